@@ -1,0 +1,63 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+
+namespace Korvel.Bench;
+
+/// <summary>Benchmarks run by hand: <c>dotnet run -c Release --project bench/Korvel.Bench -- NAME</c>.</summary>
+public static class Program
+{
+    private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
+    {
+        ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+    };
+
+    public static int Main(string[] args)
+    {
+        Debug.WriteLogFile = false;
+        var names = args.Length == 0 ? benchmarks.Keys.ToArray() : args;
+        foreach (var name in names)
+        {
+            if (!benchmarks.TryGetValue(name, out var entry))
+            {
+                Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", benchmarks.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"== {name}: {entry.about}");
+            entry.run();
+        }
+        return 0;
+    }
+}
+
+internal static class LoopBenchmark
+{
+    private sealed class Spinner : Behaviour
+    {
+        public float Angle;
+        public int Steps;
+
+        protected override void Update() => Angle += Time.DeltaTime;
+
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    public static void Run()
+    {
+        GameLoop.Reset();
+        for (int i = 0; i < 1000; i++) new GameObject($"Object {i}").AddComponent<Spinner>();
+        const double frame = 1.0 / 60.0;
+        for (int i = 0; i < 1000; i++) GameLoop.Tick(frame);
+
+        const int frames = 100_000;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) GameLoop.Tick(frame);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Console.WriteLine($"{frames / watch.Elapsed.TotalSeconds:N0} frames per second ({watch.Elapsed.TotalMilliseconds / frames * 1000:F1} µs a frame), target 20,000");
+        Console.WriteLine($"{allocated / (double)frames:F1} bytes allocated per frame");
+        GameLoop.Reset();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+
+namespace Korvel.Engine.Rendering;
+
+/// <summary>A perspective camera looking along its transform's forward (+Z). Screen points have their origin bottom-left.</summary>
+public sealed class Camera : Behaviour
+{
+    private static readonly List<Camera> all = new();
+
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.1f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    public Color BackgroundColor { get; set; } = new(0.12f, 0.14f, 0.18f);
+
+    /// <summary>Cameras draw in ascending depth; the lowest enabled one clears the screen.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in all)
+            {
+                if (!c.IsActiveAndEnabled) continue;
+                if (c.CompareTag("MainCamera")) return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+
+    public static IReadOnlyList<Camera> All => all;
+
+    public float Aspect => Screen.Height == 0 ? 1f : Screen.Width / (float)Screen.Height;
+
+    protected override void OnEnable() => all.Add(this);
+
+    protected override void OnDisable() => all.Remove(this);
+
+    /// <summary>Pixel position (origin bottom-left) and depth along the view direction.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        float tan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        float z = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
+        float ndcX = local.X / (z * tan * Aspect);
+        float ndcY = local.Y / (z * tan);
+        return new Vector3((ndcX + 1f) * 0.5f * Screen.Width, (ndcY + 1f) * 0.5f * Screen.Height, local.Z);
+    }
+
+    /// <summary>The ray from the camera through a pixel (origin bottom-left).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        float tan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        float ndcX = screen.X / Screen.Width * 2f - 1f;
+        float ndcY = screen.Y / Screen.Height * 2f - 1f;
+        var localDir = Vector3.Normalize(new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f));
+        return new Ray(Transform.Position, Transform.TransformDirection(localDir));
+    }
+}
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}

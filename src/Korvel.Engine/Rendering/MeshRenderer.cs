@@ -1,0 +1,27 @@
+using Korvel.Engine.Core;
+
+namespace Korvel.Engine.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's transform.</summary>
+public sealed class MeshRenderer : Component
+{
+    private static readonly List<MeshRenderer> all = new();
+
+    public Mesh? Mesh { get; set; }
+
+    public Material Material { get; set; } = new(Color.White);
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Visible when enabled, alive and on an active object.</summary>
+    public bool IsVisible => Enabled && IsAlive && Mesh is not null && GameObject.ActiveInHierarchy;
+
+    /// <summary>Every live mesh renderer; the backend walks this list to draw.</summary>
+    public static IReadOnlyList<MeshRenderer> All => all;
+
+    internal override void OnAttached() => all.Add(this);
+
+    internal override void OnRemoved() => all.Remove(this);
+
+    internal override void ResetAfterClone() => Material = Material.Clone();
+}

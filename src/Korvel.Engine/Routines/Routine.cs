@@ -1,0 +1,57 @@
+using System.Collections;
+using Korvel.Engine.Core;
+
+namespace Korvel.Engine.Routines;
+
+/// <summary>A running routine: an enumerator stack owned by a component. Stops when asked or when its owner dies.</summary>
+public sealed class Routine : IYieldInstruction
+{
+    internal static readonly Routine Finished = new();
+
+    internal readonly Stack<IEnumerator> stack = new();
+    internal WaitKind waitKind;
+    internal double waitUntil;
+    internal int waitFrames;
+    internal IYieldInstruction? waitInstruction;
+    internal Routine? waitRoutine;
+    internal int lastStepFrame = -1;
+
+    private Routine()
+    {
+        IsRunning = false;
+    }
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        stack.Push(body);
+        IsRunning = true;
+    }
+
+    public Behaviour? Owner { get; }
+
+    public bool IsRunning { get; internal set; }
+
+    bool IYieldInstruction.KeepWaiting => IsRunning;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        stack.Clear();
+        waitInstruction = null;
+        waitRoutine = null;
+    }
+}
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    RealTime,
+    FixedStep,
+    EndOfFrame,
+    Instruction,
+    OtherRoutine,
+    Frames,
+}

@@ -1,0 +1,19 @@
+using Korvel.Engine.Scenes;
+
+namespace Korvel.Startup;
+
+/// <summary>Every scene the game can load, registered by name before the host starts.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string FirstScene = FieldPreviewScene.Name;
+
+    private static bool registered;
+
+    public static void RegisterAll()
+    {
+        if (registered) return;
+        registered = true;
+        SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+    }
+}
