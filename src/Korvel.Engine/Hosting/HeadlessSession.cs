@@ -1,0 +1,61 @@
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Routines;
+
+namespace Korvel.Engine.Hosting;
+
+/// <summary>
+/// Drives the engine by hand with no window: a clean engine, the loop context installed, a private data folder,
+/// and frames stepped on a virtual clock. Tests and headless commands use it.
+/// </summary>
+public sealed class HeadlessSession : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60.0;
+
+    private readonly string? dataFolder;
+
+    /// <param name="privateDataFolder">Point the data folder at a fresh temporary folder for the session.</param>
+    public HeadlessSession(bool privateDataFolder = true)
+    {
+        GameLoop.Reset();
+        Application.SetHeadless(true);
+        Application.ResetQuit();
+        Debug.WriteLogFile = false;
+        LoopSynchronizationContext.Install();
+        if (privateDataFolder)
+        {
+            dataFolder = Path.Combine(Path.GetTempPath(), "korvel-tests", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataFolder);
+            Application.OverrideDataPath(dataFolder);
+        }
+    }
+
+    /// <summary>The session's data folder (the real one when the session was made without a private folder).</summary>
+    public string DataPath => Application.DataPath;
+
+    public void Step(int frames = 1, double seconds = FrameSeconds)
+    {
+        for (int i = 0; i < frames; i++) GameLoop.Tick(seconds);
+    }
+
+    /// <summary>Steps until the condition holds; false when it still fails after <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600, double seconds = FrameSeconds)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            GameLoop.Tick(seconds);
+        }
+        return condition();
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Reset();
+        if (dataFolder is null) return;
+        Application.OverrideDataPath(null);
+        try { Directory.Delete(dataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
