@@ -91,6 +91,71 @@ public sealed class PixelCanvas
         FillShape(minX, minY, maxX, maxY, p => InsidePolygon(copy, p), paint);
     }
 
+    /// <summary>
+    /// Fills closed contours by the non-zero rule (letters, emblems), scanline by scanline with four sub-rows per
+    /// pixel and exact horizontal coverage: fast enough for large pictures with many points.
+    /// </summary>
+    public void FillPath(IReadOnlyList<Vector2[]> contours, Paint paint)
+    {
+        const int subRows = 4;
+        var edges = new List<(Vector2 a, Vector2 b, int dir)>();
+        float minY = float.MaxValue, maxY = float.MinValue, minX = float.MaxValue, maxX = float.MinValue;
+        foreach (var contour in contours)
+        {
+            for (int i = 0; i < contour.Length; i++)
+            {
+                var a = ToPixel(contour[i]);
+                var b = ToPixel(contour[(i + 1) % contour.Length]);
+                minX = MathF.Min(minX, a.X); maxX = MathF.Max(maxX, a.X);
+                minY = MathF.Min(minY, a.Y); maxY = MathF.Max(maxY, a.Y);
+                if (a.Y == b.Y) continue;
+                edges.Add(a.Y < b.Y ? (a, b, 1) : (b, a, -1));
+            }
+        }
+        if (edges.Count == 0) return;
+        int x0 = System.Math.Max(0, (int)MathF.Floor(minX)), x1 = System.Math.Min(Width - 1, (int)MathF.Ceiling(maxX));
+        int y0 = System.Math.Max(0, (int)MathF.Floor(minY)), y1 = System.Math.Min(Height - 1, (int)MathF.Ceiling(maxY));
+        var coverage = new float[Width + 1];
+        var crossings = new List<(float x, int dir)>();
+        for (int y = y0; y <= y1; y++)
+        {
+            Array.Clear(coverage);
+            for (int s = 0; s < subRows; s++)
+            {
+                float sy = y + (s + 0.5f) / subRows;
+                crossings.Clear();
+                foreach (var (a, b, dir) in edges)
+                    if (sy >= a.Y && sy < b.Y) crossings.Add((a.X + (sy - a.Y) / (b.Y - a.Y) * (b.X - a.X), dir));
+                crossings.Sort(static (p, q) => p.x.CompareTo(q.x));
+                int winding = 0;
+                for (int i = 0; i < crossings.Count - 1; i++)
+                {
+                    winding += crossings[i].dir;
+                    if (winding != 0) AddSpan(coverage, crossings[i].x, crossings[i + 1].x, 1f / subRows);
+                }
+            }
+            for (int x = x0; x <= x1; x++)
+            {
+                float cover = MathF.Min(1f, coverage[x]);
+                if (cover <= 0f) continue;
+                var colour = paint(ToDrawing(new Vector2(x + 0.5f, y + 0.5f)));
+                Blend(x, y, colour, colour.A * cover);
+            }
+        }
+    }
+
+    private void AddSpan(float[] coverage, float from, float to, float weight)
+    {
+        from = System.Math.Clamp(from, 0f, Width);
+        to = System.Math.Clamp(to, 0f, Width);
+        if (to <= from) return;
+        int first = (int)from, last = (int)to;
+        if (first == last) { coverage[first] += (to - from) * weight; return; }
+        coverage[first] += (first + 1 - from) * weight;
+        for (int x = first + 1; x < last; x++) coverage[x] += weight;
+        if (last < Width) coverage[last] += (to - last) * weight;
+    }
+
     /// <summary>A thick line with round ends.</summary>
     public void StrokeLine(Vector2 a, Vector2 b, float thickness, Paint paint)
     {
