@@ -7,7 +7,8 @@ namespace Korvel.Saving;
 /// <para>
 /// How a record type opts in: mark the class <c>[MemoryPackable(GenerateType.CircularReference)]</c>
 /// and <c>partial</c>, give it a constructor without arguments (the reader builds objects with it,
-/// so its values are what a file from an older version leaves in members it lacks), and number every
+/// so its values are what a file from an older version leaves in members it lacks; mark it
+/// <c>[MemoryPackConstructor]</c> when the class has other constructors), and number every
 /// saved field or property with <c>[MemoryPackOrder(n)]</c> from 0 in member order, continuing after
 /// the base type's numbers. Non-public members also need <c>[MemoryPackInclude]</c>; unsaved ones
 /// <c>[MemoryPackIgnore]</c>. Member types: bool, int, long, float, int-backed enums, DateTime,
