@@ -102,6 +102,18 @@ public partial class PlayData
         return null;
     }
 
+    /// <summary>
+    /// The check for a custom play read from a save or mod file: a play that cannot be set up is logged and
+    /// must be left out of the custom-play lists rather than reach play setup.
+    /// </summary>
+    public static bool AcceptLoadedCustomPlay(PlayData play)
+    {
+        var problem = play.FindSetupProblem();
+        if (problem is null) return true;
+        Debug.LogWarning($"[PlayData] AcceptLoadedCustomPlay: custom play \"{play.playName}\" ({play.customPlayID}) {problem}; it is left out.");
+        return false;
+    }
+
     /// <summary>Library plays refuse changes: every play of a formation shares them.</summary>
     internal void MarkAsLibraryRecord() => isLibraryRecord = true;
 
