@@ -79,7 +79,7 @@ public sealed class RaylibBackend : IHostBackend
     /// <summary>Input, sound and screenshots go through the window from here on.</summary>
     private void StartDevices()
     {
-        Input.Input.Source = new RaylibInputSource();
+        Input.InputSystem.Source = new RaylibInputSource();
         audioDevice = RaylibAudioDevice.TryOpen();
         Audio.AudioSettings.Device = audioDevice;
         screenCapture = new RaylibScreenCapture();
@@ -88,7 +88,7 @@ public sealed class RaylibBackend : IHostBackend
 
     private void StopDevices()
     {
-        if (Input.Input.Source is RaylibInputSource) Input.Input.Source = null;
+        if (Input.InputSystem.Source is RaylibInputSource) Input.InputSystem.Source = null;
         Audio.AudioSettings.Device = null;
         audioDevice?.Dispose();
         audioDevice = null;

@@ -52,8 +52,8 @@ public sealed class DeviceDemo : Behaviour
 
         picture = ContentStore.LoadAssetAsync<Texture2D>(PictureKey);
         picture.Completed += h => Debug.Log($"[DeviceDemo] Start: picture {PictureKey} {h.Status} ({h.Result?.Width}x{h.Result?.Height})");
-        Engine.Input.Input.GamepadAttached += OnPadAttached;
-        Engine.Input.Input.ActiveDeviceChanged += OnActiveDeviceChanged;
+        InputSystem.GamepadAttached += OnPadAttached;
+        InputSystem.ActiveDeviceChanged += OnActiveDeviceChanged;
         Overlay.Add(Draw);
     }
 
@@ -65,7 +65,7 @@ public sealed class DeviceDemo : Behaviour
             voice!.Clip = clickTone;
             voice.PlayScheduled(AudioSettings.DspTime + ClickToneDelay);
         }
-        foreach (var pad in Engine.Input.Input.Gamepads)
+        foreach (var pad in InputSystem.Gamepads)
             if (pad.AnyButtonWasPressed) voice!.PlayOneShot(padTone);
 
         foreach (char c in Keyboard.InputString) typed.Append(c);
@@ -76,8 +76,8 @@ public sealed class DeviceDemo : Behaviour
     protected override void OnDestroy()
     {
         Overlay.Remove(Draw);
-        Engine.Input.Input.GamepadAttached -= OnPadAttached;
-        Engine.Input.Input.ActiveDeviceChanged -= OnActiveDeviceChanged;
+        InputSystem.GamepadAttached -= OnPadAttached;
+        InputSystem.ActiveDeviceChanged -= OnActiveDeviceChanged;
         if (picture is { IsValid: true }) picture.Release();
     }
 
@@ -118,7 +118,7 @@ public sealed class DeviceDemo : Behaviour
         else g.DrawText(picture?.Status == ContentStatus.Failed ? "picture failed to load" : "loading picture...", new Vector2(x, y), 20f, dim);
 
         float tx = x + 340f, ty = y;
-        Row(g, "Active device", Engine.Input.Input.ActiveDevice.Name, tx, ref ty);
+        Row(g, "Active device", InputSystem.ActiveDevice.Name, tx, ref ty);
         line.Clear();
         for (var key = KeyCode.A; key <= KeyCode.KeypadEquals; key++)
             if (Keyboard.GetKey(key)) line.Append(key).Append(' ');
@@ -131,7 +131,7 @@ public sealed class DeviceDemo : Behaviour
         Row(g, "Last event", lastEvent.Length > 0 ? lastEvent : "-", tx, ref ty);
 
         ty += 10f;
-        foreach (var pad in Engine.Input.Input.GamepadSlots)
+        foreach (var pad in InputSystem.GamepadSlots)
         {
             if (!pad.IsAttached)
             {

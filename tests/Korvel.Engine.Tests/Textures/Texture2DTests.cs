@@ -172,3 +172,22 @@ public class Texture2DTests
         return bytes.ToArray();
     }
 }
+
+public class RenderTextureTests
+{
+    [Fact]
+    public void Live_render_targets_can_be_listed_and_destroyed_once()
+    {
+        using var session = new HeadlessSession();
+        var target = new RenderTexture(64, 32);
+        Assert.True(target.Create());
+        Assert.Contains(target, RenderTexture.All);
+
+        EngineObject.DestroyImmediate(target);
+        EngineObject.DestroyImmediate(target);
+
+        Assert.DoesNotContain(target, RenderTexture.All);
+        Assert.False(target.IsCreated);
+        Assert.False(target.Create());
+    }
+}

@@ -7,14 +7,14 @@ namespace Korvel.Engine.Input;
 /// Reads the input source once a frame, before any component runs, and updates the keyboard, mouse, touches and
 /// the four pad slots; tracks the active device (the last one that gave input).
 /// </summary>
-public static class Input
+public static class InputSystem
 {
     private static readonly RawInputState raw = new();
     private static readonly Gamepad[] slots = { new(0), new(1), new(2), new(3) };
     private static readonly List<Gamepad> attached = new();
     private static IInputSource? source;
 
-    static Input()
+    static InputSystem()
     {
         GameLoop.BeforeFrame += Update;
         GameLoop.Resetting += Reset;
