@@ -124,3 +124,49 @@ public class GamepadTests
         Assert.Equal(new InputDevice[] { InputDevice.Keyboard, pad, InputDevice.Keyboard, pad, InputDevice.Null }, changes);
     }
 }
+
+public class TouchDeviceTests
+{
+    [Fact]
+    public void The_on_screen_controls_drive_the_touch_device_like_a_pad()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var touch = InputSystem.TouchDevice;
+
+        script.TouchAt(3, new Vector2(40, 40));
+        InputSystem.TouchControls.Buttons[(int)GamepadButton.Action1] = true;
+        InputSystem.TouchControls.LeftStick = new Vector2(-1, 0);
+        session.Step();
+
+        Assert.Same(touch, InputSystem.ActiveDevice);
+        Assert.Equal(InputDeviceKind.Touch, touch.Kind);
+        Assert.True(touch.IsAttached);
+        Assert.True(touch.GetButtonDown(GamepadButton.Action1));
+        Assert.Equal(new Vector2(-1, 0), touch.LeftStick);
+        Assert.Empty(InputSystem.Gamepads);
+    }
+
+    [Fact]
+    public void Cleared_input_reads_released_until_the_button_is_let_go()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        script.ConnectPad(0, "PS5 Controller");
+        script.ButtonDown(0, GamepadButton.RightTrigger);
+        session.Step();
+        var pad = InputSystem.GamepadSlots[0];
+        Assert.True(pad.GetButton(GamepadButton.RightTrigger));
+
+        pad.ClearInputState();
+        session.Step(2);
+        Assert.False(pad.GetButton(GamepadButton.RightTrigger));
+        Assert.False(pad.GetButtonDown(GamepadButton.RightTrigger));
+
+        script.ButtonUp(0, GamepadButton.RightTrigger);
+        session.Step();
+        script.ButtonDown(0, GamepadButton.RightTrigger);
+        session.Step();
+        Assert.True(pad.GetButtonDown(GamepadButton.RightTrigger));
+    }
+}
