@@ -25,6 +25,8 @@ internal static class TextureCache
 
     public static unsafe Texture2D Get(EngineTexture texture)
     {
+        // A destroyed texture draws as nothing rather than uploading empty pixels.
+        if (!texture.IsAlive) return default;
         var entry = entries.GetValue(texture, static _ => new Entry());
         if (entry.Version == texture.Version && entry.Gpu.Id != 0)
         {

@@ -36,6 +36,22 @@ public class Texture2DTests
     }
 
     [Fact]
+    public void A_jpeg_decodes_upright()
+    {
+        // Top half white, bottom half black, written top row first as encoders expect.
+        const int size = 16;
+        var topFirst = new byte[size * size * 3];
+        for (int i = 0; i < topFirst.Length / 2; i++) topFirst[i] = 255;
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(topFirst, size, size, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream, 95);
+
+        var texture = ImageCodec.DecodeTexture(stream.ToArray(), "jpeg");
+
+        Assert.True(texture.GetPixel(8, size - 2).R > 200);
+        Assert.True(texture.GetPixel(8, 1).R < 50);
+    }
+
+    [Fact]
     public void Blocks_are_read_and_written_bottom_row_first()
     {
         var texture = new Texture2D(4, 4);
