@@ -12,7 +12,7 @@ public class BundleDownloadTests
     private static TempContent RemoteContent()
     {
         var picture = new Texture2D(4, 4);
-        picture.Fill(new Core.Color32(1, 2, 3));
+        picture.Fill(new Korvel.Engine.Core.Color32(1, 2, 3));
         var png = picture.EncodeToPng();
         var filler = new byte[300_000 - png.Length];
         for (int i = 0; i < filler.Length; i++) filler[i] = (byte)i;
