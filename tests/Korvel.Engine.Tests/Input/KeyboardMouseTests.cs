@@ -11,13 +11,15 @@ public class KeyboardMouseTests
     public void A_key_pressed_on_frame_n_is_down_that_frame_held_then_released()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript().TapKey(KeyCode.Space, frame: 3, frames: 2);
+        var script = InputSystem.UseScript().TapKey(KeyCode.Space, frame: 3, frames: 2);
         var seen = new List<(int frame, bool down, bool held, bool up)>();
 
         for (int i = 0; i < 6; i++)
         {
             session.Step();
             seen.Add((Time.FrameCount, Keyboard.GetKeyDown(KeyCode.Space), Keyboard.GetKey(KeyCode.Space), Keyboard.GetKeyUp(KeyCode.Space)));
+            Assert.Equal(seen[^1].down, Keyboard.KeysDownThisFrame.Contains(KeyCode.Space));
+            Assert.Equal(seen[^1].up, Keyboard.KeysUpThisFrame.Contains(KeyCode.Space));
         }
 
         Assert.Equal(new[]
@@ -36,7 +38,7 @@ public class KeyboardMouseTests
     public void Typed_text_lasts_one_frame()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
 
         script.Type("Bears 21");
         session.Step();
@@ -49,7 +51,7 @@ public class KeyboardMouseTests
     public void The_mouse_reports_position_movement_buttons_and_wheel()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
 
         script.MoveMouse(new Vector2(100, 50));
         session.Step();
@@ -71,10 +73,34 @@ public class KeyboardMouseTests
     }
 
     [Fact]
+    public void The_ui_pointer_is_the_mouse_or_else_the_first_finger()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var ui = StandardUiInput.Instance;
+        script.MoveMouse(new Vector2(5, 5));
+        script.TouchAt(4, new Vector2(200, 300));
+        session.Step();
+        Assert.Equal(new Vector2(200, 300), ui.PointerPosition);
+        Assert.True(ui.PointerPressedThisFrame);
+
+        script.TouchUp(4);
+        session.Step();
+        Assert.True(ui.PointerReleasedThisFrame);
+        session.Step();
+        Assert.Equal(new Vector2(5, 5), ui.PointerPosition);
+
+        script.MouseDown(MouseButton.Left);
+        session.Step();
+        Assert.True(ui.PointerPressedThisFrame);
+        Assert.True(ui.PointerHeld);
+    }
+
+    [Fact]
     public void The_standard_ui_mapping_submits_cancels_and_navigates()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
         var ui = StandardUiInput.Instance;
         script.ConnectPad(0, "Xbox Controller");
         session.Step();
