@@ -1,4 +1,5 @@
 using Korvel.Engine.Scenes;
+using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
 
@@ -15,6 +16,7 @@ public static class GameScenes
         if (registered) return;
         registered = true;
         DisposableObject.Initialize();
+        PaintedContent.Register();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
     }
