@@ -358,13 +358,18 @@ public partial class DepthChart
     /// <summary>Slot of the returner in both return units.</summary>
     public const int ReturnerSlot = 9;
 
+    /// <summary>
+    /// Exchanges the two indices in one line-up. With a kept returner slot an entry is left alone when it would
+    /// become the returner, so one player never stands in two slots of a return unit.
+    /// </summary>
     private static void Exchange(int[] lineup, int outPlayer, int inPlayer, int keepSlot)
     {
+        int kept = keepSlot >= 0 ? lineup[keepSlot] : int.MinValue;
         for (int i = 0; i < lineup.Length; i++)
         {
             if (i == keepSlot) continue;
-            if (lineup[i] == outPlayer) lineup[i] = inPlayer;
-            else if (lineup[i] == inPlayer) lineup[i] = outPlayer;
+            if (lineup[i] == outPlayer && inPlayer != kept) lineup[i] = inPlayer;
+            else if (lineup[i] == inPlayer && outPlayer != kept) lineup[i] = outPlayer;
         }
     }
 
