@@ -108,6 +108,11 @@ public static class TeamResourcesManager
 
     public static Texture2D?[] LoadFanTextures(string teamID) => new[] { LoadGraphic(teamID, "fan" + 1), LoadGraphic(teamID, "fan" + 2) };
 
+    /// <summary>The first-name bank that random players and coaches draw from.</summary>
+    public static string[] LoadPlayerFirstNamesBank() => PlayerNameBanks.LoadPlayerFirstNamesBank();
+
+    public static string[] LoadPlayerLastNameBank() => PlayerNameBanks.LoadPlayerLastNameBank();
+
     public static RosterData GenerateTeamRoster()
     {
         var players = new List<PlayerData>(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER);
