@@ -1,5 +1,6 @@
 using Korvel.Engine.Platform;
 using Korvel.Plays;
+using Korvel.Saving;
 
 namespace Korvel.Game.Tests.Plays;
 
@@ -160,7 +161,7 @@ public class PlaybookTests
         var path = relative.StartsWith('/') ? relative : Path.Combine(Application.ModsPath, relative);
         var playbook = new PlaybookDataOffense { ModFilePathAndName = path };
         Assert.Equal(kept ? path : string.Empty, playbook.ModFilePathAndName);
-        var loaded = MemoryPack.MemoryPackSerializer.Deserialize<PlaybookData>(MemoryPack.MemoryPackSerializer.Serialize(new PlaybookData("x", PlaybookSource.Mod, kept ? path : null)))!;
+        var loaded = SaveEncoding.Decode<PlaybookData>(SaveEncoding.Encode(new PlaybookData("x", PlaybookSource.Mod, kept ? path : null)))!;
         Assert.Equal(kept ? path : null, loaded.ModFilePathAndName);
     }
 
@@ -168,12 +169,12 @@ public class PlaybookTests
     public void A_saved_playbook_with_a_path_outside_the_mods_playbooks_loads_without_it()
     {
         using var session = new Korvel.Engine.Hosting.HeadlessSession();
-        var bytes = MemoryPack.MemoryPackSerializer.Serialize(new PlaybookData("x", PlaybookSource.Mod, null));
+        var bytes = SaveEncoding.Encode(new PlaybookData("x", PlaybookSource.Mod, null));
         var frame = SavedFrame.Parse(bytes);
         var evil = "/etc/passwd";
         var utf8 = System.Text.Encoding.UTF8.GetBytes(evil);
         frame.Members[3] = BitConverter.GetBytes(~utf8.Length).Concat(BitConverter.GetBytes(evil.Length)).Concat(utf8).ToArray();
-        var loaded = MemoryPack.MemoryPackSerializer.Deserialize<PlaybookData>(frame.Write())!;
+        var loaded = SaveEncoding.Decode<PlaybookData>(frame.Write())!;
         Assert.Equal(string.Empty, loaded.ModFilePathAndName);
     }
 }
