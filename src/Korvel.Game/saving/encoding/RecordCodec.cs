@@ -23,6 +23,8 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
     private readonly RecordLayout layout;
     private Func<object> create = null!;
     private MemberReader?[] slots = [];
+    private Action<object>[] beforeMembers = [];
+    private Action<object>[] afterMembers = [];
 
     public RecordCodec(RecordLayout layout) => this.layout = layout;
 
@@ -33,10 +35,12 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
     public RecordLayout Layout => layout;
 
     /// <summary>Set after the codec is cached, so types that contain themselves can be built.</summary>
-    public void Initialize(Func<object> constructor, MemberReader?[] members)
+    public void Initialize(Func<object> constructor, MemberReader?[] members, Action<object>[] onDeserializing, Action<object>[] onDeserialized)
     {
         create = constructor;
         slots = members;
+        beforeMembers = onDeserializing;
+        afterMembers = onDeserialized;
     }
 
     public override T Read(SaveReader reader)
@@ -61,6 +65,7 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         reader.Enter();
         var record = create();
         if (layout == RecordLayout.Reference) reader.Register(id, record);
+        foreach (var hook in beforeMembers) hook(record);
         int known = Math.Min(count, slots.Length);
         for (int i = 0; i < known; i++)
         {
@@ -70,6 +75,7 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
             else slot.ReadInto(reader, record);
         }
         for (int i = known; i < count; i++) reader.Skip(lengths[i]);
+        foreach (var hook in afterMembers) hook(record);
         reader.Leave();
         return (T)record;
     }

@@ -30,6 +30,13 @@ public static class SaveEncoding
         return MemoryPackSerializer.Serialize(root, options);
     }
 
+    /// <summary>The file bytes of a root record, encoded as its own type.</summary>
+    public static byte[] EncodeRecord(SavedGameData root)
+    {
+        SaveSchema.For(root.GetType());
+        return MemoryPackSerializer.Serialize(root.GetType(), root, options);
+    }
+
     /// <summary>
     /// Decodes a file written by <see cref="Encode{T}"/>; null when the file holds the null record.
     /// Damaged input fails with <see cref="SaveFormatException"/>; bytes after the root record are ignored.
