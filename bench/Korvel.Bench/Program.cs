@@ -12,6 +12,7 @@ public static class Program
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
+        ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip", SaveTeamsBenchmark.Run),
     };
 
     public static int Main(string[] args)
