@@ -1,14 +1,12 @@
 namespace Korvel.Saving;
 
 /// <summary>Reads one member of a record into its owner.</summary>
-internal abstract class MemberReader(string name)
+internal abstract class MemberReader
 {
-    public string Name { get; } = name;
-
     public abstract void ReadInto(SaveReader reader, object owner);
 }
 
-internal sealed class MemberReader<T>(string name, SaveCodec<T> codec, Action<object, T> setter) : MemberReader(name)
+internal sealed class MemberReader<T>(SaveCodec<T> codec, Action<object, T> setter) : MemberReader
 {
     public override void ReadInto(SaveReader reader, object owner) => setter(owner, codec.Read(reader));
 }
@@ -29,10 +27,6 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
     public RecordCodec(RecordLayout layout) => this.layout = layout;
 
     public override int MinimumSize => 1;
-
-    public int MemberCount => slots.Length;
-
-    public RecordLayout Layout => layout;
 
     /// <summary>Set after the codec is cached, so types that contain themselves can be built.</summary>
     public void Initialize(Func<object> constructor, MemberReader?[] members, Action<object>[] onDeserializing, Action<object>[] onDeserialized)
