@@ -184,7 +184,8 @@ public sealed class RectTransform : Component
     public void EnsureCurrent()
     {
         var parent = Transform.Parent;
-        if (!applied || parent != appliedParent)
+        var p = Transform.LocalPosition;
+        if (!applied || parent != appliedParent || p.X != writtenLocalPosition.X || p.Y != writtenLocalPosition.Y)
         {
             Apply(false);
             return;
