@@ -19,5 +19,6 @@ public static class GameScenes
         PaintedContent.Register();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
+        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
     }
 }
