@@ -224,6 +224,19 @@ public static class ContentStore
 
     public static int LoadedAssetCount => loaded.Count;
 
+    /// <summary>Whether a handle of the store still holds this object (an asset, or a texture made for a sprite).</summary>
+    public static bool IsHeld(EngineObject obj)
+    {
+        foreach (var asset in loaded.Values)
+        {
+            if (asset.References <= 0) continue;
+            if (ReferenceEquals(asset.Asset, obj)) return true;
+            foreach (var owned in asset.Owned)
+                if (ReferenceEquals(owned, obj)) return true;
+        }
+        return false;
+    }
+
     /// <summary>For tests: the next download of <paramref name="label"/> fails with the message after that many bytes.</summary>
     public static void InjectDownloadFailure(string label, string message, long afterBytes = 0) =>
         faults.Add(new DownloadFault(label, message, afterBytes));

@@ -34,6 +34,12 @@ public static class TeamCatalogues
     {
         if (string.IsNullOrEmpty(teamID)) return null;
         if (Lookup is { } lookup) return lookup(teamID);
+        return FolderCatalogue(teamID);
+    }
+
+    /// <summary>The catalogue read straight from the team's folder (teams that have no catalogue file yet), or null.</summary>
+    public static ITeamCatalogue? FolderCatalogue(string teamID)
+    {
         if (folderCatalogues.TryGetValue(teamID, out var known)) return known;
         if (!TeamAssetManager.IsPlainTeamId(teamID, "TeamCatalogues", "TeamFor")) return null;
         string folder = Path.Combine(TeamsFolder, teamID);

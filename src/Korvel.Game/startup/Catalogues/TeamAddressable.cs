@@ -4,7 +4,7 @@ using Korvel.Engine.Textures;
 namespace Korvel.Startup;
 
 /// <summary>Everything the game loads for one built-in team: pictures, the four team texts and its stock uniforms.</summary>
-public sealed class TeamAddressable : AddressableSOBase
+public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
 {
     public string teamName = "";
 
@@ -158,6 +158,12 @@ public sealed class TeamAddressable : AddressableSOBase
         UnloadUnifromTextAssets();
         UnloadUnifromTextures();
     }
+
+    string ITeamCatalogue.TeamName => teamName;
+
+    string? ITeamCatalogue.LoadTextAsset(string key) => LoadTextAsset(key)?.Text;
+
+    Texture2D? ITeamCatalogue.LoadSprite(string key) => LoadSprite(key)?.Texture;
 
     public int LoadedAssetCount() =>
         loadedTextures.Count + loadedTextAssets.Count + loadedSprites.Count + loadedUniformTextAssets.Count + loadedUniformTextures.Count;
