@@ -88,9 +88,15 @@ public sealed class CatalogueTests
         Assert.Equal(uniforms, team.LoadAllUnifromTextures());
 
         team.UnloadUniformTexturesExcept(new[] { uniforms[1]! });
-        Assert.Equal(new[] { uniforms[1] }, team.LoadAllUnifromTextures());
         Assert.True(uniforms[1]);
         Assert.False(uniforms[0]);
+        Assert.Equal(1, team.LoadedAssetCount());
+
+        // A later uniform set still gets every stock uniform: the released ones load again, the kept one is reused.
+        var again = team.LoadAllUnifromTextures();
+        Assert.Equal(new[] { "teams/X/helmet", "teams/X/jersey", "teams/X/pants" }, again.Select(t => t!.Name));
+        Assert.Same(uniforms[1], again[1]);
+        Assert.True(again[0]);
     }
 
     [Fact]

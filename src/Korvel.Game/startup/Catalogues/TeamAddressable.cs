@@ -36,7 +36,8 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
     private readonly KeyedHandles<Texture2D> loadedTextures = new();
     private readonly KeyedHandles<TextAsset> loadedTextAssets = new();
     private readonly KeyedHandles<Sprite> loadedSprites = new();
-    private readonly List<ContentHandle<Texture2D>> loadedUniformTextures = new();
+    // One slot per stock uniform reference; a released slot is null until it is loaded again.
+    private readonly List<ContentHandle<Texture2D>?> loadedUniformTextures = new();
     private readonly List<ContentHandle<TextAsset>> loadedUniformTextAssets = new();
 
     /// <summary>" team " and the team's name.</summary>
@@ -72,15 +73,22 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
     /// <summary>Looked up in lower case, stored under the key as asked (so two spellings load twice).</summary>
     public Sprite? LoadSprite(string assetKey) => LoadKeyed(loadedSprites, loadableSpriteAssets, assetKey.ToLowerInvariant(), assetKey, nameof(LoadSprite));
 
+    /// <summary>
+    /// Every stock uniform texture in list order. Textures released by <see cref="UnloadUniformTexturesExcept"/> are
+    /// loaded again here, so a later uniform set still gets all of the team's stock uniforms.
+    /// </summary>
     public Texture2D?[] LoadAllUnifromTextures()
     {
-        if (loadedUniformTextures.Count == 0)
+        var references = helmets.Concat(jerseys).Concat(pants).ToList();
+        bool complete = loadedUniformTextures.Count == references.Count && loadedUniformTextures.TrueForAll(h => h is not null);
+        if (!complete)
         {
             Log(nameof(LoadAllUnifromTextures));
-            foreach (var reference in helmets.Concat(jerseys).Concat(pants))
-                loadedUniformTextures.Add(AddressableAssetHelper.LoadReference<Texture2D>(reference));
+            while (loadedUniformTextures.Count < references.Count) loadedUniformTextures.Add(null);
+            for (int i = 0; i < references.Count; i++)
+                loadedUniformTextures[i] ??= AddressableAssetHelper.LoadReference<Texture2D>(references[i]);
         }
-        return loadedUniformTextures.Select(ResultOf).ToArray();
+        return loadedUniformTextures.Select(h => h is null ? null : ResultOf(h)).ToArray();
     }
 
     public TextAsset?[] LoadAllUnifromTextAssets()
@@ -115,7 +123,9 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
     public void UnloadUnifromTextures()
     {
         Log(nameof(UnloadUnifromTextures), T);
-        ReleaseList(loadedUniformTextures);
+        foreach (var handle in loadedUniformTextures)
+            if (handle is { IsValid: true }) handle.Release();
+        loadedUniformTextures.Clear();
     }
 
     public void UnloadUnifromTextAssets()
@@ -135,18 +145,20 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
         }
     }
 
-    /// <summary>Releases the loaded uniform textures that are not among <paramref name="keep"/>; the kept ones stay in order.</summary>
+    /// <summary>Releases the loaded uniform textures that are not among <paramref name="keep"/>; the kept ones keep their slots.</summary>
     public void UnloadUniformTexturesExcept(IReadOnlyCollection<Texture2D> keep)
     {
         Log(nameof(UnloadUniformTexturesExcept), T);
-        for (int i = loadedUniformTextures.Count - 1; i >= 0; i--)
+        for (int i = 0; i < loadedUniformTextures.Count; i++)
         {
             var handle = loadedUniformTextures[i];
+            if (handle is null) continue;
             var texture = ResultOf(handle);
             if (texture is not null && keep.Contains(texture)) continue;
             if (handle.IsValid) handle.Release();
-            loadedUniformTextures.RemoveAt(i);
+            loadedUniformTextures[i] = null;
         }
+        if (loadedUniformTextures.TrueForAll(h => h is null)) loadedUniformTextures.Clear();
     }
 
     public override void Unload()
@@ -166,7 +178,7 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
     Texture2D? ITeamCatalogue.LoadSprite(string key) => LoadSprite(key)?.Texture;
 
     public int LoadedAssetCount() =>
-        loadedTextures.Count + loadedTextAssets.Count + loadedSprites.Count + loadedUniformTextAssets.Count + loadedUniformTextures.Count;
+        loadedTextures.Count + loadedTextAssets.Count + loadedSprites.Count + loadedUniformTextAssets.Count + loadedUniformTextures.Count(h => h is not null);
 
     private T? LoadKeyed<T>(KeyedHandles<T> loaded, SerializedDictionary<string, AssetReference> loadable, string lookupKey, string storeKey, string operation) where T : class
     {
