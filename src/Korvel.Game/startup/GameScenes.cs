@@ -7,7 +7,7 @@ namespace Korvel.Startup;
 public static class GameScenes
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = FieldPreviewScene.Name;
+    public const string FirstScene = BootstrapScene.Name;
 
     private static bool registered;
 
@@ -17,6 +17,10 @@ public static class GameScenes
         registered = true;
         DisposableObject.Initialize();
         PaintedContent.Register();
+        SceneManager.Register(BootstrapScene.Name, BootstrapScene.Build);
+        SceneManager.Register(SplashScreenScene.Name, SplashScreenScene.Build);
+        // TODO: the front-end menus bring the real title screen; until then it is the field preview.
+        SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);

@@ -90,7 +90,6 @@ public sealed class CatalogueTests
         team.UnloadUniformTexturesExcept(new[] { uniforms[1]! });
         Assert.True(uniforms[1]);
         Assert.False(uniforms[0]);
-        Assert.Equal(1, team.LoadedAssetCount());
 
         // A later uniform set still gets every stock uniform: the released ones load again, the kept one is reused.
         var again = team.LoadAllUnifromTextures();

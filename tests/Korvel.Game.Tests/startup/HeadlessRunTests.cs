@@ -7,14 +7,14 @@ namespace Korvel.Game.Tests.Startup;
 public sealed class HeadlessRunTests
 {
     [Fact]
-    public void The_game_runs_headless_for_the_asked_number_of_frames_and_exits_cleanly()
+    public void The_game_runs_headless_for_the_asked_number_of_frames_through_start_up_to_the_splash()
     {
         using var session = new HeadlessSession();
         int code = Korvel.App.Program.Main(new[] { "--headless", "--frames", "120" });
         Assert.Equal(0, code);
         Assert.Equal(120, Time.FrameCount);
         Assert.Empty(GameLoop.UnhandledExceptions);
-        Assert.Equal(Korvel.Startup.GameScenes.FirstScene, SceneManager.GetActiveScene().Name);
+        Assert.Equal(Korvel.Startup.SplashScreenScene.Name, SceneManager.GetActiveScene().Name);
     }
 
     [Theory]

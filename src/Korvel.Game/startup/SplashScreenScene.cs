@@ -1,0 +1,44 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
+
+namespace Korvel.Startup;
+
+/// <summary>The splash after start-up: the wordmark for four seconds, then the title screen.</summary>
+public static class SplashScreenScene
+{
+    public const string Name = "Splash Screen";
+    public const string TitleScreen = "Title Screen";
+    public const float ShowSeconds = 4f;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = UiBuild.NewCanvas("Splash Canvas", new Vector2(1920f, 1080f));
+        var root = canvas.RectTransform;
+        StartupLook.Backdrop(root);
+        StartupLook.Wordmark(root, 150f).Place(TextAnchor.MiddleCenter, new Vector2(1180f, 200f), new Vector2(0f, 40f));
+        var line = root.Label("Strap", "AMERICAN FOOTBALL  •  EXHIBITION  •  FRANCHISE", 30f, StartupLook.TextDim, TextAnchor.MiddleCenter, Font.BodyMedium);
+        line.RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1400f, 60f), new Vector2(0f, -90f));
+        canvas.GameObject.AddComponent<SplashTimer>();
+        _ = scene;
+    }
+
+    /// <summary>Moves on to the title screen once the splash has been up long enough (real time).</summary>
+    private sealed class SplashTimer : Behaviour
+    {
+        private double shownAt;
+        private bool leaving;
+
+        protected override void Start() => shownAt = Time.RealtimeSinceStartup;
+
+        protected override void Update()
+        {
+            if (leaving || Time.RealtimeSinceStartup - shownAt < ShowSeconds) return;
+            leaving = true;
+            if (LoadingScreenManager.self is { } loading) loading.LoadScene(TitleScreen, "Loading Title Screen");
+            else SceneManager.LoadScene(TitleScreen);
+        }
+    }
+}

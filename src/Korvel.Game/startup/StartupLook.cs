@@ -1,0 +1,60 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI;
+using Sprite = Korvel.Engine.UI.Sprite;
+
+namespace Korvel.Startup;
+
+/// <summary>
+/// The colours and pieces the start-up screens share (the game's palette: dark navy panels, bright blue, green).
+/// TODO: move the prompt and the loading screen under the window factory and its palette once they land.
+/// </summary>
+internal static class StartupLook
+{
+    public static readonly Color DarkBlue = Color.FromBytes(11, 16, 22);
+    public static readonly Color MediumBlue = Color.FromBytes(8, 42, 63);
+    public static readonly Color BrightBlue = Color.FromBytes(10, 124, 186);
+    public static readonly Color Green = Color.FromBytes(126, 211, 33);
+    public static readonly Color BrightGreen = Color.FromBytes(0, 200, 0);
+    public static readonly Color Red = Color.FromBytes(237, 67, 91);
+    public static readonly Color LightGray = Color.FromBytes(142, 142, 142);
+    public static readonly Color DarkGray = Color.FromBytes(51, 51, 51);
+    public static readonly Color TextDim = Color.FromBytes(150, 168, 186);
+    public static readonly Color Panel = Color.FromBytes(13, 20, 29, 240);
+    public static readonly Color PanelRim = Color.FromBytes(60, 86, 110);
+
+    /// <summary>The full-screen navy backdrop with faint diagonal stripes and the watermark.</summary>
+    public static void Backdrop(RectTransform root)
+    {
+        var backdrop = root.Panel("Backdrop", Color.White);
+        backdrop.Sprite = GalleryTextures.Gradient(DarkBlue, MediumBlue);
+        backdrop.RaycastTarget = false;
+        var stripes = root.Child("Stripes");
+        for (int i = 0; i < 3; i++)
+        {
+            var s = stripes.Panel($"Stripe {i}", new Color(0.04f, 0.49f, 0.73f, 0.05f + i * 0.015f));
+            s.RaycastTarget = false;
+            s.RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(180f - i * 50f, 2400f), new Vector2(420f + i * 220f, 0f)).Rotate(-28f);
+        }
+        var watermark = root.Label("Watermark", "KORVEL", 560f, new Color(1f, 1f, 1f, 0.025f), TextAnchor.LowerRight, Font.Display);
+        watermark.RaycastTarget = false;
+        watermark.RectTransform.Fill(0f, -110f, -20f, 0f);
+    }
+
+    /// <summary>The game's wordmark: a green bar and KORVEL FOOTBALL in the display face.</summary>
+    public static RectTransform Wordmark(RectTransform parent, float size)
+    {
+        var mark = parent.Child("Wordmark");
+        mark.Panel("Bar", Green, size * 0.06f).RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(size * 0.2f, size * 0.85f));
+        var title = mark.Label("Title", "KORVEL <color=#7ED321>FOOTBALL</color>", size, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        title.RectTransform.Fill(size * 0.42f, 0f, 0f, size * 0.05f);
+        title.ShadowOffset = new Vector2(0f, -3f);
+        title.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
+        return mark;
+    }
+
+    public static Sprite PanelFrame() => GalleryTextures.PanelFrame(Panel, PanelRim);
+
+    public static Sprite Gradient(Color bottom, Color top) => GalleryTextures.Gradient(bottom, top);
+}
