@@ -16,7 +16,7 @@ public static class DownloadPrompt
 
         var card = root.Child("Card").Place(TextAnchor.MiddleCenter, new Vector2(980f, 520f));
         card.AddImage(Color.White, 0f, StartupLook.PanelFrame()).Type = ImageType.Sliced;
-        card.Panel("Accent", StartupLook.BrightBlue, 3f).RectTransform.Anchors(new Vector2(0f, 1f), new Vector2(0f, 1f), 48f, -118f, 56f, -52f);
+        card.Panel("Accent", StartupLook.BrightBlue, 3f).RectTransform.Anchors(new Vector2(0f, 1f), new Vector2(0f, 1f), 48f, -118f, -56f, 52f);
 
         var heading = card.Label("Heading", "DOWNLOAD REQUIRED", 78f, Color.White, TextAnchor.UpperLeft, Font.Display);
         heading.RectTransform.Fill(76f, 0f, 48f, 40f);
@@ -46,11 +46,31 @@ public static class DownloadPrompt
         var button = rt.Add<Button>();
         button.TargetGraphic = plate;
         button.Colors = new ColorBlock(Color.White, new Color(1.35f, 1.35f, 1.35f, 1f), new Color(0.8f, 0.8f, 0.8f, 1f), new Color(1.35f, 1.35f, 1.35f, 1f), new Color(1f, 1f, 1f, 0.35f), 1f, 0.1f);
-        var outline = rt.Panel("Outline", StartupLook.Green, 8f);
-        outline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 10f, 0f, 10f, -4f);
-        outline.RaycastTarget = false;
+        var underline = rt.Panel("Underline", StartupLook.Green, 2f);
+        underline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 10f, -10f, 10f, 4f);
+        underline.RaycastTarget = false;
+        rt.Add<FocusUnderline>().Configure(button, underline);
         rt.Label("Label", label, 48f, Color.White, TextAnchor.MiddleCenter, Font.Display).RaycastTarget = false;
         button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>Shows the green underline under the button that has the focus or the pointer.</summary>
+    private sealed class FocusUnderline : Behaviour
+    {
+        private Button button = null!;
+        private Image underline = null!;
+
+        public void Configure(Button target, Image line)
+        {
+            button = target;
+            underline = line;
+        }
+
+        protected override void Update()
+        {
+            if (button is null) return;
+            underline.Alpha = button.IsSelected || button.IsPointerInside ? 1f : 0f;
+        }
     }
 }

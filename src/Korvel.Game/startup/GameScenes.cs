@@ -22,6 +22,8 @@ public static class GameScenes
         // TODO: the front-end menus bring the real title screen; until then it is the field preview.
         SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
+        SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
     }

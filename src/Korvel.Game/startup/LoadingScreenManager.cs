@@ -18,7 +18,7 @@ public sealed class LoadingScreenManager : Behaviour
     private const float FadeSeconds = 0.25f;
     private const float BarWidth = 1100f;
 
-    private Canvas canvas = null!;
+    private Canvas? canvas;
     private CanvasGroup group = null!;
     private Text title = null!;
     private Text text = null!;
@@ -28,6 +28,7 @@ public sealed class LoadingScreenManager : Behaviour
     private RectTransform[] dots = Array.Empty<RectTransform>();
     private float fillAmount;
     private bool hiding;
+    private bool awaitingScene;
 
     public string Title => title.Value;
 
@@ -35,7 +36,7 @@ public sealed class LoadingScreenManager : Behaviour
 
     public float BarFill => fillAmount;
 
-    public bool IsVisible => group.Alpha > 0f;
+    public bool IsVisible => canvas is not null && group.Alpha > 0f;
 
     protected override void Awake()
     {
@@ -46,8 +47,7 @@ public sealed class LoadingScreenManager : Behaviour
         }
         self = this;
         DontDestroyOnLoad(GameObject);
-        Build();
-        group.Alpha = 0f;
+        EnsureBuilt();
         SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
@@ -60,18 +60,28 @@ public sealed class LoadingScreenManager : Behaviour
 
     public void ShowWindow()
     {
+        EnsureBuilt();
         hiding = false;
-        canvas.Enabled = true;
+        canvas!.Enabled = true;
         group.Alpha = 1f;
         group.BlocksRaycasts = true;
     }
 
-    public void SetLoadingTitle(string value) => title.Value = value;
+    public void SetLoadingTitle(string value)
+    {
+        EnsureBuilt();
+        title.Value = value;
+    }
 
-    public void SetLoadingText(string value) => text.Value = value;
+    public void SetLoadingText(string value)
+    {
+        EnsureBuilt();
+        text.Value = value;
+    }
 
     public void SetLoadingBarFill(float value)
     {
+        EnsureBuilt();
         fillAmount = Math.Clamp(value, 0f, 1f);
         fill.FillAmount = fillAmount;
         percent.Value = ((int)MathF.Round(fillAmount * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
@@ -90,13 +100,14 @@ public sealed class LoadingScreenManager : Behaviour
         SetLoadingTitle("LOADING");
         SetLoadingText(loadingText);
         SetLoadingBarFill(0f);
+        awaitingScene = true;
         var operation = SceneManager.LoadSceneAsync(sceneToLoad);
         StartRoutine(FollowProgress(operation));
     }
 
     protected override void Update()
     {
-        if (group.Alpha <= 0f) return;
+        if (canvas is null || group.Alpha <= 0f) return;
         // The light band sweeps the filled part of the bar; three dots pulse beside the title.
         float t = (float)Time.RealtimeSinceStartup;
         float sweep = (t * 0.6f) % 1.4f - 0.2f;
@@ -113,7 +124,7 @@ public sealed class LoadingScreenManager : Behaviour
             {
                 hiding = false;
                 group.BlocksRaycasts = false;
-                canvas.Enabled = false;
+                canvas!.Enabled = false;
             }
         }
     }
@@ -130,13 +141,16 @@ public sealed class LoadingScreenManager : Behaviour
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        // The first scene shows the screen itself; any later scene arrival ends the loading.
-        if (scene.Name == GameScenes.FirstScene || group.Alpha <= 0f) return;
+        // The screen covers a scene change it started, or the start-up's first scene load; their arrival ends it.
+        if (!IsVisible || !(awaitingScene || Bootstrap.isBootstrapComplete)) return;
+        awaitingScene = false;
         hiding = true;
     }
 
-    private void Build()
+    /// <summary>Builds the screen on first use (a scene builder may call it before the component wakes).</summary>
+    private void EnsureBuilt()
     {
+        if (canvas is not null) return;
         canvas = UiBuild.NewCanvas("Loading Screen Canvas", new Vector2(1920f, 1080f), sortingOrder: 1000);
         canvas.Transform.SetParent(Transform, false);
         group = canvas.GameObject.AddComponent<CanvasGroup>();
@@ -162,7 +176,7 @@ public sealed class LoadingScreenManager : Behaviour
         var track = block.Panel("Track", new Color(1f, 1f, 1f, 0.08f), 11f);
         track.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(1f, 0f), 0f, 96f, 0f, -118f);
         var mask = track.RectTransform.Child("Clip");
-        mask.Add<Mask>();
+        mask.Add<Mask>().ShowMaskGraphic = false;
         mask.AddImage(Color.White, 11f);
         fill = mask.Panel("Fill", Color.White, 11f);
         fill.Sprite = StartupLook.Gradient(StartupLook.BrightBlue, StartupLook.Green);
@@ -176,6 +190,7 @@ public sealed class LoadingScreenManager : Behaviour
         text.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, -160f, -80f);
         percent = block.Label("Percent", "0%", 40f, Color.White, TextAnchor.UpperRight, Font.Display);
         percent.RectTransform.Anchors(new Vector2(1f, 0f), new Vector2(1f, 0f), -160f, 0f, 0f, -80f);
+        group.Alpha = 0f;
         SetLoadingBarFill(0f);
     }
 }

@@ -1,0 +1,43 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
+
+namespace Korvel.Startup;
+
+/// <summary>
+/// Tool scenes that show the start-up screens alone with fixture values: "startup-prompt" (the download prompt over
+/// the loading screen) and "startup-loading" (a download under way).
+/// </summary>
+public static class StartupScreensScene
+{
+    public const string PromptName = "startup-prompt";
+    public const string LoadingName = "startup-loading";
+
+    public static void BuildPrompt(Scene scene)
+    {
+        var loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var bootstrap = new GameObject("Prompt Fixture").AddComponent<Bootstrap>();
+        bootstrap.Enabled = false;
+        DownloadPrompt.Build(bootstrap);
+        loading.ShowWindow();
+        loading.SetLoadingTitle("DOWNLOADING");
+        loading.SetLoadingText("Downloading Assets...");
+        bootstrap.downloadSizeText!.Value = "(Download size: " + Bootstrap.FormatBytes(48_653_107) + ")";
+        bootstrap.userDownloadPrompt!.SetActive(true);
+        bootstrap.downloadPromptDefaultSelection!.Select();
+        _ = scene;
+    }
+
+    public static void BuildLoading(Scene scene)
+    {
+        var loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        loading.ShowWindow();
+        loading.SetLoadingTitle("DOWNLOADING");
+        const long total = 48_653_107, done = 30_165_926;
+        float fill = (float)done / total;
+        loading.SetLoadingBarFill(fill);
+        loading.SetLoadingText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Downloading Assets... {0:0.0}% ({1} / {2})", fill * 100f, Bootstrap.FormatBytes(done), Bootstrap.FormatBytes(total)));
+        _ = scene;
+    }
+}
