@@ -65,8 +65,20 @@ public sealed partial class PersistentData
     /// <summary>
     /// Built-in teams load through their catalogues; a team without a catalogue file yet is read from its folder.
     /// </summary>
-    private void InstallTeamLookup() =>
-        TeamCatalogues.Lookup = teamID => teamAddressableCollection.TryGetValue(teamID, out var catalogue) ? catalogue : TeamCatalogues.FolderCatalogue(teamID);
+    private static Func<string, ITeamCatalogue?>? installedTeamLookup;
+
+    private void InstallTeamLookup()
+    {
+        installedTeamLookup = teamID => teamAddressableCollection.TryGetValue(teamID, out var catalogue) ? catalogue : TeamCatalogues.FolderCatalogue(teamID);
+        TeamCatalogues.Lookup = installedTeamLookup;
+    }
+
+    /// <summary>Takes the registry's team lookup out again, leaving any other lookup (a test's) alone.</summary>
+    private static void RemoveTeamLookup()
+    {
+        if (installedTeamLookup is not null && TeamCatalogues.Lookup == installedTeamLookup) TeamCatalogues.Lookup = null;
+        installedTeamLookup = null;
+    }
 
     // ---- forwarding ----
 
@@ -265,6 +277,6 @@ public sealed partial class PersistentData
         foreach (var f in fontAddressables) f.Unload();
         foreach (var t in textAddressables) t.Unload();
         audioAddressable?.Unload();
-        if (TeamCatalogues.Lookup is not null) TeamCatalogues.Lookup = null;
+        RemoveTeamLookup();
     }
 }

@@ -175,6 +175,7 @@ public sealed partial class PersistentData : Behaviour
         homeUniformName = awayUniformName = null;
         homeHelmet = homeJersey = homePants = awayHelmet = awayJersey = awayPants = null;
         IsPlayerOneOnOffense = () => false;
+        RemoveTeamLookup();
     }
 
     protected override void Awake()
