@@ -14,6 +14,7 @@ public static class Program
         ["devices"] = ("input and audio per frame: four pads, keys, two fingers, 64 looping sources", DeviceBenchmark.Run),
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
         ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip", SaveTeamsBenchmark.Run),
+        ["startup"] = ("process start to the first frame of the splash, headless and in the window, fresh and cached", StartupBenchmark.Run),
     };
 
     public static int Main(string[] args)

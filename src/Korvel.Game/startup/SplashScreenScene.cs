@@ -13,6 +13,9 @@ public static class SplashScreenScene
     public const string TitleScreen = "Title Screen";
     public const float ShowSeconds = 4f;
 
+    /// <summary>Logged on the splash's first frame (the start-up benchmark waits for it).</summary>
+    public const string FirstFrameLine = "[SplashScreen] Start: first frame at frame ";
+
     public static void Build(Scene scene)
     {
         var canvas = UiBuild.NewCanvas("Splash Canvas", new Vector2(1920f, 1080f));
@@ -31,7 +34,11 @@ public static class SplashScreenScene
         private double shownAt;
         private bool leaving;
 
-        protected override void Start() => shownAt = Time.RealtimeSinceStartup;
+        protected override void Start()
+        {
+            shownAt = Time.RealtimeSinceStartup;
+            Korvel.Engine.Platform.Debug.Log(FirstFrameLine + Time.FrameCount);
+        }
 
         protected override void Update()
         {
