@@ -23,6 +23,7 @@ public static class GameScenes
         SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
+        SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);

@@ -21,7 +21,7 @@ public static class SplashScreenScene
         var canvas = UiBuild.NewCanvas("Splash Canvas", new Vector2(1920f, 1080f));
         var root = canvas.RectTransform;
         StartupLook.Backdrop(root);
-        StartupLook.Wordmark(root, 150f).Place(TextAnchor.MiddleCenter, new Vector2(1180f, 200f), new Vector2(0f, 40f));
+        StartupLook.Wordmark(root, 150f).Place(TextAnchor.MiddleCenter, new Vector2(880f, 200f), new Vector2(0f, 40f));
         var line = root.Label("Strap", "AMERICAN FOOTBALL  •  EXHIBITION  •  FRANCHISE", 30f, StartupLook.TextDim, TextAnchor.MiddleCenter, Font.BodyMedium);
         line.RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1400f, 60f), new Vector2(0f, -90f));
         canvas.GameObject.AddComponent<SplashTimer>();
