@@ -164,6 +164,29 @@ public sealed class BootstrapTests
         Assert.Equal(2, content.Kept.Count);
     }
 
+    [Fact]
+    public void A_pad_press_on_the_prompt_focuses_the_default_button_and_a_touch_clears_the_focus()
+    {
+        using var session = new HeadlessSession();
+        var events = new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
+        var script = Engine.Input.InputSystem.UseScript();
+        var (bootstrap, _, _) = Start(2048);
+        bootstrap.downloadPromptDefaultSelection = new GameObject("Download").AddComponent<Engine.UI.Button>();
+        session.Step(3);
+        int now = Engine.Loop.Time.FrameCount;
+        script.At(now + 1, s => s.ConnectPad(0, "Pad"));
+        script.TapButton(0, Engine.Input.GamepadButton.Action1, now + 3);
+        session.Step(6);
+        Assert.True(bootstrap.wasUsingController);
+        Assert.Same(bootstrap.downloadPromptDefaultSelection.GameObject, events.CurrentSelectedGameObject);
+
+        now = Engine.Loop.Time.FrameCount;
+        script.At(now + 1, s => s.TouchAt(0, new System.Numerics.Vector2(10f, 10f)));
+        session.Step(3);
+        Assert.False(bootstrap.wasUsingController);
+        Assert.Null(events.CurrentSelectedGameObject);
+    }
+
     [Theory]
     [InlineData(2048L, "2 KB")]
     [InlineData(1_048_575L, "1024 KB")]
