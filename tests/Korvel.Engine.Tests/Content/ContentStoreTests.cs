@@ -41,6 +41,25 @@ public class ContentStoreTests
     }
 
     [Fact]
+    public void A_texture_counts_as_held_while_a_handle_holds_it_directly_or_under_its_sprite()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent().Picture("logo", "textures/logo.png", Red).Use();
+        var texture = ContentStore.LoadAssetAsync<Texture2D>("logo");
+        var sprite = ContentStore.LoadAssetAsync<Sprite>("logo");
+        texture.WaitForCompletion();
+        sprite.WaitForCompletion();
+        var spriteTexture = sprite.Result!.Texture;
+
+        Assert.True(ContentStore.IsHeld(texture.Result!));
+        Assert.True(ContentStore.IsHeld(spriteTexture));
+        Assert.False(ContentStore.IsHeld(new Texture2D(2, 2)));
+        sprite.Release();
+        Assert.False(ContentStore.IsHeld(spriteTexture));
+        Assert.True(ContentStore.IsHeld(texture.Result!));
+    }
+
+    [Fact]
     public void An_extra_reference_keeps_a_handle_through_one_release_and_double_releases_only_warn()
     {
         using var session = new HeadlessSession();

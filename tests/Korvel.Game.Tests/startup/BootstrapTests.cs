@@ -4,6 +4,7 @@ using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.Tests;
+using Korvel.Engine.Tests.Content;
 using Korvel.Startup;
 
 namespace Korvel.Game.Tests.Startup;
@@ -199,6 +200,39 @@ public sealed class BootstrapTests
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try { Assert.Equal(expected, Bootstrap.FormatBytes(bytes)); }
         finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void Against_the_content_store_a_first_start_downloads_and_a_second_start_goes_straight_on()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent();
+        content.File("remote/download_required/logos/big.bin", new byte[300_000])
+               .Asset("logos/big", "bytes", "logos/big.bin", "download_required")
+               .Asset("Splash Screen", "scene", "Splash Screen").Use();
+        SceneManager.Register("Splash Screen", _ => { });
+        new GameObject("Loading").AddComponent<LoadingScreenManager>();
+
+        Bootstrap Boot()
+        {
+            var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();
+            bootstrap.userDownloadPrompt = new GameObject("Prompt");
+            bootstrap.userDownloadPrompt.SetActive(false);
+            bootstrap.downloadSizeText = new GameObject("Size").AddComponent<Engine.UI.Text>();
+            return bootstrap;
+        }
+
+        var first = Boot();
+        Assert.True(session.StepUntil(() => first.userDownloadPrompt!.ActiveSelf, maxFrames: 10));
+        Assert.Equal("(Download size: " + Bootstrap.FormatBytes(300_000) + ")", first.downloadSizeText!.Value);
+        first.DoDownloadRequirements();
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == "Splash Screen", maxFrames: 300));
+        Assert.True(File.Exists(Path.Combine(session.DataPath, "BundleCache", "download_required", "logos", "big.bin")));
+
+        var second = Boot();
+        session.Step(3);
+        Assert.False(second.userDownloadPrompt!.ActiveSelf);
+        Assert.Equal(0, Engine.Content.ContentStore.GetDownloadSizeAsync("download_required").WaitForCompletion());
     }
 
     [Fact]
