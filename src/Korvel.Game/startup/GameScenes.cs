@@ -15,5 +15,6 @@ public static class GameScenes
         if (registered) return;
         registered = true;
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
     }
 }
