@@ -132,7 +132,7 @@ internal static class ShapeGeometry
 
     private static bool PlaneContact(in WorldShape plane, in WorldShape b, float offset, out Vector3 normal, out float depth, out Vector3 point)
     {
-        normal = -plane.Normal;
+        normal = plane.Normal;
         float lowest;
         Vector3 deepest;
         if (b.Kind == ShapeKind.Box)
