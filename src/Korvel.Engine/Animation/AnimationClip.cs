@@ -126,7 +126,7 @@ public sealed class AnimationClip : Motion
                 if (Fires(e.Time, from, to, includeStart)) into.Add(e);
             return;
         }
-        for (double cycle = Math.Floor(from - EventTolerance); cycle <= to; cycle++)
+        for (double cycle = Math.Max(0.0, Math.Floor(from - EventTolerance)); cycle <= to + EventTolerance; cycle++)
             foreach (var e in events)
                 if (Fires(cycle + e.Time, from, to, includeStart)) into.Add(e);
     }

@@ -322,7 +322,8 @@ public sealed class Animator : Behaviour
         }
 
         double checkFrom = currentFrom;
-        if (l.InTransition && l.TransitionElapsed >= l.TransitionDuration)
+        // A little slack so a 0.2 s fade ends on its tenth step of 0.02 s despite float sums.
+        if (l.InTransition && l.TransitionElapsed >= l.TransitionDuration - 1e-5f)
         {
             l.Current = l.Next;
             l.CurrentTime = l.NextTime;
