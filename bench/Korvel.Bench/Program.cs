@@ -11,6 +11,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+        ["physics-anim"] = ("22 animated figures with capsules, 44 catch capsules and a ball at 50 Hz", PhysicsAnimationBenchmark.Run),
     };
 
     public static int Main(string[] args)
