@@ -15,13 +15,20 @@ public static class AnimDemoScene
 {
     public const string Name = "anim-demo";
 
+    /// <summary>The same with twenty more players behind, to see the frame rate with a full field's worth of figures.</summary>
+    public const string CrowdName = "anim-demo-crowd";
+
     public const int PlayerLayer = 7;
     public const int BallLayer = 8;
     public const int GroundLayer = 9;
 
     private const float Yard = 0.48f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildWith(extraPlayers: 0);
+
+    public static void BuildCrowd(Scene scene) => BuildWith(extraPlayers: 20);
+
+    private static void BuildWith(int extraPlayers)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
@@ -29,10 +36,8 @@ public static class AnimDemoScene
         camera.BackgroundColor = new Color(0.45f, 0.6f, 0.8f);
         camera.NearClipPlane = 0.2f;
         camera.FarClipPlane = 200f;
-        var eye = Environment.GetEnvironmentVariable("KORVEL_DEMO_EYE") is { } e ? Parse(e) : new Vector3(1.2f, 3.6f, -7.2f);
-        var look = Environment.GetEnvironmentVariable("KORVEL_DEMO_LOOK") is { } l ? Parse(l) : new Vector3(0f, 0.5f, 4f);
-        cameraObject.Transform.Position = eye;
-        cameraObject.Transform.LookAt(look);
+        cameraObject.Transform.Position = new Vector3(1.2f, 3.6f, -7.2f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0.5f, 4f));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = MathUtil.Euler(55f, -35f, 0f);
@@ -64,20 +69,16 @@ public static class AnimDemoScene
         thrower.Target = new Vector3(-1.8f, 0.9f, 4.2f + 14f * Yard);
         PhysicsWorld.IgnoreCollision(ball.GetComponent<Collider>()!, quarterback.Body);
 
-        int extra = int.TryParse(Environment.GetEnvironmentVariable("KORVEL_DEMO_EXTRA"), out int n) ? n : 0;
-        for (int i = 0; i < extra; i++)
-            Player(controller, $"Extra {i}", 10 + i, i % 2 == 0, i, new Vector3(-6f + (i % 10) * 1.3f, 0f, 9f + (i / 10) * 1.5f), 180f);
-
         var left = Player(controller, "Tackler 55", 55, home: false, 1, new Vector3(-3.6f, 0f, 0.2f), 90f);
         var right = Player(controller, "Runner 32", 32, home: true, 3, new Vector3(3.6f, 0f, 0.2f), -90f);
         var pair = new GameObject("Collision Pair").AddComponent<DemoCollisionPair>();
         pair.Setup(left, right);
-    }
 
-    private static Vector3 Parse(string text)
-    {
-        var p = text.Split(',');
-        return new Vector3(float.Parse(p[0], System.Globalization.CultureInfo.InvariantCulture), float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture));
+        for (int i = 0; i < extraPlayers; i++)
+        {
+            var figure = Player(controller, $"Extra {i}", 60 + i, home: i % 2 == 0, i, new Vector3(-6f + (i % 10) * 1.3f, 0f, 10.5f + (i / 10) * 1.5f), 180f);
+            figure.GameObject.AddComponent<DemoRunner>().Direction = i % 3 - 1;
+        }
     }
 
     private static PlayerFigure Player(AnimatorController controller, string name, int number, bool home, int skin, Vector3 position, float yaw)
@@ -109,7 +110,7 @@ public static class AnimDemoScene
             var lineRenderer = line.AddComponent<MeshRenderer>();
             lineRenderer.Mesh = Primitives.Plane;
             lineRenderer.Material = new Material(new Color(0.93f, 0.93f, 0.93f));
-            line.Transform.LocalScale = new Vector3(40f, 1f, i % 2 == 0 ? 0.06f : 0.03f);
+            line.Transform.LocalScale = new Vector3(40f, 1f, i % 2 == 0 ? 0.1f : 0.06f);
             line.Transform.Position = new Vector3(0f, 0.01f, i * 5f * Yard);
         }
     }

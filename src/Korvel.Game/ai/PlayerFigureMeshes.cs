@@ -50,7 +50,7 @@ internal sealed class PlayerFigureMeshes
         float torsoTop = p.ShoulderHeight - p.HipsHeight - p.SpineRise;
 
         m.Pelvis = new MeshBuilder()
-            .AddFrustum(new Vector3(0f, -0.085f * h, 0f), new Vector3(0f, 0.06f * h, 0f), new Vector2(0.14f * h, 0.075f * h), new Vector2(0.1f * h, 0.064f * h))
+            .AddFrustum(new Vector3(0f, -0.07f * h, 0f), new Vector3(0f, 0.06f * h, 0f), new Vector2(0.118f * h, 0.07f * h), new Vector2(0.1f * h, 0.064f * h))
             .Build("Figure Pelvis");
 
         // Jersey over the chest, shoulder pads on top; the number is mapped around the chest.
@@ -95,7 +95,7 @@ internal sealed class PlayerFigureMeshes
             .AddEllipsoid(new Vector3(0f, -0.042f * h, 0.004f * h), new Vector3(0.024f * h, 0.046f * h, 0.016f * h), Quaternion.Identity, 5, 8)
             .Build("Figure Hand");
         m.UpperLeg = new MeshBuilder()
-            .AddFrustum(new Vector3(0f, 0.005f * h, 0f), new Vector3(0f, -p.UpperLeg - 0.025f * h, 0f), new Vector2(0.068f * h, 0.072f * h), new Vector2(0.046f * h, 0.05f * h), 10)
+            .AddFrustum(new Vector3(0f, 0.04f * h, 0f), new Vector3(0f, -p.UpperLeg - 0.025f * h, 0f), new Vector2(0.074f * h, 0.076f * h), new Vector2(0.046f * h, 0.05f * h), 10)
             .Build("Figure Upper Leg");
         m.LowerLeg = new MeshBuilder()
             .AddFrustum(new Vector3(0f, -0.01f * h, 0f), new Vector3(0f, -p.LowerLeg + 0.015f * h, 0f), new Vector2(0.044f * h, 0.046f * h), new Vector2(0.028f * h), 9)

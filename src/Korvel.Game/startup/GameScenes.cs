@@ -16,5 +16,6 @@ public static class GameScenes
         registered = true;
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
+        SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
     }
 }
