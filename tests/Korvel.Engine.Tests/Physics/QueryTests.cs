@@ -37,6 +37,9 @@ public class QueryTests
         { "down to the ground", new(2f, 3f, 2f), -Vector3.UnitY, 100f, 1 << GroundLayer, "Ground", 3f },
         { "up never meets the ground", new(2f, 3f, 2f), Vector3.UnitY, 100f, PhysicsWorld.AllLayers, null, 0f },
         { "unnormalised direction", new(0f, 1f, 0f), new(0f, 0f, 7f), 100f, PhysicsWorld.AllLayers, "Sphere", 4.5f },
+        { "from inside the sphere on to the capsule", new(0f, 1f, 5f), Vector3.UnitZ, 100f, 1 << PlayerLayer, "Capsule", 4.7f },
+        { "from inside the box out", new(5f, 1f, 0f), Vector3.UnitZ, 100f, 1, null, 0f },
+        { "from below the ground", new(2f, -1f, 2f), Vector3.UnitY, 100f, 1 << GroundLayer, null, 0f },
     };
 
     [Theory]
