@@ -210,30 +210,3 @@ public sealed class Rigidbody : Component
         rootMotionVelocity = null;
     }
 }
-
-[Flags]
-public enum RigidbodyConstraints
-{
-    None = 0,
-    FreezePositionX = 1 << 1,
-    FreezePositionY = 1 << 2,
-    FreezePositionZ = 1 << 3,
-    FreezeRotationX = 1 << 4,
-    FreezeRotationY = 1 << 5,
-    FreezeRotationZ = 1 << 6,
-    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
-    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
-    FreezeAll = FreezePosition | FreezeRotation,
-}
-
-public enum ForceMode
-{
-    /// <summary>Continuous, in newtons: scaled by the step and divided by the mass.</summary>
-    Force,
-    /// <summary>Continuous, ignores the mass.</summary>
-    Acceleration,
-    /// <summary>Instant, divided by the mass.</summary>
-    Impulse,
-    /// <summary>Instant, ignores the mass.</summary>
-    VelocityChange,
-}
