@@ -11,6 +11,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+        ["InitializePlayData"] = ("the play library holder building its routes, formations and diagram records", InitializePlayDataBenchmark.Run),
     };
 
     public static int Main(string[] args)
