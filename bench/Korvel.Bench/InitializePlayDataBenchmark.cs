@@ -22,6 +22,12 @@ internal static class InitializePlayDataBenchmark
         var serializer = Stopwatch.StartNew();
         MemoryPack.MemoryPackSerializer.Serialize(1);
         serializer.Stop();
+        // The record types register their save formatters on first use; time that apart from the build.
+        var recordTypes = Stopwatch.StartNew();
+        _ = new Plays.RouteGraphicData();
+        _ = new Plays.RouteData();
+        _ = new Plays.FormationPositions();
+        recordTypes.Stop();
         var first = Stopwatch.StartNew();
         var holder = new GameObject("Plays").AddComponent<Plays.Plays>();
         first.Stop();
@@ -43,6 +49,7 @@ internal static class InitializePlayDataBenchmark
         GameLoop.Reset();
         Console.WriteLine($"library: {routes} routes, {formations} formations, {diagrams} diagram records");
         Console.WriteLine($"serializer start-up (once per run, before any record type is touched): {serializer.Elapsed.TotalMilliseconds:F2} ms");
+        Console.WriteLine($"record types' first use (save formatter registration): {recordTypes.Elapsed.TotalMilliseconds:F2} ms");
         Console.WriteLine($"first build (cold, with JIT): {first.Elapsed.TotalMilliseconds:F2} ms");
         Console.WriteLine($"warm build: {total / WarmRuns:F3} ms average, {best:F3} ms best over {WarmRuns} runs, target under 20 ms");
         Console.WriteLine($"{allocated / WarmRuns / 1024.0:F0} KiB allocated per build");
