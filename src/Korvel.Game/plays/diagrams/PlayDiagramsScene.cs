@@ -85,6 +85,7 @@ public sealed class PlayDiagramsShowcase : Behaviour
             float y = margin + (i / columns) * (cellHeight + margin);
             float pictureHeight = MathF.Min(cellHeight - header, cellWidth / aspect);
             float pictureWidth = pictureHeight * aspect;
+            x += (cellWidth - pictureWidth) * 0.5f;
             g.FillRect(new Rect(x, y, pictureWidth, header), Color.FromBytes(28, 34, 46));
             g.DrawText(diagram.playName_Txt, new Vector2(x + 10f, y + 6f), 24f, Color.White);
             var badge = diagram.ShownBadge == PlayTypeBadge.None ? string.Empty : diagram.ShownBadge.ToString().ToUpperInvariant();
