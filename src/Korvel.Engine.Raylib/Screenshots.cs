@@ -8,8 +8,6 @@ internal static class Screenshots
     /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
     public static void WriteBackBuffer(string path)
     {
-        // 2D drawing is batched: flush it so the picture holds the overlay and the interface too.
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {
