@@ -11,6 +11,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+        ["playlibrary"] = ("start-up build of the whole play library: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
     };
 
     public static int Main(string[] args)
