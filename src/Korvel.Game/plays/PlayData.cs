@@ -71,7 +71,7 @@ public partial class PlayData
         return 99;
     }
 
-    public string GetPlayConceptString() => EnumText.ToDisplay(playConcept);
+    public string GetPlayConceptString() => Common.EnumToString(playConcept.ToString());
 
     /// <summary>Base text, sub text, play name and custom id joined by single blanks; identifies the play in statistics.</summary>
     public string GetCompletePlayDetailsKey() =>
@@ -100,6 +100,18 @@ public partial class PlayData
             if (routeProblem is not null) return $"slot {i}: {routeProblem}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// The check for a custom play read from a save or mod file: a play that cannot be set up is logged and
+    /// must be left out of the custom-play lists rather than reach play setup.
+    /// </summary>
+    public static bool AcceptLoadedCustomPlay(PlayData play)
+    {
+        var problem = play.FindSetupProblem();
+        if (problem is null) return true;
+        Debug.LogWarning($"[PlayData] AcceptLoadedCustomPlay: custom play \"{play.playName}\" ({play.customPlayID}) {problem}; it is left out.");
+        return false;
     }
 
     /// <summary>Library plays refuse changes: every play of a formation shares them.</summary>
