@@ -1,4 +1,5 @@
 using Korvel.Engine.Scenes;
+using Korvel.Plays;
 using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
@@ -19,5 +20,7 @@ public static class GameScenes
         PaintedContent.Register();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
+        SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
+        SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
     }
 }
