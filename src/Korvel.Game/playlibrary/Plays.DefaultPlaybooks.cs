@@ -14,15 +14,20 @@ public partial class Plays
         BuildListOfCustomPlays();
     }
 
-    /// <summary>Refills both custom lists with the saved custom plays themselves, in saved order.</summary>
+    /// <summary>
+    /// Refills both custom lists with the saved custom plays themselves, in saved order; a saved play that cannot be
+    /// set up (wrong number of routes, slots or points) is logged and left out.
+    /// </summary>
     public void BuildListOfCustomPlays()
     {
         customOffensivePlays ??= new FormationPlayList(CustomPlaysLabel);
         customDefensivePlays ??= new FormationPlayList(CustomPlaysLabel);
         customOffensivePlays.ClearPlaysInList();
-        foreach (var play in PlayLibrarySources.SavedOffensivePlays()) customOffensivePlays.AddPlay(play);
+        foreach (var play in PlayLibrarySources.SavedOffensivePlays())
+            if (PlayData.AcceptLoadedCustomPlay(play)) customOffensivePlays.AddPlay(play);
         customDefensivePlays.ClearPlaysInList();
-        foreach (var play in PlayLibrarySources.SavedDefensivePlays()) customDefensivePlays.AddPlay(play);
+        foreach (var play in PlayLibrarySources.SavedDefensivePlays())
+            if (PlayData.AcceptLoadedCustomPlay(play)) customDefensivePlays.AddPlay(play);
     }
 
     partial void LoadDefaultPlaybooks()

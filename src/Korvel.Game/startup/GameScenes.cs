@@ -1,4 +1,5 @@
 using Korvel.Engine.Scenes;
+using Korvel.Plays;
 
 namespace Korvel.Startup;
 
@@ -16,6 +17,7 @@ public static class GameScenes
         registered = true;
         DisposableObject.Initialize();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
     }
 }
