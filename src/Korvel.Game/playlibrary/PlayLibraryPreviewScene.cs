@@ -25,8 +25,8 @@ public static class PlayLibraryPreviewScene
 
     private static readonly (string list, int position)[] shown =
     {
-        ("iFormPlays_Pro", 0), ("iFormPlays_Pro", 24), ("shotgunPlays_Doubles", 22),
-        ("pistolPlays_Trips", 17), ("singleBackPlays_Ace", 17), ("fourThreePlays_Stack", 9),
+        ("iFormPlays_Pro", 0), ("shotgunPlays_Trips", 11), ("singleBackPlays_Bunch", 19),
+        ("pistolPlays_Wing", 4), ("shotgunPlays_Doubles", 30), ("threeFourPlays_Odd", 9),
     };
 
     public static void Build(Scene scene)

@@ -112,4 +112,29 @@ public class StockPlayContentTests
         }
         Assert.Empty(problems);
     }
+
+    [Fact]
+    public void Shotgun_handoffs_and_fakes_go_to_the_side_and_route_of_the_back()
+    {
+        using var fixture = new LibraryFixture();
+        string[] forward = { "RB_Shotgun_RunForward", "RB_Shotgun_PassBlockForward", "RB_Shotgun_ForwardHitch", "RB_Shotgun_ForwardOut", "RB_Shotgun_Draw" };
+        string[] across = { "RB_Shotgun_RunAcrossGap2", "RB_Shotgun_RunAcrossGap3", "RB_Shotgun_PassBlockAcross", "RB_Shotgun_AcrossFlat", "RB_Shotgun_TableIn", "RB_Shotgun_AcrossGap2Fly", "RB_Shotgun_Flat" };
+        var problems = new List<string>();
+        foreach (var play in fixture.AllStockPlays().OfType<PlayDataOff>())
+        {
+            var action = play.GetQBActionPure().ToString();
+            if (!action.StartsWith("Shotgun_Left_") && !action.StartsWith("Shotgun_Right_")) continue;
+            int back = play.GetHandoffTarget();
+            string where = $"{play.GetFormation()} \"{play.GetPlayName()}\"";
+            if (action.StartsWith("Shotgun_Right_") != play.GetFormation()!.GetXLocation(back) > 0) problems.Add(where + ": the action is on the other side of the back");
+            string route = RouteName(fixture, play.GetRouteData(back));
+            if (action.EndsWith("_Forward") && !forward.Contains(route)) problems.Add($"{where}: {action} with {route}");
+            if (action.EndsWith("_Across") && !across.Contains(route)) problems.Add($"{where}: {action} with {route}");
+            if (action.EndsWith("_Toss") && route != "RB_Shotgun_Toss") problems.Add($"{where}: {action} with {route}");
+        }
+        Assert.Empty(problems);
+    }
+
+    private static string RouteName(LibraryFixture fixture, RouteData route) =>
+        fixture.Library.RoutesByName.First(r => ReferenceEquals(r.Value, route)).Key;
 }
