@@ -48,6 +48,14 @@ public static class StadiumPreviewPainter
             c.FillRect(-2, bottom - 1.2f, w + 4, 1.2f, Solid(Darken(trim, 0.9f)));
         }
 
+        // The lower bowl along both sidelines, below the far stands.
+        c.FillRect(-2, 48f, w + 4, 52f, LinearGradient(new Vector2(0, 48), new Vector2(0, 100), Darken(seats, 0.75f), Darken(seats, 0.45f)));
+        for (int i = 0; i < 260; i++)
+        {
+            var p = new Vector2(random.Range(0f, w), random.Range(49f, 99f));
+            c.FillCircle(p, 0.5f + (p.Y - 48f) * 0.012f, Solid((random.Chance(0.5f) ? Lighten(seats, 1.3f) : FromHtml("#e8dccb")).WithAlpha(0.7f)));
+        }
+
         // The field in perspective from behind the end zone.
         Span<Vector2> field = stackalloc Vector2[] { new(w * 0.3f, 47f), new(w * 0.7f, 47f), new(w + 10, 100f), new(-10, 100f) };
         c.FillPolygon(field, LinearGradient(new Vector2(0, 47), new Vector2(0, 100), FromHtml("#3c8f3c"), FromHtml("#2f7a31")));
