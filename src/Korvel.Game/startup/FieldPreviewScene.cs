@@ -1,7 +1,9 @@
 using System.Numerics;
+using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.Textures;
 using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
@@ -30,7 +32,9 @@ public static class FieldPreviewScene
         var field = new GameObject("Field");
         var fieldRenderer = field.AddComponent<MeshRenderer>();
         fieldRenderer.Mesh = Primitives.Plane;
-        fieldRenderer.Material = new Material(Color.White, FieldPainter.Paint(FieldPainter.Styles[0], GameFonts.TryLoadOutlines(), 10f).ToTexture("Field"));
+        var surface = ContentStore.LoadAssetAsync<Texture2D>(PaintedContent.FieldTextureKey(FieldPainter.Styles[0].Key));
+        field.AddComponent<HeldContent>().Handle = surface;
+        fieldRenderer.Material = new Material(Color.White, surface.WaitForCompletion());
         field.Transform.LocalScale = new Vector3(FieldPainter.FieldWidthYards * Yard, 1f, FieldPainter.FieldLengthYards * Yard);
         field.Transform.Position = new Vector3(0f, 0f, 24f);
 
@@ -102,5 +106,16 @@ public static class FieldPreviewScene
         renderer.Material = new Material(color);
         zone.Transform.LocalScale = new Vector3((FieldPainter.FieldWidthYards - 0.5f) * Yard, 1f, 9.8f * Yard);
         zone.Transform.Position = new Vector3(0f, 0.003f, depth);
+    }
+
+    /// <summary>Keeps a content handle for as long as its object lives.</summary>
+    private sealed class HeldContent : Behaviour
+    {
+        public ContentHandle? Handle;
+
+        protected override void OnDestroy()
+        {
+            if (Handle is { IsValid: true }) Handle.Release();
+        }
     }
 }
