@@ -14,6 +14,7 @@ public static class GameScenes
     {
         if (registered) return;
         registered = true;
+        DisposableObject.Initialize();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
     }
 }
