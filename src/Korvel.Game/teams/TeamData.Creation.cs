@@ -96,12 +96,7 @@ public partial class TeamData
             return 1;
         }
         var numbers = (int[])pool.Clone();
-        // TODO: Common.RandomizeArray once the shared utilities land; the same forward shuffle.
-        for (int i = 0; i < numbers.Length; i++)
-        {
-            int j = GameRandom.RangeInclusive(i, numbers.Length - 1);
-            (numbers[i], numbers[j]) = (numbers[j], numbers[i]);
-        }
+        Common.RandomizeArray(numbers);
         foreach (int number in numbers)
             if (!IsJerseyNumberUsedOnTeam(number)) return number;
         return 1;

@@ -1,6 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Textures;
+using Korvel.Plays;
 using Korvel.Startup;
 using Korvel.TeamSuite;
 using MemoryPack;

@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Plays;
 using Korvel.Startup;
 using Korvel.Teams;
 
