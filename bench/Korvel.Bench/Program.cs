@@ -11,6 +11,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+        ["teams"] = ("loading the 36 built-in teams from their files", TeamLoadBenchmark.Run),
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
     };
 
