@@ -136,6 +136,12 @@ public partial class TeamData
         return AssetManager.instance?.GetEndzoneGraphic(TeamID);
     }
 
+    /// <summary>An independent copy of the end zone, owned by the caller.</summary>
+    public Texture2D? GetEndZoneGraphicSwtich() => GetEndzoneGraphic()?.Copy();
+
+    /// <summary>TODO: the field texture collection comes with the texture catalogues; until then there is no custom field picture.</summary>
+    public Texture2D? GetCustomFieldTexture() => null;
+
     public bool DoesTeamUseCustomEndzone() => customEndzone != "";
     public void SetCustomEndzone(string type) => customEndzone = type;
     public string GetCustomEndzoneName() => customEndzone;
