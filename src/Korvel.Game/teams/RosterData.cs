@@ -57,8 +57,7 @@ public partial class RosterData
     public int GetNumberOfPlayers() => numberOfPlayersOnRoster;
 
     /// <summary>The player in the slot; null for an open slot or an index outside the slots.</summary>
-    public PlayerData? GetPlayer(int playerIndex) =>
-        playerIndex >= 0 && playerIndex < numberOfPlayersOnRoster && playerIndex < roster.Length ? roster[playerIndex] : null;
+    public PlayerData? GetPlayer(int playerIndex) => IsSlot(playerIndex) ? roster[playerIndex] : null;
 
     /// <summary>Puts the player (or nobody) into the slot and tells him which slot he holds.</summary>
     public void SetPlayer(int playerIndex, PlayerData? player)
@@ -73,7 +72,9 @@ public partial class RosterData
         if (IsSlot(playerIndex)) roster[playerIndex] = null;
     }
 
-    private bool IsSlot(int playerIndex) => playerIndex >= 0 && playerIndex < numberOfPlayersOnRoster && playerIndex < roster.Length;
+    // A damaged save may leave the count and the array apart (or no array at all): only real slots count.
+    private bool IsSlot(int playerIndex) =>
+        playerIndex >= 0 && playerIndex < numberOfPlayersOnRoster && roster is not null && playerIndex < roster.Length;
 
     public string GetFirstLetterAndLastName(int playerIndex) => Filled(playerIndex).FirstInitalAndLastName;
 

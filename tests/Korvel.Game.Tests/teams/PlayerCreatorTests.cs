@@ -216,4 +216,38 @@ public class PlayerCreatorTests
         Assert.DoesNotContain("", first);
         Assert.Equal(new[] { "Ann", "Bo", "", "Cy" }, PlayerNameBanks.SplitAndTrim("Ann\r\nBo\r\n\n   \nCy\n"));
     }
+
+    private static int Scaled(int drawn, CreatedPlayerRating grade) => PlayerCreator.AdjustAttributeByRating(drawn, grade);
+
+    [Theory]
+    [InlineData(RosterType.MainTeamRoster, PlayerPoolStrength.Normal)]
+    [InlineData(RosterType.Draft, PlayerPoolStrength.Very_Strong)]
+    [InlineData(RosterType.FreeAgency, PlayerPoolStrength.Normal)]
+    public void Ratings_follow_the_grade_the_player_was_given(RosterType type, PlayerPoolStrength strength)
+    {
+        var seenGrades = new HashSet<CreatedPlayerRating>();
+        for (int seed = 0; seed < 3000; seed++)
+        {
+            GameRandom.InitState(seed);
+            // The grade is the first draw of a player: peek at it, then make the player from the same state.
+            var state = GameRandom.Shared.State;
+            var grade = PlayerCreator.DeterminePlayerRating(type, strength);
+            GameRandom.Shared.State = state;
+            var position = TeamData.ALL_GENERIC_POSITIONS[seed % 17];
+            var p = PlayerCreator.CreatePlayer(position, type, strength);
+            seenGrades.Add(grade);
+
+            Assert.InRange(p.Awareness, Scaled(60, grade), Scaled(99, grade));
+            Assert.InRange(p.Fitness, Scaled(60, grade), Scaled(99, grade));
+            Assert.InRange(p.Discipline, Scaled(65, grade), Scaled(99, grade));
+            if (position is Position.RB or Position.WR or Position.CB or Position.FS or Position.SS)
+                Assert.InRange(p.Speed, Scaled(80, grade), Scaled(99, grade));
+            if (position == Position.QB)
+                Assert.InRange(p.ThrowAccuracy, Scaled(70, grade), Scaled(98, grade));
+            if (position is Position.K or Position.P)
+                Assert.InRange(p.KickPower, Scaled(75, grade), Scaled(94, grade));
+            if (type == RosterType.FreeAgency && grade == CreatedPlayerRating.A) Assert.InRange(p.Age, 28, 31);
+        }
+        Assert.Equal(3, seenGrades.Count);
+    }
 }
