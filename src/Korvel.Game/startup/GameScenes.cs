@@ -1,4 +1,5 @@
 using Korvel.Engine.Scenes;
+using Korvel.Plays;
 
 namespace Korvel.Startup;
 
@@ -16,5 +17,6 @@ public static class GameScenes
         registered = true;
         DisposableObject.Initialize();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
     }
 }

@@ -249,6 +249,11 @@ public class PlayRecordTests
         Assert.True(PlayData.AcceptLoadedCustomPlay(loaded));
         var log = CaptureLog(() => Assert.False(PlayData.AcceptLoadedCustomPlay(play)));
         Assert.Contains(log, l => l.StartsWith("[PlayData] AcceptLoadedCustomPlay:"));
+
+        loaded.SetCustomPlayID(7);
+        lib.FillCustomPlayLists(new PlayDataOff?[] { play, loaded, null }, Array.Empty<PlayDataDef?>());
+        Assert.Same(loaded, Assert.Single(lib.customOffensivePlays.GetPlays()));
+        Assert.Equal("CUSTOM PLAYS", lib.customOffensivePlays.GetName());
     }
 
     internal static PlayDataOff NewOffensivePlay(Korvel.Plays.Plays lib, FormationPositions formation, string name) =>
