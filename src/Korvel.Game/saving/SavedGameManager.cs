@@ -23,13 +23,14 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public static SavedGameManager? self;
 
-    public SGD_FranchiseData franchiseData = new();
-    public SGD_Achievements achievements = new(AchievementsFileName);
-    public SGD_GameSettings gameSettings = new();
-    public SGD_ExhibitionSettings exhibitionSettings = new(ExhibitionSettingsFileName);
-    public SGD_TeamData savedTeamData = new(TeamDataFileName);
-    public SGD_Playbooks playbooks = new(PlaybooksFileName);
-    public SGD_Plays plays = new(PlaysFileName);
+    // Made when the store wakes: building the settings here would signal the previous store's listeners.
+    public SGD_FranchiseData franchiseData = null!;
+    public SGD_Achievements achievements = null!;
+    public SGD_GameSettings gameSettings = null!;
+    public SGD_ExhibitionSettings exhibitionSettings = null!;
+    public SGD_TeamData savedTeamData = null!;
+    public SGD_Playbooks playbooks = null!;
+    public SGD_Plays plays = null!;
 
     public string saveDataPath = "";
     public readonly string saveFileExt = ".dat";
@@ -45,7 +46,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>The most recent load or save failure, or null.</summary>
     public SaveFileProblem? LastProblem { get; private set; }
 
-    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen.</summary>
+    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen. TODO: follow the cross-scene save slot once it exists.</summary>
     public int FranchiseSlot
     {
         get => franchiseSlot;
