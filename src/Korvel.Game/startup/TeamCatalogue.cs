@@ -15,8 +15,7 @@ public interface ITeamCatalogue
 
     Texture2D? LoadTexture(string key);
 
-    /// <summary>A picture shown whole (a sprite over the full texture).</summary>
-    Texture2D? LoadSprite(string key);
+    Sprite? LoadSprite(string key);
 }
 
 /// <summary>The catalogues of the built-in teams, by team id.</summary>
@@ -61,6 +60,8 @@ public sealed class TeamFolderCatalogue : ITeamCatalogue
 
     private readonly string folder;
     private readonly Dictionary<string, string?> texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> sprites = new(StringComparer.Ordinal);
 
     public TeamFolderCatalogue(string teamName, string folder)
     {
@@ -85,8 +86,34 @@ public sealed class TeamFolderCatalogue : ITeamCatalogue
         return text;
     }
 
-    // Team pictures are not part of the team folders yet; the texture catalogues will serve them.
-    public Texture2D? LoadTexture(string key) => null;
+    /// <summary>The picture key + ".png" of the folder, decoded once; null when the folder has none or it is damaged.</summary>
+    public Texture2D? LoadTexture(string key)
+    {
+        if (textures.TryGetValue(key, out var cached) && cached) return cached;
+        Texture2D? texture = null;
+        string path = Path.Combine(folder, key + ".png");
+        if (File.Exists(path))
+        {
+            try
+            {
+                texture = ImageCodec.DecodeTexture(File.ReadAllBytes(path), TeamName + "/" + key);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException)
+            {
+                Korvel.Engine.Platform.Debug.LogWarning("[TeamFolderCatalogue] LoadTexture: could not read " + path + ": " + e.Message);
+            }
+        }
+        textures[key] = texture;
+        return texture;
+    }
 
-    public Texture2D? LoadSprite(string key) => null;
+    /// <summary>A sprite over the whole picture (sprite keys are looked up in lower case).</summary>
+    public Sprite? LoadSprite(string key)
+    {
+        if (sprites.TryGetValue(key, out var cached) && cached) return cached;
+        var texture = LoadTexture(key.ToLowerInvariant());
+        var sprite = texture is null ? null : Sprite.Create(texture);
+        sprites[key] = sprite;
+        return sprite;
+    }
 }

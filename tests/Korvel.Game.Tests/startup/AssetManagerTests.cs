@@ -57,13 +57,49 @@ public class AssetManagerTests
 
         public Texture2D? LoadTexture(string key) => Picture("texture " + key);
 
-        public Texture2D? LoadSprite(string key) => Picture("sprite " + key);
+        public Sprite? LoadSprite(string key)
+        {
+            var picture = Picture("sprite " + key);
+            if (!sprites.TryGetValue(key, out var sprite)) sprites[key] = sprite = Sprite.Create(picture);
+            return sprite;
+        }
 
         private Texture2D Picture(string key)
         {
             Asked.Add(key);
             if (!pictures.TryGetValue(key, out var picture)) pictures[key] = picture = new Texture2D(1, 1);
             return picture;
+        }
+
+        private readonly Dictionary<string, Sprite> sprites = new();
+    }
+
+    [Fact]
+    public void A_team_folder_serves_its_pictures_and_sprites_over_them()
+    {
+        using var session = new HeadlessSession();
+        string folder = Path.Combine(Path.GetTempPath(), "korvel-team-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var picture = new Texture2D(4, 2);
+            picture.SetPixel(3, 1, new Color32(200, 10, 20));
+            File.WriteAllBytes(Path.Combine(folder, "small_logo.png"), ImageCodec.EncodePng(picture));
+            File.WriteAllText(Path.Combine(folder, "endzone.png"), "not a picture");
+            var catalogue = new TeamFolderCatalogue("X", folder);
+            var texture = catalogue.LoadTexture("small_logo")!;
+            Assert.Equal((4, 2, new Color32(200, 10, 20)), (texture.Width, texture.Height, texture.GetPixel(3, 1)));
+            var sprite = catalogue.LoadSprite("Small_Logo")!;
+            Assert.Same(texture, sprite.Texture);
+            Assert.Same(sprite, catalogue.LoadSprite("Small_Logo"));
+            using var log = new LogCapture();
+            Assert.Null(catalogue.LoadTexture("endzone"));
+            Assert.Null(catalogue.LoadTexture("tiny_logo"));
+            Assert.Single(log.Messages);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
         }
     }
 }
