@@ -18,5 +18,6 @@ public static class GameScenes
         DisposableObject.Initialize();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
+        SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
     }
 }
