@@ -15,6 +15,7 @@ public static class Program
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
         ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip", SaveTeamsBenchmark.Run),
         ["InitializePlayData"] = ("the play library holder building its routes, formations and diagram records", InitializePlayDataBenchmark.Run),
+        ["playlibrary"] = ("start-up build of the whole play library: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
     };
 
     public static int Main(string[] args)

@@ -57,7 +57,12 @@ public sealed class RaylibBackend : IHostBackend
         sceneRenderer!.Draw();
         foreach (var layer in Layers) layer.Draw();
         Overlay.DrawAll(draw2D!);
-        if (screenshotPath is not null) Screenshots.WriteBackBuffer(screenshotPath);
+        // 2D draws wait in raylib's batch until the frame ends; flush them so the screenshot holds them.
+        if (screenshotPath is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Screenshots.WriteBackBuffer(screenshotPath);
+        }
         EndDrawing();
     }
 

@@ -19,5 +19,6 @@ public class PlayDiagramsSceneTests
         Assert.NotNull(showcase);
         Assert.Equal(4, showcase!.Diagrams.Count);
         Assert.All(showcase.Diagrams, d => Assert.True(d.PlayGraphicSectionShown));
+        Assert.Empty(Korvel.Engine.Loop.GameLoop.UnhandledExceptions);
     }
 }

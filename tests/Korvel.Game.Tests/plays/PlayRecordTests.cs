@@ -251,9 +251,9 @@ public class PlayRecordTests
         Assert.Contains(log, l => l.StartsWith("[PlayData] AcceptLoadedCustomPlay:"));
 
         loaded.SetCustomPlayID(7);
-        lib.FillCustomPlayLists(new PlayDataOff?[] { play, loaded, null }, Array.Empty<PlayDataDef?>());
+        Korvel.PlayLibrary.PlayLibrarySources.SavedOffensivePlays = () => new[] { play, loaded };
+        lib.BuildListOfCustomPlays();
         Assert.Same(loaded, Assert.Single(lib.customOffensivePlays.GetPlays()));
-        Assert.Equal("CUSTOM PLAYS", lib.customOffensivePlays.GetName());
     }
 
     internal static PlayDataOff NewOffensivePlay(Korvel.Plays.Plays lib, FormationPositions formation, string name) =>

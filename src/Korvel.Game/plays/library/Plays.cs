@@ -97,23 +97,6 @@ public partial class Plays : Behaviour
         if (!isInitialized) InitializePlayData();
     }
 
-    /// <summary>
-    /// Refills the custom-play lists from the saved custom plays, in save order. A saved play that cannot be set up
-    /// (a formation or route list of the wrong size, points that do not fit) is logged and left out, so play setup
-    /// never meets it; the playbooks' custom-play queries go by these lists.
-    /// </summary>
-    public void FillCustomPlayLists(IEnumerable<PlayDataOff?> savedOffensivePlays, IEnumerable<PlayDataDef?> savedDefensivePlays)
-    {
-        customOffensivePlays ??= NewCustomPlayList();
-        customDefensivePlays ??= NewCustomPlayList();
-        customOffensivePlays.ClearPlaysInList();
-        customDefensivePlays.ClearPlaysInList();
-        foreach (var play in savedOffensivePlays)
-            if (play is not null && PlayData.AcceptLoadedCustomPlay(play)) customOffensivePlays.AddPlay(play);
-        foreach (var play in savedDefensivePlays)
-            if (play is not null && PlayData.AcceptLoadedCustomPlay(play)) customDefensivePlays.AddPlay(play);
-    }
-
     /// <summary>Every route of the library (399), by property name.</summary>
     public IReadOnlyDictionary<string, RouteData> RoutesByName => Index.Routes;
 
