@@ -38,6 +38,21 @@ public class CollectionRecordsTests
     }
 
     [Fact]
+    public void Built_in_teams_read_back_to_the_same_bytes_with_one_roster_object_each()
+    {
+        var saved = new SGD_TeamData("/TeamData");
+        saved.SetTeamData(new TeamData("DEFAULT_ATLANTA"));
+        saved.SetTeamData(new TeamData("DEFAULT_BOSTON"));
+        var bytes = SaveEncoding.Encode(saved);
+
+        var read = SaveEncoding.Decode<SGD_TeamData>(bytes)!;
+        Assert.Equal(Hex.Format(bytes), Hex.Format(SaveEncoding.Encode(read)));
+        var team = read.GetTeamData("DEFAULT_BOSTON")!;
+        Assert.Same(team.MainRoster, team.TeamDepthChart!.MainRoster);
+        Assert.Equal(53, team.GetNumberOfPlayersOnRoster());
+    }
+
+    [Fact]
     public void Playbook_names_replace_with_case_and_are_found_without_it()
     {
         var playbooks = new SGD_Playbooks("/Playbooks");
