@@ -10,6 +10,12 @@ public interface IContractCalculator
     int GetDesiredCoachSalary(CoachData coach, CoachPositions position, bool addVariance);
 }
 
+/// <summary>The contract rules team set-up asks; the front office installs its own.</summary>
+public static class ContractRules
+{
+    public static IContractCalculator Calculator { get; set; } = new PlainContractCalculator();
+}
+
 /// <summary>
 /// Plain contract rules until the front office supplies its own: contract years by age as the league sets them,
 /// salaries that grow with overall from the league minimum.
@@ -17,8 +23,6 @@ public interface IContractCalculator
 public sealed class PlainContractCalculator : IContractCalculator
 {
     public const int LeagueMinimumSalary = 500_000;
-
-    public static IContractCalculator Current { get; set; } = new PlainContractCalculator();
 
     public int GetDesiredYearlySalary(PlayerData player, bool addVariance)
     {
