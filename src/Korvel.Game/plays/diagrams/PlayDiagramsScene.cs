@@ -46,10 +46,13 @@ public sealed class PlayDiagramsShowcase : Behaviour
 
     public IReadOnlyList<PlayGraphicManager> Diagrams => diagrams.Select(d => d.diagram).ToList();
 
-    // The library holder wakes with the scene; the samples are made from it once everything is awake.
+    /// <summary>Which plays to draw once the library is awake; the scene's samples unless a builder sets it.</summary>
+    public Func<Plays, IEnumerable<PlayData>> PlaysToShow = PlayDiagramsScene.SamplePlays;
+
+    // The library holder wakes with the scene; the plays are taken from it once everything is awake.
     protected override void Start()
     {
-        if (diagrams.Count == 0 && Plays.self is { } library) Show(PlayDiagramsScene.SamplePlays(library));
+        if (diagrams.Count == 0 && Plays.self is { } library) Show(PlaysToShow(library));
     }
 
     public void Show(IEnumerable<PlayData> plays)
@@ -73,7 +76,7 @@ public sealed class PlayDiagramsShowcase : Behaviour
     private void Draw(IDraw2D g)
     {
         const float margin = 24f, header = 54f;
-        int columns = diagrams.Count > 1 ? 2 : 1;
+        int columns = diagrams.Count > 4 ? 3 : diagrams.Count > 1 ? 2 : 1;
         int rows = (diagrams.Count + columns - 1) / columns;
         float cellWidth = (Screen.Width - margin * (columns + 1)) / columns;
         float cellHeight = (Screen.Height - margin * (rows + 1)) / rows;
