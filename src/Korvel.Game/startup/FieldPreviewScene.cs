@@ -1,7 +1,10 @@
 using System.Numerics;
+using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.Textures;
+using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
 
@@ -29,14 +32,21 @@ public static class FieldPreviewScene
         var field = new GameObject("Field");
         var fieldRenderer = field.AddComponent<MeshRenderer>();
         fieldRenderer.Mesh = Primitives.Plane;
-        fieldRenderer.Material = new Material(new Color(0.18f, 0.52f, 0.2f));
-        field.Transform.LocalScale = new Vector3(53.3f * Yard, 1f, 120f * Yard);
+        var surface = ContentStore.LoadAssetAsync<Texture2D>(PaintedContent.FieldTextureKey(FieldPainter.Styles[0].Key));
+        field.AddComponent<HeldContent>().Handle = surface;
+        fieldRenderer.Material = new Material(Color.White, surface.WaitForCompletion());
+        field.Transform.LocalScale = new Vector3(FieldPainter.FieldWidthYards * Yard, 1f, FieldPainter.FieldLengthYards * Yard);
         field.Transform.Position = new Vector3(0f, 0f, 24f);
 
-        for (int yard = 0; yard <= 100; yard += 10)
-            AddStripe($"Yard Line {yard}", yard * Yard, 53.3f * Yard, 0.06f);
-        AddEndZone("Home End Zone", -5f * Yard, new Color(0.55f, 0.1f, 0.12f));
-        AddEndZone("Away End Zone", 105f * Yard, new Color(0.1f, 0.2f, 0.5f));
+        var surround = new GameObject("Surround");
+        var surroundRenderer = surround.AddComponent<MeshRenderer>();
+        surroundRenderer.Mesh = Primitives.Plane;
+        surroundRenderer.Material = new Material(new Color(0.2f, 0.42f, 0.2f));
+        surround.Transform.LocalScale = new Vector3(90f * Yard, 1f, 160f * Yard);
+        surround.Transform.Position = new Vector3(0f, -0.01f, 24f);
+
+        AddEndZone("Home End Zone", -5f * Yard, new Color(0.55f, 0.1f, 0.12f, 0.85f));
+        AddEndZone("Away End Zone", 105f * Yard, new Color(0.1f, 0.2f, 0.5f, 0.85f));
 
         var home = new Color(0.75f, 0.12f, 0.15f);
         var away = new Color(0.95f, 0.95f, 0.95f);
@@ -88,23 +98,24 @@ public static class FieldPreviewScene
         helmet.Transform.LocalScale = new Vector3(0.9f, 0.75f, 0.9f);
     }
 
-    private static void AddStripe(string name, float depth, float width, float thickness)
-    {
-        var stripe = new GameObject(name);
-        var renderer = stripe.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Plane;
-        renderer.Material = new Material(new Color(0.95f, 0.95f, 0.95f));
-        stripe.Transform.LocalScale = new Vector3(width, 1f, thickness);
-        stripe.Transform.Position = new Vector3(0f, 0.005f, depth);
-    }
-
     private static void AddEndZone(string name, float depth, Color color)
     {
         var zone = new GameObject(name);
         var renderer = zone.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Plane;
         renderer.Material = new Material(color);
-        zone.Transform.LocalScale = new Vector3(53.3f * Yard, 1f, 10f * Yard);
+        zone.Transform.LocalScale = new Vector3((FieldPainter.FieldWidthYards - 0.5f) * Yard, 1f, 9.8f * Yard);
         zone.Transform.Position = new Vector3(0f, 0.003f, depth);
+    }
+
+    /// <summary>Keeps a content handle for as long as its object lives.</summary>
+    private sealed class HeldContent : Behaviour
+    {
+        public ContentHandle? Handle;
+
+        protected override void OnDestroy()
+        {
+            if (Handle is { IsValid: true }) Handle.Release();
+        }
     }
 }
