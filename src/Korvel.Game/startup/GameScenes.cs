@@ -1,4 +1,5 @@
 using Korvel.Engine.Scenes;
+using Korvel.Plays;
 using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
@@ -25,7 +26,12 @@ public static class GameScenes
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
+        SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
+        SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
+        SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
+        SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
+        SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
     }
 }

@@ -250,14 +250,14 @@ public sealed partial class PersistentData : Behaviour
     public static Color GetUserBackgroundColor() => userTeamData!.GetPrimaryColor();
     public static Color GetCompBackgroundColor() => compTeamData!.GetPrimaryColor();
 
-    public static Texture2D? GetHomeLargeLogo() => GetHomeTeamData().GetLargeLogo();
-    public static Texture2D? GetHomeMediumLogo() => GetHomeTeamData().GetMediumLogo();
-    public static Texture2D? GetHomeSmallLogo() => GetHomeTeamData().GetSmallLogo();
-    public static Texture2D? GetHomeTinyLogo() => GetHomeTeamData().GetTinyLogo();
-    public static Texture2D? GetAwayLargeLogo() => GetAwayTeamData().GetLargeLogo();
-    public static Texture2D? GetAwayMediumLogo() => GetAwayTeamData().GetMediumLogo();
-    public static Texture2D? GetAwaySmallLogo() => GetAwayTeamData().GetSmallLogo();
-    public static Texture2D? GetAwayTinyLogo() => GetAwayTeamData().GetTinyLogo();
+    public static Sprite? GetHomeLargeLogo() => GetHomeTeamData().GetLargeLogo();
+    public static Sprite? GetHomeMediumLogo() => GetHomeTeamData().GetMediumLogo();
+    public static Sprite? GetHomeSmallLogo() => GetHomeTeamData().GetSmallLogo();
+    public static Sprite? GetHomeTinyLogo() => GetHomeTeamData().GetTinyLogo();
+    public static Sprite? GetAwayLargeLogo() => GetAwayTeamData().GetLargeLogo();
+    public static Sprite? GetAwayMediumLogo() => GetAwayTeamData().GetMediumLogo();
+    public static Sprite? GetAwaySmallLogo() => GetAwayTeamData().GetSmallLogo();
+    public static Sprite? GetAwayTinyLogo() => GetAwayTeamData().GetTinyLogo();
 
     public static string GetHomeTeamCity() => GetHomeTeamData().GetCity();
     public static string GetHomeTeamName() => GetHomeTeamData().GetName();

@@ -108,9 +108,11 @@ public partial class DepthChart
         puntRetPlayers = new[] { 20, 16, 17, 18, 19, 23, 21, 22, 28, puntReturner, 29 };
         kickoffPlayers = new[] { 29, 28, 9, 10, 24, 23, 30, 22, 6, 7, 25 };
         kickRetPlayers = new[] { 11, 12, 13, 14, 15, 9, 10, 7, 28, kickReturner, -1 };
-        // Slot 10 once repeated slot 7's receiver, putting one player in two places of the unit: take the first
-        // of the backs and receivers the unit does not already use.
+        // Slot 10 once repeated slot 7's receiver, putting one player in two places of the unit: it takes the first
+        // back or receiver the unit does not already use. A returner who also has a blocking slot gives that slot up.
         kickRetPlayers[10] = FirstNotIn(kickRetPlayers, 2, 6, 5, 4, 3, 1);
+        GiveReturnerSlotAway(kickRetPlayers, 2, 6, 5, 4, 3, 1, 8);
+        GiveReturnerSlotAway(puntRetPlayers, 24, 25, 27, 26, 6, 2);
         goalLinePlayers_SixTwo = new[] { 20, 16, 17, 18, 19, 23, 21, 22, 24, 27, 25 };
         goalLinePlayers_FiveThree = new[] { 16, 17, 18, 22, 19, 20, 21, 23, 24, 27, 25 };
         fourFourPlayers = new[] { 16, 17, 18, 19, 20, 21, 22, 23, 24, 27, 25 };
@@ -124,6 +126,12 @@ public partial class DepthChart
         dimePlayers_TwoThree = new[] { 17, 18, 20, 21, 23, 29, 28, 24, 27, 26, 25 };
 
         allFormations.Clear();
+    }
+
+    private static void GiveReturnerSlotAway(int[] unit, params int[] candidates)
+    {
+        for (int slot = 0; slot < unit.Length; slot++)
+            if (slot != ReturnerSlot && unit[slot] == unit[ReturnerSlot]) unit[slot] = FirstNotIn(unit, candidates);
     }
 
     private static int FirstNotIn(int[] lineup, params int[] candidates)

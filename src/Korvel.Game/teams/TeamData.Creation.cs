@@ -96,12 +96,7 @@ public partial class TeamData
             return 1;
         }
         var numbers = (int[])pool.Clone();
-        // TODO: Common.RandomizeArray once the shared utilities land; the same forward shuffle.
-        for (int i = 0; i < numbers.Length; i++)
-        {
-            int j = GameRandom.RangeInclusive(i, numbers.Length - 1);
-            (numbers[i], numbers[j]) = (numbers[j], numbers[i]);
-        }
+        Common.RandomizeArray(numbers);
         foreach (int number in numbers)
             if (!IsJerseyNumberUsedOnTeam(number)) return number;
         return 1;
@@ -148,7 +143,7 @@ public partial class TeamData
     public void SetInitialContracts()
     {
         SetYearsProFromAge();
-        var contracts = PlainContractCalculator.Current;
+        var contracts = ContractRules.Calculator;
         foreach (var player in FilledPlayers(MainRoster))
         {
             player.Salary = contracts.GetDesiredYearlySalary(player, false);
@@ -170,7 +165,7 @@ public partial class TeamData
     {
         var staff = CoachingStaff;
         if (staff is null) return;
-        var contracts = PlainContractCalculator.Current;
+        var contracts = ContractRules.Calculator;
         for (int post = 0; post < staff.Length; post++)
         {
             if (staff[post] is not { } coach) continue;

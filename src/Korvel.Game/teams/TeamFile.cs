@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Plays;
 using Korvel.Startup;
 using MemoryPack;
 

@@ -139,6 +139,18 @@ public sealed class CatalogueTests
         foreach (var catalogue in library.TextureAddressables)
             foreach (var (key, reference) in catalogue.loadableTextureAssets.Concat(catalogue.loadableSpriteAssets))
                 Assert.True(reference.RuntimeKeyIsValid(), $"{catalogue.key}/{key} points at missing content '{reference}'");
+
+        // Every built-in team has a catalogue with its pictures and its four texts.
+        Assert.Equal(Korvel.Startup.TeamAssetManager.DEFAULT_TEAMS, library.TeamAddressables.Select(t => "DEFAULT_" + t.teamName.ToUpperInvariant()).Order());
+        foreach (var team in library.TeamAddressables)
+        {
+            var references = team.loadableTextureAssets.Concat(team.loadableSpriteAssets).Select(p => p.Value)
+                .Concat(team.loadableTextAssets.Select(p => (AssetReference)p.Value));
+            foreach (var reference in references)
+                Assert.True(reference.RuntimeKeyIsValid(), $"{team.teamName} points at missing content '{reference}'");
+            Assert.NotNull(team.LoadTextAsset("TEAM"));
+        }
+        Assert.NotNull(library.TeamAddressables[0].LoadSprite("small_logo"));
     }
 
     [Theory]

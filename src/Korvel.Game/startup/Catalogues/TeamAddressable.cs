@@ -175,8 +175,6 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
 
     string? ITeamCatalogue.LoadTextAsset(string key) => LoadTextAsset(key)?.Text;
 
-    Texture2D? ITeamCatalogue.LoadSprite(string key) => LoadSprite(key)?.Texture;
-
     public int LoadedAssetCount() =>
         loadedTextures.Count + loadedTextAssets.Count + loadedSprites.Count + loadedUniformTextAssets.Count + loadedUniformTextures.Count(h => h is not null);
 
