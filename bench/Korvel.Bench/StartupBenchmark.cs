@@ -4,8 +4,8 @@ using Korvel.Startup;
 namespace Korvel.Bench;
 
 /// <summary>
-/// From process start to the first frame of the splash: the built game is started as a child process (headless, then
-/// in the window when a display is set), twice each: a fresh data folder, then the same folder with everything cached.
+/// From process start to the first frame of the splash: the built game is started as a child process, headless with a
+/// fresh data folder and with everything cached, and in the window (when a display is set) with everything cached.
 /// Build the game first: <c>dotnet build -c Release src/Korvel.App</c>.
 /// </summary>
 internal static class StartupBenchmark
@@ -21,18 +21,37 @@ internal static class StartupBenchmark
             return;
         }
         Console.WriteLine($"game: {game}");
-        var modes = new List<(string name, string[] args)> { ("headless", new[] { "--headless", "--frames", "2000" }) };
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) modes.Add(("window", new[] { "--frames", "2000" }));
-        foreach (var (name, args) in modes)
+        var headless = new[] { "--headless", "--frames", "2000" };
+        var window = new[] { "--frames", "2000" };
+        var fresh = NewDataFolder();
+        var cached = NewDataFolder();
+        FillCache(game, cached);
+
+        // A fresh folder has the download to offer: headless answers the prompt with skip, a window would wait for the player.
+        Report("headless", "fresh data folder", TimeToSplash(game, headless, fresh));
+        for (int i = 0; i < 3; i++) Report("headless", "everything cached", TimeToSplash(game, headless, cached));
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            for (int i = 0; i < 3; i++) Report("window", "everything cached", TimeToSplash(game, window, cached));
+        foreach (var folder in new[] { fresh, cached })
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+    }
+
+    private static void Report(string mode, string pass, double? seconds) =>
+        Console.WriteLine($"{mode,-9} {pass,-18} " + (seconds is null ? "did not reach the splash" : $"{seconds:F2} s (target under {TargetSeconds:F1} s with everything cached)"));
+
+    private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "korvel-bench-startup", Guid.NewGuid().ToString("N"));
+
+    /// <summary>What a finished download leaves: every remote bundle copied into the data folder's cache.</summary>
+    private static void FillCache(string game, string dataFolder)
+    {
+        var remote = Path.Combine(Path.GetDirectoryName(game)!, "content", "remote");
+        var cache = Path.Combine(dataFolder, "BundleCache");
+        if (!Directory.Exists(remote)) return;
+        foreach (var file in Directory.EnumerateFiles(remote, "*", SearchOption.AllDirectories))
         {
-            var data = Path.Combine(Path.GetTempPath(), "korvel-bench-startup", Guid.NewGuid().ToString("N"));
-            foreach (var pass in new[] { "fresh data folder", "everything cached" })
-            {
-                var seconds = TimeToSplash(game, args, data);
-                string verdict = seconds is null ? "did not reach the splash" : $"{seconds:F2} s (target under {TargetSeconds:F1} s with everything cached)";
-                Console.WriteLine($"{name,-9} {pass,-18} {verdict}");
-            }
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+            var target = Path.Combine(cache, Path.GetRelativePath(remote, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
         }
     }
 
