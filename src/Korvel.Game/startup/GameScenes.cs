@@ -25,6 +25,7 @@ public static class GameScenes
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
+        SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
         SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
