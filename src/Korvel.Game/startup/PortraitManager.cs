@@ -49,7 +49,6 @@ public sealed class PortraitManager : Behaviour
 
     protected override void Start()
     {
-        loadedSprites = new Dictionary<string, Queue<ContentHandle<Sprite>>>(StringComparer.Ordinal);
         if (self is not null && self && self != this)
         {
             Destroy(GameObject);

@@ -236,15 +236,38 @@ public sealed class BootstrapTests
     }
 
     [Fact]
-    public void The_real_start_up_reaches_the_splash_and_then_the_title_screen()
+    public void A_headless_run_answers_the_prompt_with_skip_and_streams_the_content()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        using var log = new LogCapture();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.Name, maxFrames: 300));
+        Assert.Contains("[Bootstrap] CheckLoadScene: nobody can answer the download prompt in this run; skipping, content streams when needed", log.Messages);
+        Assert.True(Engine.Content.ContentStore.GetDownloadSizeAsync(Bootstrap.DownloadRequiredLabel).WaitForCompletion() > 0);
+        Assert.NotNull(PersistentData.instance!.TeamFor("DEFAULT_ARIZONA")!.LoadSprite("small_logo"));
+    }
+
+    [Fact]
+    public void On_a_fresh_data_folder_the_real_start_up_offers_the_shipped_download_then_reaches_the_splash_and_the_title()
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
         SceneManager.LoadScene(GameScenes.FirstScene);
+        // A headless run answers the prompt itself; this test plays the player instead.
+        var bootstrap = GameObject.FindObjectOfType<Bootstrap>()!;
+        Assert.True(bootstrap.skipPromptUnattended);
+        bootstrap.skipPromptUnattended = false;
+        Assert.True(session.StepUntil(() => bootstrap.userDownloadPrompt!.ActiveSelf, maxFrames: 30));
+        Assert.Matches(@"^\(Download size: [0-9.,]+ MB\)$", bootstrap.downloadSizeText!.Value);
+
+        ((Engine.UI.Button)bootstrap.downloadPromptDefaultSelection!).OnClick.Invoke();
         Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.Name, maxFrames: 300));
+        Assert.Equal(0, Engine.Content.ContentStore.GetDownloadSizeAsync(Bootstrap.DownloadRequiredLabel).WaitForCompletion());
         Assert.NotNull(PersistentData.instance);
         Assert.NotNull(LoadingScreenManager.self);
         Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.TitleScreen, maxFrames: 400));
         Assert.Equal(SplashScreenScene.Name, PersistentData.previousScene);
+        Assert.True(session.StepUntil(() => !LoadingScreenManager.self!.IsVisible, maxFrames: 60));
     }
 }
