@@ -179,7 +179,7 @@ public sealed class LoadingScreenManager : Behaviour
         mask.Add<Mask>().ShowMaskGraphic = false;
         mask.AddImage(Color.White, 11f);
         fill = mask.Panel("Fill", Color.White, 11f);
-        fill.Sprite = StartupLook.Gradient(StartupLook.BrightBlue, StartupLook.Green);
+        fill.Sprite = StartupLook.HorizontalGradient(StartupLook.BrightBlue, StartupLook.Green);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         shine = mask.Child("Shine").Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f), -60f, 0f, 60f, 0f);

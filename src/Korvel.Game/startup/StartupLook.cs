@@ -57,4 +57,17 @@ internal static class StartupLook
     public static Sprite PanelFrame() => GalleryTextures.PanelFrame(Panel, PanelRim);
 
     public static Sprite Gradient(Color bottom, Color top) => GalleryTextures.Gradient(bottom, top);
+
+    /// <summary>A left-to-right gradient (the progress bar's fill runs from blue into green).</summary>
+    public static Sprite HorizontalGradient(Color left, Color right, int width = 256)
+    {
+        var texture = new Engine.Textures.Texture2D(width, 4) { Name = "HorizontalGradient" };
+        for (int x = 0; x < width; x++)
+        {
+            var c = (Color32)Color.Lerp(left, right, x / (float)(width - 1));
+            for (int y = 0; y < 4; y++) texture.SetPixel(x, y, c);
+        }
+        texture.Apply();
+        return Sprite.Create(texture);
+    }
 }

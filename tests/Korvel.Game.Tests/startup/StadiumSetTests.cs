@@ -86,15 +86,26 @@ public sealed class StadiumSetTests
     }
 
     [Fact]
-    public void The_shipped_stadium_records_load_for_both_brandings()
+    public void The_shipped_stadium_records_load_for_both_brandings_with_their_previews_and_fields()
     {
         using var session = new HeadlessSession();
+        Korvel.Startup.Art.PaintedContent.Register();
         foreach (var license in new[] { GameLicenseType.Korvel, GameLicenseType.QRL })
         {
-            var data = PersistentDataTests.Make(d => d.gameLicenseType = license);
+            var data = PersistentDataTests.Make(d =>
+            {
+                d.gameLicenseType = license;
+                d.UseCatalogues(CatalogueLibrary.LoadFolder(Engine.Content.ContentStore.ContentRoot));
+            });
             StadiumSetDatabase.ReloadDatabase();
             Assert.True(StadiumSetDatabase.GetTotalStadiums() > 1);
             Assert.All(StadiumSetDatabase.stadiumList!.SkipLast(1), s => Assert.Equal(license, s.stadiumLicenseType));
+            var first = StadiumSetDatabase.GetStadiumData();
+            Assert.NotNull(first.LoadPreviewImage());
+            Assert.Same(first.LoadPreviewImage(), first.LoadPreviewImage());
+            Assert.NotNull(first.GetFieldTexture());
+            StadiumSetDatabase.ClearStadiumDatabase();
+            Assert.False(first.previewHandle!.IsValid);
             Engine.Core.EngineObject.DestroyImmediate(data.GameObject);
             PersistentData.instance = null;
         }
