@@ -11,6 +11,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+        ["ui"] = ("2,000 UI elements: per-frame UI allocations headless, frames per second in a 1280x720 window", UiDrawBenchmark.Run),
     };
 
     public static int Main(string[] args)

@@ -43,8 +43,10 @@ internal sealed class UiLayer : IRaylibLayer
         Core.Rect scissorRect = default;
         var vertices = drawList.Vertices;
         var glyphs = drawList.Glyphs;
-        foreach (ref readonly var cmd in drawList.Commands)
+        var commands = drawList.Commands;
+        foreach (int index in drawList.DrawOrder)
         {
+            ref readonly var cmd = ref commands[index];
             if (cmd.Clipped != scissor || (cmd.Clipped && cmd.Clip != scissorRect))
             {
                 if (cmd.Clipped)
@@ -117,7 +119,8 @@ internal sealed class UiLayer : IRaylibLayer
             var font = atlas.Font;
             var rec = font.Recs[index];
             var info = font.Glyphs[index];
-            float pad = font.GlyphPadding;
+            // One texel of the atlas padding is enough for filtering; drawing all of it only adds empty pixels.
+            float pad = MathF.Min(1f, font.GlyphPadding);
             // Glyph box in atlas pixels, y up from the baseline (raylib measures offsets down from the ascent line).
             float ascent = g.Face.AscentPerSize * atlas.Size;
             float left = info.OffsetX - pad;

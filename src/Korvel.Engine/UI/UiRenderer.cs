@@ -18,6 +18,7 @@ public static class UiRenderer
         Canvas.GetDrawOrder(canvases);
         foreach (var canvas in canvases) Walk(list, canvas.RectTransform, canvas, 1f, false, default);
         canvases.Clear();
+        list.Finish(Rendering.Screen.Width, Rendering.Screen.Height);
     }
 
     private static void Walk(UiDrawList list, RectTransform rect, Canvas root, float alpha, bool clipped, Rect clip)
