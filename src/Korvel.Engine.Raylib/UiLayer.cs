@@ -11,6 +11,11 @@ namespace Korvel.Engine.Raylib;
 /// </summary>
 internal sealed class UiLayer : IRaylibLayer
 {
+    private static readonly Func<KeyboardKey, CBool> keyDown = IsKeyDown, keyPressed = IsKeyPressed;
+
+    // KORVEL_UI_DEBUG=1 logs every key and button the UI receives.
+    private static readonly bool debugInput = Environment.GetEnvironmentVariable("KORVEL_UI_DEBUG") == "1";
+
     private readonly UiDrawList drawList = new();
     private FontAtlases? atlases;
 
@@ -20,15 +25,23 @@ internal sealed class UiLayer : IRaylibLayer
     {
         int h = GetScreenHeight();
         var m = GetMousePosition();
-        UiRawInput.SetMouse(IsCursorOnScreen(), new Vector2(m.X, h - m.Y), IsMouseButtonDown(MouseButton.Left), GetMouseWheelMoveV());
+        UiRawInput.SetMouse(IsCursorOnScreen(), new Vector2(m.X, h - m.Y), IsMouseButtonDown(MouseButton.Left),
+            IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), GetMouseWheelMoveV());
+        UiRawInput.SetKeys(Keys(keyDown), Keys(keyPressed));
+        if (debugInput && (UiRawInput.KeysPressed != UiKeys.None || UiRawInput.MousePressed || UiRawInput.MouseReleased))
+            Platform.Debug.Log($"[UiLayer] input: keys {UiRawInput.KeysPressed}, pointer {UiRawInput.MousePosition} down {UiRawInput.MousePressed} up {UiRawInput.MouseReleased}, selected {EventSystem.Current?.CurrentSelectedGameObject?.Name}");
+    }
+
+    private static UiKeys Keys(Func<KeyboardKey, CBool> test)
+    {
         var keys = UiKeys.None;
-        if (IsKeyDown(KeyboardKey.Up)) keys |= UiKeys.Up;
-        if (IsKeyDown(KeyboardKey.Down)) keys |= UiKeys.Down;
-        if (IsKeyDown(KeyboardKey.Left)) keys |= UiKeys.Left;
-        if (IsKeyDown(KeyboardKey.Right)) keys |= UiKeys.Right;
-        if (IsKeyDown(KeyboardKey.Enter) || IsKeyDown(KeyboardKey.KpEnter) || IsKeyDown(KeyboardKey.Space)) keys |= UiKeys.Submit;
-        if (IsKeyDown(KeyboardKey.Escape) || IsKeyDown(KeyboardKey.Backspace)) keys |= UiKeys.Cancel;
-        UiRawInput.SetKeys(keys);
+        if (test(KeyboardKey.Up)) keys |= UiKeys.Up;
+        if (test(KeyboardKey.Down)) keys |= UiKeys.Down;
+        if (test(KeyboardKey.Left)) keys |= UiKeys.Left;
+        if (test(KeyboardKey.Right)) keys |= UiKeys.Right;
+        if (test(KeyboardKey.Enter) || test(KeyboardKey.KpEnter) || test(KeyboardKey.Space)) keys |= UiKeys.Submit;
+        if (test(KeyboardKey.Escape) || test(KeyboardKey.Backspace)) keys |= UiKeys.Cancel;
+        return keys;
     }
 
     public void Draw()

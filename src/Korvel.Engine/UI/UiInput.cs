@@ -47,8 +47,8 @@ public enum UiKeys
 /// <summary>The smallest raw input the UI needs: mouse and a few keys, written once per frame by the backend (or a test).</summary>
 public static class UiRawInput
 {
-    private static bool mouseHeld, mouseWasHeld;
-    private static UiKeys keysHeld, keysWereHeld;
+    private static bool mouseHeld, mousePressed, mouseReleased;
+    private static UiKeys keysHeld, keysPressed;
 
     public static bool MousePresent { get; private set; }
 
@@ -58,37 +58,48 @@ public static class UiRawInput
 
     public static bool MouseHeld => mouseHeld;
 
-    public static bool MousePressed => mouseHeld && !mouseWasHeld;
+    public static bool MousePressed => mousePressed;
 
-    public static bool MouseReleased => !mouseHeld && mouseWasHeld;
+    public static bool MouseReleased => mouseReleased;
 
     public static UiKeys KeysHeld => keysHeld;
 
-    public static UiKeys KeysPressed => keysHeld & ~keysWereHeld;
+    public static UiKeys KeysPressed => keysPressed;
 
-    /// <summary>The mouse this frame: window pixels, origin bottom-left.</summary>
-    public static void SetMouse(bool present, Vector2 position, bool primaryHeld, Vector2 wheel)
+    /// <summary>
+    /// The mouse this frame: window pixels, origin bottom-left. Press and release are passed as the device saw
+    /// them, so a click that went down and up within one frame still counts.
+    /// </summary>
+    public static void SetMouse(bool present, Vector2 position, bool primaryHeld, bool primaryPressed, bool primaryReleased, Vector2 wheel)
     {
         MousePresent = present;
         MousePosition = position;
-        mouseWasHeld = mouseHeld;
         mouseHeld = primaryHeld;
+        mousePressed = primaryPressed;
+        mouseReleased = primaryReleased;
         Wheel = wheel;
     }
 
-    public static void SetKeys(UiKeys held)
+    /// <summary>The mouse from its held state alone: press and release are the changes since the last call.</summary>
+    public static void SetMouse(bool present, Vector2 position, bool primaryHeld, Vector2 wheel) =>
+        SetMouse(present, position, primaryHeld, primaryHeld && !mouseHeld, !primaryHeld && mouseHeld, wheel);
+
+    /// <summary>Keys held now, and keys that went down this frame (also when already released again).</summary>
+    public static void SetKeys(UiKeys held, UiKeys pressed)
     {
-        keysWereHeld = keysHeld;
         keysHeld = held;
+        keysPressed = pressed;
     }
+
+    public static void SetKeys(UiKeys held) => SetKeys(held, held & ~keysHeld);
 
     public static void Reset()
     {
         MousePresent = false;
         MousePosition = default;
         Wheel = default;
-        mouseHeld = mouseWasHeld = false;
-        keysHeld = keysWereHeld = UiKeys.None;
+        mouseHeld = mousePressed = mouseReleased = false;
+        keysHeld = keysPressed = UiKeys.None;
     }
 }
 
@@ -108,7 +119,8 @@ public sealed class DefaultUiInputSource : IUiInputSource
     {
         get
         {
-            var k = UiRawInput.KeysHeld;
+            // A tap shorter than a frame still moves once.
+            var k = UiRawInput.KeysHeld | UiRawInput.KeysPressed;
             float x = ((k & UiKeys.Right) != 0 ? 1f : 0f) - ((k & UiKeys.Left) != 0 ? 1f : 0f);
             float y = ((k & UiKeys.Up) != 0 ? 1f : 0f) - ((k & UiKeys.Down) != 0 ? 1f : 0f);
             return new Vector2(x, y);

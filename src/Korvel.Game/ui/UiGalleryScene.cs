@@ -142,6 +142,9 @@ public static class UiGalleryScene
         body.RectTransform.Fill(22f, 20f, 22f, 70f);
         body.LineSpacing = 1.05f;
         body.Overflow = TextOverflow.Ellipsis;
+        var more = GalleryWidgets.SmallButton(news, "READ MORE", new Vector2(170f, 44f));
+        more.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(170f, 44f), new Vector2(22f, 20f));
+        more.OnClick.AddListener(() => toast.Show("LEAGUE NEWS"));
         return buttons;
     }
 
@@ -156,11 +159,11 @@ public static class UiGalleryScene
         live.RectTransform.Label("Live", "LIVE", 24f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         live.TweenAlpha(0.45f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUnscaledTime();
 
-        Team(card, "ARZ", "ARIZONA", "6-0", Home, TextAnchor.MiddleLeft, 40f);
-        Team(card, "WPG", "WINNIPEG", "4-2", Away, TextAnchor.MiddleRight, -40f);
+        Team(card, "ARZ", "ARIZONA", "6-0", Home, TextAnchor.MiddleLeft, 22f);
+        Team(card, "WPG", "WINNIPEG", "4-2", Away, TextAnchor.MiddleRight, -22f);
 
-        var score = card.Label("Score", "24<size=70><color=#8E8E8E>  –  </color></size>17", 150f, Color.White, TextAnchor.MiddleCenter, Font.Display);
-        score.RectTransform.Place(TextAnchor.UpperCenter, new Vector2(360f, 170f), new Vector2(0f, -88f));
+        var score = card.Label("Score", "24<size=60><color=#8E8E8E>  –  </color></size>17", 128f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        score.RectTransform.Place(TextAnchor.UpperCenter, new Vector2(290f, 150f), new Vector2(0f, -96f));
         score.OutlineWidth = 2f;
         score.OutlineColor = new Color(0f, 0f, 0f, 0.55f);
         score.ShadowOffset = new Vector2(0f, -5f);
