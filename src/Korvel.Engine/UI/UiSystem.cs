@@ -43,5 +43,6 @@ public static class UiSystem
         LayoutRebuilder.Reset();
         Selectable.ResetAll();
         EventSystem.ResetStatics();
+        UiRawInput.Reset();
     }
 }
