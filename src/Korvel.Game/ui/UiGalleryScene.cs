@@ -44,6 +44,8 @@ public static class UiGalleryScene
         BuildRatings(root, frame);
         var (settingsFirst, roster) = BuildSettings(root, frame);
         BuildFooter(root);
+        // Made first so the buttons can call it, drawn last so it lies over everything.
+        toast.Transform.SetAsLastSibling();
 
         var events = new GameObject("EventSystem").AddComponent<EventSystem>();
         events.FirstSelectedGameObject = menu[0].GameObject;
@@ -252,7 +254,7 @@ public static class UiGalleryScene
 
     private static Toast BuildToast(RectTransform root)
     {
-        var rt = root.Child("Toast").Place(TextAnchor.UpperRight, new Vector2(440f, 86f), new Vector2(-64f, -140f));
+        var rt = root.Child("Toast").Place(TextAnchor.LowerRight, new Vector2(440f, 86f), Toast.Shown);
         var group = rt.Add<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -270,6 +272,10 @@ public static class UiGalleryScene
 /// <summary>Slides a short confirmation in from the right and fades it out again.</summary>
 internal sealed class Toast : Behaviour
 {
+    /// <summary>Where the toast rests: above the footer at the right; it slides in from further right.</summary>
+    public static readonly Vector2 Shown = new(-64f, 96f);
+    private static readonly Vector2 Hidden = new(120f, 96f);
+
     public CanvasGroup? Group { get; set; }
     public Text? Label { get; set; }
 
@@ -280,10 +286,10 @@ internal sealed class Toast : Behaviour
         var rect = GameObject.GetComponent<RectTransform>()!;
         Tweens.Kill(rect);
         Tweens.Kill(Group);
-        rect.AnchoredPosition = new Vector2(80f, -140f);
+        rect.AnchoredPosition = Hidden;
         Group.Alpha = 0f;
         var s = Tweens.Sequence();
-        s.Append(rect.TweenAnchoredPosition(new Vector2(-64f, -140f), 0.35f).SetEase(Ease.OutBack));
+        s.Append(rect.TweenAnchoredPosition(Shown, 0.35f).SetEase(Ease.OutBack));
         s.Join(Group.TweenAlpha(1f, 0.2f));
         s.AppendInterval(1.6f);
         s.Append(Group.TweenAlpha(0f, 0.3f).SetEase(Ease.InQuad));
