@@ -3,33 +3,81 @@ using Korvel.Engine.Core;
 
 namespace Korvel.Engine.Physics;
 
-/// <summary>Base of the colliders. The physics world finds them through their GameObjects.</summary>
+/// <summary>
+/// Base of the colliders. A collider belongs to the nearest <see cref="Rigidbody"/> on its object or a parent;
+/// without one it is static. Sizes are in the object's local space and follow its scale.
+/// </summary>
 public abstract class Collider : Component
 {
+    private static readonly List<Collider> all = new();
+
+    internal WorldShape shape;
+    internal Rigidbody? body;
+    internal bool bodyResolved;
+
     public bool Enabled { get; set; } = true;
 
     public bool IsTrigger { get; set; }
 
     public Vector3 Center { get; set; }
-}
 
-/// <summary>What a collision callback receives: the other collider, where they touched and how fast they met.</summary>
-public sealed class Collision
-{
-    public Collision(Collider collider, Vector3 contactPoint, Vector3 relativeVelocity)
+    /// <summary>Bounciness and friction; null uses <see cref="PhysicsMaterial.Default"/>.</summary>
+    public PhysicsMaterial? Material { get; set; }
+
+    /// <summary>The body this collider moves with, or null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody
     {
-        Collider = collider;
-        ContactPoint = contactPoint;
-        RelativeVelocity = relativeVelocity;
+        get
+        {
+            if (!bodyResolved || (body is not null && !body.IsAlive))
+            {
+                body = GetComponentInParent<Rigidbody>(includeInactive: true);
+                bodyResolved = true;
+            }
+            return body;
+        }
     }
 
-    public Collider Collider { get; }
+    /// <summary>Takes part in the simulation and in queries: enabled, alive, on an active object.</summary>
+    public bool IsActive => Enabled && IsAlive && OwnerOrNull is { ActiveInHierarchy: true };
 
-    public GameObject GameObject => Collider.GameObject;
+    internal static List<Collider> All => all;
 
-    public Transform Transform => Collider.Transform;
+    /// <summary>The centre in world space.</summary>
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
-    public Vector3 ContactPoint { get; }
+    /// <summary>The nearest point of the collider's volume to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        var s = ComputeShape();
+        return ShapeGeometry.ClosestPoint(in s, point);
+    }
 
-    public Vector3 RelativeVelocity { get; }
+    /// <summary>Refreshes the cached world shape; the physics step calls it once per step for every active collider.</summary>
+    internal void UpdateShape() => shape = ComputeShape();
+
+    internal abstract WorldShape ComputeShape();
+
+    internal override void OnAttached()
+    {
+        PhysicsWorld.EnsureInitialized();
+        all.Add(this);
+    }
+
+    internal override void OnRemoved()
+    {
+        all.Remove(this);
+        PhysicsWorld.OnColliderRemoved(this);
+    }
+
+    internal override void ResetAfterClone()
+    {
+        body = null;
+        bodyResolved = false;
+    }
+
+    /// <summary>Parent changes can move a collider to another body; the world asks again each step.</summary>
+    internal void ForgetBody() => bodyResolved = false;
+
+    protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using static Korvel.UI.GalleryStyle;

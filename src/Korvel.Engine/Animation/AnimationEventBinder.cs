@@ -1,0 +1,76 @@
+using System.Reflection;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+
+namespace Korvel.Engine.Animation;
+
+/// <summary>Finds, once per event name, the methods an event calls on the animator's object and keeps them as delegates.</summary>
+internal sealed class AnimationEventBinder
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly Dictionary<string, Action<AnimationEvent>[]> bound = new(StringComparer.Ordinal);
+
+    public void Clear() => bound.Clear();
+
+    public void Fire(GameObject owner, AnimationEvent animationEvent)
+    {
+        if (!bound.TryGetValue(animationEvent.FunctionName, out var receivers))
+        {
+            receivers = Bind(owner, animationEvent.FunctionName);
+            bound[animationEvent.FunctionName] = receivers;
+            if (receivers.Length == 0)
+                Debug.LogWarning($"[Animator] Fire: event \"{animationEvent.FunctionName}\" has no receiver on {owner.Name}; it is skipped");
+        }
+        foreach (var receiver in receivers) receiver(animationEvent);
+    }
+
+    private static Action<AnimationEvent>[] Bind(GameObject owner, string name)
+    {
+        var list = new List<Action<AnimationEvent>>();
+        foreach (var component in owner.Components)
+        {
+            if (component is not Behaviour behaviour) continue;
+            var method = FindMethod(behaviour.GetType(), name);
+            if (method is null) continue;
+            var call = MakeCall(behaviour, method);
+            list.Add(e =>
+            {
+                if (!behaviour.IsActiveAndEnabled) return;
+                try { call(e); }
+                catch (Exception ex)
+                {
+                    Debug.LogError($"[{behaviour.GetType().Name}] {name}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+                    Loop.GameLoop.ReportException(ex);
+                }
+            });
+        }
+        return list.ToArray();
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+                if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) return m;
+        return null;
+    }
+
+    private static Action<AnimationEvent> MakeCall(Behaviour target, MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        if (parameters.Length == 0)
+        {
+            var action = method.CreateDelegate<Action>(target);
+            return _ => action();
+        }
+        var type = parameters[0].ParameterType;
+        if (type == typeof(float)) { var a = method.CreateDelegate<Action<float>>(target); return e => a(e.FloatParameter); }
+        if (type == typeof(int)) { var a = method.CreateDelegate<Action<int>>(target); return e => a(e.IntParameter); }
+        if (type == typeof(bool)) { var a = method.CreateDelegate<Action<bool>>(target); return e => a(e.IntParameter != 0); }
+        if (type == typeof(string)) { var a = method.CreateDelegate<Action<string>>(target); return e => a(e.StringParameter); }
+        if (type == typeof(AnimationEvent)) { var a = method.CreateDelegate<Action<AnimationEvent>>(target); return a; }
+        Debug.LogWarning($"[Animator] Bind: {target.GetType().Name}.{method.Name} takes a {type.Name}; events pass none, float, int, bool or string, so it is called without");
+        return _ => { };
+    }
+}

@@ -1,0 +1,569 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Physics;
+using Korvel.Engine.Platform;
+
+namespace Korvel.Engine.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on the bones under its object, once per physics step: advances the
+/// states, takes transitions, fires clip events, poses the bones (layers blended by weight and mask, then the head
+/// look-at), and hands the clip's root motion to <see cref="Behaviour.OnAnimatorMove"/> overrides on the object
+/// or, when none exists, applies it itself (as velocity on a dynamic body, else to the transform).
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private static readonly Dictionary<Type, bool> overridesAnimatorMove = new();
+
+    private AnimatorController? controller;
+    private int builtVersion = -1;
+    private readonly ParameterSet parameters = new();
+    private LayerPlayback[] layers = Array.Empty<LayerPlayback>();
+    private Dictionary<int, AnimatorState>[] stateLookup = Array.Empty<Dictionary<int, AnimatorState>>();
+    private Transform?[] bones = Array.Empty<Transform?>();
+    private readonly PosePool pool = new();
+    private Pose output = new(0);
+    private readonly List<AnimationEvent> pendingEvents = new();
+    private readonly AnimationEventBinder binder = new();
+    private RootMotionKey rootDelta;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            builtVersion = -1;
+        }
+    }
+
+    /// <summary>Playback speed of every layer; root motion covers ground in proportion.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Off: the clips still pose the body but do not move it.</summary>
+    public bool ApplyRootMotion { get; set; } = true;
+
+    /// <summary>The root motion of the last step in world space.</summary>
+    public Vector3 DeltaPosition { get; private set; }
+
+    public Quaternion DeltaRotation { get; private set; } = Quaternion.Identity;
+
+    /// <summary>Root-motion velocity of the last step (world units per second).</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Root-motion turn rate of the last step (radians per second about each axis).</summary>
+    public Vector3 AngularVelocity { get; private set; }
+
+    public bool IsInitialized => EnsureBuilt();
+
+    public int LayerCount => EnsureBuilt() ? layers.Length : 0;
+
+    /// <summary>The hash animators use for parameter and state names (32-bit FNV-1a of the UTF-16 text).</summary>
+    public static int StringToHash(string name)
+    {
+        unchecked
+        {
+            uint hash = 2166136261;
+            foreach (char c in name)
+            {
+                hash = (hash ^ (byte)c) * 16777619;
+                hash = (hash ^ (byte)(c >> 8)) * 16777619;
+            }
+            return (int)hash;
+        }
+    }
+
+    // ---- parameters ----
+
+    public float GetFloat(string name) => GetFloat(StringToHash(name));
+    public float GetFloat(int hash) => EnsureBuilt() ? parameters.GetFloat(hash) : 0f;
+    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
+    public void SetFloat(int hash, float value) { if (EnsureBuilt()) parameters.SetFloat(hash, value); }
+
+    /// <summary>Moves the parameter toward <paramref name="value"/>, smoothed over <paramref name="dampTime"/> seconds.</summary>
+    public void SetFloat(string name, float value, float dampTime, float deltaTime) => SetFloat(StringToHash(name), value, dampTime, deltaTime);
+    public void SetFloat(int hash, float value, float dampTime, float deltaTime) { if (EnsureBuilt()) parameters.SetFloatDamped(hash, value, dampTime, deltaTime); }
+
+    public int GetInteger(string name) => GetInteger(StringToHash(name));
+    public int GetInteger(int hash) => EnsureBuilt() ? parameters.GetInt(hash) : 0;
+    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
+    public void SetInteger(int hash, int value) { if (EnsureBuilt()) parameters.SetInt(hash, value); }
+
+    public bool GetBool(string name) => GetBool(StringToHash(name));
+    public bool GetBool(int hash) => EnsureBuilt() && parameters.GetBool(hash);
+    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    public void SetBool(int hash, bool value) { if (EnsureBuilt()) parameters.SetBool(hash, value); }
+
+    /// <summary>Sets a trigger; the first transition that tests it resets it.</summary>
+    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
+    public void SetTrigger(int hash) { if (EnsureBuilt()) parameters.SetTrigger(hash, true); }
+    public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
+    public void ResetTrigger(int hash) { if (EnsureBuilt()) parameters.SetTrigger(hash, false); }
+
+    // ---- layers and states ----
+
+    public float GetLayerWeight(int layer) => EnsureBuilt() && (uint)layer < (uint)layers.Length ? layers[layer].Weight : 0f;
+
+    public void SetLayerWeight(int layer, float weight)
+    {
+        if (!EnsureBuilt() || (uint)layer >= (uint)layers.Length) return;
+        // The base layer always shows in full.
+        if (layer > 0) layers[layer].Weight = MathUtil.Clamp01(weight);
+    }
+
+    public int GetLayerIndex(string name)
+    {
+        if (!EnsureBuilt()) return -1;
+        for (int i = 0; i < layers.Length; i++)
+            if (layers[i].Layer.Name == name) return i;
+        return -1;
+    }
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
+    {
+        if (!EnsureBuilt() || (uint)layer >= (uint)layers.Length) return default;
+        var l = layers[layer];
+        return Info(l.Current, l.CurrentTime);
+    }
+
+    /// <summary>The state a transition is heading to (empty when the layer is not in a transition).</summary>
+    public AnimatorStateInfo GetNextAnimatorStateInfo(int layer)
+    {
+        if (!EnsureBuilt() || (uint)layer >= (uint)layers.Length) return default;
+        var l = layers[layer];
+        return l.InTransition ? Info(l.Next, l.NextTime) : default;
+    }
+
+    public bool IsInTransition(int layer) => EnsureBuilt() && (uint)layer < (uint)layers.Length && layers[layer].InTransition;
+
+    private AnimatorStateInfo Info(AnimatorState? state, double time) =>
+        new(state, (float)time, state?.Motion?.GetLength(parameters) ?? 0f, state?.Speed ?? 0f);
+
+    /// <summary>Jumps to a state (full path or name) at once; layer −1 searches every layer.</summary>
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime, stateName);
+
+    public void Play(int stateHash, int layer = -1, float normalizedTime = 0f) => Play(stateHash, layer, normalizedTime, null);
+
+    private void Play(int stateHash, int layer, float normalizedTime, string? name)
+    {
+        if (!TryFindState(stateHash, layer, out var l, out var state, "Play", name)) return;
+        l.Current = state;
+        l.CurrentTime = normalizedTime;
+        l.CurrentEntered = true;
+        l.InTransition = false;
+        l.SourceFrozen = false;
+        l.Next = null;
+        l.Transition = null;
+    }
+
+    /// <summary>Fades to a state over a duration given in cycles of the current state.</summary>
+    public void CrossFade(string stateName, float normalizedDuration, int layer = -1, float normalizedOffset = 0f)
+    {
+        if (!TryFindState(StringToHash(stateName), layer, out var l, out var state, "CrossFade", stateName)) return;
+        float length = l.Current?.Motion?.GetLength(parameters) ?? 1f;
+        StartTransition(l, state, normalizedDuration * length, normalizedOffset, null);
+    }
+
+    /// <summary>Fades to a state over a duration in seconds.</summary>
+    public void CrossFadeInFixedTime(string stateName, float seconds, int layer = -1, float normalizedOffset = 0f)
+    {
+        if (!TryFindState(StringToHash(stateName), layer, out var l, out var state, "CrossFadeInFixedTime", stateName)) return;
+        StartTransition(l, state, seconds, normalizedOffset, null);
+    }
+
+    public bool HasState(int layer, int stateHash) =>
+        EnsureBuilt() && (uint)layer < (uint)layers.Length && stateLookup[layer].ContainsKey(stateHash);
+
+    private bool TryFindState(int hash, int layer, out LayerPlayback playback, out AnimatorState state, string what, string? name)
+    {
+        playback = null!;
+        state = null!;
+        if (!EnsureBuilt()) return false;
+        for (int i = 0; i < layers.Length; i++)
+        {
+            if (layer >= 0 && i != layer) continue;
+            if (!stateLookup[i].TryGetValue(hash, out var found)) continue;
+            playback = layers[i];
+            state = found;
+            return true;
+        }
+        Debug.LogWarning($"[Animator] {what}: {Name} has no state \"{name ?? hash.ToString()}\"{(layer >= 0 ? $" on layer {layer}" : "")}; nothing is played");
+        return false;
+    }
+
+    // ---- bones ----
+
+    /// <summary>The transform that plays a skeleton bone, or null when the rig lacks it.</summary>
+    public Transform? GetBoneTransform(string boneName)
+    {
+        if (!EnsureBuilt()) return null;
+        int i = controller!.Skeleton.IndexOf(boneName);
+        return i < 0 ? null : bones[i];
+    }
+
+    /// <summary>Finds the bone transforms again by name (after the rig under the object changed).</summary>
+    public void Rebind()
+    {
+        if (controller is null) return;
+        var skeleton = controller.Skeleton;
+        bones = new Transform?[skeleton.BoneCount];
+        for (int i = 0; i < bones.Length; i++) bones[i] = FindByName(Transform, skeleton.BoneName(i));
+        binder.Clear();
+    }
+
+    private static Transform? FindByName(Transform t, string name)
+    {
+        if (t.Name == name) return t;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var hit = FindByName(t.GetChild(i), name);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    // ---- lifecycle ----
+
+    protected override void OnEnable() => AnimationSystem.Add(this);
+
+    protected override void OnDisable() => AnimationSystem.Remove(this);
+
+    private bool EnsureBuilt()
+    {
+        if (controller is null) return false;
+        if (builtVersion == controller.Version) return layers.Length > 0;
+        builtVersion = controller.Version;
+        parameters.OwnerName = Name;
+        parameters.Build(controller.Parameters);
+        var source = controller.Layers;
+        layers = new LayerPlayback[source.Count];
+        stateLookup = new Dictionary<int, AnimatorState>[source.Count];
+        int boneCount = controller.Skeleton.BoneCount;
+        for (int i = 0; i < source.Count; i++)
+        {
+            var lookup = new Dictionary<int, AnimatorState>();
+            foreach (var s in source[i].StateMachine.AllStates())
+            {
+                lookup.TryAdd(s.FullPathHash, s);
+                lookup.TryAdd(s.NameHash, s);
+            }
+            stateLookup[i] = lookup;
+            layers[i] = new LayerPlayback
+            {
+                Layer = source[i],
+                Weight = source[i].DefaultWeight,
+                Current = source[i].StateMachine.DefaultState,
+                CurrentEntered = true,
+                Output = new Pose(boneCount),
+            };
+        }
+        output = new Pose(boneCount);
+        Rebind();
+        return layers.Length > 0;
+    }
+
+    // ---- the step ----
+
+    /// <summary>One animation step of <paramref name="deltaTime"/> seconds; the physics step calls it for every enabled animator.</summary>
+    public void Step(float deltaTime)
+    {
+        if (!EnsureBuilt() || deltaTime < 0f) return;
+        float dt = deltaTime * Speed;
+        rootDelta = default;
+        pendingEvents.Clear();
+        for (int i = 0; i < layers.Length; i++) AdvanceLayer(layers[i], dt, i == 0);
+
+        SetRootMotion(deltaTime);
+        var owner = GameObject;
+        for (int i = 0; i < pendingEvents.Count; i++) binder.Fire(owner, pendingEvents[i]);
+        pendingEvents.Clear();
+
+        EvaluatePose();
+        WriteBones();
+
+        if (!CallAnimatorMoveOverrides() && ApplyRootMotion) ApplyBuiltinRootMotion();
+    }
+
+    private double Advance(AnimatorState? state, float dt)
+    {
+        if (state is null) return 0;
+        float length = state.Motion?.GetLength(parameters) ?? 1f;
+        return length <= 0f ? 0 : dt * state.Speed / length;
+    }
+
+    private void AdvanceLayer(LayerPlayback l, float dt, bool isBase)
+    {
+        if (l.Current is null) return;
+        double currentFrom = l.CurrentTime;
+        l.CurrentTime += Advance(l.Current, dt);
+        bool currentEntered = l.CurrentEntered;
+        l.CurrentEntered = false;
+
+        double nextFrom = 0;
+        if (l.InTransition)
+        {
+            nextFrom = l.NextTime;
+            l.NextTime += Advance(l.Next, dt);
+            l.TransitionElapsed += dt;
+        }
+        bool nextEntered = l.NextEntered;
+        l.NextEntered = false;
+
+        float w = l.TransitionWeight;
+        if (!l.SourceFrozen && l.Current.Motion is { } currentMotion)
+        {
+            currentMotion.CollectEvents(currentFrom, l.CurrentTime, currentEntered, parameters, pendingEvents);
+            if (isBase) AddRoot(currentMotion.SampleRootDelta(currentFrom, l.CurrentTime, parameters), 1f - w);
+        }
+        if (l.InTransition && l.Next?.Motion is { } nextMotion)
+        {
+            nextMotion.CollectEvents(nextFrom, l.NextTime, nextEntered, parameters, pendingEvents);
+            if (isBase) AddRoot(nextMotion.SampleRootDelta(nextFrom, l.NextTime, parameters), w);
+        }
+
+        double checkFrom = currentFrom;
+        // A little slack so a 0.2 s fade ends on its tenth step of 0.02 s despite float sums.
+        if (l.InTransition && l.TransitionElapsed >= l.TransitionDuration - 1e-5f)
+        {
+            l.Current = l.Next;
+            l.CurrentTime = l.NextTime;
+            checkFrom = nextFrom;
+            l.Next = null;
+            l.InTransition = false;
+            l.SourceFrozen = false;
+            l.Transition = null;
+        }
+
+        var transition = FindTransition(l, checkFrom, nextFrom);
+        if (transition is not null)
+        {
+            float length = l.Current?.Motion?.GetLength(parameters) ?? 1f;
+            float seconds = transition.HasFixedDuration ? transition.Duration : transition.Duration * length;
+            StartTransition(l, transition.Destination, seconds, transition.Offset, transition);
+        }
+    }
+
+    private void AddRoot(RootMotionKey d, float weight)
+    {
+        if (weight <= 0f) return;
+        rootDelta = new RootMotionKey(rootDelta.Time, rootDelta.Forward + d.Forward * weight, rootDelta.Lateral + d.Lateral * weight, rootDelta.Yaw + d.Yaw * weight);
+    }
+
+    private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
+    {
+        var any = l.Layer.StateMachine.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+        {
+            var t = any[i];
+            var heading = l.InTransition ? l.Next : l.Current;
+            if (!t.CanTransitionToSelf && t.Destination == heading) continue;
+            if (Passes(t, l.Current, currentFrom, l.CurrentTime)) return t;
+        }
+        if (!l.InTransition)
+        {
+            if (l.Current is null) return null;
+            var own = l.Current.Transitions;
+            for (int i = 0; i < own.Count; i++)
+                if (Passes(own[i], l.Current, currentFrom, l.CurrentTime)) return own[i];
+            return null;
+        }
+        var source = l.Transition?.InterruptionSource ?? TransitionInterruptionSource.None;
+        switch (source)
+        {
+            case TransitionInterruptionSource.Source: return FromSource(l, currentFrom);
+            case TransitionInterruptionSource.Destination: return FromDestination(l, nextFrom);
+            case TransitionInterruptionSource.SourceThenDestination: return FromSource(l, currentFrom) ?? FromDestination(l, nextFrom);
+            case TransitionInterruptionSource.DestinationThenSource: return FromDestination(l, nextFrom) ?? FromSource(l, currentFrom);
+            default: return null;
+        }
+    }
+
+    private AnimatorStateTransition? FromSource(LayerPlayback l, double from)
+    {
+        if (l.Current is null || l.SourceFrozen) return null;
+        var transitions = l.Current.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
+            if (t != l.Transition && t.Destination != l.Next && Passes(t, l.Current, from, l.CurrentTime)) return t;
+        }
+        return null;
+    }
+
+    private AnimatorStateTransition? FromDestination(LayerPlayback l, double from)
+    {
+        if (l.Next is null) return null;
+        var transitions = l.Next.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+            if (Passes(transitions[i], l.Next, from, l.NextTime)) return transitions[i];
+        return null;
+    }
+
+    private bool Passes(AnimatorStateTransition t, AnimatorState? state, double from, double to)
+    {
+        // A transition with neither condition nor exit time would fire every step: it never fires.
+        if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!parameters.Holds(conditions[i])) return false;
+        if (!t.HasExitTime) return true;
+        const double tolerance = 1e-6;
+        double exit = t.ExitTime;
+        bool looping = state?.Motion?.IsLooping ?? false;
+        if (looping && exit < 1.0) return Math.Floor(to - exit + tolerance) > Math.Floor(from - exit + tolerance);
+        return to + tolerance >= exit;
+    }
+
+    private void StartTransition(LayerPlayback l, AnimatorState destination, float seconds, float offset, AnimatorStateTransition? transition)
+    {
+        if (transition is not null) parameters.ConsumeTriggers(transition);
+        if (seconds <= 0f || l.Current is null)
+        {
+            l.Current = destination;
+            l.CurrentTime = offset;
+            l.CurrentEntered = true;
+            l.InTransition = false;
+            l.SourceFrozen = false;
+            l.Next = null;
+            l.Transition = null;
+            return;
+        }
+        if (l.InTransition)
+        {
+            // Cut into a running fade: fade on from the pose the layer shows now.
+            l.Frozen ??= new Pose(output.BoneCount);
+            l.Frozen.CopyFrom(l.Output!);
+            l.Current = l.Next;
+            l.CurrentTime = l.NextTime;
+            l.SourceFrozen = true;
+        }
+        l.Next = destination;
+        l.NextTime = offset;
+        l.NextEntered = true;
+        l.InTransition = true;
+        l.TransitionElapsed = 0f;
+        l.TransitionDuration = seconds;
+        l.Transition = transition;
+    }
+
+    private void SetRootMotion(float deltaTime)
+    {
+        var rotation = Transform.Rotation;
+        float yawRadians = rootDelta.Yaw * MathUtil.Deg2Rad;
+        // Move along the heading halfway through the turn so curves stay round.
+        var halfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawRadians * 0.5f);
+        DeltaPosition = Vector3.Transform(rootDelta.LocalOffset, halfTurn * rotation);
+        DeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawRadians);
+        Velocity = deltaTime > 0f ? DeltaPosition / deltaTime : Vector3.Zero;
+        AngularVelocity = deltaTime > 0f ? new Vector3(0f, yawRadians / deltaTime, 0f) : Vector3.Zero;
+    }
+
+    /// <summary>Moves the object by this step's root motion: as velocity on a dynamic body (so contacts hold it back), else directly.</summary>
+    public void ApplyBuiltinRootMotion()
+    {
+        var body = GetComponent<Rigidbody>();
+        if (body is not null && !body.IsKinematic)
+        {
+            body.SetRootMotionVelocity(Velocity);
+            body.Rotation = DeltaRotation * body.Rotation;
+            return;
+        }
+        var t = Transform;
+        t.SetPositionAndRotation(t.Position + DeltaPosition, DeltaRotation * t.Rotation);
+    }
+
+    private bool CallAnimatorMoveOverrides()
+    {
+        bool any = false;
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b || b == this || !b.IsActiveAndEnabled || !OverridesAnimatorMove(b.GetType())) continue;
+            any = true;
+            try { b.OnAnimatorMove(); }
+            catch (Exception e)
+            {
+                Debug.LogError($"[{b.GetType().Name}] OnAnimatorMove: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Loop.GameLoop.ReportException(e);
+            }
+        }
+        return any;
+    }
+
+    private static bool OverridesAnimatorMove(Type type)
+    {
+        if (overridesAnimatorMove.TryGetValue(type, out bool found)) return found;
+        var method = type.GetMethod(nameof(OnAnimatorMove), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        found = method is not null && method.DeclaringType != typeof(Behaviour);
+        overridesAnimatorMove[type] = found;
+        return found;
+    }
+
+    private void EvaluatePose()
+    {
+        for (int i = 0; i < layers.Length; i++)
+        {
+            var l = layers[i];
+            float influence = SampleLayer(l, l.Output!);
+            if (i == 0) { output.CopyFrom(l.Output!); continue; }
+            float weight = influence * l.Weight;
+            if (weight <= 0f) continue;
+            if (l.Layer.Mask is { } mask) output.BlendToward(l.Output!, weight, mask);
+            else output.BlendToward(l.Output!, weight);
+        }
+    }
+
+    /// <summary>Samples a layer into <paramref name="into"/>; returns how much of it shows (empty states show nothing).</summary>
+    private float SampleLayer(LayerPlayback l, Pose into)
+    {
+        bool hasSource = l.SourceFrozen || l.Current?.Motion is not null;
+        bool hasTarget = l.InTransition && l.Next?.Motion is not null;
+        if (!hasSource && !hasTarget)
+        {
+            into.SetToRest();
+            return 0f;
+        }
+        float w = l.TransitionWeight;
+        if (hasSource)
+        {
+            if (l.SourceFrozen) into.CopyFrom(l.Frozen!);
+            else l.Current!.Motion!.SamplePose(l.CurrentTime, parameters, into, pool);
+        }
+        if (!hasTarget) return l.InTransition ? 1f - w : 1f;
+        if (!hasSource)
+        {
+            l.Next!.Motion!.SamplePose(l.NextTime, parameters, into, pool);
+            return w;
+        }
+        var target = pool.Rent(into.BoneCount);
+        l.Next!.Motion!.SamplePose(l.NextTime, parameters, target, pool);
+        into.BlendToward(target, w);
+        pool.Return(target);
+        return 1f;
+    }
+
+    private void WriteBones()
+    {
+        var skeleton = controller!.Skeleton;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var bone = bones[i];
+            if (bone is null) continue;
+            if (i == 0) bone.SetLocalPositionAndRotation(skeleton.BindPosition(0) + output.RootOffset, output.Rotations[0]);
+            else bone.LocalRotation = output.Rotations[i];
+        }
+        int head = skeleton.LookAtBone;
+        if (head >= 0 && bones[head] is { } headBone && GetComponent<HeadLookAt>() is { } lookAt) lookAt.Apply(headBone);
+    }
+
+    /// <summary>The pose the bones got in the last step.</summary>
+    public Pose CurrentPose => output;
+
+    internal override void ResetAfterClone()
+    {
+        base.ResetAfterClone();
+        builtVersion = -1;
+        layers = Array.Empty<LayerPlayback>();
+        bones = Array.Empty<Transform?>();
+    }
+}

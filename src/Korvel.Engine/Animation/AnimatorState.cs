@@ -1,0 +1,49 @@
+namespace Korvel.Engine.Animation;
+
+public sealed class AnimatorState
+{
+    private readonly AnimatorController controller;
+    private readonly List<AnimatorStateTransition> transitions = new();
+
+    internal AnimatorState(AnimatorController controller, string name, string fullPath, int layerIndex, Motion? motion)
+    {
+        this.controller = controller;
+        Name = name;
+        FullPath = fullPath;
+        NameHash = Animator.StringToHash(name);
+        FullPathHash = Animator.StringToHash(fullPath);
+        LayerIndex = layerIndex;
+        Motion = motion;
+    }
+
+    public string Name { get; }
+
+    /// <summary>"Layer.Machine.State".</summary>
+    public string FullPath { get; }
+
+    public int NameHash { get; }
+
+    public int FullPathHash { get; }
+
+    public int LayerIndex { get; }
+
+    public Motion? Motion { get; set; }
+
+    /// <summary>Multiplies the animator's speed while this state plays.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public string Tag { get; set; } = "";
+
+    public IReadOnlyList<AnimatorStateTransition> Transitions => transitions;
+
+    /// <summary>A transition out of this state, checked in the order added.</summary>
+    public AnimatorStateTransition AddTransition(AnimatorState destination)
+    {
+        var transition = new AnimatorStateTransition(controller, destination);
+        transitions.Add(transition);
+        controller.Changed();
+        return transition;
+    }
+
+    public override string ToString() => FullPath;
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace Korvel.Engine.Animation;
+
+/// <summary>
+/// Blends child motions by one parameter (1D, between neighbouring thresholds) or two (2D, gradient-band
+/// weights over the children's positions). Children share one normalized time, so cycles stay in step; events
+/// fire from the heaviest child only.
+/// </summary>
+public sealed class BlendTree : Motion
+{
+    private readonly List<(Motion motion, Vector2 position)> children = new();
+    private float[] weights = Array.Empty<float>();
+    // The weights were last computed for these parameter values.
+    private ParameterSet? weightsFor;
+    private int weightsVersion;
+
+    private BlendTree(string name, string parameterX, string? parameterY) : base(name)
+    {
+        ParameterX = parameterX;
+        ParameterY = parameterY;
+        hashX = Animator.StringToHash(parameterX);
+        hashY = parameterY is null ? 0 : Animator.StringToHash(parameterY);
+    }
+
+    private readonly int hashX;
+    private readonly int hashY;
+
+    public static BlendTree OneD(string name, string parameter) => new(name, parameter, null);
+
+    public static BlendTree TwoD(string name, string parameterX, string parameterY) => new(name, parameterX, parameterY);
+
+    public string ParameterX { get; }
+
+    public string? ParameterY { get; }
+
+    public bool IsTwoD => ParameterY is not null;
+
+    public int ChildCount => children.Count;
+
+    public override bool IsLooping => children.Count > 0 && children[0].motion.IsLooping;
+
+    /// <summary>A child at a threshold (1D; keep them ascending).</summary>
+    public BlendTree Add(Motion motion, float threshold)
+    {
+        if (IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 2D: give the child a position");
+        if (children.Count > 0 && threshold <= children[^1].position.X)
+            throw new ArgumentException($"Blend tree {Name}: thresholds must ascend", nameof(threshold));
+        children.Add((motion, new Vector2(threshold, 0f)));
+        weights = new float[children.Count];
+        weightsFor = null;
+        return this;
+    }
+
+    /// <summary>A child at a position (2D).</summary>
+    public BlendTree Add(Motion motion, float x, float y)
+    {
+        if (!IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 1D: give the child a threshold");
+        children.Add((motion, new Vector2(x, y)));
+        weights = new float[children.Count];
+        weightsFor = null;
+        return this;
+    }
+
+    /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
+    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters)
+    {
+        if (children.Count == 0) return weights;
+        if (weightsFor == parameters && weightsVersion == parameters.Version) return weights;
+        weightsFor = parameters;
+        weightsVersion = parameters.Version;
+        Array.Clear(weights);
+        if (!IsTwoD) Weights1D(parameters.GetFloat(hashX));
+        else Weights2D(new Vector2(parameters.GetFloat(hashX), parameters.GetFloat(hashY)));
+        return weights;
+    }
+
+    private void Weights1D(float value)
+    {
+        if (value <= children[0].position.X) { weights[0] = 1f; return; }
+        if (value >= children[^1].position.X) { weights[^1] = 1f; return; }
+        for (int i = 1; i < children.Count; i++)
+        {
+            float a = children[i - 1].position.X, b = children[i].position.X;
+            if (value > b) continue;
+            float t = (value - a) / (b - a);
+            weights[i - 1] = 1f - t;
+            weights[i] = t;
+            return;
+        }
+    }
+
+    private void Weights2D(Vector2 point)
+    {
+        float sum = 0f;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var pi = children[i].position;
+            float w = 1f;
+            for (int j = 0; j < children.Count; j++)
+            {
+                if (i == j) continue;
+                var edge = children[j].position - pi;
+                float lengthSquared = edge.LengthSquared();
+                if (lengthSquared < 1e-12f) continue;
+                w = MathF.Min(w, 1f - Vector2.Dot(point - pi, edge) / lengthSquared);
+            }
+            weights[i] = MathF.Max(0f, w);
+            sum += weights[i];
+        }
+        if (sum > 1e-9f)
+        {
+            for (int i = 0; i < weights.Length; i++) weights[i] /= sum;
+            return;
+        }
+        int nearest = 0;
+        for (int i = 1; i < children.Count; i++)
+            if (Vector2.DistanceSquared(point, children[i].position) < Vector2.DistanceSquared(point, children[nearest].position)) nearest = i;
+        weights[nearest] = 1f;
+    }
+
+    internal override float GetLength(ParameterSet parameters)
+    {
+        var w = ComputeWeights(parameters);
+        float length = 0f;
+        for (int i = 0; i < children.Count; i++)
+            if (w[i] > 0f) length += w[i] * children[i].motion.GetLength(parameters);
+        return length > 0f ? length : 1f;
+    }
+
+    internal override void SamplePose(double normalizedTime, ParameterSet parameters, Pose into, PosePool pool)
+    {
+        if (children.Count == 0) { into.SetToRest(); return; }
+        var w = ComputeWeights(parameters);
+        // Copy the weights: children that are trees reuse their own buffers while we blend.
+        Span<float> local = stackalloc float[w.Length];
+        w.CopyTo(local);
+        float accumulated = 0f;
+        var scratch = pool.Rent(into.BoneCount);
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (local[i] <= 0f) continue;
+            if (accumulated == 0f)
+            {
+                children[i].motion.SamplePose(normalizedTime, parameters, into, pool);
+            }
+            else
+            {
+                children[i].motion.SamplePose(normalizedTime, parameters, scratch, pool);
+                into.BlendToward(scratch, local[i] / (accumulated + local[i]));
+            }
+            accumulated += local[i];
+        }
+        pool.Return(scratch);
+    }
+
+    internal override RootMotionKey SampleRootDelta(double from, double to, ParameterSet parameters)
+    {
+        var w = ComputeWeights(parameters);
+        Span<float> local = stackalloc float[w.Length];
+        w.CopyTo(local);
+        float forward = 0f, lateral = 0f, yaw = 0f;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (local[i] <= 0f) continue;
+            var d = children[i].motion.SampleRootDelta(from, to, parameters);
+            forward += d.Forward * local[i];
+            lateral += d.Lateral * local[i];
+            yaw += d.Yaw * local[i];
+        }
+        return new RootMotionKey((float)(to - from), forward, lateral, yaw);
+    }
+
+    internal override void CollectEvents(double from, double to, bool includeStart, ParameterSet parameters, List<AnimationEvent> into)
+    {
+        var w = ComputeWeights(parameters);
+        int heaviest = -1;
+        for (int i = 0; i < w.Length; i++)
+            if (w[i] > 0f && (heaviest < 0 || w[i] > w[heaviest])) heaviest = i;
+        if (heaviest >= 0) children[heaviest].motion.CollectEvents(from, to, includeStart, parameters, into);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Korvel.Engine.Animation;
+
+/// <summary>Where one layer of one animator is: the current state and, during a transition, the next one.</summary>
+internal sealed class LayerPlayback
+{
+    public AnimatorControllerLayer Layer = null!;
+    public float Weight;
+
+    public AnimatorState? Current;
+    public double CurrentTime;
+    public double CurrentPrevious;
+    public bool CurrentEntered;
+
+    public AnimatorState? Next;
+    public double NextTime;
+    public double NextPrevious;
+    public bool NextEntered;
+
+    /// <summary>The controller transition in progress (null for a cross-fade asked for by code).</summary>
+    public AnimatorStateTransition? Transition;
+    public bool InTransition;
+    public float TransitionDuration;
+    public float TransitionElapsed;
+
+    /// <summary>After an interruption the fade starts from the pose the layer had, not from a state.</summary>
+    public bool SourceFrozen;
+    public Pose? Frozen;
+    public Pose? Output;
+
+    public float TransitionWeight => !InTransition ? 0f : TransitionDuration <= 0f ? 1f : Math.Clamp(TransitionElapsed / TransitionDuration, 0f, 1f);
+}

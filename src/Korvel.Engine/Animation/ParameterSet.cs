@@ -1,0 +1,174 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+
+namespace Korvel.Engine.Animation;
+
+/// <summary>One animator's parameter values, found by name hash.</summary>
+internal sealed class ParameterSet
+{
+    private readonly Dictionary<int, int> indexByHash = new();
+    private AnimatorParameterType[] types = Array.Empty<AnimatorParameterType>();
+    private string[] names = Array.Empty<string>();
+    private float[] floats = Array.Empty<float>();
+    private int[] ints = Array.Empty<int>();
+    private bool[] bools = Array.Empty<bool>();
+    private float[] dampVelocities = Array.Empty<float>();
+    private readonly HashSet<int> warned = new();
+
+    public string OwnerName { get; set; } = "Animator";
+
+    /// <summary>Bumped by every change, so blend trees can keep their weights while nothing changed.</summary>
+    public int Version { get; private set; }
+
+    public int Count => types.Length;
+
+    public void Build(IReadOnlyList<AnimatorControllerParameter> parameters)
+    {
+        indexByHash.Clear();
+        Version++;
+        int n = parameters.Count;
+        types = new AnimatorParameterType[n];
+        names = new string[n];
+        floats = new float[n];
+        ints = new int[n];
+        bools = new bool[n];
+        dampVelocities = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            var p = parameters[i];
+            indexByHash[p.NameHash] = i;
+            types[i] = p.Type;
+            names[i] = p.Name;
+            floats[i] = p.DefaultFloat;
+            ints[i] = p.DefaultInt;
+            bools[i] = p.DefaultBool;
+        }
+    }
+
+    public int IndexOf(int hash) => indexByHash.TryGetValue(hash, out int i) ? i : -1;
+
+    public AnimatorParameterType TypeAt(int index) => types[index];
+
+    public string NameAt(int index) => names[index];
+
+    private int Find(int hash, AnimatorParameterType type, string what)
+    {
+        if (indexByHash.TryGetValue(hash, out int i))
+        {
+            if (types[i] == type || (type == AnimatorParameterType.Bool && types[i] == AnimatorParameterType.Trigger)) return i;
+            Warn(hash, $"[Animator] {what}: parameter \"{names[i]}\" of {OwnerName} is a {types[i]}, not a {type}; nothing is done");
+            return -1;
+        }
+        Warn(hash, $"[Animator] {what}: {OwnerName} has no parameter with hash {hash}; nothing is done");
+        return -1;
+    }
+
+    private void Warn(int hash, string message)
+    {
+        if (warned.Add(hash)) Debug.LogWarning(message);
+    }
+
+    public float GetFloat(int hash)
+    {
+        int i = Find(hash, AnimatorParameterType.Float, "GetFloat");
+        return i < 0 ? 0f : floats[i];
+    }
+
+    public void SetFloat(int hash, float value)
+    {
+        int i = Find(hash, AnimatorParameterType.Float, "SetFloat");
+        if (i < 0) return;
+        floats[i] = value;
+        dampVelocities[i] = 0f;
+        Version++;
+    }
+
+    /// <summary>Moves the value toward <paramref name="target"/> with a critically damped spring of time <paramref name="dampTime"/>.</summary>
+    public void SetFloatDamped(int hash, float target, float dampTime, float deltaTime)
+    {
+        int i = Find(hash, AnimatorParameterType.Float, "SetFloat");
+        if (i < 0) return;
+        if (dampTime <= 0f || deltaTime <= 0f)
+        {
+            if (deltaTime > 0f || dampTime <= 0f) { floats[i] = target; dampVelocities[i] = 0f; Version++; }
+            return;
+        }
+        floats[i] = MathUtil.SmoothDamp(floats[i], target, ref dampVelocities[i], dampTime, deltaTime);
+        Version++;
+    }
+
+    public int GetInt(int hash)
+    {
+        int i = Find(hash, AnimatorParameterType.Int, "GetInteger");
+        return i < 0 ? 0 : ints[i];
+    }
+
+    public void SetInt(int hash, int value)
+    {
+        int i = Find(hash, AnimatorParameterType.Int, "SetInteger");
+        if (i < 0) return;
+        ints[i] = value;
+        Version++;
+    }
+
+    public bool GetBool(int hash)
+    {
+        int i = Find(hash, AnimatorParameterType.Bool, "GetBool");
+        return i >= 0 && bools[i];
+    }
+
+    public void SetBool(int hash, bool value)
+    {
+        int i = Find(hash, AnimatorParameterType.Bool, "SetBool");
+        if (i < 0) return;
+        bools[i] = value;
+        Version++;
+    }
+
+    public void SetTrigger(int hash, bool value)
+    {
+        int i = Find(hash, AnimatorParameterType.Trigger, value ? "SetTrigger" : "ResetTrigger");
+        if (i < 0) return;
+        if (types[i] != AnimatorParameterType.Trigger)
+        {
+            Warn(hash, $"[Animator] SetTrigger: parameter \"{names[i]}\" of {OwnerName} is a Bool, not a Trigger; nothing is done");
+            return;
+        }
+        bools[i] = value;
+        Version++;
+    }
+
+    /// <summary>Whether a condition holds; unknown parameters never hold.</summary>
+    public bool Holds(AnimatorCondition condition)
+    {
+        if (!indexByHash.TryGetValue(condition.ParameterHash, out int i)) return false;
+        float value = types[i] switch
+        {
+            AnimatorParameterType.Float => floats[i],
+            AnimatorParameterType.Int => ints[i],
+            _ => bools[i] ? 1f : 0f,
+        };
+        return condition.Mode switch
+        {
+            AnimatorConditionMode.If => value != 0f,
+            AnimatorConditionMode.IfNot => value == 0f,
+            AnimatorConditionMode.Greater => value > condition.Threshold,
+            AnimatorConditionMode.Less => value < condition.Threshold,
+            AnimatorConditionMode.Equals => types[i] == AnimatorParameterType.Int ? ints[i] == (int)condition.Threshold : value == condition.Threshold,
+            AnimatorConditionMode.NotEqual => types[i] == AnimatorParameterType.Int ? ints[i] != (int)condition.Threshold : value != condition.Threshold,
+            _ => false,
+        };
+    }
+
+    /// <summary>A transition fired: the triggers it tested are spent.</summary>
+    public void ConsumeTriggers(AnimatorStateTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (int c = 0; c < conditions.Count; c++)
+            if (indexByHash.TryGetValue(conditions[c].ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger)
+            {
+                bools[i] = false;
+                Version++;
+            }
+    }
+}

@@ -1,0 +1,137 @@
+using Korvel.Engine.Loop;
+
+namespace Korvel.Engine.Audio;
+
+/// <summary>One sound being played or waiting for its start time.</summary>
+internal sealed class AudioVoice
+{
+    public required AudioClip Clip;
+    public required AudioSource Owner;
+    public double StartDsp;
+    public bool Loop;
+    public float VolumeScale = 1f;
+    public int DeviceId = -1;
+    public float SentVolume = -1f;
+    public bool Finished;
+
+    public bool Started(double now) => now >= StartDsp;
+
+    public double Position(double now)
+    {
+        double t = now - StartDsp;
+        if (t <= 0) return 0;
+        if (Loop && Clip.LengthSeconds > 0) return t % Clip.LengthSeconds;
+        return System.Math.Min(t, Clip.LengthSeconds);
+    }
+
+    public bool Ended(double now) => !Loop && now - StartDsp >= Clip.LengthSeconds;
+}
+
+/// <summary>Keeps every voice on the audio clock once a frame, after the game's updates, and drives the device.</summary>
+internal static class AudioEngine
+{
+    private static readonly List<AudioVoice> voices = new();
+
+    static AudioEngine()
+    {
+        GameLoop.AfterLateUpdate += Update;
+        GameLoop.Resetting += Reset;
+        AudioClip.Destroyed += OnClipDestroyed;
+    }
+
+    public static IAudioDevice? Device { get; private set; }
+
+    public static int VoiceCount => voices.Count;
+
+    public static void SetDevice(IAudioDevice? device)
+    {
+        foreach (var v in voices) StopOnDevice(v);
+        Device = device;
+        ApplyMaster();
+    }
+
+    public static void ApplyMaster() => Device?.SetMasterVolume(AudioListener.EffectiveVolume);
+
+    public static AudioVoice Add(AudioSource owner, AudioClip clip, double startDsp, bool loop, float volumeScale)
+    {
+        var voice = new AudioVoice { Owner = owner, Clip = clip, StartDsp = startDsp, Loop = loop, VolumeScale = volumeScale };
+        voices.Add(voice);
+        // A voice due now starts in this frame's update; one asked for outside a frame starts at once.
+        if (!GameLoop.InFrame) UpdateVoice(voice, AudioSettings.DspTime);
+        return voice;
+    }
+
+    public static void Remove(AudioVoice voice)
+    {
+        StopOnDevice(voice);
+        voice.Finished = true;
+        voices.Remove(voice);
+    }
+
+    /// <summary>Starts what is due, ends what has run out, keeps device volumes in step.</summary>
+    public static void Update()
+    {
+        double now = AudioSettings.DspTime;
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            if (UpdateVoice(voice, now)) continue;
+            voices.RemoveAt(i);
+        }
+        Device?.Update();
+    }
+
+    /// <returns>False when the voice is over and was stopped.</returns>
+    private static bool UpdateVoice(AudioVoice voice, double now)
+    {
+        if (!voice.Clip || !voice.Owner || voice.Ended(now))
+        {
+            StopOnDevice(voice);
+            voice.Finished = true;
+            return false;
+        }
+        if (!voice.Started(now) || Device is null) return true;
+        float volume = voice.Owner.EffectiveVolume * voice.VolumeScale;
+        if (voice.DeviceId < 0)
+        {
+            voice.DeviceId = Device.Start(voice.Clip, volume, voice.Loop, voice.Position(now));
+            voice.SentVolume = volume;
+        }
+        else if (volume != voice.SentVolume)
+        {
+            Device.SetVolume(voice.DeviceId, volume);
+            voice.SentVolume = volume;
+        }
+        return true;
+    }
+
+    private static void StopOnDevice(AudioVoice voice)
+    {
+        if (voice.DeviceId >= 0) Device?.Stop(voice.DeviceId);
+        voice.DeviceId = -1;
+    }
+
+    private static void OnClipDestroyed(AudioClip clip)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            if (voices[i].Clip != clip) continue;
+            StopOnDevice(voices[i]);
+            voices[i].Finished = true;
+            voices.RemoveAt(i);
+        }
+        Device?.Forget(clip);
+    }
+
+    private static void Reset()
+    {
+        foreach (var v in voices)
+        {
+            StopOnDevice(v);
+            v.Finished = true;
+        }
+        voices.Clear();
+        AudioListener.Reset();
+        ApplyMaster();
+    }
+}

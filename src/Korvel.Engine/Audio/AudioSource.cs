@@ -1,0 +1,97 @@
+using Korvel.Engine.Core;
+
+namespace Korvel.Engine.Audio;
+
+/// <summary>
+/// Plays one clip at a time, now or at a time on the audio clock, plus any number of one-shots. Timing is the
+/// engine's, so a source behaves the same with or without a sound device.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private AudioVoice? voice;
+    private readonly List<AudioVoice> oneShots = new();
+    private float volume = 1f;
+
+    public AudioClip? Clip { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set => volume = System.Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Loop { get; set; }
+
+    public bool Mute { get; set; }
+
+    public bool PlayOnAwake { get; set; }
+
+    internal float EffectiveVolume => Mute ? 0f : volume;
+
+    /// <summary>The clip has started on the audio clock and has not ended or been stopped.</summary>
+    public bool IsPlaying => voice is { Finished: false } v && v.Started(AudioSettings.DspTime) && !v.Ended(AudioSettings.DspTime);
+
+    /// <summary>A start time was set that the audio clock has not reached yet.</summary>
+    public bool IsScheduled => voice is { Finished: false } v && !v.Started(AudioSettings.DspTime);
+
+    /// <summary>Seconds into the clip (0 before a scheduled start); setting it seeks the playing clip.</summary>
+    public float Time
+    {
+        get => voice is { Finished: false } v ? (float)v.Position(AudioSettings.DspTime) : 0f;
+        set
+        {
+            if (voice is not { Finished: false } v || !v.Started(AudioSettings.DspTime)) return;
+            double clamped = System.Math.Clamp(value, 0.0, v.Clip.LengthSeconds);
+            double start = AudioSettings.DspTime - clamped;
+            Restart(v.Clip, start);
+        }
+    }
+
+    public void Play() => PlayScheduled(AudioSettings.DspTime);
+
+    public void PlayDelayed(float seconds) => PlayScheduled(AudioSettings.DspTime + System.Math.Max(0f, seconds));
+
+    /// <summary>Starts the clip when the audio clock reaches <paramref name="dspTime"/> (at once when it has).</summary>
+    public void PlayScheduled(double dspTime)
+    {
+        if (!Clip)
+        {
+            Platform.Debug.LogWarning($"[AudioSource] PlayScheduled: {GameObject.Name} has no clip; nothing is played");
+            return;
+        }
+        Restart(Clip!, dspTime);
+    }
+
+    public void Stop()
+    {
+        if (voice is null) return;
+        AudioEngine.Remove(voice);
+        voice = null;
+    }
+
+    /// <summary>Plays a clip once beside whatever the source plays; <see cref="Stop"/> does not end it.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (!clip) return;
+        oneShots.RemoveAll(static v => v.Finished);
+        oneShots.Add(AudioEngine.Add(this, clip!, AudioSettings.DspTime, loop: false, volumeScale));
+    }
+
+    private void Restart(AudioClip clip, double startDsp)
+    {
+        if (voice is not null) AudioEngine.Remove(voice);
+        voice = AudioEngine.Add(this, clip, startDsp, Loop, 1f);
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnAwake && Clip) Play();
+    }
+
+    protected override void OnDisable()
+    {
+        Stop();
+        foreach (var v in oneShots) AudioEngine.Remove(v);
+        oneShots.Clear();
+    }
+}

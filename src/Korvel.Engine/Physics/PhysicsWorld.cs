@@ -1,0 +1,311 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Rendering;
+
+namespace Korvel.Engine.Physics;
+
+/// <summary>
+/// The physics world: steps every body once per fixed step, after FixedUpdate, then tests every pair of colliders
+/// (a few dozen: plain pair tests, no broadphase) and sends the collision and trigger callbacks. Queries (rays,
+/// overlaps) read the colliders where they are now.
+/// </summary>
+public static class PhysicsWorld
+{
+    public const int AllLayers = ~0;
+    public const int LayerCount = 32;
+
+    /// <summary>Colliders closer than this count as touching (callbacks), though only overlap is pushed apart.</summary>
+    public const float ContactOffset = 0.001f;
+
+    /// <summary>Impacts slower than this along the normal do not bounce, so resting bodies settle.</summary>
+    public const float BounceThreshold = 0.5f;
+
+    private static readonly bool[] ignoredLayerPairs = new bool[LayerCount * LayerCount];
+    private static readonly HashSet<long> ignoredColliderPairs = new();
+    private static PairEntry[] entries = new PairEntry[64];
+    private static int entryCount;
+    private static readonly ContactTracker contacts = new();
+
+    static PhysicsWorld()
+    {
+        GameLoop.PhysicsStep += Step;
+        GameLoop.Resetting += Reset;
+    }
+
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    public static Vector3 Gravity { get; set; } = DefaultGravity;
+
+    /// <summary>Whether queries hit triggers when they pass <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
+    public static bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Runs at the start of each physics step, before bodies move: animators evaluate here.</summary>
+    public static event Action<float>? BeforeSimulation;
+
+    /// <summary>Makes sure the world listens to the loop; touching any member does it, this says so.</summary>
+    public static void EnsureInitialized() { }
+
+    // ---- collision filters ----
+
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        ignoredLayerPairs[layerA * LayerCount + layerB] = ignore;
+        ignoredLayerPairs[layerB * LayerCount + layerA] = ignore;
+    }
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA);
+        CheckLayer(layerB);
+        return ignoredLayerPairs[layerA * LayerCount + layerB];
+    }
+
+    /// <summary>Switches contact between two colliders off (or back on); triggers and queries are not affected.</summary>
+    public static void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        long key = PairKey(a, b);
+        if (ignore) ignoredColliderPairs.Add(key);
+        else ignoredColliderPairs.Remove(key);
+    }
+
+    public static bool GetIgnoreCollision(Collider a, Collider b) => ignoredColliderPairs.Contains(PairKey(a, b));
+
+    private static void CheckLayer(int layer)
+    {
+        if ((uint)layer >= LayerCount) throw new ArgumentOutOfRangeException(nameof(layer), $"Layers are 0 to {LayerCount - 1}, not {layer}");
+    }
+
+    internal static long PairKey(Collider a, Collider b)
+    {
+        int x = a.InstanceId, y = b.InstanceId;
+        return x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
+    }
+
+    // ---- queries ----
+
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        => Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, triggers);
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/> on the layers of the mask.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (length < 1e-8f || maxDistance < 0f) return false;
+        direction /= length;
+        bool found = false;
+        float best = maxDistance;
+        foreach (var c in Collider.All)
+        {
+            if (!Queryable(c, layerMask, triggers)) continue;
+            var shape = c.ComputeShape();
+            if (!ShapeGeometry.Raycast(in shape, origin, direction, best, out float distance, out var normal)) continue;
+            if (found && distance >= best) continue;
+            found = true;
+            best = distance;
+            hit = new RaycastHit { Collider = c, Distance = distance, Point = origin + direction * distance, Normal = normal };
+        }
+        return found;
+    }
+
+    /// <summary>Every hit along the ray into <paramref name="results"/>, nearest first; returns how many.</summary>
+    public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        float length = direction.Length();
+        if (length < 1e-8f || maxDistance < 0f) return 0;
+        direction /= length;
+        int count = 0;
+        foreach (var c in Collider.All)
+        {
+            if (count == results.Length) break;
+            if (!Queryable(c, layerMask, triggers)) continue;
+            var shape = c.ComputeShape();
+            if (!ShapeGeometry.Raycast(in shape, origin, direction, maxDistance, out float distance, out var normal)) continue;
+            var hit = new RaycastHit { Collider = c, Distance = distance, Point = origin + direction * distance, Normal = normal };
+            int i = count++;
+            while (i > 0 && results[i - 1].Distance > distance) { results[i] = results[i - 1]; i--; }
+            results[i] = hit;
+        }
+        return count;
+    }
+
+    public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        var list = new List<Collider>();
+        foreach (var c in Collider.All)
+            if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) list.Add(c);
+        return list.ToArray();
+    }
+
+    /// <summary>The colliders that reach into the sphere, written into <paramref name="results"/>; returns how many.</summary>
+    public static int OverlapSphereNonAlloc(Vector3 centre, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        int count = 0;
+        foreach (var c in Collider.All)
+        {
+            if (count == results.Length) break;
+            if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) results[count++] = c;
+        }
+        return count;
+    }
+
+    private static bool Overlaps(Collider c, Vector3 centre, float radius)
+    {
+        var shape = c.ComputeShape();
+        return Vector3.DistanceSquared(ShapeGeometry.ClosestPoint(in shape, centre), centre) <= radius * radius;
+    }
+
+    private static bool Queryable(Collider c, int layerMask, QueryTriggerInteraction triggers)
+    {
+        if (!c.IsActive || (layerMask & (1 << c.GameObject.Layer)) == 0) return false;
+        if (!c.IsTrigger) return true;
+        return triggers == QueryTriggerInteraction.Collide || (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
+    }
+
+    // ---- the step ----
+
+    /// <summary>One physics step: animators, bodies, contacts, callbacks. The loop calls it; tests may too.</summary>
+    public static void Step(float dt)
+    {
+        BeforeSimulation?.Invoke(dt);
+
+        var gravity = Gravity;
+        var bodies = Rigidbody.All;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.IsAlive && body.GameObject.ActiveInHierarchy) body.Integrate(gravity, dt);
+        }
+
+        entryCount = 0;
+        foreach (var c in Collider.All)
+        {
+            if (!c.IsActive) continue;
+            c.ForgetBody();
+            var body = c.AttachedRigidbody;
+            c.UpdateShape();
+            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            entries[entryCount++] = new PairEntry
+            {
+                Collider = c,
+                Min = c.shape.BoundsMin - new Vector3(ContactOffset),
+                Max = c.shape.BoundsMax,
+                Layer = c.GameObject.Layer,
+                Body = body,
+                Trigger = c.IsTrigger,
+                Dynamic = body is { IsKinematic: false },
+                Detects = body is null || body.DetectCollisions,
+            };
+        }
+
+        contacts.BeginStep();
+        // Every pair, in the order the colliders were made; the box test first since it throws out nearly all.
+        for (int i = 0; i < entryCount; i++)
+        {
+            ref readonly var a = ref entries[i];
+            for (int j = i + 1; j < entryCount; j++)
+            {
+                ref readonly var b = ref entries[j];
+                if (a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y) continue;
+                TestPair(in a, in b);
+            }
+        }
+        contacts.EndStep();
+    }
+
+    /// <summary>What the pair loop needs of one collider, gathered once per step.</summary>
+    private struct PairEntry
+    {
+        public Collider Collider;
+        public Vector3 Min, Max;
+        public int Layer;
+        public Rigidbody? Body;
+        public bool Trigger, Dynamic, Detects;
+    }
+
+    private static void TestPair(in PairEntry ea, in PairEntry eb)
+    {
+        var bodyA = ea.Body;
+        var bodyB = eb.Body;
+        if (bodyA is null && bodyB is null) return;
+        if (bodyA is not null && bodyA == bodyB) return;
+        bool trigger = ea.Trigger || eb.Trigger;
+        if (!trigger && !ea.Dynamic && !eb.Dynamic) return;
+        if (!ea.Detects || !eb.Detects) return;
+        if (ignoredLayerPairs[ea.Layer * LayerCount + eb.Layer]) return;
+        var a = ea.Collider;
+        var b = eb.Collider;
+        if (!trigger && ignoredColliderPairs.Count > 0 && ignoredColliderPairs.Contains(PairKey(a, b))) return;
+        if (!ShapeGeometry.Contact(in a.shape, in b.shape, ContactOffset, out var normal, out float depth, out var point)) return;
+
+        var velocityA = bodyA?.Velocity ?? Vector3.Zero;
+        var velocityB = bodyB?.Velocity ?? Vector3.Zero;
+        if (!trigger && depth > 0f) Resolve(a, b, bodyA, bodyB, normal, depth);
+        contacts.Touch(a, b, trigger, point, normal, velocityA - velocityB);
+    }
+
+    /// <summary>Pushes the pair apart by inverse mass and applies a bounce and friction impulse.</summary>
+    private static void Resolve(Collider a, Collider b, Rigidbody? bodyA, Rigidbody? bodyB, Vector3 normal, float depth)
+    {
+        var inverseA = bodyA?.InverseMassPerAxis ?? Vector3.Zero;
+        var inverseB = bodyB?.InverseMassPerAxis ?? Vector3.Zero;
+        float along = Vector3.Dot(normal, inverseA * normal) + Vector3.Dot(normal, inverseB * normal);
+        if (along <= 1e-9f) return;
+
+        float correction = depth / along;
+        if (inverseA != Vector3.Zero) bodyA!.Transform.Position -= inverseA * normal * correction;
+        if (inverseB != Vector3.Zero) bodyB!.Transform.Position += inverseB * normal * correction;
+
+        var velocityA = bodyA?.Velocity ?? Vector3.Zero;
+        var velocityB = bodyB?.Velocity ?? Vector3.Zero;
+        var relative = velocityB - velocityA;
+        float closing = Vector3.Dot(relative, normal);
+        if (closing >= 0f) return;
+
+        var materialA = a.Material ?? PhysicsMaterial.Default;
+        var materialB = b.Material ?? PhysicsMaterial.Default;
+        float bounce = -closing < BounceThreshold ? 0f : (materialA.Bounciness + materialB.Bounciness) * 0.5f;
+        float friction = (materialA.Friction + materialB.Friction) * 0.5f;
+
+        float normalImpulse = -(1f + bounce) * closing / along;
+        var impulse = normal * normalImpulse;
+
+        var tangent = relative - normal * closing;
+        float tangentSpeed = tangent.Length();
+        if (tangentSpeed > 1e-6f)
+        {
+            var direction = tangent / tangentSpeed;
+            float tangentAlong = Vector3.Dot(direction, inverseA * direction) + Vector3.Dot(direction, inverseB * direction);
+            if (tangentAlong > 1e-9f)
+            {
+                float stop = tangentSpeed / tangentAlong;
+                impulse -= direction * MathF.Min(stop, friction * normalImpulse);
+            }
+        }
+        if (inverseA != Vector3.Zero) bodyA!.SetVelocityUnconstrained(velocityA - inverseA * impulse);
+        if (inverseB != Vector3.Zero) bodyB!.SetVelocityUnconstrained(velocityB + inverseB * impulse);
+    }
+
+    internal static void OnColliderRemoved(Collider c) => contacts.Remove(c);
+
+    internal static void BodiesChanged()
+    {
+        foreach (var c in Collider.All) c.ForgetBody();
+    }
+
+    private static void Reset()
+    {
+        Array.Clear(ignoredLayerPairs);
+        ignoredColliderPairs.Clear();
+        contacts.Clear();
+        Array.Clear(entries);
+        entryCount = 0;
+        Gravity = DefaultGravity;
+        QueriesHitTriggers = true;
+    }
+}

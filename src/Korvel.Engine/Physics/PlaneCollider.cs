@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Korvel.Engine.Physics;
+
+/// <summary>An endless plane through the object's position facing its up: the ground.</summary>
+public sealed class PlaneCollider : Collider
+{
+    internal override WorldShape ComputeShape()
+    {
+        var t = Transform;
+        return WorldShape.Plane(t.TransformPoint(Center), Vector3.Normalize(t.Up));
+    }
+}

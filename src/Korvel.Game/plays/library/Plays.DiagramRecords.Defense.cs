@@ -1,0 +1,148 @@
+namespace Korvel.Plays;
+
+/// <summary>The diagram records of the defensive and special-teams assignments.</summary>
+public partial class Plays
+{
+    public RouteGraphicData RGD_Empty { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone1of1 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone1of2 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone2of2 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone1of3 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone2of3 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone3of3 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone1of4 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone2of4 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone3of4 { get; private set; } = null!;
+    public RouteGraphicData RGD_DeepZone4of4 { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of2 { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of2 { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of2_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of2_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of2_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of2_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of2_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of2_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of3 { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of3 { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone3of3 { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of3_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of3_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone3of3_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of3_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone1of3_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone3of3_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone3of3_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_MidZone2of3_High { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatLeft { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatRight { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatLeft_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatRight_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatLeft_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatRight_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatLeft_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_CurlFlatRight_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatLeft { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatRight { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatLeft_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatRight_Inside { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatLeft_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatRight_Outside { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatLeft_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_FlatRight_Low { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole0 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole1 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole2 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole3 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole4 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole5 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole6 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole7 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole8 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole9 { get; private set; } = null!;
+    public RouteGraphicData RGD_BlitzHole10 { get; private set; } = null!;
+    public RouteGraphicData RGD_CrossBlitzHole3_RILB { get; private set; } = null!;
+    public RouteGraphicData RGD_CrossBlitzHole2_LILB { get; private set; } = null!;
+    public RouteGraphicData RGD_CrossBlitzHole5_RILB { get; private set; } = null!;
+    public RouteGraphicData RGD_CrossBlitzHole4_LILB { get; private set; } = null!;
+    public RouteGraphicData RGD_KickoffMiddle { get; private set; } = null!;
+    public RouteGraphicData RGD_KickoffRight { get; private set; } = null!;
+    public RouteGraphicData RGD_KickoffLeft { get; private set; } = null!;
+    public RouteGraphicData RGD_KickReturnBlockIn { get; private set; } = null!;
+    public RouteGraphicData RGD_KickReturnBlockOut { get; private set; } = null!;
+    public RouteGraphicData RGD_KickReturnBlockBack { get; private set; } = null!;
+
+    private void SetRouteGraphicData_Defense()
+    {
+        RGD_Empty = new();
+        RGD_DeepZone1of1 = new(ZoneType.Deep2of3);
+        RGD_DeepZone1of2 = new(ZoneType.Deep1of2);
+        RGD_DeepZone2of2 = new(ZoneType.Deep2of2);
+        RGD_DeepZone1of3 = new(ZoneType.Deep1of3);
+        RGD_DeepZone2of3 = new(ZoneType.Deep2of3);
+        RGD_DeepZone3of3 = new(ZoneType.Deep3of3);
+        RGD_DeepZone1of4 = new(ZoneType.Deep1of4);
+        RGD_DeepZone2of4 = new(ZoneType.Deep2of4);
+        RGD_DeepZone3of4 = new(ZoneType.Deep3of4);
+        RGD_DeepZone4of4 = new(ZoneType.Deep4of4);
+        RGD_MidZone1of2 = new(ZoneType.Mid1of2);
+        RGD_MidZone2of2 = new(ZoneType.Mid2of2);
+        RGD_MidZone1of2_Inside = new(ZoneType.Mid1of2_Inside);
+        RGD_MidZone2of2_Inside = new(ZoneType.Mid2of2_Inside);
+        RGD_MidZone1of2_Outside = new(ZoneType.Mid1of2_Outside);
+        RGD_MidZone2of2_Outside = new(ZoneType.Mid2of2_Outside);
+        RGD_MidZone1of2_Low = new(ZoneType.Mid1of2_Low);
+        RGD_MidZone2of2_Low = new(ZoneType.Mid2of2_Low);
+        RGD_MidZone1of3 = new(ZoneType.Mid1of3);
+        RGD_MidZone2of3 = new(ZoneType.Mid2of3);
+        RGD_MidZone3of3 = new(ZoneType.Mid3of3);
+        RGD_MidZone1of3_Low = new(ZoneType.Mid1of3_Low);
+        RGD_MidZone2of3_Low = new(ZoneType.Mid2of3_Low);
+        RGD_MidZone3of3_Low = new(ZoneType.Mid3of3_Low);
+        RGD_MidZone1of3_Outside = new(ZoneType.Mid1of3_Outside);
+        RGD_MidZone1of3_Inside = new(ZoneType.Mid1of3_Inside);
+        RGD_MidZone3of3_Outside = new(ZoneType.Mid3of3_Outside);
+        RGD_MidZone3of3_Inside = new(ZoneType.Mid3of3_Inside);
+        RGD_MidZone2of3_High = new(ZoneType.Mid2of3_High);
+        RGD_CurlFlatLeft = new(ZoneType.CurlFlatLeft);
+        RGD_CurlFlatRight = new(ZoneType.CurlFlatRight);
+        RGD_CurlFlatLeft_Inside = new(ZoneType.CurlFlatLeft_Inside);
+        RGD_CurlFlatRight_Inside = new(ZoneType.CurlFlatRight_Inside);
+        RGD_CurlFlatLeft_Outside = new(ZoneType.CurlFlatLeft_Outside);
+        RGD_CurlFlatRight_Outside = new(ZoneType.CurlFlatRight_Outside);
+        RGD_CurlFlatLeft_Low = new(ZoneType.CurlFlatLeft_Low);
+        RGD_CurlFlatRight_Low = new(ZoneType.CurlFlatRight_Low);
+        RGD_FlatLeft = new(ZoneType.FlatLeft);
+        RGD_FlatRight = new(ZoneType.FlatRight);
+        RGD_FlatLeft_Inside = new(ZoneType.FlatLeft_Inside);
+        RGD_FlatRight_Inside = new(ZoneType.FlatRight_Inside);
+        RGD_FlatLeft_Outside = new(ZoneType.FlatLeft_Outside);
+        RGD_FlatRight_Outside = new(ZoneType.FlatRight_Outside);
+        RGD_FlatLeft_Low = new(ZoneType.FlatLeft_Low);
+        RGD_FlatRight_Low = new(ZoneType.FlatRight_Low);
+        RGD_BlitzHole0 = new(BlitzType.Hole0);
+        RGD_BlitzHole1 = new(BlitzType.Hole1);
+        RGD_BlitzHole2 = new(BlitzType.Hole2);
+        RGD_BlitzHole3 = new(BlitzType.Hole3);
+        RGD_BlitzHole4 = new(BlitzType.Hole4);
+        RGD_BlitzHole5 = new(BlitzType.Hole5);
+        RGD_BlitzHole6 = new(BlitzType.Hole6);
+        RGD_BlitzHole7 = new(BlitzType.Hole7);
+        RGD_BlitzHole8 = new(BlitzType.Hole8);
+        RGD_BlitzHole9 = new(BlitzType.Hole9);
+        RGD_BlitzHole10 = new(BlitzType.Hole10);
+        RGD_CrossBlitzHole3_RILB = new(25, -125, 15, -45, LineEndType.Arrow, BlitzType.MultiPoint);
+        RGD_CrossBlitzHole2_LILB = new(20, -125, 15, -45, LineEndType.Arrow, BlitzType.MultiPoint);
+        RGD_CrossBlitzHole5_RILB = new(40, -115, 15, -45, LineEndType.Arrow, BlitzType.MultiPoint);
+        RGD_CrossBlitzHole4_LILB = new(40, -115, 15, -45, LineEndType.Arrow, BlitzType.MultiPoint);
+    }
+
+    private void SetRouteGraphicData_SpecialTeams()
+    {
+        RGD_KickoffMiddle = new(30, 0, LineEndType.Arrow);
+        RGD_KickoffRight = new(40, 0, 10, -45, LineEndType.Arrow);
+        RGD_KickoffLeft = new(40, 0, 10, 45, LineEndType.Arrow);
+        RGD_KickReturnBlockIn = new(25, -45, LineEndType.Block);
+        RGD_KickReturnBlockOut = new(25, 45, LineEndType.Block);
+        RGD_KickReturnBlockBack = new(25, 0, LineEndType.Block);
+    }
+}

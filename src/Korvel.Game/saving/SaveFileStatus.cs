@@ -1,0 +1,19 @@
+namespace Korvel.Saving;
+
+/// <summary>What a load found.</summary>
+public enum SaveFileStatus
+{
+    Loaded,
+
+    /// <summary>No file: the held record stays, silently.</summary>
+    Missing,
+
+    /// <summary>The file holds the null record; treated like a missing file.</summary>
+    Empty,
+
+    /// <summary>The file could not be read or decoded: the held record stays and the problem is reported.</summary>
+    Damaged,
+}
+
+/// <summary>A save file that failed to load or to be written, for a screen to tell the user.</summary>
+public sealed record SaveFileProblem(string Path, string Message, bool WhileSaving);

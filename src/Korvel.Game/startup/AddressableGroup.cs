@@ -1,0 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
+/// <summary>A named list of asset references that content fills; catalogues load a whole group at once.</summary>
+[SuppressMessage("Design", "CA1050:Declare types in namespaces", Justification = "Catalogue content names the type without a namespace.")]
+public class AddressableGroup<T>
+{
+    public string key = "";
+
+    public List<T> references = new();
+}

@@ -1,0 +1,7 @@
+namespace Korvel;
+
+public enum CsvCellType
+{
+    Number = 0,
+    String = 1,
+}

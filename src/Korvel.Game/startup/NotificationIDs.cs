@@ -1,0 +1,67 @@
+namespace Korvel;
+
+/// <summary>The framework's notification names; each constant is named like its value with a lower-case first letter.</summary>
+public static class NotificationIDs
+{
+    public const string musicVolumeChange = "musicVolumeChange";
+    public const string sfxVolumeChange = "sfxVolumeChange";
+    public const string volumeChange = "volumeChange";
+    public const string musicFinished = "musicFinished";
+    public const string sfxFinished = "sfxFinished";
+    public const string sceneToLoad = "sceneToLoad";
+    public const string sceneLoadBegin = "sceneLoadBegin";
+    public const string sceneChanged = "sceneChanged";
+    public const string sceneLoadFinish = "sceneLoadFinish";
+    public const string sceneLoaded = "sceneLoaded";
+    public const string sceneUnloaded = "sceneUnloaded";
+    public const string sceneSetup = "sceneSetup";
+    public const string claimSceneController = "claimSceneController";
+    public const string activateScene = "activateScene";
+    public const string objectSpawned = "objectSpawned";
+    public const string addInSceneTransitions = "AddInSceneTransitions";
+    public const string addOutSceneTransitions = "AddOutSceneTransitions";
+    public const string addOutLoadingTransitions = "AddOutLoadingTransitions";
+    public const string rightSideTouched = "rightSideTouched";
+    public const string leftSideTouched = "leftSideTouched";
+    public const string keyDown = "KeyDown";
+    public const string keyUp = "keyUp";
+    public const string getMouseInputDown = "GetMouseInputDown";
+    public const string inputDown = "InputDown";
+    public const string inputUp = "InputUp";
+    public const string action1WasPressed = "Action1WasPressed";
+    public const string action1IsPressed = "Action1IsPressed";
+    public const string action2WasPressed = "Action2WasPressed";
+    public const string action2IsPressed = "Action2IsPressed";
+    public const string action3WasPressed = "Action3WasPressed";
+    public const string action3IsPressed = "Action3IsPressed";
+    public const string action4WasPressed = "Action4WasPressed";
+    public const string action4IsPressed = "Action4IsPressed";
+    public const string rightBumperWasPressed = "RightBumperWasPressed";
+    public const string rightBumperIsPressed = "RightBumperIsPressed";
+    public const string leftBumperWasPressed = "LeftBumperWasPressed";
+    public const string leftBumperIsPressed = "LeftBumperIsPressed";
+    public const string rightTriggerWasPressed = "RightTriggerWasPressed";
+    public const string rightTriggerIsPressed = "RightTriggerIsPressed";
+    public const string rightTriggerWasReleased = "RightTriggerWasReleased";
+    public const string leftTriggerWasPressed = "LeftTriggerWasPressed";
+    public const string leftTriggerIsPressed = "LeftTriggerIsPressed";
+    public const string leftTriggerWasReleased = "LeftTriggerWasReleased";
+    public const string rightStickButtonWasPressed = "RightStickButtonWasPressed";
+    public const string rightStickButtonIsPressed = "RightStickButtonIsPressed";
+    public const string leftStickButtonWasPressed = "LeftStickButtonWasPressed";
+    public const string leftStickButtonIsPressed = "LeftStickButtonIsPressed";
+    public const string dPadLeftWasPressed = "DPadLeftWasPressed";
+    public const string dPadLeftIsPressed = "DPadLeftIsPressed";
+    public const string dPadRightWasPressed = "DPadRightWasPressed";
+    public const string dPadRightIsPressed = "DPadRightIsPressed";
+    public const string swipeDown = "SwipeDown";
+    public const string swipeUp = "SwipeUp";
+    public const string swipeRight = "SwipeRight";
+    public const string swipeLeft = "SwipeLeft";
+    public const string cycleDefensePlayerRight = "CycleDefensePlayerRight";
+    public const string cycleDefensePlayerLeft = "CycleDefensePlayerLeft";
+    public const string startWasPressed = "StartWasPressed";
+    public const string menuWasPressed = "MenuWasPressed";
+    public const string backWasPressed = "BackWasPressed";
+    public const string viewWasPressed = "ViewWasPressed";
+}

@@ -1,0 +1,36 @@
+namespace Korvel.Teams;
+
+/// <summary>What was hurt: 0..20 keep a player out for weeks, 21..29 for plays of the current match.</summary>
+public enum InjuryType
+{
+    Mild_Concussion = 0,
+    Severe_Concussion = 1,
+    Neck_Stinger = 2,
+    Separated_Shoulder = 3,
+    Dislocated_Shoulder = 4,
+    Broken_Arm = 5,
+    Broken_Finger = 6,
+    Herniated_Disc = 7,
+    Spinal_Cord_Concussion = 8,
+    Hamstring = 9,
+    Strained_Groin = 10,
+    Leg_Contusion = 11,
+    Broken_Leg = 12,
+    Sprained_ACL = 13,
+    Torn_ACL = 14,
+    Torn_Meniscus = 15,
+    Sprained_MCL = 16,
+    Torn_MCL = 17,
+    High_Ankle_Sprain = 18,
+    Sprained_Ankle = 19,
+    Turf_Toe = 20,
+    Head_Injury = 21,
+    Neck_Injury = 22,
+    Shoulder_Injury = 23,
+    Arm_Injury = 24,
+    Back_Injury = 25,
+    Leg_Injury = 26,
+    Knee_Injury = 27,
+    Ankle_Injury = 28,
+    Foot_Injury = 29,
+}
