@@ -6,43 +6,18 @@ using static Raylib_cs.Raylib;
 namespace Korvel.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's UI canvases after the 3D view and feeds the UI's raw input (mouse and a few keys). The
-/// engine hands over window pixels with the origin bottom-left; raylib's origin is top-left, so y is flipped here.
+/// Draws the engine's UI canvases after the 3D view. The engine hands over window pixels with the origin
+/// bottom-left; raylib's origin is top-left, so y is flipped here.
 /// </summary>
 internal sealed class UiLayer : IRaylibLayer
 {
-    private static readonly Func<KeyboardKey, CBool> keyDown = IsKeyDown, keyPressed = IsKeyPressed;
-
-    // KORVEL_UI_DEBUG=1 logs every key and button the UI receives.
-    private static readonly bool debugInput = Environment.GetEnvironmentVariable("KORVEL_UI_DEBUG") == "1";
-
     private readonly UiDrawList drawList = new();
     private FontAtlases? atlases;
 
     public void Start() => atlases = new FontAtlases();
 
-    public void BeforeFrame()
-    {
-        int h = GetScreenHeight();
-        var m = GetMousePosition();
-        UiRawInput.SetMouse(IsCursorOnScreen(), new Vector2(m.X, h - m.Y), IsMouseButtonDown(MouseButton.Left),
-            IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), GetMouseWheelMoveV());
-        UiRawInput.SetKeys(Keys(keyDown), Keys(keyPressed));
-        if (debugInput && (UiRawInput.KeysPressed != UiKeys.None || UiRawInput.MousePressed || UiRawInput.MouseReleased))
-            Platform.Debug.Log($"[UiLayer] input: keys {UiRawInput.KeysPressed}, pointer {UiRawInput.MousePosition} down {UiRawInput.MousePressed} up {UiRawInput.MouseReleased}, selected {EventSystem.Current?.CurrentSelectedGameObject?.Name}");
-    }
-
-    private static UiKeys Keys(Func<KeyboardKey, CBool> test)
-    {
-        var keys = UiKeys.None;
-        if (test(KeyboardKey.Up)) keys |= UiKeys.Up;
-        if (test(KeyboardKey.Down)) keys |= UiKeys.Down;
-        if (test(KeyboardKey.Left)) keys |= UiKeys.Left;
-        if (test(KeyboardKey.Right)) keys |= UiKeys.Right;
-        if (test(KeyboardKey.Enter) || test(KeyboardKey.KpEnter) || test(KeyboardKey.Space)) keys |= UiKeys.Submit;
-        if (test(KeyboardKey.Escape) || test(KeyboardKey.Backspace)) keys |= UiKeys.Cancel;
-        return keys;
-    }
+    /// <summary>Input reaches the UI through the input layer, which the window's device source fills.</summary>
+    public void BeforeFrame() { }
 
     public void Draw()
     {

@@ -43,6 +43,5 @@ public static class UiSystem
         LayoutRebuilder.Reset();
         Selectable.ResetAll();
         EventSystem.ResetStatics();
-        UiRawInput.Reset();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
@@ -10,27 +11,29 @@ namespace Korvel.Game.Tests.UI;
 
 public class UiGallerySceneTests
 {
-    private sealed class ScriptedInput : IUiInputSource
+    private sealed class ScriptedUiInput : IUiInput
     {
-        public bool PointerAvailable => true;
+        public bool PointerPresent => true;
         public Vector2 PointerPosition { get; set; } = new(-10f, -10f);
         public bool PointerHeld { get; set; }
         public bool PointerPressedThisFrame { get; set; }
         public bool PointerReleasedThisFrame { get; set; }
-        public Vector2 ScrollDelta { get; set; }
-        public Vector2 NavigationAxis { get; set; }
+        public Vector2 Scroll { get; set; }
+        public Vector2 Navigation { get; set; }
+        public MoveDirection NavigationPressed { get; set; }
         public bool SubmitPressed { get; set; }
         public bool CancelPressed { get; set; }
+        public string TextTyped => "";
     }
 
-    private static (HeadlessSession session, ScriptedInput input, EventSystem events) Open()
+    private static (HeadlessSession session, ScriptedUiInput input, EventSystem events) Open()
     {
         var session = new HeadlessSession();
         GameScenes.RegisterAll();
         SceneManager.LoadScene(Korvel.UI.UiGalleryScene.Name);
         session.Step(3);
         var events = EventSystem.Current!;
-        var input = new ScriptedInput();
+        var input = new ScriptedUiInput();
         events.InputSource = input;
         return (session, input, events);
     }
@@ -55,9 +58,9 @@ public class UiGallerySceneTests
     {
         var (session, input, events) = Open();
         using var _s = session;
-        input.NavigationAxis = -Vector2.UnitY;
+        input.NavigationPressed = MoveDirection.Down;
         session.Step();
-        input.NavigationAxis = Vector2.Zero;
+        input.NavigationPressed = MoveDirection.None;
         session.Step();
         Assert.Equal("FRANCHISE", events.CurrentSelectedGameObject?.Name);
 
