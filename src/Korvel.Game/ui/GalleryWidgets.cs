@@ -16,8 +16,8 @@ internal static class GalleryWidgets
     /// <summary>The tints multiply a faint white plate: brighter under the pointer, the game's blue when selected.</summary>
     public static ColorBlock RowColors => new(
         Color.White,
-        new Color(1f, 1f, 1f, 2.6f),
-        new Color(1f, 1f, 1f, 4f),
+        new Color(1f, 1f, 1f, 3.5f),
+        new Color(1f, 1f, 1f, 5f),
         new Color(0.04f, 0.49f, 0.73f, 12f),
         new Color(1f, 1f, 1f, 0.35f),
         1f, 0.08f);
