@@ -20,18 +20,33 @@ internal static class UiDrawBenchmark
     public static void Run()
     {
         GameLoop.Reset();
-        var labels = Build();
+        var cells = Build();
         var list = new UiDrawList();
-        for (int i = 0; i < 120; i++) Frame(list, labels, i);
+        for (int i = 0; i < 120; i++) Frame(list, cells, i);
 
         const int frames = 2000;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Frame(list, labels, i);
+        for (int i = 0; i < frames; i++) Frame(list, cells, i);
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"UI pass (loop, layout, raycast, draw list) headless: {watch.Elapsed.TotalMilliseconds / frames:F3} ms a frame, " +
+        Console.WriteLine($"frame with the UI pass (loop, layout, raycast, draw list) headless: {watch.Elapsed.TotalMilliseconds / frames:F3} ms a frame, " +
             $"{allocated / (double)frames:F1} bytes allocated per frame, {list.VertexCount / 3} triangles and {list.GlyphCount} glyphs");
+
+        // The UI's own passes alone: layout, a pointer raycast and the draw list.
+        var hits = new List<UiRaycastResult>();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        watch.Restart();
+        for (int i = 0; i < frames; i++)
+        {
+            cells[i % cells.Length].Color = Color.FromBytes((byte)(i % 255), 90, 160);
+            UiSystem.UpdateLayout();
+            UiRaycaster.RaycastAll(new Vector2(640f, 360f), hits);
+            UiRenderer.Build(list);
+        }
+        watch.Stop();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine($"UI passes alone: {watch.Elapsed.TotalMilliseconds / frames:F3} ms a frame, {allocated / (double)frames:F1} bytes allocated per frame");
         GameLoop.Reset();
 
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
