@@ -24,15 +24,15 @@ public static class GameScenes
         SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
+        SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
-        SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
+        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
         SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
         SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
-        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
     }
 }

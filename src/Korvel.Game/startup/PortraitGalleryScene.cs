@@ -4,7 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Saving;
-using UiSprite = Korvel.Engine.UI.Sprite;
+using UiSprite = Korvel.Engine.Textures.Sprite;
 
 namespace Korvel.Startup;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.UI;
-using Sprite = Korvel.Engine.UI.Sprite;
+using Sprite = Korvel.Engine.Textures.Sprite;
 
 namespace Korvel.Startup;
 

@@ -5,7 +5,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Engine.Textures;
 using Korvel.Engine.UI;
 using Korvel.Saving;
-using UiSprite = Korvel.Engine.UI.Sprite;
+using UiSprite = Korvel.Engine.Textures.Sprite;
 
 namespace Korvel.Startup;
 

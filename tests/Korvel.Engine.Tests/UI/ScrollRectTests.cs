@@ -54,12 +54,12 @@ public class ScrollRectTests
         using var ui = new UiFixture();
         var (scroll, _) = List(ui, MovementType.Clamped);
         ui.Input.Move(ui.Screen(300f, 250f));
-        ui.Input.ScrollDelta = new Vector2(0f, -100f);
+        ui.Input.Scroll = new Vector2(0f, -100f);
         ui.Session.Step();
         ui.Input.Idle();
         Assert.Equal(700f, scroll.Content!.AnchoredPosition.Y, 2);
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
-        ui.Input.ScrollDelta = new Vector2(0f, 100f);
+        ui.Input.Scroll = new Vector2(0f, 100f);
         ui.Session.Step();
         ui.Input.Idle();
         Assert.Equal(0f, scroll.Content.AnchoredPosition.Y, 2);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 
 namespace Korvel.Engine.Tests.UI;
@@ -55,29 +56,36 @@ internal sealed class UiFixture : IDisposable
         Input.Idle();
     }
 
+    /// <summary>A key tap: the direction is pressed and held for one frame.</summary>
     public void Navigate(Vector2 axis)
     {
         Input.Axis = axis;
+        Input.NavigationPressed = MathF.Abs(axis.X) > MathF.Abs(axis.Y)
+            ? (axis.X > 0f ? MoveDirection.Right : MoveDirection.Left)
+            : (axis.Y > 0f ? MoveDirection.Up : MoveDirection.Down);
         Session.Step();
         Input.Axis = Vector2.Zero;
+        Input.NavigationPressed = MoveDirection.None;
         Session.Step();
     }
 
     public void Dispose() => Session.Dispose();
 }
 
-internal sealed class FakeInput : IUiInputSource
+internal sealed class FakeInput : IUiInput
 {
-    public bool PointerAvailable { get; set; } = true;
+    public bool PointerPresent { get; set; } = true;
     public Vector2 PointerPosition { get; set; } = new(-100f, -100f);
     public bool PointerHeld { get; set; }
     public bool PointerPressedThisFrame { get; set; }
     public bool PointerReleasedThisFrame { get; set; }
-    public Vector2 ScrollDelta { get; set; }
+    public Vector2 Scroll { get; set; }
     public Vector2 Axis { get; set; }
-    public Vector2 NavigationAxis => Axis;
+    public Vector2 Navigation => Axis;
+    public MoveDirection NavigationPressed { get; set; }
     public bool SubmitPressed { get; set; }
     public bool CancelPressed { get; set; }
+    public string TextTyped => "";
 
     public void Move(Vector2 p) => PointerPosition = p;
 
@@ -85,5 +93,5 @@ internal sealed class FakeInput : IUiInputSource
 
     public void Release() { PointerHeld = false; PointerPressedThisFrame = false; PointerReleasedThisFrame = true; }
 
-    public void Idle() { PointerPressedThisFrame = false; PointerReleasedThisFrame = false; ScrollDelta = Vector2.Zero; SubmitPressed = false; CancelPressed = false; }
+    public void Idle() { PointerPressedThisFrame = false; PointerReleasedThisFrame = false; Scroll = Vector2.Zero; SubmitPressed = false; CancelPressed = false; }
 }
