@@ -1,0 +1,43 @@
+using Korvel.Engine.Core;
+
+namespace Korvel.Engine.UI;
+
+/// <summary>The tints of a selectable's target graphic per state, a multiplier, and how long a change fades (real time).</summary>
+public record struct ColorBlock(Color NormalColor, Color HighlightedColor, Color PressedColor, Color SelectedColor, Color DisabledColor,
+    float ColorMultiplier = 1f, float FadeDuration = 0.1f)
+{
+    public static readonly ColorBlock Default = new(
+        Color.White,
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f, 0.5f));
+}
+
+public enum NavigationMode
+{
+    None,
+    Horizontal,
+    Vertical,
+    /// <summary>The nearest selectable in the pressed direction, by geometry.</summary>
+    Automatic,
+    /// <summary>Only the four targets set on the navigation.</summary>
+    Explicit,
+}
+
+/// <summary>How a selectable hands the selection on when the user presses a direction.</summary>
+public record struct Navigation(NavigationMode Mode, Selectable? SelectOnUp = null, Selectable? SelectOnDown = null,
+    Selectable? SelectOnLeft = null, Selectable? SelectOnRight = null)
+{
+    public static readonly Navigation Automatic = new(NavigationMode.Automatic);
+    public static readonly Navigation None = new(NavigationMode.None);
+}
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

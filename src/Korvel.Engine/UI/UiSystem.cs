@@ -1,0 +1,47 @@
+using Korvel.Engine.Loop;
+
+namespace Korvel.Engine.UI;
+
+/// <summary>
+/// The UI's per-frame work, run after LateUpdate: screen-space canvases follow the window size, then dirty
+/// layouts are rebuilt. Hooks itself into the loop on first use and clears its state when the engine resets.
+/// </summary>
+public static class UiSystem
+{
+    private static bool hooked;
+
+    internal static void EnsureHooked()
+    {
+        if (hooked) return;
+        hooked = true;
+        GameLoop.AfterLateUpdate += LateFrame;
+        GameLoop.Resetting += Reset;
+    }
+
+    /// <summary>Canvas sizes and layout, now; the loop calls it every frame and the backend before drawing.</summary>
+    public static void UpdateLayout()
+    {
+        foreach (var canvas in Canvas.All)
+        {
+            canvas.UpdateRootLayout();
+            canvas.TurnToCamera();
+        }
+        LayoutRebuilder.RebuildDirty();
+    }
+
+    private static void LateFrame()
+    {
+        // Canvases need an event system for pointer and navigation input; make one when the scene has none.
+        if (Canvas.All.Count > 0 && EventSystem.Current is null) EventSystem.Ensure();
+        UpdateLayout();
+    }
+
+    private static void Reset()
+    {
+        Canvas.ResetAll();
+        LayoutGroup.ResetAll();
+        LayoutRebuilder.Reset();
+        Selectable.ResetAll();
+        EventSystem.ResetStatics();
+    }
+}
