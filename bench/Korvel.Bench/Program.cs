@@ -12,6 +12,7 @@ public static class Program
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
+        ["devices"] = ("input and audio per frame: four pads, keys, two fingers, 64 looping sources", DeviceBenchmark.Run),
     };
 
     public static int Main(string[] args)

@@ -10,6 +10,8 @@ public sealed class RaylibBackend : IHostBackend
 {
     private SceneRenderer? sceneRenderer;
     private Draw2D? draw2D;
+    private RaylibAudioDevice? audioDevice;
+    private RaylibScreenCapture? screenCapture;
     private double lastTime;
     private bool started;
 
@@ -30,6 +32,7 @@ public sealed class RaylibBackend : IHostBackend
         started = true;
         sceneRenderer = new SceneRenderer();
         draw2D = new Draw2D();
+        StartDevices();
         foreach (var layer in Layers) layer.Start();
         lastTime = GetTime();
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
@@ -58,6 +61,7 @@ public sealed class RaylibBackend : IHostBackend
         foreach (var layer in Layers) layer.Draw();
         Overlay.DrawAll(draw2D!);
         if (screenshotPath is not null) Screenshots.WriteBackBuffer(screenshotPath);
+        screenCapture?.CapturePending();
         EndDrawing();
     }
 
@@ -65,10 +69,31 @@ public sealed class RaylibBackend : IHostBackend
     {
         if (!started) return;
         foreach (var layer in Layers) layer.Stop();
+        StopDevices();
         draw2D?.Dispose();
         sceneRenderer?.Dispose();
         CloseWindow();
         started = false;
+    }
+
+    /// <summary>Input, sound and screenshots go through the window from here on.</summary>
+    private void StartDevices()
+    {
+        Input.InputSystem.Source = new RaylibInputSource();
+        audioDevice = RaylibAudioDevice.TryOpen();
+        Audio.AudioSettings.Device = audioDevice;
+        screenCapture = new RaylibScreenCapture();
+        Textures.ScreenCapture.Device = screenCapture;
+    }
+
+    private void StopDevices()
+    {
+        if (Input.InputSystem.Source is RaylibInputSource) Input.InputSystem.Source = null;
+        Audio.AudioSettings.Device = null;
+        audioDevice?.Dispose();
+        audioDevice = null;
+        Textures.ScreenCapture.Device = null;
+        screenCapture = null;
     }
 }
 

@@ -8,6 +8,8 @@ internal static class Screenshots
     /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
     public static void WriteBackBuffer(string path)
     {
+        // 2D drawing is batched: flush it, or the picture misses the overlay.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {

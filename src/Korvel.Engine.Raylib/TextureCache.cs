@@ -12,15 +12,27 @@ internal static class TextureCache
     {
         public Texture2D Gpu;
         public int Version = -1;
+        public int SamplerVersion = -1;
     }
 
     private static readonly ConditionalWeakTable<EngineTexture, Entry> entries = new();
     private static readonly List<Entry> live = new();
 
+    static TextureCache()
+    {
+        EngineTexture.Destroyed += Unload;
+    }
+
     public static unsafe Texture2D Get(EngineTexture texture)
     {
+        // A destroyed texture draws as nothing rather than uploading empty pixels.
+        if (!texture.IsAlive) return default;
         var entry = entries.GetValue(texture, static _ => new Entry());
-        if (entry.Version == texture.Version && entry.Gpu.Id != 0) return entry.Gpu;
+        if (entry.Version == texture.Version && entry.Gpu.Id != 0)
+        {
+            if (entry.SamplerVersion != texture.SamplerVersion) ApplySampler(texture, entry);
+            return entry.Gpu;
+        }
         fixed (Core.Color32* pixels = texture.Pixels)
         {
             if (entry.Gpu.Id != 0 && entry.Gpu.Width == texture.Width && entry.Gpu.Height == texture.Height)
@@ -40,12 +52,42 @@ internal static class TextureCache
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 entry.Gpu = LoadTextureFromImage(image);
-                SetTextureFilter(entry.Gpu, TextureFilter.Bilinear);
                 if (!live.Contains(entry)) live.Add(entry);
             }
         }
+        if (texture.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
+        ApplySampler(texture, entry);
         entry.Version = texture.Version;
         return entry.Gpu;
+    }
+
+    private static void ApplySampler(EngineTexture texture, Entry entry)
+    {
+        var filter = texture.FilterMode switch
+        {
+            Textures.FilterMode.Point => TextureFilter.Point,
+            Textures.FilterMode.Trilinear when texture.HasMipmaps => TextureFilter.Trilinear,
+            _ => TextureFilter.Bilinear,
+        };
+        SetTextureFilter(entry.Gpu, filter);
+        SetTextureWrap(entry.Gpu, texture.WrapMode switch
+        {
+            Textures.TextureWrapMode.Clamp => TextureWrap.Clamp,
+            Textures.TextureWrapMode.Mirror => TextureWrap.MirrorRepeat,
+            _ => TextureWrap.Repeat,
+        });
+        entry.SamplerVersion = texture.SamplerVersion;
+    }
+
+    /// <summary>A destroyed texture's GPU copy goes at once, so destroyed pictures do not pile up on the card.</summary>
+    private static void Unload(EngineTexture texture)
+    {
+        if (!entries.TryGetValue(texture, out var entry)) return;
+        if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
+        entry.Gpu = default;
+        entry.Version = -1;
+        live.Remove(entry);
+        entries.Remove(texture);
     }
 
     public static void UnloadAll()

@@ -62,6 +62,8 @@ public abstract class ContentHandle : IYieldInstruction
     {
         while (!IsDone && IsValid)
             if (!Advance(blocking: true)) break;
+        if (!IsDone && IsValid)
+            Platform.Debug.LogWarning($"[ContentHandle] WaitForCompletion: {DebugName} needs frames to finish (a scene load); await it or yield it instead");
     }
 
     /// <summary>Moves the operation on; returns false when it cannot move on right now.</summary>

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Korvel.Engine.Input;
 
-/// <summary>One of the four pad slots. A slot object lives for the whole run; it is attached while a pad is plugged in.</summary>
+/// <summary>
+/// A device with the standard pad controls: one of the four pad slots (the object lives for the whole run and is
+/// attached while a pad is plugged in), or the touch device that the on-screen controls drive.
+/// </summary>
 public sealed class Gamepad : InputDevice
 {
     /// <summary>Stick values inside this radius read as zero, so a resting stick does not count as input.</summary>
@@ -13,13 +16,24 @@ public sealed class Gamepad : InputDevice
 
     private readonly bool[] held = new bool[InputCounts.PadButtons];
     private readonly bool[] previous = new bool[InputCounts.PadButtons];
+    private readonly bool[] suppressed = new bool[InputCounts.PadButtons];
     private bool attached;
+    private bool heldUntilReleased;
 
     internal Gamepad(int slot) : base("", InputDeviceKind.Gamepad)
     {
         Slot = slot;
     }
 
+    private Gamepad(string name) : base(name, InputDeviceKind.Touch)
+    {
+        Slot = -1;
+        attached = true;
+    }
+
+    internal static Gamepad CreateTouchDevice() => new("Touch");
+
+    /// <summary>0..3 for pads; -1 for the touch device.</summary>
     public int Slot { get; }
 
     public GamepadStyle Style { get; private set; }
@@ -62,20 +76,8 @@ public sealed class Gamepad : InputDevice
     /// <returns>+1 attached this frame, -1 detached this frame, 0 otherwise.</returns>
     internal int Update(RawGamepadState raw)
     {
-        int change = 0;
-        if (raw.Connected && (!attached || raw.Name != Name))
-        {
-            attached = true;
-            Name = raw.Name.Length > 0 ? raw.Name : $"Gamepad {Slot + 1}";
-            Style = GamepadStyles.FromName(Name);
-            Array.Clear(held);
-            change = 1;
-        }
-        else if (!raw.Connected && attached)
-        {
-            attached = false;
-            change = -1;
-        }
+        // The touch device is always there and keeps its name.
+        int change = Kind == InputDeviceKind.Gamepad ? UpdateAttachment(raw) : 0;
 
         Array.Copy(held, previous, held.Length);
         var oldLeft = LeftStick;
@@ -102,6 +104,17 @@ public sealed class Gamepad : InputDevice
                 (held[(int)GamepadButton.DPadUp] ? 1 : 0) - (held[(int)GamepadButton.DPadDown] ? 1 : 0));
         }
 
+        if (heldUntilReleased)
+        {
+            // What was held when the state was cleared stays released until it is let go.
+            for (int i = 0; i < held.Length; i++)
+            {
+                if (!held[i]) suppressed[i] = false;
+                if (suppressed[i]) held[i] = false;
+            }
+            heldUntilReleased = Array.IndexOf(suppressed, true) >= 0;
+        }
+
         AnyButtonWasPressed = false;
         AnyButtonIsPressed = false;
         for (int i = 0; i < held.Length; i++)
@@ -116,10 +129,43 @@ public sealed class Gamepad : InputDevice
         return change;
     }
 
+    public override void ClearInputState()
+    {
+        for (int i = 0; i < held.Length; i++)
+        {
+            suppressed[i] = held[i];
+            held[i] = false;
+            previous[i] = false;
+        }
+        heldUntilReleased = Array.IndexOf(suppressed, true) >= 0;
+        LeftStick = RightStick = DPad = LeftStickLastFrame = Vector2.Zero;
+        LeftTrigger = RightTrigger = 0f;
+    }
+
+    private int UpdateAttachment(RawGamepadState raw)
+    {
+        if (raw.Connected && (!attached || raw.Name != Name))
+        {
+            attached = true;
+            Name = raw.Name.Length > 0 ? raw.Name : $"Gamepad {Slot + 1}";
+            Style = GamepadStyles.FromName(Name);
+            Array.Clear(held);
+            return 1;
+        }
+        if (!raw.Connected && attached)
+        {
+            attached = false;
+            return -1;
+        }
+        return 0;
+    }
+
     internal void Reset()
     {
-        attached = false;
-        Name = "";
+        attached = Kind == InputDeviceKind.Touch;
+        heldUntilReleased = false;
+        Array.Clear(suppressed);
+        if (Kind != InputDeviceKind.Touch) Name = "";
         Style = GamepadStyle.Unknown;
         Array.Clear(held);
         Array.Clear(previous);

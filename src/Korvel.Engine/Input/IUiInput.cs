@@ -73,7 +73,7 @@ public sealed class StandardUiInput : IUiInput
         get
         {
             float x = Axis(KeyCode.RightArrow, KeyCode.LeftArrow), y = Axis(KeyCode.UpArrow, KeyCode.DownArrow);
-            foreach (var pad in Input.Gamepads)
+            foreach (var pad in InputSystem.Gamepads)
             {
                 x += pad.DPad.X + pad.LeftStick.X;
                 y += pad.DPad.Y + pad.LeftStick.Y;
@@ -90,7 +90,7 @@ public sealed class StandardUiInput : IUiInput
             if (Keyboard.GetKeyDown(KeyCode.RightArrow)) return MoveDirection.Right;
             if (Keyboard.GetKeyDown(KeyCode.UpArrow)) return MoveDirection.Up;
             if (Keyboard.GetKeyDown(KeyCode.DownArrow)) return MoveDirection.Down;
-            foreach (var pad in Input.Gamepads)
+            foreach (var pad in InputSystem.Gamepads)
             {
                 if (pad.GetButtonDown(GamepadButton.DPadLeft)) return MoveDirection.Left;
                 if (pad.GetButtonDown(GamepadButton.DPadRight)) return MoveDirection.Right;
@@ -107,7 +107,7 @@ public sealed class StandardUiInput : IUiInput
         get
         {
             if (Keyboard.GetKeyDown(KeyCode.Return) || Keyboard.GetKeyDown(KeyCode.KeypadEnter) || Keyboard.GetKeyDown(KeyCode.Space)) return true;
-            foreach (var pad in Input.Gamepads)
+            foreach (var pad in InputSystem.Gamepads)
                 if (pad.GetButtonDown(GamepadButton.Action1)) return true;
             return false;
         }
@@ -118,7 +118,7 @@ public sealed class StandardUiInput : IUiInput
         get
         {
             if (Keyboard.GetKeyDown(KeyCode.Escape)) return true;
-            foreach (var pad in Input.Gamepads)
+            foreach (var pad in InputSystem.Gamepads)
                 if (pad.GetButtonDown(GamepadButton.Action2)) return true;
             return false;
         }

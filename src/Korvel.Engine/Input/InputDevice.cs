@@ -9,7 +9,10 @@ public enum InputDeviceKind
     Gamepad,
 }
 
-/// <summary>A device that can be the active one: the keyboard, the mouse, the touch screen or a pad.</summary>
+/// <summary>
+/// A device that can be the active one: the keyboard, the mouse, a pad, or the touch device (the on-screen controls,
+/// read like a pad: see <see cref="InputSystem.TouchDevice"/>).
+/// </summary>
 public class InputDevice
 {
     /// <summary>The placeholder before any device gave input, and after the active pad was unplugged.</summary>
@@ -18,8 +21,6 @@ public class InputDevice
     public static readonly InputDevice Keyboard = new("Keyboard", InputDeviceKind.Keyboard);
 
     public static readonly InputDevice Mouse = new("Mouse", InputDeviceKind.Mouse);
-
-    public static readonly InputDevice Touch = new("Touch", InputDeviceKind.Touch);
 
     protected InputDevice(string name, InputDeviceKind kind)
     {
@@ -33,6 +34,9 @@ public class InputDevice
 
     /// <summary>Pads: plugged in. The other devices are always there.</summary>
     public virtual bool IsAttached => Kind != InputDeviceKind.None;
+
+    /// <summary>Forgets what is held now: held buttons read as released until they are let go and pressed again.</summary>
+    public virtual void ClearInputState() { }
 
     public bool IsNull => Kind == InputDeviceKind.None;
 

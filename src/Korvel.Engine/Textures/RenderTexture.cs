@@ -10,6 +10,11 @@ public sealed class RenderTexture : EngineObject
 {
     private static readonly List<RenderTexture> all = new();
 
+    static RenderTexture()
+    {
+        Loop.GameLoop.Resetting += ResetAll;
+    }
+
     public RenderTexture(int width, int height, int depthBits = 24)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Render target sizes must be positive, got {width}x{height}");

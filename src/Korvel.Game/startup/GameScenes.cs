@@ -16,5 +16,6 @@ public static class GameScenes
         registered = true;
         DisposableObject.Initialize();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
     }
 }

@@ -45,8 +45,7 @@ public class AudioTests
     public void A_scheduled_source_starts_on_the_audio_clock_and_ends_after_its_length()
     {
         using var session = new HeadlessSession();
-        var device = new RecordingDevice();
-        AudioSettings.Device = device;
+        using var device = new RecordingDevice();
         var source = new GameObject("Announcer").AddComponent<AudioSource>();
         source.Clip = Beep(1.0);
         session.Step();
@@ -93,8 +92,7 @@ public class AudioTests
     public void Stopping_disabling_and_muting_reach_the_device()
     {
         using var session = new HeadlessSession();
-        var device = new RecordingDevice();
-        AudioSettings.Device = device;
+        using var device = new RecordingDevice();
         var source = new GameObject("Sounds").AddComponent<AudioSource>();
         source.Clip = Beep(2.0);
 
@@ -149,9 +147,14 @@ public class AudioTests
         return wav;
     }
 
-    private sealed class RecordingDevice : IAudioDevice
+    /// <summary>Stands in for the sound card while it lives.</summary>
+    private sealed class RecordingDevice : IAudioDevice, IDisposable
     {
         private int next;
+
+        public RecordingDevice() => AudioSettings.Device = this;
+
+        public void Dispose() => AudioSettings.Device = null;
 
         public List<(AudioClip clip, double offset)> Started { get; } = new();
 

@@ -32,31 +32,31 @@ public class GamepadTests
     {
         using var session = new HeadlessSession();
         using var log = new LogCapture();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
         var events = new List<string>();
-        Engine.Input.Input.GamepadAttached += p => events.Add($"+{p.Slot}:{p.Style}");
-        Engine.Input.Input.GamepadDetached += p => events.Add($"-{p.Slot}");
+        InputSystem.GamepadAttached += p => events.Add($"+{p.Slot}:{p.Style}");
+        InputSystem.GamepadDetached += p => events.Add($"-{p.Slot}");
 
         script.ConnectPad(1, "PS4 Controller");
         session.Step();
         Assert.Equal(new[] { "+1:PlayStation4" }, events);
         Assert.True(log.Has(LogLevel.Info, "\"PS4 Controller\", style PlayStation4"));
-        Assert.Same(Engine.Input.Input.GamepadSlots[1], Assert.Single(Engine.Input.Input.Gamepads));
+        Assert.Same(InputSystem.GamepadSlots[1], Assert.Single(InputSystem.Gamepads));
 
         script.DisconnectPad(1);
         session.Step();
         Assert.Equal(new[] { "+1:PlayStation4", "-1" }, events);
-        Assert.Empty(Engine.Input.Input.Gamepads);
+        Assert.Empty(InputSystem.Gamepads);
     }
 
     [Fact]
     public void Buttons_sticks_triggers_and_the_dpad_report_their_changes()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
         script.ConnectPad(0, "Xbox Controller");
         session.Step();
-        var pad = Engine.Input.Input.GamepadSlots[0];
+        var pad = InputSystem.GamepadSlots[0];
 
         script.SetLeftStick(0, new Vector2(0.1f, -0.1f));
         session.Step();
@@ -93,34 +93,80 @@ public class GamepadTests
     public void The_active_device_is_the_last_one_that_gave_input()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
         var changes = new List<InputDevice>();
-        Engine.Input.Input.ActiveDeviceChanged += changes.Add;
-        var pad = Engine.Input.Input.GamepadSlots[2];
+        InputSystem.ActiveDeviceChanged += changes.Add;
+        var pad = InputSystem.GamepadSlots[2];
 
         script.ConnectPad(2, "Nintendo Switch Pro Controller");
         session.Step();
-        Assert.True(Engine.Input.Input.ActiveDevice.IsNull);
+        Assert.True(InputSystem.ActiveDevice.IsNull);
 
         script.TapKey(KeyCode.W, frame: 2).TapButton(2, GamepadButton.Start, frame: 4).TapKey(KeyCode.O, frame: 6);
         session.Step();
-        Assert.Same(InputDevice.Keyboard, Engine.Input.Input.ActiveDevice);
+        Assert.Same(InputDevice.Keyboard, InputSystem.ActiveDevice);
         session.Step(2);
-        Assert.Same(pad, Engine.Input.Input.ActiveDevice);
-        Assert.Same(pad, Engine.Input.Input.ActiveGamepad);
+        Assert.Same(pad, InputSystem.ActiveDevice);
+        Assert.Same(pad, InputSystem.ActiveGamepad);
 
         // Holding or letting go is no new input; only the next press is.
         session.Step();
-        Assert.Same(pad, Engine.Input.Input.ActiveDevice);
+        Assert.Same(pad, InputSystem.ActiveDevice);
         session.Step();
-        Assert.Same(InputDevice.Keyboard, Engine.Input.Input.ActiveDevice);
+        Assert.Same(InputDevice.Keyboard, InputSystem.ActiveDevice);
 
         script.ButtonDown(2, GamepadButton.Action4);
         session.Step();
         script.DisconnectPad(2);
         session.Step();
-        Assert.True(Engine.Input.Input.ActiveDevice.IsNull);
+        Assert.True(InputSystem.ActiveDevice.IsNull);
 
         Assert.Equal(new InputDevice[] { InputDevice.Keyboard, pad, InputDevice.Keyboard, pad, InputDevice.Null }, changes);
+    }
+}
+
+public class TouchDeviceTests
+{
+    [Fact]
+    public void The_on_screen_controls_drive_the_touch_device_like_a_pad()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var touch = InputSystem.TouchDevice;
+
+        script.TouchAt(3, new Vector2(40, 40));
+        InputSystem.TouchControls.Buttons[(int)GamepadButton.Action1] = true;
+        InputSystem.TouchControls.LeftStick = new Vector2(-1, 0);
+        session.Step();
+
+        Assert.Same(touch, InputSystem.ActiveDevice);
+        Assert.Equal(InputDeviceKind.Touch, touch.Kind);
+        Assert.True(touch.IsAttached);
+        Assert.True(touch.GetButtonDown(GamepadButton.Action1));
+        Assert.Equal(new Vector2(-1, 0), touch.LeftStick);
+        Assert.Empty(InputSystem.Gamepads);
+    }
+
+    [Fact]
+    public void Cleared_input_reads_released_until_the_button_is_let_go()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        script.ConnectPad(0, "PS5 Controller");
+        script.ButtonDown(0, GamepadButton.RightTrigger);
+        session.Step();
+        var pad = InputSystem.GamepadSlots[0];
+        Assert.True(pad.GetButton(GamepadButton.RightTrigger));
+
+        pad.ClearInputState();
+        session.Step(2);
+        Assert.False(pad.GetButton(GamepadButton.RightTrigger));
+        Assert.False(pad.GetButtonDown(GamepadButton.RightTrigger));
+
+        script.ButtonUp(0, GamepadButton.RightTrigger);
+        session.Step();
+        script.ButtonDown(0, GamepadButton.RightTrigger);
+        session.Step();
+        Assert.True(pad.GetButtonDown(GamepadButton.RightTrigger));
     }
 }

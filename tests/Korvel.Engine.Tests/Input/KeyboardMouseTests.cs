@@ -11,7 +11,7 @@ public class KeyboardMouseTests
     public void A_key_pressed_on_frame_n_is_down_that_frame_held_then_released()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript().TapKey(KeyCode.Space, frame: 3, frames: 2);
+        var script = InputSystem.UseScript().TapKey(KeyCode.Space, frame: 3, frames: 2);
         var seen = new List<(int frame, bool down, bool held, bool up)>();
 
         for (int i = 0; i < 6; i++)
@@ -36,7 +36,7 @@ public class KeyboardMouseTests
     public void Typed_text_lasts_one_frame()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
 
         script.Type("Bears 21");
         session.Step();
@@ -49,7 +49,7 @@ public class KeyboardMouseTests
     public void The_mouse_reports_position_movement_buttons_and_wheel()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
 
         script.MoveMouse(new Vector2(100, 50));
         session.Step();
@@ -74,7 +74,7 @@ public class KeyboardMouseTests
     public void The_standard_ui_mapping_submits_cancels_and_navigates()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
         var ui = StandardUiInput.Instance;
         script.ConnectPad(0, "Xbox Controller");
         session.Step();

@@ -10,7 +10,7 @@ public class TouchTests
     public void A_scripted_finger_begins_stays_moves_and_ends()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript()
+        var script = InputSystem.UseScript()
             .At(1, s => s.TouchAt(7, new Vector2(100, 200)))
             .At(3, s => s.TouchAt(7, new Vector2(130, 240)))
             .At(5, s => s.TouchUp(7));
@@ -31,7 +31,7 @@ public class TouchTests
     public void Two_fingers_are_followed_apart_and_a_cancelled_one_is_not_ended()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
 
         script.TouchAt(1, new Vector2(10, 10));
         session.Step();
@@ -50,7 +50,7 @@ public class TouchTests
     public void The_mouse_stands_in_for_a_finger_only_when_asked()
     {
         using var session = new HeadlessSession();
-        var script = Engine.Input.Input.UseScript();
+        var script = InputSystem.UseScript();
         script.MoveMouse(new Vector2(300, 20));
         script.MouseDown(MouseButton.Left);
         session.Step();

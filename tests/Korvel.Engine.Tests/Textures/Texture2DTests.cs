@@ -36,6 +36,22 @@ public class Texture2DTests
     }
 
     [Fact]
+    public void A_jpeg_decodes_upright()
+    {
+        // Top half white, bottom half black, written top row first as encoders expect.
+        const int size = 16;
+        var topFirst = new byte[size * size * 3];
+        for (int i = 0; i < topFirst.Length / 2; i++) topFirst[i] = 255;
+        using var stream = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(topFirst, size, size, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream, 95);
+
+        var texture = ImageCodec.DecodeTexture(stream.ToArray(), "jpeg");
+
+        Assert.True(texture.GetPixel(8, size - 2).R > 200);
+        Assert.True(texture.GetPixel(8, 1).R < 50);
+    }
+
+    [Fact]
     public void Blocks_are_read_and_written_bottom_row_first()
     {
         var texture = new Texture2D(4, 4);
@@ -170,5 +186,24 @@ public class Texture2DTests
         Int(0);
         bytes.AddRange(new byte[] { 0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0, 0, 0, 0 });
         return bytes.ToArray();
+    }
+}
+
+public class RenderTextureTests
+{
+    [Fact]
+    public void Live_render_targets_can_be_listed_and_destroyed_once()
+    {
+        using var session = new HeadlessSession();
+        var target = new RenderTexture(64, 32);
+        Assert.True(target.Create());
+        Assert.Contains(target, RenderTexture.All);
+
+        EngineObject.DestroyImmediate(target);
+        EngineObject.DestroyImmediate(target);
+
+        Assert.DoesNotContain(target, RenderTexture.All);
+        Assert.False(target.IsCreated);
+        Assert.False(target.Create());
     }
 }

@@ -7,14 +7,15 @@ namespace Korvel.Engine.Input;
 /// Reads the input source once a frame, before any component runs, and updates the keyboard, mouse, touches and
 /// the four pad slots; tracks the active device (the last one that gave input).
 /// </summary>
-public static class Input
+public static class InputSystem
 {
     private static readonly RawInputState raw = new();
     private static readonly Gamepad[] slots = { new(0), new(1), new(2), new(3) };
     private static readonly List<Gamepad> attached = new();
     private static IInputSource? source;
+    private static readonly RawGamepadState touchControls = new() { Connected = true, Name = "Touch" };
 
-    static Input()
+    static InputSystem()
     {
         GameLoop.BeforeFrame += Update;
         GameLoop.Resetting += Reset;
@@ -36,6 +37,12 @@ public static class Input
     }
 
     public static InputDevice ActiveDevice { get; private set; } = InputDevice.Null;
+
+    /// <summary>The on-screen controls' device: read like a pad; active once a finger touches the screen.</summary>
+    public static Gamepad TouchDevice { get; } = Gamepad.CreateTouchDevice();
+
+    /// <summary>What the on-screen buttons and stick set; the touch device reads it each frame.</summary>
+    public static RawGamepadState TouchControls => touchControls;
 
     /// <summary>Raised when another device gives input, or the active pad is unplugged.</summary>
     public static event Action<InputDevice>? ActiveDeviceChanged;
@@ -65,7 +72,8 @@ public static class Input
         InputDevice active = ActiveDevice;
         if (Keyboard.GaveInput) active = InputDevice.Keyboard;
         if (Mouse.GaveInput) active = InputDevice.Mouse;
-        if (Touchscreen.GaveInput) active = InputDevice.Touch;
+        TouchDevice.Update(touchControls);
+        if (Touchscreen.GaveInput || TouchDevice.GaveInput) active = TouchDevice;
 
         bool attachedChanged = false;
         for (int i = 0; i < slots.Length; i++)
@@ -109,6 +117,10 @@ public static class Input
         Mouse.Reset();
         Touchscreen.Reset();
         foreach (var pad in slots) pad.Reset();
+        touchControls.Clear();
+        touchControls.Connected = true;
+        touchControls.Name = "Touch";
+        TouchDevice.Reset();
         attached.Clear();
         ActiveDevice = InputDevice.Null;
         ActiveDeviceChanged = null;
