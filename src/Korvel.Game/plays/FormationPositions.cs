@@ -107,9 +107,9 @@ public sealed partial class FormationPositions
     public bool IsShotgunOrPistol_RBLeft() => HasShotgunOrPistolBackOnSide(left: true);
     public bool IsShotgunOrPistol_RBRight() => HasShotgunOrPistolBackOnSide(left: false);
 
-    public string GetBaseFormationString() => EnumText.ToDisplay(baseFormation);
+    public string GetBaseFormationString() => Common.EnumToString(baseFormation.ToString());
 
-    public string GetSubFormationString() => subFormation == SubFormation.None ? string.Empty : EnumText.ToDisplay(subFormation);
+    public string GetSubFormationString() => subFormation == SubFormation.None ? string.Empty : Common.EnumToString(subFormation.ToString());
 
     /// <summary>Base text, a blank, sub text; unique over the library, used by play keys and mod play files.</summary>
     public string GetFormationPlayDataKey() => GetBaseFormationString() + " " + GetSubFormationString();

@@ -71,7 +71,7 @@ public partial class PlayData
         return 99;
     }
 
-    public string GetPlayConceptString() => EnumText.ToDisplay(playConcept);
+    public string GetPlayConceptString() => Common.EnumToString(playConcept.ToString());
 
     /// <summary>Base text, sub text, play name and custom id joined by single blanks; identifies the play in statistics.</summary>
     public string GetCompletePlayDetailsKey() =>

@@ -1,6 +1,7 @@
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
 using Korvel.Plays;
+using Korvel.Saving;
 
 namespace Korvel.Game.Tests.Plays;
 
@@ -108,7 +109,7 @@ public class PlayRecordTests
 
         // A play read back from a file holds copies of the library routes; the recount still finds them.
         var saved = NewDefensivePlay(lib, lib.DeepZone1of3, lib.DeepZone2of3, lib.DeepZone3of3);
-        var loaded = MemoryPack.MemoryPackSerializer.Deserialize<PlayDataDef>(MemoryPack.MemoryPackSerializer.Serialize(saved))!;
+        var loaded = SaveEncoding.Decode<PlayDataDef>(SaveEncoding.Encode(saved))!;
         Assert.NotSame(lib.DeepZone1of3, loaded.GetRouteData(8));
         var copy = new PlayDataDef();
         copy.CopyPlayDataIntoThisObject(loaded);
@@ -242,8 +243,8 @@ public class PlayRecordTests
         tenRoutes.SetAssignment(0, lib.C_RunBlock);
         Assert.Equal("has no route in slot 1", tenRoutes.FindSetupProblem());
 
-        var bytes = MemoryPack.MemoryPackSerializer.Serialize(good);
-        var loaded = MemoryPack.MemoryPackSerializer.Deserialize<PlayDataOff>(bytes)!;
+        var bytes = SaveEncoding.Encode(good);
+        var loaded = SaveEncoding.Decode<PlayDataOff>(bytes)!;
         Assert.Null(loaded.FindSetupProblem());
         Assert.True(PlayData.AcceptLoadedCustomPlay(loaded));
         var log = CaptureLog(() => Assert.False(PlayData.AcceptLoadedCustomPlay(play)));

@@ -1,0 +1,56 @@
+using Korvel.Engine.Textures;
+using Korvel.Teams;
+
+namespace Korvel.Startup;
+
+/// <summary>
+/// Reads a mod or user-made team's texts from the team-mod source with the mod rules: tendencies are repaired,
+/// rosters and staffs are checked for their column and player counts.
+/// </summary>
+public static class TeamModTexts
+{
+    private const string ClassName = "[TeamModTexts] ";
+
+    private static string? LoadText(string teamID, string fileName)
+    {
+        if (!TeamAssetManager.IsPlainTeamId(teamID, "TeamModTexts", "LoadText")) return null;
+        var text = TeamAssetManager.ModSource.LoadTeamText(teamID, fileName);
+        if (text is null) Korvel.Engine.Platform.Debug.LogWarning(ClassName + "LoadText: no " + fileName + " for mod team '" + teamID + "'");
+        return text;
+    }
+
+    public static TeamFile LoadTeamFile(string teamID)
+    {
+        var text = LoadText(teamID, "TEAM.TXT");
+        return text is null ? new TeamFile() : TeamResourcesManager.ReadOrEmpty(teamID, "TEAM.TXT", () => TeamTextLines.ReadTeamFile(text), () => new TeamFile());
+    }
+
+    public static TeamPlayCalling LoadTeamPlayCalling(string teamID)
+    {
+        var text = LoadText(teamID, "PLAYCALLING.TXT");
+        var playCalling = text is null
+            ? new TeamPlayCalling()
+            : TeamResourcesManager.ReadOrEmpty(teamID, "PLAYCALLING.TXT", () => TeamTextLines.ReadPlayCalling(text), () => new TeamPlayCalling());
+        playCalling.ValidateDefaultValues();
+        return playCalling;
+    }
+
+    public static RosterData LoadTeamRoster(string teamID)
+    {
+        var text = LoadText(teamID, "ROSTER.CSV");
+        if (text is null) return TeamResourcesManager.GenerateTeamRoster();
+        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + teamID + " / ROSTER.CSV");
+        return TeamResourcesManager.ReadOrEmpty(teamID, "ROSTER.CSV", () => TeamAssetManager.ParseTeamRoster(text, true, RosterType.MainTeamRoster), TeamResourcesManager.GenerateTeamRoster);
+    }
+
+    public static CoachData?[] LoadCoachingStaff(string teamID)
+    {
+        var text = LoadText(teamID, "COACHINGSTAFF.CSV");
+        if (text is null) return TeamResourcesManager.GenerateCoachClass(TeamAssetManager.SINGLE_COACHING_STAFF);
+        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + teamID + " / COACHINGSTAFF.CSV");
+        return TeamAssetManager.ParseCoachingStaffCSVFile(text, true);
+    }
+
+    public static Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) =>
+        TeamAssetManager.IsPlainTeamId(teamID, "TeamModTexts", "LoadTeamGraphic") ? TeamAssetManager.ModSource.LoadTeamGraphic(teamID, type) : null;
+}

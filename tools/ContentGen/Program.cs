@@ -1,0 +1,85 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.ContentGen;
+
+/// <summary>
+/// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
+/// seed, then reads every team back through the game's readers and prints its unit ratings.
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>
+/// </summary>
+public static class Program
+{
+    private const int Seed = 20261226;
+
+    /// <summary>League strength spread: how many teams of each overall tier (weakest first), 36 in all.</summary>
+    private static readonly int[] tierCounts = { 5, 8, 10, 8, 5 };
+
+    public static int Main(string[] args)
+    {
+        Debug.WriteLogFile = false;
+        string output = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.Combine(FindRepositoryRoot(), "content", "teams");
+
+        GameRandom.InitState(Seed);
+        var tiers = tierCounts.SelectMany((count, tier) => Enumerable.Repeat(tier, count)).ToList();
+        GameRandom.Shared.Shuffle(tiers);
+
+        for (int i = 0; i < TeamIdentities.All.Count; i++)
+        {
+            var identity = TeamIdentities.All[i];
+            if (identity.TeamID != TeamAssetManager.DEFAULT_TEAMS[i]) throw new InvalidOperationException("Identity " + i + " is not " + TeamAssetManager.DEFAULT_TEAMS[i]);
+            GameRandom.InitState(Seed + 7919 * (i + 1));
+            var style = TeamStyle.Draw(tiers[i]);
+            var roster = RosterBuilder.Build(style);
+            NumberJerseys(roster);
+            var staff = RosterBuilder.BuildStaff(style);
+            TeamFilesWriter.Write(Path.Combine(output, identity.TeamID), identity, style, roster, staff, style.BuildPlayCalling());
+        }
+        Console.WriteLine("Wrote " + TeamIdentities.All.Count + " teams to " + output);
+        return Verify(output);
+    }
+
+    /// <summary>Jersey numbers by the team rules: each player a free number of his position's pool.</summary>
+    private static void NumberJerseys(RosterData roster)
+    {
+        var team = new TeamData { MainRoster = roster, PracticeSquad = new RosterData(TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD) };
+        team.ResetAllPlayerNumbers();
+    }
+
+    /// <summary>Reads every team back through the game's own readers and checks what a match needs.</summary>
+    private static int Verify(string output)
+    {
+        int problems = 0;
+        Debug.MessageLogged += (level, message) =>
+        {
+            if (level == LogLevel.Info) return;
+            problems++;
+        };
+        TeamCatalogues.TeamsFolder = output;
+        Console.WriteLine("TEAM                          OFF DEF SPC OVR  OFFENCE     DEFENCE     RUN%");
+        foreach (var id in TeamAssetManager.DEFAULT_TEAMS)
+        {
+            var team = new TeamData(id);
+            team.TeamDepthChart!.SetBestStartersForAllPositions();
+            int players = team.MainRoster!.FindNumberOfFilledRosterSpots();
+            int coaches = team.CoachingStaff!.Count(c => c is not null);
+            if (players != TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER || coaches != TeamAssetManager.NUMBER_OF_COACHES_ON_TEAM)
+            {
+                Console.Error.WriteLine(id + ": " + players + " players, " + coaches + " coaches");
+                problems++;
+            }
+            Console.WriteLine($"{team.GetFullDisplayName(),-29} {team.GetTeamRating_OFF(),3} {team.GetTeamRating_DEF(),3} {team.GetTeamRating_SPC(),3} {team.GetTeamRating_OVR(),3}  {team.GetOffensivePlaybook(),-11} {team.GetDefensivePlaybook(),-11} {team.PlayCalling!.GetOverallRunChance(),3}");
+        }
+        if (problems > 0) Console.Error.WriteLine(problems + " problems found");
+        return problems == 0 ? 0 : 1;
+    }
+
+    private static string FindRepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Korvel.sln"))) return folder.FullName;
+        throw new DirectoryNotFoundException("Run the generator inside the repository or give the output folder");
+    }
+}
