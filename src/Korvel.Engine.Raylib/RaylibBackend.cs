@@ -16,7 +16,7 @@ public sealed class RaylibBackend : IHostBackend
     private bool started;
 
     /// <summary>Extra passes drawn after the 3D view and before the overlay (the UI canvases hook in here).</summary>
-    public static List<IRaylibLayer> Layers { get; } = new();
+    public static List<IRaylibLayer> Layers { get; } = new() { new UiLayer() };
 
     public bool CloseRequested => started && WindowShouldClose();
 

@@ -17,5 +17,6 @@ public static class GameScenes
         DisposableObject.Initialize();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
+        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
     }
 }
