@@ -18,5 +18,7 @@ public static class GameScenes
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
+        SceneManager.Register(Teams.DepthChartScene.Name, Teams.DepthChartScene.Build);
+        SceneManager.Register(UI.WarningWindowScene.Name, UI.WarningWindowScene.Build);
     }
 }
