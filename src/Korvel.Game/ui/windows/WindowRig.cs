@@ -17,7 +17,8 @@ public static class WindowRig
         InputRig.Build();
         if (titleScene && (ControllerManagerTitle.self is null || !ControllerManagerTitle.self))
             new GameObject("ControllerManagerTitle").AddComponent<ControllerManagerTitle>();
-        if (EventSystem.Current is null) new GameObject("EventSystem").AddComponent<EventSystem>();
+        var events = EventSystem.Current ?? new GameObject("EventSystem").AddComponent<EventSystem>();
+        events.InputSource = DeviceUiInputSource.Instance;
 
         var factoryObject = new GameObject("GUIPrefabManager");
         var factory = factoryObject.AddComponent<GUIPrefabManager>();
