@@ -23,7 +23,14 @@ public static class KorvelTheme
 
     public static Sprite BackdropGradient => backdrop ??= GalleryTextures.Gradient(Backdrop, BackdropTop);
 
-    public static Sprite FadeRight => fadeRight ??= GalleryTextures.FadeRight();
+    public static Sprite FadeRight => fadeRight ??= Clamped(GalleryTextures.FadeRight());
+
+    // Filtering would otherwise blend the clear right edge with the opaque left one.
+    private static Sprite Clamped(Sprite sprite)
+    {
+        sprite.Texture.WrapMode = Korvel.Engine.Textures.TextureWrapMode.Clamp;
+        return sprite;
+    }
 
     static KorvelTheme() => Korvel.Engine.Loop.GameLoop.Resetting += () => frame = backdrop = fadeRight = null;
 }
