@@ -32,13 +32,13 @@ public static class WarningWindowScene
         KorvelWidgets.Backdrop(menu);
         var heading = KorvelWidgets.Heading(menu, "Heading", "COACHING STAFF", 56f);
         heading.RectTransform.ParentRect!.Anchors(new System.Numerics.Vector2(0f, 1f), System.Numerics.Vector2.One, 64f, -150f, 64f, 70f);
+        var team = Korvel.Teams.TeamDataCache.GetTeam(Korvel.Teams.DepthChartScene.TeamID);
+        Korvel.Teams.CoachBoxDisplay.UserTeam = () => team;
         for (int i = 0; i < 4; i++)
         {
-            var card = KorvelWidgets.FramedPanel(menu, "Card " + i).RectTransform;
-            card.Anchors(new System.Numerics.Vector2(i * 0.25f, 0.18f), new System.Numerics.Vector2((i + 1) * 0.25f, 0.82f), 24f, 0f, 24f, 0f);
-            card.Panel("Band", brightBlue, 4f).RectTransform.Anchors(new System.Numerics.Vector2(0f, 1f), System.Numerics.Vector2.One, 3f, -70f, 3f, 3f);
-            card.Label("Role", new[] { "HEAD COACH", "OFF COORDINATOR", "DEF COORDINATOR", "ST COORDINATOR" }[i], 40f, Color.White, TextAnchor.UpperCenter, Font.Display)
-                .RectTransform.Fill(0f, 0f, 0f, 14f);
+            var card = Korvel.Teams.CoachCardTemplate.Build(menu, "Coach " + i);
+            card.GameObject.GetComponent<RectTransform>()!.Anchors(new System.Numerics.Vector2(i * 0.25f, 0.14f), new System.Numerics.Vector2((i + 1) * 0.25f, 0.86f), 24f, 0f, 24f, 0f);
+            card.SetCoachData(team.GetCoach(i), i, (int)Korvel.Teams.CoachPositions.OFF_Coordinator);
         }
         _ = scene;
     }
