@@ -11,8 +11,13 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
-        ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
+        ["physics-anim"] = ("22 animated figures with capsules, 44 catch capsules and a ball at 50 Hz", PhysicsAnimationBenchmark.Run),
         ["devices"] = ("input and audio per frame: four pads, keys, two fingers, 64 looping sources", DeviceBenchmark.Run),
+        ["teams"] = ("loading the 36 built-in teams from their files", TeamLoadBenchmark.Run),
+        ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
+        ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip", SaveTeamsBenchmark.Run),
+        ["InitializePlayData"] = ("the play library holder building its routes, formations and diagram records", InitializePlayDataBenchmark.Run),
+        ["playlibrary"] = ("start-up build of the whole play library: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
     };
 
     public static int Main(string[] args)

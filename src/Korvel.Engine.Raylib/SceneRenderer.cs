@@ -67,6 +67,7 @@ internal sealed class SceneRenderer : IDisposable
     private Raylib_cs.Material material;
     private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc;
     private readonly List<EngineCamera> cameraOrder = new();
+    private readonly BoneMeshDrawer boneMeshes = new();
 
     public SceneRenderer()
     {
@@ -113,6 +114,7 @@ internal sealed class SceneRenderer : IDisposable
         SetShaderValue(shader, lightDirectionLoc, &direction, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightColorLoc, &color, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambientLoc, &ambientVector, ShaderUniformDataType.Vec3);
+        boneMeshes.SetLighting(direction, color, ambientVector);
     }
 
     private unsafe void DrawCamera(EngineCamera camera)
@@ -141,6 +143,7 @@ internal sealed class SceneRenderer : IDisposable
             SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
             DrawMesh(gpu.Mesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
+        boneMeshes.Draw();
         EndMode3D();
     }
 
@@ -180,6 +183,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var gpu in uploaded)
             if (gpu.Version >= 0) UnloadMesh(gpu.Mesh);
         uploaded.Clear();
+        boneMeshes.Dispose();
         TextureCache.UnloadAll();
         UnloadShader(shader);
     }

@@ -8,7 +8,7 @@ namespace Korvel.ContentGen;
 /// <summary>
 /// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
 /// seed, then reads every team back through the game's readers and prints its unit ratings.
-/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums.
 /// </summary>
 public static class Program
 {
@@ -20,6 +20,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Debug.WriteLogFile = false;
+        if (args.Length > 0 && args[0] == "art") return WriteArt();
         string output = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.Combine(FindRepositoryRoot(), "content", "teams");
 
         GameRandom.InitState(Seed);
@@ -74,6 +75,17 @@ public static class Program
         }
         if (problems > 0) Console.Error.WriteLine(problems + " problems found");
         return problems == 0 ? 0 : 1;
+    }
+
+    /// <summary>Team pictures, stadium records and the catalogues that list them: <c>-- art</c>.</summary>
+    private static int WriteArt()
+    {
+        string content = Path.Combine(FindRepositoryRoot(), "content");
+        var font = Startup.Art.GlyphOutlines.Load(Path.Combine(content, "fonts", Startup.Art.GameFonts.BoldCondensedFile));
+        TeamArtWriter.Write(content, font);
+        StadiumWriter.Write(content);
+        Console.WriteLine("Wrote team pictures, stadiums and their catalogues under " + content);
+        return 0;
     }
 
     private static string FindRepositoryRoot()

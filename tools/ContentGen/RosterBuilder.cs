@@ -45,12 +45,12 @@ internal static class RosterBuilder
 
     /// <summary>
     /// A stronger unit draws more candidates and keeps the best: the pool strength rises with the tier, and every
-    /// tier above the weakest adds one extra draw per player kept.
+    /// tier above the weakest adds half a draw per player kept.
     /// </summary>
     private static List<PlayerData> DrawGroup(Position position, int count, int tier)
     {
         var strength = (PlayerPoolStrength)(tier + 1);
-        int draws = count * (1 + tier);
+        int draws = count + count * tier / 2;
         var candidates = new List<PlayerData>(draws);
         for (int i = 0; i < draws; i++) candidates.Add(PlayerCreator.CreatePlayer(position, RosterType.MainTeamRoster, strength));
         return candidates.OrderByDescending(p => p.GetOverall(position)).Take(count).ToList();

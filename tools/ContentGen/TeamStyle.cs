@@ -75,7 +75,7 @@ internal sealed class TeamStyle
         for (int down = 0; down < 4; down++)
             AddRunPassKinds(calling, TeamPlayCalling.BuildGoalLineKey(down), goalLineRun[down], new[] { 50, 25, 5, 20 }, 0);
 
-        for (int i = 0; i < TeamPlayCalling.AggressivenessKeys.Length; i++) calling.AddNameValuePair(TeamPlayCalling.AggressivenessKeys[i], Aggressiveness[i]);
+        for (int i = 0; i < TeamPlayCalling.AggressivenessKeys.Count; i++) calling.AddNameValuePair(TeamPlayCalling.AggressivenessKeys[i], Aggressiveness[i]);
         return calling;
     }
 
@@ -98,9 +98,9 @@ internal sealed class TeamStyle
         Add(calling, prefix, TeamPlayCalling.PassKindKeys, Shares(shortPass, basePass[1], deepPass, playAction));
     }
 
-    private static void Add(TeamPlayCalling calling, string prefix, string[] keys, int[] values)
+    private static void Add(TeamPlayCalling calling, string prefix, IReadOnlyList<string> keys, int[] values)
     {
-        for (int i = 0; i < keys.Length; i++) calling.AddNameValuePair(prefix + keys[i], values[i]);
+        for (int i = 0; i < keys.Count; i++) calling.AddNameValuePair(prefix + keys[i], values[i]);
     }
 
     /// <summary>Weights scaled to whole shares of 100 (largest remainder), so every group adds up exactly.</summary>

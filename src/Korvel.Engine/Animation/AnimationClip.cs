@@ -99,7 +99,7 @@ public sealed class AnimationClip : Motion
         var ra = a.pose.Rotations;
         var rb = b.pose.Rotations;
         var r = into.Rotations;
-        for (int i = 0; i < r.Length; i++) r[i] = Quaternion.Slerp(ra[i], rb[i], f);
+        for (int i = 0; i < r.Length; i++) r[i] = Pose.Nlerp(ra[i], rb[i], f);
         into.RootOffset = Vector3.Lerp(a.pose.RootOffset, b.pose.RootOffset, f);
     }
 
@@ -126,7 +126,7 @@ public sealed class AnimationClip : Motion
                 if (Fires(e.Time, from, to, includeStart)) into.Add(e);
             return;
         }
-        for (double cycle = Math.Floor(from - EventTolerance); cycle <= to; cycle++)
+        for (double cycle = Math.Max(0.0, Math.Floor(from - EventTolerance)); cycle <= to + EventTolerance; cycle++)
             foreach (var e in events)
                 if (Fires(cycle + e.Time, from, to, includeStart)) into.Add(e);
     }

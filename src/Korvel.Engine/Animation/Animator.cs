@@ -322,7 +322,8 @@ public sealed class Animator : Behaviour
         }
 
         double checkFrom = currentFrom;
-        if (l.InTransition && l.TransitionElapsed >= l.TransitionDuration)
+        // A little slack so a 0.2 s fade ends on its tenth step of 0.02 s despite float sums.
+        if (l.InTransition && l.TransitionElapsed >= l.TransitionDuration - 1e-5f)
         {
             l.Current = l.Next;
             l.CurrentTime = l.NextTime;
@@ -350,8 +351,10 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
     {
-        foreach (var t in l.Layer.StateMachine.AnyStateTransitions)
+        var any = l.Layer.StateMachine.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             var heading = l.InTransition ? l.Next : l.Current;
             if (!t.CanTransitionToSelf && t.Destination == heading) continue;
             if (Passes(t, l.Current, currentFrom, l.CurrentTime)) return t;
@@ -359,8 +362,9 @@ public sealed class Animator : Behaviour
         if (!l.InTransition)
         {
             if (l.Current is null) return null;
-            foreach (var t in l.Current.Transitions)
-                if (Passes(t, l.Current, currentFrom, l.CurrentTime)) return t;
+            var own = l.Current.Transitions;
+            for (int i = 0; i < own.Count; i++)
+                if (Passes(own[i], l.Current, currentFrom, l.CurrentTime)) return own[i];
             return null;
         }
         var source = l.Transition?.InterruptionSource ?? TransitionInterruptionSource.None;
@@ -377,16 +381,21 @@ public sealed class Animator : Behaviour
     private AnimatorStateTransition? FromSource(LayerPlayback l, double from)
     {
         if (l.Current is null || l.SourceFrozen) return null;
-        foreach (var t in l.Current.Transitions)
+        var transitions = l.Current.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var t = transitions[i];
             if (t != l.Transition && t.Destination != l.Next && Passes(t, l.Current, from, l.CurrentTime)) return t;
+        }
         return null;
     }
 
     private AnimatorStateTransition? FromDestination(LayerPlayback l, double from)
     {
         if (l.Next is null) return null;
-        foreach (var t in l.Next.Transitions)
-            if (Passes(t, l.Next, from, l.NextTime)) return t;
+        var transitions = l.Next.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+            if (Passes(transitions[i], l.Next, from, l.NextTime)) return transitions[i];
         return null;
     }
 
@@ -394,8 +403,9 @@ public sealed class Animator : Behaviour
     {
         // A transition with neither condition nor exit time would fire every step: it never fires.
         if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
-        foreach (var c in t.Conditions)
-            if (!parameters.Holds(c)) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (!parameters.Holds(conditions[i])) return false;
         if (!t.HasExitTime) return true;
         const double tolerance = 1e-6;
         double exit = t.ExitTime;

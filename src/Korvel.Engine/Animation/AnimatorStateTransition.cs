@@ -48,29 +48,3 @@ public sealed class AnimatorStateTransition
     public AnimatorStateTransition When(string parameter, bool value = true) =>
         AddCondition(value ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, 0f, parameter);
 }
-
-public enum AnimatorConditionMode
-{
-    /// <summary>The bool or trigger is set.</summary>
-    If,
-    IfNot,
-    Greater,
-    Less,
-    Equals,
-    NotEqual,
-}
-
-public sealed record AnimatorCondition(AnimatorConditionMode Mode, string Parameter, float Threshold)
-{
-    public int ParameterHash { get; } = Animator.StringToHash(Parameter);
-}
-
-/// <summary>Whose transitions may cut into a running transition.</summary>
-public enum TransitionInterruptionSource
-{
-    None,
-    Source,
-    Destination,
-    SourceThenDestination,
-    DestinationThenSource,
-}

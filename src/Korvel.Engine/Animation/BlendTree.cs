@@ -11,6 +11,9 @@ public sealed class BlendTree : Motion
 {
     private readonly List<(Motion motion, Vector2 position)> children = new();
     private float[] weights = Array.Empty<float>();
+    // The weights were last computed for these parameter values.
+    private ParameterSet? weightsFor;
+    private int weightsVersion;
 
     private BlendTree(string name, string parameterX, string? parameterY) : base(name)
     {
@@ -45,6 +48,7 @@ public sealed class BlendTree : Motion
             throw new ArgumentException($"Blend tree {Name}: thresholds must ascend", nameof(threshold));
         children.Add((motion, new Vector2(threshold, 0f)));
         weights = new float[children.Count];
+        weightsFor = null;
         return this;
     }
 
@@ -54,6 +58,7 @@ public sealed class BlendTree : Motion
         if (!IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 1D: give the child a threshold");
         children.Add((motion, new Vector2(x, y)));
         weights = new float[children.Count];
+        weightsFor = null;
         return this;
     }
 
@@ -61,6 +66,9 @@ public sealed class BlendTree : Motion
     internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters)
     {
         if (children.Count == 0) return weights;
+        if (weightsFor == parameters && weightsVersion == parameters.Version) return weights;
+        weightsFor = parameters;
+        weightsVersion = parameters.Version;
         Array.Clear(weights);
         if (!IsTwoD) Weights1D(parameters.GetFloat(hashX));
         else Weights2D(new Vector2(parameters.GetFloat(hashX), parameters.GetFloat(hashY)));

@@ -17,11 +17,15 @@ internal sealed class ParameterSet
 
     public string OwnerName { get; set; } = "Animator";
 
+    /// <summary>Bumped by every change, so blend trees can keep their weights while nothing changed.</summary>
+    public int Version { get; private set; }
+
     public int Count => types.Length;
 
     public void Build(IReadOnlyList<AnimatorControllerParameter> parameters)
     {
         indexByHash.Clear();
+        Version++;
         int n = parameters.Count;
         types = new AnimatorParameterType[n];
         names = new string[n];
@@ -76,6 +80,7 @@ internal sealed class ParameterSet
         if (i < 0) return;
         floats[i] = value;
         dampVelocities[i] = 0f;
+        Version++;
     }
 
     /// <summary>Moves the value toward <paramref name="target"/> with a critically damped spring of time <paramref name="dampTime"/>.</summary>
@@ -85,10 +90,11 @@ internal sealed class ParameterSet
         if (i < 0) return;
         if (dampTime <= 0f || deltaTime <= 0f)
         {
-            if (deltaTime > 0f || dampTime <= 0f) { floats[i] = target; dampVelocities[i] = 0f; }
+            if (deltaTime > 0f || dampTime <= 0f) { floats[i] = target; dampVelocities[i] = 0f; Version++; }
             return;
         }
         floats[i] = MathUtil.SmoothDamp(floats[i], target, ref dampVelocities[i], dampTime, deltaTime);
+        Version++;
     }
 
     public int GetInt(int hash)
@@ -100,7 +106,9 @@ internal sealed class ParameterSet
     public void SetInt(int hash, int value)
     {
         int i = Find(hash, AnimatorParameterType.Int, "SetInteger");
-        if (i >= 0) ints[i] = value;
+        if (i < 0) return;
+        ints[i] = value;
+        Version++;
     }
 
     public bool GetBool(int hash)
@@ -112,7 +120,9 @@ internal sealed class ParameterSet
     public void SetBool(int hash, bool value)
     {
         int i = Find(hash, AnimatorParameterType.Bool, "SetBool");
-        if (i >= 0) bools[i] = value;
+        if (i < 0) return;
+        bools[i] = value;
+        Version++;
     }
 
     public void SetTrigger(int hash, bool value)
@@ -125,6 +135,7 @@ internal sealed class ParameterSet
             return;
         }
         bools[i] = value;
+        Version++;
     }
 
     /// <summary>Whether a condition holds; unknown parameters never hold.</summary>
@@ -152,7 +163,12 @@ internal sealed class ParameterSet
     /// <summary>A transition fired: the triggers it tested are spent.</summary>
     public void ConsumeTriggers(AnimatorStateTransition transition)
     {
-        foreach (var c in transition.Conditions)
-            if (indexByHash.TryGetValue(c.ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger) bools[i] = false;
+        var conditions = transition.Conditions;
+        for (int c = 0; c < conditions.Count; c++)
+            if (indexByHash.TryGetValue(conditions[c].ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger)
+            {
+                bools[i] = false;
+                Version++;
+            }
     }
 }

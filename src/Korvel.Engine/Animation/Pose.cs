@@ -34,13 +34,13 @@ public sealed class Pose
     public Pose Clone()
     {
         var copy = new Pose(BoneCount) { RootOffset = RootOffset };
-        Array.Copy(Rotations, copy.Rotations, BoneCount);
+        Rotations.AsSpan().CopyTo(copy.Rotations);
         return copy;
     }
 
     public void CopyFrom(Pose other)
     {
-        Array.Copy(other.Rotations, Rotations, BoneCount);
+        other.Rotations.AsSpan().CopyTo(Rotations);
         RootOffset = other.RootOffset;
     }
 
@@ -50,21 +50,27 @@ public sealed class Pose
         RootOffset = Vector3.Zero;
     }
 
-    /// <summary>this = lerp(this, other, t) for every bone (spherical for rotations).</summary>
+    /// <summary>this = lerp(this, other, t) for every bone.</summary>
     public void BlendToward(Pose other, float t)
     {
         if (t <= 0f) return;
         if (t >= 1f) { CopyFrom(other); return; }
-        for (int i = 0; i < Rotations.Length; i++) Rotations[i] = Quaternion.Slerp(Rotations[i], other.Rotations[i], t);
+        for (int i = 0; i < Rotations.Length; i++) Rotations[i] = Nlerp(Rotations[i], other.Rotations[i], t);
         RootOffset = Vector3.Lerp(RootOffset, other.RootOffset, t);
     }
+
+    /// <summary>
+    /// Normalised lerp along the shorter arc: within a fraction of a degree of a slerp for the angles poses blend
+    /// over, at a fraction of the cost (the animators run for every player on every step).
+    /// </summary>
+    public static Quaternion Nlerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, t);
 
     /// <summary>Blends only the bones of the mask; the root offset follows when the mask holds the root bone.</summary>
     public void BlendToward(Pose other, float t, BoneMask mask)
     {
         if (t <= 0f) return;
         for (int i = 0; i < Rotations.Length; i++)
-            if (mask.Includes(i)) Rotations[i] = t >= 1f ? other.Rotations[i] : Quaternion.Slerp(Rotations[i], other.Rotations[i], t);
+            if (mask.Includes(i)) Rotations[i] = t >= 1f ? other.Rotations[i] : Nlerp(Rotations[i], other.Rotations[i], t);
         if (mask.Includes(0)) RootOffset = Vector3.Lerp(RootOffset, other.RootOffset, MathUtil.Clamp01(t));
     }
 }

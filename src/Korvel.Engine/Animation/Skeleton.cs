@@ -70,18 +70,3 @@ public sealed class Skeleton
     /// <summary>The rest pose: no rotation, no offset.</summary>
     public Pose CreatePose() => new(BoneCount);
 }
-
-/// <summary>Which bones a layer may move.</summary>
-public sealed class BoneMask
-{
-    private readonly bool[] included;
-
-    public BoneMask(bool[] included)
-    {
-        this.included = included;
-    }
-
-    public int BoneCount => included.Length;
-
-    public bool Includes(int bone) => bone < included.Length && included[bone];
-}

@@ -29,6 +29,9 @@ public enum AssetKind
 
     /// <summary>A registered template builder, made with <see cref="ContentStore.InstantiateAsync"/>.</summary>
     Template,
+
+    /// <summary>A picture painted in code when first loaded; the path is "painter:argument" (see <see cref="ContentStore.RegisterPainter"/>).</summary>
+    Painted,
 }
 
 /// <summary>
@@ -37,7 +40,7 @@ public enum AssetKind
 /// </summary>
 public sealed record CatalogueEntry(string Key, AssetKind Kind, string Path, string? Bundle, IReadOnlyList<string> Labels, string SourceFile, int SourceLine)
 {
-    public bool IsFile => Kind is not (AssetKind.Scene or AssetKind.Template);
+    public bool IsFile => Kind is not (AssetKind.Scene or AssetKind.Template or AssetKind.Painted);
 
     public bool HasLabel(string label)
     {

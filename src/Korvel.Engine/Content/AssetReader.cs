@@ -21,6 +21,7 @@ internal static class AssetReader
     {
         AssetKind.Texture => typeof(Texture2D),
         AssetKind.Sprite => typeof(Sprite),
+        AssetKind.Painted => typeof(Texture2D),
         AssetKind.Audio => typeof(AudioClip),
         AssetKind.Font => typeof(FontAsset),
         _ => typeof(TextAsset),
@@ -31,7 +32,7 @@ internal static class AssetReader
         if (type == typeof(object)) return kind is not (AssetKind.Scene or AssetKind.Template);
         return kind switch
         {
-            AssetKind.Texture or AssetKind.Sprite => type == typeof(Texture2D) || type == typeof(Sprite),
+            AssetKind.Texture or AssetKind.Sprite or AssetKind.Painted => type == typeof(Texture2D) || type == typeof(Sprite),
             AssetKind.Text or AssetKind.Bytes => type == typeof(TextAsset),
             AssetKind.Audio => type == typeof(AudioClip),
             AssetKind.Font => type == typeof(FontAsset),

@@ -123,7 +123,7 @@ public sealed class ContentCatalogue
             Problem($"{where}: '{key}' has no known kind ('{kind}'); skipped");
             return;
         }
-        bool isFile = assetKind is not (AssetKind.Scene or AssetKind.Template);
+        bool isFile = assetKind is not (AssetKind.Scene or AssetKind.Template or AssetKind.Painted);
         string target = isFile ? path ?? "" : registered ?? path ?? key;
         if (isFile && (target.Length == 0 || !IsSafeRelativePath(target)))
         {
@@ -144,6 +144,19 @@ public sealed class ContentCatalogue
         var entry = new CatalogueEntry(key, assetKind, target, bundle, labels, sourceName, line);
         byKey[key] = entry;
         entries.Add(entry);
+    }
+
+    /// <summary>Adds an asset from code (painted pictures); false and a problem when the key is taken.</summary>
+    public bool AddEntry(CatalogueEntry entry)
+    {
+        if (byKey.TryGetValue(entry.Key, out var earlier))
+        {
+            Problem($"{entry.Where}: the key '{entry.Key}' is already used at {earlier.Where}; the first one is kept");
+            return false;
+        }
+        byKey[entry.Key] = entry;
+        entries.Add(entry);
+        return true;
     }
 
     /// <summary>A path that stays inside its folder: relative, no "..", no drive or root.</summary>

@@ -1,3 +1,4 @@
+using Korvel.Engine.Textures;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
@@ -163,6 +164,16 @@ public static class ContentStore
         templates[name] = builder;
     }
 
+    /// <summary>
+    /// Registers a painter: code that makes a picture from an argument text. Painted assets cost no disk and no
+    /// download; they are made on first load and freed with their last handle like any other.
+    /// </summary>
+    public static void RegisterPainter(string name, Func<string, Texture2D> paint) => Painters.Register(name, paint);
+
+    /// <summary>Lists a painted picture under <paramref name="key"/>: loading it calls the painter with the argument.</summary>
+    public static bool AddPaintedAsset(string key, string painter, string argument, params string[] labels) =>
+        Catalogue.AddEntry(new CatalogueEntry(key, AssetKind.Painted, painter + ":" + argument, null, labels, "code", 0));
+
     /// <summary>Takes one more reference on a handle, so one more release is needed (never released: kept for good).</summary>
     public static void Acquire(ContentHandle handle)
     {
@@ -231,9 +242,18 @@ public static class ContentStore
             found.References++;
             return found;
         }
-        var file = BundleCache.Resolve(entry, ContentRoot, RemoteRoot, CacheFolder);
-        if (!File.Exists(file)) throw new FileNotFoundException($"{entry.Where}: the file of '{entry.Key}' is missing ({file})", file);
-        var (asset, owned) = AssetReader.Read(entry, type, file);
+        (object asset, EngineObject[] owned) read;
+        if (entry.Kind == AssetKind.Painted)
+        {
+            read = Painters.Paint(entry, type);
+        }
+        else
+        {
+            var file = BundleCache.Resolve(entry, ContentRoot, RemoteRoot, CacheFolder);
+            if (!File.Exists(file)) throw new FileNotFoundException($"{entry.Where}: the file of '{entry.Key}' is missing ({file})", file);
+            read = AssetReader.Read(entry, type, file);
+        }
+        var (asset, owned) = read;
         var made = new LoadedAsset(entry, type, asset, owned) { References = 1 };
         loaded[(entry.Key, type)] = made;
         return made;

@@ -22,7 +22,11 @@ public static class Keyboard
     /// <summary>Keys that went down this frame, in key order (no allocation once warmed up).</summary>
     public static IReadOnlyList<KeyCode> KeysDownThisFrame => keysDown;
 
+    /// <summary>Keys that were let go this frame, in key order.</summary>
+    public static IReadOnlyList<KeyCode> KeysUpThisFrame => keysUp;
+
     private static readonly List<KeyCode> keysDown = new();
+    private static readonly List<KeyCode> keysUp = new();
 
     internal static void Update(RawInputState raw)
     {
@@ -30,11 +34,13 @@ public static class Keyboard
         Array.Copy(raw.Keys, held, held.Length);
         held[(int)KeyCode.None] = false;
         keysDown.Clear();
+        keysUp.Clear();
         AnyKey = false;
         for (int i = 1; i < held.Length; i++)
         {
             AnyKey |= held[i];
             if (held[i] && !previous[i]) keysDown.Add((KeyCode)i);
+            else if (!held[i] && previous[i]) keysUp.Add((KeyCode)i);
         }
         AnyKeyDown = keysDown.Count > 0;
         InputString = raw.Text.Length == 0 ? "" : raw.Text.ToString();
@@ -47,6 +53,7 @@ public static class Keyboard
         Array.Clear(held);
         Array.Clear(previous);
         keysDown.Clear();
+        keysUp.Clear();
         AnyKey = AnyKeyDown = false;
         InputString = "";
     }

@@ -23,7 +23,8 @@ public static class PhysicsWorld
 
     private static readonly bool[] ignoredLayerPairs = new bool[LayerCount * LayerCount];
     private static readonly HashSet<long> ignoredColliderPairs = new();
-    private static readonly List<Collider> active = new();
+    private static PairEntry[] entries = new PairEntry[64];
+    private static int entryCount;
     private static readonly ContactTracker contacts = new();
 
     static PhysicsWorld()
@@ -181,36 +182,65 @@ public static class PhysicsWorld
             if (body.IsAlive && body.GameObject.ActiveInHierarchy) body.Integrate(gravity, dt);
         }
 
-        active.Clear();
+        entryCount = 0;
         foreach (var c in Collider.All)
         {
             if (!c.IsActive) continue;
             c.ForgetBody();
-            _ = c.AttachedRigidbody;
+            var body = c.AttachedRigidbody;
             c.UpdateShape();
-            active.Add(c);
+            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            entries[entryCount++] = new PairEntry
+            {
+                Collider = c,
+                Min = c.shape.BoundsMin - new Vector3(ContactOffset),
+                Max = c.shape.BoundsMax,
+                Layer = c.GameObject.Layer,
+                Body = body,
+                Trigger = c.IsTrigger,
+                Dynamic = body is { IsKinematic: false },
+                Detects = body is null || body.DetectCollisions,
+            };
         }
 
         contacts.BeginStep();
-        for (int i = 0; i < active.Count; i++)
-            for (int j = i + 1; j < active.Count; j++)
-                TestPair(active[i], active[j]);
+        // Every pair, in the order the colliders were made; the box test first since it throws out nearly all.
+        for (int i = 0; i < entryCount; i++)
+        {
+            ref readonly var a = ref entries[i];
+            for (int j = i + 1; j < entryCount; j++)
+            {
+                ref readonly var b = ref entries[j];
+                if (a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y) continue;
+                TestPair(in a, in b);
+            }
+        }
         contacts.EndStep();
     }
 
-    private static void TestPair(Collider a, Collider b)
+    /// <summary>What the pair loop needs of one collider, gathered once per step.</summary>
+    private struct PairEntry
     {
-        var bodyA = a.body;
-        var bodyB = b.body;
-        if (bodyA is not null && bodyA == bodyB) return;
+        public Collider Collider;
+        public Vector3 Min, Max;
+        public int Layer;
+        public Rigidbody? Body;
+        public bool Trigger, Dynamic, Detects;
+    }
+
+    private static void TestPair(in PairEntry ea, in PairEntry eb)
+    {
+        var bodyA = ea.Body;
+        var bodyB = eb.Body;
         if (bodyA is null && bodyB is null) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        bool dynamicA = bodyA is { IsKinematic: false }, dynamicB = bodyB is { IsKinematic: false };
-        if (!trigger && !dynamicA && !dynamicB) return;
-        if (bodyA is { DetectCollisions: false } || bodyB is { DetectCollisions: false }) return;
-        if (ignoredLayerPairs[a.GameObject.Layer * LayerCount + b.GameObject.Layer]) return;
+        if (bodyA is not null && bodyA == bodyB) return;
+        bool trigger = ea.Trigger || eb.Trigger;
+        if (!trigger && !ea.Dynamic && !eb.Dynamic) return;
+        if (!ea.Detects || !eb.Detects) return;
+        if (ignoredLayerPairs[ea.Layer * LayerCount + eb.Layer]) return;
+        var a = ea.Collider;
+        var b = eb.Collider;
         if (!trigger && ignoredColliderPairs.Count > 0 && ignoredColliderPairs.Contains(PairKey(a, b))) return;
-        if (!a.shape.BoundsOverlap(in b.shape, ContactOffset)) return;
         if (!ShapeGeometry.Contact(in a.shape, in b.shape, ContactOffset, out var normal, out float depth, out var point)) return;
 
         var velocityA = bodyA?.Velocity ?? Vector3.Zero;
@@ -273,7 +303,8 @@ public static class PhysicsWorld
         Array.Clear(ignoredLayerPairs);
         ignoredColliderPairs.Clear();
         contacts.Clear();
-        active.Clear();
+        Array.Clear(entries);
+        entryCount = 0;
         Gravity = DefaultGravity;
         QueriesHitTriggers = true;
     }

@@ -18,11 +18,3 @@ public struct RaycastHit
 
     public float Distance { get; internal set; }
 }
-
-/// <summary>Whether ray and overlap queries see trigger colliders.</summary>
-public enum QueryTriggerInteraction
-{
-    UseGlobal,
-    Ignore,
-    Collide,
-}

@@ -153,13 +153,15 @@ public sealed class Rigidbody : Component
             return;
         }
 
+        var before = velocity;
         var v = velocity;
         if (UseGravity) v += gravity * dt;
         v += accumulatedForce / mass * dt;
         float damping = 1f / (1f + Drag * dt);
-        if (rootMotionVelocity is { } driven)
+        bool driven = rootMotionVelocity is not null;
+        if (rootMotionVelocity is { } rootMotion)
         {
-            v = new Vector3(driven.X, v.Y * damping, driven.Z);
+            v = new Vector3(rootMotion.X, v.Y * damping, rootMotion.Z);
             rootMotionVelocity = null;
         }
         else
@@ -167,6 +169,9 @@ public sealed class Rigidbody : Component
             v *= damping;
         }
         velocity = ApplyPositionConstraints(v);
+        // The mean of the old and new velocity: exact under constant gravity, so flights match the ballistic formula.
+        var displacement = (before + velocity) * (0.5f * dt);
+        if (driven) displacement = new Vector3(velocity.X * dt, displacement.Y, velocity.Z * dt);
 
         var w = angularVelocity + accumulatedTorque / mass * dt;
         w *= 1f / (1f + AngularDrag * dt);
@@ -177,7 +182,7 @@ public sealed class Rigidbody : Component
         accumulatedForce = Vector3.Zero;
         accumulatedTorque = Vector3.Zero;
 
-        if (velocity != Vector3.Zero) t.Position += velocity * dt;
+        if (displacement != Vector3.Zero) t.Position += displacement;
         if (speed > 1e-9f)
         {
             float angle = MathF.Min(speed, MaxAngularVelocity) * dt;
@@ -204,31 +209,4 @@ public sealed class Rigidbody : Component
         pendingRotation = null;
         rootMotionVelocity = null;
     }
-}
-
-[Flags]
-public enum RigidbodyConstraints
-{
-    None = 0,
-    FreezePositionX = 1 << 1,
-    FreezePositionY = 1 << 2,
-    FreezePositionZ = 1 << 3,
-    FreezeRotationX = 1 << 4,
-    FreezeRotationY = 1 << 5,
-    FreezeRotationZ = 1 << 6,
-    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
-    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
-    FreezeAll = FreezePosition | FreezeRotation,
-}
-
-public enum ForceMode
-{
-    /// <summary>Continuous, in newtons: scaled by the step and divided by the mass.</summary>
-    Force,
-    /// <summary>Continuous, ignores the mass.</summary>
-    Acceleration,
-    /// <summary>Instant, divided by the mass.</summary>
-    Impulse,
-    /// <summary>Instant, ignores the mass.</summary>
-    VelocityChange,
 }

@@ -132,7 +132,7 @@ internal static class ShapeGeometry
 
     private static bool PlaneContact(in WorldShape plane, in WorldShape b, float offset, out Vector3 normal, out float depth, out Vector3 point)
     {
-        normal = -plane.Normal;
+        normal = plane.Normal;
         float lowest;
         Vector3 deepest;
         if (b.Kind == ShapeKind.Box)
@@ -245,7 +245,10 @@ internal static class ShapeGeometry
 
     // ---- rays ----
 
-    /// <summary>The first hit of a ray (unit direction) within maxDistance; rays starting inside a shape hit it at distance 0.</summary>
+    /// <summary>
+    /// The first hit of a ray (unit direction) within maxDistance. A ray that starts inside a shape does not hit it,
+    /// so a player can look out of his own body capsule; the ground is seen only from above.
+    /// </summary>
     public static bool Raycast(in WorldShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         switch (s.Kind)
@@ -262,8 +265,7 @@ internal static class ShapeGeometry
         float height = Vector3.Dot(origin - s.Centre, s.Normal);
         float along = Vector3.Dot(direction, s.Normal);
         distance = 0f;
-        if (height <= 0f) return true;
-        if (along >= -Tiny) return false;
+        if (height <= 0f || along >= -Tiny) return false;
         distance = -height / along;
         return distance <= maxDistance;
     }
@@ -293,15 +295,15 @@ internal static class ShapeGeometry
             tMax = MathF.Min(tMax, t2);
             if (tMin > tMax) { distance = 0; return false; }
         }
-        distance = inside ? 0f : tMin;
-        return true;
+        distance = tMin;
+        return !inside;
     }
 
     private static bool RayCapsule(in WorldShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         float r2 = s.Radius * s.Radius;
         var core = ClosestPointOnSegment(s.A, s.B, origin);
-        if ((origin - core).LengthSquared() <= r2) { distance = 0f; normal = -direction; return true; }
+        if ((origin - core).LengthSquared() <= r2) { distance = 0f; normal = default; return false; }
 
         float best = float.MaxValue;
         // The side of the cylinder.

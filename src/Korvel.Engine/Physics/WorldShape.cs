@@ -57,9 +57,4 @@ internal struct WorldShape
     public readonly Vector3 BoxAxis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
 
     public readonly float BoxHalf(int i) => i == 0 ? HalfExtents.X : i == 1 ? HalfExtents.Y : HalfExtents.Z;
-
-    public readonly bool BoundsOverlap(in WorldShape other, float margin) =>
-        BoundsMin.X <= other.BoundsMax.X + margin && BoundsMax.X + margin >= other.BoundsMin.X &&
-        BoundsMin.Y <= other.BoundsMax.Y + margin && BoundsMax.Y + margin >= other.BoundsMin.Y &&
-        BoundsMin.Z <= other.BoundsMax.Z + margin && BoundsMax.Z + margin >= other.BoundsMin.Z;
 }

@@ -66,6 +66,36 @@ public sealed class Texture2D : EngineObject
 
     public void SetPixel(int x, int y, Color32 color) => pixels[Index(x, y)] = TextureFormats.Normalize(Format, color);
 
+    /// <summary>
+    /// The colour at texture coordinates (0, 0 bottom-left; 1, 1 top-right), blended from the four nearest pixels
+    /// whose centres surround the point; outside 0..1 the wrap mode decides which pixels those are.
+    /// </summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        float fx = u * Width - 0.5f, fy = v * Height - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0, ty = fy - y0;
+        Color a = Sample(x0, y0), b = Sample(x0 + 1, y0), c = Sample(x0, y0 + 1), d = Sample(x0 + 1, y0 + 1);
+        return Color.Lerp(Color.Lerp(a, b, tx), Color.Lerp(c, d, tx), ty);
+    }
+
+    private Color32 Sample(int x, int y) => pixels[Wrap(y, Height) * Width + Wrap(x, Width)];
+
+    private int Wrap(int i, int size)
+    {
+        switch (wrapMode)
+        {
+            case TextureWrapMode.Clamp:
+                return System.Math.Clamp(i, 0, size - 1);
+            case TextureWrapMode.Mirror:
+                int period = size * 2;
+                int m = ((i % period) + period) % period;
+                return m < size ? m : period - 1 - m;
+            default:
+                return ((i % size) + size) % size;
+        }
+    }
+
     /// <summary>All pixels, bottom row first.</summary>
     public Color32[] GetPixels32() => (Color32[])pixels.Clone();
 

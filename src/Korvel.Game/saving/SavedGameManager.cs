@@ -1,5 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Startup;
+using Korvel.Teams;
 
 namespace Korvel.Saving;
 
@@ -8,7 +10,7 @@ namespace Korvel.Saving;
 /// file in the data folder. Callers change a record in place and then call its save.
 /// A file's path always comes from the record's kind (and slot), never from the name stored in the file.
 /// </summary>
-public sealed class SavedGameManager : Behaviour
+public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 {
     public const string GameSettingsFileName = "/GameSettings";
     public const string AchievementsFileName = "/Achievements";
@@ -21,13 +23,14 @@ public sealed class SavedGameManager : Behaviour
 
     public static SavedGameManager? self;
 
-    public SGD_FranchiseData franchiseData = new();
-    public SGD_Achievements achievements = new(AchievementsFileName);
-    public SGD_GameSettings gameSettings = new();
-    public SGD_ExhibitionSettings exhibitionSettings = new(ExhibitionSettingsFileName);
-
-    // TODO: savedTeamData (SGD_TeamData), playbooks (SGD_Playbooks) and plays (SGD_Plays) join here once
-    // the team and play records they hold are merged; their file names are above.
+    // Made when the store wakes: building the settings here would signal the previous store's listeners.
+    public SGD_FranchiseData franchiseData = null!;
+    public SGD_Achievements achievements = null!;
+    public SGD_GameSettings gameSettings = null!;
+    public SGD_ExhibitionSettings exhibitionSettings = null!;
+    public SGD_TeamData savedTeamData = null!;
+    public SGD_Playbooks playbooks = null!;
+    public SGD_Plays plays = null!;
 
     public string saveDataPath = "";
     public readonly string saveFileExt = ".dat";
@@ -43,7 +46,7 @@ public sealed class SavedGameManager : Behaviour
     /// <summary>The most recent load or save failure, or null.</summary>
     public SaveFileProblem? LastProblem { get; private set; }
 
-    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen.</summary>
+    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen. TODO: follow the cross-scene save slot once it exists.</summary>
     public int FranchiseSlot
     {
         get => franchiseSlot;
@@ -68,11 +71,14 @@ public sealed class SavedGameManager : Behaviour
         self = this;
         DontDestroyOnLoad(GameObject);
         CreateSaveDataObjects();
+        TeamAssetManager.SavedTeams = this;
     }
 
     protected override void OnDestroy()
     {
-        if (self == this) self = null;
+        if (self != this) return;
+        self = null;
+        if (TeamAssetManager.SavedTeams == this) TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
     }
 
     private void CreateSaveDataObjects()
@@ -82,14 +88,19 @@ public sealed class SavedGameManager : Behaviour
         gameSettings = new SGD_GameSettings(GameSettingsFileName);
         achievements = new SGD_Achievements(AchievementsFileName);
         exhibitionSettings = new SGD_ExhibitionSettings(ExhibitionSettingsFileName);
+        savedTeamData = new SGD_TeamData(TeamDataFileName);
+        playbooks = new SGD_Playbooks(PlaybooksFileName);
+        plays = new SGD_Plays(PlaysFileName);
         LoadAllStartupData();
     }
 
     private void LoadAllStartupData()
     {
-        // TODO: LoadSavedTeamData first, then LoadPlaybooks and LoadPlays after the exhibition settings.
+        LoadSavedTeamData();
         LoadGameSettings();
         LoadExhibitionSettings();
+        LoadPlaybooks();
+        LoadPlays();
     }
 
     internal void RaiseVideoSettingsChanged() => onVideoSettingsChanged?.Invoke();
@@ -100,6 +111,12 @@ public sealed class SavedGameManager : Behaviour
 
     public SaveFileStatus LoadAchievements() => Load(GetAchievementsPath(), AchievementsFileName, ref achievements);
 
+    public SaveFileStatus LoadSavedTeamData() => Load(GetTeamDataPath(), TeamDataFileName, ref savedTeamData);
+
+    public SaveFileStatus LoadPlaybooks() => Load(GetPlaybooksPath(), PlaybooksFileName, ref playbooks);
+
+    public SaveFileStatus LoadPlays() => Load(GetPlaysPath(), PlaysFileName, ref plays);
+
     public SaveFileStatus LoadFranchiseData() => Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData);
 
     public bool SaveGameSettings() => SaveData(GetGameSettingsPath(), gameSettings);
@@ -107,6 +124,34 @@ public sealed class SavedGameManager : Behaviour
     public bool SaveExhibitionSettings() => SaveData(GetExhibitionSettingsPath(), exhibitionSettings);
 
     public bool SaveAchievements() => SaveData(GetAchievementsPath(), achievements);
+
+    public bool SavePlaybooks() => SaveData(GetPlaybooksPath(), playbooks);
+
+    public bool SavePlays() => SaveData(GetPlaysPath(), plays);
+
+    public bool SaveTeamDataFile() => SaveData(GetTeamDataPath(), savedTeamData);
+
+    /// <summary>Stores the team among the saved teams and rewrites their file.</summary>
+    public bool SaveTeamData(TeamData newTeam)
+    {
+        Debug.Log("Saving team data: " + newTeam.TeamID);
+        savedTeamData.SetTeamData(newTeam);
+        return SaveTeamDataFile();
+    }
+
+    /// <summary>Removes the team from the saved teams and rewrites their file (it is not deleted).</summary>
+    public bool DeleteTeamData(string teamID)
+    {
+        savedTeamData.RemoveTeamData(teamID);
+        return SaveTeamDataFile();
+    }
+
+    /// <summary>The saved copy of the team, else a team built from its files; never null and never added to the saved teams.</summary>
+    public TeamData LoadTeamData(string teamID) => savedTeamData.GetTeamData(teamID) ?? new TeamData(teamID);
+
+    public int CountNumberOfUserCreatedTeams() => savedTeamData.CountNumberOfUserCreatedTeams();
+
+    public string GetTeamIDFromList(int index) => savedTeamData.GetTeamIDFromList(index);
 
     /// <summary>Writes the franchise record to the current slot's file.</summary>
     public bool SaveFranchiseData()
@@ -120,6 +165,12 @@ public sealed class SavedGameManager : Behaviour
     public void DeleteAchievements() => DeleteData(GetAchievementsPath());
 
     public void DeleteExhibitionSettings() => DeleteData(GetExhibitionSettingsPath());
+
+    public void DeletePlaybooks() => DeleteData(GetPlaybooksPath());
+
+    public void DeletePlays() => DeleteData(GetPlaysPath());
+
+    public void DeleteAllTeamData() => DeleteData(GetTeamDataPath());
 
     public void DeleteFranchiseData(int saveSlot)
     {
@@ -161,17 +212,19 @@ public sealed class SavedGameManager : Behaviour
     public void DeleteAllSaveGameData()
     {
         for (int slot = 0; slot < FranchiseSlotCount; slot++) DeleteFranchiseData(slot);
-        DeleteData(GetTeamDataPath());
+        DeleteAllTeamData();
         DeleteGameSettings();
         DeleteAchievements();
         DeleteExhibitionSettings();
-        DeleteData(GetPlaybooksPath());
-        DeleteData(GetPlaysPath());
+        DeletePlaybooks();
+        DeletePlays();
         gameSettings = new SGD_GameSettings(GameSettingsFileName);
         achievements = new SGD_Achievements(AchievementsFileName);
         exhibitionSettings = new SGD_ExhibitionSettings(ExhibitionSettingsFileName);
-        // TODO: new default playbooks and plays records, savedTeamData.ClearAllData() and
-        // TeamDataCache.ClearTeamDataCache() once those types are merged.
+        playbooks = new SGD_Playbooks(PlaybooksFileName);
+        plays = new SGD_Plays(PlaysFileName);
+        savedTeamData.ClearAllData();
+        TeamDataCache.ClearTeamDataCache();
     }
 
     /// <summary>The record in the file at <paramref name="fullDataPath"/>, or null when missing, empty or damaged.</summary>
@@ -195,7 +248,7 @@ public sealed class SavedGameManager : Behaviour
     /// <summary>Encodes and writes the record without touching its members.</summary>
     public bool SaveDataLocally(string fullDataPath, SavedGameData saveData)
     {
-        var problem = SaveFiles.Write(fullDataPath, Encode(saveData));
+        var problem = SaveFiles.Write(fullDataPath, SaveEncoding.EncodeRecord(saveData));
         if (problem is null) return true;
         Report(problem);
         return false;
@@ -217,15 +270,6 @@ public sealed class SavedGameManager : Behaviour
         held = record;
         return status;
     }
-
-    private static byte[] Encode(SavedGameData record) => record switch
-    {
-        SGD_GameSettings settings => SaveEncoding.Encode(settings),
-        SGD_ExhibitionSettings exhibition => SaveEncoding.Encode(exhibition),
-        SGD_Achievements earned => SaveEncoding.Encode(earned),
-        SGD_FranchiseData franchise => SaveEncoding.Encode(franchise),
-        _ => throw new ArgumentException($"{record.GetType().Name} is not a save file record", nameof(record)),
-    };
 
     private string PathOf(string fileName) => saveDataPath + fileName + saveFileExt;
 

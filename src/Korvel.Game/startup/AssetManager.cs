@@ -40,15 +40,15 @@ public sealed class AssetManager : Behaviour
     /// <summary>True when mods are switched on for this run (an instance exists and offers them).</summary>
     public static bool ModsInUse => instance is { } manager && manager && manager.UseModsAssets;
 
-    public Texture2D? GetLargeTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.LARGE_LOGO);
+    public Sprite? GetLargeTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.LARGE_LOGO);
 
-    public Texture2D? GetMediumTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.MEDIUM_LOGO);
+    public Sprite? GetMediumTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.MEDIUM_LOGO);
 
-    public Texture2D? GetSmallTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.SMALL_LOGO);
+    public Sprite? GetSmallTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.SMALL_LOGO);
 
-    public Texture2D? GetTinyTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.TINY_LOGO);
+    public Sprite? GetTinyTeamLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.TINY_LOGO);
 
-    public Texture2D? GetMidfieldLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.MIDFIELD_LOGO);
+    public Sprite? GetMidfieldLogo(string teamID) => TeamAssetManager.LoadLogoSprite(teamID, TeamGraphicType.MIDFIELD_LOGO);
 
     public Texture2D? GetEndzoneGraphic(string teamID) => TeamAssetManager.LoadTeamGraphic(teamID, TeamGraphicType.ENDZONE);
 

@@ -1,12 +1,16 @@
 using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Animation;
+using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.Textures;
 using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
 
-/// <summary>A field with two teams of capsule players and a camera: shows that the renderer and loop work.</summary>
+/// <summary>A field with two lined-up teams and a camera: shows that the renderer, figures and loop work.</summary>
 public static class FieldPreviewScene
 {
     public const string Name = "Field Preview";
@@ -20,8 +24,9 @@ public static class FieldPreviewScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.BackgroundColor = new Color(0.42f, 0.58f, 0.78f);
-        cameraObject.Transform.Position = new Vector3(-30f, 22f, 24f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 24f));
+        // A broadcast angle from the home sideline, a little behind the line of scrimmage.
+        cameraObject.Transform.Position = new Vector3(-10f, 4.2f, 7.5f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0.4f, 12.3f));
 
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = MathUtil.Euler(50f, 30f, 0f);
@@ -30,7 +35,9 @@ public static class FieldPreviewScene
         var field = new GameObject("Field");
         var fieldRenderer = field.AddComponent<MeshRenderer>();
         fieldRenderer.Mesh = Primitives.Plane;
-        fieldRenderer.Material = new Material(Color.White, FieldPainter.Paint(FieldPainter.Styles[0], GameFonts.TryLoadOutlines(), 10f).ToTexture("Field"));
+        var surface = ContentStore.LoadAssetAsync<Texture2D>(PaintedContent.FieldTextureKey(FieldPainter.Styles[0].Key));
+        field.AddComponent<HeldContent>().Handle = surface;
+        fieldRenderer.Material = new Material(Color.White, surface.WaitForCompletion());
         field.Transform.LocalScale = new Vector3(FieldPainter.FieldWidthYards * Yard, 1f, FieldPainter.FieldLengthYards * Yard);
         field.Transform.Position = new Vector3(0f, 0f, 24f);
 
@@ -44,13 +51,14 @@ public static class FieldPreviewScene
         AddEndZone("Home End Zone", -5f * Yard, new Color(0.55f, 0.1f, 0.12f, 0.85f));
         AddEndZone("Away End Zone", 105f * Yard, new Color(0.1f, 0.2f, 0.5f, 0.85f));
 
-        var home = new Color(0.75f, 0.12f, 0.15f);
-        var away = new Color(0.95f, 0.95f, 0.95f);
+        var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
+        int[] offenseNumbers = { 74, 66, 55, 62, 71, 9, 28, 11, 84, 87, 19 };
+        int[] defenseNumbers = { 92, 97, 95, 91, 52, 54, 58, 24, 21, 31, 33 };
         float lineOfScrimmage = 25f * Yard;
         for (int i = 0; i < 11; i++)
         {
-            AddPlayer($"Offense {i + 1}", home, OffenseSpot(i, lineOfScrimmage));
-            AddPlayer($"Defense {i + 1}", away, DefenseSpot(i, lineOfScrimmage));
+            AddPlayer($"Offense {i + 1}", home: true, offenseNumbers[i], OffenseSpot(i, lineOfScrimmage), controller);
+            AddPlayer($"Defense {i + 1}", home: false, defenseNumbers[i], DefenseSpot(i, lineOfScrimmage), controller);
         }
     }
 
@@ -75,23 +83,17 @@ public static class FieldPreviewScene
         _ => new Vector3(8f * Yard, 0f, los + 13f * Yard),
     };
 
-    private static void AddPlayer(string name, Color jersey, Vector3 spot)
+    private static void AddPlayer(string name, bool home, int number, Vector3 spot, AnimatorController controller)
     {
-        var player = new GameObject(name);
-        var body = player.AddComponent<MeshRenderer>();
-        body.Mesh = Primitives.Capsule;
-        body.Material = new Material(jersey);
-        // About two yards tall.
-        player.Transform.LocalScale = new Vector3(0.42f, 0.48f, 0.42f);
-        player.Transform.Position = spot + new Vector3(0f, 0.48f, 0f);
-
-        var helmet = new GameObject("Helmet");
-        helmet.Transform.SetParent(player.Transform, false);
-        var helmetRenderer = helmet.AddComponent<MeshRenderer>();
-        helmetRenderer.Mesh = Primitives.Sphere;
-        helmetRenderer.Material = new Material((jersey * 0.6f).WithAlpha(1f));
-        helmet.Transform.LocalPosition = new Vector3(0f, 1.15f, 0f);
-        helmet.Transform.LocalScale = new Vector3(0.9f, 0.75f, 0.9f);
+        var tone = PlayerFigureStyle.SkinTones[number % PlayerFigureStyle.SkinTones.Length];
+        var style = home ? PlayerFigureStyle.Home(tone) : PlayerFigureStyle.Away(tone);
+        var jersey = home
+            ? JerseyTexture.Create(number, style.Jersey, Color.White, new Color(0.1f, 0.1f, 0.12f))
+            : JerseyTexture.Create(number, style.Jersey, style.Helmet, new Color(0.72f, 0.1f, 0.12f));
+        var figure = PlayerFigure.Create(name, style, jersey);
+        figure.Animator.Controller = controller;
+        // Offense faces downfield (+Z), defense faces it.
+        figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, home ? 0f : 180f, 0f));
     }
 
     private static void AddEndZone(string name, float depth, Color color)
@@ -102,5 +104,16 @@ public static class FieldPreviewScene
         renderer.Material = new Material(color);
         zone.Transform.LocalScale = new Vector3((FieldPainter.FieldWidthYards - 0.5f) * Yard, 1f, 9.8f * Yard);
         zone.Transform.Position = new Vector3(0f, 0.003f, depth);
+    }
+
+    /// <summary>Keeps a content handle for as long as its object lives.</summary>
+    private sealed class HeldContent : Behaviour
+    {
+        public ContentHandle? Handle;
+
+        protected override void OnDestroy()
+        {
+            if (Handle is { IsValid: true }) Handle.Release();
+        }
     }
 }

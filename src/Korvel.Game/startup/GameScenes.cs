@@ -1,4 +1,6 @@
 using Korvel.Engine.Scenes;
+using Korvel.Plays;
+using Korvel.Startup.Art;
 
 namespace Korvel.Startup;
 
@@ -15,10 +17,16 @@ public static class GameScenes
         if (registered) return;
         registered = true;
         DisposableObject.Initialize();
+        PaintedContent.Register();
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
+        SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
         SceneManager.Register(Teams.DepthChartScene.Name, Teams.DepthChartScene.Build);
         SceneManager.Register(UI.WarningWindowScene.Name, UI.WarningWindowScene.Build);
+        SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
+        SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
+        SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
     }
 }

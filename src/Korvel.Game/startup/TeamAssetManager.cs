@@ -101,8 +101,8 @@ public static class TeamAssetManager
     public static Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) =>
         IsDefaultTeam(teamID) ? TeamResourcesManager.LoadTeamGraphic(teamID, type) : TeamModTexts.LoadTeamGraphic(teamID, type);
 
-    public static Texture2D? LoadLogoSprite(string teamID, TeamGraphicType type) =>
-        IsDefaultTeam(teamID) ? TeamResourcesManager.LoadLogoSprite(teamID, type) : TeamModTexts.LoadTeamGraphic(teamID, type);
+    public static Sprite? LoadLogoSprite(string teamID, TeamGraphicType type) =>
+        IsDefaultTeam(teamID) ? TeamResourcesManager.LoadLogoSprite(teamID, type) : TeamModTexts.LoadLogoSprite(teamID, type);
 
     public static int GetNumberOfDefaultTeams() => NUMBER_OF_DEFAULT_TEAMS;
 

@@ -51,6 +51,12 @@ public static class TeamModTexts
         return TeamAssetManager.ParseCoachingStaffCSVFile(text, true);
     }
 
+    /// <summary>A sprite over the whole mod picture, anchored at its top-left corner.</summary>
+    public static Sprite? LoadLogoSprite(string teamID, TeamGraphicType type) =>
+        LoadTeamGraphic(teamID, type) is { } texture
+            ? Sprite.Create(texture, new Korvel.Engine.Core.Rect(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0f, 1f))
+            : null;
+
     public static Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) =>
         TeamAssetManager.IsPlainTeamId(teamID, "TeamModTexts", "LoadTeamGraphic") ? TeamAssetManager.ModSource.LoadTeamGraphic(teamID, type) : null;
 }

@@ -87,7 +87,7 @@ public static class TeamResourcesManager
 
     public static Texture2D? LoadGraphic(string teamID, string filename) => TeamCatalogues.TeamFor(teamID)?.LoadTexture(filename);
 
-    public static Texture2D? LoadSprite(string teamID, string filename) => TeamCatalogues.TeamFor(teamID)?.LoadSprite(filename);
+    public static Sprite? LoadSprite(string teamID, string filename) => TeamCatalogues.TeamFor(teamID)?.LoadSprite(filename);
 
     public static Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) => type switch
     {
@@ -97,7 +97,7 @@ public static class TeamResourcesManager
         _ => null,
     };
 
-    public static Texture2D? LoadLogoSprite(string teamID, TeamGraphicType type) => type switch
+    public static Sprite? LoadLogoSprite(string teamID, TeamGraphicType type) => type switch
     {
         TeamGraphicType.SMALL_LOGO => LoadSprite(teamID, "small_logo"),
         TeamGraphicType.LARGE_LOGO or TeamGraphicType.MIDFIELD_LOGO => LoadSprite(teamID, "large_logo_no_word_art"),

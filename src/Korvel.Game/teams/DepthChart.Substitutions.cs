@@ -53,6 +53,38 @@ public partial class DepthChart
     public void SubInNextPlayerOnDepthChartForThisStarter(int playerIndexToSubOut)
     {
         if (ReplaceOnce(playerIndexToSubOut)) EnsurePlayerIsNotStillInStartingPosition(playerIndexToSubOut);
+        ReplaceInRemainingUnits(playerIndexToSubOut);
+    }
+
+    /// <summary>
+    /// Once out of every spot, a leaving player can still stand in units outside the starting spots (a front the scheme does not use, the
+    /// coverage and return units): each such unit takes the best healthy player of his position it does not already
+    /// use, so no unit is left naming a slot about to be emptied.
+    /// </summary>
+    private void ReplaceInRemainingUnits(int leaving)
+    {
+        var outgoing = MainRoster?.GetPlayer(leaving);
+        // A player nobody could replace at his spot keeps it, and with it his other places.
+        if (outgoing is null || GetStartingPosition_Specific(leaving) != StartingPosition.None) return;
+        bool ordered = false;
+        EnsureFormationsInitialized();
+        foreach (var unit in allFormations)
+        {
+            if (Array.IndexOf(unit, leaving) < 0) continue;
+            if (!ordered)
+            {
+                OrderPlayersByOverall(outgoing.PlayerPosition);
+                ordered = true;
+            }
+            int replacement = -1;
+            foreach (int index in playerList)
+            {
+                if (index == leaving || IsInjured(index) || Array.IndexOf(unit, index) >= 0) continue;
+                replacement = index;
+                break;
+            }
+            if (replacement >= 0) SubstitutePlayers(leaving, replacement, false, unit);
+        }
     }
 
     /// <summary>

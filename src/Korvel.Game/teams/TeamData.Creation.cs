@@ -143,7 +143,7 @@ public partial class TeamData
     public void SetInitialContracts()
     {
         SetYearsProFromAge();
-        var contracts = PlainContractCalculator.Current;
+        var contracts = ContractRules.Calculator;
         foreach (var player in FilledPlayers(MainRoster))
         {
             player.Salary = contracts.GetDesiredYearlySalary(player, false);
@@ -165,7 +165,7 @@ public partial class TeamData
     {
         var staff = CoachingStaff;
         if (staff is null) return;
-        var contracts = PlainContractCalculator.Current;
+        var contracts = ContractRules.Calculator;
         for (int post = 0; post < staff.Length; post++)
         {
             if (staff[post] is not { } coach) continue;

@@ -116,11 +116,13 @@ public partial class TeamData
 
     // ---- logos, end zone and field ----
 
-    public Texture2D? GetLargeLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetLargeTeamLogo(TeamID);
-    public Texture2D? GetMediumLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetMediumTeamLogo(TeamID);
-    public Texture2D? GetSmallLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetSmallTeamLogo(TeamID);
-    public Texture2D? GetTinyLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetTinyTeamLogo(TeamID);
-    public Texture2D? GetMidfieldLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetMidfieldLogo(TeamID);
+    public Sprite? GetLargeLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetLargeTeamLogo(TeamID);
+    public Sprite? GetMediumLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetMediumTeamLogo(TeamID);
+    public Sprite? GetSmallLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetSmallTeamLogo(TeamID);
+    public Sprite? GetTinyLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this) : AssetManager.instance?.GetTinyTeamLogo(TeamID);
+
+    /// <summary>The picture of the midfield logo (of the custom logo when there is one).</summary>
+    public Texture2D? GetMidfieldLogo() => CustomLogo is not null ? TeamDataCache.GetCustomTeamLogo(this)?.Texture : AssetManager.instance?.GetMidfieldLogo(TeamID)?.Texture;
 
     public void SetCustomLogo(CustomLogoData logoData) => CustomLogo = logoData;
 
@@ -135,6 +137,12 @@ public partial class TeamData
         _customEndzoneTexture = null;
         return AssetManager.instance?.GetEndzoneGraphic(TeamID);
     }
+
+    /// <summary>An independent copy of the end zone, owned by the caller.</summary>
+    public Texture2D? GetEndZoneGraphicSwtich() => GetEndzoneGraphic()?.Copy();
+
+    /// <summary>TODO: the field texture collection comes with the texture catalogues; until then there is no custom field picture.</summary>
+    public Texture2D? GetCustomFieldTexture() => null;
 
     public bool DoesTeamUseCustomEndzone() => customEndzone != "";
     public void SetCustomEndzone(string type) => customEndzone = type;

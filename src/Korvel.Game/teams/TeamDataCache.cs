@@ -10,11 +10,11 @@ public static class TeamDataCache
 {
     private static Dictionary<string, TeamData>? cachedTeamData;
     private static Dictionary<TeamData, Texture2D?>? customTeamLogos;
-    private static Dictionary<TeamData, Texture2D?>? customTeamSprites;
+    private static Dictionary<TeamData, Sprite?>? customTeamSprites;
 
     private static Dictionary<string, TeamData> Teams => cachedTeamData ??= new Dictionary<string, TeamData>(StringComparer.Ordinal);
     private static Dictionary<TeamData, Texture2D?> Logos => customTeamLogos ??= new Dictionary<TeamData, Texture2D?>(ReferenceEqualityComparer.Instance);
-    private static Dictionary<TeamData, Texture2D?> Sprites => customTeamSprites ??= new Dictionary<TeamData, Texture2D?>(ReferenceEqualityComparer.Instance);
+    private static Dictionary<TeamData, Sprite?> Sprites => customTeamSprites ??= new Dictionary<TeamData, Sprite?>(ReferenceEqualityComparer.Instance);
 
     /// <summary>The team for the id: the saved copy when there is one, else built from its texts; never null.</summary>
     public static TeamData GetTeam(string teamID)
@@ -28,7 +28,7 @@ public static class TeamDataCache
     }
 
     /// <summary>The custom-logo picture of a record whose <see cref="TeamData.CustomLogo"/> is set; null for one without.</summary>
-    public static Texture2D? GetCustomTeamLogo(TeamData teamData)
+    public static Sprite? GetCustomTeamLogo(TeamData teamData)
     {
         if (teamData.CustomLogo is null) return null;
         if (!Logos.TryGetValue(teamData, out var texture))
@@ -38,8 +38,7 @@ public static class TeamDataCache
         }
         if (!Sprites.TryGetValue(teamData, out var sprite))
         {
-            // A sprite is the whole texture shown at its centre.
-            sprite = texture;
+            sprite = texture is null ? null : Sprite.Create(texture);
             Sprites[teamData] = sprite;
         }
         return sprite;

@@ -9,18 +9,18 @@ namespace Korvel.Teams;
 [MemoryPackable(GenerateType.CircularReference)]
 public partial class TeamPlayCalling
 {
-    public static readonly string[] downString = { "1stAnd", "2ndAnd", "3rdAnd", "4thAnd" };
-    public static readonly string[] distanceString = { "Close_", "Short_", "Medium_", "Long_" };
-    public static readonly string[] goalLineDownString = { "1stGoalLine_", "2ndGoalLine_", "3rdGoalLine_", "4thGoalLine_" };
+    public static readonly IReadOnlyList<string> downString = new[] { "1stAnd", "2ndAnd", "3rdAnd", "4thAnd" };
+    public static readonly IReadOnlyList<string> distanceString = new[] { "Close_", "Short_", "Medium_", "Long_" };
+    public static readonly IReadOnlyList<string> goalLineDownString = new[] { "1stGoalLine_", "2ndGoalLine_", "3rdGoalLine_", "4thGoalLine_" };
 
-    public static readonly int CLOSE = 4;
-    public static readonly int SHORT = 8;
-    public static readonly int MEDIUM = 12;
+    public const int CLOSE = 4;
+    public const int SHORT = 8;
+    public const int MEDIUM = 12;
 
-    public static readonly string[] RunPassKeys = { "Run", "Pass" };
-    public static readonly string[] RunKindKeys = { "InsideRun", "OutsideRun", "QBRun", "RPO", "Draw" };
-    public static readonly string[] PassKindKeys = { "ShortPass", "MidPass", "DeepPass", "PlayAction" };
-    public static readonly string[] CoverageKeys = { "ManCoverage", "ZoneCoverage", "Blitz" };
+    public static readonly IReadOnlyList<string> RunPassKeys = new[] { "Run", "Pass" };
+    public static readonly IReadOnlyList<string> RunKindKeys = new[] { "InsideRun", "OutsideRun", "QBRun", "RPO", "Draw" };
+    public static readonly IReadOnlyList<string> PassKindKeys = new[] { "ShortPass", "MidPass", "DeepPass", "PlayAction" };
+    public static readonly IReadOnlyList<string> CoverageKeys = new[] { "ManCoverage", "ZoneCoverage", "Blitz" };
 
     public const string FourthDownAggressiveness = "4thDownAggressiveness";
     public const string LosingOffenseAggressiveness = "LosingOffenseAggressiveness";
@@ -28,7 +28,7 @@ public partial class TeamPlayCalling
     public const string WinningOffenseAggressiveness = "WinningOffenseAggressiveness";
     public const string WinningDefenseAggressiveness = "WinningDefenseAggressiveness";
 
-    public static readonly string[] AggressivenessKeys =
+    public static readonly IReadOnlyList<string> AggressivenessKeys = new[]
     {
         FourthDownAggressiveness, LosingOffenseAggressiveness, LosingDefenseAggressiveness, WinningOffenseAggressiveness, WinningDefenseAggressiveness,
     };
@@ -220,15 +220,15 @@ public partial class TeamPlayCalling
         }
     }
 
-    private int[] Read(string prefix, string[] keys)
+    private int[] Read(string prefix, IReadOnlyList<string> keys)
     {
-        var values = new int[keys.Length];
-        for (int i = 0; i < keys.Length; i++) values[i] = LoadValue(prefix + keys[i]);
+        var values = new int[keys.Count];
+        for (int i = 0; i < keys.Count; i++) values[i] = LoadValue(prefix + keys[i]);
         return values;
     }
 
-    private void Write(string prefix, string[] keys, params int[] values)
+    private void Write(string prefix, IReadOnlyList<string> keys, params int[] values)
     {
-        for (int i = 0; i < keys.Length; i++) SetValue(prefix + keys[i], values[i]);
+        for (int i = 0; i < keys.Count; i++) SetValue(prefix + keys[i], values[i]);
     }
 }

@@ -18,6 +18,8 @@ public class KeyboardMouseTests
         {
             session.Step();
             seen.Add((Time.FrameCount, Keyboard.GetKeyDown(KeyCode.Space), Keyboard.GetKey(KeyCode.Space), Keyboard.GetKeyUp(KeyCode.Space)));
+            Assert.Equal(seen[^1].down, Keyboard.KeysDownThisFrame.Contains(KeyCode.Space));
+            Assert.Equal(seen[^1].up, Keyboard.KeysUpThisFrame.Contains(KeyCode.Space));
         }
 
         Assert.Equal(new[]
@@ -68,6 +70,30 @@ public class KeyboardMouseTests
         Assert.True(Mouse.GetButton(MouseButton.Right));
         Assert.Equal(Vector2.Zero, Mouse.ScrollDelta);
         Assert.Equal(Vector2.Zero, Mouse.Delta);
+    }
+
+    [Fact]
+    public void The_ui_pointer_is_the_mouse_or_else_the_first_finger()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var ui = StandardUiInput.Instance;
+        script.MoveMouse(new Vector2(5, 5));
+        script.TouchAt(4, new Vector2(200, 300));
+        session.Step();
+        Assert.Equal(new Vector2(200, 300), ui.PointerPosition);
+        Assert.True(ui.PointerPressedThisFrame);
+
+        script.TouchUp(4);
+        session.Step();
+        Assert.True(ui.PointerReleasedThisFrame);
+        session.Step();
+        Assert.Equal(new Vector2(5, 5), ui.PointerPosition);
+
+        script.MouseDown(MouseButton.Left);
+        session.Step();
+        Assert.True(ui.PointerPressedThisFrame);
+        Assert.True(ui.PointerHeld);
     }
 
     [Fact]

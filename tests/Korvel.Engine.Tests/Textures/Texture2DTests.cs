@@ -51,6 +51,22 @@ public class Texture2DTests
         Assert.True(texture.GetPixel(8, 1).R < 50);
     }
 
+    [Theory]
+    [InlineData(TextureWrapMode.Clamp, 0.25f, 0.5f, 0f)]
+    [InlineData(TextureWrapMode.Clamp, 0.5f, 0.5f, 0.5f)]
+    [InlineData(TextureWrapMode.Clamp, 1.5f, 0.5f, 1f)]
+    [InlineData(TextureWrapMode.Repeat, 0f, 0.5f, 0.5f)]
+    [InlineData(TextureWrapMode.Mirror, 0f, 0.5f, 0f)]
+    public void Bilinear_reads_blend_the_nearest_pixels_and_follow_the_wrap_mode(TextureWrapMode wrap, float u, float v, float red)
+    {
+        // Two pixels side by side: black on the left, red on the right.
+        var texture = new Texture2D(2, 1) { WrapMode = wrap };
+        texture.SetPixel(0, 0, new Color32(0, 0, 0));
+        texture.SetPixel(1, 0, new Color32(255, 0, 0));
+
+        Assert.Equal(red, texture.GetPixelBilinear(u, v).R, 3);
+    }
+
     [Fact]
     public void Blocks_are_read_and_written_bottom_row_first()
     {

@@ -191,4 +191,25 @@ public class LibraryContentTests
         Assert.Empty(fixture.Library.offPlaybookP1);
         Assert.Equal(0, fixture.Library.customOffensivePlays.GetNumberOfPlaysInFormation());
     }
+
+    [Fact]
+    public void A_failing_build_step_is_logged_as_an_error_with_its_cause()
+    {
+        using var fixture = new PlayLibraryFixture();
+        var errors = new List<string>();
+        void Listen(Korvel.Engine.Platform.LogLevel level, string message)
+        {
+            if (level == Korvel.Engine.Platform.LogLevel.Error) errors.Add(message);
+        }
+        Korvel.Engine.Platform.Debug.MessageLogged += Listen;
+        try
+        {
+            fixture.Library.RunBuildStep("SetPlays_Broken", () => throw new FormatException("row 12 names no route"));
+        }
+        finally { Korvel.Engine.Platform.Debug.MessageLogged -= Listen; }
+        Assert.Equal(1, fixture.Library.BuildErrorCount);
+        var error = Assert.Single(errors);
+        Assert.Contains("SetPlays_Broken", error);
+        Assert.Contains("row 12 names no route", error);
+    }
 }

@@ -249,6 +249,11 @@ public class PlayRecordTests
         Assert.True(PlayData.AcceptLoadedCustomPlay(loaded));
         var log = CaptureLog(() => Assert.False(PlayData.AcceptLoadedCustomPlay(play)));
         Assert.Contains(log, l => l.StartsWith("[PlayData] AcceptLoadedCustomPlay:"));
+
+        loaded.SetCustomPlayID(7);
+        Korvel.PlayLibrary.PlayLibrarySources.SavedOffensivePlays = () => new[] { play, loaded };
+        lib.BuildListOfCustomPlays();
+        Assert.Same(loaded, Assert.Single(lib.customOffensivePlays.GetPlays()));
     }
 
     internal static PlayDataOff NewOffensivePlay(Korvel.Plays.Plays lib, FormationPositions formation, string name) =>

@@ -5,32 +5,6 @@ using MemoryPack;
 
 namespace Korvel.Game.Tests.Plays;
 
-/// <summary>Stands in for the save store's playbook record: five header members, then the two playbook lists.</summary>
-[MemoryPackable(GenerateType.CircularReference)]
-public sealed partial class PlaybookFileStandIn
-{
-    [MemoryPackOrder(0)] public string? fileName { get; set; }
-    [MemoryPackOrder(1)] public string? timeStamp { get; set; }
-    [MemoryPackOrder(2)] public string? gameVersion { get; set; }
-    [MemoryPackOrder(3)] public string? userName { get; set; }
-    [MemoryPackOrder(4)] public bool markAsDeleted { get; set; }
-    [MemoryPackOrder(5)] public List<PlaybookDataOffense?>? offensivePlaybooks { get; set; }
-    [MemoryPackOrder(6)] public List<PlaybookDataDefense?>? defensivePlaybooks { get; set; }
-}
-
-/// <summary>Stands in for the save store's custom-play record: five header members, then the two play lists.</summary>
-[MemoryPackable(GenerateType.CircularReference)]
-public sealed partial class PlaysFileStandIn
-{
-    [MemoryPackOrder(0)] public string? fileName { get; set; }
-    [MemoryPackOrder(1)] public string? timeStamp { get; set; }
-    [MemoryPackOrder(2)] public string? gameVersion { get; set; }
-    [MemoryPackOrder(3)] public string? userName { get; set; }
-    [MemoryPackOrder(4)] public bool markAsDeleted { get; set; }
-    [MemoryPackOrder(5)] public List<PlayDataOff?>? plays_Offense { get; set; }
-    [MemoryPackOrder(6)] public List<PlayDataDef?>? plays_Defense { get; set; }
-}
-
 public class SavedLayoutTests
 {
     private static string Hex(byte[] bytes) => Convert.ToHexString(bytes);
@@ -79,13 +53,13 @@ public class SavedLayoutTests
     public void A_list_writes_a_repeated_playbook_as_a_reference_and_a_missing_one_as_255()
     {
         var playbook = new PlaybookDataOffense { PlaybookName = "Same" };
-        var file = new PlaybookFileStandIn { offensivePlaybooks = new() { playbook, playbook, null } };
+        var file = new SGD_Playbooks("/Playbooks") { offensivePlaybooks = new() { playbook, playbook, null! } };
         var bytes = SaveEncoding.Encode(file);
         var frame = SavedFrame.Parse(bytes);
         var list = frame.Members[5];
         Assert.Equal(3, BitConverter.ToInt32(list, 0));
         Assert.Equal("FA01FF", Hex(list[^3..]));
-        var back = SaveEncoding.Decode<PlaybookFileStandIn>(bytes)!;
+        var back = SaveEncoding.Decode<SGD_Playbooks>(bytes)!;
         Assert.Same(back.offensivePlaybooks![0], back.offensivePlaybooks[1]);
         Assert.Null(back.offensivePlaybooks[2]);
     }
@@ -93,7 +67,7 @@ public class SavedLayoutTests
     [Fact]
     public void Playbook_file_numbers_its_records_in_writing_order()
     {
-        var file = new PlaybookFileStandIn
+        var file = new SGD_Playbooks("/Playbooks")
         {
             offensivePlaybooks = new() { new PlaybookDataOffense { PlaybookName = "A" }, new PlaybookDataOffense { PlaybookName = "B" } },
             defensivePlaybooks = new() { new PlaybookDataDefense { PlaybookName = "D" } },
@@ -109,13 +83,13 @@ public class SavedLayoutTests
     {
         using var fixture = new PlayLibraryFixture();
         var lib = fixture.Library;
-        var plays = new List<PlayDataOff?>
+        var plays = new List<PlayDataOff>
         {
             PlayRecordTests.NewOffensivePlay(lib, lib.iForm_Pro, "One"),
             PlayRecordTests.NewOffensivePlay(lib, lib.iForm_Pro, "Two"),
             PlayRecordTests.NewOffensivePlay(lib, lib.iForm_Pro, "Three"),
         };
-        var bytes = SaveEncoding.Encode(new PlaysFileStandIn { plays_Offense = plays! });
+        var bytes = SaveEncoding.Encode(new SGD_Plays("/Plays") { plays_Offense = plays });
         int Occurrences(string text)
         {
             var needle = Encoding.UTF8.GetBytes(text);
@@ -127,16 +101,16 @@ public class SavedLayoutTests
         Assert.Equal(1, Occurrences("2 RB | 1 TE | 2 WR"));
         Assert.Equal(1, Occurrences("Run Hole 1"));
 
-        var back = SaveEncoding.Decode<PlaysFileStandIn>(bytes)!.plays_Offense!.Select(p => p!).ToList();
+        var back = SaveEncoding.Decode<SGD_Plays>(bytes)!.plays_Offense;
         Assert.Same(back[0].GetFormation(), back[2].GetFormation());
         Assert.NotSame(lib.iForm_Pro, back[0].GetFormation());
         Assert.Same(back[0].GetRouteData(0), back[0].GetRouteData(4));
         Assert.Same(back[0].GetRouteData(0), back[1].GetRouteData(0));
         Assert.Same(back[0].GetRouteGraphicData(0), back[2].GetRouteGraphicData(2));
         Assert.True(back[0].GetRouteData(6).Equals(lib.RB_Singleback_Hole1));
-        Assert.Equal(plays[1]!.GetCompletePlayDetailsKey(), back[1].GetCompletePlayDetailsKey());
+        Assert.Equal(plays[1].GetCompletePlayDetailsKey(), back[1].GetCompletePlayDetailsKey());
         Assert.Equal(HandoffType.OneHandedRightHand, back[1].GetHandoffType());
-        Assert.Equal(plays[0]!.GetRoute(6).ToArray(), back[0].GetRoute(6).ToArray());
+        Assert.Equal(plays[0].GetRoute(6).ToArray(), back[0].GetRoute(6).ToArray());
     }
 
     [Fact]

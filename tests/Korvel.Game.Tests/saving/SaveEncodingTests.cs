@@ -160,6 +160,12 @@ public class SaveEncodingTests
     }
 
     [Fact]
+    public void Read_hooks_run_before_and_after_the_members()
+    {
+        Assert.Equal("before 0;after 5", SaveEncoding.Decode<Hooked>(SaveEncoding.Encode(new Hooked { Value = 5 }))!.Calls);
+    }
+
+    [Fact]
     public void Collections_read_back_their_contents()
     {
         var grid = RoundTrip(new One<string?[,]> { Value = new[,] { { "a", null }, { "", "d" } } }).Value!;

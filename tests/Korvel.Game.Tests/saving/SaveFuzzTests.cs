@@ -23,6 +23,9 @@ public class SaveFuzzTests
         yield return (SaveEncoding.Encode(new Box<NoteNew> { Inner = new NoteNew { Extra = ["q"] }, After = 3 }), b => SaveEncoding.Decode<Box<Note>>(b));
         yield return (SaveEncoding.Encode(new One<List<Pick>> { Value = [new Pick { Team = "T", Round = 1 }] }), b => SaveEncoding.Decode<One<List<Pick>>>(b));
         yield return (SaveEncoding.Encode(new One<Tally> { Value = new Tally { Label = "L" } }), b => SaveEncoding.Decode<One<Tally>>(b));
+        var teams = new SGD_TeamData("/TeamData");
+        teams.SetTeamData(new Korvel.Teams.TeamData("DEFAULT_ATLANTA"));
+        yield return (SaveEncoding.Encode(teams), b => SaveEncoding.Decode<SGD_TeamData>(b));
     }
 
     [Fact]

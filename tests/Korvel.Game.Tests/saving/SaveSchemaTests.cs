@@ -42,8 +42,12 @@ public class SaveSchemaTests
         var bytes = MemoryPackSerializer.Serialize(type, record, MemoryPackSerializerOptions.Utf8);
         Assert.Equal(SaveSchema.MembersOf(type).Length, bytes[0]);
 
-        var read = codec.ReadBoxed(new SaveReader(bytes));
-        Assert.Equal(Hex.Format(bytes), Hex.Format(MemoryPackSerializer.Serialize(type, read, MemoryPackSerializerOptions.Utf8)));
+        var again = MemoryPackSerializer.Serialize(type, codec.ReadBoxed(new SaveReader(bytes)), MemoryPackSerializerOptions.Utf8);
+        // A record that repairs itself after reading (an after-read hook) may differ once, then must be stable.
+        bool repairs = type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public).Any(m => m.IsDefined(typeof(MemoryPackOnDeserializedAttribute)));
+        if (!repairs) Assert.Equal(Hex.Format(bytes), Hex.Format(again));
+        var third = MemoryPackSerializer.Serialize(type, codec.ReadBoxed(new SaveReader(again)), MemoryPackSerializerOptions.Utf8);
+        Assert.Equal(Hex.Format(again), Hex.Format(third));
     }
 
     [Theory]

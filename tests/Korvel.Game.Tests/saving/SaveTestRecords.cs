@@ -99,3 +99,18 @@ public partial class TestPlaybookFile : SavedGameData
     [MemoryPackOrder(5)] public List<TestPlaybook?>? offensive = new();
     [MemoryPackOrder(6)] public List<TestPlaybook?>? defensive = new();
 }
+
+/// <summary>Records the order in which the reader calls its hooks.</summary>
+[MemoryPackable(GenerateType.CircularReference)]
+public partial class Hooked
+{
+    [MemoryPackIgnore] public string Calls = "";
+
+    [MemoryPackOrder(0)] public int Value;
+
+    [MemoryPackOnDeserializing]
+    private void BeforeMembers() => Calls += "before " + Value + ";";
+
+    [MemoryPackOnDeserialized]
+    private void AfterMembers() => Calls += "after " + Value;
+}

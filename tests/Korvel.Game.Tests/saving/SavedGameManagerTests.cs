@@ -2,6 +2,8 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
 using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Teams;
 
 namespace Korvel.Game.Tests.Saving;
 
@@ -11,6 +13,7 @@ public sealed class SavedGameManagerTests : IDisposable
 
     private readonly HeadlessSession session = new();
     private readonly List<string> errors = [];
+    private readonly List<string> messages = [];
 
     public SavedGameManagerTests()
     {
@@ -27,6 +30,7 @@ public sealed class SavedGameManagerTests : IDisposable
 
     private void Collect(LogLevel level, string message)
     {
+        messages.Add(message);
         if (level == LogLevel.Error) errors.Add(message);
     }
 
@@ -216,5 +220,45 @@ public sealed class SavedGameManagerTests : IDisposable
         Assert.True(first);
         Assert.False(second);
         Assert.Same(first, SavedGameManager.self);
+    }
+
+    [Fact]
+    public void Saved_teams_come_back_with_their_shared_roster_and_unsaved_ones_are_built_each_time()
+    {
+        var store = CreateStore();
+        Assert.Same(store, TeamAssetManager.SavedTeams);
+        var built = store.LoadTeamData("DEFAULT_ATLANTA");
+        Assert.NotSame(built, store.LoadTeamData("DEFAULT_ATLANTA"));
+        Assert.False(store.savedTeamData.DoesTeamIDExist("DEFAULT_ATLANTA"));
+
+        built.TeamID = "USER_COPY";
+        Assert.True(store.SaveTeamData(built));
+        Assert.Contains("Saving team data: USER_COPY", messages);
+        EngineObject.DestroyImmediate(store.GameObject);
+
+        var next = CreateStore();
+        var read = next.LoadTeamData("USER_COPY");
+        Assert.Same(read, next.LoadTeamData("USER_COPY"));
+        Assert.Equal(["USER_COPY"], next.savedTeamData.teamIDList);
+        Assert.Same(read.MainRoster, read.TeamDepthChart!.MainRoster);
+        Assert.Equal(built.MainRoster!.GetPlayer(0)!.LastName, read.MainRoster!.GetPlayer(0)!.LastName);
+    }
+
+    [Fact]
+    public void Deleting_a_team_that_is_not_saved_still_rewrites_the_file_and_delete_all_empties_the_record_in_place()
+    {
+        var store = CreateStore();
+        store.SaveTeamData(new TeamData { TeamID = "USER_A" });
+        var saved = store.savedTeamData;
+        Assert.True(store.DeleteTeamData("USER_NONE"));
+        Assert.True(SaveEncoding.Decode<SGD_TeamData>(File.ReadAllBytes(FileOf("TeamData.dat")))!.DoesTeamIDExist("USER_A"));
+
+        store.playbooks.AddOrUpdatePlaybook(new Korvel.Plays.PlaybookDataOffense { PlaybookName = "P" });
+        store.SavePlaybooks();
+        store.DeleteAllSaveGameData();
+        Assert.Same(saved, store.savedTeamData);
+        Assert.Equal(0, store.CountNumberOfUserCreatedTeams());
+        Assert.Equal(0, store.playbooks.GetCountOfAllPlaybooks());
+        Assert.Empty(Directory.GetFiles(session.DataPath));
     }
 }

@@ -35,7 +35,7 @@ public sealed class FixtureTeams : IDisposable
 
         public Texture2D? LoadTexture(string key) => null;
 
-        public Texture2D? LoadSprite(string key) => null;
+        public Sprite? LoadSprite(string key) => null;
     }
 }
 

@@ -110,4 +110,25 @@ public class SubstitutionTests
         Assert.False(DepthChart.IsOffensivePosition(Position.K));
         Assert.True(DepthChart.IsDefensivePosition(Position.SS));
     }
+
+    [Fact]
+    public void A_released_player_leaves_every_unit_including_those_outside_the_spots()
+    {
+        // In a 4-3 team the 3-4 right inside linebacker holds no spot yet stands in the kickoff and coverage units.
+        var roster = Roster(70, PlayerFixtures.Rated(Position.ILB, 65), PlayerFixtures.Rated(Position.OLB, 60));
+        roster.SetReturners(24, 25);
+        var chart = new DepthChart(roster, DefensiveScheme.FOUR_THREE);
+        Assert.Equal(StartingPosition.None, chart.GetStartingPosition_Specific(22));
+        Assert.Contains(22, chart.kickoffPlayers);
+        chart.SubInNextPlayerOnDepthChartForThisStarter(22);
+        roster.RemovePlayerFromRoster(22);
+        Assert.All(chart.GetPlaybookFormations(), unit => Assert.DoesNotContain(22, unit));
+        AssertValid(chart, roster);
+
+        // A released starter: his spots go to the bench linebacker, and nobody is left naming his slot.
+        chart.SubInNextPlayerOnDepthChartForThisStarter(21);
+        roster.RemovePlayerFromRoster(21);
+        Assert.Equal(32, chart.GetStartingMLBIndex());
+        AssertValid(chart, roster);
+    }
 }

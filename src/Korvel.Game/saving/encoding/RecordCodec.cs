@@ -1,14 +1,12 @@
 namespace Korvel.Saving;
 
 /// <summary>Reads one member of a record into its owner.</summary>
-internal abstract class MemberReader(string name)
+internal abstract class MemberReader
 {
-    public string Name { get; } = name;
-
     public abstract void ReadInto(SaveReader reader, object owner);
 }
 
-internal sealed class MemberReader<T>(string name, SaveCodec<T> codec, Action<object, T> setter) : MemberReader(name)
+internal sealed class MemberReader<T>(SaveCodec<T> codec, Action<object, T> setter) : MemberReader
 {
     public override void ReadInto(SaveReader reader, object owner) => setter(owner, codec.Read(reader));
 }
@@ -23,20 +21,20 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
     private readonly RecordLayout layout;
     private Func<object> create = null!;
     private MemberReader?[] slots = [];
+    private Action<object>[] beforeMembers = [];
+    private Action<object>[] afterMembers = [];
 
     public RecordCodec(RecordLayout layout) => this.layout = layout;
 
     public override int MinimumSize => 1;
 
-    public int MemberCount => slots.Length;
-
-    public RecordLayout Layout => layout;
-
     /// <summary>Set after the codec is cached, so types that contain themselves can be built.</summary>
-    public void Initialize(Func<object> constructor, MemberReader?[] members)
+    public void Initialize(Func<object> constructor, MemberReader?[] members, Action<object>[] onDeserializing, Action<object>[] onDeserialized)
     {
         create = constructor;
         slots = members;
+        beforeMembers = onDeserializing;
+        afterMembers = onDeserialized;
     }
 
     public override T Read(SaveReader reader)
@@ -61,6 +59,7 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         reader.Enter();
         var record = create();
         if (layout == RecordLayout.Reference) reader.Register(id, record);
+        foreach (var hook in beforeMembers) hook(record);
         int known = Math.Min(count, slots.Length);
         for (int i = 0; i < known; i++)
         {
@@ -70,6 +69,7 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
             else slot.ReadInto(reader, record);
         }
         for (int i = known; i < count; i++) reader.Skip(lengths[i]);
+        foreach (var hook in afterMembers) hook(record);
         reader.Leave();
         return (T)record;
     }

@@ -13,9 +13,11 @@ namespace Korvel.Saving;
 /// the base type's numbers. Non-public members also need <c>[MemoryPackInclude]</c>; unsaved ones
 /// <c>[MemoryPackIgnore]</c>. Member types: bool, int, long, float, int-backed enums, DateTime,
 /// string, arrays, <c>List&lt;T&gt;</c>, <c>Dictionary&lt;K,V&gt;</c>, <c>T[,]</c> and other saved
-/// records. A class without reference ids uses <c>GenerateType.VersionTolerant</c>; a value record is a
-/// struct with <c>GenerateType.VersionTolerant</c>. Never renumber a saved member: add new ones at
-/// the end.
+/// records. <c>[MemoryPackOnDeserializing]</c> and <c>[MemoryPackOnDeserialized]</c> instance methods
+/// without arguments run before and after a record's members are read. A class without reference ids
+/// uses <c>GenerateType.VersionTolerant</c>; a value record is a struct with
+/// <c>GenerateType.VersionTolerant</c> that holds at least one string or other reference (MemoryPack
+/// writes a struct of numbers only as raw bytes). Never renumber a saved member: add new ones at the end.
 /// </para>
 /// </summary>
 public static class SaveEncoding
@@ -28,6 +30,13 @@ public static class SaveEncoding
         // Building the reader first rejects a type whose members the reader could not read back.
         SaveSchema.For<T>();
         return MemoryPackSerializer.Serialize(root, options);
+    }
+
+    /// <summary>The file bytes of a root record, encoded as its own type.</summary>
+    public static byte[] EncodeRecord(SavedGameData root)
+    {
+        SaveSchema.For(root.GetType());
+        return MemoryPackSerializer.Serialize(root.GetType(), root, options);
     }
 
     /// <summary>

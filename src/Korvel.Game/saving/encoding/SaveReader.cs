@@ -33,8 +33,6 @@ internal sealed class SaveReader
 
     public SaveReader(byte[] data) => this.data = data;
 
-    public int Position => position;
-
     public int Remaining => data.Length - position;
 
     public byte ReadByte()

@@ -123,7 +123,7 @@ internal static class SaveSchema
             for (int i = 0; i < members.Length; i++)
                 if (members[i] is { } member) readers[i] = MemberReaderFor(type, member);
             var initialize = codec.GetType().GetMethod(nameof(RecordCodec<object>.Initialize))!;
-            initialize.Invoke(codec, [Constructor(type), readers]);
+            initialize.Invoke(codec, [Constructor(type), readers, Hooks<MemoryPackOnDeserializingAttribute>(type), Hooks<MemoryPackOnDeserializedAttribute>(type)]);
         }
         catch
         {
@@ -152,7 +152,28 @@ internal static class SaveSchema
         Expression instance = owner.IsValueType ? Expression.Unbox(target, owner) : Expression.Convert(target, owner);
         var access = member is FieldInfo f ? Expression.Field(instance, f) : Expression.Property(instance, (PropertyInfo)member);
         var setter = Expression.Lambda(typeof(Action<,>).MakeGenericType(typeof(object), valueType), Expression.Assign(access, value), target, value).Compile();
-        return (MemberReader)Activator.CreateInstance(typeof(MemberReader<>).MakeGenericType(valueType), member.Name, codec, setter)!;
+        return (MemberReader)Activator.CreateInstance(typeof(MemberReader<>).MakeGenericType(valueType), codec, setter)!;
+    }
+
+    /// <summary>The record's instance methods marked with the hook attribute, base type first, as MemoryPack calls them.</summary>
+    private static Action<object>[] Hooks<TAttribute>(Type type) where TAttribute : Attribute
+    {
+        var chain = new Stack<Type>();
+        for (var t = type; t is not null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType) chain.Push(t);
+        var hooks = new List<Action<object>>();
+        foreach (var level in chain)
+        {
+            foreach (var method in level.GetMethods(InstanceMembers | BindingFlags.Static))
+            {
+                if (!method.IsDefined(typeof(TAttribute))) continue;
+                if (method.IsStatic || method.GetParameters().Length != 0)
+                    throw new InvalidOperationException($"{type.Name}.{method.Name}: save hooks are instance methods without arguments");
+                var target = Expression.Parameter(typeof(object), "record");
+                Expression instance = level.IsValueType ? Expression.Unbox(target, level) : Expression.Convert(target, level);
+                hooks.Add(Expression.Lambda<Action<object>>(Expression.Call(instance, method), target).Compile());
+            }
+        }
+        return hooks.ToArray();
     }
 
     private static Func<object> Constructor(Type type)

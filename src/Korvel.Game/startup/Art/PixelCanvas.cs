@@ -233,9 +233,9 @@ public sealed class PixelCanvas
     }
 
     /// <summary>The picture as a texture (whose rows count from the bottom).</summary>
-    public Texture2D ToTexture(string name)
+    public Texture2D ToTexture(string name, bool mipmaps = false)
     {
-        var texture = new Texture2D(Width, Height) { Name = name };
+        var texture = new Texture2D(Width, Height, TextureFormat.RGBA32, mipmaps) { Name = name };
         var colours = new Color32[Width * Height];
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Animation;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Physics;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// 22 running figures with body capsules and two catch capsules each, a bouncing ball and the ground, stepped at
+/// 50 Hz headless. The match needs at least 200 times real time on one core.
+/// </summary>
+internal static class PhysicsAnimationBenchmark
+{
+    private const float Step = 0.02f;
+
+    private sealed class Wanderer : Behaviour
+    {
+        private Animator animator = null!;
+        public float Phase;
+
+        protected override void Awake() => animator = GetComponent<Animator>()!;
+
+        protected override void FixedUpdate()
+        {
+            // Curve left and right in turn so the players cross each other's paths.
+            float direction = MathF.Sin(Time.FixedTime * 0.7f + Phase);
+            animator.SetFloat("Speed", 1f, 0.2f, Step);
+            animator.SetFloat("Direction", direction, 0.4f, Step);
+        }
+    }
+
+    public static void Run()
+    {
+        GameLoop.Reset();
+        var clips = new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+        var controller = FigureAnimatorController.Create(clips);
+        var ground = new GameObject("Ground") { Layer = 9 };
+        ground.AddComponent<PlaneCollider>();
+
+        for (int i = 0; i < 22; i++)
+        {
+            var style = i < 11 ? PlayerFigureStyle.Home(PlayerFigureStyle.SkinTones[i % 5]) : PlayerFigureStyle.Away(PlayerFigureStyle.SkinTones[i % 5]);
+            var figure = PlayerFigure.Create($"Player {i}", style, null);
+            figure.GameObject.Layer = 7;
+            figure.Animator.Controller = controller;
+            figure.Transform.SetPositionAndRotation(new Vector3((i % 11 - 5) * 1.2f, 0f, i < 11 ? -1f : 1f), MathUtil.Euler(0f, i < 11 ? 0f : 180f, 0f));
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var zone = new GameObject(side < 0 ? "Catch Zone L" : "Catch Zone R") { Layer = 10 };
+                zone.Transform.SetParent(figure.Transform, false);
+                zone.Transform.LocalPosition = new Vector3(side * 0.3f, 0.9f, 0.2f);
+                var capsule = zone.AddComponent<CapsuleCollider>();
+                capsule.IsTrigger = true;
+                capsule.Radius = 0.25f;
+                capsule.Height = 1.2f;
+            }
+            figure.GameObject.AddComponent<Wanderer>().Phase = i * 0.9f;
+        }
+        // As in a match: bodies skip the ground, catch zones only look for the ball.
+        PhysicsWorld.IgnoreLayerCollision(7, 9);
+        PhysicsWorld.IgnoreLayerCollision(10, 7);
+        PhysicsWorld.IgnoreLayerCollision(10, 9);
+        PhysicsWorld.IgnoreLayerCollision(10, 10);
+
+        var ball = BallModel.Create().GetComponent<Rigidbody>()!;
+        ball.Transform.Position = new Vector3(0f, 3f, 0f);
+
+        // Warm up long enough for the runtime to finish optimising the hot code, then time five minutes of match.
+        var warmUp = Stopwatch.StartNew();
+        for (int i = 0; warmUp.Elapsed.TotalSeconds < 2.0; i++) Tick(ball, i);
+        const int steps = 15000;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < steps; i++) Tick(ball, i);
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        double simulated = steps * Step;
+        double ratio = simulated / watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"{ratio:N0} times faster than real time ({watch.Elapsed.TotalMilliseconds / steps * 1000:F1} µs a step of 22 figures, 44 catch capsules and a ball), target 200");
+        Console.WriteLine($"{allocated / (double)steps:F1} bytes allocated per step");
+        GameLoop.Reset();
+    }
+
+    private static void Tick(Rigidbody ball, int i)
+    {
+        // Throw the ball up again every two seconds so it keeps flying and bouncing.
+        if (i % 100 == 0) ball.Velocity = new Vector3(3f, 8f, 1f);
+        GameLoop.Tick(Step);
+    }
+}

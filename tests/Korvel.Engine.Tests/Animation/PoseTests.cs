@@ -1,0 +1,120 @@
+using System.Numerics;
+using Korvel.Engine.Animation;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using static Korvel.Engine.Tests.Animation.AnimationFixtures;
+
+namespace Korvel.Engine.Tests.Animation;
+
+public class PoseTests
+{
+    [Fact]
+    public void KeysInterpolateAndLoopBackToTheFirst()
+    {
+        var skeleton = Skeleton();
+        var clip = new AnimationClip("Swing", skeleton, 1f, loop: true) { Interpolation = KeyInterpolation.Linear }
+            .AddKey(0f, skeleton.CreatePose().Set(Arm, 0f))
+            .AddKey(0.5f, skeleton.CreatePose().Set(Arm, 40f));
+        var pose = skeleton.CreatePose();
+        foreach (var (time, expected) in new[] { (0f, 0f), (0.25f, 20f), (0.5f, 40f), (0.75f, 20f), (0.999f, 0.08f) })
+        {
+            clip.Sample(time, pose);
+            float pitch = MathUtil.ToEuler(pose.Rotations[Arm]).X;
+            Assert.Equal(expected, pitch > 180f ? pitch - 360f : pitch, 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(1f, 20f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0f)]
+    [InlineData(0f, 20f)]
+    public void UpperLayersOverrideOnlyTheirMaskByWeight(float weight, float basePitch)
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Skeleton();
+        var controller = new AnimatorController("Test", skeleton);
+        controller.AddLayer("Base Layer").StateMachine.AddState("Base", Holding(skeleton, "Base", basePitch));
+        var upper = controller.AddLayer("Upper", weight, skeleton.MaskFrom("Arm"));
+        upper.StateMachine.AddState("Wave", Holding(skeleton, "Wave", 80f));
+        var animator = Rig(controller);
+        session.Step(1, Step);
+
+        Assert.Equal(basePitch, Pitch(animator.GetBoneTransform("Body")!), 1);
+        Assert.Equal(basePitch + (80f - basePitch) * weight, Pitch(animator.GetBoneTransform("Arm")!), 1);
+    }
+
+    [Fact]
+    public void AnEmptyUpperStateShowsTheBaseLayerAndFadesInAClip()
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Skeleton();
+        var controller = new AnimatorController("Test", skeleton);
+        controller.AddTrigger("Throw");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Base", Holding(skeleton, "Base", 10f));
+        var upper = controller.AddLayer("Upper", 1f, skeleton.MaskFrom("Arm"));
+        var empty = upper.StateMachine.AddState("Empty", null);
+        var throwing = upper.StateMachine.AddState("Throw", Holding(skeleton, "Throw", 90f));
+        empty.AddTransition(throwing).When("Throw").Duration = 0.2f;
+        var animator = Rig(controller);
+        var arm = animator.GetBoneTransform("Arm")!;
+        session.Step(2, Step);
+        Assert.Equal(10f, Pitch(arm), 1);
+        animator.SetTrigger("Throw");
+        session.Step(6, Step);
+        Assert.InRange(Pitch(arm), 30f, 70f);
+        session.Step(10, Step);
+        Assert.Equal(90f, Pitch(arm), 1);
+    }
+
+    [Fact]
+    public void BlendTreeWeightsFollowTheirParameters()
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Skeleton();
+        var tree = BlendTree.TwoD("Move", "X", "Y")
+            .Add(Holding(skeleton, "Centre", 0f), 0f, 0f)
+            .Add(Holding(skeleton, "Up", 60f), 0f, 1f)
+            .Add(Holding(skeleton, "Left", -60f), -1f, 1f)
+            .Add(Holding(skeleton, "Right", 30f), 1f, 1f);
+        var controller = new AnimatorController("Test", skeleton);
+        controller.AddFloat("X");
+        controller.AddFloat("Y");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Move", tree);
+        var animator = Rig(controller);
+        var arm = animator.GetBoneTransform("Arm")!;
+
+        foreach (var (x, y, expected) in new[] { (0f, 0f, 0f), (0f, 1f, 60f), (-1f, 1f, -60f), (1f, 1f, 30f), (0.5f, 1f, 45f) })
+        {
+            animator.SetFloat("X", x);
+            animator.SetFloat("Y", y);
+            session.Step(1, Step);
+            Assert.Equal(expected, Pitch(arm), 1);
+        }
+    }
+
+    [Fact]
+    public void HeadLookAtTurnsTheHeadWithinItsLimitsByWeight()
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Skeleton();
+        var controller = new AnimatorController("Test", skeleton);
+        controller.AddLayer("Base Layer").StateMachine.AddState("Still", Holding(skeleton, "Still", 0f));
+        var animator = Rig(controller);
+        var lookAt = animator.GameObject.AddComponent<HeadLookAt>();
+        var target = new GameObject("Target").Transform;
+        var head = animator.GetBoneTransform("Body")!;
+        target.Position = head.Position + new Vector3(5f, 0f, 5f);
+
+        lookAt.SetTarget(target, 1f);
+        session.Step(1, Step);
+        Assert.Equal(45f, Yaw(head), 1);
+        lookAt.Weight = 0.5f;
+        session.Step(1, Step);
+        Assert.Equal(22.5f, Yaw(head), 1);
+        target.Position = head.Position + new Vector3(0f, 0f, -5f);
+        lookAt.Weight = 1f;
+        session.Step(1, Step);
+        Assert.Equal(lookAt.MaxYaw, MathF.Abs(Yaw(head)), 1);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Physics;
+using static Korvel.Engine.Tests.Physics.PhysicsFixtures;
+
+namespace Korvel.Engine.Tests.Physics;
+
+public class CollisionEventTests
+{
+    private static (Rigidbody a, Rigidbody b, List<string> log) TwoBallsApproaching(float gap = 1f)
+    {
+        var log = new List<string>();
+        var a = Ball(new Vector3(-gap, 0f, 0f), 0.25f, name: "A");
+        var b = Ball(new Vector3(gap, 0f, 0f), 0.25f, name: "B");
+        foreach (var body in new[] { a, b })
+        {
+            body.UseGravity = false;
+            body.GameObject.AddComponent<CallbackLog>().Log = log;
+        }
+        a.Velocity = new Vector3(2f, 0f, 0f);
+        b.Velocity = new Vector3(-2f, 0f, 0f);
+        return (a, b, log);
+    }
+
+    [Fact]
+    public void EnterComesOnceThenStayThenExitWhenTheyPart()
+    {
+        using var session = new HeadlessSession();
+        var (a, b, log) = TwoBallsApproaching();
+        session.StepUntil(() => log.Count > 0, 100, Step);
+        Assert.Equal(new[] { "A: CollisionEnter B", "B: CollisionEnter A" }, log);
+
+        // Held together: they touch on and on.
+        log.Clear();
+        a.Velocity = new Vector3(0.5f, 0f, 0f);
+        b.Velocity = new Vector3(-0.5f, 0f, 0f);
+        session.Step(1, Step);
+        Assert.Equal(new[] { "A: CollisionStay B", "B: CollisionStay A" }, log);
+
+        log.Clear();
+        a.Velocity = new Vector3(-3f, 0f, 0f);
+        b.Velocity = new Vector3(3f, 0f, 0f);
+        session.Step(3, Step);
+        Assert.Equal(new[] { "A: CollisionExit B", "B: CollisionExit A" }, log);
+    }
+
+    [Fact]
+    public void ContactReportsPointNormalAndRelativeVelocity()
+    {
+        using var session = new HeadlessSession();
+        var (a, _, _) = TwoBallsApproaching();
+        var seen = new List<Collision>();
+        a.GameObject.AddComponent<CollisionCapture>().Seen = seen;
+        session.StepUntil(() => seen.Count > 0, 100, Step);
+        var c = seen[0];
+        Assert.Equal("B", c.GameObject.Name);
+        Assert.True(MathF.Abs(c.ContactPoint.X) < 0.05f, $"contact at {c.ContactPoint}");
+        Assert.True(c.Normal.X < -0.99f, $"the normal points from B toward A: {c.Normal}");
+        Assert.Equal(4f, c.RelativeVelocity.X, 2);
+    }
+
+    [Fact]
+    public void IgnoredPairsPassThroughUntilTheyAreEnabledAgain()
+    {
+        using var session = new HeadlessSession();
+        var (a, b, log) = TwoBallsApproaching();
+        var colliderA = a.GetComponent<Collider>()!;
+        var colliderB = b.GetComponent<Collider>()!;
+        PhysicsWorld.IgnoreCollision(colliderA, colliderB);
+        Assert.True(PhysicsWorld.GetIgnoreCollision(colliderB, colliderA));
+        session.Step(25, Step);
+        Assert.Empty(log);
+        Assert.True(a.Position.X > 0f, "A should have passed through B");
+
+        PhysicsWorld.IgnoreCollision(colliderA, colliderB, false);
+        a.Position = b.Position - new Vector3(0.3f, 0f, 0f);
+        session.Step(1, Step);
+        Assert.Contains("A: CollisionEnter B", log);
+    }
+
+    [Fact]
+    public void IgnoringAPairWhileTouchingEndsTheContact()
+    {
+        using var session = new HeadlessSession();
+        var (a, b, log) = TwoBallsApproaching(0.2f);
+        a.Velocity = b.Velocity = Vector3.Zero;
+        session.Step(1, Step);
+        log.Clear();
+        PhysicsWorld.IgnoreCollision(a.GetComponent<Collider>()!, b.GetComponent<Collider>()!);
+        session.Step(1, Step);
+        Assert.Equal(new[] { "A: CollisionExit B", "B: CollisionExit A" }, log);
+    }
+
+    [Fact]
+    public void LayerMatrixKeepsLayersApart()
+    {
+        using var session = new HeadlessSession();
+        var (a, b, log) = TwoBallsApproaching(0.2f);
+        a.GameObject.Layer = 3;
+        b.GameObject.Layer = 4;
+        PhysicsWorld.IgnoreLayerCollision(3, 4);
+        session.Step(5, Step);
+        Assert.Empty(log);
+        Assert.True(PhysicsWorld.GetIgnoreLayerCollision(4, 3));
+    }
+
+    [Fact]
+    public void TriggersReportEnterAndExitAndDoNotPush()
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        var zone = Static<BoxCollider>(new Vector3(0f, 0f, 0f), name: "Zone");
+        zone.IsTrigger = true;
+        zone.GameObject.AddComponent<CallbackLog>().Log = log;
+        var ball = Ball(new Vector3(-2f, 0f, 0f), 0.1f, name: "Ball");
+        ball.UseGravity = false;
+        ball.GameObject.AddComponent<CallbackLog>().Log = log;
+        ball.Velocity = new Vector3(5f, 0f, 0f);
+        session.Step(60, Step);
+
+        var kinds = log.Where(l => !l.Contains("Stay")).ToArray();
+        Assert.Equal(new[] { "Zone: TriggerEnter Ball", "Ball: TriggerEnter Zone", "Zone: TriggerExit Ball", "Ball: TriggerExit Zone" }, kinds);
+        Assert.Equal(5f, ball.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void DestroyingOneSideSendsTheOtherItsExit()
+    {
+        using var session = new HeadlessSession();
+        var (a, b, log) = TwoBallsApproaching(0.2f);
+        a.Velocity = b.Velocity = Vector3.Zero;
+        session.Step(1, Step);
+        log.Clear();
+        EngineObject.DestroyImmediate(b.GameObject);
+        Assert.Equal(new[] { "A: CollisionExit B" }, log);
+        session.Step(2, Step);
+        Assert.Single(log);
+    }
+
+    [Fact]
+    public void ChildCollidersMoveWithTheirBodyAndTellItOfContacts()
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        var player = new GameObject("Player");
+        var body = player.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        player.AddComponent<CallbackLog>().Log = log;
+        var hand = new GameObject("Hand");
+        hand.Transform.SetParent(player.Transform, false);
+        hand.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        hand.AddComponent<SphereCollider>().Radius = 0.2f;
+        Static<SphereCollider>(new Vector3(0f, 0f, 2f), name: "Wall").Radius = 0.5f;
+        body.Velocity = new Vector3(0f, 0f, 1f);
+        session.StepUntil(() => log.Count > 0, 100, Step);
+        Assert.Equal("Player: CollisionEnter Wall", log[0]);
+        Assert.True(player.Transform.Position.Z < 0.35f, "the wall holds the body back through its child collider");
+    }
+
+    private sealed class CollisionCapture : Behaviour
+    {
+        public List<Collision> Seen { get; set; } = new();
+
+        protected internal override void OnCollisionEnter(Collision collision) =>
+            Seen.Add(new Collision(collision.Collider, collision.ContactPoint, collision.RelativeVelocity) { Normal = collision.Normal });
+    }
+}

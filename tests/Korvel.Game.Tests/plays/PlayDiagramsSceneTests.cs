@@ -1,0 +1,24 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.Plays;
+using Korvel.Startup;
+
+namespace Korvel.Game.Tests.Plays;
+
+public class PlayDiagramsSceneTests
+{
+    [Fact]
+    public void The_tool_scene_draws_its_sample_plays()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayDiagramsScene.Name);
+        session.Step(3);
+        var showcase = GameObject.FindObjectOfType<PlayDiagramsShowcase>();
+        Assert.NotNull(showcase);
+        Assert.Equal(4, showcase!.Diagrams.Count);
+        Assert.All(showcase.Diagrams, d => Assert.True(d.PlayGraphicSectionShown));
+        Assert.Empty(Korvel.Engine.Loop.GameLoop.UnhandledExceptions);
+    }
+}
