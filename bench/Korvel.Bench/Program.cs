@@ -11,6 +11,7 @@ public static class Program
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
     {
         ["loop"] = ("headless frames per second with 1,000 objects that each have Update and FixedUpdate", LoopBenchmark.Run),
+        ["ui"] = ("2,000 UI elements: per-frame UI allocations headless, frames per second in a 1280x720 window", UiDrawBenchmark.Run),
         ["physics-anim"] = ("22 animated figures with capsules, 44 catch capsules and a ball at 50 Hz", PhysicsAnimationBenchmark.Run),
         ["devices"] = ("input and audio per frame: four pads, keys, two fingers, 64 looping sources", DeviceBenchmark.Run),
         ["teams"] = ("loading the 36 built-in teams from their files", TeamLoadBenchmark.Run),

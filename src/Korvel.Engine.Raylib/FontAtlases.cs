@@ -90,6 +90,7 @@ internal sealed class FontAtlases : IDisposable
             return null;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(font.Texture, TextureWrap.Clamp);
         return new FontAtlas(font, size);
     }
 

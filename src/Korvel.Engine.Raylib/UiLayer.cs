@@ -6,8 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Korvel.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's UI canvases after the 3D view and feeds the UI's raw input (mouse and a few keys). The
-/// engine hands over window pixels with the origin bottom-left; raylib's origin is top-left, so y is flipped here.
+/// Draws the engine's UI canvases after the 3D view. The engine hands over window pixels with the origin
+/// bottom-left; raylib's origin is top-left, so y is flipped here.
 /// </summary>
 internal sealed class UiLayer : IRaylibLayer
 {
@@ -16,20 +16,8 @@ internal sealed class UiLayer : IRaylibLayer
 
     public void Start() => atlases = new FontAtlases();
 
-    public void BeforeFrame()
-    {
-        int h = GetScreenHeight();
-        var m = GetMousePosition();
-        UiRawInput.SetMouse(IsCursorOnScreen(), new Vector2(m.X, h - m.Y), IsMouseButtonDown(MouseButton.Left), GetMouseWheelMoveV());
-        var keys = UiKeys.None;
-        if (IsKeyDown(KeyboardKey.Up)) keys |= UiKeys.Up;
-        if (IsKeyDown(KeyboardKey.Down)) keys |= UiKeys.Down;
-        if (IsKeyDown(KeyboardKey.Left)) keys |= UiKeys.Left;
-        if (IsKeyDown(KeyboardKey.Right)) keys |= UiKeys.Right;
-        if (IsKeyDown(KeyboardKey.Enter) || IsKeyDown(KeyboardKey.KpEnter) || IsKeyDown(KeyboardKey.Space)) keys |= UiKeys.Submit;
-        if (IsKeyDown(KeyboardKey.Escape) || IsKeyDown(KeyboardKey.Backspace)) keys |= UiKeys.Cancel;
-        UiRawInput.SetKeys(keys);
-    }
+    /// <summary>Input reaches the UI through the input layer, which the window's device source fills.</summary>
+    public void BeforeFrame() { }
 
     public void Draw()
     {
@@ -43,8 +31,10 @@ internal sealed class UiLayer : IRaylibLayer
         Core.Rect scissorRect = default;
         var vertices = drawList.Vertices;
         var glyphs = drawList.Glyphs;
-        foreach (ref readonly var cmd in drawList.Commands)
+        var commands = drawList.Commands;
+        foreach (int index in drawList.DrawOrder)
         {
+            ref readonly var cmd = ref commands[index];
             if (cmd.Clipped != scissor || (cmd.Clipped && cmd.Clip != scissorRect))
             {
                 if (cmd.Clipped)
@@ -117,7 +107,8 @@ internal sealed class UiLayer : IRaylibLayer
             var font = atlas.Font;
             var rec = font.Recs[index];
             var info = font.Glyphs[index];
-            float pad = font.GlyphPadding;
+            // One texel of the atlas padding is enough for filtering; drawing all of it only adds empty pixels.
+            float pad = MathF.Min(1f, font.GlyphPadding);
             // Glyph box in atlas pixels, y up from the baseline (raylib measures offsets down from the ascent line).
             float ascent = g.Face.AscentPerSize * atlas.Size;
             float left = info.OffsetX - pad;

@@ -22,6 +22,7 @@ public abstract class Tween
     private Action? onKill;
     private float position;
     private int createdFrame;
+    private bool createdInFrame;
 
     internal object? Target { get; private set; }
 
@@ -63,6 +64,7 @@ public abstract class Tween
     {
         Duration = MathF.Max(0f, duration);
         createdFrame = Time.FrameCount;
+        createdInFrame = GameLoop.InFrame;
     }
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
@@ -120,8 +122,9 @@ public abstract class Tween
         if (!IsActive) return false;
         if (!TargetAlive) { IsActive = false; return false; }
         if (IsPaused) return true;
-        // A tween made during a frame starts with the next one, so its duration counts whole frames after it.
-        if (!Started && createdFrame == Time.FrameCount && !Owned) return true;
+        // A tween made during a frame starts with the next one, so its duration counts whole frames after it;
+        // one made between frames (set-up code, tests) starts with the coming frame.
+        if (createdInFrame && createdFrame == Time.FrameCount && !Owned) return true;
         float dt = IsUnscaled ? Time.UnscaledDeltaTime : Time.FrameDeltaTime;
         return Goto(position + dt);
     }

@@ -1,16 +1,8 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 
 namespace Korvel.Engine.UI;
-
-public enum MoveDirection
-{
-    Left,
-    Up,
-    Right,
-    Down,
-    None,
-}
 
 /// <summary>Data of an event sent by the <see cref="EventSystem"/>; a handler may mark it used.</summary>
 public class BaseEventData

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
 
 namespace Korvel.Engine.UI;
@@ -7,7 +8,8 @@ namespace Korvel.Engine.UI;
 /// <summary>
 /// The interface's current selection and the sender of its events: pointer enter, exit, down, up, click, drag and
 /// scroll from raycasts into the canvases, and move, submit and cancel from navigation input, read each frame
-/// from <see cref="InputSource"/>. A canvas that wakes without one makes one in its scene.
+/// from <see cref="InputSource"/> (the input layer's mouse, keys, pads and touches unless a test sets its own).
+/// A scene with canvases and no event system gets one.
 /// </summary>
 public sealed class EventSystem : Behaviour
 {
@@ -30,8 +32,8 @@ public sealed class EventSystem : Behaviour
     /// <summary>The live event system, or null.</summary>
     public static EventSystem? Current => current is { IsAlive: true } ? current : null;
 
-    /// <summary>Where input comes from; the raw mouse and keys when nothing else is set.</summary>
-    public IUiInputSource InputSource { get; set; } = DefaultUiInputSource.Instance;
+    /// <summary>Where input comes from; the standard mapping of the input layer when nothing else is set.</summary>
+    public IUiInput InputSource { get; set; } = StandardUiInput.Instance;
 
     public GameObject? CurrentSelectedGameObject => selected is { IsAlive: true } ? selected : null;
 
@@ -137,10 +139,10 @@ public sealed class EventSystem : Behaviour
         return baseData;
     }
 
-    private void ProcessPointer(IUiInputSource input)
+    private void ProcessPointer(IUiInput input)
     {
         var p = Pointer;
-        if (!input.PointerAvailable)
+        if (!input.PointerPresent)
         {
             if (pointerWasAvailable) SetHovered(null, p);
             pointerWasAvailable = false;
@@ -150,7 +152,7 @@ public sealed class EventSystem : Behaviour
         p.Reset();
         p.Delta = pointerWasAvailable ? position - lastPointerPosition : Vector2.Zero;
         p.Position = position;
-        p.ScrollDelta = input.ScrollDelta;
+        p.ScrollDelta = input.Scroll;
         lastPointerPosition = position;
         pointerWasAvailable = true;
 
@@ -254,28 +256,36 @@ public sealed class EventSystem : Behaviour
         hovered.AddRange(newHovered);
     }
 
-    private void ProcessNavigation(IUiInputSource input)
+    private void ProcessNavigation(IUiInput input)
     {
-        var axis = input.NavigationAxis;
-        var direction = MoveDirection.None;
+        var axis = input.Navigation;
+        var held = MoveDirection.None;
         if (axis.LengthSquared() > 0.25f)
-            direction = MathF.Abs(axis.X) > MathF.Abs(axis.Y) ? (axis.X > 0f ? MoveDirection.Right : MoveDirection.Left) : (axis.Y > 0f ? MoveDirection.Up : MoveDirection.Down);
+            held = MathF.Abs(axis.X) > MathF.Abs(axis.Y) ? (axis.X > 0f ? MoveDirection.Right : MoveDirection.Left) : (axis.Y > 0f ? MoveDirection.Up : MoveDirection.Down);
 
-        bool send = false;
+        // A press moves at once (even a tap shorter than a frame); a held direction repeats after the delay.
+        var direction = MoveDirection.None;
         float now = Time.UnscaledTime;
-        if (direction != heldDirection)
+        var pressed = input.NavigationPressed;
+        if (pressed != MoveDirection.None)
         {
-            heldDirection = direction;
-            send = direction != MoveDirection.None;
+            direction = pressed;
+            heldDirection = pressed;
             nextRepeat = now + RepeatDelay;
         }
-        else if (direction != MoveDirection.None && now >= nextRepeat)
+        else if (held != heldDirection)
         {
-            send = true;
+            heldDirection = held;
+            direction = held;
+            nextRepeat = now + RepeatDelay;
+        }
+        else if (held != MoveDirection.None && now >= nextRepeat)
+        {
+            direction = held;
             nextRepeat = now + RepeatRate;
         }
 
-        if (send)
+        if (direction != MoveDirection.None)
         {
             var target = CurrentSelectedGameObject;
             if (target is null || !target.ActiveInHierarchy)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 
 namespace Korvel.Engine.UI;
 
@@ -35,7 +36,7 @@ public enum FillOrigin
 /// <summary>A solid colour or sprite: simple, 9-sliced or filled, optionally with rounded corners.</summary>
 public sealed class Image : Graphic
 {
-    private const int CornerSegments = 8;
+    private const int MaxCornerSegments = 10;
     private const int RadialSegments = 64;
 
     private Sprite? sprite;
@@ -167,7 +168,10 @@ public sealed class Image : Graphic
                 Vertex(context, new Vector2(shape.XMax, shape.YMin), full, uv, color));
             return;
         }
-        // A fan from the centre around four quarter circles.
+        // A fan from the centre around four quarter circles, with as many steps as the corner's size on screen needs.
+        var m = context.ToScreen;
+        float pixels = r * MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+        int segments = Math.Clamp((int)MathF.Ceiling(pixels / 3f), 1, MaxCornerSegments);
         var center = Vertex(context, shape.Center, full, uv, color);
         UiVertex first = default, previous = default;
         bool started = false;
@@ -180,9 +184,9 @@ public sealed class Image : Graphic
                 2 => new Vector2(shape.XMin + r, shape.YMin + r),
                 _ => new Vector2(shape.XMax - r, shape.YMin + r),
             };
-            for (int i = 0; i <= CornerSegments; i++)
+            for (int i = 0; i <= segments; i++)
             {
-                float angle = (corner + i / (float)CornerSegments) * MathF.PI * 0.5f;
+                float angle = (corner + i / (float)segments) * MathF.PI * 0.5f;
                 var v = Vertex(context, c + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r, full, uv, color);
                 if (started) list.AddTriangle(center, previous, v);
                 else { first = v; started = true; }

@@ -28,9 +28,6 @@ public sealed class RectTransform : Component
     /// <summary>Bumped whenever this rectangle's size or pivot changes; children compare it to know they must follow.</summary>
     internal int RectVersion { get; private set; }
 
-    /// <summary>Bumped on any change that can move or resize this rectangle; graphics cache their geometry against it.</summary>
-    internal int LayoutStamp { get; private set; }
-
     public Vector2 AnchorMin
     {
         get => anchorMin;
@@ -123,7 +120,7 @@ public sealed class RectTransform : Component
     public Vector3 LocalScale
     {
         get => Transform.LocalScale;
-        set { Transform.LocalScale = value; LayoutStamp++; }
+        set => Transform.LocalScale = value;
     }
 
     /// <summary>The pivot's world position (a screen pixel under a screen-space canvas).</summary>
@@ -184,7 +181,8 @@ public sealed class RectTransform : Component
     public void EnsureCurrent()
     {
         var parent = Transform.Parent;
-        if (!applied || parent != appliedParent)
+        var p = Transform.LocalPosition;
+        if (!applied || parent != appliedParent || p.X != writtenLocalPosition.X || p.Y != writtenLocalPosition.Y)
         {
             Apply(false);
             return;
@@ -241,7 +239,6 @@ public sealed class RectTransform : Component
         appliedParentVersion = parentRect?.RectVersion ?? -1;
         writtenLocalPosition = local;
         if (current.X != local.X || current.Y != local.Y) t.LocalPosition = new Vector3(local.X, local.Y, current.Z);
-        LayoutStamp++;
 
         bool sizeChanged = newSize != size;
         if (!pivotChanged && !sizeChanged && !firstTime) return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
 
 namespace Korvel.Engine.UI;

@@ -103,13 +103,15 @@ internal static class TextLayout
         }
 
         var box = settings.Box;
-        float top = box.YMin + (box.Height - total) * settings.Alignment.Vertical() + total;
+        // An unbounded box (measuring) aligns to its top-left.
+        float freeHeight = float.IsFinite(box.Height) ? box.Height - total : 0f;
+        float top = float.IsFinite(box.Height) ? box.YMin + freeHeight * settings.Alignment.Vertical() + total : total;
         float blockWidth = 0f;
         for (int li = 0; li < shown; li++)
         {
             var line = lines[li];
             blockWidth = MathF.Max(blockWidth, line.Width);
-            float x = box.XMin + (box.Width - line.Width) * settings.Alignment.Horizontal();
+            float x = box.XMin + (float.IsFinite(box.Width) ? (box.Width - line.Width) * settings.Alignment.Horizontal() : 0f);
             var lineFace = settings.Font.Regular;
             float extra = line.Height - line.MaxSize;
             float baseline = top - extra * 0.5f - line.MaxSize * lineFace.AscentPerSize;

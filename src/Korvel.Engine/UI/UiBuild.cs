@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 
 namespace Korvel.Engine.UI;
 

@@ -47,6 +47,12 @@ public struct UiCommand
     public bool Clipped;
     /// <summary>Window pixels, origin bottom-left.</summary>
     public Rect Clip;
+    /// <summary>Window box around what the command draws (glyph boxes are estimated from the size).</summary>
+    public Vector2 BoundsMin, BoundsMax;
+    /// <summary>Commands of one state (kind, texture, clip) share a key; the backend changes state between keys only.</summary>
+    public int StateKey;
+    /// <summary>Drawing pass: a command goes above every earlier command it overlaps that has another state.</summary>
+    public int Layer;
 }
 
 /// <summary>
@@ -58,6 +64,16 @@ public sealed class UiDrawList
     private UiVertex[] vertices = new UiVertex[4096];
     private UiGlyph[] glyphs = new UiGlyph[2048];
     private UiCommand[] commands = new UiCommand[256];
+    private int[] order = new int[256];
+    private long[] sortKeys = new long[256];
+    private readonly List<(UiCommandKind kind, Texture2D? texture, bool clipped, Rect clip)> stateKeys = new();
+
+    // Coarse screen grid for batching: per cell, the highest layer drawn there and the state that drew it (-1: several).
+    private const int GridCell = 64;
+    private int gridWidth, gridHeight;
+    private int[] gridLayer = Array.Empty<int>();
+    private int[] gridState = Array.Empty<int>();
+
 
     private Texture2D? texture;
     private bool clipped;
@@ -74,6 +90,13 @@ public sealed class UiDrawList
     public ReadOnlySpan<UiGlyph> Glyphs => glyphs.AsSpan(0, GlyphCount);
 
     public ReadOnlySpan<UiCommand> Commands => commands.AsSpan(0, CommandCount);
+
+    /// <summary>
+    /// The order to draw the commands in after <see cref="Finish"/>: by layer, then by state, then as built. Commands
+    /// that overlap keep their order whenever their states differ, so the picture is the same as drawing in order,
+    /// but commands of one state that do not overlap others draw together (a list of buttons: all plates, then all labels).
+    /// </summary>
+    public ReadOnlySpan<int> DrawOrder => order.AsSpan(0, CommandCount);
 
     public void Clear()
     {
@@ -95,16 +118,19 @@ public sealed class UiDrawList
 
     public void AddTriangle(in UiVertex a, in UiVertex b, in UiVertex c)
     {
-        Reserve(UiCommandKind.Triangles, 3);
+        ref var cmd = ref Reserve(UiCommandKind.Triangles, 3);
         vertices[VertexCount++] = a;
         vertices[VertexCount++] = b;
         vertices[VertexCount++] = c;
+        Grow(ref cmd, Vector2.Min(a.Position, Vector2.Min(b.Position, c.Position)), Vector2.Max(a.Position, Vector2.Max(b.Position, c.Position)));
     }
 
     /// <summary>A quad from corners in order bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(in UiVertex bl, in UiVertex tl, in UiVertex tr, in UiVertex br)
     {
-        Reserve(UiCommandKind.Triangles, 6);
+        ref var cmd = ref Reserve(UiCommandKind.Triangles, 6);
+        Grow(ref cmd, Vector2.Min(Vector2.Min(bl.Position, tl.Position), Vector2.Min(tr.Position, br.Position)),
+            Vector2.Max(Vector2.Max(bl.Position, tl.Position), Vector2.Max(tr.Position, br.Position)));
         vertices[VertexCount++] = bl;
         vertices[VertexCount++] = tl;
         vertices[VertexCount++] = tr;
@@ -119,13 +145,86 @@ public sealed class UiDrawList
         if (GlyphCount == glyphs.Length) Array.Resize(ref glyphs, glyphs.Length * 2);
         glyphs[GlyphCount++] = glyph;
         cmd.Count++;
+        float reach = glyph.Size * 1.5f * MathF.Max(glyph.AxisX.Length(), glyph.AxisY.Length());
+        Grow(ref cmd, glyph.Origin - new Vector2(reach), glyph.Origin + new Vector2(reach * 2f, reach));
     }
 
-    private void Reserve(UiCommandKind kind, int count)
+    private ref UiCommand Reserve(UiCommandKind kind, int count)
     {
         ref var cmd = ref Command(kind, texture);
         if (VertexCount + count > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, VertexCount + count));
         cmd.Count += count;
+        return ref cmd;
+    }
+
+    private static void Grow(ref UiCommand cmd, Vector2 min, Vector2 max)
+    {
+        if (cmd.BoundsMin.X > cmd.BoundsMax.X) { cmd.BoundsMin = min; cmd.BoundsMax = max; return; }
+        cmd.BoundsMin = Vector2.Min(cmd.BoundsMin, min);
+        cmd.BoundsMax = Vector2.Max(cmd.BoundsMax, max);
+    }
+
+    /// <summary>Works out <see cref="DrawOrder"/>; the renderer calls it when the list is complete.</summary>
+    public void Finish(int screenWidth, int screenHeight)
+    {
+        if (order.Length < CommandCount) Array.Resize(ref order, commands.Length);
+        if (sortKeys.Length < CommandCount) Array.Resize(ref sortKeys, commands.Length);
+        stateKeys.Clear();
+        gridWidth = Math.Max(1, (screenWidth + GridCell - 1) / GridCell);
+        gridHeight = Math.Max(1, (screenHeight + GridCell - 1) / GridCell);
+        int cells = gridWidth * gridHeight;
+        if (gridLayer.Length < cells) { gridLayer = new int[cells]; gridState = new int[cells]; }
+        Array.Fill(gridLayer, -1, 0, cells);
+        Array.Fill(gridState, -1, 0, cells);
+
+        for (int i = 0; i < CommandCount; i++)
+        {
+            ref var cmd = ref commands[i];
+            cmd.StateKey = StateKeyOf(cmd);
+            var min = cmd.BoundsMin;
+            var max = cmd.BoundsMax;
+            if (cmd.Clipped)
+            {
+                min = Vector2.Max(min, cmd.Clip.Min);
+                max = Vector2.Min(max, cmd.Clip.Max);
+            }
+            int x0 = Math.Clamp((int)(min.X / GridCell), 0, gridWidth - 1), x1 = Math.Clamp((int)(max.X / GridCell), 0, gridWidth - 1);
+            int y0 = Math.Clamp((int)(min.Y / GridCell), 0, gridHeight - 1), y1 = Math.Clamp((int)(max.Y / GridCell), 0, gridHeight - 1);
+            int layer = 0;
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int c = y * gridWidth + x;
+                    if (gridLayer[c] < 0) continue;
+                    // Same state on top: it can join that pass; anything else there: go one pass above.
+                    int needed = gridState[c] == cmd.StateKey ? gridLayer[c] : gridLayer[c] + 1;
+                    if (needed > layer) layer = needed;
+                }
+            cmd.Layer = layer;
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int c = y * gridWidth + x;
+                    if (layer > gridLayer[c]) { gridLayer[c] = layer; gridState[c] = cmd.StateKey; }
+                    else if (layer == gridLayer[c] && gridState[c] != cmd.StateKey) gridState[c] = -1;
+                }
+            // One sortable number per command: layer, then state, then build order (a primitive sort allocates nothing).
+            sortKeys[i] = ((long)Math.Min(layer, 0x7FFFF) << 42) | ((long)Math.Min(cmd.StateKey, 0x1FFFFF) << 21) | (long)i;
+        }
+        Array.Sort(sortKeys, 0, CommandCount);
+        for (int i = 0; i < CommandCount; i++) order[i] = (int)(sortKeys[i] & 0x1FFFFF);
+    }
+
+    private int StateKeyOf(in UiCommand cmd)
+    {
+        var tex = cmd.Kind == UiCommandKind.Glyphs ? null : cmd.Texture;
+        for (int k = 0; k < stateKeys.Count; k++)
+        {
+            var s = stateKeys[k];
+            if (s.kind == cmd.Kind && s.texture == tex && s.clipped == cmd.Clipped && (!cmd.Clipped || s.clip == cmd.Clip)) return k;
+        }
+        stateKeys.Add((cmd.Kind, tex, cmd.Clipped, cmd.Clip));
+        return stateKeys.Count - 1;
     }
 
     private ref UiCommand Command(UiCommandKind kind, Texture2D? tex)
@@ -144,6 +243,8 @@ public sealed class UiDrawList
             Count = 0,
             Clipped = clipped,
             Clip = clip,
+            BoundsMin = new Vector2(float.MaxValue),
+            BoundsMax = new Vector2(float.MinValue),
         };
         return ref commands[CommandCount++];
     }

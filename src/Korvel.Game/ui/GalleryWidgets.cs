@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using static Korvel.UI.GalleryStyle;
@@ -12,11 +13,12 @@ internal static class GalleryWidgets
     private static readonly Color Dark = Color.FromBytes(11, 16, 22);
 
     /// <summary>Tints for rows and small controls: faint at rest, blue when selected.</summary>
+    /// <summary>The tints multiply a faint white plate: brighter under the pointer, the game's blue when selected.</summary>
     public static ColorBlock RowColors => new(
-        new Color(1f, 1f, 1f, 1f),
-        new Color(1.6f, 1.6f, 1.6f, 1f),
-        new Color(0.8f, 0.8f, 0.8f, 1f),
-        new Color(1f, 1f, 1f, 1f),
+        Color.White,
+        new Color(1f, 1f, 1f, 3.5f),
+        new Color(1f, 1f, 1f, 5f),
+        new Color(0.04f, 0.49f, 0.73f, 12f),
         new Color(1f, 1f, 1f, 0.35f),
         1f, 0.08f);
 
@@ -64,6 +66,19 @@ internal static class GalleryWidgets
         highlight.Plate = plate;
         highlight.Label = text;
         highlight.Underline = underline;
+        return button;
+    }
+
+    /// <summary>A compact outlined button with a label.</summary>
+    public static Button SmallButton(RectTransform parent, string label, Vector2 size)
+    {
+        var rt = parent.Child(label);
+        rt.SizeDelta = size;
+        var plate = rt.AddImage(BrightBlue, 6f);
+        var button = rt.Add<Button>();
+        button.TargetGraphic = plate;
+        button.Colors = new ColorBlock(Color.White, new Color(1.35f, 1.35f, 1.35f), new Color(0.7f, 0.7f, 0.7f), new Color(1.35f, 1.35f, 1.35f), new Color(1f, 1f, 1f, 0.4f), 1f, 0.08f);
+        rt.Label("Label", label, 26f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         return button;
     }
 
@@ -176,8 +191,7 @@ internal static class GalleryWidgets
             var bg = row.AddImage(i % 2 == 0 ? new Color(1f, 1f, 1f, 0.05f) : new Color(1f, 1f, 1f, 0.02f));
             var button = row.Add<Button>();
             button.TargetGraphic = bg;
-            button.Colors = new ColorBlock(Color.White, new Color(3f, 3f, 3f, 2.5f), new Color(2f, 2f, 2f, 2f),
-                Color.FromBytes(10, 124, 186, 255) * new Color(8f, 8f, 8f, 12f), new Color(1f, 1f, 1f, 0.3f), 1f, 0.06f);
+            button.Colors = RowColors;
             row.Label("Number", $"#{number}", 24f, LightGray, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(16f);
             row.Label("Position", position, 24f, Color.White, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(80f);
             row.Label("Name", name, 22f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium).RectTransform.Fill(140f, 0f, 70f, 0f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
@@ -44,6 +45,8 @@ public static class UiGalleryScene
         BuildRatings(root, frame);
         var (settingsFirst, roster) = BuildSettings(root, frame);
         BuildFooter(root);
+        // Made first so the buttons can call it, drawn last so it lies over everything.
+        toast.Transform.SetAsLastSibling();
 
         var events = new GameObject("EventSystem").AddComponent<EventSystem>();
         events.FirstSelectedGameObject = menu[0].GameObject;
@@ -142,6 +145,9 @@ public static class UiGalleryScene
         body.RectTransform.Fill(22f, 20f, 22f, 70f);
         body.LineSpacing = 1.05f;
         body.Overflow = TextOverflow.Ellipsis;
+        var more = GalleryWidgets.SmallButton(news, "READ MORE", new Vector2(170f, 44f));
+        more.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(170f, 44f), new Vector2(22f, 20f));
+        more.OnClick.AddListener(() => toast.Show("LEAGUE NEWS"));
         return buttons;
     }
 
@@ -156,11 +162,11 @@ public static class UiGalleryScene
         live.RectTransform.Label("Live", "LIVE", 24f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         live.TweenAlpha(0.45f, 0.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUnscaledTime();
 
-        Team(card, "ARZ", "ARIZONA", "6-0", Home, TextAnchor.MiddleLeft, 40f);
-        Team(card, "WPG", "WINNIPEG", "4-2", Away, TextAnchor.MiddleRight, -40f);
+        Team(card, "ARZ", "ARIZONA", "6-0", Home, TextAnchor.MiddleLeft, 22f);
+        Team(card, "WPG", "WINNIPEG", "4-2", Away, TextAnchor.MiddleRight, -22f);
 
-        var score = card.Label("Score", "24<size=70><color=#8E8E8E>  –  </color></size>17", 150f, Color.White, TextAnchor.MiddleCenter, Font.Display);
-        score.RectTransform.Place(TextAnchor.UpperCenter, new Vector2(360f, 170f), new Vector2(0f, -88f));
+        var score = card.Label("Score", "24<size=60><color=#8E8E8E>  –  </color></size>17", 128f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        score.RectTransform.Place(TextAnchor.UpperCenter, new Vector2(290f, 150f), new Vector2(0f, -96f));
         score.OutlineWidth = 2f;
         score.OutlineColor = new Color(0f, 0f, 0f, 0.55f);
         score.ShadowOffset = new Vector2(0f, -5f);
@@ -249,7 +255,7 @@ public static class UiGalleryScene
 
     private static Toast BuildToast(RectTransform root)
     {
-        var rt = root.Child("Toast").Place(TextAnchor.UpperRight, new Vector2(440f, 86f), new Vector2(-64f, -140f));
+        var rt = root.Child("Toast").Place(TextAnchor.LowerRight, new Vector2(440f, 86f), Toast.Shown);
         var group = rt.Add<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -267,6 +273,10 @@ public static class UiGalleryScene
 /// <summary>Slides a short confirmation in from the right and fades it out again.</summary>
 internal sealed class Toast : Behaviour
 {
+    /// <summary>Where the toast rests: above the footer at the right; it slides in from further right.</summary>
+    public static readonly Vector2 Shown = new(-64f, 96f);
+    private static readonly Vector2 Hidden = new(120f, 96f);
+
     public CanvasGroup? Group { get; set; }
     public Text? Label { get; set; }
 
@@ -277,10 +287,10 @@ internal sealed class Toast : Behaviour
         var rect = GameObject.GetComponent<RectTransform>()!;
         Tweens.Kill(rect);
         Tweens.Kill(Group);
-        rect.AnchoredPosition = new Vector2(80f, -140f);
+        rect.AnchoredPosition = Hidden;
         Group.Alpha = 0f;
         var s = Tweens.Sequence();
-        s.Append(rect.TweenAnchoredPosition(new Vector2(-64f, -140f), 0.35f).SetEase(Ease.OutBack));
+        s.Append(rect.TweenAnchoredPosition(Shown, 0.35f).SetEase(Ease.OutBack));
         s.Join(Group.TweenAlpha(1f, 0.2f));
         s.AppendInterval(1.6f);
         s.Append(Group.TweenAlpha(0f, 0.3f).SetEase(Ease.InQuad));
