@@ -1,10 +1,10 @@
+using Korvel.Engine.Textures;
 using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
 using Korvel.Engine.UI;
 using Korvel.Plays;
-using Sprite = Korvel.Engine.UI.Sprite;
 
 namespace Korvel.Input;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Textures;
 using Korvel.Engine.UI;
-using Sprite = Korvel.Engine.UI.Sprite;
 
 namespace Korvel.UI;
 

@@ -1,3 +1,4 @@
+using Korvel.Engine.Textures;
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;

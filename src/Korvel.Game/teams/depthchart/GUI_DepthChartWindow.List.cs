@@ -1,10 +1,10 @@
+using Korvel.Engine.Textures;
 using System.Collections;
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Startup;
 using Korvel.UI;
-using Sprite = Korvel.Engine.UI.Sprite;
 
 namespace Korvel.Teams;
 

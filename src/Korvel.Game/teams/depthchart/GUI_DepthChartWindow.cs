@@ -10,7 +10,6 @@ using Korvel.Plays;
 using Korvel.Startup;
 using Korvel.UI;
 using ControllerSupport;
-using Sprite = Korvel.Engine.UI.Sprite;
 
 namespace Korvel.Teams;
 
@@ -197,7 +196,7 @@ public sealed partial class GUI_DepthChartWindow : Behaviour
         if (teamLogo_Img is not null)
         {
             var logo = TeamLogoImages.Medium(team);
-            teamLogo_Img.Sprite = logo is null ? null : Sprite.Create(logo);
+            teamLogo_Img.Sprite = logo;
             teamLogo_Img.Enabled = logo is not null;
         }
         if (inTitleScreen) canMakeSubstitutions = franchise is null || ReferenceEquals(team, franchise.UserTeam);

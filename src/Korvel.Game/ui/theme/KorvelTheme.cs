@@ -1,3 +1,4 @@
+using Korvel.Engine.Textures;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using static Korvel.UI.KorvelFootballColors;

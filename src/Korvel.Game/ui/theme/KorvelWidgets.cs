@@ -1,3 +1,4 @@
+using Korvel.Engine.Textures;
 using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;

@@ -1,7 +1,7 @@
+using Korvel.Engine.Textures;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Teams;
-using Sprite = Korvel.Engine.UI.Sprite;
 
 namespace Korvel.UI;
 
@@ -15,6 +15,11 @@ public static class CardParts
     public static void SetText(Text? text, string value)
     {
         if (text is not null) text.Value = value;
+    }
+
+    public static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image is not null) image.Sprite = sprite;
     }
 
     public static void SetTexture(Image? image, Korvel.Engine.Textures.Texture2D? texture)

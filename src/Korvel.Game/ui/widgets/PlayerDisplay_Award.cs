@@ -26,7 +26,7 @@ public sealed class PlayerDisplay_Award : Behaviour
         if (teamLogo_Img is not null) teamLogo_Img.Enabled = true;
         if (playerPortrait_Img is not null) playerPortrait_Img.Enabled = true;
         var team = award.teamID is null ? null : TeamLookup(award.teamID);
-        CardParts.SetTexture(teamLogo_Img, team is null ? null : TeamLogoImages.Small(team));
+        CardParts.SetSprite(teamLogo_Img, team is null ? null : TeamLogoImages.Small(team));
         ReleasePortrait();
         CardParts.SetTexture(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(award.skinColor, award.sizeID, award.playerPortrait));
         prevAward = award;

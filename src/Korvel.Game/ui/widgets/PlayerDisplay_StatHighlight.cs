@@ -39,7 +39,7 @@ public sealed class PlayerDisplay_StatHighlight : Behaviour
 
     private void Finish(TeamData teamData, PlayerStats stats, Position position)
     {
-        CardParts.SetTexture(teamLogo_Img, TeamLogoImages.Small(teamData));
+        CardParts.SetSprite(teamLogo_Img, TeamLogoImages.Small(teamData));
         CardParts.SetStatHighlights(statDisplays_GO, statTitles_Txt, statValues_Txt, StatHighlights.For(stats, position));
         ShowWindow();
     }
