@@ -31,6 +31,9 @@ public static class GameScenes
         SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
         SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
+        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
+        SceneManager.Register(Teams.DepthChartScene.Name, Teams.DepthChartScene.Build);
+        SceneManager.Register(UI.WarningWindowScene.Name, UI.WarningWindowScene.Build);
         SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);

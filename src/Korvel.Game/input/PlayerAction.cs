@@ -1,0 +1,57 @@
+using Korvel.Engine.Input;
+
+namespace ControllerSupport;
+
+/// <summary>
+/// One named action of a user's set: bound to keys and pad controls, read as held, pressed this frame, released
+/// this frame, or as a value from 0 to 1. Its set brings it up to date once per frame, right after the devices.
+/// </summary>
+public sealed class PlayerAction
+{
+    /// <summary>Value above which the action counts as held.</summary>
+    public const float PressThreshold = 0.5f;
+
+    private readonly List<KeyCode> keys = new(2);
+    private readonly List<PadControl> controls = new(2);
+    private bool wasHeld;
+
+    internal PlayerAction(string name) => Name = name;
+
+    public string Name { get; }
+
+    public IReadOnlyList<KeyCode> Keys => keys;
+
+    public IReadOnlyList<PadControl> Controls => controls;
+
+    public void AddBinding(KeyCode key) => keys.Add(key);
+
+    public void AddBinding(PadControl control) => controls.Add(control);
+
+    public float Value { get; private set; }
+
+    public bool IsPressed { get; private set; }
+
+    public bool WasPressed => IsPressed && !wasHeld;
+
+    public bool WasReleased => !IsPressed && wasHeld;
+
+    internal void Update(Gamepad? pad, bool readKeyboard)
+    {
+        wasHeld = IsPressed;
+        float best = 0f;
+        if (readKeyboard)
+            foreach (var key in keys)
+                if (Keyboard.GetKey(key)) best = 1f;
+        if (pad is { IsAttached: true })
+            foreach (var control in controls)
+                best = MathF.Max(best, PadControls.Read(pad, control));
+        Value = best;
+        IsPressed = best > PressThreshold;
+    }
+
+    internal void Clear()
+    {
+        wasHeld = IsPressed = false;
+        Value = 0f;
+    }
+}

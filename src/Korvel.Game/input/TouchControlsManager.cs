@@ -1,0 +1,29 @@
+using Korvel.Engine.Core;
+
+namespace Korvel.Input;
+
+/// <summary>Holds the match's touch controls on its own object and sets them up when it wakes.</summary>
+public sealed class TouchControlsManager : Behaviour
+{
+    public static TouchControlsManager? instance;
+
+    private MobileControllerManager? controls;
+
+    public MobileControllerManager? Controls => controls ??= GameObject.GetComponent<MobileControllerManager>();
+
+    protected override void Awake()
+    {
+        if (instance is { } other && other && !ReferenceEquals(other, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Controls?.SetUp();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+}

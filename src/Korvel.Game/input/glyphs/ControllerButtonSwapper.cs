@@ -1,0 +1,105 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Engine.Textures;
+
+namespace ControllerSupport;
+
+/// <summary>
+/// Keeps the shared pad-glyph textures that every button hint shows and rewrites their pixels from the glyph set of
+/// the active device's style, so every picture on screen changes at once.
+/// </summary>
+public sealed class ControllerButtonSwapper : Behaviour
+{
+    public static ControllerButtonSwapper? instance;
+
+    private static readonly Dictionary<GlyphStyle, UIControllerAssets> paintedSets = new();
+    private readonly Dictionary<string, Texture2D> shared = new(StringComparer.Ordinal);
+
+    static ControllerButtonSwapper() => Korvel.Engine.Loop.GameLoop.Resetting += paintedSets.Clear;
+
+    /// <summary>The style last applied.</summary>
+    public GlyphStyle CurrentStyle { get; private set; }
+
+    /// <summary>The style the options menu stores; it changes no glyph.</summary>
+    public int StoredIconStyle { get; private set; } = 1;
+
+    protected override void Awake()
+    {
+        if (instance is { } other && other && !ReferenceEquals(other, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        SceneManager.DontDestroyOnLoad(GameObject);
+        foreach (var (name, texture) in Pick(GlyphStyle.Xbox).InOrder().Zip(UIControllerAssets.Names, (t, n) => (n, t)))
+        {
+            var copy = new Texture2D(texture.Width, texture.Height) { Name = name };
+            shared[name] = copy;
+        }
+        UpdateStyleForDevice(InputSystem.ActiveDevice);
+        InputSystem.ActiveDeviceChanged += OnActiveDeviceChangedHandler;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        InputSystem.ActiveDeviceChanged -= OnActiveDeviceChangedHandler;
+        instance = null;
+    }
+
+    /// <summary>The shared texture of a glyph name; images show these so a style change reaches them all.</summary>
+    public Texture2D Get(string name) => shared[name];
+
+    /// <summary>The shared glyph of a name from the live swapper, or a texture of the Xbox set when there is none (tool scenes).</summary>
+    public static Texture2D Glyph(string name) => instance is { } s && s ? s.Get(name) : Pick(GlyphStyle.Xbox)[name];
+
+    public void OnActiveDeviceChangedHandler(InputDevice device) => UpdateStyleForDevice(device);
+
+    public static GlyphStyle StyleFor(InputDevice device) => device is Gamepad pad ? pad.Style switch
+    {
+        GamepadStyle.PlayStation2 or GamepadStyle.PlayStation3 or GamepadStyle.PlayStation4 or GamepadStyle.PlayStation5 => GlyphStyle.PlayStation,
+        GamepadStyle.NintendoSwitch => GlyphStyle.Switch,
+        _ => GlyphStyle.Xbox,
+    } : GlyphStyle.Xbox;
+
+    public void UpdateStyleForDevice(InputDevice device)
+    {
+        switch (StyleFor(device))
+        {
+            case GlyphStyle.PlayStation: ChangeToStyle2(); break;
+            case GlyphStyle.Switch: ChangeToStyle3(); break;
+            default: ChangeToStyle1(); break;
+        }
+    }
+
+    public void ChangeToStyle1() => ChangeTo(Pick(GlyphStyle.Xbox), GlyphStyle.Xbox);
+
+    public void ChangeToStyle2() => ChangeTo(Pick(GlyphStyle.PlayStation), GlyphStyle.PlayStation);
+
+    public void ChangeToStyle3() => ChangeTo(Pick(GlyphStyle.Switch), GlyphStyle.Switch);
+
+    public void ChangeToStyle(int style) => StoredIconStyle = style;
+
+    public void ChangeTo(UIControllerAssets set) => ChangeTo(set, CurrentStyle);
+
+    private void ChangeTo(UIControllerAssets set, GlyphStyle style)
+    {
+        foreach (var name in UIControllerAssets.Names) shared[name].LoadRawTextureData(set[name].GetRawTextureData());
+        CurrentStyle = style;
+        ApplyNewButtonTextureData();
+    }
+
+    public void ApplyNewButtonTextureData()
+    {
+        foreach (var texture in shared.Values) texture.Apply();
+    }
+
+    /// <summary>A style's set, painted once per run.</summary>
+    private static UIControllerAssets Pick(GlyphStyle style)
+    {
+        if (!paintedSets.TryGetValue(style, out var set)) paintedSets[style] = set = UIControllerAssets.Paint(style);
+        return set;
+    }
+}
