@@ -27,7 +27,6 @@ public static class GameScenes
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
-        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
         SceneManager.Register(AI.AnimDemoScene.Name, AI.AnimDemoScene.Build);
         SceneManager.Register(AI.AnimDemoScene.CrowdName, AI.AnimDemoScene.BuildCrowd);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
