@@ -214,7 +214,7 @@ public sealed partial class PersistentData : Behaviour
         CreateTextAddressableCollection();
         CreateFontAddressableCollection();
         InstallTeamLookup();
-        // TODO: KorvelFootballColors.Init() once the palette lands.
+        UI.KorvelFootballColors.Init();
     }
 
     // ---- team sides ----

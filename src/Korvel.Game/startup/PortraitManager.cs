@@ -137,6 +137,14 @@ public sealed class PortraitManager : Behaviour
         Debug.LogWarning("Tried to unload a player portrait that was not loaded: " + key);
     }
 
+    /// <summary>Whether a load of this player's portrait is still held (not yet released).</summary>
+    public bool IsPlayerPortraitLoaded(PlayerData player)
+    {
+        var (tone, size, number) = PortraitOf(player);
+        string key = ContentKey(ref tone, size, number % GetNumberOfPortaitsAvailable(tone, size));
+        return loadedSprites.TryGetValue(key, out var queue) && queue.Count > 0;
+    }
+
     public Sprite? LoadCoachPortrait(int skinValue, int portraitID)
     {
         int group = skinValue < 4 ? 1 : 2;
@@ -146,7 +154,22 @@ public sealed class PortraitManager : Behaviour
             if (File.Exists(file) && SpriteFromModFile(file) is { } modded) return modded;
         }
         int number = portraitID % NUMBER_OF_COACH_PORTRAITS_PER_SKIN_TYPE;
-        return PersistentData.instance?.LoadSprite("coach_portraits/skin_tone_" + Num(group), Num(number));
+        if (PersistentData.instance is { } registry && registry) return registry.LoadSprite("coach_portraits/skin_tone_" + Num(group), Num(number));
+        // Without the start-up scene (a window shown alone) the catalogue's content is loaded directly and kept.
+        return LoadKeptCoachSprite(Art.PaintedContent.CoachPortraitKey(group, number));
+    }
+
+    private readonly Dictionary<string, ContentHandle<Sprite>> keptCoachSprites = new(StringComparer.Ordinal);
+
+    private Sprite? LoadKeptCoachSprite(string key)
+    {
+        if (!keptCoachSprites.TryGetValue(key, out var handle))
+        {
+            handle = ContentStore.LoadAssetAsync<Sprite>(key);
+            handle.WaitForCompletion();
+            keptCoachSprites[key] = handle;
+        }
+        return handle.Status == ContentStatus.Succeeded ? handle.Result : null;
     }
 
     /// <summary>Tone limited to 1..5; 0 becomes 1; then the number is reduced modulo the set's count.</summary>

@@ -7,19 +7,19 @@ using Sprite = Korvel.Engine.Textures.Sprite;
 namespace Korvel.Startup;
 
 /// <summary>
-/// The colours and pieces the start-up screens share (the game's palette: dark navy panels, bright blue, green).
-/// TODO: move the prompt and the loading screen under the window factory and its palette once they land.
+/// The pieces the start-up screens share, in the game's palette. They are scene content of the first scene, made
+/// before any window of the factory can exist, so they are built here rather than as factory windows.
 /// </summary>
 internal static class StartupLook
 {
-    public static readonly Color DarkBlue = Color.FromBytes(11, 16, 22);
-    public static readonly Color MediumBlue = Color.FromBytes(8, 42, 63);
-    public static readonly Color BrightBlue = Color.FromBytes(10, 124, 186);
-    public static readonly Color Green = Color.FromBytes(126, 211, 33);
-    public static readonly Color BrightGreen = Color.FromBytes(0, 200, 0);
-    public static readonly Color Red = Color.FromBytes(237, 67, 91);
-    public static readonly Color LightGray = Color.FromBytes(142, 142, 142);
-    public static readonly Color DarkGray = Color.FromBytes(51, 51, 51);
+    public static Color DarkBlue => KorvelFootballColors.darkBlue;
+    public static Color MediumBlue => KorvelFootballColors.mediumBlue;
+    public static Color BrightBlue => KorvelFootballColors.brightBlue;
+    public static Color Green => KorvelFootballColors.green;
+    public static Color BrightGreen => KorvelFootballColors.brightGreen;
+    public static Color Red => KorvelFootballColors.red;
+    public static Color LightGray => KorvelFootballColors.lightGray;
+    public static Color DarkGray => KorvelFootballColors.darkGray;
     public static readonly Color TextDim = Color.FromBytes(150, 168, 186);
     public static readonly Color Panel = Color.FromBytes(13, 20, 29, 240);
     public static readonly Color PanelRim = Color.FromBytes(60, 86, 110);

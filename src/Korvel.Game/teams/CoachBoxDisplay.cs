@@ -35,7 +35,7 @@ public sealed class CoachBoxDisplay : Behaviour
             CardParts.SetText(coachName_Txt, coach.FirstName + "\n" + coach.LastName);
             CardParts.SetText(coachInformation_Txt, "AGE: " + coach.Age + "  |  EXP: " + coach.Experience + " YRS");
             CardParts.SetText(ratingValue_Txt, CardParts.Grade(CoachData.GetOverall(coach, (CoachPositions)positionIndexToBeFilled)));
-            CardParts.SetTexture(portrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
+            CardParts.SetSprite(portrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
             if (portrait_Img is not null) portrait_Img.Enabled = true;
         }
         if (topBanner_Img is not null && UserTeam?.Invoke() is { } team) topBanner_Img.Color = team.GetPrimaryColor();

@@ -198,7 +198,7 @@ public sealed partial class GUI_DepthChartWindow
         PortraitImages.UnloadPlayerPortrait(prevActivePlayer);
         prevActivePlayer = player;
         if (player is null) return;
-        if (playerPortrait_Img is not null) playerPortrait_Img.Sprite = Sprite.Create(PortraitImages.LoadPlayerPortrait(player));
+        if (playerPortrait_Img is not null) playerPortrait_Img.Sprite = PortraitImages.LoadPlayerPortrait(player);
         if (playerName_Txt is not null) playerName_Txt.Value = player.FullName;
         if (playerDescription_Txt is not null) playerDescription_Txt.Value = DescribePlayer(player, inTitleScreen);
     }

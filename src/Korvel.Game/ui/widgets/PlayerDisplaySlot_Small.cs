@@ -18,7 +18,7 @@ public sealed class PlayerDisplaySlot_Small : Behaviour
     public void SetPlayerData(PlayerData player, string topLine, string middleLine, string bottomLine)
     {
         PortraitImages.UnloadPlayerPortrait(prevPlayer);
-        CardParts.SetTexture(portrait_Img, PortraitImages.LoadPlayerPortrait(player));
+        CardParts.SetSprite(portrait_Img, PortraitImages.LoadPlayerPortrait(player));
         prevPlayer = player;
         SetLines(topLine, middleLine, bottomLine);
     }
@@ -26,7 +26,7 @@ public sealed class PlayerDisplaySlot_Small : Behaviour
     /// <summary>A coach's slot; a player portrait shown before stays loaded until the next player or the slot goes.</summary>
     public void SetCoachData(CoachData coach)
     {
-        CardParts.SetTexture(portrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
+        CardParts.SetSprite(portrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
         SetLines(coach.FullName, CardParts.RoleTitle(coach.CoachPosition), "OVR: " + CardParts.Grade(coach.GetOverall()));
     }
 

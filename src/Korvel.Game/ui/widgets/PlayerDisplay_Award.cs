@@ -28,7 +28,7 @@ public sealed class PlayerDisplay_Award : Behaviour
         var team = award.teamID is null ? null : TeamLookup(award.teamID);
         CardParts.SetSprite(teamLogo_Img, team is null ? null : TeamLogoImages.Small(team));
         ReleasePortrait();
-        CardParts.SetTexture(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(award.skinColor, award.sizeID, award.playerPortrait));
+        CardParts.SetSprite(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(award.skinColor, award.sizeID, award.playerPortrait));
         prevAward = award;
         CardParts.SetStatHighlights(statDisplays_GO, statTitles_Txt, statValues_Txt, award.statHighlights);
         mainWindow_GO?.SetActive(true);

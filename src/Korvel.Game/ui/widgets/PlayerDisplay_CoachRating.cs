@@ -13,7 +13,7 @@ public sealed class PlayerDisplay_CoachRating : Behaviour
 
     public void SetCoachData(CoachData coach)
     {
-        CardParts.SetTexture(coachPortrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
+        CardParts.SetSprite(coachPortrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
         CardParts.SetText(coachName_Txt, coach.FirstName + "\n" + coach.LastName);
         CardParts.SetText(coachPosition_Txt, CardParts.RoleTitle(coach.CoachPosition));
         CardParts.SetText(overall_Txt, CardParts.Grade(coach.GetOverall()));

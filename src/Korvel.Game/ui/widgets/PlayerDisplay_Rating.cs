@@ -18,7 +18,7 @@ public sealed class PlayerDisplay_Rating : Behaviour
         CardParts.SetText(playerName_Txt, player.FirstInitalAndLastName);
         CardParts.SetText(playerInfo_Txt, player.PlayerPosition + "  |  #" + player.Number);
         PortraitImages.UnloadPlayerPortrait(prevPlayer);
-        CardParts.SetTexture(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(player));
+        CardParts.SetSprite(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(player));
         prevPlayer = player;
         CardParts.SetText(overall_Txt, CardParts.Grade(player.GetOverall()));
         ShowWindow();

@@ -13,7 +13,7 @@ public sealed class PlayerDisplay_RetiredCoach : Behaviour
 
     public void SetData(CoachData coach)
     {
-        CardParts.SetTexture(coachPortrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
+        CardParts.SetSprite(coachPortrait_Img, PortraitImages.LoadCoachPortrait(coach.Skin, coach.Portrait));
         CardParts.SetText(coachName_Txt, coach.FirstName + "\n" + coach.LastName);
         CardParts.SetText(coachPosition_Txt, CardParts.RoleTitle(coach.CoachPosition));
         CardParts.SetText(record_Txt, coach.CareerWins + "-" + coach.CareerLosses);

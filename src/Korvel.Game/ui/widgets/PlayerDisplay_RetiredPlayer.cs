@@ -23,7 +23,7 @@ public sealed class PlayerDisplay_RetiredPlayer : Behaviour
     {
         player = p;
         PortraitImages.UnloadPlayerPortrait(prevPlayer);
-        CardParts.SetTexture(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(p));
+        CardParts.SetSprite(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(p));
         prevPlayer = p;
         CardParts.SetText(playerName_Txt, p.FirstName + "\n" + p.LastName);
         CardParts.SetText(playerInfo_Txt, "POS: " + p.PlayerPosition + "  /  AGE: " + p.Age);

@@ -23,7 +23,7 @@ public sealed class PlayerDisplay_StatHighlight : Behaviour
     {
         CardParts.SetText(playerName_Txt, playerData.FirstInitalAndLastName + (showPositionWithName ? "  |  " + playerData.PlayerPosition : ""));
         PortraitImages.UnloadPlayerPortrait(prevFullPlayer);
-        CardParts.SetTexture(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(playerData));
+        CardParts.SetSprite(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(playerData));
         prevFullPlayer = playerData;
         Finish(teamData, playerStats, playerData.PlayerPosition);
     }
@@ -32,7 +32,7 @@ public sealed class PlayerDisplay_StatHighlight : Behaviour
     {
         CardParts.SetText(playerName_Txt, playerData.FirstInitalAndLastName + (showPositionWithName ? "  |  " + playerData.PlayerPosition : ""));
         ReleaseBasic();
-        CardParts.SetTexture(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(playerData.SkinColor, PortraitManager.GetSizeIDFromWeight(playerData.Weight), playerData.PortraitID));
+        CardParts.SetSprite(playerPortrait_Img, PortraitImages.LoadPlayerPortrait(playerData.SkinColor, PortraitManager.GetSizeIDFromWeight(playerData.Weight), playerData.PortraitID));
         prevPlayer = playerData;
         Finish(teamData, playerStats, playerData.PlayerPosition);
     }

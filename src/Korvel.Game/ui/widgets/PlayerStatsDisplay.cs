@@ -27,7 +27,7 @@ public sealed class PlayerStatsDisplay : Behaviour
             CardParts.SetSprite(logo_Img, TeamLogoImages.Small(team));
         }
         PortraitImages.UnloadPlayerPortrait(prevPlayer);
-        CardParts.SetTexture(portrait_Img, PortraitImages.LoadPlayerPortrait(player));
+        CardParts.SetSprite(portrait_Img, PortraitImages.LoadPlayerPortrait(player));
         prevPlayer = player;
     }
 
