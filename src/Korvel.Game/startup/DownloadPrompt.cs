@@ -21,7 +21,7 @@ public static class DownloadPrompt
         var heading = card.Label("Heading", "DOWNLOAD REQUIRED", 78f, Color.White, TextAnchor.UpperLeft, Font.Display);
         heading.RectTransform.Fill(76f, 0f, 48f, 40f);
         var body = card.Label("Body",
-            "Team logos, uniforms, portraits and stadiums need to be on this device before kick-off. Download them now, or skip and stream them while you play.",
+            "Team logos, end zones and crowd pictures need to be on this device before kick-off. Download them now, or skip and stream them while you play.",
             28f, Color.FromBytes(214, 224, 233), TextAnchor.UpperLeft, Font.Body);
         body.RectTransform.Fill(52f, 0f, 52f, 150f);
         var size = card.Label("Size", "", 30f, StartupLook.Green, TextAnchor.UpperLeft, Font.BodyMedium);
