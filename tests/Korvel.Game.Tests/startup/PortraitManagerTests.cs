@@ -50,7 +50,7 @@ public sealed class PortraitManagerTests : IDisposable
     {
         const string key = "Assets/Portraits/Player Portraits/Skin Tone 1/Small/1.png";
         Assert.Equal(key, PortraitManager.PlayerPortraitKey(1, 0, 1));
-        Assert.Equal(key, PaintedContent.PlayerPortraitKey(1, 0, 1));
+        Assert.True(ContentStore.IsValidKey(key));
         portraits.LoadPlayerPortrait(1, 0, 168);
         portraits.LoadPlayerPortrait(1, 0, 0);
         Assert.Equal(2, portraits.loadedSprites[key].Count);

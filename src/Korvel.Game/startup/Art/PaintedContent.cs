@@ -16,9 +16,6 @@ public static class PaintedContent
 
     public const int CoachPortraitsPerGroup = 100;
 
-    public static string PlayerPortraitKey(int tone, int sizeClass, int number) =>
-        string.Create(CultureInfo.InvariantCulture, $"Assets/Portraits/Player Portraits/Skin Tone {tone}/{(sizeClass == 1 ? "Large" : "Small")}/{number}.png");
-
     public static string CoachPortraitKey(int group, int number) => string.Create(CultureInfo.InvariantCulture, $"coach_portraits/skin_tone_{group}/{number}");
 
     public static string FieldTextureKey(string style) => "fieldtextures/" + style;
@@ -32,7 +29,7 @@ public static class PaintedContent
         for (int tone = 1; tone <= 5; tone++)
             for (int size = 0; size <= 1; size++)
                 for (int n = 1; n <= PortraitManager.GetNumberOfPortaitsAvailable(tone, size); n++)
-                    ContentStore.AddPaintedAsset(PlayerPortraitKey(tone, size, n), PlayerPortraitPainter, $"{tone}/{size}/{n}");
+                    ContentStore.AddPaintedAsset(PortraitManager.PlayerPortraitKey(tone, size, n), PlayerPortraitPainter, $"{tone}/{size}/{n}");
         for (int group = 1; group <= 2; group++)
             for (int n = 0; n < CoachPortraitsPerGroup; n++)
                 ContentStore.AddPaintedAsset(CoachPortraitKey(group, n), CoachPortraitPainter, $"{group}/{n}");
