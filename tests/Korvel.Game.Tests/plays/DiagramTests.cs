@@ -347,6 +347,26 @@ public class DiagramTests
     }
 
     [Fact]
+    public void Formation_previews_keep_every_icon_inside_the_preview()
+    {
+        using var fixture = new PlayLibraryFixture();
+        var lib = fixture.Library;
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        var preview = FormationGraphicTemplate.BuildPreview(canvas.RectTransform);
+        var bounds = preview.GetComponent<RectTransform>()!.WorldRect;
+        foreach (var formation in new[] { lib.shotgun_Doubles, lib.iForm_Pro, lib.shotgun_Ace, lib.fourThreeStack, lib.nickelOver })
+        {
+            preview.SetPlayersInForm(formation, null);
+            foreach (var icon in preview.playbookFormationIcons)
+            {
+                var r = icon.trans.WorldRect;
+                Assert.True(r.XMin >= bounds.XMin && r.XMax <= bounds.XMax && r.YMin >= bounds.YMin && r.YMax <= bounds.YMax,
+                    $"{formation.GetBaseFormationString()} {formation.GetSubFormationString()}: {icon.playerNumber.Value} at {icon.GetLocalPosition()}");
+            }
+        }
+    }
+
+    [Fact]
     public void Formation_items_show_and_hide_both_arrows()
     {
         using var session = new HeadlessSession();

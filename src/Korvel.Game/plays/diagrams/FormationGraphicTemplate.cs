@@ -12,18 +12,12 @@ public static class FormationGraphicTemplate
 {
     public const string PreviewKey = "window/FormationGraphic";
     public const string ItemKey = "window/PlaybookFormationItem";
-    public const float Width = 420f;
+    public const float Width = 540f;
     public const float Height = 300f;
     private const float IconSize = 34f;
 
     private static readonly Color panelColor = Color.FromBytes(28, 34, 46);
     private static readonly Color detailColor = Color.FromBytes(190, 200, 215);
-
-    public static void Register()
-    {
-        UiTemplates.Register(PreviewKey, parent => BuildPreview(parent).GameObject);
-        UiTemplates.Register(ItemKey, parent => BuildItem(parent).GameObject);
-    }
 
     public static FormationGraphicManager BuildPreview(RectTransform parent)
     {
@@ -39,7 +33,8 @@ public static class FormationGraphicTemplate
         preview.personnel_Txt = footer.Label("Personnel", string.Empty, 16f, detailColor, TextAnchor.MiddleLeft, Font.BodyMedium);
         preview.numberOfPlays_Txt = footer.Label("Number of Plays", string.Empty, 16f, detailColor, TextAnchor.MiddleRight, Font.BodyMedium);
 
-        var icons = root.Child("Icons").Anchors(Vector2.Zero, Vector2.One, 0f, 30f, 0f, 40f);
+        // Icon spots count from the top centre of this area, its pivot.
+        var icons = root.Child("Icons").Place(TextAnchor.UpperCenter, new Vector2(Width, Height - 70f), new Vector2(0f, -40f));
         for (int slot = 0; slot < FormationPositions.SlotCount; slot++)
         {
             var trans = icons.Child("Icon " + slot).Place(TextAnchor.UpperCenter, new Vector2(IconSize, IconSize));

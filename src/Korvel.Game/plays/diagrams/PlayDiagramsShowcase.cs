@@ -25,7 +25,11 @@ public sealed class PlayDiagramsShowcase : Behaviour
     /// <summary>Plays drawn after those, in diagrams mirrored before they are drawn.</summary>
     public Func<Plays, IEnumerable<PlayData>> FlippedPlaysToShow = _ => Array.Empty<PlayData>();
 
-    protected override void Awake() => KorvelFootballColors.Init();
+    protected override void Awake()
+    {
+        KorvelFootballColors.Init();
+        WindowTemplates.RegisterAll();
+    }
 
     // The library holder wakes with the scene; the plays are taken from it once everything is awake.
     protected override void Start()
@@ -48,7 +52,8 @@ public sealed class PlayDiagramsShowcase : Behaviour
         for (int i = 0; i < plays.Count; i++)
         {
             var (play, flipped) = plays[i];
-            var diagram = PlayGraphicTemplate.Build(area);
+            var diagram = UiTemplates.Instantiate<PlayGraphicManager>(PlayGraphicTemplate.Key, area);
+            if (diagram is null) return;
             var rect = diagram.mainWindow_GO.GetComponent<RectTransform>()!;
             var centre = new Vector2(Margin + (i % columns) * (cell.X + Margin) + cell.X * 0.5f, -(Margin + (i / columns) * (cell.Y + Margin) + cell.Y * 0.5f));
             rect.Place(TextAnchor.UpperLeft, new Vector2(PlayGraphicTemplate.Width, PlayGraphicTemplate.Height), centre);

@@ -34,8 +34,6 @@ public static class PlayGraphicTemplate
         ("PA", "PA", RouteGraphic.passRouteColor), ("QBRun", "QB RUN", RouteGraphic.runRouteColor),
     };
 
-    public static void Register() => UiTemplates.Register(Key, parent => Build(parent).GameObject);
-
     public static PlayGraphicManager Build(RectTransform parent)
     {
         var root = parent.Child("Play Graphic");
