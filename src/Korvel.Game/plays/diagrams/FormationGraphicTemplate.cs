@@ -88,7 +88,7 @@ public static class FormationGraphicTemplate
     {
         float inset = at == TextAnchor.MiddleLeft ? 12f : -12f;
         var arrow = root.Child(name).Place(at, new Vector2(16f, 16f), new Vector2(inset, 0f)).Rotate(turn);
-        arrow.AddImage(Color.White, sprite: DiagramSprites.ArrowHead).RaycastTarget = false;
+        arrow.AddImage(Korvel.UI.KorvelFootballColors.brightGreen, sprite: DiagramSprites.ArrowHead).RaycastTarget = false;
         return arrow.GameObject;
     }
 }
