@@ -1,6 +1,11 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Rendering;
+using Korvel.Engine.UI;
 using Korvel.Plays;
+using Korvel.Teams;
+using Korvel.UI;
 
 namespace Korvel.Game.Tests.Plays;
 
@@ -35,6 +40,35 @@ public class DiagramTests
         Assert.Equal(expectedY, spot.Y, 3);
     }
 
+    // A route graphic on a canvas of its own, its spot in the canvas's units.
+    private static RouteGraphic NewGraphic(Vector2 at)
+    {
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        var graphic = RouteGraphicTemplate.Build(canvas.RectTransform, "graphic");
+        graphic.SetPosition(new Vector3(at, 0f));
+        return graphic;
+    }
+
+    // The far end of a segment in the space the graphic is placed in (the diagram's drawing area).
+    private static Vector2 EndOf(RouteGraphic graphic, int segment)
+    {
+        var trans = graphic.segmentTrans[segment];
+        var world = trans.Transform.TransformPoint(new Vector3(0f, trans.Rect.YMax, 0f));
+        var local = graphic.Transform.Parent!.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y);
+    }
+
+    private static Vector2 StartOf(RouteGraphic graphic)
+    {
+        var world = graphic.segmentTrans[0].Transform.Position;
+        var local = graphic.Transform.Parent!.InverseTransformPoint(world);
+        return new Vector2(local.X, local.Y);
+    }
+
+    private static Vector2 LastEnd(RouteGraphic graphic) => EndOf(graphic, ShownSegments(graphic) - 1);
+
+    private static int ShownSegments(RouteGraphic graphic) => graphic.segmentImages.Count(s => s.Enabled);
+
     [Theory]
     [InlineData(30, 0, 10, 1)]
     [InlineData(0, 20, 20, 0)]
@@ -42,39 +76,43 @@ public class DiagramTests
     [InlineData(20, 20, 30, 3)]
     public void Routes_draw_their_segments_up_to_the_first_zero_length(int l1, int l2, int l3, int drawn)
     {
-        var graphic = new RouteGraphic();
-        graphic.SetPosition(new Vector2(-20f, 0f));
+        using var session = new HeadlessSession();
+        var graphic = NewGraphic(new Vector2(-20f, 0f));
         graphic.DrawRoute(new RouteGraphicData(l1, 0, l2, 45, l3, -45, LineEndType.Arrow));
-        Assert.Equal(drawn, graphic.ShownSegmentCount);
-        Assert.Equal(drawn, graphic.DrawnLines().Count);
-        Assert.True(graphic.IconShown);
-        for (int i = 0; i < 3; i++) Assert.Equal(drawn >= 1 && i == drawn - 1, graphic.IsArrowShown(i));
+        Assert.Equal(drawn, ShownSegments(graphic));
+        Assert.True(graphic.playerCircleImage.Enabled);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(drawn >= 1 && i == drawn - 1, graphic.arrowEndCaps[i].Enabled);
+            Assert.False(graphic.blockEndCaps[i].Enabled);
+        }
+        // Each segment hangs at the end of the one before and turns from its direction: up, 45 degrees left, back up.
+        float diagonal = 20f * MathF.Sqrt(0.5f);
+        if (drawn == 3) AssertNear(new Vector2(-20f - diagonal, 20f + diagonal + 30f), LastEnd(graphic));
     }
 
     [Fact]
     public void A_player_right_of_centre_gets_the_drawing_mirrored()
     {
+        using var session = new HeadlessSession();
         var route = new RouteGraphicData(10, 0, 10, 90, LineEndType.Block);
-        Vector2 EndOf(float x)
+        Vector2 EndFrom(float x)
         {
-            var g = new RouteGraphic();
-            g.SetPosition(new Vector2(x, 0f));
+            var g = NewGraphic(new Vector2(x, 0f));
             g.DrawRoute(route);
-            return g.DrawnLines()[^1].to;
+            return LastEnd(g);
         }
-        Assert.Equal(new Vector2(-10f, 10f), EndOf(0f));
-        Assert.Equal(new Vector2(-40f, 10f), EndOf(-30f));
-        var right = EndOf(0.01f);
-        Assert.Equal(10.01f, right.X, 3);
-        Assert.Equal(10f, right.Y, 3);
+        AssertNear(new Vector2(-10f, 10f), EndFrom(0f));
+        AssertNear(new Vector2(-40f, 10f), EndFrom(-30f));
+        AssertNear(new Vector2(10.01f, 10f), EndFrom(0.01f));
 
         // A mirrored component stays mirrored for a left player unless the caller un-flips it first.
-        var stale = new RouteGraphic();
+        var stale = NewGraphic(new Vector2(-30f, 0f));
         stale.Flip();
-        stale.SetPosition(new Vector2(-30f, 0f));
         stale.DrawRoute(route);
-        Assert.Equal(-20f, stale.DrawnLines()[^1].to.X, 3);
-        Assert.True(stale.IsBlockShown(1));
+        Assert.Equal(-20f, LastEnd(stale).X, 3);
+        Assert.True(stale.blockEndCaps[1].Enabled);
+        Assert.False(stale.playerCircleTrans.LocalScale.X < 0f);
     }
 
     [Theory]
@@ -82,28 +120,36 @@ public class DiagramTests
     [InlineData(-35.5f, 15f)]
     public void Blitz_arrows_are_short_from_the_line(float iconY, float length)
     {
-        var g = new RouteGraphic();
-        g.SetPosition(new Vector2(10f, iconY));
-        g.DrawBlitzRoute_SinglePoint(new Vector2(10f, -100f));
-        var (from, to) = g.DrawnLines()[0];
-        Assert.Equal(length, Vector2.Distance(from, to), 3);
-        Assert.Equal(-100f > iconY ? 1f : -1f, MathF.Sign(to.Y - from.Y));
-        Assert.True(g.IsArrowShown(0));
+        using var session = new HeadlessSession();
+        var g = NewGraphic(new Vector2(10f, iconY));
+        var point = g.Transform.Parent!.TransformPoint(new Vector3(10f, -100f, 0f));
+        g.DrawBlitzRoute_SinglePoint(point);
+        Assert.Equal(length, Vector2.Distance(StartOf(g), EndOf(g, 0)), 3);
+        Assert.Equal(-1f, MathF.Sign(EndOf(g, 0).Y - iconY));
+        Assert.True(g.arrowEndCaps[0].Enabled);
+        Assert.Equal(1, ShownSegments(g));
     }
 
-    [Fact]
-    public void Zone_lines_reach_the_marker_at_any_screen_width()
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(3840, 2160, true)]
+    [InlineData(1280, 720, true)]
+    public void Zone_lines_reach_the_marker_at_any_screen_width_even_when_drawn_mirrored(int width, int height, bool mirroredFirst)
     {
-        var g = new RouteGraphic();
-        g.SetPosition(new Vector2(0f, 0f));
-        g.DrawZoneCoverage(new Vector2(30f, 40f), 1f, 1280f);
-        var (from, to) = g.DrawnLines()[0];
-        Assert.Equal(new Vector2(30f, 40f).X, to.X, 3);
-        Assert.Equal(40f, to.Y, 3);
-        Assert.False(g.IsArrowShown(0) || g.IsBlockShown(0));
+        using var session = new HeadlessSession();
+        Screen.SetSize(width, height);
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        var area = canvas.RectTransform.Child("area").Place(TextAnchor.MiddleCenter, new Vector2(300f, 220f));
+        var marker = area.Child("marker").Place(TextAnchor.MiddleCenter, Vector2.Zero, new Vector2(30f, 40f));
+        var g = RouteGraphicTemplate.Build(area, "graphic");
+        g.SetPosition(new Vector3(-10f, 10f, 0f));
+        if (mirroredFirst) area.LocalScale = new Vector3(-1f, 1f, 1f);
+        g.DrawZoneCoverage(marker, 1f);
+        AssertNear(new Vector2(30f, 40f), EndOf(g, 0));
+        Assert.False(g.arrowEndCaps[0].Enabled || g.blockEndCaps[0].Enabled);
         Assert.Equal(50f, RouteGraphic.ZoneLineLength(100f, 3840f, 1f), 3);
         Assert.Equal(25f, RouteGraphic.ZoneLineLength(100f, 3840f, 2f), 3);
-        Assert.Equal(0f, RouteGraphic.AimAngle(Vector2.Zero, new Vector2(1f, 0f)) + 90f, 3);
     }
 
     [Theory]
@@ -114,38 +160,67 @@ public class DiagramTests
     [InlineData(ZoneType.None, 15, 241, 196)]
     public void Zones_are_coloured_by_family(ZoneType zone, byte r, byte g, byte b)
     {
-        var graphic = new RouteGraphic();
+        using var session = new HeadlessSession();
+        var graphic = NewGraphic(Vector2.Zero);
         graphic.ColorZone(zone);
-        Assert.Equal(Color.FromBytes(r, g, b), graphic.LineColor);
-        Assert.Equal(RouteGraphicColors.defaultColor, graphic.IconColor);
+        Assert.All(graphic.segmentImages.Concat(graphic.arrowEndCaps).Concat(graphic.blockEndCaps), i => Assert.Equal(Color.FromBytes(r, g, b), i.Color));
+        Assert.Equal(RouteGraphic.defaultColor, graphic.playerCircleImage.Color);
         graphic.ColorSpyDefense();
-        Assert.Equal(RouteGraphicColors.passRouteColor, graphic.IconColor);
+        Assert.Equal(RouteGraphic.passRouteColor, graphic.playerCircleImage.Color);
         graphic.ColorRunRoute();
-        Assert.Equal(RouteGraphicColors.defaultColor, graphic.IconColor);
+        Assert.Equal(RouteGraphic.defaultColor, graphic.playerCircleImage.Color);
     }
+
+    [Fact]
+    public void Sizes_follow_the_set_up()
+    {
+        using var session = new HeadlessSession();
+        var graphic = NewGraphic(Vector2.Zero);
+        session.Step(1);
+        Assert.Equal(new Vector2(11f, 11f), graphic.playerCircleTrans.SizeDelta);
+        Assert.Equal(new Vector2(11f, 11f), graphic.arrowEndCaps[2].RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(10f, 2.5f), graphic.blockEndCaps[0].RectTransform.SizeDelta);
+        graphic.InitForPlayEditor();
+        Assert.Equal(new Vector2(6f, 6f), graphic.arrowEndCaps[0].RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(7f, 2f), graphic.blockEndCaps[1].RectTransform.SizeDelta);
+        graphic.HideAll();
+        Assert.False(graphic.playerCircleImage.Enabled);
+    }
+
+    private static PlayGraphicManager NewDiagram()
+    {
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        return PlayGraphicTemplate.Build(canvas.RectTransform);
+    }
+
+    private static Color LineColor(PlayGraphicManager diagram, int slot) => diagram.routeGraphics[slot].segmentImages[0].Color;
+
+    private static GameObject? ShownBadge(PlayGraphicManager d) =>
+        new[] { d.playType_Blitz, d.playType_Man, d.playType_Zone, d.playType_Run, d.playType_Pass, d.playType_RPO, d.playType_PA, d.playType_QBRun }.SingleOrDefault(b => b.ActiveSelf);
 
     [Fact]
     public void Offensive_diagrams_colour_by_play_type_and_use_circles()
     {
         using var fixture = new PlayLibraryFixture();
         var samples = PlayDiagramsScene.SamplePlays(fixture.Library);
-        var diagram = new GameObject("diagram").AddComponent<PlayGraphicManager>();
+        var diagram = NewDiagram();
 
         diagram.DrawPlay(samples[0]);
-        Assert.Equal(PlayTypeBadge.Pass, diagram.ShownBadge);
-        Assert.Equal("MID PASS", diagram.concept_Txt);
-        Assert.Equal(RouteGraphicColors.blockRouteColor, diagram.routeGraphics[0].LineColor);
-        Assert.Equal(RouteGraphicColors.defaultColor, diagram.routeGraphics[5].LineColor);
-        Assert.Equal(RouteGraphicColors.blockAndReleaseRouteColor, diagram.routeGraphics[6].LineColor);
-        Assert.Equal(RouteGraphicColors.primaryPassRouteColor, diagram.routeGraphics[9].LineColor);
-        Assert.Equal(RouteGraphicColors.passRouteColor, diagram.routeGraphics[8].LineColor);
-        Assert.All(diagram.routeGraphics, g => Assert.Equal(DiagramIcon.Circle, g.IconType));
+        Assert.Same(diagram.playType_Pass, ShownBadge(diagram));
+        Assert.Equal("MID PASS", diagram.concept_Txt.Value);
+        Assert.Equal(RouteGraphic.blockRouteColor, LineColor(diagram, 0));
+        Assert.Equal(RouteGraphic.defaultColor, LineColor(diagram, 5));
+        Assert.Equal(RouteGraphic.blockAndReleaseRouteColor, LineColor(diagram, 6));
+        Assert.Equal(RouteGraphic.primaryPassRouteColor, LineColor(diagram, 9));
+        Assert.Equal(RouteGraphic.passRouteColor, LineColor(diagram, 8));
+        Assert.All(diagram.routeGraphics, g => Assert.Same(diagram.circle_Sprite, g.playerCircleImage.Sprite));
+        Assert.True(diagram.playGraphicSection.ActiveSelf);
 
         diagram.DrawPlay(samples[1]);
-        Assert.Equal(PlayTypeBadge.Run, diagram.ShownBadge);
-        Assert.Equal(RouteGraphicColors.runRouteColor, diagram.routeGraphics[6].LineColor);
-        Assert.Equal(RouteGraphicColors.blockRouteColor, diagram.routeGraphics[1].LineColor);
-        Assert.Equal(RouteGraphicColors.defaultColor, diagram.routeGraphics[5].LineColor);
+        Assert.Same(diagram.playType_Run, ShownBadge(diagram));
+        Assert.Equal(RouteGraphic.runRouteColor, LineColor(diagram, 6));
+        Assert.Equal(RouteGraphic.blockRouteColor, LineColor(diagram, 1));
+        Assert.Equal(RouteGraphic.defaultColor, LineColor(diagram, 5));
     }
 
     [Fact]
@@ -154,72 +229,95 @@ public class DiagramTests
         using var fixture = new PlayLibraryFixture();
         var lib = fixture.Library;
         var samples = PlayDiagramsScene.SamplePlays(lib);
-        var diagram = new GameObject("diagram").AddComponent<PlayGraphicManager>();
+        var diagram = NewDiagram();
+        int ShownZones() => diagram.zoneImages.Count(z => z.Enabled);
 
         diagram.DrawPlay(samples[2]);
-        Assert.Equal(PlayTypeBadge.Zone, diagram.ShownBadge);
-        Assert.Equal(string.Empty, diagram.concept_Txt);
-        Assert.Equal(DiagramIcon.Square, diagram.routeGraphics[0].IconType);
-        Assert.Equal(DiagramIcon.Circle, diagram.routeGraphics[4].IconType);
-        Assert.Equal(DiagramIcon.Cross, diagram.routeGraphics[10].IconType);
-        Assert.True(diagram.zoneImagesShown[(int)ZoneType.Deep1of3]);
-        Assert.True(diagram.zoneImagesShown[(int)ZoneType.CurlFlatLeft]);
-        Assert.Equal(6, diagram.zoneImagesShown.Count(z => z));
-        var zoneLine = diagram.routeGraphics[7].DrawnLines()[0];
-        Assert.Equal(DiagramLayout.ZoneMarker(ZoneType.Deep1of3).X, zoneLine.to.X, 2);
-        Assert.Equal(RouteGraphicColors.blitzRouteColor, diagram.routeGraphics[6].LineColor);
-        Assert.Equal(15f, Vector2.Distance(diagram.routeGraphics[0].DrawnLines()[0].from, diagram.routeGraphics[0].DrawnLines()[0].to), 3);
+        Assert.Same(diagram.playType_Zone, ShownBadge(diagram));
+        Assert.Equal(string.Empty, diagram.concept_Txt.Value);
+        Assert.Same(diagram.square_Sprite, diagram.routeGraphics[0].playerCircleImage.Sprite);
+        Assert.Same(diagram.circle_Sprite, diagram.routeGraphics[4].playerCircleImage.Sprite);
+        Assert.Same(diagram.x_Sprite, diagram.routeGraphics[10].playerCircleImage.Sprite);
+        Assert.True(diagram.zoneImages[(int)ZoneType.Deep1of3].Enabled);
+        Assert.True(diagram.zoneImages[(int)ZoneType.CurlFlatLeft].Enabled);
+        Assert.Equal(6, ShownZones());
+        AssertNear(DiagramLayout.ZoneMarker(ZoneType.Deep1of3), EndOf(diagram.routeGraphics[7], 0));
+        Assert.Equal(RouteGraphic.blitzRouteColor, LineColor(diagram, 6));
+        Assert.Equal(15f, diagram.routeGraphics[0].segmentTrans[0].SizeDelta.Y, 3);
 
         diagram.DrawPlay(samples[3]);
-        Assert.Equal(PlayTypeBadge.Man, diagram.ShownBadge);
-        Assert.Equal(2, diagram.routeGraphics[4].ShownSegmentCount);
-        Assert.Equal(RouteGraphicColors.passRouteColor, diagram.routeGraphics[5].IconColor);
-        Assert.True(diagram.zoneImagesShown[(int)ZoneType.Deep2of3]);
-        Assert.Equal(1, diagram.zoneImagesShown.Count(z => z));
+        Assert.Same(diagram.playType_Man, ShownBadge(diagram));
+        Assert.Equal(2, ShownSegments(diagram.routeGraphics[4]));
+        Assert.Equal(RouteGraphic.passRouteColor, diagram.routeGraphics[5].playerCircleImage.Color);
+        Assert.True(diagram.zoneImages[(int)ZoneType.Deep2of3].Enabled);
+        Assert.Equal(1, ShownZones());
 
         var kickReturn = new PlayDataDef(lib.kickRetForm, "RETURN MID", PlayConcept.Kick_Return,
             lib.KickReturnBlockerIn, lib.KickReturnBlockerIn, lib.KickReturnBlockerIn, lib.KickReturnBlockerOut, lib.KickReturnBlockerOut,
             lib.KickReturnBlockerOut, lib.UpBlocker1, lib.UpBlocker2, lib.UpBlocker3, lib.KickReturn, lib.UpBlocker4);
         diagram.DrawPlay(kickReturn);
-        Assert.All(diagram.routeGraphics, g => Assert.Equal(DiagramIcon.Circle, g.IconType));
-        Assert.Equal(PlayTypeBadge.None, diagram.ShownBadge);
+        Assert.All(diagram.routeGraphics, g => Assert.Same(diagram.circle_Sprite, g.playerCircleImage.Sprite));
+        Assert.Null(ShownBadge(diagram));
     }
 
     [Fact]
-    public void Display_forms_analytics_and_the_painted_picture()
+    public void A_play_drawn_into_a_mirrored_diagram_keeps_its_zone_lines_on_their_markers()
     {
         using var fixture = new PlayLibraryFixture();
-        var diagram = new GameObject("diagram").AddComponent<PlayGraphicManager>();
+        var play = PlayDiagramsScene.SamplePlays(fixture.Library)[2];
+        var diagram = NewDiagram();
+        diagram.FlipPlay();
+        diagram.DrawPlay(play);
+        AssertNear(DiagramLayout.ZoneMarker(ZoneType.Deep1of3), EndOf(diagram.routeGraphics[7], 0));
+        AssertNear(DiagramLayout.ZoneMarker(ZoneType.CurlFlatLeft), EndOf(diagram.routeGraphics[4], 0));
+    }
+
+    [Fact]
+    public void Display_forms_analytics_highlight_and_mirroring()
+    {
+        using var fixture = new PlayLibraryFixture();
+        KorvelFootballColors.Init();
+        var events = new GameObject("events").AddComponent<EventSystem>();
+        var diagram = NewDiagram();
+        fixture.Session.Step(1);
+        Assert.Equal(KorvelFootballColors.buttonStyle4, diagram.GetMainButton().Colors);
+        diagram.Highlight();
+        Assert.Same(diagram.main_Btn.GameObject, events.CurrentSelectedGameObject);
+
         diagram.SetPlayAnalytics(0, 0);
-        Assert.Equal(("0", "0.0"), (diagram.timesCalled_Txt, diagram.averageYards_Txt));
+        Assert.Equal(("0", "0.0"), (diagram.timesCalled_Txt.Value, diagram.averageYards_Txt.Value));
         diagram.SetPlayAnalytics(3, 10);
-        Assert.Equal(("3", "3.3"), (diagram.timesCalled_Txt, diagram.averageYards_Txt));
+        Assert.Equal(("3", "3.3"), (diagram.timesCalled_Txt.Value, diagram.averageYards_Txt.Value));
+        Assert.True(diagram.playAnalytics_GO.ActiveSelf);
         diagram.SetAlternatePlayName("SHOTGUN Doubles");
         diagram.SetPreviousPlayDisplay();
-        Assert.Equal("SHOTGUN Doubles", diagram.alternatePlayName_Txt);
+        Assert.Equal("SHOTGUN Doubles", diagram.alternatePlayName_Txt.Value);
+        Assert.False(diagram.main_Btn.Interactable || diagram.playHeader_GO.ActiveSelf || diagram.fieldBackground_GO.ActiveSelf);
         diagram.SetPlaybookEditorDisplay();
-        Assert.Equal(string.Empty, diagram.alternatePlayName_Txt);
-        Assert.Equal(PlayGraphicManager.playEditorBackgroundColor, diagram.BackgroundColor);
+        Assert.Equal(string.Empty, diagram.alternatePlayName_Txt.Value);
+        Assert.True(diagram.backgroundColor_Img.Enabled);
+        Assert.Equal(PlayGraphicManager.playEditorBackgroundColor, diagram.backgroundColor_Img.Color);
+        diagram.HideWindow();
+        Assert.False(diagram.IsVisible());
+        diagram.ShowWindow();
+        Assert.True(diagram.IsVisible());
 
-        var play = PlayDiagramsScene.SamplePlays(fixture.Library)[0];
         diagram.SetNormalPlaybookDisplay();
-        diagram.DrawPlay(play);
-        var painter = new PlayDiagramPainter();
-        var target = (Color32)RouteGraphicColors.primaryPassRouteColor;
-        bool HasColorNear(Vector2 at)
+        Assert.False(diagram.backgroundColor_Img.Enabled);
+        diagram.DrawPlay(PlayDiagramsScene.SamplePlays(fixture.Library)[0]);
+        Assert.Equal(0f, diagram.lineOfScrimmage.AnchoredPosition.Y);
+        var receiver = diagram.routeGraphics[9];
+        Vector2 OnField()
         {
-            var texture = painter.Paint(diagram);
-            var pixel = painter.ToPixel(at);
-            for (int dy = -6; dy <= 6; dy++)
-                for (int dx = -6; dx <= 6; dx++)
-                    if (texture.GetPixel((int)pixel.X + dx, (int)pixel.Y + dy) == target) return true;
-            return false;
+            var world = receiver.segmentTrans[ShownSegments(receiver) - 1].Transform.TransformPoint(new Vector3(0f, receiver.segmentTrans[ShownSegments(receiver) - 1].Rect.YMax, 0f));
+            var local = diagram.playGraphicTrans.Transform.Parent!.InverseTransformPoint(world);
+            return new Vector2(local.X, local.Y);
         }
-        var receiverRouteEnd = diagram.routeGraphics[9].DrawnLines()[^1].to;
-        Assert.True(HasColorNear(receiverRouteEnd));
+        var before = OnField();
         diagram.FlipPlay();
-        Assert.True(HasColorNear(receiverRouteEnd with { X = -receiverRouteEnd.X }));
-        Assert.False(HasColorNear(receiverRouteEnd));
+        AssertNear(before with { X = -before.X }, OnField());
+        diagram.UnflipPlay();
+        AssertNear(before, OnField());
     }
 
     [Theory]
@@ -230,14 +328,61 @@ public class DiagramTests
     public void Formation_previews_colour_icons_by_fatigue(int fatigue, byte r, byte g, byte b)
     {
         using var fixture = new PlayLibraryFixture();
-        var preview = new GameObject("preview").AddComponent<FormationGraphicManager>();
-        var player = new Korvel.Teams.PlayerData { Number = 12, Fatigue = fatigue };
-        var lineup = new Korvel.Teams.PlayerData?[11];
-        lineup[5] = player;
-        preview.SetPlayersInForm(fixture.Library.shotgun_Ace, lineup);
-        Assert.Equal("12", preview.playbookFormationIcons[5].playerNumber);
-        Assert.Equal(Color.FromBytes(r, g, b), preview.playbookFormationIcons[5].IconColor);
-        Assert.Equal("LT", preview.playbookFormationIcons[0].playerNumber);
-        Assert.Equal(PlaybookFatigueColor.playbookFatigueColor1, preview.playbookFormationIcons[0].IconColor);
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        var preview = FormationGraphicTemplate.BuildPreview(canvas.RectTransform);
+        var formation = fixture.Library.shotgun_Ace;
+        var team = new TeamData("DEFAULT_ATLANTA");
+        var quarterback = team.GetPlayer(team.TeamDepthChart!.GetPlayersInFormation(formation)![5])!;
+        quarterback.Fatigue = fatigue;
+
+        preview.SetPlayersInForm(formation, team);
+        Assert.Equal(quarterback.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), preview.playbookFormationIcons[5].playerNumber.Value);
+        Assert.Equal(Color.FromBytes(r, g, b), preview.playbookFormationIcons[5].baseIcon.Color);
+        var spot = DiagramPlacement.InFormationPreview(formation.GetFormationType(), 5, formation.GetXLocation(5), formation.GetZLocation(5));
+        Assert.Equal(new Vector3(spot, 0f), preview.playbookFormationIcons[5].GetLocalPosition());
+
+        preview.SetPlayersInForm(formation, null);
+        Assert.Equal("LT", preview.playbookFormationIcons[0].playerNumber.Value);
+        Assert.Equal(PlaybookFatigueColor.playbookFatigueColor1, preview.playbookFormationIcons[5].baseIcon.Color);
+    }
+
+    [Fact]
+    public void Formation_previews_keep_every_icon_inside_the_preview()
+    {
+        using var fixture = new PlayLibraryFixture();
+        var lib = fixture.Library;
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        var preview = FormationGraphicTemplate.BuildPreview(canvas.RectTransform);
+        var bounds = preview.GetComponent<RectTransform>()!.WorldRect;
+        foreach (var formation in new[] { lib.shotgun_Doubles, lib.iForm_Pro, lib.shotgun_Ace, lib.fourThreeStack, lib.nickelOver })
+        {
+            preview.SetPlayersInForm(formation, null);
+            foreach (var icon in preview.playbookFormationIcons)
+            {
+                var r = icon.trans.WorldRect;
+                Assert.True(r.XMin >= bounds.XMin && r.XMax <= bounds.XMax && r.YMin >= bounds.YMin && r.YMax <= bounds.YMax,
+                    $"{formation.GetBaseFormationString()} {formation.GetSubFormationString()}: {icon.playerNumber.Value} at {icon.GetLocalPosition()}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Formation_items_show_and_hide_both_arrows()
+    {
+        using var session = new HeadlessSession();
+        var canvas = UiBuild.NewCanvas("canvas", new Vector2(1920f, 1080f));
+        var item = FormationGraphicTemplate.BuildItem(canvas.RectTransform);
+        Assert.False(item.leftArrow.ActiveSelf || item.rightArrow.ActiveSelf);
+        item.ShowArrows();
+        Assert.True(item.leftArrow.ActiveSelf && item.rightArrow.ActiveSelf);
+        item.HideArrows();
+        Assert.False(item.leftArrow.ActiveSelf || item.rightArrow.ActiveSelf);
+        Assert.IsAssignableFrom<ButtonAnimator_Base>(item.animator);
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
     }
 }

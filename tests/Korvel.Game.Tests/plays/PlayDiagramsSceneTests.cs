@@ -17,8 +17,9 @@ public class PlayDiagramsSceneTests
         session.Step(3);
         var showcase = GameObject.FindObjectOfType<PlayDiagramsShowcase>();
         Assert.NotNull(showcase);
-        Assert.Equal(4, showcase!.Diagrams.Count);
-        Assert.All(showcase.Diagrams, d => Assert.True(d.PlayGraphicSectionShown));
+        Assert.Equal(6, showcase!.Diagrams.Count);
+        Assert.All(showcase.Diagrams, d => Assert.True(d.playGraphicSection.ActiveInHierarchy && d.IsVisible()));
+        Assert.Equal(2, showcase.Diagrams.Count(d => d.playGraphicTrans.LocalScale.X < 0f));
         Assert.Empty(Korvel.Engine.Loop.GameLoop.UnhandledExceptions);
     }
 }

@@ -1,37 +1,40 @@
 using System.Globalization;
+using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.UI;
 using Korvel.Teams;
 
 namespace Korvel.Plays;
 
 /// <summary>
 /// Draws one formation without assignments: eleven numbered icons coloured by fatigue when a line-up is given,
-/// plus the sub-formation index, its name, the personnel and the number of plays.
+/// plus the sub-formation index, its name, the personnel and the number of plays. Laid out by
+/// <see cref="FormationGraphicTemplate"/>.
 /// </summary>
 public sealed class FormationGraphicManager : Behaviour
 {
     private const int FullyRested = 100;
 
-    public readonly List<PlaybookFormationIcon> playbookFormationIcons = Enumerable.Range(0, FormationPositions.SlotCount).Select(_ => new PlaybookFormationIcon()).ToList();
-
-    public string subformationIndex_Txt { get; private set; } = string.Empty;
-    public string subformationName_Txt { get; private set; } = string.Empty;
-    public string personnel_Txt { get; private set; } = string.Empty;
-    public string numberOfPlays_Txt { get; private set; } = string.Empty;
+    public List<PlaybookFormationIcon> playbookFormationIcons = new();
+    public Text subformationIndex_Txt = null!;
+    public Text subformationName_Txt = null!;
+    public Text personnel_Txt = null!;
+    public Text numberOfPlays_Txt = null!;
 
     /// <summary>
-    /// Places and labels the icons. <paramref name="lineup"/> is the team's line-up for the formation in slot order
-    /// (its depth chart's roster indices resolved to players); without one the icons show the slot names, rested.
-    /// A slot the line-up leaves empty shows its slot name, rested.
+    /// Places and labels the icons: with a team, its line-up's jersey numbers coloured by fatigue; without one the
+    /// slot names, rested. A slot whose player cannot be found (no line-up, a stale roster index) shows its slot name, rested.
     /// </summary>
-    public void SetPlayersInForm(FormationPositions formation, IReadOnlyList<PlayerData?>? lineup)
+    public void SetPlayersInForm(FormationPositions formation, TeamData? teamData)
     {
+        var lineup = teamData?.TeamDepthChart?.GetPlayersInFormation(formation);
         var type = formation.GetFormationType();
         for (int slot = 0; slot < playbookFormationIcons.Count; slot++)
         {
             var icon = playbookFormationIcons[slot];
-            icon.SetLocalPosition(DiagramPlacement.InFormationPreview(type, slot, formation.GetXLocation(slot), formation.GetZLocation(slot)));
-            var player = lineup is not null && slot < lineup.Count ? lineup[slot] : null;
+            var spot = DiagramPlacement.InFormationPreview(type, slot, formation.GetXLocation(slot), formation.GetZLocation(slot));
+            icon.trans.LocalPosition = new Vector3(spot, 0f);
+            var player = lineup is not null && slot < lineup.Length ? teamData!.GetPlayer(lineup[slot]) : null;
             if (player is not null)
             {
                 icon.SetPlayerNumber(player.Number.ToString(CultureInfo.InvariantCulture));
@@ -45,8 +48,8 @@ public sealed class FormationGraphicManager : Behaviour
         }
     }
 
-    public void SetSubFormationIndexText(string text) => subformationIndex_Txt = text;
-    public void SetSubFormationNameText(string text) => subformationName_Txt = text;
-    public void SetPersonnelText(string text) => personnel_Txt = text;
-    public void SetNumberOfPlaysText(string text) => numberOfPlays_Txt = text;
+    public void SetSubFormationIndexText(string text) => subformationIndex_Txt.Value = text;
+    public void SetSubFormationNameText(string text) => subformationName_Txt.Value = text;
+    public void SetPersonnelText(string text) => personnel_Txt.Value = text;
+    public void SetNumberOfPlaysText(string text) => numberOfPlays_Txt.Value = text;
 }

@@ -1,11 +1,10 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
 
 namespace Korvel.Plays;
 
-/// <summary>A tool scene: sample offensive and defensive plays drawn as play diagrams.</summary>
+/// <summary>A tool scene: sample offensive and defensive plays drawn as play diagrams, two of them again mirrored.</summary>
 public static class PlayDiagramsScene
 {
     public const string Name = "play-diagrams";
@@ -15,7 +14,8 @@ public static class PlayDiagramsScene
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.BackgroundColor = Color.FromBytes(12, 16, 22);
         new GameObject("Plays").AddComponent<Plays>();
-        new GameObject("Play Diagrams").AddComponent<PlayDiagramsShowcase>();
+        var showcase = new GameObject("Play Diagrams").AddComponent<PlayDiagramsShowcase>();
+        showcase.FlippedPlaysToShow = p => SamplePlays(p).Where((_, i) => i is 0 or 2);
     }
 
     /// <summary>A shotgun pass, an I-form power run, a zone blitz and a man defense with a spy and a cross blitz.</summary>
@@ -36,65 +36,5 @@ public static class PlayDiagramsScene
             p.BlitzHole5, p.BlitzHole1, p.BlitzHole2, p.BlitzHole6, p.CrossBlitz2_LILB, p.SpyQB, p.ManCoverage,
             p.ManCoverage, p.ManCoverage, p.DeepZone1of1, p.ManCoverage);
         return new PlayData[] { pass, run, zoneBlitz, man };
-    }
-}
-
-/// <summary>Draws a few play diagrams side by side with their titles, badges and personnel.</summary>
-public sealed class PlayDiagramsShowcase : Behaviour
-{
-    private readonly List<(PlayGraphicManager diagram, PlayDiagramPainter painter)> diagrams = new();
-
-    public IReadOnlyList<PlayGraphicManager> Diagrams => diagrams.Select(d => d.diagram).ToList();
-
-    /// <summary>Which plays to draw once the library is awake; the scene's samples unless a builder sets it.</summary>
-    public Func<Plays, IEnumerable<PlayData>> PlaysToShow = PlayDiagramsScene.SamplePlays;
-
-    // The library holder wakes with the scene; the plays are taken from it once everything is awake.
-    protected override void Start()
-    {
-        if (diagrams.Count == 0 && Plays.self is { } library) Show(PlaysToShow(library));
-    }
-
-    public void Show(IEnumerable<PlayData> plays)
-    {
-        foreach (var play in plays)
-        {
-            var diagram = new GameObject("Diagram " + play.GetPlayName()).AddComponent<PlayGraphicManager>();
-            diagram.Transform.SetParent(Transform, false);
-            diagram.SetNormalPlaybookDisplay();
-            diagram.DrawPlay(play);
-            var painter = new PlayDiagramPainter();
-            painter.Paint(diagram);
-            diagrams.Add((diagram, painter));
-        }
-    }
-
-    protected override void OnEnable() => Overlay.Add(Draw);
-
-    protected override void OnDisable() => Overlay.Remove(Draw);
-
-    private void Draw(IDraw2D g)
-    {
-        const float margin = 24f, header = 54f;
-        int columns = diagrams.Count > 4 ? 3 : diagrams.Count > 1 ? 2 : 1;
-        int rows = (diagrams.Count + columns - 1) / columns;
-        float cellWidth = (Screen.Width - margin * (columns + 1)) / columns;
-        float cellHeight = (Screen.Height - margin * (rows + 1)) / rows;
-        float aspect = PlayDiagramPainter.WidthUnits / PlayDiagramPainter.HeightUnits;
-        for (int i = 0; i < diagrams.Count; i++)
-        {
-            var (diagram, painter) = diagrams[i];
-            float x = margin + (i % columns) * (cellWidth + margin);
-            float y = margin + (i / columns) * (cellHeight + margin);
-            float pictureHeight = MathF.Min(cellHeight - header, cellWidth / aspect);
-            float pictureWidth = pictureHeight * aspect;
-            x += (cellWidth - pictureWidth) * 0.5f;
-            g.FillRect(new Rect(x, y, pictureWidth, header), Color.FromBytes(28, 34, 46));
-            g.DrawText(diagram.playName_Txt, new Vector2(x + 10f, y + 6f), 24f, Color.White);
-            var badge = diagram.ShownBadge == PlayTypeBadge.None ? string.Empty : diagram.ShownBadge.ToString().ToUpperInvariant();
-            var detail = string.Join("   ", new[] { badge, diagram.concept_Txt, diagram.personnel_Txt }.Where(t => t.Length > 0));
-            g.DrawText(detail, new Vector2(x + 10f, y + 32f), 16f, Color.FromBytes(190, 200, 215));
-            g.DrawTexture(painter.Texture, new Rect(x, y + header, pictureWidth, pictureHeight), Color.White);
-        }
     }
 }

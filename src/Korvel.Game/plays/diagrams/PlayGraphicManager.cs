@@ -1,48 +1,61 @@
 using System.Globalization;
+using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Rendering;
+using Korvel.Engine.Textures;
+using Korvel.Engine.UI;
+using Korvel.UI;
 
 namespace Korvel.Plays;
 
 /// <summary>
 /// Draws one play as a diagram: the eleven players of one side at their formation spots, each assignment drawn
 /// and coloured by its kind, the play's name, personnel, type badge, concept and optional analytics.
-/// The diagram's state is kept here; <see cref="PlayDiagramPainter"/> turns it into pixels.
+/// Its interface objects are laid out by <see cref="PlayGraphicTemplate"/>.
 /// </summary>
 public sealed class PlayGraphicManager : Behaviour
 {
     public static readonly Color playEditorBackgroundColor = Color.FromBytes(7, 10, 13);
 
-    public readonly List<RouteGraphic> routeGraphics = Enumerable.Range(0, FormationPositions.SlotCount).Select(_ => new RouteGraphic()).ToList();
+    public GameObject mainWindow_GO = null!;
+    public GameObject playHeader_GO = null!;
+    public GameObject fieldBackground_GO = null!;
+    public Button main_Btn = null!;
+    public Text playName_Txt = null!;
+    public Text alternatePlayName_Txt = null!;
+    public Text personnel_Txt = null!;
+    public GameObject playType_Blitz = null!, playType_Man = null!, playType_Zone = null!, playType_Run = null!,
+        playType_Pass = null!, playType_RPO = null!, playType_PA = null!, playType_QBRun = null!;
+    public Text concept_Txt = null!;
+    public Text timesCalled_Txt = null!;
+    public Text averageYards_Txt = null!;
+    public GameObject playbookEditorSelectedIndication_GO = null!;
+    public GameObject playGraphicSection = null!;
+    public Image backgroundColor_Img = null!;
+    public List<RouteGraphic> routeGraphics = new();
+    public List<RectTransform> zoneTransforms = new();
+    public List<Image> zoneImages = new();
+    public List<RectTransform> blitzPoints = new();
+    public RectTransform playGraphicTrans = null!;
+    public Sprite circle_Sprite = null!, square_Sprite = null!, x_Sprite = null!;
+    public GameObject playAnalytics_GO = null!;
+    public RouteGraphicData? routeGraphicData;
+    public PlayData? playData;
 
-    /// <summary>Which of the 45 zone area pictures are shown, by <see cref="ZoneType"/> value.</summary>
-    public readonly bool[] zoneImagesShown = new bool[DiagramLayout.ZoneMarkerCount];
+    /// <summary>The field's line of scrimmage: at 0 in an offensive diagram, at -65 in a defensive one.</summary>
+    public RectTransform lineOfScrimmage = null!;
 
-    public bool WindowShown { get; private set; } = true;
-    public bool HeaderShown { get; private set; } = true;
-    public bool FieldShown { get; private set; } = true;
-    public bool ButtonInteractable { get; private set; } = true;
-    public bool EditorSelectedShown { get; private set; }
-    public bool PlayGraphicSectionShown { get; private set; }
-    public bool AnalyticsShown { get; private set; }
-    public Color? BackgroundColor { get; private set; }
+    private const float OffensiveScrimmage = 0f;
+    private const float DefensiveScrimmage = -65f;
 
-    public string playName_Txt { get; private set; } = string.Empty;
-    public string alternatePlayName_Txt { get; private set; } = string.Empty;
-    public string personnel_Txt { get; private set; } = string.Empty;
-    public string concept_Txt { get; private set; } = string.Empty;
-    public string timesCalled_Txt { get; private set; } = string.Empty;
-    public string averageYards_Txt { get; private set; } = string.Empty;
-    public PlayTypeBadge ShownBadge { get; private set; }
-
-    /// <summary>The drawing area's horizontal scale: -1 mirrors the whole play.</summary>
-    public float PlayScaleX { get; private set; } = 1f;
-
-    private PlayData? playData;
+    protected override void Start() => main_Btn.Colors = KorvelFootballColors.buttonStyle4;
 
     public PlayData? GetPlay() => playData;
 
-    /// <summary>True when the last drawn play is offensive (the line of scrimmage then lies at 0, else at -65).</summary>
-    public bool IsOffensivePlay => playData is PlayDataOff;
+    public Button GetMainButton() => main_Btn;
+
+    /// <summary>Makes the diagram the interface's current selection (game-pad focus).</summary>
+    public void Highlight() => EventSystem.Current?.SetSelectedGameObject(main_Btn.GameObject);
 
     public void DrawPlay(PlayData play)
     {
@@ -50,33 +63,36 @@ public sealed class PlayGraphicManager : Behaviour
         var formation = play.GetFormation()!;
         SetPlayersInFormation(formation.GetFormationType(), formation);
         HideAllZones();
-        playName_Txt = play.GetPlayName() ?? string.Empty;
-        personnel_Txt = formation.GetPersonnel() ?? string.Empty;
+        bool offensive = play is PlayDataOff;
+        playName_Txt.Value = play.GetPlayName() ?? string.Empty;
+        personnel_Txt.Value = formation.GetPersonnel() ?? string.Empty;
         HideAllPlayTypes();
         if (play is PlayDataOff offense)
         {
-            ShownBadge = OffensiveBadge(offense);
-            concept_Txt = offense.GetPlayConcept() is PlayConcept.Special_Teams or PlayConcept.Clock_Control ? string.Empty : offense.GetPlayConceptString();
+            OffensiveBadge(offense)?.SetActive(true);
+            concept_Txt.Value = offense.GetPlayConcept() is PlayConcept.Special_Teams or PlayConcept.Clock_Control ? string.Empty : offense.GetPlayConceptString();
         }
         else
         {
-            ShownBadge = play.GetPlayConcept() switch
+            var badge = play.GetPlayConcept() switch
             {
-                PlayConcept.Man_Coverage => PlayTypeBadge.Man,
-                PlayConcept.Zone_Coverage => PlayTypeBadge.Zone,
-                PlayConcept.Blitz => PlayTypeBadge.Blitz,
-                _ => PlayTypeBadge.None,
+                PlayConcept.Man_Coverage => playType_Man,
+                PlayConcept.Zone_Coverage => playType_Zone,
+                PlayConcept.Blitz => playType_Blitz,
+                _ => null,
             };
-            concept_Txt = string.Empty;
+            badge?.SetActive(true);
+            concept_Txt.Value = string.Empty;
         }
-        PlayGraphicSectionShown = true;
+        lineOfScrimmage.AnchoredPosition = new Vector2(0f, offensive ? OffensiveScrimmage : DefensiveScrimmage);
+        playGraphicSection.SetActive(true);
         for (int slot = 0; slot < routeGraphics.Count; slot++)
         {
             var graphic = routeGraphics[slot];
-            var data = play.GetRouteGraphicData(slot) ?? new RouteGraphicData();
+            routeGraphicData = play.GetRouteGraphicData(slot) ?? new RouteGraphicData();
             graphic.UnFlip();
-            if (play is PlayDataOff off) DrawOffensiveSlot(graphic, off, slot, data);
-            else DrawDefensiveSlot(graphic, play, formation, slot, data);
+            if (play is PlayDataOff off) DrawOffensiveSlot(graphic, off, slot, routeGraphicData);
+            else DrawDefensiveSlot(graphic, play, formation, slot, routeGraphicData);
         }
     }
 
@@ -84,74 +100,108 @@ public sealed class PlayGraphicManager : Behaviour
     public void SetPlayersInFormation(FormationType formationType, FormationPositions formation)
     {
         for (int slot = 0; slot < routeGraphics.Count; slot++)
-            routeGraphics[slot].SetPosition(DiagramPlacement.InPlayDiagram(formationType, slot, formation.GetXLocation(slot), formation.GetZLocation(slot)));
+        {
+            var spot = DiagramPlacement.InPlayDiagram(formationType, slot, formation.GetXLocation(slot), formation.GetZLocation(slot));
+            routeGraphics[slot].SetPosition(new Vector3(spot, 0f));
+        }
     }
 
-    public void HideAllZones() => Array.Clear(zoneImagesShown);
-    public void HideAllPlayTypes() => ShownBadge = PlayTypeBadge.None;
-    public void FlipPlay() => PlayScaleX = -1f;
-    public void UnflipPlay() => PlayScaleX = 1f;
+    public void HideAllZones()
+    {
+        foreach (var zone in zoneImages) zone.Enabled = false;
+    }
+
+    public void HideAllPlayTypes()
+    {
+        foreach (var badge in Badges) badge.SetActive(false);
+    }
+
+    public void FlipPlay() => playGraphicTrans.LocalScale = new Vector3(-1f, 1f, 1f);
+
+    public void UnflipPlay() => playGraphicTrans.LocalScale = Vector3.One;
 
     public void SetPlayAnalytics(int timesCalled, int totalYards)
     {
-        timesCalled_Txt = timesCalled.ToString(CultureInfo.InvariantCulture);
-        averageYards_Txt = timesCalled == 0 ? "0.0" : ((float)totalYards / timesCalled).ToString("0.0", CultureInfo.InvariantCulture);
-        AnalyticsShown = true;
+        timesCalled_Txt.Value = timesCalled.ToString(CultureInfo.InvariantCulture);
+        averageYards_Txt.Value = timesCalled == 0 ? "0.0" : ((float)totalYards / timesCalled).ToString("0.0", CultureInfo.InvariantCulture);
+        playAnalytics_GO.SetActive(true);
     }
 
-    public void HidePlayAnalytics() => AnalyticsShown = false;
+    public void HidePlayAnalytics() => playAnalytics_GO.SetActive(false);
 
     public void SetNormalPlaybookDisplay()
     {
-        alternatePlayName_Txt = string.Empty;
-        HeaderShown = true;
-        FieldShown = true;
-        ButtonInteractable = true;
-        EditorSelectedShown = false;
-        BackgroundColor = null;
+        alternatePlayName_Txt.Value = string.Empty;
+        playHeader_GO.SetActive(true);
+        fieldBackground_GO.SetActive(true);
+        main_Btn.Interactable = true;
+        playbookEditorSelectedIndication_GO.SetActive(false);
+        HideBackgroundColor();
     }
 
     public void SetPreviousPlayDisplay()
     {
-        HeaderShown = false;
-        FieldShown = false;
-        ButtonInteractable = false;
-        EditorSelectedShown = false;
-        BackgroundColor = null;
+        playHeader_GO.SetActive(false);
+        fieldBackground_GO.SetActive(false);
+        main_Btn.Interactable = false;
+        playbookEditorSelectedIndication_GO.SetActive(false);
+        HideBackgroundColor();
     }
 
     public void SetPlaybookEditorDisplay()
     {
-        alternatePlayName_Txt = string.Empty;
-        HeaderShown = true;
-        FieldShown = false;
-        ButtonInteractable = true;
-        BackgroundColor = playEditorBackgroundColor;
-        EditorSelectedShown = false;
+        alternatePlayName_Txt.Value = string.Empty;
+        playHeader_GO.SetActive(true);
+        fieldBackground_GO.SetActive(false);
+        main_Btn.Interactable = true;
+        SetBackgroundColor(playEditorBackgroundColor);
+        playbookEditorSelectedIndication_GO.SetActive(false);
     }
 
-    public void SetBackgroundColor(Color color) => BackgroundColor = color;
-    public void HideBackgroundColor() => BackgroundColor = null;
-    public void ShowPlaybookEditorSelectedDisplay() => EditorSelectedShown = true;
-    public void HidePlaybookEditorSelectedDisplay() => EditorSelectedShown = false;
-    public void SetAlternatePlayName(string name) => alternatePlayName_Txt = name;
-    public void ShowWindow() => WindowShown = true;
-    public void HideWindow() => WindowShown = false;
-    public bool IsVisible() => WindowShown && GameObject.ActiveInHierarchy;
-
-    private static PlayTypeBadge OffensiveBadge(PlayDataOff play) => play.GetPlayType() switch
+    public void SetBackgroundColor(Color color)
     {
-        PlayType.Pass => play.GetPlayTypeSpecific() == PlayTypeSpecific.PlayAction ? PlayTypeBadge.PA : PlayTypeBadge.Pass,
+        backgroundColor_Img.Color = color;
+        backgroundColor_Img.Enabled = true;
+    }
+
+    public void HideBackgroundColor() => backgroundColor_Img.Enabled = false;
+
+    public void ShowPlaybookEditorSelectedDisplay() => playbookEditorSelectedIndication_GO.SetActive(true);
+
+    public void HidePlaybookEditorSelectedDisplay() => playbookEditorSelectedIndication_GO.SetActive(false);
+
+    public void SetAlternatePlayName(string name) => alternatePlayName_Txt.Value = name;
+
+    public void ShowWindow() => mainWindow_GO.SetActive(true);
+
+    public void HideWindow() => mainWindow_GO.SetActive(false);
+
+    public bool IsVisible() => mainWindow_GO.ActiveInHierarchy;
+
+    private IEnumerable<GameObject> Badges =>
+        new[] { playType_Blitz, playType_Man, playType_Zone, playType_Run, playType_Pass, playType_RPO, playType_PA, playType_QBRun };
+
+    // Zone lines are measured on screen; a diagram shown larger than its own size (a tool scene's close-up) must
+    // undo that magnification too, and at its own size this is 1.
+    private float DiagramScale()
+    {
+        float onScreen = MathF.Abs(playGraphicTrans.Transform.Parent!.LossyScale.X);
+        return onScreen / (Screen.Width / RouteGraphic.ReferenceScreenWidth);
+    }
+
+    private GameObject? OffensiveBadge(PlayDataOff play) => play.GetPlayType() switch
+    {
+        PlayType.Pass => play.GetPlayTypeSpecific() == PlayTypeSpecific.PlayAction ? playType_PA : playType_Pass,
         PlayType.Run => play.GetPlayTypeSpecific() switch
         {
-            PlayTypeSpecific.RPO => PlayTypeBadge.RPO,
-            PlayTypeSpecific.QB_Run => PlayTypeBadge.QBRun,
-            _ => PlayTypeBadge.Run,
+            PlayTypeSpecific.RPO => playType_RPO,
+            PlayTypeSpecific.QB_Run => playType_QBRun,
+            _ => playType_Run,
         },
-        _ => PlayTypeBadge.None,
+        _ => null,
     };
 
-    private static void DrawOffensiveSlot(RouteGraphic graphic, PlayDataOff play, int slot, RouteGraphicData data)
+    private void DrawOffensiveSlot(RouteGraphic graphic, PlayDataOff play, int slot, RouteGraphicData data)
     {
         graphic.DrawRoute(data);
         var route = play.GetRouteData(slot);
@@ -182,7 +232,7 @@ public sealed class PlayGraphicManager : Behaviour
         }
         else if (assignment is PlayAssignment.PassBlock or PlayAssignment.PathToBlockPosition) graphic.ColorBlockRoute();
         else graphic.ColorDefault();
-        graphic.SetIconType(DiagramIcon.Circle);
+        graphic.SetIconType(circle_Sprite);
     }
 
     private void DrawDefensiveSlot(RouteGraphic graphic, PlayData play, FormationPositions formation, int slot, RouteGraphicData data)
@@ -199,13 +249,13 @@ public sealed class PlayGraphicManager : Behaviour
                 graphic.ColorZone(data.zoneType);
                 break;
             case PlayAssignment.ZoneCoverage:
-                graphic.DrawZoneCoverage(DiagramLayout.ZoneMarker(data.zoneType));
-                zoneImagesShown[(int)data.zoneType] = true;
+                graphic.DrawZoneCoverage(zoneTransforms[(int)data.zoneType], DiagramScale());
+                zoneImages[(int)data.zoneType].Enabled = true;
                 graphic.ColorZone(data.zoneType);
                 break;
             case PlayAssignment.Blitz:
                 if (data.blitzType == BlitzType.MultiPoint || data.blitzType == BlitzType.None) graphic.DrawRoute(data);
-                else graphic.DrawBlitzRoute_SinglePoint(DiagramLayout.BlitzPoint(data.blitzType));
+                else graphic.DrawBlitzRoute_SinglePoint(blitzPoints[(int)data.blitzType].Position);
                 graphic.ColorBlitzRoute();
                 break;
             default:
@@ -215,11 +265,11 @@ public sealed class PlayGraphicManager : Behaviour
         }
         var family = formation.GetBaseFormation();
         bool kicking = family is BaseFormation.Kickoff or BaseFormation.Kick_Return;
-        graphic.SetIconType(kicking ? DiagramIcon.Circle : formation.GetStance(slot) switch
+        graphic.SetIconType(kicking ? circle_Sprite : formation.GetStance(slot) switch
         {
-            Stance.OL_DL => DiagramIcon.Square,
-            Stance.DB => DiagramIcon.Cross,
-            _ => DiagramIcon.Circle,
+            Stance.OL_DL => square_Sprite,
+            Stance.DB => x_Sprite,
+            _ => circle_Sprite,
         });
     }
 }

@@ -1,22 +1,23 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
+using Korvel.Engine.UI;
 
 namespace Korvel.Plays;
 
-/// <summary>One icon of a formation preview: a numbered, coloured player marker.</summary>
-public sealed class PlaybookFormationIcon
+/// <summary>One icon of a formation preview: a numbered player marker whose colour carries fatigue or a fixed colour.</summary>
+public sealed class PlaybookFormationIcon : Behaviour
 {
-    public Vector2 LocalPosition { get; private set; }
-    public string playerNumber { get; private set; } = string.Empty;
-    public Color IconColor { get; private set; } = RouteGraphicColors.defaultColor;
-    public DiagramIcon IconType { get; private set; }
+    public RectTransform trans = null!;
+    public Text playerNumber = null!;
+    public Image baseIcon = null!;
 
-    public void SetLocalPosition(Vector2 position) => LocalPosition = position;
-    public void SetPlayerNumber(string text) => playerNumber = text;
-    public void SetIconColor(Color color) => IconColor = color;
+    public void SetPlayerNumber(string text) => playerNumber.Value = text;
 
-    /// <summary>Sets the base icon; the cover sprite is not used.</summary>
-    public void SetIconType(DiagramIcon baseSprite, DiagramIcon coverSprite) => IconType = baseSprite;
+    public void SetIconColor(Color color) => baseIcon.Color = color;
 
-    public Vector2 GetLocalPosition() => LocalPosition;
+    /// <summary>Sets the base icon's sprite; the cover sprite is not used.</summary>
+    public void SetIconType(Sprite baseSprite, Sprite? coverSprite) => baseIcon.Sprite = baseSprite;
+
+    public Vector3 GetLocalPosition() => trans.LocalPosition;
 }

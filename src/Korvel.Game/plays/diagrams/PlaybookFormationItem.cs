@@ -1,19 +1,30 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI;
 
 namespace Korvel.Plays;
 
-/// <summary>One formation entry of the in-match playbook's formation list; the playbook fills its texts.</summary>
+/// <summary>One formation entry of the in-match playbook's formation list; the playbook fills and reads its parts.</summary>
 public sealed class PlaybookFormationItem : Behaviour
 {
-    public string formationName = string.Empty;
-    public bool analyticsShown;
-    public string gotoPercentage_Txt = "0.0%";
-    public string averageYards_Txt = "0.0";
+    public Text formationName = null!;
+    public GameObject analytics_GO = null!;
+    public Text gotoPercentage_Txt = null!;
+    public Text averageYards_Txt = null!;
+    public ButtonAnimator_Base animator = null!;
     public int startIndexInMasterList;
+    public GameObject leftArrow = null!;
+    public GameObject rightArrow = null!;
 
-    public bool ArrowsShown { get; private set; }
+    public void ShowArrows()
+    {
+        leftArrow.SetActive(true);
+        rightArrow.SetActive(true);
+    }
 
-    public void ShowArrows() => ArrowsShown = true;
-
-    public void HideArrows() => ArrowsShown = false;
+    public void HideArrows()
+    {
+        leftArrow.SetActive(false);
+        rightArrow.SetActive(false);
+    }
 }

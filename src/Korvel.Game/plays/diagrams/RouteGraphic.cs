@@ -1,59 +1,56 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Rendering;
+using Korvel.Engine.Textures;
+using Korvel.Engine.UI;
 
 namespace Korvel.Plays;
 
 /// <summary>
 /// One player's drawing inside a play diagram: his icon, then a path of up to three segments with an end cap,
 /// a line to a zone marker, or a short arrow toward a blitz point, coloured by the kind of assignment.
-/// Positions are diagram units in the diagram's own space (+y up the diagram, downfield).
+/// Each segment hangs at the far end of the one before and turns from its direction; the container mirrors
+/// the path for a player right of the centre line. Laid out by <see cref="RouteGraphicTemplate"/>.
 /// </summary>
-public sealed class RouteGraphic
+public sealed class RouteGraphic : Behaviour
 {
     private const float OnTheLineDepth = -35f;
     private const float ShortBlitzArrow = 15f;
     private const float LongBlitzArrow = 25f;
     public const float ReferenceScreenWidth = 1920f;
 
-    public int maxLineSegments = 3;
-    public float lineWidth;
+    public static readonly Color blockRouteColor = Color.FromBytes(225, 225, 225);
+    public static readonly Color runRouteColor = Color.FromBytes(241, 15, 15);
+    public static readonly Color rpoRouteColor = Color.FromBytes(241, 141, 15);
+    public static readonly Color passRouteColor = Color.FromBytes(241, 196, 15);
+    public static readonly Color blockAndReleaseRouteColor = Color.FromBytes(51, 110, 246);
+    public static readonly Color primaryPassRouteColor = Color.FromBytes(241, 15, 15);
+    public static readonly Color blitzRouteColor = Color.FromBytes(251, 15, 15);
+    public static readonly Color deepZoneColor = Color.FromBytes(15, 196, 241);
+    public static readonly Color midZoneColor = Color.FromBytes(241, 196, 15);
+    public static readonly Color flatZoneColor = Color.FromBytes(15, 241, 196);
+    public static readonly Color curlFlatZoneColor = Color.FromBytes(181, 118, 255);
+    public static readonly Color defaultColor = Color.FromBytes(255, 255, 255);
+
+    public RectTransform parentTrans = null!;
+    public RectTransform playerCircleTrans = null!;
+    public Image playerCircleImage = null!;
+    public List<RectTransform> segmentTrans = new();
+    public List<Image> segmentImages = new();
+    public List<Image> arrowEndCaps = new();
+    public List<Image> blockEndCaps = new();
     public int playerCircleSize;
     public int arrowEndCapSize;
     public int blockEndCapWidth;
-
-    /// <summary>The local position of the icon and of the drawing container.</summary>
-    public Vector2 Position { get; private set; }
-
-    /// <summary>The container's horizontal scale: -1 when the drawing is mirrored.</summary>
-    public float ContainerScaleX { get; private set; } = 1f;
-
-    public bool IconShown { get; private set; }
-    public DiagramIcon IconType { get; private set; }
-    public Color IconColor { get; private set; } = RouteGraphicColors.defaultColor;
-    public Color LineColor { get; private set; } = RouteGraphicColors.defaultColor;
-
-    private readonly Segment[] segments = new Segment[3];
-    private readonly bool[] arrowShown = new bool[3];
-    private readonly bool[] blockShown = new bool[3];
-
-    private struct Segment
-    {
-        public bool Shown;
-        public float Length;
-        public float Angle;
-        // Zone lines and blitz arrows are aimed in the diagram's frame, not turned from the segment before.
-        public bool AimedInDiagram;
-    }
+    public int maxLineSegments;
+    public float lineWidth;
 
     public RouteGraphic() => ApplyNormalSizes();
 
-    public void ApplyNormalSizes()
+    protected override void Start()
     {
-        lineWidth = 2.5f;
-        playerCircleSize = 11;
-        arrowEndCapSize = 11;
-        blockEndCapWidth = 10;
-        maxLineSegments = 3;
+        ApplyNormalSizes();
+        SetEndCapAndLineWidthSize();
     }
 
     public void InitForPlayEditor()
@@ -63,133 +60,159 @@ public sealed class RouteGraphic
         arrowEndCapSize = 6;
         blockEndCapWidth = 7;
         maxLineSegments = 3;
+        SetEndCapAndLineWidthSize();
     }
 
-    public void SetPosition(Vector2 position) => Position = position;
+    public void SetEndCapAndLineWidthSize()
+    {
+        playerCircleTrans.SizeDelta = new Vector2(playerCircleSize, playerCircleSize);
+        foreach (var arrow in arrowEndCaps) arrow.RectTransform.SizeDelta = new Vector2(arrowEndCapSize, arrowEndCapSize);
+        foreach (var block in blockEndCaps) block.RectTransform.SizeDelta = new Vector2(blockEndCapWidth, lineWidth);
+    }
 
-    public void SetIconType(DiagramIcon icon) => IconType = icon;
+    public void SetPosition(Vector3 position)
+    {
+        playerCircleTrans.LocalPosition = position;
+        parentTrans.LocalPosition = position;
+    }
 
-    public void Flip() => ContainerScaleX = -1f;
+    public void SetIconType(Sprite sprite) => playerCircleImage.Sprite = sprite;
 
-    public void UnFlip() => ContainerScaleX = 1f;
+    public RectTransform GetParentCircle() => playerCircleTrans;
+
+    public void Flip() => parentTrans.LocalScale = new Vector3(-1f, 1f, 1f);
+
+    public void UnFlip() => parentTrans.LocalScale = Vector3.One;
 
     public void HideAllEndCaps()
     {
-        Array.Clear(arrowShown);
-        Array.Clear(blockShown);
+        for (int i = 0; i < maxLineSegments; i++)
+        {
+            arrowEndCaps[i].Enabled = false;
+            blockEndCaps[i].Enabled = false;
+        }
     }
 
     public void HideAllSegments()
     {
-        for (int i = 0; i < segments.Length; i++) segments[i].Shown = false;
+        for (int i = 0; i < maxLineSegments; i++) segmentImages[i].Enabled = false;
     }
 
     public void HideAll()
     {
         HideAllEndCaps();
         HideAllSegments();
-        IconShown = false;
+        playerCircleImage.Enabled = false;
     }
 
     /// <summary>Draws the path of a route; a player right of the centre line gets the drawing mirrored.</summary>
     public void DrawRoute(RouteGraphicData data)
     {
         int count = data.DrawnSegmentCount;
-        IconShown = true;
-        HideAllSegments();
+        playerCircleImage.Enabled = true;
+        for (int i = 0; i < maxLineSegments; i++) segmentImages[i].Enabled = i < count;
         HideAllEndCaps();
         if (count >= 1)
         {
-            if (data.lineEndType == LineEndType.Block) blockShown[count - 1] = true;
-            else if (data.lineEndType == LineEndType.Arrow) arrowShown[count - 1] = true;
+            if (data.lineEndType == LineEndType.Block) blockEndCaps[count - 1].Enabled = true;
+            else if (data.lineEndType == LineEndType.Arrow) arrowEndCaps[count - 1].Enabled = true;
         }
-        var lengths = new[] { data.lineLength_1, data.lineLength_2, data.lineLength_3 };
-        var angles = new[] { data.lineAngle_1, data.lineAngle_2, data.lineAngle_3 };
-        for (int i = 0; i < count; i++) segments[i] = new Segment { Shown = true, Length = lengths[i], Angle = angles[i] };
-        if (Position.X > 0f) Flip();
+        int[] lengths = { data.lineLength_1, data.lineLength_2, data.lineLength_3 };
+        int[] angles = { data.lineAngle_1, data.lineAngle_2, data.lineAngle_3 };
+        for (int i = count - 1; i >= 0; i--)
+        {
+            segmentTrans[i].SizeDelta = new Vector2(lineWidth, lengths[i]);
+            segmentTrans[i].LocalRotationZ = angles[i];
+        }
+        if (playerCircleTrans.LocalPosition.X > 0f) Flip();
     }
 
-    /// <summary>
-    /// One line from the icon to a zone marker. <paramref name="pixelDistance"/> is their distance on screen; it is
-    /// converted to the 1920-unit reference width and undone by the diagram's own scale.
-    /// </summary>
-    public void DrawZoneCoverage(Vector2 zoneMarker, float scale = 1f, float screenWidth = ReferenceScreenWidth)
+    /// <summary>One line from the icon to a zone marker, without a cap.</summary>
+    public void DrawZoneCoverage(RectTransform zoneTrans, float scale)
     {
-        float pixelDistance = Vector2.Distance(zoneMarker, Position) * (screenWidth / ReferenceScreenWidth) * scale;
-        DrawAimedSegment(zoneMarker, ZoneLineLength(pixelDistance, screenWidth, scale), withArrow: false);
+        ShowFirstSegmentOnly(withArrow: false);
+        var marker = zoneTrans.Position;
+        var icon = playerCircleTrans.Position;
+        float pixels = Vector2.Distance(new Vector2(marker.X, marker.Y), new Vector2(icon.X, icon.Y));
+        segmentTrans[0].SizeDelta = new Vector2(lineWidth, ZoneLineLength(pixels, Screen.Width, scale));
+        AimFirstSegment(marker - icon);
     }
 
     /// <summary>A short arrow toward a blitz point: 15 units from the line, 25 from off it.</summary>
-    public void DrawBlitzRoute_SinglePoint(Vector2 blitzPosition) =>
-        DrawAimedSegment(blitzPosition, Position.Y < OnTheLineDepth ? ShortBlitzArrow : LongBlitzArrow, withArrow: true);
+    public void DrawBlitzRoute_SinglePoint(Vector3 blitzPosition)
+    {
+        ShowFirstSegmentOnly(withArrow: true);
+        float length = playerCircleTrans.LocalPosition.Y < OnTheLineDepth ? ShortBlitzArrow : LongBlitzArrow;
+        segmentTrans[0].SizeDelta = new Vector2(lineWidth, length);
+        AimFirstSegment(blitzPosition - playerCircleTrans.Position);
+    }
 
+    /// <summary>A screen distance in pixels as diagram units: to the 1920-unit reference width, then undone by the diagram's scale.</summary>
     public static float ZoneLineLength(float pixelDistance, float screenWidth, float scale) =>
         pixelDistance / (screenWidth / ReferenceScreenWidth) / scale;
 
-    /// <summary>Degrees about the screen normal that point a segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static float AimAngle(Vector2 from, Vector2 to) =>
-        MathF.Atan2(to.Y - from.Y, to.X - from.X) * (180f / MathF.PI) - 90f;
+    /// <summary>Degrees about the screen normal that point a segment (drawn toward +y) along <paramref name="direction"/>.</summary>
+    public static float AimAngle(Vector2 direction) =>
+        MathF.Atan2(direction.Y, direction.X) * (180f / MathF.PI) - 90f;
 
-    public void ColorRunRoute() => ColorAll(RouteGraphicColors.runRouteColor, false);
-    public void ColorRPORoute() => ColorAll(RouteGraphicColors.rpoRouteColor, false);
-    public void ColorPassRoute() => ColorAll(RouteGraphicColors.passRouteColor, false);
-    public void ColorBlockRoute() => ColorAll(RouteGraphicColors.blockRouteColor, false);
-    public void ColorBlockAndReleaseRoute() => ColorAll(RouteGraphicColors.blockAndReleaseRouteColor, false);
-    public void ColorPrimaryReceiver() => ColorAll(RouteGraphicColors.primaryPassRouteColor, false);
-    public void ColorBlitzRoute() => ColorAll(RouteGraphicColors.blitzRouteColor, false);
-    public void ColorDeepZone() => ColorAll(RouteGraphicColors.deepZoneColor, false);
-    public void ColorMidZone() => ColorAll(RouteGraphicColors.midZoneColor, false);
-    public void ColorFlatZone() => ColorAll(RouteGraphicColors.flatZoneColor, false);
-    public void ColorSpyDefense() => ColorAll(RouteGraphicColors.passRouteColor, true);
-    public void ColorDefault() => ColorAll(RouteGraphicColors.defaultColor, false);
-    public void ColorZone(ZoneType zoneType) => ColorAll(RouteGraphicColors.ForZone(zoneType), false);
+    public void ColorRunRoute() => ColorAll(runRouteColor, false);
+    public void ColorRPORoute() => ColorAll(rpoRouteColor, false);
+    public void ColorPassRoute() => ColorAll(passRouteColor, false);
+    public void ColorBlockRoute() => ColorAll(blockRouteColor, false);
+    public void ColorBlockAndReleaseRoute() => ColorAll(blockAndReleaseRouteColor, false);
+    public void ColorPrimaryReceiver() => ColorAll(primaryPassRouteColor, false);
+    public void ColorBlitzRoute() => ColorAll(blitzRouteColor, false);
+    public void ColorDeepZone() => ColorAll(deepZoneColor, false);
+    public void ColorMidZone() => ColorAll(midZoneColor, false);
+    public void ColorFlatZone() => ColorAll(flatZoneColor, false);
+    public void ColorSpyDefense() => ColorAll(passRouteColor, true);
+    public void ColorDefault() => ColorAll(defaultColor, false);
+    public void ColorZone(ZoneType zoneType) => ColorAll(ZoneColor(zoneType), false);
 
     public void ColorAll(Color color, bool colorPlayerCircle)
     {
-        LineColor = color;
-        IconColor = colorPlayerCircle ? color : RouteGraphicColors.defaultColor;
-    }
-
-    public int ShownSegmentCount
-    {
-        get
+        for (int i = 0; i < maxLineSegments; i++)
         {
-            int count = 0;
-            foreach (var s in segments) if (s.Shown) count++;
-            return count;
+            segmentImages[i].Color = color;
+            arrowEndCaps[i].Color = color;
+            blockEndCaps[i].Color = color;
         }
+        playerCircleImage.Color = colorPlayerCircle ? color : defaultColor;
     }
 
-    public bool IsArrowShown(int segment) => arrowShown[segment];
-    public bool IsBlockShown(int segment) => blockShown[segment];
-
-    /// <summary>The drawn segments as lines in the diagram's space, first to last, mirrored as the container is.</summary>
-    public List<(Vector2 from, Vector2 to)> DrawnLines()
+    /// <summary>A zone's colour by its family, tested in the order deep, mid, curl; every other zone (and None) is a flat zone.</summary>
+    public static Color ZoneColor(ZoneType zoneType)
     {
-        var lines = new List<(Vector2, Vector2)>(3);
-        var at = Vector2.Zero;
-        float heading = 0f;
-        foreach (var segment in segments)
-        {
-            if (!segment.Shown) break;
-            heading = segment.AimedInDiagram ? segment.Angle : heading + segment.Angle;
-            float radians = heading * (MathF.PI / 180f);
-            var end = at + new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * segment.Length;
-            lines.Add((Place(at, segment.AimedInDiagram), Place(end, segment.AimedInDiagram)));
-            at = end;
-        }
-        return lines;
+        var name = zoneType.ToString();
+        if (name.Contains("Deep", StringComparison.Ordinal)) return deepZoneColor;
+        if (name.Contains("Mid", StringComparison.Ordinal)) return midZoneColor;
+        if (name.Contains("Curl", StringComparison.Ordinal)) return curlFlatZoneColor;
+        return flatZoneColor;
     }
 
-    private Vector2 Place(Vector2 local, bool aimedInDiagram) =>
-        Position + new Vector2(aimedInDiagram ? local.X : local.X * ContainerScaleX, local.Y);
-
-    private void DrawAimedSegment(Vector2 target, float length, bool withArrow)
+    private void ShowFirstSegmentOnly(bool withArrow)
     {
-        IconShown = true;
+        playerCircleImage.Enabled = true;
         HideAllSegments();
         HideAllEndCaps();
-        segments[0] = new Segment { Shown = true, Length = length, Angle = AimAngle(Position, target), AimedInDiagram = true };
-        arrowShown[0] = withArrow;
+        segmentImages[0].Enabled = true;
+        arrowEndCaps[0].Enabled = withArrow;
+    }
+
+    // The aim is a world direction; turning it into the container's own frame keeps it true when the container
+    // or the whole play is mirrored at the time of drawing.
+    private void AimFirstSegment(Vector3 worldDirection)
+    {
+        var local = parentTrans.Transform.InverseTransformVector(worldDirection);
+        segmentTrans[0].LocalRotationZ = AimAngle(new Vector2(local.X, local.Y));
+    }
+
+    private void ApplyNormalSizes()
+    {
+        lineWidth = 2.5f;
+        playerCircleSize = 11;
+        arrowEndCapSize = 11;
+        blockEndCapWidth = 10;
+        maxLineSegments = 3;
     }
 }

@@ -1,6 +1,7 @@
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.Plays;
 
 namespace Korvel.UI;
 
@@ -19,6 +20,9 @@ public static class WindowTemplates
         Register("window/WarningWindowManager/touch", parent => WarningWindowTemplate.Build(parent, controller: false));
         Register("window/WarningWindowManager/controller", parent => WarningWindowTemplate.Build(parent, controller: true));
         Register("window/DepthChart", Korvel.Teams.DepthChartWindowTemplate.Build);
+        Register(PlayGraphicTemplate.Key, parent => PlayGraphicTemplate.Build(parent).GameObject);
+        Register(FormationGraphicTemplate.PreviewKey, parent => FormationGraphicTemplate.BuildPreview(parent).GameObject);
+        Register(FormationGraphicTemplate.ItemKey, parent => FormationGraphicTemplate.BuildItem(parent).GameObject);
     }
 
     private static void Register(string key, Func<RectTransform, GameObject> builder)
