@@ -6,7 +6,7 @@ namespace Korvel.Engine.Raylib;
 /// Tunes the C heap the native renderer allocates from. Mesa's software renderer (llvmpipe) mallocs several
 /// megabytes of triangle bins every frame and frees them when the frame is rasterised; glibc then hands the top
 /// of the heap back to the kernel, so the next frame page-faults all of it in again. That cost more than the
-/// drawing itself (a 2,000-element UI went from about 40 to about 65 frames a second once it stopped).
+/// drawing itself (a 2,000-element UI went from about 43 to about 70 frames a second once it stopped).
 /// </summary>
 internal static partial class NativeHeap
 {
