@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IHostBackend
     public void Start(HostOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.KeepFreedMemory();
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, "Korvel Football");
         if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Korvel.Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -9,12 +10,24 @@ namespace Korvel.Engine.Raylib;
 /// Draws the engine's UI canvases after the 3D view. The engine hands over window pixels with the origin
 /// bottom-left; raylib's origin is top-left, so y is flipped here.
 /// </summary>
-internal sealed class UiLayer : IRaylibLayer
+internal sealed unsafe class UiLayer : IRaylibLayer
 {
+    // raylib's own batch holds 32,768 vertices in one buffer: a busy screen overflows it mid-frame, and refilling a
+    // buffer the software rasteriser still reads makes the CPU wait for it. The UI's batch is larger and cycles buffers.
+    private const int BatchBuffers = 3;
+    private const int BatchQuads = 16384;
+
     private readonly UiDrawList drawList = new();
     private FontAtlases? atlases;
+    // raylib keeps a pointer to the active batch, so it lives in native memory the GC never moves.
+    private RenderBatch* batch;
 
-    public void Start() => atlases = new FontAtlases();
+    public void Start()
+    {
+        atlases = new FontAtlases();
+        batch = (RenderBatch*)NativeMemory.Alloc((nuint)sizeof(RenderBatch));
+        *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
+    }
 
     /// <summary>Input reaches the UI through the input layer, which the window's device source fills.</summary>
     public void BeforeFrame() { }
@@ -24,6 +37,7 @@ internal sealed class UiLayer : IRaylibLayer
         UiRenderer.Build(drawList);
         if (drawList.CommandCount == 0) return;
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetRenderBatchActive(batch);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         int screenHeight = GetScreenHeight();
@@ -51,7 +65,7 @@ internal sealed class UiLayer : IRaylibLayer
             else DrawGlyphs(glyphs.Slice(cmd.Start, cmd.Count), screenHeight);
         }
         if (scissor) EndScissorMode();
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetRenderBatchActive(null);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
     }
@@ -142,5 +156,9 @@ internal sealed class UiLayer : IRaylibLayer
     {
         atlases?.Dispose();
         atlases = null;
+        if (batch is null) return;
+        Rlgl.UnloadRenderBatch(*batch);
+        NativeMemory.Free(batch);
+        batch = null;
     }
 }
