@@ -121,16 +121,79 @@ public partial class PlaybookData
         return string.Empty;
     }
 
+
+    // ---- a side's whole playbook: its formation arrays in declaration order and its custom plays ----
+
+    /// <summary>The formation arrays in declaration order; the plain record has none.</summary>
+    private protected virtual bool[]?[] FormationArrays() => Array.Empty<bool[]?>();
+
+    /// <summary>The ids of the saved custom plays this playbook uses, made when asked to create them.</summary>
+    private protected virtual List<long>? CustomPlayIds(bool create) => create ? new List<long>() : null;
+
+    /// <summary>The saved custom plays of this playbook's side.</summary>
+    private protected virtual FormationPlayList? SavedCustomPlays() => null;
+
+    /// <summary>Names every saved custom play of the side.</summary>
+    public void AddAllCustomPlays() => FillCustomPlayIds(CustomPlayIds(create: true)!, SavedCustomPlays());
+
+    /// <summary>One flag per saved custom play of the side: true when this playbook names its id.</summary>
+    public bool[] BuildBoolArrayForCustomPlaysInUse() => CustomPlaysInUse(CustomPlayIds(create: false), SavedCustomPlays());
+
+    /// <summary>Names the saved custom plays whose flags are true, in save order.</summary>
+    public void StoreCustomPlayIDsInUse(bool[] playsInUse) => StoreCustomPlays(CustomPlayIds(create: true)!, playsInUse, SavedCustomPlays());
+
+    public int GetTotalNumberOfPlaysUsed() => TotalPlaysUsed(this, FormationArrays(), CustomPlayIds(create: false));
+
+    public void AddAllPlaysInAllFormations()
+    {
+        foreach (var formation in FormationArrays()) AddAllPlaysInFormation(formation);
+    }
+
+    public void RemoveAllPlaysInAllFormations()
+    {
+        foreach (var formation in FormationArrays()) RemoveAllPlaysInFormation(formation);
+    }
+
+    /// <summary>The record's own arrays in formation order: a flag changed through the list changes the playbook.</summary>
+    public List<bool[]?> CreateListOfPlaysInUseByFormation() => new(FormationArrays());
+
+    /// <summary>The text file's lines after the name line: the formation lines, then one custom id a line.</summary>
+    public string ConvertPlaybookToTextFormat() => ToText(FormationArrays(), CustomPlayIds(create: false));
+
+    /// <summary>
+    /// Reads the lines of a playbook text file (line 0, the name, is skipped). A text with too few lines or an id
+    /// line that is no number is rejected with a <see cref="FormatException"/> and changes nothing. Ids that no
+    /// saved custom play of the side carries are dropped.
+    /// </summary>
+    public void BuildPlaybookFromTextFile(string[] lines)
+    {
+        var formations = FormationArrays();
+        var ids = ParseCustomPlayIdLines(lines, formations.Length);
+        for (int k = 0; k < formations.Length; k++) PopulateFormationFromTextFile(formations[k], lines[k + 1]);
+        var customPlays = CustomPlayIds(create: true)!;
+        var saved = SavedCustomPlays();
+        foreach (var id in ids)
+            if (CustomPlayExists(saved, id)) customPlays.Add(id);
+    }
+
+    /// <summary>Takes the other playbook's flags over this record's array lengths; the custom plays are not copied.</summary>
+    private protected void CopyFormationFlagsFrom(PlaybookData playbook)
+    {
+        var mine = FormationArrays();
+        var theirs = playbook.FormationArrays();
+        for (int k = 0; k < mine.Length; k++) CopyPlaysInUseFromFormation(mine[k], k < theirs.Length ? theirs[k] : null);
+    }
+
     // Shared by the two playbook records: walking their formation arrays in declaration order.
 
-    protected static int TotalPlaysUsed(PlaybookData playbook, bool[]?[] formations, List<long>? customPlays)
+    private static int TotalPlaysUsed(PlaybookData playbook, bool[]?[] formations, List<long>? customPlays)
     {
         int total = customPlays?.Count ?? 0;
         foreach (var formation in formations) total += playbook.GetNumberOfPlaysUsed(formation);
         return total;
     }
 
-    protected static string ToText(bool[]?[] formations, List<long>? customPlays)
+    private static string ToText(bool[]?[] formations, List<long>? customPlays)
     {
         var text = new StringBuilder();
         foreach (var formation in formations) text.Append(ConvertFormationToTextFormat(formation));
@@ -143,7 +206,7 @@ public partial class PlaybookData
     /// Parses the custom-play id lines after the formation lines. A file with too few lines or an id that is not a
     /// number is rejected whole, before anything is changed.
     /// </summary>
-    protected static List<long> ParseCustomPlayIdLines(string[] lines, int formationCount)
+    private static List<long> ParseCustomPlayIdLines(string[] lines, int formationCount)
     {
         if (lines.Length < formationCount + 1)
             throw new FormatException($"A playbook text needs a name line and {formationCount} formation lines; it has {lines.Length} lines.");
@@ -157,7 +220,7 @@ public partial class PlaybookData
         return ids;
     }
 
-    protected static bool CustomPlayExists(FormationPlayList? savedPlays, long id)
+    private static bool CustomPlayExists(FormationPlayList? savedPlays, long id)
     {
         if (savedPlays is null) return false;
         foreach (var play in savedPlays.GetPlays())
@@ -165,7 +228,7 @@ public partial class PlaybookData
         return false;
     }
 
-    protected static void FillCustomPlayIds(List<long> into, FormationPlayList? savedPlays)
+    private static void FillCustomPlayIds(List<long> into, FormationPlayList? savedPlays)
     {
         into.Clear();
         if (savedPlays is null) return;
@@ -173,7 +236,7 @@ public partial class PlaybookData
             into.Add(savedPlays.GetPlay(i)!.GetCustomPlayID());
     }
 
-    protected static bool[] CustomPlaysInUse(List<long>? customPlays, FormationPlayList? savedPlays)
+    private static bool[] CustomPlaysInUse(List<long>? customPlays, FormationPlayList? savedPlays)
     {
         int count = savedPlays?.GetNumberOfPlaysInFormation() ?? 0;
         var inUse = new bool[count];
@@ -182,7 +245,7 @@ public partial class PlaybookData
         return inUse;
     }
 
-    protected static void StoreCustomPlays(List<long> into, bool[] playsInUse, FormationPlayList? savedPlays)
+    private static void StoreCustomPlays(List<long> into, bool[] playsInUse, FormationPlayList? savedPlays)
     {
         into.Clear();
         for (int i = 0; i < playsInUse.Length; i++)

@@ -36,7 +36,7 @@ public sealed partial class PlaybookDataDefense
     [MemoryPackOrder(29)] public List<long>? CustomPlays { get; set; }
 
     /// <summary>The record's own arrays (not copies) in declaration order.</summary>
-    private bool[]?[] FormationArrays() => new[]
+    private protected override bool[]?[] FormationArrays() => new[]
     {
         GoalLine_Heavy,
         FiveThree,

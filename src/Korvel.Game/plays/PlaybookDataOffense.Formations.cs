@@ -87,7 +87,7 @@ public sealed partial class PlaybookDataOffense
     [MemoryPackOrder(80)] public List<long>? CustomPlays { get; set; }
 
     /// <summary>The record's own arrays (not copies) in declaration order.</summary>
-    private bool[]?[] FormationArrays() => new[]
+    private protected override bool[]?[] FormationArrays() => new[]
     {
         GoalLine_Jumbo,
         GoalLine_Ace,

@@ -26,56 +26,10 @@ public sealed partial class PlaybookDataOffense : PlaybookData
         CustomPlays = new List<long>();
     }
 
-    private static FormationPlayList? SavedCustomPlays => Plays.self?.customOffensivePlays;
+    private protected override FormationPlayList? SavedCustomPlays() => Plays.self?.customOffensivePlays;
 
-    /// <summary>Names every saved custom offensive play.</summary>
-    public void AddAllCustomPlays() => FillCustomPlayIds(CustomPlays ??= new List<long>(), SavedCustomPlays);
-
-    /// <summary>One flag per saved custom offensive play: true when this playbook names its id.</summary>
-    public bool[] BuildBoolArrayForCustomPlaysInUse() => CustomPlaysInUse(CustomPlays, SavedCustomPlays);
-
-    /// <summary>Names the saved custom plays whose flags are true, in save order.</summary>
-    public void StoreCustomPlayIDsInUse(bool[] playsInUse) => StoreCustomPlays(CustomPlays ??= new List<long>(), playsInUse, SavedCustomPlays);
-
-    public int GetTotalNumberOfPlaysUsed() => TotalPlaysUsed(this, FormationArrays(), CustomPlays);
-
-    public void AddAllPlaysInAllFormations()
-    {
-        foreach (var formation in FormationArrays()) AddAllPlaysInFormation(formation);
-    }
-
-    public void RemoveAllPlaysInAllFormations()
-    {
-        foreach (var formation in FormationArrays()) RemoveAllPlaysInFormation(formation);
-    }
-
-    /// <summary>The record's own arrays in formation order: a flag changed through the list changes the playbook.</summary>
-    public List<bool[]?> CreateListOfPlaysInUseByFormation() => new(FormationArrays());
-
-    /// <summary>The text file's lines after the name line: the formation lines, then one custom id a line.</summary>
-    public string ConvertPlaybookToTextFormat() => ToText(FormationArrays(), CustomPlays);
-
-    /// <summary>
-    /// Reads the lines of a playbook text file (line 0, the name, is skipped). A text with too few lines or an id
-    /// line that is no number is rejected with a <see cref="FormatException"/> and changes nothing. Ids that no
-    /// saved custom offensive play carries are dropped.
-    /// </summary>
-    public void BuildPlaybookFromTextFile(string[] lines)
-    {
-        var ids = ParseCustomPlayIdLines(lines, FormationCount);
-        var formations = FormationArrays();
-        for (int k = 0; k < formations.Length; k++) PopulateFormationFromTextFile(formations[k], lines[k + 1]);
-        var customPlays = CustomPlays ??= new List<long>();
-        var saved = SavedCustomPlays;
-        foreach (var id in ids)
-            if (CustomPlayExists(saved, id)) customPlays.Add(id);
-    }
+    private protected override List<long>? CustomPlayIds(bool create) => create ? CustomPlays ??= new List<long>() : CustomPlays;
 
     /// <summary>Takes the other playbook's flags over this record's array lengths; the custom plays are not copied.</summary>
-    public void CopyPlayUsageFromExistingPlaybook(PlaybookDataOffense playbook)
-    {
-        var mine = FormationArrays();
-        var theirs = playbook.FormationArrays();
-        for (int k = 0; k < mine.Length; k++) CopyPlaysInUseFromFormation(mine[k], theirs[k]);
-    }
+    public void CopyPlayUsageFromExistingPlaybook(PlaybookDataOffense playbook) => CopyFormationFlagsFrom(playbook);
 }
