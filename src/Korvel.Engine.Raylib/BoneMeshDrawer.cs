@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Korvel.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -59,14 +58,7 @@ internal sealed class BoneMeshDrawer : IDisposable
         }
         """;
 
-    private sealed class GpuMesh
-    {
-        public Raylib_cs.Mesh Mesh;
-        public int Version = -1;
-    }
-
-    private readonly ConditionalWeakTable<BoneMesh, GpuMesh> meshes = new();
-    private readonly List<GpuMesh> uploaded = new();
+    private readonly GpuMeshCache<BoneMesh> meshes = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
     private readonly int bonesLoc, slotColorsLoc, slotTexturedLoc, lightDirectionLoc, lightColorLoc, ambientLoc;
@@ -101,7 +93,7 @@ internal sealed class BoneMeshDrawer : IDisposable
         {
             if (!renderer.IsVisible) continue;
             var boneMesh = renderer.BoneMesh!;
-            var gpu = Upload(boneMesh);
+            var gpuMesh = meshes.Get(boneMesh, boneMesh.Mesh, boneMesh.VertexBones, boneMesh.VertexSlots);
             for (int i = 0; i < boneMesh.BoneCount; i++) boneMatrices[i] = Convert.ModelMatrix(renderer.Bones[i].LocalToWorldMatrix);
 
             Texture2D texture = default;
@@ -121,50 +113,13 @@ internal sealed class BoneMeshDrawer : IDisposable
             fixed (Matrix4x4* bones = boneMatrices) Rlgl.SetUniformMatrices(bonesLoc, bones, boneMesh.BoneCount);
             fixed (Vector4* colors = slotColors) SetShaderValueV(shader, slotColorsLoc, colors, ShaderUniformDataType.Vec4, boneMesh.SlotCount);
             fixed (float* flags = slotTextured) SetShaderValueV(shader, slotTexturedLoc, flags, ShaderUniformDataType.Float, boneMesh.SlotCount);
-            DrawMesh(gpu.Mesh, material, Matrix4x4.Identity);
+            DrawMesh(gpuMesh, material, Matrix4x4.Identity);
         }
-    }
-
-    private unsafe GpuMesh Upload(BoneMesh boneMesh)
-    {
-        var mesh = boneMesh.Mesh;
-        var gpu = meshes.GetValue(boneMesh, static _ => new GpuMesh());
-        if (gpu.Version == mesh.Version) return gpu;
-        if (gpu.Version >= 0) UnloadMesh(gpu.Mesh);
-        if (mesh.Vertices.Length > ushort.MaxValue)
-            throw new InvalidOperationException($"Bone mesh {mesh.Name} has {mesh.Vertices.Length} vertices; split it below {ushort.MaxValue}");
-
-        var m = new Raylib_cs.Mesh(mesh.Vertices.Length, mesh.Triangles.Length / 3);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocColors();
-        m.AllocIndices();
-        var vertices = m.VerticesAs<Vector3>();
-        var normals = m.NormalsAs<Vector3>();
-        var uvs = m.TexCoordsAs<Vector2>();
-        var colors = m.ColorsAs<Raylib_cs.Color>();
-        var indices = m.IndicesAs<ushort>();
-        for (int i = 0; i < mesh.Vertices.Length; i++)
-        {
-            vertices[i] = mesh.Vertices[i];
-            normals[i] = mesh.Normals[i];
-            uvs[i] = mesh.Uvs[i];
-            colors[i] = new Raylib_cs.Color(boneMesh.VertexBones[i], boneMesh.VertexSlots[i], (byte)0, (byte)255);
-        }
-        for (int i = 0; i < mesh.Triangles.Length; i++) indices[i] = (ushort)mesh.Triangles[i];
-        UploadMesh(ref m, false);
-        gpu.Mesh = m;
-        gpu.Version = mesh.Version;
-        if (!uploaded.Contains(gpu)) uploaded.Add(gpu);
-        return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded)
-            if (gpu.Version >= 0) UnloadMesh(gpu.Mesh);
-        uploaded.Clear();
+        meshes.Dispose();
         UnloadShader(shader);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Korvel.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -55,14 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         """;
 
-    private sealed class GpuMesh
-    {
-        public Raylib_cs.Mesh Mesh;
-        public int Version = -1;
-    }
-
-    private readonly ConditionalWeakTable<EngineMesh, GpuMesh> meshes = new();
-    private readonly List<GpuMesh> uploaded = new();
+    private readonly GpuMeshCache<EngineMesh> meshes = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
     private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc;
@@ -133,7 +125,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var renderer in MeshRenderer.All)
         {
             if (!renderer.IsVisible) continue;
-            var gpu = Upload(renderer.Mesh!);
+            var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
             var m = renderer.Material;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(m.Color);
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture is { } tex && tex.IsAlive
@@ -141,48 +133,15 @@ internal sealed class SceneRenderer : IDisposable
                 : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             float unlit = m.Unlit ? 1f : 0f;
             SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
-            DrawMesh(gpu.Mesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+            DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
         boneMeshes.Draw();
         EndMode3D();
     }
 
-    private unsafe GpuMesh Upload(EngineMesh mesh)
-    {
-        var gpu = meshes.GetValue(mesh, static _ => new GpuMesh());
-        if (gpu.Version == mesh.Version) return gpu;
-        if (gpu.Version >= 0) UnloadMesh(gpu.Mesh);
-        if (mesh.Vertices.Length > ushort.MaxValue)
-            throw new InvalidOperationException($"Mesh {mesh.Name} has {mesh.Vertices.Length} vertices; split it below {ushort.MaxValue}");
-
-        var m = new Raylib_cs.Mesh(mesh.Vertices.Length, mesh.Triangles.Length / 3);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocTexCoords();
-        m.AllocIndices();
-        var vertices = m.VerticesAs<Vector3>();
-        var normals = m.NormalsAs<Vector3>();
-        var uvs = m.TexCoordsAs<Vector2>();
-        var indices = m.IndicesAs<ushort>();
-        for (int i = 0; i < mesh.Vertices.Length; i++)
-        {
-            vertices[i] = mesh.Vertices[i];
-            normals[i] = mesh.Normals[i];
-            uvs[i] = mesh.Uvs[i];
-        }
-        for (int i = 0; i < mesh.Triangles.Length; i++) indices[i] = (ushort)mesh.Triangles[i];
-        UploadMesh(ref m, false);
-        gpu.Mesh = m;
-        gpu.Version = mesh.Version;
-        if (!uploaded.Contains(gpu)) uploaded.Add(gpu);
-        return gpu;
-    }
-
     public void Dispose()
     {
-        foreach (var gpu in uploaded)
-            if (gpu.Version >= 0) UnloadMesh(gpu.Mesh);
-        uploaded.Clear();
+        meshes.Dispose();
         boneMeshes.Dispose();
         TextureCache.UnloadAll();
         UnloadShader(shader);
