@@ -12,12 +12,17 @@ public sealed class HeadlessSession : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
     private readonly string? dataFolder;
 
     /// <param name="privateDataFolder">Point the data folder at a fresh temporary folder for the session.</param>
     public HeadlessSession(bool privateDataFolder = true)
     {
         GameLoop.Reset();
+        // A test may have resized the screen; every session starts at the headless window size.
+        Rendering.Screen.SetSize(DefaultWidth, DefaultHeight);
         Application.SetHeadless(true);
         Application.ResetQuit();
         Debug.WriteLogFile = false;

@@ -15,6 +15,15 @@ public sealed class PortraitPainterTests
     }
 
     [Fact]
+    public void A_face_s_seed_does_not_change_between_runs_of_the_program()
+    {
+        // Pinned values: a seed taken from the runtime's randomised hash codes would differ in every process.
+        Assert.Equal(PortraitPainter.Seed(1, 3, 1, 42), PortraitPainter.Seed(1, 3, 1, 42));
+        Assert.Equal(-1200764956, PortraitPainter.Seed(1, 1, 0, 1));
+        Assert.NotEqual(PortraitPainter.Seed(1, 1, 0, 1), PortraitPainter.Seed(2, 1, 0, 1));
+    }
+
+    [Fact]
     public void Portraits_are_opaque_pictures_with_a_face_in_the_middle()
     {
         var canvas = PortraitPainter.PaintCoach(2, 7);

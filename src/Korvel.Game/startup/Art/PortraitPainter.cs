@@ -30,7 +30,7 @@ public static class PortraitPainter
     /// <summary>A player's head shot: tone 1 to 5, size class 0 (small) or 1 (large), any number.</summary>
     public static PixelCanvas PaintPlayer(int skinTone, int sizeClass, int number)
     {
-        var random = new SeededRandom(HashCode.Combine(1, skinTone, sizeClass, number) ^ 0x5bd1e995);
+        var random = new SeededRandom(Seed(1, skinTone, sizeClass, number));
         var face = FaceFor(random, skinTone, sizeClass == 1, coach: false);
         return Paint(face);
     }
@@ -38,10 +38,23 @@ public static class PortraitPainter
     /// <summary>A coach's head shot: group 1 (lighter tones) or 2 (darker tones), any number.</summary>
     public static PixelCanvas PaintCoach(int group, int number)
     {
-        var random = new SeededRandom(HashCode.Combine(2, group, number) ^ 0x27d4eb2d);
+        var random = new SeededRandom(Seed(2, group, 0, number));
         int tone = group == 1 ? random.RangeInclusive(1, 3) : random.RangeInclusive(4, 5);
         var face = FaceFor(random, tone, large: random.Chance(0.3f), coach: true);
         return Paint(face);
+    }
+
+    /// <summary>
+    /// The face's seed from its arguments. A fixed mix (FNV-1a over the four numbers), not the runtime's hash codes,
+    /// which change from one run of the program to the next: a player must keep his face.
+    /// </summary>
+    internal static int Seed(int kind, int a, int b, int c)
+    {
+        uint hash = 2166136261;
+        foreach (int value in new[] { kind, a, b, c })
+            for (int shift = 0; shift < 32; shift += 8)
+                hash = (hash ^ (byte)(value >> shift)) * 16777619;
+        return unchecked((int)hash);
     }
 
     private sealed record Face(
