@@ -1,6 +1,6 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Korvel.Engine.Core;
 using Korvel.Teams;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 

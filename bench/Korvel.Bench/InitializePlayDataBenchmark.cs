@@ -1,5 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
@@ -24,12 +26,12 @@ internal static class InitializePlayDataBenchmark
         serializer.Stop();
         // The record types register their save formatters on first use; time that apart from the build.
         var recordTypes = Stopwatch.StartNew();
-        _ = new Plays.RouteGraphicData();
-        _ = new Plays.RouteData();
-        _ = new Plays.FormationPositions();
+        _ = new RouteGraphicData();
+        _ = new RouteData();
+        _ = new FormationPositions();
         recordTypes.Stop();
         var first = Stopwatch.StartNew();
-        var holder = new GameObject("Plays").AddComponent<Plays.Plays>();
+        var holder = new GameObject("Plays").AddComponent<Plays>();
         first.Stop();
         int routes = holder.RoutesByName.Count, formations = holder.FormationsByName.Count, diagrams = holder.RouteGraphicDataByName.Count;
 
@@ -40,7 +42,7 @@ internal static class InitializePlayDataBenchmark
             GameLoop.Reset();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            new GameObject("Plays").AddComponent<Plays.Plays>();
+            new GameObject("Plays").AddComponent<Plays>();
             watch.Stop();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             total += watch.Elapsed.TotalMilliseconds;

@@ -4,6 +4,7 @@ using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Physics;
+using Korvel.Figures;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;

@@ -1,7 +1,8 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
-using Korvel.Plays;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 
@@ -11,7 +12,7 @@ internal static class PlayLibraryBenchmark
     public static void Run()
     {
         var tableWatch = Stopwatch.StartNew();
-        var table = Korvel.PlayLibrary.StockPlayTable.Load(Plays.Plays.DefaultStockPlayTablePath);
+        var table = Korvel.PlayLibrary.StockPlayTable.Load(Plays.DefaultStockPlayTablePath);
         tableWatch.Stop();
         Console.WriteLine($"first read of the stock play table ({table.Count} rows, with JIT): {tableWatch.Elapsed.TotalMilliseconds:F1} ms");
         var first = BuildOnce(out int plays);
@@ -28,7 +29,7 @@ internal static class PlayLibraryBenchmark
     {
         GameLoop.Reset();
         var watch = Stopwatch.StartNew();
-        var library = new GameObject("Plays").AddComponent<Plays.Plays>();
+        var library = new GameObject("Plays").AddComponent<Plays>();
         watch.Stop();
         if (library.BuildErrorCount != 0) throw new InvalidOperationException("the play library did not build whole");
         library.BuildPlaybookFromPlaybookData_Offense(library.allOffensivePlays, Player.One, false);

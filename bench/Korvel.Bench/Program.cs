@@ -1,7 +1,7 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 

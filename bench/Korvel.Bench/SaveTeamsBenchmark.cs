@@ -1,6 +1,7 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
 using Korvel.Engine.Platform;
+using Korvel.Saving.Format;
 using Korvel.Saving;
 using Korvel.Teams;
 using Stopwatch = System.Diagnostics.Stopwatch;

@@ -1,6 +1,6 @@
-using Stopwatch = System.Diagnostics.Stopwatch;
 using Korvel.Startup;
 using Korvel.Teams;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 

@@ -1,7 +1,7 @@
 using Korvel.Engine.UI;
-using Font = Raylib_cs.Font;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
 
 namespace Korvel.Engine.Raylib;
 

@@ -1,8 +1,8 @@
-using Korvel.Engine.Textures;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.Textures;
 
 namespace Korvel.Engine.Content;
 

@@ -7,7 +7,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Startup;
 
-namespace Korvel.Game.Tests.UI;
+namespace Korvel.Tests.UI;
 
 public class UiGallerySceneTests
 {

@@ -1,0 +1,81 @@
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI.Highlight;
+using Korvel.UI.Windows;
+using Korvel.UI;
+
+namespace Korvel.Input;
+
+/// <summary>
+/// The menu scene's input mode: pad mode (a control is selected and the pad hints show) or touch mode. Switches on
+/// the latest input, then has the factory rebuild its paired windows for the new mode.
+/// </summary>
+public sealed class ControllerManagerTitle : Behaviour
+{
+    public static ControllerManagerTitle? self;
+
+    public bool usingController;
+    public bool wasUsingController;
+
+    /// <summary>Back for the menu scene, by player (1 or 2); the title screen manager installs it.</summary>
+    public Action<int>? ReturnToPreviousMenu { get; set; }
+
+    private UiSelection? selection;
+    private UiSelection Selection => selection ??= new UiSelection(this);
+
+    protected override void Awake()
+    {
+        if (self is null || !self) self = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(self, this)) self = null;
+    }
+
+    protected override void Update() => CheckForConnectedController();
+
+    public void CheckForConnectedController()
+    {
+        if (InputModeDetector.PadInputPresent() && !wasUsingController) SwitchTo(true);
+        else if (InputModeDetector.TouchInputPresent() && wasUsingController) SwitchTo(false);
+        if (usingController) BackStep();
+    }
+
+    private void SwitchTo(bool pad)
+    {
+        wasUsingController = usingController = pad;
+        if (pad)
+        {
+            ContollerButtonManager.EnableAll();
+            SelectFirstAvailableUIElement();
+        }
+        else
+        {
+            ContollerButtonManager.DisableAll();
+            DeselectCurrentUIElement();
+        }
+        if (GUIPrefabManager.instance is { } factory && factory) factory.SwapPairedWindows();
+    }
+
+    private void BackStep()
+    {
+        if (ReturnToPreviousMenu is not { } back) return;
+        if (UserManager.Action2WasPressed(Korvel.PlayLibrary.Player.One)) back(1);
+        else if (UserManager.Action2WasPressed(Korvel.PlayLibrary.Player.Two)) back(2);
+    }
+
+    public void SelectUIElement(Selectable? selectable) => Selection.Select(selectable, usingController);
+
+    public void DeselectCurrentUIElement() => UiSelection.Deselect();
+
+    public GameObject? GetCurrentSelectedUIElement() => UiSelection.Current();
+
+    public void SelectFirstAvailableUIElement() => UiSelection.SelectFirstAvailable();
+
+    /// <summary>Windows keep taking pointer input while a pad is used.</summary>
+    public bool ShouldWindowBlockRaycasts() => true;
+
+    public static bool IsUIElementSelected(ButtonAnimator_Base? item) => UiSelection.IsUIElementSelected(item);
+}

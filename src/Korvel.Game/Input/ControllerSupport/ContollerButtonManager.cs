@@ -1,0 +1,61 @@
+using Korvel.Engine.Core;
+using Korvel.Input;
+using Korvel.Match;
+
+// The users, actions and glyphs keep the namespace the pad code has always been called by (ControllerSupport),
+// so callers read the same names as the design; this folder is named for that namespace.
+namespace ControllerSupport;
+
+/// <summary>A pad hint: it registers on its first frame and hides itself while the scene is in touch mode.</summary>
+public sealed class ContollerButtonManager : Behaviour
+{
+    public static List<ContollerButtonManager>? controllerButtons;
+
+    protected override void Start()
+    {
+        AddToList(this);
+        bool touchMode = ControllerManagerGame.Exists() ? !ControllerManagerGame.usingController
+            : ControllerManagerTitle.self is { } title && title && !title.usingController;
+        if (touchMode) GameObject.SetActive(false);
+    }
+
+    public static void AddToList(ContollerButtonManager hint) => (controllerButtons ??= new List<ContollerButtonManager>()).Add(hint);
+
+    public static void EnableAll()
+    {
+        SetAll(true);
+        KeyboardButtonManager.DisableAll();
+    }
+
+    public static void DisableAll()
+    {
+        SetAll(false);
+        KeyboardButtonManager.EnableAll();
+    }
+
+    private static void SetAll(bool active)
+    {
+        if (controllerButtons is null) return;
+        foreach (var hint in controllerButtons)
+            if (hint) hint.GameObject.SetActive(active);
+    }
+}
+
+/// <summary>A keyboard hint. No hint registers itself, so the registry's calls change nothing until one does.</summary>
+public sealed class KeyboardButtonManager : Behaviour
+{
+    public static List<KeyboardButtonManager>? controllerButtons;
+
+    public static void AddToList(KeyboardButtonManager hint) => (controllerButtons ??= new List<KeyboardButtonManager>()).Add(hint);
+
+    public static void EnableAll() => SetAll(true);
+
+    public static void DisableAll() => SetAll(false);
+
+    private static void SetAll(bool active)
+    {
+        if (controllerButtons is null) return;
+        foreach (var hint in controllerButtons)
+            if (hint) hint.GameObject.SetActive(active);
+    }
+}

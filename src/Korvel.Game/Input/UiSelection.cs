@@ -1,0 +1,62 @@
+using System.Collections;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Routines;
+using Korvel.Engine.UI;
+using Korvel.UI.Highlight;
+using Korvel.UI;
+
+namespace Korvel.Input;
+
+/// <summary>The selection work both navigation components share: select one frame later in pad mode, clear, find the first.</summary>
+internal sealed class UiSelection
+{
+    private readonly Behaviour owner;
+    private Routine? pending;
+
+    public UiSelection(Behaviour owner) => this.owner = owner;
+
+    public void Select(Selectable? selectable, bool padMode)
+    {
+        if (pending is not null) owner.StopRoutine(pending);
+        pending = null;
+        Deselect();
+        if (padMode) pending = owner.StartRoutine(SelectNextFrame(selectable));
+    }
+
+    private IEnumerator SelectNextFrame(Selectable? selectable)
+    {
+        yield return null;
+        pending = null;
+        Deselect();
+        if (selectable is not null && selectable) EventSystem.Current?.SetSelectedGameObject(selectable.GameObject);
+    }
+
+    public static void Deselect() => EventSystem.Current?.SetSelectedGameObject(null);
+
+    public static GameObject? Current() => EventSystem.Current?.CurrentSelectedGameObject;
+
+    public static void SelectFirstAvailable()
+    {
+        var events = EventSystem.Current;
+        if (events is null || events.CurrentSelectedGameObject is not null) return;
+        foreach (var selectable in Selectable.AllSelectables)
+        {
+            if (selectable && selectable.GameObject.ActiveInHierarchy && selectable.IsInteractable())
+            {
+                events.SetSelectedGameObject(selectable.GameObject);
+                return;
+            }
+        }
+    }
+
+    public static bool IsUIElementSelected(ButtonAnimator_Base? item)
+    {
+        if (item is null)
+        {
+            Debug.LogWarning("[ControllerManagerTitle] IsUIElementSelected called with null ButtonAnimator");
+            return false;
+        }
+        return item.isHighlighted;
+    }
+}

@@ -1,0 +1,82 @@
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.UI;
+
+namespace Korvel.Match;
+
+/// <summary>
+/// The match scene's input mode; every match starts in touch mode. Other code tells the match scene from the menu
+/// scene by whether this component exists.
+/// </summary>
+public sealed class ControllerManagerGame : Behaviour
+{
+    public static ControllerManagerGame? self;
+    public static bool usingController;
+    public static bool playSelectedWithCont;
+
+    public bool wasUsingController;
+
+    /// <summary>The match's extra steps on a switch and every frame (touch controls, back, pause, timeout); the match installs them.</summary>
+    public Action<bool>? ModeSwitched { get; set; }
+    public Action? EveryFrame { get; set; }
+
+    private UiSelection? selection;
+    private UiSelection Selection => selection ??= new UiSelection(this);
+
+    protected override void Awake()
+    {
+        if (self is null || !self) self = this;
+        usingController = false;
+        wasUsingController = false;
+    }
+
+    protected override void Start() => playSelectedWithCont = false;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(self, this)) self = null;
+    }
+
+    protected override void Update() => CheckForConnectedController();
+
+    public void CheckForConnectedController()
+    {
+        if (InputModeDetector.PadInputPresent() && !wasUsingController) SwitchTo(true);
+        else if (InputModeDetector.TouchInputPresent() && wasUsingController) SwitchTo(false);
+        EveryFrame?.Invoke();
+    }
+
+    private void SwitchTo(bool pad)
+    {
+        wasUsingController = usingController = pad;
+        if (pad)
+        {
+            ContollerButtonManager.EnableAll();
+            SelectFirstAvailableUIElement();
+        }
+        else
+        {
+            ContollerButtonManager.DisableAll();
+            DeselectCurrentUIElement();
+        }
+        ModeSwitched?.Invoke(pad);
+    }
+
+    public static bool Exists() => self is { } s && s;
+
+    public bool IsUsingController() => usingController;
+
+    public void SetIsUsingController(bool value) => usingController = value;
+
+    public void SelectUIElement(Selectable? selectable) => Selection.Select(selectable, usingController);
+
+    public void DeselectCurrentUIElement() => UiSelection.Deselect();
+
+    public GameObject? GetCurrentSelectedUIElement() => UiSelection.Current();
+
+    public void SelectFirstAvailableUIElement() => UiSelection.SelectFirstAvailable();
+
+    public bool ShouldWindowBlockRaycasts() => true;
+}

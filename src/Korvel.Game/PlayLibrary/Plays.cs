@@ -1,0 +1,230 @@
+using System.Reflection;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.PlayModel;
+
+namespace Korvel.PlayLibrary;
+
+/// <summary>
+/// The one persistent holder of the play library: every formation, route and diagram record, the built-in play
+/// lists, the custom-play lists, the playbooks and the play categories. It survives scene changes, later
+/// duplicates destroy themselves, and it builds its library once, in a fixed order, when it first wakes.
+/// Library records are read-only after the build: formations and built-in plays refuse changes.
+/// </summary>
+public partial class Plays : Behaviour
+{
+    /// <summary>The single live holder, read by every user of the library.</summary>
+    public static Plays? self;
+
+    /// <summary>True from the moment the library build starts.</summary>
+    public bool isInitialized;
+
+    public FormationPlayList customOffensivePlays = null!;
+    public FormationPlayList customDefensivePlays = null!;
+
+    public List<FormationPlayList> offPlaybookP1 = null!;
+    public List<FormationPlayList> offPlaybookP2 = null!;
+    public List<FormationPlayList> defPlaybookP1 = null!;
+    public List<FormationPlayList> defPlaybookP2 = null!;
+    public string? offPlaybookP1Name;
+    public string? defPlaybookP1Name;
+    public string? offPlaybookP2Name;
+    public string? defPlaybookP2Name;
+
+    // The master lists come with the holder, empty, so that the default playbooks head them.
+    public List<PlaybookDataOffense> playbookList_Offense = new();
+    public List<PlaybookDataDefense> playbookList_Defense = new();
+    public PlaybookDataOffense allOffensivePlays = null!;
+    public PlaybookDataDefense allDefensivePlays = null!;
+    public PlaybookDataOffense airRaid = null!;
+    public PlaybookDataOffense balanced = null!;
+    public PlaybookDataOffense pistol = null!;
+    public PlaybookDataOffense powerRun = null!;
+    public PlaybookDataOffense spread = null!;
+    public PlaybookDataOffense westCoast = null!;
+    public PlaybookDataDefense fourThree = null!;
+    public PlaybookDataDefense threeFour = null!;
+
+    /// <summary>How many build steps failed (each logged as an error with its cause); 0 for a whole library.</summary>
+    public int BuildErrorCount { get; private set; }
+
+    private LibraryIndex? index;
+
+    // A reset engine (tests, headless commands) starts without a holder.
+    static Plays() => GameLoop.Resetting += () => self = null;
+
+    protected override void Awake()
+    {
+        if (self is not null && self && self != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        SceneManager.DontDestroyOnLoad(GameObject);
+        self = this;
+        InitializePlayData();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (self == this) self = null;
+    }
+
+    /// <summary>Builds the whole library once: diagram records, routes, formations, then the built-in plays and playbooks.</summary>
+    public void InitializePlayData()
+    {
+        if (isInitialized) return;
+        isInitialized = true;
+
+        RunBuildStep(nameof(SetRouteGraphicData_Offense), SetRouteGraphicData_Offense);
+        RunBuildStep(nameof(SetRouteGraphicData_Defense), SetRouteGraphicData_Defense);
+        RunBuildStep(nameof(SetRouteGraphicData_SpecialTeams), SetRouteGraphicData_SpecialTeams);
+        RunBuildStep(nameof(SetRouteData_Offense), SetRouteData_Offense);
+        RunBuildStep(nameof(SetRouteData_BlockAndRelease), SetRouteData_BlockAndRelease);
+        RunBuildStep(nameof(SetRouteData_Defense), SetRouteData_Defense);
+        RunBuildStep(nameof(SetRouteData_SpecialTeams), SetRouteData_SpecialTeams);
+        RunBuildStep(nameof(SetFormationPositions_Offense), SetFormationPositions_Offense);
+        RunBuildStep(nameof(SetFormationPositions_Defense), SetFormationPositions_Defense);
+        foreach (var (name, build) in BuiltInPlayBuilders()) RunBuildStep(name, build);
+        RunBuildStep("SetPlays_CustomPlays", () => SetPlays_CustomPlays());
+        RunBuildStep("LoadDefaultPlaybooks", () => LoadDefaultPlaybooks());
+        EnsureEmptyListsExist();
+    }
+
+    public void EnsureInitialized()
+    {
+        if (!isInitialized) InitializePlayData();
+    }
+
+    /// <summary>Every route of the library (399), by property name.</summary>
+    public IReadOnlyDictionary<string, RouteData> RoutesByName => Index.Routes;
+
+    /// <summary>Every formation of the library (109), by member name.</summary>
+    public IReadOnlyDictionary<string, FormationPositions> FormationsByName => Index.Formations;
+
+    /// <summary>Every diagram record of the library (320), by property name.</summary>
+    public IReadOnlyDictionary<string, RouteGraphicData> RouteGraphicDataByName => Index.Graphics;
+
+    /// <summary>The library route with this id (what play mod files and saved plays name), or null.</summary>
+    public RouteData? FindRouteById(int routeDataId) => Index.RoutesById.GetValueOrDefault(routeDataId);
+
+    /// <summary>The library formation with this key (base text, blank, sub text), or null.</summary>
+    public FormationPositions? FindFormationByKey(string formationPlayDataKey) => Index.FormationsByKey.GetValueOrDefault(formationPlayDataKey);
+
+    /// <summary>Runs one build step; a failure is logged with its cause and counted, and the build goes on.</summary>
+    internal void RunBuildStep(string name, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            BuildErrorCount++;
+            Debug.LogError($"[Plays] InitializePlayData: {name} failed, the play library is incomplete: {e}");
+        }
+    }
+
+    private void SetRouteData_Offense()
+    {
+        SetRouteData_BlocksAndRuns();
+        SetRouteData_BackPassRoutes();
+        SetRouteData_ReceiverRoutes();
+    }
+
+    private void SetFormationPositions_Offense()
+    {
+        SetFormationPositions_UnderCenterFamilies();
+        SetFormationPositions_GunFamiliesAndSpecial();
+    }
+
+    private void EnsureEmptyListsExist()
+    {
+        customOffensivePlays ??= NewCustomPlayList();
+        customDefensivePlays ??= NewCustomPlayList();
+        offPlaybookP1 ??= new();
+        offPlaybookP2 ??= new();
+        defPlaybookP1 ??= new();
+        defPlaybookP2 ??= new();
+    }
+
+    internal static FormationPlayList NewCustomPlayList() => new("CUSTOM PLAYS");
+
+    private LibraryIndex Index => index ??= new LibraryIndex(this);
+
+    /// <summary>A formation with the standard interior line in slots 0 to 4 and the given players in slots 5 to 10.</summary>
+    private static FormationPositions BehindTheLine(string personnel, FormationType type, BaseFormation baseFormation, SubFormation subFormation,
+        FormationSlot s5, FormationSlot s6, FormationSlot s7, FormationSlot s8, FormationSlot s9, FormationSlot s10) =>
+        Formation(personnel, type, baseFormation, subFormation,
+            Slot(-4, -0.8f, Stance.OL_DL, Teams.Position.OT, "LT"),
+            Slot(-2, -0.4f, Stance.OL_DL, Teams.Position.G, "LG"),
+            Slot(0, 0, Stance.OL_DL, Teams.Position.C, "C"),
+            Slot(2, -0.4f, Stance.OL_DL, Teams.Position.G, "RG"),
+            Slot(4, -0.8f, Stance.OL_DL, Teams.Position.OT, "RT"),
+            s5, s6, s7, s8, s9, s10);
+
+    /// <summary>A library formation with five arrays of its own, read-only from then on.</summary>
+    private static FormationPositions Formation(string personnel, FormationType type, BaseFormation baseFormation, SubFormation subFormation,
+        params FormationSlot[] slots)
+    {
+        if (slots.Length != FormationPositions.SlotCount)
+            throw new ArgumentException($"{baseFormation} {subFormation} has {slots.Length} slots instead of {FormationPositions.SlotCount}.");
+        var formation = new FormationPositions(personnel, type, baseFormation, subFormation);
+        var x = new float[slots.Length];
+        var z = new float[slots.Length];
+        var stances = new Stance[slots.Length];
+        var positions = new Teams.Position[slots.Length];
+        var names = new string?[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            (x[i], z[i], stances[i], positions[i], names[i]) = slots[i];
+        }
+        formation.SetXLocations(x);
+        formation.SetZLocations(z);
+        formation.SetStances(stances);
+        formation.SetPositions(positions);
+        formation.SetStartingPositions(names);
+        formation.MarkAsLibraryRecord();
+        return formation;
+    }
+
+    private static FormationSlot Slot(float x, float z, Stance stance, Teams.Position position, string name) => new(x, z, stance, position, name);
+
+    private readonly record struct FormationSlot(float X, float Z, Stance Stance, Teams.Position Position, string Name);
+
+    /// <summary>Name and id lookups over the built library, made on first use (mod readers, data-driven builders, tests).</summary>
+    private sealed class LibraryIndex
+    {
+        public readonly Dictionary<string, RouteData> Routes = new();
+        public readonly Dictionary<int, RouteData> RoutesById = new();
+        public readonly Dictionary<string, FormationPositions> Formations = new();
+        public readonly Dictionary<string, FormationPositions> FormationsByKey = new();
+        public readonly Dictionary<string, RouteGraphicData> Graphics = new();
+
+        public LibraryIndex(Plays holder)
+        {
+            foreach (var property in typeof(Plays).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            {
+                var type = property.PropertyType;
+                if (type != typeof(RouteData) && type != typeof(FormationPositions) && type != typeof(RouteGraphicData)) continue;
+                var value = property.GetValue(holder);
+                switch (value)
+                {
+                    case RouteData route:
+                        Routes[property.Name] = route;
+                        RoutesById[route.RouteDataID] = route;
+                        break;
+                    case FormationPositions formation:
+                        Formations[property.Name] = formation;
+                        FormationsByKey[formation.GetFormationPlayDataKey()] = formation;
+                        break;
+                    case RouteGraphicData graphic:
+                        Graphics[property.Name] = graphic;
+                        break;
+                }
+            }
+        }
+    }
+}

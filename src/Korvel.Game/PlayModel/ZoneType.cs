@@ -1,0 +1,56 @@
+namespace Korvel.PlayModel;
+
+/// <summary>The zone a zone defender's diagram line points to; the value is also the index of its marker.</summary>
+public enum ZoneType
+{
+    // Deep
+    Deep1of1 = 0,
+    Deep1of2 = 1,
+    Deep2of2 = 2,
+    Deep1of3 = 3,
+    Deep2of3 = 4,
+    Deep3of3 = 5,
+    Deep1of4 = 6,
+    Deep2of4 = 7,
+    Deep3of4 = 8,
+    Deep4of4 = 9,
+    // Middle
+    Mid1of2 = 10,
+    Mid2of2 = 11,
+    Mid1of2_Inside = 12,
+    Mid2of2_Inside = 13,
+    Mid1of2_Outside = 14,
+    Mid2of2_Outside = 15,
+    Mid1of2_Low = 16,
+    Mid2of2_Low = 17,
+    Mid1of3 = 18,
+    Mid2of3 = 19,
+    Mid3of3 = 20,
+    Mid1of3_Low = 21,
+    Mid2of3_Low = 22,
+    Mid3of3_Low = 23,
+    Mid1of3_Outside = 24,
+    Mid1of3_Inside = 25,
+    Mid2of3_High = 26,
+    Mid3of3_Inside = 27,
+    Mid3of3_Outside = 28,
+    // Curl-to-flat
+    CurlFlatLeft = 29,
+    CurlFlatRight = 30,
+    CurlFlatLeft_Inside = 31,
+    CurlFlatRight_Inside = 32,
+    CurlFlatLeft_Outside = 33,
+    CurlFlatRight_Outside = 34,
+    CurlFlatLeft_Low = 35,
+    CurlFlatRight_Low = 36,
+    // Flat
+    FlatLeft = 37,
+    FlatRight = 38,
+    FlatLeft_Inside = 39,
+    FlatRight_Inside = 40,
+    FlatLeft_Outside = 41,
+    FlatRight_Outside = 42,
+    FlatLeft_Low = 43,
+    FlatRight_Low = 44,
+    None = 45,
+}

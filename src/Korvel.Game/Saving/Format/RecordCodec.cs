@@ -1,0 +1,76 @@
+namespace Korvel.Saving.Format;
+
+/// <summary>Reads one member of a record into its owner.</summary>
+internal abstract class MemberReader
+{
+    public abstract void ReadInto(SaveReader reader, object owner);
+}
+
+internal sealed class MemberReader<T>(SaveCodec<T> codec, Action<object, T> setter) : MemberReader
+{
+    public override void ReadInto(SaveReader reader, object owner) => setter(owner, codec.Read(reader));
+}
+
+/// <summary>
+/// A record in the version-tolerant form: member count, member lengths, the reference id (records
+/// only), then the members. Members the file lacks keep the constructor's values; members the type
+/// does not know are skipped by their lengths.
+/// </summary>
+internal sealed class RecordCodec<T> : SaveCodec<T>
+{
+    private readonly RecordLayout layout;
+    private Func<object> create = null!;
+    private MemberReader?[] slots = [];
+    private Action<object>[] beforeMembers = [];
+    private Action<object>[] afterMembers = [];
+
+    public RecordCodec(RecordLayout layout) => this.layout = layout;
+
+    public override int MinimumSize => 1;
+
+    /// <summary>Set after the codec is cached, so types that contain themselves can be built.</summary>
+    public void Initialize(Func<object> constructor, MemberReader?[] members, Action<object>[] onDeserializing, Action<object>[] onDeserialized)
+    {
+        create = constructor;
+        slots = members;
+        beforeMembers = onDeserializing;
+        afterMembers = onDeserialized;
+    }
+
+    public override T Read(SaveReader reader)
+    {
+        byte count = reader.ReadByte();
+        if (count == SaveRecordCodes.Null)
+        {
+            if (layout == RecordLayout.Value) throw reader.Fail($"a {typeof(T).Name} cannot be null");
+            return default!;
+        }
+        if (count == SaveRecordCodes.BackReference && layout == RecordLayout.Reference)
+            return (T)reader.Resolve(reader.ReadVarUInt(), typeof(T));
+
+        Span<int> lengths = stackalloc int[count];
+        for (int i = 0; i < count; i++)
+        {
+            lengths[i] = reader.ReadVarInt();
+            if (lengths[i] < 0) throw reader.Fail($"member {i} of a {typeof(T).Name} has the length {lengths[i]}");
+        }
+        uint id = layout == RecordLayout.Reference ? reader.ReadVarUInt() : 0;
+
+        reader.Enter();
+        var record = create();
+        if (layout == RecordLayout.Reference) reader.Register(id, record);
+        foreach (var hook in beforeMembers) hook(record);
+        int known = Math.Min(count, slots.Length);
+        for (int i = 0; i < known; i++)
+        {
+            if (lengths[i] == 0) continue;
+            var slot = slots[i];
+            if (slot is null) reader.Skip(lengths[i]);
+            else slot.ReadInto(reader, record);
+        }
+        for (int i = known; i < count; i++) reader.Skip(lengths[i]);
+        foreach (var hook in afterMembers) hook(record);
+        reader.Leave();
+        return (T)record;
+    }
+}

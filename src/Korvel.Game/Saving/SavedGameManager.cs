@@ -1,0 +1,284 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Saving.Format;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.Saving;
+
+/// <summary>
+/// Owns every saved record: one of each kind in memory, each read from and written whole to its own
+/// file in the data folder. Callers change a record in place and then call its save.
+/// A file's path always comes from the record's kind (and slot), never from the name stored in the file.
+/// </summary>
+public sealed class SavedGameManager : Behaviour, ISavedTeamStore
+{
+    public const string GameSettingsFileName = "/GameSettings";
+    public const string AchievementsFileName = "/Achievements";
+    public const string ExhibitionSettingsFileName = "/ExhibitionSettings";
+    public const string TeamDataFileName = "/TeamData";
+    public const string PlaybooksFileName = "/Playbooks";
+    public const string PlaysFileName = "/Plays";
+    public const string FranchiseDataFileName = "/FranchiseData";
+    public const int FranchiseSlotCount = 4;
+
+    public static SavedGameManager? self;
+
+    // Made when the store wakes: building the settings here would signal the previous store's listeners.
+    public SGD_FranchiseData franchiseData = null!;
+    public SGD_Achievements achievements = null!;
+    public SGD_GameSettings gameSettings = null!;
+    public SGD_ExhibitionSettings exhibitionSettings = null!;
+    public SGD_TeamData savedTeamData = null!;
+    public SGD_Playbooks playbooks = null!;
+    public SGD_Plays plays = null!;
+
+    public string saveDataPath = "";
+    public readonly string saveFileExt = ".dat";
+
+    private int franchiseSlot;
+
+    /// <summary>Runs when the game settings' video group is reset to its defaults.</summary>
+    public event Action? onVideoSettingsChanged;
+
+    /// <summary>A file failed to load or save; the held record was kept. Screens listen to tell the user.</summary>
+    public event Action<SaveFileProblem>? FileProblem;
+
+    /// <summary>The most recent load or save failure, or null.</summary>
+    public SaveFileProblem? LastProblem { get; private set; }
+
+    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen. TODO: follow the cross-scene save slot once it exists.</summary>
+    public int FranchiseSlot
+    {
+        get => franchiseSlot;
+        set
+        {
+            if (value is < 0 or >= FranchiseSlotCount)
+            {
+                Debug.LogWarning($"[SavedGameManager] FranchiseSlot: slot {value} does not exist, keeping slot {franchiseSlot}");
+                return;
+            }
+            franchiseSlot = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (self is not null && self && self != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        self = this;
+        DontDestroyOnLoad(GameObject);
+        CreateSaveDataObjects();
+        TeamAssetManager.SavedTeams = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (self != this) return;
+        self = null;
+        if (TeamAssetManager.SavedTeams == this) TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
+    }
+
+    private void CreateSaveDataObjects()
+    {
+        saveDataPath = Application.DataPath;
+        CreateNewFranchiseData();
+        gameSettings = new SGD_GameSettings(GameSettingsFileName);
+        achievements = new SGD_Achievements(AchievementsFileName);
+        exhibitionSettings = new SGD_ExhibitionSettings(ExhibitionSettingsFileName);
+        savedTeamData = new SGD_TeamData(TeamDataFileName);
+        playbooks = new SGD_Playbooks(PlaybooksFileName);
+        plays = new SGD_Plays(PlaysFileName);
+        LoadAllStartupData();
+    }
+
+    private void LoadAllStartupData()
+    {
+        LoadSavedTeamData();
+        LoadGameSettings();
+        LoadExhibitionSettings();
+        LoadPlaybooks();
+        LoadPlays();
+    }
+
+    internal void RaiseVideoSettingsChanged() => onVideoSettingsChanged?.Invoke();
+
+    public SaveFileStatus LoadGameSettings() => Load(GetGameSettingsPath(), GameSettingsFileName, ref gameSettings);
+
+    public SaveFileStatus LoadExhibitionSettings() => Load(GetExhibitionSettingsPath(), ExhibitionSettingsFileName, ref exhibitionSettings);
+
+    public SaveFileStatus LoadAchievements() => Load(GetAchievementsPath(), AchievementsFileName, ref achievements);
+
+    public SaveFileStatus LoadSavedTeamData() => Load(GetTeamDataPath(), TeamDataFileName, ref savedTeamData);
+
+    public SaveFileStatus LoadPlaybooks() => Load(GetPlaybooksPath(), PlaybooksFileName, ref playbooks);
+
+    public SaveFileStatus LoadPlays() => Load(GetPlaysPath(), PlaysFileName, ref plays);
+
+    public SaveFileStatus LoadFranchiseData() => Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData);
+
+    public bool SaveGameSettings() => SaveData(GetGameSettingsPath(), gameSettings);
+
+    public bool SaveExhibitionSettings() => SaveData(GetExhibitionSettingsPath(), exhibitionSettings);
+
+    public bool SaveAchievements() => SaveData(GetAchievementsPath(), achievements);
+
+    public bool SavePlaybooks() => SaveData(GetPlaybooksPath(), playbooks);
+
+    public bool SavePlays() => SaveData(GetPlaysPath(), plays);
+
+    public bool SaveTeamDataFile() => SaveData(GetTeamDataPath(), savedTeamData);
+
+    /// <summary>Stores the team among the saved teams and rewrites their file.</summary>
+    public bool SaveTeamData(TeamData newTeam)
+    {
+        Debug.Log("Saving team data: " + newTeam.TeamID);
+        savedTeamData.SetTeamData(newTeam);
+        return SaveTeamDataFile();
+    }
+
+    /// <summary>Removes the team from the saved teams and rewrites their file (it is not deleted).</summary>
+    public bool DeleteTeamData(string teamID)
+    {
+        savedTeamData.RemoveTeamData(teamID);
+        return SaveTeamDataFile();
+    }
+
+    /// <summary>The saved copy of the team, else a team built from its files; never null and never added to the saved teams.</summary>
+    public TeamData LoadTeamData(string teamID) => savedTeamData.GetTeamData(teamID) ?? new TeamData(teamID);
+
+    public int CountNumberOfUserCreatedTeams() => savedTeamData.CountNumberOfUserCreatedTeams();
+
+    public string GetTeamIDFromList(int index) => savedTeamData.GetTeamIDFromList(index);
+
+    /// <summary>Writes the franchise record to the current slot's file.</summary>
+    public bool SaveFranchiseData()
+    {
+        // TODO: hand the record to the cloud mirror's UpdateFranchiseData once it exists.
+        return SaveData(GetFranchiseDataPath(-1), franchiseData);
+    }
+
+    public void DeleteGameSettings() => DeleteData(GetGameSettingsPath());
+
+    public void DeleteAchievements() => DeleteData(GetAchievementsPath());
+
+    public void DeleteExhibitionSettings() => DeleteData(GetExhibitionSettingsPath());
+
+    public void DeletePlaybooks() => DeleteData(GetPlaybooksPath());
+
+    public void DeletePlays() => DeleteData(GetPlaysPath());
+
+    public void DeleteAllTeamData() => DeleteData(GetTeamDataPath());
+
+    public void DeleteFranchiseData(int saveSlot)
+    {
+        if (!IsSlot(saveSlot)) return;
+        DeleteData(GetFranchiseDataPath(saveSlot));
+    }
+
+    public void CreateNewFranchiseData() => franchiseData = new SGD_FranchiseData { fileName = FranchiseDataFileName };
+
+    public SGD_FranchiseData GetFranchiseData() => franchiseData;
+
+    public bool FranchiseSlotExists(int slot) => IsSlot(slot) && File.Exists(GetFranchiseDataPath(slot));
+
+    public string GetGameSettingsPath() => PathOf(GameSettingsFileName);
+
+    public string GetAchievementsPath() => PathOf(AchievementsFileName);
+
+    public string GetExhibitionSettingsPath() => PathOf(ExhibitionSettingsFileName);
+
+    public string GetTeamDataPath() => PathOf(TeamDataFileName);
+
+    public string GetPlaybooksPath() => PathOf(PlaybooksFileName);
+
+    public string GetPlaysPath() => PathOf(PlaysFileName);
+
+    /// <summary>The file of slot 0 to 3; -1 means the current slot.</summary>
+    public string GetFranchiseDataPath(int saveSlot) => saveDataPath + GetFranchiseFileName(saveSlot);
+
+    public string GetFranchiseFileName(int saveSlot)
+    {
+        int slot = saveSlot == -1 ? franchiseSlot : saveSlot;
+        if (!IsSlot(slot)) throw new ArgumentOutOfRangeException(nameof(saveSlot), saveSlot, "franchise slots are 0 to 3");
+        return FranchiseDataFileName + slot + saveFileExt;
+    }
+
+    public string GetOrCreateMountPath() => saveDataPath;
+
+    /// <summary>Deletes every save file and puts fresh default records in place (the franchise record stays).</summary>
+    public void DeleteAllSaveGameData()
+    {
+        for (int slot = 0; slot < FranchiseSlotCount; slot++) DeleteFranchiseData(slot);
+        DeleteAllTeamData();
+        DeleteGameSettings();
+        DeleteAchievements();
+        DeleteExhibitionSettings();
+        DeletePlaybooks();
+        DeletePlays();
+        gameSettings = new SGD_GameSettings(GameSettingsFileName);
+        achievements = new SGD_Achievements(AchievementsFileName);
+        exhibitionSettings = new SGD_ExhibitionSettings(ExhibitionSettingsFileName);
+        playbooks = new SGD_Playbooks(PlaybooksFileName);
+        plays = new SGD_Plays(PlaysFileName);
+        savedTeamData.ClearAllData();
+        TeamDataCache.ClearTeamDataCache();
+    }
+
+    /// <summary>The record in the file at <paramref name="fullDataPath"/>, or null when missing, empty or damaged.</summary>
+    public T? LoadData<T>(string fullDataPath) where T : SavedGameData
+    {
+        var status = SaveFiles.Load<T>(fullDataPath, out var record, out var problem);
+        if (status == SaveFileStatus.Damaged) Report(problem!);
+        return record;
+    }
+
+    /// <summary>Stamps the record and writes it; false (logged and reported) when the file could not be written.</summary>
+    public bool SaveData(string fullDataPath, SavedGameData saveData)
+    {
+        saveData.UpdateTimeStamp();
+        saveData.UpdateGameVersion();
+        saveData.UpdateUserName("");
+        // TODO: upload the same bytes through the cloud mirror once it exists.
+        return SaveDataLocally(fullDataPath, saveData);
+    }
+
+    /// <summary>Encodes and writes the record without touching its members.</summary>
+    public bool SaveDataLocally(string fullDataPath, SavedGameData saveData)
+    {
+        var problem = SaveFiles.Write(fullDataPath, SaveEncoding.EncodeRecord(saveData));
+        if (problem is null) return true;
+        Report(problem);
+        return false;
+    }
+
+    public void DeleteData(string fullDataPath)
+    {
+        // TODO: delete the cloud snapshot too once the cloud mirror exists.
+        SaveFiles.DeleteQuietly(fullDataPath);
+    }
+
+    private SaveFileStatus Load<T>(string path, string fileName, ref T held) where T : SavedGameData
+    {
+        var status = SaveFiles.Load<T>(path, out var record, out var problem);
+        if (status == SaveFileStatus.Damaged) Report(problem!);
+        if (record is null) return status;
+        // The kind decides where this record is written next, whatever name the file carried.
+        record.fileName = fileName;
+        held = record;
+        return status;
+    }
+
+    private string PathOf(string fileName) => saveDataPath + fileName + saveFileExt;
+
+    private static bool IsSlot(int slot) => slot is >= 0 and < FranchiseSlotCount;
+
+    private void Report(SaveFileProblem problem)
+    {
+        LastProblem = problem;
+        FileProblem?.Invoke(problem);
+    }
+}

@@ -1,0 +1,34 @@
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
+using Korvel.Saving;
+using Korvel.Startup.Catalogues;
+
+namespace Korvel.Startup;
+
+/// <summary>
+/// The program's first scene: the save store, the cross-scene record with its catalogues, the portraits, the loading
+/// screen and the start-up with its download prompt. Everything but the start-up itself survives the scene change.
+/// </summary>
+public static class BootstrapScene
+{
+    public const string Name = "Bootstrap";
+
+    public static void Build(Scene scene)
+    {
+        new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
+        var data = new GameObject("PersistentData").AddComponent<PersistentData>();
+        data.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        new GameObject("AssetManager").AddComponent<AssetManager>();
+        new GameObject("PortraitManager").AddComponent<PortraitManager>();
+        new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+
+        var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();
+        bootstrap.skipPromptUnattended = Application.IsHeadless;
+        DownloadPrompt.Build(bootstrap);
+        _ = scene;
+    }
+}

@@ -1,0 +1,43 @@
+using Korvel.Demos;
+using Korvel.Engine.Scenes;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel.Diagrams;
+using Korvel.PlayModel;
+using Korvel.Startup.Art;
+
+namespace Korvel.Startup;
+
+/// <summary>Every scene the game can load, registered by name before the host starts.</summary>
+public static class GameScenes
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string FirstScene = BootstrapScene.Name;
+
+    private static bool registered;
+
+    public static void RegisterAll()
+    {
+        if (registered) return;
+        registered = true;
+        DisposableObject.Initialize();
+        PaintedContent.Register();
+        SceneManager.Register(BootstrapScene.Name, BootstrapScene.Build);
+        SceneManager.Register(SplashScreenScene.Name, SplashScreenScene.Build);
+        // TODO: the front-end menus bring the real title screen; until then it is the field preview.
+        SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
+        SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
+        SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
+        SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
+        SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
+        SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
+        SceneManager.Register(Demos.AnimDemoScene.Name, Demos.AnimDemoScene.Build);
+        SceneManager.Register(Demos.AnimDemoScene.CrowdName, Demos.AnimDemoScene.BuildCrowd);
+        SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
+        SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
+        SceneManager.Register(Teams.DepthChartWindow.DepthChartScene.Name, Teams.DepthChartWindow.DepthChartScene.Build);
+        SceneManager.Register(UI.Warning.WarningWindowScene.Name, UI.Warning.WarningWindowScene.Build);
+        SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
+        SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
+        SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
+    }
+}

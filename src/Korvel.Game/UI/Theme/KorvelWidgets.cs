@@ -1,0 +1,103 @@
+using System.Numerics;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
+using Korvel.Engine.UI;
+using Korvel.UI.Highlight;
+using static Korvel.UI.KorvelFootballColors;
+
+namespace Korvel.UI.Theme;
+
+/// <summary>The themed widgets that windows are built from; each wraps the engine's plain parts once.</summary>
+public static class KorvelWidgets
+{
+    /// <summary>A framed panel, 9-sliced.</summary>
+    public static Image FramedPanel(RectTransform parent, string name)
+    {
+        var image = parent.Child(name).AddImage(Color.White, 0f, KorvelTheme.Frame);
+        image.Type = ImageType.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A full-screen navy gradient with faint diagonal stripes.</summary>
+    public static void Backdrop(RectTransform parent)
+    {
+        var backdrop = parent.Panel("Backdrop", Color.White);
+        backdrop.Sprite = KorvelTheme.BackdropGradient;
+        for (int i = 0; i < 3; i++)
+        {
+            var stripe = parent.Panel("Stripe " + i, brightBlue.WithAlpha(0.05f + i * 0.015f));
+            stripe.RaycastTarget = false;
+            stripe.RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(180f - i * 50f, 2400f), new Vector2(420f + i * 220f, 0f)).Rotate(-28f);
+        }
+    }
+
+    /// <summary>A section title: a green tick and a display-font caption.</summary>
+    public static Text Heading(RectTransform parent, string name, string title, float size = 32f)
+    {
+        var row = parent.Child(name);
+        row.Panel("Tick", green).RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(6f, size * 0.8f));
+        var label = row.Label("Title", title, size, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.Display);
+        label.RectTransform.Fill(20f);
+        return label;
+    }
+
+    /// <summary>
+    /// A menu button: a faint plate that fills white with a green underline when highlighted, its label turning dark
+    /// (<see cref="ButtonAnimator_Style1"/>), and an optional pad glyph that shows only while highlighted.
+    /// </summary>
+    public static Button MenuButton(RectTransform parent, string name, string label, float fontSize = 44f, string? glyph = null)
+    {
+        var rt = parent.Child(name);
+        var plate = rt.AddImage(new Color(1f, 1f, 1f, 0.25f), 6f);
+        var button = rt.Add<Button>();
+        button.Transition = SelectionTransition.None;
+        button.TargetGraphic = plate;
+        var underline = rt.Panel("Underline", green);
+        underline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -6f);
+        underline.Color = green.WithAlpha(0f);
+        underline.RaycastTarget = false;
+        var text = rt.Label("Label", label, fontSize, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        var animator = rt.Add<ButtonAnimator_Style1>();
+        animator.background = plate;
+        animator.bottomLine = underline;
+        animator.buttonText = text;
+        if (glyph is not null)
+        {
+            var icon = rt.Child("Glyph").Place(TextAnchor.MiddleLeft, new Vector2(48f, 48f), new Vector2(18f, 0f)).AddImage(Color.Clear);
+            icon.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
+            icon.RaycastTarget = false;
+            animator.controllerIcon = icon;
+        }
+        return button;
+    }
+
+    /// <summary>A pad glyph and what it does; a pad hint, shown only in pad mode.</summary>
+    public static RectTransform ButtonHint(RectTransform parent, string glyph, string action, float height = 44f)
+    {
+        var rt = parent.Child(action + " Hint");
+        float glyphWidth = glyph.StartsWith("bump") || glyph.StartsWith("trigger") ? height * 1.5f : height;
+        rt.LayoutSize(preferredWidth: glyphWidth + 14f + action.Length * height * 0.36f + 28f, preferredHeight: height);
+        var icon = rt.Child("Glyph").Place(TextAnchor.MiddleLeft, new Vector2(glyphWidth, height)).AddImage(Color.White);
+        icon.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        rt.Label("Action", action, height * 0.62f, Color.White, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(glyphWidth + 12f);
+        rt.Add<ContollerButtonManager>();
+        return rt;
+    }
+
+    /// <summary>A strip along the bottom holding pad hints left to right.</summary>
+    public static RectTransform HintBar(RectTransform parent, float height = 64f)
+    {
+        var bar = parent.Child("Hint Bar").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -height);
+        bar.AddImage(new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
+        var row = bar.Child("Hints").Fill(48f, 10f, 48f, 10f);
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 28f;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildControlWidth = true;
+        return row;
+    }
+}

@@ -1,0 +1,22 @@
+using Korvel.UI.Warning;
+using Korvel.UI;
+
+namespace Korvel.UI.Windows;
+
+
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<WarningWindowManager> warningWindowManager = new("WarningWindowManager", w => w.Init());
+
+    public void CreateInstance_WarningWindowManager() => warningWindowManager.Create(this);
+
+    public bool DoesInstanceExist_WarningWindowManager() => warningWindowManager.Exists;
+
+    public WarningWindowManager? GetInstance_WarningWindowManager() => warningWindowManager.Get(this);
+
+    public void DestroyInstance_WarningWindowManager() => warningWindowManager.Destroy(this);
+
+    public string GetWarningWindowManagerAddressable() => GetTemplateKey(warningWindowManager.Info);
+
+    public void SwapWarningWindowManager() => warningWindowManager.Swap(this);
+}

@@ -1,0 +1,102 @@
+using System.Reflection;
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.UI;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>
+/// The one place that makes, finds and destroys the scene's windows: each window kind has create, exists, get and
+/// destroy, keeps its live window, sits under one of four canvases, and has its template handle released when the
+/// window goes. Kinds with a touch and a controller variant follow the title scene's input mode.
+/// </summary>
+public sealed partial class GUIPrefabManager : Behaviour
+{
+    public static GUIPrefabManager? instance;
+
+    public RectTransform? guiScreenSpaceCamera_Trans;
+    public RectTransform? guiScreenSpaceOverlay_Trans;
+    public RectTransform? guiPopupWindows_Trans;
+    public RectTransform? franchiseManager_Trans;
+
+    /// <summary>The handle of every window made here and not yet destroyed, by its root object.</summary>
+    public readonly Dictionary<GameObject, ContentHandle<GameObject>> addressableHandles = new(ReferenceEqualityComparer.Instance);
+
+    private List<IWindowKind>? kinds;
+
+    /// <summary>The kinds this factory can make (one field each), found once.</summary>
+    public IReadOnlyList<IWindowKind> Kinds => kinds ??= FindKinds();
+
+    protected override void Awake()
+    {
+        if (instance is { } other && other && !ReferenceEquals(other, this))
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    public RectTransform? GetParent(WindowParent parent) => parent switch
+    {
+        WindowParent.Camera => guiScreenSpaceCamera_Trans,
+        WindowParent.Overlay => guiScreenSpaceOverlay_Trans,
+        WindowParent.Popup => guiPopupWindows_Trans,
+        _ => franchiseManager_Trans,
+    };
+
+    /// <summary>A paired kind's controller template while the title scene is in pad mode, its touch template otherwise.</summary>
+    public string GetTemplateKey(WindowKindInfo kind) =>
+        kind.IsPaired && ControllerManagerTitle.self is { } title && title && title.usingController ? kind.ControllerTemplateKey! : kind.TemplateKey;
+
+    /// <summary>Makes one window from a template under the parent, blocking until done, and hands its component on (or nothing).</summary>
+    public void InstantiateAddressableOrPrefab<T>(string? templateKey, RectTransform? parent, Action<T?>? onComplete) where T : class
+    {
+        if (templateKey is not null && parent is not null && parent && ContentStore.IsValidKey(templateKey))
+        {
+            var handle = ContentStore.InstantiateAsync(templateKey, parent.Transform);
+            handle.WaitForCompletion();
+            if (handle.Status == ContentStatus.Succeeded && handle.Result is { } root && root)
+            {
+                addressableHandles[root] = handle;
+                onComplete?.Invoke(root.GetComponent<T>());
+                return;
+            }
+            Debug.LogWarning($"[GUIPrefabManager] InstantiateAddressableOrPrefab: making '{templateKey}' failed: {handle.OperationException?.Message}");
+        }
+        Debug.LogError($"[GUIPrefabManager] InstantiateAddressableOrPrefab: no window could be made from '{templateKey}' for {typeof(T).Name}");
+        onComplete?.Invoke(null);
+    }
+
+    /// <summary>Releases the handle that made the object (when there is one) and destroys the object.</summary>
+    public void DestroyAndReleaseAddressable(GameObject? root)
+    {
+        if (root is null || !root) return;
+        if (addressableHandles.Remove(root, out var handle) && handle.IsValid) handle.Release();
+        Destroy(root);
+    }
+
+    /// <summary>Every paired kind of this factory, in the fixed order, rebuilds a visible window as the current mode's variant.</summary>
+    public void SwapPairedWindows()
+    {
+        foreach (var suffix in WindowKinds.SwapOrder)
+            foreach (var kind in Kinds)
+                if (kind.Info.Suffix == suffix) kind.Swap(this);
+    }
+
+    private List<IWindowKind> FindKinds()
+    {
+        var found = new List<IWindowKind>();
+        foreach (var field in typeof(GUIPrefabManager).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+            if (typeof(IWindowKind).IsAssignableFrom(field.FieldType) && field.GetValue(this) is IWindowKind kind) found.Add(kind);
+        return found;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Korvel.Plays;
-
-/// <summary>Which user a built playbook belongs to.</summary>
-public enum Player
-{
-    One = 0,
-    Two = 1,
-}

@@ -1,0 +1,273 @@
+using System.Globalization;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.Engine.Tests.Content;
+using Korvel.Engine.Tests;
+using Korvel.Startup;
+
+namespace Korvel.Tests.Startup;
+
+public sealed class BootstrapTests
+{
+    /// <summary>A content service that answers from a script: sizes in turn, a download that moves a chunk a frame.</summary>
+    private sealed class ScriptedContent : IBootstrapContent
+    {
+        public readonly Queue<long> Sizes = new();
+        public Exception? SizeFailure;
+        public string? DownloadFailure;
+        public long DownloadTotal = 5_242_880;
+        public int SizeQueries, Downloads;
+        public readonly List<string> Scenes = new();
+        public readonly List<string> Kept = new();
+        public ScriptedDownload? Current;
+
+        public void SetRemoteBadge(string badge) { }
+        public bool AddCache(string folder) => true;
+        public void SetWriteCache(string folder) { }
+
+        public Task<long> GetDownloadSizeAsync(string label)
+        {
+            SizeQueries++;
+            if (SizeFailure is not null) throw SizeFailure;
+            return Task.FromResult(Sizes.Count > 0 ? Sizes.Dequeue() : 0L);
+        }
+
+        public IContentDownload DownloadDependencies(string label)
+        {
+            Downloads++;
+            return Current = new ScriptedDownload(DownloadTotal, DownloadFailure);
+        }
+
+        public void LoadAndKeep<T>(string label) => Kept.Add(label);
+
+        public void LoadScene(string key) => Scenes.Add(key);
+    }
+
+    private sealed class ScriptedDownload(long total, string? failure) : IContentDownload
+    {
+        public long TotalBytes => total;
+        public long DownloadedBytes { get; set; }
+        public bool IsDone => DownloadedBytes >= total || (failure is not null && DownloadedBytes >= total / 2);
+        public bool Failed => IsDone && failure is not null;
+        public Exception? Error => failure is null ? null : new IOException(failure);
+        public float PercentComplete => 0f;
+        public bool Released { get; private set; }
+        public void Release() => Released = true;
+    }
+
+    private static (Bootstrap bootstrap, ScriptedContent content, LoadingScreenManager loading) Start(params long[] sizes)
+    {
+        var loading = new GameObject("Loading").AddComponent<LoadingScreenManager>();
+        var content = new ScriptedContent();
+        foreach (var size in sizes) content.Sizes.Enqueue(size);
+        var go = new GameObject("Bootstrap");
+        go.SetActive(false);
+        var bootstrap = go.AddComponent<Bootstrap>();
+        bootstrap.Content = content;
+        bootstrap.userDownloadPrompt = new GameObject("Prompt");
+        bootstrap.downloadSizeText = new GameObject("Size").AddComponent<Engine.UI.Text>();
+        go.SetActive(true);
+        return (bootstrap, content, loading);
+    }
+
+    [Fact]
+    public void Nothing_to_download_asks_the_size_twice_shows_no_prompt_and_loads_the_splash()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, loading) = Start(0, 0);
+        session.Step(2);
+        Assert.Equal("DOWNLOADING", loading.Title);
+        Assert.False(bootstrap.userDownloadPrompt!.ActiveSelf);
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.Equal(2, content.SizeQueries);
+        Assert.Equal(0, content.Downloads);
+        Assert.Equal(new[] { "Splash Screen" }, content.Scenes);
+        Assert.Equal(new[] { "DontUnload", "stadium_sets" }, content.Kept);
+        Assert.Equal("LOADING", loading.Title);
+        Assert.True(Bootstrap.isBootstrapComplete);
+    }
+
+    [Fact]
+    public void A_pending_download_shows_its_size_and_once_accepted_downloads_with_progress()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, loading) = Start(5_242_880, 5_242_880);
+        session.Step(3);
+        Assert.True(bootstrap.userDownloadPrompt!.ActiveSelf);
+        Assert.Equal("(Download size: " + (5.0).ToString("F1", CultureInfo.CurrentCulture) + " MB)", bootstrap.downloadSizeText!.Value);
+        Assert.Empty(content.Scenes);
+
+        bootstrap.DoDownloadRequirements();
+        Assert.False(bootstrap.userDownloadPrompt.ActiveSelf);
+        session.Step(2);
+        content.Current!.DownloadedBytes = content.DownloadTotal / 2;
+        session.Step(12);
+        Assert.Equal(0.5f, loading.BarFill, 3);
+        Assert.StartsWith("Downloading Assets... " + (50.0).ToString("0.0", CultureInfo.CurrentCulture) + "%", loading.LoadingText);
+        content.Current.DownloadedBytes = content.DownloadTotal;
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.True(content.Current.Released);
+        Assert.False(bootstrap.streamContent);
+    }
+
+    [Fact]
+    public void Skipping_the_download_streams_the_content_and_still_reaches_the_splash()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, _) = Start(1024);
+        session.Step(3);
+        bootstrap.SkipDownloadRequirements();
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.True(bootstrap.streamContent);
+        Assert.Equal(0, content.Downloads);
+        Assert.Equal(new[] { "DontUnload", "stadium_sets" }, content.Kept);
+    }
+
+    [Fact]
+    public void A_failed_download_tells_the_player_content_will_stream_and_start_up_goes_on()
+    {
+        using var session = new HeadlessSession();
+        using var log = new LogCapture();
+        var (bootstrap, content, loading) = Start(4096, 4096);
+        content.DownloadFailure = "disk full";
+        session.Step(3);
+        bootstrap.DoDownloadRequirements();
+        session.Step(2);
+        content.Current!.DownloadedBytes = content.DownloadTotal;
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.Contains(log.Lines, l => l.level == LogLevel.Error && l.message == "[Bootstrap] Download failed: disk full");
+        Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
+        Assert.True(content.Current.Released);
+    }
+
+    [Fact]
+    public void An_exception_in_the_size_query_is_logged_and_start_up_loads_the_game()
+    {
+        using var session = new HeadlessSession();
+        using var log = new LogCapture();
+        var (bootstrap, content, loading) = Start();
+        content.SizeFailure = new InvalidOperationException("catalogue unreachable");
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.Contains("[Bootstrap] Failed to check load required assets: catalogue unreachable. Continuing with remote loading.", log.Messages);
+        Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
+        Assert.False(bootstrap.userDownloadPrompt!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Resident_groups_load_once_per_run()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, _) = Start(0, 0);
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        bootstrap.LoadSingletons();
+        Assert.Equal(2, content.Kept.Count);
+    }
+
+    [Fact]
+    public void A_pad_press_on_the_prompt_focuses_the_default_button_and_a_touch_clears_the_focus()
+    {
+        using var session = new HeadlessSession();
+        var events = new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
+        var script = Engine.Input.InputSystem.UseScript();
+        var (bootstrap, _, _) = Start(2048);
+        bootstrap.downloadPromptDefaultSelection = new GameObject("Download").AddComponent<Engine.UI.Button>();
+        session.Step(3);
+        int now = Engine.Loop.Time.FrameCount;
+        script.At(now + 1, s => s.ConnectPad(0, "Pad"));
+        script.TapButton(0, Engine.Input.GamepadButton.Action1, now + 3);
+        session.Step(6);
+        Assert.True(bootstrap.wasUsingController);
+        Assert.Same(bootstrap.downloadPromptDefaultSelection.GameObject, events.CurrentSelectedGameObject);
+
+        now = Engine.Loop.Time.FrameCount;
+        script.At(now + 1, s => s.TouchAt(0, new System.Numerics.Vector2(10f, 10f)));
+        session.Step(3);
+        Assert.False(bootstrap.wasUsingController);
+        Assert.Null(events.CurrentSelectedGameObject);
+    }
+
+    [Theory]
+    [InlineData(2048L, "2 KB")]
+    [InlineData(1_048_575L, "1024 KB")]
+    [InlineData(1_048_576L, "1.0 MB")]
+    [InlineData(1_073_741_823L, "1024.0 MB")]
+    [InlineData(1_073_741_824L, "1.00 GB")]
+    public void Byte_counts_read_as_KB_MB_or_GB(long bytes, string expected)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try { Assert.Equal(expected, Bootstrap.FormatBytes(bytes)); }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
+    public void Against_the_content_store_a_first_start_downloads_and_a_second_start_goes_straight_on()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent();
+        content.File("remote/download_required/logos/big.bin", new byte[300_000])
+               .Asset("logos/big", "bytes", "logos/big.bin", "download_required")
+               .Asset("Splash Screen", "scene", "Splash Screen").Use();
+        SceneManager.Register("Splash Screen", _ => { });
+        new GameObject("Loading").AddComponent<LoadingScreenManager>();
+
+        Bootstrap Boot()
+        {
+            var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();
+            bootstrap.userDownloadPrompt = new GameObject("Prompt");
+            bootstrap.userDownloadPrompt.SetActive(false);
+            bootstrap.downloadSizeText = new GameObject("Size").AddComponent<Engine.UI.Text>();
+            return bootstrap;
+        }
+
+        var first = Boot();
+        Assert.True(session.StepUntil(() => first.userDownloadPrompt!.ActiveSelf, maxFrames: 10));
+        Assert.Equal("(Download size: " + Bootstrap.FormatBytes(300_000) + ")", first.downloadSizeText!.Value);
+        first.DoDownloadRequirements();
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == "Splash Screen", maxFrames: 300));
+        Assert.True(File.Exists(Path.Combine(session.DataPath, "BundleCache", "download_required", "logos", "big.bin")));
+
+        var second = Boot();
+        session.Step(3);
+        Assert.False(second.userDownloadPrompt!.ActiveSelf);
+        Assert.Equal(0, Engine.Content.ContentStore.GetDownloadSizeAsync("download_required").WaitForCompletion());
+    }
+
+    [Fact]
+    public void A_headless_run_answers_the_prompt_with_skip_and_streams_the_content()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        using var log = new LogCapture();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.Name, maxFrames: 300));
+        Assert.Contains("[Bootstrap] CheckLoadScene: nobody can answer the download prompt in this run; skipping, content streams when needed", log.Messages);
+        Assert.True(Engine.Content.ContentStore.GetDownloadSizeAsync(Bootstrap.DownloadRequiredLabel).WaitForCompletion() > 0);
+        Assert.NotNull(PersistentData.instance!.TeamFor("DEFAULT_ARIZONA")!.LoadSprite("small_logo"));
+    }
+
+    [Fact]
+    public void On_a_fresh_data_folder_the_real_start_up_offers_the_shipped_download_then_reaches_the_splash_and_the_title()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        // A headless run answers the prompt itself; this test plays the player instead.
+        var bootstrap = GameObject.FindObjectOfType<Bootstrap>()!;
+        Assert.True(bootstrap.skipPromptUnattended);
+        bootstrap.skipPromptUnattended = false;
+        Assert.True(session.StepUntil(() => bootstrap.userDownloadPrompt!.ActiveSelf, maxFrames: 30));
+        Assert.Matches(@"^\(Download size: [0-9.,]+ MB\)$", bootstrap.downloadSizeText!.Value);
+
+        ((Engine.UI.Button)bootstrap.downloadPromptDefaultSelection!).OnClick.Invoke();
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.Name, maxFrames: 300));
+        Assert.Equal(0, Engine.Content.ContentStore.GetDownloadSizeAsync(Bootstrap.DownloadRequiredLabel).WaitForCompletion());
+        Assert.NotNull(PersistentData.instance);
+        Assert.NotNull(LoadingScreenManager.self);
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.TitleScreen, maxFrames: 400));
+        Assert.Equal(SplashScreenScene.Name, PersistentData.previousScene);
+        Assert.True(session.StepUntil(() => !LoadingScreenManager.self!.IsVisible, maxFrames: 60));
+    }
+}

@@ -1,0 +1,119 @@
+using Korvel.AI;
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Rendering;
+using Korvel.Engine.Tests.Content;
+using Korvel.Engine.Textures;
+using Korvel.Startup.Catalogues;
+using Korvel.Startup;
+
+namespace Korvel.Tests.Startup;
+
+public sealed class CleanupTests
+{
+    private static MeshRenderer Renderer(string meshName, Texture2D? texture)
+    {
+        var renderer = new GameObject(meshName).AddComponent<MeshRenderer>();
+        var cube = Primitives.Cube;
+        renderer.Mesh = new Mesh(meshName, cube.Vertices, cube.Normals, cube.Uvs, cube.Triangles);
+        renderer.Material = new Material(Color.White, texture);
+        return renderer;
+    }
+
+    [Fact]
+    public void Combined_meshes_go_but_a_texture_still_held_is_never_destroyed()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent();
+        content.Picture("teams/A/endzone", "endzone.png", new Color32(5, 5, 5)).Use();
+        var data = PersistentDataTests.Make();
+        var handle = ContentStore.LoadAssetAsync<Texture2D>("teams/A/endzone");
+        var held = handle.WaitForCompletion()!;
+        var shared = new Texture2D(2, 2);
+        var own = new Texture2D(2, 2);
+
+        var heldRenderer = Renderer("Combined Endzone", held);
+        var sharedRenderer = Renderer("combined stands", shared);
+        Renderer("Scoreboard", shared);
+        var ownRenderer = Renderer("Crowd Combined", own);
+        var capitals = Renderer("COMBINED SIGN", null);
+
+        data.CleanupActiveCombinedMeshes();
+
+        Assert.True(held);
+        Assert.True(shared);
+        Assert.False(own);
+        Assert.Null(heldRenderer.Mesh);
+        Assert.Null(sharedRenderer.Mesh);
+        Assert.Null(ownRenderer.Mesh);
+        Assert.NotNull(capitals.Mesh);
+        handle.Release();
+        Assert.False(held);
+    }
+
+    [Fact]
+    public void The_standard_clean_up_keeps_the_time_scale_the_scene_change_set()
+    {
+        using var session = new HeadlessSession();
+        var data = PersistentDataTests.Make();
+        data.SetTimeScale(1f);
+        var pass = data.StandardMemoryCleanup();
+        Assert.True(session.StepUntil(() => pass.IsCompleted, maxFrames: 20));
+        Assert.Equal(0.75f, Time.TimeScale, 4);
+    }
+
+    [Fact]
+    public void With_nothing_to_clean_the_render_texture_pass_logs_its_start_count_and_end()
+    {
+        using var session = new HeadlessSession();
+        var data = PersistentDataTests.Make();
+        using var log = new LogCapture();
+        data.CleanupRenderTextureLeaks();
+        Assert.Equal(new[] { "Starting aggressive render texture cleanup...", "Found 0 render textures to clean", "Render texture cleanup complete" }, log.Messages);
+    }
+
+    [Fact]
+    public void The_forced_clean_up_releases_catalogues_and_jerseys_and_the_background_pass_runs_to_its_end()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent();
+        content.Picture("fields/grass", "grass.png", new Color32(1, 2, 3)).Use();
+        var fields = new TextureAddressable { name = "FieldTextures", key = "fieldtextures" };
+        fields.loadableTextureAssets.Add("Grass", new AssetReference("fields/grass"));
+        var data = PersistentDataTests.Make(d => d.textureAddressables = new() { fields });
+        session.Step(1);
+        data.LoadTexture("fieldtextures", "Grass");
+        var jersey = new Texture2D(2, 2);
+        data.uniformFactory!.SaveJersey("A1", jersey, UniformAssetType.COMP);
+
+        data.ForceMemoryCleanup();
+        session.Step(5);
+        Assert.Equal(0, fields.LoadedAssetCount());
+        Assert.False(jersey);
+
+        using var log = new LogCapture();
+        data.StartBackgroundCleanup();
+        Assert.True(session.StepUntil(() => log.Messages.Contains("PersistentData.BackgroundMemoryCleanup: Background cleanup completed"), maxFrames: 40));
+    }
+
+    [Fact]
+    public void The_player_lookup_finds_the_owner_of_a_body_or_catch_zone()
+    {
+        using var session = new HeadlessSession();
+        var player = new Body(new GameObject("P").Transform, new GameObject("Hands").Transform);
+        AssetCache.CreatePlayerAICache();
+        AssetCache.AddPlayersToPlayerAICache(new[] { player });
+        Assert.Same(player, AssetCache.GetPlayerAI(player.CatchZoneTransforms[0]));
+        Assert.Same(player, AssetCache.GetPlayerAI(player.trans));
+        Assert.Null(AssetCache.GetPlayerAI(new GameObject("Other").Transform));
+        Assert.Throws<ArgumentException>(() => AssetCache.AddPlayersToPlayerAICache(new[] { player }));
+    }
+
+    private sealed class Body(Transform body, Transform hands) : IPlayerBody
+    {
+        public Transform trans => body;
+        public IReadOnlyList<Transform> CatchZoneTransforms { get; } = new[] { hands };
+    }
+}

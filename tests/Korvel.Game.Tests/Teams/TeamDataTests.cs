@@ -1,0 +1,200 @@
+using Korvel.Engine.Core;
+using Korvel.Saving.Format;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.TeamSuite;
+using Korvel.Teams;
+using Korvel.Tests.Startup;
+using static Korvel.Tests.Startup.TeamTextFixtures;
+using static Korvel.Tests.Teams.DepthChartFixtures;
+
+namespace Korvel.Tests.Teams;
+
+public class TeamDataTests
+{
+    private static FixtureTeams OneTeam(string team = "TeamCity=Arizona\nTeamName=Hawks\nTeamAbbrev=ARZ\nDefScheme=THREE_FOUR\nPrimaryColor=255, 0, 0\n") =>
+        new FixtureTeams()
+            .With("DEFAULT_ARIZONA", "TEAM", team)
+            .With("DEFAULT_ARIZONA", "PLAYCALLING", "1stAndClose_Run=60\n")
+            .With("DEFAULT_ARIZONA", "ROSTER", Roster(5, 6, Enumerable.Range(0, 32).Select(i => Player(i, position: DefaultLayout[i].ToString()))))
+            .With("DEFAULT_ARIZONA", "COACHINGSTAFF.CSV", Staff(15));
+
+    [Fact]
+    public void A_team_built_from_its_texts()
+    {
+        using var teams = OneTeam();
+        var team = new TeamData("DEFAULT_ARIZONA");
+        Assert.Equal(("ARIZONA", "HAWKS", "ARZ", "ARIZONA HAWKS"), (team.GetCity(), team.GetName(), team.GetAbbreviation(), team.GetFullDisplayName()));
+        Assert.Equal(15, team.GetNumberOfPlayersOnPracticeSquad());
+        Assert.Null(team.GetPlayerOnPracticeSquad(0));
+        Assert.Empty(team.CustomUniforms!);
+        Assert.Empty(team.AllSeasonStats!);
+        Assert.Null(team.CurrentGameStats);
+        Assert.False(team.IsUserCreatedTeam);
+        Assert.Same(team.MainRoster, team.TeamDepthChart!.MainRoster);
+        Assert.Equal(DefensiveScheme.THREE_FOUR, team.TeamDepthChart.Defensive_Scheme);
+        Assert.Equal((5, 6), (team.TeamDepthChart.GetStartingKickReturnerIndex(), team.TeamDepthChart.GetStartingPuntReturnerIndex()));
+        Assert.Equal(60, team.PlayCalling!.LoadValue("1stAndClose_Run"));
+        Assert.Equal(15, team.GetNumberOfCoachingPositions());
+    }
+
+    [Fact]
+    public void Custom_colours_replace_all_three_and_restore_together()
+    {
+        using var teams = OneTeam();
+        var team = new TeamData("DEFAULT_ARIZONA");
+        team.SetCustomColorScheme(new Color(0f, 1f, 0f, 0.5f), Color.Blue, Color.White);
+        Assert.Equal((new Color(0f, 1f, 0f, 1f), Color.Blue), (team.GetPrimaryColor(), team.GetSecondaryColor()));
+        Assert.True(team.DoesTeamUseCustomColors());
+        team.RestoreColorsToDefault();
+        Assert.Equal(Color.Red, team.GetPrimaryColor());
+        Assert.Equal(new Color(1f, 0f, 1f, 1f), team.GetSecondaryColor());
+        team.SetName("Hawks");
+        Assert.Equal(("HAWKS", "ARIZONA Hawks"), (team.GetName(), team.GetFullDisplayName()));
+    }
+
+    [Fact]
+    public void A_franchise_copy_shares_tendencies_and_copies_players()
+    {
+        using var teams = OneTeam("TeamCity=Arizona\n");
+        var team = new TeamData("DEFAULT_ARIZONA");
+        var copy = team.CreateCopyOfTeamForNewFranchise();
+        Assert.Same(team.PlayCalling, copy.PlayCalling);
+        Assert.NotSame(team.GetPlayer(0), copy.GetPlayer(0));
+        Assert.Equal(team.GetPlayer(0)!.LastName, copy.GetPlayer(0)!.LastName);
+        Assert.NotSame(team.GetCoach(0), copy.GetCoach(0));
+        Assert.Same(copy.MainRoster, copy.TeamDepthChart!.MainRoster);
+        // No DefScheme in the text: the copy's depth chart uses the three-four front.
+        Assert.Equal(DefensiveScheme.THREE_FOUR, copy.TeamDepthChart.Defensive_Scheme);
+        copy.SetCity("Elsewhere");
+        Assert.Equal("ARIZONA", team.GetCity());
+    }
+
+    [Fact]
+    public void Uniform_lists_find_and_delete_the_first_of_a_name()
+    {
+        var team = new TeamData();
+        team.AddUniform(new UniformConfig("HOME"));
+        team.AddUniform(new UniformConfig("AWAY"));
+        team.AddUniform(new UniformConfig("HOME"));
+        Assert.Equal(0, team.FindUniformConfigByName("HOME"));
+        team.DeleteUniform("HOME");
+        Assert.Equal(1, team.FindUniformConfigByName("HOME"));
+        using var log = new LogCapture();
+        team.OverrideUniformAt(5, new UniformConfig("X"));
+        Assert.Contains("Attempting to replace a uniform at position: 5 which is outside the bounds of the uniform list.", log.Messages);
+    }
+
+    [Fact]
+    public void Unit_ratings_average_the_starters()
+    {
+        var team = new TeamData { MainRoster = Roster(70) };
+        team.TeamDepthChart = new DepthChart(team.MainRoster, DefensiveScheme.FOUR_THREE);
+        var qb = team.GetPlayer(0)!;
+        qb.ThrowAccuracy = qb.ThrowPower = qb.Awareness = qb.Speed = qb.Fitness = 88;
+        int qbOverall = qb.GetOverall();
+        int offence = team.GetTeamRating_OFF();
+        var others = new[] { Position.RB, Position.FB, Position.WR, Position.TE, Position.OT, Position.G, Position.C }
+            .Select(p => team.FindAverageRatingOfStarters(p, null)).ToArray();
+        Assert.Equal(MathUtil.RoundToInt((2 * qbOverall + 2 * others[0] + others.Skip(1).Sum()) / 10f), offence);
+        var ratings = team.GetTeamRatings();
+        Assert.Equal(0, ratings[0]);
+        Assert.Equal(MathUtil.RoundToInt(0.4f * ratings[1] + 0.4f * ratings[2] + 0.2f * ratings[3]), team.GetTeamRating_OVR());
+        Assert.Equal(0, team.FindAverageRatingOfStarters(Position.KR, null));
+    }
+
+    [Fact]
+    public void Weakest_starters_needs_and_the_best_bench_player()
+    {
+        var injuredStar = PlayerFixtures.Rated(Position.WR, 95);
+        injuredStar.CurrentInjury = new Injury();
+        var team = new TeamData { MainRoster = Roster(70, PlayerFixtures.Rated(Position.G, 72), injuredStar) };
+        team.TeamDepthChart = new DepthChart(team.MainRoster, DefensiveScheme.FOUR_THREE);
+        team.GetPlayer(12)!.Awareness = 20;
+        Assert.Equal(12, team.FindWorstStarter(-1, -1, -1));
+        Assert.Equal(12, team.FindWorstStarterAtPosition(Position.G));
+        Assert.Equal(Position.G, team.FindTeamPositionNeed());
+        // The nickel back is no starter for this test and outrates the bench guard; the injured receiver is passed over.
+        Assert.Equal(28, team.FindBestNonStarter(-1, -1, -1));
+        Assert.True(team.IsPlayerBetterThanAnExistingStarter(PlayerFixtures.Rated(Position.G, 72)));
+        Assert.Equal(25f, team.GetAverageAgeOfStarters());
+        using var log = new LogCapture();
+        Assert.Equal(0, team.GetOverall(60));
+        Assert.Contains("Player index: 60 does not exist on the team. Returning 0", log.Messages);
+    }
+
+    [Fact]
+    public void A_new_user_team()
+    {
+        using var teams = new FixtureTeams().With(TeamAssetManager.DEFAULT_TEAMS[0], "PLAYCALLING", "1stAndClose_Run=61\n");
+        var team = new TeamData();
+        team.CreateNewTeam("USER_5");
+        Assert.Equal(("CITY", "TEAM", "XYZ", "SINGLEBACK", "FOUR THREE", "", "KORVEL LEAGUE"),
+            (team.GetCity(), team.GetName(), team.GetAbbreviation(), team.GetOffensivePlaybook(), team.GetDefensivePlaybook(), team.GetHomeStadium(), team.GetLeague()));
+        Assert.Equal(DefensiveScheme.THREE_FOUR, team.teamFile!.GetDefensiveScheme());
+        Assert.Equal(DefensiveScheme.FOUR_THREE, team.TeamDepthChart!.Defensive_Scheme);
+        Assert.Equal(new[] { "HOME", "AWAY" }, team.CustomUniforms!.Select(u => u.UniformSetName));
+        Assert.Matches("^Diagonal Lines [123]$", team.customEndzone);
+        Assert.NotNull(team.CustomLogo);
+        Assert.Equal(61, team.PlayCalling!.LoadValue("1stAndClose_Run"));
+        Assert.Equal(53, team.MainRoster!.FindNumberOfFilledRosterSpots());
+        Assert.Equal(53, Enumerable.Range(0, 53).Select(i => team.GetPlayer(i)!.Number).Distinct().Count());
+        AssertValid(team.TeamDepthChart, team.MainRoster);
+    }
+
+    [Fact]
+    public void Jersey_numbers_come_from_the_position_pool()
+    {
+        var team = new TeamData { MainRoster = new RosterData(20), PracticeSquad = new RosterData(15) };
+        for (int i = 0; i < 19; i++) team.AddPlayerToMainRoster(new PlayerData { PlayerPosition = Position.QB, Number = i + 1 }, i);
+        Assert.Equal(1, team.FindOpenNumberForPosition(Position.QB));
+        var kicker = new PlayerData { PlayerPosition = Position.K, Number = 3 };
+        team.AddPlayerToPracticeSquad(kicker, 0);
+        Assert.Equal(1, kicker.Number);
+        var receiver = new PlayerData { PlayerPosition = Position.WR, Number = 88 };
+        team.AddPlayerToMainRoster(receiver, 19);
+        Assert.Equal(88, receiver.Number);
+        using var log = new LogCapture();
+        Assert.Equal(1, team.FindOpenNumberForPosition(Position.GUN));
+        Assert.Contains("Position not found for position: GUN", log.Messages);
+    }
+
+    [Fact]
+    public void Initial_contracts_and_coach_careers()
+    {
+        var team = new TeamData { MainRoster = Roster(70), PracticeSquad = new RosterData(15), CoachingStaff = new CoachData?[15] };
+        team.GetPlayer(0)!.Age = 21;
+        team.GetPlayer(1)!.Age = 30;
+        team.SetInitialContracts();
+        Assert.Equal((0, 8), (team.GetPlayer(0)!.YearsPro, team.GetPlayer(1)!.YearsPro));
+        Assert.All(Enumerable.Range(0, 32).Select(i => team.GetPlayer(i)!), p => Assert.InRange(p.YearsRemainingOnContract, 1, p.ContractLength));
+        Assert.True(team.GetTotalPlayerSalariesForTeam() > 0);
+        team.GetPlayer(2)!.YearsRemainingOnContract = 0;
+        Assert.Equal(team.GetTotalPlayerSalariesForTeam() + team.GetPlayer(2)!.Salary,
+            Enumerable.Range(0, 32).Sum(i => team.GetPlayer(i)!.Salary));
+
+        var coach = new CoachData { Offense = 80, Defense = 80, Evaluation = 80, Development = 80, Motivation = 80, Discipline = 80, Experience = 12, Badge1 = -1, Badge2 = -1, Badge3 = -1, Badge4 = -1 };
+        team.SetCoach(coach, 0);
+        team.SetInitialCoachInformation();
+        Assert.Equal(12 * 16, coach.CareerWins + coach.CareerLosses);
+        Assert.InRange(coach.YearsRemainingOnContract, 3, 6);
+        Assert.Equal(coach.Salary, team.GetTotalCoachSalariesForTeam());
+    }
+
+    [Fact]
+    public void The_saved_team_keeps_one_roster_shared_by_its_depth_chart()
+    {
+        using var teams = OneTeam();
+        var team = new TeamData("DEFAULT_ARIZONA");
+        team.TeamDepthChart!.SetBestStartersForAllPositions();
+        var read = SaveEncoding.Decode<TeamData>(SaveEncoding.Encode(team))!;
+        Assert.Same(read.MainRoster, read.TeamDepthChart!.MainRoster);
+        Assert.Equal(team.TeamDepthChart.GetPlaybookFormations(), read.TeamDepthChart.GetPlaybookFormations());
+        Assert.Equal(team.GetCity(), read.GetCity());
+        Assert.Equal(team.GetPlayer(7)!.LastName, read.GetPlayer(7)!.LastName);
+        Assert.Equal(team.PlayCalling!.LoadValue("1stAndClose_Run"), read.PlayCalling!.LoadValue("1stAndClose_Run"));
+        // The read chart's line-up list is rebuilt on first use and still reaches all 94 line-ups.
+        read.TeamDepthChart.SubstitutePlayers(0, 31, false, null);
+        Assert.Equal(31, read.TeamDepthChart.GetStartingQBIndex());
+    }
+}

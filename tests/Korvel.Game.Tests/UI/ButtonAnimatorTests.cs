@@ -1,0 +1,116 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.UI;
+using Korvel.UI.Design;
+using Korvel.UI.Highlight;
+using Korvel.UI;
+
+namespace Korvel.Tests.UI;
+
+public class ButtonAnimatorTests
+{
+    private sealed class Sounds : IDisposable
+    {
+        public int Toggles;
+
+        public Sounds() => InterfaceSounds.Requested += OnSound;
+
+        private void OnSound(InterfaceSound sound)
+        {
+            if (sound == InterfaceSound.Toggle) Toggles++;
+        }
+
+        public void Dispose() => InterfaceSounds.Requested -= OnSound;
+    }
+
+    private static ButtonAnimator_Style1 NewButton(out Image background, out Text text)
+    {
+        var canvas = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f));
+        var rt = canvas.RectTransform.Child("Button");
+        background = rt.AddImage(new Color(1f, 1f, 1f, 0.25f));
+        text = rt.Label("Label", "PLAY", 30f, Color.White);
+        var animator = rt.Add<ButtonAnimator_Style1>();
+        animator.background = background;
+        animator.buttonText = text;
+        return animator;
+    }
+
+    [Fact]
+    public void Forced_items_ignore_the_pointer_and_further_requests_until_a_deselect()
+    {
+        using var session = new HeadlessSession();
+        using var sounds = new Sounds();
+        var item = NewButton(out _, out _);
+        item.SetToHighlightedState(true);
+        Assert.Equal(1, sounds.Toggles);
+
+        item.OnPointerExit(null!);
+        item.OnSelect(null!);
+        item.SetToHighlightedState(false);
+        Assert.True(item.IsHighlighted());
+        Assert.True(item.IsInForcedHighlightedState());
+        Assert.Equal(1, sounds.Toggles);
+
+        item.OnDeselect(null!);
+        Assert.False(item.IsHighlighted());
+        Assert.False(item.IsInForcedHighlightedState());
+    }
+
+    [Fact]
+    public void A_non_interactable_item_ignores_events_but_not_direct_calls()
+    {
+        using var session = new HeadlessSession();
+        using var sounds = new Sounds();
+        var item = NewButton(out _, out var text);
+        item.SetIsInteractable(false);
+        Assert.Equal(KorvelFootballColors.lightGray, text.Color);
+        item.OnSelect(null!);
+        item.OnPointerEnter(null!);
+        Assert.False(item.IsHighlighted());
+        item.SetToHighlightedState(false);
+        Assert.True(item.IsHighlighted());
+        item.SetToHighlightedState(false);
+        Assert.Equal(2, sounds.Toggles);
+    }
+
+    [Fact]
+    public void Styles_reach_their_targets_in_a_tenth_of_a_second_of_real_time_even_when_paused()
+    {
+        using var session = new HeadlessSession();
+        var item = NewButton(out var background, out var text);
+        Time.TimeScale = 0f;
+        item.SetToHighlightedState(false);
+        session.Step(10);
+        AssertNear(Color.White, background.Color);
+        AssertNear(KorvelFootballColors.darkGray, text.Color);
+
+        item.SetToHighlightedState(false);
+        item.SetToNormalState();
+        session.Step(10);
+        AssertNear(new Color(1f, 1f, 1f, 0.25f), background.Color);
+        AssertNear(Color.White, text.Color);
+    }
+
+    private static void AssertNear(Color expected, Color actual)
+    {
+        Assert.True((expected.ToVector4() - actual.ToVector4()).Length() < 0.002f, $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void Design_styles_colour_their_own_object_when_no_reference_is_set()
+    {
+        using var session = new HeadlessSession();
+        KorvelFootballColors.Init();
+        var canvas = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f));
+        var rt = canvas.RectTransform.Child("Item");
+        var image = rt.AddImage(Color.White);
+        var button = rt.Add<Button>();
+        rt.Add<UIDesign_RowSelectedOverlay>();
+        rt.Add<UIDesign_ButtonStyle9>();
+        session.Step();
+        Assert.Equal(KorvelFootballColors.rowSelectedOverlay, image.Color);
+        Assert.Equal(Color.Clear, button.Colors.NormalColor);
+        Assert.Equal(KorvelFootballColors.brightGreen, button.Colors.HighlightedColor);
+    }
+}
