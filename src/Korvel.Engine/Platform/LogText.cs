@@ -10,6 +10,9 @@ public static class LogText
 {
     public const int DefaultMaxLength = 200;
 
+    /// <summary>File paths may be long and are worth showing whole.</summary>
+    public const int PathLength = 512;
+
     private const string Cut = "...";
 
     public static string Printable(string? text, int maxLength = DefaultMaxLength) =>
