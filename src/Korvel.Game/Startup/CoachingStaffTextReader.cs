@@ -13,11 +13,25 @@ public static class CoachingStaffTextReader
 
     private const string UsingGeneratedStaff = "    Using an auto-generated coaching staff instead";
 
-    public static CoachData?[] Parse(string contents, bool isMods, ITeamModSource mods)
+    private const string ClassName = "CoachingStaffTextReader";
+
+    private static readonly string[] titles =
     {
+        "INDEX", "FIRST", "LAST", "SKIN", "PORTRAIT", "AGE", "EXPERIENCE", "OFFENSE", "DEFENSE", "EVALUATION", "MOTIVATION",
+        "DEVELOPMENT", "DISCIPLINE", "BADGE 1", "BADGE 2", "BADGE 3", "POTENTIAL",
+    };
+
+    // Columns stored as written by the file format that would break the game out of these ranges: the portrait's
+    // skin tone and number, the age, and the years of experience (a season of history is invented for each).
+    private static readonly (int column, int min, int max)[] checkedColumns = { (3, 1, 6), (4, 0, 9999), (5, 20, 99), (6, 0, 80) };
+
+    public static CoachData?[] Parse(string contents, bool isMods, ITeamModSource mods, string fileName = "COACHINGSTAFF.CSV")
+    {
+        var source = new TeamTextSource(fileName, isMods ? mods.LogWarning : Debug.LogWarning);
         var staff = new CoachData?[TeamAssetManager.NUMBER_OF_COACHES_ON_TEAM];
-        var lines = contents.Split('\n');
-        if (isMods && lines[0].Split(',').Length != NumberOfColumns)
+        var text = contents.AsSpan();
+        int firstBreak = text.IndexOf('\n');
+        if (isMods && (firstBreak < 0 ? text : text[..firstBreak]).Count(',') + 1 != NumberOfColumns)
         {
             mods.LogError(ColumnTitles);
             mods.LogError(UsingGeneratedStaff);
@@ -25,20 +39,29 @@ public static class CoachingStaffTextReader
         }
 
         int read = 0;
-        for (int j = 1; j < lines.Length; j++)
+        var fields = new Range[NumberOfColumns];
+        var warnings = new List<string>();
+        int j = -1;
+        foreach (var range in text.Split('\n'))
         {
-            var fields = lines[j].Split(',');
-            if (fields.Length < 2) continue;
-            if (!TryReadCoach(fields, (CoachPositions)Math.Min(read, (int)CoachPositions.NorthEast_Scout), out var coach, out string error))
+            j++;
+            if (j == 0) continue;
+            var line = text[range];
+            int count = TeamTextSpans.SplitFields(line, fields);
+            if (count < 2) continue;
+            warnings.Clear();
+            var post = (CoachPositions)Math.Min(read, (int)CoachPositions.NorthEast_Scout);
+            if (!TryReadCoach(line, fields, count, post, warnings, out var coach, out string error))
             {
                 if (isMods)
                 {
-                    mods.LogError("Cound not process one of the coaches. Error on line " + j + " : '" + AssetManager.TrimString(lines[j]) + "'");
+                    mods.LogError("Cound not process one of the coaches. Error on line " + j + " : '" + RosterTextReader.Quote(line) + "'");
                     mods.LogError(UsingGeneratedStaff);
                 }
                 else Debug.Log(error);
                 return GeneratedStaff();
             }
+            foreach (var warning in warnings) source.Warn(ClassName, "Parse", j, warning);
             if (read < staff.Length) staff[read] = coach;
             read++;
         }
@@ -59,48 +82,52 @@ public static class CoachingStaffTextReader
 
     private static CoachData?[] GeneratedStaff() => TeamResourcesManager.GenerateCoachClass(TeamAssetManager.SINGLE_COACHING_STAFF);
 
-    private static bool TryReadCoach(string[] fields, CoachPositions post, out CoachData coach, out string error)
+    private static bool TryReadCoach(ReadOnlySpan<char> line, Range[] ranges, int count, CoachPositions post, List<string> warnings, out CoachData coach, out string error)
     {
         coach = new CoachData();
         error = "";
-        if (fields.Length < NumberOfColumns)
+        if (count < NumberOfColumns)
         {
-            error = "A coach line needs " + NumberOfColumns + " columns, found " + fields.Length;
+            error = "A coach line needs " + NumberOfColumns + " columns, found " + count;
             return false;
         }
-        for (int i = 0; i < NumberOfColumns; i++) fields[i] = AssetManager.TrimString(fields[i]);
+        Span<int> values = stackalloc int[NumberOfColumns];
+        for (int column = 3; column < NumberOfColumns; column++)
+        {
+            var field = TeamTextSpans.Trim(line[ranges[column]]);
+            if (TeamTextNumbers.TryParseInt(field, out values[column])) continue;
+            error = "The " + titles[column] + " column is not an integer: '" + LogText.Printable(field, 64) + "'";
+            return false;
+        }
 
-        coach.FirstName = fields[1].ToUpperInvariant();
-        coach.LastName = fields[2].ToUpperInvariant();
-        var columns = new (int column, string title)[]
-        {
-            (3, "SKIN"), (4, "PORTRAIT"), (5, "AGE"), (6, "EXPERIENCE"), (7, "OFFENSE"), (8, "DEFENSE"), (9, "EVALUATION"), (10, "MOTIVATION"),
-            (11, "DEVELOPMENT"), (12, "DISCIPLINE"), (13, "BADGE 1"), (14, "BADGE 2"), (15, "BADGE 3"), (16, "POTENTIAL"),
-        };
-        var values = new int[columns.Length];
-        for (int i = 0; i < columns.Length; i++)
-        {
-            if (RosterTextReader.TryInt(fields[columns[i].column], out values[i])) continue;
-            error = "The " + columns[i].title + " column is not an integer: '" + fields[columns[i].column] + "'";
-            return false;
-        }
+        coach.FirstName = RosterTextReader.Name(TeamTextSpans.Trim(line[ranges[1]]), titles[1], warnings);
+        coach.LastName = RosterTextReader.Name(TeamTextSpans.Trim(line[ranges[2]]), titles[2], warnings);
+        foreach (var (column, min, max) in checkedColumns) values[column] = RosterTextReader.Checked(values[column], titles[column], min, max, warnings);
         static int Rating(int value) => Math.Clamp(value, 5, 99);
-        coach.Skin = values[0];
-        coach.Portrait = values[1];
-        coach.Age = values[2];
-        coach.Experience = values[3];
-        coach.Offense = Rating(values[4]);
-        coach.Defense = Rating(values[5]);
-        coach.Evaluation = Rating(values[6]);
-        coach.Motivation = Rating(values[7]);
-        coach.Development = Rating(values[8]);
-        coach.Discipline = Rating(values[9]);
-        coach.Badge1 = values[10];
-        coach.Badge2 = values[11];
-        coach.Badge3 = values[12];
-        coach.Potential = Rating(values[13]);
+        coach.Skin = values[3];
+        coach.Portrait = values[4];
+        coach.Age = values[5];
+        coach.Experience = values[6];
+        coach.Offense = Rating(values[7]);
+        coach.Defense = Rating(values[8]);
+        coach.Evaluation = Rating(values[9]);
+        coach.Motivation = Rating(values[10]);
+        coach.Development = Rating(values[11]);
+        coach.Discipline = Rating(values[12]);
+        coach.Badge1 = Badge(values[13], titles[13], warnings);
+        coach.Badge2 = Badge(values[14], titles[14], warnings);
+        coach.Badge3 = Badge(values[15], titles[15], warnings);
+        coach.Potential = Rating(values[16]);
         coach.Badge4 = -1;
         coach.CoachPosition = post;
         return true;
+    }
+
+    /// <summary>A badge number that names no badge leaves its slot empty.</summary>
+    private static int Badge(int value, string title, List<string> warnings)
+    {
+        if (value == CoachData.NoBadge || (value >= 0 && value < CoachCreator.totalBadges)) return value;
+        warnings.Add("the " + title + " column is " + value + ", which is no badge; the slot is left empty");
+        return CoachData.NoBadge;
     }
 }

@@ -4,6 +4,7 @@ using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Textures;
+using Korvel.Mods;
 using Korvel.Teams;
 
 namespace Korvel.Startup;
@@ -99,7 +100,7 @@ public sealed class PortraitManager : Behaviour
         if (UseModsAssets())
         {
             var file = PlayerPortraitModFile(skinColor, sizeID, portraitID);
-            if (File.Exists(file) && SpriteFromModFile(file) is { } modded) return modded;
+            if (ModFileToRead(file) is { } real && SpriteFromModFile(file, real) is { } modded) return modded;
         }
         portraitID %= GetNumberOfPortaitsAvailable(skinColor, sizeID);
         return LoadPlayerPortraitFromAddressable(skinColor, sizeID, portraitID);
@@ -151,7 +152,7 @@ public sealed class PortraitManager : Behaviour
         if (UseModsAssets())
         {
             var file = CoachPortraitModFile(group, portraitID);
-            if (File.Exists(file) && SpriteFromModFile(file) is { } modded) return modded;
+            if (ModFileToRead(file) is { } real && SpriteFromModFile(file, real) is { } modded) return modded;
         }
         int number = portraitID % NUMBER_OF_COACH_PORTRAITS_PER_SKIN_TYPE;
         if (PersistentData.instance is { } registry && registry) return registry.LoadSprite("coach_portraits/skin_tone_" + Num(group), Num(number));
@@ -186,17 +187,37 @@ public sealed class PortraitManager : Behaviour
         (Math.Clamp(player.SkinColor, 1, 5), GetSizeIDFromWeight(player.Weight), player.PortraitID);
 
     /// <summary>
+    /// Where to read a mod portrait from: its path with the symbolic links followed, or null when there is none or a
+    /// link leads outside the mods folder (refused with a warning; the built-in portrait is shown instead).
+    /// </summary>
+    private static string? ModFileToRead(string file)
+    {
+        if (!File.Exists(file)) return null;
+        switch (ModManager.ResolveInsideMods(ModRoot, file, out string real))
+        {
+            case ModPathCheck.Inside:
+                return real;
+            case ModPathCheck.Outside:
+                Debug.LogWarning("[PortraitManager] LoadPortrait: the mod portrait " + LogText.Printable(file, LogText.PathLength) + " leads outside the mods folder (to "
+                    + LogText.Printable(real, LogText.PathLength) + "), it is not read; the built-in portrait is shown instead");
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
     /// A 128 x 128 sprite from a mod PNG, pivot at the top-left. Oversized or undecodable files are refused with a
     /// warning naming the file, and the built-in portrait is shown instead.
     /// </summary>
-    private static Sprite? SpriteFromModFile(string file)
+    private static Sprite? SpriteFromModFile(string file, string readFrom)
     {
         try
         {
-            var length = new FileInfo(file).Length;
+            var length = new FileInfo(readFrom).Length;
             if (length > MaxModFileBytes)
                 throw new InvalidDataException($"the file is {length} bytes, above the limit of {MaxModFileBytes}");
-            var image = ImageCodec.Decode(File.ReadAllBytes(file));
+            var image = ImageCodec.Decode(File.ReadAllBytes(readFrom));
             if (image.Width > MaxModDimension || image.Height > MaxModDimension)
                 throw new InvalidDataException($"the picture is {image.Width}x{image.Height}, above the limit of {MaxModDimension} a side");
             var texture = ToPortraitTexture(image, Path.GetFileName(file));
@@ -204,7 +225,8 @@ public sealed class PortraitManager : Behaviour
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Debug.LogWarning("[PortraitManager] LoadPortrait: the mod portrait " + file + " cannot be used (" + e.Message + "); the built-in portrait is shown instead");
+            Debug.LogWarning("[PortraitManager] LoadPortrait: the mod portrait " + LogText.Printable(file, LogText.PathLength) + " cannot be used (" + LogText.Printable(e.Message)
+                + "); the built-in portrait is shown instead");
             return null;
         }
     }

@@ -11,17 +11,41 @@ public static class RosterTextReader
     public const string ColumnTitles =
         "INDEX, FIRST, LAST, SKIN, NUMBER, Height, Weight, POS, AWARE, SPEED, TLK BRK, FUMBLE, CATCH, RTRN, PAS BLK, RUN BLK, THR PWR, THR ACC, KCK PWR, KCK ACC, BLK SHD, PAS RSH, TACKLE, HIT PWR, M COV, Z COV, FITNESS, DISCIPLINE, POTENTIAL, VISOR, SLEEVES, BANDS, WRAPS, AGE, PORTRAIT";
 
+    /// <summary>
+    /// The fewest players a roster can take the field with: the default line-ups fill their spots from roster
+    /// slots 0 to 31. A mod roster with fewer is replaced by a generated one.
+    /// </summary>
+    public const int MinimumPlayers = 32;
+
+    /// <summary>First and last names longer than this are cut (also for coaches).</summary>
+    public const int MaxNameLength = 24;
+
+    /// <summary>How much of a refused line a message quotes.</summary>
+    internal const int QuotedLineLength = 200;
+
+    private const string ClassName = "RosterTextReader";
     private const int MinimumRating = 5;
     private const int MaximumRating = 99;
+
+    private static readonly string[] titles = ColumnTitles.Split(", ");
+
+    // Columns stored as written by the file format that would break the game out of these ranges: skin tone
+    // (portrait set and uniform skin), jersey number, height in inches, the gear flags and the portrait number.
+    private static readonly (int column, int min, int max)[] checkedColumns =
+    {
+        (3, 1, 5), (4, 0, 99), (5, 60, 90), (29, 0, 1), (30, 0, 1), (31, 0, 1), (32, 0, 1), (34, 0, 9999),
+    };
 
     /// <summary>
     /// The roster of a text. Mod messages go to <paramref name="mods"/> when given, else to the debug log.
     /// Throws <see cref="TeamTextFormatException"/> for a text it refuses whole (fewer than three lines, a bad returner line).
     /// </summary>
-    public static RosterData Parse(string contents, bool isMods, RosterType rosterType, ITeamModSource mods)
+    public static RosterData Parse(string contents, bool isMods, RosterType rosterType, ITeamModSource mods, string fileName = "ROSTER.CSV")
     {
-        var lines = contents.Split('\n');
-        int headers = lines[0].Split(',').Length;
+        var source = new TeamTextSource(fileName, isMods ? mods.LogWarning : Debug.LogWarning);
+        var text = contents.AsSpan();
+        int firstBreak = text.IndexOf('\n');
+        int headers = (firstBreak < 0 ? text : text[..firstBreak]).Count(',') + 1;
         if (isMods && headers != NumberOfColumns)
         {
             Debug.Log("Found " + headers + " headers, should be 35.Columns should be in this order: ");
@@ -30,22 +54,40 @@ public static class RosterTextReader
             mods.LogError("Using an automatically generated roster instead");
             return TeamResourcesManager.GenerateTeamRoster();
         }
-        if (lines.Length < 3) throw new TeamTextFormatException("A roster needs a header, a kick returner and a punt returner line", lines.Length - 1);
-        int kickReturner = ReadReturner(lines[1], 1);
-        int puntReturner = ReadReturner(lines[2], 2);
+        int lineCount = text.Count('\n') + 1;
+        if (lineCount < 3) throw new TeamTextFormatException("A roster needs a header, a kick returner and a punt returner line", lineCount - 1);
 
+        int kickReturner = 0, puntReturner = 0;
         var players = new List<PlayerData>();
-        for (int i = 3; i < lines.Length; i++)
+        var fields = new Range[NumberOfColumns];
+        var warnings = new List<string>();
+        int i = -1;
+        foreach (var range in text.Split('\n'))
         {
-            var fields = lines[i].Split(',');
-            if (fields.Length < 2) continue;
-            if (TryReadPlayer(fields, out var player))
+            i++;
+            var line = text[range];
+            if (i == 0) continue;
+            if (i == 1)
             {
+                kickReturner = ReadReturner(line, 1);
+                continue;
+            }
+            if (i == 2)
+            {
+                puntReturner = ReadReturner(line, 2);
+                continue;
+            }
+            int count = TeamTextSpans.SplitFields(line, fields);
+            if (count < 2) continue;
+            warnings.Clear();
+            if (count >= NumberOfColumns && TryReadPlayer(line, fields, warnings, out var player))
+            {
+                foreach (var warning in warnings) source.Warn(ClassName, "Parse", i, warning);
                 player.IndexOnTeam = players.Count;
                 players.Add(player);
                 continue;
             }
-            string message = "Cound not process one of the players. Error on line " + i + " : '" + AssetManager.TrimString(lines[i]) + "'";
+            string message = "Cound not process one of the players. Error on line " + i + " : '" + Quote(line) + "'";
             if (isMods) mods.LogError(message);
             else Debug.Log(message);
         }
@@ -55,11 +97,18 @@ public static class RosterTextReader
             int found = players.Count;
             if (found < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER)
                 mods.LogError("Not enough players in ROSTER.CSV.  Only found " + found + " players!");
-            else if (found > TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER)
+            if (found < MinimumPlayers)
+            {
+                mods.LogError("Using an automatically generated roster instead");
+                return TeamResourcesManager.GenerateTeamRoster();
+            }
+            if (found > TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER)
             {
                 mods.LogWarning("Found too many players in ROSTER.CSV.  Found " + found + " players, discarding the extras.");
                 players.RemoveRange(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER, found - TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER);
             }
+            kickReturner = ReturnerOnRoster(kickReturner, "kick", players.Count, source, 1);
+            puntReturner = ReturnerOnRoster(puntReturner, "punt", players.Count, source, 2);
         }
 
         var roster = new RosterData(players.ToArray(), rosterType);
@@ -67,73 +116,114 @@ public static class RosterTextReader
         return roster;
     }
 
+    /// <summary>A line as a message quotes it: trimmed, printable, bounded.</summary>
+    internal static string Quote(ReadOnlySpan<char> line) => LogText.Printable(TeamTextSpans.Trim(line), QuotedLineLength);
+
     /// <summary>"label=slot": only the text between the first "=" and the next one counts, commas removed.</summary>
-    private static int ReadReturner(string line, int lineIndex)
+    private static int ReadReturner(ReadOnlySpan<char> line, int lineIndex)
     {
         int equals = line.IndexOf('=');
         if (equals < 0) throw new TeamTextFormatException("Expected '=' in the returner line", lineIndex);
-        int next = line.IndexOf('=', equals + 1);
-        string value = (next < 0 ? line[(equals + 1)..] : line[(equals + 1)..next]).Replace(",", "");
-        if (!TeamTextNumbers.TryParseInt(AssetManager.TrimString(value), out int slot))
-            throw new TeamTextFormatException("The returner slot is not an integer: '" + AssetManager.TrimString(value) + "'", lineIndex);
+        var rest = line[(equals + 1)..];
+        int next = rest.IndexOf('=');
+        var value = next < 0 ? rest : rest[..next];
+        // A slot is a few digits; a longer value is no integer and is not copied whole.
+        var digits = new System.Text.StringBuilder();
+        bool tooLong = false;
+        foreach (char c in value)
+        {
+            if (c == ',') continue;
+            if (digits.Length == 64)
+            {
+                tooLong = true;
+                break;
+            }
+            digits.Append(c);
+        }
+        var trimmed = TeamTextSpans.Trim(digits.ToString());
+        if (tooLong || !TeamTextNumbers.TryParseInt(trimmed, out int slot))
+            throw new TeamTextFormatException("The returner slot is not an integer: '" + LogText.Printable(trimmed, 64) + "'", lineIndex);
         return slot;
     }
 
-    private static bool TryReadPlayer(string[] fields, out PlayerData player)
+    private static int ReturnerOnRoster(int slot, string kind, int players, TeamTextSource source, int lineIndex)
+    {
+        if (slot >= 0 && slot < players) return slot;
+        source.Warn(ClassName, "Parse", lineIndex, "the " + kind + " returner slot " + slot + " is outside the roster's " + players + " players; slot 0 is used");
+        return 0;
+    }
+
+    private static bool TryReadPlayer(ReadOnlySpan<char> line, Range[] ranges, List<string> warnings, out PlayerData player)
     {
         player = new PlayerData();
-        if (fields.Length < NumberOfColumns) return false;
-        for (int i = 0; i < NumberOfColumns; i++) fields[i] = AssetManager.TrimString(fields[i]);
+        Span<int> numbers = stackalloc int[NumberOfColumns];
+        for (int column = 3; column < NumberOfColumns; column++)
+        {
+            if (column == 7) continue;
+            if (!TeamTextNumbers.TryParseInt(Field(line, ranges, column), out numbers[column])) return false;
+        }
 
-        player.FirstName = fields[1].ToUpperInvariant();
-        player.LastName = fields[2].ToUpperInvariant();
-        bool ok = TryInt(fields[3], out player.SkinColor)
-            & TryInt(fields[4], out player.Number)
-            & TryInt(fields[5], out player.Height)
-            & TryClamped(fields[6], 150, 500, out player.Weight);
-        player.PlayerPosition = TeamData.GetPositionFromString(fields[7]);
-        ok = ok
-            & TryRating(fields[8], out player.Awareness)
-            & TryRating(fields[9], out player.Speed)
-            & TryRating(fields[10], out player.TackleBreaking)
-            & TryRating(fields[11], out player.Fumbling)
-            & TryRating(fields[12], out player.Catching)
-            & TryRating(fields[13], out player.RouteRunning)
-            & TryRating(fields[14], out player.PassBlocking)
-            & TryRating(fields[15], out player.RunBlocking)
-            & TryRating(fields[16], out player.ThrowPower)
-            & TryRating(fields[17], out player.ThrowAccuracy)
-            & TryRating(fields[18], out player.KickAccuracy)
-            & TryRating(fields[19], out player.KickPower)
-            & TryRating(fields[20], out player.BlockShedding)
-            & TryRating(fields[21], out player.PassRushing)
-            & TryRating(fields[22], out player.Tackling)
-            & TryRating(fields[23], out player.HitPower)
-            & TryRating(fields[24], out player.ManCoverage)
-            & TryRating(fields[25], out player.ZoneCoverage)
-            & TryRating(fields[26], out player.Fitness)
-            & TryRating(fields[27], out player.Discipline)
-            & TryRating(fields[28], out player.Potential)
-            & TryInt(fields[29], out player.Visor)
-            & TryInt(fields[30], out player.Sleeves)
-            & TryInt(fields[31], out player.Bands)
-            & TryInt(fields[32], out player.Wraps)
-            & TryClamped(fields[33], 15, 99, out player.Age)
-            & TryInt(fields[34], out player.PortraitID);
+        player.FirstName = Name(Field(line, ranges, 1), titles[1], warnings);
+        player.LastName = Name(Field(line, ranges, 2), titles[2], warnings);
+        foreach (var (column, min, max) in checkedColumns) numbers[column] = Checked(numbers[column], titles[column], min, max, warnings);
+        player.SkinColor = numbers[3];
+        player.Number = numbers[4];
+        player.Height = numbers[5];
+        player.Weight = Math.Clamp(numbers[6], 150, 500);
+        player.PlayerPosition = TeamData.GetPositionFromString(Field(line, ranges, 7).ToString());
+        player.Awareness = Rating(numbers[8]);
+        player.Speed = Rating(numbers[9]);
+        player.TackleBreaking = Rating(numbers[10]);
+        player.Fumbling = Rating(numbers[11]);
+        player.Catching = Rating(numbers[12]);
+        player.RouteRunning = Rating(numbers[13]);
+        player.PassBlocking = Rating(numbers[14]);
+        player.RunBlocking = Rating(numbers[15]);
+        player.ThrowPower = Rating(numbers[16]);
+        player.ThrowAccuracy = Rating(numbers[17]);
+        player.KickAccuracy = Rating(numbers[18]);
+        player.KickPower = Rating(numbers[19]);
+        player.BlockShedding = Rating(numbers[20]);
+        player.PassRushing = Rating(numbers[21]);
+        player.Tackling = Rating(numbers[22]);
+        player.HitPower = Rating(numbers[23]);
+        player.ManCoverage = Rating(numbers[24]);
+        player.ZoneCoverage = Rating(numbers[25]);
+        player.Fitness = Rating(numbers[26]);
+        player.Discipline = Rating(numbers[27]);
+        player.Potential = Rating(numbers[28]);
+        player.Visor = numbers[29];
+        player.Sleeves = numbers[30];
+        player.Bands = numbers[31];
+        player.Wraps = numbers[32];
+        player.Age = Math.Clamp(numbers[33], 15, 99);
+        player.PortraitID = numbers[34];
         player.ContractLength = 0;
         player.Salary = 0;
         player.YearsRemainingOnContract = 0;
-        return ok;
+        return true;
     }
 
-    internal static bool TryInt(string text, out int value) => TeamTextNumbers.TryParseInt(text, out value);
+    private static ReadOnlySpan<char> Field(ReadOnlySpan<char> line, Range[] ranges, int column) => TeamTextSpans.Trim(line[ranges[column]]);
 
-    internal static bool TryRating(string text, out int value) => TryClamped(text, MinimumRating, MaximumRating, out value);
+    private static int Rating(int value) => Math.Clamp(value, MinimumRating, MaximumRating);
 
-    internal static bool TryClamped(string text, int min, int max, out int value)
+    /// <summary>A name column upper-cased, cut to <see cref="MaxNameLength"/> with a warning.</summary>
+    internal static string Name(ReadOnlySpan<char> field, string title, List<string> warnings)
     {
-        if (!TryInt(text, out value)) return false;
-        value = Math.Clamp(value, min, max);
-        return true;
+        if (field.Length > MaxNameLength)
+        {
+            warnings.Add("the " + title + " column is " + field.Length + " characters long, above the limit of " + MaxNameLength + "; only its first " + MaxNameLength + " are kept");
+            field = TeamTextSpans.CutTo(field, MaxNameLength);
+        }
+        return field.ToString().ToUpperInvariant();
+    }
+
+    /// <summary>The value limited to min..max, with a warning when it was outside.</summary>
+    internal static int Checked(int value, string title, int min, int max, List<string> warnings)
+    {
+        int limited = Math.Clamp(value, min, max);
+        if (limited != value) warnings.Add("the " + title + " column is " + value + ", outside " + min + ".." + max + "; " + limited + " is used");
+        return limited;
     }
 }

@@ -82,7 +82,7 @@ public static class TeamAssetManager
             && !teamID.Contains("..", StringComparison.Ordinal)
             && !Path.IsPathRooted(teamID)
             && teamID.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
-        if (!plain) Debug.LogWarning("[" + className + "] " + operation + ": refusing team id '" + teamID + "': a team id must be a plain folder name");
+        if (!plain) Debug.LogWarning("[" + className + "] " + operation + ": refusing team id '" + LogText.Printable(teamID) + "': a team id must be a plain folder name");
         return plain;
     }
 
@@ -132,11 +132,12 @@ public static class TeamAssetManager
         return -1;
     }
 
-    public static RosterData ParseTeamRoster(string contents, bool isMods, RosterType rosterType) =>
-        RosterTextReader.Parse(contents, isMods, rosterType, ModSource);
+    /// <summary>The roster of a ROSTER text; <paramref name="fileName"/> names it in warnings.</summary>
+    public static RosterData ParseTeamRoster(string contents, bool isMods, RosterType rosterType, string fileName = "ROSTER.CSV") =>
+        RosterTextReader.Parse(contents, isMods, rosterType, ModSource, fileName);
 
-    public static CoachData?[] ParseCoachingStaffCSVFile(string contents, bool isMods) =>
-        CoachingStaffTextReader.Parse(contents, isMods, ModSource);
+    public static CoachData?[] ParseCoachingStaffCSVFile(string contents, bool isMods, string fileName = "COACHINGSTAFF.CSV") =>
+        CoachingStaffTextReader.Parse(contents, isMods, ModSource, fileName);
 
     public static TeamData GenerateFreeAgentClass(int leagueSize, PlayerPoolStrength strength)
     {

@@ -52,7 +52,8 @@ public sealed class TeamFolderCatalogue : ITeamCatalogue
             }
             catch (Exception e) when (e is InvalidDataException or IOException)
             {
-                Korvel.Engine.Platform.Debug.LogWarning("[TeamFolderCatalogue] LoadTexture: could not read " + path + ": " + e.Message);
+                Korvel.Engine.Platform.Debug.LogWarning("[TeamFolderCatalogue] LoadTexture: could not read " + Korvel.Engine.Platform.LogText.Printable(path, Korvel.Engine.Platform.LogText.PathLength) + ": "
+                    + Korvel.Engine.Platform.LogText.Printable(e.Message));
             }
         }
         textures[key] = texture;

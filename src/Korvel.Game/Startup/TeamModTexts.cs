@@ -15,14 +15,16 @@ public static class TeamModTexts
     {
         if (!TeamAssetManager.IsPlainTeamId(teamID, "TeamModTexts", "LoadText")) return null;
         var text = TeamAssetManager.ModSource.LoadTeamText(teamID, fileName);
-        if (text is null) Korvel.Engine.Platform.Debug.LogWarning(ClassName + "LoadText: no " + fileName + " for mod team '" + teamID + "'");
+        if (text is null) Korvel.Engine.Platform.Debug.LogWarning(ClassName + "LoadText: no " + fileName + " for mod team '" + Korvel.Engine.Platform.LogText.Printable(teamID) + "'");
         return text;
     }
+
+    private static TeamTextSource Source(string teamID, string fileName) => TeamTextSource.Mod(teamID, fileName, TeamAssetManager.ModSource);
 
     public static TeamFile LoadTeamFile(string teamID)
     {
         var text = LoadText(teamID, "TEAM.TXT");
-        return text is null ? new TeamFile() : TeamResourcesManager.ReadOrEmpty(teamID, "TEAM.TXT", () => TeamTextLines.ReadTeamFile(text), () => new TeamFile());
+        return text is null ? new TeamFile() : TeamResourcesManager.ReadOrEmpty(teamID, "TEAM.TXT", () => TeamTextLines.ReadTeamFile(text, Source(teamID, "TEAM.TXT")), () => new TeamFile());
     }
 
     public static TeamPlayCalling LoadTeamPlayCalling(string teamID)
@@ -30,7 +32,7 @@ public static class TeamModTexts
         var text = LoadText(teamID, "PLAYCALLING.TXT");
         var playCalling = text is null
             ? new TeamPlayCalling()
-            : TeamResourcesManager.ReadOrEmpty(teamID, "PLAYCALLING.TXT", () => TeamTextLines.ReadPlayCalling(text), () => new TeamPlayCalling());
+            : TeamResourcesManager.ReadOrEmpty(teamID, "PLAYCALLING.TXT", () => TeamTextLines.ReadPlayCalling(text, Source(teamID, "PLAYCALLING.TXT")), () => new TeamPlayCalling());
         playCalling.ValidateDefaultValues();
         return playCalling;
     }
@@ -39,16 +41,16 @@ public static class TeamModTexts
     {
         var text = LoadText(teamID, "ROSTER.CSV");
         if (text is null) return TeamResourcesManager.GenerateTeamRoster();
-        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + teamID + " / ROSTER.CSV");
-        return TeamResourcesManager.ReadOrEmpty(teamID, "ROSTER.CSV", () => TeamAssetManager.ParseTeamRoster(text, true, RosterType.MainTeamRoster), TeamResourcesManager.GenerateTeamRoster);
+        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + Korvel.Engine.Platform.LogText.Printable(teamID) + " / ROSTER.CSV");
+        return TeamResourcesManager.ReadOrEmpty(teamID, "ROSTER.CSV", () => TeamAssetManager.ParseTeamRoster(text, true, RosterType.MainTeamRoster, Source(teamID, "ROSTER.CSV").FileName), TeamResourcesManager.GenerateTeamRoster);
     }
 
     public static CoachData?[] LoadCoachingStaff(string teamID)
     {
         var text = LoadText(teamID, "COACHINGSTAFF.CSV");
         if (text is null) return TeamResourcesManager.GenerateCoachClass(TeamAssetManager.SINGLE_COACHING_STAFF);
-        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + teamID + " / COACHINGSTAFF.CSV");
-        return TeamAssetManager.ParseCoachingStaffCSVFile(text, true);
+        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + Korvel.Engine.Platform.LogText.Printable(teamID) + " / COACHINGSTAFF.CSV");
+        return TeamAssetManager.ParseCoachingStaffCSVFile(text, true, Source(teamID, "COACHINGSTAFF.CSV").FileName);
     }
 
     /// <summary>A sprite over the whole mod picture, anchored at its top-left corner.</summary>

@@ -35,7 +35,7 @@ public static class TeamResourcesManager
             Debug.LogWarning(ClassName + "LoadTeamFile: Could not load TEAM file for '" + teamID + "' — returning empty TeamFile");
             return new TeamFile();
         }
-        return ReadOrEmpty(teamID, "TEAM", () => TeamTextLines.ReadTeamFile(text), () => new TeamFile());
+        return ReadOrEmpty(teamID, "TEAM", () => TeamTextLines.ReadTeamFile(text, TeamTextSource.BuiltIn(teamID, "TEAM")), () => new TeamFile());
     }
 
     public static TeamPlayCalling LoadTeamPlayCalling(string teamID)
@@ -46,7 +46,7 @@ public static class TeamResourcesManager
             Debug.LogWarning(ClassName + "LoadTeamPlayCalling: Could not load PLAYCALLING file for '" + teamID + "' — returning default TeamPlayCalling");
             return new TeamPlayCalling();
         }
-        return ReadOrEmpty(teamID, "PLAYCALLING", () => TeamTextLines.ReadPlayCalling(text), () => new TeamPlayCalling());
+        return ReadOrEmpty(teamID, "PLAYCALLING", () => TeamTextLines.ReadPlayCalling(text, TeamTextSource.BuiltIn(teamID, "PLAYCALLING")), () => new TeamPlayCalling());
     }
 
     public static RosterData LoadTeamRoster(string teamID)
@@ -57,7 +57,12 @@ public static class TeamResourcesManager
             Debug.LogWarning(ClassName + "LoadTeamRoster: Could not load ROSTER file for '" + teamID + "' — using a generated roster");
             return GenerateTeamRoster();
         }
-        return ReadOrEmpty(teamID, "ROSTER", () => TeamAssetManager.ParseTeamRoster(text, false, RosterType.MainTeamRoster), GenerateTeamRoster);
+        var roster = ReadOrEmpty(teamID, "ROSTER", () => TeamAssetManager.ParseTeamRoster(text, false, RosterType.MainTeamRoster, teamID + "/ROSTER"), GenerateTeamRoster);
+        int players = roster.FindNumberOfFilledRosterSpots();
+        if (players >= RosterTextReader.MinimumPlayers) return roster;
+        Debug.LogWarning(ClassName + "LoadTeamRoster: the ROSTER file of '" + LogText.Printable(teamID) + "' has " + players + " players, fewer than the "
+            + RosterTextReader.MinimumPlayers + " a team needs — using a generated roster");
+        return GenerateTeamRoster();
     }
 
     public static CoachData?[] LoadCoachingStaff(string teamID)
@@ -68,7 +73,7 @@ public static class TeamResourcesManager
             Debug.LogWarning(ClassName + "LoadCoachingStaff: Could not load COACHINGSTAFF file for '" + teamID + "' — using a generated staff");
             return GenerateCoachClass(TeamAssetManager.SINGLE_COACHING_STAFF);
         }
-        return TeamAssetManager.ParseCoachingStaffCSVFile(text, false);
+        return TeamAssetManager.ParseCoachingStaffCSVFile(text, false, teamID + "/COACHINGSTAFF.CSV");
     }
 
     /// <summary>A malformed text gives no record: the stand-in is used and the reason logged with the file and line.</summary>
@@ -80,7 +85,7 @@ public static class TeamResourcesManager
         }
         catch (TeamTextFormatException e)
         {
-            Debug.LogWarning(ClassName + "Load: the " + fileName + " file of '" + teamID + "' is malformed: " + e.Message + " — using the default instead");
+            Debug.LogWarning(ClassName + "Load: the " + fileName + " file of '" + LogText.Printable(teamID) + "' is malformed: " + e.Message + " — using the default instead");
             return standIn();
         }
     }

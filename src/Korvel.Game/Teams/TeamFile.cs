@@ -13,6 +13,13 @@ public partial class TeamFile
 {
     public const string NotFound = "NOT FOUND";
 
+    // The longest values a team text may give (longer ones are cut as they are read): room for what the team
+    // editor's keyboard allows (25, 25 and 3) and what the score clock and tables can show.
+    public const int MaxCityLength = 32;
+    public const int MaxNameLength = 32;
+    public const int MaxAbbreviationLength = 4;
+    public const int MaxOtherValueLength = 64;
+
     private static readonly Color Magenta = new(1f, 0f, 1f, 1f);
 
     [MemoryPackOrder(0)]
@@ -29,6 +36,15 @@ public partial class TeamFile
 
     /// <summary>Adds a new key with its value upper-cased; the key must not be present yet.</summary>
     public void AddNameValuePair(string name, string value) => nameValuePairs.Add(name, value.ToUpperInvariant());
+
+    /// <summary>The longest value a team text may give <paramref name="key"/>.</summary>
+    public static int MaxValueLength(string key) => key switch
+    {
+        "TeamCity" => MaxCityLength,
+        "TeamName" => MaxNameLength,
+        "TeamAbbrev" => MaxAbbreviationLength,
+        _ => MaxOtherValueLength,
+    };
 
     public string SafeLoadValue(string key) => nameValuePairs.TryGetValue(key, out var value) ? value : NotFound;
 

@@ -59,4 +59,40 @@ public class CsvExportTests
         Assert.Equal(3, log.Messages.Count);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Application.ModsPath)!, "escape.csv", SearchOption.AllDirectories));
     }
+
+    // How the write would leave the mods folder: the folder is a link, or a file of that name is.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_symbolic_link_never_leads_a_write_outside_the_mods_folder(bool linkedFolder)
+    {
+        using var session = new HeadlessSession();
+        // The mods folder is shared by every session: this test's names are its own.
+        string name = Guid.NewGuid().ToString("N");
+        string outside = Path.Combine(session.DataPath, "Outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "game.csv"), "kept");
+        string folder = Path.Combine(Application.ModsPath, name);
+        Directory.CreateDirectory(Application.ModsPath);
+        if (linkedFolder) Directory.CreateSymbolicLink(folder, outside);
+        else
+        {
+            Directory.CreateDirectory(folder);
+            File.CreateSymbolicLink(Path.Combine(folder, "game.csv"), Path.Combine(outside, "game.csv"));
+        }
+        try
+        {
+            var export = new CsvExport(",");
+            export.AddRow(Row("QB", 1));
+            using var log = new LogCapture();
+            export.WriteToFile(name, "game.csv");
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(outside, "game.csv")));
+            Assert.Contains(log.Messages, m => m.Contains("leads outside the mods folder through a symbolic link, nothing is written", StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (linkedFolder) Directory.Delete(folder);
+            else Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -115,4 +115,88 @@ public sealed class PortraitManagerTests : IDisposable
         Assert.NotNull(portraits.LoadCoachPortrait(1, 3));
         Assert.Contains(log.Messages, m => m.Contains("above the limit", StringComparison.Ordinal));
     }
+
+    /// <summary>A PNG whose header and first data are sound and whose next chunk has a type of four NUL bytes.</summary>
+    private static byte[] PngWithANulChunk()
+    {
+        static byte[] Chunk(byte[] type, byte[] data) =>
+            new byte[] { 0, 0, 0, (byte)data.Length }.Concat(type).Concat(data).Concat(new byte[4]).ToArray();
+        return new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }
+            .Concat(Chunk("IHDR"u8.ToArray(), new byte[] { 0, 0, 0, 4, 0, 0, 0, 4, 8, 6, 0, 0, 0 }))
+            .Concat(Chunk("IDAT"u8.ToArray(), new byte[] { 1, 2 }))
+            .Concat(Chunk(new byte[4], new byte[] { 1, 2 }))
+            .Concat(Chunk("IEND"u8.ToArray(), Array.Empty<byte>()))
+            .ToArray();
+    }
+
+    [Fact]
+    public void A_damaged_mod_png_is_reported_in_printable_text()
+    {
+        PortraitManager.UseModsAssets = () => true;
+        var file = PortraitManager.PlayerPortraitModFile(1, 0, 4);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, PngWithANulChunk());
+        using var log = new LogCapture();
+        Assert.NotNull(portraits.LoadPlayerPortrait(1, 0, 4));
+        var warning = Assert.Single(log.Lines, l => l.level == Engine.Platform.LogLevel.Warning).message;
+        Assert.Contains(file, warning, StringComparison.Ordinal);
+        Assert.Contains("could not be decoded (?)", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(warning, char.IsControl);
+    }
+
+    // How the portrait reaches outside the mods folder: the file is a link, or a folder on its way is.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mod_portrait_that_links_outside_the_mods_folder_is_not_read(bool linkedFolder)
+    {
+        PortraitManager.UseModsAssets = () => true;
+        string outside = Path.Combine(Path.GetTempPath(), "korvel-portrait-outside", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(outside);
+        try
+        {
+            var picture = new Texture2D(16, 16);
+            picture.Fill(new Color32(10, 200, 10));
+            File.WriteAllBytes(Path.Combine(outside, "9.png"), picture.EncodeToPng());
+            var file = PortraitManager.PlayerPortraitModFile(2, 1, 9);
+            var folder = Path.GetDirectoryName(file)!;
+            Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+            if (linkedFolder) Directory.CreateSymbolicLink(folder, outside);
+            else
+            {
+                Directory.CreateDirectory(folder);
+                File.CreateSymbolicLink(file, Path.Combine(outside, "9.png"));
+            }
+
+            using var log = new LogCapture();
+            var shown = portraits.LoadPlayerPortrait(2, 1, 9);
+            Assert.NotNull(shown);
+            Assert.NotEqual(200, shown!.Texture.GetPixel(8, 8).G);
+            Assert.Single(portraits.loadedSprites[PortraitManager.PlayerPortraitKey(2, 1, 9)]);
+            Assert.Contains(log.Messages, m => m.Contains("leads outside the mods folder", StringComparison.Ordinal) && m.Contains(outside, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_mods_folder_is_followed()
+    {
+        PortraitManager.UseModsAssets = () => true;
+        string shared = Path.Combine(mods, "Shared");
+        Directory.CreateDirectory(shared);
+        var picture = new Texture2D(PortraitManager.PortraitSize, PortraitManager.PortraitSize);
+        picture.Fill(new Color32(10, 10, 200));
+        File.WriteAllBytes(Path.Combine(shared, "face.png"), picture.EncodeToPng());
+        var file = PortraitManager.CoachPortraitModFile(2, 7);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.CreateSymbolicLink(file, Path.Combine("..", "..", "Shared", "face.png"));
+
+        using var log = new LogCapture();
+        var modded = portraits.LoadCoachPortrait(5, 7);
+        Assert.Equal(200, modded!.Texture.GetPixel(64, 64).B);
+        Assert.Empty(log.Messages);
+    }
 }

@@ -126,15 +126,41 @@ public class TeamTextReaderTests
         Assert.Contains("Found unknown position: lt", log.Messages);
     }
 
+    // Below the 32 players the default line-ups need, a mod roster is generated as for a wrong header.
     [Theory]
-    [InlineData(55, "WARNING Found too many players in ROSTER.CSV.  Found 55 players, discarding the extras.", 53)]
-    [InlineData(50, "ERROR Not enough players in ROSTER.CSV.  Only found 50 players!", 50)]
-    public void Mod_rosters_report_their_player_count(int players, string message, int kept)
+    [InlineData(55, "WARNING Found too many players in ROSTER.CSV.  Found 55 players, discarding the extras.", 53, false)]
+    [InlineData(50, "ERROR Not enough players in ROSTER.CSV.  Only found 50 players!", 50, false)]
+    [InlineData(32, "ERROR Not enough players in ROSTER.CSV.  Only found 32 players!", 32, false)]
+    [InlineData(31, "ERROR Not enough players in ROSTER.CSV.  Only found 31 players!", 53, true)]
+    [InlineData(0, "ERROR Not enough players in ROSTER.CSV.  Only found 0 players!", 53, true)]
+    public void Mod_rosters_report_their_player_count(int players, string message, int kept, bool generated)
     {
         var mods = new FixtureMods();
         var roster = RosterTextReader.Parse(Roster(Enumerable.Range(0, players).Select(i => Player(i)).ToArray()), true, RosterType.MainTeamRoster, mods);
         Assert.Equal(kept, roster.GetNumberOfPlayers());
+        Assert.Equal(kept, roster.FindNumberOfFilledRosterSpots());
         Assert.Contains(message, mods.Log);
+        Assert.Equal(generated, mods.Log.Contains("ERROR Using an automatically generated roster instead"));
+    }
+
+    [Fact]
+    public void A_mod_roster_of_only_bad_rows_becomes_a_generated_team()
+    {
+        var mods = new FixtureMods();
+        var rows = Enumerable.Range(0, 53).Select(i => Player(i, rating: "fast")).ToArray();
+        var roster = RosterTextReader.Parse(Roster(rows), true, RosterType.MainTeamRoster, mods);
+        Assert.Equal(53, roster.FindNumberOfFilledRosterSpots());
+        Assert.Contains("ERROR Not enough players in ROSTER.CSV.  Only found 0 players!", mods.Log);
+        Assert.Equal("ERROR Using an automatically generated roster instead", mods.Log[^1]);
+    }
+
+    [Fact]
+    public void A_built_in_roster_too_short_to_play_is_generated_with_a_warning()
+    {
+        using var teams = new FixtureTeams().With("DEFAULT_X", "ROSTER", Roster(Player(0), Player(1)));
+        using var log = new LogCapture();
+        Assert.Equal(53, TeamResourcesManager.LoadTeamRoster("DEFAULT_X").FindNumberOfFilledRosterSpots());
+        Assert.Contains("[TeamResourcesManager] LoadTeamRoster: the ROSTER file of 'DEFAULT_X' has 2 players, fewer than the 32 a team needs — using a generated roster", log.Messages);
     }
 
     [Fact]
