@@ -104,13 +104,11 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
         LoadExhibitionSettings();
         LoadPlaybooks();
         LoadPlays();
-        PublishToPlayLibrary();
     }
 
     internal void RaiseVideoSettingsChanged() => onVideoSettingsChanged?.Invoke();
 
     // Each load starts from the kind's defaults, so members an older file lacks keep them.
-
     public SaveFileStatus LoadGameSettings() =>
         Load(GetGameSettingsPath(), GameSettingsFileName, ref gameSettings, () => SGD_GameSettings.CreateDefaults(GameSettingsFileName));
 
