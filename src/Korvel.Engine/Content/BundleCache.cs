@@ -1,23 +1,43 @@
+using Korvel.Engine.Platform;
+
 namespace Korvel.Engine.Content;
 
 /// <summary>One file of a remote bundle: where it is served from and where the cache keeps it.</summary>
-internal readonly record struct BundleFile(string Bundle, string RelativePath, string RemotePath, long Length);
+internal readonly record struct BundleFile(string Bundle, string RelativePath, string RemotePath, long Length)
+{
+    /// <summary>How the cache's manifest names the file.</summary>
+    public string Id => Bundle + "/" + RelativePath;
+}
 
 /// <summary>
 /// The remote service is a folder of bundles (<c>remote/&lt;bundle&gt;/...</c>); the cache mirrors it under the
-/// cache folder. A file counts as cached when the cache holds it whole (same length); partial copies carry a
-/// ".part" suffix and never count.
+/// cache folder. A file counts as cached when the cache holds it whole (same length) and its manifest lists it;
+/// its bytes are checked against the manifest's hash when it is first loaded. Partial copies carry a ".part"
+/// suffix and never count.
 /// </summary>
 internal static class BundleCache
 {
     public const string PartialSuffix = ".part";
 
+    private static readonly Dictionary<string, BundleManifest> manifests = new(StringComparer.Ordinal);
+
     public static string CachePath(string cacheFolder, BundleFile file) => Path.Combine(cacheFolder, file.Bundle, file.RelativePath);
+
+    /// <summary>The manifest of a cache folder, read once per run.</summary>
+    public static BundleManifest ManifestOf(string cacheFolder)
+    {
+        var key = Path.GetFullPath(cacheFolder);
+        if (!manifests.TryGetValue(key, out var manifest)) manifests[key] = manifest = BundleManifest.Load(cacheFolder);
+        return manifest;
+    }
+
+    /// <summary>Forgets the manifests read so far (a reset engine reads them again).</summary>
+    public static void ForgetManifests() => manifests.Clear();
 
     public static bool IsCached(string cacheFolder, BundleFile file)
     {
         var cached = new FileInfo(CachePath(cacheFolder, file));
-        return cached.Exists && cached.Length == file.Length;
+        return cached.Exists && cached.Length == file.Length && ManifestOf(cacheFolder).Lists(file.Id, file.Length);
     }
 
     /// <summary>
@@ -67,11 +87,18 @@ internal static class BundleCache
         var remote = Path.Combine(remoteRoot, entry.Bundle, entry.Path);
         var cached = Path.Combine(cacheFolder, entry.Bundle, entry.Path);
         var cachedInfo = new FileInfo(cached);
-        if (cachedInfo.Exists)
-        {
-            var remoteInfo = new FileInfo(remote);
-            if (!remoteInfo.Exists || remoteInfo.Length == cachedInfo.Length) return cached;
-        }
+        if (!cachedInfo.Exists) return remote;
+        var remoteInfo = new FileInfo(remote);
+        if (remoteInfo.Exists && remoteInfo.Length != cachedInfo.Length) return remote;
+        var id = entry.Bundle + "/" + entry.Path;
+        var manifest = ManifestOf(cacheFolder);
+        // A copy the manifest does not list (an older cache, a download cut short) is not trusted and is fetched again.
+        if (!manifest.Lists(id, cachedInfo.Length)) return remote;
+        if (manifest.Verify(id, cached)) return cached;
+        Debug.LogWarning($"[ContentStore] {entry.Where}: the cached copy of '{entry.Key}' ({cached}) does not match the hash kept when it was downloaded; it is read from the remote service and fetched again by the next download");
+        try { File.Delete(cached); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
         return remote;
     }
 }

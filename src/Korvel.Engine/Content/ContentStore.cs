@@ -339,6 +339,7 @@ public static class ContentStore
         writeCache = null;
         catalogue = null;
         faults.Clear();
+        BundleCache.ForgetManifests();
         RemoteBadge = "latest";
     }
 }

@@ -1,6 +1,11 @@
+using System.Security.Cryptography;
+
 namespace Korvel.Engine.Content;
 
-/// <summary>Copies a label's missing bundle files into the cache, a few chunks a frame.</summary>
+/// <summary>
+/// Copies a label's missing bundle files into the cache, a few chunks a frame, hashing the bytes as they are written;
+/// each whole file is listed in the cache's manifest with its hash.
+/// </summary>
 internal sealed class DownloadWork : ContentWork<bool>
 {
     private readonly string label;
@@ -8,6 +13,9 @@ internal sealed class DownloadWork : ContentWork<bool>
     private readonly List<BundleFile> files;
     private readonly DownloadFault? fault;
     private readonly byte[] buffer = new byte[ContentStore.DownloadChunkBytes];
+    private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private readonly BundleManifest manifest;
+    private bool manifestChanged;
     private int fileIndex;
     private FileStream? reading;
     private FileStream? writing;
@@ -19,6 +27,7 @@ internal sealed class DownloadWork : ContentWork<bool>
         this.label = label;
         this.cacheFolder = cacheFolder;
         this.fault = fault;
+        manifest = BundleCache.ManifestOf(cacheFolder);
         this.files = new List<BundleFile>();
         foreach (var f in files)
             if (!BundleCache.IsCached(cacheFolder, f)) this.files.Add(f);
@@ -47,6 +56,8 @@ internal sealed class DownloadWork : ContentWork<bool>
             Abort();
             throw;
         }
+        SaveManifest();
+        hash.Dispose();
         Result = true;
         return true;
     }
@@ -60,6 +71,7 @@ internal sealed class DownloadWork : ContentWork<bool>
             partialPath = target + BundleCache.PartialSuffix;
             reading = new FileStream(file.RemotePath, FileMode.Open, FileAccess.Read, FileShare.Read);
             writing = new FileStream(partialPath, FileMode.Create, FileAccess.Write, FileShare.None);
+            hash.GetHashAndReset();
         }
         int wanted = buffer.Length;
         if (fault is { } f && downloaded + wanted > f.AfterBytes) wanted = (int)System.Math.Max(0, f.AfterBytes - downloaded);
@@ -68,6 +80,7 @@ internal sealed class DownloadWork : ContentWork<bool>
         if (read > 0)
         {
             writing!.Write(buffer, 0, read);
+            hash.AppendData(buffer, 0, read);
             downloaded += read;
         }
         if (read == 0 || reading.Position >= reading.Length)
@@ -79,6 +92,8 @@ internal sealed class DownloadWork : ContentWork<bool>
             writing = null;
             File.Move(partialPath!, BundleCache.CachePath(cacheFolder, file), overwrite: true);
             partialPath = null;
+            manifest.Record(file.Id, file.Length, hash.GetHashAndReset());
+            manifestChanged = true;
             fileIndex++;
         }
         return System.Math.Max(read, 1);
@@ -86,8 +101,17 @@ internal sealed class DownloadWork : ContentWork<bool>
 
     public override void Cancel() => Abort();
 
+    private void SaveManifest()
+    {
+        if (!manifestChanged) return;
+        manifestChanged = false;
+        manifest.Save();
+    }
+
     private void Abort()
     {
+        SaveManifest();
+        hash.Dispose();
         reading?.Dispose();
         writing?.Dispose();
         reading = null;

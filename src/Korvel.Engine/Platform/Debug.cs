@@ -7,9 +7,15 @@ public enum LogLevel
     Error,
 }
 
-/// <summary>The debug log: every line goes to standard error, to the log file in the data folder and to listeners.</summary>
+/// <summary>
+/// The debug log: every line goes to standard error, to the log file in the data folder and to listeners. Each run
+/// starts a new log file and keeps the last run's as "korvel.prev.log", so what a run reported survives the next start.
+/// </summary>
 public static class Debug
 {
+    public const string LogFileName = "korvel.log";
+    public const string PreviousLogFileName = "korvel.prev.log";
+
     private static readonly object gate = new();
     private static StreamWriter? file;
     private static bool fileFailed;
@@ -50,7 +56,9 @@ public static class Debug
             if (file is null)
             {
                 Directory.CreateDirectory(Application.DataPath);
-                file = new StreamWriter(Path.Combine(Application.DataPath, "korvel.log"), append: false) { AutoFlush = true };
+                var path = Path.Combine(Application.DataPath, LogFileName);
+                KeepPreviousLog(path);
+                file = new StreamWriter(path, append: false) { AutoFlush = true };
             }
             file.WriteLine(line);
         }
@@ -58,7 +66,18 @@ public static class Debug
         catch (UnauthorizedAccessException) { fileFailed = true; }
     }
 
-    /// <summary>Closes the log file so the next line reopens it (after the data folder changes).</summary>
+    // A failed rename costs only the previous log; this run's log is still written.
+    private static void KeepPreviousLog(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousLogFileName), overwrite: true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Closes the log file; the next line starts a new one, keeping this one as the previous log.</summary>
     public static void CloseLogFile()
     {
         lock (gate)

@@ -41,6 +41,18 @@ public partial class SGD_ExhibitionSettings : SavedGameData
         MatchConfiguration = null;
     }
 
+    // The game setup's option lists: three weathers, two times of day, three winds, four difficulties and four quarter lengths.
+    public override void ReplaceInvalidValues(SavedValueCheck check)
+    {
+        var d = new SGD_ExhibitionSettings(fileName ?? "");
+        WeatherTypeIndex = check.Within(nameof(WeatherTypeIndex), WeatherTypeIndex, 0, 2, d.WeatherTypeIndex);
+        TimeOfDayIndex = check.Within(nameof(TimeOfDayIndex), TimeOfDayIndex, 0, 1, d.TimeOfDayIndex);
+        WindIndex = check.Within(nameof(WindIndex), WindIndex, 0, 2, d.WindIndex);
+        DefDifficulty = check.Within(nameof(DefDifficulty), DefDifficulty, 0, 3, d.DefDifficulty);
+        OffDifficulty = check.Within(nameof(OffDifficulty), OffDifficulty, 0, 3, d.OffDifficulty);
+        QuarterLengthIndex = check.Within(nameof(QuarterLengthIndex), QuarterLengthIndex, 0, 3, d.QuarterLengthIndex);
+    }
+
     public bool DoesSavedMatchExist() => MatchConfiguration is not null;
 
     public void SetSavedMatchConfiguration(SavedMatchConfiguration? config) => MatchConfiguration = config;

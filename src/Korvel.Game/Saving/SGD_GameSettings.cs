@@ -109,7 +109,13 @@ public partial class SGD_GameSettings : SavedGameData
         SetDefaultValues();
     }
 
-
+    /// <summary>A record with every default, made without telling the video listeners (nothing was reset).</summary>
+    public static SGD_GameSettings CreateDefaults(string fileName)
+    {
+        var settings = new SGD_GameSettings { fileName = fileName };
+        settings.ApplyDefaultValues();
+        return settings;
+    }
 
     // The desktop game allows mods, log files, the statistics export and a window, so the stored
     // choices rule; a platform that forbids them answers false here (true for forced full screen).
@@ -124,10 +130,16 @@ public partial class SGD_GameSettings : SavedGameData
 
     public void SetDefaultValues()
     {
+        ApplyDefaultValues();
+        SavedGameManager.self?.RaiseVideoSettingsChanged();
+    }
+
+    private void ApplyDefaultValues()
+    {
         SetDefaultDataSettings();
         GameLanguage = "en";
         SetDefaultAudioSettings();
-        SetDefaultVideoSettings();
+        ApplyDefaultVideoSettings();
         SetDefaultGameSettings();
         SetDefaultPenaltySettings();
     }
@@ -142,6 +154,12 @@ public partial class SGD_GameSettings : SavedGameData
     }
 
     public void SetDefaultVideoSettings()
+    {
+        ApplyDefaultVideoSettings();
+        SavedGameManager.self?.RaiseVideoSettingsChanged();
+    }
+
+    private void ApplyDefaultVideoSettings()
     {
         GraphicsQuality = 2;
         ResolutionWidth = 1920;
@@ -163,7 +181,6 @@ public partial class SGD_GameSettings : SavedGameData
         SkinWeights = 2;
         ShadowResolution = 1;
         ShadowCascadeCount = 3;
-        SavedGameManager.self?.RaiseVideoSettingsChanged();
     }
 
     public void SetDefaultGameSettings()
@@ -205,5 +222,40 @@ public partial class SGD_GameSettings : SavedGameData
         _useModAssets = false;
         _logGamesToFile = false;
         _exportGameStatsToFile = false;
+    }
+
+    // What the options screens can store; a value outside these is damage and would break its reader.
+    private const int LargestScreenSide = 16384;
+    private const int PlayClockSeconds = 40;
+    private const int LongestTimeBetweenPlays = 30;
+    private const float SlowestTimeScale = 0.1f;
+    private const float FastestTimeScale = 2f;
+    private const float SmallestRenderScale = 0.1f;
+    private const float HighestPenaltyFrequency = 100f;
+
+    public override void ReplaceInvalidValues(SavedValueCheck check)
+    {
+        var d = CreateDefaults(fileName ?? "");
+        GameSFXVolume = check.Within(nameof(GameSFXVolume), GameSFXVolume, 0f, 1f, d.GameSFXVolume);
+        BackgroundMusicVolume = check.Within(nameof(BackgroundMusicVolume), BackgroundMusicVolume, 0f, 1f, d.BackgroundMusicVolume);
+        AnnouncerVolume = check.Within(nameof(AnnouncerVolume), AnnouncerVolume, 0f, 1f, d.AnnouncerVolume);
+        CrowdVolume = check.Within(nameof(CrowdVolume), CrowdVolume, 0f, 1f, d.CrowdVolume);
+        GraphicsQuality = check.Within(nameof(GraphicsQuality), GraphicsQuality, 0, int.MaxValue, d.GraphicsQuality);
+        ResolutionWidth = check.Within(nameof(ResolutionWidth), ResolutionWidth, 1, LargestScreenSide, d.ResolutionWidth);
+        ResolutionHeight = check.Within(nameof(ResolutionHeight), ResolutionHeight, 1, LargestScreenSide, d.ResolutionHeight);
+        SensitivitySliderP1 = check.Within(nameof(SensitivitySliderP1), SensitivitySliderP1, 0f, 1f, d.SensitivitySliderP1);
+        SensitivitySliderP2 = check.Within(nameof(SensitivitySliderP2), SensitivitySliderP2, 0f, 1f, d.SensitivitySliderP2);
+        GlobalTimeScale = check.Within(nameof(GlobalTimeScale), GlobalTimeScale, SlowestTimeScale, FastestTimeScale, d.GlobalTimeScale);
+        AcceleratedClockValue = check.Within(nameof(AcceleratedClockValue), AcceleratedClockValue, 0, PlayClockSeconds, d.AcceleratedClockValue);
+        TimeBetweenPlays = check.Within(nameof(TimeBetweenPlays), TimeBetweenPlays, 1, LongestTimeBetweenPlays, d.TimeBetweenPlays);
+        ControllerIconStyle = check.Within(nameof(ControllerIconStyle), ControllerIconStyle, 1, 2, d.ControllerIconStyle);
+        CameraHeightZoom = check.Within(nameof(CameraHeightZoom), CameraHeightZoom, 0f, 1f, d.CameraHeightZoom);
+        CameraDepthZoom = check.Within(nameof(CameraDepthZoom), CameraDepthZoom, 0f, 1f, d.CameraDepthZoom);
+        InjuryFrequency = check.Within(nameof(InjuryFrequency), InjuryFrequency, 0, 100, d.InjuryFrequency);
+        AutoSubThreshold = check.Within(nameof(AutoSubThreshold), AutoSubThreshold, 0, 100, d.AutoSubThreshold);
+        PenaltyFrequency = check.Within(nameof(PenaltyFrequency), PenaltyFrequency, 0f, HighestPenaltyFrequency, d.PenaltyFrequency);
+        Shadows = check.Within(nameof(Shadows), Shadows, 0, 2, d.Shadows);
+        RenderScale = check.Within(nameof(RenderScale), RenderScale, SmallestRenderScale, float.MaxValue, d.RenderScale);
+        LodBias = check.Within(nameof(LodBias), LodBias, 0f, float.MaxValue, d.LodBias);
     }
 }

@@ -26,6 +26,12 @@ public partial class SGD_Playbooks : SavedGameData
         defensivePlaybooks ??= [];
     }
 
+    public override void ReplaceInvalidValues(SavedValueCheck check)
+    {
+        offensivePlaybooks = check.WithoutNulls(nameof(offensivePlaybooks), offensivePlaybooks);
+        defensivePlaybooks = check.WithoutNulls(nameof(defensivePlaybooks), defensivePlaybooks);
+    }
+
     public List<PlaybookDataOffense> GetPlaybooks_Offense() => offensivePlaybooks;
 
     public List<PlaybookDataDefense> GetPlaybooks_Defense() => defensivePlaybooks;

@@ -26,6 +26,12 @@ public partial class SGD_Plays : SavedGameData
         plays_Defense ??= [];
     }
 
+    public override void ReplaceInvalidValues(SavedValueCheck check)
+    {
+        plays_Offense = check.WithoutNulls(nameof(plays_Offense), plays_Offense);
+        plays_Defense = check.WithoutNulls(nameof(plays_Defense), plays_Defense);
+    }
+
     public List<PlayDataOff> GetPlays_Offense() => plays_Offense;
 
     public List<PlayDataDef> GetPlays_Defense() => plays_Defense;

@@ -15,5 +15,8 @@ public enum SaveFileStatus
     Damaged,
 }
 
-/// <summary>A save file that failed to load or to be written, for a screen to tell the user.</summary>
-public sealed record SaveFileProblem(string Path, string Message, bool WhileSaving);
+/// <summary>
+/// A save file that failed to load or to be written, for a screen to tell the user; <paramref name="KeptCopy"/> is
+/// where a damaged file's bytes were set aside (null when nothing could be kept).
+/// </summary>
+public sealed record SaveFileProblem(string Path, string Message, bool WhileSaving, string? KeptCopy = null);

@@ -9,25 +9,48 @@ internal static class SaveFiles
     public const string DamagedSuffix = ".bad";
     public const string TemporarySuffix = ".tmp";
 
+    /// <summary>The fewest members a root record has: the five every save begins with.</summary>
+    public const int CommonMembers = 5;
+
     /// <summary>
-    /// Decodes the file at <paramref name="path"/>. A file that fails to read or decode is copied to
+    /// Decodes the file at <paramref name="path"/> onto the record <paramref name="defaults"/> makes, so members the
+    /// file lacks keep their defaults; values no screen could have stored go back to theirs, each with a warning.
+    /// A file that fails to read or decode, or holds only zero bytes (what a crash can leave), is copied to
     /// "&lt;name&gt;.bad" before the caller falls back, so the next save cannot destroy what is left of it.
+    /// A folder where the file belongs is reported, since the next save of the file will fail.
     /// </summary>
-    public static SaveFileStatus Load<T>(string path, out T? record, out SaveFileProblem? problem) where T : class
+    public static SaveFileStatus Load<T>(string path, Func<T> defaults, out T? record, out SaveFileProblem? problem) where T : SavedGameData
     {
         record = null;
         problem = null;
+        if (Directory.Exists(path))
+        {
+            const string why = "a folder is where the save file belongs, so it cannot be read or saved; move the folder away";
+            Debug.LogError($"Failed to deserialize {path}: {why}");
+            problem = new SaveFileProblem(path, why, WhileSaving: false);
+            return SaveFileStatus.Damaged;
+        }
         if (!File.Exists(path)) return SaveFileStatus.Missing;
+        byte[]? bytes = null;
         try
         {
-            record = SaveEncoding.Decode<T>(File.ReadAllBytes(path));
-            return record is null ? SaveFileStatus.Empty : SaveFileStatus.Loaded;
+            bytes = File.ReadAllBytes(path);
+            CheckRootRecord(bytes);
+            var repairs = new List<string>();
+            record = SaveEncoding.Decode(bytes, defaults, repairs);
+            if (record is null) return SaveFileStatus.Empty;
+            var check = new SavedValueCheck();
+            record.ReplaceInvalidValues(check);
+            foreach (var line in repairs) Debug.LogWarning($"[SavedGameManager] Load: {path}: {line}");
+            foreach (var line in check.Replaced) Debug.LogWarning($"[SavedGameManager] Load: {path}: {line}");
+            return SaveFileStatus.Loaded;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            record = null;
             Debug.LogError($"Failed to deserialize {path}: {e.Message}");
-            KeepDamagedCopy(path);
-            problem = new SaveFileProblem(path, e.Message, WhileSaving: false);
+            var kept = bytes is null ? null : KeepDamagedCopy(path, bytes);
+            problem = new SaveFileProblem(path, e.Message, WhileSaving: false, kept);
             return SaveFileStatus.Damaged;
         }
     }
@@ -37,6 +60,15 @@ internal static class SaveFiles
     /// old file whole. Failures are logged and returned, never thrown.
     /// </summary>
     public static SaveFileProblem? Write(string path, byte[] bytes)
+    {
+        var failure = WriteWhole(path, bytes);
+        if (failure is null) return null;
+        Debug.LogError($"Failed to save {path}: {failure}");
+        return new SaveFileProblem(path, failure, WhileSaving: true);
+    }
+
+    /// <summary>Null when the bytes are in place, else why not; the temporary file never stays behind.</summary>
+    private static string? WriteWhole(string path, byte[] bytes)
     {
         var temporary = path + TemporarySuffix;
         try
@@ -53,9 +85,8 @@ internal static class SaveFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            Debug.LogError($"Failed to save {path}: {e.Message}");
             DeleteQuietly(temporary);
-            return new SaveFileProblem(path, e.Message, WhileSaving: true);
+            return e.Message;
         }
     }
 
@@ -71,15 +102,26 @@ internal static class SaveFiles
         }
     }
 
-    private static void KeepDamagedCopy(string path)
+    // The writer never leaves a root record below its five common members; zeros are a crash's leftover, not a record.
+    private static void CheckRootRecord(byte[] bytes)
     {
-        try
-        {
-            File.Copy(path, path + DamagedSuffix, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"[SaveFiles] KeepDamagedCopy: could not keep {path}{DamagedSuffix}: {e.Message}");
-        }
+        if (bytes.Length == 0) return;
+        if (!bytes.AsSpan().ContainsAnyExcept((byte)0)) throw new SaveFormatException($"the file holds only zero bytes ({bytes.Length})");
+        byte count = bytes[0];
+        if (count < CommonMembers)
+            throw new SaveFormatException($"the record holds {count} members, fewer than the {CommonMembers} every save begins with");
+    }
+
+    /// <summary>
+    /// Writes the damaged bytes to "&lt;name&gt;.bad" through a temporary file renamed only once whole, so a full
+    /// disk leaves an older copy as it was. The path of the copy, or null when none could be made.
+    /// </summary>
+    private static string? KeepDamagedCopy(string path, byte[] bytes)
+    {
+        var copy = path + DamagedSuffix;
+        var failure = WriteWhole(copy, bytes);
+        if (failure is null) return copy;
+        Debug.LogWarning($"[SaveFiles] KeepDamagedCopy: could not keep {copy}: {failure}");
+        return null;
     }
 }

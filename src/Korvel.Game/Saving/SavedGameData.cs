@@ -33,4 +33,9 @@ public partial class SavedGameData
     public void UpdateUserName(string name) => userName = name;
 
     public string? GetUserName() => userName;
+
+    /// <summary>Puts values read from a file that no screen could have stored back to their defaults (see <see cref="SavedValueCheck"/>).</summary>
+    public virtual void ReplaceInvalidValues(SavedValueCheck check)
+    {
+    }
 }

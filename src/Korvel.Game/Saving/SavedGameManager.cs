@@ -1,5 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
 using Korvel.Saving.Format;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -106,19 +108,33 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     internal void RaiseVideoSettingsChanged() => onVideoSettingsChanged?.Invoke();
 
-    public SaveFileStatus LoadGameSettings() => Load(GetGameSettingsPath(), GameSettingsFileName, ref gameSettings);
+    // Each load starts from the kind's defaults, so members an older file lacks keep them.
+    public SaveFileStatus LoadGameSettings() =>
+        Load(GetGameSettingsPath(), GameSettingsFileName, ref gameSettings, () => SGD_GameSettings.CreateDefaults(GameSettingsFileName));
 
-    public SaveFileStatus LoadExhibitionSettings() => Load(GetExhibitionSettingsPath(), ExhibitionSettingsFileName, ref exhibitionSettings);
+    public SaveFileStatus LoadExhibitionSettings() =>
+        Load(GetExhibitionSettingsPath(), ExhibitionSettingsFileName, ref exhibitionSettings, () => new SGD_ExhibitionSettings(ExhibitionSettingsFileName));
 
-    public SaveFileStatus LoadAchievements() => Load(GetAchievementsPath(), AchievementsFileName, ref achievements);
+    public SaveFileStatus LoadAchievements() => Load(GetAchievementsPath(), AchievementsFileName, ref achievements, () => new SGD_Achievements(AchievementsFileName));
 
-    public SaveFileStatus LoadSavedTeamData() => Load(GetTeamDataPath(), TeamDataFileName, ref savedTeamData);
+    public SaveFileStatus LoadSavedTeamData() => Load(GetTeamDataPath(), TeamDataFileName, ref savedTeamData, () => new SGD_TeamData(TeamDataFileName));
 
-    public SaveFileStatus LoadPlaybooks() => Load(GetPlaybooksPath(), PlaybooksFileName, ref playbooks);
+    public SaveFileStatus LoadPlaybooks()
+    {
+        var status = Load(GetPlaybooksPath(), PlaybooksFileName, ref playbooks, () => new SGD_Playbooks(PlaybooksFileName));
+        PublishToPlayLibrary();
+        return status;
+    }
 
-    public SaveFileStatus LoadPlays() => Load(GetPlaysPath(), PlaysFileName, ref plays);
+    public SaveFileStatus LoadPlays()
+    {
+        var status = Load(GetPlaysPath(), PlaysFileName, ref plays, () => new SGD_Plays(PlaysFileName));
+        PublishToPlayLibrary();
+        return status;
+    }
 
-    public SaveFileStatus LoadFranchiseData() => Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData);
+    public SaveFileStatus LoadFranchiseData() =>
+        Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData, () => new SGD_FranchiseData { fileName = FranchiseDataFileName });
 
     public bool SaveGameSettings() => SaveData(GetGameSettingsPath(), gameSettings);
 
@@ -126,9 +142,19 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public bool SaveAchievements() => SaveData(GetAchievementsPath(), achievements);
 
-    public bool SavePlaybooks() => SaveData(GetPlaybooksPath(), playbooks);
+    public bool SavePlaybooks()
+    {
+        bool saved = SaveData(GetPlaybooksPath(), playbooks);
+        PublishToPlayLibrary();
+        return saved;
+    }
 
-    public bool SavePlays() => SaveData(GetPlaysPath(), plays);
+    public bool SavePlays()
+    {
+        bool saved = SaveData(GetPlaysPath(), plays);
+        PublishToPlayLibrary();
+        return saved;
+    }
 
     public bool SaveTeamDataFile() => SaveData(GetTeamDataPath(), savedTeamData);
 
@@ -226,12 +252,13 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
         plays = new SGD_Plays(PlaysFileName);
         savedTeamData.ClearAllData();
         TeamDataCache.ClearTeamDataCache();
+        PublishToPlayLibrary();
     }
 
     /// <summary>The record in the file at <paramref name="fullDataPath"/>, or null when missing, empty or damaged.</summary>
-    public T? LoadData<T>(string fullDataPath) where T : SavedGameData
+    public T? LoadData<T>(string fullDataPath) where T : SavedGameData, new()
     {
-        var status = SaveFiles.Load<T>(fullDataPath, out var record, out var problem);
+        var status = SaveFiles.Load(fullDataPath, () => new T(), out var record, out var problem);
         if (status == SaveFileStatus.Damaged) Report(problem!);
         return record;
     }
@@ -261,9 +288,9 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
         SaveFiles.DeleteQuietly(fullDataPath);
     }
 
-    private SaveFileStatus Load<T>(string path, string fileName, ref T held) where T : SavedGameData
+    private SaveFileStatus Load<T>(string path, string fileName, ref T held, Func<T> defaults) where T : SavedGameData
     {
-        var status = SaveFiles.Load<T>(path, out var record, out var problem);
+        var status = SaveFiles.Load(path, defaults, out var record, out var problem);
         if (status == SaveFileStatus.Damaged) Report(problem!);
         if (record is null) return status;
         // The kind decides where this record is written next, whatever name the file carried.
@@ -280,5 +307,22 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     {
         LastProblem = problem;
         FileProblem?.Invoke(problem);
+        // A file set aside at a load would otherwise be news only to the log: the user is told in the window.
+        if (!problem.WhileSaving) SaveProblemNotice.Tell(GameObject, problem);
     }
+
+    /// <summary>
+    /// Hands the held custom plays and playbooks to the play library (it reads them afresh on every call) and refills
+    /// the library's custom play lists, so they hold exactly the saved plays in saved order.
+    /// </summary>
+    private static void PublishToPlayLibrary()
+    {
+        PlayLibrarySources.SavedOffensivePlays = () => Live?.plays.plays_Offense ?? (IReadOnlyList<PlayDataOff>)[];
+        PlayLibrarySources.SavedDefensivePlays = () => Live?.plays.plays_Defense ?? (IReadOnlyList<PlayDataDef>)[];
+        PlayLibrarySources.SavedOffensivePlaybooks = () => Live?.playbooks.offensivePlaybooks ?? (IReadOnlyList<PlaybookDataOffense>)[];
+        PlayLibrarySources.SavedDefensivePlaybooks = () => Live?.playbooks.defensivePlaybooks ?? (IReadOnlyList<PlaybookDataDefense>)[];
+        if (Plays.self is { } library && library && library.isInitialized) library.BuildListOfCustomPlays();
+    }
+
+    private static SavedGameManager? Live => self is { } store && store ? store : null;
 }

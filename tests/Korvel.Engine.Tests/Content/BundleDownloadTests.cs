@@ -85,6 +85,76 @@ public class BundleDownloadTests
         }
     }
 
+    /// <summary>Runs <paramref name="body"/> in a session over a cache folder that outlives it, as the next start would.</summary>
+    private static void InRun(string cache, Action<HeadlessSession, TempContent> body)
+    {
+        using var session = new HeadlessSession();
+        using var content = RemoteContent();
+        ContentStore.SetWriteCache(cache);
+        body(session, content);
+    }
+
+    private static string NewCacheFolder() => Path.Combine(Path.GetTempPath(), "korvel-cache-tests", Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void A_cached_picture_overwritten_with_bytes_of_the_same_length_is_read_from_the_remote_with_a_warning_and_fetched_again()
+    {
+        var cache = NewCacheFolder();
+        var picture = Path.Combine(cache, Label, "pictures", "p.png");
+        try
+        {
+            InRun(cache, (_, _) => ContentStore.DownloadDependenciesAsync(Label).WaitForCompletion());
+            var good = File.ReadAllBytes(picture);
+            var scrambled = new byte[good.Length];
+            for (int i = 0; i < scrambled.Length; i++) scrambled[i] = (byte)(i * 31 + 7);
+            File.WriteAllBytes(picture, scrambled);
+
+            InRun(cache, (_, _) =>
+            {
+                using var log = new LogCapture();
+                var loaded = ContentStore.LoadAssetAsync<Texture2D>("remote-picture");
+                Assert.Equal(4, loaded.WaitForCompletion()!.Width);
+                Assert.True(log.Has(Platform.LogLevel.Warning, "the cached copy of 'remote-picture'"));
+                Assert.Equal(good.Length, ContentStore.GetDownloadSizeAsync(Label).WaitForCompletion());
+                ContentStore.DownloadDependenciesAsync(Label).WaitForCompletion();
+                Assert.Equal(good, File.ReadAllBytes(picture));
+            });
+
+            InRun(cache, (_, content) =>
+            {
+                using var log = new LogCapture();
+                File.Delete(Path.Combine(content.RemoteRoot, Label, "pictures", "p.png"));
+                Assert.Equal(4, ContentStore.LoadAssetAsync<Texture2D>("remote-picture").WaitForCompletion()!.Width);
+                Assert.Empty(log.Lines);
+            });
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"files\": ")]
+    public void Cached_files_the_manifest_does_not_vouch_for_are_downloaded_again(string? manifest)
+    {
+        var cache = NewCacheFolder();
+        try
+        {
+            InRun(cache, (_, _) => ContentStore.DownloadDependenciesAsync(Label).WaitForCompletion());
+            var path = Path.Combine(cache, "manifest.json");
+            if (manifest is null) File.Delete(path);
+            else File.WriteAllText(path, manifest);
+
+            InRun(cache, (_, _) => Assert.Equal(300_000, ContentStore.GetDownloadSizeAsync(Label).WaitForCompletion()));
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(100_000)]

@@ -253,6 +253,7 @@ public sealed class BootstrapTests
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
+        SceneManager.Register(SplashScreenScene.Name, SplashScreenScene.Build); // another test stands in an empty splash
         SceneManager.LoadScene(GameScenes.FirstScene);
         // A headless run answers the prompt itself; this test plays the player instead.
         var bootstrap = GameObject.FindObjectOfType<Bootstrap>()!;

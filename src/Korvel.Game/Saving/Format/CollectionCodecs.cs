@@ -26,7 +26,20 @@ internal sealed class PackedArrayCodec<T> : SaveCodec<T[]?> where T : unmanaged
         // Raw copy: the file is little-endian like every platform the game runs on.
         var array = new T[count];
         bytes.CopyTo(MemoryMarshal.AsBytes(array.AsSpan()));
+        if (typeof(T) == typeof(float) && reader.Repairs is not null) RepairFloats((float[])(object)array, reader);
         return array;
+    }
+
+    private static void RepairFloats(float[] values, SaveReader reader)
+    {
+        int repaired = 0;
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (float.IsFinite(values[i])) continue;
+            values[i] = 0f;
+            repaired++;
+        }
+        if (repaired > 0) reader.Repairs!.Add($"{reader.Member ?? "a list"} holds {repaired} {(repaired == 1 ? "value that is" : "values that are")} not finite; {(repaired == 1 ? "it reads" : "they read")} as 0");
     }
 }
 

@@ -6,9 +6,31 @@ internal abstract class MemberReader
     public abstract void ReadInto(SaveReader reader, object owner);
 }
 
-internal sealed class MemberReader<T>(SaveCodec<T> codec, Action<object, T> setter) : MemberReader
+internal sealed class MemberReader<T>(SaveCodec<T> codec, Action<object, T> setter, string name) : MemberReader
 {
-    public override void ReadInto(SaveReader reader, object owner) => setter(owner, codec.Read(reader));
+    public override void ReadInto(SaveReader reader, object owner)
+    {
+        var outer = reader.Member;
+        reader.Member = name;
+        setter(owner, codec.Read(reader));
+        reader.Member = outer;
+    }
+}
+
+/// <summary>A float member: when the reader repairs, a value that is not finite leaves the constructor's value.</summary>
+internal sealed class FloatMemberReader(Func<object, float> getter, Action<object, float> setter, string name) : MemberReader
+{
+    public override void ReadInto(SaveReader reader, object owner)
+    {
+        float value = reader.ReadSingle();
+        if (reader.Repairs is { } repairs && !float.IsFinite(value))
+        {
+            float kept = getter(owner);
+            repairs.Add($"{name} holds {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}; the default {kept.ToString(System.Globalization.CultureInfo.InvariantCulture)} is used");
+            return;
+        }
+        setter(owner, value);
+    }
 }
 
 /// <summary>
@@ -37,7 +59,10 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         afterMembers = onDeserialized;
     }
 
-    public override T Read(SaveReader reader)
+    public override T Read(SaveReader reader) => Read(reader, create);
+
+    /// <summary>Reads the record built by <paramref name="constructor"/>, so members the file lacks keep its values.</summary>
+    public T Read(SaveReader reader, Func<object> constructor)
     {
         byte count = reader.ReadByte();
         if (count == SaveRecordCodes.Null)
@@ -57,7 +82,7 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         uint id = layout == RecordLayout.Reference ? reader.ReadVarUInt() : 0;
 
         reader.Enter();
-        var record = create();
+        var record = constructor();
         if (layout == RecordLayout.Reference) reader.Register(id, record);
         foreach (var hook in beforeMembers) hook(record);
         int known = Math.Min(count, slots.Length);

@@ -33,6 +33,15 @@ internal sealed class SaveReader
 
     public SaveReader(byte[] data) => this.data = data;
 
+    /// <summary>
+    /// When set, numbers that are not finite are not read as they are: a float member keeps its constructor's
+    /// value and a float element becomes 0, and a line naming the member is added here.
+    /// </summary>
+    public List<string>? Repairs { get; init; }
+
+    /// <summary>The member being read ("Type.member"), for the lines of <see cref="Repairs"/>.</summary>
+    public string? Member { get; set; }
+
     public int Remaining => data.Length - position;
 
     public byte ReadByte()

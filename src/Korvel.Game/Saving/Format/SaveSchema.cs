@@ -152,7 +152,13 @@ internal static class SaveSchema
         Expression instance = owner.IsValueType ? Expression.Unbox(target, owner) : Expression.Convert(target, owner);
         var access = member is FieldInfo f ? Expression.Field(instance, f) : Expression.Property(instance, (PropertyInfo)member);
         var setter = Expression.Lambda(typeof(Action<,>).MakeGenericType(typeof(object), valueType), Expression.Assign(access, value), target, value).Compile();
-        return (MemberReader)Activator.CreateInstance(typeof(MemberReader<>).MakeGenericType(valueType), codec, setter)!;
+        string name = owner.Name + "." + member.Name;
+        if (valueType == typeof(float))
+        {
+            var getter = member is PropertyInfo { CanRead: false } ? (_ => 0f) : Expression.Lambda<Func<object, float>>(access, target).Compile();
+            return new FloatMemberReader(getter, (Action<object, float>)setter, name);
+        }
+        return (MemberReader)Activator.CreateInstance(typeof(MemberReader<>).MakeGenericType(valueType), codec, setter, name)!;
     }
 
     /// <summary>The record's instance methods marked with the hook attribute, base type first, as MemoryPack calls them.</summary>

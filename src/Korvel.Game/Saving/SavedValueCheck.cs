@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Korvel.Saving;
+
+/// <summary>
+/// Checks the values of a record just read from a file. A value that no screen can store (not a number, infinite,
+/// outside its range) would break whatever reads it, so it goes back to its default and is named in <see cref="Replaced"/>.
+/// </summary>
+public sealed class SavedValueCheck
+{
+    private readonly List<string> replaced = [];
+
+    /// <summary>One line per replaced value, naming the member.</summary>
+    public IReadOnlyList<string> Replaced => replaced;
+
+    public float Within(string member, float value, float min, float max, float fallback)
+    {
+        if (float.IsFinite(value) && value >= min && value <= max) return value;
+        replaced.Add($"{member} holds {Show(value)}, outside {Show(min)} to {Show(max)}; the default {Show(fallback)} is used");
+        return fallback;
+    }
+
+    public int Within(string member, int value, int min, int max, int fallback)
+    {
+        if (value >= min && value <= max) return value;
+        replaced.Add($"{member} holds {Show(value)}, outside {Show(min)} to {Show(max)}; the default {Show(fallback)} is used");
+        return fallback;
+    }
+
+    /// <summary>The list without its null entries (no editor stores one, and every reader expects a record).</summary>
+    public List<T> WithoutNulls<T>(string member, List<T> list) where T : class
+    {
+        int nulls = 0;
+        foreach (var item in list)
+            if (item is null) nulls++;
+        if (nulls == 0) return list;
+        replaced.Add($"{member} holds {nulls} empty {(nulls == 1 ? "entry" : "entries")}; {(nulls == 1 ? "it is" : "they are")} left out");
+        list.RemoveAll(item => item is null);
+        return list;
+    }
+
+    private static string Show(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Show(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,226 @@
+using System.Globalization;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.Saving.Format;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Warning;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.Saving;
+
+/// <summary>Save files as crashes, full disks and hands leave them, read by the store at start-up.</summary>
+public sealed class DamagedSaveTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly List<(LogLevel level, string message)> log = [];
+
+    public DamagedSaveTests()
+    {
+        WallClock.Override = () => new DateTime(2025, 3, 1, 18, 30, 0, DateTimeKind.Local);
+        Debug.MessageLogged += Collect;
+    }
+
+    public void Dispose()
+    {
+        Debug.MessageLogged -= Collect;
+        WallClock.Override = null;
+        session.Dispose();
+    }
+
+    private void Collect(LogLevel level, string message) => log.Add((level, message));
+
+    private static SavedGameManager CreateStore() => new GameObject("Saves").AddComponent<SavedGameManager>();
+
+    private string FileOf(string name) => Path.Combine(session.DataPath, name);
+
+    private static SavedGameData Fresh(string file) => file switch
+    {
+        "GameSettings.dat" => new SGD_GameSettings("/GameSettings"),
+        "ExhibitionSettings.dat" => new SGD_ExhibitionSettings("/ExhibitionSettings"),
+        "TeamData.dat" => new SGD_TeamData("/TeamData"),
+        _ => new SGD_Plays("/Plays"),
+    };
+
+    private static SavedGameData Held(SavedGameManager store, string file) => file switch
+    {
+        "GameSettings.dat" => store.gameSettings,
+        "ExhibitionSettings.dat" => store.exhibitionSettings,
+        "TeamData.dat" => store.savedTeamData,
+        _ => store.plays,
+    };
+
+    private static string Show(object? value) => Convert.ToString(value, CultureInfo.InvariantCulture)!;
+
+    private static string ValueOf(SavedGameData record, string member) => Show(record.GetType().GetProperty(member)!.GetValue(record));
+
+    [Theory]
+    [InlineData("GameSettings.dat", 276, 0)]
+    [InlineData("TeamData.dat", 30_549, 0)]
+    [InlineData("Plays.dat", 65, 0)]
+    [InlineData("ExhibitionSettings.dat", 60, 3)] // three members and zeros: fewer than every save begins with
+    public void A_file_of_zeros_left_by_a_crash_is_set_aside_reported_and_the_defaults_are_used(string file, int length, byte firstByte)
+    {
+        var path = FileOf(file);
+        var leftover = new byte[length];
+        leftover[0] = firstByte;
+        File.WriteAllBytes(path, leftover);
+
+        var store = CreateStore();
+        Assert.Equal((path, false, path + ".bad"), (store.LastProblem!.Path, store.LastProblem.WhileSaving, store.LastProblem.KeptCopy));
+        Assert.Equal(leftover, File.ReadAllBytes(path + ".bad"));
+        Assert.Equal(Hex.Format(SaveEncoding.EncodeRecord(Fresh(file))), Hex.Format(SaveEncoding.EncodeRecord(Held(store, file))));
+        Assert.Contains(log, line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to deserialize {path}: "));
+    }
+
+    [Fact]
+    public void Zeroed_settings_start_with_the_default_crowd_volume_and_game_speed()
+    {
+        File.WriteAllBytes(FileOf("GameSettings.dat"), new byte[276]);
+        var store = CreateStore();
+        Assert.Equal((0.7f, 1f), (store.gameSettings.CrowdVolume, store.gameSettings.GlobalTimeScale));
+    }
+
+    [Theory]
+    [InlineData("GameSettings.dat", 23, "TimeBetweenPlays", "7")]
+    [InlineData("GameSettings.dat", 5, "CrowdVolume", "0.7")]
+    [InlineData("GameSettings.dat", 63, "ShadowCascadeCount", "3")]
+    [InlineData("ExhibitionSettings.dat", 8, "DefDifficulty", "1")]
+    [InlineData("ExhibitionSettings.dat", 11, "UseFatigue", "True")]
+    public void Members_an_older_file_lacks_keep_the_defaults_of_their_kind(string file, int members, string member, string expected)
+    {
+        var written = Fresh(file);
+        written.userName = "older";
+        File.WriteAllBytes(FileOf(file), SaveTestBytes.KeepMembers(SaveEncoding.EncodeRecord(written), members));
+
+        var store = CreateStore();
+        Assert.Null(store.LastProblem);
+        var read = Held(store, file);
+        Assert.Equal(("older", expected), (read.userName, ValueOf(read, member)));
+    }
+
+    [Theory]
+    [InlineData("GameSettings.dat", 18, float.NaN, "GlobalTimeScale", "1")]
+    [InlineData("GameSettings.dat", 9, float.PositiveInfinity, "CrowdVolume", "0.7")]
+    [InlineData("GameSettings.dat", 9, 1.5f, "CrowdVolume", "0.7")]
+    [InlineData("GameSettings.dat", 18, 0f, "GlobalTimeScale", "1")]
+    [InlineData("GameSettings.dat", 31, 1000, "InjuryFrequency", "2")]
+    [InlineData("GameSettings.dat", 24, 7, "ControllerIconStyle", "1")]
+    [InlineData("ExhibitionSettings.dat", 8, 9, "DefDifficulty", "1")]
+    [InlineData("ExhibitionSettings.dat", 10, -1, "QuarterLengthIndex", "1")]
+    public void A_value_no_screen_could_store_goes_back_to_its_default_with_a_warning_naming_it(string file, int index, object value, string member, string expected)
+    {
+        var bytes = SaveEncoding.EncodeRecord(Fresh(file));
+        var raw = value is float f ? BitConverter.GetBytes(f) : BitConverter.GetBytes((int)value);
+        raw.CopyTo(bytes, SaveTestBytes.MemberOffset(bytes, index));
+        var path = FileOf(file);
+        File.WriteAllBytes(path, bytes);
+
+        var store = CreateStore();
+        Assert.Null(store.LastProblem);
+        Assert.Equal(expected, ValueOf(Held(store, file), member));
+        Assert.Contains(log, line => line.level == LogLevel.Warning && line.message.StartsWith($"[SavedGameManager] Load: {path}: ") && line.message.Contains(member));
+    }
+
+    [Fact]
+    public void A_game_speed_that_is_not_a_number_no_longer_stops_the_start_up()
+    {
+        var bytes = SaveEncoding.EncodeRecord(new SGD_GameSettings("/GameSettings"));
+        BitConverter.GetBytes(float.NaN).CopyTo(bytes, SaveTestBytes.MemberOffset(bytes, 18));
+        File.WriteAllBytes(FileOf("GameSettings.dat"), bytes);
+
+        CreateStore();
+        Startup.PersistentDataTests.Make();
+        session.Step();
+        Assert.Equal(0.75f, Time.TimeScale, 4);
+    }
+
+    [Fact]
+    public void A_saved_team_colour_that_is_not_a_number_reads_as_zero_with_a_warning()
+    {
+        var first = CreateStore();
+        first.SaveTeamData(new TeamData { TeamID = "USER_A", primaryColor = [float.NaN, 0.5f, 1f] });
+        EngineObject.DestroyImmediate(first.GameObject);
+
+        var store = CreateStore();
+        Assert.Equal(new[] { 0f, 0.5f, 1f }, store.LoadTeamData("USER_A").primaryColor);
+        Assert.Contains(log, line => line.level == LogLevel.Warning && line.message.Contains("TeamData.primaryColor holds 1 value that is not finite"));
+    }
+
+    [Fact]
+    public void When_the_disk_is_full_an_older_damaged_copy_stays_as_it_was()
+    {
+        // Every write to /dev/full fails for want of space, as on a full disk.
+        if (!File.Exists("/dev/full")) return;
+        var path = FileOf("GameSettings.dat");
+        byte[] older = [0x0E, 0x01, 0x02, 0x03];
+        File.WriteAllBytes(path + ".bad", older);
+        File.WriteAllBytes(path, [0x0E, 0x04]);
+        File.CreateSymbolicLink(path + ".bad.tmp", "/dev/full");
+
+        var store = CreateStore();
+        Assert.Equal(older, File.ReadAllBytes(path + ".bad"));
+        Assert.False(File.Exists(path + ".bad.tmp"));
+        Assert.Null(store.LastProblem!.KeptCopy);
+        Assert.Contains(log, line => line.level == LogLevel.Warning && line.message.StartsWith($"[SaveFiles] KeepDamagedCopy: could not keep {path}.bad: "));
+        Assert.Contains("could not be set aside", SaveProblemNotice.MessageFor([store.LastProblem]));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_a_save_file_is_reported_as_a_problem_of_that_file_and_stays()
+    {
+        var path = FileOf("GameSettings.dat");
+        Directory.CreateDirectory(path);
+
+        var store = CreateStore();
+        Assert.Equal((path, false), (store.LastProblem!.Path, store.LastProblem.WhileSaving));
+        Assert.Contains(log, line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to deserialize {path}: a folder"));
+        Assert.Contains("is a folder where a save file belongs", SaveProblemNotice.MessageFor([store.LastProblem]));
+
+        Assert.False(store.SaveGameSettings());
+        Assert.Equal((path, true), (store.LastProblem!.Path, store.LastProblem.WhileSaving));
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void The_user_is_told_once_in_the_warning_window_which_file_was_set_aside_and_where()
+    {
+        File.WriteAllBytes(FileOf("GameSettings.dat"), new byte[276]);
+        File.WriteAllBytes(FileOf("Plays.dat"), new byte[65]);
+        CreateStore();
+        session.Step(3); // no scene can show windows yet: the notice waits
+        Assert.False(WarningWindowManager.IsVisible());
+
+        InputSystem.UseScript();
+        var factory = WindowRig.Build();
+        Assert.True(session.StepUntil(WarningWindowManager.IsVisible, maxFrames: 30));
+        var message = factory.GetInstance_WarningWindowManager()!.message_Txt!.Value;
+        Assert.Contains($"GameSettings.dat was damaged. It has been set aside as {FileOf("GameSettings.dat.bad")}", message);
+        Assert.Contains($"Plays.dat was damaged. It has been set aside as {FileOf("Plays.dat.bad")}", message);
+
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(60);
+        Assert.False(WarningWindowManager.IsVisible());
+    }
+
+    [Fact]
+    public void In_the_running_game_the_notice_appears_on_the_title_screen()
+    {
+        File.WriteAllBytes(FileOf("TeamData.dat"), new byte[30_549]);
+        GameScenes.RegisterAll();
+        // Other tests stand in empty scenes under these names.
+        SceneManager.Register(SplashScreenScene.Name, SplashScreenScene.Build);
+        SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
+        SceneManager.LoadScene(GameScenes.FirstScene);
+
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.TitleScreen, maxFrames: 600));
+        Assert.True(session.StepUntil(WarningWindowManager.IsVisible, maxFrames: 60));
+        var message = GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!.message_Txt!.Value;
+        Assert.Contains(FileOf("TeamData.dat.bad"), message);
+    }
+}
