@@ -64,21 +64,14 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     protected override void Awake()
     {
-        if (self is not null && self && self != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        self = this;
-        DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref self, persistent: true)) return;
         CreateSaveDataObjects();
         TeamAssetManager.SavedTeams = this;
     }
 
     protected override void OnDestroy()
     {
-        if (self != this) return;
-        self = null;
+        if (!Singleton.Release(this, ref self)) return;
         if (TeamAssetManager.SavedTeams == this) TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
     }
 

@@ -156,13 +156,8 @@ public sealed partial class PersistentData : Behaviour
     public TestType testAIWillAcceptPenalty;
     public TestType aiOffenseWillPass;
 
-    static PersistentData()
-    {
-        GameLoop.Resetting += ResetStatics;
-    }
-
     /// <summary>Back to the program-start values (the engine resets between tests).</summary>
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         instance = null;
         startedFromGameScene = true;
@@ -181,13 +176,7 @@ public sealed partial class PersistentData : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref instance, persistent: true)) return;
         Init();
     }
 
@@ -203,9 +192,7 @@ public sealed partial class PersistentData : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        ReleaseAllCatalogues();
-        instance = null;
+        if (Singleton.Release(this, ref instance)) ReleaseAllCatalogues();
     }
 
     private void Init()
