@@ -36,8 +36,6 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     public string saveDataPath = "";
     public readonly string saveFileExt = ".dat";
 
-    private int franchiseSlot;
-
     /// <summary>Runs when the game settings' video group is reset to its defaults.</summary>
     public event Action? onVideoSettingsChanged;
 
@@ -47,18 +45,22 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>The most recent load or save failure, or null.</summary>
     public SaveFileProblem? LastProblem { get; private set; }
 
-    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen. TODO: follow the cross-scene save slot once it exists.</summary>
+    /// <summary>
+    /// The current franchise slot as a number: <see cref="PersistentData.saveSlot"/> (the one holder of it, the slot's
+    /// digit as text) read back, or -1 while no slot is chosen. Setting it writes that text; a slot that does not
+    /// exist is refused.
+    /// </summary>
     public int FranchiseSlot
     {
-        get => franchiseSlot;
+        get => PersistentData.saveSlot is { Length: 1 } text && IsSlot(text[0] - '0') ? text[0] - '0' : -1;
         set
         {
-            if (value is < 0 or >= FranchiseSlotCount)
+            if (!IsSlot(value))
             {
-                Debug.LogWarning($"[SavedGameManager] FranchiseSlot: slot {value} does not exist, keeping slot {franchiseSlot}");
+                Debug.LogWarning($"[SavedGameManager] FranchiseSlot: slot {value} does not exist, keeping slot {FranchiseSlot}");
                 return;
             }
-            franchiseSlot = value;
+            PersistentData.saveSlot = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -111,7 +113,15 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public SaveFileStatus LoadPlays() => Load(GetPlaysPath(), PlaysFileName, ref plays);
 
-    public SaveFileStatus LoadFranchiseData() => Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData);
+    public SaveFileStatus LoadFranchiseData()
+    {
+        if (!IsSlot(FranchiseSlot))
+        {
+            Debug.LogWarning("[SavedGameManager] LoadFranchiseData: no franchise slot is chosen, the held record stays");
+            return SaveFileStatus.Missing;
+        }
+        return Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData);
+    }
 
     public bool SaveGameSettings() => SaveData(GetGameSettingsPath(), gameSettings);
 
@@ -150,6 +160,11 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>Writes the franchise record to the current slot's file.</summary>
     public bool SaveFranchiseData()
     {
+        if (!IsSlot(FranchiseSlot))
+        {
+            Debug.LogWarning("[SavedGameManager] SaveFranchiseData: no franchise slot is chosen, nothing is written");
+            return false;
+        }
         // TODO: hand the record to the cloud mirror's UpdateFranchiseData once it exists.
         return SaveData(GetFranchiseDataPath(-1), franchiseData);
     }
@@ -195,7 +210,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public string GetFranchiseFileName(int saveSlot)
     {
-        int slot = saveSlot == -1 ? franchiseSlot : saveSlot;
+        int slot = saveSlot == -1 ? FranchiseSlot : saveSlot;
         if (!IsSlot(slot)) throw new ArgumentOutOfRangeException(nameof(saveSlot), saveSlot, "franchise slots are 0 to 3");
         return FranchiseDataFileName + slot + saveFileExt;
     }

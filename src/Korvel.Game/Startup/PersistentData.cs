@@ -21,6 +21,7 @@ public sealed partial class PersistentData : Behaviour
     public static TeamData? userTeamData;
     public static TeamData? compTeamData;
     public static string previousScene = "";
+    /// <summary>The current franchise slot as its digit "0" to "3", null until the franchise file screen sets it; the save store's franchise file follows it.</summary>
     public static string? saveSlot;
     public static bool showFranchise;
     public static bool simulateWeek;
