@@ -1,4 +1,3 @@
-using Korvel.Engine.Core;
 using Korvel.Franchise;
 using Korvel.Startup;
 

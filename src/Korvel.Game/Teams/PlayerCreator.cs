@@ -1,4 +1,3 @@
-using Korvel.Engine.Core;
 using Korvel.Franchise;
 using Korvel.Startup;
 
@@ -129,6 +128,7 @@ public static class PlayerCreator
     // An empty bank (missing content) gives an empty name instead of failing the whole roster.
     internal static string PickName(string[] bank) => bank.Length == 0 ? "" : bank[LeagueRandom.Current.Range(0, bank.Length)];
 
+    // The face is kept in the record, so it draws with the rest of the player rather than from the cosmetic stream.
     public static int GetPortrait(int skinColor, int sizeID) =>
         LeagueRandom.Current.Range(0, PortraitManager.GetNumberOfPortaitsAvailable(skinColor, sizeID));
 

@@ -1,4 +1,3 @@
-using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Franchise;
 
