@@ -1,14 +1,21 @@
 namespace Korvel.Engine.Core;
 
-/// <summary>A small, fast, seedable generator (xoshiro128**) whose sequence is the same on every machine.</summary>
+/// <summary>
+/// A small, fast, seedable generator (xoshiro128**) whose sequence is the same on every machine. Its seed and
+/// <see cref="State"/> are all there is to it: storing both and putting them back continues the sequence exactly.
+/// </summary>
 public sealed class SeededRandom
 {
     private uint s0, s1, s2, s3;
 
     public SeededRandom(int seed) => SetSeed(seed);
 
+    /// <summary>The seed last given; the sequence since then is <see cref="State"/>'s business.</summary>
+    public int Seed { get; private set; }
+
     public void SetSeed(int seed)
     {
+        Seed = seed;
         // splitmix32 spreads any seed (0 included) over the whole state.
         uint x = (uint)seed;
         s0 = SplitMix(ref x);
@@ -73,22 +80,49 @@ public sealed class SeededRandom
         }
     }
 
+    /// <summary>
+    /// The position in the sequence. All zero is no state of this generator (it would draw 0 for ever): setting it
+    /// starts over from <see cref="Seed"/>.
+    /// </summary>
     public (uint, uint, uint, uint) State
     {
         get => (s0, s1, s2, s3);
-        set => (s0, s1, s2, s3) = value;
+        set
+        {
+            if (value == default) SetSeed(Seed);
+            else (s0, s1, s2, s3) = value;
+        }
+    }
+
+    /// <summary>Seed and state together, as a record keeps them.</summary>
+    public void Restore(int seed, (uint, uint, uint, uint) state)
+    {
+        Seed = seed;
+        State = state;
     }
 }
 
 /// <summary>
-/// The game's shared generators. <see cref="Shared"/> decides everything that matters (ratings, plays, results);
-/// <see cref="Cosmetic"/> serves looks (crowd, camera shake), so watching cannot change a result.
+/// The program's generators. <see cref="Shared"/> decides what matters outside a match and a league (content tools,
+/// set-up choices, generation with no league open); a match and a league each draw from a stream of their own.
+/// <see cref="Cosmetic"/> serves looks only (crowd, camera shake, commentary choice, faces shown for show), so
+/// watching or not cannot change a result.
 /// </summary>
 public static class GameRandom
 {
-    public static SeededRandom Shared { get; } = new(20261226);
+    public const int SharedSeed = 20261226;
+    public const int CosmeticSeed = 7;
 
-    public static SeededRandom Cosmetic { get; } = new(7);
+    public static SeededRandom Shared { get; } = new(SharedSeed);
+
+    public static SeededRandom Cosmetic { get; } = new(CosmeticSeed);
+
+    /// <summary>Both generators back at their program-start seeds (a reset engine is a fresh run).</summary>
+    public static void Reset()
+    {
+        Shared.SetSeed(SharedSeed);
+        Cosmetic.SetSeed(CosmeticSeed);
+    }
 
     public static void InitState(int seed) => Shared.SetSeed(seed);
 

@@ -6,7 +6,9 @@ namespace Korvel.Engine.Hosting;
 
 /// <summary>
 /// Drives the engine by hand with no window: a clean engine, the loop context installed, a private data folder,
-/// and frames stepped on a virtual clock. Tests and headless commands use it.
+/// and frames stepped on a virtual clock. Tests and headless commands use it. It resets the engine when it starts
+/// and when it ends; everything that hooks <see cref="GameLoop.Resetting"/> (the engine's modules, the game's
+/// statics) starts clean with it, so one session leaves nothing to the next even when it failed half-way.
 /// </summary>
 public sealed class HeadlessSession : IDisposable
 {

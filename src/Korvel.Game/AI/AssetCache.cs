@@ -1,5 +1,4 @@
 using Korvel.Engine.Core;
-using Korvel.Engine.Loop;
 
 namespace Korvel.AI;
 
@@ -7,11 +6,6 @@ namespace Korvel.AI;
 public static class AssetCache
 {
     public static Dictionary<Transform, IPlayerBody>? playerAICache;
-
-    static AssetCache()
-    {
-        GameLoop.Resetting += () => playerAICache = null;
-    }
 
     public static void CreatePlayerAICache() => playerAICache = new Dictionary<Transform, IPlayerBody>();
 

@@ -48,8 +48,7 @@ public sealed class ControllerAssignmentManager : Behaviour
 
     protected override void Start()
     {
-        if (instance is not null && instance) return;
-        instance = this;
+        if (!Singleton.ClaimIfFree(this, ref instance)) return;
         HideWindow();
         allowControllerInput = true;
         disableMove_WFS = new WaitForSecondsRealtime(0.2f);
@@ -57,7 +56,7 @@ public sealed class ControllerAssignmentManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
     }
 
     public bool IsVisible() => mainWindow is { } root && root && root.ActiveInHierarchy;

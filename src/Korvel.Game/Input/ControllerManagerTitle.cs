@@ -26,12 +26,12 @@ public sealed class ControllerManagerTitle : Behaviour
 
     protected override void Awake()
     {
-        if (self is null || !self) self = this;
+        Singleton.ClaimIfFree(this, ref self);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(self, this)) self = null;
+        Singleton.Release(this, ref self);
     }
 
     protected override void Update() => CheckForConnectedController();

@@ -10,17 +10,12 @@ public sealed class InputController : Behaviour
 
     protected override void Awake()
     {
-        if (instance is { } other && other && !ReferenceEquals(other, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
     }
 
     public static bool Exists() => instance is { } i && i;

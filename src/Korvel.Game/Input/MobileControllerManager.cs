@@ -51,12 +51,12 @@ public sealed class MobileControllerManager : Behaviour
         ShowOnScreenTackleButton(false);
         ShowOnScreenUserActionButton(false);
         ShowOnScreenSelectPlayerButton(false);
-        if (instance is null || !instance) instance = this;
+        Singleton.ClaimIfFree(this, ref instance);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
     }
 
     public void ShowOnScreenSnapButton(bool show) => Size(snapButton, show ? ButtonSize : 0f);

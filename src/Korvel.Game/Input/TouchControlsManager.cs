@@ -13,17 +13,12 @@ public sealed class TouchControlsManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is { } other && other && !ReferenceEquals(other, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
         Controls?.SetUp();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
     }
 }

@@ -27,7 +27,7 @@ public sealed class ControllerManagerGame : Behaviour
 
     protected override void Awake()
     {
-        if (self is null || !self) self = this;
+        Singleton.ClaimIfFree(this, ref self);
         usingController = false;
         wasUsingController = false;
     }
@@ -36,7 +36,7 @@ public sealed class ControllerManagerGame : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(self, this)) self = null;
+        Singleton.Release(this, ref self);
     }
 
     protected override void Update() => CheckForConnectedController();

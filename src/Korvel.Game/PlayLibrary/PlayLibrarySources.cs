@@ -1,4 +1,3 @@
-using Korvel.Engine.Loop;
 using Korvel.PlayModel;
 
 namespace Korvel.PlayLibrary;
@@ -17,8 +16,6 @@ public static class PlayLibrarySources
     public static Func<IReadOnlyList<PlaybookDataOffense>> ModOffensivePlaybooks { get; set; } = NoOffensivePlaybooks;
     public static Func<IReadOnlyList<PlaybookDataDefense>> ModDefensivePlaybooks { get; set; } = NoDefensivePlaybooks;
     public static Func<bool> UseModsAssets { get; set; } = () => false;
-
-    static PlayLibrarySources() => GameLoop.Resetting += Reset;
 
     public static void Reset()
     {

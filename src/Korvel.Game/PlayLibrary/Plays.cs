@@ -1,8 +1,6 @@
 using System.Reflection;
 using Korvel.Engine.Core;
-using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
-using Korvel.Engine.Scenes;
 using Korvel.PlayModel;
 
 namespace Korvel.PlayLibrary;
@@ -52,25 +50,13 @@ public partial class Plays : Behaviour
 
     private LibraryIndex? index;
 
-    // A reset engine (tests, headless commands) starts without a holder.
-    static Plays() => GameLoop.Resetting += () => self = null;
-
     protected override void Awake()
     {
-        if (self is not null && self && self != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        SceneManager.DontDestroyOnLoad(GameObject);
-        self = this;
+        if (!Singleton.Claim(this, ref self, persistent: true)) return;
         InitializePlayData();
     }
 
-    protected override void OnDestroy()
-    {
-        if (self == this) self = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(this, ref self);
 
     /// <summary>Builds the whole library once: diagram records, routes, formations, then the built-in plays and playbooks.</summary>
     public void InitializePlayData()

@@ -38,8 +38,6 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     public string saveDataPath = "";
     public readonly string saveFileExt = ".dat";
 
-    private int franchiseSlot;
-
     /// <summary>Runs when the game settings' video group is reset to its defaults.</summary>
     public event Action? onVideoSettingsChanged;
 
@@ -49,38 +47,35 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>The most recent load or save failure, or null.</summary>
     public SaveFileProblem? LastProblem { get; private set; }
 
-    /// <summary>The current franchise slot, 0 to 3, set by the franchise file screen. TODO: follow the cross-scene save slot once it exists.</summary>
+    /// <summary>
+    /// The current franchise slot as a number: <see cref="PersistentData.saveSlot"/> (the one holder of it, the slot's
+    /// digit as text) read back, or -1 while no slot is chosen. Setting it writes that text; a slot that does not
+    /// exist is refused.
+    /// </summary>
     public int FranchiseSlot
     {
-        get => franchiseSlot;
+        get => PersistentData.saveSlot is { Length: 1 } text && IsSlot(text[0] - '0') ? text[0] - '0' : -1;
         set
         {
-            if (value is < 0 or >= FranchiseSlotCount)
+            if (!IsSlot(value))
             {
-                Debug.LogWarning($"[SavedGameManager] FranchiseSlot: slot {value} does not exist, keeping slot {franchiseSlot}");
+                Debug.LogWarning($"[SavedGameManager] FranchiseSlot: slot {value} does not exist, keeping slot {FranchiseSlot}");
                 return;
             }
-            franchiseSlot = value;
+            PersistentData.saveSlot = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
     protected override void Awake()
     {
-        if (self is not null && self && self != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        self = this;
-        DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref self, persistent: true)) return;
         CreateSaveDataObjects();
         TeamAssetManager.SavedTeams = this;
     }
 
     protected override void OnDestroy()
     {
-        if (self != this) return;
-        self = null;
+        if (!Singleton.Release(this, ref self)) return;
         if (TeamAssetManager.SavedTeams == this) TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
     }
 
@@ -133,8 +128,15 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
         return status;
     }
 
-    public SaveFileStatus LoadFranchiseData() =>
-        Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData, () => new SGD_FranchiseData { fileName = FranchiseDataFileName });
+    public SaveFileStatus LoadFranchiseData()
+    {
+        if (!IsSlot(FranchiseSlot))
+        {
+            Debug.LogWarning("[SavedGameManager] LoadFranchiseData: no franchise slot is chosen, the held record stays");
+            return SaveFileStatus.Missing;
+        }
+        return Load(GetFranchiseDataPath(-1), FranchiseDataFileName, ref franchiseData, () => new SGD_FranchiseData { fileName = FranchiseDataFileName });
+    }
 
     public bool SaveGameSettings() => SaveData(GetGameSettingsPath(), gameSettings);
 
@@ -183,6 +185,11 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>Writes the franchise record to the current slot's file.</summary>
     public bool SaveFranchiseData()
     {
+        if (!IsSlot(FranchiseSlot))
+        {
+            Debug.LogWarning("[SavedGameManager] SaveFranchiseData: no franchise slot is chosen, nothing is written");
+            return false;
+        }
         // TODO: hand the record to the cloud mirror's UpdateFranchiseData once it exists.
         return SaveData(GetFranchiseDataPath(-1), franchiseData);
     }
@@ -228,7 +235,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public string GetFranchiseFileName(int saveSlot)
     {
-        int slot = saveSlot == -1 ? franchiseSlot : saveSlot;
+        int slot = saveSlot == -1 ? FranchiseSlot : saveSlot;
         if (!IsSlot(slot)) throw new ArgumentOutOfRangeException(nameof(saveSlot), saveSlot, "franchise slots are 0 to 3");
         return FranchiseDataFileName + slot + saveFileExt;
     }

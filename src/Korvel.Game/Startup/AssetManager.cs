@@ -16,21 +16,9 @@ public sealed class AssetManager : Behaviour
     /// <summary>Whether mod teams and mod playbooks are offered; set on the scene object, false unless set there.</summary>
     public bool UseModsAssets { get; set; }
 
-    protected override void Awake()
-    {
-        if (instance)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: true);
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) instance = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
 
     public static bool Exists() => instance;
 

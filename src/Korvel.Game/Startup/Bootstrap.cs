@@ -42,15 +42,6 @@ public sealed class Bootstrap : Behaviour
     /// </summary>
     public bool skipPromptUnattended;
 
-    static Bootstrap()
-    {
-        Engine.Loop.GameLoop.Resetting += () =>
-        {
-            isBootstrapComplete = false;
-            isSingletonsLoaded = false;
-        };
-    }
-
     private static LoadingScreenManager? Loading => LoadingScreenManager.self;
 
     protected override void Awake() => Content.SetRemoteBadge(contentBadge);

@@ -15,6 +15,12 @@ public static class GameScenes
 
     private static bool registered;
 
+    /// <summary>
+    /// The engine keeps scene builders across a reset but not the content catalogue: the next <see cref="RegisterAll"/>
+    /// puts back every game scene (a test may have replaced one) and lists the painted pictures again.
+    /// </summary>
+    internal static void ResetStatics() => registered = false;
+
     public static void RegisterAll()
     {
         if (registered) return;

@@ -40,22 +40,14 @@ public sealed class LoadingScreenManager : Behaviour
 
     protected override void Awake()
     {
-        if (self is not null && self && self != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        self = this;
-        DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref self, persistent: true)) return;
         EnsureBuilt();
         SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
-        if (self != this) return;
-        SceneManager.SceneLoaded -= OnSceneLoaded;
-        self = null;
+        if (Singleton.Release(this, ref self)) SceneManager.SceneLoaded -= OnSceneLoaded;
     }
 
     public void ShowWindow()

@@ -21,6 +21,7 @@ public sealed partial class PersistentData : Behaviour
     public static TeamData? userTeamData;
     public static TeamData? compTeamData;
     public static string previousScene = "";
+    /// <summary>The current franchise slot as its digit "0" to "3", null until the franchise file screen sets it; the save store's franchise file follows it.</summary>
     public static string? saveSlot;
     public static bool showFranchise;
     public static bool simulateWeek;
@@ -156,13 +157,8 @@ public sealed partial class PersistentData : Behaviour
     public TestType testAIWillAcceptPenalty;
     public TestType aiOffenseWillPass;
 
-    static PersistentData()
-    {
-        GameLoop.Resetting += ResetStatics;
-    }
-
     /// <summary>Back to the program-start values (the engine resets between tests).</summary>
-    private static void ResetStatics()
+    internal static void ResetStatics()
     {
         instance = null;
         startedFromGameScene = true;
@@ -181,13 +177,7 @@ public sealed partial class PersistentData : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref instance, persistent: true)) return;
         Init();
     }
 
@@ -203,9 +193,7 @@ public sealed partial class PersistentData : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        ReleaseAllCatalogues();
-        instance = null;
+        if (Singleton.Release(this, ref instance)) ReleaseAllCatalogues();
     }
 
     private void Init()

@@ -48,21 +48,9 @@ public sealed class PortraitManager : Behaviour
     /// <summary>Whether mod content is switched on.</summary>
     public static Func<bool> UseModsAssets { get; set; } = () => AssetManager.ModsInUse;
 
-    protected override void Start()
-    {
-        if (self is not null && self && self != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        DontDestroyOnLoad(GameObject);
-        self = this;
-    }
+    protected override void Start() => Singleton.Claim(this, ref self, persistent: true);
 
-    protected override void OnDestroy()
-    {
-        if (self == this) self = null;
-    }
+    protected override void OnDestroy() => Singleton.Release(this, ref self);
 
     public static int GetNumberOfPortaitsAvailable(int skinColor, int sizeID)
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Korvel.Engine.Core;
-using Korvel.Engine.Loop;
 using Korvel.Match;
 using Korvel.Teams;
 
@@ -8,7 +7,9 @@ namespace Korvel.Startup;
 
 /// <summary>
 /// The stadiums the menus browse: the records of the current branding, sorted by key, with a "Random" entry last,
-/// and the selected index.
+/// and the selected index. Its random picks draw from <see cref="GameRandom.Shared"/>, not the cosmetic stream: a
+/// stadium's rain and wind flags reach the match. They happen in set-up, before the match's own stream starts, and
+/// the match keeps the stadium it got, so a replay does not draw again.
 /// </summary>
 public static class StadiumSetDatabase
 {
@@ -17,16 +18,6 @@ public static class StadiumSetDatabase
     public static List<StadiumSet>? stadiumList;
     public static bool isDatabaseLoaded;
     public static int currentIndex;
-
-    static StadiumSetDatabase()
-    {
-        GameLoop.Resetting += () =>
-        {
-            stadiumList = null;
-            isDatabaseLoaded = false;
-            currentIndex = 0;
-        };
-    }
 
     public static bool IsRandomized => stadiumList is { Count: > 0 } list && currentIndex == list.Count - 1;
 
@@ -87,14 +78,14 @@ public static class StadiumSetDatabase
         string home = teamData.GetHomeStadium();
         if (home != "" && SelectFirst(home)) return;
         if (SelectFirst(teamData.GetCity())) return;
-        currentIndex = GameRandom.Range(0, stadiumList!.Count);
+        currentIndex = GameRandom.Shared.Range(0, stadiumList!.Count);
     }
 
     public static void SetStadiumFromString(string city)
     {
         ValidateDatabase();
         if (SelectFirst(city)) return;
-        currentIndex = GameRandom.Range(0, stadiumList!.Count);
+        currentIndex = GameRandom.Shared.Range(0, stadiumList!.Count);
     }
 
     public static StadiumSet GetStadiumData()
@@ -117,7 +108,7 @@ public static class StadiumSetDatabase
     public static StadiumSet GetRandomStadium()
     {
         ValidateDatabase();
-        currentIndex = GameRandom.Range(0, stadiumList!.Count - 1);
+        currentIndex = GameRandom.Shared.Range(0, stadiumList!.Count - 1);
         return stadiumList[currentIndex];
     }
 

@@ -1,4 +1,4 @@
-using Korvel.Engine.Core;
+using Korvel.Franchise;
 using Korvel.Startup;
 
 namespace Korvel.Teams;
@@ -77,7 +77,7 @@ public static class CoachCreator
 
     public static int GetSkin() => Draw(1, 6);
 
-    public static int GetPortrait() => GameRandom.Range(0, PortraitManager.NUMBER_OF_COACH_PORTRAITS_PER_SKIN_TYPE);
+    public static int GetPortrait() => LeagueRandom.Current.Range(0, PortraitManager.NUMBER_OF_COACH_PORTRAITS_PER_SKIN_TYPE);
 
     public static int GetAge() => Draw(30, 52);
 
@@ -157,8 +157,8 @@ public static class CoachCreator
 
     private static int StartingBadge(CoachPositions post) => post switch
     {
-        CoachPositions.OFF_Coordinator => (int)offensiveBadges[GameRandom.Range(0, offensiveBadges.Count)],
-        CoachPositions.DEF_Coordinator => (int)defensiveBadges[GameRandom.Range(0, defensiveBadges.Count)],
+        CoachPositions.OFF_Coordinator => (int)offensiveBadges[LeagueRandom.Current.Range(0, offensiveBadges.Count)],
+        CoachPositions.DEF_Coordinator => (int)defensiveBadges[LeagueRandom.Current.Range(0, defensiveBadges.Count)],
         CoachPositions.QB_Coach => (int)CoachBadgeName.Passing_Expert,
         CoachPositions.RB_Coach => (int)CoachBadgeName.Backs_Expert,
         CoachPositions.REC_Coach => (int)CoachBadgeName.Receiving_Expert,
@@ -200,5 +200,5 @@ public static class CoachCreator
         return (int)MathF.Round(wins, MidpointRounding.ToEven);
     }
 
-    private static int Draw(int min, int max) => GameRandom.RangeInclusive(min, max);
+    private static int Draw(int min, int max) => LeagueRandom.Current.RangeInclusive(min, max);
 }

@@ -1,3 +1,5 @@
+using Korvel.Franchise;
+
 namespace Korvel.Teams;
 
 /// <summary>What team set-up needs of the front office's contract rules.</summary>
@@ -35,10 +37,10 @@ public sealed class PlainContractCalculator : IContractCalculator
     public int GetDesiredYearsOnContract(int age, bool addVariance)
     {
         if (!addVariance) return age < 25 ? 3 : age < 30 ? 4 : 5;
-        if (age < 25) return Korvel.Engine.Core.GameRandom.RangeInclusive(2, 4);
-        if (age < 30) return Korvel.Engine.Core.GameRandom.RangeInclusive(3, 5);
-        if (age < 35) return Korvel.Engine.Core.GameRandom.RangeInclusive(4, 6);
-        return Korvel.Engine.Core.GameRandom.RangeInclusive(1, 7);
+        if (age < 25) return LeagueRandom.Current.RangeInclusive(2, 4);
+        if (age < 30) return LeagueRandom.Current.RangeInclusive(3, 5);
+        if (age < 35) return LeagueRandom.Current.RangeInclusive(4, 6);
+        return LeagueRandom.Current.RangeInclusive(1, 7);
     }
 
     public int GetDesiredCoachSalary(CoachData coach, CoachPositions position, bool addVariance)

@@ -1,4 +1,4 @@
-using Korvel.Engine.Core;
+using Korvel.Franchise;
 using Korvel.Startup;
 
 namespace Korvel.Teams;
@@ -79,8 +79,8 @@ public static class PlayerCreator
             _ => (0, 0),
         };
         int strength = (int)poolStrength;
-        if (GameRandom.Range(0, firstMaximum) <= strength) return CreatedPlayerRating.A;
-        if (GameRandom.Range(0, secondMaximum) <= strength) return CreatedPlayerRating.B;
+        if (LeagueRandom.Current.Range(0, firstMaximum) <= strength) return CreatedPlayerRating.A;
+        if (LeagueRandom.Current.Range(0, secondMaximum) <= strength) return CreatedPlayerRating.B;
         return CreatedPlayerRating.C_D;
     }
 
@@ -126,10 +126,11 @@ public static class PlayerCreator
     }
 
     // An empty bank (missing content) gives an empty name instead of failing the whole roster.
-    internal static string PickName(string[] bank) => bank.Length == 0 ? "" : bank[GameRandom.Range(0, bank.Length)];
+    internal static string PickName(string[] bank) => bank.Length == 0 ? "" : bank[LeagueRandom.Current.Range(0, bank.Length)];
 
+    // The face is kept in the record, so it draws with the rest of the player rather than from the cosmetic stream.
     public static int GetPortrait(int skinColor, int sizeID) =>
-        GameRandom.Range(0, PortraitManager.GetNumberOfPortaitsAvailable(skinColor, sizeID));
+        LeagueRandom.Current.Range(0, PortraitManager.GetNumberOfPortaitsAvailable(skinColor, sizeID));
 
     public static int GetAwareness() => Draw(60, 99);
 
@@ -155,7 +156,7 @@ public static class PlayerCreator
 
     private static int GearDraw() => Draw(1, 99) < GearChanceBelow ? 1 : 0;
 
-    private static int Draw(int min, int max) => GameRandom.RangeInclusive(min, max);
+    private static int Draw(int min, int max) => LeagueRandom.Current.RangeInclusive(min, max);
 
     private static bool IsDefensiveLineman(Position p) => p is Position.DT or Position.DE;
 

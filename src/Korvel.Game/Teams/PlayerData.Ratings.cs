@@ -1,5 +1,5 @@
-using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Franchise;
 
 namespace Korvel.Teams;
 
@@ -191,7 +191,7 @@ public partial class PlayerData
     {
         int margin = 20 - ScoutPercentage / 5;
         int overall = GetOverall();
-        int estimate = GameRandom.Range(overall - margin, overall + margin);
+        int estimate = LeagueRandom.Current.Range(overall - margin, overall + margin);
         EstimatedOverall = Math.Clamp(estimate, 0, 99);
     }
 

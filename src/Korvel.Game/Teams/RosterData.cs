@@ -1,5 +1,5 @@
-using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Franchise;
 using MemoryPack;
 
 namespace Korvel.Teams;
@@ -416,9 +416,9 @@ public partial class RosterData
         {
             var player = GetPlayer(i);
             if (player is null) continue;
-            player.ScoutRegion = (ScoutingRegion)GameRandom.RangeInclusive(0, 3);
+            player.ScoutRegion = (ScoutingRegion)LeagueRandom.Current.RangeInclusive(0, 3);
             int regionValue = regionValues[(int)player.ScoutRegion];
-            player.ScoutPercentage = GameRandom.RangeInclusive(25, 49) + GameRandom.Range(0, regionValue);
+            player.ScoutPercentage = LeagueRandom.Current.RangeInclusive(25, 49) + LeagueRandom.Current.Range(0, regionValue);
         }
         for (int i = 0; i < numberOfPlayersOnRoster; i++)
             GetPlayer(i)?.CalculateEstimatedOverallRating();

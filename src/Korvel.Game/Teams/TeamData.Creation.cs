@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Franchise;
 using Korvel.Startup;
 using Korvel.TeamSuite;
 
@@ -46,7 +47,7 @@ public partial class TeamData
         teamFile.AddNameValuePair("SecondaryColor", "142, 142, 142");
         teamFile.AddNameValuePair("AlternateColor", "255, 255, 255");
         teamFile.AddNameValuePair("HomeStadium", "");
-        customEndzone = "Diagonal Lines " + GameRandom.RangeInclusive(1, 3);
+        customEndzone = "Diagonal Lines " + LeagueRandom.Current.RangeInclusive(1, 3);
         PlayCalling = TeamAssetManager.LoadTeamPlayCalling(TeamAssetManager.GetTeamIDByIndex(0));
         MainRoster = TeamResourcesManager.GenerateTeamRoster();
         PracticeSquad = new RosterData(TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD);
@@ -56,7 +57,7 @@ public partial class TeamData
         TeamDepthChart.SetBestStartersForAllPositions();
         CurrentSeasonStats = new TeamSeasonStats();
         AllSeasonStats = new List<TeamSeasonStats>();
-        CustomLogo = new CustomLogoData(GameRandom.RangeInclusive(1, 12).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        CustomLogo = new CustomLogoData(LeagueRandom.Current.RangeInclusive(1, 12).ToString(System.Globalization.CultureInfo.InvariantCulture),
             "custom_logos/misc_animals", GetPrimaryColor(), GetAlternateColor(), GetSecondaryColor(), new Color(0f, 0f, 0f, 1f));
         CustomUniforms = new List<UniformConfig>
         {
@@ -96,7 +97,7 @@ public partial class TeamData
             return 1;
         }
         var numbers = (int[])pool.Clone();
-        Common.RandomizeArray(numbers);
+        Common.RandomizeArray(numbers, LeagueRandom.Current);
         foreach (int number in numbers)
             if (!IsJerseyNumberUsedOnTeam(number)) return number;
         return 1;
@@ -157,7 +158,7 @@ public partial class TeamData
     public void SetYearsRemainingOnContract()
     {
         foreach (var player in FilledPlayers(MainRoster))
-            player.YearsRemainingOnContract = GameRandom.RangeInclusive(0, Math.Max(0, player.ContractLength - 1)) + 1;
+            player.YearsRemainingOnContract = LeagueRandom.Current.RangeInclusive(0, Math.Max(0, player.ContractLength - 1)) + 1;
     }
 
     /// <summary>Contract, salary and an invented past career for every coach on the staff.</summary>
@@ -169,10 +170,10 @@ public partial class TeamData
         for (int post = 0; post < staff.Length; post++)
         {
             if (staff[post] is not { } coach) continue;
-            coach.YearsRemainingOnContract = GameRandom.RangeInclusive(3, 6);
+            coach.YearsRemainingOnContract = LeagueRandom.Current.RangeInclusive(3, 6);
             coach.Salary = contracts.GetDesiredCoachSalary(coach, (CoachPositions)post, false);
             int overall = CoachData.GetOverall(coach, (CoachPositions)post);
-            int offset = GameRandom.RangeInclusive(15, 24);
+            int offset = LeagueRandom.Current.RangeInclusive(15, 24);
             int wins = MathUtil.RoundToInt((overall - offset) / 100f * 16f);
             for (int season = 0; season < coach.Experience; season++)
             {
@@ -180,7 +181,7 @@ public partial class TeamData
                 coach.CareerLosses += 16 - wins;
                 if (wins < 11 || coach.PlayoffAppearances > 9) continue;
                 coach.PlayoffAppearances++;
-                int playoffWins = GameRandom.RangeInclusive(0, 4);
+                int playoffWins = LeagueRandom.Current.RangeInclusive(0, 4);
                 if (playoffWins == 4 && coach.Championships <= 3) coach.Championships++;
                 else coach.PlayoffLosses++;
                 coach.PlayoffWins += playoffWins;

@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using MemoryPack;
@@ -116,13 +117,13 @@ public partial class TeamPlayCalling
 
     private PlayConcept PickConcept(string prefix, int runChance)
     {
-        if (GameRandom.RangeInclusive(0, 99) < runChance)
+        if (MatchRandom.Stream.RangeInclusive(0, 99) < runChance)
         {
             int inside = LoadValue(prefix + "InsideRun");
             int outside = LoadValue(prefix + "OutsideRun");
             int qbRun = LoadValue(prefix + "QBRun");
             int rpo = LoadValue(prefix + "RPO");
-            int draw = GameRandom.RangeInclusive(0, 99);
+            int draw = MatchRandom.Stream.RangeInclusive(0, 99);
             if (draw < inside) return PlayConcept.Inside_Run;
             if (draw < inside + outside) return PlayConcept.Outside_Run;
             if (draw < inside + outside + qbRun) return PlayConcept.QB_Run;
@@ -132,7 +133,7 @@ public partial class TeamPlayCalling
         int shortPass = LoadValue(prefix + "ShortPass");
         int midPass = LoadValue(prefix + "MidPass");
         int deepPass = LoadValue(prefix + "DeepPass");
-        int pick = GameRandom.RangeInclusive(0, 99);
+        int pick = MatchRandom.Stream.RangeInclusive(0, 99);
         if (pick < shortPass) return PlayConcept.Short_Pass;
         if (pick < shortPass + midPass) return PlayConcept.Mid_Pass;
         if (pick < shortPass + midPass + deepPass) return PlayConcept.Deep_Pass;

@@ -10,7 +10,7 @@ public static class TeamLogoImages
 {
     private static readonly Dictionary<string, Sprite> painted = new(StringComparer.Ordinal);
 
-    static TeamLogoImages() => Korvel.Engine.Loop.GameLoop.Resetting += painted.Clear;
+    internal static void ResetStatics() => painted.Clear();
 
     public static Sprite? Medium(TeamData team) => team.GetMediumLogo() ?? Painted(team);
 

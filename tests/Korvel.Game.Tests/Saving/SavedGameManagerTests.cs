@@ -161,6 +161,7 @@ public sealed class SavedGameManagerTests : IDisposable
     {
         var store = CreateStore();
         store.FranchiseSlot = 2;
+        Assert.Equal("2", PersistentData.saveSlot);
         Assert.False(store.FranchiseSlotExists(2));
         Assert.True(store.SaveFranchiseData());
         Assert.True(File.Exists(FileOf("FranchiseData2.dat")));
@@ -174,6 +175,28 @@ public sealed class SavedGameManagerTests : IDisposable
         store.CreateNewFranchiseData();
         Assert.Equal(SaveFileStatus.Loaded, store.LoadFranchiseData());
         Assert.Equal(savedAt, store.franchiseData.timeStamp);
+
+        // The cross-scene slot text is the one the store follows.
+        PersistentData.saveSlot = "3";
+        Assert.Equal((3, "/FranchiseData3.dat"), (store.FranchiseSlot, store.GetFranchiseFileName(-1)));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("7")]
+    [InlineData("12")]
+    public void With_no_valid_slot_chosen_the_franchise_record_is_neither_written_nor_read(string? slotText)
+    {
+        var store = CreateStore();
+        PersistentData.saveSlot = slotText;
+        var held = store.franchiseData;
+        Assert.Equal(-1, store.FranchiseSlot);
+        Assert.False(store.SaveFranchiseData());
+        Assert.Equal(SaveFileStatus.Missing, store.LoadFranchiseData());
+        Assert.Same(held, store.franchiseData);
+        Assert.Empty(Directory.GetFiles(session.DataPath, "FranchiseData*"));
+        Assert.Contains("[SavedGameManager] SaveFranchiseData: no franchise slot is chosen, nothing is written", messages);
     }
 
     [Fact]

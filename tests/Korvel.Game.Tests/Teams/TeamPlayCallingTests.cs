@@ -1,4 +1,4 @@
-using Korvel.Engine.Core;
+using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Teams;
@@ -48,7 +48,7 @@ public class TeamPlayCallingTests
     public void Run_chances_beyond_the_draw_range_always_run_or_always_pass(int run)
     {
         var calling = Complete(run);
-        GameRandom.InitState(3);
+        MatchRandom.Begin(3);
         for (int i = 0; i < 200; i++)
             Assert.Equal(run > 99, calling.SelectPlayConcept_Offense(1, 10, 0) < PlayConcept.Short_Pass);
     }
@@ -58,7 +58,7 @@ public class TeamPlayCallingTests
     {
         static double RunShare(TeamPlayCalling calling, int winningBy)
         {
-            GameRandom.InitState(11);
+            MatchRandom.Begin(11);
             int runs = 0;
             for (int i = 0; i < 4000; i++)
                 if (calling.SelectPlayConcept_Offense(1, 10, winningBy) < PlayConcept.Short_Pass) runs++;

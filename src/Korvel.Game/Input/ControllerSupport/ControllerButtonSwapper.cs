@@ -1,6 +1,5 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
-using Korvel.Engine.Scenes;
 using Korvel.Engine.Textures;
 
 namespace ControllerSupport;
@@ -16,7 +15,7 @@ public sealed class ControllerButtonSwapper : Behaviour
     private static readonly Dictionary<GlyphStyle, UIControllerAssets> paintedSets = new();
     private readonly Dictionary<string, Texture2D> shared = new(StringComparer.Ordinal);
 
-    static ControllerButtonSwapper() => Korvel.Engine.Loop.GameLoop.Resetting += paintedSets.Clear;
+    internal static void ResetStatics() => paintedSets.Clear();
 
     /// <summary>The style last applied.</summary>
     public GlyphStyle CurrentStyle { get; private set; }
@@ -26,13 +25,7 @@ public sealed class ControllerButtonSwapper : Behaviour
 
     protected override void Awake()
     {
-        if (instance is { } other && other && !ReferenceEquals(other, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        SceneManager.DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref instance, persistent: true)) return;
         foreach (var (name, texture) in Pick(GlyphStyle.Xbox).InOrder().Zip(UIControllerAssets.Names, (t, n) => (n, t)))
         {
             var copy = new Texture2D(texture.Width, texture.Height) { Name = name };
@@ -44,9 +37,7 @@ public sealed class ControllerButtonSwapper : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!ReferenceEquals(instance, this)) return;
-        InputSystem.ActiveDeviceChanged -= OnActiveDeviceChangedHandler;
-        instance = null;
+        if (Singleton.Release(this, ref instance)) InputSystem.ActiveDeviceChanged -= OnActiveDeviceChangedHandler;
     }
 
     /// <summary>The shared texture of a glyph name; images show these so a style change reaches them all.</summary>

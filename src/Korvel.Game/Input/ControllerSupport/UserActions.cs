@@ -18,8 +18,9 @@ public sealed class UserActions
         // The devices update first on the same event, so every set reads this frame's state.
         _ = InputSystem.ActiveDevice;
         GameLoop.BeforeFrame += UpdateAll;
-        GameLoop.Resetting += live.Clear;
     }
+
+    internal static void ResetStatics() => live.Clear();
 
     public UserActions(bool joystick)
     {

@@ -1,7 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.Platform;
-using Korvel.Engine.Scenes;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Saving;
@@ -37,13 +36,7 @@ public sealed partial class UserManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is { } existing && existing && !ReferenceEquals(existing, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        SceneManager.DontDestroyOnLoad(GameObject);
+        if (!Singleton.Claim(this, ref instance, persistent: true)) return;
         maxUsers = 2;
         users = new List<User>(2);
     }
@@ -59,7 +52,7 @@ public sealed partial class UserManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
     }
 
     protected override void Update()

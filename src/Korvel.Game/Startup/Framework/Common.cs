@@ -27,17 +27,20 @@ public static class Common
         };
     }
 
-    /// <summary>Shuffles in place: each position i swaps with a position drawn from i to the last.</summary>
-    public static void RandomizeArray(string[] a) => Shuffle(a);
+    /// <summary>Shuffles in place: each position i swaps with a position drawn from i to the last (from <see cref="GameRandom.Shared"/>).</summary>
+    public static void RandomizeArray(string[] a) => Shuffle(a, GameRandom.Shared);
 
     /// <inheritdoc cref="RandomizeArray(string[])"/>
-    public static void RandomizeArray(int[] a) => Shuffle(a);
+    public static void RandomizeArray(int[] a) => Shuffle(a, GameRandom.Shared);
 
-    private static void Shuffle<T>(T[] a)
+    /// <summary>The same shuffle drawing from <paramref name="random"/> (a match's or a league's stream).</summary>
+    public static void RandomizeArray(int[] a, SeededRandom random) => Shuffle(a, random);
+
+    private static void Shuffle<T>(T[] a, SeededRandom random)
     {
         for (int i = 0; i < a.Length; i++)
         {
-            int j = GameRandom.Range(i, a.Length);
+            int j = random.Range(i, a.Length);
             (a[i], a[j]) = (a[j], a[i]);
         }
     }

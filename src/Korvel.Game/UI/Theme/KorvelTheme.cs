@@ -33,5 +33,5 @@ public static class KorvelTheme
         return sprite;
     }
 
-    static KorvelTheme() => Korvel.Engine.Loop.GameLoop.Resetting += () => frame = backdrop = fadeRight = null;
+    internal static void ResetStatics() => frame = backdrop = fadeRight = null;
 }

@@ -31,7 +31,11 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
 
     private static readonly SortedDictionary<ReturnStep, Func<bool>> returnSteps = new();
 
-    static WarningWindowManager() => Korvel.Engine.Loop.GameLoop.Resetting += returnSteps.Clear;
+    internal static void ResetStatics()
+    {
+        returnSteps.Clear();
+        ReturnToTheTitleScreen = null;
+    }
 
     public CanvasGroup? mainWindow_CG;
     public Canvas? mainWindow_Canvas;

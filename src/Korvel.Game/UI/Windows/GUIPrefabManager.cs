@@ -32,17 +32,12 @@ public sealed partial class GUIPrefabManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance is { } other && other && !ReferenceEquals(other, this))
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
+        Singleton.Claim(this, ref instance, persistent: false);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
     }
 
     public RectTransform? GetParent(WindowParent parent) => parent switch

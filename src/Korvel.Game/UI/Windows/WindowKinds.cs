@@ -1,6 +1,7 @@
-using static Korvel.UI.Windows.WindowParent;
-
 namespace Korvel.UI.Windows;
+
+// Inside the namespace, so the parents' names win over the namespaces of the same name (Korvel.Franchise).
+using static WindowParent;
 
 /// <summary>
 /// The fixed table of window kinds. A kind whose window exists declares a <see cref="WindowKind{T}"/> field on the

@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using ControllerSupport;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Franchise;
+using Korvel.Input;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Teams;
+using Korvel.Teams.DepthChartWindow;
+using Korvel.UI;
+using Korvel.UI.Theme;
+using Korvel.UI.Warning;
+using Korvel.UI.Widgets;
+using Korvel.UI.Windows;
+
+namespace Korvel.Startup;
+
+/// <summary>
+/// Every static of the game that a run changes, put back to its program-start value in one place whenever the
+/// engine resets (each headless session does, before and after), so nothing one test leaves behind reaches the
+/// next. A new static that holds state of a run is added here.
+/// Left out on purpose: caches of library data built once and never changed (meshes, fonts, diagram icons, name
+/// banks, save codecs), registries the engine keeps across resets by design (window templates), and
+/// <see cref="SingletonBehaviour{TSelf}"/>'s instances, which read as gone once their object is destroyed.
+/// </summary>
+public static class GameStatics
+{
+    // Hooked as soon as the game's code loads: before any of these statics can have been changed.
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255:The 'ModuleInitializer' attribute should not be used in libraries",
+        Justification = "The game library is only ever loaded by the game and its tests; the reset must be hooked before any of its statics is touched.")]
+    internal static void HookEngineReset() => GameLoop.Resetting += Reset;
+
+    public static void Reset()
+    {
+        ResetManagers();
+
+        // Start-up and cross-scene state.
+        PersistentData.ResetStatics();
+        PersistentData.UnloadSceneAudio = null;
+        PersistentData.ClearCachedUniformSets = null;
+        PersistentData.ClearMatchInjuries = null;
+        Bootstrap.isBootstrapComplete = false;
+        Bootstrap.isSingletonsLoaded = false;
+        GameScenes.ResetStatics();
+        StadiumSetDatabase.stadiumList = null;
+        StadiumSetDatabase.isDatabaseLoaded = false;
+        StadiumSetDatabase.currentIndex = 0;
+        TeamCatalogues.Reset();
+        TeamAssetManager.ModSource = NoTeamMods.Instance;
+        TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
+        UniformAssetManager.Uniforms = null;
+        PortraitManager.ModFolder = "";
+        PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
+        NotificationInternal.eventTable.Clear();
+
+        // Teams, plays and the match.
+        TeamDataCache.ClearAllCache();
+        GUI_DepthChartWindow.franchise = null;
+        GUI_DepthChartWindow.match = null;
+        DepthChartPlayerLine.guiParent = null;
+        CoachBoxDisplay.UserTeam = null;
+        CoachBoxDisplay.SwapCoachAssignments = null;
+        ContractRules.Calculator = new PlainContractCalculator();
+        PlayLibrarySources.Reset();
+        Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
+        AssetCache.playerAICache = null;
+        ControllerManagerGame.usingController = false;
+        ControllerManagerGame.playSelectedWithCont = false;
+
+        // Random streams: a fresh run draws the same numbers whatever ran before.
+        GameRandom.Reset();
+        MatchRandom.ResetStatics();
+        LeagueRandom.ResetStatics();
+
+        // Interface.
+        TeamLogoImages.ResetStatics();
+        KorvelTheme.ResetStatics();
+        WarningWindowManager.ResetStatics();
+        InterfaceSounds.Player = null;
+        PlayerDisplay_RetiredPlayer.OpenCareerStats = null;
+        PlayerDisplay_Award.TeamLookup = TeamDataCache.GetTeam;
+        PlayerStatsDisplay.franchise = null;
+        StatHighlights.Rule = null;
+
+        // Input.
+        UserManager.users = new List<User>(2);
+        UserActions.ResetStatics();
+        ControllerButtonSwapper.ResetStatics();
+        ContollerButtonManager.controllerButtons = null;
+        KeyboardButtonManager.controllerButtons = null;
+        TouchControlConstraint.HorizontalInset = 0f;
+    }
+
+    /// <summary>
+    /// Each manager's static instance. Their OnDestroy lets go when the engine tears its objects down; this covers
+    /// one whose object was never torn down or whose teardown failed half-way.
+    /// </summary>
+    private static void ResetManagers()
+    {
+        PersistentData.instance = null;
+        AssetManager.instance = null;
+        PortraitManager.self = null;
+        LoadingScreenManager.self = null;
+        SavedGameManager.self = null;
+        Plays.self = null;
+        GUIPrefabManager.instance = null;
+        ControllerManagerTitle.self = null;
+        ControllerManagerGame.self = null;
+        MobileControllerManager.instance = null;
+        ControllerAssignmentManager.instance = null;
+        InputController.instance = null;
+        TouchControlsManager.instance = null;
+        ControllerButtonSwapper.instance = null;
+        UserManager.instance = null;
+    }
+}
