@@ -1,6 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Startup;
+using Korvel.Stats;
 using Korvel.TeamSuite;
 
 namespace Korvel.Teams;
