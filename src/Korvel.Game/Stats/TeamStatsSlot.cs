@@ -46,7 +46,7 @@ public sealed class TeamStatsSlot : Behaviour
             int value = season?.GetCategoryValue((TeamStatCategory)k) ?? 0;
             categories_Txt[k - 1].Value = (TeamStatCategory)k == TeamStatCategory.Turnover_Margin ? SignedMargin(value) : value.ToString(CultureInfo.CurrentCulture);
         }
-        if (userTeamBackground_Img is not null) userTeamBackground_Img.Enabled = franchise is not null && teamID == franchise.UserTeamID;
+        userTeamBackground_Img?.GameObject.SetActive(franchise is not null && teamID == franchise.UserTeamID);
     }
 
     /// <summary>"+3", "0" or "-2".</summary>

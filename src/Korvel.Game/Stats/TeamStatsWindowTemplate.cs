@@ -138,7 +138,7 @@ public static class TeamStatsWindowTemplate
         var user = row.Child("User Team").Fill(0f, 2f, 0f, 2f).AddImage(brightBlue.WithAlpha(0.32f), 4f);
         user.RaycastTarget = false;
         user.RectTransform.Panel("Edge", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 0f, -8f, 0f);
-        user.Enabled = false;
+        user.GameObject.SetActive(false);
         slot.userTeamBackground_Img = user;
 
         var marker = row.Child("Column Marker").Anchors(Vector2.Zero, new Vector2(0f, 1f));
