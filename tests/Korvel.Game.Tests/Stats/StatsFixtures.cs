@@ -8,14 +8,18 @@ namespace Korvel.Tests.Stats;
 /// <summary>Small teams and leagues for the statistics tests, and a fixed number format for display texts.</summary>
 internal static class StatsFixtures
 {
-    /// <summary>A team of the 32 default spots (starters everywhere) plus the given bench players.</summary>
+    /// <summary>A team of the 32 default spots (starters everywhere) plus the given bench players; city and abbreviation from the id.</summary>
     public static TeamData Team(string id, params PlayerData[] bench)
     {
         var roster = DepthChartFixtures.Roster(80, bench);
         for (int i = 0; i < roster.roster.Length; i++) roster.roster[i]!.LastName += " " + i;
+        var file = new TeamFile();
+        file.AddNameValuePair("TeamCity", "City " + id[^1]);
+        file.AddNameValuePair("TeamAbbrev", "T" + id[^1]);
         return new TeamData
         {
             TeamID = id,
+            teamFile = file,
             MainRoster = roster,
             PracticeSquad = new RosterData(15),
             TeamDepthChart = new DepthChart(roster, DefensiveScheme.FOUR_THREE),
