@@ -20,7 +20,7 @@ public sealed class FixtureLeague : IStatsFranchise
     private readonly Dictionary<string, GameSummary> lastSummaries = new(StringComparer.Ordinal);
     private readonly SeededRandom random;
 
-    /// <summary>A league of the given teams in tiers of equal size (league order = the given order); the first team's id is the user's unless named.</summary>
+    /// <summary>A league of the given teams in three tiers of equal size (league order = the given order); the first team's id is the user's unless named.</summary>
     public FixtureLeague(IReadOnlyList<TeamData> leagueTeams, int seed, string? userTeamID = null, int weeksInSeason = 16)
     {
         random = new SeededRandom(seed);
@@ -33,7 +33,8 @@ public sealed class FixtureLeague : IStatsFranchise
             team.CreateNewSeasonStatsForAllPlayers(BaseYear);
             foreach (var player in TeamData.FilledPlayers(team.MainRoster)) player.CreateCareerStats();
         }
-        NumberOfTeamsPerConference = Math.Max(1, masterList.Count / Tiers);
+        // Too few teams for three tiers that can play: one tier holds them all.
+        NumberOfTeamsPerConference = masterList.Count / Tiers >= 2 ? masterList.Count / Tiers : masterList.Count;
         tiers[0] = Array.Empty<string>();
         for (int t = 1; t <= Tiers; t++)
             tiers[t] = masterList.Skip((t - 1) * NumberOfTeamsPerConference).Take(NumberOfTeamsPerConference).ToArray();

@@ -62,6 +62,11 @@ public static class TeamStatsWindowTemplate
         tier.RectTransform.Place(TextAnchor.MiddleRight, new Vector2(420f, 84f), new Vector2(-48f, 0f));
         tier.OnClick.AddListener(window.ChangeTier);
         window.changeTierButton_GO = tier.GameObject;
+        var glyph = tier.RectTransform.Child("action4 Tag").Place(TextAnchor.LowerCenter, new Vector2(44f, 44f), new Vector2(0f, -30f)).AddImage(Color.White);
+        glyph.Sprite = Sprite.Create(ControllerSupport.ControllerButtonSwapper.Glyph("action4"));
+        glyph.PreserveAspect = true;
+        glyph.RaycastTarget = false;
+        glyph.RectTransform.Add<ControllerSupport.ContollerButtonManager>();
     }
 
     private static float ColumnX(int column) => FirstColumnX + column * ColumnWidth;
