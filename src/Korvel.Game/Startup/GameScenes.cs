@@ -45,5 +45,7 @@ public static class GameScenes
         SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
+        SceneManager.Register(Stats.TeamStatsScene.Name, Stats.TeamStatsScene.Build);
+        SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
     }
 }

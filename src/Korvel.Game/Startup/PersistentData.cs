@@ -3,6 +3,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Textures;
 using Korvel.Match;
 using Korvel.Saving;
+using Korvel.Stats;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 
@@ -29,7 +30,9 @@ public sealed partial class PersistentData : Behaviour
     public static string? awayRecord;
     public static string? homeRecord;
     public static float globalTimeScale;
-    // TODO: userGameSummary and compGameSummary arrive with the statistics records.
+    /// <summary>The user team's and the other team's summaries of the last match.</summary>
+    public static GameSummary? userGameSummary;
+    public static GameSummary? compGameSummary;
     public static UniformConfig? homeUniformConfig;
     public static UniformConfig? awayUniformConfig;
     public static string? homeUniformName;
@@ -168,6 +171,7 @@ public sealed partial class PersistentData : Behaviour
         showFranchise = simulateWeek = inLabScene = false;
         awayRecord = homeRecord = null;
         globalTimeScale = 0f;
+        userGameSummary = compGameSummary = null;
         homeUniformConfig = awayUniformConfig = null;
         homeUniformName = awayUniformName = null;
         homeHelmet = homeJersey = homePants = awayHelmet = awayJersey = awayPants = null;

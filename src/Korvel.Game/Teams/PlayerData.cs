@@ -1,3 +1,4 @@
+using Korvel.Stats;
 using System.Globalization;
 using Korvel.Engine.Platform;
 using MemoryPack;
@@ -199,8 +200,8 @@ public partial class PlayerData
         // Missing lists only: an empty career list is a rookie's, and recreating it would wipe his running total.
         if (CareerStats is null) CreateCareerStats();
         TotalCareerStats ??= new PlayerStats();
-        PlayerStatsTotals.AddGame(CurrentSeasonStats, CurrentGameStats);
-        PlayerStatsTotals.AddGame(TotalCareerStats, CurrentGameStats);
+        CurrentSeasonStats.AddGameToTotals(CurrentGameStats);
+        TotalCareerStats.AddGameToTotals(CurrentGameStats);
     }
 
     /// <summary>Files the finished season line (the same object) as the newest entry of the career.</summary>

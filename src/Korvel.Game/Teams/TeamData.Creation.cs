@@ -2,6 +2,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Franchise;
 using Korvel.Startup;
+using Korvel.Stats;
 using Korvel.TeamSuite;
 
 namespace Korvel.Teams;

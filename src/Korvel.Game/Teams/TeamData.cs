@@ -4,6 +4,7 @@ using Korvel.Engine.Textures;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Startup;
+using Korvel.Stats;
 using Korvel.TeamSuite;
 using MemoryPack;
 

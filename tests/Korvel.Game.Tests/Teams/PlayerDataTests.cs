@@ -1,4 +1,5 @@
 using Korvel.Engine.Platform;
+using Korvel.Stats;
 using Korvel.Teams;
 using Korvel.Tests.Startup;
 using MemoryPack;

@@ -1,6 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Textures;
 using Korvel.Engine.UI;
+using Korvel.Stats;
 using Korvel.Teams;
 
 namespace Korvel.UI.Widgets;
@@ -45,10 +46,9 @@ public static class CardParts
     }
 }
 
-/// <summary>The statistic highlights of a player's record by position; the statistics records install the rule.</summary>
+/// <summary>The statistic highlights of a player's record by position; none without a record.</summary>
 public static class StatHighlights
 {
-    public static Func<PlayerStats?, Position, IReadOnlyList<string>>? Rule { get; set; }
-
-    public static IReadOnlyList<string> For(PlayerStats? stats, Position position) => Rule?.Invoke(stats, position) ?? Array.Empty<string>();
+    public static IReadOnlyList<string> For(PlayerStats? stats, Position position) =>
+        stats is null ? Array.Empty<string>() : PlayerStats.GetStatHighlights(stats, position);
 }

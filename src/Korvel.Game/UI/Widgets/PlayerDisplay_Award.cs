@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.Stats;
 using Korvel.Teams;
 
 namespace Korvel.UI.Widgets;

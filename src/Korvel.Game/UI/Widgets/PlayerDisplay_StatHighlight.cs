@@ -1,6 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Startup;
+using Korvel.Stats;
 using Korvel.Teams;
 
 namespace Korvel.UI.Widgets;

@@ -23,6 +23,7 @@ public static class WindowTemplates
         Register("window/WarningWindowManager/touch", parent => WarningWindowTemplate.Build(parent, controller: false));
         Register("window/WarningWindowManager/controller", parent => WarningWindowTemplate.Build(parent, controller: true));
         Register("window/DepthChart", Korvel.Teams.DepthChartWindow.DepthChartWindowTemplate.Build);
+        Register(Korvel.Stats.TeamStatsWindowTemplate.Key, Korvel.Stats.TeamStatsWindowTemplate.Build);
         Register(PlayGraphicTemplate.Key, parent => PlayGraphicTemplate.Build(parent).GameObject);
         Register(FormationGraphicTemplate.PreviewKey, parent => FormationGraphicTemplate.BuildPreview(parent).GameObject);
         Register(FormationGraphicTemplate.ItemKey, parent => FormationGraphicTemplate.BuildItem(parent).GameObject);

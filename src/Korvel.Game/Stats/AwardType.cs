@@ -1,4 +1,4 @@
-namespace Korvel.Teams;
+namespace Korvel.Stats;
 
 public enum AwardType
 {

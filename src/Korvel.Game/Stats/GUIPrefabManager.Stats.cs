@@ -1,0 +1,16 @@
+using Korvel.Stats;
+
+namespace Korvel.UI.Windows;
+
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<TeamStatsManager> teamStats = new("TeamStats", w => w.Init());
+
+    public void CreateInstance_TeamStats() => teamStats.Create(this);
+
+    public bool DoesInstanceExist_TeamStats() => teamStats.Exists;
+
+    public TeamStatsManager? GetInstance_TeamStats() => teamStats.Get(this);
+
+    public void DestroyInstance_TeamStats() => teamStats.Destroy(this);
+}
