@@ -9,6 +9,7 @@ using Korvel.Input;
 using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.Saving;
+using Korvel.Stats;
 using Korvel.Teams;
 using Korvel.Teams.DepthChartWindow;
 using Korvel.UI;
@@ -69,6 +70,8 @@ public static class GameStatics
         PlayLibrarySources.Reset();
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
+        StatsFranchise.Open = null;
+        LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;
         ControllerManagerGame.playSelectedWithCont = false;
 
@@ -85,7 +88,6 @@ public static class GameStatics
         PlayerDisplay_RetiredPlayer.OpenCareerStats = null;
         PlayerDisplay_Award.TeamLookup = TeamDataCache.GetTeam;
         PlayerStatsDisplay.franchise = null;
-        StatHighlights.Rule = null;
 
         // Input.
         UserManager.users = new List<User>(2);

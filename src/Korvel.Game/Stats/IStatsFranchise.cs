@@ -60,6 +60,4 @@ public interface IStatsFranchise
 public static class StatsFranchise
 {
     public static IStatsFranchise? Open { get; set; }
-
-    static StatsFranchise() => Korvel.Engine.Loop.GameLoop.Resetting += () => Open = null;
 }

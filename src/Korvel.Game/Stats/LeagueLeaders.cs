@@ -33,11 +33,15 @@ public sealed partial class LeagueLeaders : Behaviour
     public List<LeagueLeaderItem> playersInCategory = new();
     public string rankingTitle = "";
 
-    static LeagueLeaders() => Korvel.Engine.Loop.GameLoop.Resetting += () =>
+    /// <summary>Back to the program-start state: no franchise bound, nothing calculated, empty tables.</summary>
+    public static void ResetStatics()
     {
         franchiseData = null;
         ResetCalculatedStatus();
-    };
+        passTables = CreateTables(LeaderStat.Passing);
+        rushTables = CreateTables(LeaderStat.Rushing);
+        recTables = CreateTables(LeaderStat.Receiving);
+    }
 
     // The three tables the hub's statistics card reads.
     public static LeaderTable passYards => passTables[1];
