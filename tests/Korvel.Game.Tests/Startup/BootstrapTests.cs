@@ -202,6 +202,8 @@ public sealed class BootstrapTests
         finally { CultureInfo.CurrentCulture = saved; }
     }
 
+    private const string StandInSplash = "Bootstrap Test Splash";
+
     [Fact]
     public void Against_the_content_store_a_first_start_downloads_and_a_second_start_goes_straight_on()
     {
@@ -209,16 +211,21 @@ public sealed class BootstrapTests
         using var content = new TempContent();
         content.File("remote/download_required/logos/big.bin", new byte[300_000])
                .Asset("logos/big", "bytes", "logos/big.bin", "download_required")
-               .Asset("Splash Screen", "scene", "Splash Screen").Use();
-        SceneManager.Register("Splash Screen", _ => { });
+               .Asset(StandInSplash, "scene", StandInSplash).Use();
+        // A scene of its own: registering an empty "Splash Screen" would outlive this test and empty the real one.
+        SceneManager.Register(StandInSplash, _ => { });
         new GameObject("Loading").AddComponent<LoadingScreenManager>();
 
         Bootstrap Boot()
         {
-            var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();
+            var go = new GameObject("Bootstrap");
+            go.SetActive(false);
+            var bootstrap = go.AddComponent<Bootstrap>();
+            bootstrap.firstSceneToLoad = StandInSplash;
             bootstrap.userDownloadPrompt = new GameObject("Prompt");
             bootstrap.userDownloadPrompt.SetActive(false);
             bootstrap.downloadSizeText = new GameObject("Size").AddComponent<Engine.UI.Text>();
+            go.SetActive(true);
             return bootstrap;
         }
 
@@ -226,7 +233,7 @@ public sealed class BootstrapTests
         Assert.True(session.StepUntil(() => first.userDownloadPrompt!.ActiveSelf, maxFrames: 10));
         Assert.Equal("(Download size: " + Bootstrap.FormatBytes(300_000) + ")", first.downloadSizeText!.Value);
         first.DoDownloadRequirements();
-        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == "Splash Screen", maxFrames: 300));
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == StandInSplash, maxFrames: 300));
         Assert.True(File.Exists(Path.Combine(session.DataPath, "BundleCache", "download_required", "logos", "big.bin")));
 
         var second = Boot();
