@@ -6,7 +6,7 @@ namespace Korvel.Startup;
 
 /// <summary>
 /// Tool scenes that show the start-up screens alone with fixture values: "startup-prompt" (the download prompt over
-/// the loading screen) and "startup-loading" (a download under way).
+/// the loading screen, as the first start shows it) and "startup-loading" (a download under way).
 /// </summary>
 public static class StartupScreensScene
 {
@@ -20,9 +20,7 @@ public static class StartupScreensScene
         var bootstrap = new GameObject("Prompt Fixture").AddComponent<Bootstrap>();
         bootstrap.Enabled = false;
         DownloadPrompt.Build(bootstrap);
-        loading.ShowWindow();
-        loading.SetLoadingTitle("DOWNLOADING");
-        loading.SetLoadingText("Downloading Assets...");
+        Bootstrap.ShowCheckingScreen(loading);
         bootstrap.downloadSizeText!.Value = "(Download size: " + Bootstrap.FormatBytes(48_653_107) + ")";
         bootstrap.userDownloadPrompt!.SetActive(true);
         bootstrap.downloadPromptDefaultSelection!.Select();

@@ -136,7 +136,7 @@ public sealed class BootstrapTests
         bootstrap.DoDownloadRequirements();
         session.Step(2);
         content.Current!.DownloadedBytes = content.DownloadTotal;
-        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
         Assert.Contains(log.Lines, l => l.level == LogLevel.Error && l.message == "[Bootstrap] Download failed: disk full");
         Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
         Assert.True(content.Current.Released);
@@ -149,10 +149,51 @@ public sealed class BootstrapTests
         using var log = new LogCapture();
         var (bootstrap, content, loading) = Start();
         content.SizeFailure = new InvalidOperationException("catalogue unreachable");
-        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
         Assert.Contains("[Bootstrap] Failed to check load required assets: catalogue unreachable. Continuing with remote loading.", log.Messages);
         Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
         Assert.False(bootstrap.userDownloadPrompt!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_progress_shows_only_once_the_accepted_download_runs()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, loading) = Start(5_242_880, 5_242_880);
+        session.Step(3);
+        Assert.True(bootstrap.userDownloadPrompt!.ActiveSelf);
+        Assert.True(loading.IsVisible);
+        Assert.False(loading.IsProgressVisible);
+
+        bootstrap.DoDownloadRequirements();
+        Assert.True(session.StepUntil(() => content.Current is not null, maxFrames: 10));
+        Assert.True(loading.IsProgressVisible);
+        Assert.Equal("DOWNLOADING", loading.Title);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_streaming_notice_stays_three_seconds_unless_a_key_ends_it(bool pressKey)
+    {
+        using var session = new HeadlessSession();
+        var script = Engine.Input.InputSystem.UseScript();
+        var (bootstrap, content, loading) = Start(4096, 4096);
+        content.DownloadFailure = "disk full";
+        session.Step(3);
+        bootstrap.DoDownloadRequirements();
+        session.Step(2);
+        content.Current!.DownloadedBytes = content.DownloadTotal;
+        Assert.True(session.StepUntil(() => loading.LoadingText == Bootstrap.StreamingNotice, maxFrames: 20));
+        int shownAt = Engine.Loop.Time.FrameCount;
+        Assert.True(loading.IsProgressVisible);
+        if (pressKey) script.TapKey(Engine.Input.KeyCode.Space, shownAt + 30);
+
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
+        float shownSeconds = (Engine.Loop.Time.FrameCount - shownAt) / 60f;
+        if (pressKey) Assert.InRange(shownSeconds, 0.5f, 2f);
+        else Assert.InRange(shownSeconds, Bootstrap.NoticeSeconds, Bootstrap.NoticeSeconds + 1.5f);
+        Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
     }
 
     [Fact]
