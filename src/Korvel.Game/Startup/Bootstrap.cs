@@ -94,6 +94,8 @@ public sealed class Bootstrap : Behaviour
         var device = InputSystem.ActiveDevice;
         bool padInput = device is Gamepad pad && pad != InputSystem.TouchDevice && pad.IsAttached
             && (pad.AnyButtonWasPressed || pad.LeftStickChanged || pad.DPadChanged);
+        // On the desktop the keyboard works the prompt as a pad does: a key focuses the default choice.
+        if (Keyboard.AnyKeyDown) padInput = true;
         if (padInput && !wasUsingController)
         {
             wasUsingController = true;

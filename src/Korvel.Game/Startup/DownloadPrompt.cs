@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.UI.Theme;
 
 namespace Korvel.Startup;
 
@@ -28,9 +29,9 @@ public static class DownloadPrompt
         size.RectTransform.Fill(52f, 0f, 52f, 268f);
 
         var row = card.Child("Buttons").Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 44f, 48f, -140f);
-        var download = PromptButton(row, "DOWNLOAD", StartupLook.BrightGreen, 0, bootstrap.DoDownloadRequirements);
-        PromptButton(row, "SKIP", Color.FromBytes(255, 255, 255, 30), 1, bootstrap.SkipDownloadRequirements);
-        PromptButton(row, "EXIT", Color.FromBytes(255, 255, 255, 30), 2, bootstrap.ExitGame);
+        var download = PromptButton(row, "DOWNLOAD", 0, bootstrap.DoDownloadRequirements);
+        PromptButton(row, "SKIP", 1, bootstrap.SkipDownloadRequirements);
+        PromptButton(row, "EXIT", 2, bootstrap.ExitGame);
 
         bootstrap.userDownloadPrompt = canvas.GameObject;
         bootstrap.downloadSizeText = size;
@@ -38,39 +39,13 @@ public static class DownloadPrompt
         canvas.GameObject.SetActive(false);
     }
 
-    private static Button PromptButton(RectTransform row, string label, Color plateColor, int slot, Action onClick)
+    /// <summary>A themed menu button in its slot of the row: a faint plate that fills white with a green underline while it has the focus.</summary>
+    private static Button PromptButton(RectTransform row, string label, int slot, Action onClick)
     {
         const float width = 276f, gap = 30f;
-        var rt = row.Child(label).Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f), slot * (width + gap), 0f, -(slot * (width + gap) + width), 0f);
-        var plate = rt.AddImage(plateColor, 8f);
-        var button = rt.Add<Button>();
-        button.TargetGraphic = plate;
-        button.Colors = new ColorBlock(Color.White, new Color(1.35f, 1.35f, 1.35f, 1f), new Color(0.8f, 0.8f, 0.8f, 1f), new Color(1.35f, 1.35f, 1.35f, 1f), new Color(1f, 1f, 1f, 0.35f), 1f, 0.1f);
-        var underline = rt.Panel("Underline", StartupLook.Green, 2f);
-        underline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 10f, -10f, 10f, 4f);
-        underline.RaycastTarget = false;
-        rt.Add<FocusUnderline>().Configure(button, underline);
-        rt.Label("Label", label, 48f, Color.White, TextAnchor.MiddleCenter, Font.Display).RaycastTarget = false;
+        var button = KorvelWidgets.MenuButton(row, label, label, 48f);
+        button.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f), slot * (width + gap), 0f, -(slot * (width + gap) + width), 0f);
         button.OnClick.AddListener(onClick);
         return button;
-    }
-
-    /// <summary>Shows the green underline under the button that has the focus or the pointer.</summary>
-    private sealed class FocusUnderline : Behaviour
-    {
-        private Button button = null!;
-        private Image underline = null!;
-
-        public void Configure(Button target, Image line)
-        {
-            button = target;
-            underline = line;
-        }
-
-        protected override void Update()
-        {
-            if (button is null) return;
-            underline.Alpha = button.IsSelected || button.IsPointerInside ? 1f : 0f;
-        }
     }
 }

@@ -16,14 +16,15 @@ public static class StartupScreensScene
     public static void BuildPrompt(Scene scene)
     {
         var loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var events = new GameObject("EventSystem").AddComponent<EventSystem>();
         var bootstrap = new GameObject("Prompt Fixture").AddComponent<Bootstrap>();
         bootstrap.Enabled = false;
         DownloadPrompt.Build(bootstrap);
         Bootstrap.ShowCheckingScreen(loading);
         bootstrap.downloadSizeText!.Value = "(Download size: " + Bootstrap.FormatBytes(48_653_107) + ")";
         bootstrap.userDownloadPrompt!.SetActive(true);
-        bootstrap.downloadPromptDefaultSelection!.Select();
+        // Focused as a first key press focuses it, so the keys move between the choices at once.
+        events.FirstSelectedGameObject = bootstrap.downloadPromptDefaultSelection!.GameObject;
         _ = scene;
     }
 

@@ -14,10 +14,8 @@ public static class CoachCardTemplate
     {
         var card = KorvelWidgets.FramedPanel(parent, name).RectTransform;
         var display = card.Add<CoachBoxDisplay>();
-        var hit = card.Panel("Hit", Color.Clear);
         var button = card.Add<Button>();
-        button.TargetGraphic = hit;
-        button.Transition = SelectionTransition.None;
+        KorvelWidgets.FocusPlate(card, button, 8f).RaycastTarget = true;
         button.OnClick.AddListener(display.ReassignCoach);
         display.selector_Btn = button;
 

@@ -229,6 +229,25 @@ public sealed class BootstrapTests
         Assert.Null(events.CurrentSelectedGameObject);
     }
 
+    [Fact]
+    public void A_key_on_the_prompt_focuses_the_default_button_and_shows_its_highlight()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        var script = Engine.Input.InputSystem.UseScript();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        var bootstrap = GameObject.FindObjectOfType<Bootstrap>()!;
+        bootstrap.skipPromptUnattended = false;
+        Assert.True(session.StepUntil(() => bootstrap.userDownloadPrompt!.ActiveSelf, maxFrames: 30));
+        Assert.Null(Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+
+        script.TapKey(Engine.Input.KeyCode.DownArrow, Engine.Loop.Time.FrameCount + 1);
+        session.Step(3);
+        var download = bootstrap.downloadPromptDefaultSelection!;
+        Assert.Same(download.GameObject, Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.True(download.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Base>()!.IsHighlighted());
+    }
+
     [Theory]
     [InlineData(2048L, "2 KB")]
     [InlineData(1_048_575L, "1024 KB")]

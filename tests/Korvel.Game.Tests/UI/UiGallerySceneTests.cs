@@ -77,4 +77,24 @@ public class UiGallerySceneTests
         Assert.True(create.IsOn);
         Assert.False(GameObject.Find("PLAY NOW")!.GetComponent<Toggle>()!.IsOn);
     }
+
+    [Fact]
+    public void Down_down_right_moves_the_focus_onto_an_item_that_shows_it()
+    {
+        var (session, input, events) = Open();
+        using var _s = session;
+        foreach (var move in new[] { MoveDirection.Down, MoveDirection.Down, MoveDirection.Right })
+        {
+            input.NavigationPressed = move;
+            session.Step();
+            input.NavigationPressed = MoveDirection.None;
+            session.Step();
+        }
+        var focused = events.CurrentSelectedGameObject!.GetComponent<Selectable>()!;
+        session.Step(15);
+        float shown = FocusLook.Brightness(focused.RectTransform);
+        var (normal, selected) = FocusLook.Compare(session, focused);
+        Assert.Equal(selected, shown, 3);
+        Assert.True(Math.Abs(selected - normal) >= FocusLook.VisibleChange, $"{focused.Name}: {normal} normal, {selected} selected");
+    }
 }

@@ -76,6 +76,32 @@ public static partial class KorvelWidgets
         return button;
     }
 
+    /// <summary>
+    /// The colours of a focus plate, a white overlay above an item's own background: clear at rest, faint under
+    /// the pointer, the game's blue while the item has the focus, so every row and card shows it alike.
+    /// </summary>
+    public static ColorBlock FocusColors => new(
+        Color.Clear,
+        new Color(1f, 1f, 1f, 0.08f),
+        new Color(1f, 1f, 1f, 0.16f),
+        brightBlue.WithAlpha(0.55f),
+        Color.Clear,
+        1f, 0.08f);
+
+    /// <summary>
+    /// Gives a selectable with no look of its own a visible focus: a plate it tints with <see cref="FocusColors"/>.
+    /// Make it before the item's texts so they stay on top.
+    /// </summary>
+    public static Image FocusPlate(RectTransform item, Selectable selectable, float cornerRadius = 6f)
+    {
+        var plate = item.Panel("Focus", Color.White, cornerRadius);
+        plate.RaycastTarget = false;
+        selectable.Transition = SelectionTransition.ColorTint;
+        selectable.TargetGraphic = plate;
+        selectable.Colors = FocusColors;
+        return plate;
+    }
+
     /// <summary>A pad glyph and what it does; a pad hint, shown only in pad mode.</summary>
     public static RectTransform ButtonHint(RectTransform parent, string glyph, string action, float height = 44f)
     {
