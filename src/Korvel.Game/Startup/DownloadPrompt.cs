@@ -15,17 +15,14 @@ public static class DownloadPrompt
         var root = canvas.RectTransform;
         root.Panel("Dim", new Color(0f, 0f, 0f, 0.55f));
 
-        var card = root.Child("Card").Place(TextAnchor.MiddleCenter, new Vector2(980f, 520f));
-        card.AddImage(Color.White, 0f, StartupLook.PanelFrame()).Type = ImageType.Sliced;
+        var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(980f, 520f));
         card.Panel("Accent", StartupLook.BrightBlue, 3f).RectTransform.Anchors(new Vector2(0f, 1f), new Vector2(0f, 1f), 48f, -118f, -56f, 52f);
 
-        var heading = card.Label("Heading", "DOWNLOAD REQUIRED", 78f, Color.White, TextAnchor.UpperLeft, Font.Display);
-        heading.RectTransform.Fill(76f, 0f, 48f, 40f);
-        var body = card.Label("Body",
+        KorvelWidgets.Title(card, "Heading", "DOWNLOAD REQUIRED", 78f, align: TextAnchor.UpperLeft).RectTransform.Fill(76f, 0f, 48f, 40f);
+        KorvelWidgets.Paragraph(card, "Body",
             "Team logos, end zones and crowd pictures need to be on this device before kick-off. Download them now, or skip and stream them while you play.",
-            28f, Color.FromBytes(214, 224, 233), TextAnchor.UpperLeft, Font.Body);
-        body.RectTransform.Fill(52f, 0f, 52f, 150f);
-        var size = card.Label("Size", "", 30f, StartupLook.Green, TextAnchor.UpperLeft, Font.BodyMedium);
+            28f, Color.FromBytes(214, 224, 233)).RectTransform.Fill(52f, 0f, 52f, 150f);
+        var size = KorvelWidgets.Body(card, "Size", "", 30f, StartupLook.Green, TextAnchor.UpperLeft);
         size.RectTransform.Fill(52f, 0f, 52f, 268f);
 
         var row = card.Child("Buttons").Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 44f, 48f, -140f);
