@@ -81,15 +81,19 @@ public class UiGallerySceneTests
     [Fact]
     public void Down_down_right_moves_the_focus_onto_an_item_that_shows_it()
     {
-        var (session, input, events) = Open();
-        using var _s = session;
-        foreach (var move in new[] { MoveDirection.Down, MoveDirection.Down, MoveDirection.Right })
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        var keys = InputSystem.UseScript();
+        SceneManager.LoadScene(Korvel.UI.UiGalleryScene.Name);
+        session.Step(3);
+        var events = EventSystem.Current!;
+        foreach (var key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow })
         {
-            input.NavigationPressed = move;
-            session.Step();
-            input.NavigationPressed = MoveDirection.None;
-            session.Step();
+            keys.TapKey(key, Time.FrameCount + 1);
+            session.Step(3);
         }
+        Assert.Equal("FRANCHISE", events.CurrentSelectedGameObject?.Name);
+        Assert.NotNull(events.CurrentSelectedGameObject!.GetComponent<Toggle>());
         var focused = events.CurrentSelectedGameObject!.GetComponent<Selectable>()!;
         session.Step(15);
         float shown = FocusLook.Brightness(focused.RectTransform);
