@@ -22,6 +22,9 @@ public sealed class Bootstrap : Behaviour
     /// <summary>Shown when content could not be put on the device: play goes on and fetches it when first needed.</summary>
     public const string StreamingNotice = "Download failed. Content will be streamed while you play.";
 
+    /// <summary>How long the streaming notice stays before start-up goes on, unless a key, button or click comes first.</summary>
+    public const float NoticeSeconds = 3f;
+
     public static bool isBootstrapComplete;
     public static bool isSingletonsLoaded;
 
@@ -59,10 +62,21 @@ public sealed class Bootstrap : Behaviour
             Debug.LogError("[Bootstrap] Start: the content cache " + cache + " cannot be made (" + e.Message + "); downloads keep the default cache");
         }
         userDownloadPrompt?.SetActive(false);
-        Loading?.ShowWindow();
-        Loading?.SetLoadingTitle("DOWNLOADING");
-        Loading?.SetLoadingText("Downloading Assets...");
+        ShowCheckingScreen(Loading);
         _ = CheckLoadScene();
+    }
+
+    /// <summary>
+    /// The loading screen while the download is checked and the prompt may be up: titled "DOWNLOADING" with its
+    /// text set, the progress itself hidden until a download runs (behind the prompt it read as one under way).
+    /// </summary>
+    public static void ShowCheckingScreen(LoadingScreenManager? loading)
+    {
+        if (loading is null) return;
+        loading.ShowWindow();
+        loading.SetLoadingTitle("DOWNLOADING");
+        loading.SetLoadingText("Downloading Assets...");
+        loading.SetProgressVisible(false);
     }
 
     protected override void Update()
@@ -71,6 +85,8 @@ public sealed class Bootstrap : Behaviour
         var device = InputSystem.ActiveDevice;
         bool padInput = device is Gamepad pad && pad != InputSystem.TouchDevice && pad.IsAttached
             && (pad.AnyButtonWasPressed || pad.LeftStickChanged || pad.DPadChanged);
+        // On the desktop the keyboard works the prompt as a pad does: a key focuses the default choice.
+        if (Keyboard.AnyKeyDown) padInput = true;
         if (padInput && !wasUsingController)
         {
             wasUsingController = true;
@@ -99,7 +115,7 @@ public sealed class Bootstrap : Behaviour
         catch (Exception e)
         {
             Debug.LogError("[Bootstrap] Failed to check load required assets: " + e.Message + ". Continuing with remote loading.");
-            Loading?.SetLoadingText(StreamingNotice);
+            await ShowStreamingNotice();
             await LoadGame();
             return;
         }
@@ -126,6 +142,7 @@ public sealed class Bootstrap : Behaviour
             {
                 Debug.Log(string.Format(CultureInfo.CurrentCulture, "[Bootstrap] Downloading {0:F1} MB of " + what + " assets", size / 1048576.0));
                 var download = Content.DownloadDependencies(label);
+                Loading?.SetProgressVisible(true);
                 while (!download.IsDone)
                 {
                     long total = download.TotalBytes, done = download.DownloadedBytes;
@@ -134,22 +151,17 @@ public sealed class Bootstrap : Behaviour
                     Loading?.SetLoadingText(string.Format(CultureInfo.CurrentCulture, progressText + " {0:0.0}% ({1} / {2})", fill * 100f, FormatBytes(done), FormatBytes(total)));
                     await Awaiters.RealSeconds(0.1f);
                 }
-                if (download.Failed)
-                {
-                    Debug.LogError("[Bootstrap] Download failed: " + download.Error?.Message);
-                    Loading?.SetLoadingText(StreamingNotice);
-                }
-                else
-                {
-                    Loading?.SetLoadingBarFill(1f);
-                }
+                bool failed = download.Failed;
+                if (failed) Debug.LogError("[Bootstrap] Download failed: " + download.Error?.Message);
+                else Loading?.SetLoadingBarFill(1f);
                 download.Release();
+                if (failed) await ShowStreamingNotice();
             }
         }
         catch (Exception e)
         {
             Debug.LogError("[Bootstrap] Failed to download " + what + " assets: " + e.Message + ". Continuing with remote loading.");
-            Loading?.SetLoadingText(StreamingNotice);
+            await ShowStreamingNotice();
         }
         if (thenLoadGame) await LoadGame();
     }
@@ -196,6 +208,27 @@ public sealed class Bootstrap : Behaviour
     {
         HidePrompt();
         Application.Quit();
+    }
+
+    /// <summary>
+    /// Puts the streaming notice on the loading screen and holds it there long enough to read: <see
+    /// cref="NoticeSeconds"/> of real time, or until the player presses something.
+    /// </summary>
+    private async Task ShowStreamingNotice()
+    {
+        Loading?.SetProgressVisible(true);
+        Loading?.SetLoadingText(StreamingNotice);
+        double until = Engine.Loop.Time.RealtimeSinceStartup + NoticeSeconds;
+        await Awaiters.NextFrame();
+        while (Engine.Loop.Time.RealtimeSinceStartup < until && !AnyPress()) await Awaiters.NextFrame();
+    }
+
+    private static bool AnyPress()
+    {
+        if (Keyboard.AnyKeyDown || Mouse.GetButtonDown(MouseButton.Left) || Touchscreen.TouchCount > 0) return true;
+        foreach (var pad in InputSystem.Gamepads)
+            if (pad.AnyButtonWasPressed) return true;
+        return false;
     }
 
     /// <summary>A byte count as KB, MB or GB in the current locale, the unit after one blank.</summary>

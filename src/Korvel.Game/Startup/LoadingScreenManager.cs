@@ -20,6 +20,7 @@ public sealed class LoadingScreenManager : Behaviour
 
     private Canvas? canvas;
     private CanvasGroup group = null!;
+    private GameObject progress = null!;
     private Text title = null!;
     private Text text = null!;
     private Text percent = null!;
@@ -37,6 +38,9 @@ public sealed class LoadingScreenManager : Behaviour
     public float BarFill => fillAmount;
 
     public bool IsVisible => canvas is not null && group.Alpha > 0f;
+
+    /// <summary>The title, bar and text show (the backdrop alone shows while the start-up waits on the player).</summary>
+    public bool IsProgressVisible => canvas is not null && progress.ActiveSelf;
 
     protected override void Awake()
     {
@@ -57,6 +61,13 @@ public sealed class LoadingScreenManager : Behaviour
         canvas!.Enabled = true;
         group.Alpha = 1f;
         group.BlocksRaycasts = true;
+    }
+
+    /// <summary>Shows or hides the title, bar and text; the backdrop stays as it is.</summary>
+    public void SetProgressVisible(bool visible)
+    {
+        EnsureBuilt();
+        progress.SetActive(visible);
     }
 
     public void SetLoadingTitle(string value)
@@ -89,6 +100,7 @@ public sealed class LoadingScreenManager : Behaviour
             data.SetTimeScale(SavedGameManager.self?.gameSettings?.GlobalTimeScale ?? 1f);
         }
         ShowWindow();
+        SetProgressVisible(true);
         SetLoadingTitle("LOADING");
         SetLoadingText(loadingText);
         SetLoadingBarFill(0f);
@@ -151,6 +163,7 @@ public sealed class LoadingScreenManager : Behaviour
         StartupLook.Wordmark(root, 64f).Place(TextAnchor.UpperLeft, new Vector2(600f, 90f), new Vector2(72f, -56f));
 
         var block = root.Child("Progress").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, 300f), new Vector2(0f, 120f));
+        progress = block.GameObject;
         title = block.Label("Title", "LOADING", 110f, Color.White, TextAnchor.LowerLeft, Font.Display);
         title.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -150f, 0f, 0f);
         title.ShadowOffset = new Vector2(0f, -4f);

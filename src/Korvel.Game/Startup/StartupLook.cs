@@ -17,12 +17,7 @@ internal static class StartupLook
     public static Color BrightBlue => KorvelFootballColors.brightBlue;
     public static Color Green => KorvelFootballColors.green;
     public static Color BrightGreen => KorvelFootballColors.brightGreen;
-    public static Color Red => KorvelFootballColors.red;
-    public static Color LightGray => KorvelFootballColors.lightGray;
-    public static Color DarkGray => KorvelFootballColors.darkGray;
     public static readonly Color TextDim = Color.FromBytes(150, 168, 186);
-    public static readonly Color Panel = Color.FromBytes(13, 20, 29, 240);
-    public static readonly Color PanelRim = Color.FromBytes(60, 86, 110);
 
     /// <summary>The full-screen navy backdrop with faint diagonal stripes and the watermark.</summary>
     public static void Backdrop(RectTransform root)
@@ -53,10 +48,6 @@ internal static class StartupLook
         title.ShadowColor = new Color(0f, 0f, 0f, 0.6f);
         return mark;
     }
-
-    public static Sprite PanelFrame() => GalleryTextures.PanelFrame(Panel, PanelRim);
-
-    public static Sprite Gradient(Color bottom, Color top) => GalleryTextures.Gradient(bottom, top);
 
     /// <summary>A left-to-right gradient (the progress bar's fill runs from blue into green).</summary>
     public static Sprite HorizontalGradient(Color left, Color right, int width = 256)

@@ -6,7 +6,7 @@ namespace Korvel.Startup;
 
 /// <summary>
 /// Tool scenes that show the start-up screens alone with fixture values: "startup-prompt" (the download prompt over
-/// the loading screen) and "startup-loading" (a download under way).
+/// the loading screen, as the first start shows it) and "startup-loading" (a download under way).
 /// </summary>
 public static class StartupScreensScene
 {
@@ -16,16 +16,15 @@ public static class StartupScreensScene
     public static void BuildPrompt(Scene scene)
     {
         var loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var events = new GameObject("EventSystem").AddComponent<EventSystem>();
         var bootstrap = new GameObject("Prompt Fixture").AddComponent<Bootstrap>();
         bootstrap.Enabled = false;
         DownloadPrompt.Build(bootstrap);
-        loading.ShowWindow();
-        loading.SetLoadingTitle("DOWNLOADING");
-        loading.SetLoadingText("Downloading Assets...");
+        Bootstrap.ShowCheckingScreen(loading);
         bootstrap.downloadSizeText!.Value = "(Download size: " + Bootstrap.FormatBytes(48_653_107) + ")";
         bootstrap.userDownloadPrompt!.SetActive(true);
-        bootstrap.downloadPromptDefaultSelection!.Select();
+        // Focused as a first key press focuses it, so the keys move between the choices at once.
+        events.FirstSelectedGameObject = bootstrap.downloadPromptDefaultSelection!.GameObject;
         _ = scene;
     }
 

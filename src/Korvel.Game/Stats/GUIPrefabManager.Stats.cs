@@ -2,9 +2,10 @@ using Korvel.Stats;
 
 namespace Korvel.UI.Windows;
 
+/// <summary>The team statistics window kind: made from its template in this folder, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<TeamStatsManager> teamStats = new("TeamStats", w => w.Init());
+    private readonly WindowKind<TeamStatsManager> teamStats = new("TeamStats", w => w.Init(), TeamStatsWindowTemplate.Build);
 
     public void CreateInstance_TeamStats() => teamStats.Create(this);
 

@@ -14,32 +14,27 @@ public static class CoachCardTemplate
     {
         var card = KorvelWidgets.FramedPanel(parent, name).RectTransform;
         var display = card.Add<CoachBoxDisplay>();
-        var hit = card.Panel("Hit", Color.Clear);
         var button = card.Add<Button>();
-        button.TargetGraphic = hit;
-        button.Transition = SelectionTransition.None;
+        KorvelWidgets.FocusPlate(card, button, 8f).RaycastTarget = true;
         button.OnClick.AddListener(display.ReassignCoach);
         display.selector_Btn = button;
 
-        var banner = card.Panel("Banner", brightBlue, 4f);
-        banner.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 3f, -76f, 3f, 3f);
+        var banner = KorvelWidgets.Accent(card, "Banner", 73f);
         display.topBanner_Img = banner;
-        display.position_Txt = banner.RectTransform.Label("Post", "", 38f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        display.position_Txt = KorvelWidgets.Title(banner.RectTransform, "Post", "", 38f, align: TextAnchor.MiddleCenter);
 
-        var frame = card.Child("Portrait Frame").Place(TextAnchor.UpperCenter, new Vector2(190f, 190f), new Vector2(0f, -100f));
-        frame.AddImage(mediumBlue, 95f).RaycastTarget = false;
-        display.portrait_Img = frame.Child("Portrait").Fill(6f, 6f, 6f, 6f).AddImage(Color.White, 90f);
+        display.portrait_Img = KorvelWidgets.PortraitFrame(card, 190f, TextAnchor.UpperCenter, new Vector2(0f, -100f));
 
-        display.coachName_Txt = card.Label("Name", "", 40f, Color.White, TextAnchor.UpperCenter, Font.Display);
+        display.coachName_Txt = KorvelWidgets.Title(card, "Name", "", 40f, align: TextAnchor.UpperCenter);
         display.coachName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 12f, -410f, 12f, 306f);
-        display.coachInformation_Txt = card.Label("Info", "", 24f, KorvelTheme.TextDim, TextAnchor.UpperCenter, Font.BodyMedium);
+        display.coachInformation_Txt = KorvelWidgets.Body(card, "Info", "", 24f, KorvelTheme.TextDim, TextAnchor.UpperCenter);
         display.coachInformation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 12f, -452f, 12f, 418f);
 
         var rating = card.Child("Rating").Anchors(Vector2.Zero, new Vector2(1f, 0f), 24f, 20f, 24f, -120f);
-        rating.AddImage(new Color(0f, 0f, 0f, 0.35f), 8f).RaycastTarget = false;
-        display.ratingTitle_Txt = rating.Label("Title", "", 24f, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.Display);
+        KorvelWidgets.Band(rating, "Band", cornerRadius: 8f);
+        display.ratingTitle_Txt = KorvelWidgets.Caption(rating, "Title", "", 24f);
         display.ratingTitle_Txt.RectTransform.Fill(18f);
-        display.ratingValue_Txt = rating.Label("Grade", "", 64f, green, TextAnchor.MiddleRight, Font.Display);
+        display.ratingValue_Txt = KorvelWidgets.Title(rating, "Grade", "", 64f, green, TextAnchor.MiddleRight);
         display.ratingValue_Txt.RectTransform.Fill(0f, 0f, 18f, 0f);
         return display;
     }

@@ -12,15 +12,12 @@ internal static class GalleryWidgets
 {
     private static readonly Color Dark = Color.FromBytes(11, 16, 22);
 
-    /// <summary>Tints for rows and small controls: faint at rest, blue when selected.</summary>
-    /// <summary>The tints multiply a faint white plate: brighter under the pointer, the game's blue when selected.</summary>
-    public static ColorBlock RowColors => new(
-        Color.White,
-        new Color(1f, 1f, 1f, 3.5f),
-        new Color(1f, 1f, 1f, 5f),
-        new Color(0.04f, 0.49f, 0.73f, 12f),
-        new Color(1f, 1f, 1f, 0.35f),
-        1f, 0.08f);
+    /// <summary>The focus colours of the game's rows (see <see cref="Theme.KorvelWidgets.FocusColors"/>).</summary>
+    public static ColorBlock RowColors => Theme.KorvelWidgets.FocusColors;
+
+    /// <summary>The game's focus plate on a gallery row; made before the row's texts so they stay on top.</summary>
+    public static Image FocusPlate(RectTransform row, Selectable selectable, float cornerRadius = 6f) =>
+        Theme.KorvelWidgets.FocusPlate(row, selectable, cornerRadius);
 
     /// <summary>A section heading: a green tick and a dim title.</summary>
     public static void Heading(RectTransform parent, string title, float y)
@@ -86,10 +83,11 @@ internal static class GalleryWidgets
     {
         var rt = parent.Child(label);
         rt.LayoutSize(preferredWidth: 210f);
-        var hit = rt.AddImage(Color.Clear);
+        rt.AddImage(Color.Clear);
         var toggle = rt.Add<Toggle>();
-        toggle.TargetGraphic = hit;
-        toggle.Transition = SelectionTransition.None;
+        // The underline says which tab is on; the plate says which one has the focus.
+        var focus = FocusPlate(rt, toggle, 10f);
+        focus.RectTransform.Fill(8f, 22f, 8f, 22f);
         var text = rt.Label("Label", label, 40f, TextDim, TextAnchor.MiddleCenter, Font.Display);
         var underline = rt.Panel("Underline", Green, 2f);
         underline.RectTransform.Anchors(new Vector2(0.12f, 0f), new Vector2(0.88f, 0f), 0f, 14f, 0f, -20f);
@@ -109,10 +107,9 @@ internal static class GalleryWidgets
     {
         var rt = parent.Child(label);
         rt.LayoutSize(preferredHeight: 64f);
-        var background = rt.AddImage(new Color(1f, 1f, 1f, 0.045f), 6f);
+        rt.AddImage(new Color(1f, 1f, 1f, 0.045f), 6f);
         var toggle = rt.Add<Toggle>();
-        toggle.TargetGraphic = background;
-        toggle.Colors = RowColors;
+        FocusPlate(rt, toggle);
         var text = rt.Label("Label", $"<b>{label}</b>  <color=#8E8E8E>{detail}</color>", 24f, Color.White, TextAnchor.MiddleLeft);
         text.RectTransform.Fill(20f, 0f, 80f, 0f);
         var box = rt.Panel("Box", new Color(1f, 1f, 1f, 0.14f), 6f);
@@ -130,7 +127,10 @@ internal static class GalleryWidgets
     {
         var rt = parent.Child(label);
         rt.LayoutSize(preferredHeight: 84f);
-        var background = rt.AddImage(new Color(1f, 1f, 1f, 0.045f), 6f);
+        rt.AddImage(new Color(1f, 1f, 1f, 0.045f), 6f);
+        // The handle's tint is the slider's own; the row's plate shows the focus like every other row.
+        var focus = rt.Panel("Focus", Color.Clear, 6f);
+        focus.RaycastTarget = false;
         var title = rt.Label("Label", label, 24f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
         title.RectTransform.Fill(20f, 0f, 20f, 12f);
         var valueText = rt.Label("Value", format(value), 30f, Green, TextAnchor.UpperRight, Font.Display);
@@ -158,7 +158,10 @@ internal static class GalleryWidgets
         // Offsets of the anchored fill and handle: the fill spans its anchors exactly, the handle keeps its size.
         fill.RectTransform.SizeDelta = Vector2.Zero;
         handle.RectTransform.SizeDelta = new Vector2(28f, 28f);
-        _ = background;
+        var highlight = rt.Add<GalleryHighlight>();
+        highlight.Plate = focus;
+        highlight.PlateNormal = Color.Clear;
+        highlight.PlateHighlighted = RowColors.SelectedColor;
         return slider;
     }
 
@@ -188,10 +191,9 @@ internal static class GalleryWidgets
             var (number, position, name, overall) = players[i];
             var row = content.Child($"Row {i}");
             row.LayoutSize(preferredHeight: 52f);
-            var bg = row.AddImage(i % 2 == 0 ? new Color(1f, 1f, 1f, 0.05f) : new Color(1f, 1f, 1f, 0.02f));
+            row.AddImage(i % 2 == 0 ? new Color(1f, 1f, 1f, 0.05f) : new Color(1f, 1f, 1f, 0.02f));
             var button = row.Add<Button>();
-            button.TargetGraphic = bg;
-            button.Colors = RowColors;
+            FocusPlate(row, button, 0f);
             row.Label("Number", $"#{number}", 24f, LightGray, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(16f);
             row.Label("Position", position, 24f, Color.White, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(80f);
             row.Label("Name", name, 22f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium).RectTransform.Fill(140f, 0f, 70f, 0f);

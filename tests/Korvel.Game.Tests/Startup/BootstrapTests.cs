@@ -136,7 +136,7 @@ public sealed class BootstrapTests
         bootstrap.DoDownloadRequirements();
         session.Step(2);
         content.Current!.DownloadedBytes = content.DownloadTotal;
-        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
         Assert.Contains(log.Lines, l => l.level == LogLevel.Error && l.message == "[Bootstrap] Download failed: disk full");
         Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
         Assert.True(content.Current.Released);
@@ -149,10 +149,51 @@ public sealed class BootstrapTests
         using var log = new LogCapture();
         var (bootstrap, content, loading) = Start();
         content.SizeFailure = new InvalidOperationException("catalogue unreachable");
-        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
         Assert.Contains("[Bootstrap] Failed to check load required assets: catalogue unreachable. Continuing with remote loading.", log.Messages);
         Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
         Assert.False(bootstrap.userDownloadPrompt!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_progress_shows_only_once_the_accepted_download_runs()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, loading) = Start(5_242_880, 5_242_880);
+        session.Step(3);
+        Assert.True(bootstrap.userDownloadPrompt!.ActiveSelf);
+        Assert.True(loading.IsVisible);
+        Assert.False(loading.IsProgressVisible);
+
+        bootstrap.DoDownloadRequirements();
+        Assert.True(session.StepUntil(() => content.Current is not null, maxFrames: 10));
+        Assert.True(loading.IsProgressVisible);
+        Assert.Equal("DOWNLOADING", loading.Title);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_streaming_notice_stays_three_seconds_unless_a_key_ends_it(bool pressKey)
+    {
+        using var session = new HeadlessSession();
+        var script = Engine.Input.InputSystem.UseScript();
+        var (bootstrap, content, loading) = Start(4096, 4096);
+        content.DownloadFailure = "disk full";
+        session.Step(3);
+        bootstrap.DoDownloadRequirements();
+        session.Step(2);
+        content.Current!.DownloadedBytes = content.DownloadTotal;
+        Assert.True(session.StepUntil(() => loading.LoadingText == Bootstrap.StreamingNotice, maxFrames: 20));
+        int shownAt = Engine.Loop.Time.FrameCount;
+        Assert.True(loading.IsProgressVisible);
+        if (pressKey) script.TapKey(Engine.Input.KeyCode.Space, shownAt + 30);
+
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
+        float shownSeconds = (Engine.Loop.Time.FrameCount - shownAt) / 60f;
+        if (pressKey) Assert.InRange(shownSeconds, 0.5f, 2f);
+        else Assert.InRange(shownSeconds, Bootstrap.NoticeSeconds, Bootstrap.NoticeSeconds + 1.5f);
+        Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
     }
 
     [Fact]
@@ -188,6 +229,25 @@ public sealed class BootstrapTests
         Assert.Null(events.CurrentSelectedGameObject);
     }
 
+    [Fact]
+    public void A_key_on_the_prompt_focuses_the_default_button_and_shows_its_highlight()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        var script = Engine.Input.InputSystem.UseScript();
+        SceneManager.LoadScene(GameScenes.FirstScene);
+        var bootstrap = GameObject.FindObjectOfType<Bootstrap>()!;
+        bootstrap.skipPromptUnattended = false;
+        Assert.True(session.StepUntil(() => bootstrap.userDownloadPrompt!.ActiveSelf, maxFrames: 30));
+        Assert.Null(Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+
+        script.TapKey(Engine.Input.KeyCode.DownArrow, Engine.Loop.Time.FrameCount + 1);
+        session.Step(3);
+        var download = bootstrap.downloadPromptDefaultSelection!;
+        Assert.Same(download.GameObject, Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.True(download.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Base>()!.IsHighlighted());
+    }
+
     [Theory]
     [InlineData(2048L, "2 KB")]
     [InlineData(1_048_575L, "1024 KB")]
@@ -202,6 +262,8 @@ public sealed class BootstrapTests
         finally { CultureInfo.CurrentCulture = saved; }
     }
 
+    private const string StandInSplash = "Bootstrap Test Splash";
+
     [Fact]
     public void Against_the_content_store_a_first_start_downloads_and_a_second_start_goes_straight_on()
     {
@@ -209,16 +271,21 @@ public sealed class BootstrapTests
         using var content = new TempContent();
         content.File("remote/download_required/logos/big.bin", new byte[300_000])
                .Asset("logos/big", "bytes", "logos/big.bin", "download_required")
-               .Asset("Splash Screen", "scene", "Splash Screen").Use();
-        SceneManager.Register("Splash Screen", _ => { });
+               .Asset(StandInSplash, "scene", StandInSplash).Use();
+        // A scene of its own: registering an empty "Splash Screen" would outlive this test and empty the real one.
+        SceneManager.Register(StandInSplash, _ => { });
         new GameObject("Loading").AddComponent<LoadingScreenManager>();
 
         Bootstrap Boot()
         {
-            var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();
+            var go = new GameObject("Bootstrap");
+            go.SetActive(false);
+            var bootstrap = go.AddComponent<Bootstrap>();
+            bootstrap.firstSceneToLoad = StandInSplash;
             bootstrap.userDownloadPrompt = new GameObject("Prompt");
             bootstrap.userDownloadPrompt.SetActive(false);
             bootstrap.downloadSizeText = new GameObject("Size").AddComponent<Engine.UI.Text>();
+            go.SetActive(true);
             return bootstrap;
         }
 
@@ -226,7 +293,7 @@ public sealed class BootstrapTests
         Assert.True(session.StepUntil(() => first.userDownloadPrompt!.ActiveSelf, maxFrames: 10));
         Assert.Equal("(Download size: " + Bootstrap.FormatBytes(300_000) + ")", first.downloadSizeText!.Value);
         first.DoDownloadRequirements();
-        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == "Splash Screen", maxFrames: 300));
+        Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == StandInSplash, maxFrames: 300));
         Assert.True(File.Exists(Path.Combine(session.DataPath, "BundleCache", "download_required", "logos", "big.bin")));
 
         var second = Boot();

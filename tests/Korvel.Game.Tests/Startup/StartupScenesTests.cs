@@ -28,6 +28,19 @@ public sealed class StartupScenesTests
     }
 
     [Fact]
+    public void The_prompt_scene_shows_the_prompt_over_the_backdrop_with_no_progress_behind_it()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(StartupScreensScene.PromptName);
+        session.Step(3);
+        var loading = LoadingScreenManager.self!;
+        Assert.True(loading.IsVisible);
+        Assert.False(loading.IsProgressVisible);
+        Assert.True(GameObject.Find("Download Prompt")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_shipped_catalogues_give_the_registry_a_team_catalogue_for_every_built_in_team_folder()
     {
         using var session = new HeadlessSession();

@@ -287,6 +287,36 @@ public class DepthChartWindowTests
     }
 
     [Fact]
+    public void The_keyboard_steps_positions_and_teams_orders_the_chart_and_its_hints_show_key_caps()
+    {
+        var team = Team("USER_A", PlayerFixtures.Rated(Position.QB, 99));
+        using var rig = new Rig(team, Team("USER_B"));
+        void Tap(KeyCode key)
+        {
+            rig.Script.KeyDown(key);
+            rig.Session.Step();
+            rig.Script.KeyUp(key);
+            rig.Session.Step();
+        }
+
+        // A first key that no action reads puts the menus in pad mode with the keyboard's glyphs.
+        Tap(KeyCode.Tab);
+        Assert.True(ControllerManagerTitle.self!.usingController);
+        Assert.Equal(ControllerSupport.GlyphStyle.Keyboard, ControllerSupport.ControllerButtonSwapper.instance!.CurrentStyle);
+
+        Tap(KeyCode.E);
+        Assert.Equal(Position.RB, rig.Window.ActivePosition);
+        Tap(KeyCode.Q);
+        Assert.Equal(Position.QB, rig.Window.ActivePosition);
+        Tap(KeyCode.C);
+        Assert.Same(rig.Franchise.Teams[1], rig.Shown);
+        Tap(KeyCode.Z);
+        Assert.Same(rig.Franchise.Teams[0], rig.Shown);
+        Tap(KeyCode.PageDown);
+        Assert.Equal(32, team.TeamDepthChart!.GetPlayerIndexOfStarter(StartingPosition.QB));
+    }
+
+    [Fact]
     public void Closing_in_the_franchise_marks_a_changed_chart_for_saving_and_destroys_the_window()
     {
         var team = Team("USER_A", PlayerFixtures.Rated(Position.QB, 60));

@@ -97,6 +97,112 @@ public class ButtonAnimatorTests
         Assert.True((expected.ToVector4() - actual.ToVector4()).Length() < 0.002f, $"expected {expected}, got {actual}");
     }
 
+    private static RectTransform NewItem(string name = "Item")
+    {
+        var canvas = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f));
+        return canvas.RectTransform.Child(name).Place(TextAnchor.MiddleCenter, new System.Numerics.Vector2(300f, 120f));
+    }
+
+    [Fact]
+    public void A_card_measured_again_after_a_resize_grows_from_its_new_size()
+    {
+        using var session = new HeadlessSession();
+        var rt = NewItem();
+        var card = rt.Add<ButtonAnimator_CardStyle3>();
+        card.background = rt.AddImage(Color.White);
+        card.background_trans = rt;
+        session.Step();
+        Assert.Equal(new System.Numerics.Vector2(320f, 140f), card.highlightedSize);
+
+        rt.SizeDelta = new System.Numerics.Vector2(500f, 120f);
+        card.SetBackgroundSizes();
+        card.SetToHighlightedState(false);
+        session.Step(10);
+        Assert.Equal(new System.Numerics.Vector2(520f, 140f), rt.SizeDelta);
+        card.SetToNormalState();
+        session.Step(10);
+        Assert.Equal(new System.Numerics.Vector2(500f, 120f), rt.SizeDelta);
+    }
+
+    [Fact]
+    public void A_card_with_no_texts_still_changes_its_background_and_a_forced_card_starts_nothing_more()
+    {
+        using var session = new HeadlessSession();
+        using var sounds = new Sounds();
+        var rt = NewItem();
+        var card = rt.Add<ButtonAnimator_CardStyle1>();
+        var background = rt.AddImage(new Color(1f, 1f, 1f, 0.25f));
+        card.background = background;
+        session.Step();
+        card.SetToHighlightedState(true);
+        session.Step(10);
+        AssertNear(Color.White, background.Color);
+
+        background.Color = Color.Black;
+        card.SetToHighlightedState(false);
+        session.Step(10);
+        Assert.Equal(Color.Black, background.Color);
+        Assert.Equal(1, sounds.Toggles);
+    }
+
+    [Fact]
+    public void A_formation_tile_lets_its_buttons_be_pressed_only_while_highlighted()
+    {
+        using var session = new HeadlessSession();
+        KorvelFootballColors.Init();
+        var rt = NewItem();
+        var tile = rt.Add<ButtonAnimator_FormationSelect>();
+        var button = rt.Child("Flip").Add<Button>();
+        tile.buttons = new Selectable[] { button };
+        tile.dataText = new[] { rt.Label("Data", "0.0%", 16f, Color.White) };
+        tile.SetToNormalState();
+        Assert.False(button.Interactable);
+        Assert.Equal(KorvelFootballColors.buttonStyle1, button.Colors);
+
+        tile.SetToHighlightedState(false);
+        Assert.True(button.Interactable);
+        Assert.Equal(KorvelFootballColors.buttonStyle3, button.Colors);
+    }
+
+    [Fact]
+    public void While_paused_only_the_trade_requests_action_buttons_wait_for_the_game_to_run()
+    {
+        using var session = new HeadlessSession();
+        var rt = NewItem();
+        var request = rt.Add<ButtonAnimator_TradeRequestItem>();
+        var background = rt.AddImage(new Color(1f, 1f, 1f, 0.05f));
+        var actions = rt.Child("Actions").Add<CanvasGroup>();
+        request.background = background;
+        request.actionButtons_CG = actions;
+        session.Step();
+        Assert.Equal(0f, actions.Alpha);
+
+        Time.TimeScale = 0f;
+        request.SetToHighlightedState(false);
+        session.Step(10);
+        AssertNear(new Color(1f, 1f, 1f, 0.2f), background.Color);
+        Assert.Equal(0f, actions.Alpha);
+        Time.TimeScale = 1f;
+        session.Step(10);
+        Assert.Equal(1f, actions.Alpha, 3);
+    }
+
+    [Fact]
+    public void A_menu_button_greyed_while_highlighted_shows_grey_text_at_once_and_dark_text_when_highlighted_again()
+    {
+        using var session = new HeadlessSession();
+        var item = NewButton(out var background, out var text);
+        item.SetToHighlightedState(false);
+        session.Step(10);
+        item.SetIsInteractable(false);
+        Assert.Equal(KorvelFootballColors.lightGray, text.Color);
+        AssertNear(Color.White, background.Color);
+
+        item.SetToHighlightedState(false);
+        session.Step(10);
+        AssertNear(KorvelFootballColors.darkGray, text.Color);
+    }
+
     [Fact]
     public void Design_styles_colour_their_own_object_when_no_reference_is_set()
     {

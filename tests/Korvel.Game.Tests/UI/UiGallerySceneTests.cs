@@ -77,4 +77,28 @@ public class UiGallerySceneTests
         Assert.True(create.IsOn);
         Assert.False(GameObject.Find("PLAY NOW")!.GetComponent<Toggle>()!.IsOn);
     }
+
+    [Fact]
+    public void Down_down_right_moves_the_focus_onto_an_item_that_shows_it()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        var keys = InputSystem.UseScript();
+        SceneManager.LoadScene(Korvel.UI.UiGalleryScene.Name);
+        session.Step(3);
+        var events = EventSystem.Current!;
+        foreach (var key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow })
+        {
+            keys.TapKey(key, Time.FrameCount + 1);
+            session.Step(3);
+        }
+        Assert.Equal("FRANCHISE", events.CurrentSelectedGameObject?.Name);
+        Assert.NotNull(events.CurrentSelectedGameObject!.GetComponent<Toggle>());
+        var focused = events.CurrentSelectedGameObject!.GetComponent<Selectable>()!;
+        session.Step(15);
+        float shown = FocusLook.Brightness(focused.RectTransform);
+        var (normal, selected) = FocusLook.Compare(session, focused);
+        Assert.Equal(selected, shown, 3);
+        Assert.True(Math.Abs(selected - normal) >= FocusLook.VisibleChange, $"{focused.Name}: {normal} normal, {selected} selected");
+    }
 }

@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Tests.Startup;
 using Korvel.UI.Windows;
@@ -81,5 +83,35 @@ public class WindowFactoryTests
         var paired = WindowKinds.All.Where(k => k.IsPaired).Select(k => k.Suffix).OrderBy(s => s).ToArray();
         Assert.Equal(WindowKinds.SwapOrder.OrderBy(s => s).ToArray(), paired);
         Assert.Equal(WindowParent.Franchise, WindowKinds.Get("PlayerStats").Parent);
+    }
+
+    [Fact]
+    public void Building_the_factory_registers_the_templates_each_feature_declares_with_its_kind()
+    {
+        using var session = new HeadlessSession();
+        var factory = WindowRig.Build();
+        Assert.Contains(factory.Kinds, k => k.Info.Suffix == "DepthChart");
+        Assert.Contains(factory.Kinds, k => k.Info.Suffix == "WarningWindowManager");
+        foreach (var kind in factory.Kinds)
+        {
+            Assert.True(UiTemplates.IsRegistered(kind.Info.TemplateKey), kind.Info.TemplateKey);
+            if (kind.Info.ControllerTemplateKey is { } controller) Assert.True(UiTemplates.IsRegistered(controller), controller);
+        }
+    }
+
+    [Fact]
+    public void The_window_factory_names_no_feature_whose_windows_it_makes()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Korvel.sln"))) dir = dir.Parent;
+        var folder = Path.Combine(dir!.FullName, "src", "Korvel.Game", "UI", "Windows");
+        var allowed = new[] { "Engine", "UI", "Input" };
+        var named = Directory.GetFiles(folder, "*.cs")
+            .SelectMany(f => Regex.Matches(File.ReadAllText(f), @"\bKorvel\.(\w+)").Select(m => (file: Path.GetFileName(f), area: m.Groups[1].Value)))
+            .Where(x => !allowed.Contains(x.area))
+            .Select(x => x.file + ": Korvel." + x.area)
+            .Distinct()
+            .ToList();
+        Assert.Empty(named);
     }
 }

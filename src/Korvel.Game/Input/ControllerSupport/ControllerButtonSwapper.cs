@@ -48,12 +48,18 @@ public sealed class ControllerButtonSwapper : Behaviour
 
     public void OnActiveDeviceChangedHandler(InputDevice device) => UpdateStyleForDevice(device);
 
-    public static GlyphStyle StyleFor(InputDevice device) => device is Gamepad pad ? pad.Style switch
+    /// <summary>The glyph set of a device: its pad's style, key caps for the keyboard and the mouse beside it, Xbox otherwise.</summary>
+    public static GlyphStyle StyleFor(InputDevice device) => device switch
     {
-        GamepadStyle.PlayStation2 or GamepadStyle.PlayStation3 or GamepadStyle.PlayStation4 or GamepadStyle.PlayStation5 => GlyphStyle.PlayStation,
-        GamepadStyle.NintendoSwitch => GlyphStyle.Switch,
+        Gamepad pad => pad.Style switch
+        {
+            GamepadStyle.PlayStation2 or GamepadStyle.PlayStation3 or GamepadStyle.PlayStation4 or GamepadStyle.PlayStation5 => GlyphStyle.PlayStation,
+            GamepadStyle.NintendoSwitch => GlyphStyle.Switch,
+            _ => GlyphStyle.Xbox,
+        },
+        { Kind: InputDeviceKind.Keyboard or InputDeviceKind.Mouse } => GlyphStyle.Keyboard,
         _ => GlyphStyle.Xbox,
-    } : GlyphStyle.Xbox;
+    };
 
     public void UpdateStyleForDevice(InputDevice device)
     {
@@ -61,6 +67,7 @@ public sealed class ControllerButtonSwapper : Behaviour
         {
             case GlyphStyle.PlayStation: ChangeToStyle2(); break;
             case GlyphStyle.Switch: ChangeToStyle3(); break;
+            case GlyphStyle.Keyboard: ChangeToKeyboardStyle(); break;
             default: ChangeToStyle1(); break;
         }
     }
@@ -70,6 +77,9 @@ public sealed class ControllerButtonSwapper : Behaviour
     public void ChangeToStyle2() => ChangeTo(Pick(GlyphStyle.PlayStation), GlyphStyle.PlayStation);
 
     public void ChangeToStyle3() => ChangeTo(Pick(GlyphStyle.Switch), GlyphStyle.Switch);
+
+    /// <summary>The keyboard's key caps.</summary>
+    public void ChangeToKeyboardStyle() => ChangeTo(Pick(GlyphStyle.Keyboard), GlyphStyle.Keyboard);
 
     public void ChangeToStyle(int style) => StoredIconStyle = style;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Textures;
 using Korvel.Startup.Art;
 
@@ -7,8 +8,9 @@ namespace ControllerSupport;
 
 /// <summary>
 /// Paints the pad glyphs of a style: round face buttons with their letters or shapes, bumper and trigger plates,
-/// the middle buttons, the player markers and five control-layout diagrams. Plain glyphs are white on clear (the
-/// image tints them), coloured ones carry the pad's colours, on-field ones have a dark ring to read over grass.
+/// the middle buttons, the player markers and five control-layout diagrams, and the keyboard's key caps. Plain
+/// glyphs are white on clear (the image tints them), coloured ones carry the pad's colours, on-field ones have a
+/// dark ring to read over grass.
 /// </summary>
 public static class GlyphPainter
 {
@@ -88,6 +90,83 @@ public static class GlyphPainter
         }
         Letter(canvas, label, new Vector2(PlateWidth / 2f, trigger ? 36f : 32f), new Vector2(56f, 26f), mark);
         return canvas.ToTexture(name);
+    }
+
+    /// <summary>
+    /// A key cap: a rounded key with a darker lip along its bottom edge and the key's letter or word, or the
+    /// return arrow for Enter and a page arrow beside "PG" for Page Up and Down, so a small hint stays readable.
+    /// </summary>
+    public static Texture2D KeyCap(KeyCode key, Form form, int width, int height, string name)
+    {
+        var canvas = new PixelCanvas(width, height);
+        PaintKeyCap(canvas, key, form, 2f, 4f, width - 4f, height - 8f);
+        return canvas.ToTexture(name);
+    }
+
+    /// <summary>Two key caps side by side, as one glyph "both" of the keyboard.</summary>
+    public static Texture2D KeyCapPair(KeyCode left, KeyCode right, Form form, string name)
+    {
+        var canvas = new PixelCanvas(PlateWidth, PlateHeight);
+        float half = PlateWidth / 2f;
+        PaintKeyCap(canvas, left, form, 2f, 12f, half - 4f, PlateHeight - 24f);
+        PaintKeyCap(canvas, right, form, half + 2f, 12f, half - 4f, PlateHeight - 24f);
+        return canvas.ToTexture(name);
+    }
+
+    private static void PaintKeyCap(PixelCanvas canvas, KeyCode key, Form form, float x, float y, float width, float height)
+    {
+        var (fill, mark) = Colors(form, Color.FromBytes(60, 70, 84));
+        float radius = MathF.Min(width, height) * 0.16f, lip = MathF.Max(3f, height * 0.1f);
+        if (form == Form.OnField) RoundRect(canvas, x - 2f, y - 2f, width + 4f, height + 4f, radius + 2f, ink.WithAlpha(0.85f));
+        RoundRect(canvas, x, y, width, height, radius, Color.Lerp(fill, ink, 0.3f) with { A = fill.A });
+        RoundRect(canvas, x, y, width, height - lip, radius, fill);
+        var centre = new Vector2(x + width / 2f, y + (height - lip) / 2f);
+        float size = MathF.Min(width - 8f, (height - lip) * 0.6f);
+        switch (key)
+        {
+            case KeyCode.Return or KeyCode.KeypadEnter:
+                ReturnArrow(canvas, centre, size, mark);
+                break;
+            case KeyCode.PageUp or KeyCode.PageDown:
+                float inner = width - 8f;
+                Letter(canvas, "PG", centre - new Vector2(inner * 0.17f, 0f), new Vector2(inner * 0.62f, (height - lip) * 0.6f), mark);
+                PageArrow(canvas, centre + new Vector2(inner * 0.34f, 0f), inner * 0.2f, key == KeyCode.PageUp, mark);
+                break;
+            default:
+                // Words like ESC fill the cap's width; single letters stop at its height.
+                Letter(canvas, KeyCaps.Label(key), centre, new Vector2(width - 8f, (height - lip) * 0.6f), mark);
+                break;
+        }
+    }
+
+    /// <summary>The bent arrow printed on a return key: down from the right, then back to the left.</summary>
+    private static void ReturnArrow(PixelCanvas canvas, Vector2 c, float size, Color colour)
+    {
+        var paint = PixelCanvas.Solid(colour);
+        float t = MathF.Max(3f, size * 0.14f), half = size * 0.5f;
+        var corner = c + new Vector2(half * 0.8f, half * 0.35f);
+        var tip = c + new Vector2(-half * 0.55f, half * 0.35f);
+        canvas.StrokeLine(c + new Vector2(half * 0.8f, -half * 0.75f), corner, t, paint);
+        canvas.StrokeLine(corner, tip + new Vector2(t, 0f), t, paint);
+        canvas.FillPolygon(new[] { tip - new Vector2(half * 0.35f, 0f), tip + new Vector2(half * 0.12f, -half * 0.42f), tip + new Vector2(half * 0.12f, half * 0.42f) }, paint);
+    }
+
+    /// <summary>A solid triangle pointing up or down (Page Up, Page Down).</summary>
+    private static void PageArrow(PixelCanvas canvas, Vector2 c, float size, bool up, Color colour)
+    {
+        float d = up ? -1f : 1f;
+        canvas.FillPolygon(new[] { c + new Vector2(0f, d * size * 0.6f), c + new Vector2(-size * 0.6f, -d * size * 0.4f), c + new Vector2(size * 0.6f, -d * size * 0.4f) }, PixelCanvas.Solid(colour));
+    }
+
+    private static void RoundRect(PixelCanvas canvas, float x, float y, float width, float height, float radius, Color color)
+    {
+        float r = MathF.Min(radius, MathF.Min(width, height) / 2f);
+        canvas.FillShape(x, y, x + width, y + height, p =>
+        {
+            float dx = MathF.Max(MathF.Max(x + r - p.X, p.X - (x + width - r)), 0f);
+            float dy = MathF.Max(MathF.Max(y + r - p.Y, p.Y - (y + height - r)), 0f);
+            return dx * dx + dy * dy <= r * r;
+        }, PixelCanvas.Solid(color));
     }
 
     /// <summary>The left and right plates side by side, as one glyph "both".</summary>

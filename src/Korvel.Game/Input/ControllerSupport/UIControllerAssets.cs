@@ -30,6 +30,7 @@ public sealed class UIControllerAssets
     /// <summary>Paints the whole set of a style.</summary>
     public static UIControllerAssets Paint(GlyphStyle style)
     {
+        if (style == GlyphStyle.Keyboard) return PaintKeyboard();
         var t = new Dictionary<string, Texture2D>(Names.Count, StringComparer.Ordinal);
         string prefix = style + "/";
         void Put(string name, Texture2D texture) => t[name] = texture;
@@ -67,6 +68,33 @@ public sealed class UIControllerAssets
         Put("controllerLayout_PassControls", GlyphPainter.Layout(style, new[] { "RECEIVER 1", "RECEIVER 2", "RECEIVER 3", "RECEIVER 4" }, prefix + "controllerLayout_PassControls"));
         Put("controllerLayout_DefBeforeSnap", GlyphPainter.Layout(style, new[] { "SWITCH", "AUDIBLE", "LINE SHIFT", "COVERAGE" }, prefix + "controllerLayout_DefBeforeSnap"));
         Put("controllerLayout_DefActivePlay", GlyphPainter.Layout(style, new[] { "SWITCH", "TACKLE", "DIVE", "SWAT" }, prefix + "controllerLayout_DefActivePlay"));
+        return new UIControllerAssets(t);
+    }
+
+    /// <summary>
+    /// The keyboard's set: key caps of the keys bound to the actions, bumpers and triggers; what the keyboard has
+    /// no key for (the middle buttons, the player markers, the pad layouts) keeps the pad's pictures.
+    /// </summary>
+    private static UIControllerAssets PaintKeyboard()
+    {
+        var t = new Dictionary<string, Texture2D>(Names.Count, StringComparer.Ordinal);
+        foreach (var (name, texture) in Names.Zip(Paint(GlyphStyle.Xbox).InOrder())) t[name] = texture;
+        const string prefix = "Keyboard/";
+        static Korvel.Engine.Input.KeyCode Cap(string action) => UserActions.KeyboardKeyOf(action);
+        var forms = new[] { ("OnField", GlyphPainter.Form.OnField), ("Colored", GlyphPainter.Form.Colored), ("", GlyphPainter.Form.Plain) };
+        for (int a = 1; a <= 4; a++)
+            foreach (var (suffix, form) in forms)
+                t[$"action{a}{suffix}"] = GlyphPainter.KeyCap(Cap("Action" + a), form, GlyphPainter.ButtonSize, GlyphPainter.ButtonSize, $"{prefix}action{a}{suffix}");
+        foreach (var (key, left, right) in new[] { ("bump", "LeftBumper", "RightBumper"), ("trigger", "LeftTrigger", "RightTrigger") })
+        {
+            foreach (var (suffix, form) in forms)
+            {
+                t[$"{key}Left{suffix}"] = GlyphPainter.KeyCap(Cap(left), form, GlyphPainter.PlateWidth, GlyphPainter.PlateHeight, $"{prefix}{key}Left{suffix}");
+                t[$"{key}Right{suffix}"] = GlyphPainter.KeyCap(Cap(right), form, GlyphPainter.PlateWidth, GlyphPainter.PlateHeight, $"{prefix}{key}Right{suffix}");
+            }
+            t[$"{key}BothColored"] = GlyphPainter.KeyCapPair(Cap(left), Cap(right), GlyphPainter.Form.Colored, $"{prefix}{key}BothColored");
+            t[$"{key}Both"] = GlyphPainter.KeyCapPair(Cap(left), Cap(right), GlyphPainter.Form.Plain, $"{prefix}{key}Both");
+        }
         return new UIControllerAssets(t);
     }
 }

@@ -4,14 +4,37 @@ using Korvel.Engine.Loop;
 namespace ControllerSupport;
 
 /// <summary>
-/// The named actions of one user with their key or pad bindings. The keyboard form holds only the movement,
-/// the four action buttons, the scroll wheel and the left stick; the pad form holds everything but the scroll wheel.
-/// A pad set tied to a device reads only that device.
+/// The named actions of one user with their key or pad bindings. The keyboard form holds the movement, the four
+/// action buttons, the bumpers and triggers, the right stick (the menus use them all), the scroll wheel and the two
+/// sticks; the pad form holds everything but the scroll wheel. A pad set tied to a device reads only that device.
 /// </summary>
 public sealed class UserActions
 {
     private static readonly List<UserActions> live = new();
     private readonly List<PlayerAction> actions = new(30);
+
+    /// <summary>
+    /// The keyboard's keys of each action; the first key of an action is the one its key-cap glyph shows. Enter
+    /// and Escape confirm and go back as in any desktop menu, O and L too; Q/E and Z/C stand for the bumpers and
+    /// triggers, R/F for the right stick's up and down.
+    /// </summary>
+    public static readonly IReadOnlyList<(string action, KeyCode[] keys)> KeyboardBindings = new (string, KeyCode[])[]
+    {
+        ("Up", new[] { KeyCode.UpArrow, KeyCode.W }),
+        ("Down", new[] { KeyCode.DownArrow, KeyCode.S }),
+        ("Left", new[] { KeyCode.LeftArrow, KeyCode.A }),
+        ("Right", new[] { KeyCode.RightArrow, KeyCode.D }),
+        ("Action1", new[] { KeyCode.Return, KeyCode.O }),
+        ("Action2", new[] { KeyCode.Escape, KeyCode.L }),
+        ("Action3", new[] { KeyCode.PageUp }),
+        ("Action4", new[] { KeyCode.PageDown }),
+        ("LeftBumper", new[] { KeyCode.Q }),
+        ("RightBumper", new[] { KeyCode.E }),
+        ("LeftTrigger", new[] { KeyCode.Z }),
+        ("RightTrigger", new[] { KeyCode.C }),
+        ("RightStickUp", new[] { KeyCode.R }),
+        ("RightStickDown", new[] { KeyCode.F }),
+    };
 
     static UserActions()
     {
@@ -59,6 +82,15 @@ public sealed class UserActions
         }
         else
         {
+            LeftBumper = Add("LeftBumper");
+            RightBumper = Add("RightBumper");
+            LeftTrigger = Add("LeftTrigger");
+            RightTrigger = Add("RightTrigger");
+            RightStickUp = Add("RightStickUp");
+            RightStickDown = Add("RightStickDown");
+            RightStickLeft = Add("RightStickLeft");
+            RightStickRight = Add("RightStickRight");
+            RotateRight = new PlayerTwoAxisAction(RightStickLeft, RightStickRight, RightStickDown, RightStickUp);
             ScrollWheel = Add("ScrollWheel");
         }
         live.Add(this);
@@ -111,15 +143,24 @@ public sealed class UserActions
     public static UserActions CreateWithKeyboardBindings()
     {
         var set = new UserActions(false);
-        Bind(set.Up, KeyCode.UpArrow, KeyCode.W);
-        Bind(set.Down, KeyCode.DownArrow, KeyCode.S);
-        Bind(set.Left, KeyCode.LeftArrow, KeyCode.A);
-        Bind(set.Right, KeyCode.RightArrow, KeyCode.D);
-        Bind(set.Action1, KeyCode.O);
-        Bind(set.Action2, KeyCode.L);
-        Bind(set.Action3, KeyCode.PageUp);
-        Bind(set.Action4, KeyCode.PageDown);
+        foreach (var (name, keys) in KeyboardBindings) Bind(set.Find(name)!, keys);
         return set;
+    }
+
+    /// <summary>The key a keyboard glyph of the action shows, or none when the keyboard has no key for it.</summary>
+    public static KeyCode KeyboardKeyOf(string action)
+    {
+        foreach (var (name, keys) in KeyboardBindings)
+            if (name == action) return keys[0];
+        return KeyCode.None;
+    }
+
+    /// <summary>The action of this set with the name, or none.</summary>
+    public PlayerAction? Find(string name)
+    {
+        foreach (var action in actions)
+            if (action.Name == name) return action;
+        return null;
     }
 
     public static UserActions CreateWithJoystickBindings()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.UI.Theme;
 
 namespace Korvel.PlayModel.Diagrams;
 
@@ -27,11 +28,11 @@ public static class FormationGraphicTemplate
         var preview = root.Add<FormationGraphicManager>();
 
         var title = root.Child("Title").Anchors(new Vector2(0f, 1f), Vector2.One, 12f, -40f, 12f, 6f);
-        preview.subformationName_Txt = title.Label("Sub-formation Name", string.Empty, 26f, Color.White, TextAnchor.MiddleLeft, Font.Display);
-        preview.subformationIndex_Txt = title.Label("Sub-formation Index", string.Empty, 20f, detailColor, TextAnchor.MiddleRight, Font.Display);
+        preview.subformationName_Txt = KorvelWidgets.Title(title, "Sub-formation Name", string.Empty, 26f);
+        preview.subformationIndex_Txt = KorvelWidgets.Title(title, "Sub-formation Index", string.Empty, 20f, detailColor, TextAnchor.MiddleRight);
         var footer = root.Child("Footer").Anchors(Vector2.Zero, new Vector2(1f, 0f), 12f, 6f, 12f, -30f);
-        preview.personnel_Txt = footer.Label("Personnel", string.Empty, 16f, detailColor, TextAnchor.MiddleLeft, Font.BodyMedium);
-        preview.numberOfPlays_Txt = footer.Label("Number of Plays", string.Empty, 16f, detailColor, TextAnchor.MiddleRight, Font.BodyMedium);
+        preview.personnel_Txt = KorvelWidgets.Body(footer, "Personnel", string.Empty, 16f, detailColor);
+        preview.numberOfPlays_Txt = KorvelWidgets.Body(footer, "Number of Plays", string.Empty, 16f, detailColor, TextAnchor.MiddleRight);
 
         // Icon spots count from the top centre of this area, its pivot.
         var icons = root.Child("Icons").Place(TextAnchor.UpperCenter, new Vector2(Width, Height - 70f), new Vector2(0f, -40f));
@@ -43,7 +44,7 @@ public static class FormationGraphicTemplate
             icon.trans = trans;
             icon.baseIcon = trans.AddImage(Color.White, sprite: DiagramSprites.Disc);
             icon.baseIcon.RaycastTarget = false;
-            icon.playerNumber = trans.Label("Number", string.Empty, 15f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
+            icon.playerNumber = KorvelWidgets.Body(trans, "Number", string.Empty, 15f, align: TextAnchor.MiddleCenter);
             icon.playerNumber.Bold = true;
             icon.playerNumber.OutlineWidth = 1f;
             preview.playbookFormationIcons.Add(icon);
@@ -68,7 +69,7 @@ public static class FormationGraphicTemplate
         animator.bottomLine.RaycastTarget = false;
         item.animator = animator;
 
-        item.formationName = root.Label("Formation Name", string.Empty, 26f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        item.formationName = KorvelWidgets.Title(root, "Formation Name", string.Empty, 26f);
         item.formationName.RectTransform.Fill(40f, 0f, 150f, 0f);
         animator.formationText = item.formationName;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.PlayLibrary;
-using Korvel.UI.Windows;
 using Korvel.UI;
 
 namespace Korvel.PlayModel.Diagrams;
@@ -30,7 +29,7 @@ public sealed class PlayDiagramsShowcase : Behaviour
     protected override void Awake()
     {
         KorvelFootballColors.Init();
-        WindowTemplates.RegisterAll();
+        DiagramTemplates.RegisterAll();
     }
 
     // The library holder wakes with the scene; the plays are taken from it once everything is awake.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.UI.Theme;
 using Korvel.UI;
 
 namespace Korvel.PlayModel.Diagrams;
@@ -74,9 +75,9 @@ public static class PlayGraphicTemplate
         header.AddImage(headerColor).RaycastTarget = false;
         diagram.playHeader_GO = header.GameObject;
 
-        diagram.playName_Txt = header.Label("Play Name", string.Empty, 24f, Color.White, TextAnchor.UpperLeft, Font.Display);
+        diagram.playName_Txt = KorvelWidgets.Title(header, "Play Name", string.Empty, 24f, align: TextAnchor.UpperLeft);
         diagram.playName_Txt.RectTransform.Fill(10f, 26f, 10f, 4f);
-        diagram.alternatePlayName_Txt = header.Label("Alternate Play Name", string.Empty, 15f, detailColor, TextAnchor.UpperRight, Font.Body);
+        diagram.alternatePlayName_Txt = KorvelWidgets.Body(header, "Alternate Play Name", string.Empty, 15f, detailColor, TextAnchor.UpperRight);
         diagram.alternatePlayName_Txt.RectTransform.Fill(10f, 26f, 10f, 8f);
 
         var details = header.Child("Details").Anchors(Vector2.Zero, new Vector2(1f, 0f), 10f, 6f, 10f, -26f);
@@ -87,7 +88,7 @@ public static class PlayGraphicTemplate
             var (name, label, color) = badges[i];
             var badge = badgeHolder.Panel("playType_" + name, color, 3f);
             badge.RaycastTarget = false;
-            badge.RectTransform.Label("Label", label, 14f, KorvelFootballColors.darkBlue, TextAnchor.MiddleCenter, Font.BodyMedium);
+            KorvelWidgets.Body(badge.RectTransform, "Label", label, 14f, KorvelFootballColors.darkBlue, TextAnchor.MiddleCenter);
             badge.GameObject.SetActive(false);
             badgeObjects[i] = badge.GameObject;
         }
@@ -100,9 +101,9 @@ public static class PlayGraphicTemplate
         diagram.playType_PA = badgeObjects[6];
         diagram.playType_QBRun = badgeObjects[7];
 
-        diagram.concept_Txt = details.Label("Concept", string.Empty, 15f, detailColor, TextAnchor.MiddleLeft, Font.BodyMedium);
+        diagram.concept_Txt = KorvelWidgets.Body(details, "Concept", string.Empty, 15f, detailColor);
         diagram.concept_Txt.RectTransform.Fill(64f, 0f, 0f, 0f);
-        diagram.personnel_Txt = details.Label("Personnel", string.Empty, 15f, detailColor, TextAnchor.MiddleRight, Font.BodyMedium);
+        diagram.personnel_Txt = KorvelWidgets.Body(details, "Personnel", string.Empty, 15f, detailColor, TextAnchor.MiddleRight);
     }
 
     private static void BuildField(RectTransform root, PlayGraphicManager diagram)
@@ -150,11 +151,11 @@ public static class PlayGraphicTemplate
         var panel = root.Panel("Play Analytics", analyticsColor, 3f);
         panel.RaycastTarget = false;
         panel.RectTransform.Place(TextAnchor.LowerRight, new Vector2(96f, 40f), new Vector2(-6f, 6f));
-        panel.RectTransform.Label("Times Called Label", "CALLED", 11f, detailColor, TextAnchor.UpperLeft, Font.BodyMedium).RectTransform.Fill(6f, 20f, 48f, 3f);
-        panel.RectTransform.Label("Average Label", "AVG", 11f, detailColor, TextAnchor.UpperLeft, Font.BodyMedium).RectTransform.Fill(54f, 20f, 4f, 3f);
-        diagram.timesCalled_Txt = panel.RectTransform.Label("Times Called", string.Empty, 18f, Color.White, TextAnchor.LowerLeft, Font.Display);
+        KorvelWidgets.Body(panel.RectTransform, "Times Called Label", "CALLED", 11f, detailColor, TextAnchor.UpperLeft).RectTransform.Fill(6f, 20f, 48f, 3f);
+        KorvelWidgets.Body(panel.RectTransform, "Average Label", "AVG", 11f, detailColor, TextAnchor.UpperLeft).RectTransform.Fill(54f, 20f, 4f, 3f);
+        diagram.timesCalled_Txt = KorvelWidgets.Title(panel.RectTransform, "Times Called", string.Empty, 18f, align: TextAnchor.LowerLeft);
         diagram.timesCalled_Txt.RectTransform.Fill(6f, 2f, 48f, 18f);
-        diagram.averageYards_Txt = panel.RectTransform.Label("Average Yards", string.Empty, 18f, Color.White, TextAnchor.LowerLeft, Font.Display);
+        diagram.averageYards_Txt = KorvelWidgets.Title(panel.RectTransform, "Average Yards", string.Empty, 18f, align: TextAnchor.LowerLeft);
         diagram.averageYards_Txt.RectTransform.Fill(54f, 2f, 4f, 18f);
         diagram.playAnalytics_GO = panel.GameObject;
         panel.GameObject.SetActive(false);

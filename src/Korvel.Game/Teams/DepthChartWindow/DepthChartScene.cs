@@ -1,5 +1,6 @@
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Input;
 using Korvel.PlayLibrary;
@@ -24,9 +25,10 @@ public static class DepthChartScene
         GUI_DepthChartWindow.franchise = new BuiltInTeamsFranchise(TeamID);
         StartAction.Schedule(() =>
         {
-            // The desktop starts in pad mode: the keyboard drives the window and the button hints show.
+            // The desktop starts in pad mode: the keyboard drives the window and the hints show its keys.
             var title = ControllerManagerTitle.self!;
             title.usingController = title.wasUsingController = true;
+            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             title.ReturnToPreviousMenu = _ => CloseOrReopen(factory);
             factory.GetInstance_DepthChart()?.ShowWindow();
         });

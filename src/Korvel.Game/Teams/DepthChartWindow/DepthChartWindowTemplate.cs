@@ -47,59 +47,35 @@ public static class DepthChartWindowTemplate
         cover.Sprite = KorvelTheme.FadeRight;
         cover.RaycastTarget = false;
         window.gradientCover_Img = cover;
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
 
         var logo = header.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(136f, 136f), new Vector2(48f, 0f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;
         window.teamLogo_Img = logo;
 
-        var caption = header.Label("Caption", "DEPTH CHART", 34f, Color.White.WithAlpha(0.8f), TextAnchor.UpperLeft, Font.Display);
-        caption.RectTransform.Fill(210f, 0f, 0f, 26f);
-        var team = header.Label("Team", "", 104f, Color.White, TextAnchor.LowerLeft, Font.Display);
+        KorvelWidgets.Title(header, "Caption", "DEPTH CHART", 34f, Color.White.WithAlpha(0.8f), TextAnchor.UpperLeft).RectTransform.Fill(210f, 0f, 0f, 26f);
+        var team = KorvelWidgets.Title(header, "Team", "", 104f, align: TextAnchor.LowerLeft).WithShadow();
         team.RectTransform.Fill(206f, 14f, 700f, 0f);
-        team.ShadowOffset = new Vector2(0f, -4f);
-        team.ShadowColor = new Color(0f, 0f, 0f, 0.55f);
         window.currentTeam_Txt = team;
 
         var switcher = header.Child("Team Switch").Place(TextAnchor.MiddleRight, new Vector2(430f, 84f), new Vector2(-48f, 0f));
-        switcher.AddImage(new Color(0f, 0f, 0f, 0.35f), 42f).RaycastTarget = false;
-        var previous = ArrowButton(switcher, "Previous Team", "<", TextAnchor.MiddleLeft);
+        KorvelWidgets.Band(switcher, "Plate", cornerRadius: 42f);
+        var previous = KorvelWidgets.RoundButton(switcher, "Previous Team", "<", TextAnchor.MiddleLeft, new Vector2(6f, 0f));
         previous.OnClick.AddListener(window.SelectPreviousTeam);
-        var next = ArrowButton(switcher, "Next Team", ">", TextAnchor.MiddleRight);
+        var next = KorvelWidgets.RoundButton(switcher, "Next Team", ">", TextAnchor.MiddleRight, new Vector2(-6f, 0f));
         next.OnClick.AddListener(window.SelectNextTeam);
-        switcher.Label("Label", "SWITCH TEAM", 36f, Color.White, TextAnchor.MiddleCenter, Font.Display).RectTransform.Fill(84f, 0f, 84f, 0f);
-        GlyphTag(switcher, "triggerLeft", new Vector2(-16f, -52f), TextAnchor.LowerLeft);
-        GlyphTag(switcher, "triggerRight", new Vector2(16f, -52f), TextAnchor.LowerRight);
-    }
-
-    private static Button ArrowButton(RectTransform parent, string name, string arrow, TextAnchor at)
-    {
-        var rt = parent.Child(name).Place(at, new Vector2(72f, 72f), new Vector2(at == TextAnchor.MiddleLeft ? 6f : -6f, 0f));
-        var plate = rt.AddImage(Color.White.WithAlpha(0.12f), 36f);
-        var button = rt.Add<Button>();
-        button.TargetGraphic = plate;
-        button.Navigation = Navigation.None;
-        button.Colors = new ColorBlock(Color.White, Color.White.WithAlpha(3f), green, Color.White, Color.Clear, 1f, 0.08f);
-        rt.Label("Arrow", arrow, 64f, Color.White, TextAnchor.MiddleCenter, Font.Display).RectTransform.Fill(0f, 6f, 0f, 0f);
-        return button;
-    }
-
-    private static void GlyphTag(RectTransform parent, string glyph, Vector2 offset, TextAnchor at)
-    {
-        var tag = parent.Child(glyph + " Tag").Place(at, new Vector2(66f, 44f), offset).AddImage(Color.White);
-        tag.Sprite = Sprite.Create(ControllerSupport.ControllerButtonSwapper.Glyph(glyph));
-        tag.PreserveAspect = true;
-        tag.RaycastTarget = false;
-        tag.RectTransform.Add<ControllerSupport.ContollerButtonManager>();
+        KorvelWidgets.Title(switcher, "Label", "SWITCH TEAM", 36f, align: TextAnchor.MiddleCenter).RectTransform.Fill(84f, 0f, 84f, 0f);
+        KorvelWidgets.GlyphTag(switcher, "triggerLeft", TextAnchor.LowerLeft, new Vector2(-16f, -52f));
+        KorvelWidgets.GlyphTag(switcher, "triggerRight", TextAnchor.LowerRight, new Vector2(16f, -52f));
     }
 
     private static void BuildPositionTabs(RectTransform root, GUI_DepthChartWindow window)
     {
         var strip = root.Child("Position Tabs").Anchors(new Vector2(0f, 1f), Vector2.One, 48f, -262f, 48f, 186f);
         strip.AddImage(new Color(1f, 1f, 1f, 0.05f), 8f).RaycastTarget = false;
-        GlyphTag(strip, "bumpLeft", new Vector2(10f, 0f), TextAnchor.MiddleLeft);
-        GlyphTag(strip, "bumpRight", new Vector2(-10f, 0f), TextAnchor.MiddleRight);
+        KorvelWidgets.GlyphTag(strip, "bumpLeft", TextAnchor.MiddleLeft, new Vector2(10f, 0f));
+        KorvelWidgets.GlyphTag(strip, "bumpRight", TextAnchor.MiddleRight, new Vector2(-10f, 0f));
         var tabs = strip.Child("Tabs").Fill(90f, 0f, 90f, 0f);
         var layout = tabs.Add<HorizontalLayoutGroup>();
         layout.ChildForceExpandWidth = true;
@@ -109,23 +85,13 @@ public static class DepthChartWindowTemplate
         for (int i = 0; i < positions.Count; i++)
         {
             int index = i;
-            var tab = tabs.Child(positions[i] + " Tab");
-            var hit = tab.AddImage(Color.Clear);
-            var button = tab.Add<Button>();
-            button.TargetGraphic = hit;
-            button.Navigation = Navigation.None;
-            button.Colors = new ColorBlock(Color.Clear, Color.White.WithAlpha(0.12f), Color.White.WithAlpha(0.2f), Color.Clear, Color.Clear, 1f, 0.05f);
+            var (button, marker) = KorvelWidgets.TabButton(tabs, positions[i] + " Tab", GUI_DepthChartWindow.PositionTitle(positions[i]));
             button.OnClick.AddListener(() =>
             {
                 window.FilterByIndex(index);
                 window.SelectAttribute(0);
             });
-            var marker = tab.Panel("Active", brightBlue, 6f);
-            marker.RectTransform.Fill(4f, 10f, 4f, 10f);
-            marker.RaycastTarget = false;
-            marker.Enabled = false;
             markers.Add(marker);
-            tab.Label("Label", GUI_DepthChartWindow.PositionTitle(positions[i]), 36f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         }
         window.positionTabMarkers = markers.ToArray();
     }
@@ -137,22 +103,12 @@ public static class DepthChartWindowTemplate
         var panel = KorvelWidgets.FramedPanel(root, "Player List").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 96f, -1300f, 284f);
 
         var title = panel.Child("Title").Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -64f, 24f, 8f);
-        var position = title.Label("Position", "", 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
-        window.currentPosition_Txt = position;
-        var legend = title.Child("Legend").Place(TextAnchor.MiddleRight, new Vector2(420f, 40f));
-        var legendRow = legend.Add<HorizontalLayoutGroup>();
-        legendRow.Spacing = 22f;
-        legendRow.ChildForceExpandWidth = false;
-        legendRow.ChildControlWidth = true;
-        foreach (var (label, colour) in new[] { ("STARTER", green), ("RESERVE", yellow), ("INJURED", red) })
-        {
-            var item = legend.Child(label).LayoutSize(preferredWidth: 120f);
-            item.Child("Swatch").Place(TextAnchor.MiddleLeft, new Vector2(8f, 26f)).AddImage(colour, 2f).RaycastTarget = false;
-            item.Label("Label", label, 24f, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(18f);
-        }
+        window.currentPosition_Txt = KorvelWidgets.Title(title, "Position", "", 52f);
+        KorvelWidgets.Legend(title, 120f, ("STARTER", green), ("RESERVE", yellow), ("INJURED", red))
+            .Place(TextAnchor.MiddleRight, new Vector2(420f, 40f));
 
         var head = panel.Child("Column Headers").Anchors(new Vector2(0f, 1f), Vector2.One, 12f, -116f, 12f, 72f);
-        head.AddImage(new Color(0f, 0f, 0f, 0.35f), 4f).RaycastTarget = false;
+        KorvelWidgets.Band(head, "Band", cornerRadius: 4f).RectTransform.Fill();
         HeaderLabel(head, "RANK", 22f, 96f, TextAnchor.MiddleLeft);
         HeaderLabel(head, "PLAYER", 132f, 300f, TextAnchor.MiddleLeft);
         HeaderLabel(head, "POS", 466f, 90f, TextAnchor.MiddleLeft);
@@ -161,33 +117,16 @@ public static class DepthChartWindowTemplate
             headers[c] = HeaderLabel(head, "", ColumnX(c), ColumnWidth, TextAnchor.MiddleCenter, c == 0 ? Color.White : KorvelTheme.TextDim);
         window.categoryHeaders = headers;
 
-        var viewport = panel.Child("Viewport").Fill(12f, 12f, 12f, 120f);
-        viewport.AddImage(Color.White).RaycastTarget = true;
-        viewport.Add<Mask>().ShowMaskGraphic = false;
-        var content = viewport.Child("Content").Anchors(new Vector2(0f, 1f), Vector2.One);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, RowHeight * RowCount);
+        var (_, content) = KorvelWidgets.ScrollList(panel, RowHeight * RowCount, RowHeight, 12f, 12f, 12f, 120f);
         window.playerListScrollContents = content;
-        var scroll = viewport.Add<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = RowHeight;
 
         var lines = new DepthChartPlayerLine[RowCount];
         for (int r = 0; r < RowCount; r++) lines[r] = BuildRow(content, r);
         window.playerLines = lines;
     }
 
-    private static Text HeaderLabel(RectTransform parent, string text, float x, float width, TextAnchor alignment, Color? color = null)
-    {
-        var label = parent.Child(text.Length > 0 ? text : "Column").Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
-        label.Pivot = new Vector2(0f, 0.5f);
-        label.AnchoredPosition = new Vector2(x, 0f);
-        label.SizeDelta = new Vector2(width, 0f);
-        return label.AddText(text, 28f, color ?? KorvelTheme.TextDim, alignment, Font.Display);
-    }
+    private static Text HeaderLabel(RectTransform parent, string text, float x, float width, TextAnchor alignment, Color? color = null) =>
+        KorvelWidgets.Cell(parent, text.Length > 0 ? text : "Column", text, x, width, 28f, color ?? KorvelTheme.TextDim, alignment, Font.Display);
 
     private static DepthChartPlayerLine BuildRow(RectTransform content, int index)
     {
@@ -232,9 +171,7 @@ public static class DepthChartWindowTemplate
         var picked = row.Child("Picked").Fill(0f, 2f, 0f, 2f);
         picked.AddImage(green.WithAlpha(0.28f), 4f).RaycastTarget = false;
         picked.Panel("Edge", green).RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 0f, -10f, 0f);
-        var swapTag = picked.Child("Swap Tag").Place(TextAnchor.MiddleRight, new Vector2(120f, 40f), new Vector2(-12f, 0f));
-        swapTag.AddImage(green, 20f).RaycastTarget = false;
-        swapTag.Label("Text", "SWAP", 28f, darkBlue, TextAnchor.MiddleCenter, Font.Display);
+        KorvelWidgets.Pill(picked, "Swap Tag", "SWAP", green, darkBlue, 40f).Place(TextAnchor.MiddleRight, new Vector2(120f, 40f), new Vector2(-12f, 0f));
         line.selectedIndicator_GO = picked.GameObject;
 
         var animator = row.Add<ButtonAnimator_Style3>();
@@ -245,11 +182,7 @@ public static class DepthChartWindowTemplate
 
     private static Text RowText(RectTransform row, string value, float x, float width, float size, TextAnchor alignment, List<Text> all, Font font)
     {
-        var rt = row.Child("Text").Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
-        rt.Pivot = new Vector2(0f, 0.5f);
-        rt.AnchoredPosition = new Vector2(x, 0f);
-        rt.SizeDelta = new Vector2(width, 0f);
-        var text = rt.AddText(value, size, Color.White, alignment, font);
+        var text = KorvelWidgets.Cell(row, "Text", value, x, width, size, Color.White, alignment, font);
         text.Overflow = TextOverflow.Ellipsis;
         all.Add(text);
         return text;
@@ -261,25 +194,18 @@ public static class DepthChartWindowTemplate
         var heading = KorvelWidgets.Heading(panel, "Heading", "PLAYER CARD");
         heading.RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 28f, -64f, 28f, 16f);
 
-        var frame = panel.Child("Portrait Frame").Place(TextAnchor.UpperCenter, new Vector2(300f, 300f), new Vector2(0f, -80f));
-        frame.AddImage(mediumBlue, 150f).RaycastTarget = false;
-        frame.Panel("Ring", brightBlue.WithAlpha(0.6f), 150f).RectTransform.Fill(-4f, -4f, -4f, -4f);
-        frame.Panel("Inner", mediumBlue, 146f);
-        var portrait = frame.Child("Portrait").Fill(10f, 10f, 10f, 10f).AddImage(Color.White, 140f);
-        portrait.PreserveAspect = true;
-        portrait.RaycastTarget = false;
-        window.playerPortrait_Img = portrait;
+        window.playerPortrait_Img = KorvelWidgets.PortraitFrame(panel, 300f, TextAnchor.UpperCenter, new Vector2(0f, -80f));
 
-        var name = panel.Label("Name", "", 58f, Color.White, TextAnchor.UpperCenter, Font.Display);
+        var name = KorvelWidgets.Title(panel, "Name", "", 58f, align: TextAnchor.UpperCenter);
         name.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -470f, 24f, 396f);
         name.Overflow = TextOverflow.Ellipsis;
         window.playerName_Txt = name;
-        var description = panel.Label("Description", "", 26f, KorvelTheme.TextDim, TextAnchor.UpperCenter, Font.BodyMedium);
+        var description = KorvelWidgets.Body(panel, "Description", "", 26f, KorvelTheme.TextDim, TextAnchor.UpperCenter);
         description.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 32f, -560f, 32f, 470f);
         description.Wrap = true;
         window.playerDescription_Txt = description;
 
-        var help = panel.Label("Help", "", 30f, green, TextAnchor.MiddleCenter, Font.Display);
+        var help = KorvelWidgets.Title(panel, "Help", "", 30f, green, TextAnchor.MiddleCenter);
         help.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 24f, 214f, 24f, -262f);
         window.practiceSquadHelp_Txt = help;
 

@@ -1,13 +1,11 @@
 using Korvel.Teams.DepthChartWindow;
-using Korvel.Teams;
-using Korvel.UI;
 
 namespace Korvel.UI.Windows;
 
-
+/// <summary>The depth chart's window kind: made from its template in this folder, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<GUI_DepthChartWindow> depthChart = new("DepthChart", w => w.Init());
+    private readonly WindowKind<GUI_DepthChartWindow> depthChart = new("DepthChart", w => w.Init(), DepthChartWindowTemplate.Build);
 
     public void CreateInstance_DepthChart() => depthChart.Create(this);
 

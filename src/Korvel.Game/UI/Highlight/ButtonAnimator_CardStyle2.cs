@@ -1,41 +1,22 @@
-using System.Numerics;
-using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
-/// <summary>A plain card that turns white and grows.</summary>
-public sealed class ButtonAnimator_CardStyle2 : ButtonAnimator_Base
+/// <summary>A plain card that turns white and grows; measured when it wakes.</summary>
+public sealed class ButtonAnimator_CardStyle2 : SizedHighlightAnimator<ButtonAnimator_CardStyle2>
 {
     public Image? background;
     public RectTransform? background_trans;
-    public Vector2 normalSize;
-    public Vector2 highlightedSize;
-    public const float sizeAdjustment = 20f;
 
-    private void Measure()
+    private static readonly Change[] changes =
     {
-        if (background_trans is null || !background_trans) return;
-        var size = background_trans.Rect.Size;
-        normalSize = size;
-        highlightedSize = Grown(size, sizeAdjustment);
-    }
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        SizeOf(static a => a.background_trans),
+    };
+
+    protected override Change[] Changes => changes;
+
+    protected override RectTransform? MeasuredRect => background_trans;
 
     protected override void Awake() => Measure();
-
-    public override void SetToNormalState()
-    {
-        base.SetToNormalState();
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenSize(background_trans, normalSize);
-    }
-
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenColor(background, Color.White);
-        TweenSize(background_trans, highlightedSize);
-    }
 }

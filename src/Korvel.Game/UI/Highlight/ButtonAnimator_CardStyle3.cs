@@ -1,55 +1,36 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A card with a title band, texts and two groups of icons; measured again when a screen resizes it.</summary>
-public sealed class ButtonAnimator_CardStyle3 : ButtonAnimator_Base
+public sealed class ButtonAnimator_CardStyle3 : SizedHighlightAnimator<ButtonAnimator_CardStyle3>
 {
+    public static readonly Color grayImageColor_Normal = Color.FromBytes(142, 142, 142);
+    public static readonly Color whiteImageColor_Normal = Color.White;
+
     public Image? background;
     public RectTransform? background_trans;
     public Image? titleBackground;
     public Text[] textFields = Array.Empty<Text>();
     public Image[] grayToBlackImages = Array.Empty<Image>();
     public Image[] whiteToBlackImages = Array.Empty<Image>();
-    public Vector2 normalSize;
-    public Vector2 highlightedSize;
-    public const float sizeAdjustment = 20f;
 
-    private void Measure()
+    private static readonly Change[] changes =
     {
-        if (background_trans is null || !background_trans) return;
-        var size = background_trans.Rect.Size;
-        normalSize = size;
-        highlightedSize = Grown(size, sizeAdjustment);
-    }
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        SizeOf(static a => a.background_trans),
+        ColorOf(static a => a.titleBackground, titleBackgroundColor_Normal, titleBackgroundColor_Highlighted),
+        ColorsOf(static a => a.textFields, fontColor_Normal, fontColor_Highlighted),
+        ColorsOf(static a => a.grayToBlackImages, grayImageColor_Normal, imageColor_Highlighted),
+        ColorsOf(static a => a.whiteToBlackImages, whiteImageColor_Normal, imageColor_Highlighted),
+    };
 
-    protected override void Start() => Measure();
+    protected override Change[] Changes => changes;
+
+    protected override RectTransform? MeasuredRect => background_trans;
+
+    protected override void Start() => SetBackgroundSizes();
 
     public override void SetBackgroundSizes() => Measure();
-
-    public override void SetToNormalState()
-    {
-        base.SetToNormalState();
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenSize(background_trans, normalSize);
-        TweenColor(titleBackground, new Color(0f, 0f, 0f, 128f / 255f));
-        TweenColors(textFields, Color.White);
-        TweenColors(grayToBlackImages, Color.FromBytes(142, 142, 142));
-        TweenColors(whiteToBlackImages, Color.White);
-    }
-
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenColor(background, Color.White);
-        TweenSize(background_trans, highlightedSize);
-        TweenColor(titleBackground, new Color(0f, 0f, 0f, 0.2f));
-        TweenColors(textFields, Color.Black);
-        TweenColors(grayToBlackImages, Color.Black);
-        TweenColors(whiteToBlackImages, Color.Black);
-    }
 }

@@ -1,37 +1,30 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A formation tile; its embedded buttons can be pressed only while it is highlighted.</summary>
-public sealed class ButtonAnimator_FormationSelect : ButtonAnimator_Base
+public sealed class ButtonAnimator_FormationSelect : HighlightAnimator<ButtonAnimator_FormationSelect>
 {
+    public static readonly Color formationFontColor_Normal = Color.White;
+    public static readonly Color formationFontColor_Highlighted = Color.Black;
+    public static readonly Color dataFontColor_Normal = Color.FromBytes(220, 220, 220);
+    public static readonly Color dataFontColor_Highlighted = Color.Black;
+
     public Image? bottomLine;
     public Image? background;
     public Selectable[] buttons = Array.Empty<Selectable>();
     public Text? formationText;
     public Text[] dataText = Array.Empty<Text>();
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, Color.FromBytes(71, 75, 85));
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle1, false);
-        TweenColor(formationText, Color.White);
-        TweenColors(dataText, Color.FromBytes(220, 220, 220));
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, Color.FromBytes(71, 75, 85), backgroundColor_Highlighted),
+        ColorSetOf(static a => a.buttons, static () => KorvelFootballColors.buttonStyle1, static () => KorvelFootballColors.buttonStyle3, interactableOnlyHighlighted: true),
+        ColorOf(static a => a.formationText, formationFontColor_Normal, formationFontColor_Highlighted),
+        ColorsOf(static a => a.dataText, dataFontColor_Normal, dataFontColor_Highlighted),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle3, true);
-        TweenColor(formationText, Color.Black);
-        TweenColors(dataText, Color.Black);
-    }
+    protected override Change[] Changes => changes;
 }

@@ -1,31 +1,20 @@
-using System.Numerics;
-using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A play tile: grey to white with its underline.</summary>
-public sealed class ButtonAnimator_PlaySelect : ButtonAnimator_Base
+public sealed class ButtonAnimator_PlaySelect : HighlightAnimator<ButtonAnimator_PlaySelect>
 {
     public Image? bottomLine;
     public Image? background;
     public Text? textField;
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, KorvelFootballColors.mediumGray);
-        TweenColor(textField, Color.White);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, KorvelFootballColors.mediumGray, backgroundColor_Highlighted),
+        ColorOf(static a => a.textField, fontColor_Normal, fontColor_Highlighted),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColor(textField, Color.Black);
-    }
+    protected override Change[] Changes => changes;
 }

@@ -1,36 +1,26 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A replay control: icon and text share one colour pair.</summary>
-public sealed class ButtonAnimator_ReplayButton : ButtonAnimator_Base
+public sealed class ButtonAnimator_ReplayButton : HighlightAnimator<ButtonAnimator_ReplayButton>
 {
+    public static readonly Color iconOrText_Normal = Color.White;
+    public static readonly Color iconOrText_Highlighted = Color.Black;
+
     public Image? bottomLine;
     public Image? background;
     public Image? icon;
     public Text? buttonText;
-    public static readonly Color iconOrText_Normal = Color.White;
-    public static readonly Color iconOrText_Highlighted = Color.Black;
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenColor(icon, iconOrText_Normal);
-        TweenColor(buttonText, iconOrText_Normal);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        ColorOf(static a => a.icon, iconOrText_Normal, iconOrText_Highlighted),
+        ColorOf(static a => a.buttonText, iconOrText_Normal, iconOrText_Highlighted),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColor(icon, iconOrText_Highlighted);
-        TweenColor(buttonText, iconOrText_Highlighted);
-    }
+    protected override Change[] Changes => changes;
 }

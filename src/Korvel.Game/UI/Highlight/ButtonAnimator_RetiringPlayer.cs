@@ -1,31 +1,21 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A retiring player line.</summary>
-public sealed class ButtonAnimator_RetiringPlayer : ButtonAnimator_Base
+public sealed class ButtonAnimator_RetiringPlayer : HighlightAnimator<ButtonAnimator_RetiringPlayer>
 {
     public Image? background;
     public Text[] textFields = Array.Empty<Text>();
     public Image[] images = Array.Empty<Image>();
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenColors(textFields, Color.White);
-        TweenColors(images, new Color(0.556f, 0.556f, 0.576f, 1f));
-    }
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        ColorsOf(static a => a.textFields, fontColor_Normal, KorvelFootballColors.darkGray),
+        ColorsOf(static a => a.images, new Color(0.556f, 0.556f, 0.576f, 1f), imageColor_Highlighted),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenColor(background, Color.White);
-        TweenColors(textFields, KorvelFootballColors.darkGray);
-        TweenColors(images, Color.Black);
-    }
+    protected override Change[] Changes => changes;
 }

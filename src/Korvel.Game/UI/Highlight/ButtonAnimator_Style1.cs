@@ -1,36 +1,25 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A menu button that fills white and shows its underline and pad glyph.</summary>
-public sealed class ButtonAnimator_Style1 : ButtonAnimator_Base
+public sealed class ButtonAnimator_Style1 : HighlightAnimator<ButtonAnimator_Style1>
 {
     public Image? bottomLine;
     public Image? controllerIcon;
     public Image? background;
     public Text? buttonText;
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(controllerIcon, Color.Clear);
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenColor(buttonText, Color.White);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.controllerIcon, Color.Clear, Color.White),
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        ColorOf(static a => a.buttonText, fontColor_Normal, KorvelFootballColors.darkGray),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(controllerIcon, Color.White);
-        TweenColor(background, Color.White);
-        TweenColor(buttonText, KorvelFootballColors.darkGray);
-    }
+    protected override Change[] Changes => changes;
 
     /// <summary>Recolours the text at once, whatever the state.</summary>
     public override void SetIsInteractable(bool isInteractable)

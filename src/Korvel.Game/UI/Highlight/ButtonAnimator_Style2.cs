@@ -1,12 +1,10 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A button with texts and images.</summary>
-public sealed class ButtonAnimator_Style2 : ButtonAnimator_Base
+public sealed class ButtonAnimator_Style2 : HighlightAnimator<ButtonAnimator_Style2>
 {
     public Image? bottomLine;
     public Image? background;
@@ -14,24 +12,14 @@ public sealed class ButtonAnimator_Style2 : ButtonAnimator_Base
     public Text[] textFields = Array.Empty<Text>();
     public Image[] images = Array.Empty<Image>();
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenColor(controllerIcon, Color.Clear);
-        TweenColors(textFields, Color.White);
-        TweenColors(images, Color.White);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        ColorOf(static a => a.controllerIcon, Color.Clear, Color.White),
+        ColorsOf(static a => a.textFields, fontColor_Normal, KorvelFootballColors.darkGray),
+        ColorsOf(static a => a.images, imageColor_Normal, imageColor_Highlighted),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColor(controllerIcon, Color.White);
-        TweenColors(textFields, KorvelFootballColors.darkGray);
-        TweenColors(images, Color.Black);
-    }
+    protected override Change[] Changes => changes;
 }

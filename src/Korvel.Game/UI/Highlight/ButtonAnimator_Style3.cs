@@ -1,12 +1,10 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A row that follows the selection only; its glyphs and extra text show only when highlighted.</summary>
-public sealed class ButtonAnimator_Style3 : ButtonAnimator_Base
+public sealed class ButtonAnimator_Style3 : HighlightAnimator<ButtonAnimator_Style3>
 {
     public Image? bottomLine;
     public Image? background;
@@ -16,30 +14,18 @@ public sealed class ButtonAnimator_Style3 : ButtonAnimator_Base
     public Text[] textFields = Array.Empty<Text>();
     public Selectable[] buttons = Array.Empty<Selectable>();
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, Color.Clear);
-        TweenColor(controllerIcon, Color.Clear);
-        TweenColor(controllerIcon2, Color.Clear);
-        TweenColor(additionalInformation, Color.Clear);
-        TweenColors(textFields, Color.White);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle1);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, Color.Clear, backgroundColor_Highlighted),
+        ColorOf(static a => a.controllerIcon, Color.Clear, Color.White),
+        ColorOf(static a => a.controllerIcon2, Color.Clear, Color.White),
+        ColorOf(static a => a.additionalInformation, Color.Clear, Color.White),
+        ColorsOf(static a => a.textFields, fontColor_Normal, fontColor_Highlighted),
+        ColorSetOf(static a => a.buttons, static () => KorvelFootballColors.buttonStyle1, static () => KorvelFootballColors.buttonStyle3),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColor(controllerIcon, Color.White);
-        TweenColor(controllerIcon2, Color.White);
-        TweenColor(additionalInformation, Color.White);
-        TweenColors(textFields, Color.Black);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle3);
-    }
+    protected override Change[] Changes => changes;
 
     public override void OnPointerEnter(PointerEventData eventData) { }
 

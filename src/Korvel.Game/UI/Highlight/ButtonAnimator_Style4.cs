@@ -1,12 +1,10 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A button with texts and embedded buttons on a faint background.</summary>
-public sealed class ButtonAnimator_Style4 : ButtonAnimator_Base
+public sealed class ButtonAnimator_Style4 : HighlightAnimator<ButtonAnimator_Style4>
 {
     public Image? bottomLine;
     public Image? background;
@@ -14,24 +12,14 @@ public sealed class ButtonAnimator_Style4 : ButtonAnimator_Base
     public Text[] textFields = Array.Empty<Text>();
     public Selectable[] buttons = Array.Empty<Selectable>();
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, new Color(1f, 1f, 1f, 0.2f));
-        TweenColor(controllerIcon, Color.Clear);
-        TweenColors(textFields, Color.White);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle1);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, new Color(1f, 1f, 1f, 0.2f), backgroundColor_Highlighted),
+        ColorOf(static a => a.controllerIcon, Color.Clear, Color.White),
+        ColorsOf(static a => a.textFields, fontColor_Normal, fontColor_Highlighted),
+        ColorSetOf(static a => a.buttons, static () => KorvelFootballColors.buttonStyle1, static () => KorvelFootballColors.buttonStyle3),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColor(controllerIcon, Color.White);
-        TweenColors(textFields, Color.Black);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle3);
-    }
+    protected override Change[] Changes => changes;
 }

@@ -1,36 +1,25 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A text-only option with no background.</summary>
-public sealed class ButtonAnimator_Style5 : ButtonAnimator_Base
+public sealed class ButtonAnimator_Style5 : HighlightAnimator<ButtonAnimator_Style5>
 {
     public Image? bottomLine;
     public Image? controllerIcon;
     public Text? textField;
     public Selectable[] buttons = Array.Empty<Selectable>();
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(controllerIcon, Color.Clear);
-        TweenColor(textField, KorvelFootballColors.lightGray);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle1);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.controllerIcon, Color.Clear, Color.White),
+        ColorOf(static a => a.textField, KorvelFootballColors.lightGray, fontColor_Highlighted),
+        ColorSetOf(static a => a.buttons, static () => KorvelFootballColors.buttonStyle1, static () => KorvelFootballColors.buttonStyle3),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(controllerIcon, Color.White);
-        TweenColor(textField, Color.Black);
-        ApplyColorSet(buttons, KorvelFootballColors.buttonStyle3);
-    }
+    protected override Change[] Changes => changes;
 
     /// <summary>Recolours the text at once, whatever the state.</summary>
     public override void SetIsInteractable(bool isInteractable)

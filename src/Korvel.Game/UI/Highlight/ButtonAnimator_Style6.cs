@@ -1,34 +1,23 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A button whose background appears only when highlighted.</summary>
-public sealed class ButtonAnimator_Style6 : ButtonAnimator_Base
+public sealed class ButtonAnimator_Style6 : HighlightAnimator<ButtonAnimator_Style6>
 {
     public Image? bottomLine;
     public Image? background;
     public Text? textField;
     public Image? image;
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, Color.Clear);
-        TweenColor(textField, Color.White);
-        TweenColor(image, Color.White);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, Color.Clear, backgroundColor_Highlighted),
+        ColorOf(static a => a.textField, fontColor_Normal, KorvelFootballColors.darkGray),
+        ColorOf(static a => a.image, imageColor_Normal, imageColor_Highlighted),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColor(textField, KorvelFootballColors.darkGray);
-        TweenColor(image, Color.Black);
-    }
+    protected override Change[] Changes => changes;
 }

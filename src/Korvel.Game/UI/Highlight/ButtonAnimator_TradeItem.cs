@@ -1,12 +1,10 @@
-using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using static Korvel.UI.Highlight.HighlightTweens;
 
 namespace Korvel.UI.Highlight;
 
 /// <summary>A trade item with an overall badge and a close button.</summary>
-public sealed class ButtonAnimator_TradeItem : ButtonAnimator_Base
+public sealed class ButtonAnimator_TradeItem : HighlightAnimator<ButtonAnimator_TradeItem>
 {
     public Image? bottomLine;
     public Image? background;
@@ -14,24 +12,14 @@ public sealed class ButtonAnimator_TradeItem : ButtonAnimator_Base
     public Image? overallBackground;
     public Selectable? closeButton;
 
-    public override void SetToNormalState()
+    private static readonly Change[] changes =
     {
-        base.SetToNormalState();
-        TweenLine(bottomLine, 0f);
-        TweenColor(background, new Color(1f, 1f, 1f, 0.25f));
-        TweenColors(textFields, Color.White);
-        TweenColor(overallBackground, new Color(0.556f, 0.556f, 0.576f, 1f));
-        ApplyColorSet(new[] { closeButton }, KorvelFootballColors.buttonStyle2);
-    }
+        LineOf(static a => a.bottomLine),
+        ColorOf(static a => a.background, backgroundColor_Normal, backgroundColor_Highlighted),
+        ColorsOf(static a => a.textFields, fontColor_Normal, KorvelFootballColors.darkGray),
+        ColorOf(static a => a.overallBackground, new Color(0.556f, 0.556f, 0.576f, 1f), imageColor_Highlighted),
+        ColorSetOf(static a => a.closeButton, static () => KorvelFootballColors.buttonStyle2, static () => KorvelFootballColors.buttonStyle3),
+    };
 
-    public override void SetToHighlightedState(bool forceHighlighted)
-    {
-        if (isInForcedHighlightedState) return;
-        base.SetToHighlightedState(forceHighlighted);
-        TweenLine(bottomLine, 1f);
-        TweenColor(background, Color.White);
-        TweenColors(textFields, KorvelFootballColors.darkGray);
-        TweenColor(overallBackground, Color.Black);
-        ApplyColorSet(new[] { closeButton }, KorvelFootballColors.buttonStyle3);
-    }
+    protected override Change[] Changes => changes;
 }

@@ -58,5 +58,11 @@ public static class HighlightTweens
         }
     }
 
+    /// <summary>One button takes a copy of the colour set at once.</summary>
+    public static void ApplyColorSet(Selectable? button, ColorBlock set)
+    {
+        if (button is not null && button) button.Colors = set;
+    }
+
     public static Vector2 Grown(Vector2 size, float by) => new(size.X + by, size.Y + by);
 }

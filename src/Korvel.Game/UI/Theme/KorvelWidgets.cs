@@ -8,8 +8,11 @@ using static Korvel.UI.KorvelFootballColors;
 
 namespace Korvel.UI.Theme;
 
-/// <summary>The themed widgets that windows are built from; each wraps the engine's plain parts once.</summary>
-public static class KorvelWidgets
+/// <summary>
+/// The themed widgets that windows are built from; each wraps the engine's plain parts once, so every window
+/// shares one look: panels, buttons and hints here, texts in the text file, small parts in the parts file.
+/// </summary>
+public static partial class KorvelWidgets
 {
     /// <summary>A framed panel, 9-sliced.</summary>
     public static Image FramedPanel(RectTransform parent, string name)
@@ -38,7 +41,7 @@ public static class KorvelWidgets
     {
         var row = parent.Child(name);
         row.Panel("Tick", green).RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(6f, size * 0.8f));
-        var label = row.Label("Title", title, size, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.Display);
+        var label = Caption(row, "Title", title, size);
         label.RectTransform.Fill(20f);
         return label;
     }
@@ -58,7 +61,7 @@ public static class KorvelWidgets
         underline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -6f);
         underline.Color = green.WithAlpha(0f);
         underline.RaycastTarget = false;
-        var text = rt.Label("Label", label, fontSize, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        var text = Title(rt, "Label", label, fontSize, align: TextAnchor.MiddleCenter);
         var animator = rt.Add<ButtonAnimator_Style1>();
         animator.background = plate;
         animator.bottomLine = underline;
@@ -73,6 +76,32 @@ public static class KorvelWidgets
         return button;
     }
 
+    /// <summary>
+    /// The colours of a focus plate, a white overlay above an item's own background: clear at rest, faint under
+    /// the pointer, the game's blue while the item has the focus, so every row and card shows it alike.
+    /// </summary>
+    public static ColorBlock FocusColors => new(
+        Color.Clear,
+        new Color(1f, 1f, 1f, 0.08f),
+        new Color(1f, 1f, 1f, 0.16f),
+        brightBlue.WithAlpha(0.55f),
+        Color.Clear,
+        1f, 0.08f);
+
+    /// <summary>
+    /// Gives a selectable with no look of its own a visible focus: a plate it tints with <see cref="FocusColors"/>.
+    /// Make it before the item's texts so they stay on top.
+    /// </summary>
+    public static Image FocusPlate(RectTransform item, Selectable selectable, float cornerRadius = 6f)
+    {
+        var plate = item.Panel("Focus", Color.White, cornerRadius);
+        plate.RaycastTarget = false;
+        selectable.Transition = SelectionTransition.ColorTint;
+        selectable.TargetGraphic = plate;
+        selectable.Colors = FocusColors;
+        return plate;
+    }
+
     /// <summary>A pad glyph and what it does; a pad hint, shown only in pad mode.</summary>
     public static RectTransform ButtonHint(RectTransform parent, string glyph, string action, float height = 44f)
     {
@@ -83,9 +112,37 @@ public static class KorvelWidgets
         icon.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        rt.Label("Action", action, height * 0.62f, Color.White, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(glyphWidth + 12f);
+        Title(rt, "Action", action, height * 0.62f).RectTransform.Fill(glyphWidth + 12f);
         rt.Add<ContollerButtonManager>();
         return rt;
+    }
+
+    /// <summary>The full-screen dimming behind a pop-up.</summary>
+    public static Image Dim(RectTransform parent) => parent.Panel("Dim", KorvelTheme.Dim);
+
+    /// <summary>A dark see-through band that groups a row of texts or controls (headers, grades, switches).</summary>
+    public static Image Band(RectTransform parent, string name, float alpha = 0.35f, float cornerRadius = 0f)
+    {
+        var band = parent.Panel(name, new Color(0f, 0f, 0f, alpha), cornerRadius);
+        band.RaycastTarget = false;
+        return band;
+    }
+
+    /// <summary>A thin line that separates parts of a panel; faint white unless given a colour.</summary>
+    public static Image Rule(RectTransform parent, string name = "Rule", Color? color = null)
+    {
+        var rule = parent.Panel(name, color ?? new Color(1f, 1f, 1f, 0.1f));
+        rule.RaycastTarget = false;
+        return rule;
+    }
+
+    /// <summary>The blue strip along a card's top edge; a banner when the caller makes it taller.</summary>
+    public static Image Accent(RectTransform card, string name = "Accent", float height = 6f)
+    {
+        var accent = card.Panel(name, brightBlue, 3f);
+        accent.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 3f, -(height + 3f), 3f, 3f);
+        accent.RaycastTarget = false;
+        return accent;
     }
 
     /// <summary>A strip along the bottom holding pad hints left to right.</summary>

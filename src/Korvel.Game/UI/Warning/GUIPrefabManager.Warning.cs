@@ -1,12 +1,11 @@
 using Korvel.UI.Warning;
-using Korvel.UI;
 
 namespace Korvel.UI.Windows;
 
-
+/// <summary>The warning window's paired kind: a touch and a controller form of its template in this folder.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<WarningWindowManager> warningWindowManager = new("WarningWindowManager", w => w.Init());
+    private readonly WindowKind<WarningWindowManager> warningWindowManager = new("WarningWindowManager", w => w.Init(), WarningWindowTemplate.Build);
 
     public void CreateInstance_WarningWindowManager() => warningWindowManager.Create(this);
 

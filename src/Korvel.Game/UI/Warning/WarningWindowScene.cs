@@ -1,4 +1,6 @@
+using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Input;
@@ -19,8 +21,10 @@ public static class WarningWindowScene
         var factory = WindowRig.Build();
         StartAction.Schedule(() =>
         {
+            // As the depth chart: the desktop's keyboard drives the window and the hints show its keys.
             var title = ControllerManagerTitle.self!;
             title.usingController = title.wasUsingController = true;
+            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             title.ReturnToPreviousMenu = _ =>
             {
                 if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();

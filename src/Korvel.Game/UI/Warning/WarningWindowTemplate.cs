@@ -21,19 +21,17 @@ public static class WarningWindowTemplate
         window.mainWindow_Canvas = canvas;
         window.mainWindow_CG = group;
 
-        root.Panel("Dim", KorvelTheme.Dim);
+        KorvelWidgets.Dim(root);
 
         var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1040f, 540f));
-        card.Panel("Accent", brightBlue, 3f).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 3f, -9f, 3f, 3f);
+        KorvelWidgets.Accent(card);
 
         var header = card.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 56f, -150f, 56f, 24f);
-        var badge = header.Panel("Badge", yellow, 34f);
-        badge.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(68f, 68f));
-        badge.RectTransform.Label("Mark", "!", 58f, darkBlue, TextAnchor.MiddleCenter, Font.Display);
-        header.Label("Title", "NOTICE", 64f, Color.White, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(96f);
-        card.Panel("Rule", new Color(1f, 1f, 1f, 0.1f)).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 56f, -152f, 56f, 150f);
+        KorvelWidgets.Badge(header, "Badge", "!", yellow, darkBlue, 68f, TextAnchor.MiddleLeft);
+        KorvelWidgets.Title(header, "Title", "NOTICE", 64f).RectTransform.Fill(96f);
+        KorvelWidgets.Rule(card).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 56f, -152f, 56f, 150f);
 
-        var message = card.Label("Message", "", 40f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
+        var message = KorvelWidgets.Body(card, "Message", "", 40f, align: TextAnchor.MiddleCenter);
         message.RectTransform.Fill(72f, 170f, 72f, 170f);
         message.Wrap = true;
         message.RichTextEnabled = true;

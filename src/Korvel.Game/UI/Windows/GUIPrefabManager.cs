@@ -87,6 +87,15 @@ public sealed partial class GUIPrefabManager : Behaviour
                 if (kind.Info.Suffix == suffix) kind.Swap(this);
     }
 
+    /// <summary>
+    /// Registers the templates of every kind the features declare, so holders and content handles can make their
+    /// windows by key before the factory has made one.
+    /// </summary>
+    public void RegisterTemplates()
+    {
+        foreach (var kind in Kinds) kind.RegisterTemplates();
+    }
+
     private List<IWindowKind> FindKinds()
     {
         var found = new List<IWindowKind>();

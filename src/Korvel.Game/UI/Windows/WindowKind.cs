@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.UI;
 
 namespace Korvel.UI.Windows;
 
@@ -12,21 +13,30 @@ public interface IWindowKind
     void Destroy(GUIPrefabManager factory);
 
     void Swap(GUIPrefabManager factory);
+
+    void RegisterTemplates();
 }
 
 /// <summary>
-/// One window kind of the factory: the live window (at most one) and how a new one is initialised. Create, exists,
-/// get and destroy act on this kind's window only.
+/// One window kind of the factory: the live window (at most one), the feature's template builder and how a new
+/// window is initialised. Create, exists, get and destroy act on this kind's window only.
 /// </summary>
 public sealed class WindowKind<T> : IWindowKind where T : Behaviour
 {
     private readonly Action<T> init;
+    private readonly Func<RectTransform, bool, GameObject> build;
     private T? instance;
 
-    public WindowKind(string suffix, Action<T> init)
+    /// <summary>A kind with one template.</summary>
+    public WindowKind(string suffix, Action<T> init, Func<RectTransform, GameObject> template)
+        : this(suffix, init, (parent, _) => template(parent)) { }
+
+    /// <summary>A kind whose template is built as the touch (false) or the controller (true) variant.</summary>
+    public WindowKind(string suffix, Action<T> init, Func<RectTransform, bool, GameObject> template)
     {
         Info = WindowKinds.Get(suffix);
         this.init = init;
+        build = template;
     }
 
     public WindowKindInfo Info { get; }
@@ -39,6 +49,7 @@ public sealed class WindowKind<T> : IWindowKind where T : Behaviour
     public void Create(GUIPrefabManager factory)
     {
         if (Exists) return;
+        RegisterTemplates();
         factory.InstantiateAddressableOrPrefab<T>(factory.GetTemplateKey(Info), factory.GetParent(Info.Parent), Complete);
     }
 
@@ -61,6 +72,7 @@ public sealed class WindowKind<T> : IWindowKind where T : Behaviour
         if (Instance is not IPairedWindow paired || !paired.IsVisible()) return;
         var state = paired.CaptureState();
         Destroy(factory);
+        RegisterTemplates();
         factory.InstantiateAddressableOrPrefab<T>(factory.GetTemplateKey(Info), factory.GetParent(Info.Parent), made =>
         {
             instance = made;
@@ -68,6 +80,13 @@ public sealed class WindowKind<T> : IWindowKind where T : Behaviour
             init(made);
             ((IPairedWindow)made).RestoreState(state);
         });
+    }
+
+    /// <summary>The kind's templates under its keys (a paired kind's touch and controller variants).</summary>
+    public void RegisterTemplates()
+    {
+        WindowTemplates.Register(Info.TemplateKey, parent => build(parent, false));
+        if (Info.ControllerTemplateKey is { } controllerKey) WindowTemplates.Register(controllerKey, parent => build(parent, true));
     }
 
     private void Complete(T? made)

@@ -1,6 +1,6 @@
 namespace Korvel.UI.Windows;
 
-// Inside the namespace, so the parents' names win over the namespaces of the same name (Korvel.Franchise).
+// Inside the namespace, so the parents' names win over namespaces of the same name (the franchise's).
 using static WindowParent;
 
 /// <summary>

@@ -13,7 +13,6 @@ public static class WindowRig
     public static GUIPrefabManager Build(bool titleScene = true)
     {
         KorvelFootballColors.Init();
-        WindowTemplates.RegisterAll();
         InputRig.Build();
         if (titleScene && (ControllerManagerTitle.self is null || !ControllerManagerTitle.self))
             new GameObject("ControllerManagerTitle").AddComponent<ControllerManagerTitle>();
@@ -22,6 +21,7 @@ public static class WindowRig
 
         var factoryObject = new GameObject("GUIPrefabManager");
         var factory = factoryObject.AddComponent<GUIPrefabManager>();
+        factory.RegisterTemplates();
         factory.guiScreenSpaceCamera_Trans = Canvas("Team Suite Canvas", 10);
         factory.guiScreenSpaceOverlay_Trans = Canvas("Menus Canvas", 20);
         factory.franchiseManager_Trans = Canvas("Franchise Canvas", 30);

@@ -1,36 +1,21 @@
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using Korvel.PlayLibrary;
-using Korvel.PlayModel.Diagrams;
-using Korvel.PlayModel;
-using Korvel.UI.Warning;
 
 namespace Korvel.UI.Windows;
 
 /// <summary>
-/// The window templates of this game, as builders registered by key with the UI toolkit and with the content store
-/// (whose catalogue "ui.json" names them), so the factory makes them through content handles.
+/// Registers window templates, as builders by key, with the UI toolkit and with the content store (whose catalogue
+/// "ui.json" names them), so the factory makes them through content handles. Each feature brings its own: a
+/// window kind registers its templates before it first makes a window, and features with templates outside the
+/// factory register them where they are used.
 /// </summary>
 public static class WindowTemplates
 {
-    private static bool registered;
-
-    public static void RegisterAll()
+    /// <summary>Registers a template once; a key already registered keeps its builder.</summary>
+    public static void Register(string key, Func<RectTransform, GameObject> builder)
     {
-        if (registered) return;
-        registered = true;
-        Register("window/WarningWindowManager/touch", parent => WarningWindowTemplate.Build(parent, controller: false));
-        Register("window/WarningWindowManager/controller", parent => WarningWindowTemplate.Build(parent, controller: true));
-        Register("window/DepthChart", Korvel.Teams.DepthChartWindow.DepthChartWindowTemplate.Build);
-        Register(Korvel.Stats.TeamStatsWindowTemplate.Key, Korvel.Stats.TeamStatsWindowTemplate.Build);
-        Register(PlayGraphicTemplate.Key, parent => PlayGraphicTemplate.Build(parent).GameObject);
-        Register(FormationGraphicTemplate.PreviewKey, parent => FormationGraphicTemplate.BuildPreview(parent).GameObject);
-        Register(FormationGraphicTemplate.ItemKey, parent => FormationGraphicTemplate.BuildItem(parent).GameObject);
-    }
-
-    private static void Register(string key, Func<RectTransform, GameObject> builder)
-    {
+        if (UiTemplates.IsRegistered(key)) return;
         UiTemplates.Register(key, builder);
         ContentStore.RegisterTemplate(key, parent =>
         {
