@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Korvel.PlayLibrary;
+
+/// <summary>
+/// One of the play library's record tables (content/plays/*.tsv): one tab-separated row per record, '#' lines
+/// are comments, the first column names the build group that makes the record and the second its name. The
+/// records keep the file's row order; each build step makes the rows of its own group. Data read by a small
+/// loop starts far faster than the same records written out as code, which the JIT compiles before it runs.
+/// </summary>
+internal sealed class LibraryTable<T> where T : class
+{
+    private readonly string source;
+    private readonly string[][] rows;
+    private readonly int[] lineNumbers;
+    private readonly T?[] records;
+    private readonly Dictionary<string, int> rowByName;
+
+    private LibraryTable(string source, List<string[]> rows, List<int> lineNumbers, Dictionary<string, int> rowByName)
+    {
+        this.source = source;
+        this.rows = rows.ToArray();
+        this.lineNumbers = lineNumbers.ToArray();
+        this.rowByName = rowByName;
+        records = new T?[this.rows.Length];
+    }
+
+    public int Count => rows.Length;
+
+    /// <summary>The record of this name once its group is built; null before, or for a name the table does not hold.</summary>
+    public T? Find(string name) => rowByName.TryGetValue(name, out int row) ? records[row] : null;
+
+    /// <summary>The built records with their names, in row order.</summary>
+    public IEnumerable<(string name, T record)> Built()
+    {
+        for (int i = 0; i < rows.Length; i++)
+            if (records[i] is { } record) yield return (rows[i][1], record);
+    }
+
+    public static LibraryTable<T> Load(string path, int columnCount, IReadOnlyCollection<string> groups) =>
+        Parse(File.ReadLines(path), columnCount, groups, Path.GetFileName(path));
+
+    /// <summary>Reads the rows; a row with the wrong number of columns, an unknown group or a repeated name stops the read at its line.</summary>
+    public static LibraryTable<T> Parse(IEnumerable<string> lines, int columnCount, IReadOnlyCollection<string> groups, string source)
+    {
+        var rows = new List<string[]>();
+        var lineNumbers = new List<int>();
+        var rowByName = new Dictionary<string, int>(StringComparer.Ordinal);
+        int lineNumber = 0;
+        foreach (var line in lines)
+        {
+            lineNumber++;
+            if (line.Length == 0 || line[0] == '#') continue;
+            var cells = line.Split('\t');
+            if (cells.Length != columnCount)
+                throw new FormatException($"{source}:{lineNumber}: {cells.Length} columns instead of {columnCount}");
+            if (!groups.Contains(cells[0]))
+                throw new FormatException($"{source}:{lineNumber}: unknown build group \"{cells[0]}\" (known: {string.Join(", ", groups)})");
+            if (!rowByName.TryAdd(cells[1], rows.Count))
+                throw new FormatException($"{source}:{lineNumber}: {cells[1]} is already on line {lineNumbers[rowByName[cells[1]]]}");
+            rows.Add(cells);
+            lineNumbers.Add(lineNumber);
+        }
+        return new LibraryTable<T>(source, rows, lineNumbers, rowByName);
+    }
+
+    /// <summary>Makes the records of one group in row order; a row that does not make a record stops the group at its line.</summary>
+    public void Build(string group, Func<string[], T> make)
+    {
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (rows[i][0] != group) continue;
+            try
+            {
+                records[i] = make(rows[i]);
+            }
+            catch (Exception e) when (e is FormatException or ArgumentException or OverflowException or InvalidDataException)
+            {
+                throw new InvalidDataException($"{source}:{lineNumbers[i]}: {rows[i][1]}: {e.Message}", e);
+            }
+        }
+    }
+}
+
+/// <summary>The cell readers of the library tables: invariant numbers and enum members by name.</summary>
+internal static class LibraryTableCells
+{
+    public static int IntCell(string cell) => int.Parse(cell, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    public static float FloatCell(string cell) => float.Parse(cell, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    /// <summary>An enum member by its name; numbers are refused, since a number would name any value, defined or not.</summary>
+    public static TEnum EnumCell<TEnum>(string cell) where TEnum : struct, Enum => (TEnum)EnumValue(typeof(TEnum), cell);
+
+    // PERF: the non-generic parse is compiled once for every enum type; the generic one is compiled again per type at start-up.
+    private static object EnumValue(Type type, string cell)
+    {
+        if (cell.Length == 0 || !char.IsLetter(cell[0]) || !Enum.TryParse(type, cell, out object? value))
+            throw new FormatException($"\"{cell}\" is no {type.Name}");
+        return value!;
+    }
+}
