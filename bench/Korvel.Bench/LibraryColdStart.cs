@@ -1,0 +1,82 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Saving;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// The play library's first build in a fresh process, as the game makes it once at start-up. The engine runs and the
+/// save store has woken (as the bootstrap scene wakes it first, starting the serializer and reading the saves) before
+/// the holder wakes; the engine-only run leaves the save store out, so that the serializer's one-time start-up falls
+/// into the build.
+/// </summary>
+internal static class LibraryColdStart
+{
+    public const string AfterSaveStore = "library-after-save-store";
+    public const string EngineOnly = "library-engine-only";
+
+    private sealed class WarmUp : Behaviour
+    {
+        protected override void Awake() { }
+    }
+
+    public static void RunAfterSaveStore()
+    {
+        var dataFolder = Path.Combine(Path.GetTempPath(), "korvel-bench-library", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            Application.OverrideDataPath(dataFolder);
+            StartEngine();
+            var saveStore = Stopwatch.StartNew();
+            new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
+            FreshProcess.Report("save-store-ms", saveStore.Elapsed.TotalMilliseconds);
+            var library = Build();
+
+            var playbooks = Stopwatch.StartNew();
+            library.BuildPlaybookFromPlaybookData_Offense(library.allOffensivePlays, Player.One, false);
+            library.BuildPlaybookFromPlaybookData_Defense(library.allDefensivePlays, Player.One, false);
+            playbooks.Stop();
+            FreshProcess.Report("playbooks-ms", playbooks.Elapsed.TotalMilliseconds);
+            FreshProcess.Report("formation-plays", library.offPlaybookP1.Sum(l => l.GetNumberOfPlaysInFormation()) +
+                library.defPlaybookP1.Sum(l => l.GetNumberOfPlaysInFormation()));
+            FreshProcess.Report("routes", library.RoutesByName.Count);
+            FreshProcess.Report("formations", library.FormationsByName.Count);
+            FreshProcess.Report("diagrams", library.RouteGraphicDataByName.Count);
+        }
+        finally
+        {
+            GameLoop.Reset();
+            Application.OverrideDataPath(null);
+            try { Directory.Delete(dataFolder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    public static void RunEngineOnly()
+    {
+        StartEngine();
+        Build();
+    }
+
+    private static void StartEngine()
+    {
+        GameLoop.Reset();
+        new GameObject("Warm-up").AddComponent<WarmUp>();
+    }
+
+    private static Plays Build()
+    {
+        var jit = FreshProcess.JitTotals.Now();
+        var watch = Stopwatch.StartNew();
+        var library = new GameObject("Plays").AddComponent<Plays>();
+        watch.Stop();
+        FreshProcess.Report("build-ms", watch.Elapsed.TotalMilliseconds);
+        FreshProcess.JitTotals.Now().ReportSince(jit, "build");
+        if (library.BuildErrorCount != 0) throw new InvalidOperationException("the play library did not build whole");
+        return library;
+    }
+}
