@@ -11,30 +11,34 @@ namespace Korvel.PlayLibrary;
 internal sealed class LibraryTable<T> where T : class
 {
     private readonly string source;
-    private readonly string[][] rows;
-    private readonly int[] lineNumbers;
-    private readonly T?[] records;
-    private readonly Dictionary<string, int> rowByName;
+    private readonly List<Row> rows;
+    private readonly Dictionary<string, Row> rowByName;
 
-    private LibraryTable(string source, List<string[]> rows, List<int> lineNumbers, Dictionary<string, int> rowByName)
+    // One object a row, so that the lookups stay on the lists and maps of references the runtime has compiled already.
+    private sealed class Row(string[] cells, int lineNumber)
     {
-        this.source = source;
-        this.rows = rows.ToArray();
-        this.lineNumbers = lineNumbers.ToArray();
-        this.rowByName = rowByName;
-        records = new T?[this.rows.Length];
+        public readonly string[] Cells = cells;
+        public readonly int LineNumber = lineNumber;
+        public T? Record;
     }
 
-    public int Count => rows.Length;
+    private LibraryTable(string source, List<Row> rows, Dictionary<string, Row> rowByName)
+    {
+        this.source = source;
+        this.rows = rows;
+        this.rowByName = rowByName;
+    }
+
+    public int Count => rows.Count;
 
     /// <summary>The record of this name once its group is built; null before, or for a name the table does not hold.</summary>
-    public T? Find(string name) => rowByName.TryGetValue(name, out int row) ? records[row] : null;
+    public T? Find(string name) => rowByName.TryGetValue(name, out var row) ? row.Record : null;
 
     /// <summary>The built records with their names, in row order.</summary>
     public IEnumerable<(string name, T record)> Built()
     {
-        for (int i = 0; i < rows.Length; i++)
-            if (records[i] is { } record) yield return (rows[i][1], record);
+        foreach (var row in rows)
+            if (row.Record is { } record) yield return (row.Cells[1], record);
     }
 
     public static LibraryTable<T> Load(string path, int columnCount, IReadOnlyCollection<string> groups) =>
@@ -43,9 +47,8 @@ internal sealed class LibraryTable<T> where T : class
     /// <summary>Reads the rows; a row with the wrong number of columns, an unknown group or a repeated name stops the read at its line.</summary>
     public static LibraryTable<T> Parse(IEnumerable<string> lines, int columnCount, IReadOnlyCollection<string> groups, string source)
     {
-        var rows = new List<string[]>();
-        var lineNumbers = new List<int>();
-        var rowByName = new Dictionary<string, int>(StringComparer.Ordinal);
+        var rows = new List<Row>();
+        var rowByName = new Dictionary<string, Row>(StringComparer.Ordinal);
         int lineNumber = 0;
         foreach (var line in lines)
         {
@@ -56,27 +59,27 @@ internal sealed class LibraryTable<T> where T : class
                 throw new FormatException($"{source}:{lineNumber}: {cells.Length} columns instead of {columnCount}");
             if (!groups.Contains(cells[0]))
                 throw new FormatException($"{source}:{lineNumber}: unknown build group \"{cells[0]}\" (known: {string.Join(", ", groups)})");
-            if (!rowByName.TryAdd(cells[1], rows.Count))
-                throw new FormatException($"{source}:{lineNumber}: {cells[1]} is already on line {lineNumbers[rowByName[cells[1]]]}");
-            rows.Add(cells);
-            lineNumbers.Add(lineNumber);
+            var row = new Row(cells, lineNumber);
+            if (!rowByName.TryAdd(cells[1], row))
+                throw new FormatException($"{source}:{lineNumber}: {cells[1]} is already on line {rowByName[cells[1]].LineNumber}");
+            rows.Add(row);
         }
-        return new LibraryTable<T>(source, rows, lineNumbers, rowByName);
+        return new LibraryTable<T>(source, rows, rowByName);
     }
 
     /// <summary>Makes the records of one group in row order; a row that does not make a record stops the group at its line.</summary>
     public void Build(string group, Func<string[], T> make)
     {
-        for (int i = 0; i < rows.Length; i++)
+        foreach (var row in rows)
         {
-            if (rows[i][0] != group) continue;
+            if (row.Cells[0] != group) continue;
             try
             {
-                records[i] = make(rows[i]);
+                row.Record = make(row.Cells);
             }
             catch (Exception e) when (e is FormatException or ArgumentException or OverflowException or InvalidDataException)
             {
-                throw new InvalidDataException($"{source}:{lineNumbers[i]}: {rows[i][1]}: {e.Message}", e);
+                throw new InvalidDataException($"{source}:{row.LineNumber}: {row.Cells[1]}: {e.Message}", e);
             }
         }
     }

@@ -171,27 +171,42 @@ public partial class Plays : Behaviour
     private sealed class LibraryIndex
     {
         public readonly Dictionary<string, RouteData> Routes = new();
-        public readonly Dictionary<int, RouteData> RoutesById = new();
+        private Dictionary<int, RouteData>? routesById;
         public readonly Dictionary<string, FormationPositions> Formations = new();
-        public readonly Dictionary<string, FormationPositions> FormationsByKey = new();
+        private Dictionary<string, FormationPositions>? formationsByKey;
         public readonly Dictionary<string, RouteGraphicData> Graphics = new();
 
         public LibraryIndex(Plays holder)
         {
             if (holder.routeTable is { } routes)
-                foreach (var (name, route) in routes.Built())
-                {
-                    Routes[name] = route;
-                    RoutesById[route.RouteDataID] = route;
-                }
+                foreach (var (name, route) in routes.Built()) Routes[name] = route;
             if (holder.formationTable is { } formations)
-                foreach (var (name, formation) in formations.Built())
-                {
-                    Formations[name] = formation;
-                    FormationsByKey[formation.GetFormationPlayDataKey()] = formation;
-                }
+                foreach (var (name, formation) in formations.Built()) Formations[name] = formation;
             if (holder.diagramTable is { } diagrams)
                 foreach (var (name, graphic) in diagrams.Built()) Graphics[name] = graphic;
+        }
+
+        // The id and key maps are made when first asked (mod readers, saved plays): the build itself never needs them.
+        public Dictionary<int, RouteData> RoutesById
+        {
+            get
+            {
+                if (routesById is not null) return routesById;
+                routesById = new Dictionary<int, RouteData>();
+                foreach (var route in Routes.Values) routesById[route.RouteDataID] = route;
+                return routesById;
+            }
+        }
+
+        public Dictionary<string, FormationPositions> FormationsByKey
+        {
+            get
+            {
+                if (formationsByKey is not null) return formationsByKey;
+                formationsByKey = new Dictionary<string, FormationPositions>();
+                foreach (var formation in Formations.Values) formationsByKey[formation.GetFormationPlayDataKey()] = formation;
+                return formationsByKey;
+            }
         }
     }
 }
