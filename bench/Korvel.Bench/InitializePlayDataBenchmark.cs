@@ -17,16 +17,16 @@ internal static class InitializePlayDataBenchmark
 
     public static void Run()
     {
-        var cold = FreshProcess.Measure(LibraryColdStart.AfterSaveStore, FreshProcesses);
+        var cold = FreshProcess.Measure(LibraryColdStart.AfterBootstrap, FreshProcesses);
         var strict = FreshProcess.Measure(LibraryColdStart.EngineOnly, FreshProcesses);
         double build = FreshProcess.Median(cold["build-ms"]);
         Console.WriteLine($"library: {cold["routes"][0]:F0} routes, {cold["formations"][0]:F0} formations, {cold["diagrams"][0]:F0} diagram records");
-        Console.WriteLine($"cold first InitializePlayData in a fresh process, after the save store as in the game ({FreshProcesses} processes): " +
+        Console.WriteLine($"cold first InitializePlayData in a fresh process, after the bootstrap's save store and catalogues, as in the game ({FreshProcesses} processes): " +
             $"{FreshProcess.Spread(cold["build-ms"])} ms, target under {TargetMilliseconds:F0} ms: {(build < TargetMilliseconds ? "met" : "NOT met")}");
         Console.WriteLine($"  of which compiling: {FreshProcess.Spread(cold["build-jit-ms"])} ms, " +
             $"{FreshProcess.Median(cold["build-jit-methods"]):F0} methods, {FreshProcess.Median(cold["build-jit-il-kb"]):F0} KB of IL");
         Console.WriteLine($"with only the engine before it: {FreshProcess.Spread(strict["build-ms"])} ms, of which compiling " +
-            $"{FreshProcess.Spread(strict["build-jit-ms"])} ms (the serializer's one-time start-up falls into the build)");
+            $"{FreshProcess.Spread(strict["build-jit-ms"])} ms (the serializer's start-up and the first file reads fall into the build)");
 
         GameLoop.Reset();
         new GameObject("Plays").AddComponent<Plays>();

@@ -1,22 +1,26 @@
+using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Startup.Catalogues;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 
 /// <summary>
-/// The play library's first build in a fresh process, as the game makes it once at start-up. The engine runs and the
-/// save store has woken (as the bootstrap scene wakes it first, starting the serializer and reading the saves) before
-/// the holder wakes; the engine-only run leaves the save store out, so that the serializer's one-time start-up falls
-/// into the build.
+/// The play library's first build in a fresh process, as the game makes it once at start-up: the engine runs and the
+/// bootstrap scene's first two objects have woken, the save store (which starts the serializer and reads the save
+/// files, of a fresh data folder here) and the persistent data with its catalogues (the first content files read),
+/// before the holder wakes. The engine-only run leaves both out, so that the process's first serializer use and
+/// first file reads fall into the build.
 /// </summary>
 internal static class LibraryColdStart
 {
-    public const string AfterSaveStore = "library-after-save-store";
+    public const string AfterBootstrap = "library-after-bootstrap";
     public const string EngineOnly = "library-engine-only";
 
     private sealed class WarmUp : Behaviour
@@ -24,7 +28,7 @@ internal static class LibraryColdStart
         protected override void Awake() { }
     }
 
-    public static void RunAfterSaveStore()
+    public static void RunAfterBootstrap()
     {
         var dataFolder = Path.Combine(Path.GetTempPath(), "korvel-bench-library", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
@@ -32,9 +36,10 @@ internal static class LibraryColdStart
         {
             Application.OverrideDataPath(dataFolder);
             StartEngine();
-            var saveStore = Stopwatch.StartNew();
+            var bootstrap = Stopwatch.StartNew();
             new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
-            FreshProcess.Report("save-store-ms", saveStore.Elapsed.TotalMilliseconds);
+            new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+            FreshProcess.Report("bootstrap-ms", bootstrap.Elapsed.TotalMilliseconds);
             var library = Build();
 
             var playbooks = Stopwatch.StartNew();

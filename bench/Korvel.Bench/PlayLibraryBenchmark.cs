@@ -18,17 +18,17 @@ internal static class PlayLibraryBenchmark
 
     public static void Run()
     {
-        var cold = FreshProcess.Measure(LibraryColdStart.AfterSaveStore, FreshProcesses);
+        var cold = FreshProcess.Measure(LibraryColdStart.AfterBootstrap, FreshProcesses);
         var strict = FreshProcess.Measure(LibraryColdStart.EngineOnly, FreshProcesses);
         double build = FreshProcess.Median(cold["build-ms"]);
-        Console.WriteLine($"cold first build in a fresh process, after the save store as in the game ({FreshProcesses} processes): " +
+        Console.WriteLine($"cold first build in a fresh process, after the bootstrap's save store and catalogues, as in the game ({FreshProcesses} processes): " +
             $"{FreshProcess.Spread(cold["build-ms"])} ms, target under {TargetMilliseconds:F0} ms: {(build < TargetMilliseconds ? "met" : "NOT met")}");
         Console.WriteLine($"  of which compiling: {FreshProcess.Spread(cold["build-jit-ms"])} ms, " +
             $"{FreshProcess.Median(cold["build-jit-methods"]):F0} methods, {FreshProcess.Median(cold["build-jit-il-kb"]):F0} KB of IL");
-        Console.WriteLine($"  the save store before it (serializer start-up, save files): {FreshProcess.Spread(cold["save-store-ms"])} ms");
+        Console.WriteLine($"  the save store and catalogues before it (serializer start-up, first files read): {FreshProcess.Spread(cold["bootstrap-ms"])} ms");
         Console.WriteLine($"  then the first player playbooks from all plays: {FreshProcess.Spread(cold["playbooks-ms"], "F2")} ms, " +
             $"{cold["formation-plays"][0]:F0} formation plays");
-        Console.WriteLine($"cold first build with only the engine before it (the serializer starts inside the build): {FreshProcess.Spread(strict["build-ms"])} ms");
+        Console.WriteLine($"cold first build with only the engine before it (the serializer's start-up and the first file reads fall into the build): {FreshProcess.Spread(strict["build-ms"])} ms");
 
         var tableWatch = Stopwatch.StartNew();
         var table = StockPlayTable.Load(Plays.DefaultStockPlayTablePath);

@@ -25,7 +25,7 @@ public static class Program
     /// <summary>One cold run each, for <see cref="FreshProcess"/>: the benchmarks above start these in fresh processes.</summary>
     private static readonly Dictionary<string, Action> freshProcessRuns = new()
     {
-        [LibraryColdStart.AfterSaveStore] = LibraryColdStart.RunAfterSaveStore,
+        [LibraryColdStart.AfterBootstrap] = LibraryColdStart.RunAfterBootstrap,
         [LibraryColdStart.EngineOnly] = LibraryColdStart.RunEngineOnly,
     };
 

@@ -92,11 +92,12 @@ internal static class LibraryTableCells
 
     public static float FloatCell(string cell) => float.Parse(cell, NumberStyles.Float, CultureInfo.InvariantCulture);
 
-    /// <summary>An enum member by its name; numbers are refused, since a number would name any value, defined or not.</summary>
-    public static TEnum EnumCell<TEnum>(string cell) where TEnum : struct, Enum => (TEnum)EnumValue(typeof(TEnum), cell);
-
-    // PERF: the non-generic parse is compiled once for every enum type; the generic one is compiled again per type at start-up.
-    private static object EnumValue(Type type, string cell)
+    /// <summary>
+    /// An enum member of <paramref name="type"/> by its name, boxed; numbers are refused, since a number would name
+    /// any value, defined or not.
+    /// </summary>
+    // PERF: one method for every enum type, cast by the caller; a generic reader is compiled again for each type at start-up.
+    public static object EnumCell(Type type, string cell)
     {
         if (cell.Length == 0 || !char.IsLetter(cell[0]) || !Enum.TryParse(type, cell, out object? value))
             throw new FormatException($"\"{cell}\" is no {type.Name}");

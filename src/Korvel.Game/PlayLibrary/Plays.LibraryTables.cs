@@ -58,7 +58,8 @@ public partial class Plays
 
     /// <summary>Group, name, then length and angle of three segments, end cap, zone and blitz type.</summary>
     private static RouteGraphicData MakeDiagram(string[] c) => new(IntCell(c[2]), IntCell(c[3]), IntCell(c[4]), IntCell(c[5]),
-        IntCell(c[6]), IntCell(c[7]), EnumCell<LineEndType>(c[8]), EnumCell<ZoneType>(c[9]), EnumCell<BlitzType>(c[10]));
+        IntCell(c[6]), IntCell(c[7]), (LineEndType)EnumCell(typeof(LineEndType), c[8]), (ZoneType)EnumCell(typeof(ZoneType), c[9]),
+        (BlitzType)EnumCell(typeof(BlitzType), c[10]));
 
     /// <summary>
     /// Group, name, id, menu name, diagram, assignment, points, two zone precedences, and the route a block-and-release
@@ -73,8 +74,8 @@ public partial class Plays
             return new RouteData(id, c[3], source);
         }
         var diagram = DiagramTable.Find(c[4]) ?? throw new InvalidDataException($"no diagram record {c[4]}");
-        return new RouteData(id, c[3], diagram, EnumCell<PlayAssignment>(c[5]), Points(c[6]),
-            EnumCell<ZoneCoveragePrecedence>(c[7]), EnumCell<ZoneCoveragePrecedence>(c[8]));
+        return new RouteData(id, c[3], diagram, (PlayAssignment)EnumCell(typeof(PlayAssignment), c[5]), Points(c[6]),
+            (ZoneCoveragePrecedence)EnumCell(typeof(ZoneCoveragePrecedence), c[7]), (ZoneCoveragePrecedence)EnumCell(typeof(ZoneCoveragePrecedence), c[8]));
     }
 
     private static float[]? Points(string cell)
@@ -86,18 +87,35 @@ public partial class Plays
         return points;
     }
 
-    /// <summary>Group, name, personnel, type, base and sub formation, then per slot "x z stance position name".</summary>
+    /// <summary>
+    /// Group, name, personnel, type, base and sub formation, then per slot "x z stance position name": a library
+    /// formation with five arrays of its own, read-only from then on.
+    /// </summary>
     private static FormationPositions MakeFormation(string[] c)
     {
-        var slots = new FormationSlot[FormationPositions.SlotCount];
-        for (int i = 0; i < slots.Length; i++)
+        var formation = new FormationPositions(c[2], (FormationType)EnumCell(typeof(FormationType), c[3]),
+            (BaseFormation)EnumCell(typeof(BaseFormation), c[4]), (SubFormation)EnumCell(typeof(SubFormation), c[5]));
+        var x = new float[FormationPositions.SlotCount];
+        var z = new float[FormationPositions.SlotCount];
+        var stances = new Stance[FormationPositions.SlotCount];
+        var positions = new Position[FormationPositions.SlotCount];
+        var names = new string?[FormationPositions.SlotCount];
+        for (int i = 0; i < FormationPositions.SlotCount; i++)
         {
             var parts = c[6 + i].Split(' ');
             if (parts.Length != 5) throw new FormatException($"slot {i} has {parts.Length} parts instead of 5 (x z stance position name)");
-            slots[i] = new FormationSlot(FloatCell(parts[0]), FloatCell(parts[1]),
-                EnumCell<Stance>(parts[2]), EnumCell<Position>(parts[3]), parts[4]);
+            x[i] = FloatCell(parts[0]);
+            z[i] = FloatCell(parts[1]);
+            stances[i] = (Stance)EnumCell(typeof(Stance), parts[2]);
+            positions[i] = (Position)EnumCell(typeof(Position), parts[3]);
+            names[i] = parts[4];
         }
-        return Formation(c[2], EnumCell<FormationType>(c[3]), EnumCell<BaseFormation>(c[4]),
-            EnumCell<SubFormation>(c[5]), slots);
+        formation.SetXLocations(x);
+        formation.SetZLocations(z);
+        formation.SetStances(stances);
+        formation.SetPositions(positions);
+        formation.SetStartingPositions(names);
+        formation.MarkAsLibraryRecord();
+        return formation;
     }
 }

@@ -140,33 +140,6 @@ public partial class Plays : Behaviour
 
     private LibraryIndex Index => index ??= new LibraryIndex(this);
 
-    /// <summary>A library formation with five arrays of its own, read-only from then on.</summary>
-    private static FormationPositions Formation(string personnel, FormationType type, BaseFormation baseFormation, SubFormation subFormation,
-        FormationSlot[] slots)
-    {
-        if (slots.Length != FormationPositions.SlotCount)
-            throw new ArgumentException($"{baseFormation} {subFormation} has {slots.Length} slots instead of {FormationPositions.SlotCount}.");
-        var formation = new FormationPositions(personnel, type, baseFormation, subFormation);
-        var x = new float[slots.Length];
-        var z = new float[slots.Length];
-        var stances = new Stance[slots.Length];
-        var positions = new Teams.Position[slots.Length];
-        var names = new string?[slots.Length];
-        for (int i = 0; i < slots.Length; i++)
-        {
-            (x[i], z[i], stances[i], positions[i], names[i]) = slots[i];
-        }
-        formation.SetXLocations(x);
-        formation.SetZLocations(z);
-        formation.SetStances(stances);
-        formation.SetPositions(positions);
-        formation.SetStartingPositions(names);
-        formation.MarkAsLibraryRecord();
-        return formation;
-    }
-
-    private readonly record struct FormationSlot(float X, float Z, Stance Stance, Teams.Position Position, string Name);
-
     /// <summary>Name and id lookups over the built library in table order, made on first use (mod readers, data-driven builders, tests).</summary>
     private sealed class LibraryIndex
     {

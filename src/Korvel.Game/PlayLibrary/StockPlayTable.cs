@@ -86,13 +86,13 @@ public sealed class StockPlayTable
                 int.Parse(c[1], NumberStyles.None, CultureInfo.InvariantCulture),
                 c[2],
                 c[3],
-                offensive ? EnumCell<PlayType>(c[4]) : null,
-                offensive ? EnumCell<PlayTypeSpecific>(c[5]) : default,
-                EnumCell<PlayConcept>(c[6]),
-                offensive ? EnumCell<QBAction>(c[7]) : QBAction.None,
-                offensive ? EnumCell<PlayTarget>(c[8]) : default,
-                offensive ? EnumCell<DesignRunPosition>(c[9]) : DesignRunPosition.None,
-                offensive ? EnumCell<HandoffTarget>(c[10]) : HandoffTarget.None,
+                offensive ? (PlayType)EnumCell(typeof(PlayType), c[4]) : null,
+                offensive ? (PlayTypeSpecific)EnumCell(typeof(PlayTypeSpecific), c[5]) : default,
+                (PlayConcept)EnumCell(typeof(PlayConcept), c[6]),
+                offensive ? (QBAction)EnumCell(typeof(QBAction), c[7]) : QBAction.None,
+                offensive ? (PlayTarget)EnumCell(typeof(PlayTarget), c[8]) : default,
+                offensive ? (DesignRunPosition)EnumCell(typeof(DesignRunPosition), c[9]) : DesignRunPosition.None,
+                offensive ? (HandoffTarget)EnumCell(typeof(HandoffTarget), c[10]) : HandoffTarget.None,
                 c[11..]);
         }
         catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
