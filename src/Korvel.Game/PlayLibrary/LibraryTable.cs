@@ -29,8 +29,6 @@ internal sealed class LibraryTable<T> where T : class
         this.rowByName = rowByName;
     }
 
-    public int Count => rows.Count;
-
     /// <summary>The record of this name once its group is built; null before, or for a name the table does not hold.</summary>
     public T? Find(string name) => rowByName.TryGetValue(name, out var row) ? row.Record : null;
 
