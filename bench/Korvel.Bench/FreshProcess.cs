@@ -16,13 +16,18 @@ internal static class FreshProcess
     private const string FigurePrefix = "figure ";
     private static readonly TimeSpan ChildTimeout = TimeSpan.FromSeconds(60);
 
-    /// <summary>Runs the measurement in <paramref name="runs"/> fresh processes; every figure's values in run order.</summary>
-    public static Dictionary<string, List<double>> Measure(string measurement, int runs)
+    /// <summary>
+    /// Runs the measurement in <paramref name="runs"/> fresh processes, after <paramref name="warmUps"/> uncounted ones,
+    /// each child with <paramref name="environment"/> added; every figure's values in run order.
+    /// </summary>
+    public static Dictionary<string, List<double>> Measure(string measurement, int runs, int warmUps = 0,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
+        for (int run = 0; run < warmUps; run++) RunChild(measurement, environment);
         var figures = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         for (int run = 0; run < runs; run++)
         {
-            foreach (var (name, value) in RunChild(measurement))
+            foreach (var (name, value) in RunChild(measurement, environment))
             {
                 if (!figures.TryGetValue(name, out var values)) figures[name] = values = new List<double>();
                 values.Add(value);
@@ -64,7 +69,7 @@ internal static class FreshProcess
         }
     }
 
-    private static IEnumerable<(string name, double value)> RunChild(string measurement)
+    private static List<(string name, double value)> RunChild(string measurement, IReadOnlyDictionary<string, string>? environment)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -75,6 +80,8 @@ internal static class FreshProcess
         // Started through the dotnet host, the program is the first argument; as an apphost it is the process itself.
         var entry = Environment.GetCommandLineArgs()[0];
         if (entry.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(entry);
+        if (environment is not null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(ChildFlag);
         start.ArgumentList.Add(measurement);
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the benchmark could not start itself again");

@@ -18,6 +18,7 @@ internal static class InitializePlayDataBenchmark
     public static void Run()
     {
         var cold = FreshProcess.Measure(LibraryColdStart.AfterBootstrap, FreshProcesses);
+        var profiled = LibraryColdStart.MeasureProfiled(FreshProcesses);
         var strict = FreshProcess.Measure(LibraryColdStart.EngineOnly, FreshProcesses);
         double build = FreshProcess.Median(cold["build-ms"]);
         Console.WriteLine($"library: {cold["routes"][0]:F0} routes, {cold["formations"][0]:F0} formations, {cold["diagrams"][0]:F0} diagram records");
@@ -25,6 +26,7 @@ internal static class InitializePlayDataBenchmark
             $"{FreshProcess.Spread(cold["build-ms"])} ms, target under {TargetMilliseconds:F0} ms: {(build < TargetMilliseconds ? "met" : "NOT met")}");
         Console.WriteLine($"  of which compiling: {FreshProcess.Spread(cold["build-jit-ms"])} ms, " +
             $"{FreshProcess.Median(cold["build-jit-methods"]):F0} methods, {FreshProcess.Median(cold["build-jit-il-kb"]):F0} KB of IL");
+        Console.WriteLine($"a later start, with the compile profile the previous start wrote: {FreshProcess.Spread(profiled["build-ms"])} ms");
         Console.WriteLine($"with only the engine before it: {FreshProcess.Spread(strict["build-ms"])} ms, of which compiling " +
             $"{FreshProcess.Spread(strict["build-jit-ms"])} ms (the serializer's start-up and the first file reads fall into the build)");
 

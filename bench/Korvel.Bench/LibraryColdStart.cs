@@ -1,3 +1,4 @@
+using System.Runtime;
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
@@ -16,16 +17,46 @@ namespace Korvel.Bench;
 /// bootstrap scene's first two objects have woken, the save store (which starts the serializer and reads the save
 /// files, of a fresh data folder here) and the persistent data with its catalogues (the first content files read),
 /// before the holder wakes. The engine-only run leaves both out, so that the process's first serializer use and
-/// first file reads fall into the build.
+/// first file reads fall into the build. The profiled run starts the compile profile first, as the game's entry point
+/// does: a start after the first compiles on spare cores what the previous start compiled.
 /// </summary>
 internal static class LibraryColdStart
 {
     public const string AfterBootstrap = "library-after-bootstrap";
+    public const string AfterBootstrapProfiled = "library-after-bootstrap-profiled";
     public const string EngineOnly = "library-engine-only";
+    public const string ProfileFolderVariable = "KORVEL_BENCH_PROFILE_DIR";
+
+    // The entry point's profile name, so the profiled run is a later start of the game itself.
+    private const string StartupProfileName = "startup.jitprofile";
 
     private sealed class WarmUp : Behaviour
     {
         protected override void Awake() { }
+    }
+
+    /// <summary>The profiled run in fresh processes that share one profile folder; one uncounted start writes the first profile.</summary>
+    public static Dictionary<string, List<double>> MeasureProfiled(int runs)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "korvel-bench-profile", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            return FreshProcess.Measure(AfterBootstrapProfiled, runs, warmUps: 1, new Dictionary<string, string> { [ProfileFolderVariable] = folder });
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    public static void RunAfterBootstrapProfiled()
+    {
+        var folder = Environment.GetEnvironmentVariable(ProfileFolderVariable)
+            ?? throw new InvalidOperationException($"{ProfileFolderVariable} names no profile folder");
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartupProfileName);
+        RunAfterBootstrap();
     }
 
     public static void RunAfterBootstrap()

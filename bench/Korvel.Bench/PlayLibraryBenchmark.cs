@@ -19,6 +19,7 @@ internal static class PlayLibraryBenchmark
     public static void Run()
     {
         var cold = FreshProcess.Measure(LibraryColdStart.AfterBootstrap, FreshProcesses);
+        var profiled = LibraryColdStart.MeasureProfiled(FreshProcesses);
         var strict = FreshProcess.Measure(LibraryColdStart.EngineOnly, FreshProcesses);
         double build = FreshProcess.Median(cold["build-ms"]);
         Console.WriteLine($"cold first build in a fresh process, after the bootstrap's save store and catalogues, as in the game ({FreshProcesses} processes): " +
@@ -28,6 +29,8 @@ internal static class PlayLibraryBenchmark
         Console.WriteLine($"  the save store and catalogues before it (serializer start-up, first files read): {FreshProcess.Spread(cold["bootstrap-ms"])} ms");
         Console.WriteLine($"  then the first player playbooks from all plays: {FreshProcess.Spread(cold["playbooks-ms"], "F2")} ms, " +
             $"{cold["formation-plays"][0]:F0} formation plays");
+        Console.WriteLine($"a later start, with the compile profile the previous start wrote: {FreshProcess.Spread(profiled["build-ms"])} ms, " +
+            $"of which compiling on the loop thread {FreshProcess.Spread(profiled["build-jit-ms"])} ms");
         Console.WriteLine($"cold first build with only the engine before it (the serializer's start-up and the first file reads fall into the build): {FreshProcess.Spread(strict["build-ms"])} ms");
 
         var tableWatch = Stopwatch.StartNew();

@@ -26,6 +26,7 @@ public static class Program
     private static readonly Dictionary<string, Action> freshProcessRuns = new()
     {
         [LibraryColdStart.AfterBootstrap] = LibraryColdStart.RunAfterBootstrap,
+        [LibraryColdStart.AfterBootstrapProfiled] = LibraryColdStart.RunAfterBootstrapProfiled,
         [LibraryColdStart.EngineOnly] = LibraryColdStart.RunEngineOnly,
     };
 
