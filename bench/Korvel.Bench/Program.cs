@@ -16,16 +16,34 @@ public static class Program
         ["devices"] = ("input and audio per frame: four pads, keys, two fingers, 64 looping sources", DeviceBenchmark.Run),
         ["teams"] = ("loading the 36 built-in teams from their files", TeamLoadBenchmark.Run),
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
-        ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip", SaveTeamsBenchmark.Run),
-        ["InitializePlayData"] = ("the play library holder building its routes, formations and diagram records", InitializePlayDataBenchmark.Run),
-        ["playlibrary"] = ("start-up build of the whole play library: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
+        ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip of the same saved members", SaveTeamsBenchmark.Run),
+        ["InitializePlayData"] = ("the play library holder's first build: routes, formations and diagram records, cold in fresh processes", InitializePlayDataBenchmark.Run),
+        ["playlibrary"] = ("start-up build of the whole play library, cold in fresh processes: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
+    };
+
+    /// <summary>One cold run each, for <see cref="FreshProcess"/>: the benchmarks above start these in fresh processes.</summary>
+    private static readonly Dictionary<string, Action> freshProcessRuns = new()
+    {
+        [LibraryColdStart.AfterBootstrap] = LibraryColdStart.RunAfterBootstrap,
+        [LibraryColdStart.AfterBootstrapProfiled] = LibraryColdStart.RunAfterBootstrapProfiled,
+        [LibraryColdStart.EngineOnly] = LibraryColdStart.RunEngineOnly,
     };
 
     public static int Main(string[] args)
     {
         Debug.WriteLogFile = false;
+        if (args.Length == 2 && args[0] == FreshProcess.ChildFlag)
+        {
+            if (!freshProcessRuns.TryGetValue(args[1], out var fresh))
+            {
+                Console.Error.WriteLine($"unknown fresh-process run '{args[1]}'");
+                return 2;
+            }
+            fresh();
+            return 0;
+        }
         var names = args.Length == 0 ? benchmarks.Keys.ToArray() : args;
         foreach (var name in names)
         {

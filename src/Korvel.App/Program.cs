@@ -1,3 +1,4 @@
+using System.Runtime;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
 using Korvel.Startup;
@@ -6,6 +7,9 @@ namespace Korvel.App;
 
 public static class Program
 {
+    /// <summary>The start-up's compile profile in the data folder, rewritten by every start.</summary>
+    public const string StartupProfileName = "startup.jitprofile";
+
     public static int Main(string[] args)
     {
         HostOptions options;
@@ -20,10 +24,27 @@ public static class Program
             return 2;
         }
 
+        StartCompileProfile();
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);
         Debug.Log($"Korvel Football ended after {Engine.Loop.Time.FrameCount} frames with code {code}");
         return code;
+    }
+
+    // A start after the first compiles the methods the last start ran on spare cores before they are called,
+    // so far less compiling waits on the loop thread (a published ahead-of-time build has little left to compile).
+    private static void StartCompileProfile()
+    {
+        try
+        {
+            Directory.CreateDirectory(Application.DataPath);
+            ProfileOptimization.SetProfileRoot(Application.DataPath);
+            ProfileOptimization.StartProfile(StartupProfileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[Program] StartCompileProfile: the data folder cannot hold the start-up profile ({e.Message}); starting without it.");
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.PlayModel;
@@ -73,9 +72,9 @@ public partial class Plays : Behaviour
         RunBuildStep(nameof(SetRouteData_SpecialTeams), SetRouteData_SpecialTeams);
         RunBuildStep(nameof(SetFormationPositions_Offense), SetFormationPositions_Offense);
         RunBuildStep(nameof(SetFormationPositions_Defense), SetFormationPositions_Defense);
-        foreach (var (name, build) in BuiltInPlayBuilders()) RunBuildStep(name, build);
-        RunBuildStep("SetPlays_CustomPlays", () => SetPlays_CustomPlays());
-        RunBuildStep("LoadDefaultPlaybooks", () => LoadDefaultPlaybooks());
+        RunBuiltInPlayBuilders();
+        RunBuildStep(nameof(SetPlays_CustomPlays), SetPlays_CustomPlays);
+        RunBuildStep(nameof(LoadDefaultPlaybooks), LoadDefaultPlaybooks);
         EnsureEmptyListsExist();
     }
 
@@ -113,19 +112,6 @@ public partial class Plays : Behaviour
         }
     }
 
-    private void SetRouteData_Offense()
-    {
-        SetRouteData_BlocksAndRuns();
-        SetRouteData_BackPassRoutes();
-        SetRouteData_ReceiverRoutes();
-    }
-
-    private void SetFormationPositions_Offense()
-    {
-        SetFormationPositions_UnderCenterFamilies();
-        SetFormationPositions_GunFamiliesAndSpecial();
-    }
-
     private void EnsureEmptyListsExist()
     {
         customOffensivePlays ??= NewCustomPlayList();
@@ -140,76 +126,45 @@ public partial class Plays : Behaviour
 
     private LibraryIndex Index => index ??= new LibraryIndex(this);
 
-    /// <summary>A formation with the standard interior line in slots 0 to 4 and the given players in slots 5 to 10.</summary>
-    private static FormationPositions BehindTheLine(string personnel, FormationType type, BaseFormation baseFormation, SubFormation subFormation,
-        FormationSlot s5, FormationSlot s6, FormationSlot s7, FormationSlot s8, FormationSlot s9, FormationSlot s10) =>
-        Formation(personnel, type, baseFormation, subFormation,
-            Slot(-4, -0.8f, Stance.OL_DL, Teams.Position.OT, "LT"),
-            Slot(-2, -0.4f, Stance.OL_DL, Teams.Position.G, "LG"),
-            Slot(0, 0, Stance.OL_DL, Teams.Position.C, "C"),
-            Slot(2, -0.4f, Stance.OL_DL, Teams.Position.G, "RG"),
-            Slot(4, -0.8f, Stance.OL_DL, Teams.Position.OT, "RT"),
-            s5, s6, s7, s8, s9, s10);
-
-    /// <summary>A library formation with five arrays of its own, read-only from then on.</summary>
-    private static FormationPositions Formation(string personnel, FormationType type, BaseFormation baseFormation, SubFormation subFormation,
-        params FormationSlot[] slots)
-    {
-        if (slots.Length != FormationPositions.SlotCount)
-            throw new ArgumentException($"{baseFormation} {subFormation} has {slots.Length} slots instead of {FormationPositions.SlotCount}.");
-        var formation = new FormationPositions(personnel, type, baseFormation, subFormation);
-        var x = new float[slots.Length];
-        var z = new float[slots.Length];
-        var stances = new Stance[slots.Length];
-        var positions = new Teams.Position[slots.Length];
-        var names = new string?[slots.Length];
-        for (int i = 0; i < slots.Length; i++)
-        {
-            (x[i], z[i], stances[i], positions[i], names[i]) = slots[i];
-        }
-        formation.SetXLocations(x);
-        formation.SetZLocations(z);
-        formation.SetStances(stances);
-        formation.SetPositions(positions);
-        formation.SetStartingPositions(names);
-        formation.MarkAsLibraryRecord();
-        return formation;
-    }
-
-    private static FormationSlot Slot(float x, float z, Stance stance, Teams.Position position, string name) => new(x, z, stance, position, name);
-
-    private readonly record struct FormationSlot(float X, float Z, Stance Stance, Teams.Position Position, string Name);
-
-    /// <summary>Name and id lookups over the built library, made on first use (mod readers, data-driven builders, tests).</summary>
+    /// <summary>Name and id lookups over the built library in table order, made on first use (mod readers, data-driven builders, tests).</summary>
     private sealed class LibraryIndex
     {
         public readonly Dictionary<string, RouteData> Routes = new();
-        public readonly Dictionary<int, RouteData> RoutesById = new();
+        private Dictionary<int, RouteData>? routesById;
         public readonly Dictionary<string, FormationPositions> Formations = new();
-        public readonly Dictionary<string, FormationPositions> FormationsByKey = new();
+        private Dictionary<string, FormationPositions>? formationsByKey;
         public readonly Dictionary<string, RouteGraphicData> Graphics = new();
 
         public LibraryIndex(Plays holder)
         {
-            foreach (var property in typeof(Plays).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            if (holder.routeTable is { } routes)
+                foreach (var (name, route) in routes.Built()) Routes[name] = route;
+            if (holder.formationTable is { } formations)
+                foreach (var (name, formation) in formations.Built()) Formations[name] = formation;
+            if (holder.diagramTable is { } diagrams)
+                foreach (var (name, graphic) in diagrams.Built()) Graphics[name] = graphic;
+        }
+
+        // The id and key maps are made when first asked (mod readers, saved plays): the build itself never needs them.
+        public Dictionary<int, RouteData> RoutesById
+        {
+            get
             {
-                var type = property.PropertyType;
-                if (type != typeof(RouteData) && type != typeof(FormationPositions) && type != typeof(RouteGraphicData)) continue;
-                var value = property.GetValue(holder);
-                switch (value)
-                {
-                    case RouteData route:
-                        Routes[property.Name] = route;
-                        RoutesById[route.RouteDataID] = route;
-                        break;
-                    case FormationPositions formation:
-                        Formations[property.Name] = formation;
-                        FormationsByKey[formation.GetFormationPlayDataKey()] = formation;
-                        break;
-                    case RouteGraphicData graphic:
-                        Graphics[property.Name] = graphic;
-                        break;
-                }
+                if (routesById is not null) return routesById;
+                routesById = new Dictionary<int, RouteData>();
+                foreach (var route in Routes.Values) routesById[route.RouteDataID] = route;
+                return routesById;
+            }
+        }
+
+        public Dictionary<string, FormationPositions> FormationsByKey
+        {
+            get
+            {
+                if (formationsByKey is not null) return formationsByKey;
+                formationsByKey = new Dictionary<string, FormationPositions>();
+                foreach (var formation in Formations.Values) formationsByKey[formation.GetFormationPlayDataKey()] = formation;
+                return formationsByKey;
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvel.PlayModel;
+using static Korvel.PlayLibrary.LibraryTableCells;
 
 namespace Korvel.PlayLibrary;
 
@@ -85,13 +86,13 @@ public sealed class StockPlayTable
                 int.Parse(c[1], NumberStyles.None, CultureInfo.InvariantCulture),
                 c[2],
                 c[3],
-                offensive ? Enum.Parse<PlayType>(c[4]) : null,
-                offensive ? Enum.Parse<PlayTypeSpecific>(c[5]) : default,
-                Enum.Parse<PlayConcept>(c[6]),
-                offensive ? Enum.Parse<QBAction>(c[7]) : QBAction.None,
-                offensive ? Enum.Parse<PlayTarget>(c[8]) : default,
-                offensive ? Enum.Parse<DesignRunPosition>(c[9]) : DesignRunPosition.None,
-                offensive ? Enum.Parse<HandoffTarget>(c[10]) : HandoffTarget.None,
+                offensive ? (PlayType)EnumCell(typeof(PlayType), c[4]) : null,
+                offensive ? (PlayTypeSpecific)EnumCell(typeof(PlayTypeSpecific), c[5]) : default,
+                (PlayConcept)EnumCell(typeof(PlayConcept), c[6]),
+                offensive ? (QBAction)EnumCell(typeof(QBAction), c[7]) : QBAction.None,
+                offensive ? (PlayTarget)EnumCell(typeof(PlayTarget), c[8]) : default,
+                offensive ? (DesignRunPosition)EnumCell(typeof(DesignRunPosition), c[9]) : DesignRunPosition.None,
+                offensive ? (HandoffTarget)EnumCell(typeof(HandoffTarget), c[10]) : HandoffTarget.None,
                 c[11..]);
         }
         catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)

@@ -62,6 +62,14 @@ public sealed partial class RouteGraphicData
         lineAngle_3 = angle3;
     }
 
+    /// <summary>Every drawn value at once, as a row of the library's diagram table gives them.</summary>
+    internal RouteGraphicData(int length1, int angle1, int length2, int angle2, int length3, int angle3, LineEndType endType,
+        ZoneType zone, BlitzType blitz)
+    {
+        (lineLength_1, lineAngle_1, lineLength_2, lineAngle_2, lineLength_3, lineAngle_3) = (length1, angle1, length2, angle2, length3, angle3);
+        (lineEndType, zoneType, blitzType) = (endType, zone, blitz);
+    }
+
     /// <summary>How many segments are drawn: counted from the first, a zero length ends the route.</summary>
     [MemoryPackIgnore]
     public int DrawnSegmentCount =>

@@ -35,6 +35,31 @@ public class PlaybookTests
         Assert.Equal(expected, copied);
     }
 
+    // The flags live in one array behind the named members: member k must be the array at place k of the formation order.
+    [Theory]
+    [InlineData(typeof(PlaybookDataOffense), PlaybookDataOffense.FormationCount)]
+    [InlineData(typeof(PlaybookDataDefense), PlaybookDataDefense.FormationCount)]
+    public void Each_named_formation_member_is_the_flag_array_at_its_place(Type kind, int formations)
+    {
+        var playbook = (PlaybookData)Activator.CreateInstance(kind)!;
+        var members = kind.GetProperties()
+            .Where(p => p.PropertyType == typeof(bool[]))
+            .OrderBy(p => ((MemoryPack.MemoryPackOrderAttribute)Attribute.GetCustomAttribute(p, typeof(MemoryPack.MemoryPackOrderAttribute))!).Order)
+            .ToList();
+        Assert.Equal(formations, members.Count);
+        var arrays = members.Select((_, k) => new bool[k + 1]).ToList();
+        for (int k = 0; k < members.Count; k++) members[k].SetValue(playbook, arrays[k]);
+
+        var inOrder = playbook.CreateListOfPlaysInUseByFormation();
+        for (int k = 0; k < members.Count; k++)
+        {
+            Assert.Same(arrays[k], inOrder[k]);
+            Assert.Same(arrays[k], members[k].GetValue(playbook));
+        }
+        inOrder[0] = null;
+        Assert.Same(arrays[0], members[0].GetValue(playbook));
+    }
+
     [Fact]
     public void Selections_of_another_length_are_refused_with_the_message()
     {
