@@ -197,7 +197,9 @@ public sealed partial class MatchManager : Behaviour
     {
         if (!checkForEndOfQuarter || allowPATAfterTimeHasExpired || runningPat) return;
         if (TimeManager.GetDisplayMinutes() > 0 || TimeManager.GetDisplaySeconds() > 0) return;
-        if (resolvePlayCoroutine is not null) return;
+        if (resolvePlayCoroutine is { IsRunning: true }) return;
+        // A resolution that ended without clearing its handle must not hold the quarter open.
+        resolvePlayCoroutine = null;
         ResetPlay();
         TimeManager.SetRunGameClock(false);
         TimeManager.SetRunPlayClock(false);

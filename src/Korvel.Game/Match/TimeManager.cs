@@ -1,7 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
-using Korvel.Saving;
 
 namespace Korvel.Match;
 
@@ -127,7 +126,7 @@ public sealed class TimeManager : Behaviour
 
     private void CheckTwoMinuteWarning()
     {
-        bool enabled = SavedGameManager.self?.gameSettings?.TwoMinuteWarningEnabled ?? true;
+        bool enabled = Match?.gameSettings?.TwoMinuteWarningEnabled ?? true;
         if (!enabled || quarter is not (2 or 4) || twoMinWarnDone || displayMinutes * 60 + displaySeconds != TwoMinuteMark) return;
         twoMinWarnDone = true;
         var match = Match;
@@ -162,8 +161,8 @@ public sealed class TimeManager : Behaviour
 
     public static void AddToPlayClock(float add) => Live.playClockTimer += add;
 
-    /// <summary>Whole seconds left on the play clock.</summary>
-    public static int GetPlayClockTime() => (int)(Live.playClockLength - Live.playClockTimer);
+    /// <summary>Seconds left on the play clock: 40 until a whole second has run.</summary>
+    public static int GetPlayClockTime() => Live.playClockLength - (int)MathF.Floor(Live.playClockTimer);
 
     public static int GetQuarter() => Live.quarter;
     public static void SetQuarter(int newQuarter) => Live.quarter = newQuarter;

@@ -13,7 +13,7 @@ namespace Korvel.Tests.Match;
 /// A match scene without squads or windows: the match's managers on one object, two built-in teams, and scripted
 /// stand-ins for the squads, the ball and play calling. Nothing runs until the test steps frames.
 /// </summary>
-internal sealed class MatchFixture : IDisposable
+public sealed class MatchFixture : IDisposable
 {
     public readonly HeadlessSession Session = new();
     public readonly MatchManager Match;
@@ -22,6 +22,8 @@ internal sealed class MatchFixture : IDisposable
     public readonly ScriptedSquads Squads = new();
     public readonly ScriptedBall Ball = new();
     public readonly ScriptedPlayCalling Calling;
+    public readonly RecordedPresentation Shown = new();
+    public readonly ScriptedSnapper Snapper;
 
     private static TeamData? user, comp;
 
@@ -49,7 +51,8 @@ internal sealed class MatchFixture : IDisposable
         Match.Squads = Squads;
         Match.Ball = Ball;
         if (playCalling) Match.PlayCalling = Calling;
-        go.AddComponent<ScriptedSnapper>();
+        Match.Presentation = Shown;
+        Snapper = go.AddComponent<ScriptedSnapper>();
         go.SetActive(true);
         // No real time passes between plays in these tests beyond the frames stepped.
         Match.endOfPlayDelay_WFS = new Engine.Routines.WaitForSecondsRealtime(0.05f);
@@ -65,17 +68,19 @@ internal sealed class MatchFixture : IDisposable
 }
 
 /// <summary>Snaps for the computer as soon as the snap is allowed, like the computer's snap routine.</summary>
-internal sealed class ScriptedSnapper : Behaviour
+public sealed class ScriptedSnapper : Behaviour
 {
+    public bool Snaps = true;
+
     protected override void Update()
     {
         var match = MatchManager.instance;
-        if (match is not null && Game.IsPlayInactive && Game.PlayIsNotOver && match.IsSnapAllowed()) match.SnapBall();
+        if (Snaps && match is not null && Game.IsPlayInactive && Game.PlayIsNotOver && match.IsSnapAllowed()) match.SnapBall();
     }
 }
 
 /// <summary>One scripted play: its kind and what happens at each active step (the step number is the play timer).</summary>
-internal sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Action<MatchManager, ScriptedSquads, ScriptedBall, int> Step)
+public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Action<MatchManager, ScriptedSquads, ScriptedBall, int> Step)
 {
     /// <summary>A run that gains <paramref name="yards"/> in the attacking direction and is tackled.</summary>
     public static ScriptedPlay Run(float yards, float x = 0f) => new(PlayType.Run, PlayTypeSpecific.NormalRun, (m, s, b, t) =>
@@ -140,7 +145,7 @@ internal sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Ac
     });
 }
 
-internal sealed class ScriptedSquads : IMatchSquads
+public sealed class ScriptedSquads : IMatchSquads
 {
     public int NumberOfPlayersSet { get; set; } = 11;
     public bool IsQBReadyForSnap { get; set; } = true;
@@ -189,7 +194,7 @@ internal sealed class ScriptedSquads : IMatchSquads
     }
 }
 
-internal sealed class ScriptedBall : IMatchBall
+public sealed class ScriptedBall : IMatchBall
 {
     public BallState State { get; set; }
     public Vector3 Position { get; set; }
@@ -212,7 +217,7 @@ internal sealed class ScriptedBall : IMatchBall
 }
 
 /// <summary>Calls the scripted plays in turn (or one play for ever) for both sides, and keeps the play log.</summary>
-internal sealed class ScriptedPlayCalling : IMatchPlayCalling
+public sealed class ScriptedPlayCalling : IMatchPlayCalling
 {
     private readonly MatchManager match;
     public readonly Queue<ScriptedPlay> Script = new();
@@ -236,6 +241,7 @@ internal sealed class ScriptedPlayCalling : IMatchPlayCalling
         if (!Calling || match.gameIsOver) return;
         var next = Script.Count > 0 ? Script.Dequeue() : Chooser?.Invoke(match);
         if (next is null) return;
+        KickoffDue = false;
         var squads = (ScriptedSquads)match.Squads!;
         squads.Clear();
         squads.Current = next;
@@ -250,6 +256,36 @@ internal sealed class ScriptedPlayCalling : IMatchPlayCalling
     public void StopAIPickPlayCoroutine() { }
     public void StopAISnapBallCoroutine() { }
     public void ShowPlaybook() => SelectNextPlaysForAI();
-    public void ForceKickoffPlays(bool playerOneKicks) { }
+    /// <summary>The next play is a kickoff (after a score, at a half's start, after the coin toss).</summary>
+    public bool KickoffDue;
+
+    public void ForceKickoffPlays(bool playerOneKicks) => KickoffDue = true;
     public void AddToCurrentPlayLog(string line) => Log.Add(line);
+}
+
+/// <summary>Records what the match shows; the quarter card, half time and coin toss close at once.</summary>
+public sealed class RecordedPresentation : IMatchPresentation
+{
+    public readonly List<string> Popups = new();
+    public readonly List<string> QuarterCards = new();
+    public bool HomeTeamReceives = true;
+
+    public bool HasScreenOverlay { get; set; }
+    public bool IsReplayVisible { get; set; }
+
+    public void ShowQuarterWindow(string announcement, int quarter)
+    {
+        QuarterCards.Add(announcement + " " + quarter);
+        MatchManager.instance!.QuarterCardClosed(quarter);
+    }
+
+    public void ShowHalftime() => MatchManager.instance!.StartSecondHalf();
+    public void ShowEndOfGame() { }
+    public void ShowCoinToss() => MatchManager.instance!.CoinTossDecided(HomeTeamReceives);
+    public void ShowScorePopup(bool forPlayerOne, string message) => Popups.Add(message);
+    public void ShowYardsGained(int yards) { }
+    public void RefreshScoreClock() { }
+    public void SetGameClock(int minutes, int seconds) { }
+    public void SetPlayClock(int secondsLeft) { }
+    public void FieldDirectionChanged(int direction) { }
 }
