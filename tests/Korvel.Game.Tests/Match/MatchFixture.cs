@@ -121,9 +121,9 @@ public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Acti
             b.Position = new Vector3(0f, 5f, m.ballOn + 20f * FieldManager.ONE_YARD_FORWARD);
         }
         if (t != 4) return;
-        m.turnover = true;
         // The receiver's own yard line, counted from the goal line the kicking side attacks.
         float z = FieldManager.OFFENSIVE_GOAL_LINE - returnedToOwnYardLine * FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        m.turnover = true;
         s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
         FieldManager.tempBallPos = z;
         m.EndPlay(PlayEndType.Tackle);
