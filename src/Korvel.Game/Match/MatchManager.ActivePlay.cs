@@ -259,13 +259,17 @@ public sealed partial class MatchManager
 
         if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone && Ball is { } ball) FieldManager.tempBallPos = ball.Position.Z;
         else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) FieldManager.tempBallPos = ballOn;
-        lastPlayYardsGained = MathUtil.RoundToInt((FieldManager.tempBallPos - savedLineOfScrim) / 24f * 50f) * Game.OffensiveFieldDirection;
+        lastPlayYardsGained = YardsBetween(savedLineOfScrim, FieldManager.tempBallPos) * Game.OffensiveFieldDirection;
 
         if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
             Presentation?.ShowYardsGained(lastPlayYardsGained);
         Squads?.EndPlayForPlayers();
         StartRoutine(FinishEndOfPlay());
     }
+
+    /// <summary>Whole yards from one depth to another, halves to even; float noise below a thousandth of a yard is ignored.</summary>
+    public static int YardsBetween(float from, float to) =>
+        (int)Math.Round(Math.Round((to - (double)from) / 24.0 * 50.0, 3), MidpointRounding.ToEven);
 
     private bool StopsGameClock(PlayEndType type)
     {
