@@ -88,6 +88,9 @@ public sealed partial class MatchManager : Behaviour
 
     public const int DefaultSeed = 1;
 
+    /// <summary>Why the saved match this scene was asked to resume was refused (a new match started instead); null when none was.</summary>
+    public string? ResumeRefusal { get; private set; }
+
     public IMatchSquads? Squads { get; set; }
     public IMatchBall? Ball { get; set; }
     public IMatchPlayCalling? PlayCalling { get; set; }
@@ -156,6 +159,7 @@ public sealed partial class MatchManager : Behaviour
         Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, Game.OffenseGoingNorth ? ballOn + 0.5f : ballOn - 0.5f);
         Stats.CreateGameStats(PersistentData.userTeamData, PersistentData.compTeamData);
         var data = PersistentData.instance;
+        if (data is { IsUsingSavedMatchConfiguration: true }) ResumeRefusal = SavedMatchGuard.RefuseResumeIfBad(data);
         data?.savedMatchConfiguration?.SaveInitialMatchSettings();
         if (data is { IsUsingSavedMatchConfiguration: true }) StartGameFromSavedMatchConfiguration();
         else if (PersistentData.startedFromGameScene && data is not null) StartFromGameScene();

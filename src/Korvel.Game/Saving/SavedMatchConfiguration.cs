@@ -165,4 +165,50 @@ public partial class SavedMatchConfiguration
         UserTimeouts = match.userTimeouts;
         CompTimeouts = match.compTimeouts;
     }
+
+    /// <summary>
+    /// What is wrong with a saved match read from disk, or null when it can be resumed: a quarter, down, clock, spot,
+    /// timeout count or statistics record out of its range would give a match that never ends or never scores right.
+    /// </summary>
+    public string? Validate()
+    {
+        if (UserTeamData is null || CompTeamData is null) return "a team is missing";
+        if (!Enum.IsDefined(MatchGameMode) || !Enum.IsDefined(MatchGameType)) return $"the game mode {(int)MatchGameMode} or type {(int)MatchGameType} is unknown";
+        if (QuarterLength is < 0 or > MaxQuarterLengthIndex) return $"QuarterLength {QuarterLength} is not a quarter-length option";
+        if (Quarter is < 1 or > 5) return $"Quarter {Quarter} is not 1 to 5";
+        if (Down is < 1 or > 4) return $"Down {Down} is not 1 to 4";
+        int quarterSeconds = MatchManager.QuarterLengthOf(QuarterLength);
+        // A quarter under a minute starts with 60 s more on the clock.
+        if (SecondsRemaining < 0 || SecondsRemaining > quarterSeconds + 60) return $"SecondsRemaining {SecondsRemaining} is outside 0 to {quarterSeconds + 60}";
+        if (!OnField(LineOfScrimmage, FieldManager.SOUTH_GOAL_LINE, FieldManager.NORTH_GOAL_LINE)) return $"LineOfScrimmage {LineOfScrimmage} is not between the goal lines";
+        if (!OnField(FirstDownLine, FieldManager.SOUTH_BACK_OF_ENDZONE, FieldManager.NORTH_BACK_OF_ENDZONE)) return $"FirstDownLine {FirstDownLine} is off the field";
+        if (!float.IsFinite(BallHashPosition)) return $"BallHashPosition {BallHashPosition} is not a position";
+        if (!TrySpot(SavedPATKickLocation) || !TrySpot(SavedPAT2PTLocation)) return $"a try spot ({SavedPATKickLocation}, {SavedPAT2PTLocation}) is off the field";
+        if (UserTimeouts is < 0 or > 3 || CompTimeouts is < 0 or > 3) return $"timeouts {UserTimeouts} and {CompTimeouts} are not 0 to 3";
+        return SummaryProblem(nameof(UserGameSummary), UserGameSummary) ?? SummaryProblem(nameof(CompGameSummary), CompGameSummary);
+    }
+
+    /// <summary>The largest quarter-length option the game setup offers.</summary>
+    public const int MaxQuarterLengthIndex = 6;
+
+    private static bool OnField(float z, float min, float max) => float.IsFinite(z) && z >= min && z <= max;
+
+    private static bool TrySpot(float z) => z == -1f || OnField(z, FieldManager.SOUTH_GOAL_LINE, FieldManager.NORTH_GOAL_LINE);
+
+    private static string? SummaryProblem(string name, GameSummary? summary)
+    {
+        if (summary?.TeamGameStats is not { } stats) return name + " has no team statistics";
+        if (stats.scoreByQuarter is not { Length: 5 } byQuarter) return name + " does not hold five quarter scores";
+        int sum = 0;
+        foreach (int points in byQuarter)
+        {
+            if (points < 0) return name + " holds a negative quarter score";
+            sum += points;
+        }
+        if (stats.score != sum) return $"{name} score {stats.score} is not the sum of its quarters ({sum})";
+        if (summary.PlayerStats is not { } lines || summary.PlayerData is not { } players || lines.Length != players.Length
+            || lines.Length > TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER)
+            return name + " does not hold one statistics line per roster slot";
+        return null;
+    }
 }
