@@ -12,6 +12,7 @@ public static class Program
         try
         {
             options = HostOptions.Parse(args, GameScenes.FirstScene);
+            if (!Match.MatchFlags.TryTake(options.Extra, out string? matchFlagError)) throw new ArgumentException(matchFlagError);
         }
         catch (ArgumentException e)
         {
@@ -23,6 +24,7 @@ public static class Program
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);
+        if (code == 0) code = Match.MatchRunner.ExitCode;
         Debug.Log($"Korvel Football ended after {Engine.Loop.Time.FrameCount} frames with code {code}");
         return code;
     }

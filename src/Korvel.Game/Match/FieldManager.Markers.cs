@@ -20,6 +20,12 @@ public sealed partial class FieldManager
         if (MatchManager.instance is null) return;
         if (PersistentData.startedFromGameScene) SetFirstDownLine();
         else if (PersistentData.instance is not { IsUsingSavedMatchConfiguration: true }) SetFirstDownAndFirstDownLine();
+        // The crew and the officials stand on their sidelines from the start, facing the field.
+        SetRefereePositions();
+        SetChainGangPositions();
+        SetDownMarkerTexture();
+        foreach (var east in new[] { lineJudge_East, fieldJudge_East }) east?.SetPositionAndRotation(east.Position, MathUtil.Euler(0f, -90f, 0f));
+        foreach (var west in new[] { sideJudge_West, downJudge_West }) west?.SetPositionAndRotation(west.Position, MathUtil.Euler(0f, 90f, 0f));
     }
 
     public void SetLineOfScrimmageLine()

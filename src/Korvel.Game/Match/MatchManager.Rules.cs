@@ -319,6 +319,9 @@ public sealed partial class MatchManager
         ballOn = savedLineOfScrim = FieldManager.KICKOFF_LOCATION;
         SetDown(1);
         PlayCalling?.ForceKickoffPlays(playerOneKicks);
+        // A kickoff has a line of scrimmage but no line to gain.
+        Field.HideFirstDownLine();
+        Field.SetLineOfScrimmageLine();
         Field.SetBallOnTee();
         CallNextPlay();
     }

@@ -39,5 +39,6 @@ public static class GameScenes
         SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
+        SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
     }
 }

@@ -72,10 +72,22 @@ public sealed class ScriptedSnapper : Behaviour
 {
     public bool Snaps = true;
 
+    /// <summary>Frames the computer waits once the snap is allowed (it snaps after about 4 s).</summary>
+    public int DelayFrames;
+
+    private int waited;
+
     protected override void Update()
     {
         var match = MatchManager.instance;
-        if (Snaps && match is not null && Game.IsPlayInactive && Game.PlayIsNotOver && match.IsSnapAllowed()) match.SnapBall();
+        if (!Snaps || match is null || !Game.IsPlayInactive || !Game.PlayIsNotOver || !match.IsSnapAllowed())
+        {
+            waited = 0;
+            return;
+        }
+        if (waited++ < DelayFrames) return;
+        waited = 0;
+        match.SnapBall();
     }
 }
 
@@ -123,6 +135,35 @@ public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Acti
         if (t != 4) return;
         // The receiver's own yard line, counted from the goal line the kicking side attacks.
         float z = FieldManager.OFFENSIVE_GOAL_LINE - returnedToOwnYardLine * FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        m.turnover = true;
+        s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
+        FieldManager.tempBallPos = z;
+        m.EndPlay(PlayEndType.Tackle);
+    });
+
+    /// <summary>A punt of <paramref name="yards"/> fielded and returned <paramref name="returned"/> yards (a touchback past the goal line).</summary>
+    public static ScriptedPlay Punt(float yards, float returned) => new(PlayType.Punt, PlayTypeSpecific.NormalKick, (m, s, b, t) =>
+    {
+        if (t == 2)
+        {
+            m.play.ballWasThrownKickedOrHandedOff = true;
+            b.State = BallState.Kick;
+            b.Position = new Vector3(0f, 6f, m.ballOn + yards * FieldManager.ONE_YARD_FORWARD);
+        }
+        if (t != 4) return;
+        float z = b.Position.Z - returned * FieldManager.ONE_YARD_FORWARD;
+        m.turnover = true;
+        s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
+        FieldManager.tempBallPos = z;
+        m.EndPlay(PlayEndType.Tackle);
+    });
+
+    /// <summary>A pass picked off <paramref name="downfield"/> yards out and returned <paramref name="returned"/> yards.</summary>
+    public static ScriptedPlay Interception(float downfield, float returned) => new(PlayType.Pass, PlayTypeSpecific.NormalPass, (m, s, b, t) =>
+    {
+        if (t == 2) m.play.ballWasThrown = m.play.ballWasThrownKickedOrHandedOff = true;
+        if (t != 4) return;
+        float z = Math.Clamp(m.ballOn + (downfield - returned) * FieldManager.ONE_YARD_FORWARD, -4f, 52f);
         m.turnover = true;
         s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
         FieldManager.tempBallPos = z;
