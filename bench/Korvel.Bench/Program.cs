@@ -19,6 +19,7 @@ public static class Program
         ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip", SaveTeamsBenchmark.Run),
         ["InitializePlayData"] = ("the play library holder building its routes, formations and diagram records", InitializePlayDataBenchmark.Run),
         ["playlibrary"] = ("start-up build of the whole play library: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
+        ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

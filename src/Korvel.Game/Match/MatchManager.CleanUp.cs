@@ -79,6 +79,9 @@ public sealed partial class MatchManager
             Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Score is {0} - {1}, {2} - {3}",
                 user.GetAbbreviation(), Stats.userTeamStats.score, comp.GetAbbreviation(), Stats.compTeamStats.score));
         }
+        // The 40 seconds to the next snap start now.
+        TimeManager.ResetPlayClock();
+        TimeManager.SetRunPlayClock(true);
         checkForEndOfQuarter = true;
     }
 }
