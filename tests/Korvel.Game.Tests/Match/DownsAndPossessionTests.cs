@@ -262,3 +262,92 @@ public sealed class DownsAndPossessionTests
         Assert.True(f.Match.gameIsOver);
     }
 }
+
+public sealed class PenaltyYardageAndScenarioTests
+{
+    [Theory]
+    [InlineData(true, FieldManager.TEN_YARD_LINE, -15, false, FieldManager.FIVE_YARD_LINE)]
+    [InlineData(false, 48f - FieldManager.TEN_YARD_LINE, -15, false, 48f - FieldManager.FIVE_YARD_LINE)]
+    [InlineData(true, 44f, 15, true, 47.52f)]
+    [InlineData(true, 44f, 15, false, 46f)]
+    [InlineData(true, 20f, 5, false, 22.4f)]
+    public void Penalty_yardage_never_crosses_a_goal_line(bool north, float from, int yards, bool passInterference, float spot)
+    {
+        using var f = DownsAndPossessionTests.Drive(ballOn: from, north: north, down: 2);
+        f.Match.MoveBall(from, yards, passInterference, givesFirstDown: false);
+        Assert.Equal(spot, f.Match.ballOn, 3);
+        Assert.Equal(spot, f.Match.savedLineOfScrim, 3);
+    }
+
+    [Fact]
+    public void Penalty_yardage_reaching_the_line_to_gain_or_giving_one_starts_a_new_series()
+    {
+        using var f = DownsAndPossessionTests.Drive(ballOn: 20f, down: 3);
+        f.Match.MoveBall(20f, 15, false, givesFirstDown: false);
+        Assert.Equal((1, 27.2f + 4.8f), (f.Match.Down, f.Match.firstDown));
+        f.Match.Down = 2;
+        f.Match.MoveBall(f.Match.ballOn, -5, false, givesFirstDown: true);
+        Assert.Equal(1, f.Match.Down);
+    }
+
+    [Fact]
+    public void A_penalty_during_a_try_moves_both_try_spots()
+    {
+        using var f = DownsAndPossessionTests.Drive(ballOn: FieldManager.NORTH_TWO_POINT_ATTEMPT_LINE);
+        f.Match.runningPat = true;
+        f.Match.MoveBall(f.Match.ballOn, -5, false, givesFirstDown: false);
+        Assert.Equal(40.8f - 2.4f, f.Match.savedPATKickLocation, 3);
+        Assert.Equal(47f - 2.4f, f.Match.savedPAT2PTLocation, 3);
+    }
+
+    [Fact]
+    public void A_two_point_try_scores_two_and_the_scorer_kicks_toward_the_same_goal()
+    {
+        using var f = DownsAndPossessionTests.Drive(ballOn: 40f);
+        DownsAndPossessionTests.Play(f, ScriptedPlay.Touchdown());
+        f.Match.ballOn = f.Match.savedLineOfScrim = FieldManager.TWO_POINT_ATTEMPT_LINE;
+        DownsAndPossessionTests.Play(f, ScriptedPlay.Touchdown());
+        Assert.Equal(8, f.Stats.userTeamStats.score);
+        Assert.True(Game.OffenseGoingNorth);
+        Assert.Equal((MatchState.UserOnOffense, FieldManager.KICKOFF_LOCATION), (f.Match.currentMatchState, f.Match.ballOn));
+    }
+
+    [Theory]
+    [InlineData(true, 30, true, 20, 14.4f, 19.2f)]
+    [InlineData(true, 5, false, 10, 45.6f, 48f)]
+    [InlineData(false, 30, true, 20, 33.6f, 28.8f)]
+    [InlineData(false, 30, true, 40, 33.6f, 28.8f)]
+    public void A_scenario_line_to_gain_behind_the_ball_moves_ten_yards_ahead_or_to_the_goal_line(bool north, int scrimmage, bool ownSide, int firstDownYard, float ballOn, float firstDown)
+    {
+        using var f = new MatchFixture(setUp: data =>
+        {
+            data.scenarioOffenseGoingNorth = north;
+            data.scenarioLineOfScrimmageYardline = scrimmage;
+            data.scenarioOwnSideOfField = ownSide;
+            data.scenarioFirstDownYardline = firstDownYard;
+            data.scenarioSecondsRemaining = 0;
+            data.scenarioQuarterLength = 300;
+            data.scenarioDown = 3;
+        });
+        Korvel.Startup.PersistentData.startedFromGameScene = true;
+        f.Session.Step();
+        Assert.Equal(ballOn, f.Match.ballOn, 3);
+        Assert.Equal(firstDown, f.Match.firstDown, 3);
+        Assert.Equal(3, f.Match.Down);
+        Assert.Equal(0f, TimeManager.GetGameClockTimer(), 3);
+    }
+
+    [Fact]
+    public void A_scenario_try_starts_at_the_try_spot_whatever_the_kickoff_switch()
+    {
+        using var f = new MatchFixture(setUp: data =>
+        {
+            data.scenarioRunningPAT = true;
+            data.scenarioDoKickoff = true;
+        });
+        Korvel.Startup.PersistentData.startedFromGameScene = true;
+        f.Session.Step();
+        Assert.True(f.Match.runningPat);
+        Assert.Equal(FieldManager.DEFAULT_PAT_LOCATION, f.Match.ballOn, 3);
+    }
+}
