@@ -280,7 +280,12 @@ public sealed partial class MatchManager : Behaviour
         if (PersistentData.inLabScene) return;
         if (Game.IsPlayActive) RunActivePlayActionsForAllPlayers();
         else if (Game.IsPlayOver) Squads?.RunAfterPlayActions();
-        else Squads?.RunBeforePlayActions();
+        else
+        {
+            Squads?.RunBeforePlayActions();
+            // The home crowd gets louder on its defense's big downs.
+            if (Down >= 3 && PersistentData.instance is not null && Game.IsHomeTeamOnDefense) Commentary?.AddCrowdExcitement(1f);
+        }
 
         timeSinceHardCount += StepSeconds;
         if (TimeManager.IsGameClockRunning()) TimeManager.AddToGameClock(StepSeconds);
@@ -371,6 +376,15 @@ public sealed partial class MatchManager : Behaviour
     public bool CanPerformSnapOrKickAction() =>
         Game.IsPlayInactive && Game.UserControlsPlayers && !Game.IsPlaybookVisible && !Game.HasScreenOverlay;
 
+    private void LogSnap()
+    {
+        if (PlayCalling is not { } calling) return;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        calling.AddToCurrentPlayLog(string.Format(inv, "{0}, {1}:{2:00} remaining", TimeManager.GetQuarterString(), TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds()));
+        calling.AddToCurrentPlayLog(string.Format(inv, "Ball at the {0}.  Down {1}, {2} to go", YardLineText(savedLineOfScrim), Down,
+            FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(firstDown, savedLineOfScrim))));
+    }
+
     // ---- play set-up and the snap ----
 
     /// <summary>
@@ -382,7 +396,7 @@ public sealed partial class MatchManager : Behaviour
         play.BeginSetup(type, specific, offense, defense);
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
         SaveMatchStateBeforePlay();
-        SetupPlayBegin();
+        NotificationCenter.Broadcast(SetupPlayBeginNotification);
         AllowSnap(SnapDelayFrames);
     }
 
@@ -406,7 +420,9 @@ public sealed partial class MatchManager : Behaviour
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        LogSnap();
         checkForEndOfQuarter = false;
+        if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();
         if (!runningPat && Game.IsNotKickoff) TimeManager.SetRunGameClock(true);
         Squads?.StartPlay();
         if (Game.IsNotKickoff) Ball?.Snap();

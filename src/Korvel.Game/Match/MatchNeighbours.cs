@@ -184,6 +184,9 @@ public interface IMatchCommentary
     void AddCrowdExcitement(float amount);
 
     void CrowdCheer();
+
+    /// <summary>The quarterback of the side on offense calls the snap (also a hard count).</summary>
+    void QuarterbackSnapCall();
 }
 
 /// <summary>What the resolution needs of the penalty rules: the one foul of the play, its decision and enforcement.</summary>

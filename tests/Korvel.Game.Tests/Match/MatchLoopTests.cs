@@ -145,3 +145,22 @@ public sealed class CountingPenalties : IMatchPenalties
     public void CheckAfterPlay() { }
     public void ClearPenalty() => PenaltyOnPlay = false;
 }
+
+public sealed class SnapInputTests
+{
+    [Theory]
+    [InlineData(MatchState.UserOnOffense, 50, true)]
+    [InlineData(MatchState.UserOnOffense, 49, false)]
+    [InlineData(MatchState.UserOnDefense, 50, false)]
+    public void Space_snaps_for_player_one_s_offense_once_the_snap_is_allowed(MatchState side, int frames, bool snaps)
+    {
+        using var f = new MatchFixture(playCalling: false);
+        f.Snapper.Snaps = false;
+        f.Session.Step();
+        f.Match.currentMatchState = side;
+        f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun);
+        f.Session.Step(frames);
+        Korvel.NotificationCenter<Korvel.Engine.Input.KeyCode>.Broadcast(Korvel.NotificationIDs.keyDown, Korvel.Engine.Input.KeyCode.Space);
+        Assert.Equal(snaps, Game.IsPlayActive);
+    }
+}
