@@ -2,6 +2,7 @@ using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.Saving;
 using Korvel.Saving.Format;
+using Korvel.Tests.Saving;
 using Korvel.Startup;
 using static Korvel.Tests.Match.DownsAndPossessionTests;
 
@@ -130,5 +131,25 @@ public sealed class SavedMatchTests
         Assert.NotNull(written);
         Assert.Equal((2, 2), (written!.Quarter, written.Down));
         Assert.Null(written.Validate());
+    }
+}
+
+public sealed class SavedMatchLayoutTests
+{
+    [Fact]
+    public void An_empty_saved_match_is_written_as_its_69_members_and_read_back_unchanged()
+    {
+        var bytes = SaveEncoding.Encode(new SavedMatchConfiguration());
+        Assert.Equal(69, bytes[0]);
+        Assert.Equal(Hex.Format(bytes), Hex.Format(SaveEncoding.Encode(SaveEncoding.Decode<SavedMatchConfiguration>(bytes))));
+    }
+
+    [Fact]
+    public void The_exhibition_record_keeps_its_saved_match_through_a_file()
+    {
+        var settings = new SGD_ExhibitionSettings("/ExhibitionSettings");
+        settings.SetSavedMatchConfiguration(new SavedMatchConfiguration { Quarter = 4, Down = 2, SecondsRemaining = 61, LineOfScrimmage = 30.5f, PlaybookFormation_P2 = Korvel.PlayModel.FormationType.None });
+        var read = SaveEncoding.Decode<SGD_ExhibitionSettings>(SaveEncoding.Encode(settings))!.MatchConfiguration!;
+        Assert.Equal((4, 2, 61, 30.5f, Korvel.PlayModel.FormationType.None), (read.Quarter, read.Down, read.SecondsRemaining, read.LineOfScrimmage, read.PlaybookFormation_P2));
     }
 }
