@@ -11,8 +11,10 @@ public static class Program
         HostOptions options;
         try
         {
-            options = HostOptions.Parse(args, GameScenes.FirstScene);
-            if (!Match.MatchFlags.TryTake(options.Extra, out string? matchFlagError)) throw new ArgumentException(matchFlagError);
+            // The match's own flags (teams, quarter length, seed) go to the game; the host parses the rest.
+            var hostArgs = new List<string>(args);
+            if (!Match.MatchFlags.TryTake(hostArgs, out string? matchFlagError)) throw new ArgumentException(matchFlagError);
+            options = HostOptions.Parse(hostArgs, GameScenes.FirstScene);
         }
         catch (ArgumentException e)
         {

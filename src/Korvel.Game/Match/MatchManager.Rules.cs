@@ -8,6 +8,9 @@ public sealed partial class MatchManager
 {
     private const float GoalLineMargin = 0.1f;
 
+    /// <summary>The next play is a kickoff, which runs neither clock until it is kicked.</summary>
+    private bool kickoffPending;
+
     /// <summary>Raised once when regulation or overtime ends.</summary>
     public event Action? GameEnded;
 
@@ -143,6 +146,7 @@ public sealed partial class MatchManager
                 }
                 ballOn = savedLineOfScrim = Game.PET_IsSafety ? FieldManager.SAFETY_KICKOFF_LOCATION : FieldManager.KICKOFF_LOCATION;
                 ballHashPosition = Game.OffenseGoingNorth ? 0.1f : -0.1f;
+                kickoffPending = true;
                 PlayCalling?.ForceKickoffPlays(Game.IsPlayerOneOnOffense);
                 break;
             case ChangePosType.Location:
@@ -318,6 +322,8 @@ public sealed partial class MatchManager
         ballHashPosition = 0f;
         ballOn = savedLineOfScrim = FieldManager.KICKOFF_LOCATION;
         SetDown(1);
+        kickoffPending = true;
+        TimeManager.SetRunPlayClock(false);
         PlayCalling?.ForceKickoffPlays(playerOneKicks);
         // A kickoff has a line of scrimmage but no line to gain.
         Field.HideFirstDownLine();

@@ -411,6 +411,7 @@ public sealed partial class MatchManager : Behaviour
     {
         if (Game.IsPlaybookVisible) return;
         isPlayAfterPAT = false;
+        kickoffPending = false;
         savedPATKickLocation = savedPAT2PTLocation = -1f;
         if (Game.IsRunOrPass) Penalties?.CheckOnSnap();
         playTimer = 1;
