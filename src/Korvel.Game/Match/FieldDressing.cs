@@ -81,6 +81,22 @@ public static class FieldDressing
 
         var surround = Piece(root, "Surround", Primitives.Plane, new Vector3(40f, 1f, 80f), new Color(0.17f, 0.36f, 0.18f));
         surround.Transform.Position = new Vector3(0f, -0.01f, FieldManager.MIDFIELD);
+
+        // Both end zones show the home team's art, and its logo sits at midfield.
+        if (Application.IsHeadless) return material;
+        if (home?.GetEndzoneGraphic() is { } endZone)
+            foreach (var (goal, end) in new[] { (FieldManager.SOUTH_GOAL_LINE, FieldManager.SOUTH_BACK_OF_ENDZONE), (FieldManager.NORTH_GOAL_LINE, FieldManager.NORTH_BACK_OF_ENDZONE) })
+            {
+                var zone = Piece(root, "End Zone", Primitives.Plane, new Vector3(2f * FieldManager.OUT_OF_BOUNDS - 0.3f, 1f, MathF.Abs(end - goal) - 0.1f), Color.White);
+                zone.GetComponent<MeshRenderer>()!.Material.MainTexture = endZone;
+                zone.Transform.SetPositionAndRotation(new Vector3(0f, 0.004f, (goal + end) * 0.5f), MathUtil.Euler(0f, goal > 0f ? 180f : 0f, 0f));
+            }
+        if (home?.GetMidfieldLogo() is { } logo)
+        {
+            var mark = Piece(root, "Midfield Logo", Primitives.Plane, new Vector3(4f, 1f, 4f), Color.White);
+            mark.GetComponent<MeshRenderer>()!.Material.MainTexture = logo;
+            mark.Transform.Position = new Vector3(0f, 0.005f, FieldManager.MIDFIELD);
+        }
         return material;
     }
 
