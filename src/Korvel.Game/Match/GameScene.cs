@@ -66,7 +66,11 @@ public static class GameScene
 
         protected override void Awake()
         {
-            if (ComputerMatch is { } flags) SetUpComputerMatch(flags);
+            if (ComputerMatch is { } flags)
+            {
+                SetUpComputerMatch(flags);
+                GetComponent<MatchManager>()!.savesForResuming = false;
+            }
             var field = GetComponent<FieldManager>()!;
             var home = PersistentData.userIsHome ? PersistentData.userTeamData : PersistentData.compTeamData;
             FieldDressing.Build(field, home, PersistentData.stadiumSet);

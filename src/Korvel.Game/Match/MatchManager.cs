@@ -257,10 +257,16 @@ public sealed partial class MatchManager : Behaviour
     /// <summary>Raised with the saved match each time it is written at a quarter's end (the save store writes it).</summary>
     public event Action<SavedMatchConfiguration>? MatchSavedForResuming;
 
+    /// <summary>
+    /// Whether quarter ends write the match for resuming. A match run from the command line keeps off the user's
+    /// resumable exhibition match.
+    /// </summary>
+    public bool savesForResuming = true;
+
     private void SaveMatchForResuming()
     {
         var data = PersistentData.instance;
-        if (data is null) return;
+        if (data is null || !savesForResuming) return;
         data.savedMatchConfiguration ??= new SavedMatchConfiguration();
         data.savedMatchConfiguration.SaveCurrentMatchState();
         var store = SavedGameManager.self;

@@ -28,7 +28,7 @@ public sealed class ScriptedMatchTests
         return gain >= toGoal ? ScriptedPlay.Touchdown() : ScriptedPlay.Run(gain, r.Range(-8f, 8f));
     }
 
-    private sealed record Result(string Log, string BoxScore, int Frames, int ExitCode);
+    private sealed record Result(string Log, string BoxScore, int Frames, int ExitCode, bool SavedExhibition);
 
     /// <summary>Plays a whole "Game" scene of two built-in teams, with the squads scripted through the match's contracts.</summary>
     private static Result PlayMatch(int seed, bool withSquads = true)
@@ -57,7 +57,8 @@ public sealed class ScriptedMatchTests
             SceneManager.LoadScene(GameScene.Name);
             session.StepUntil(() => Application.IsQuitting, maxFrames: 200_000);
             Assert.True(Application.IsQuitting, "the match came to an end");
-            return new Result(string.Join("\n", calling?.Log ?? new List<string>()), output.ToString(), Engine.Loop.Time.FrameCount, MatchRunner.ExitCode);
+            bool saved = Korvel.Saving.SavedGameManager.self?.exhibitionSettings?.DoesSavedMatchExist() ?? false;
+            return new Result(string.Join("\n", calling?.Log ?? new List<string>()), output.ToString(), Engine.Loop.Time.FrameCount, MatchRunner.ExitCode, saved);
         }
         finally
         {
@@ -82,6 +83,7 @@ public sealed class ScriptedMatchTests
     {
         var result = PlayMatch(seed: 3);
         Assert.Equal(0, result.ExitCode);
+        Assert.False(result.SavedExhibition, "a command-line match leaves the user's resumable match alone");
         Assert.Matches(@"^FINAL  \S+ \d+ - \S+ \d+", result.BoxScore);
         Assert.Contains("1    2    3    4   OT    T", result.BoxScore);
         Assert.True(MatchManager.QuarterLengthOf(0) == 180 && result.Log.Split('\n').Length > 50, "a match of many plays");
