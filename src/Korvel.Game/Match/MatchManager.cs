@@ -210,8 +210,7 @@ public sealed partial class MatchManager : Behaviour
         TimeManager.ResetGameClock();
         PlayCalling?.StopAISnapBallCoroutine();
         PlayCalling?.StopAIPickPlayCoroutine();
-        // Nothing else ends the quarter until the next play is cleaned up.
-        checkForEndOfQuarter = false;
+        // The check stays armed: a resolution that starts after this sees it and settles nothing.
         switch (TimeManager.GetQuarter())
         {
             case 1:

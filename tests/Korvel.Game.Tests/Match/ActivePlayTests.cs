@@ -193,5 +193,8 @@ public sealed class ActivePlayTests
         f.StepUntil(() => f.Match.gameIsOver, 600, "the end of the game");
         Assert.Null(f.Match.resolvePlayCoroutine);
         Assert.Equal(3, f.Stats.userTeamStats.score);
+        f.Session.Step(30);
+        // The resolution that starts after the final whistle settles nothing.
+        Assert.False(f.Match.play.playIsCleanedUp);
     }
 }
