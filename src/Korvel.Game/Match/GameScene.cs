@@ -52,7 +52,8 @@ public static class GameScene
         go.AddComponent<TimeManager>();
         go.AddComponent<MatchStatsManager>();
         var match = go.AddComponent<MatchManager>();
-        match.SetSeed((flags ?? MatchFlags.Default).Seed);
+        // A match from the menus gets a fresh seed; one started directly or from the command line its flag's.
+        match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
         Building?.Invoke(go, match);
         go.AddComponent<MatchRunner>();
         go.SetActive(true);
