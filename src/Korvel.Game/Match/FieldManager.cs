@@ -73,15 +73,12 @@ public sealed partial class FieldManager : Behaviour
         forwardProgressPosition = -1f;
     };
 
-    protected override void Awake()
-    {
-        // The first field stays the field; a later one is left alone.
-        if (instance is null || !instance) instance = this;
-    }
+    // The first field stays the field.
+    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        Singleton.Release(this, ref instance);
         if (fieldMaterial is not null) fieldMaterial.MainTexture = null;
         if (fieldSurroundMaterial is not null) fieldSurroundMaterial.MainTexture = null;
         fieldMaterial = fieldSurroundMaterial = null;
