@@ -15,7 +15,10 @@ public static class Program
         HostOptions options;
         try
         {
-            options = HostOptions.Parse(args, GameScenes.FirstScene);
+            // The match's own flags (teams, quarter length, seed) go to the game; the host parses the rest.
+            var hostArgs = new List<string>(args);
+            if (!Match.MatchFlags.TryTake(hostArgs, out string? matchFlagError)) throw new ArgumentException(matchFlagError);
+            options = HostOptions.Parse(hostArgs, GameScenes.FirstScene);
         }
         catch (ArgumentException e)
         {
@@ -28,6 +31,7 @@ public static class Program
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);
+        if (code == 0) code = Match.MatchRunner.ExitCode;
         Debug.Log($"Korvel Football ended after {Engine.Loop.Time.FrameCount} frames with code {code}");
         return code;
     }

@@ -40,7 +40,7 @@ public static class FieldPreviewScene
         field.AddComponent<HeldContent>().Handle = surface;
         fieldRenderer.Material = new Material(Color.White, surface.WaitForCompletion());
         field.Transform.LocalScale = new Vector3(FieldPainter.FieldWidthYards * Yard, 1f, FieldPainter.FieldLengthYards * Yard);
-        field.Transform.Position = new Vector3(0f, 0f, 24f);
+        field.Transform.Position = new Vector3(0f, 0f, Match.FieldManager.MIDFIELD);
 
         var surround = new GameObject("Surround");
         var surroundRenderer = surround.AddComponent<MeshRenderer>();
@@ -49,8 +49,8 @@ public static class FieldPreviewScene
         surround.Transform.LocalScale = new Vector3(90f * Yard, 1f, 160f * Yard);
         surround.Transform.Position = new Vector3(0f, -0.01f, 24f);
 
-        AddEndZone("Home End Zone", -5f * Yard, new Color(0.55f, 0.1f, 0.12f, 0.85f));
-        AddEndZone("Away End Zone", 105f * Yard, new Color(0.1f, 0.2f, 0.5f, 0.85f));
+        AddEndZone("Home End Zone", (Match.FieldManager.SOUTH_GOAL_LINE + Match.FieldManager.SOUTH_BACK_OF_ENDZONE) * 0.5f, new Color(0.55f, 0.1f, 0.12f, 0.85f));
+        AddEndZone("Away End Zone", (Match.FieldManager.NORTH_GOAL_LINE + Match.FieldManager.NORTH_BACK_OF_ENDZONE) * 0.5f, new Color(0.1f, 0.2f, 0.5f, 0.85f));
 
         var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
         int[] offenseNumbers = { 74, 66, 55, 62, 71, 9, 28, 11, 84, 87, 19 };
@@ -103,7 +103,7 @@ public static class FieldPreviewScene
         var renderer = zone.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Plane;
         renderer.Material = new Material(color);
-        zone.Transform.LocalScale = new Vector3((FieldPainter.FieldWidthYards - 0.5f) * Yard, 1f, 9.8f * Yard);
+        zone.Transform.LocalScale = new Vector3((FieldPainter.FieldWidthYards - 0.5f) * Yard, 1f, (FieldPainter.EndZoneYards - 0.2f) * Yard);
         zone.Transform.Position = new Vector3(0f, 0.003f, depth);
     }
 

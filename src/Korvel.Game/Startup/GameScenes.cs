@@ -47,5 +47,6 @@ public static class GameScenes
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
         SceneManager.Register(Stats.TeamStatsScene.Name, Stats.TeamStatsScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
+        SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
     }
 }

@@ -71,6 +71,10 @@ public static class GameStatics
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
         StatsFranchise.Open = null;
+        FieldManager.ResetStatics();
+        FieldDressing.ResetStatics();
+        MatchRunner.ResetStatics();
+        MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;
         ControllerManagerGame.playSelectedWithCont = false;
@@ -110,6 +114,9 @@ public static class GameStatics
         LoadingScreenManager.self = null;
         SavedGameManager.self = null;
         Plays.self = null;
+        MatchManager.instance = null;
+        MatchStatsManager.instance = null;
+        TimeManager.instance = null;
         GUIPrefabManager.instance = null;
         ControllerManagerTitle.self = null;
         ControllerManagerGame.self = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Match;
 using static Korvel.Startup.Art.PixelCanvas;
 
 namespace Korvel.Startup.Art;
@@ -10,15 +11,21 @@ public sealed record FieldStyle(string Key, Color LightGrass, Color DarkGrass, C
 /// <summary>
 /// Paints a whole field (both end zones included) with regulation markings: yard lines every five yards, hash
 /// marks every yard, numbers with arrows every ten, goal lines and the try line. The picture's width runs
-/// across the field and its height along it, the far end zone at the top.
+/// across the field and its height along it, the far end zone at the top. Sidelines, end lines and hash marks sit
+/// where the match's field has them, so the paint and the rules agree.
 /// </summary>
 public static class FieldPainter
 {
-    public const float FieldLengthYards = 120f;
-    public const float FieldWidthYards = 160f / 3f;
+    /// <summary>Depth of each end zone, goal line to end line.</summary>
+    public const float EndZoneYards = (FieldManager.NORTH_BACK_OF_ENDZONE - FieldManager.NORTH_GOAL_LINE) / FieldManager.ONE_YARD;
 
-    /// <summary>Inbound hash marks sit 70 ft 9 in from each sideline.</summary>
-    private const float HashFromSidelineYards = 23.583f;
+    public const float FieldLengthYards = 100f + 2f * EndZoneYards;
+    public const float FieldWidthYards = 2f * FieldManager.OUT_OF_BOUNDS / FieldManager.ONE_YARD;
+
+    private const float HashFromSidelineYards = (FieldManager.OUT_OF_BOUNDS - FieldManager.HASH_OFFSET) / FieldManager.ONE_YARD;
+
+    /// <summary>Yards from the far end line of the picture to a goal-line-relative yard (0 at the far goal line).</summary>
+    private const float Far = EndZoneYards;
 
     public static readonly FieldStyle[] Styles =
     {
@@ -33,13 +40,13 @@ public static class FieldPainter
     {
         int width = (int)MathF.Round(FieldWidthYards * pixelsPerYard);
         int height = (int)MathF.Round(FieldLengthYards * pixelsPerYard);
-        // Draw in yards: x across the field, y from the far end line (0) to the near one (120).
+        // Draw in yards: x across the field, y from the far end line (0) to the near one.
         var c = new PixelCanvas(width, height) { Zoom = pixelsPerYard, Focus = new Vector2(FieldWidthYards * 0.5f, FieldLengthYards * 0.5f) };
         var noise = new SeededRandom(style.Key.Length * 7919);
 
         // Mowing stripes between the goal lines, the end zones in one shade.
         c.FillRect(0, 0, FieldWidthYards, FieldLengthYards, Solid(style.LightGrass));
-        for (float y = 10f; y < 110f; y += style.MowingYards * 2f)
+        for (float y = Far; y < Far + 100f; y += style.MowingYards * 2f)
             c.FillRect(0, y, FieldWidthYards, style.MowingYards, Solid(style.DarkGrass));
         PaintWear(c, style, noise);
 
@@ -50,30 +57,30 @@ public static class FieldPainter
         c.FillRect(FieldWidthYards - 0.25f, 0, 0.25f, FieldLengthYards, paint);
         c.FillRect(0, 0, FieldWidthYards, 0.25f, paint);
         c.FillRect(0, FieldLengthYards - 0.25f, FieldWidthYards, 0.25f, paint);
-        c.FillRect(0, 10f - 0.11f, FieldWidthYards, 0.22f, paint);
-        c.FillRect(0, 110f - 0.11f, FieldWidthYards, 0.22f, paint);
+        c.FillRect(0, Far - 0.11f, FieldWidthYards, 0.22f, paint);
+        c.FillRect(0, Far + 100f - 0.11f, FieldWidthYards, 0.22f, paint);
         for (int yard = 5; yard < 100; yard += 5)
-            c.FillRect(0.6f, 10f + yard - line * 0.5f, FieldWidthYards - 1.2f, line, paint);
+            c.FillRect(0.6f, Far + yard - line * 0.5f, FieldWidthYards - 1.2f, line, paint);
 
         // One-yard marks: along both sidelines and at both rows of hash marks.
         for (int yard = 1; yard < 100; yard++)
         {
             if (yard % 5 == 0) continue;
-            float y = 10f + yard - line * 0.5f;
+            float y = Far + yard - line * 0.5f;
             c.FillRect(0.6f, y, 0.67f, line, paint);
             c.FillRect(FieldWidthYards - 1.27f, y, 0.67f, line, paint);
             c.FillRect(HashFromSidelineYards - 0.33f, y, 0.67f, line, paint);
             c.FillRect(FieldWidthYards - HashFromSidelineYards - 0.33f, y, 0.67f, line, paint);
         }
         // The try line, a yard wide, two yards out from each goal line.
-        c.FillRect(FieldWidthYards * 0.5f - 0.5f, 12f - line * 0.5f, 1f, line, paint);
-        c.FillRect(FieldWidthYards * 0.5f - 0.5f, 108f - line * 0.5f, 1f, line, paint);
+        c.FillRect(FieldWidthYards * 0.5f - 0.5f, Far + 2f - line * 0.5f, 1f, line, paint);
+        c.FillRect(FieldWidthYards * 0.5f - 0.5f, Far + 98f - line * 0.5f, 1f, line, paint);
 
         // Numbers every ten yards: tops 9 yards in from each sideline, 2 yards tall, reading from that sideline.
         for (int yard = 10; yard <= 90 && font is not null; yard += 10)
         {
             int shown = yard <= 50 ? yard : 100 - yard;
-            float y = 10f + yard;
+            float y = Far + yard;
             PaintNumber(c, font, shown, new Vector2(9f - 1f, y), rotationDegrees: 90f, paint);
             PaintNumber(c, font, shown, new Vector2(FieldWidthYards - 9f + 1f, y), rotationDegrees: -90f, paint);
             if (shown == 50) continue;
@@ -93,7 +100,7 @@ public static class FieldPainter
         for (int i = 0; i < patches; i++)
         {
             // Wear gathers between the hashes, where play happens.
-            var centre = new Vector2(FieldWidthYards * 0.5f + random.Range(-9f, 9f), random.Range(12f, 108f));
+            var centre = new Vector2(FieldWidthYards * 0.5f + random.Range(-9f, 9f), random.Range(Far + 2f, Far + 98f));
             float r = random.Range(0.6f, 2.4f);
             c.FillEllipse(centre, new Vector2(r, r * random.Range(0.5f, 1.2f)), RadialGradient(centre, r, dirt.WithAlpha(0.35f * style.Wear + 0.1f), dirt.WithAlpha(0f)), random.Range(0f, 180f));
         }

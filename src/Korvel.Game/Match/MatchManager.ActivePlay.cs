@@ -1,0 +1,393 @@
+using System.Collections;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Startup;
+
+namespace Korvel.Match;
+
+/// <summary>The active play: dead-ball tests, field-goal judging, kick rules, the end of a play and its resolution.</summary>
+public sealed partial class MatchManager
+{
+    private const float PassGroundHeight = 0.22f;
+    private const float DeadBallWidth = 19f;
+    private const float DeadBallNorth = 59f;
+    private const float DeadBallSouth = -11f;
+    private const int FieldGoalExtraYards = 17;
+
+    /// <summary>One physics step of an active play.</summary>
+    public void RunActivePlayActionsForAllPlayers()
+    {
+        playTimer++;
+        timeElapsedDuringPlay += StepSeconds;
+        if (Game.IsPass && playTimer == 5) Commentary?.Say(AnnouncerLine.QBDroppingBack);
+        if (playTimer == 275 && Squads is { BallHolderExists: true, BallHolderIsOffensiveQB: true } squads
+            && FieldManager.IsBehindLineOfScrimmage(squads.BallHolderPosition.Z))
+            Commentary?.Say(AnnouncerLine.QBInPocket);
+
+        RunDeadBallAndKickRules();
+        if (Game.IsPlayInactive) return;
+
+        if (Game.IsPassOrRPO && Squads is { BallHolderExists: true, BallHolderIsOffensiveQB: true, OpenFieldRunnerExists: false } holder
+            && Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBeyondLineOfScrimmage(holder.BallHolderPosition.Z))
+        {
+            holder.QuarterbackBecomesRunner();
+            Commentary?.Say(AnnouncerLine.QBScrambling);
+        }
+
+        Squads?.RunActivePlay(Game.IsPlayerOneOnOffense);
+
+        if (Penalties is { } penalties && midplayPenaltyCheckTime > 0 && (playTimer + 1) % midplayPenaltyCheckTime == 0)
+        {
+            if (Game.BS_IsInAirPass) penalties.CheckDuringPlay(ballInAir: true);
+            penalties.CheckDuringPlay(ballInAir: false);
+        }
+        CheckForEndOfPlayScenarios();
+    }
+
+    /// <summary>
+    /// The ball out of play, the field goal, the kick rules and the loose ball. A ball that leaves play on anything but
+    /// a pass still goes on to the kick and loose-ball rules, so every dead ball ends the play.
+    /// </summary>
+    private void RunDeadBallAndKickRules()
+    {
+        if (Ball is not { } ball) return;
+        var p = ball.Position;
+        bool kicked = play.ballWasThrownKickedOrHandedOff;
+        bool outOfPlay = (ball.State is BallState.InAirPass or BallState.InAirDeflected && p.Y <= PassGroundHeight)
+            || MathF.Abs(p.X) > DeadBallWidth || p.Z > DeadBallNorth || p.Z < DeadBallSouth;
+        if (outOfPlay)
+        {
+            ball.State = BallState.OnGround;
+            if (!runningPat && play.ballWasThrown) Commentary?.Say(AnnouncerLine.IncompletePass);
+            if (Game.IsPassOrRPO)
+            {
+                EndPlay(PlayEndType.Incomplete);
+                return;
+            }
+            if (Game.IsFG && kicked)
+            {
+                JudgeMissedFieldGoal();
+                return;
+            }
+        }
+        if (Game.IsFG && kicked) JudgeFieldGoal(ball, p);
+        else if ((Game.IsPunt || Game.IsKickoff) && kicked && !turnover) ApplyKickRules(ball, p);
+        else if (ball.State == BallState.OnGround && Game.IsNotPunt && Game.IsNotKickoff) ApplyLooseBallRules(ball, p);
+    }
+
+    private void ApplyLooseBallRules(IMatchBall ball, System.Numerics.Vector3 p)
+    {
+        ball.Pin();
+        if (p.Z > FieldManager.NORTH_BACK_OF_ENDZONE || p.Z < FieldManager.SOUTH_BACK_OF_ENDZONE) EndPlay(PlayEndType.OOB_In_Endzone);
+        else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS) EndPlay(PlayEndType.OOB);
+    }
+
+    private int FieldGoalDistance() =>
+        FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(FieldManager.OFFENSIVE_GOAL_LINE, ballOn)) + FieldGoalExtraYards;
+
+    /// <summary>Judged once: at the end line, or when it comes down short. A kick judged at the end line is not judged again.</summary>
+    private void JudgeFieldGoal(IMatchBall ball, System.Numerics.Vector3 p)
+    {
+        if (FieldManager.FurtherDownfield(p.Z, FieldManager.OFFENSIVE_BACK_OF_ENDZONE))
+        {
+            ball.State = BallState.PlayOver;
+            bool good = p.X > -FieldManager.FG_POST_OFFSET && p.X < FieldManager.FG_POST_OFFSET && p.Y >= FieldManager.FG_CROSSBAR_HEIGHT;
+            if (good)
+            {
+                Commentary?.Say(AnnouncerLine.MadeFieldGoal);
+                int distance = FieldGoalDistance();
+                AddScore(runningPat ? 1 : 3);
+                EndPlay(PlayEndType.MadeFG);
+                if (runningPat) Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS GOOD!");
+                else
+                {
+                    Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS GOOD!");
+                    Log($"made a {distance} yard FG");
+                    if (Game.IsHomeTeamOnOffense) Commentary?.CrowdCheer();
+                }
+            }
+            else JudgeMissedFieldGoal();
+            return;
+        }
+        if (Game.PlayIsNotOver && p.Y <= ball.HitGroundHeight && !ball.IsHeld)
+        {
+            ball.State = BallState.OnGround;
+            JudgeMissedFieldGoal();
+        }
+    }
+
+    private void JudgeMissedFieldGoal()
+    {
+        if (Game.IsPlayOver) return;
+        Commentary?.Say(AnnouncerLine.MissedFieldGoal);
+        int distance = FieldGoalDistance();
+        EndPlay(PlayEndType.MissedFG);
+        if (runningPat)
+        {
+            Commentary?.ScoreUpdate(false, 0);
+            Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS NO GOOD!");
+        }
+        else
+        {
+            Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS NO GOOD!");
+            Log($"missed a {distance} yard FG");
+        }
+    }
+
+    private void ApplyKickRules(IMatchBall ball, System.Numerics.Vector3 p)
+    {
+        bool pastGoal = FieldManager.FurtherDownfield(p.Z, FieldManager.OFFENSIVE_GOAL_LINE);
+        bool wide = MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS;
+        if (Game.IsKickoff)
+        {
+            if (pastGoal && ball.State == BallState.OnGround)
+            {
+                turnover = true;
+                EndPlay(PlayEndType.OOB_In_Endzone);
+            }
+            else if (wide)
+            {
+                if (pastGoal) EndPlay(PlayEndType.OOB_In_Endzone);
+                else if (!ball.IsHeld && play.deflectedPassTimer == 0)
+                {
+                    Commentary?.Say(AnnouncerLine.KickoffOutOfBounds);
+                    Penalties?.CallKickoffOutOfBounds();
+                    EndPlay(PlayEndType.OOB);
+                }
+                else EndPlay(PlayEndType.OOB);
+                turnover = true;
+            }
+        }
+        else if (pastGoal)
+        {
+            turnover = true;
+            Commentary?.Say(AnnouncerLine.PuntGoesIntoEndzone);
+            EndPlay(PlayEndType.OOB_In_Endzone);
+        }
+        else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS + FieldManager.SIX_INCHES)
+        {
+            Commentary?.Say(AnnouncerLine.PuntOutOfBounds);
+            EndPlay(PlayEndType.OOB);
+            turnover = true;
+        }
+        if (Game.IsPlayActive && MathF.Abs(p.Z - ballOn) > 5f && p.Y <= ball.HitGroundHeight) ball.State = BallState.OnGround;
+    }
+
+    public void CheckForEndOfPlayScenarios()
+    {
+        if (Squads is not { BallHolderExists: true } squads) return;
+        var holder = squads.BallHolderPosition;
+        if (holder.Z > FieldManager.NORTH_BACK_OF_ENDZONE || holder.Z < FieldManager.SOUTH_BACK_OF_ENDZONE) EndPlay(PlayEndType.OOB_In_Endzone);
+        else if (MathF.Abs(holder.X) > FieldManager.OUT_OF_BOUNDS)
+        {
+            EndPlay(PlayEndType.OOB);
+            Commentary?.RanOutOfBounds(FieldManager.GetYardLineByFieldLocation(holder.Z));
+        }
+        else CheckForTouchdown(holder.Z);
+    }
+
+    /// <summary>The side in possession reached the goal line it attacks.</summary>
+    public void CheckForTouchdown(float ballHolderZ)
+    {
+        if (Game.IsPlayOver) return;
+        bool north = Game.OffenseGoingNorth;
+        bool scored = north == Game.IsNotTurnover ? ballHolderZ >= FieldManager.NORTH_GOAL_LINE : ballHolderZ <= FieldManager.SOUTH_GOAL_LINE;
+        if (!scored) return;
+        FieldManager.tempBallPos = ballHolderZ;
+        bool playerOneScored = Game.IsPlayerOneOnOffense == Game.IsNotTurnover;
+        if (!runningPat)
+        {
+            Presentation?.ShowScorePopup(playerOneScored, "TOUCHDOWN!");
+            Commentary?.Say(AnnouncerLine.Touchdown);
+        }
+        else
+        {
+            if (Game.IsPlayerOneOnOffense) Presentation?.ShowScorePopup(true, "2PT GOOD!");
+            Commentary?.Say(PersistentData.IsLicenseType_Korvel() ? AnnouncerLine.MadeTwoPoint : AnnouncerLine.MadePATConversion);
+        }
+        EndPlay(PlayEndType.Touchdown);
+        if (PersistentData.instance is not null && PersistentData.userIsHome == playerOneScored)
+        {
+            Commentary?.AddCrowdExcitement(100f);
+            Commentary?.CrowdCheer();
+        }
+    }
+
+    /// <summary>The only way a play ends. A second end of the same play changes nothing (a pre-play penalty always ends).</summary>
+    public void EndPlay(PlayEndType type)
+    {
+        if (Game.IsPlayOver && type != PlayEndType.PrePlayPenalty)
+        {
+            Debug.Log("Play is already over. Trying to end play: " + type);
+            return;
+        }
+        Log("Play was ended as " + type);
+
+        bool homeOnDefense = PersistentData.instance is not null && Game.IsHomeTeamOnDefense;
+        if (type == PlayEndType.Incomplete && homeOnDefense && Down >= 3)
+        {
+            Commentary?.AddCrowdExcitement(100f);
+            if (Down == 4) Commentary?.CrowdCheer();
+        }
+        if (Game.IsNotFG)
+        {
+            if (runningPat && type != PlayEndType.Touchdown)
+            {
+                Commentary?.Say(PersistentData.IsLicenseType_Korvel() ? AnnouncerLine.FailedTwoPoint : AnnouncerLine.FailedPATAttempt);
+                Commentary?.ScoreUpdate(false, 0);
+            }
+            else if (type == PlayEndType.Tackle) Commentary?.Say(AnnouncerLine.Tackled);
+        }
+
+        if (StopsGameClock(type))
+        {
+            TimeManager.SetRunGameClock(false);
+            if (type == PlayEndType.Touchdown && TimeManager.HasGameClockExpired() && !runningPat)
+                allowPATAfterTimeHasExpired = !(Penalties is { PenaltyOnPlay: true, IsAccepted: true });
+        }
+        if (TimeManager.ShowTwoMinuteWarningAfterPlay())
+        {
+            TimeManager.SetRunGameClock(false);
+            Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "TWO MINUTE WARNING!");
+            TimeManager.SetShowTwoMinuteWarningAfterPlay(false);
+        }
+
+        timeElapsedDuringPlay = 0f;
+        play.PlayActive = false;
+        play.playOver = true;
+        play.playEndType = type;
+
+        if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone && Ball is { } ball) FieldManager.tempBallPos = ball.Position.Z;
+        else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) FieldManager.tempBallPos = ballOn;
+        lastPlayYardsGained = YardsBetween(savedLineOfScrim, FieldManager.tempBallPos) * Game.OffensiveFieldDirection;
+
+        if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
+            Presentation?.ShowYardsGained(lastPlayYardsGained);
+        Squads?.EndPlayForPlayers();
+        StartRoutine(FinishEndOfPlay());
+    }
+
+    /// <summary>Whole yards from one depth to another, halves to even; float noise below a thousandth of a yard is ignored.</summary>
+    public static int YardsBetween(float from, float to) =>
+        (int)Math.Round(Math.Round((to - (double)from) / 24.0 * 50.0, 3), MidpointRounding.ToEven);
+
+    private bool StopsGameClock(PlayEndType type)
+    {
+        if (turnover || Game.IsPunt || Game.IsKickoff || Game.IsFG) return true;
+        if (type is PlayEndType.Touchdown or PlayEndType.Incomplete or PlayEndType.MissedFG) return true;
+        if (type == PlayEndType.OOB)
+        {
+            int quarter = TimeManager.GetQuarter(), minutes = TimeManager.GetDisplayMinutes();
+            if ((quarter == 2 && minutes < 2) || (quarter == 4 && minutes < 5) || quarter == 5) return true;
+        }
+        return Down == 4 && FieldManager.FurtherDownfield(savedLineOfScrim, ballOn);
+    }
+
+    /// <summary>Waits the end-of-play delay in real time, then resolves the play.</summary>
+    public IEnumerator FinishEndOfPlay()
+    {
+        yield return endOfPlayDelay_WFS;
+        var routine = StartRoutine(ResolvePlay());
+        // A resolution that finished without waiting leaves no handle behind.
+        resolvePlayCoroutine = routine.IsRunning ? routine : null;
+    }
+
+    /// <summary>Settles the ended play: drive, penalty decision, the next down, then the play's clean-up.</summary>
+    public IEnumerator ResolvePlay()
+    {
+        ballOn = FieldManager.tempBallPos;
+        if (checkForEndOfQuarter)
+        {
+            // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
+            resolvePlayCoroutine = null;
+            yield break;
+        }
+        // TODO: the computer's timeout rule runs here once timeouts can be called.
+        if (Game.IsNotTurnover)
+        {
+            Stats.currentDrivePlays++;
+            TimeManager.FinishPlay();
+        }
+        if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
+        Log("Play ended at the " + YardLineText(FieldManager.tempBallPos) + " yard line");
+
+        var penalties = Penalties;
+        bool penalty = penalties is { PenaltyOnPlay: true };
+        if (penalty)
+        {
+            Squads?.SetAfterPlayActionsForAllPlayers();
+            TimeManager.SetRunGameClock(false);
+            if (!penalties!.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
+            penalties.BeginDecision();
+            yield return null;
+            while (penalties.Deciding) yield return null;
+            Squads?.SetAfterPlayActionsForAllPlayers();
+        }
+
+        SaveMatchStateAfterPlay();
+        if (penalty && penalties!.IsAccepted)
+        {
+            Log("There was a penalty on the play - accepted");
+            if (penalties.IsPrePlay) afterPlay = beforePlay;
+            if (penalties.IsKickoffOutOfBounds) ChangePossession(ChangePosType.Location, true, FieldManager.KICKOFF_OOB_LOCATION);
+            else penalties.RestoreAndApply();
+            ChooseNewPlay();
+        }
+        else
+        {
+            if (penalty) Log("There was a penalty on the play - declined");
+            if (penalty && penalties!.IsPrePlay)
+            {
+                penalties.Restore();
+                ChooseNewPlay();
+            }
+            else SetDown(Down + 1);
+
+            if ((Squads is { BallHolderExists: true }) || Game.IsPunt || Game.IsKickoff)
+            {
+                savedLineOfScrim = ballOn;
+                if (Ball is { } ball) ballHashPosition = Math.Clamp(ball.Position.X, FieldManager.NEGATIVE_HASH_XPOS, FieldManager.HASH_OFFSET);
+            }
+            if (Game.IsNotTurnover && (Game.PET_IsTackle || Game.PET_IsOOB || Game.PET_IsQBSlide)) Commentary?.Say(AnnouncerLine.PlayEndingAddition);
+        }
+
+        try
+        {
+            if (PlayCalling is { } calling) calling.CleanUpPlay();
+            else CleanUpPlayRules();
+        }
+        finally
+        {
+            resolvePlayCoroutine = null;
+        }
+    }
+
+    /// <summary>Aborts the pre-snap phase or a play that will not be resolved.</summary>
+    public void ResetPlay()
+    {
+        DisallowSnap();
+        PlayCalling?.StopAIPickPlayCoroutine();
+        play.playOver = true;
+        Squads?.EndPlayForPlayers();
+        if (Ball is { } ball)
+        {
+            ball.Release();
+            ball.State = BallState.PlayOver;
+            ball.FreezeAfterPlay();
+        }
+        Squads?.SetAfterPlayActionsForAllPlayers();
+        TimeManager.ResetPlayClock();
+    }
+
+    /// <summary>After an accepted penalty (or a declined pre-play one) the play is called again.</summary>
+    public void ChooseNewPlay()
+    {
+        DisallowSnap();
+        checkForEndOfQuarter = true;
+    }
+
+    private void Log(string line) => PlayCalling?.AddToCurrentPlayLog(line);
+
+    private static string YardLineText(float z) =>
+        PersistentData.instance is null ? FieldManager.GetYardLineByFieldLocation(z).ToString(System.Globalization.CultureInfo.InvariantCulture) : FieldManager.GetYardLineStringByFieldLocation(z);
+}

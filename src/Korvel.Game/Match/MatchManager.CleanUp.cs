@@ -1,0 +1,87 @@
+using Korvel.Startup;
+
+namespace Korvel.Match;
+
+/// <summary>The rules of the clean-up after a resolved play: safeties, scores and tries, first downs and changes of possession.</summary>
+public sealed partial class MatchManager
+{
+    /// <summary>
+    /// Applies the clean-up's rules to the resolved play and re-arms the end-of-quarter check. Play calling runs it
+    /// from its clean-up and then calls the next play.
+    /// </summary>
+    public void CleanUpPlayRules()
+    {
+        play.playIsCleanedUp = true;
+        var end = play.playEndType;
+        bool dead = end is not (PlayEndType.PrePlayPenalty or PlayEndType.Incomplete or PlayEndType.MissedFG);
+
+        if (dead && Game.IsNotTurnover && !runningPat && end != PlayEndType.Touchdown && Game.IsRunOrPass
+            && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, ballOn))
+        {
+            // Downed in its own end zone: two points for the defense; the side that gave them up kicks from its 20
+            // toward the same goal as before (the ends change only between quarters).
+            play.playEndType = PlayEndType.Safety;
+            AddScore(-2);
+            ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
+        }
+        else if (end == PlayEndType.Touchdown && !runningPat)
+        {
+            if (turnover)
+            {
+                // The side that gained the ball scored: it becomes the offense, going the way it returned the ball.
+                Field.FlipFieldDirection();
+                SetCurrentMatchState(Game.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
+                turnover = false;
+            }
+            runningPat = true;
+            AddScore(6);
+            if (runningPat)
+            {
+                ballOn = savedLineOfScrim = FieldManager.DEFAULT_PAT_LOCATION;
+                ballHashPosition = 0f;
+                Field.HideFirstDownLine();
+                Field.SetLineOfScrimmageLine();
+            }
+        }
+        else if (runningPat)
+        {
+            if (end == PlayEndType.Touchdown) AddScore(2);
+            // Made or missed, the scoring side kicks off toward the same goal.
+            ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
+        }
+        else if (Game.IsFG && end is PlayEndType.MadeFG) ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
+        else if (Game.IsFG && !turnover) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
+        else if (Game.IsPunt) ChangePossession(ChangePosType.Punted, true, FieldManager.MIDFIELD);
+        else if (Game.IsKickoff) ChangePossession(ChangePosType.KickedOff, true, FieldManager.MIDFIELD);
+        else if (turnover) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
+        else if (dead && FieldManager.FurtherDownfield(ballOn, firstDown))
+        {
+            savedLineOfScrim = ballOn;
+            Field.SetFirstDownAndFirstDownLine();
+        }
+        else if (Down == 5)
+        {
+            // Turnover on downs: the other side takes over where the play ended.
+            turnover = true;
+            ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
+        }
+        else savedLineOfScrim = ballOn;
+
+        turnover = false;
+        Penalties?.ClearPenalty();
+        Field.SetLineOfScrimmageLine();
+        Field.SetChainGangPositions();
+        Field.SetDownMarkerTexture();
+        Field.SetRefereePositions();
+        if (PersistentData.instance is not null && PersistentData.userTeamData is { } user && PersistentData.compTeamData is { } comp)
+        {
+            Log("Play is over - down " + Down + " from the " + YardLineText(ballOn) + " yard line");
+            Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Score is {0} - {1}, {2} - {3}",
+                user.GetAbbreviation(), Stats.userTeamStats.score, comp.GetAbbreviation(), Stats.compTeamStats.score));
+        }
+        // The 40 seconds to the next snap start now; a kickoff waits for its kicker without a play clock.
+        TimeManager.ResetPlayClock();
+        TimeManager.SetRunPlayClock(!kickoffPending);
+        checkForEndOfQuarter = true;
+    }
+}

@@ -1,0 +1,85 @@
+using Korvel.Engine.Input;
+using Korvel.PlayLibrary;
+
+namespace Korvel.Match;
+
+/// <summary>The users' snap, kick and hard-count inputs and the play set-up notice, from the notification bus.</summary>
+public sealed partial class MatchManager
+{
+    public const string SetupPlayBeginNotification = "setupPlayBegin";
+
+    private const float HardCountInterval = 0.5f;
+
+    private bool subscribedToNotifications;
+    private Callback<KeyCode>? keyDown;
+    private Callback<Player>? action1, leftStick;
+    private Callback? setupPlayBegin;
+
+    protected override void OnEnable()
+    {
+        SubscribeToUserInteractionNotifcations();
+        NotificationCenter.AddListener(SetupPlayBeginNotification, setupPlayBegin ??= SetupPlayBegin);
+    }
+
+    protected override void OnDisable()
+    {
+        UnsubscribeToUserInteractionNotifcations();
+        if (setupPlayBegin is not null) NotificationCenter.RemoveListener(SetupPlayBeginNotification, setupPlayBegin);
+    }
+
+    public void SubscribeToUserInteractionNotifcations()
+    {
+        NotificationCenter<KeyCode>.AddListener(NotificationIDs.keyDown, keyDown ??= KeyDown);
+        NotificationCenter<Player>.AddListener(NotificationIDs.action1WasPressed, action1 ??= Action1WasPressed);
+        NotificationCenter<Player>.AddListener(NotificationIDs.leftStickButtonWasPressed, leftStick ??= RunHardCountCadence);
+        subscribedToNotifications = true;
+    }
+
+    public void UnsubscribeToUserInteractionNotifcations()
+    {
+        if (!subscribedToNotifications) return;
+        NotificationCenter<KeyCode>.RemoveListener(NotificationIDs.keyDown, keyDown!);
+        NotificationCenter<Player>.RemoveListener(NotificationIDs.action1WasPressed, action1!);
+        NotificationCenter<Player>.RemoveListener(NotificationIDs.leftStickButtonWasPressed, leftStick!);
+        subscribedToNotifications = false;
+    }
+
+    private void KeyDown(KeyCode key)
+    {
+        if (key == KeyCode.Space) PerformKickActionForPlayerOneIfNeeded();
+    }
+
+    public void KickBallFromButton() => PerformKickActionForPlayerOneIfNeeded();
+
+    /// <summary>Space or the kick button: kicks on special teams, otherwise snaps, for player one's offense.</summary>
+    public void PerformKickActionForPlayerOneIfNeeded()
+    {
+        if (Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
+        if (Game.IsSpecialTeamsPlay) KickStateAction();
+        else if (!Game.HasScreenOverlay) SnapBall();
+    }
+
+    /// <summary>The snap of a kick play freezes the kick meter, whose power and aim the kick then uses.</summary>
+    public void KickStateAction()
+    {
+        if (!Game.IsPlaybookVisible && allowKickAction) SnapBall();
+    }
+
+    public void SnapBallWithButton() => SnapBall();
+
+    private void Action1WasPressed(Player user)
+    {
+        if (user != Player.One || !CanPerformSnapOrKickAction() || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
+        if (Game.IsSpecialTeamsPlay) KickStateAction();
+        else SnapBall();
+    }
+
+    /// <summary>A hard count: the quarterback's call without the snap, at most every half second.</summary>
+    public void RunHardCountCadence(Player user)
+    {
+        bool offense = user == Player.One ? Game.IsPlayerOneOnOffense : Game.IsPlayerTwoOnOffense;
+        if (!offense || !IsSnapAllowed() || Game.IsPlayActive || timeSinceHardCount <= HardCountInterval) return;
+        Commentary?.QuarterbackSnapCall();
+        timeSinceHardCount = 0f;
+    }
+}

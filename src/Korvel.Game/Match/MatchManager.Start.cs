@@ -1,0 +1,162 @@
+using Korvel.Engine.Platform;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.Match;
+
+/// <summary>The three ways a match begins: a normal match (coin toss), a developer scenario, or a resumed saved match.</summary>
+public sealed partial class MatchManager
+{
+    /// <summary>Scenario, on waking: the two scenario teams with the complete playbooks.</summary>
+    public void SetupGameFromGameScene()
+    {
+        var data = PersistentData.instance!;
+        PersistentData.SetGameMode(PersistentData.GameMode);
+        data.savedMatchConfiguration ??= new SavedMatchConfiguration();
+        string userId = data.startFromGameScene_UserTeamID.ToUpperInvariant();
+        string compId = data.startFromGameScene_CompTeamID.ToUpperInvariant();
+        if (SavedGameManager.self is { } store)
+        {
+            PersistentData.userTeamData = store.LoadTeamData(userId);
+            PersistentData.compTeamData = store.LoadTeamData(compId);
+        }
+        if (Plays.self is { } library)
+        {
+            library.SetOffensivePlaybook(library.allOffensivePlays, Player.One);
+            library.SetDefensivePlaybook(library.allDefensivePlays, Player.One);
+            library.SetOffensivePlaybook(library.allOffensivePlays, Player.Two);
+            library.SetDefensivePlaybook(library.allDefensivePlays, Player.Two);
+        }
+        PersistentData.seasonWeek = data.scenarioSeasonWeek;
+        PersistentData.seasonMatchType = data.scenarioSeasonMatchType;
+        PersistentData.UsesTierSystem = data.scenarioUsesTierSystem;
+    }
+
+    /// <summary>Scenario, on start: quarter, clock, score, direction, spot, down and line to gain from the developer values.</summary>
+    public void StartFromGameScene()
+    {
+        var data = PersistentData.instance!;
+        TimeManager.SetRunPlayClock(false);
+        Down = data.scenarioDown;
+        Presentation?.RefreshScoreClock();
+        if (data.scenarioDoCoinToss)
+        {
+            BeginCoinToss();
+            return;
+        }
+        TimeManager.SetQuarter(data.scenarioQuarter);
+        quarterLengthInSeconds = data.scenarioQuarterLength;
+        if (data.scenarioSecondsRemaining > 0) TimeManager.SetGameClockValue(quarterLengthInSeconds - data.scenarioSecondsRemaining);
+        Field.offenseGoingNorth = data.scenarioOffenseGoingNorth;
+        Presentation?.FieldDirectionChanged(Game.OffensiveFieldDirection);
+        SetCurrentMatchState(data.scenarioUserOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense);
+        savedLineOfScrim = FieldManager.GetFieldLocationByYardline(data.scenarioLineOfScrimmageYardline, data.scenarioOwnSideOfField);
+        firstDown = FieldManager.GetFieldLocationByYardline(data.scenarioFirstDownYardline, data.scenarioOwnSideOfField);
+        // A line to gain that is not ahead of the line of scrimmage moves 10 yards ahead, or to the goal line.
+        if (Game.OffenseGoingNorth && savedLineOfScrim > firstDown)
+            firstDown = Math.Min(savedLineOfScrim + 10f * FieldManager.ONE_YARD, FieldManager.NORTH_GOAL_LINE);
+        else if (!Game.OffenseGoingNorth && savedLineOfScrim < firstDown)
+            firstDown = Math.Max(savedLineOfScrim - 10f * FieldManager.ONE_YARD, FieldManager.SOUTH_GOAL_LINE);
+        ballOn = savedLineOfScrim;
+        Field.SetLineOfScrimmageLine();
+        bool userIsHome = PersistentData.userIsHome;
+        StatsOf(userIsHome).score = data.scenarioHomeScore;
+        StatsOf(!userIsHome).score = data.scenarioAwayScore;
+        Presentation?.RefreshScoreClock();
+
+        if (data.scenarioRunningPAT)
+        {
+            runningPat = true;
+            ballOn = savedLineOfScrim = FieldManager.DEFAULT_PAT_LOCATION;
+            Ball?.SetPosition(0f, Ball.GroundHeight, ballOn);
+            PlayCalling?.SelectNextPlaysForAI();
+            return;
+        }
+        Squads?.SetAfterPlayActionsForAllPlayers();
+        if (data.scenarioDoKickoff)
+        {
+            ballOn = savedLineOfScrim = FieldManager.KICKOFF_LOCATION;
+            homeTeamGetsBallAtHalf = !Game.IsPlayerOneOnOffense;
+            PlayCalling?.ForceKickoffPlays(Game.IsPlayerOneOnOffense);
+        }
+        Ball?.SetPosition(0f, Ball.GroundHeight, ballOn);
+        TimeManager.SetRunGameClock(data.scenarioRunGameClock);
+        TimeManager.SetRunPlayClock(data.scenarioRunGameClock);
+        PersistentData.offDifficulty = PersistentData.defDifficulty = data.testDifficulty;
+        CallNextPlay();
+    }
+
+    /// <summary>Restores the running state of a saved match and hands over to play calling.</summary>
+    public void StartGameFromSavedMatchConfiguration()
+    {
+        var saved = PersistentData.instance!.savedMatchConfiguration!;
+        homeTeamGetsBallAtHalf = saved.HomeTeamGetBallAtHalf;
+        homeTeamGotBallFirstInOT = saved.HomeTeamGotBallFirstInOT;
+        haveBothTeamsHadTheBallInOT = saved.HaveBothTeamsHadTheBallInOT;
+        IsOTCoinTossComplete = saved.HasOTCoinTossCompleted;
+        Down = saved.Down;
+        Field.offenseGoingNorth = saved.OffenseGoingNorth;
+        IsInitialCoinTossComplete = true;
+        SetCurrentMatchState(saved.UserOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense);
+        runningPat = saved.RunningPat;
+        if (runningPat)
+        {
+            Debug.Log("Setting saved pat kick location: " + saved.SavedPATKickLocation);
+            savedPATKickLocation = saved.SavedPATKickLocation;
+            savedPAT2PTLocation = saved.SavedPAT2PTLocation;
+            Field.HideFirstDownLine();
+        }
+        ballOn = savedLineOfScrim = saved.LineOfScrimmage;
+        firstDown = saved.FirstDownLine;
+        Field.SetLineOfScrimmageLine();
+        if (!runningPat) Field.SetFirstDownLine();
+
+        var stats = Stats;
+        if (saved.UserGameSummary is { } user)
+        {
+            stats.userGameSummary = user;
+            stats.userTeamStats = user.TeamGameStats ??= new Stats.TeamGameStats();
+            RestorePlayerStats(PersistentData.userTeamData, user);
+        }
+        if (saved.CompGameSummary is { } comp)
+        {
+            stats.compGameSummary = comp;
+            stats.compTeamStats = comp.TeamGameStats ??= new Stats.TeamGameStats();
+            RestorePlayerStats(PersistentData.compTeamData, comp);
+        }
+        stats.currentDrivePlays = saved.CurrentDrivePlays;
+        stats.driveRunPlays = saved.DriveRunPlays;
+        stats.drivePassPlays = saved.DrivePassPlays;
+        stats.driveTotalYards = saved.DriveTotalYards;
+        stats.driveTimeInSeconds = saved.DriveTimeInSeconds;
+        stats.driveRunYards = saved.DriveRunYards;
+        stats.drivePassYards = saved.DrivePassYards;
+        stats.driveFirstDowns = saved.DriveFirstDowns;
+
+        // The ball starts in the middle of the field, whatever hash it was saved on.
+        ballHashPosition = 0f;
+        Squads?.SetAfterPlayActionsForAllPlayers();
+        Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, ballOn);
+        Presentation?.FieldDirectionChanged(Game.OffensiveFieldDirection);
+
+        TimeManager.SetGameClockValue(quarterLengthInSeconds - saved.SecondsRemaining);
+        TimeManager.SetRunGameClock(false);
+        TimeManager.SetRunPlayClock(false);
+        TimeManager.SetQuarter(saved.Quarter);
+        Presentation?.RefreshScoreClock();
+        userTimeouts = saved.UserTimeouts;
+        compTimeouts = saved.CompTimeouts;
+
+        if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3) StartSecondHalf();
+        else if (!TimeManager.IsInOvertime() || IsOTCoinTossComplete) CallNextPlay();
+        else StartOvertime();
+    }
+
+    private static void RestorePlayerStats(Teams.TeamData? team, Stats.GameSummary summary)
+    {
+        if (team is null || summary.PlayerStats is not { } lines) return;
+        for (int i = 0; i < Math.Min(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER, lines.Length); i++)
+            if (team.GetPlayer(i) is { } player && lines[i] is { } line) player.SetPlayerStatsForGame(line);
+    }
+}

@@ -1,0 +1,431 @@
+using System.Collections;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Routines;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.Match;
+
+/// <summary>
+/// Runs the match: whose ball it is, the down, the spot and the lines, the try and turnover flags and the snap
+/// permission. Each frame it tests for the end of a quarter; each physics step it runs the phase of the play under
+/// way, advances the clocks, calls delay of game and rolls for pre-snap penalties.
+/// </summary>
+public sealed partial class MatchManager : Behaviour
+{
+    public static MatchManager? instance;
+
+    /// <summary>Every clock increment assumes this step.</summary>
+    public const float StepSeconds = 0.02f;
+
+    /// <summary>Frames from a play's set-up until the snap is allowed.</summary>
+    public const int SnapDelayFrames = 50;
+
+    private const float AcceleratedClockStep = 0.5f;
+    private const float KneelClockStep = 0.1f;
+
+    public SavedMatchState beforePlay;
+    public SavedMatchState afterPlay;
+    public MatchState currentMatchState { get; set; } = MatchState.Beginning;
+    public float ballOn;
+    public float savedPATKickLocation = -1f;
+    public float savedPAT2PTLocation = -1f;
+    public float savedLineOfScrim;
+    public int lastPlayYardsGained;
+    public float ballHashPosition;
+    public float firstDown;
+    public int largestScoreDeficit;
+    public int quarterLengthInSeconds = 300;
+    public int overtime_count;
+    public int prePlayTimeSincePenaltyCheck;
+    public int playTimer;
+    public float timeElapsedDuringPlay;
+    public bool allowPATAfterTimeHasExpired;
+    public bool homeTeamGetsBallAtHalf, homeTeamGotBallFirstInOT, haveBothTeamsHadTheBallInOT;
+    public bool runningPat;
+    public bool fumbleOccured;
+    public bool turnover;
+    public bool checkForEndOfQuarter;
+    public float caughtPassOrKickAtPos;
+    public SGD_GameSettings? gameSettings;
+    public Routine? resolvePlayCoroutine;
+    public System.Numerics.Vector3 windSpeed;
+    public bool allowKickAction = true;
+    public float timeSinceHardCount;
+    public bool checkedForInjuriesAlready;
+    public WaitForSecondsRealtime endOfPlayDelay_WFS = new(2f);
+    public bool allowSnap;
+    public bool isPlayAfterPAT;
+    public int Down { get; set; } = 1;
+    private Routine? _allowSnapCoroutine;
+
+    /// <summary>Set when regulation or overtime ends (the window hub shows the end of the game).</summary>
+    public bool gameIsOver;
+
+    /// <summary>Timeouts left in the half. TODO: calling them arrives with the timeout rules.</summary>
+    public int userTimeouts = 3, compTimeouts = 3;
+
+    public bool IsInitialCoinTossComplete, IsOTCoinTossComplete;
+
+    /// <summary>A kickoff conversion attempt is being played; a change of possession then leaves the down alone.</summary>
+    public bool IsAttemptingKickoffConversion;
+
+    /// <summary>Steps between pre-snap penalty rolls. TODO: drawn per match by the penalty rules.</summary>
+    public int preplayPenaltyCheckTime = 1000;
+
+    /// <summary>Steps between mid-play penalty rolls. TODO: drawn per match by the penalty rules.</summary>
+    public int midplayPenaltyCheckTime = 60;
+
+    /// <summary>The called plays and the phase flags of the current play.</summary>
+    public readonly PlayFlags play = new();
+
+    /// <summary>Every draw that can change the match: the match's one stream, seeded per match so a replay gives the same match.</summary>
+    public SeededRandom Random => MatchRandom.Stream;
+
+    public int Seed => MatchRandom.Stream.Seed;
+
+    public const int DefaultSeed = MatchRandom.DefaultSeed;
+
+    /// <summary>Why the saved match this scene was asked to resume was refused (a new match started instead); null when none was.</summary>
+    public string? ResumeRefusal { get; private set; }
+
+    public IMatchSquads? Squads { get; set; }
+    public IMatchBall? Ball { get; set; }
+    public IMatchPlayCalling? PlayCalling { get; set; }
+    public IMatchPresentation? Presentation { get; set; }
+    public IMatchCommentary? Commentary { get; set; }
+    public IMatchPenalties? Penalties { get; set; }
+
+    public FieldManager Field => FieldManager.instance!;
+    public MatchStatsManager Stats => MatchStatsManager.instance!;
+
+    /// <summary>A new seed: the match's draws start again from it.</summary>
+    public void SetSeed(int seed) => MatchRandom.Begin(seed);
+
+    /// <summary>Seed and generator state, kept beside the saved match so a resumed match draws on where it stopped.</summary>
+    public (int seed, (uint, uint, uint, uint) state) RandomState
+    {
+        get => (Seed, Random.State);
+        set
+        {
+            SetSeed(value.seed);
+            Random.State = value.state;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
+        if (PersistentData.inLabScene) return;
+        Time.TargetFrameRate = 60;
+        ballHashPosition = 0f;
+        checkedForInjuriesAlready = false;
+        savedLineOfScrim = ballOn;
+        DisallowSnap();
+        runningPat = false;
+        int index = PersistentData.instance is null ? 1 : PersistentData.quarterLength;
+        quarterLengthInSeconds = QuarterLengthOf(index);
+        SetWindValue();
+        timeSinceHardCount = 0f;
+        checkForEndOfQuarter = false;
+    }
+
+    /// <summary>180 s for option 0, else the option times 300 s.</summary>
+    public static int QuarterLengthOf(int quarterLengthIndex) => quarterLengthIndex == 0 ? 180 : quarterLengthIndex * 300;
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        Singleton.Release(this, ref instance);
+        PersistentData.IsPlayerOneOnOffense = () => false;
+    }
+
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this) || PersistentData.inLabScene) return;
+        ballOn = FieldManager.KICKOFF_LOCATION;
+        savedLineOfScrim = ballOn;
+        gameSettings = SavedGameManager.self?.gameSettings;
+        endOfPlayDelay_WFS = new WaitForSecondsRealtime(2f);
+        Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, Game.OffenseGoingNorth ? ballOn + 0.5f : ballOn - 0.5f);
+        Stats.CreateGameStats(PersistentData.userTeamData, PersistentData.compTeamData);
+        var data = PersistentData.instance;
+        if (data is { IsUsingSavedMatchConfiguration: true }) ResumeRefusal = SavedMatchGuard.RefuseResumeIfBad(data);
+        data?.savedMatchConfiguration?.SaveInitialMatchSettings();
+        if (data is { IsUsingSavedMatchConfiguration: true }) StartGameFromSavedMatchConfiguration();
+        else if (PersistentData.startedFromGameScene && data is not null) StartFromGameScene();
+        else BeginCoinToss();
+    }
+
+    /// <summary>Draws the wind for kicks; none without the setting or in a stadium that has none.</summary>
+    public void SetWindValue()
+    {
+        int wind = PersistentData.instance is null ? 0 : PersistentData.windType;
+        bool affected = PersistentData.instance is null || PersistentData.stadiumSet is not { affectedByWind: false };
+        if (wind == 0 || !affected)
+        {
+            windSpeed = default;
+            return;
+        }
+        if (wind == 1)
+        {
+            float x = Random.Range(-7f, 7f);
+            windSpeed = new System.Numerics.Vector3(x, 0f, Random.Range(-4f, 4f));
+        }
+        else if (wind == 2)
+        {
+            float x = Random.Range(-13f, 13f);
+            windSpeed = new System.Numerics.Vector3(x, 0f, Random.Range(-7f, 7f));
+        }
+    }
+
+    // ---- each frame ----
+
+    protected override void Update()
+    {
+        if (PersistentData.inLabScene) return;
+        CheckForEndOfQuarter();
+    }
+
+    /// <summary>At 0:00 between plays (no try pending, nothing being resolved) the quarter ends.</summary>
+    private void CheckForEndOfQuarter()
+    {
+        if (!checkForEndOfQuarter || allowPATAfterTimeHasExpired || runningPat) return;
+        if (TimeManager.GetDisplayMinutes() > 0 || TimeManager.GetDisplaySeconds() > 0) return;
+        if (resolvePlayCoroutine is { IsRunning: true }) return;
+        // A resolution that ended without clearing its handle must not hold the quarter open.
+        resolvePlayCoroutine = null;
+        ResetPlay();
+        TimeManager.SetRunGameClock(false);
+        TimeManager.SetRunPlayClock(false);
+        TimeManager.ResetGameClock();
+        PlayCalling?.StopAISnapBallCoroutine();
+        PlayCalling?.StopAIPickPlayCoroutine();
+        // The check stays armed: a resolution that starts after this sees it and settles nothing.
+        switch (TimeManager.GetQuarter())
+        {
+            case 1:
+                TimeManager.EndOfFirstQuarter();
+                ShowQuarterCard("END OF 1ST", 1);
+                break;
+            case 2:
+                TimeManager.EndOfSecondQuarter();
+                break;
+            case 3:
+                TimeManager.EndOfThirdQuarter();
+                ShowQuarterCard("END OF 3RD", 3);
+                break;
+            case 4:
+                if (Game.GameIsTied)
+                {
+                    TimeManager.EndOfFourthQuarter();
+                    ShowQuarterCard("OVERTIME", 4);
+                }
+                else TimeManager.EndOfRegulation();
+                break;
+            default:
+                if (Game.GameIsTied) ShowQuarterCard("OVERTIME", 5);
+                else TimeManager.EndOfRegulation();
+                break;
+        }
+        SaveMatchForResuming();
+    }
+
+    private void ShowQuarterCard(string announcement, int quarter)
+    {
+        if (Presentation is { } presentation) presentation.ShowQuarterWindow(announcement, quarter);
+        else QuarterCardClosed(quarter);
+    }
+
+    /// <summary>The quarter card's 3 s are over: the next quarter, overtime or another overtime period follows.</summary>
+    public void QuarterCardClosed(int quarter)
+    {
+        if (quarter == 4) StartOvertime();
+        else HandleEndOfQuarter(quarter);
+    }
+
+    /// <summary>Raised with the saved match each time it is written at a quarter's end (the save store writes it).</summary>
+    public event Action<SavedMatchConfiguration>? MatchSavedForResuming;
+
+    /// <summary>
+    /// Whether quarter ends write the match for resuming. A match run from the command line keeps off the user's
+    /// resumable exhibition match.
+    /// </summary>
+    public bool savesForResuming = true;
+
+    private void SaveMatchForResuming()
+    {
+        var data = PersistentData.instance;
+        if (data is null || !savesForResuming) return;
+        data.savedMatchConfiguration ??= new SavedMatchConfiguration();
+        data.savedMatchConfiguration.SaveCurrentMatchState();
+        var store = SavedGameManager.self;
+        if (Game.IsQuickMatch)
+        {
+            store?.exhibitionSettings?.SetSavedMatchConfiguration(data.savedMatchConfiguration);
+            store?.SaveExhibitionSettings();
+        }
+        // TODO: a franchise match is kept with the franchise record once that record holds its saved match.
+        MatchSavedForResuming?.Invoke(data.savedMatchConfiguration);
+    }
+
+    // ---- each physics step ----
+
+    protected override void FixedUpdate()
+    {
+        if (PersistentData.inLabScene) return;
+        if (Game.IsPlayActive) RunActivePlayActionsForAllPlayers();
+        else if (Game.IsPlayOver) Squads?.RunAfterPlayActions();
+        else
+        {
+            Squads?.RunBeforePlayActions();
+            // The home crowd gets louder on its defense's big downs.
+            if (Down >= 3 && PersistentData.instance is not null && Game.IsHomeTeamOnDefense) Commentary?.AddCrowdExcitement(1f);
+        }
+
+        timeSinceHardCount += StepSeconds;
+        if (TimeManager.IsGameClockRunning()) TimeManager.AddToGameClock(StepSeconds);
+        if (Game.IsPlayInactive && TimeManager.IsPlayClockRunning()) AdvancePlayClock();
+
+        if (TimeManager.GetPlayClockTime() <= 0 && (gameSettings?.DelayOfGame ?? true) && Game.IsPlayInactive)
+        {
+            TimeManager.SetRunGameClock(false);
+            Penalties?.CallDelayOfGame();
+            TimeManager.ResetPlayClock();
+            return;
+        }
+
+        if (IsSnapAllowed())
+        {
+            prePlayTimeSincePenaltyCheck++;
+            if (prePlayTimeSincePenaltyCheck > preplayPenaltyCheckTime)
+            {
+                prePlayTimeSincePenaltyCheck = 0;
+                Penalties?.CheckBeforePlay();
+                if (Penalties is { PenaltyOnPlay: true }) DisallowSnap();
+            }
+        }
+    }
+
+    /// <summary>Before the snap the play clock runs; late in a slow quarter both clocks run faster while the snap waits.</summary>
+    private void AdvancePlayClock()
+    {
+        float increment = StepSeconds;
+        int quarter = TimeManager.GetQuarter();
+        bool lateInHalf = quarter is 2 or 4 && TimeManager.GetDisplayMinutes() < 2;
+        int accelerated = gameSettings?.AcceleratedClockValue ?? 17;
+        if (TimeManager.IsGameClockRunning() && quarterLengthInSeconds - TimeManager.GetGameClockTimer() >= 3f
+            && TimeManager.GetPlayClockTime() > accelerated && IsSnapAllowed() && !lateInHalf)
+        {
+            increment = AcceleratedClockStep;
+            TimeManager.AddToGameClock(AcceleratedClockStep);
+        }
+        TimeManager.AddToPlayClock(increment);
+        if (Plays.self is { } library && ReferenceEquals(play.savedOffPlay, library.spc_qbKneel) && Squads is { NumberOfPlayersSet: 11 }
+            && Game.PlayIsNotOver && TimeManager.GetPlayClockTime() >= 6)
+        {
+            TimeManager.AddToPlayClock(KneelClockStep);
+            if (TimeManager.IsGameClockRunning()) TimeManager.AddToGameClock(KneelClockStep);
+        }
+        Presentation?.SetPlayClock(TimeManager.GetPlayClockTime());
+    }
+
+    // ---- snap permission ----
+
+    /// <summary>Allows the snap after this many rendered frames (0: at once).</summary>
+    public void AllowSnap(int framesToWaitBeforeAllowingSnap)
+    {
+        StopRoutine(_allowSnapCoroutine);
+        _allowSnapCoroutine = null;
+        if (framesToWaitBeforeAllowingSnap <= 0)
+        {
+            allowSnap = true;
+            return;
+        }
+        _allowSnapCoroutine = StartRoutine(AllowSnapDelay(framesToWaitBeforeAllowingSnap));
+    }
+
+    /// <summary>Counts rendered frames, not physics steps, so a fast headless run still waits the same frames.</summary>
+    public IEnumerator AllowSnapDelay(int framesToWait)
+    {
+        for (int i = 0; i < framesToWait; i++) yield return null;
+        allowSnap = true;
+        _allowSnapCoroutine = null;
+    }
+
+    public void DisallowSnap()
+    {
+        StopRoutine(_allowSnapCoroutine);
+        _allowSnapCoroutine = null;
+        allowSnap = false;
+    }
+
+    public bool IsSnapAllowed()
+    {
+        if (!allowSnap || Squads is not { } squads || squads.NumberOfPlayersSet != 11) return false;
+        if (Presentation is { IsReplayVisible: true }) return false;
+        if (Game.IsRunOrPass && !squads.IsQBReadyForSnap) return false;
+        if (!Game.BS_InCentersHandsBeforeSnap && !Game.IsKickoff) return false;
+        return !squads.IsThereAPlayerInMotionNearTheQB;
+    }
+
+    public bool CanPerformSnapOrKickAction() =>
+        Game.IsPlayInactive && Game.UserControlsPlayers && !Game.IsPlaybookVisible && !Game.HasScreenOverlay;
+
+    private void LogSnap()
+    {
+        if (PlayCalling is not { } calling) return;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        calling.AddToCurrentPlayLog(string.Format(inv, "{0}, {1}:{2:00} remaining", TimeManager.GetQuarterString(), TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds()));
+        calling.AddToCurrentPlayLog(string.Format(inv, "Ball at the {0}.  Down {1}, {2} to go", YardLineText(savedLineOfScrim), Down,
+            FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(firstDown, savedLineOfScrim))));
+    }
+
+    // ---- play set-up and the snap ----
+
+    /// <summary>
+    /// A called play is set up on the field: the play's flags start over, the match state is kept for penalties and
+    /// the snap is allowed 50 frames later.
+    /// </summary>
+    public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
+    {
+        play.BeginSetup(type, specific, offense, defense);
+        if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
+        SaveMatchStateBeforePlay();
+        NotificationCenter.Broadcast(SetupPlayBeginNotification);
+        AllowSnap(SnapDelayFrames);
+    }
+
+    /// <summary>A new play's set-up: no fumble and no turnover yet.</summary>
+    public void SetupPlayBegin()
+    {
+        fumbleOccured = false;
+        turnover = false;
+    }
+
+    public void SnapBall()
+    {
+        if (Game.IsPlaybookVisible) return;
+        isPlayAfterPAT = false;
+        kickoffPending = false;
+        savedPATKickLocation = savedPAT2PTLocation = -1f;
+        if (Game.IsRunOrPass) Penalties?.CheckOnSnap();
+        playTimer = 1;
+        FieldManager.forwardProgressPosition = -1f;
+        TimeManager.SetRunPlayClock(false);
+        TimeManager.ResetPlayClock();
+        checkedForInjuriesAlready = false;
+        play.playIsCleanedUp = false;
+        play.PlayActive = true;
+        LogSnap();
+        checkForEndOfQuarter = false;
+        if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();
+        if (!runningPat && Game.IsNotKickoff) TimeManager.SetRunGameClock(true);
+        Squads?.StartPlay();
+        if (Game.IsNotKickoff) Ball?.Snap();
+        DisallowSnap();
+    }
+}

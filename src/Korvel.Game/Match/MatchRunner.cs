@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.Startup;
+
+namespace Korvel.Match;
+
+/// <summary>
+/// Runs a headless match from kickoff to the final whistle and prints the final score and a short box score. A match
+/// that cannot be played (no squads or player AI in the scene) is reported and the run ends with
+/// <see cref="CannotPlayExitCode"/>.
+/// </summary>
+public sealed class MatchRunner : Behaviour
+{
+    public const int CannotPlayExitCode = 3;
+
+    /// <summary>The process exit code the runner asks for; 0 unless the match could not be played.</summary>
+    public static int ExitCode { get; private set; }
+
+    /// <summary>Where the result is written (standard output by default).</summary>
+    public static TextWriter Output { get; set; } = Console.Out;
+
+    private MatchManager? match;
+    private bool reported;
+
+    internal static void ResetStatics()
+    {
+        ExitCode = 0;
+        Output = Console.Out;
+    }
+
+    protected override void Start()
+    {
+        match = GetComponent<MatchManager>();
+        if (match is null) return;
+        match.GameEnded += Report;
+        if (match.ResumeRefusal is { } refusal) Output.WriteLine(refusal);
+        if (!Application.IsHeadless || match.Squads is not null) return;
+        Output.WriteLine("The match needs its squads and player AI, which this build does not have yet: no match was played.");
+        ExitCode = CannotPlayExitCode;
+        Application.Quit();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (match is not null) match.GameEnded -= Report;
+    }
+
+    private void Report()
+    {
+        if (reported || match is null) return;
+        reported = true;
+        Output.Write(BoxScore(match));
+        if (Application.IsHeadless) Application.Quit();
+    }
+
+    /// <summary>The final score line and the points by quarter of both teams.</summary>
+    public static string BoxScore(MatchManager match)
+    {
+        var stats = match.Stats;
+        string user = PersistentData.userTeamData?.GetAbbreviation() ?? "P1";
+        string comp = PersistentData.compTeamData?.GetAbbreviation() ?? "P2";
+        var text = new StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        text.AppendLine(inv, $"FINAL  {user} {stats.userTeamStats.score} - {comp} {stats.compTeamStats.score}");
+        text.AppendLine("         1    2    3    4   OT    T");
+        Line(text, user, stats.userTeamStats);
+        Line(text, comp, stats.compTeamStats);
+        text.AppendLine(inv, $"seed {match.Seed}, quarters of {match.quarterLengthInSeconds / 60} min");
+        return text.ToString();
+    }
+
+    private static void Line(StringBuilder text, string team, Stats.TeamGameStats stats)
+    {
+        text.Append(team.PadRight(6));
+        foreach (int points in stats.scoreByQuarter) text.Append(points.ToString(CultureInfo.InvariantCulture).PadLeft(5));
+        text.Append(stats.score.ToString(CultureInfo.InvariantCulture).PadLeft(5)).AppendLine();
+    }
+}
