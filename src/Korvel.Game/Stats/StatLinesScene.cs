@@ -1,4 +1,5 @@
 using ControllerSupport;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Input;
@@ -28,6 +29,8 @@ public static class StatLinesScene
             // The desktop starts in pad mode: the keyboard drives the screen and the button hints show.
             var title = ControllerManagerTitle.self!;
             title.usingController = title.wasUsingController = true;
+            // With no pad plugged in the keyboard drives the screen, so the hints show its keys.
+            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             var canvas = UiBuild.NewCanvas("Stat Lines Canvas", WindowRig.ReferenceResolution, 30);
             StatLinesTemplate.Build(canvas.RectTransform).Show(league.GetTeamData(TeamID)!);
         });

@@ -1,4 +1,5 @@
 using ControllerSupport;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Input;
 using Korvel.UI.Windows;
@@ -27,6 +28,8 @@ public static class TeamStatsScene
             // The desktop starts in pad mode: the keyboard drives the window and the button hints show.
             var title = ControllerManagerTitle.self!;
             title.usingController = title.wasUsingController = true;
+            // With no pad plugged in the keyboard drives the screen, so the hints show its keys.
+            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             title.ReturnToPreviousMenu = _ => CloseOrReopen(factory);
             factory.GetInstance_TeamStats()?.ShowWindow();
         });
