@@ -1,0 +1,45 @@
+namespace Korvel.Engine.Hosting;
+
+/// <summary>
+/// Holds a window to its target frame rate by deadlines: each frame is due one period after the last one was due,
+/// not one period after it ended, so a late frame or an oversleep is made up by the next frames instead of lost.
+/// It sleeps most of the wait and spins the last stretch on the clock, since a sleep wakes late by a fraction
+/// of a millisecond or more. A frame late by more than a whole period starts the count again (no burst).
+/// </summary>
+public sealed class FramePacer
+{
+    /// <summary>The last stretch of a wait spent spinning on the clock instead of asleep.</summary>
+    public const double SpinSeconds = 0.0015;
+
+    private readonly Func<double> clock;
+    private readonly Action<double> sleep;
+    private double deadline = double.NaN;
+
+    /// <param name="clock">Seconds on a steady clock.</param>
+    /// <param name="sleep">Sleeps about this many seconds (it may wake late).</param>
+    public FramePacer(Func<double> clock, Action<double> sleep)
+    {
+        this.clock = clock;
+        this.sleep = sleep;
+    }
+
+    /// <summary>Called when a frame is shown: waits until the next frame is due. A rate of 0 or less waits for nothing.</summary>
+    public void EndFrame(int targetFrameRate)
+    {
+        double now = clock();
+        if (targetFrameRate <= 0)
+        {
+            deadline = double.NaN;
+            return;
+        }
+        double period = 1.0 / targetFrameRate;
+        deadline = double.IsNaN(deadline) ? now + period : deadline + period;
+        if (now - deadline > period)
+        {
+            deadline = now;
+            return;
+        }
+        for (double left = deadline - now; left > 0; left = deadline - clock())
+            if (left > SpinSeconds) sleep(left - SpinSeconds);
+    }
+}
