@@ -54,7 +54,11 @@ public static class GameHost
                 GameLoop.Tick(seconds);
                 bool last = options.Frames is int limit && Time.FrameCount >= limit;
                 string? shotNow = last ? options.ScreenshotPath : null;
-                if (backend.Present(shotNow) && shotNow is not null) screenshotWritten = true;
+                bool presented;
+                GameLoop.BeginRender();
+                try { presented = backend.Present(shotNow); }
+                finally { GameLoop.EndRender(); }
+                if (presented && shotNow is not null) screenshotWritten = true;
                 if (last) break;
             }
             GameLoop.NotifyQuit();
