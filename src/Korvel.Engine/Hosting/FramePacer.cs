@@ -4,12 +4,19 @@ namespace Korvel.Engine.Hosting;
 /// Holds a window to its target frame rate by deadlines: each frame is due one period after the last one was due,
 /// not one period after it ended, so a late frame or an oversleep is made up by the next frames instead of lost.
 /// It sleeps most of the wait and spins the last stretch on the clock, since a sleep wakes late by a fraction
-/// of a millisecond or more. A frame late by more than a whole period starts the count again (no burst).
+/// of a millisecond or more. Once the frames are behind by more than <see cref="MaxDebtSeconds"/> (a load, a
+/// long stall) the count starts again, so they do not race to make up for it.
 /// </summary>
 public sealed class FramePacer
 {
     /// <summary>The last stretch of a wait spent spinning on the clock instead of asleep.</summary>
     public const double SpinSeconds = 0.0015;
+
+    /// <summary>
+    /// How far behind the frames may fall and still catch up. A busy machine makes one frame in ten or so two or
+    /// three periods late; forgetting that debt at once (as a one-period limit did) lost a tenth of the frames.
+    /// </summary>
+    public const double MaxDebtSeconds = 0.1;
 
     private readonly Func<double> clock;
     private readonly Action<double> sleep;
@@ -34,7 +41,7 @@ public sealed class FramePacer
         }
         double period = 1.0 / targetFrameRate;
         deadline = double.IsNaN(deadline) ? now + period : deadline + period;
-        if (now - deadline > period)
+        if (now - deadline > MaxDebtSeconds)
         {
             deadline = now;
             return;

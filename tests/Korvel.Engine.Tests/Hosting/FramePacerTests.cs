@@ -33,6 +33,7 @@ public sealed class FramePacerTests
     [InlineData(new[] { 0.009 }, 0.002)]
     [InlineData(new[] { 0.008, 0.013, 0.020, 0.010 }, 0.001)]
     [InlineData(new[] { 0.030, 0.013, 0.013, 0.013, 0.013, 0.013 }, 0.0005)]
+    [InlineData(new[] { 0.045, 0.012, 0.012, 0.012, 0.012, 0.012, 0.012, 0.012, 0.012, 0.012, 0.012 }, 0.001)]
     public void A_scene_faster_than_the_target_shows_the_target_even_when_sleeps_wake_late_or_a_frame_is_slow(double[] costs, double oversleep)
     {
         Assert.Equal(60.0, MeanFrameRate(costs, oversleep), 1);
