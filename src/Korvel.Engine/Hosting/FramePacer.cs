@@ -13,8 +13,8 @@ public sealed class FramePacer
     public const double SpinSeconds = 0.0015;
 
     /// <summary>
-    /// How far behind the frames may fall and still catch up. A busy machine makes one frame in ten or so two or
-    /// three periods late; forgetting that debt at once (as a one-period limit did) lost a tenth of the frames.
+    /// How far behind the frames may fall and still catch up. A busy machine makes some frames two or three
+    /// periods late; forgetting that debt at once (as a one-period limit did) lost about one frame in twenty.
     /// </summary>
     public const double MaxDebtSeconds = 0.1;
 
