@@ -10,12 +10,34 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 namespace Korvel.Bench;
 
 /// <summary>
-/// 22 running figures with body capsules and two catch capsules each, a bouncing ball and the ground, stepped at
-/// 50 Hz headless. The match needs at least 200 times real time on one core.
+/// 22 running figures with body capsules and two catch capsules each, a ball passed from figure to figure and the
+/// ground, stepped at 50 Hz headless. The figures cross each other's paths and the passes fly through catch
+/// capsules, so contacts and triggers are part of what is timed. The match needs at least 200 times real time
+/// on one core.
 /// </summary>
 internal static class PhysicsAnimationBenchmark
 {
     private const float Step = 0.02f;
+
+    /// <summary>Steps between passes: one a second.</summary>
+    private const int PassEvery = 50;
+
+    private const float PassFlightSeconds = 0.4f;
+
+    private sealed class CatchZone : Behaviour
+    {
+        public static int Entered, Exited;
+        protected override void OnTriggerEnter(Collider other) => Entered++;
+        protected override void OnTriggerExit(Collider other) => Exited++;
+    }
+
+    private sealed class Pitch
+    {
+        public readonly List<PlayerFigure> Figures = new();
+        public readonly List<Transform> CatchZones = new();
+        public Rigidbody Ball = null!;
+        public int Passes;
+    }
 
     private sealed class Wanderer : Behaviour
     {
@@ -40,6 +62,7 @@ internal static class PhysicsAnimationBenchmark
         var controller = FigureAnimatorController.Create(clips);
         var ground = new GameObject("Ground") { Layer = 9 };
         ground.AddComponent<PlaneCollider>();
+        var pitch = new Pitch();
 
         for (int i = 0; i < 22; i++)
         {
@@ -57,8 +80,11 @@ internal static class PhysicsAnimationBenchmark
                 capsule.IsTrigger = true;
                 capsule.Radius = 0.25f;
                 capsule.Height = 1.2f;
+                zone.AddComponent<CatchZone>();
+                if (side > 0) pitch.CatchZones.Add(zone.Transform);
             }
             figure.GameObject.AddComponent<Wanderer>().Phase = i * 0.9f;
+            pitch.Figures.Add(figure);
         }
         // As in a match: bodies skip the ground, catch zones only look for the ball.
         PhysicsWorld.IgnoreLayerCollision(7, 9);
@@ -66,29 +92,53 @@ internal static class PhysicsAnimationBenchmark
         PhysicsWorld.IgnoreLayerCollision(10, 9);
         PhysicsWorld.IgnoreLayerCollision(10, 10);
 
-        var ball = BallModel.Create().GetComponent<Rigidbody>()!;
-        ball.Transform.Position = new Vector3(0f, 3f, 0f);
+        pitch.Ball = BallModel.Create().GetComponent<Rigidbody>()!;
+        pitch.Ball.Transform.Position = new Vector3(0f, 3f, 0f);
 
         // Warm up long enough for the runtime to finish optimising the hot code, then time five minutes of match.
         var warmUp = Stopwatch.StartNew();
-        for (int i = 0; warmUp.Elapsed.TotalSeconds < 2.0; i++) Tick(ball, i);
+        int step = 0;
+        for (; warmUp.Elapsed.TotalSeconds < 2.0; step++) Tick(pitch, step);
         const int steps = 15000;
+        CatchZone.Entered = CatchZone.Exited = 0;
+        pitch.Passes = 0;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < steps; i++) Tick(ball, i);
+        for (int end = step + steps; step < end; step++) Tick(pitch, step);
         watch.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         double simulated = steps * Step;
         double ratio = simulated / watch.Elapsed.TotalSeconds;
         Console.WriteLine($"{ratio:N0} times faster than real time ({watch.Elapsed.TotalMilliseconds / steps * 1000:F1} µs a step of 22 figures, 44 catch capsules and a ball), target 200");
         Console.WriteLine($"{allocated / (double)steps:F1} bytes allocated per step");
+        Console.WriteLine($"{pitch.Passes} passes in {steps:N0} steps: {CatchZone.Entered} catch-capsule trigger enters, {CatchZone.Exited} exits");
         GameLoop.Reset();
     }
 
-    private static void Tick(Rigidbody ball, int i)
+    private static void Tick(Pitch pitch, int step)
     {
-        // Throw the ball up again every two seconds so it keeps flying and bouncing.
-        if (i % 100 == 0) ball.Velocity = new Vector3(3f, 8f, 1f);
+        if (step % PassEvery == 0) Pass(pitch, step / PassEvery);
         GameLoop.Tick(Step);
+    }
+
+    /// <summary>
+    /// The ball leaves one figure's chest for another's right catch capsule, led by the receiver's running speed,
+    /// on the ballistic arc that gets it there in <see cref="PassFlightSeconds"/>.
+    /// </summary>
+    private static void Pass(Pitch pitch, int pass)
+    {
+        int count = pitch.Figures.Count;
+        int from = pass % count;
+        int to = (pass * 7 + 3) % count;
+        if (to == from) to = (to + 1) % count;
+        var passer = pitch.Figures[from].Transform;
+        var receiver = pitch.Figures[to].Rigidbody;
+        var start = passer.Position + passer.Forward * 0.6f + new Vector3(0f, 1.2f, 0f);
+        var target = pitch.CatchZones[to].Position + receiver.Velocity * PassFlightSeconds;
+        var ball = pitch.Ball;
+        ball.Position = start;
+        ball.Velocity = (target - start) / PassFlightSeconds - PhysicsWorld.Gravity * (0.5f * PassFlightSeconds);
+        ball.AngularVelocity = Vector3.Zero;
+        pitch.Passes++;
     }
 }

@@ -94,7 +94,11 @@ internal static class UiDrawBenchmark
         var options = new HostOptions { WindowWidth = 1280, WindowHeight = 720, FirstScene = "bench" };
         GameLoop.Reset();
         Time.TargetFrameRate = -1;
-        backend.Start(options);
+        if (!backend.Start(options, out var problem))
+        {
+            Console.WriteLine($"windowed: skipped, {problem}");
+            return;
+        }
         try
         {
             var labels = Build();

@@ -23,8 +23,8 @@ public static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: KorvelFootball [--headless] [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH]");
-            return 2;
+            Console.Error.WriteLine(HostOptions.Usage);
+            return GameHost.UsageError;
         }
 
         StartCompileProfile();

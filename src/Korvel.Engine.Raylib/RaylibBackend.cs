@@ -5,9 +5,14 @@ using static Raylib_cs.Raylib;
 
 namespace Korvel.Engine.Raylib;
 
-/// <summary>The desktop window: a resizable "Korvel Football" window with MSAA and vsync, drawn by raylib.</summary>
+/// <summary>
+/// The desktop window: a resizable "Korvel Football" window with MSAA and vsync, drawn by raylib and held to
+/// <see cref="Loop.Time.TargetFrameRate"/> by a <see cref="FramePacer"/> (raylib's own limiter sleeps a fresh
+/// period after every frame, so each late wake-up is lost and a 60 fps cap shows 53 to 57).
+/// </summary>
 public sealed class RaylibBackend : IHostBackend
 {
+    private readonly FramePacer pacer = new(GetTime, static seconds => Thread.Sleep(TimeSpan.FromSeconds(seconds)));
     private SceneRenderer? sceneRenderer;
     private Draw2D? draw2D;
     private RaylibAudioDevice? audioDevice;
@@ -20,16 +25,24 @@ public sealed class RaylibBackend : IHostBackend
 
     public bool CloseRequested => started && WindowShouldClose();
 
-    public void Start(HostOptions options)
+    public bool Start(HostOptions options, out string? problem)
     {
+        // Without a display raylib crashes inside InitWindow, after its warnings: ask first.
+        problem = DisplayCheck.Problem();
+        if (problem is not null) return false;
         SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.KeepFreedMemory();
         SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, "Korvel Football");
-        if (!IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available?)");
+        if (!IsWindowReady())
+        {
+            problem = "the window could not be opened (see the warnings above): run with --headless, or check the display and GL drivers";
+            return false;
+        }
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(640, 360);
-        if (Loop.Time.TargetFrameRate > 0) SetTargetFPS(Loop.Time.TargetFrameRate);
+        // The pacer holds the frame rate; raylib's limiter stays off.
+        SetTargetFPS(0);
         started = true;
         sceneRenderer = new SceneRenderer();
         draw2D = new Draw2D();
@@ -37,6 +50,7 @@ public sealed class RaylibBackend : IHostBackend
         foreach (var layer in Layers) layer.Start();
         lastTime = GetTime();
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        return true;
     }
 
     public double BeginFrame()
@@ -55,15 +69,18 @@ public sealed class RaylibBackend : IHostBackend
         return seconds;
     }
 
-    public void Present(string? screenshotPath)
+    public bool Present(string? screenshotPath)
     {
+        bool written = true;
         BeginDrawing();
         sceneRenderer!.Draw();
         foreach (var layer in Layers) layer.Draw();
         Overlay.DrawAll(draw2D!);
-        if (screenshotPath is not null) Screenshots.WriteBackBuffer(screenshotPath);
+        if (screenshotPath is not null) written = Screenshots.WriteBackBuffer(screenshotPath);
         screenCapture?.CapturePending();
         EndDrawing();
+        pacer.EndFrame(Loop.Time.TargetFrameRate);
+        return written;
     }
 
     public void Stop()

@@ -1,18 +1,18 @@
 using Korvel.Engine.Loop;
-using Korvel.Engine.Physics;
 
 namespace Korvel.Engine.Animation;
 
-/// <summary>Steps every enabled animator once per physics step, before the bodies move, so root motion is simulated.</summary>
+/// <summary>
+/// Steps every enabled animator once per fixed step, before the bodies move (LoopPhase.Animation), so root motion
+/// is simulated.
+/// </summary>
 internal static class AnimationSystem
 {
     private static readonly List<Animator> animators = new();
 
-    static AnimationSystem()
-    {
-        PhysicsWorld.BeforeSimulation += Step;
-        GameLoop.Resetting += animators.Clear;
-    }
+    static AnimationSystem() => GameLoop.Resetting += animators.Clear;
+
+    internal static List<Animator> All => animators;
 
     public static void Add(Animator animator)
     {
@@ -21,8 +21,9 @@ internal static class AnimationSystem
 
     public static void Remove(Animator animator) => animators.Remove(animator);
 
-    private static void Step(float dt)
+    internal static void Step()
     {
+        float dt = Time.FixedDeltaTime;
         for (int i = 0; i < animators.Count; i++)
         {
             var animator = animators[i];

@@ -26,6 +26,7 @@ public sealed class Animator : Behaviour
     private readonly List<AnimationEvent> pendingEvents = new();
     private readonly AnimationEventBinder binder = new();
     private RootMotionKey rootDelta;
+    internal Rendering.RenderInterpolation.PoseHistory poseHistory;
 
     public AnimatorController? Controller
     {
@@ -224,7 +225,12 @@ public sealed class Animator : Behaviour
 
     // ---- lifecycle ----
 
-    protected override void OnEnable() => AnimationSystem.Add(this);
+    protected override void OnEnable()
+    {
+        // Back from disabled, the root starts a fresh pose history: no blend from where it was.
+        poseHistory = default;
+        AnimationSystem.Add(this);
+    }
 
     protected override void OnDisable() => AnimationSystem.Remove(this);
 
@@ -563,6 +569,7 @@ public sealed class Animator : Behaviour
     {
         base.ResetAfterClone();
         builtVersion = -1;
+        poseHistory = default;
         layers = Array.Empty<LayerPlayback>();
         bones = Array.Empty<Transform?>();
     }

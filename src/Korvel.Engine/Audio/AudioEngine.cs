@@ -32,9 +32,9 @@ internal static class AudioEngine
 {
     private static readonly List<AudioVoice> voices = new();
 
+    // The loop runs Update once a frame after the tweens and the UI (LoopPhase.Audio).
     static AudioEngine()
     {
-        GameLoop.AfterLateUpdate += Update;
         GameLoop.Resetting += Reset;
         AudioClip.Destroyed += OnClipDestroyed;
     }

@@ -27,11 +27,8 @@ public static class ContentStore
     private static string? writeCache;
     private static ContentCatalogue? catalogue;
 
-    static ContentStore()
-    {
-        GameLoop.BeforeFrame += Pump;
-        GameLoop.Resetting += Reset;
-    }
+    // The loop pumps the loads every frame (LoopPhase.Content).
+    static ContentStore() => GameLoop.Resetting += Reset;
 
     /// <summary>Bytes copied into the cache per frame while a download runs.</summary>
     public static long DownloadBytesPerFrame { get; set; } = 1024 * 1024;
@@ -309,7 +306,7 @@ public static class ContentStore
         return handle;
     }
 
-    private static void Pump()
+    internal static void Pump()
     {
         if (active.Count == 0) return;
         pumping.Clear();

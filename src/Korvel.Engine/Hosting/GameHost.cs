@@ -8,7 +8,19 @@ namespace Korvel.Engine.Hosting;
 /// <summary>Runs the frame loop on a backend until the game quits, the window closes or the frame budget is spent.</summary>
 public static class GameHost
 {
-    /// <returns>The process exit code: 0, or 1 when a headless run met an unhandled component exception.</returns>
+    /// <summary>The run ended as asked.</summary>
+    public const int Success = 0;
+
+    /// <summary>The run went wrong: a component threw, or the screenshot asked for was not written.</summary>
+    public const int RunFailed = 1;
+
+    /// <summary>The command line asked for something impossible (bad flag, unknown scene, unwritable screenshot).</summary>
+    public const int UsageError = 2;
+
+    /// <summary>The backend could not start (no display for the window).</summary>
+    public const int BackendUnavailable = 3;
+
+    /// <returns>The process exit code, one of the constants above; CI's smoke test relies on a broken run being non-zero.</returns>
     public static int Run(IHostBackend backend, HostOptions options)
     {
         LoopSynchronizationContext.Install();
@@ -17,19 +29,36 @@ public static class GameHost
         if (!SceneManager.IsRegistered(options.FirstScene))
         {
             Debug.LogError($"[GameHost] Run: no scene named '{options.FirstScene}'; known scenes: {string.Join(", ", SceneManager.RegisteredNames.OrderBy(n => n))}");
-            return 2;
+            return UsageError;
+        }
+        if (options.ScreenshotPath is { } shot && ScreenshotTarget.Problem(shot) is { } shotProblem)
+        {
+            Debug.LogError($"[GameHost] Run: {shotProblem}");
+            return UsageError;
         }
 
-        backend.Start(options);
+        if (!backend.Start(options, out var problem))
+        {
+            Debug.LogError(problem ?? "[GameHost] Run: the backend could not start");
+            return BackendUnavailable;
+        }
+        var stats = new FrameStats();
+        bool screenshotWritten = options.ScreenshotPath is null;
         try
         {
             SceneManager.LoadScene(options.FirstScene);
             while (!Application.IsQuitting && !backend.CloseRequested)
             {
                 double seconds = backend.BeginFrame();
+                stats.Add(seconds);
                 GameLoop.Tick(seconds);
                 bool last = options.Frames is int limit && Time.FrameCount >= limit;
-                backend.Present(last ? options.ScreenshotPath : null);
+                string? shotNow = last ? options.ScreenshotPath : null;
+                bool presented;
+                GameLoop.BeginRender();
+                try { presented = backend.Present(shotNow); }
+                finally { GameLoop.EndRender(); }
+                if (presented && shotNow is not null) screenshotWritten = true;
                 if (last) break;
             }
             GameLoop.NotifyQuit();
@@ -39,11 +68,17 @@ public static class GameHost
             backend.Stop();
         }
 
-        if (options.Headless && GameLoop.UnhandledExceptions.Count > 0)
+        if (options.Frames is not null) Debug.Log(stats.Summary(options.Headless ? "virtual" : "wall"));
+        if (GameLoop.UnhandledExceptions.Count > 0)
         {
             Debug.LogError($"[GameHost] Run: {GameLoop.UnhandledExceptions.Count} unhandled exception(s) during the run");
-            return 1;
+            return RunFailed;
         }
-        return 0;
+        if (!screenshotWritten)
+        {
+            Debug.LogError($"[GameHost] Run: the screenshot {options.ScreenshotPath} was not written");
+            return RunFailed;
+        }
+        return Success;
     }
 }

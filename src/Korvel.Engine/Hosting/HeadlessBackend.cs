@@ -10,10 +10,12 @@ public sealed class HeadlessBackend : IHostBackend
 
     public bool CloseRequested => false;
 
-    public void Start(HostOptions options)
+    public bool Start(HostOptions options, out string? problem)
     {
         frameSeconds = options.HeadlessFrameSeconds;
         Rendering.Screen.SetSize(options.WindowWidth, options.WindowHeight);
+        problem = null;
+        return true;
     }
 
     public double BeginFrame()
@@ -22,10 +24,11 @@ public sealed class HeadlessBackend : IHostBackend
         return frameSeconds;
     }
 
-    public void Present(string? screenshotPath)
+    public bool Present(string? screenshotPath)
     {
-        if (screenshotPath is not null)
-            Platform.Debug.LogWarning("[HeadlessBackend] Present: a headless run draws nothing, so no screenshot is written");
+        if (screenshotPath is null) return true;
+        Platform.Debug.LogError("[HeadlessBackend] Present: a headless run draws nothing, so no screenshot is written");
+        return false;
     }
 
     public void Stop() { }

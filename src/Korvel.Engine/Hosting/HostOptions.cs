@@ -1,8 +1,18 @@
+using System.Globalization;
+
 namespace Korvel.Engine.Hosting;
 
 /// <summary>How the host runs: window or headless, which scene first, when to stop and what to capture.</summary>
 public sealed class HostOptions
 {
+    public const string Usage = "usage: KorvelFootball [--headless] [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH]";
+
+    public const int MinWindowWidth = 320;
+    public const int MinWindowHeight = 240;
+
+    /// <summary>Past this a side the X server refuses the window (and GL textures stop at it too).</summary>
+    public const int MaxWindowSide = 16384;
+
     public bool Headless { get; set; }
 
     /// <summary>Quit after this many frames (null: run until the game quits or the window closes).</summary>
@@ -20,36 +30,60 @@ public sealed class HostOptions
     /// <summary>Seconds per frame of the headless virtual clock.</summary>
     public double HeadlessFrameSeconds { get; set; } = 1.0 / 60.0;
 
-    /// <summary>Arguments the host did not use, for the game's own commands.</summary>
-    public List<string> Extra { get; } = new();
-
-    /// <summary>Reads the flags the host knows: --headless, --frames N, --screenshot FILE, --scene NAME, --size WxH.</summary>
+    /// <summary>
+    /// Reads the flags the host knows: --headless, --frames N, --screenshot FILE, --scene NAME, --size WxH.
+    /// Anything else, or a flag without a sound value, throws <see cref="ArgumentException"/> with the reason.
+    /// </summary>
     public static HostOptions Parse(IReadOnlyList<string> args, string defaultScene)
     {
         var options = new HostOptions { FirstScene = defaultScene };
         for (int i = 0; i < args.Count; i++)
         {
             string a = args[i];
-            string Next() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
+            string Next()
+            {
+                // A flag right after another is a missing value, not a value ("--scene --headless").
+                if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
             switch (a)
             {
                 case "--headless": options.Headless = true; break;
                 case "--frames":
-                    if (!int.TryParse(Next(), out int frames) || frames < 1) throw new ArgumentException("--frames needs a positive whole number");
+                    if (!TryParseCount(Next(), out int frames) || frames < 1) throw new ArgumentException("--frames needs a positive whole number");
                     options.Frames = frames;
                     break;
                 case "--screenshot": options.ScreenshotPath = Path.GetFullPath(Next()); break;
                 case "--scene": options.FirstScene = Next(); break;
                 case "--size":
-                    var parts = Next().Split('x');
-                    if (parts.Length != 2 || !int.TryParse(parts[0], out int w) || !int.TryParse(parts[1], out int h) || w < 320 || h < 240)
-                        throw new ArgumentException("--size needs WIDTHxHEIGHT, at least 320x240");
-                    options.WindowWidth = w;
-                    options.WindowHeight = h;
+                    (options.WindowWidth, options.WindowHeight) = ParseSize(Next());
                     break;
-                default: options.Extra.Add(a); break;
+                default:
+                    throw new ArgumentException(a.StartsWith('-') ? $"unknown flag {a}" : $"unexpected argument '{a}'");
             }
+        }
+        if (options.ScreenshotPath is not null)
+        {
+            if (options.Headless) throw new ArgumentException("--screenshot needs the window: a headless run draws nothing");
+            if (options.Frames is null) throw new ArgumentException("--screenshot needs --frames N: the picture is of the last frame");
         }
         return options;
     }
+
+    private static (int width, int height) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length != 2 || !TryParseCount(parts[0], out int w) || !TryParseCount(parts[1], out int h))
+            throw new ArgumentException($"--size needs WIDTHxHEIGHT, not '{text}'");
+        if (w < MinWindowWidth || h < MinWindowHeight)
+            throw new ArgumentException($"--size {text} is too small: at least {MinWindowWidth}x{MinWindowHeight}");
+        if (w > MaxWindowSide || h > MaxWindowSide)
+            throw new ArgumentException($"--size {text} is too large: at most {MaxWindowSide} a side");
+        return (w, h);
+    }
+
+    // Digits only: no sign, spaces or thousands separators.
+    private static bool TryParseCount(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 }

@@ -15,11 +15,8 @@ public static class InputSystem
     private static IInputSource? source;
     private static readonly RawGamepadState touchControls = new() { Connected = true, Name = "Touch" };
 
-    static InputSystem()
-    {
-        GameLoop.BeforeFrame += Update;
-        GameLoop.Resetting += Reset;
-    }
+    // The loop runs Update first in every frame (LoopPhase.Input).
+    static InputSystem() => GameLoop.Resetting += Reset;
 
     /// <summary>Where input comes from; the window sets its devices, tests a <see cref="ScriptedInput"/>. Null reads nothing.</summary>
     public static IInputSource? Source

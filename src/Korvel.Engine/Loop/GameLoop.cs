@@ -5,9 +5,10 @@ using Korvel.Engine.Scenes;
 namespace Korvel.Engine.Loop;
 
 /// <summary>
-/// One frame: fixed steps (FixedUpdate, physics, fixed-step routines) for as much scaled time as has passed, then
-/// Start for new components, Update, routines and awaited continuations, LateUpdate, end-of-frame routines,
-/// destroys and scene changes. The backend draws after <see cref="Tick"/> returns.
+/// One frame, phase by phase in the order <see cref="LoopPhase"/> lists: input, then fixed steps (FixedUpdate,
+/// animation, physics, fixed-step routines) for as much scaled time as has passed, then Update and routines,
+/// LateUpdate, tweens, UI layout, audio, end of frame. The host draws after <see cref="Tick"/> returns, between
+/// <see cref="BeginRender"/> and <see cref="EndRender"/>.
 /// </summary>
 public static class GameLoop
 {
@@ -19,18 +20,26 @@ public static class GameLoop
     private static readonly Action<Behaviour> callFixedUpdate = static b => b.InvokeFixedUpdate();
     private static readonly Action<Behaviour> callUpdate = static b => b.InvokeUpdate();
     private static readonly Action<Behaviour> callLateUpdate = static b => b.InvokeLateUpdate();
+    private static readonly List<Action>[] systems = CreateSystemLists();
     private static double fixedAccumulator;
+    private static bool rendering;
 
     internal static readonly Destroyer Destroyer = new();
 
-    /// <summary>Runs once per fixed step after FixedUpdate: the physics world steps here.</summary>
-    public static event Action<float>? PhysicsStep;
+    /// <summary>The engine's own systems, each in its phase; the game's join theirs with <see cref="AddSystem"/>.</summary>
+    static GameLoop()
+    {
+        AddSystem(LoopPhase.Input, Input.InputSystem.Update);
+        AddSystem(LoopPhase.Content, Content.ContentStore.Pump);
+        AddSystem(LoopPhase.Animation, Animation.AnimationSystem.Step);
+        AddSystem(LoopPhase.Physics, Physics.PhysicsWorld.FixedStep);
+        AddSystem(LoopPhase.Tweens, Tweening.Tweens.Update);
+        AddSystem(LoopPhase.UiLayout, UI.UiSystem.LateFrame);
+        AddSystem(LoopPhase.Audio, Audio.AudioEngine.Update);
+    }
 
-    /// <summary>Runs once per frame after LateUpdate (animation, tweens and UI layout hook in here).</summary>
-    public static event Action? AfterLateUpdate;
-
-    /// <summary>Runs once per frame before the fixed steps (input devices are read here).</summary>
-    public static event Action? BeforeFrame;
+    /// <summary>Every phase in the order it runs.</summary>
+    public static IReadOnlyList<LoopPhase> Phases { get; } = Enum.GetValues<LoopPhase>();
 
     /// <summary>Engine modules with state of their own (physics, tweens, UI) clear it here.</summary>
     public static event Action? Resetting;
@@ -48,6 +57,29 @@ public static class GameLoop
 
     /// <summary>Most fixed steps one frame may run; past it the frame's scaled time is cut so the clocks stay in step.</summary>
     public const int MaxFixedStepsPerFrame = 64;
+
+    /// <summary>Runs <paramref name="system"/> in <paramref name="phase"/> every frame (every fixed step for the fixed-step phases), after the systems already there.</summary>
+    public static void AddSystem(LoopPhase phase, Action system)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        var list = systems[(int)phase];
+        if (!list.Contains(system)) list.Add(system);
+    }
+
+    public static void RemoveSystem(LoopPhase phase, Action system) => systems[(int)phase].Remove(system);
+
+    private static List<Action>[] CreateSystemLists()
+    {
+        var lists = new List<Action>[Enum.GetValues<LoopPhase>().Length];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new List<Action>();
+        return lists;
+    }
+
+    private static void RunSystems(LoopPhase phase)
+    {
+        var list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++) list[i]();
+    }
 
     public static void Tick(double realSeconds)
     {
@@ -73,7 +105,9 @@ public static class GameLoop
         Time.UnscaledTime += unscaled;
         Time.FrameCount++;
 
-        BeforeFrame?.Invoke();
+        RunSystems(LoopPhase.Input);
+        RunSystems(LoopPhase.InputActions);
+        RunSystems(LoopPhase.Content);
         RunPendingStarts();
 
         // Fixed steps follow scaled time; a stall cuts the frame's scaled time rather than dropping steps.
@@ -93,6 +127,7 @@ public static class GameLoop
             RunFixedStep(fixedDt);
         }
         FixedStepsLastFrame = steps;
+        Time.FixedStepFraction = fixedDt > 0f ? (float)System.Math.Clamp(fixedAccumulator / fixedDt, 0.0, 1.0) : 0f;
 
         Time.FrameDeltaTime = scaled;
         Time.FrameTime += scaled;
@@ -103,12 +138,17 @@ public static class GameLoop
         RoutineScheduler.RunUpdatePhase();
         LoopSynchronizationContext.Instance.Pump();
         Awaiters.RunUpdatePhase();
+        RunSystems(LoopPhase.Update);
         lateList.ForEach(callLateUpdate);
-        AfterLateUpdate?.Invoke();
+        RunSystems(LoopPhase.LateUpdate);
+        RunSystems(LoopPhase.Tweens);
+        RunSystems(LoopPhase.UiLayout);
+        RunSystems(LoopPhase.Audio);
         RoutineScheduler.RunEndOfFramePhase();
         Awaiters.RunEndOfFramePhase();
         Destroyer.ProcessDue();
         SceneManager.ProcessPending();
+        RunSystems(LoopPhase.EndOfFrame);
     }
 
     private static void RunFixedStep(float fixedDt)
@@ -120,14 +160,41 @@ public static class GameLoop
             Time.FixedUnscaledTime += fixedDt;
             RunPendingStarts();
             fixedList.ForEach(callFixedUpdate);
-            PhysicsStep?.Invoke(fixedDt);
+            RunSystems(LoopPhase.FixedUpdate);
+            // Poses from here to the end of the physics phase are simulated motion, which the renderer blends;
+            // anything that moved a body before (or after) is a teleport, which it shows as it is.
+            Rendering.RenderInterpolation.BeginStep();
+            RunSystems(LoopPhase.Animation);
+            RunSystems(LoopPhase.Physics);
+            Rendering.RenderInterpolation.EndStep();
             RoutineScheduler.RunFixedPhase();
             Awaiters.RunFixedPhase();
+            RunSystems(LoopPhase.FixedRoutines);
         }
         finally
         {
             Time.InFixedTimeStep = false;
         }
+    }
+
+    /// <summary>
+    /// Before the host draws: every body and animated root takes the pose between its last two fixed steps that
+    /// <see cref="Time.FixedStepFraction"/> says, then the render-phase systems run. <see cref="EndRender"/> puts
+    /// the simulated poses back, so game code never sees a blended pose.
+    /// </summary>
+    public static void BeginRender()
+    {
+        if (rendering) throw new InvalidOperationException("GameLoop.BeginRender: the last render has not ended");
+        rendering = true;
+        Rendering.RenderInterpolation.Apply(Time.FixedStepFraction);
+        RunSystems(LoopPhase.Render);
+    }
+
+    public static void EndRender()
+    {
+        if (!rendering) return;
+        rendering = false;
+        Rendering.RenderInterpolation.Restore();
     }
 
     private static void RunPendingStarts()
@@ -209,6 +276,8 @@ public static class GameLoop
             lateList.Clear();
             pendingStarts.Clear();
             fixedAccumulator = 0;
+            EndRender();
+            Rendering.RenderInterpolation.Reset();
             Time.Reset();
             UnhandledExceptions.Clear();
             FixedStepsLastFrame = 0;

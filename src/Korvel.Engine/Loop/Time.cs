@@ -27,6 +27,12 @@ public static class Time
 
     public static float FixedUnscaledTime { get; internal set; }
 
+    /// <summary>
+    /// How far scaled time has gone past the last fixed step, as a fraction of a step (0 to 1): the renderer blends
+    /// each body's last two step poses by it, so 50 steps a second still move smoothly at 60 frames a second.
+    /// </summary>
+    public static float FixedStepFraction { get; internal set; }
+
     /// <summary>Longest frame the clock will account for; a longer stall slows game time instead of running many steps.</summary>
     public static float MaximumDeltaTime { get; set; } = 1f / 3f;
 
@@ -57,6 +63,7 @@ public static class Time
         timeScale = 1f;
         FrameTime = FrameDeltaTime = UnscaledDeltaTime = UnscaledTime = 0f;
         FixedTime = FixedUnscaledTime = 0f;
+        FixedStepFraction = 0f;
         FixedDeltaTime = DefaultFixedDeltaTime;
         MaximumDeltaTime = 1f / 3f;
         FrameCount = 0;

@@ -27,11 +27,8 @@ public static class PhysicsWorld
     private static int entryCount;
     private static readonly ContactTracker contacts = new();
 
-    static PhysicsWorld()
-    {
-        GameLoop.PhysicsStep += Step;
-        GameLoop.Resetting += Reset;
-    }
+    // The loop steps the world once per fixed step, after the animators (LoopPhase.Physics).
+    static PhysicsWorld() => GameLoop.Resetting += Reset;
 
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -39,9 +36,6 @@ public static class PhysicsWorld
 
     /// <summary>Whether queries hit triggers when they pass <see cref="QueryTriggerInteraction.UseGlobal"/>.</summary>
     public static bool QueriesHitTriggers { get; set; } = true;
-
-    /// <summary>Runs at the start of each physics step, before bodies move: animators evaluate here.</summary>
-    public static event Action<float>? BeforeSimulation;
 
     /// <summary>Makes sure the world listens to the loop; touching any member does it, this says so.</summary>
     public static void EnsureInitialized() { }
@@ -169,11 +163,11 @@ public static class PhysicsWorld
 
     // ---- the step ----
 
-    /// <summary>One physics step: animators, bodies, contacts, callbacks. The loop calls it; tests may too.</summary>
+    internal static void FixedStep() => Step(Time.FixedDeltaTime);
+
+    /// <summary>One physics step: bodies, contacts, callbacks (animators step in their own phase, before this). The loop calls it; tests may too.</summary>
     public static void Step(float dt)
     {
-        BeforeSimulation?.Invoke(dt);
-
         var gravity = Gravity;
         var bodies = Rigidbody.All;
         for (int i = 0; i < bodies.Count; i++)

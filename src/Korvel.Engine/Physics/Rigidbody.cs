@@ -19,6 +19,7 @@ public sealed class Rigidbody : Component
     internal Quaternion? pendingRotation;
     internal Vector3? rootMotionVelocity;
     private float mass = 1f;
+    internal Rendering.RenderInterpolation.PoseHistory poseHistory;
 
     public float Mass
     {
@@ -205,6 +206,7 @@ public sealed class Rigidbody : Component
 
     internal override void ResetAfterClone()
     {
+        poseHistory = default;
         pendingPosition = null;
         pendingRotation = null;
         rootMotionVelocity = null;

@@ -11,7 +11,9 @@ namespace Korvel.Engine.Tweening;
 public static class Tweens
 {
     private static readonly List<Tween> active = new();
-    private static bool hooked;
+
+    // The loop runs Update once a frame after LateUpdate (LoopPhase.Tweens).
+    static Tweens() => GameLoop.Resetting += active.Clear;
 
     /// <summary>Live tweens (not counting those owned by sequences).</summary>
     public static int ActiveCount
@@ -87,12 +89,6 @@ public static class Tweens
 
     internal static T Add<T>(T tween) where T : Tween
     {
-        if (!hooked)
-        {
-            hooked = true;
-            GameLoop.AfterLateUpdate += Update;
-            GameLoop.Resetting += () => active.Clear();
-        }
         active.Add(tween);
         return tween;
     }
@@ -117,7 +113,7 @@ public static class Tweens
         active.Remove(tween);
     }
 
-    private static void Update()
+    internal static void Update()
     {
         int count = active.Count;
         for (int i = 0; i < count && i < active.Count; i++)

@@ -3,8 +3,8 @@ using Korvel.Engine.Loop;
 namespace Korvel.Engine.UI;
 
 /// <summary>
-/// The UI's per-frame work, run after LateUpdate: screen-space canvases follow the window size, then dirty
-/// layouts are rebuilt. Hooks itself into the loop on first use and clears its state when the engine resets.
+/// The UI's per-frame work, run after LateUpdate and the tweens (LoopPhase.UiLayout): screen-space canvases follow
+/// the window size, then dirty layouts are rebuilt. Clears its state when the engine resets.
 /// </summary>
 public static class UiSystem
 {
@@ -14,7 +14,6 @@ public static class UiSystem
     {
         if (hooked) return;
         hooked = true;
-        GameLoop.AfterLateUpdate += LateFrame;
         GameLoop.Resetting += Reset;
     }
 
@@ -29,7 +28,7 @@ public static class UiSystem
         LayoutRebuilder.RebuildDirty();
     }
 
-    private static void LateFrame()
+    internal static void LateFrame()
     {
         // Canvases need an event system for pointer and navigation input; make one when the scene has none.
         if (Canvas.All.Count > 0 && EventSystem.Current is null) EventSystem.Ensure();

@@ -187,7 +187,7 @@ public class Texture2DTests
         var request = ScreenCapture.CaptureScreenshotAsTexture();
 
         Assert.True(request.IsDone);
-        Assert.Equal(Rendering.Screen.Width, request.Texture!.Width);
+        Assert.Equal(Engine.Rendering.Screen.Width, request.Texture!.Width);
         Assert.Equal(new Color32(0, 0, 0), request.Texture.GetPixel(5, 5));
     }
 

@@ -300,6 +300,8 @@ public sealed class BootstrapTests
         session.Step(3);
         Assert.False(second.userDownloadPrompt!.ActiveSelf);
         Assert.Equal(0, Engine.Content.ContentStore.GetDownloadSizeAsync("download_required").WaitForCompletion());
+        // Registered scenes outlive the session: give the tests that boot the whole game their real splash back.
+        SceneManager.Register(SplashScreenScene.Name, SplashScreenScene.Build);
     }
 
     [Fact]

@@ -38,9 +38,8 @@ public sealed class UserActions
 
     static UserActions()
     {
-        // The devices update first on the same event, so every set reads this frame's state.
-        _ = InputSystem.ActiveDevice;
-        GameLoop.BeforeFrame += UpdateAll;
+        // The action phase follows the device phase, so every set reads this frame's state.
+        GameLoop.AddSystem(LoopPhase.InputActions, UpdateAll);
     }
 
     internal static void ResetStatics() => live.Clear();
