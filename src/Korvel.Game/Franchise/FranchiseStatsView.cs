@@ -10,8 +10,6 @@ public sealed class FranchiseStatsView(SGD_FranchiseData franchise, Action? hide
     /// <summary>The calendar year of season 0.</summary>
     public const int BaseYear = 2025;
 
-    private static readonly RecordHolderGroup noBook = new();
-
     public SGD_FranchiseData Franchise { get; } = franchise;
 
     public int currentWeek => Franchise.currentWeek;
@@ -22,15 +20,15 @@ public sealed class FranchiseStatsView(SGD_FranchiseData franchise, Action? hide
     public string UserTeamID => Franchise.UserTeamID ?? "";
     public IReadOnlyList<string> TeamIDMasterList => (IReadOnlyList<string>?)Franchise.TeamIDMasterList! ?? [];
     public int[] previousWeekTeamRanks => Franchise.previousWeekTeamRanks ??= new int[6];
-    public RecordHolderGroup TeamSeasonRecords_Franchise => Franchise.TeamSeasonRecords_Franchise ?? noBook;
-    public RecordHolderGroup IndividualGameRecords_Franchise => Franchise.IndividualGameRecords_Franchise ?? noBook;
-    public RecordHolderGroup IndividualSeasonRecords_Franchise => Franchise.IndividualSeasonRecords_Franchise ?? noBook;
-    public RecordHolderGroup IndividualCareerRecords_Franchise => Franchise.IndividualCareerRecords_Franchise ?? noBook;
-    public RecordHolderGroup TeamGameRecords_League => Franchise.TeamGameRecords_League ?? noBook;
-    public RecordHolderGroup TeamSeasonRecords_League => Franchise.TeamSeasonRecords_League ?? noBook;
-    public RecordHolderGroup IndividualGameRecords_League => Franchise.IndividualGameRecords_League ?? noBook;
-    public RecordHolderGroup IndividualSeasonRecords_League => Franchise.IndividualSeasonRecords_League ?? noBook;
-    public RecordHolderGroup IndividualCareerRecords_League => Franchise.IndividualCareerRecords_League ?? noBook;
+    public RecordHolderGroup TeamSeasonRecords_Franchise => Franchise.TeamSeasonRecords_Franchise ??= new RecordHolderGroup();
+    public RecordHolderGroup IndividualGameRecords_Franchise => Franchise.IndividualGameRecords_Franchise ??= new RecordHolderGroup();
+    public RecordHolderGroup IndividualSeasonRecords_Franchise => Franchise.IndividualSeasonRecords_Franchise ??= new RecordHolderGroup();
+    public RecordHolderGroup IndividualCareerRecords_Franchise => Franchise.IndividualCareerRecords_Franchise ??= new RecordHolderGroup();
+    public RecordHolderGroup TeamGameRecords_League => Franchise.TeamGameRecords_League ??= new RecordHolderGroup();
+    public RecordHolderGroup TeamSeasonRecords_League => Franchise.TeamSeasonRecords_League ??= new RecordHolderGroup();
+    public RecordHolderGroup IndividualGameRecords_League => Franchise.IndividualGameRecords_League ??= new RecordHolderGroup();
+    public RecordHolderGroup IndividualSeasonRecords_League => Franchise.IndividualSeasonRecords_League ??= new RecordHolderGroup();
+    public RecordHolderGroup IndividualCareerRecords_League => Franchise.IndividualCareerRecords_League ??= new RecordHolderGroup();
 
     public IReadOnlyList<string>? GetTeamsInConference(int conference) =>
         Franchise.TeamsInConferences is { } list && conference >= 1 && conference < list.Count ? (IReadOnlyList<string>?)list[conference]! : null;
