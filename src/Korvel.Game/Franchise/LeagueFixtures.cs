@@ -1,4 +1,5 @@
 using Korvel.Saving;
+using Korvel.Stats;
 using Korvel.Teams;
 
 namespace Korvel.Franchise;
@@ -43,10 +44,83 @@ public static class LeagueFixtures
         franchise.UsersDivision = Array.IndexOf(franchise.TeamsInConferences![franchise.UsersConference]!, userTeamID) / franchise.NumberOfTeamsPerDivision + 1;
         franchise.CreateAlphabetizedMasterList();
         franchise.CreateDraftPicksForFutureYears();
+        StartSeason(franchise);
+        return franchise;
+    }
+
+    /// <summary>
+    /// Plays a regular season with drawn box scores (each game's summaries in the score grids, the season lines,
+    /// the user's history and weekly income), logs a little activity, books the year end and starts the next season.
+    /// </summary>
+    public static void SimulateSeason(SGD_FranchiseData franchise)
+    {
+        var money = new FranchiseFinances(franchise);
+        var random = LeagueRandom.Current;
+        for (int week = 1; week <= franchise.NumberOfWeeksInSeason; week++)
+        {
+            franchise.currentWeek = week;
+            for (int tier = 1; tier <= (franchise.UsesTierSystem ? 3 : 1); tier++)
+            {
+                var schedule = franchise.GetScheduleByTier(tier)!;
+                var scores = franchise.GetScoresByWeek(tier)!;
+                for (int slot = 0; slot + 1 < schedule.GetLength(1); slot += 2)
+                {
+                    var home = Summary(schedule[week - 1, slot]!, random);
+                    var away = Summary(schedule[week - 1, slot + 1]!, random);
+                    scores[week - 1, slot] = home;
+                    scores[week - 1, slot + 1] = away;
+                    franchise.GetTeamData(home.TeamID!).CurrentSeasonStats!.AddStatsFromGame(home.TeamGameStats, away.TeamGameStats);
+                    franchise.GetTeamData(away.TeamID!).CurrentSeasonStats!.AddStatsFromGame(away.TeamGameStats, home.TeamGameStats);
+                    bool userHome = home.TeamID == franchise.UserTeamID;
+                    if (!userHome && away.TeamID != franchise.UserTeamID) continue;
+                    franchise.UpdateFranchiseStats(userHome ? home.TeamGameStats! : away.TeamGameStats!, userHome ? away.TeamGameStats! : home.TeamGameStats!);
+                    money.CalculateWeeklyFinancialData(userHome, false, franchise.teamMoraleValue);
+                }
+            }
+        }
+        var user = franchise.GetTeamData(franchise.UserTeamID!);
+        if (user.GetPlayer(0) is { } player) franchise.AddTeamActivity_Player(user, TeamActivityType.Extension, player, "SIGNED A 3 YEAR CONTRACT EXTENSION.");
+        var partner = franchise.GetTeamData(franchise.TeamIDMasterList!.First(id => id != franchise.UserTeamID)!);
+        franchise.AddTeamActivity_Trade(partner, "A PICK", user.GetCity(), "A PLAYER");
+        var offer = new TradeRequest { TeamID_User = user.TeamID, TeamID_Comp = partner.TeamID };
+        offer.Players_User![0] = user.GetPlayer(0);
+        franchise.tradeRequests!.Add(offer);
+
+        franchise.currentWeek = franchise.NumberOfWeeksInSeason + franchise.NumberOfWeeksInPlayoffs + 1;
+        money.CalculateEndOfYearFinancialData(user, Math.Max(1, franchise.UsersConference), 5_000_000);
+        StartSeason(franchise);
+    }
+
+    private static GameSummary Summary(string teamID, Engine.Core.SeededRandom random) => new()
+    {
+        TeamID = teamID,
+        TeamGameStats = new TeamGameStats { score = random.RangeInclusive(0, 45), passYards = random.RangeInclusive(80, 420), rushYards = random.RangeInclusive(20, 220) },
+    };
+
+    /// <summary>A season's fresh start: pick years (not in the first season, whose picks set-up issued), awards, season lines, schedule and score grids.</summary>
+    private static void StartSeason(SGD_FranchiseData franchise)
+    {
+        if (franchise.seasonNumber > 0)
+        {
+            franchise.ResetDraftDataForNewSeason();
+            foreach (var team in franchise.teamsInFranchise!.Values) team!.CreateNewTeamSeasonStats();
+            franchise.seasonWins = franchise.seasonLosses = 0;
+        }
         franchise.currentWeek = 1;
         franchise.ResetAwards();
         FranchiseScheduleCreator.CreateSchedule(franchise);
-        return franchise;
+        int weeks = franchise.NumberOfWeeksInSeason;
+        if (franchise.UsesTierSystem)
+        {
+            int perTier = franchise.NumberOfTeamsPerConference;
+            franchise.scoresByWeek_tier1 = new GameSummary?[weeks, perTier];
+            franchise.scoresByWeek_tier2 = new GameSummary?[weeks, perTier];
+            franchise.scoresByWeek_tier3 = new GameSummary?[weeks, perTier];
+        }
+        else
+        {
+            franchise.scoresByWeek_League = new GameSummary?[weeks, franchise.NumberOfTeamsInFranchise];
+        }
     }
 
     private static int ConferenceOf(SGD_FranchiseData franchise, string teamID)

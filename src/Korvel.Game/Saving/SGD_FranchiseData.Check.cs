@@ -37,7 +37,7 @@ public partial class SGD_FranchiseData
             if (TeamsInConferences[c] is not { } teams || teams.Length != NumberOfTeamsPerConference)
                 return $"conference {c} does not hold {NumberOfTeamsPerConference} teams";
             foreach (var id in teams)
-                if (id is null || !known.Contains(id) || !placed.Add(id)) return $"conference {c} holds {id ?? "an empty slot"}, which is not a team of the league once";
+                if (id is null || !known.Contains(id) || !placed.Add(id)) return $"conference {c} holds {id ?? "an empty slot"}, missing from the master list or placed twice";
         }
         if (UserTeamID is null || !known.Contains(UserTeamID)) return $"the user's team {UserTeamID} is not in the league";
         if (teamsInFranchise is null) return "the league's teams are missing";
