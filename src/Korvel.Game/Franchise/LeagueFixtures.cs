@@ -54,30 +54,41 @@ public static class LeagueFixtures
     /// </summary>
     public static void SimulateSeason(SGD_FranchiseData franchise)
     {
+        while (franchise.InRegularSeason()) PlayWeek(franchise);
+        EndSeason(franchise);
+    }
+
+    /// <summary>Plays the current regular-season week and moves the calendar on; nothing after the regular season.</summary>
+    public static void PlayWeek(SGD_FranchiseData franchise)
+    {
+        int week = franchise.currentWeek;
+        if (week < 1 || week > franchise.NumberOfWeeksInSeason) return;
         var money = new FranchiseFinances(franchise);
         var random = LeagueRandom.Current;
-        for (int week = 1; week <= franchise.NumberOfWeeksInSeason; week++)
+        for (int tier = 1; tier <= (franchise.UsesTierSystem ? 3 : 1); tier++)
         {
-            franchise.currentWeek = week;
-            for (int tier = 1; tier <= (franchise.UsesTierSystem ? 3 : 1); tier++)
+            var schedule = franchise.GetScheduleByTier(tier)!;
+            var scores = franchise.GetScoresByWeek(tier)!;
+            for (int slot = 0; slot + 1 < schedule.GetLength(1); slot += 2)
             {
-                var schedule = franchise.GetScheduleByTier(tier)!;
-                var scores = franchise.GetScoresByWeek(tier)!;
-                for (int slot = 0; slot + 1 < schedule.GetLength(1); slot += 2)
-                {
-                    var home = Summary(schedule[week - 1, slot]!, random);
-                    var away = Summary(schedule[week - 1, slot + 1]!, random);
-                    scores[week - 1, slot] = home;
-                    scores[week - 1, slot + 1] = away;
-                    franchise.GetTeamData(home.TeamID!).CurrentSeasonStats!.AddStatsFromGame(home.TeamGameStats, away.TeamGameStats);
-                    franchise.GetTeamData(away.TeamID!).CurrentSeasonStats!.AddStatsFromGame(away.TeamGameStats, home.TeamGameStats);
-                    bool userHome = home.TeamID == franchise.UserTeamID;
-                    if (!userHome && away.TeamID != franchise.UserTeamID) continue;
-                    franchise.UpdateFranchiseStats(userHome ? home.TeamGameStats! : away.TeamGameStats!, userHome ? away.TeamGameStats! : home.TeamGameStats!);
-                    money.CalculateWeeklyFinancialData(userHome, false, franchise.teamMoraleValue);
-                }
+                var home = Summary(schedule[week - 1, slot]!, random);
+                var away = Summary(schedule[week - 1, slot + 1]!, random);
+                scores[week - 1, slot] = home;
+                scores[week - 1, slot + 1] = away;
+                franchise.GetTeamData(home.TeamID!).CurrentSeasonStats!.AddStatsFromGame(home.TeamGameStats, away.TeamGameStats);
+                franchise.GetTeamData(away.TeamID!).CurrentSeasonStats!.AddStatsFromGame(away.TeamGameStats, home.TeamGameStats);
+                bool userHome = home.TeamID == franchise.UserTeamID;
+                if (!userHome && away.TeamID != franchise.UserTeamID) continue;
+                franchise.UpdateFranchiseStats(userHome ? home.TeamGameStats! : away.TeamGameStats!, userHome ? away.TeamGameStats! : home.TeamGameStats!);
+                money.CalculateWeeklyFinancialData(userHome, false, franchise.teamMoraleValue);
             }
         }
+        franchise.currentWeek = week + 1;
+    }
+
+    /// <summary>Finishes the season wherever it stands (unplayed weeks stay unplayed), books the year end and starts the next season.</summary>
+    public static void EndSeason(SGD_FranchiseData franchise)
+    {
         var user = franchise.GetTeamData(franchise.UserTeamID!);
         if (user.GetPlayer(0) is { } player) franchise.AddTeamActivity_Player(user, TeamActivityType.Extension, player, "SIGNED A 3 YEAR CONTRACT EXTENSION.");
         var partner = franchise.GetTeamData(franchise.TeamIDMasterList!.First(id => id != franchise.UserTeamID)!);
@@ -87,7 +98,7 @@ public static class LeagueFixtures
         franchise.tradeRequests!.Add(offer);
 
         franchise.currentWeek = franchise.NumberOfWeeksInSeason + franchise.NumberOfWeeksInPlayoffs + 1;
-        money.CalculateEndOfYearFinancialData(user, Math.Max(1, franchise.UsersConference), 5_000_000);
+        new FranchiseFinances(franchise).CalculateEndOfYearFinancialData(user, Math.Max(1, franchise.UsersConference), 5_000_000);
         StartSeason(franchise);
     }
 
