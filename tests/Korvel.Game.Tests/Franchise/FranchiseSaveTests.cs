@@ -58,6 +58,16 @@ public sealed class FranchiseSaveTests : IDisposable
         Assert.Equal(("Release v0.1", 0, null), (read.gameVersion, read.NumberOfTeamsInFranchise, read.TeamIDMasterList));
     }
 
+    [Fact]
+    public void A_file_of_the_first_100_members_reads_the_rest_as_zero_false_or_null()
+    {
+        var record = new SGD_FranchiseData("/FranchiseData") { seasonNumber = 3, leagueChampion = "DEFAULT_DALLAS", winner_tier12Game = "DEFAULT_MIAMI", currentWeek = 5, draftStarted = true, teamMoraleValue = 0.6f };
+        var older = SaveTestBytes.KeepMembers(SaveEncoding.Encode(record), 100);
+        var read = SaveEncoding.Decode<SGD_FranchiseData>(older)!;
+        Assert.Equal((3, "DEFAULT_DALLAS"), (read.seasonNumber, read.leagueChampion));
+        Assert.Equal((null, 0, false, 0f), (read.winner_tier12Game, read.currentWeek, read.draftStarted, read.teamMoraleValue));
+    }
+
     public static TheoryData<string, Action<SGD_FranchiseData>> Damages() => new()
     {
         { "of 20 teams does not exist", f => f.NumberOfTeamsInFranchise = 20 },
@@ -113,5 +123,31 @@ public sealed class FranchiseSaveTests : IDisposable
         store.CreateNewFranchiseData();
         Assert.Equal(SaveFileStatus.Loaded, store.LoadFranchiseData());
         Assert.Equal(32, store.franchiseData.teamsInFranchise!.Count);
+    }
+}
+
+public class DraftPickSaveFormTests
+{
+    private static byte[] Encode(DraftPick pick) => MemoryPack.MemoryPackSerializer.Serialize(pick, MemoryPack.MemoryPackSerializerOptions.Utf8);
+
+    [Fact]
+    public void A_pick_is_four_lengths_then_two_ids_its_index_and_its_history()
+    {
+        var bytes = Encode(new DraftPick("DEFAULT_DALLAS", "DAL"));
+        // UTF-8 strings take 8 bytes of lengths before their bytes; the unused index is -1 in four bytes.
+        Assert.Equal("04 16 16 04 0B", Hex.Format(bytes[..5]));
+        Assert.Equal("FF FF FF FF", Hex.Format(bytes[49..53]));
+        Assert.Equal(64, bytes.Length);
+        var read = (DraftPick)SaveSchema.For(typeof(DraftPick)).ReadBoxed(new SaveReader(bytes))!;
+        Assert.Equal(new DraftPick("DEFAULT_DALLAS", "DEFAULT_DALLAS", -1, "DAL"), read);
+    }
+
+    [Fact]
+    public void An_empty_history_is_written_in_four_bytes_and_reads_back_empty()
+    {
+        var bytes = Encode(new DraftPick("A", "A", 3, ""));
+        Assert.Equal(0x04, bytes[4]);
+        var read = (DraftPick)SaveSchema.For(typeof(DraftPick)).ReadBoxed(new SaveReader(bytes))!;
+        Assert.Equal(("", 3), (read.DraftPickHistoryDisplay, read.DraftedPlayerIndex));
     }
 }
