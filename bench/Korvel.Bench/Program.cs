@@ -19,6 +19,7 @@ public static class Program
         ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip of the same saved members", SaveTeamsBenchmark.Run),
         ["InitializePlayData"] = ("the play library holder's first build: routes, formations and diagram records, cold in fresh processes", InitializePlayDataBenchmark.Run),
         ["playlibrary"] = ("start-up build of the whole play library, cold in fresh processes: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
+        ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),

@@ -46,6 +46,7 @@ public static class GameScenes
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
         SceneManager.Register(Stats.TeamStatsScene.Name, Stats.TeamStatsScene.Build);
+        SceneManager.Register(Franchise.LeagueSetupScene.Name, Franchise.LeagueSetupScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
     }

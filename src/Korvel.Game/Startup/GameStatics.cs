@@ -66,7 +66,7 @@ public static class GameStatics
         DepthChartPlayerLine.guiParent = null;
         CoachBoxDisplay.UserTeam = null;
         CoachBoxDisplay.SwapCoachAssignments = null;
-        ContractRules.Calculator = new PlainContractCalculator();
+        ContractRules.Calculator = new LeagueContractRules();
         PlayLibrarySources.Reset();
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
