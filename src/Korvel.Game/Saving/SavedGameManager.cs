@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Franchise;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Saving.Format;

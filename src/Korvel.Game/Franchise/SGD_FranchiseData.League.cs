@@ -4,7 +4,7 @@ using Korvel.Franchise;
 using Korvel.Stats;
 using Korvel.Teams;
 
-namespace Korvel.Saving;
+namespace Korvel.Franchise;
 
 // League set-up: the format, the starting values, the teams' places, the master lists and three years of picks.
 public partial class SGD_FranchiseData

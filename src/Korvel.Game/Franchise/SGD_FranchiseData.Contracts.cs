@@ -2,7 +2,7 @@ using Korvel.Franchise;
 using Korvel.Stats;
 using Korvel.Teams;
 
-namespace Korvel.Saving;
+namespace Korvel.Franchise;
 
 // The user's players before the off-season progressions, the computer teams' expiring contracts and the record books.
 public partial class SGD_FranchiseData

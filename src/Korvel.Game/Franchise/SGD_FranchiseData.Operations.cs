@@ -4,7 +4,7 @@ using Korvel.Franchise;
 using Korvel.Stats;
 using Korvel.Teams;
 
-namespace Korvel.Saving;
+namespace Korvel.Franchise;
 
 // What the season steps change on the record: the pick years, money, the ledger's years, awards, the activity log
 // and the user's history numbers.

@@ -1,6 +1,6 @@
 using Korvel.Stats;
 
-namespace Korvel.Saving;
+namespace Korvel.Franchise;
 
 // The calendar is the one number currentWeek: weeks 1 to W are the regular season, W + 1 to W + P the playoffs,
 // anything later the off-season. The round tests compare week numbers only, so both formats share them.

@@ -1,7 +1,8 @@
 using Korvel.Franchise;
 using Korvel.Saving.Format;
+using Korvel.Saving;
 
-namespace Korvel.Saving;
+namespace Korvel.Franchise;
 
 // A franchise file is outside input: beyond the byte checks, the decoded league must hang together, or a lookup at
 // the season turn fails on it. A record that does not is refused whole (the load reports it and leaves the file).

@@ -1,9 +1,10 @@
 using Korvel.Franchise;
+using Korvel.Saving;
 using Korvel.Stats;
 using Korvel.Teams;
 using MemoryPack;
 
-namespace Korvel.Saving;
+namespace Korvel.Franchise;
 
 /// <summary>
 /// The whole state of one franchise save slot: the league's shape and rules, the user's team and money, the season's
