@@ -22,7 +22,7 @@ public class SaveSchemaTests
     };
 
     // Types still waiting for their members; their count is checked once they are complete.
-    private static readonly HashSet<string> placeholders = ["SGD_FranchiseData", "UniformConfig"];
+    private static readonly HashSet<string> placeholders = ["SGD_FranchiseData"];
 
     public static TheoryData<Type> GameRecordTypes()
     {
