@@ -55,6 +55,7 @@ public static class GameStatics
         TeamAssetManager.ModSource = NoTeamMods.Instance;
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
         UniformAssetManager.Uniforms = null;
+        TeamSuite.UniformWriter.ResetStatics();
         PortraitManager.ModFolder = "";
         PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
         NotificationInternal.eventTable.Clear();
