@@ -54,7 +54,7 @@ public static class GameStatics
         TeamCatalogues.Reset();
         TeamAssetManager.ModSource = NoTeamMods.Instance;
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
-        UniformAssetManager.Uniforms = null;
+        UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
         PortraitManager.ModFolder = "";
         PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
