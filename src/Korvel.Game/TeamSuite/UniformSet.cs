@@ -81,9 +81,11 @@ public sealed class UniformSet
         foreach (var (name, texture) in textures) AddPiece(name, texture);
     }
 
-    // "helmets_home_helmet" is the helmet piece "home_helmet"; a name without a kind is not a piece.
+    // "helmets_home_helmet" is the helmet piece "home_helmet"; a name without a kind is not a piece. A content key
+    // names the texture by its folder as well: only its last part counts.
     private void AddPiece(string name, Texture2D? texture)
     {
+        name = name[(name.LastIndexOf('/') + 1)..];
         int split = name.IndexOf('_');
         if (split <= 0) return;
         string kind = name[..split], piece = name[(split + 1)..];

@@ -12,7 +12,7 @@ public class UniformSetTests
     private static Texture2D Piece(string name) => new(2, 2) { Name = name };
 
     private static readonly Texture2D?[] stockPieces =
-        [Piece("helmets_home_helmet"), Piece("JERSEYS_Home"), Piece("jerseys_Away"), null, Piece("pants_white"), Piece("logo_main"), Piece("nounderscore")];
+        [Piece("teams/DEFAULT_A/helmets_home_helmet"), Piece("JERSEYS_Home"), Piece("jerseys_Away"), null, Piece("pants_white"), Piece("logo_main"), Piece("nounderscore")];
 
     private static string Text(string name, string helmet = "Home Helmet", string logo = "Y", string? drop = null, string extra = "")
     {

@@ -153,3 +153,39 @@ public sealed class UniformWriterTests : IDisposable
         public void Unload(string fontName) { }
     }
 }
+
+public sealed class ShippedNumberFontTests
+{
+    [Fact]
+    public void Every_number_font_ships_ten_ringed_glyphs_that_compose_a_jersey()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        UniformWriter.ResetStatics();
+        var data = Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(Korvel.Startup.Catalogues.CatalogueLibrary.LoadFolder(Korvel.Engine.Content.ContentStore.ContentRoot)));
+        try
+        {
+            var jerseyBase = Enumerable.Repeat(new Color32(10, 10, 10, 255), 512 * 512).ToArray();
+            foreach (var font in Enum.GetValues<FontType>())
+            {
+                var glyphs = data.LoadFont(font.ToString(), FontAssetGlyphs.Group)!;
+                Assert.Equal(10, glyphs.Length);
+                var pixels = glyphs[8]!.GetPixels32();
+                Assert.Contains(pixels, p => p.R == 255 && p.G == 0);
+                Assert.Contains(pixels, p => p.G == 255);
+                Assert.Contains(pixels, p => p.B == 255);
+                Assert.Empty(data.LoadFont(font.ToString(), "letters")!);
+
+                var config = new UniformConfig { NumberFontIndex = ((int)font).ToString(), NumberFillColor = "255, 255, 255", NumberOutline1Color = "0, 0, 0", NumberOutline2Color = "200, 0, 0" };
+                var jersey = UniformWriter.CreateJersey(512, 512, jerseyBase, config, "", 88);
+                Assert.Contains(jersey.GetPixels32(), p => p == new Color32(255, 255, 255, 255));
+            }
+            UniformWriter.ClearCache();
+        }
+        finally
+        {
+            UniformWriter.ResetStatics();
+            Korvel.Engine.Core.EngineObject.DestroyImmediate(data.GameObject);
+            Korvel.Startup.PersistentData.instance = null;
+        }
+    }
+}
