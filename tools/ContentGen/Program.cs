@@ -8,7 +8,7 @@ namespace Korvel.ContentGen;
 /// <summary>
 /// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
 /// seed, then reads every team back through the game's readers and prints its unit ratings.
-/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the jersey number fonts.
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms.
 /// </summary>
 public static class Program
 {
@@ -93,7 +93,8 @@ public static class Program
     {
         string content = Path.Combine(FindRepositoryRoot(), "content");
         NumberFontWriter.Write(content);
-        Console.WriteLine("Wrote the jersey number fonts and their catalogues under " + content);
+        UniformArtWriter.Write(content);
+        Console.WriteLine("Wrote the jersey number fonts, stock and custom uniform pieces, uniform texts and their catalogues under " + content);
         return 0;
     }
 

@@ -1,4 +1,5 @@
 using Korvel.Engine.Content;
+using Korvel.Engine.Core;
 using Korvel.Engine.Textures;
 using Korvel.Startup;
 using Korvel.TeamSuite;
@@ -154,5 +155,41 @@ public class UniformSetTests
         var modSet = UniformAssetManager.GetUniformSet(new TeamData("SOME_MOD"));
         Assert.Equal(["HOME", "AWAY"], modSet.GetNamesOfUniforms());
         Assert.Equal("SOME_MOD", modSet.teamID);
+    }
+}
+
+public sealed class ShippedUniformTests
+{
+    [Fact]
+    public void Every_built_in_team_has_home_and_away_on_its_own_pieces_and_the_custom_libraries_are_complete()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        UniformWriter.ResetStatics();
+        var library = Korvel.Startup.Catalogues.CatalogueLibrary.LoadFolder(Korvel.Engine.Content.ContentStore.ContentRoot);
+        var data = PersistentDataTests.Make(d => d.UseCatalogues(library));
+        try
+        {
+            foreach (var id in TeamAssetManager.DEFAULT_TEAMS)
+            {
+                using var log = new LogCapture();
+                var set = UniformAssetManager.GetUniformSet(new TeamData(id));
+                Assert.Equal(["HOME", "AWAY"], set.GetNamesOfUniforms());
+                Assert.DoesNotContain(log.Messages, m => m.Contains("left out") || m.Contains("no uniform"));
+                var away = set.GetUniformConfig(1);
+                Assert.True(away.HelmetIsBaseTexture && away.JerseyIsBaseTexture && away.PantIsBaseTexture, id);
+                var jersey = set.GetJerseyTexture(set.GetPieceForUniformSet(1, UniformPiece.Jerseys))!;
+                Assert.Equal(512, jersey.Width);
+                var composed = UniformWriter.CreateJersey(jersey.Width, jersey.Height, jersey.GetPixels32(), away, "", 27);
+                Assert.Contains(composed.GetPixels32(), p => p == (Color32)away.GetNumberFillColor());
+            }
+            foreach (var (label, count) in new[] { ("custom_helmets", 20), ("custom_jerseys", 20), ("custom_pants", 15) })
+                Assert.Equal(count, Korvel.Engine.Content.ContentStore.Catalogue.WithLabel(label).Count);
+        }
+        finally
+        {
+            UniformWriter.ResetStatics();
+            Korvel.Engine.Core.EngineObject.DestroyImmediate(data.GameObject);
+            PersistentData.instance = null;
+        }
     }
 }
