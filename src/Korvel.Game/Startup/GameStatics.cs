@@ -56,6 +56,7 @@ public static class GameStatics
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
+        Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
         PortraitManager.ModFolder = "";
         PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
         NotificationInternal.eventTable.Clear();
