@@ -22,6 +22,7 @@ public static class Program
         ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
+        ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

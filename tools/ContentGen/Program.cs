@@ -8,7 +8,7 @@ namespace Korvel.ContentGen;
 /// <summary>
 /// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
 /// seed, then reads every team back through the game's readers and prints its unit ratings.
-/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums.
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms.
 /// </summary>
 public static class Program
 {
@@ -21,6 +21,7 @@ public static class Program
     {
         Debug.WriteLogFile = false;
         if (args.Length > 0 && args[0] == "art") return WriteArt();
+        if (args.Length > 0 && args[0] == "uniforms") return WriteUniforms();
         string output = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.Combine(FindRepositoryRoot(), "content", "teams");
 
         GameRandom.InitState(Seed);
@@ -85,6 +86,15 @@ public static class Program
         TeamArtWriter.Write(content, font);
         StadiumWriter.Write(content);
         Console.WriteLine("Wrote team pictures, stadiums and their catalogues under " + content);
+        return 0;
+    }
+
+    private static int WriteUniforms()
+    {
+        string content = Path.Combine(FindRepositoryRoot(), "content");
+        NumberFontWriter.Write(content);
+        UniformArtWriter.Write(content);
+        Console.WriteLine("Wrote the jersey number fonts, stock and custom uniform pieces, uniform texts and their catalogues under " + content);
         return 0;
     }
 

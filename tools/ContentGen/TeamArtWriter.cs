@@ -69,6 +69,7 @@ internal static class TeamArtWriter
                 ["sprites"] = sprites,
                 ["texts"] = texts,
             };
+            foreach (var (key, value) in UniformArtWriter.CatalogueLists(id)) catalogue[key] = value;
             WriteJson(Path.Combine(contentRoot, "addressables", "teams", id + ".json"), catalogue);
         }
         WriteJson(Path.Combine(contentRoot, "catalogues", "teams.json"), new Dictionary<string, object> { ["assets"] = entries });

@@ -21,5 +21,19 @@ public sealed class Material
     /// <summary>Unlit surfaces (sky, markings, billboards) ignore the lights.</summary>
     public bool Unlit { get; set; }
 
-    public Material Clone() => (Material)MemberwiseClone();
+    private Dictionary<string, float>? floats;
+
+    /// <summary>A named shading value (such as a finish); unset names read as 0.</summary>
+    public void SetFloat(string name, float value) => (floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = value;
+
+    public float GetFloat(string name) => floats is not null && floats.TryGetValue(name, out float value) ? value : 0f;
+
+    public bool HasFloat(string name) => floats?.ContainsKey(name) == true;
+
+    public Material Clone()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.floats = floats is null ? null : new Dictionary<string, float>(floats, StringComparer.Ordinal);
+        return copy;
+    }
 }

@@ -34,6 +34,9 @@ public sealed class PlayerFigure : Component
     public Material SkinMaterial { get; private set; } = null!;
     public Material CleatsMaterial { get; private set; } = null!;
 
+    /// <summary>Dresses the figure: helmet shell and visor, jersey, pants, sleeves, bands and skin.</summary>
+    public UniformManager Uniform { get; private set; } = null!;
+
     public Animator Animator { get; private set; } = null!;
     public HeadLookAt LookAt { get; private set; } = null!;
     public CapsuleCollider Body { get; private set; } = null!;
@@ -75,6 +78,13 @@ public sealed class PlayerFigure : Component
         renderer.BoneMesh = PlayerFigureMeshes.For(height);
         renderer.Bones = bones;
         renderer.Materials = materials;
+
+        var uniform = root.AddComponent<UniformManager>();
+        uniform.helmetRenderer[UniformManager.helmetMaterialIndex] = new UniformPart("Helmet", figure.HelmetMaterial);
+        uniform.upperBodyRenderer = new UniformPart("Jersey", figure.JerseyMaterial);
+        uniform.lowerBodyRenderer = new UniformPart("Pants", figure.PantsMaterial) { MaterialChanged = m => renderer.Materials[PlayerFigureMeshes.PantsSlot] = m };
+        uniform.skinRenderer = new UniformPart("Skin", figure.SkinMaterial);
+        figure.Uniform = uniform;
 
         figure.RightHand = bones[Humanoid.HandRight];
         figure.RightHandFinger = bones[Humanoid.FingerRight];

@@ -54,7 +54,9 @@ public static class GameStatics
         TeamCatalogues.Reset();
         TeamAssetManager.ModSource = NoTeamMods.Instance;
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
-        UniformAssetManager.Uniforms = null;
+        UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
+        TeamSuite.UniformWriter.ResetStatics();
+        Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
         PortraitManager.ModFolder = "";
         PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
         NotificationInternal.eventTable.Clear();

@@ -13,17 +13,17 @@ namespace Korvel.Startup;
 public interface IUniformSets
 {
     /// <summary>A built-in team's set from its uniform description texts and stock textures.</summary>
-    object FromStock(TextAsset?[] uniformTexts, Texture2D?[] textures, TeamData teamData);
+    UniformSet FromStock(TextAsset?[] uniformTexts, Texture2D?[] textures, TeamData teamData);
 
     /// <summary>A user-made team's set: only its custom base uniforms.</summary>
-    object CustomOnly(TeamData teamData);
+    UniformSet CustomOnly(TeamData teamData);
 
     /// <summary>A mod team's set, read from its "Uniforms" folder.</summary>
-    object FromMod(string teamID);
+    UniformSet FromMod(string teamID);
 
     bool IsFilenameAvailable(string newFilename, string teamID);
 
-    string WriteToFile(string teamID, string newFileName, object uniformSet, UniformConfig config, int helmetIndex, int jerseyIndex, int pantIndex);
+    string WriteToFile(string teamID, string newFileName, UniformSet uniformSet, UniformConfig config, int helmetIndex, int jerseyIndex, int pantIndex);
 
     string uniformModPath { get; set; }
 }
@@ -31,11 +31,11 @@ public interface IUniformSets
 /// <summary>Where a team's uniform set comes from: its catalogue, its custom uniforms only, or its mod folder.</summary>
 public static class UniformAssetManager
 {
-    public static IUniformSets? Uniforms { get; set; }
+    public static IUniformSets? Uniforms { get; set; } = StockUniformSets.Instance;
 
     private static IUniformSets Sets => Uniforms ?? throw new InvalidOperationException("[UniformAssetManager] no uniform sets are installed: the team suite provides them");
 
-    public static object? GetUniformSet(TeamData teamData)
+    public static UniformSet GetUniformSet(TeamData teamData)
     {
         if (TeamAssetManager.IsDefaultTeam(teamData.TeamID)) return LoadUniformSetForDefaultTeam(teamData);
         if (teamData.TeamID.StartsWith("USER_", StringComparison.Ordinal)) return Sets.CustomOnly(teamData);
@@ -46,7 +46,7 @@ public static class UniformAssetManager
     /// The stock set from the team's catalogue. A built-in id without a catalogue gets a set of its custom uniforms
     /// only, with a warning, rather than failing the match set-up.
     /// </summary>
-    public static object? LoadUniformSetForDefaultTeam(TeamData teamData)
+    public static UniformSet LoadUniformSetForDefaultTeam(TeamData teamData)
     {
         var catalogue = PersistentData.instance?.TeamFor(teamData.TeamID);
         if (catalogue is null)
@@ -61,7 +61,7 @@ public static class UniformAssetManager
 
     public static bool SaveUniformSet_IsFilenameAvailable(string teamID, string newFilename) => Sets.IsFilenameAvailable(newFilename, teamID);
 
-    public static string SaveUniformSet_WriteToFile(string teamID, string newFileName, object uniformSet, UniformConfig config, int helmetIndex, int jerseyIndex, int pantIndex) =>
+    public static string SaveUniformSet_WriteToFile(string teamID, string newFileName, UniformSet uniformSet, UniformConfig config, int helmetIndex, int jerseyIndex, int pantIndex) =>
         Sets.WriteToFile(teamID, newFileName, uniformSet, config, helmetIndex, jerseyIndex, pantIndex);
 
     public static void InitializeUniformModManager() => Sets.uniformModPath = Path.Combine(Application.ModsPath, "Team Mods") + "/";

@@ -22,7 +22,7 @@ public class SaveSchemaTests
     };
 
     // Types still waiting for their members; their count is checked once they are complete.
-    private static readonly HashSet<string> placeholders = ["UniformConfig"];
+    private static readonly HashSet<string> placeholders = [];
 
     public static TheoryData<Type> GameRecordTypes()
     {

@@ -45,14 +45,16 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
     private MemberReader?[] slots = [];
     private Action<object>[] beforeMembers = [];
     private Action<object>[] afterMembers = [];
+    private EarlierLayoutReader? earlierLayout;
 
     public RecordCodec(RecordLayout layout) => this.layout = layout;
 
     public override int MinimumSize => 1;
 
     /// <summary>Set after the codec is cached, so types that contain themselves can be built.</summary>
-    public void Initialize(Func<object> constructor, MemberReader?[] members, Action<object>[] onDeserializing, Action<object>[] onDeserialized)
+    public void Initialize(Func<object> constructor, MemberReader?[] members, Action<object>[] onDeserializing, Action<object>[] onDeserialized, EarlierLayoutReader? earlier)
     {
+        earlierLayout = earlier;
         create = constructor;
         slots = members;
         beforeMembers = onDeserializing;
@@ -85,6 +87,12 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         var record = constructor();
         if (layout == RecordLayout.Reference) reader.Register(id, record);
         foreach (var hook in beforeMembers) hook(record);
+        if (earlierLayout is not null && earlierLayout(reader, record, lengths))
+        {
+            foreach (var hook in afterMembers) hook(record);
+            reader.Leave();
+            return (T)record;
+        }
         int known = Math.Min(count, slots.Length);
         for (int i = 0; i < known; i++)
         {

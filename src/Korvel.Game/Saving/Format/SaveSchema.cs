@@ -123,7 +123,7 @@ internal static class SaveSchema
             for (int i = 0; i < members.Length; i++)
                 if (members[i] is { } member) readers[i] = MemberReaderFor(type, member);
             var initialize = codec.GetType().GetMethod(nameof(RecordCodec<object>.Initialize))!;
-            initialize.Invoke(codec, [Constructor(type), readers, Hooks<MemoryPackOnDeserializingAttribute>(type), Hooks<MemoryPackOnDeserializedAttribute>(type)]);
+            initialize.Invoke(codec, [Constructor(type), readers, Hooks<MemoryPackOnDeserializingAttribute>(type), Hooks<MemoryPackOnDeserializedAttribute>(type), EarlierLayout(type)]);
         }
         catch
         {
@@ -180,6 +180,14 @@ internal static class SaveSchema
             }
         }
         return hooks.ToArray();
+    }
+
+    private static EarlierLayoutReader? EarlierLayout(Type type)
+    {
+        foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            if (method.IsDefined(typeof(SaveEarlierLayoutAttribute)))
+                return method.CreateDelegate<EarlierLayoutReader>();
+        return null;
     }
 
     private static Func<object> Constructor(Type type)
