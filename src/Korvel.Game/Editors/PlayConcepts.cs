@@ -34,6 +34,9 @@ public static class PlayConcepts
     public static int ShortRouteCount => ShortRoutes.Count;
     public static int DeepRouteCount => DeepRoutes.Count;
 
+    /// <summary>Every route name the tables use; each must be a library route.</summary>
+    public static IEnumerable<string> TableRouteNames => OutsideRuns.Concat(ShortRoutes).Concat(DeepRoutes);
+
     public static PlayConcept ForOffense(CreatePlayType type, PlayDataOff play, RouteKeys keys) => type switch
     {
         CreatePlayType.OFFENSE_NORMAL_RUN => IsSlot(play.GetHandoffTarget()) && OutsideRuns.Contains(keys.Of(play.GetRouteData(play.GetHandoffTarget())))
