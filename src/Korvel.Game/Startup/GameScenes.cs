@@ -49,5 +49,7 @@ public static class GameScenes
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
+        SceneManager.Register(Editors.PlaybookEditorScene.Name, Editors.PlaybookEditorScene.Build);
+        SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
     }
 }
