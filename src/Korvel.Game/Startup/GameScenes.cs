@@ -54,5 +54,6 @@ public static class GameScenes
         SceneManager.Register(Editors.PlayEditorScene.EditName, Editors.PlayEditorScene.BuildEdit);
         SceneManager.Register(Editors.PlaybookEditorScene.Name, Editors.PlaybookEditorScene.Build);
         SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
+        SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
     }
 }
