@@ -161,14 +161,13 @@ public sealed class PlayEditor : Behaviour
         if (Session is null) return;
         var pages = Session.Pages;
         SetText(page_Txt, pages.PageText);
-        var store = SavedGameManager.self?.plays;
         for (int i = 0; i < playTiles.Length; i++)
         {
             if (playTiles[i] is not { } tile) continue;
-            if (i < pages.TilesShown && store is not null)
+            if (i < pages.TilesShown && Session.SavedPlayAt(i) is { } play)
             {
                 tile.ShowWindow();
-                tile.DrawPlay(store.GetPlayFromList(Session.ViewingOffensivePlays, pages.SavedIndexOf(i)));
+                tile.DrawPlay(play);
                 tile.SetPlaybookEditorDisplay();
             }
             else tile.mainWindow_GO.SetActive(false);
@@ -178,7 +177,7 @@ public sealed class PlayEditor : Behaviour
 
     public void ShowActionWindow(int tile)
     {
-        if (Session is null || tile >= Session.Pages.TilesShown) return;
+        if (Session is null || tile >= Session.Pages.TilesShown || Session.SavedPlayAt(tile) is null) return;
         selectedTile = tile;
         var play = playTiles[tile]?.GetPlay();
         SetText(actionName_Txt, play?.GetPlayName() ?? string.Empty);
@@ -189,9 +188,9 @@ public sealed class PlayEditor : Behaviour
     public void ActionWindow_SelectEdit()
     {
         if (Session is null) return;
+        if (!Session.EditSaved(selectedTile)) return;
         Hide(action_CG);
         Hide(select_CG);
-        Session.EditSaved(selectedTile);
         ShowEditPlayWindow();
     }
 

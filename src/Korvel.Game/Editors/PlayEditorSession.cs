@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Saving;
@@ -66,11 +67,27 @@ public sealed class PlayEditorSession
         return null;
     }
 
-    /// <summary>Copies the saved play under the tile into the work object of its side.</summary>
-    public void EditSaved(int tile)
+    /// <summary>
+    /// The saved play under the tile, or null when there is none or it cannot be set up (a missing formation or
+    /// route); such a play is skipped with a warning naming it.
+    /// </summary>
+    public PlayData? SavedPlayAt(int tile)
     {
+        int index = Pages.SavedIndexOf(tile);
+        int count = ViewingOffensivePlays ? store.GetCountOfOffensivePlays() : store.GetCountOfDefensivePlays();
+        if (tile < 0 || index >= count) return null;
+        var play = store.GetPlayFromList(ViewingOffensivePlays, index);
+        var problem = play.FindSetupProblem();
+        if (problem is null) return play;
+        Debug.LogWarning($"[PlayEditor] saved play \"{play.GetPlayName()}\" ({play.GetCustomPlayID()}) {problem}; it is skipped.");
+        return null;
+    }
+
+    /// <summary>Copies the saved play under the tile into the work object of its side; a damaged play is not opened.</summary>
+    public bool EditSaved(int tile)
+    {
+        if (SavedPlayAt(tile) is not { } saved) return false;
         EditingPlayIndex = Pages.SavedIndexOf(tile);
-        var saved = store.GetPlayFromList(ViewingOffensivePlays, EditingPlayIndex);
         Type = PlayCreation.TypeOf(saved);
         if (saved is PlayDataOff off)
         {
@@ -85,6 +102,7 @@ public sealed class PlayEditorSession
             DefensePlay.CopyPlayDataIntoThisObject((PlayDataDef)saved);
             Options = null;
         }
+        return true;
     }
 
     public void Rename(string name)
@@ -128,7 +146,7 @@ public sealed class PlayEditorSession
     /// <summary>Appends a copy of the saved play under the tile with the same name and a new id.</summary>
     public void Copy(int tile)
     {
-        var source = store.GetPlayFromList(ViewingOffensivePlays, Pages.SavedIndexOf(tile));
+        if (SavedPlayAt(tile) is not { } source) return;
         if (source is PlayDataOff off)
         {
             var copy = new PlayDataOff();

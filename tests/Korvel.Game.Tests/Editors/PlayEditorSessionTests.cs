@@ -129,3 +129,24 @@ public class PlayEditorSessionTests
         Assert.Equal(1, pages.Page);
     }
 }
+
+public class DamagedSavedPlayTests
+{
+    [Fact]
+    public void A_saved_play_without_a_formation_is_skipped_with_a_warning_naming_it()
+    {
+        var store = new SGD_Plays("/Plays");
+        using var fixture = new LibraryFixture();
+        var session = new PlayEditorSession(fixture.Library, store, new SeededRandom(3));
+        var broken = new PlayDataOff();
+        broken.SetPlayName("BROKEN");
+        broken.SetCustomPlayID(5);
+        store.AddPlay(broken);
+        session.ShowSide(true);
+        Assert.Null(session.SavedPlayAt(0));
+        Assert.False(session.EditSaved(0));
+        session.Copy(0);
+        Assert.Equal(1, store.GetCountOfOffensivePlays());
+        Assert.Contains(fixture.Log, l => l.Contains("\"BROKEN\"") && l.Contains("has no formation"));
+    }
+}
