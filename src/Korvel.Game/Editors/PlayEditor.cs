@@ -24,6 +24,7 @@ public sealed class PlayEditor : Behaviour
     public Button? createNewPlay_Btn, createPlay_Btn, actionEdit_Btn, confirmYes_Btn, save_Btn;
     public Text? playType_Txt, baseFormation_Txt, subFormation_Txt, createError_Txt;
     public Text? category_Txt, page_Txt, actionName_Txt, confirm_Txt;
+    public Text? selectedPlayer_Txt, assignmentCategory_Txt, assignment_Txt;
     public Text? editType_Txt, editFormation_Txt, playName_Txt, qbDropback_Txt, handoffTarget_Txt, primaryReceiver_Txt, editMessage_Txt;
     public GameObject?[] optionRows = new GameObject?[3];
     public FormationGraphicManager? formationPreview;
@@ -31,6 +32,8 @@ public sealed class PlayEditor : Behaviour
     public PlayGraphicManager? editDiagram;
 
     public PlayEditorSession? Session { get; private set; }
+    public AssignmentMenu? Assignments { get; private set; }
+    private Dictionary<string, AssignmentGroup>? assignmentGroups;
     public CreatePlayType createPlayType = CreatePlayType.OFFENSE_NORMAL_RUN;
     public readonly FormationGroups offenseGroups = new();
     public readonly FormationGroups defenseGroups = new();
@@ -51,6 +54,7 @@ public sealed class PlayEditor : Behaviour
         var store = SavedGameManager.self?.plays ?? new SGD_Plays(SavedGameManager.PlaysFileName);
         Session = new PlayEditorSession(library, store, GameRandom.Cosmetic);
         BuildFormationBrowser(library);
+        assignmentGroups = AssignmentMenus.Build(library);
         Show(mainWindow_CG);
         ShowChoice();
     }
@@ -220,6 +224,8 @@ public sealed class PlayEditor : Behaviour
         SetText(editFormation_Txt, formation?.ToString() ?? string.Empty);
         SetText(playName_Txt, play.GetPlayName() ?? string.Empty);
         SetText(editMessage_Txt, string.Empty);
+        Assignments = new AssignmentMenu(assignmentGroups ?? AssignmentMenus.Build(Plays.self!), Session.Type, play, Session.Options);
+        Assignments.SelectPlayerToEdit(6);
         RefreshOptions();
         Select(save_Btn);
     }
@@ -230,6 +236,13 @@ public sealed class PlayEditor : Behaviour
     public void SelectPreviousHandoffTarget() { Session?.Options?.SelectPreviousHandoffTarget(); RefreshOptions(); }
     public void SelectNextPrimaryReceiver() { Session?.Options?.SelectNextPrimaryReceiver(); RefreshOptions(); }
     public void SelectPreviousPrimaryReceiver() { Session?.Options?.SelectPreviousPrimaryReceiver(); RefreshOptions(); }
+
+    public void SelectNextPlayer() { Assignments?.SelectNextPlayer(); RefreshOptions(); }
+    public void SelectPreviousPlayer() { Assignments?.SelectPreviousPlayer(); RefreshOptions(); }
+    public void SelectNextAssignmentCategory() { Assignments?.SelectNextAssignmentCategory(); RefreshOptions(); }
+    public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); RefreshOptions(); }
+    public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); RefreshOptions(); }
+    public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); RefreshOptions(); }
 
     /// <summary>The shared on-screen keyboard's accepted text names the play.</summary>
     public void OnScreenKeyboardTextAccepted(string playName)
@@ -253,6 +266,9 @@ public sealed class PlayEditor : Behaviour
         SetRow(0, options?.DropbackRowOn == true, qbDropback_Txt, options?.DropbackText);
         SetRow(1, options?.HandoffRowOn == true, handoffTarget_Txt, options?.HandoffTargetText);
         SetRow(2, options?.PrimaryReceiverRowOn == true, primaryReceiver_Txt, options?.PrimaryReceiverText);
+        SetText(selectedPlayer_Txt, Assignments?.PlayerText ?? string.Empty);
+        SetText(assignmentCategory_Txt, Assignments?.CategoryText ?? string.Empty);
+        SetText(assignment_Txt, Assignments?.AssignmentText ?? string.Empty);
         editDiagram?.ShowWindow();
         editDiagram?.DrawPlay(play);
         editDiagram?.SetPlaybookEditorDisplay();

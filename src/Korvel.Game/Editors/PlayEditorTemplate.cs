@@ -48,9 +48,9 @@ public static class PlayEditorTemplate
         return view;
     }
 
-    private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row)
+    private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row, float height = 100f)
     {
-        row = parent.Child(name).Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(top + 100f), 24f, top);
+        row = parent.Child(name).Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(top + height), 24f, top);
         row.AddImage(new Color(1f, 1f, 1f, 0.08f), 8f).RaycastTarget = false;
         KorvelWidgets.Caption(row, "Caption", caption, 24f, TextAnchor.UpperLeft).RectTransform.Fill(100f, 0f, 100f, 10f);
         var value = KorvelWidgets.Title(row, "Value", "", 40f, align: TextAnchor.LowerLeft);
@@ -144,17 +144,19 @@ public static class PlayEditorTemplate
         window.playName_Txt = KorvelWidgets.Title(panel, "Name", "", 56f, align: TextAnchor.MiddleLeft);
         window.playName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -120f, 30f, 50f);
         window.editFormation_Txt = KorvelWidgets.Body(panel, "Formation", "", 30f, KorvelTheme.TextDim);
-        window.editFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -165f, 30f, 120f);
-        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", 190f, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0);
-        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", 310f, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1);
-        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", 430f, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2);
+        window.editFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -160f, 30f, 118f);
+        const float rowHeight = 82f, step = 92f, first = 172f;
+        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", first, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0, rowHeight);
+        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, rowHeight);
+        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, rowHeight);
         window.optionRows = new GameObject?[] { r0.GameObject, r1.GameObject, r2.GameObject };
+        window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, rowHeight);
+        window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, rowHeight);
+        window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, rowHeight);
         var save = KorvelWidgets.MenuButton(panel, "Save", "SAVE PLAY", 44f, "action1");
-        save.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -650f, 24f, 560f);
+        save.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(first + 6 * step + 76f), 24f, first + 6 * step + 6f);
         save.OnClick.AddListener(window.SaveEditedPlay);
         window.save_Btn = save;
-        window.editMessage_Txt = KorvelWidgets.Body(panel, "Message", "", 28f, red, TextAnchor.MiddleCenter);
-        window.editMessage_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -720f, 24f, 660f);
 
         var field = KorvelWidgets.FramedPanel(view, "Field").RectTransform.Anchors(Vector2.Zero, Vector2.One, 860f, 24f, 48f, 24f);
         var diagram = PlayGraphicTemplate.Build(field);
