@@ -30,7 +30,7 @@ internal static class EditorsBenchmark
         for (int i = 0; i < opens; i++) playEditor.ShowWindow();
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"opening the play editor (formation browser of both sides): {watch.Elapsed.TotalMilliseconds / opens:F3} ms, " +
+        Console.WriteLine($"opening the play editor (formation browser of both sides and the 78 menu groups): {watch.Elapsed.TotalMilliseconds / opens:F3} ms, " +
             $"{allocated / (double)opens / 1024:F1} KB allocated an opening");
 
         var playbookEditor = factory.GetInstance_PlaybookEditor()!;
