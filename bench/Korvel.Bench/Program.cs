@@ -23,6 +23,7 @@ public static class Program
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
+        ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

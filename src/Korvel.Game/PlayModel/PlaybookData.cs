@@ -127,6 +127,31 @@ public partial class PlaybookData
     /// <summary>The formation arrays in declaration order; the plain record has none.</summary>
     private protected virtual bool[]?[] FormationArrays() => Array.Empty<bool[]?>();
 
+    /// <summary>Replaces formation array <paramref name="k"/>; the plain record has none.</summary>
+    private protected virtual void SetFormationArray(int k, bool[] flags)
+    {
+    }
+
+    /// <summary>
+    /// Lengthens each formation array shorter than its formation's play count (a playbook saved before the library
+    /// grew) with "not in use", so a flag of every play exists. Returns how many arrays were lengthened.
+    /// </summary>
+    public int PadFormationArrays(IReadOnlyList<int> playCounts)
+    {
+        var arrays = FormationArrays();
+        int padded = 0;
+        for (int k = 0; k < arrays.Length && k < playCounts.Count; k++)
+        {
+            var flags = arrays[k];
+            if ((flags?.Length ?? 0) >= playCounts[k]) continue;
+            var longer = new bool[playCounts[k]];
+            flags?.CopyTo(longer, 0);
+            SetFormationArray(k, longer);
+            padded++;
+        }
+        return padded;
+    }
+
     /// <summary>The ids of the saved custom plays this playbook uses, made when asked to create them.</summary>
     private protected virtual List<long>? CustomPlayIds(bool create) => create ? new List<long>() : null;
 

@@ -42,6 +42,8 @@ public sealed partial class PlaybookDataDefense
     /// <summary>The record's own arrays (not copies) in declaration order.</summary>
     private protected override bool[]?[] FormationArrays() => (bool[]?[])formationFlags.Clone();
 
+    private protected override void SetFormationArray(int k, bool[] flags) => formationFlags[k] = flags;
+
     private void SetFormationArrays(bool[]?[] arrays) => Array.Copy(arrays, formationFlags, FormationCount);
 
     /// <summary>The holder's built-in list of each formation, in declaration order.</summary>

@@ -50,5 +50,12 @@ public static class GameScenes
         SceneManager.Register(Franchise.LeagueSetupScene.Name, Franchise.LeagueSetupScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
+        SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
+        SceneManager.Register(Editors.PlayEditorScene.Name, Editors.PlayEditorScene.Build);
+        SceneManager.Register(Editors.PlayEditorScene.CreateName, Editors.PlayEditorScene.BuildCreate);
+        SceneManager.Register(Editors.PlayEditorScene.EditName, Editors.PlayEditorScene.BuildEdit);
+        SceneManager.Register(Editors.PlaybookEditorScene.Name, Editors.PlaybookEditorScene.Build);
+        SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
+        SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
     }
 }

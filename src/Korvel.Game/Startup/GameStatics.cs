@@ -76,6 +76,7 @@ public static class GameStatics
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
         MatchRunner.ResetStatics();
+        Editors.PlaybookSelectorScene.ResetStatics();
         MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;

@@ -1,0 +1,26 @@
+using Korvel.Editors;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>The editors' window kinds: made from their templates in this folder, initialised on creation.</summary>
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<PlayEditor> playEditor = new("PlayEditor", w => w.Init(), PlayEditorTemplate.Build);
+    private readonly WindowKind<PlaybookEditor> playbookEditor = new("PlaybookEditor", w => w.Init(), PlaybookEditorTemplate.Build);
+
+    public void CreateInstance_PlaybookEditor() => playbookEditor.Create(this);
+
+    public bool DoesInstanceExist_PlaybookEditor() => playbookEditor.Exists;
+
+    public PlaybookEditor? GetInstance_PlaybookEditor() => playbookEditor.Get(this);
+
+    public void DestroyInstance_PlaybookEditor() => playbookEditor.Destroy(this);
+
+    public void CreateInstance_PlayEditor() => playEditor.Create(this);
+
+    public bool DoesInstanceExist_PlayEditor() => playEditor.Exists;
+
+    public PlayEditor? GetInstance_PlayEditor() => playEditor.Get(this);
+
+    public void DestroyInstance_PlayEditor() => playEditor.Destroy(this);
+}

@@ -1,0 +1,363 @@
+using System.Numerics;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.PlayModel.Diagrams;
+using Korvel.Saving;
+using Korvel.UI;
+
+namespace Korvel.Editors;
+
+/// <summary>
+/// The play editor window: create a play of a type on a formation, or pick a saved play to edit, copy or delete;
+/// the edit view draws the play and steps its quarterback, handoff and receiver options. The saved plays are
+/// written, and the library's custom lists rebuilt, when the user leaves from the first choice.
+/// </summary>
+public sealed class PlayEditor : Behaviour
+{
+    public const int PlaysPerPage = SavedPlayPages.PlaysPerPage;
+
+    public CanvasGroup? mainWindow_CG, choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG;
+    public Button? createNewPlay_Btn, createPlay_Btn, actionEdit_Btn, confirmYes_Btn, save_Btn;
+    public Text? playType_Txt, baseFormation_Txt, subFormation_Txt, createError_Txt;
+    public Text? category_Txt, page_Txt, actionName_Txt, confirm_Txt;
+    public Text? selectedPlayer_Txt, assignmentCategory_Txt, assignment_Txt;
+    public Text? editType_Txt, editFormation_Txt, playName_Txt, qbDropback_Txt, handoffTarget_Txt, primaryReceiver_Txt, editMessage_Txt;
+    public GameObject?[] optionRows = new GameObject?[3];
+    public FormationGraphicManager? formationPreview;
+    public PlayGraphicManager?[] playTiles = Array.Empty<PlayGraphicManager?>();
+    public PlayGraphicManager? editDiagram;
+
+    public PlayEditorSession? Session { get; private set; }
+    public AssignmentMenu? Assignments { get; private set; }
+    private Dictionary<string, AssignmentGroup>? assignmentGroups;
+    public CreatePlayType createPlayType = CreatePlayType.OFFENSE_NORMAL_RUN;
+    public readonly FormationGroups offenseGroups = new();
+    public readonly FormationGroups defenseGroups = new();
+    public int selectedTile;
+
+    private FormationGroups Groups => createPlayType == CreatePlayType.DEFENSE ? defenseGroups : offenseGroups;
+
+    public void Init()
+    {
+        foreach (var group in SubWindows()) Hide(group);
+        Hide(mainWindow_CG);
+    }
+
+    public void ShowWindow()
+    {
+        var library = Plays.self ?? throw new InvalidOperationException("the play library is not loaded");
+        library.EnsureInitialized();
+        var store = SavedGameManager.self?.plays ?? new SGD_Plays(SavedGameManager.PlaysFileName);
+        Session = new PlayEditorSession(library, store, GameRandom.Cosmetic);
+        BuildFormationBrowser(library);
+        assignmentGroups = AssignmentMenus.Build(library);
+        Show(mainWindow_CG);
+        ShowChoice();
+    }
+
+    public bool IsVisible() => PlaybookEditor.Visible(mainWindow_CG);
+
+    /// <summary>Every library formation of each side grouped by base formation; the custom list is left out.</summary>
+    private void BuildFormationBrowser(Plays library)
+    {
+        library.BuildPlaybookFromPlaybookData_Offense(library.allOffensivePlays, Player.One, false);
+        offenseGroups.Build(library.offPlaybookP1.Where(l => !FormationGroups.IsCustom(l)).ToList());
+        library.BuildPlaybookFromPlaybookData_Defense(library.allDefensivePlays, Player.One, false);
+        defenseGroups.Build(library.defPlaybookP1.Where(l => !FormationGroups.IsCustom(l)).ToList());
+    }
+
+    public void ShowChoice()
+    {
+        foreach (var group in SubWindows()) Hide(group);
+        Show(choice_CG);
+        Select(createNewPlay_Btn);
+    }
+
+    // ---- create ----
+
+    public void SelectFromButton_CreateNewPlay()
+    {
+        Hide(choice_CG);
+        createPlayType = CreatePlayType.OFFENSE_NORMAL_RUN;
+        offenseGroups.ShowGroup(0);
+        Show(create_CG);
+        RefreshCreate();
+        Select(createPlay_Btn);
+    }
+
+    public void SelectNextCreatePlayType()
+    {
+        if (createPlayType == CreatePlayType.DEFENSE) return;
+        createPlayType++;
+        if (createPlayType == CreatePlayType.DEFENSE) defenseGroups.ShowGroup(0);
+        RefreshCreate();
+    }
+
+    public void SelectPreviousCreatePlayType()
+    {
+        if (createPlayType == CreatePlayType.OFFENSE_NORMAL_RUN) return;
+        if (createPlayType == CreatePlayType.DEFENSE) offenseGroups.ShowGroup(0);
+        createPlayType--;
+        RefreshCreate();
+    }
+
+    public void ShowNextBaseFormation() { if (Groups.NextGroup()) RefreshCreate(); }
+    public void ShowPreviousBaseFormation() { if (Groups.PreviousGroup()) RefreshCreate(); }
+    public void ShowNextSubFormation() { if (Groups.NextSub()) RefreshCreate(); }
+    public void ShowPreviousSubFormation() { if (Groups.PreviousSub()) RefreshCreate(); }
+
+    public void FinishCreateNewPlay()
+    {
+        if (Session is null || Groups.Current is not { } list) return;
+        var refusal = Session.TryCreate(createPlayType, list);
+        if (refusal is not null)
+        {
+            SetText(createError_Txt, refusal);
+            return;
+        }
+        Hide(create_CG);
+        ShowEditPlayWindow();
+    }
+
+    private void RefreshCreate()
+    {
+        SetText(playType_Txt, Common.EnumToString(createPlayType.ToString()) + "   (" + (int)createPlayType + "/6)");
+        SetText(baseFormation_Txt, Groups.BaseText);
+        SetText(subFormation_Txt, Groups.SubText);
+        SetText(createError_Txt, string.Empty);
+        var formation = Groups.Current?.GetFormationPositions();
+        if (formationPreview is not null && formation is not null)
+        {
+            formationPreview.SetPlayersInForm(formation, null);
+            formationPreview.SetSubFormationNameText(Groups.Current!.GetSubFormationName());
+            formationPreview.SetPersonnelText(formation.GetPersonnel() ?? string.Empty);
+        }
+    }
+
+    // ---- saved plays ----
+
+    public void SelectFromButton_EditExistingPlay()
+    {
+        Hide(choice_CG);
+        ShowSide(true);
+    }
+
+    public void ChangePlayViewingCategory() => ShowSide(!(Session?.ViewingOffensivePlays ?? false));
+
+    public void ShowSide(bool offense)
+    {
+        if (Session is null) return;
+        Session.ShowSide(offense);
+        SetText(category_Txt, offense ? "OFFENSE" : "DEFENSE");
+        Show(select_CG);
+        SetPage();
+    }
+
+    public void ScrollPlaySelectUp() { if (Session?.Pages.PreviousPage() == true) SetPage(); }
+    public void ScrollPlaySelectDown() { if (Session?.Pages.NextPage() == true) SetPage(); }
+
+    private void SetPage()
+    {
+        if (Session is null) return;
+        var pages = Session.Pages;
+        SetText(page_Txt, pages.PageText);
+        for (int i = 0; i < playTiles.Length; i++)
+        {
+            if (playTiles[i] is not { } tile) continue;
+            if (i < pages.TilesShown && Session.SavedPlayAt(i) is { } play)
+            {
+                tile.ShowWindow();
+                tile.DrawPlay(play);
+                tile.SetPlaybookEditorDisplay();
+            }
+            else tile.mainWindow_GO.SetActive(false);
+        }
+        if (pages.TilesShown > 0) playTiles[0]?.Highlight();
+    }
+
+    public void ShowActionWindow(int tile)
+    {
+        if (Session is null || tile >= Session.Pages.TilesShown || Session.SavedPlayAt(tile) is null) return;
+        selectedTile = tile;
+        var play = playTiles[tile]?.GetPlay();
+        SetText(actionName_Txt, play?.GetPlayName() ?? string.Empty);
+        Show(action_CG);
+        Select(actionEdit_Btn);
+    }
+
+    public void ActionWindow_SelectEdit()
+    {
+        if (Session is null) return;
+        if (!Session.EditSaved(selectedTile)) return;
+        Hide(action_CG);
+        Hide(select_CG);
+        ShowEditPlayWindow();
+    }
+
+    public void ActionWindow_SelectCopy()
+    {
+        Session?.Copy(selectedTile);
+        Hide(action_CG);
+        SetPage();
+    }
+
+    public void ActionWindow_SelectDelete()
+    {
+        Hide(action_CG);
+        SetText(confirm_Txt, "DELETE THIS PLAY?");
+        Show(confirm_CG);
+        Select(confirmYes_Btn);
+    }
+
+    // ---- edit ----
+
+    public void ShowEditPlayWindow()
+    {
+        if (Session?.WorkPlay is not { } play) return;
+        Show(edit_CG);
+        SetText(editType_Txt, Common.EnumToString(Session.Type.ToString()));
+        var formation = play.GetFormation();
+        SetText(editFormation_Txt, formation?.ToString() ?? string.Empty);
+        SetText(playName_Txt, play.GetPlayName() ?? string.Empty);
+        SetText(editMessage_Txt, string.Empty);
+        Assignments = new AssignmentMenu(assignmentGroups ?? AssignmentMenus.Build(Plays.self!), Session.Type, play, Session.Options);
+        Assignments.SelectPlayerToEdit(6);
+        RefreshOptions();
+        Select(save_Btn);
+    }
+
+    public void SelectNextQBDropbackOption() { Session?.Options?.SelectNextQBDropbackOption(); RefreshOptions(); }
+    public void SelectPreviousQBDropbackOption() { Session?.Options?.SelectPreviousQBDropbackOption(); RefreshOptions(); }
+    public void SelectNextHandoffTarget() { Session?.Options?.SelectNextHandoffTarget(); RefreshOptions(); }
+    public void SelectPreviousHandoffTarget() { Session?.Options?.SelectPreviousHandoffTarget(); RefreshOptions(); }
+    public void SelectNextPrimaryReceiver() { Session?.Options?.SelectNextPrimaryReceiver(); RefreshOptions(); }
+    public void SelectPreviousPrimaryReceiver() { Session?.Options?.SelectPreviousPrimaryReceiver(); RefreshOptions(); }
+
+    public void SelectNextPlayer() { Assignments?.SelectNextPlayer(); RefreshOptions(); }
+    public void SelectPreviousPlayer() { Assignments?.SelectPreviousPlayer(); RefreshOptions(); }
+    public void SelectNextAssignmentCategory() { Assignments?.SelectNextAssignmentCategory(); RefreshOptions(); }
+    public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); RefreshOptions(); }
+    public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); RefreshOptions(); }
+    public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); RefreshOptions(); }
+
+    /// <summary>The shared on-screen keyboard's accepted text names the play.</summary>
+    public void OnScreenKeyboardTextAccepted(string playName)
+    {
+        Session?.Rename(playName);
+        SetText(playName_Txt, playName);
+    }
+
+    public void SaveEditedPlay()
+    {
+        if (Session is null) return;
+        Session.SaveEditedPlay();
+        Hide(edit_CG);
+        ShowSide(Session.ViewingOffensivePlays);
+    }
+
+    private void RefreshOptions()
+    {
+        if (Session?.WorkPlay is not { } play) return;
+        var options = Session.Options;
+        SetRow(0, options?.DropbackRowOn == true, qbDropback_Txt, options?.DropbackText);
+        SetRow(1, options?.HandoffRowOn == true, handoffTarget_Txt, options?.HandoffTargetText);
+        SetRow(2, options?.PrimaryReceiverRowOn == true, primaryReceiver_Txt, options?.PrimaryReceiverText);
+        SetText(selectedPlayer_Txt, Assignments?.PlayerText ?? string.Empty);
+        SetText(assignmentCategory_Txt, Assignments?.CategoryText ?? string.Empty);
+        SetText(assignment_Txt, Assignments?.AssignmentText ?? string.Empty);
+        editDiagram?.ShowWindow();
+        editDiagram?.DrawPlay(play);
+        editDiagram?.SetPlaybookEditorDisplay();
+    }
+
+    private void SetRow(int row, bool on, Text? text, string? value)
+    {
+        optionRows[row]?.SetActive(on);
+        SetText(text, value ?? string.Empty);
+    }
+
+    // ---- confirm and back ----
+
+    public void ConfirmYes()
+    {
+        Hide(confirm_CG);
+        if (PlaybookEditor.Visible(edit_CG))
+        {
+            Session?.DiscardEdit();
+            Hide(edit_CG);
+            if (Session?.EditingPlayIndex < 0) { Show(create_CG); RefreshCreate(); }
+            else ShowSide(Session?.ViewingOffensivePlays ?? true);
+            return;
+        }
+        Session?.Delete(selectedTile);
+        SetPage();
+    }
+
+    /// <summary>One step back; from the first choice the editor closes and writes the plays when they changed.</summary>
+    public bool ReturnToPreviousMenu()
+    {
+        if (PlaybookEditor.Visible(confirm_CG)) { Hide(confirm_CG); return true; }
+        if (PlaybookEditor.Visible(edit_CG))
+        {
+            SetText(confirm_Txt, "LEAVE WITHOUT SAVING?");
+            Show(confirm_CG);
+            Select(confirmYes_Btn);
+            return true;
+        }
+        if (PlaybookEditor.Visible(action_CG)) { Hide(action_CG); return true; }
+        if (PlaybookEditor.Visible(create_CG) || PlaybookEditor.Visible(select_CG)) { ShowChoice(); return true; }
+        var saves = SavedGameManager.self;
+        if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays())) return true;
+        Hide(mainWindow_CG);
+        return false;
+    }
+
+    protected override void Update()
+    {
+        if (!IsVisible() || ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
+        if (PlaybookEditor.Visible(select_CG) && !PlaybookEditor.Visible(action_CG)
+            && (UserManager.LeftBumperWasPressed(Player.One) || UserManager.RightBumperWasPressed(Player.One)))
+            ChangePlayViewingCategory();
+        if (PlaybookEditor.Visible(create_CG))
+        {
+            if (UserManager.LeftBumperWasPressed(Player.One)) ShowPreviousBaseFormation();
+            else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextBaseFormation();
+            else if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousSubFormation();
+            else if (UserManager.RightTriggerWasPressed(Player.One)) ShowNextSubFormation();
+        }
+    }
+
+    private IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
+
+    private static void Select(Selectable? selectable)
+    {
+        if (ControllerManagerTitle.self is { } title && title && selectable is not null) title.SelectUIElement(selectable);
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+
+    private static void Show(CanvasGroup? group)
+    {
+        if (group is null) return;
+        group.Alpha = 1f;
+        group.BlocksRaycasts = true;
+        group.Interactable = true;
+    }
+
+    private static void Hide(CanvasGroup? group)
+    {
+        if (group is null) return;
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+    }
+
+    internal static Vector2 TileOffset(int tile) => new((tile % 3) * (PlayGraphicTemplate.Width * 1.3f + 40f), -(tile / 3) * (PlayGraphicTemplate.Height * 1.3f + 40f));
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.PlayModel.Diagrams;
+using Korvel.UI.Theme;
+using Korvel.UI;
+using static Korvel.UI.KorvelFootballColors;
+
+namespace Korvel.Editors;
+
+/// <summary>The play editor's layout: the first choice, the create panel with its formation preview, the saved play tiles, the edit view and the pop-ups.</summary>
+public static class PlayEditorTemplate
+{
+    public const float TileScale = 1.3f;
+    public const float DiagramScale = 2.7f;
+
+    public static GameObject Build(RectTransform parent)
+    {
+        var root = parent.Child("Play Editor");
+        root.Add<Canvas>();
+        var window = root.Add<PlayEditor>();
+        window.mainWindow_CG = root.Add<CanvasGroup>();
+        KorvelWidgets.Backdrop(root);
+        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -150f, 0f, 0f);
+        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.Title(header, "Title", "PLAY EDITOR", 96f, align: TextAnchor.MiddleLeft).WithShadow().RectTransform.Fill(68f, 0f, 0f, 0f);
+
+        BuildChoice(root, window);
+        BuildCreate(root, window);
+        BuildSelect(root, window);
+        BuildEdit(root, window);
+        BuildAction(root, window);
+        BuildConfirm(root, window);
+
+        var hints = KorvelWidgets.HintBar(root, 72f);
+        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
+        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        KorvelWidgets.ButtonHint(hints, "bumpBoth", "FORMATION / SIDE");
+        KorvelWidgets.ButtonHint(hints, "triggerBoth", "SUB FORMATION");
+        return root.GameObject;
+    }
+
+    private static RectTransform View(RectTransform root, string name, out CanvasGroup group)
+    {
+        var view = root.Child(name).Fill(0f, 72f, 0f, 150f);
+        group = view.Add<CanvasGroup>();
+        return view;
+    }
+
+    private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row, float height = 100f)
+    {
+        row = parent.Child(name).Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(top + height), 24f, top);
+        row.AddImage(new Color(1f, 1f, 1f, 0.08f), 8f).RaycastTarget = false;
+        KorvelWidgets.Caption(row, "Caption", caption, 24f, TextAnchor.UpperLeft).RectTransform.Fill(100f, 0f, 100f, 10f);
+        var value = KorvelWidgets.Title(row, "Value", "", 40f, align: TextAnchor.LowerLeft);
+        value.RectTransform.Fill(100f, 12f, 100f, 0f);
+        KorvelWidgets.RoundButton(row, "Previous", "<", TextAnchor.MiddleLeft, new Vector2(14f, 0f)).OnClick.AddListener(() => previous());
+        KorvelWidgets.RoundButton(row, "Next", ">", TextAnchor.MiddleRight, new Vector2(-14f, 0f)).OnClick.AddListener(() => next());
+        return value;
+    }
+
+    private static void BuildChoice(RectTransform root, PlayEditor window)
+    {
+        var view = View(root, "Choice", out var group);
+        window.choice_CG = group;
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
+        KorvelWidgets.Heading(panel, "Heading", "CUSTOM PLAYS").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAY");
+        create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
+        create.OnClick.AddListener(window.SelectFromButton_CreateNewPlay);
+        window.createNewPlay_Btn = create;
+        var edit = KorvelWidgets.MenuButton(panel, "Edit", "EDIT SAVED PLAYS");
+        edit.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -350f, 60f, 250f);
+        edit.OnClick.AddListener(window.SelectFromButton_EditExistingPlay);
+    }
+
+    private static void BuildCreate(RectTransform root, PlayEditor window)
+    {
+        var view = View(root, "Create", out var group);
+        window.create_CG = group;
+        var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
+        KorvelWidgets.Heading(panel, "Heading", "NEW PLAY").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f);
+        window.playType_Txt = StepperRow(panel, "Play Type", "PLAY TYPE", 100f, window.SelectPreviousCreatePlayType, window.SelectNextCreatePlayType, out _);
+        window.baseFormation_Txt = StepperRow(panel, "Base Formation", "BASE FORMATION", 220f, window.ShowPreviousBaseFormation, window.ShowNextBaseFormation, out _);
+        window.subFormation_Txt = StepperRow(panel, "Sub Formation", "SUB FORMATION", 340f, window.ShowPreviousSubFormation, window.ShowNextSubFormation, out _);
+        var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE PLAY", 44f, "action1");
+        create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -560f, 24f, 470f);
+        create.OnClick.AddListener(window.FinishCreateNewPlay);
+        window.createPlay_Btn = create;
+        window.createError_Txt = KorvelWidgets.Body(panel, "Error", "", 28f, red, TextAnchor.MiddleCenter);
+        window.createError_Txt.Wrap = true;
+        window.createError_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -700f, 24f, 580f);
+
+        var previewArea = KorvelWidgets.FramedPanel(view, "Preview").RectTransform.Anchors(Vector2.Zero, Vector2.One, 860f, 24f, 48f, 24f);
+        var preview = FormationGraphicTemplate.BuildPreview(previewArea);
+        var rect = preview.GameObject.GetComponent<RectTransform>()!;
+        rect.LocalScale = new Vector3(1.9f, 1.9f, 1f);
+        window.formationPreview = preview;
+    }
+
+    private static void BuildSelect(RectTransform root, PlayEditor window)
+    {
+        var view = View(root, "Select", out var group);
+        window.select_CG = group;
+        var top = view.Child("Category").Anchors(new Vector2(0f, 1f), Vector2.One, 48f, -90f, 48f, 10f);
+        KorvelWidgets.Band(top, "Band", cornerRadius: 40f).RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(520f, 80f));
+        window.category_Txt = KorvelWidgets.Title(top, "Side", "OFFENSE", 48f, align: TextAnchor.MiddleCenter);
+        window.category_Txt.RectTransform.Fill();
+        var side = KorvelWidgets.RoundButton(top, "Switch Side", "<>", TextAnchor.MiddleCenter, new Vector2(300f, 0f));
+        side.OnClick.AddListener(window.ChangePlayViewingCategory);
+        KorvelWidgets.GlyphTag(top, "bumpBoth", TextAnchor.MiddleCenter, new Vector2(-330f, 0f));
+
+        var grid = view.Child("Tiles").Place(TextAnchor.UpperCenter, new Vector2(3f * (PlayGraphicTemplate.Width * TileScale + 40f), 2f * (PlayGraphicTemplate.Height * TileScale + 40f)), new Vector2(0f, -110f));
+        var tiles = new PlayGraphicManager?[PlayEditor.PlaysPerPage];
+        for (int i = 0; i < tiles.Length; i++)
+        {
+            int index = i;
+            var tile = PlayGraphicTemplate.Build(grid);
+            var rect = tile.mainWindow_GO.GetComponent<RectTransform>()!;
+            rect.Place(TextAnchor.UpperLeft, new Vector2(PlayGraphicTemplate.Width, PlayGraphicTemplate.Height));
+            rect.Pivot = new Vector2(0f, 1f);
+            rect.AnchoredPosition = PlayEditor.TileOffset(i) + new Vector2(20f, -20f);
+            rect.LocalScale = new Vector3(TileScale, TileScale, 1f);
+            tile.GetMainButton().OnClick.AddListener(() => window.ShowActionWindow(index));
+            tile.mainWindow_GO.SetActive(false);
+            tiles[i] = tile;
+        }
+        window.playTiles = tiles;
+        var pager = view.Child("Pager").Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 10f, 48f, -80f);
+        window.page_Txt = KorvelWidgets.Title(pager, "Page", "", 36f, align: TextAnchor.MiddleCenter);
+        window.page_Txt.RectTransform.Fill();
+        KorvelWidgets.RoundButton(pager, "Previous Page", "<", TextAnchor.MiddleCenter, new Vector2(-180f, 0f), 60f).OnClick.AddListener(window.ScrollPlaySelectUp);
+        KorvelWidgets.RoundButton(pager, "Next Page", ">", TextAnchor.MiddleCenter, new Vector2(180f, 0f), 60f).OnClick.AddListener(window.ScrollPlaySelectDown);
+    }
+
+    private static void BuildEdit(RectTransform root, PlayEditor window)
+    {
+        var view = View(root, "Edit", out var group);
+        window.edit_CG = group;
+        var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
+        window.editType_Txt = KorvelWidgets.Caption(panel, "Type", "", 28f, TextAnchor.MiddleLeft);
+        window.editType_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -50f, 30f, 14f);
+        window.playName_Txt = KorvelWidgets.Title(panel, "Name", "", 56f, align: TextAnchor.MiddleLeft);
+        window.playName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -120f, 30f, 50f);
+        window.editFormation_Txt = KorvelWidgets.Body(panel, "Formation", "", 30f, KorvelTheme.TextDim);
+        window.editFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -160f, 30f, 118f);
+        const float rowHeight = 82f, step = 92f, first = 172f;
+        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", first, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0, rowHeight);
+        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, rowHeight);
+        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, rowHeight);
+        window.optionRows = new GameObject?[] { r0.GameObject, r1.GameObject, r2.GameObject };
+        window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, rowHeight);
+        window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, rowHeight);
+        window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, rowHeight);
+        var save = KorvelWidgets.MenuButton(panel, "Save", "SAVE PLAY", 44f, "action1");
+        save.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(first + 6 * step + 76f), 24f, first + 6 * step + 6f);
+        save.OnClick.AddListener(window.SaveEditedPlay);
+        window.save_Btn = save;
+
+        var field = KorvelWidgets.FramedPanel(view, "Field").RectTransform.Anchors(Vector2.Zero, Vector2.One, 860f, 24f, 48f, 24f);
+        var diagram = PlayGraphicTemplate.Build(field);
+        diagram.GameObject.GetComponent<RectTransform>()!.LocalScale = new Vector3(DiagramScale, DiagramScale, 1f);
+        diagram.GetMainButton().Interactable = false;
+        window.editDiagram = diagram;
+    }
+
+    private static void BuildAction(RectTransform root, PlayEditor window)
+    {
+        var view = View(root, "Actions", out var group);
+        window.action_CG = group;
+        KorvelWidgets.Dim(view);
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(760f, 520f));
+        window.actionName_Txt = KorvelWidgets.Title(panel, "Name", "", 52f, align: TextAnchor.MiddleCenter);
+        window.actionName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -100f, 30f, 20f);
+        (string label, Action act)[] actions =
+            { ("EDIT", window.ActionWindow_SelectEdit), ("COPY", window.ActionWindow_SelectCopy), ("DELETE", window.ActionWindow_SelectDelete) };
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var act = actions[i].act;
+            var button = KorvelWidgets.MenuButton(panel, actions[i].label, actions[i].label, 40f);
+            button.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 80f, -(130f + (i + 1) * 110f - 20f), 80f, 130f + i * 110f);
+            button.OnClick.AddListener(() => act());
+            if (i == 0) window.actionEdit_Btn = button;
+        }
+    }
+
+    private static void BuildConfirm(RectTransform root, PlayEditor window)
+    {
+        var view = View(root, "Confirm", out var group);
+        window.confirm_CG = group;
+        KorvelWidgets.Dim(view);
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(820f, 360f));
+        window.confirm_Txt = KorvelWidgets.Title(panel, "Question", "", 50f, align: TextAnchor.MiddleCenter);
+        window.confirm_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -150f, 30f, 30f);
+        var yes = KorvelWidgets.MenuButton(panel, "Yes", "YES", 44f);
+        yes.RectTransform.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), 50f, 50f, 20f, -140f);
+        yes.OnClick.AddListener(window.ConfirmYes);
+        window.confirmYes_Btn = yes;
+        var no = KorvelWidgets.MenuButton(panel, "No", "NO", 44f);
+        no.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(1f, 0f), 20f, 50f, 50f, -140f);
+        no.OnClick.AddListener(() => window.ReturnToPreviousMenu());
+    }
+}

@@ -1,0 +1,432 @@
+using System.Numerics;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.PlayModel.Diagrams;
+using Korvel.Saving;
+using Korvel.UI;
+
+namespace Korvel.Editors;
+
+/// <summary>
+/// The playbook editor window: the first menu, creating a playbook, the paged list of every playbook with its
+/// actions, and the edit view where plays are switched in and out formation by formation. Custom playbooks are
+/// written to the save store when the user leaves from the first menu.
+/// </summary>
+public sealed class PlaybookEditor : Behaviour
+{
+    public CanvasGroup? mainWindow_CG, menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG;
+    public Button? createNewPlaybook_Btn, createAccept_Btn, actionEdit_Btn, confirmYes_Btn;
+    public Text? playbookType_Txt, playbookName_Txt, createMessage_Txt;
+    public Text? page_Txt, actionName_Txt, actionMessage_Txt, listMessage_Txt;
+    public Text? confirm_Txt;
+    public Text? editName_Txt, editContents_Txt, baseFormation_Txt, subFormation_Txt, playsUsed_Txt, editMessage_Txt;
+    public GameObject? subFormationSelect_GO;
+    public ScrollRect? playScroll;
+    public RectTransform? playContent;
+    public PlaybookListEntry[] entries = Array.Empty<PlaybookListEntry>();
+    /// <summary>Play graphics made once and reused by every formation shown.</summary>
+    public readonly List<PlayGraphicManager> playGraphics = new();
+
+    public const int Columns = 3;
+    public const float GraphicScale = 1.15f;
+    public const float CellWidth = PlayGraphicTemplate.Width * GraphicScale + 24f;
+    public const float CellHeight = PlayGraphicTemplate.Height * GraphicScale + 24f;
+
+    public PlaybookEditorSession? Session { get; private set; }
+    public PlaybookPlaysInUse? Editing { get; private set; }
+    public bool creatingOffense = true;
+    public int selectedEntryIndex;
+    public int shownGraphics;
+
+    public void Init()
+    {
+        foreach (var group in SubWindows()) Hide(group);
+        Hide(mainWindow_CG);
+    }
+
+    public void ShowWindow()
+    {
+        var library = Plays.self ?? throw new InvalidOperationException("the play library is not loaded");
+        library.EnsureInitialized();
+        var store = SavedGameManager.self?.playbooks ?? new SGD_Playbooks(SavedGameManager.PlaybooksFileName);
+        Session = new PlaybookEditorSession(library, store, PlayLibrarySources.UseModsAssets);
+        Show(mainWindow_CG);
+        ShowMenu();
+    }
+
+    public bool IsVisible() => Visible(mainWindow_CG);
+
+    public void ShowMenu()
+    {
+        foreach (var group in SubWindows()) Hide(group);
+        Show(menu_CG);
+        Select(createNewPlaybook_Btn);
+    }
+
+    // ---- create ----
+
+    public void SelectCreateNewPlaybook()
+    {
+        Hide(menu_CG);
+        creatingOffense = true;
+        if (playbookName_Txt is not null) playbookName_Txt.Value = PlaybookEditorSession.DefaultNewName;
+        SetText(createMessage_Txt, string.Empty);
+        RefreshCreateType();
+        Show(create_CG);
+        Select(createAccept_Btn);
+    }
+
+    public void ChangePlaybookType()
+    {
+        creatingOffense = !creatingOffense;
+        RefreshCreateType();
+    }
+
+    /// <summary>The on-screen keyboard's accepted text: the new name, or the rename of the chosen playbook.</summary>
+    public void OnScreenKeyboardTextAccepted(string text)
+    {
+        if (Visible(create_CG) && playbookName_Txt is not null) playbookName_Txt.Value = text;
+        else if (Visible(list_CG) && Session is not null && EntryAt(selectedEntryIndex) is { } entry)
+        {
+            SetText(listMessage_Txt, Session.Rename(entry, text) ?? string.Empty);
+            FillPage();
+        }
+    }
+
+    public void CreateNewPlaybook()
+    {
+        if (Session is null || playbookName_Txt is null) return;
+        var made = Session.CreateNewPlaybook(playbookName_Txt.Value, creatingOffense, out var refusal);
+        if (made is null)
+        {
+            SetText(createMessage_Txt, refusal ?? string.Empty);
+            return;
+        }
+        Hide(create_CG);
+        OpenEdit(made);
+    }
+
+    // ---- list and actions ----
+
+    public void SelectEditPlaybook()
+    {
+        Hide(menu_CG);
+        ShowList();
+    }
+
+    public void ShowList()
+    {
+        SetText(listMessage_Txt, string.Empty);
+        Show(list_CG);
+        FillPage();
+        if (entries.Length > 0 && entries[0].IsVisible()) Select(entries[0].button);
+    }
+
+    public void SelectNextPage()
+    {
+        if (Session?.NextPage() == true) FillPage();
+    }
+
+    public void SelectPreviousPage()
+    {
+        if (Session?.PreviousPage() == true) FillPage();
+    }
+
+    public void ShowActionWindow(int index)
+    {
+        if (EntryAt(index) is not { } entry) return;
+        selectedEntryIndex = index;
+        SetText(actionName_Txt, entry.Name);
+        SetText(actionMessage_Txt, string.Empty);
+        Show(action_CG);
+        Select(actionEdit_Btn);
+    }
+
+    public void SelectPlaybookAction_Edit()
+    {
+        if (EntryAt(selectedEntryIndex) is not { } entry) return;
+        if (PlaybookEditorSession.EditRefusal(entry) is { } refused)
+        {
+            SetText(actionMessage_Txt, refused);
+            return;
+        }
+        Hide(action_CG);
+        Hide(list_CG);
+        OpenEdit(entry.Playbook);
+    }
+
+    public void SelectPlaybookAction_Copy()
+    {
+        if (Session is null || EntryAt(selectedEntryIndex) is not { } entry) return;
+        Session.Copy(entry);
+        Hide(action_CG);
+        ShowList();
+    }
+
+    public void SelectPlaybookAction_ChangeName()
+    {
+        if (EntryAt(selectedEntryIndex) is not { } entry) return;
+        if (PlaybookEditorSession.RenameRefusal(entry) is { } refused) SetText(actionMessage_Txt, refused);
+        else Hide(action_CG); // the shared on-screen keyboard takes the new name
+    }
+
+    public void SelectPlaybookAction_Delete()
+    {
+        if (EntryAt(selectedEntryIndex) is not { } entry) return;
+        if (PlaybookEditorSession.DeleteRefusal(entry) is { } refused)
+        {
+            SetText(actionMessage_Txt, refused);
+            return;
+        }
+        Hide(action_CG);
+        SetText(confirm_Txt, "DELETE \"" + entry.Name + "\"?");
+        Show(confirm_CG);
+        Select(confirmYes_Btn);
+    }
+
+    /// <summary>Yes on the confirmation: save and exit in the edit view, else the deletion.</summary>
+    public void ConfirmYes()
+    {
+        if (Visible(edit_CG)) SelectSaveAndExit();
+        else SelectDeletePlaybook();
+    }
+
+    public void SelectPlaybookAction_Export()
+    {
+        if (Session is null || EntryAt(selectedEntryIndex) is not { } entry) return;
+        SetText(actionMessage_Txt, Session.ExportRefusal(entry) ?? string.Empty);
+    }
+
+    public void SelectDeletePlaybook()
+    {
+        if (Session is not null && EntryAt(selectedEntryIndex) is { } entry) Session.Delete(entry);
+        Hide(confirm_CG);
+        ShowList();
+    }
+
+    public void SelectCancelDeletePlaybook() => Hide(confirm_CG);
+
+    // ---- edit ----
+
+    public void OpenEdit(PlaybookData playbook)
+    {
+        var library = Plays.self!;
+        Editing = new PlaybookPlaysInUse(library, playbook);
+        foreach (var group in SubWindows()) Hide(group);
+        SetText(editName_Txt, playbook.PlaybookName ?? string.Empty);
+        SetText(editMessage_Txt, string.Empty);
+        Show(edit_CG);
+        ShowGroup(0);
+    }
+
+    public void ShowNextBaseFormation() { if (Editing?.Groups.NextGroup() == true) ShowCurrent(); }
+    public void ShowPreviousBaseFormation() { if (Editing?.Groups.PreviousGroup() == true) ShowCurrent(); }
+    public void ShowNextSubFormation() { if (Editing?.Groups.NextSub() == true) ShowCurrent(); }
+    public void ShowPreviousSubFormation() { if (Editing?.Groups.PreviousSub() == true) ShowCurrent(); }
+
+    public void ShowGroup(int group)
+    {
+        Editing?.Groups.ShowGroup(group);
+        ShowCurrent();
+    }
+
+    public void TogglePlayInUse(int index)
+    {
+        if (Editing is null) return;
+        Editing.Toggle(index);
+        RefreshSelections();
+    }
+
+    public void AddAllPlaysInFormation()
+    {
+        Editing?.SetAll(true);
+        RefreshSelections();
+    }
+
+    public void RemoveAllPlaysInFormation()
+    {
+        Editing?.SetAll(false);
+        RefreshSelections();
+    }
+
+    /// <summary>Back in the edit view: the save rule first, then the confirmation.</summary>
+    public void ShowSaveAndExitWindow()
+    {
+        if (Editing is null) return;
+        if (Editing.SaveRefusal() is { } refused)
+        {
+            SetText(editMessage_Txt, refused);
+            return;
+        }
+        SetText(confirm_Txt, "SAVE AND EXIT?");
+        Show(confirm_CG);
+        Select(confirmYes_Btn);
+    }
+
+    public void SelectSaveAndExit()
+    {
+        if (Editing is null || Session is null) return;
+        Hide(confirm_CG);
+        Hide(edit_CG);
+        Editing.StoreCustomPlays();
+        if (Editing.Playbook.Source == PlaybookSource.Custom) Session.StoreEdited(Editing.Playbook);
+        Editing = null;
+        ShowList();
+    }
+
+    /// <summary>One step back; from the first menu the editor closes and the custom playbooks are written.</summary>
+    public bool ReturnToPreviousMenu()
+    {
+        if (Visible(confirm_CG))
+        {
+            Hide(confirm_CG);
+            return true;
+        }
+        if (Visible(edit_CG))
+        {
+            ShowSaveAndExitWindow();
+            return true;
+        }
+        if (Visible(action_CG))
+        {
+            Hide(action_CG);
+            return true;
+        }
+        if (Visible(create_CG) || Visible(list_CG))
+        {
+            ShowMenu();
+            return true;
+        }
+        var saves = SavedGameManager.self;
+        if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlaybooks()))
+        {
+            SetText(listMessage_Txt, Session.LastSaveProblem ?? string.Empty);
+            return true;
+        }
+        Hide(mainWindow_CG);
+        return false;
+    }
+
+    protected override void Update()
+    {
+        if (!IsVisible() || !Visible(edit_CG) || Visible(confirm_CG)) return;
+        if (ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
+        if (UserManager.LeftBumperWasPressed(Player.One)) ShowPreviousBaseFormation();
+        else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextBaseFormation();
+        else if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousSubFormation();
+        else if (UserManager.RightTriggerWasPressed(Player.One)) ShowNextSubFormation();
+        else if (UserManager.Action3WasPressed(Player.One)) AddAllPlaysInFormation();
+        else if (UserManager.Action4WasPressed(Player.One)) RemoveAllPlaysInFormation();
+    }
+
+    private void ShowCurrent()
+    {
+        if (Editing is null) return;
+        var groups = Editing.Groups;
+        SetText(baseFormation_Txt, groups.BaseText);
+        SetText(subFormation_Txt, groups.SubText);
+        subFormationSelect_GO?.SetActive(!groups.IsCustomGroup);
+        PopulatePlayGraphics();
+        RefreshSelections();
+        if (playScroll is not null) playScroll.VerticalNormalizedPosition = 1f;
+        if (shownGraphics > 0) playGraphics[0].Highlight();
+    }
+
+    /// <summary>Draws the shown formation's plays into the pooled graphics; more are made only when a formation needs them.</summary>
+    private void PopulatePlayGraphics()
+    {
+        var list = Editing?.Groups.Current;
+        int count = list?.GetNumberOfPlaysInFormation() ?? 0;
+        while (playGraphics.Count < count && playContent is not null)
+        {
+            int index = playGraphics.Count;
+            var graphic = PlayGraphicTemplate.Build(playContent);
+            var rect = graphic.mainWindow_GO.GetComponent<RectTransform>()!;
+            rect.Place(TextAnchor.UpperLeft, new Vector2(PlayGraphicTemplate.Width, PlayGraphicTemplate.Height),
+                new Vector2(12f + (index % Columns) * CellWidth, -(12f + (index / Columns) * CellHeight)));
+            rect.Pivot = new Vector2(0f, 1f);
+            rect.AnchoredPosition = new Vector2(12f + (index % Columns) * CellWidth, -(12f + (index / Columns) * CellHeight));
+            rect.LocalScale = new Vector3(GraphicScale, GraphicScale, 1f);
+            graphic.GetMainButton().OnClick.AddListener(() => TogglePlayInUse(index));
+            playGraphics.Add(graphic);
+        }
+        for (int i = 0; i < playGraphics.Count; i++)
+        {
+            var graphic = playGraphics[i];
+            if (i < count && list!.GetPlay(i) is { } play)
+            {
+                graphic.ShowWindow();
+                graphic.DrawPlay(play);
+                graphic.SetPlaybookEditorDisplay();
+            }
+            else graphic.mainWindow_GO.SetActive(false);
+        }
+        shownGraphics = count;
+        if (playContent is not null)
+            playContent.SizeDelta = new Vector2(0f, 24f + ((count + Columns - 1) / Columns) * CellHeight);
+    }
+
+    private void RefreshSelections()
+    {
+        if (Editing is null) return;
+        var flags = Editing.CurrentFlags;
+        for (int i = 0; i < shownGraphics && i < playGraphics.Count; i++)
+        {
+            if (i < flags.Length && flags[i]) playGraphics[i].ShowPlaybookEditorSelectedDisplay();
+            else playGraphics[i].HidePlaybookEditorSelectedDisplay();
+        }
+        SetText(playsUsed_Txt, Editing.PlaysUsedText);
+        SetText(editContents_Txt, Editing.ContentsText());
+    }
+
+    private void FillPage()
+    {
+        if (Session is null) return;
+        var onPage = Session.PageEntries();
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (i < onPage.Count) entries[i].SetData(onPage[i]);
+            else entries[i].Hide();
+        }
+        SetText(page_Txt, Session.PageText);
+    }
+
+    private PlaybookEntry? EntryAt(int index) =>
+        index >= 0 && index < entries.Length && entries[index].IsVisible() ? entries[index].Entry : null;
+
+    private void RefreshCreateType() => SetText(playbookType_Txt, creatingOffense ? "OFFENSE" : "DEFENSE");
+
+    private IEnumerable<CanvasGroup?> SubWindows() => new[] { menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG };
+
+    private static void Select(Selectable? selectable)
+    {
+        if (ControllerManagerTitle.self is { } title && title && selectable is not null) title.SelectUIElement(selectable);
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+
+    internal static bool Visible(CanvasGroup? group) => group is not null && group.Alpha > 0f;
+
+    private static void Show(CanvasGroup? group)
+    {
+        if (group is null) return;
+        group.Alpha = 1f;
+        group.BlocksRaycasts = true;
+        group.Interactable = true;
+    }
+
+    private static void Hide(CanvasGroup? group)
+    {
+        if (group is null) return;
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI.Theme;
+using Korvel.UI;
+using static Korvel.UI.KorvelFootballColors;
+
+namespace Korvel.Editors;
+
+/// <summary>The playbook editor's layout: the first menu, the create panel, the list with its action pop-up, the edit view and the confirmation.</summary>
+public static class PlaybookEditorTemplate
+{
+    public const int EntriesPerPage = PlaybookEditorSession.PlaybooksPerPage;
+
+    public static GameObject Build(RectTransform parent)
+    {
+        var root = parent.Child("Playbook Editor");
+        root.Add<Canvas>();
+        var window = root.Add<PlaybookEditor>();
+        window.mainWindow_CG = root.Add<CanvasGroup>();
+        KorvelWidgets.Backdrop(root);
+        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -150f, 0f, 0f);
+        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.Title(header, "Title", "PLAYBOOK EDITOR", 96f, align: TextAnchor.MiddleLeft).WithShadow().RectTransform.Fill(68f, 0f, 0f, 0f);
+
+        BuildMenu(root, window);
+        BuildCreate(root, window);
+        BuildList(root, window);
+        BuildEdit(root, window);
+        BuildAction(root, window);
+        BuildConfirm(root, window);
+
+        var hints = KorvelWidgets.HintBar(root, 72f);
+        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
+        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        KorvelWidgets.ButtonHint(hints, "bumpBoth", "FORMATION");
+        KorvelWidgets.ButtonHint(hints, "triggerBoth", "SUB FORMATION");
+        KorvelWidgets.ButtonHint(hints, "action3", "ALL IN");
+        KorvelWidgets.ButtonHint(hints, "action4", "ALL OUT");
+        return root.GameObject;
+    }
+
+    private static RectTransform View(RectTransform root, string name, out CanvasGroup group)
+    {
+        var view = root.Child(name).Fill(0f, 72f, 0f, 150f);
+        group = view.Add<CanvasGroup>();
+        return view;
+    }
+
+    private static void BuildMenu(RectTransform root, PlaybookEditor window)
+    {
+        var view = View(root, "Menu", out var group);
+        window.menu_CG = group;
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
+        KorvelWidgets.Heading(panel, "Heading", "PLAYBOOKS").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAYBOOK");
+        create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
+        create.OnClick.AddListener(window.SelectCreateNewPlaybook);
+        window.createNewPlaybook_Btn = create;
+        var edit = KorvelWidgets.MenuButton(panel, "Edit", "VIEW AND EDIT PLAYBOOKS");
+        edit.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -350f, 60f, 250f);
+        edit.OnClick.AddListener(window.SelectEditPlaybook);
+    }
+
+    private static void BuildCreate(RectTransform root, PlaybookEditor window)
+    {
+        var view = View(root, "Create", out var group);
+        window.create_CG = group;
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1000f, 620f));
+        KorvelWidgets.Heading(panel, "Heading", "NEW PLAYBOOK").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        var type = KorvelWidgets.MenuButton(panel, "Type", "");
+        type.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -230f, 60f, 120f);
+        type.OnClick.AddListener(window.ChangePlaybookType);
+        KorvelWidgets.Caption(type.RectTransform, "Caption", "SIDE", 26f, TextAnchor.UpperLeft).RectTransform.Fill(24f, 0f, 24f, 10f);
+        window.playbookType_Txt = KorvelWidgets.Title(type.RectTransform, "Value", "OFFENSE", 48f, align: TextAnchor.MiddleCenter);
+        window.playbookType_Txt.RectTransform.Fill();
+        var name = panel.Child("Name").Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -350f, 60f, 250f);
+        name.AddImage(new Color(1f, 1f, 1f, 0.08f), 6f).RaycastTarget = false;
+        KorvelWidgets.Caption(name, "Caption", "NAME", 26f, TextAnchor.UpperLeft).RectTransform.Fill(24f, 0f, 24f, 10f);
+        window.playbookName_Txt = KorvelWidgets.Title(name, "Value", "", 48f, align: TextAnchor.MiddleCenter);
+        window.playbookName_Txt.RectTransform.Fill();
+        var accept = KorvelWidgets.MenuButton(panel, "Accept", "CREATE PLAYBOOK", 44f, "action1");
+        accept.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -480f, 60f, 380f);
+        accept.OnClick.AddListener(window.CreateNewPlaybook);
+        window.createAccept_Btn = accept;
+        window.createMessage_Txt = KorvelWidgets.Body(panel, "Message", "", 30f, red, TextAnchor.MiddleCenter);
+        window.createMessage_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 30f, 40f, -100f);
+    }
+
+    private static void BuildList(RectTransform root, PlaybookEditor window)
+    {
+        var view = View(root, "List", out var group);
+        window.list_CG = group;
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1400f, 820f));
+        var entries = new PlaybookListEntry[EntriesPerPage];
+        for (int i = 0; i < EntriesPerPage; i++)
+        {
+            int index = i;
+            var button = KorvelWidgets.MenuButton(panel, "Entry " + i, "", 40f);
+            var rt = button.RectTransform;
+            rt.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -(30f + (i + 1) * 92f - 8f), 30f, 30f + i * 92f);
+            var entry = rt.Add<PlaybookListEntry>();
+            entry.mainWindow_GO = rt.GameObject;
+            entry.button = button;
+            entry.indexInDisplayList = i;
+            entry.source_Txt = KorvelWidgets.Caption(rt, "Source", "", 26f, TextAnchor.MiddleLeft);
+            entry.source_Txt.RectTransform.Fill(24f, 0f, 0f, 0f);
+            entry.playbookName_Txt = KorvelWidgets.Title(rt, "Name", "", 44f, align: TextAnchor.MiddleLeft);
+            entry.playbookName_Txt.RectTransform.Fill(190f, 0f, 420f, 0f);
+            entry.side_Txt = KorvelWidgets.Caption(rt, "Side", "", 26f, TextAnchor.MiddleRight);
+            entry.side_Txt.RectTransform.Fill(0f, 0f, 240f, 0f);
+            entry.numberOfPlays_Txt = KorvelWidgets.Title(rt, "Plays", "", 36f, yellow, TextAnchor.MiddleRight);
+            entry.numberOfPlays_Txt.RectTransform.Fill(0f, 0f, 28f, 0f);
+            button.OnClick.AddListener(() => window.ShowActionWindow(index));
+            entries[i] = entry;
+        }
+        window.entries = entries;
+        var pager = panel.Child("Pager").Anchors(Vector2.Zero, new Vector2(1f, 0f), 30f, 20f, 30f, -80f);
+        window.page_Txt = KorvelWidgets.Title(pager, "Page", "", 36f, align: TextAnchor.MiddleCenter);
+        window.page_Txt.RectTransform.Fill();
+        KorvelWidgets.RoundButton(pager, "Previous Page", "<", TextAnchor.MiddleLeft, new Vector2(440f, 0f), 60f).OnClick.AddListener(window.SelectPreviousPage);
+        KorvelWidgets.RoundButton(pager, "Next Page", ">", TextAnchor.MiddleRight, new Vector2(-440f, 0f), 60f).OnClick.AddListener(window.SelectNextPage);
+        window.listMessage_Txt = KorvelWidgets.Body(view, "Message", "", 30f, green, TextAnchor.MiddleCenter);
+        window.listMessage_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 0f, 40f, -40f);
+    }
+
+    private static void BuildAction(RectTransform root, PlaybookEditor window)
+    {
+        var view = View(root, "Actions", out var group);
+        window.action_CG = group;
+        KorvelWidgets.Dim(view);
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(760f, 760f));
+        window.actionName_Txt = KorvelWidgets.Title(panel, "Name", "", 52f, align: TextAnchor.MiddleCenter);
+        window.actionName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -100f, 30f, 20f);
+        (string label, Action act)[] actions =
+        {
+            ("EDIT", window.SelectPlaybookAction_Edit), ("COPY", window.SelectPlaybookAction_Copy),
+            ("RENAME", window.SelectPlaybookAction_ChangeName), ("DELETE", window.SelectPlaybookAction_Delete),
+            ("EXPORT", window.SelectPlaybookAction_Export),
+        };
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var act = actions[i].act;
+            var button = KorvelWidgets.MenuButton(panel, actions[i].label, actions[i].label, 40f);
+            button.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 80f, -(130f + (i + 1) * 100f - 16f), 80f, 130f + i * 100f);
+            button.OnClick.AddListener(() => act());
+            if (i == 0) window.actionEdit_Btn = button;
+        }
+        window.actionMessage_Txt = KorvelWidgets.Body(panel, "Message", "", 28f, red, TextAnchor.MiddleCenter);
+        window.actionMessage_Txt.Wrap = true;
+        window.actionMessage_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 30f, 16f, 30f, -110f);
+    }
+
+    private static void BuildEdit(RectTransform root, PlaybookEditor window)
+    {
+        var view = View(root, "Edit", out var group);
+        window.edit_CG = group;
+        var info = KorvelWidgets.FramedPanel(view, "Info").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -640f, 24f);
+        window.editName_Txt = KorvelWidgets.Title(info, "Name", "", 56f, align: TextAnchor.MiddleLeft);
+        window.editName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -90f, 30f, 16f);
+        window.editContents_Txt = KorvelWidgets.Paragraph(info, "Contents", "", 32f, KorvelTheme.TextDim);
+        window.editContents_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -190f, 30f, 100f);
+
+        var baseRow = info.Child("Base Formation").Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -300f, 24f, 210f);
+        KorvelWidgets.Band(baseRow, "Band", cornerRadius: 45f).RectTransform.Fill();
+        window.baseFormation_Txt = KorvelWidgets.Title(baseRow, "Text", "", 36f, align: TextAnchor.MiddleCenter);
+        window.baseFormation_Txt.RectTransform.Fill(80f, 0f, 80f, 0f);
+        KorvelWidgets.RoundButton(baseRow, "Previous", "<", TextAnchor.MiddleLeft, new Vector2(8f, 0f)).OnClick.AddListener(window.ShowPreviousBaseFormation);
+        KorvelWidgets.RoundButton(baseRow, "Next", ">", TextAnchor.MiddleRight, new Vector2(-8f, 0f)).OnClick.AddListener(window.ShowNextBaseFormation);
+
+        var subRow = info.Child("Sub Formation").Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -400f, 24f, 310f);
+        window.subFormationSelect_GO = subRow.GameObject;
+        KorvelWidgets.Band(subRow, "Band", cornerRadius: 45f).RectTransform.Fill();
+        window.subFormation_Txt = KorvelWidgets.Title(subRow, "Text", "", 34f, align: TextAnchor.MiddleCenter);
+        window.subFormation_Txt.RectTransform.Fill(80f, 0f, 80f, 0f);
+        KorvelWidgets.RoundButton(subRow, "Previous", "<", TextAnchor.MiddleLeft, new Vector2(8f, 0f)).OnClick.AddListener(window.ShowPreviousSubFormation);
+        KorvelWidgets.RoundButton(subRow, "Next", ">", TextAnchor.MiddleRight, new Vector2(-8f, 0f)).OnClick.AddListener(window.ShowNextSubFormation);
+
+        window.playsUsed_Txt = KorvelWidgets.Title(info, "Plays Used", "", 40f, green, TextAnchor.MiddleCenter);
+        window.playsUsed_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -480f, 24f, 410f);
+        var all = KorvelWidgets.MenuButton(info, "All In", "ALL PLAYS IN", 36f, "action3");
+        all.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -580f, 30f, 500f);
+        all.OnClick.AddListener(window.AddAllPlaysInFormation);
+        var none = KorvelWidgets.MenuButton(info, "All Out", "ALL PLAYS OUT", 36f, "action4");
+        none.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -680f, 30f, 600f);
+        none.OnClick.AddListener(window.RemoveAllPlaysInFormation);
+        window.editMessage_Txt = KorvelWidgets.Body(info, "Message", "", 28f, red, TextAnchor.MiddleCenter);
+        window.editMessage_Txt.Wrap = true;
+        window.editMessage_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 24f, 16f, 24f, -110f);
+
+        var plays = KorvelWidgets.FramedPanel(view, "Plays").RectTransform.Anchors(Vector2.Zero, Vector2.One, 680f, 24f, 48f, 24f);
+        var (scroll, content) = KorvelWidgets.ScrollList(plays, 400f, PlaybookEditor.CellHeight, 16f, 16f, 16f, 16f);
+        window.playScroll = scroll;
+        window.playContent = content;
+    }
+
+    private static void BuildConfirm(RectTransform root, PlaybookEditor window)
+    {
+        var view = View(root, "Confirm", out var group);
+        window.confirm_CG = group;
+        KorvelWidgets.Dim(view);
+        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(820f, 360f));
+        window.confirm_Txt = KorvelWidgets.Title(panel, "Question", "", 50f, align: TextAnchor.MiddleCenter);
+        window.confirm_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -150f, 30f, 30f);
+        var yes = KorvelWidgets.MenuButton(panel, "Yes", "YES", 44f);
+        yes.RectTransform.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), 50f, 50f, 20f, -140f);
+        yes.OnClick.AddListener(window.ConfirmYes);
+        window.confirmYes_Btn = yes;
+        var no = KorvelWidgets.MenuButton(panel, "No", "NO", 44f);
+        no.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(1f, 0f), 20f, 50f, 50f, -140f);
+        no.OnClick.AddListener(() => window.ReturnToPreviousMenu());
+    }
+}
