@@ -74,6 +74,7 @@ public static class GameStatics
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
         MatchRunner.ResetStatics();
+        PenaltyManager.ResetStatics();
         MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;
@@ -117,6 +118,7 @@ public static class GameStatics
         MatchManager.instance = null;
         MatchStatsManager.instance = null;
         TimeManager.instance = null;
+        PenaltyManager.instance = null;
         GUIPrefabManager.instance = null;
         ControllerManagerTitle.self = null;
         ControllerManagerGame.self = null;
