@@ -114,6 +114,7 @@ public static class GameStatics
         PortraitManager.self = null;
         LoadingScreenManager.self = null;
         SavedGameManager.self = null;
+        AchievementManager.self = null;
         Plays.self = null;
         MatchManager.instance = null;
         MatchStatsManager.instance = null;
