@@ -302,7 +302,7 @@ public sealed partial class MatchManager
             resolvePlayCoroutine = null;
             yield break;
         }
-        // TODO: the computer's timeout rule runs here once timeouts can be called.
+        TimeoutManager.instance?.CheckForAITimeouts();
         if (Game.IsNotTurnover)
         {
             Stats.currentDrivePlays++;

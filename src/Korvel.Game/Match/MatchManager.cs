@@ -64,7 +64,7 @@ public sealed partial class MatchManager : Behaviour
     /// <summary>Set when regulation or overtime ends (the window hub shows the end of the game).</summary>
     public bool gameIsOver;
 
-    /// <summary>Timeouts left in the half. TODO: calling them arrives with the timeout rules.</summary>
+    /// <summary>Timeouts left in the half; <see cref="TimeoutManager"/> takes them.</summary>
     public int userTimeouts = 3, compTimeouts = 3;
 
     public bool IsInitialCoinTossComplete, IsOTCoinTossComplete;
@@ -393,6 +393,7 @@ public sealed partial class MatchManager : Behaviour
     public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
     {
         play.BeginSetup(type, specific, offense, defense);
+        TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
         SaveMatchStateBeforePlay();
         NotificationCenter.Broadcast(SetupPlayBeginNotification);

@@ -120,6 +120,7 @@ public static class GameStatics
         MatchStatsManager.instance = null;
         TimeManager.instance = null;
         PenaltyManager.instance = null;
+        TimeoutManager.instance = null;
         GUIPrefabManager.instance = null;
         ControllerManagerTitle.self = null;
         ControllerManagerGame.self = null;
