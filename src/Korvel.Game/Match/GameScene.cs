@@ -89,6 +89,7 @@ public static class GameScene
         PersistentData.gameType = GameType.QuickMatch;
         PersistentData.userIsHome = true;
         PersistentData.quarterLength = flags.QuarterLengthIndex;
+        PersistentData.injuriesOn = true;
         PersistentData.userTeamData = TeamDataCache.GetTeam(flags.HomeTeamID);
         PersistentData.compTeamData = TeamDataCache.GetTeam(flags.AwayTeamID);
         PersistentData.instance.savedMatchConfiguration = new SavedMatchConfiguration();

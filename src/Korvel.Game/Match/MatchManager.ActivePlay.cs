@@ -263,6 +263,12 @@ public sealed partial class MatchManager
 
         if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
             Presentation?.ShowYardsGained(lastPlayYardsGained);
+        if (type != PlayEndType.PrePlayPenalty)
+        {
+            // The roll comes first, so an injury of n plays is already one play down when its play ends.
+            CheckForInjuries(type);
+            UpdateInjuries(false);
+        }
         Squads?.EndPlayForPlayers();
         StartRoutine(FinishEndOfPlay());
     }

@@ -140,6 +140,8 @@ public sealed partial class MatchManager : Behaviour
     {
         if (!ReferenceEquals(instance, this)) return;
         Singleton.Release(this, ref instance);
+        // Injuries that count plays end with the match; those that last weeks stay with the players.
+        UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
     }
 
