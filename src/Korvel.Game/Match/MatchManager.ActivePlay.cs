@@ -302,7 +302,9 @@ public sealed partial class MatchManager
     public IEnumerator ResolvePlay()
     {
         ballOn = FieldManager.tempBallPos;
-        if (checkForEndOfQuarter)
+        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out meanwhile.
+        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && !TimeManager.HasGameClockExpired() && !gameIsOver;
+        if (checkForEndOfQuarter && !prePlayPenaltyInTime)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
             resolvePlayCoroutine = null;
@@ -333,7 +335,7 @@ public sealed partial class MatchManager
         SaveMatchStateAfterPlay();
         if (penalty && penalties!.IsAccepted)
         {
-            Log("There was a penalty on the play - accepted");
+            Log("There was a penalty on the play - " + PenaltyText + ".  It was accepted");
             if (penalties.IsPrePlay) afterPlay = beforePlay;
             if (penalties.IsKickoffOutOfBounds) ChangePossession(ChangePosType.Location, true, FieldManager.KICKOFF_OOB_LOCATION);
             else penalties.RestoreAndApply();
@@ -341,7 +343,7 @@ public sealed partial class MatchManager
         }
         else
         {
-            if (penalty) Log("There was a penalty on the play - declined");
+            if (penalty) Log("There was a penalty on the play - " + PenaltyText + ".  It was declined");
             if (penalty && penalties!.IsPrePlay)
             {
                 penalties.Restore();
@@ -393,6 +395,8 @@ public sealed partial class MatchManager
     }
 
     private void Log(string line) => PlayCalling?.AddToCurrentPlayLog(line);
+
+    private static string PenaltyText => PenaltyManager.instance?.penaltyOnPlay?.ToString() ?? "";
 
     private static string YardLineText(float z) =>
         PersistentData.instance is null ? FieldManager.GetYardLineByFieldLocation(z).ToString(System.Globalization.CultureInfo.InvariantCulture) : FieldManager.GetYardLineStringByFieldLocation(z);

@@ -61,7 +61,11 @@ public sealed partial class MatchManager
 
     // ---- snapshots ----
 
-    public void SaveMatchStateBeforePlay() => beforePlay = Snapshot(savedLineOfScrim);
+    public void SaveMatchStateBeforePlay()
+    {
+        beforePlay = Snapshot(savedLineOfScrim);
+        SaveScoreByQuarterBeforePlay();
+    }
 
     public void SaveMatchStateAfterPlay() => afterPlay = Snapshot(ballOn);
 

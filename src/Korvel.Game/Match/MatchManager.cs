@@ -72,11 +72,11 @@ public sealed partial class MatchManager : Behaviour
     /// <summary>A kickoff conversion attempt is being played; a change of possession then leaves the down alone.</summary>
     public bool IsAttemptingKickoffConversion;
 
-    /// <summary>Steps between pre-snap penalty rolls. TODO: drawn per match by the penalty rules.</summary>
-    public int preplayPenaltyCheckTime = 1000;
+    /// <summary>Steps between pre-snap penalty rolls, drawn by the penalty rules.</summary>
+    public int preplayPenaltyCheckTime => PenaltyManager.PREPLAY_PENALTY_CHECKTIME;
 
-    /// <summary>Steps between mid-play penalty rolls. TODO: drawn per match by the penalty rules.</summary>
-    public int midplayPenaltyCheckTime = 60;
+    /// <summary>Steps between mid-play penalty rolls, drawn by the penalty rules.</summary>
+    public int midplayPenaltyCheckTime => PenaltyManager.MIDPLAY_PENALTY_CHECKTIME;
 
     /// <summary>The called plays and the phase flags of the current play.</summary>
     public readonly PlayFlags play = new();

@@ -67,7 +67,11 @@ public sealed partial class PenaltyManager : Behaviour
     public bool OptKickoffOutOfBounds => Settings.KickoffOutOfBounds;
     public bool OptIntentionalGrounding => Settings.IntentionalGrounding;
 
-    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (GetComponent<MatchManager>() is { } match) match.Penalties ??= this;
+    }
 
     protected override void OnDestroy() => Singleton.Release(this, ref instance);
 
