@@ -307,6 +307,8 @@ public sealed partial class MatchManager
         if (checkForEndOfQuarter && !prePlayPenaltyInTime)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
+            // What the play recorded still stands.
+            Stats.ApplyCurrentPlayStatsToPlayers();
             resolvePlayCoroutine = null;
             yield break;
         }
@@ -333,6 +335,9 @@ public sealed partial class MatchManager
         }
 
         SaveMatchStateAfterPlay();
+        // A play voided by an accepted penalty leaves no statistics behind; any other play's reach the players now.
+        if (penalty && penalties!.IsAccepted) Stats.DiscardCurrentPlayStats();
+        else Stats.ApplyCurrentPlayStatsToPlayers();
         if (penalty && penalties!.IsAccepted)
         {
             Log("There was a penalty on the play - " + PenaltyText + ".  It was accepted");
@@ -394,7 +399,11 @@ public sealed partial class MatchManager
         checkForEndOfQuarter = true;
     }
 
-    private void Log(string line) => PlayCalling?.AddToCurrentPlayLog(line);
+    private void Log(string line)
+    {
+        if (PlayCalling is { } calling) calling.AddToCurrentPlayLog(line);
+        else Stats.gameLog.AddToPlayLog(line);
+    }
 
     private static string PenaltyText => PenaltyManager.instance?.penaltyOnPlay?.ToString() ?? "";
 

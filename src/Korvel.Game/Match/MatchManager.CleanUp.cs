@@ -69,6 +69,7 @@ public sealed partial class MatchManager
 
         turnover = false;
         Penalties?.ClearPenalty();
+        Stats.ResetPlayVariables();
         Field.SetLineOfScrimmageLine();
         Field.SetChainGangPositions();
         Field.SetDownMarkerTexture();

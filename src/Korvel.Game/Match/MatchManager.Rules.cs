@@ -227,6 +227,8 @@ public sealed partial class MatchManager
                 break;
             case 4:
                 gameIsOver = true;
+                // The last play is resolved by no later play: its held statistics go in now.
+                Stats.ApplyCurrentPlayStatsToPlayers();
                 Commentary?.Say(AnnouncerLine.EndOfGame);
                 Presentation?.ShowEndOfGame();
                 GameEnded?.Invoke();

@@ -423,6 +423,7 @@ public sealed partial class MatchManager : Behaviour
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        Stats.gameLog.BeginNewPlay();
         LogSnap();
         checkForEndOfQuarter = false;
         if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();
