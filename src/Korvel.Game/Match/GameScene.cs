@@ -53,6 +53,7 @@ public static class GameScene
         go.AddComponent<MatchStatsManager>();
         go.AddComponent<TimeoutManager>();
         go.AddComponent<PenaltyManager>();
+        go.AddComponent<KickMeterManager>();
         var match = go.AddComponent<MatchManager>();
         // A match from the menus gets a fresh seed; one started directly or from the command line its flag's.
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));

@@ -424,6 +424,7 @@ public sealed partial class MatchManager : Behaviour
         play.playIsCleanedUp = false;
         play.PlayActive = true;
         Stats.gameLog.BeginNewPlay();
+        KickMeterManager.instance?.FreezeMeter();
         LogSnap();
         checkForEndOfQuarter = false;
         if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();

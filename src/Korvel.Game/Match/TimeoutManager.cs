@@ -75,6 +75,7 @@ public sealed class TimeoutManager : Behaviour
             match.PlayCalling?.ShowPlaybook();
         }
         match.DisallowSnap();
+        KickMeterManager.instance?.HideWindow();
     }
 
     public static void EndTimeOut() => instance?._EndTimeOut();

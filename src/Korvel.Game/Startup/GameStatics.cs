@@ -121,6 +121,7 @@ public static class GameStatics
         TimeManager.instance = null;
         PenaltyManager.instance = null;
         TimeoutManager.instance = null;
+        KickMeterManager.instance = null;
         GUIPrefabManager.instance = null;
         ControllerManagerTitle.self = null;
         ControllerManagerGame.self = null;
