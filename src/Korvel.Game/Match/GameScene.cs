@@ -54,6 +54,8 @@ public static class GameScene
         go.AddComponent<TimeoutManager>();
         go.AddComponent<PenaltyManager>();
         go.AddComponent<KickMeterManager>();
+        go.AddComponent<MatchSetUpManager>();
+        go.AddComponent<PauseGameManager>();
         var match = go.AddComponent<MatchManager>();
         // A match from the menus gets a fresh seed; one started directly or from the command line its flag's.
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
