@@ -102,6 +102,7 @@ public sealed partial class MatchManager
                 else
                 {
                     Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS GOOD!");
+                    if (Game.IsPlayerOneOnOffense && Game.UserControlsPlayers) CheckForAchievementsOnFG(distance);
                     Log($"made a {distance} yard FG");
                     if (Game.IsHomeTeamOnOffense) Commentary?.CrowdCheer();
                 }
@@ -319,6 +320,7 @@ public sealed partial class MatchManager
             TimeManager.FinishPlay();
         }
         if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
+        if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         Log("Play ended at the " + YardLineText(FieldManager.tempBallPos) + " yard line");
 
         var penalties = Penalties;
