@@ -337,9 +337,15 @@ public sealed partial class MatchManager
         }
 
         SaveMatchStateAfterPlay();
-        // A play voided by an accepted penalty leaves no statistics behind; any other play's reach the players now.
-        if (penalty && penalties!.IsAccepted) Stats.DiscardCurrentPlayStats();
-        else Stats.ApplyCurrentPlayStatsToPlayers();
+        // A play voided by an accepted penalty leaves no statistics behind; any other play's reach the players now
+        // (a facemask adds to a play that stands).
+        bool playStands = !penalty || !penalties!.IsAccepted || (penalties.IsFacemask && !turnover);
+        if (playStands)
+        {
+            Stats.RecordStatsForThisPlay(savedLineOfScrim);
+            Stats.ApplyCurrentPlayStatsToPlayers();
+        }
+        else Stats.DiscardCurrentPlayStats();
         if (penalty && penalties!.IsAccepted)
         {
             Log("There was a penalty on the play - " + PenaltyText + ".  It was accepted");

@@ -11,7 +11,7 @@ namespace Korvel.Match;
 /// the drive counters, who did what on the play in progress (roster indices, -1 for nobody), the per-play records that
 /// reach the players' game lines once the play stands, and the match's text log.
 /// </summary>
-public sealed class MatchStatsManager : Behaviour
+public sealed partial class MatchStatsManager : Behaviour
 {
     public static MatchStatsManager? instance;
 

@@ -72,12 +72,12 @@ public sealed class PlayStatsTests
         {
             Step = (m, s, b, t) =>
             {
-                if (t == 2) penalties.SetPenaltyOnPlay(Penalty.Facemask(PersistentData.compTeamData!.TeamID, PersistentData.compTeamData.GetPlayer(0)));
+                if (t == 2) penalties.SetPenaltyOnPlay(Penalty.OffensiveHolding(PersistentData.userTeamData!.TeamID, PersistentData.userTeamData.GetPlayer(0)));
                 run.Step(m, s, b, t);
             },
         });
         Assert.Equal(0, line.Tackles);
-        Assert.True(f.Stats.compTeamStats.penalties == 1 && line.Penalties == 1, "the facemask was accepted and counted");
+        Assert.True(f.Stats.userTeamStats.penalties == 1 && PersistentData.userTeamData!.GetPlayer(0)!.CurrentGameStats!.Penalties == 1, "the holding was accepted and counted");
         Play(f, ScriptedPlay.Run(3f));
         Assert.Equal(0, line.Tackles);
     }
@@ -90,5 +90,59 @@ public sealed class PlayStatsTests
         f.Stats.compTeamCurrentPlayStats[0].Tackles = 1;
         f.Match.HandleEndOfQuarter(4);
         Assert.Equal(1, line.Tackles);
+    }
+}
+
+public sealed class RecordStatsTests : IDisposable
+{
+    private sealed class Holder : IMatchStatSquads
+    {
+        public int BallHolderRosterIndex { get; set; } = -1;
+        public bool BallHolderOnPlayerOneTeam { get; set; } = true;
+        public int QuarterbackRosterIndex(bool offense) => 9;
+        public float PositionOfFumbleOnPlay { get; set; }
+    }
+
+    private readonly MatchFixture f = DownsAndPossessionTests.Drive(ballOn: 20f);
+    private readonly Holder squads = new();
+
+    public RecordStatsTests()
+    {
+        f.Stats.Squads = squads;
+        var library = new Korvel.Engine.Core.GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        f.Match.play.BeginSetup(PlayType.Run, PlayTypeSpecific.NormalRun, (PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!, null);
+    }
+
+    public void Dispose() => f.Dispose();
+
+    [Fact]
+    public void A_fumble_picked_up_by_a_team_mate_splits_the_run_and_the_team_gets_both()
+    {
+        f.Match.fumbleOccured = true;
+        f.Stats.PlayerIndex_Fumble = 1;
+        squads.BallHolderRosterIndex = 2;
+        squads.PositionOfFumbleOnPlay = 20f + 7f * FieldManager.ONE_YARD;
+        f.Match.ballOn = 20f + 10f * FieldManager.ONE_YARD;
+        f.Stats.RecordStatsForThisPlay(20f);
+        var record = f.Stats.userTeamCurrentPlayStats;
+        Assert.Equal((7, 0), (record[1].RushYards, record[1].FumbleRecoveryYards));
+        Assert.Equal((0, 3), (record[2].RushYards, record[2].FumbleRecoveryYards));
+        Assert.Equal(10, f.Stats.userTeamStats.rushYards);
+        Assert.Equal(1, f.Stats.userTeamStats.totalRunPlays);
+    }
+
+    [Theory]
+    [InlineData(false, PlayEndType.Tackle, 1)]
+    [InlineData(true, PlayEndType.Tackle, 0)]
+    [InlineData(false, PlayEndType.Touchdown, 0)]
+    public void A_run_stopped_in_its_own_end_zone_is_a_safety_for_the_tackler(bool turnover, PlayEndType end, int safeties)
+    {
+        f.Match.turnover = turnover;
+        f.Match.play.playEndType = end;
+        f.Stats.PlayerIndex_Tackle = 4;
+        f.Match.ballOn = FieldManager.DEFENSIVE_GOAL_LINE - FieldManager.ONE_YARD_FORWARD;
+        f.Stats.RecordStatsForThisPlay(20f);
+        Assert.Equal(safeties, f.Stats.compTeamStats.safeties);
+        Assert.Equal(safeties, f.Stats.compTeamCurrentPlayStats[4].Safeties);
     }
 }
