@@ -7,7 +7,11 @@ namespace Korvel.Match;
 /// <summary>The achievements a match earns: long field goals, defensive plays, late lead changes and how the match ended.</summary>
 public sealed partial class MatchManager
 {
-    private static void Earn(AchievementName achievement) => AchievementManager.Earn(achievement);
+    // Nobody plays a spectated match (nor one run from the command line): it earns the user nothing.
+    private static void Earn(AchievementName achievement)
+    {
+        if (!Game.IsSpectateMode) AchievementManager.Earn(achievement);
+    }
 
     private TeamGameStats UserStats => Stats.userTeamStats;
     private TeamGameStats CompStats => Stats.compTeamStats;

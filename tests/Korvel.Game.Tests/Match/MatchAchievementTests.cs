@@ -13,6 +13,7 @@ public sealed class MatchAchievementTests : IDisposable
     {
         f.Snapper.Snaps = false;
         store = new GameObject("Saves").AddComponent<SavedGameManager>();
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsAI);
     }
 
     public void Dispose() => f.Dispose();
@@ -67,6 +68,14 @@ public sealed class MatchAchievementTests : IDisposable
         f.Stats.userTeamStats.interceptions = 3;
         f.Match.CheckForAchievementsOnDefensivePlay();
         Assert.True(Earned(AchievementName.No_Fly_Zone));
+    }
+
+    [Fact]
+    public void A_spectated_match_earns_nothing()
+    {
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.Spectate);
+        f.Match.CheckForAchievementsOnFG(66f);
+        Assert.False(Earned(AchievementName.Wooden_Leg));
     }
 
     [Fact]
