@@ -51,6 +51,11 @@ public static class GameScene
         go.AddComponent<FieldManager>();
         go.AddComponent<TimeManager>();
         go.AddComponent<MatchStatsManager>();
+        go.AddComponent<TimeoutManager>();
+        go.AddComponent<PenaltyManager>();
+        go.AddComponent<KickMeterManager>();
+        go.AddComponent<MatchSetUpManager>();
+        go.AddComponent<PauseGameManager>();
         var match = go.AddComponent<MatchManager>();
         // A match from the menus gets a fresh seed; one started directly or from the command line its flag's.
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
@@ -87,6 +92,7 @@ public static class GameScene
         PersistentData.gameType = GameType.QuickMatch;
         PersistentData.userIsHome = true;
         PersistentData.quarterLength = flags.QuarterLengthIndex;
+        PersistentData.injuriesOn = true;
         PersistentData.userTeamData = TeamDataCache.GetTeam(flags.HomeTeamID);
         PersistentData.compTeamData = TeamDataCache.GetTeam(flags.AwayTeamID);
         PersistentData.instance.savedMatchConfiguration = new SavedMatchConfiguration();

@@ -102,6 +102,7 @@ public sealed partial class MatchManager
                 else
                 {
                     Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS GOOD!");
+                    if (Game.IsPlayerOneOnOffense && Game.UserControlsPlayers) CheckForAchievementsOnFG(distance);
                     Log($"made a {distance} yard FG");
                     if (Game.IsHomeTeamOnOffense) Commentary?.CrowdCheer();
                 }
@@ -263,6 +264,12 @@ public sealed partial class MatchManager
 
         if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
             Presentation?.ShowYardsGained(lastPlayYardsGained);
+        if (type != PlayEndType.PrePlayPenalty)
+        {
+            // The roll comes first, so an injury of n plays is already one play down when its play ends.
+            CheckForInjuries(type);
+            UpdateInjuries(false);
+        }
         Squads?.EndPlayForPlayers();
         StartRoutine(FinishEndOfPlay());
     }
@@ -296,19 +303,24 @@ public sealed partial class MatchManager
     public IEnumerator ResolvePlay()
     {
         ballOn = FieldManager.tempBallPos;
-        if (checkForEndOfQuarter)
+        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out meanwhile.
+        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && !TimeManager.HasGameClockExpired() && !gameIsOver;
+        if (checkForEndOfQuarter && !prePlayPenaltyInTime)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
+            // What the play recorded still stands.
+            Stats.ApplyCurrentPlayStatsToPlayers();
             resolvePlayCoroutine = null;
             yield break;
         }
-        // TODO: the computer's timeout rule runs here once timeouts can be called.
+        TimeoutManager.instance?.CheckForAITimeouts();
         if (Game.IsNotTurnover)
         {
             Stats.currentDrivePlays++;
             TimeManager.FinishPlay();
         }
         if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
+        if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         Log("Play ended at the " + YardLineText(FieldManager.tempBallPos) + " yard line");
 
         var penalties = Penalties;
@@ -325,9 +337,18 @@ public sealed partial class MatchManager
         }
 
         SaveMatchStateAfterPlay();
+        // A play voided by an accepted penalty leaves no statistics behind; any other play's reach the players now
+        // (a facemask adds to a play that stands).
+        bool playStands = !penalty || !penalties!.IsAccepted || (penalties.IsFacemask && !turnover);
+        if (playStands)
+        {
+            Stats.RecordStatsForThisPlay(savedLineOfScrim);
+            Stats.ApplyCurrentPlayStatsToPlayers();
+        }
+        else Stats.DiscardCurrentPlayStats();
         if (penalty && penalties!.IsAccepted)
         {
-            Log("There was a penalty on the play - accepted");
+            Log("There was a penalty on the play - " + PenaltyText + ".  It was accepted");
             if (penalties.IsPrePlay) afterPlay = beforePlay;
             if (penalties.IsKickoffOutOfBounds) ChangePossession(ChangePosType.Location, true, FieldManager.KICKOFF_OOB_LOCATION);
             else penalties.RestoreAndApply();
@@ -335,7 +356,7 @@ public sealed partial class MatchManager
         }
         else
         {
-            if (penalty) Log("There was a penalty on the play - declined");
+            if (penalty) Log("There was a penalty on the play - " + PenaltyText + ".  It was declined");
             if (penalty && penalties!.IsPrePlay)
             {
                 penalties.Restore();
@@ -386,7 +407,13 @@ public sealed partial class MatchManager
         checkForEndOfQuarter = true;
     }
 
-    private void Log(string line) => PlayCalling?.AddToCurrentPlayLog(line);
+    private void Log(string line)
+    {
+        if (PlayCalling is { } calling) calling.AddToCurrentPlayLog(line);
+        else Stats.gameLog.AddToPlayLog(line);
+    }
+
+    private static string PenaltyText => PenaltyManager.instance?.penaltyOnPlay?.ToString() ?? "";
 
     private static string YardLineText(float z) =>
         PersistentData.instance is null ? FieldManager.GetYardLineByFieldLocation(z).ToString(System.Globalization.CultureInfo.InvariantCulture) : FieldManager.GetYardLineStringByFieldLocation(z);

@@ -69,6 +69,7 @@ public sealed partial class MatchManager
 
         turnover = false;
         Penalties?.ClearPenalty();
+        Stats.ResetPlayVariables();
         Field.SetLineOfScrimmageLine();
         Field.SetChainGangPositions();
         Field.SetDownMarkerTexture();
@@ -79,6 +80,7 @@ public sealed partial class MatchManager
             Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Score is {0} - {1}, {2} - {3}",
                 user.GetAbbreviation(), Stats.userTeamStats.score, comp.GetAbbreviation(), Stats.compTeamStats.score));
         }
+        TimeoutManager.instance?.CheckForAITimeouts();
         // The 40 seconds to the next snap start now; a kickoff waits for its kicker without a play clock.
         TimeManager.ResetPlayClock();
         TimeManager.SetRunPlayClock(!kickoffPending);

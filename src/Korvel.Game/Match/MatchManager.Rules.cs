@@ -61,7 +61,11 @@ public sealed partial class MatchManager
 
     // ---- snapshots ----
 
-    public void SaveMatchStateBeforePlay() => beforePlay = Snapshot(savedLineOfScrim);
+    public void SaveMatchStateBeforePlay()
+    {
+        beforePlay = Snapshot(savedLineOfScrim);
+        SaveScoreByQuarterBeforePlay();
+    }
 
     public void SaveMatchStateAfterPlay() => afterPlay = Snapshot(ballOn);
 
@@ -85,15 +89,17 @@ public sealed partial class MatchManager
         bool userCredited = amt == -2 ? Game.IsPlayerOneOnDefense : Game.IsPlayerOneOnOffense;
         int points = amt == -2 ? 2 : amt;
         var stats = userCredited ? Stats.userTeamStats : Stats.compTeamStats;
+        int differenceBefore = Stats.compTeamStats.score - Stats.userTeamStats.score;
         stats.score += points;
         stats.scoreByQuarter[Math.Clamp(TimeManager.GetQuarter(), 1, 5) - 1] += points;
         Presentation?.RefreshScoreClock();
         if (amt <= 3) Commentary?.ScoreUpdate(amt == -2, amt);
         largestScoreDeficit = Math.Max(largestScoreDeficit, Stats.compTeamStats.score - Stats.userTeamStats.score);
 
-        if (!TimeManager.IsInOvertime()) return;
-        if (amt is 6 or -2 || (Game.GameIsNotTied && (haveBothTeamsHadTheBallInOT || IsSecondOvertimeReceiver(userCredited))))
-            ForceOvertimeGameToEnd();
+        bool endsOvertime = TimeManager.IsInOvertime()
+            && (amt is 6 or -2 || (Game.GameIsNotTied && (haveBothTeamsHadTheBallInOT || IsSecondOvertimeReceiver(userCredited))));
+        CheckForLateLeadChange(amt, differenceBefore, endsOvertime);
+        if (endsOvertime) ForceOvertimeGameToEnd();
     }
 
     /// <summary>The side that received second in overtime: away when home had the ball first.</summary>
@@ -223,6 +229,9 @@ public sealed partial class MatchManager
                 break;
             case 4:
                 gameIsOver = true;
+                // The last play is resolved by no later play: its held statistics go in now.
+                Stats.ApplyCurrentPlayStatsToPlayers();
+                CheckForAchievementsOnMatchEnd();
                 Commentary?.Say(AnnouncerLine.EndOfGame);
                 Presentation?.ShowEndOfGame();
                 GameEnded?.Invoke();
@@ -231,6 +240,8 @@ public sealed partial class MatchManager
                 Field.FlipFieldDirection();
                 Presentation?.RefreshScoreClock();
                 overtime_count++;
+                if (overtime_count > 3) Earn(Saving.AchievementName.I_Want_To_Go_Home_Coach);
+                CheckForAchievementsOnMatchEnd();
                 ChangeEnds();
                 break;
         }
@@ -266,6 +277,7 @@ public sealed partial class MatchManager
 
     public void StartOvertime()
     {
+        if (Stats.userTeamStats.score == 0 && Stats.compTeamStats.score == 0) Earn(Saving.AchievementName.Allergic_To_Scoring);
         overtime_count = 1;
         userTimeouts = compTimeouts = 3;
         ballHashPosition = 0f;

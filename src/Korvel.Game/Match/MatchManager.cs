@@ -64,7 +64,7 @@ public sealed partial class MatchManager : Behaviour
     /// <summary>Set when regulation or overtime ends (the window hub shows the end of the game).</summary>
     public bool gameIsOver;
 
-    /// <summary>Timeouts left in the half. TODO: calling them arrives with the timeout rules.</summary>
+    /// <summary>Timeouts left in the half; <see cref="TimeoutManager"/> takes them.</summary>
     public int userTimeouts = 3, compTimeouts = 3;
 
     public bool IsInitialCoinTossComplete, IsOTCoinTossComplete;
@@ -72,11 +72,11 @@ public sealed partial class MatchManager : Behaviour
     /// <summary>A kickoff conversion attempt is being played; a change of possession then leaves the down alone.</summary>
     public bool IsAttemptingKickoffConversion;
 
-    /// <summary>Steps between pre-snap penalty rolls. TODO: drawn per match by the penalty rules.</summary>
-    public int preplayPenaltyCheckTime = 1000;
+    /// <summary>Steps between pre-snap penalty rolls, drawn by the penalty rules.</summary>
+    public int preplayPenaltyCheckTime => PenaltyManager.PREPLAY_PENALTY_CHECKTIME;
 
-    /// <summary>Steps between mid-play penalty rolls. TODO: drawn per match by the penalty rules.</summary>
-    public int midplayPenaltyCheckTime = 60;
+    /// <summary>Steps between mid-play penalty rolls, drawn by the penalty rules.</summary>
+    public int midplayPenaltyCheckTime => PenaltyManager.MIDPLAY_PENALTY_CHECKTIME;
 
     /// <summary>The called plays and the phase flags of the current play.</summary>
     public readonly PlayFlags play = new();
@@ -140,6 +140,8 @@ public sealed partial class MatchManager : Behaviour
     {
         if (!ReferenceEquals(instance, this)) return;
         Singleton.Release(this, ref instance);
+        // Injuries that count plays end with the match; those that last weeks stay with the players.
+        UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
     }
 
@@ -393,6 +395,7 @@ public sealed partial class MatchManager : Behaviour
     public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
     {
         play.BeginSetup(type, specific, offense, defense);
+        TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
         SaveMatchStateBeforePlay();
         NotificationCenter.Broadcast(SetupPlayBeginNotification);
@@ -420,6 +423,8 @@ public sealed partial class MatchManager : Behaviour
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        Stats.gameLog.BeginNewPlay();
+        KickMeterManager.instance?.FreezeMeter();
         LogSnap();
         checkForEndOfQuarter = false;
         if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();

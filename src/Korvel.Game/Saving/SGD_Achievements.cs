@@ -26,6 +26,8 @@ public partial class SGD_Achievements : SavedGameData
 
     public void SetDefaultValues() => achievementEarnedStatus = new bool[TotalAchievements];
 
+    public bool IsEarned(int index) => achievementEarnedStatus is { } flags && index >= 0 && index < flags.Length && flags[index];
+
     public void EarnAchievement(int index)
     {
         // A file may hold no flags (null) or fewer, from an older version: grow, keeping the earned ones.

@@ -77,6 +77,7 @@ public static class GameStatics
         FieldDressing.ResetStatics();
         MatchRunner.ResetStatics();
         Editors.PlaybookSelectorScene.ResetStatics();
+        PenaltyManager.ResetStatics();
         MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;
@@ -116,10 +117,14 @@ public static class GameStatics
         PortraitManager.self = null;
         LoadingScreenManager.self = null;
         SavedGameManager.self = null;
+        AchievementManager.self = null;
         Plays.self = null;
         MatchManager.instance = null;
         MatchStatsManager.instance = null;
         TimeManager.instance = null;
+        PenaltyManager.instance = null;
+        TimeoutManager.instance = null;
+        KickMeterManager.instance = null;
         GUIPrefabManager.instance = null;
         ControllerManagerTitle.self = null;
         ControllerManagerGame.self = null;

@@ -143,6 +143,13 @@ public sealed class LoadingScreenManager : Behaviour
         SetLoadingBarFill(1f);
     }
 
+    /// <summary>Fades the screen out, as a finished scene change does.</summary>
+    public void HideWindow()
+    {
+        awaitingScene = false;
+        hiding = IsVisible;
+    }
+
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         // The screen covers a scene change it started, or the start-up's first scene load; their arrival ends it.

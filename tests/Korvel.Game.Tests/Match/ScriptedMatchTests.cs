@@ -28,10 +28,10 @@ public sealed class ScriptedMatchTests
         return gain >= toGoal ? ScriptedPlay.Touchdown() : ScriptedPlay.Run(gain, r.Range(-8f, 8f));
     }
 
-    private sealed record Result(string Log, string BoxScore, int Frames, int ExitCode, bool SavedExhibition);
+    internal sealed record Result(string Log, string BoxScore, int Frames, int ExitCode, bool SavedExhibition);
 
     /// <summary>Plays a whole "Game" scene of two built-in teams, with the squads scripted through the match's contracts.</summary>
-    private static Result PlayMatch(int seed, bool withSquads = true)
+    internal static Result PlayMatch(int seed, bool withSquads = true, Action<GameObject, MatchManager>? alsoInstall = null)
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
@@ -50,6 +50,7 @@ public sealed class ScriptedMatchTests
             c.Chooser = m => Choose(m, c);
             match.PlayCalling = calling;
             go.AddComponent<ScriptedSnapper>().DelayFrames = 240;
+            alsoInstall?.Invoke(go, match);
         }
         GameScene.Building += Install;
         try

@@ -1,0 +1,62 @@
+using Korvel.Teams;
+
+namespace Korvel.Match;
+
+/// <summary>One flagged foul. <see cref="yards"/> is signed: positive toward the goal line the offense attacks.</summary>
+public class Penalty
+{
+    public readonly string text;
+    public readonly string offenseOrDefense;
+    public readonly int yards;
+    public readonly PenaltyTime time;
+    public readonly PenaltyType type;
+    public readonly string teamID;
+    public readonly PenaltyDownResult penaltyResult;
+    public readonly PlayerData? penalizedPlayer;
+
+    public Penalty(string text, string offenseOrDefense, int yards, PenaltyTime time, PenaltyType type, PenaltyDownResult result,
+        string teamID, PlayerData? penalizedPlayer)
+    {
+        this.text = text;
+        this.offenseOrDefense = offenseOrDefense;
+        this.yards = yards;
+        this.time = time;
+        this.type = type;
+        penaltyResult = result;
+        this.teamID = teamID;
+        this.penalizedPlayer = penalizedPlayer;
+    }
+
+    public PlayerData? GetPenalizedPlayer() => penalizedPlayer;
+    public string GetPenaltyText() => text;
+    public int GetPlayerSkin() => penalizedPlayer?.SkinColor ?? 0;
+    public string GetPlayerPosition() => penalizedPlayer?.PlayerPosition.ToString() ?? "";
+    public string GetOffenseOrDefense() => offenseOrDefense;
+    public int GetPlayerIndex() => penalizedPlayer?.IndexOnTeam ?? -1;
+    public bool IsPenaltyOnTheOffense() => offenseOrDefense == "Offense";
+    public int GetPlayerPortrait() => penalizedPlayer?.PortraitID ?? 0;
+    public int GetPlayerJerseyNumber() => penalizedPlayer?.Number ?? 0;
+    public string GetTeamID() => teamID;
+    public int GetPenaltyYards() => yards;
+    public PenaltyType GetPenaltyType() => type;
+    public PenaltyTime GetPenaltyTime() => time;
+    public PenaltyDownResult GetPenaltyDownResult() => penaltyResult;
+
+    public override string ToString() =>
+        "Penalty Details: " + text + " against the " + offenseOrDefense + " for " + yards.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        + " yards. " + penaltyResult;
+
+    // The twelve fouls a match can flag.
+    public static Penalty FalseStart(string teamID, PlayerData? p) => new("False Start", "Offense", -5, PenaltyTime.PrePlay, PenaltyType.FalseStart, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty Encroachment(string teamID, PlayerData? p) => new("Encroachment", "Defense", 5, PenaltyTime.PrePlay, PenaltyType.Encroachment, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty DelayOfGame(string teamID, PlayerData? p) => new("Delay of Game", "Offense", -5, PenaltyTime.PrePlay, PenaltyType.DelayOfGame, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty Offsides(string teamID, PlayerData? p) => new("Offsides", "Defense", 5, PenaltyTime.DuringPlay, PenaltyType.Offsides, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty OffensiveHolding(string teamID, PlayerData? p) => new("Holding", "Offense", -10, PenaltyTime.DuringPlay, PenaltyType.Holding, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty DefensiveHolding(string teamID, PlayerData? p) => new("Holding", "Defense", 5, PenaltyTime.DuringPlay, PenaltyType.Holding, PenaltyDownResult.FirstDown, teamID, p);
+    public static Penalty OffensivePassInterference(string teamID, PlayerData? p) => new("Pass Interference", "Offense", -10, PenaltyTime.PostPlay, PenaltyType.PassInterference, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty DefensivePassInterference(string teamID, PlayerData? p) => new("Pass Interference", "Defense", 0, PenaltyTime.PostPlay, PenaltyType.PassInterference, PenaltyDownResult.FirstDown, teamID, p);
+    public static Penalty Facemask(string teamID, PlayerData? p) => new("Facemask", "Defense", 15, PenaltyTime.PostPlay, PenaltyType.Facemask, PenaltyDownResult.FirstDown, teamID, p);
+    public static Penalty IllegalForwardPass(string teamID, PlayerData? p) => new("Illegal Forward Pass", "Offense", -5, PenaltyTime.DuringPlay, PenaltyType.IllegalForwardPass, PenaltyDownResult.Repeat, teamID, p);
+    public static Penalty KickoffOutOfBounds(string teamID, PlayerData? p) => new("Kickoff Out of Bounds", "Offense", 0, PenaltyTime.DuringPlay, PenaltyType.KickoffOutOfBounds, PenaltyDownResult.FirstDown, teamID, p);
+    public static Penalty IntentionalGrounding(string teamID, PlayerData? p) => new("Intentional Grounding", "Offense", -10, PenaltyTime.DuringPlay, PenaltyType.IntentionalGrounding, PenaltyDownResult.LossOfDown, teamID, p);
+}

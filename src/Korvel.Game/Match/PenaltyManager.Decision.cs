@@ -1,0 +1,127 @@
+using Korvel.Startup;
+
+namespace Korvel.Match;
+
+/// <summary>The decision of the pending penalty (a user's window or the computer) and what the resolution asks of it.</summary>
+public sealed partial class PenaltyManager : IMatchPenalties
+{
+    private bool deciding;
+    private bool decided;
+
+    /// <summary>
+    /// The penalty window, when one is up: it gets the penalty, the accept and the decline texts and answers through
+    /// <see cref="Decide"/>. Without it, or when the deciding team is the computer's, the computer decides at once.
+    /// </summary>
+    public event Action<Penalty, string, string>? DecisionNeeded;
+
+    public string acceptText = "", declineText = "";
+
+    private static MatchManager Match => MatchManager.instance!;
+
+    public bool PenaltyOnPlay => penaltyOnPlay is not null;
+    public bool IsPrePlay => penaltyOnPlay?.time == PenaltyTime.PrePlay;
+    public bool IsAccepted => isPenaltyAccepted;
+    public bool IsKickoffOutOfBounds => penaltyOnPlay?.type == PenaltyType.KickoffOutOfBounds;
+    public bool IsFacemask => penaltyOnPlay?.type == PenaltyType.Facemask;
+    public bool IsOnOffense => penaltyOnPlay?.IsPenaltyOnTheOffense() ?? false;
+    public bool Deciding => deciding;
+
+    /// <summary>The team that did not foul.</summary>
+    public string DecidingTeamID()
+    {
+        var penalty = penaltyOnPlay!;
+        var user = PersistentData.userTeamData;
+        var comp = PersistentData.compTeamData;
+        return penalty.teamID == user?.TeamID ? comp?.TeamID ?? "" : user?.TeamID ?? "";
+    }
+
+    private bool UserDecides(string decidingTeamID)
+    {
+        if (DecisionNeeded is null || Game.IsSpectateMode || Game.UserDoesNotCallPlays) return false;
+        return decidingTeamID == PersistentData.userTeamData?.TeamID || Game.Is2PMatch;
+    }
+
+    public void BeginDecision()
+    {
+        if (penaltyOnPlay is not { } penalty || decided || deciding) return;
+        var match = Match;
+        acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, MatchManager.DownAfterAccepting(penalty, match.beforePlay.Down));
+        declineText = match.GetDeclinePenaltyDownAndDistance();
+        string decidingTeam = DecidingTeamID();
+        if (UserDecides(decidingTeam))
+        {
+            deciding = true;
+            DecisionNeeded!.Invoke(penalty, acceptText, declineText);
+            return;
+        }
+        Decide(DecidePenaltyForAI(decidingTeam));
+    }
+
+    /// <summary>The answer to the pending penalty; a pre-play penalty then ends the play so it is resolved.</summary>
+    public void Decide(bool accept)
+    {
+        if (penaltyOnPlay is null) return;
+        isPenaltyAccepted = accept;
+        deciding = false;
+        decided = true;
+        if (IsPrePlay && MatchManager.instance is { } match && !Game.IsPlayOver) match.EndPlay(PlayEndType.PrePlayPenalty);
+    }
+
+    /// <summary>The computer's answer: accept when it leaves the deciding side better placed.</summary>
+    public bool DecidePenaltyForAI(string decidingTeamID)
+    {
+        var match = Match;
+        var penalty = penaltyOnPlay!;
+        float a = match.FindAcceptPenaltyFieldPosition(penalty.yards), d = match.FindDeclinePenaltyFieldPosition();
+        if (decidingTeamID == Game.OffensiveTeamData?.TeamID)
+        {
+            if (match.turnover || Game.IsRunningPAT || Game.PET_IsSafety) return true;
+            if (Game.PET_IsMadeFG || Game.PET_IsTouchdown) return false;
+            if (downIfAccept < downIfDecline) return true;
+            return FieldManager.FurtherDownfield(a, d);
+        }
+        if (decidingTeamID != Game.DefensiveTeamData?.TeamID) return false;
+        if (match.GetDeclinePenaltyDownAndDistance() == "Turnover on downs") return false;
+        if (Game.IsKickoff) return FieldManager.FurtherDownfield(FieldManager.KICKOFF_OOB_LOCATION, FieldManager.tempBallPos);
+        if (match.turnover || Game.PET_IsSafety || match.Down > 4) return false;
+        if (Game.PET_IsMadeFG || Game.PET_IsTouchdown) return true;
+        float g = Game.OffenseGoingNorth ? MathF.Min(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE) : MathF.Max(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE);
+        if (match.Down == 4)
+        {
+            if (penalty.time == PenaltyTime.PrePlay) return true;
+            if (FieldManager.FurtherDownfield(g, FieldManager.tempBallPos)) return false;
+        }
+        if (FieldManager.FurtherDownfield(a, d)) return false;
+        return !(downIfDecline == 4 && downIfAccept <= 3);
+    }
+
+    public void RestoreAndApply()
+    {
+        Match.RestoreMatchStateAfterPenalty();
+        Match.ApplyPenalty();
+    }
+
+    public void Restore() => Match.RestoreMatchStateAfterPenalty();
+
+    public void CallKickoffOutOfBounds() => CallPenaltyImmediately(PenaltyType.KickoffOutOfBounds, Game.OffensiveTeamData?.TeamID ?? "", null);
+
+    public void CallDelayOfGame() =>
+        CallPenaltyImmediately(PenaltyType.DelayOfGame, Game.OffensiveTeamData?.TeamID ?? "", Game.OffensiveTeamData?.TeamDepthChart?.GetStartingQB());
+
+    public void CheckBeforePlay() => CheckForPenalty_BeforePlay();
+
+    public void CheckOnSnap()
+    {
+        if (Game.IsRunOrPass) CheckForPenalty_OnSnap();
+    }
+
+    public void CheckDuringPlay(bool ballInAir)
+    {
+        if (ballInAir) CheckForPenalty_BallInAir();
+        else CheckForPenalty_DuringPlay();
+    }
+
+    public void CheckAfterPlay() => CheckForPenalty_AfterPlay();
+
+    void IMatchPenalties.ClearPenalty() => ClearPenalty();
+}

@@ -1,0 +1,121 @@
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.Tests.Match;
+
+public sealed class InjuryTests
+{
+    private static MatchFixture Make(int frequency)
+    {
+        var f = new MatchFixture();
+        f.Snapper.Snaps = false;
+        PersistentData.injuriesOn = true;
+        var settings = SGD_GameSettings.CreateDefaults("");
+        settings.InjuryFrequency = frequency;
+        f.Match.gameSettings = settings;
+        return f;
+    }
+
+    private static void Roll(MatchManager match)
+    {
+        match.checkedForInjuriesAlready = false;
+        match.CheckForInjuries(PlayEndType.Tackle);
+    }
+
+    [Fact]
+    public void A_list_of_only_kickers_and_punters_hurts_nobody_and_others_are_drawn_evenly()
+    {
+        var team = new TeamData("DEFAULT_ATLANTA");
+        var kickers = new List<int>();
+        var others = new List<int>();
+        for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
+        {
+            var p = team.GetPlayer(i)!;
+            if (p.PlayerPosition is Position.K or Position.P) kickers.Add(i);
+            else if (others.Count < 2) others.Add(i);
+        }
+        var random = new Engine.Core.SeededRandom(3);
+        Assert.Equal(-1, MatchManager.DrawInjuryCandidate(team, kickers, random));
+
+        var mixed = new List<int>(kickers) { others[0], others[1], others[1] };
+        var counts = new Dictionary<int, int>();
+        for (int n = 0; n < 3000; n++)
+        {
+            int drawn = MatchManager.DrawInjuryCandidate(team, mixed, random);
+            counts[drawn] = counts.GetValueOrDefault(drawn) + 1;
+        }
+        Assert.Equal([others[0], others[1]], counts.Keys.Order());
+        // Listed twice, drawn about twice as often.
+        Assert.InRange(counts[others[1]] / (double)counts[others[0]], 1.7, 2.3);
+    }
+
+    [Fact]
+    public void Both_teams_get_hurt_at_an_odd_frequency()
+    {
+        using var f = Make(frequency: 1);
+        var hurt = new HashSet<bool>();
+        f.Match.InjuryChanged += (_, playerOneTeam, injured) => { if (injured) hurt.Add(playerOneTeam); };
+        for (int n = 0; n < 3000 && hurt.Count < 2; n++)
+        {
+            Roll(f.Match);
+            // Everyone back in his spot, so the next roll draws from a full team again.
+            f.Match.UpdateInjuries(true);
+        }
+        Assert.Equal(2, hurt.Count);
+    }
+
+    [Fact]
+    public void Nobody_is_hurt_at_frequency_zero()
+    {
+        using var f = Make(frequency: 0);
+        int hurt = 0;
+        f.Match.InjuryChanged += (_, _, injured) => { if (injured) hurt++; };
+        for (int n = 0; n < 500; n++) Roll(f.Match);
+        Assert.Equal(0, hurt);
+    }
+
+    [Fact]
+    public void A_five_play_injury_sits_out_four_plays_and_returns_to_his_spot()
+    {
+        using var f = Make(frequency: 100);
+        PlayerData? injured = null;
+        StartingPosition spot = StartingPosition.None;
+        TeamData? team = null;
+        f.Match.InjuryMaker = (t, index) =>
+        {
+            team = t;
+            spot = t.TeamDepthChart!.GetStartingPosition_Specific(index);
+            return new Injury(InjuryType.Knee_Injury, "KNEE INJURY", spot, "", 0, 5);
+        };
+        f.Match.InjuryChanged += (p, _, isHurt) => { if (isHurt) injured = p; };
+        Roll(f.Match);
+        Assert.NotNull(injured);
+        // The play's count-down follows its roll; no more injuries from here on.
+        f.Match.gameSettings!.InjuryFrequency = 0;
+        f.Match.UpdateInjuries(false);
+        Assert.Equal(4, injured!.CurrentInjury!.playsRemaining);
+        Assert.NotSame(injured, team!.TeamDepthChart!.GetStarter(spot));
+        for (int play = 1; play <= 3; play++) f.Match.UpdateInjuries(false);
+        Assert.NotNull(injured.CurrentInjury);
+        f.Match.UpdateInjuries(false);
+        Assert.Null(injured.CurrentInjury);
+        if (spot != StartingPosition.None) Assert.Same(injured, team.TeamDepthChart.GetStarter(spot));
+    }
+
+    [Fact]
+    public void An_injury_of_weeks_outlives_the_match_and_one_of_plays_ends_with_it()
+    {
+        using var f = Make(frequency: 0);
+        var team = PersistentData.userTeamData!;
+        var weeks = team.GetPlayer(0)!;
+        var plays = team.GetPlayer(1)!;
+        weeks.CurrentInjury = new Injury(InjuryType.Torn_ACL, "KNEE INJURY", StartingPosition.None, "8-12 MONTHS", 41, 10000);
+        plays.CurrentInjury = new Injury(InjuryType.Ankle_Injury, "ANKLE INJURY", StartingPosition.None, "", 0, 12);
+        f.Match.UpdateInjuries(true);
+        Assert.NotNull(weeks.CurrentInjury);
+        Assert.Null(plays.CurrentInjury);
+        weeks.CurrentInjury = null;
+    }
+}

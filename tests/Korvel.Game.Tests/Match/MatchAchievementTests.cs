@@ -1,0 +1,91 @@
+using Korvel.Engine.Core;
+using Korvel.Match;
+using Korvel.Saving;
+
+namespace Korvel.Tests.Match;
+
+public sealed class MatchAchievementTests : IDisposable
+{
+    private readonly MatchFixture f = new();
+    private readonly SavedGameManager store;
+
+    public MatchAchievementTests()
+    {
+        f.Snapper.Snaps = false;
+        store = new GameObject("Saves").AddComponent<SavedGameManager>();
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsAI);
+    }
+
+    public void Dispose() => f.Dispose();
+
+    private bool Earned(AchievementName a) => store.achievements.IsEarned((int)a);
+
+    [Theory]
+    [InlineData(44f, 0)]
+    [InlineData(45f, 1)]
+    [InlineData(59f, 2)]
+    [InlineData(66f, 4)]
+    public void Long_field_goals_earn_the_legs_in_turn(float yards, int legs)
+    {
+        f.Match.CheckForAchievementsOnFG(yards);
+        AchievementName[] all = [AchievementName.Wooden_Leg, AchievementName.Silver_Leg, AchievementName.Golden_Leg, AchievementName.Platinum_Leg];
+        Assert.Equal(legs, all.Count(Earned));
+    }
+
+    [Theory]
+    [InlineData(MatchState.UserOnOffense, AchievementName.It_Aint_Over_Til_Its_Over)]
+    [InlineData(MatchState.UserOnDefense, AchievementName.So_Thats_How_It_Feels)]
+    public void A_tie_broken_after_the_fourth_quarters_clock_ran_out_earns_by_who_kicked(MatchState kicking, AchievementName earned)
+    {
+        TimeManager.SetQuarter(4);
+        TimeManager.SetGameClockToZero();
+        f.Match.currentMatchState = kicking;
+        f.Stats.userTeamStats.score = f.Stats.compTeamStats.score = 17;
+        f.Match.AddScore(3);
+        Assert.True(Earned(earned));
+        Assert.False(Earned(kicking == MatchState.UserOnOffense ? AchievementName.So_Thats_How_It_Feels : AchievementName.It_Aint_Over_Til_Its_Over));
+    }
+
+    [Fact]
+    public void A_score_with_time_left_earns_no_late_swing()
+    {
+        TimeManager.SetQuarter(4);
+        TimeManager.ResetGameClock();
+        f.Match.currentMatchState = MatchState.UserOnOffense;
+        f.Match.AddScore(3);
+        Assert.False(Earned(AchievementName.It_Aint_Over_Til_Its_Over));
+    }
+
+    [Fact]
+    public void The_third_interception_of_the_game_earns_no_fly_zone_on_its_play()
+    {
+        f.Match.currentMatchState = MatchState.UserOnDefense;
+        f.Match.turnover = true;
+        f.Stats.PlayerIndex_Interception = 3;
+        f.Stats.userTeamStats.interceptions = 2;
+        f.Match.CheckForAchievementsOnDefensivePlay();
+        Assert.False(Earned(AchievementName.No_Fly_Zone));
+        f.Stats.userTeamStats.interceptions = 3;
+        f.Match.CheckForAchievementsOnDefensivePlay();
+        Assert.True(Earned(AchievementName.No_Fly_Zone));
+    }
+
+    [Fact]
+    public void A_spectated_match_earns_nothing()
+    {
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.Spectate);
+        f.Match.CheckForAchievementsOnFG(66f);
+        Assert.False(Earned(AchievementName.Wooden_Leg));
+    }
+
+    [Fact]
+    public void A_shutout_win_by_three_scores_is_earned_at_the_final_whistle()
+    {
+        f.Stats.userTeamStats.score = 21;
+        f.Stats.userTeamStats.totalRunPlays = 30;
+        f.Stats.userTeamStats.totalPassPlays = 20;
+        f.Match.HandleEndOfQuarter(4);
+        Assert.True(Earned(AchievementName.Shut_Down) && Earned(AchievementName.That_Was_Left_Handed));
+        Assert.False(Earned(AchievementName.Comeback_Kids));
+    }
+}
