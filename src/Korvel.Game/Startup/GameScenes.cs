@@ -48,5 +48,6 @@ public static class GameScenes
         SceneManager.Register(Stats.TeamStatsScene.Name, Stats.TeamStatsScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
+        SceneManager.Register(CrowdScene.Name, CrowdScene.Build);
     }
 }

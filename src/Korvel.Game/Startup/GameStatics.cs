@@ -74,6 +74,7 @@ public static class GameStatics
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
         MatchRunner.ResetStatics();
+        Rendering.Crowds.CrowdStatics.Reset();
         MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;
