@@ -13,14 +13,15 @@ namespace Korvel;
 
 /// <summary>
 /// Tool scene: the field, two lined-up teams and a full bowl of spectators in two built-in teams' colours, the
-/// camera orbiting. C toggles cheering, P steps the population, H steps the home priority, R rebuilds.
+/// camera orbiting. C toggles cheering, P steps the population, H steps the home priority, R rebuilds, V switches
+/// between the orbit and a close view of the west stand.
 /// </summary>
 public static class CrowdScene
 {
     public const string Name = "crowd";
 
-    public const string HomeTeam = "DEFAULT_BOSTON";
-    public const string AwayTeam = "DEFAULT_DENVER";
+    public const string HomeTeam = "DEFAULT_ATLANTA";
+    public const string AwayTeam = "DEFAULT_MIAMI";
 
     public static void Build(Scene scene)
     {
@@ -54,7 +55,7 @@ public static class CrowdScene
         var characters = stands.AddComponent<KorvelMultiCharacterData>();
         characters.asset = PackedCharacterDataAsset.Shipped();
         StadiumBowl.Build(stands);
-        StadiumBowl.BuildConcrete(new GameObject("Concrete"), new Material(new Color(0.52f, 0.53f, 0.56f)));
+        StadiumBowl.BuildConcrete(new GameObject("Concrete"), new Material(new Color(0.2f, 0.22f, 0.28f)), new Material(new Color(0.16f, 0.2f, 0.3f)));
         stands.SetActive(true);
         return stands;
     }
@@ -69,6 +70,7 @@ public sealed class CrowdSceneControls : Behaviour
 
     private float angle = 200f;
     private bool cheering;
+    private bool seated;
     private int population;
     private int priority;
 
@@ -105,10 +107,18 @@ public sealed class CrowdSceneControls : Behaviour
             Crowd.SetDirty();
         }
         if (Keyboard.GetKeyDown(KeyCode.R)) Crowd.ForceRefresh();
+        if (Keyboard.GetKeyDown(KeyCode.V)) seated = !seated;
     }
 
     private void Place()
     {
+        if (seated)
+        {
+            // A sideline camera close to the west stand's front rows.
+            Transform.Position = new Vector3(-StadiumBowl.SidelineX + 5f, 1.4f, Match.FieldManager.MIDFIELD - 4f);
+            Transform.LookAt(new Vector3(-StadiumBowl.SidelineX - 4f, 2.5f, Match.FieldManager.MIDFIELD + 2f));
+            return;
+        }
         var centre = new Vector3(0f, 0f, Match.FieldManager.MIDFIELD);
         var offset = Vector3.Transform(new Vector3(0f, 0f, 46f), MathUtil.Euler(0f, angle, 0f));
         Transform.Position = centre + offset + new Vector3(0f, 22f, 0f);

@@ -119,7 +119,7 @@ public static class StadiumBowl
     }
 
     /// <summary>Concrete under the stands, so the spectators sit on something.</summary>
-    public static void BuildConcrete(GameObject parent, Material concrete)
+    public static void BuildConcrete(GameObject parent, Material concrete, Material fascia)
     {
         float southEnd = SouthEnd, northEnd = NorthEnd, length = northEnd - southEnd, midZ = (southEnd + northEnd) / 2f;
         float slope = MathF.Atan2(LowerRise, LowerDepth) * MathUtil.Rad2Deg;
@@ -140,6 +140,36 @@ public static class StadiumBowl
         float dz = LowerDepth + UpperGap + UpperDepth / 2f;
         Slab(parent, concrete, new Vector3(0f, y, southEnd - dz), 0f, upperSlope, upperAcrossEnds, upperRun);
         Slab(parent, concrete, new Vector3(0f, y, northEnd + dz), 180f, upperSlope, upperAcrossEnds, upperRun);
+
+        // The wall behind the lower tier that carries the upper one, and the upper tier's back wall with its rim.
+        float wallHeight = LowerRise + UpperLift + 0.6f;
+        float lowerBack = LowerDepth + UpperGap / 2f;
+        Wall(parent, fascia, new Vector3(-SidelineX - lowerBack, wallHeight / 2f, midZ), new Vector3(0.6f, wallHeight, upperAcrossSides));
+        Wall(parent, fascia, new Vector3(SidelineX + lowerBack, wallHeight / 2f, midZ), new Vector3(0.6f, wallHeight, upperAcrossSides));
+        Wall(parent, fascia, new Vector3(0f, wallHeight / 2f, southEnd - lowerBack), new Vector3(upperAcrossEnds, wallHeight, 0.6f));
+        Wall(parent, fascia, new Vector3(0f, wallHeight / 2f, northEnd + lowerBack), new Vector3(upperAcrossEnds, wallHeight, 0.6f));
+        float top = LowerRise + UpperLift + UpperRise + 3.5f;
+        float back = LowerDepth + UpperGap + UpperDepth + 0.5f;
+        Wall(parent, fascia, new Vector3(-SidelineX - back, top / 2f, midZ), new Vector3(1f, top, upperAcrossSides + 2f));
+        Wall(parent, fascia, new Vector3(SidelineX + back, top / 2f, midZ), new Vector3(1f, top, upperAcrossSides + 2f));
+        Wall(parent, fascia, new Vector3(0f, top / 2f, southEnd - back), new Vector3(upperAcrossEnds + 2f, top, 1f));
+        Wall(parent, fascia, new Vector3(0f, top / 2f, northEnd + back), new Vector3(upperAcrossEnds + 2f, top, 1f));
+        // A low wall round the field, in front of the first row.
+        Wall(parent, fascia, new Vector3(-SidelineX + 0.4f, 0.35f, midZ), new Vector3(0.25f, 0.7f, length + 0.5f));
+        Wall(parent, fascia, new Vector3(SidelineX - 0.4f, 0.35f, midZ), new Vector3(0.25f, 0.7f, length + 0.5f));
+        Wall(parent, fascia, new Vector3(0f, 0.35f, southEnd + 0.4f), new Vector3(2f * SidelineX, 0.7f, 0.25f));
+        Wall(parent, fascia, new Vector3(0f, 0.35f, northEnd - 0.4f), new Vector3(2f * SidelineX, 0.7f, 0.25f));
+    }
+
+    private static void Wall(GameObject parent, Material material, Vector3 centre, Vector3 size)
+    {
+        var go = new GameObject("Stand Wall");
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        go.Transform.Position = centre;
+        go.Transform.LocalScale = size;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Cube;
+        renderer.Material = material;
     }
 
     private static void Slab(GameObject parent, Material material, Vector3 centre, float yaw, float slope, float across, float run)
