@@ -21,6 +21,7 @@ public static class Program
         ["playlibrary"] = ("start-up build of the whole play library, cold in fresh processes: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
+        ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

@@ -178,10 +178,25 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         var colors = gpu.ColorsAs<Raylib_cs.Color>();
         var light = gpu.NormalsAs<Vector3>();
         var data = gpu.TangentsAs<Vector4>();
-        int o = 0;
-        if (mesh.QuadTopology)
+        // Faces nearest the middle of the mesh first: from a camera inside a bowl that is near to far, so the depth
+        // test turns away most of the cards hidden behind the front rows before they are shaded.
+        int perFace = mesh.QuadTopology ? 4 : 3;
+        int faces = indices.Length / perFace;
+        var order = new int[faces];
+        var keys = new float[faces];
+        var middle = (mesh.BoundsMin + mesh.BoundsMax) / 2f;
+        for (int f = 0; f < faces; f++)
         {
-            for (int q = 0; q + 3 < indices.Length; q += 4)
+            order[f] = f;
+            var p = mesh.Positions[indices[f * perFace]] - middle;
+            keys[f] = p.X * p.X + p.Z * p.Z;
+        }
+        Array.Sort(keys, order);
+        int o = 0;
+        foreach (var f in order)
+        {
+            int q = f * perFace;
+            if (mesh.QuadTopology)
             {
                 Put(mesh, indices[q], o++, positions, uvs, colors, light, data);
                 Put(mesh, indices[q + 1], o++, positions, uvs, colors, light, data);
@@ -190,10 +205,10 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 Put(mesh, indices[q + 2], o++, positions, uvs, colors, light, data);
                 Put(mesh, indices[q + 3], o++, positions, uvs, colors, light, data);
             }
-        }
-        else
-        {
-            foreach (var i in indices) Put(mesh, i, o++, positions, uvs, colors, light, data);
+            else
+            {
+                for (int k = 0; k < 3; k++) Put(mesh, indices[q + k], o++, positions, uvs, colors, light, data);
+            }
         }
         UploadMesh(ref gpu, false);
         entry.Gpu = gpu;
@@ -252,7 +267,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             entry.Gpu = LoadTextureFromImage(image);
         }
         if (array.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
-        SetTextureFilter(entry.Gpu, array.HasMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureFilter(entry.Gpu, TextureFilter.Bilinear);
         SetTextureWrap(entry.Gpu, TextureWrap.Clamp);
         entry.Version = array.Version;
         if (!liveArrays.Contains(entry)) liveArrays.Add(entry);

@@ -72,7 +72,7 @@ public struct CrowdGenerator
         Parent = parent;
         Settings = parent.Settings;
         ProxySettings = parent.ProxySettings;
-        Random = new RandomXor(seed);
+        Random = parent.SeededRandom(seed);
         VertexAnimation = parent.GetComponent<ICrowdAnimationData>();
         OverrideColor = parent.GetComponent<ICrowdColorData>();
         PreProcessor = parent.GetComponent<IPreProcessor>();
@@ -89,7 +89,7 @@ public struct CrowdGenerator
     public void Generate(ref FlipbookMesh? mesh, List<CrowdProxy>? children)
     {
         mesh ??= new FlipbookMesh();
-        mesh.Name = Parent.GameObject.Name + ".Mesh";
+        if (!IsMeshName(mesh.Name, Parent.GameObject.Name)) mesh.Name = Parent.GameObject.Name + ".Mesh";
         colors = ListPool<Color32>.Get();
         var billboards = ListPool<Billboard>.Get();
         try
@@ -111,6 +111,10 @@ public struct CrowdGenerator
             colors = null!;
         }
     }
+
+    // Checked before naming, so the rebuild of an empty crowd each frame builds no string.
+    private static bool IsMeshName(string meshName, string objectName) =>
+        meshName.Length == objectName.Length + 5 && meshName.StartsWith(objectName, StringComparison.Ordinal) && meshName.EndsWith(".Mesh", StringComparison.Ordinal);
 
     public readonly void GetBillboards(List<CrowdProxy>? children, List<Billboard> billboards)
     {

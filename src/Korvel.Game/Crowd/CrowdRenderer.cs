@@ -138,6 +138,7 @@ public sealed class CrowdRenderer : Behaviour
     private int previousRenderCount;
     private FlipbookMesh? mesh;
     private readonly List<CrowdProxy> proxyScratch = new();
+    private readonly RandomXor random = new(0);
     private readonly Action<IReadOnlyList<Camera>> beginFrame;
 
     public CrowdRendererSettings? settings;
@@ -176,6 +177,16 @@ public sealed class CrowdRenderer : Behaviour
     {
         nextRendererID = 0;
         block = null;
+    }
+
+    /// <summary>
+    /// The generator of a rebuild, freshly seeded: one object reseeded per rebuild, so an empty crowd, which rebuilds
+    /// every frame, allocates nothing.
+    /// </summary>
+    internal RandomXor SeededRandom(int generationSeed)
+    {
+        random.Reset(generationSeed);
+        return random;
     }
 
     public bool IsGenerated() => mesh is not null && mesh.VertexCount > 3;
