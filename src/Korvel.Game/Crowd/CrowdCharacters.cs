@@ -2,6 +2,8 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Textures;
 
+// The crowd renderer keeps the namespace Korvel.Rendering.Crowds (not Korvel.Crowd): the stadium scenes and the
+// loading screen name its types by that namespace.
 namespace Korvel.Rendering.Crowds;
 
 /// <summary>

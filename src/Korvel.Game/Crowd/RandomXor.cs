@@ -1,5 +1,3 @@
-// The crowd renderer keeps the namespace Korvel.Rendering.Crowds (not Korvel.Crowd): the stadium scenes and the
-// loading screen name its types by that namespace.
 namespace Korvel.Rendering.Crowds;
 
 /// <summary>

@@ -9,6 +9,8 @@ using Korvel.Startup;
 using Korvel.Startup.Catalogues;
 using Korvel.Teams;
 
+// The stadium side of the crowd (the match's crowd component, the bowl, the tool scene) keeps the game's root
+// namespace, Korvel: stadium scenes name the match crowd component by that namespace.
 namespace Korvel;
 
 /// <summary>

@@ -3,8 +3,6 @@ using Korvel.Engine.Core;
 using Korvel.Rendering.Crowds;
 using Korvel.Startup;
 
-// The match's crowd component keeps the game's root namespace, Korvel, beside the crowd renderer's own types:
-// stadium scenes name it by that namespace.
 namespace Korvel;
 
 /// <summary>
