@@ -195,4 +195,36 @@ public sealed class ProxyTests
         Assert.Equal(first, Run());
         Assert.InRange(first.Count, 10, 55);
     }
+
+    [Fact]
+    public void The_shipped_settings_file_applies_good_lines_and_skips_bad_ones_with_a_warning()
+    {
+        using var session = new Engine.Hosting.HeadlessSession();
+        var folder = Path.Combine(Path.GetTempPath(), "korvel-crowd-settings", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Config"));
+        File.WriteAllLines(Path.Combine(folder, "Config", "GlobalProxySettings.txt"), new[]
+        {
+            "# comment",
+            "billboardSize 0.5 1",
+            "billboardSize -1 2",
+            "verticalOffset NaN",
+            "role Middle false 0.9 0.4 -0.2",
+            "role Sideways true 1 1 0",
+        });
+        GlobalProxySettingsFile.FolderOverride = folder;
+        try
+        {
+            using var log = new LogCapture();
+            var settings = GlobalProxySettings.Default;
+            Assert.Equal(new Vector2(0.5f, 1f), settings.BillboardSize);
+            Assert.Equal(1f, settings.VerticalOffset);
+            var middle = settings.GetRole(ProxyRole.Middle);
+            Assert.Equal((false, 0.9f, 0.4f, -0.2f), (middle.DoubleSided, middle.Front.Chance, middle.Back.Chance, middle.Spacing));
+            Assert.Equal(3, log.Lines.Count(l => l.level == LogLevel.Warning && l.message.Contains("not a crowd setting")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
