@@ -24,6 +24,7 @@ public static class Program
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
         ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
+        ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

@@ -60,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc;
     private readonly List<EngineCamera> cameraOrder = new();
     private readonly BoneMeshDrawer boneMeshes = new();
+    private readonly FlipbookMeshDrawer flipbooks = new();
 
     public SceneRenderer()
     {
@@ -84,6 +85,7 @@ internal sealed class SceneRenderer : IDisposable
             ClearBackground(Raylib_cs.Color.Black);
             return;
         }
+        RenderPipeline.RaiseBeginFrameRendering(cameraOrder);
         ClearBackground(Convert.ToRaylib(cameraOrder[0].BackgroundColor));
         SetLighting();
         foreach (var camera in cameraOrder) DrawCamera(camera);
@@ -136,6 +138,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
         boneMeshes.Draw();
+        flipbooks.Draw(camera);
         EndMode3D();
     }
 
@@ -143,6 +146,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         boneMeshes.Dispose();
+        flipbooks.Dispose();
         TextureCache.UnloadAll();
         UnloadShader(shader);
     }

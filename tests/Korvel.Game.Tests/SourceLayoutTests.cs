@@ -10,6 +10,9 @@ public sealed partial class SourceLayoutTests
     {
         ["src/Korvel.Game/Startup/Framework"] = "Korvel",
         ["src/Korvel.Game/Input/ControllerSupport"] = "ControllerSupport",
+        ["src/Korvel.Game/Crowd"] = "Korvel.Rendering.Crowds",
+        ["src/Korvel.Game/Crowd/Core"] = "Crowds.Core.Code.Crowds",
+        ["src/Korvel.Game/Crowd/Stadium"] = "Korvel",
     };
 
     // Each feature keeps its own windows in a partial of the window factory, which lives in one namespace.

@@ -57,5 +57,6 @@ public static class GameScenes
         SceneManager.Register(Editors.PlaybookEditorScene.Name, Editors.PlaybookEditorScene.Build);
         SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
         SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
+        SceneManager.Register(CrowdScene.Name, CrowdScene.Build);
     }
 }

@@ -78,6 +78,7 @@ public static class GameStatics
         MatchRunner.ResetStatics();
         Editors.PlaybookSelectorScene.ResetStatics();
         PenaltyManager.ResetStatics();
+        Rendering.Crowds.CrowdStatics.Reset();
         MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
         ControllerManagerGame.usingController = false;
