@@ -22,7 +22,7 @@ internal sealed class PlayerFigureMeshes
     public static readonly Vector2 PlainJersey = new(0.6f, 0.2f);
 
     // Where the composed jersey holds its numbers (the front one turned half round), in texture coordinates.
-    public static readonly Vector2 BackNumberCentre = new(156f / 512f, (165f + 32f) / 512f);
+    public static readonly Vector2 BackNumberCentre = new(156f / 512f, (82f + 32f) / 512f);
     public static readonly Vector2 FrontNumberCentre = new(71f / 512f, (300f + 32f) / 512f);
 
     // How much of the jersey map one half of the torso spans, and where on the torso the numbers sit.
