@@ -72,8 +72,10 @@ public static class TeamDress
         {
             UseTeams(new TeamData(TeamAssetManager.DEFAULT_TEAMS[HomeTeam]), new TeamData(TeamAssetManager.DEFAULT_TEAMS[AwayTeam]));
             if (ReferenceEquals(pending, this)) pending = null;
-            foreach (var (figure, home, name, number, skin) in Queue)
-                if (figure) Dress(figure, home, name, number, skin);
+            // One side after the other, so each side's number font loads once.
+            for (int side = 0; side < 2; side++)
+                foreach (var (figure, home, name, number, skin) in Queue)
+                    if (home == (side == 0) && figure) Dress(figure, home, name, number, skin);
             Queue.Clear();
         }
     }
@@ -101,6 +103,15 @@ public static class TeamDress
         };
     }
 
+    // The side's cache gets the player's jersey first, as a match's squad set-up builds them before the kick-off.
+    private static void PrebuildJersey(UniformConfig config, string playerName, int number, UniformAssetType type, Texture2D? baseJersey)
+    {
+        if (PersistentData.instance?.uniformFactory is not { } factory || baseJersey is null) return;
+        string key = playerName + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (factory.GetSavedJersey(key, type) is not null) return;
+        factory.SaveJersey(key, UniformWriter.CreateJersey(baseJersey.Width, baseJersey.Height, baseJersey.GetPixels32(), config, playerName, number), type);
+    }
+
     /// <summary>Dresses one figure of a side set up by <see cref="UseTeams"/>.</summary>
     public static void Dress(PlayerFigure figure, bool home, string playerName, int number, int skinTone)
     {
@@ -109,6 +120,7 @@ public static class TeamDress
         if (config is null) return;
         var uniform = figure.Uniform;
         uniform.SetHelmet(config, home ? PersistentData.homeHelmet : PersistentData.awayHelmet);
+        PrebuildJersey(config, playerName, number, type, home ? PersistentData.homeJersey : PersistentData.awayJersey);
         uniform.SetJersey(config, playerName, number, type);
         uniform.SetPants(home ? PersistentData.homePants : PersistentData.awayPants);
         uniform.SetSkinTone(skinTone);

@@ -106,6 +106,50 @@ public class PlayerFigureTests
         }
     }
 
+    // Every digit a solid block of fill the size of the stock glyphs.
+    private sealed class BlockGlyphs : Korvel.TeamSuite.INumberGlyphs
+    {
+        public Engine.Textures.Texture2D?[]? Load(string fontName)
+        {
+            var glyphs = new Engine.Textures.Texture2D?[10];
+            for (int d = 0; d < 10; d++)
+            {
+                glyphs[d] = new Engine.Textures.Texture2D(46, 64);
+                glyphs[d]!.Fill(new Color32(255, 0, 0, 255));
+            }
+            return glyphs;
+        }
+
+        public void Unload(string fontName) { }
+    }
+
+    [Fact]
+    public void TheComposedJerseysNumbersLandOnTheChestAndTheBackButNotTheSides()
+    {
+        var cloth = new Color32(10, 10, 10, 255);
+        Korvel.TeamSuite.UniformWriter.ResetStatics();
+        Korvel.TeamSuite.UniformWriter.Glyphs = new BlockGlyphs();
+        try
+        {
+            var config = new Korvel.TeamSuite.UniformConfig { NumberFontIndex = "0", NumberFillColor = "255, 255, 0", NumberOutline1Color = "N", NumberOutline2Color = "N" };
+            var jersey = Korvel.TeamSuite.UniformWriter.CreateJersey(512, 512, Enumerable.Repeat(cloth, 512 * 512).ToArray(), config, "", 88);
+            const float h = PlayerFigure.StandardHeight;
+            var torso = PlayerFigureMeshes.TorsoTube(0f, 0.3f * h, new Vector2(0.1f * h, 0.07f * h), new Vector2(0.15f * h, 0.09f * h), 8, 20);
+            Color32 Sample(int vertex) => jersey.GetPixel((int)(torso.Uvs[vertex].X * 512f), (int)(torso.Uvs[vertex].Y * 512f));
+            int centreColumn = 4, columns = 9, perHalf = columns * 21;
+            int chestRing = (int)MathF.Round(PlayerFigureMeshes.FrontNumberHeight * 20f), backRing = (int)MathF.Round(PlayerFigureMeshes.BackNumberHeight * 20f);
+            Assert.Equal(new Color32(255, 255, 0, 255), Sample(chestRing * columns + centreColumn));
+            Assert.Equal(new Color32(255, 255, 0, 255), Sample(perHalf + backRing * columns + centreColumn));
+            Assert.Equal(cloth, Sample(chestRing * columns));
+            Assert.Equal(cloth, Sample(perHalf + backRing * columns + columns - 1));
+            Assert.Equal(cloth, Sample(0));
+        }
+        finally
+        {
+            Korvel.TeamSuite.UniformWriter.ResetStatics();
+        }
+    }
+
     [Fact]
     public void UniformPartsDriveTheirSlots()
     {
