@@ -66,8 +66,7 @@ internal static class PhysicsAnimationBenchmark
 
         for (int i = 0; i < 22; i++)
         {
-            var style = i < 11 ? PlayerFigureStyle.Home(PlayerFigureStyle.SkinTones[i % 5]) : PlayerFigureStyle.Away(PlayerFigureStyle.SkinTones[i % 5]);
-            var figure = PlayerFigure.Create($"Player {i}", style, null);
+            var figure = PlayerFigure.Create($"Player {i}");
             figure.GameObject.Layer = 7;
             figure.Animator.Controller = controller;
             figure.Transform.SetPositionAndRotation(new Vector3((i % 11 - 5) * 1.2f, 0f, i < 11 ? -1f : 1f), MathUtil.Euler(0f, i < 11 ? 0f : 180f, 0f));

@@ -21,6 +21,7 @@ internal sealed class BoneMeshDrawer : IDisposable
         uniform mat4 bones[24];
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec3 fragWorld;
         flat out int fragSlot;
         void main()
         {
@@ -29,49 +30,68 @@ internal sealed class BoneMeshDrawer : IDisposable
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(mat3(m) * vertexNormal);
+            fragWorld = world.xyz;
             fragSlot = int(vertexColor.g * 255.0 + 0.5);
             gl_Position = mvp * world;
         }
         """;
 
+    // Each slot names the sampler its texture sits in (-1: colour only) and its shine (the finish's smoothness).
     private const string FragmentShader = """
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 fragWorld;
         flat in int fragSlot;
         uniform sampler2D texture0;
-        uniform vec4 slotColors[8];
-        uniform float slotTextured[8];
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform vec4 slotColors[12];
+        uniform float slotTexture[12];
+        uniform float slotShine[12];
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = slotColors[fragSlot];
-            if (slotTextured[fragSlot] > 0.5) albedo *= texture(texture0, fragTexCoord);
+            if (albedo.a < 0.01) discard;
+            float t = slotTexture[fragSlot];
+            if (t > 1.5) albedo *= texture(texture2, fragTexCoord);
+            else if (t > 0.5) albedo *= texture(texture1, fragTexCoord);
+            else if (t > -0.5) albedo *= texture(texture0, fragTexCoord);
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 sky = mix(ambientColor * 0.65, ambientColor, n.y * 0.5 + 0.5);
-            finalColor = vec4(albedo.rgb * (sky + lightColor * diffuse), albedo.a);
+            float shine = slotShine[fragSlot];
+            vec3 toView = normalize(viewPosition - fragWorld);
+            float spec = shine * pow(max(dot(reflect(lightDirection, n), toView), 0.0), mix(6.0, 60.0, shine));
+            finalColor = vec4(albedo.rgb * (sky + lightColor * diffuse) + lightColor * spec * 0.6, albedo.a);
         }
         """;
 
     private readonly GpuMeshCache<BoneMesh> meshes = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
-    private readonly int bonesLoc, slotColorsLoc, slotTexturedLoc, lightDirectionLoc, lightColorLoc, ambientLoc;
+    private readonly int bonesLoc, slotColorsLoc, slotTextureLoc, slotShineLoc, lightDirectionLoc, lightColorLoc, ambientLoc, viewPositionLoc;
     private readonly Matrix4x4[] boneMatrices = new Matrix4x4[BoneMesh.MaxBones];
     private readonly Vector4[] slotColors = new Vector4[BoneMesh.MaxSlots];
-    private readonly float[] slotTextured = new float[BoneMesh.MaxSlots];
+    private readonly float[] slotTexture = new float[BoneMesh.MaxSlots];
+    private readonly float[] slotShine = new float[BoneMesh.MaxSlots];
+    private readonly Texture2D[] bound = new Texture2D[BoneMesh.MaxTextures];
+    private static readonly int[] MapOfSampler = { (int)MaterialMapIndex.Albedo, (int)MaterialMapIndex.Metalness, (int)MaterialMapIndex.Normal };
 
     public BoneMeshDrawer()
     {
         shader = LoadShaderFromMemory(VertexShader, FragmentShader);
         bonesLoc = GetShaderLocation(shader, "bones");
         slotColorsLoc = GetShaderLocation(shader, "slotColors");
-        slotTexturedLoc = GetShaderLocation(shader, "slotTextured");
+        slotTextureLoc = GetShaderLocation(shader, "slotTexture");
+        slotShineLoc = GetShaderLocation(shader, "slotShine");
+        viewPositionLoc = GetShaderLocation(shader, "viewPosition");
         lightDirectionLoc = GetShaderLocation(shader, "lightDirection");
         lightColorLoc = GetShaderLocation(shader, "lightColor");
         ambientLoc = GetShaderLocation(shader, "ambientColor");
@@ -86,33 +106,53 @@ internal sealed class BoneMeshDrawer : IDisposable
         SetShaderValue(shader, ambientLoc, &ambient, ShaderUniformDataType.Vec3);
     }
 
+    public unsafe void SetViewPosition(Vector3 position) => SetShaderValue(shader, viewPositionLoc, &position, ShaderUniformDataType.Vec3);
+
     /// <summary>Draws every visible bone mesh renderer; call inside the camera's 3D mode.</summary>
     public unsafe void Draw()
     {
-        foreach (var renderer in BoneMeshRenderer.All)
+        var all = BoneMeshRenderer.All;
+        for (int r = 0; r < all.Count; r++)
         {
+            var renderer = all[r];
             if (!renderer.IsVisible) continue;
             var boneMesh = renderer.BoneMesh!;
             var gpuMesh = meshes.Get(boneMesh, boneMesh.Mesh, boneMesh.VertexBones, boneMesh.VertexSlots);
             for (int i = 0; i < boneMesh.BoneCount; i++) boneMatrices[i] = Convert.ModelMatrix(renderer.Bones[i].LocalToWorldMatrix);
 
-            Texture2D texture = default;
+            int boundCount = 0;
             for (int i = 0; i < boneMesh.SlotCount; i++)
             {
                 var m = renderer.Materials[i];
-                slotColors[i] = m.Color.ToVector4();
-                bool textured = m.MainTexture is { } tex && tex.IsAlive;
-                slotTextured[i] = textured ? 1f : 0f;
-                if (textured && texture.Id == 0) texture = TextureCache.Get(m.MainTexture!);
+                var color = m.Color.ToVector4();
+                if (!renderer.IsSlotVisible(i)) color.W = 0f;
+                slotColors[i] = color;
+                slotShine[i] = Math.Clamp(m.GetFloat("_Smoothness"), 0f, 1f);
+                slotTexture[i] = -1f;
+                if (m.MainTexture is not { IsAlive: true } tex) continue;
+                var gpu = TextureCache.Get(tex);
+                int sampler = 0;
+                while (sampler < boundCount && bound[sampler].Id != gpu.Id) sampler++;
+                if (sampler == boundCount)
+                {
+                    // More distinct textures than samplers: the slot keeps its colour.
+                    if (boundCount == bound.Length) continue;
+                    bound[boundCount++] = gpu;
+                }
+                slotTexture[i] = sampler;
             }
-            if (texture.Id == 0) texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+            var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            for (int i = 0; i < bound.Length; i++)
+            {
+                material.Maps[MapOfSampler[i]].Texture = i < boundCount ? bound[i] : white;
+                material.Maps[MapOfSampler[i]].Color = Raylib_cs.Color.White;
+            }
 
             Rlgl.EnableShader(shader.Id);
             fixed (Matrix4x4* bones = boneMatrices) Rlgl.SetUniformMatrices(bonesLoc, bones, boneMesh.BoneCount);
             fixed (Vector4* colors = slotColors) SetShaderValueV(shader, slotColorsLoc, colors, ShaderUniformDataType.Vec4, boneMesh.SlotCount);
-            fixed (float* flags = slotTextured) SetShaderValueV(shader, slotTexturedLoc, flags, ShaderUniformDataType.Float, boneMesh.SlotCount);
+            fixed (float* samplers = slotTexture) SetShaderValueV(shader, slotTextureLoc, samplers, ShaderUniformDataType.Float, boneMesh.SlotCount);
+            fixed (float* shine = slotShine) SetShaderValueV(shader, slotShineLoc, shine, ShaderUniformDataType.Float, boneMesh.SlotCount);
             DrawMesh(gpuMesh, material, Matrix4x4.Identity);
         }
     }

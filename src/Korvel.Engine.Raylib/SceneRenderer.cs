@@ -137,6 +137,7 @@ internal sealed class SceneRenderer : IDisposable
             SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
+        boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw();
         flipbooks.Draw(camera);
         EndMode3D();

@@ -12,8 +12,22 @@ public sealed class BoneMeshRenderer : Component
     /// <summary>The transforms the mesh's bones follow, by bone number.</summary>
     public Transform[] Bones { get; set; } = Array.Empty<Transform>();
 
-    /// <summary>One material per slot; the backend binds the texture of the first slot that has one.</summary>
+    /// <summary>
+    /// One material per slot. Up to <see cref="BoneMesh.MaxTextures"/> distinct textures are bound per mesh; a
+    /// colour with alpha below one blends (a visor), and the "_Smoothness" float gives a slot its shine.
+    /// </summary>
     public Material[] Materials { get; set; } = Array.Empty<Material>();
+
+    /// <summary>Slots whose parts are not drawn (an unworn sleeve or band), one bit per slot.</summary>
+    public uint HiddenSlots { get; private set; }
+
+    public void SetSlotVisible(int slot, bool visible)
+    {
+        if ((uint)slot >= BoneMesh.MaxSlots) throw new ArgumentOutOfRangeException(nameof(slot));
+        HiddenSlots = visible ? HiddenSlots & ~(1u << slot) : HiddenSlots | (1u << slot);
+    }
+
+    public bool IsSlotVisible(int slot) => (HiddenSlots & (1u << slot)) == 0;
 
     public bool Enabled { get; set; } = true;
 

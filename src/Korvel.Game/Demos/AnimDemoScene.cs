@@ -5,6 +5,7 @@ using Korvel.Engine.Physics;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
 using Korvel.Figures;
+using Korvel.Startup;
 
 namespace Korvel.Demos;
 
@@ -31,6 +32,7 @@ public static class AnimDemoScene
 
     private static void BuildWith(int extraPlayers)
     {
+        TeamDress.UseDefaultTeamsWhenReady(FieldPreviewScene.HomeTeam, FieldPreviewScene.AwayTeam);
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 42f;
@@ -84,12 +86,8 @@ public static class AnimDemoScene
 
     private static PlayerFigure Player(AnimatorController controller, string name, int number, bool home, int skin, Vector3 position, float yaw)
     {
-        var tone = PlayerFigureStyle.SkinTones[skin % PlayerFigureStyle.SkinTones.Length];
-        var style = home ? PlayerFigureStyle.Home(tone) : PlayerFigureStyle.Away(tone);
-        var jersey = home
-            ? JerseyTexture.Create(number, style.Jersey, Color.White, new Color(0.1f, 0.1f, 0.12f))
-            : JerseyTexture.Create(number, style.Jersey, style.Helmet, new Color(0.72f, 0.1f, 0.12f));
-        var figure = PlayerFigure.Create(name, style, jersey);
+        var figure = PlayerFigure.Create(name);
+        TeamDress.DressWhenReady(figure, home, name, number, 1 + skin % 6);
         figure.GameObject.Layer = PlayerLayer;
         figure.Animator.Controller = controller;
         figure.Transform.SetPositionAndRotation(position, MathUtil.Euler(0f, yaw, 0f));

@@ -32,9 +32,22 @@ public sealed class UniformPart(string name, Material material)
     /// <summary>Lets the figure's renderer follow a swapped material.</summary>
     public Action<Material>? MaterialChanged { get; set; }
 
-    public bool Enabled { get; set; } = true;
+    /// <summary>Lets the figure's renderer show or hide the part's slot.</summary>
+    public Action<bool>? ShownChanged { get; set; }
 
-    public bool Active { get; set; } = true;
+    private bool enabled = true, active = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set { enabled = value; ShownChanged?.Invoke(IsShown); }
+    }
+
+    public bool Active
+    {
+        get => active;
+        set { active = value; ShownChanged?.Invoke(IsShown); }
+    }
 
     public bool IsShown => Enabled && Active;
 }

@@ -129,9 +129,10 @@ public static class FieldDressing
 
     private static Transform Official(GameObject root, string name, int number)
     {
-        var style = new PlayerFigureStyle(Helmet: Black, FaceMask: Black, Jersey: Color.White, Pants: Black, Socks: Black,
-            Skin: PlayerFigureStyle.SkinTones[number % PlayerFigureStyle.SkinTones.Length], Cleats: Black);
-        var figure = PlayerFigure.Create(name, style, StripedShirt());
+        var figure = PlayerFigure.Create(name);
+        figure.HelmetMaterial.Color = figure.FaceMaskMaterial.Color = figure.PantsMaterial.Color = figure.SocksMaterial.Color = Black;
+        figure.Uniform.SetJerseyTexture(StripedShirt());
+        figure.Uniform.SetSkinTone(1 + number % 6);
         figure.Transform.SetParent(root.Transform);
         figure.Transform.Position = new Vector3(FieldManager.OUT_OF_BOUNDS + 0.5f, 0f, FieldManager.MIDFIELD);
         return figure.Transform;
@@ -147,7 +148,7 @@ public static class FieldDressing
         if (stripes is not null) return stripes;
         var canvas = new PixelCanvas(64, 64);
         canvas.Clear(Color.White);
-        for (int x = 0; x < 64; x += 16) canvas.FillRect(x, 0, 8, 64, Solid(Black));
+        for (int x = 0; x < 64; x += 4) canvas.FillRect(x, 0, 2, 64, Solid(Black));
         return stripes = canvas.ToTexture("Official Stripes");
     }
 

@@ -19,8 +19,12 @@ public static class FieldPreviewScene
     /// <summary>World units per yard.</summary>
     private const float Yard = 0.48f;
 
+    // The two built-in teams on the field, by their place in the list.
+    public const int HomeTeam = 0, AwayTeam = 1;
+
     public static void Build(Scene scene)
     {
+        TeamDress.UseDefaultTeamsWhenReady(HomeTeam, AwayTeam);
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 50f;
@@ -86,12 +90,8 @@ public static class FieldPreviewScene
 
     private static void AddPlayer(string name, bool home, int number, Vector3 spot, AnimatorController controller)
     {
-        var tone = PlayerFigureStyle.SkinTones[number % PlayerFigureStyle.SkinTones.Length];
-        var style = home ? PlayerFigureStyle.Home(tone) : PlayerFigureStyle.Away(tone);
-        var jersey = home
-            ? JerseyTexture.Create(number, style.Jersey, Color.White, new Color(0.1f, 0.1f, 0.12f))
-            : JerseyTexture.Create(number, style.Jersey, style.Helmet, new Color(0.72f, 0.1f, 0.12f));
-        var figure = PlayerFigure.Create(name, style, jersey);
+        var figure = PlayerFigure.Create(name);
+        TeamDress.DressWhenReady(figure, home, name, number, 1 + number % 6);
         figure.Animator.Controller = controller;
         // Offense faces downfield (+Z), defense faces it.
         figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, home ? 0f : 180f, 0f));

@@ -57,6 +57,7 @@ public static class GameStatics
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
+        Figures.TeamDress.ResetStatics();
         PortraitManager.ModFolder = "";
         PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
         NotificationInternal.eventTable.Clear();

@@ -28,7 +28,7 @@ public sealed class UniformManagerTests : IDisposable
     }
 
     private static PlayerFigure Figure(string name = "Player") =>
-        PlayerFigure.Create(name, PlayerFigureStyle.Home(PlayerFigureStyle.SkinTones[0]), null);
+        PlayerFigure.Create(name);
 
     [Theory]
     [InlineData(-3, 255, 255, 255)]
