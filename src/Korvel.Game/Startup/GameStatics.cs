@@ -115,6 +115,7 @@ public static class GameStatics
         SavedGameManager.self = null;
         Plays.self = null;
         MatchManager.instance = null;
+        BallManager.instance = null;
         MatchStatsManager.instance = null;
         TimeManager.instance = null;
         GUIPrefabManager.instance = null;
