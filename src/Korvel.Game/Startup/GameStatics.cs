@@ -70,6 +70,7 @@ public static class GameStatics
         PlayLibrarySources.Reset();
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
+        PlayerAI.ResetStatics();
         StatsFranchise.Open = null;
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
