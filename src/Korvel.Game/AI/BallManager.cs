@@ -10,7 +10,7 @@ namespace Korvel.AI;
 /// The one ball of the match: every snap, toss, pass and kick is launched here, a pass's nose is turned in flight, a
 /// loose ball is slowed, a held ball is frozen and after the play the ball is laid at the spot.
 /// </summary>
-public sealed class BallManager : Behaviour, IMatchBall
+public sealed partial class BallManager : Behaviour, IMatchBall
 {
     public static BallManager? instance;
 
@@ -338,6 +338,8 @@ public sealed class BallManager : Behaviour, IMatchBall
         hasPassTarget = hasPassDestination = toss = passWasDropped = passWasDefended = avoiding = false;
         pendingRelease = lastLaunch = Launch.None;
         tossTarget = null;
+        passer = null;
+        droppedPassTimer = -100;
         framesBallHasBeenInAir = framesToGetBallToDestination = 0;
     }
 

@@ -92,6 +92,7 @@ public sealed partial class PlayerAI
         numberOfPlayersInHuddle_Off = numberOfPlayersInHuddle_Def = 0;
         flipVal = 1;
         TeammateContacts.Clear();
+        OnField.Clear();
         lastContactStep = -1f;
     }
 }

@@ -61,6 +61,19 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody
     public bool isNotifiedOfThrownBall, isGoingForThrownBall, hasDeflectedPass, hasAttemptedCatch, droppedPass;
     public bool hasBall;
 
+    /// <summary>A defender's catch animation is an interception try (a swat never catches).</summary>
+    public bool isPlayingInterception;
+
+    /// <summary>The players on the field now (registered while enabled), for the traffic round a catch.</summary>
+    public static readonly List<PlayerAI> OnField = new(24);
+
+    protected override void OnEnable()
+    {
+        if (!OnField.Contains(this)) OnField.Add(this);
+    }
+
+    protected override void OnDisable() => OnField.Remove(this);
+
     Transform IPlayerBody.trans => trans;
     public IReadOnlyList<Transform> CatchZoneTransforms => catchZones;
 
