@@ -136,15 +136,16 @@ public sealed partial class PlayerAI
     private void Damp(float goal, float dampTime, float stepTime) =>
         speedParameter += (goal - speedParameter) * MathF.Min(1f, stepTime / MathF.Max(dampTime, 1e-4f));
 
-    /// <summary>Turns toward the target at the turn rate of his speed.</summary>
-    public void FaceTarget(float stepTime)
+    /// <summary>
+    /// Turns toward the target: the rotation blends toward facing it by rate x step time (rate 0 means his own
+    /// <see cref="turnSpeed"/>), so a far turn starts quick and settles.
+    /// </summary>
+    public void FaceTarget(float stepTime, float rate = 0f)
     {
         var to = Flat(target) - Flat(trans.Position);
-        if (to.LengthSquared() < 1e-8f) return;
-        float want = MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg;
-        float have = MathUtil.ToEuler(trans.Rotation).Y;
-        float turn = Locomotion.TurnStep(MathUtil.DeltaAngle(have, want), speedParameter, stepTime);
-        trans.Rotation = MathUtil.Euler(0f, have + turn, 0f);
+        if (to.LengthSquared() < 1e-10f) return;
+        var look = MathUtil.LookRotation(Vector3.Normalize(to));
+        trans.Rotation = Quaternion.Slerp(trans.Rotation, look, MathF.Min(1f, (rate == 0f ? turnSpeed : rate) * stepTime));
     }
 
     private static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);

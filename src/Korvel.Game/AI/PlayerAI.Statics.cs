@@ -93,6 +93,7 @@ public sealed partial class PlayerAI
         flipVal = 1;
         TeammateContacts.Clear();
         OnField.Clear();
+        ballHolder = null;
         lastContactStep = -1f;
     }
 }

@@ -55,6 +55,10 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody
     public int framesAvoiding;
     public float routeSpeedModifier;
 
+    // The route as (x, z, speed) triplets, and the index of the current point.
+    public float[] path = Array.Empty<float>();
+    public int pathIndex;
+
     // Engagements and the ball.
     public PlayerAI? inBlockWith, previousPlayerBlocked, coverageOn, coveringPlayer, blockTarget;
     public bool isEngagedInBlock, isTackling, isTackled;

@@ -32,10 +32,12 @@ public sealed class SquadFixture
 
     private static PlayerAI Create(TeamData team, int slot, bool onOffense)
     {
-        var go = new GameObject((onOffense ? "Off" : "Def") + slot);
+        var go = new GameObject((onOffense ? "Off" : "Def") + slot) { Layer = 7 };
         go.SetActive(false);
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = PlayerAI.defaultColliderRadius;
+        capsule.Height = 1.9f;
+        capsule.Center = new Vector3(0f, 0.95f, 0f);
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var player = go.AddComponent<PlayerAI>();
