@@ -31,7 +31,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void RunLocalAvoidance(Vector3 direction, float stepTime)
     {
-        if (!AvoidsAtAll()) return;
+        if (MatchManager.instance is not null && !Game.IsPlayActive || !AvoidsAtAll()) return;
         if (this == ballHolder)
         {
             int attack = MatchManager.instance is null ? 1 : Game.OffensiveFieldDirection * (Game.IsTurnover ? -1 : 1);
@@ -40,6 +40,11 @@ public sealed partial class PlayerAI
         float range = FieldManager.ONE_YARD * (onOffense ? 2.25f : 1.75f);
         direction = direction with { Y = 0f };
         direction = direction.Length() > 1e-5f ? Vector3.Normalize(direction) : Vector3.Zero;
+        if (!AnyBodyAhead(direction, range))
+        {
+            framesAvoiding = 0;
+            return;
+        }
         PlayerAI? obstacle = null;
         obstacle = Cast(direction, range) ?? obstacle;
         obstacle = Cast(Vector3.Transform(direction, leftRay), range) ?? obstacle;
@@ -55,6 +60,23 @@ public sealed partial class PlayerAI
         SetLocalAvoidanceRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, (onRight ? -w : w) * MathUtil.Deg2Rad));
         if (framesAvoiding > 5) trans.Position += trans.Right * ((onRight ? -1f : 1f) * stepTime);
         framesAvoiding++;
+    }
+
+    /// <summary>Rays are only cast when a player he should avoid stands within reach ahead: most steps nobody does.</summary>
+    private bool AnyBodyAhead(Vector3 direction, float range)
+    {
+        var at = trans.Position;
+        float reach = range + 0.1f + 0.5f;
+        foreach (var other in OnField)
+        {
+            if (other == this) continue;
+            var to = other.trans.Position - at;
+            to.Y = 0f;
+            float d2 = to.LengthSquared();
+            if (d2 > reach * reach) continue;
+            if ((d2 < 0.25f || Vector3.Dot(to, direction) > -0.5f * MathF.Sqrt(d2)) && NeedToAvoid(other)) return true;
+        }
+        return false;
     }
 
     private PlayerAI? Cast(Vector3 direction, float range)

@@ -121,7 +121,19 @@ public sealed partial class PlayerAI
             else Damp(d > 5f ? 2f : 1f, speedDampTime * 5f, stepTime);
             FaceTarget(stepTime);
         }
-        if (anim is null) WalkByHand(stepTime, d);
+        DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>The animator's locomotion moves him by root motion (full run is its Speed 1); without one he is moved by hand.</summary>
+    private void DriveLocomotion(float stepTime, float distance)
+    {
+        if (anim is null)
+        {
+            WalkByHand(stepTime, distance);
+            return;
+        }
+        anim.Speed = animatorSpeed;
+        anim.SetFloat(HashIDs.speedFloat, speedParameter * 0.5f);
     }
 
     /// <summary>A player without an animator covers the ground his locomotion would.</summary>
@@ -157,6 +169,7 @@ public sealed partial class PlayerAI
         reachedGoal = true;
         isTackling = isTackled = false;
         speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
         atPlayPosition = true;
         hasBall = false;
         foundHole = droppedPass = isEngagedInBlock = false;
@@ -202,7 +215,16 @@ public sealed partial class PlayerAI
         }
         Damp(d < FieldManager.ONE_YARD ? 0.1f : 1f, speedDampTime * 2f, stepTime);
         FaceTarget(stepTime);
-        if (anim is null) WalkByHand(stepTime, d);
+        DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>Free running during the play: up to full speed toward the target, turning at his turn rate.</summary>
+    public void RunTowardTarget(float stepTime)
+    {
+        float d = Vector3.Distance(Flat(trans.Position), Flat(target));
+        Damp(d < radiusOfSatisfaction ? 0f : 2f, speedDampTime, stepTime);
+        FaceTarget(stepTime);
+        DriveLocomotion(stepTime, d);
     }
 
     public Vector3 GetHuddlePosition()
@@ -227,6 +249,8 @@ public sealed partial class PlayerAI
         trans.Rotation = MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f);
         target = spot;
         reachedGoal = true;
+        speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
     }
 
     // Teammates who bump are pushed apart once per pair, a step at a time, until a yard apart.
