@@ -12,8 +12,8 @@ namespace Korvel.Bench;
 /// <summary>
 /// 22 running figures with body capsules and two catch capsules each, a ball passed from figure to figure and the
 /// ground, stepped at 50 Hz headless. The figures cross each other's paths and the passes fly through catch
-/// capsules, so contacts and triggers are part of what is timed. The match needs at least 200 times real time
-/// on one core.
+/// capsules, so contacts and triggers are part of what is timed. The figures need at least 200 times real time
+/// on one core; the players walking and running their play 500.
 /// </summary>
 internal static class PhysicsAnimationBenchmark
 {
@@ -111,6 +111,86 @@ internal static class PhysicsAnimationBenchmark
         Console.WriteLine($"{ratio:N0} times faster than real time ({watch.Elapsed.TotalMilliseconds / steps * 1000:F1} µs a step of 22 figures, 44 catch capsules and a ball), target 200");
         Console.WriteLine($"{allocated / (double)steps:F1} bytes allocated per step");
         Console.WriteLine($"{pitch.Passes} passes in {steps:N0} steps: {CatchZone.Entered} catch-capsule trigger enters, {CatchZone.Exited} exits");
+        GameLoop.Reset();
+        RunPlayers();
+    }
+
+    /// <summary>
+    /// The same field with the on-field players driving their figures: 22 walk from the huddle to their spots,
+    /// get set, and walk back, over and over, by root motion, steering round each other. Target 500 times real time.
+    /// </summary>
+    private static void RunPlayers()
+    {
+        GameLoop.Reset();
+        var clips = new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+        var controller = FigureAnimatorController.Create(clips);
+        new GameObject("Ground") { Layer = 9 }.AddComponent<PlaneCollider>();
+        var players = new PlayerAI[22];
+        for (int i = 0; i < 22; i++)
+        {
+            var figure = PlayerFigure.Create($"Player {i}");
+            figure.GameObject.Layer = 7;
+            figure.Animator.Controller = controller;
+            var player = figure.GameObject.AddComponent<PlayerAI>();
+            player.onOffense = i < 11;
+            player.SetPlayerIndex(i % 11);
+            player.SetPlayStance(PlayModel.Stance.OL_DL);
+            player.SetPlayAssignment(i < 11 ? PlayModel.PlayAssignment.BlockByBallCarrier : PlayModel.PlayAssignment.TackleBallCarrier);
+            players[i] = player;
+        }
+        AssetCache.CreatePlayerAICache();
+        AssetCache.AddPlayersToPlayerAICache(players);
+        PhysicsWorld.IgnoreLayerCollision(7, 9);
+
+        // Set-up and the walk to the spots, the play (everyone runs downfield, steering round bodies), the walk back.
+        int phase = 0, phaseSteps = 0;
+        void PlayStep()
+        {
+            if (phaseSteps == 0)
+            {
+                if (phase == 0)
+                {
+                    PlayerAI.ResetPlayStatics();
+                    foreach (var p in players)
+                        p.SetBeforePlayActions(new Vector3((p.indexInFormation - 5) * 1.1f, 0f, p.onOffense ? 23.6f : 24.4f), PlayModel.PlayType.Pass, PlayModel.PlayTypeSpecific.NormalPass, false);
+                }
+                else if (phase == 1)
+                    foreach (var p in players)
+                    {
+                        p.StartPlay();
+                        p.SetTarget(p.trans.Position + new Vector3((p.indexInFormation - 5) * -0.4f, 0f, p.onOffense ? 9f : -3f));
+                    }
+                else foreach (var p in players) p.SetAfterPlayActions();
+            }
+            foreach (var p in players)
+            {
+                if (phase == 0) p.RunBeforePlayActions(Step);
+                else if (phase == 1)
+                {
+                    p.RunLocalAvoidance(p.trans.Forward, Step);
+                    p.RunTowardTarget(Step);
+                }
+                else p.RunAfterPlayActions(Step);
+            }
+            if (++phaseSteps >= (phase == 1 ? 250 : 400) || phase == 0 && PlayerAI.numberOfPlayersSet >= 11)
+            {
+                phase = (phase + 1) % 3;
+                phaseSteps = 0;
+            }
+            GameLoop.Tick(Step);
+        }
+
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < 2.0) PlayStep();
+        const int steps = 15000;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < steps; i++) PlayStep();
+        watch.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        double ratio = steps * Step / watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"{ratio:N0} times faster than real time ({watch.Elapsed.TotalMilliseconds / steps * 1000:F1} µs a step of 22 players walking their play), target 500");
+        Console.WriteLine($"{allocated / (double)steps:F1} bytes allocated per step");
         GameLoop.Reset();
     }
 

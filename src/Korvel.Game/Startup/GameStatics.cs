@@ -73,6 +73,7 @@ public static class GameStatics
         PlayLibrarySources.Reset();
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
+        PlayerAI.ResetStatics();
         StatsFranchise.Open = null;
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
@@ -122,6 +123,7 @@ public static class GameStatics
         AchievementManager.self = null;
         Plays.self = null;
         MatchManager.instance = null;
+        BallManager.instance = null;
         MatchStatsManager.instance = null;
         TimeManager.instance = null;
         PenaltyManager.instance = null;

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Korvel.Engine.Physics;
+using Korvel.Match;
+using Korvel.PlayModel;
+
+namespace Korvel.AI;
+
+/// <summary>What a touch of the ball meant.</summary>
+public enum BallTouch
+{
+    Nothing,
+    Caught,
+    Intercepted,
+    Deflected,
+    Dropped,
+    Recovered,
+}
+
+public sealed partial class BallManager
+{
+    /// <summary>A player takes the ball (a catch, an interception, a kick fielded); the squads make him the holder.</summary>
+    public event Action<PlayerAI>? GainedBy;
+
+    /// <summary>Play step of the last drop; no catch within 3 steps of it.</summary>
+    public int droppedPassTimer = -100;
+
+    /// <summary>The thrower, never touched by his own pass.</summary>
+    public PlayerAI? passer;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (ballState == BallState.Fumble) return;
+        if (AssetCache.GetPlayerAI(collision.Transform) is PlayerAI player) HandleBallCollidingWithPlayer(player, PlayStep);
+    }
+
+    private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
+
+    /// <summary>Decides what the ball touching <paramref name="player"/> at play step <paramref name="step"/> means.</summary>
+    public BallTouch HandleBallCollidingWithPlayer(PlayerAI player, int step)
+    {
+        if (player == passer && lastLaunch == Launch.Pass) return BallTouch.Nothing;
+        if (ballState is not (BallState.InAirPass or BallState.InAirDeflected) || player.droppedPass)
+        {
+            bool kickoffLoose = MatchManager.instance is not null && Game.IsKickoff && ballState == BallState.OnGround && !player.onOffense;
+            if (ballState == BallState.Kick || kickoffLoose)
+            {
+                GainedBy?.Invoke(player);
+                return BallTouch.Recovered;
+            }
+            return BallTouch.Nothing;
+        }
+        if (MatchManager.instance is not null && !FieldManager.IsObjectInBounds(player.trans.Position)) return BallTouch.Nothing;
+
+        var situation = Situation(player, step);
+        if (CatchRoll.Roll(situation, MatchRandom.Stream))
+        {
+            passWasDropped = false;
+            GainedBy?.Invoke(player);
+            return player.onOffense ? BallTouch.Caught : BallTouch.Intercepted;
+        }
+        passWasDropped = CatchRoll.FailureIsDrop(situation);
+        var result = BallTouch.Deflected;
+        if (!player.onOffense && !player.hasDeflectedPass)
+        {
+            player.hasDeflectedPass = true;
+            passWasDefended = true;
+        }
+        else if (passWasDropped && player.onOffense)
+        {
+            player.droppedPass = true;
+            droppedPassTimer = step;
+            result = BallTouch.Dropped;
+        }
+        SetBallState(BallState.InAirDeflected);
+        return result;
+    }
+
+    /// <summary>The catch roll's view of this touch: his ratings, the traffic round him and how deep he is.</summary>
+    public CatchSituation Situation(PlayerAI player, int step)
+    {
+        var match = MatchManager.instance;
+        float spot = match?.ballOn ?? 0f;
+        int direction = match is null ? 1 : Game.OffensiveFieldDirection;
+        float ballZ = trans.Position.Z;
+        CountOpponents(player, out int tight, out int near);
+        return new CatchSituation
+        {
+            EngagedInBlock = player.isEngagedInBlock,
+            ConversionAttempt = match is not null && Game.IsRunningPAT,
+            OnOffense = player.onOffense,
+            ShortOfFourYards = (ballZ - spot) * direction <= 4f * FieldManager.ONE_YARD,
+            InInterceptionAnimation = player.isPlayingInterception,
+            Catching = player.catching,
+            Awareness = player.awareness,
+            StepsSinceDrop = step - droppedPassTimer,
+            Tight = tight,
+            Near = near,
+            YardsDownfield = FieldManager.ConvertDistanceToYards(MathF.Abs(player.trans.Position.Z - spot)),
+        };
+    }
+
+    private static void CountOpponents(PlayerAI player, out int tight, out int near)
+    {
+        tight = near = 0;
+        var at = new Vector2(player.trans.Position.X, player.trans.Position.Z);
+        foreach (var other in PlayerAI.OnField)
+        {
+            if (other.onOffense == player.onOffense || other.isEngagedInBlock) continue;
+            float d = Vector2.Distance(at, new Vector2(other.trans.Position.X, other.trans.Position.Z));
+            if (d < 1.5f * FieldManager.ONE_YARD) tight++;
+            if (d < 3f * FieldManager.ONE_YARD) near++;
+        }
+    }
+
+    /// <summary>
+    /// Where the receiver's run toward his target crosses the ball's flight (on the ball's line); none when they run
+    /// parallel.
+    /// </summary>
+    public bool GetIntersectionPointWithPass(PlayerAI receiver, out Vector2 point)
+    {
+        var p = new Vector2(receiver.trans.Position.X, receiver.trans.Position.Z);
+        var toTarget = new Vector2(receiver.target.X, receiver.target.Z) - p;
+        var b = new Vector2(trans.Position.X, trans.Position.Z);
+        var forward = trans.Forward;
+        var along = new Vector2(forward.X, forward.Z);
+        point = default;
+        if (toTarget.LengthSquared() < 1e-10f || along.LengthSquared() < 1e-10f) return false;
+        var r = Vector2.Normalize(toTarget);
+        var s = Vector2.Normalize(along);
+        float cross = r.X * s.Y - r.Y * s.X;
+        if (MathF.Abs(cross) < 1e-6f) return false;
+        var diff = p - b;
+        float t = (diff.X * r.Y - diff.Y * r.X) / -cross;
+        point = b + s * t;
+        return true;
+    }
+}

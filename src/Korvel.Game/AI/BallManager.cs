@@ -1,0 +1,384 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Physics;
+using Korvel.Match;
+
+namespace Korvel.AI;
+
+/// <summary>
+/// The one ball of the match: every snap, toss, pass and kick is launched here, a pass's nose is turned in flight, a
+/// loose ball is slowed, a held ball is frozen and after the play the ball is laid at the spot.
+/// </summary>
+public sealed partial class BallManager : Behaviour, IMatchBall
+{
+    public static BallManager? instance;
+
+    public const float BALL_ON_GROUND_HEIGHT = 0.05f;
+    public const float BALL_HIT_GROUND_HEIGHT = 0.2f;
+    public const float BALL_ON_TEE_HEIGHT = 0.1f;
+    public const float BALL_LENGTH = 0.197f;
+    public const float MIN_BALL_PASS_VELOCITY = 10f;
+    public const float PassHeight = 0.816f;
+    private const float NormalColliderSize = 0.1f;
+
+    private enum Launch { None, Snap, Toss, Pass, Kick }
+
+    public Transform trans = null!;
+    public Rigidbody rigidbd = null!;
+    public CapsuleCollider ballCollider = null!;
+
+    public float passVelocity;
+    public bool toss;
+    public bool hasPassTarget;
+    public Vector3 passTarget;
+    public BallState ballState = BallState.PlayOver;
+    public bool hasPassDestination;
+    public Vector3 passDestination;
+    public float passAngle;
+    public IPlayerBody? tossTarget;
+    public int framesBallHasBeenInAir;
+    public int framesToGetBallToDestination;
+    public bool passWasDropped;
+    public bool passWasDefended;
+    public float PositionOfFumbleOnPlay { get; set; }
+
+    private Launch pendingRelease, lastLaunch;
+    private bool avoiding;
+    private Vector3 avoidFrom;
+    private float avoidDistance;
+    private float lastTossDistance;
+
+    /// <summary>The play is running; without a match (a tool scene or a test) the ball always flies.</summary>
+    private static bool PlayRunning => MatchManager.instance is null || Game.IsPlayActive;
+
+    private static int FieldDirection => MatchManager.instance is null ? 1 : Game.OffensiveFieldDirection;
+
+    protected override void Awake()
+    {
+        Singleton.ClaimIfFree(this, ref instance);
+        trans = Transform;
+        rigidbd = GameObject.GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
+        ballCollider = GameObject.GetComponent<CapsuleCollider>() ?? GameObject.AddComponent<CapsuleCollider>();
+        SetBallState(BallState.PlayOver);
+    }
+
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    public void SetBallState(BallState state)
+    {
+        ballState = state;
+        switch (state)
+        {
+            case BallState.InCentersHandsBeforeSnap or BallState.PlayersHands or BallState.OnTee:
+                ballCollider.Enabled = false;
+                Freeze(true);
+                break;
+            case BallState.InAirPass:
+                AvoidCollisions(hasPassTarget && Vector3.Distance(trans.Position, passTarget) < 2f ? 0.75f : 1f);
+                Freeze(false);
+                ballCollider.Radius = 0.22f;
+                break;
+            case BallState.InAirToss:
+                AvoidCollisions(1f);
+                Freeze(false);
+                StartTossMover();
+                break;
+            case BallState.OnGround or BallState.Fumble:
+                ballCollider.Enabled = true;
+                Freeze(false);
+                ballCollider.Radius = 0.2f;
+                break;
+            case BallState.Kick:
+                AvoidCollisions(3f);
+                Freeze(false);
+                ballCollider.Radius = 0.2f;
+                break;
+            case BallState.PlayOver:
+                if (trans.Parent is null)
+                {
+                    ballCollider.Enabled = true;
+                    Freeze(false);
+                }
+                break;
+            case BallState.InAirSnap:
+                AvoidCollisions(1f);
+                Freeze(true);
+                StartTossMover();
+                break;
+        }
+    }
+
+    private void Freeze(bool frozen)
+    {
+        rigidbd.IsKinematic = frozen;
+        rigidbd.Constraints = frozen ? RigidbodyConstraints.FreezeAll : RigidbodyConstraints.None;
+    }
+
+    private void AvoidCollisions(float distance)
+    {
+        avoidFrom = trans.Position;
+        avoidDistance = distance;
+        avoiding = true;
+        ballCollider.Enabled = false;
+    }
+
+    private void StartTossMover() => lastTossDistance = 100f;
+
+    public void SetTossOrSnapTarget(IPlayerBody? target) => tossTarget = target;
+
+    public void SetPassDestination(Vector3 destination)
+    {
+        passDestination = destination;
+        hasPassDestination = true;
+    }
+
+    public Vector2 GetPassDestination_XZ() => new(passDestination.X, passDestination.Z);
+    public float GetPassHeight() => PassHeight;
+    public bool IsBallCloseToGround() => trans.Position.Y < 0.12f;
+    public Vector2 GetPosition_XZ() => new(trans.Position.X, trans.Position.Z);
+
+    /// <summary>The snap flies by hand toward <see cref="tossTarget"/> (set by the caller: punter or quarterback).</summary>
+    public void Snap()
+    {
+        rigidbd.UseGravity = true;
+        rigidbd.DetectCollisions = true;
+        ballCollider.Radius = 0.2f;
+        SetBallState(BallState.InAirSnap);
+        pendingRelease = Launch.Snap;
+    }
+
+    public void Toss(IPlayerBody target)
+    {
+        tossTarget = target;
+        toss = true;
+        rigidbd.DetectCollisions = true;
+        pendingRelease = Launch.Toss;
+    }
+
+    /// <summary>A pass of <paramref name="passDistance"/> units toward <paramref name="target"/>.</summary>
+    public void Throw(Vector3 target, float passDistance, int throwPower, PassType type = PassType.Normal)
+    {
+        rigidbd.UseGravity = true;
+        rigidbd.DetectCollisions = true;
+        passTarget = target;
+        hasPassTarget = true;
+        passAngle = BallFlight.PassAngle(FieldManager.ConvertDistanceToYards(passDistance), throwPower, type);
+        pendingRelease = Launch.Pass;
+    }
+
+    public void Kick(Vector3 target, float kickAngle)
+    {
+        rigidbd.UseGravity = true;
+        rigidbd.DetectCollisions = true;
+        passAngle = kickAngle;
+        passTarget = target;
+        hasPassTarget = true;
+        pendingRelease = Launch.Kick;
+    }
+
+    public Vector3 BallisticVel(Vector3 target, float angle)
+    {
+        var v = BallFlight.LaunchVelocity(trans.Position, target, angle, PhysicsWorld.Gravity.Length());
+        passVelocity = v.Length();
+        return ballState == BallState.InAirToss ? v * 0.65f : v;
+    }
+
+    /// <summary>The ball leaves the hand where the animation put it, after the frame's animation step.</summary>
+    protected override void LateUpdate()
+    {
+        if (pendingRelease != Launch.None) ReleaseFromHand();
+    }
+
+    /// <summary>Lets go of a launched ball now (the late phase calls it; tools and tests may too).</summary>
+    public void ReleaseFromHand()
+    {
+        var launch = pendingRelease;
+        pendingRelease = Launch.None;
+        if (launch == Launch.None || ballState == BallState.PlayersHands || !PlayRunning) return;
+        lastLaunch = launch;
+        SetParent(null);
+        if (launch == Launch.Snap) return;
+        if (launch == Launch.Toss)
+        {
+            if (tossTarget is null) return;
+            var runner = tossTarget.trans;
+            var aim = runner.Position + runner.Forward * 0.5f + Vector3.UnitY * 0.55f;
+            var along = aim - trans.Position;
+            if (along.LengthSquared() < 1e-8f) return;
+            rigidbd.Velocity = Vector3.Normalize(along) * 7f;
+            trans.Rotation = MathUtil.Euler(27f, Yaw(runner.Position - trans.Position), 0f);
+            return;
+        }
+        if (!hasPassTarget) return;
+        if (launch == Launch.Kick && MatchManager.instance is not null && Game.IsFG) trans.Position += Vector3.UnitY;
+        rigidbd.Velocity = BallisticVel(passTarget, passAngle);
+        float yaw = Yaw(new Vector3(passTarget.X, 0f, passTarget.Z) - trans.Position);
+        if (launch == Launch.Pass)
+        {
+            framesBallHasBeenInAir = 0;
+            framesToGetBallToDestination = BallFlight.FramesToDestination(Vector3.Distance(trans.Position, passTarget), passVelocity, Time.FixedDeltaTime);
+            trans.Rotation = MathUtil.Euler(-passAngle, yaw, 0f);
+        }
+        else trans.Rotation = MathUtil.Euler(0f, yaw, 0f);
+    }
+
+    private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;
+
+    protected override void FixedUpdate()
+    {
+        StepAvoidance();
+        StepTossMover();
+        switch (ballState)
+        {
+            case BallState.InAirPass when pendingRelease == Launch.None && lastLaunch == Launch.Pass:
+                framesBallHasBeenInAir++;
+                SetRotation_X(BallFlight.NosePitch(passAngle, framesToGetBallToDestination, framesBallHasBeenInAir));
+                break;
+            case BallState.InAirDeflected:
+                ClampVelocity(3f);
+                trans.Position -= new Vector3(0f, 0.1f, 0f);
+                break;
+            case BallState.OnGround:
+                ClampVelocity(7f);
+                break;
+            case BallState.InCentersHandsBeforeSnap:
+                rigidbd.Velocity = Vector3.Zero;
+                rigidbd.AngularVelocity = Vector3.Zero;
+                break;
+            default:
+                if (MatchManager.instance is not null && Game.IsPlayCleanedUp) FreezeAfterPlay();
+                break;
+        }
+    }
+
+    private void StepAvoidance()
+    {
+        if (!avoiding) return;
+        bool nearTarget = tossTarget is not null
+            && Vector3.Distance(trans.Position, tossTarget.trans.Position + new Vector3(0f, 0.7f, 0f)) < 0.15f;
+        if (Vector3.Distance(trans.Position, avoidFrom) >= avoidDistance || nearTarget)
+        {
+            ballCollider.Enabled = true;
+            avoiding = false;
+        }
+    }
+
+    /// <summary>The snap is carried to the target by hand; a toss flies on its own. Both arrive near the target.</summary>
+    private void StepTossMover()
+    {
+        if (ballState is not (BallState.InAirSnap or BallState.InAirToss) || tossTarget is null || !PlayRunning) return;
+        bool snap = ballState == BallState.InAirSnap;
+        bool punt = MatchManager.instance is not null && Game.IsPunt;
+        float catchDistance = !snap && MatchManager.instance is not null && Game.IsShotgunToss ? 0.65f : 0.9f;
+        var goal = tossTarget.trans.Position + new Vector3(0f, snap ? 0.85f : 0.6f, 0f);
+        if (snap)
+        {
+            if (MatchManager.instance is not null && Game.IsFG) goal.X -= 0.3f * FieldDirection;
+            var towards = goal - trans.Position;
+            if (towards.LengthSquared() > 1e-8f)
+                trans.Position += Vector3.Normalize(towards) * ((punt ? 15f : 12f) * Time.FixedDeltaTime);
+        }
+        float d = Vector3.Distance(trans.Position, goal);
+        bool passedBy = d > lastTossDistance && Vector3.Distance(trans.Position, tossTarget.trans.Position) > 3f * FieldManager.ONE_YARD;
+        lastTossDistance = d;
+        if (d < catchDistance || passedBy) Arrived?.Invoke(tossTarget, snap);
+    }
+
+    /// <summary>The snap or toss reached its target (the squads make him the holder); the flag says it was the snap.</summary>
+    public event Action<IPlayerBody, bool>? Arrived;
+
+    public void FumbleBall(float offsetX, float offsetZ)
+    {
+        var p = trans.Position;
+        PositionOfFumbleOnPlay = p.Z;
+        rigidbd.Velocity = Vector3.Zero;
+        rigidbd.AngularVelocity = Vector3.Zero;
+        trans.EulerAngles = new Vector3(0f, 0f, 1f);
+        SetParent(null);
+        trans.Position = new Vector3(p.X + offsetX, BALL_ON_GROUND_HEIGHT, p.Z + offsetZ);
+        SetBallState(BallState.OnGround);
+        rigidbd.DetectCollisions = true;
+    }
+
+    /// <summary>A fumble from the tackle code: the ball squirts up to half a unit each way, from the match stream.</summary>
+    public void FumbleBall() => FumbleBall(MatchRandom.Stream.Range(-0.5f, 0.5f), MatchRandom.Stream.Range(-0.5f, 0.5f));
+
+    public void ClampVelocity(float max) => rigidbd.Velocity = BallFlight.Clamp(rigidbd.Velocity, max);
+
+    public void SetParent(Transform? hand)
+    {
+        trans.SetParent(hand, true);
+        trans.LocalScale = hand is null ? new Vector3(0.678f, 0.687f, 0.687f) : new Vector3(1.25f);
+    }
+
+    public void SetRotation_X(float degrees)
+    {
+        var e = trans.EulerAngles;
+        trans.EulerAngles = new Vector3(degrees, e.Y, e.Z);
+    }
+
+    public void SetRotation_Y(float degrees)
+    {
+        var e = trans.EulerAngles;
+        trans.EulerAngles = new Vector3(e.X, degrees, e.Z);
+    }
+
+    public void SetPassWasDropped(bool dropped) => passWasDropped = dropped;
+    public bool WasPassDropped() => passWasDropped;
+    public void SetPassWasDefended(bool defended) => passWasDefended = defended;
+    public bool WasPassDefended() => passWasDefended;
+    public void EnableCollider() => ballCollider.Enabled = true;
+    public void DisableCollider() => ballCollider.Enabled = false;
+    public void ResetColliderSize() => ballCollider.Radius = NormalColliderSize;
+
+    /// <summary>Clears what one play left on the ball: its target, destination, launch and flags.</summary>
+    public void ResetForPlay()
+    {
+        hasPassTarget = hasPassDestination = toss = passWasDropped = passWasDefended = avoiding = false;
+        pendingRelease = lastLaunch = Launch.None;
+        tossTarget = null;
+        passer = null;
+        droppedPassTimer = -100;
+        framesBallHasBeenInAir = framesToGetBallToDestination = 0;
+    }
+
+    public void FreezeAfterPlay()
+    {
+        rigidbd.Velocity = Vector3.Zero;
+        rigidbd.AngularVelocity = Vector3.Zero;
+        SetParent(null);
+        var match = MatchManager.instance;
+        float spot = match?.ballOn ?? trans.Position.Z, hash = match?.ballHashPosition ?? trans.Position.X;
+        int direction = FieldDirection;
+        if (ballState == BallState.OnTee)
+        {
+            trans.Position = new Vector3(direction * -0.2f, BALL_ON_TEE_HEIGHT, spot + direction * -0.197f);
+            trans.EulerAngles = new Vector3(direction * 70f, 0f, 0f);
+        }
+        else
+        {
+            trans.EulerAngles = new Vector3(0f, 0f, 1f);
+            trans.Position = new Vector3(hash + direction * 0.01f, BALL_ON_GROUND_HEIGHT, spot);
+        }
+    }
+
+    // What the match loop reads and sets.
+    BallState IMatchBall.State { get => ballState; set => SetBallState(value); }
+    Vector3 IMatchBall.Position => trans.Position;
+    bool IMatchBall.IsHeld => trans.Parent is not null;
+    float IMatchBall.GroundHeight => BALL_ON_GROUND_HEIGHT;
+    float IMatchBall.HitGroundHeight => BALL_HIT_GROUND_HEIGHT;
+    float IMatchBall.Length => BALL_LENGTH;
+    void IMatchBall.SetPosition(float x, float y, float z) => trans.Position = new Vector3(x, y, z);
+
+    void IMatchBall.Pin()
+    {
+        rigidbd.Velocity = Vector3.Zero;
+        rigidbd.AngularVelocity = Vector3.Zero;
+        var p = trans.Position;
+        trans.Position = new Vector3(p.X, BALL_ON_GROUND_HEIGHT, p.Z);
+    }
+
+    void IMatchBall.Release() => SetParent(null);
+}

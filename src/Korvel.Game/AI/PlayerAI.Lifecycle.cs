@@ -1,0 +1,311 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Physics;
+using Korvel.Figures;
+using Korvel.Match;
+using Korvel.PlayModel;
+
+namespace Korvel.AI;
+
+public sealed partial class PlayerAI
+{
+    /// <summary>The walk-and-run speed parameter of the locomotion (0 still, 1 jog, 2 run), damped toward its goal.</summary>
+    public float speedParameter;
+    public bool atPlayPosition, atHuddlePosition, playOver;
+    public PlayType animatorPlayType;
+    public PlayTypeSpecific animatorPlayTypeSpecific;
+
+    /// <summary>Fired when a center is put on his spot: the play puts the ball in his hands.</summary>
+    public static event Action<PlayerAI>? CenterOnSpot;
+
+    private static bool Matched => MatchManager.instance is not null;
+    private static int FieldDirection => Matched ? Game.OffensiveFieldDirection : 1;
+
+    public void SetPlayStance(Stance stance) => savedStance = stance;
+    public void SetSavedStance(Stance stance) => savedStance = stance;
+    public void SetPlayAssignment(PlayAssignment assignment) => playAssignment = assignment;
+
+    /// <summary>Set-up of a play (also an audible's re-set): the player walks from where he is to <paramref name="spot"/>.</summary>
+    public void SetBeforePlayActions(Vector3 spot, PlayType playType, PlayTypeSpecific specific, bool isAudible)
+    {
+        if (!isAudible && !atHuddlePosition)
+        {
+            PutPlayerInHuddlePosition();
+            SetPositionOnGround();
+        }
+        if (savedStance == Stance.None) Debug.Log("Player has not been given a stance. This is not good");
+        bool hadReachedSpot = reachedGoal && hasPlayStartPosition;
+        if (capCollider is not null) capCollider.Radius = defaultColliderRadius;
+
+        SetPlayStartingPosition(spot);
+        originalPlayStartPosition = spot;
+        hasShiftedStartingPosition = false;
+        isInMotion = false;
+        reachedGoal = false;
+        atPlayPosition = atHuddlePosition = playOver = false;
+        afterPlayInstructionsGiven = false;
+        speedParameter = 0.11f;
+        sprint = 90;
+
+        if (isAudible && hadReachedSpot && Vector3.Distance(trans.Position, spot) < 1.5f * FieldManager.ONE_YARD)
+        {
+            speedParameter = 0f;
+            reachedGoal = true;
+            target = trans.Position;
+            if (onOffense)
+            {
+                numberOfPlayersSet++;
+                atPlayPosition = true;
+            }
+        }
+        SetPlayDataForAnimator(playType, specific);
+    }
+
+    public void SetPlayDataForAnimator(PlayType playType, PlayTypeSpecific specific)
+    {
+        // On play action the quarterback and the back he fakes to play a run.
+        bool fake = specific == PlayTypeSpecific.PlayAction && onOffense && (indexInFormation == 5 || playAssignment == PlayAssignment.RunRoute);
+        animatorPlayType = fake ? PlayType.Run : playType;
+        animatorPlayTypeSpecific = specific;
+    }
+
+    public void SetPlayStartingPosition(Vector3 spot)
+    {
+        playStartPosition = spot;
+        hasPlayStartPosition = true;
+        target = spot;
+    }
+
+    public Vector3 GetPlayStartPosition() => playStartPosition;
+    public Vector3 GetOriginalPlayStartPosition() => originalPlayStartPosition;
+    public bool HasPlayerReachedPlayStartPosition() => atPlayPosition;
+    public static int GetNumberOfSetPlayers() => numberOfPlayersSet;
+
+    public bool IsPlayerInOriginalPlayStartPosition() =>
+        Vector3.Distance(playStartPosition, originalPlayStartPosition) <= FieldManager.ONE_YARD;
+
+    /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
+    public void RunBeforePlayActions(float stepTime)
+    {
+        if (reachedGoal)
+        {
+            if ((onOffense || IsDefensiveLineman()) && Vector3.Distance(trans.Position, target) > FieldManager.THREE_INCHES)
+                NudgeTowardsTarget(1f, stepTime);
+            // The offense faces the way it attacks, the defense the other way.
+            var facing = (onOffense ? FieldDirection : -FieldDirection) > 0 ? Quaternion.Identity : MathUtil.Euler(0f, 180f, 0f);
+            trans.Rotation = Quaternion.Lerp(trans.Rotation, facing, MathF.Min(1f, turnSpeed * stepTime));
+            return;
+        }
+        float d = Vector3.Distance(Flat(trans.Position), Flat(target));
+        if (isInMotion)
+        {
+            FaceTarget(stepTime);
+            Damp(1.75f, speedDampTime * 5f, stepTime);
+            if (d < endMotionRadiusOfSatisfaction)
+            {
+                isInMotion = false;
+                PutPlayerInPlayStartPosition();
+            }
+        }
+        else if (d < playStartRadiusOfSatisfaction)
+        {
+            PutPlayerInPlayStartPosition();
+            return;
+        }
+        else
+        {
+            float slowDown = (onOffense ? 5f : 2.5f) * FieldManager.ONE_YARD;
+            if (d < slowDown) Damp(0.1f, speedDampTime * 2f, stepTime);
+            else Damp(d > 5f ? 2f : 1f, speedDampTime * 5f, stepTime);
+            FaceTarget(stepTime);
+        }
+        DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>The animator's locomotion moves him by root motion (full run is its Speed 1); without one he is moved by hand.</summary>
+    private void DriveLocomotion(float stepTime, float distance)
+    {
+        if (anim is null)
+        {
+            WalkByHand(stepTime, distance);
+            return;
+        }
+        anim.Speed = animatorSpeed;
+        anim.SetFloat(HashIDs.speedFloat, speedParameter * 0.5f);
+    }
+
+    /// <summary>A player without an animator covers the ground his locomotion would.</summary>
+    private void WalkByHand(float stepTime, float distance)
+    {
+        float speed = Locomotion.SpeedFor(speedParameter, animatorSpeed);
+        var to = Flat(target) - Flat(trans.Position);
+        if (to.LengthSquared() < 1e-10f) return;
+        trans.Position += Vector3.Normalize(to) * MathF.Min(distance, speed * stepTime);
+    }
+
+    private void Damp(float goal, float dampTime, float stepTime) =>
+        speedParameter += (goal - speedParameter) * MathF.Min(1f, stepTime / MathF.Max(dampTime, 1e-4f));
+
+    /// <summary>
+    /// Turns toward the target: the rotation blends toward facing it by rate x step time (rate 0 means his own
+    /// <see cref="turnSpeed"/>), so a far turn starts quick and settles.
+    /// </summary>
+    public void FaceTarget(float stepTime, float rate = 0f)
+    {
+        var to = Flat(target) - Flat(trans.Position);
+        if (to.LengthSquared() < 1e-10f) return;
+        var look = MathUtil.LookRotation(Vector3.Normalize(to));
+        trans.Rotation = Quaternion.Slerp(trans.Rotation, look, MathF.Min(1f, (rate == 0f ? turnSpeed : rate) * stepTime));
+    }
+
+    private static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);
+
+    public void PutPlayerInPlayStartPosition()
+    {
+        if (onOffense && !atPlayPosition) numberOfPlayersSet++;
+        if (onOffense && indexInFormation == 2) CenterOnSpot?.Invoke(this);
+        reachedGoal = true;
+        isTackling = isTackled = false;
+        speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
+        atPlayPosition = true;
+        hasBall = false;
+        foundHole = droppedPass = isEngagedInBlock = false;
+        inBlockWith = null;
+    }
+
+    /// <summary>At the snap: root motion on, the play's turn speed, a clean slate of the last play's contacts.</summary>
+    public void StartPlay()
+    {
+        ResetSnapStatics();
+        allowRootMotion = true;
+        previousPlayerBlocked = null;
+        afterPlayInstructionsGiven = false;
+        turnSpeed = savedTurnSpeed;
+        isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
+    }
+
+    public void EndPlay()
+    {
+        playOver = true;
+        isUsingLocalAvoidance = false;
+        localAvoidanceRotation = Quaternion.Identity;
+    }
+
+    public void SetAfterPlayActions()
+    {
+        afterPlayInstructionsGiven = true;
+        qbWindupFinished = false;
+        reachedGoal = false;
+        turnSpeed = afterPlayTurnSpeed;
+        target = GetHuddlePosition();
+    }
+
+    /// <summary>One after-play step: walk back to the huddle spot.</summary>
+    public void RunAfterPlayActions(float stepTime)
+    {
+        if (reachedGoal) return;
+        float d = Vector3.Distance(Flat(trans.Position), Flat(target));
+        if (d < playStartRadiusOfSatisfaction)
+        {
+            PutPlayerInHuddlePosition();
+            return;
+        }
+        Damp(d < FieldManager.ONE_YARD ? 0.1f : 1f, speedDampTime * 2f, stepTime);
+        FaceTarget(stepTime);
+        DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>Free running during the play: up to full speed toward the target, turning at his turn rate.</summary>
+    public void RunTowardTarget(float stepTime)
+    {
+        float d = Vector3.Distance(Flat(trans.Position), Flat(target));
+        Damp(d < radiusOfSatisfaction ? 0f : 2f, speedDampTime, stepTime);
+        FaceTarget(stepTime);
+        DriveLocomotion(stepTime, d);
+    }
+
+    public Vector3 GetHuddlePosition()
+    {
+        var match = MatchManager.instance;
+        float hash = match?.ballHashPosition ?? 0f, spot = match?.ballOn ?? trans.Position.Z;
+        int direction = FieldDirection;
+        float centreZ = onOffense ? spot - direction * 7f * FieldManager.ONE_YARD : spot + direction * 5f * FieldManager.ONE_YARD;
+        var table = onOffense ? offensiveHuddlePositions : defensiveHuddlePositions;
+        var offset = table[Math.Clamp(indexInFormation, 0, 10)];
+        return new Vector3(hash + offset.X * direction, 0f, centreZ + offset.Y * direction);
+    }
+
+    public void PutPlayerInHuddlePosition()
+    {
+        if (onOffense) numberOfPlayersInHuddle_Off++;
+        else numberOfPlayersInHuddle_Def++;
+        atHuddlePosition = true;
+        var spot = GetHuddlePosition();
+        trans.Position = spot;
+        var yaw = (onOffense ? offensiveHuddleRotations : defensiveHuddleRotations)[Math.Clamp(indexInFormation, 0, 10)];
+        trans.Rotation = MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f);
+        target = spot;
+        reachedGoal = true;
+        speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
+    }
+
+    // Teammates who bump are pushed apart once per pair, a step at a time, until a yard apart.
+    internal static readonly List<(PlayerAI a, PlayerAI b)> TeammateContacts = new(32);
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (AssetCache.GetPlayerAI(collision.Transform) is not PlayerAI other || other == this) return;
+        bool bothOffense = onOffense && other.onOffense && (anim is null || IsInLocomotion());
+        bool bothDefense = !onOffense && !other.onOffense;
+        if (bothOffense || bothDefense) ManageTeammateCollision(other);
+    }
+
+    public bool IsInLocomotion() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.locomotionState;
+
+    /// <summary>Starts pushing this pair apart; a pair already being pushed is not added again.</summary>
+    public void ManageTeammateCollision(PlayerAI other)
+    {
+        var (a, b) = InstanceId < other.InstanceId ? (this, other) : (other, this);
+        foreach (var pair in TeammateContacts)
+            if (pair.a == a && pair.b == b) return;
+        TeammateContacts.Add((a, b));
+    }
+
+    /// <summary>One physics step of every pushed pair: 1 unit per second each way, until they are a yard apart.</summary>
+    public static void StepTeammateContacts(float stepTime)
+    {
+        for (int i = TeammateContacts.Count - 1; i >= 0; i--)
+        {
+            var (a, b) = TeammateContacts[i];
+            if (!a || !b)
+            {
+                TeammateContacts.RemoveAt(i);
+                continue;
+            }
+            var apart = a.trans.Position - b.trans.Position;
+            if (apart.Length() > 0.00001f)
+            {
+                var push = Vector3.Normalize(apart) * stepTime;
+                a.trans.Position += push;
+                b.trans.Position -= push;
+            }
+            if (Vector3.Distance(a.trans.Position, b.trans.Position) >= FieldManager.ONE_YARD) TeammateContacts.RemoveAt(i);
+        }
+    }
+
+    private static float lastContactStep = -1f;
+
+    protected override void FixedUpdate()
+    {
+        // The first player to step this physics step pushes every pair.
+        if (Time.FixedTime != lastContactStep)
+        {
+            lastContactStep = Time.FixedTime;
+            StepTeammateContacts(Time.FixedDeltaTime);
+        }
+    }
+}

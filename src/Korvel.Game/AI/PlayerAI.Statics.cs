@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Korvel.AI;
+
+public sealed partial class PlayerAI
+{
+    public static BallManager? ballManager => BallManager.instance;
+
+    public static int numberOfPlayersInHuddle_Off, numberOfPlayersInHuddle_Def, numberOfPlayersSet, qbTimeUnderPressure;
+    public static int flipVal = 1;
+    public static float intendedReceiverAnimSpeedForPass;
+    public static bool justCaughtPass, isPlayActionHandoffFinished, qbWindupFinished, isCurrentTackleSuccessful;
+    public static int brokenTacklesThisPlay;
+    public static PlayerAI? currentTackler;
+    public const int playerBodyLayerMask = 128;
+
+    public const float playStartRadiusOfSatisfaction = 0.1f;
+    public const float endMotionRadiusOfSatisfaction = 0.25f;
+    public const float speedDampTime = 0.2f;
+    public const float directionDampTime = 0.4f;
+    public const float strafeSpeedDampTime = 0.1f;
+    public const float qbMoveSpeedDampTime = 0.3f;
+    public const float speedDecay = 6f;
+    public const float directionDecay = 0.6f;
+    public const float defaultTurnSpeed_Offense = 15f;
+    public const float defaultTurnSpeed_Defense = 10f;
+    public const float prePlayTurnSpeed = 50f;
+    public const float linemanRunPlayTurnSpeed = 20f;
+    public const float qbRunPlayTurnSpeed = 10f;
+    public const float pullingLinemanTurnSpeed = 15f;
+    public const float initialLinemanTurnSpeed = 1.5f;
+    public const float initialBackfieldTurnSpeed = 2f;
+    public const float afterPlayTurnSpeed = 8f;
+    public const float motionTurnSpeed = 15f;
+    public const float lookAtIKWeightSpeed = 6f;
+    public const float baseTimerCountdown = 30f;
+    public const float radiusOfSatisfaction = 0.4f;
+    public const float runPlaySpeed = 0.825f;
+    public const float defaultColliderRadius = 0.15f;
+    public const float ballHolderColliderRadius = 0.1f;
+    public const float targetDeltaTime = 0.01667f;
+    public const float passBlockingDuration = 1f;
+    public const int blockAndReleaseThreshold = 110;
+    public const int stepsToPerformPivot = 12;
+    public const float SAME_LEVEL_THRESHOLD = 2f;
+    public const float VERTICAL_ANGLE_THRESHOLD_FOR_DEEP_BALL = 30f;
+
+    /// <summary>Huddle spots by formation slot, offsets from the huddle centre (times the field direction).</summary>
+    public static readonly Vector2[] offensiveHuddlePositions =
+    {
+        new(1f, 0f), new(-0.9f, 0.6f), new(0.9f, 0.6f), new(-0.35f, 1f), new(0.35f, 1f), new(0f, -1.2f),
+        new(-0.55f, -1.1f), new(0.55f, -1.1f), new(-0.9f, -0.6f), new(0.9f, -0.6f), new(-1f, 0f),
+    };
+
+    public static readonly float[] offensiveHuddleRotations = { -180f, 45f, -225f, 85f, -265f, -90f, -65f, -115f, -25f, -155f, 0f };
+
+    public static readonly Vector2[] defensiveHuddlePositions =
+    {
+        new(-0.8f, 0.7f), new(-0.3f, 0.7f), new(0.3f, 0.7f), new(0.8f, 0.7f), new(-0.55f, 0f), new(0.15f, 0f),
+        new(-1.1f, 1.1f), new(-0.55f, 1.2f), new(0f, 1.2f), new(0.55f, 1.2f), new(1f, 1.1f),
+    };
+
+    public static readonly float[] defensiveHuddleRotations = { 80f, 90f, 90f, 100f, -35f, -100f, 65f, 85f, 90f, 95f, 115f };
+
+    /// <summary>What one play leaves on the shared values: cleared as each play is set up.</summary>
+    public static void ResetPlayStatics()
+    {
+        numberOfPlayersSet = 0;
+        qbTimeUnderPressure = 0;
+        ResetSnapStatics();
+    }
+
+    /// <summary>
+    /// The values a play's action sets (the fake, the wind-up, the catch, the tackles): false again at every snap, so
+    /// the next play-action fake is not taken as already over. Every player's snap calls it; once is enough.
+    /// </summary>
+    public static void ResetSnapStatics()
+    {
+        justCaughtPass = false;
+        isPlayActionHandoffFinished = false;
+        qbWindupFinished = false;
+        brokenTacklesThisPlay = 0;
+        isCurrentTackleSuccessful = false;
+        currentTackler = null;
+        intendedReceiverAnimSpeedForPass = 0f;
+    }
+
+    /// <summary>Everything a run leaves on the shared values.</summary>
+    public static void ResetStatics()
+    {
+        ResetPlayStatics();
+        numberOfPlayersInHuddle_Off = numberOfPlayersInHuddle_Def = 0;
+        flipVal = 1;
+        TeammateContacts.Clear();
+        OnField.Clear();
+        ballHolder = null;
+        lastContactStep = -1f;
+    }
+}

@@ -1,0 +1,112 @@
+using Korvel.Startup;
+using System.Numerics;
+using Korvel.Engine.Animation;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Rendering;
+using Korvel.Engine.Scenes;
+
+namespace Korvel.Figures;
+
+/// <summary>Tool scene "clip-gallery": one figure per clip family side by side, each playing its family's clips in turn, named underneath.</summary>
+public static class ClipGalleryScene
+{
+    public const string Name = "clip-gallery";
+
+    public static void Build(Scene scene)
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 38f;
+        camera.BackgroundColor = new Color(0.45f, 0.6f, 0.8f);
+        cameraObject.Transform.Position = new Vector3(0f, 4.2f, -8.6f);
+        cameraObject.Transform.LookAt(new Vector3(0f, 0.3f, 2.2f));
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Transform.Rotation = MathUtil.Euler(50f, -30f, 0f);
+
+        var ground = new GameObject("Ground");
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Plane;
+        renderer.Material = new Material(new Color(0.2f, 0.5f, 0.2f));
+        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
+
+        TeamDress.UseDefaultTeamsWhenReady(FieldPreviewScene.HomeTeam, FieldPreviewScene.AwayTeam);
+        var skeleton = Humanoid.CreateSkeleton(PlayerFigure.StandardHeight);
+        var library = PlayerClipLibrary.Build(skeleton);
+        var families = PlayerClipLibrary.FamilyNames;
+        // Two rows of five, side on to the camera so stances and falls read.
+        for (int i = 0; i < families.Length; i++)
+        {
+            int row = i / 5, column = i % 5;
+            var spot = new Vector3((column - 2) * 2.1f, 0f, row * 3.6f);
+            var figure = PlayerFigure.Create(families[i]);
+            TeamDress.DressWhenReady(figure, home: i % 2 == 0, families[i], 10 + i, 1 + i % 6);
+            figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, 115f, 0f));
+            var controller = new AnimatorController(families[i], skeleton);
+            var machine = controller.AddLayer("Base Layer").StateMachine;
+            var names = new List<string>();
+            foreach (var (_, clip) in library.Members(families[i]))
+            {
+                machine.AddState(clip.Name, clip);
+                names.Add(clip.Name);
+            }
+            figure.Animator.Controller = controller;
+            figure.Animator.ApplyRootMotion = false;
+            var cycler = figure.GameObject.AddComponent<ClipCycler>();
+            cycler.Family = families[i];
+            cycler.States = names.ToArray();
+            cycler.Lengths = library.Members(families[i]).Select(m => m.Value.Length).ToArray();
+        }
+    }
+
+    /// <summary>Plays the family's clips one after another and writes the family and clip under the figure.</summary>
+    private sealed class ClipCycler : Behaviour
+    {
+        public string Family = "";
+        public string[] States = Array.Empty<string>();
+        public float[] Lengths = Array.Empty<float>();
+        private int index;
+        private float started;
+        private Action<IDraw2D>? draw;
+
+        protected override void OnEnable()
+        {
+            draw = Draw;
+            Overlay.Add(draw);
+        }
+
+        protected override void OnDisable()
+        {
+            if (draw is not null) Overlay.Remove(draw);
+        }
+
+        protected override void Start() => PlayCurrent();
+
+        private void PlayCurrent()
+        {
+            if (States.Length == 0) return;
+            GameObject.GetComponent<Animator>()!.Play(States[index]);
+            started = Time.Now;
+        }
+
+        protected override void Update()
+        {
+            if (States.Length == 0 || Time.Now - started < Lengths[index] + 0.6f) return;
+            index = (index + 1) % States.Length;
+            PlayCurrent();
+        }
+
+        private void Draw(IDraw2D g)
+        {
+            if (Camera.Main is not { } camera) return;
+            var p = camera.WorldToScreenPoint(Transform.Position - new Vector3(0f, 0.15f, 0f));
+            if (p.Z <= 0f) return;
+            var top = new Vector2(p.X, Screen.Height - p.Y);
+            string clip = States.Length > 0 ? States[index] : "";
+            var size = g.MeasureText(Family, 20f);
+            g.DrawText(Family, top - new Vector2(size.X * 0.5f, 0f), 20f, Color.White);
+            var clipSize = g.MeasureText(clip, 16f);
+            g.DrawText(clip, top + new Vector2(-clipSize.X * 0.5f, 22f), 16f, new Color(0.95f, 0.9f, 0.6f));
+        }
+    }
+}

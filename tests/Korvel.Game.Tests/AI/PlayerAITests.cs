@@ -1,0 +1,142 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Match;
+using Korvel.PlayModel;
+using Korvel.Teams;
+
+namespace Korvel.Tests.AI;
+
+public class PlayerAITests
+{
+    [Theory]
+    [InlineData(Position.QB, 80, 72f, 0.936f)]
+    [InlineData(Position.WR, 99, 99f, 1.28f)]
+    [InlineData(Position.RB, 50, 50f, 0.85f)]
+    [InlineData(Position.K, 99, 99f, 1.0f)]
+    public void TheHandOverCopiesRatingsAndTheSpeedsOfThePosition(Position position, int speed, float attribute, float animatorSpeed)
+    {
+        using var session = new HeadlessSession();
+        var player = new GameObject("P").AddComponent<PlayerAI>();
+        var data = new PlayerData
+        {
+            FirstName = "Jamal", LastName = "Okafor", PlayerPosition = position, Number = 21, Speed = speed,
+            Catching = 77, ThrowPower = 64, KickPower = 55, KickAccuracy = 44, HitPower = 33, Fatigue = 12, OnUserTeam = true,
+            IndexOnTeam = 7,
+        };
+        data.TransferAttributes(player);
+
+        Assert.Equal(attribute, player.speedAttribute, 3);
+        Assert.Equal(animatorSpeed, player.animatorSpeed, 3);
+        Assert.Equal(animatorSpeed, player.savedSpeed, 3);
+        Assert.Equal("J. Okafor", player.playerName);
+        Assert.Equal((21, 7, 77, 64, 55, 44, 33), (player.number, player.indexOnTeam, player.catching, player.throwingPower, player.kickingPower, player.kickingAccuracy, player.hitPower));
+        Assert.Equal(12f, player.fatigue);
+        Assert.True(player.onUserTeam);
+        Assert.Equal(position, player.playerPosition);
+    }
+
+    [Fact]
+    public void ThePlayActionFakeIsNotOverBeforeItHappensOnTheNextPlay()
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        var qb = squads.Offense[5];
+        qb.StartPlay();
+        qb.FinishPlayAction();
+        Assert.True(PlayerAI.isPlayActionHandoffFinished);
+
+        // The next play-action play: at its snap the fake has not happened yet.
+        foreach (var p in squads.All) p.StartPlay();
+        Assert.False(PlayerAI.isPlayActionHandoffFinished);
+        Assert.False(PlayerAI.qbWindupFinished);
+    }
+
+    [Fact]
+    public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        PlayerAI.ResetPlayStatics();
+        foreach (var p in squads.All)
+            p.SetBeforePlayActions(SquadFixture.Spot(p.indexInFormation, p.onOffense), PlayType.Pass, PlayTypeSpecific.NormalPass, false);
+        Assert.Equal(0, PlayerAI.numberOfPlayersSet);
+
+        for (int step = 0; step < 1500 && PlayerAI.numberOfPlayersSet < 11; step++)
+            foreach (var p in squads.All) p.RunBeforePlayActions(0.02f);
+
+        Assert.Equal(11, PlayerAI.numberOfPlayersSet);
+        foreach (var p in squads.Offense)
+            Assert.True(Vector3.Distance(p.trans.Position, SquadFixture.Spot(p.indexInFormation, true)) < 0.15f, p.GameObject.Name);
+        // Standing set counts once, however long they stand.
+        foreach (var p in squads.All) p.RunBeforePlayActions(0.02f);
+        Assert.Equal(11, PlayerAI.numberOfPlayersSet);
+    }
+
+    [Fact]
+    public void AnAudibleKeepsAPlayerWhoStandsAtTheFieldOriginOnHisSpot()
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        var wr = squads.Offense[0];
+        PlayerAI.ResetPlayStatics();
+        wr.SetBeforePlayActions(Vector3.Zero, PlayType.Pass, PlayTypeSpecific.NormalPass, false);
+        wr.trans.Position = Vector3.Zero;
+        wr.PutPlayerInPlayStartPosition();
+        Assert.Equal(1, PlayerAI.numberOfPlayersSet);
+
+        PlayerAI.ResetPlayStatics();
+        wr.SetBeforePlayActions(new Vector3(0.3f, 0f, 0f), PlayType.Pass, PlayTypeSpecific.NormalPass, true);
+        Assert.True(wr.reachedGoal);
+        Assert.Equal(Vector3.Zero, wr.target);
+        Assert.Equal(1, PlayerAI.numberOfPlayersSet);
+    }
+
+    [Fact]
+    public void TwoTeammatesWhoBumpArePushedApartOnceAStepUntilAYardApart()
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        var (a, b) = (squads.Defense[3], squads.Defense[4]);
+        a.trans.Position = new Vector3(0f, 0f, 10f);
+        b.trans.Position = new Vector3(0.2f, 0f, 10f);
+        // Both bodies report the contact, several times.
+        a.ManageTeammateCollision(b);
+        b.ManageTeammateCollision(a);
+        a.ManageTeammateCollision(b);
+
+        PlayerAI.StepTeammateContacts(0.02f);
+        Assert.Equal(0.24f, Vector3.Distance(a.trans.Position, b.trans.Position), 4);
+        for (int i = 0; i < 50; i++) PlayerAI.StepTeammateContacts(0.02f);
+        float apart = Vector3.Distance(a.trans.Position, b.trans.Position);
+        Assert.InRange(apart, FieldManager.ONE_YARD, FieldManager.ONE_YARD + 0.041f);
+    }
+
+    [Fact]
+    public void TheAvoidanceTurnIsAppliedOnceOnTopOfTheStep()
+    {
+        using var session = new HeadlessSession();
+        var player = new GameObject("P").AddComponent<PlayerAI>();
+        player.SetLocalAvoidanceRotation(Quaternion.Identity);
+        Assert.False(player.isUsingLocalAvoidance);
+        player.SetLocalAvoidanceRotation(MathUtil.Euler(0f, 10f, 0f));
+        Assert.True(player.isUsingLocalAvoidance);
+        player.ApplyLocalAvoidance();
+        player.ApplyLocalAvoidance();
+        Assert.Equal(10f, MathUtil.ToEuler(player.trans.Rotation).Y, 2);
+        Assert.False(player.isUsingLocalAvoidance);
+    }
+
+    [Fact]
+    public void HuddleSpotsSitBehindTheBallForTheOffenseAndBeyondItForTheDefense()
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        foreach (var p in squads.Offense) p.trans.Position = new Vector3(0f, 0f, 20f);
+        foreach (var p in squads.Defense) p.trans.Position = new Vector3(0f, 0f, 20f);
+        Assert.All(squads.Offense, p => Assert.True(p.GetHuddlePosition().Z < 20f - 4f * FieldManager.ONE_YARD));
+        Assert.All(squads.Defense, p => Assert.True(p.GetHuddlePosition().Z > 20f + 3f * FieldManager.ONE_YARD));
+        Assert.Equal(11, squads.Offense.Select(p => p.GetHuddlePosition()).Distinct().Count());
+    }
+}
