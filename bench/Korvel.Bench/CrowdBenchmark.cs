@@ -85,12 +85,30 @@ internal static class CrowdBenchmark
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"windowed 1280x720, {scene}: field, 22 figures and {crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
-                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), target 60; {allocated / (double)frames:F1} bytes allocated per frame");
+                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), target 60; {allocated / (double)frames:F1} bytes allocated per frame; {LoadAverage()}");
         }
         finally
         {
             backend.Stop();
             GameLoop.Reset();
+        }
+    }
+
+    // Software GL shares the processor with whatever else runs, so a frame rate means little without the load beside it.
+    private static string LoadAverage()
+    {
+        try
+        {
+            var fields = File.ReadAllText("/proc/loadavg").Split(' ');
+            return $"load average {fields[0]} {fields[1]} {fields[2]} on {Environment.ProcessorCount} processors";
+        }
+        catch (IOException)
+        {
+            return "load average unknown";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "load average unknown";
         }
     }
 

@@ -12,8 +12,8 @@ namespace Korvel.Engine.Raylib;
 /// <summary>
 /// Draws the frame's queued flipbook meshes (the crowd) for a camera. Texture arrays go up as one tall texture, layer
 /// on layer, and each layer is a grid of flipbook frames; the shader picks the frame from the range and per-vertex
-/// speed and phase, tints the masked part, applies the baked light and cuts out by alpha. The meshes go up without an
-/// index buffer, so they may hold any number of vertices.
+/// speed and phase, tints the masked part, applies the baked light and cuts out by alpha. A mesh of any size goes up in
+/// chunks under the 16-bit index limit, and chunks outside the camera's view are skipped.
 /// </summary>
 internal sealed class FlipbookMeshDrawer : IDisposable
 {
@@ -28,18 +28,22 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform vec4 range;
         uniform float time;
         uniform float fps;
+        uniform float layers;
+        uniform vec2 grid;
         out vec2 fragTexCoord;
         out vec4 fragTint;
         out vec3 fragLight;
-        flat out float fragLayer;
-        flat out float fragFrame;
+        flat out vec2 fragCell;
         void main()
         {
             float first = max(range.x - 1.0, 0.0);
             float count = max(range.y - range.x + 1.0, 1.0);
             float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
-            fragFrame = first + mod(step, count);
-            fragLayer = vertexTangent.w;
+            float frame = first + mod(step, count);
+            // The frame's cell corner in the tall texture, once per card instead of per pixel.
+            float column = mod(frame, grid.x);
+            float row = mod(floor(frame / grid.x), grid.y);
+            fragCell = vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
             fragTexCoord = vertexTexCoord;
             fragTint = vertexColor;
             fragLight = vertexNormal;
@@ -52,20 +56,15 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragTint;
         in vec3 fragLight;
-        flat in float fragLayer;
-        flat in float fragFrame;
+        flat in vec2 fragCell;
         uniform sampler2D texture0;
         uniform sampler2D maskTexture;
-        uniform float layers;
-        uniform vec2 grid;
+        uniform vec2 cellSize;
         uniform float cutoff;
         out vec4 finalColor;
         void main()
         {
-            float column = mod(fragFrame, grid.x);
-            float row = mod(floor(fragFrame / grid.x), grid.y);
-            vec2 cell = (vec2(column, row) + clamp(fragTexCoord, 0.002, 0.998)) / grid;
-            vec2 st = vec2(cell.x, (mod(fragLayer, layers) + cell.y) / layers);
+            vec2 st = fragCell + clamp(fragTexCoord, 0.002, 0.998) * cellSize;
             vec4 base = texture(texture0, st);
             if (base.a < cutoff) discard;
             float m = texture(maskTexture, st).r;
@@ -74,10 +73,22 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         }
         """;
 
+    // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl.
+    private const int QuadsPerChunk = 1024;
+    private const int TrianglesPerChunk = QuadsPerChunk * 4 / 3;
+
+    private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max);
+
     private sealed class MeshEntry
     {
-        public Raylib_cs.Mesh Gpu;
+        public readonly List<Chunk> Chunks = new();
         public int Version = -1;
+
+        public void Unload()
+        {
+            foreach (var c in Chunks) UnloadMesh(c.Gpu);
+            Chunks.Clear();
+        }
     }
 
     private sealed class ArrayEntry
@@ -92,7 +103,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     private readonly List<ArrayEntry> liveArrays = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
-    private readonly int rangeLoc, timeLoc, fpsLoc, layersLoc, gridLoc, cutoffLoc, maskLoc;
+    private readonly int rangeLoc, timeLoc, fpsLoc, layersLoc, gridLoc, cellSizeLoc, cutoffLoc, maskLoc;
 
     public FlipbookMeshDrawer()
     {
@@ -102,6 +113,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         fpsLoc = GetShaderLocation(shader, "fps");
         layersLoc = GetShaderLocation(shader, "layers");
         gridLoc = GetShaderLocation(shader, "grid");
+        cellSizeLoc = GetShaderLocation(shader, "cellSize");
         cutoffLoc = GetShaderLocation(shader, "cutoff");
         maskLoc = GetShaderLocation(shader, "maskTexture");
         unsafe
@@ -120,6 +132,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         var draws = RenderPipeline.Draws;
         bool any = false;
+        float tanY = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        float tanX = tanY * camera.Aspect;
         for (int i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
@@ -140,13 +154,19 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(masks);
             float time = Loop.Time.FrameTime, fps = m.FramesPerSecond, layers = colors.Depth, cutoff = m.AlphaCutoff;
             var grid = new Vector2(m.FrameColumns, m.FrameRows);
+            var cellSize = new Vector2(1f / grid.X, 1f / (grid.Y * layers));
             SetShaderValue(shader, rangeLoc, &range, ShaderUniformDataType.Vec4);
             SetShaderValue(shader, timeLoc, &time, ShaderUniformDataType.Float);
             SetShaderValue(shader, fpsLoc, &fps, ShaderUniformDataType.Float);
             SetShaderValue(shader, layersLoc, &layers, ShaderUniformDataType.Float);
             SetShaderValue(shader, gridLoc, &grid, ShaderUniformDataType.Vec2);
+            SetShaderValue(shader, cellSizeLoc, &cellSize, ShaderUniformDataType.Vec2);
             SetShaderValue(shader, cutoffLoc, &cutoff, ShaderUniformDataType.Float);
-            DrawMesh(Upload(draw.Mesh), material, Convert.ModelMatrix(draw.Transform));
+            var entry = Upload(draw.Mesh);
+            var model = Convert.ModelMatrix(draw.Transform);
+            var meshToView = draw.Transform * camera.Transform.WorldToLocalMatrix;
+            foreach (var chunk in entry.Chunks)
+                if (InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane)) DrawMesh(chunk.Gpu, material, model);
         }
         if (any) Rlgl.EnableBackfaceCulling();
     }
@@ -158,28 +178,17 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         return texture is not null && texture.IsAlive ? texture : null;
     }
 
-    private unsafe Raylib_cs.Mesh Upload(FlipbookMesh mesh)
+    private MeshEntry Upload(FlipbookMesh mesh)
     {
         var entry = meshes.GetValue(mesh, static _ => new MeshEntry());
-        if (entry.Version == mesh.Version) return entry.Gpu;
-        if (entry.Version >= 0) UnloadMesh(entry.Gpu);
+        if (entry.Version == mesh.Version) return entry;
+        entry.Unload();
 
-        // Triangles spelt out corner by corner: quads become two triangles each.
+        // Quads go up as 4 corners and 6 short indices each, in chunks small enough for 16-bit indices. A chunk is a
+        // slice of the bowl around its middle, so a camera sees only some chunks; inside a chunk the faces nearest the
+        // middle come first: from a camera inside a bowl that is near to far, so the depth test turns away most of the
+        // cards hidden behind the front rows before they are shaded.
         var indices = mesh.Indices;
-        int corners = mesh.QuadTopology ? indices.Length / 4 * 6 : indices.Length;
-        var gpu = new Raylib_cs.Mesh(corners, corners / 3);
-        gpu.AllocVertices();
-        gpu.AllocTexCoords();
-        gpu.AllocColors();
-        gpu.AllocNormals();
-        gpu.AllocTangents();
-        var positions = gpu.VerticesAs<Vector3>();
-        var uvs = gpu.TexCoordsAs<Vector2>();
-        var colors = gpu.ColorsAs<Raylib_cs.Color>();
-        var light = gpu.NormalsAs<Vector3>();
-        var data = gpu.TangentsAs<Vector4>();
-        // Faces nearest the middle of the mesh first: from a camera inside a bowl that is near to far, so the depth
-        // test turns away most of the cards hidden behind the front rows before they are shaded.
         int perFace = mesh.QuadTopology ? 4 : 3;
         int faces = indices.Length / perFace;
         var order = new int[faces];
@@ -189,32 +198,87 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         {
             order[f] = f;
             var p = mesh.Positions[indices[f * perFace]] - middle;
-            keys[f] = p.X * p.X + p.Z * p.Z;
+            keys[f] = MathF.Atan2(p.Z, p.X);
         }
         Array.Sort(keys, order);
-        int o = 0;
-        foreach (var f in order)
+        int facesPerChunk = mesh.QuadTopology ? QuadsPerChunk : TrianglesPerChunk;
+        for (int first = 0; first < faces; first += facesPerChunk)
         {
-            int q = f * perFace;
-            if (mesh.QuadTopology)
+            int count = Math.Min(facesPerChunk, faces - first);
+            for (int k = 0; k < count; k++)
             {
-                Put(mesh, indices[q], o++, positions, uvs, colors, light, data);
-                Put(mesh, indices[q + 1], o++, positions, uvs, colors, light, data);
-                Put(mesh, indices[q + 2], o++, positions, uvs, colors, light, data);
-                Put(mesh, indices[q], o++, positions, uvs, colors, light, data);
-                Put(mesh, indices[q + 2], o++, positions, uvs, colors, light, data);
-                Put(mesh, indices[q + 3], o++, positions, uvs, colors, light, data);
+                var p = mesh.Positions[indices[order[first + k] * perFace]] - middle;
+                keys[first + k] = p.X * p.X + p.Z * p.Z;
             }
-            else
-            {
-                for (int k = 0; k < 3; k++) Put(mesh, indices[q + k], o++, positions, uvs, colors, light, data);
-            }
+            Array.Sort(keys, order, first, count);
+            entry.Chunks.Add(UploadChunk(mesh, order.AsSpan(first, count), perFace));
         }
-        UploadMesh(ref gpu, false);
-        entry.Gpu = gpu;
         entry.Version = mesh.Version;
         if (!liveMeshes.Contains(entry)) liveMeshes.Add(entry);
-        return gpu;
+        return entry;
+    }
+
+    private static unsafe Chunk UploadChunk(FlipbookMesh mesh, ReadOnlySpan<int> faces, int perFace)
+    {
+        var indices = mesh.Indices;
+        bool quads = perFace == 4;
+        var gpu = new Raylib_cs.Mesh(faces.Length * perFace, faces.Length * (quads ? 2 : 1));
+        gpu.AllocVertices();
+        gpu.AllocTexCoords();
+        gpu.AllocColors();
+        gpu.AllocNormals();
+        gpu.AllocTangents();
+        gpu.AllocIndices();
+        var positions = gpu.VerticesAs<Vector3>();
+        var uvs = gpu.TexCoordsAs<Vector2>();
+        var colors = gpu.ColorsAs<Raylib_cs.Color>();
+        var light = gpu.NormalsAs<Vector3>();
+        var data = gpu.TangentsAs<Vector4>();
+        var triangles = gpu.IndicesAs<ushort>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        int v = 0, t = 0;
+        foreach (var f in faces)
+        {
+            int q = f * perFace;
+            for (int k = 0; k < perFace; k++)
+            {
+                var source = indices[q + k];
+                Put(mesh, source, v + k, positions, uvs, colors, light, data);
+                min = Vector3.Min(min, mesh.Positions[source]);
+                max = Vector3.Max(max, mesh.Positions[source]);
+            }
+            triangles[t++] = (ushort)v;
+            triangles[t++] = (ushort)(v + 1);
+            triangles[t++] = (ushort)(v + 2);
+            if (quads)
+            {
+                triangles[t++] = (ushort)v;
+                triangles[t++] = (ushort)(v + 2);
+                triangles[t++] = (ushort)(v + 3);
+            }
+            v += perFace;
+        }
+        UploadMesh(ref gpu, false);
+        return new Chunk(gpu, min, max);
+    }
+
+    /// <summary>Whether any of the box (mesh space) may be seen: false only when all its corners lie outside one side of the view.</summary>
+    private static bool InView(Vector3 min, Vector3 max, Matrix4x4 meshToView, float tanX, float tanY, float far)
+    {
+        int left = 0, right = 0, below = 0, above = 0, behind = 0, beyond = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var p = Vector3.Transform(corner, meshToView);
+            if (p.X < -p.Z * tanX) left++;
+            if (p.X > p.Z * tanX) right++;
+            if (p.Y < -p.Z * tanY) below++;
+            if (p.Y > p.Z * tanY) above++;
+            if (p.Z < 0f) behind++;
+            if (p.Z > far) beyond++;
+        }
+        return left < 8 && right < 8 && below < 8 && above < 8 && behind < 8 && beyond < 8;
     }
 
     private static void Put(FlipbookMesh mesh, int source, int target, Span<Vector3> positions, Span<Vector2> uvs, Span<Raylib_cs.Color> colors,
@@ -276,8 +340,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in liveMeshes)
-            if (e.Version >= 0) UnloadMesh(e.Gpu);
+        foreach (var e in liveMeshes) e.Unload();
         liveMeshes.Clear();
         foreach (var e in liveArrays)
             if (e.Gpu.Id != 0) UnloadTexture(e.Gpu);
