@@ -209,6 +209,8 @@ internal sealed class PlayerFigureMeshes
         {
             var mid = (shell.Vertices[shell.Triangles[t]] + shell.Vertices[shell.Triangles[t + 1]] + shell.Vertices[shell.Triangles[t + 2]]) / 3f - centre;
             int patch = MathF.Abs(MathF.Atan2(mid.X, mid.Y)) < CrownAngle ? 0 : mid.X < 0f ? -1 : 1;
+            // Behind the logo, on the stripe's side of the map, the shell takes a plain column beside the crown instead.
+            if (patch != 0 && SideOffset(mid, patch, scale).X * patch < -SideLogoRadius) patch *= 2;
             for (int k = 0; k < 3; k++)
             {
                 int source = shell.Triangles[t + k];
@@ -225,6 +227,15 @@ internal sealed class PlayerFigureMeshes
         return new Mesh(shell.Name, vertices.ToArray(), normals.ToArray(), uvs.ToArray(), triangles);
     }
 
+    /// <summary>Where on its side's logo spot a shell point lies, in pixels: upright, and the right way round from outside.</summary>
+    private static Vector2 SideOffset(Vector3 local, int patch, float scale)
+    {
+        var (right, up) = patch < 0 ? LeftLogoAxes : RightLogoAxes;
+        // The stamp leaves the logo mirrored in the map, so the logo's right runs to the back on the figure's left
+        // side and to the front on its right.
+        return (patch < 0 ? -local.Z : local.Z) * scale * right + local.Y * scale * up;
+    }
+
     private static Vector2 HelmetUv(Vector3 local, Vector3 radii, int patch, float scale)
     {
         if (patch == 0)
@@ -233,15 +244,14 @@ internal sealed class PlayerFigureMeshes
             float along = Math.Clamp(0.5f + 0.5f * local.Z / radii.Z, 0f, 1f);
             return new Vector2(HelmetMapSize / 2f + across * CrownHalfWidth, CrownRowLow + along * (CrownRowHigh - CrownRowLow));
         }
+        if (Math.Abs(patch) == 2)
+            return new Vector2(HelmetMapSize / 2f + MathF.Sign(patch) * 1.5f * CrownHalfWidth, (CrownRowLow + CrownRowHigh) / 2f);
         bool left = patch < 0;
-        var (spot, (right, up)) = left ? (LeftLogoSpot, LeftLogoAxes) : (RightLogoSpot, RightLogoAxes);
-        // The stamp leaves the logo mirrored in the map, so the logo's right runs to the back on the figure's left side
-        // and to the front on its right, which reads the right way round from outside.
-        float r = (left ? -local.Z : local.Z) * scale, u = local.Y * scale;
-        var offset = r * right + u * up;
-        // Keep clear of the stripe and its edge lines (26 columns each way of the centre) except on the logo itself.
-        var uv = spot + offset;
+        // Kept off the stripe and its edge lines (26 columns each way of the centre), but for the logo block itself.
+        var spot = left ? LeftLogoSpot : RightLogoSpot;
+        var offset = SideOffset(local, patch, scale);
         float reach = MathF.Abs(offset.Y) < SideLogoRadius ? MathF.Sqrt(SideLogoRadius * SideLogoRadius - offset.Y * offset.Y) : 0f;
+        var uv = spot + offset;
         uv.X = left
             ? MathF.Min(uv.X, MathF.Max(HelmetMapSize / 2f - StripeClearance, spot.X + reach))
             : MathF.Max(uv.X, MathF.Min(HelmetMapSize / 2f + StripeClearance, spot.X - reach));
