@@ -80,10 +80,9 @@ internal sealed class PlayerFigureMeshes
         // The shell is tipped back so its opening faces the front and the chin.
         var helmetCentre = new Vector3(0f, 0.078f * h, -0.006f * h);
         var helmetRadii = new Vector3(0.066f * h, 0.074f * h, 0.078f * h);
-        m.Helmet = new MeshBuilder()
+        m.Helmet = MapHelmet(new MeshBuilder()
             .AddEllipsoid(helmetCentre, helmetRadii, MathUtil.Euler(-38f, 0f, 0f), 8, 16, MathF.PI * 0.64f)
-            .Build("Figure Helmet");
-        MapHelmet(m.Helmet, helmetCentre, helmetRadii);
+            .Build("Figure Helmet"), helmetCentre, helmetRadii);
         m.Visor = new MeshBuilder()
             .AddBox(new Vector3(0f, 0.07f * h, 0.066f * h), new Vector3(0.088f * h, 0.026f * h, 0.002f * h), MathUtil.Euler(-8f, 0f, 0f))
             .Build("Figure Visor");
@@ -174,14 +173,88 @@ internal sealed class PlayerFigureMeshes
         return new Mesh("Figure Torso", vertices, normals, uvs, triangles);
     }
 
-    /// <summary>The helmet map seen from above: its centre stripe runs from the brow over the crown to the neck.</summary>
-    private static void MapHelmet(Mesh helmet, Vector3 centre, Vector3 radii)
+    /// <summary>The helmet of a figure of that height, in the head bone's space.</summary>
+    public static Mesh HelmetFor(float height) => Build(height).Helmet;
+
+    // Where the helmet texture takes its two side logos, in pixels of the 512 map (rows from the bottom), and the
+    // texture directions of the stamped logo's right and up there; the stamp tilts them 18 degrees towards the crown.
+    public const float HelmetMapSize = 512f, SideLogoRadius = 38f;
+    public static readonly Vector2 LeftLogoSpot = new(210f, 335f), RightLogoSpot = new(390f, 313f);
+    private static readonly (Vector2 Right, Vector2 Up) LeftLogoAxes = (new(0.951f, -0.309f), new(0.309f, 0.951f));
+    private static readonly (Vector2 Right, Vector2 Up) RightLogoAxes = (new(0.951f, 0.309f), new(-0.309f, 0.951f));
+
+    // The crown stripe's band of the map: columns either side of the centre, and rows clear of the logos and the rim.
+    public const float CrownHalfWidth = 40f, CrownRowLow = 392f, CrownRowHigh = 500f;
+    public const float StripeClearance = 28f;
+    private const float CrownAngle = 40f * MathF.PI / 180f;
+
+    // The side logo's width on the shell, against the shell's height.
+    private const float SideLogoSpan = 0.9f;
+
+    /// <summary>
+    /// The helmet map in three patches. The crown, within 40 degrees of the top seen from the front, unrolls round
+    /// the front-back axis onto the centre columns, so the stripe runs from the brow over the crown to the neck.
+    /// Each side is projected flat onto its logo spot, upright and seen from outside; side points that would reach
+    /// the stripe are pulled back onto plain shell or the logo, so nothing of the stripe shows on the sides.
+    /// </summary>
+    private static Mesh MapHelmet(Mesh shell, Vector3 centre, Vector3 radii)
     {
-        var uvs = helmet.Uvs;
-        for (int i = 0; i < uvs.Length; i++)
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var triangles = new int[shell.Triangles.Length];
+        var copies = new Dictionary<(int Vertex, int Patch), int>();
+        float scale = 2f * SideLogoRadius / (SideLogoSpan * radii.Y);
+        for (int t = 0; t < triangles.Length; t += 3)
         {
-            var local = helmet.Vertices[i] - centre;
-            uvs[i] = new Vector2(0.5f + 0.5f * Math.Clamp(local.X / radii.X, -1f, 1f), Math.Clamp(0.5f + 0.5f * local.Z / radii.Z, 0.05f, 1f));
+            var mid = (shell.Vertices[shell.Triangles[t]] + shell.Vertices[shell.Triangles[t + 1]] + shell.Vertices[shell.Triangles[t + 2]]) / 3f - centre;
+            int patch = MathF.Abs(MathF.Atan2(mid.X, mid.Y)) < CrownAngle ? 0 : mid.X < 0f ? -1 : 1;
+            // Behind the logo, on the stripe's side of the map, the shell takes a plain column beside the crown instead.
+            if (patch != 0 && SideOffset(mid, patch, scale).X * patch < -SideLogoRadius) patch *= 2;
+            for (int k = 0; k < 3; k++)
+            {
+                int source = shell.Triangles[t + k];
+                if (!copies.TryGetValue((source, patch), out int index))
+                {
+                    copies[(source, patch)] = index = vertices.Count;
+                    vertices.Add(shell.Vertices[source]);
+                    normals.Add(shell.Normals[source]);
+                    uvs.Add(HelmetUv(shell.Vertices[source] - centre, radii, patch, scale) / HelmetMapSize);
+                }
+                triangles[t + k] = index;
+            }
         }
+        return new Mesh(shell.Name, vertices.ToArray(), normals.ToArray(), uvs.ToArray(), triangles);
+    }
+
+    /// <summary>Where on its side's logo spot a shell point lies, in pixels: upright, and the right way round from outside.</summary>
+    private static Vector2 SideOffset(Vector3 local, int patch, float scale)
+    {
+        var (right, up) = patch < 0 ? LeftLogoAxes : RightLogoAxes;
+        // The stamp leaves the logo mirrored in the map, so the logo's right runs to the back on the figure's left
+        // side and to the front on its right.
+        return (patch < 0 ? -local.Z : local.Z) * scale * right + local.Y * scale * up;
+    }
+
+    private static Vector2 HelmetUv(Vector3 local, Vector3 radii, int patch, float scale)
+    {
+        if (patch == 0)
+        {
+            float across = Math.Clamp(MathF.Atan2(local.X, local.Y) / CrownAngle, -1.5f, 1.5f);
+            float along = Math.Clamp(0.5f + 0.5f * local.Z / radii.Z, 0f, 1f);
+            return new Vector2(HelmetMapSize / 2f + across * CrownHalfWidth, CrownRowLow + along * (CrownRowHigh - CrownRowLow));
+        }
+        if (Math.Abs(patch) == 2)
+            return new Vector2(HelmetMapSize / 2f + MathF.Sign(patch) * 1.5f * CrownHalfWidth, (CrownRowLow + CrownRowHigh) / 2f);
+        bool left = patch < 0;
+        // Kept off the stripe and its edge lines (26 columns each way of the centre), but for the logo block itself.
+        var spot = left ? LeftLogoSpot : RightLogoSpot;
+        var offset = SideOffset(local, patch, scale);
+        float reach = MathF.Abs(offset.Y) < SideLogoRadius ? MathF.Sqrt(SideLogoRadius * SideLogoRadius - offset.Y * offset.Y) : 0f;
+        var uv = spot + offset;
+        uv.X = left
+            ? MathF.Min(uv.X, MathF.Max(HelmetMapSize / 2f - StripeClearance, spot.X + reach))
+            : MathF.Max(uv.X, MathF.Min(HelmetMapSize / 2f + StripeClearance, spot.X - reach));
+        return new Vector2(Math.Clamp(uv.X, 4f, HelmetMapSize - 4f), Math.Clamp(uv.Y, 24f, HelmetMapSize - 4f));
     }
 }

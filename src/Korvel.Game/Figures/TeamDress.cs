@@ -18,7 +18,7 @@ public static class TeamDress
 {
     public const string Home = "HOME", Away = "AWAY";
 
-    /// <summary>Wakes the persistent data, the catalogues and the jersey writer when the scene has none.</summary>
+    /// <summary>Wakes the persistent data, the catalogues, the team assets and the jersey writer when the scene has none.</summary>
     public static void EnsureServices()
     {
         if (PersistentData.instance is null)
@@ -27,6 +27,8 @@ public static class TeamDress
             var data = new GameObject("PersistentData").AddComponent<PersistentData>();
             data.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
         }
+        // The helmet logos come through the team assets.
+        if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
         if (!UniformWriter.IsAwake) new GameObject("UniformWriter").AddComponent<UniformWriter>();
     }
 
@@ -86,9 +88,23 @@ public static class TeamDress
         int u = set.GetUniformIndexByName(uniformName);
         var config = set.GetUniformConfig(u);
         helmet = Piece(set, u, UniformPiece.Helmets);
+        // The stock helmet art leaves its logo sides plain (its texts read the logo flag as off), so the logo goes on here.
+        if (helmet is not null) helmet = WithLogo(helmet, team);
         jersey = Piece(set, u, UniformPiece.Jerseys);
         pants = Piece(set, u, UniformPiece.Pants);
         return config;
+    }
+
+    /// <summary>A copy of the stock helmet with the team's logo on both sides; the stock texture is shared and stays as it is.</summary>
+    public static Texture2D WithLogo(Texture2D stockHelmet, TeamData team) => WithLogo(stockHelmet, team.GetMidfieldLogo());
+
+    internal static Texture2D WithLogo(Texture2D stockHelmet, Texture2D? logo)
+    {
+        var helmet = new Texture2D(stockHelmet.Width, stockHelmet.Height, TextureFormat.ARGB32, stockHelmet.HasMipmaps) { Name = stockHelmet.Name + " (logo)" };
+        helmet.SetPixels32(stockHelmet.GetPixels32());
+        helmet.Apply();
+        UniformManager.WriteLogoOnHelmet(helmet, logo);
+        return helmet;
     }
 
     private static Texture2D? Piece(UniformSet set, int uniform, UniformPiece piece)
