@@ -24,6 +24,14 @@ public sealed class CanvasGroup : Behaviour
 
     public bool IgnoreParentGroups { get; set; }
 
+    /// <summary>Shows the group whole (opaque, taking input and pointer hits) or hides it whole.</summary>
+    public void SetShown(bool shown)
+    {
+        Alpha = shown ? 1f : 0f;
+        Interactable = shown;
+        BlocksRaycasts = shown;
+    }
+
     /// <summary>The combined effect of every group from the object up to the root (or the first ignoring group).</summary>
     public static GroupState Evaluate(Transform from)
     {

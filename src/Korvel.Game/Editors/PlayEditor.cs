@@ -43,8 +43,8 @@ public sealed class PlayEditor : Behaviour
 
     public void Init()
     {
-        foreach (var group in SubWindows()) Hide(group);
-        Hide(mainWindow_CG);
+        foreach (var group in SubWindows()) group?.SetShown(false);
+        mainWindow_CG?.SetShown(false);
     }
 
     public void ShowWindow()
@@ -55,7 +55,7 @@ public sealed class PlayEditor : Behaviour
         Session = new PlayEditorSession(library, store, GameRandom.Cosmetic);
         BuildFormationBrowser(library);
         assignmentGroups = AssignmentMenus.Build(library);
-        Show(mainWindow_CG);
+        mainWindow_CG?.SetShown(true);
         ShowChoice();
     }
 
@@ -72,8 +72,8 @@ public sealed class PlayEditor : Behaviour
 
     public void ShowChoice()
     {
-        foreach (var group in SubWindows()) Hide(group);
-        Show(choice_CG);
+        foreach (var group in SubWindows()) group?.SetShown(false);
+        choice_CG?.SetShown(true);
         Select(createNewPlay_Btn);
     }
 
@@ -81,10 +81,10 @@ public sealed class PlayEditor : Behaviour
 
     public void SelectFromButton_CreateNewPlay()
     {
-        Hide(choice_CG);
+        choice_CG?.SetShown(false);
         createPlayType = CreatePlayType.OFFENSE_NORMAL_RUN;
         offenseGroups.ShowGroup(0);
-        Show(create_CG);
+        create_CG?.SetShown(true);
         RefreshCreate();
         Select(createPlay_Btn);
     }
@@ -119,7 +119,7 @@ public sealed class PlayEditor : Behaviour
             SetText(createError_Txt, refusal);
             return;
         }
-        Hide(create_CG);
+        create_CG?.SetShown(false);
         ShowEditPlayWindow();
     }
 
@@ -142,7 +142,7 @@ public sealed class PlayEditor : Behaviour
 
     public void SelectFromButton_EditExistingPlay()
     {
-        Hide(choice_CG);
+        choice_CG?.SetShown(false);
         ShowSide(true);
     }
 
@@ -153,7 +153,7 @@ public sealed class PlayEditor : Behaviour
         if (Session is null) return;
         Session.ShowSide(offense);
         SetText(category_Txt, offense ? "OFFENSE" : "DEFENSE");
-        Show(select_CG);
+        select_CG?.SetShown(true);
         SetPage();
     }
 
@@ -185,7 +185,7 @@ public sealed class PlayEditor : Behaviour
         selectedTile = tile;
         var play = playTiles[tile]?.GetPlay();
         SetText(actionName_Txt, play?.GetPlayName() ?? string.Empty);
-        Show(action_CG);
+        action_CG?.SetShown(true);
         Select(actionEdit_Btn);
     }
 
@@ -193,23 +193,23 @@ public sealed class PlayEditor : Behaviour
     {
         if (Session is null) return;
         if (!Session.EditSaved(selectedTile)) return;
-        Hide(action_CG);
-        Hide(select_CG);
+        action_CG?.SetShown(false);
+        select_CG?.SetShown(false);
         ShowEditPlayWindow();
     }
 
     public void ActionWindow_SelectCopy()
     {
         Session?.Copy(selectedTile);
-        Hide(action_CG);
+        action_CG?.SetShown(false);
         SetPage();
     }
 
     public void ActionWindow_SelectDelete()
     {
-        Hide(action_CG);
+        action_CG?.SetShown(false);
         SetText(confirm_Txt, "DELETE THIS PLAY?");
-        Show(confirm_CG);
+        confirm_CG?.SetShown(true);
         Select(confirmYes_Btn);
     }
 
@@ -218,7 +218,7 @@ public sealed class PlayEditor : Behaviour
     public void ShowEditPlayWindow()
     {
         if (Session?.WorkPlay is not { } play) return;
-        Show(edit_CG);
+        edit_CG?.SetShown(true);
         SetText(editType_Txt, Common.EnumToString(Session.Type.ToString()));
         var formation = play.GetFormation();
         SetText(editFormation_Txt, formation?.ToString() ?? string.Empty);
@@ -255,7 +255,7 @@ public sealed class PlayEditor : Behaviour
     {
         if (Session is null) return;
         Session.SaveEditedPlay();
-        Hide(edit_CG);
+        edit_CG?.SetShown(false);
         ShowSide(Session.ViewingOffensivePlays);
     }
 
@@ -284,12 +284,12 @@ public sealed class PlayEditor : Behaviour
 
     public void ConfirmYes()
     {
-        Hide(confirm_CG);
+        confirm_CG?.SetShown(false);
         if (PlaybookEditor.Visible(edit_CG))
         {
             Session?.DiscardEdit();
-            Hide(edit_CG);
-            if (Session?.EditingPlayIndex < 0) { Show(create_CG); RefreshCreate(); }
+            edit_CG?.SetShown(false);
+            if (Session?.EditingPlayIndex < 0) { create_CG?.SetShown(true); RefreshCreate(); }
             else ShowSide(Session?.ViewingOffensivePlays ?? true);
             return;
         }
@@ -300,19 +300,19 @@ public sealed class PlayEditor : Behaviour
     /// <summary>One step back; from the first choice the editor closes and writes the plays when they changed.</summary>
     public bool ReturnToPreviousMenu()
     {
-        if (PlaybookEditor.Visible(confirm_CG)) { Hide(confirm_CG); return true; }
+        if (PlaybookEditor.Visible(confirm_CG)) { confirm_CG?.SetShown(false); return true; }
         if (PlaybookEditor.Visible(edit_CG))
         {
             SetText(confirm_Txt, "LEAVE WITHOUT SAVING?");
-            Show(confirm_CG);
+            confirm_CG?.SetShown(true);
             Select(confirmYes_Btn);
             return true;
         }
-        if (PlaybookEditor.Visible(action_CG)) { Hide(action_CG); return true; }
+        if (PlaybookEditor.Visible(action_CG)) { action_CG?.SetShown(false); return true; }
         if (PlaybookEditor.Visible(create_CG) || PlaybookEditor.Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
         if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays())) return true;
-        Hide(mainWindow_CG);
+        mainWindow_CG?.SetShown(false);
         return false;
     }
 
@@ -341,22 +341,6 @@ public sealed class PlayEditor : Behaviour
     private static void SetText(Text? text, string value)
     {
         if (text is not null) text.Value = value;
-    }
-
-    private static void Show(CanvasGroup? group)
-    {
-        if (group is null) return;
-        group.Alpha = 1f;
-        group.BlocksRaycasts = true;
-        group.Interactable = true;
-    }
-
-    private static void Hide(CanvasGroup? group)
-    {
-        if (group is null) return;
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
     }
 
     internal static Vector2 TileOffset(int tile) => new((tile % 3) * (PlayGraphicTemplate.Width * 1.3f + 40f), -(tile / 3) * (PlayGraphicTemplate.Height * 1.3f + 40f));

@@ -21,8 +21,7 @@ public static class PlayEditorTemplate
         var window = root.Add<PlayEditor>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
         KorvelWidgets.Backdrop(root);
-        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -150f, 0f, 0f);
-        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        var header = KorvelWidgets.ScreenHeader(root, 150f);
         KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
         KorvelWidgets.Title(header, "Title", "PLAY EDITOR", 96f, align: TextAnchor.MiddleLeft).WithShadow().RectTransform.Fill(68f, 0f, 0f, 0f);
 

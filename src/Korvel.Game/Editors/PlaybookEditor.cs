@@ -44,8 +44,8 @@ public sealed class PlaybookEditor : Behaviour
 
     public void Init()
     {
-        foreach (var group in SubWindows()) Hide(group);
-        Hide(mainWindow_CG);
+        foreach (var group in SubWindows()) group?.SetShown(false);
+        mainWindow_CG?.SetShown(false);
     }
 
     public void ShowWindow()
@@ -54,7 +54,7 @@ public sealed class PlaybookEditor : Behaviour
         library.EnsureInitialized();
         var store = SavedGameManager.self?.playbooks ?? new SGD_Playbooks(SavedGameManager.PlaybooksFileName);
         Session = new PlaybookEditorSession(library, store, PlayLibrarySources.UseModsAssets);
-        Show(mainWindow_CG);
+        mainWindow_CG?.SetShown(true);
         ShowMenu();
     }
 
@@ -62,8 +62,8 @@ public sealed class PlaybookEditor : Behaviour
 
     public void ShowMenu()
     {
-        foreach (var group in SubWindows()) Hide(group);
-        Show(menu_CG);
+        foreach (var group in SubWindows()) group?.SetShown(false);
+        menu_CG?.SetShown(true);
         Select(createNewPlaybook_Btn);
     }
 
@@ -71,12 +71,12 @@ public sealed class PlaybookEditor : Behaviour
 
     public void SelectCreateNewPlaybook()
     {
-        Hide(menu_CG);
+        menu_CG?.SetShown(false);
         creatingOffense = true;
         if (playbookName_Txt is not null) playbookName_Txt.Value = PlaybookEditorSession.DefaultNewName;
         SetText(createMessage_Txt, string.Empty);
         RefreshCreateType();
-        Show(create_CG);
+        create_CG?.SetShown(true);
         Select(createAccept_Btn);
     }
 
@@ -106,7 +106,7 @@ public sealed class PlaybookEditor : Behaviour
             SetText(createMessage_Txt, refusal ?? string.Empty);
             return;
         }
-        Hide(create_CG);
+        create_CG?.SetShown(false);
         OpenEdit(made);
     }
 
@@ -114,14 +114,14 @@ public sealed class PlaybookEditor : Behaviour
 
     public void SelectEditPlaybook()
     {
-        Hide(menu_CG);
+        menu_CG?.SetShown(false);
         ShowList();
     }
 
     public void ShowList()
     {
         SetText(listMessage_Txt, string.Empty);
-        Show(list_CG);
+        list_CG?.SetShown(true);
         FillPage();
         if (entries.Length > 0 && entries[0].IsVisible()) Select(entries[0].button);
     }
@@ -142,7 +142,7 @@ public sealed class PlaybookEditor : Behaviour
         selectedEntryIndex = index;
         SetText(actionName_Txt, entry.Name);
         SetText(actionMessage_Txt, string.Empty);
-        Show(action_CG);
+        action_CG?.SetShown(true);
         Select(actionEdit_Btn);
     }
 
@@ -154,8 +154,8 @@ public sealed class PlaybookEditor : Behaviour
             SetText(actionMessage_Txt, refused);
             return;
         }
-        Hide(action_CG);
-        Hide(list_CG);
+        action_CG?.SetShown(false);
+        list_CG?.SetShown(false);
         OpenEdit(entry.Playbook);
     }
 
@@ -163,7 +163,7 @@ public sealed class PlaybookEditor : Behaviour
     {
         if (Session is null || EntryAt(selectedEntryIndex) is not { } entry) return;
         Session.Copy(entry);
-        Hide(action_CG);
+        action_CG?.SetShown(false);
         ShowList();
     }
 
@@ -171,7 +171,7 @@ public sealed class PlaybookEditor : Behaviour
     {
         if (EntryAt(selectedEntryIndex) is not { } entry) return;
         if (PlaybookEditorSession.RenameRefusal(entry) is { } refused) SetText(actionMessage_Txt, refused);
-        else Hide(action_CG); // the shared on-screen keyboard takes the new name
+        else action_CG?.SetShown(false); // the shared on-screen keyboard takes the new name
     }
 
     public void SelectPlaybookAction_Delete()
@@ -182,9 +182,9 @@ public sealed class PlaybookEditor : Behaviour
             SetText(actionMessage_Txt, refused);
             return;
         }
-        Hide(action_CG);
+        action_CG?.SetShown(false);
         SetText(confirm_Txt, "DELETE \"" + entry.Name + "\"?");
-        Show(confirm_CG);
+        confirm_CG?.SetShown(true);
         Select(confirmYes_Btn);
     }
 
@@ -204,11 +204,11 @@ public sealed class PlaybookEditor : Behaviour
     public void SelectDeletePlaybook()
     {
         if (Session is not null && EntryAt(selectedEntryIndex) is { } entry) Session.Delete(entry);
-        Hide(confirm_CG);
+        confirm_CG?.SetShown(false);
         ShowList();
     }
 
-    public void SelectCancelDeletePlaybook() => Hide(confirm_CG);
+    public void SelectCancelDeletePlaybook() => confirm_CG?.SetShown(false);
 
     // ---- edit ----
 
@@ -216,10 +216,10 @@ public sealed class PlaybookEditor : Behaviour
     {
         var library = Plays.self!;
         Editing = new PlaybookPlaysInUse(library, playbook);
-        foreach (var group in SubWindows()) Hide(group);
+        foreach (var group in SubWindows()) group?.SetShown(false);
         SetText(editName_Txt, playbook.PlaybookName ?? string.Empty);
         SetText(editMessage_Txt, string.Empty);
-        Show(edit_CG);
+        edit_CG?.SetShown(true);
         ShowGroup(0);
     }
 
@@ -263,15 +263,15 @@ public sealed class PlaybookEditor : Behaviour
             return;
         }
         SetText(confirm_Txt, "SAVE AND EXIT?");
-        Show(confirm_CG);
+        confirm_CG?.SetShown(true);
         Select(confirmYes_Btn);
     }
 
     public void SelectSaveAndExit()
     {
         if (Editing is null || Session is null) return;
-        Hide(confirm_CG);
-        Hide(edit_CG);
+        confirm_CG?.SetShown(false);
+        edit_CG?.SetShown(false);
         Editing.StoreCustomPlays();
         if (Editing.Playbook.Source == PlaybookSource.Custom) Session.StoreEdited(Editing.Playbook);
         Editing = null;
@@ -283,7 +283,7 @@ public sealed class PlaybookEditor : Behaviour
     {
         if (Visible(confirm_CG))
         {
-            Hide(confirm_CG);
+            confirm_CG?.SetShown(false);
             return true;
         }
         if (Visible(edit_CG))
@@ -293,7 +293,7 @@ public sealed class PlaybookEditor : Behaviour
         }
         if (Visible(action_CG))
         {
-            Hide(action_CG);
+            action_CG?.SetShown(false);
             return true;
         }
         if (Visible(create_CG) || Visible(list_CG))
@@ -307,7 +307,7 @@ public sealed class PlaybookEditor : Behaviour
             SetText(listMessage_Txt, Session.LastSaveProblem ?? string.Empty);
             return true;
         }
-        Hide(mainWindow_CG);
+        mainWindow_CG?.SetShown(false);
         return false;
     }
 
@@ -413,20 +413,4 @@ public sealed class PlaybookEditor : Behaviour
     }
 
     internal static bool Visible(CanvasGroup? group) => group is not null && group.Alpha > 0f;
-
-    private static void Show(CanvasGroup? group)
-    {
-        if (group is null) return;
-        group.Alpha = 1f;
-        group.BlocksRaycasts = true;
-        group.Interactable = true;
-    }
-
-    private static void Hide(CanvasGroup? group)
-    {
-        if (group is null) return;
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
-    }
 }

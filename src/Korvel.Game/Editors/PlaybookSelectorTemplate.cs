@@ -25,8 +25,7 @@ public static class PlaybookSelectorTemplate
         group.BlocksRaycasts = false;
 
         KorvelWidgets.Backdrop(root);
-        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -170f, 0f, 0f);
-        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        var header = KorvelWidgets.ScreenHeader(root, 170f);
         KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
         KorvelWidgets.Title(header, "Caption", "PLAYBOOKS AND SCHEME", 34f, Color.White.WithAlpha(0.8f), TextAnchor.UpperLeft).RectTransform.Fill(72f, 0f, 0f, 26f);
         var name = KorvelWidgets.Title(header, "Team", "", 96f, align: TextAnchor.LowerLeft).WithShadow();

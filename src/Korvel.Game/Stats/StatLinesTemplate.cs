@@ -38,8 +38,7 @@ public static class StatLinesTemplate
 
     private static void BuildHeader(RectTransform root, StatLinesShowcase showcase)
     {
-        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -170f, 0f, 0f);
-        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        var header = KorvelWidgets.ScreenHeader(root, 170f);
         var cover = header.Child("Team Colour").Anchors(Vector2.Zero, new Vector2(0.62f, 1f)).AddImage(Color.White);
         cover.Sprite = KorvelTheme.FadeRight;
         cover.RaycastTarget = false;
@@ -183,11 +182,7 @@ public static class StatLinesTemplate
         scores.SizeDelta = new Vector2(2f * ScoreColumnWidth, 0f);
         scores.AddImage(rowSelectedOverlay).RaycastTarget = false;
 
-        var plate = row.Child("Highlight").Fill(0f, 3f, 0f, 3f).AddImage(Color.Clear, 4f);
-        var button = row.Add<Button>();
-        button.TargetGraphic = plate;
-        button.Transition = SelectionTransition.None;
-        button.Navigation = Navigation.None;
+        var button = KorvelWidgets.RowButton(row, out var plate);
         line.selector_Btn = button;
 
         var texts = new List<Text>();

@@ -43,8 +43,7 @@ public static class TeamStatsWindowTemplate
 
     private static void BuildHeader(RectTransform root, TeamStatsManager window)
     {
-        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -170f, 0f, 0f);
-        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        var header = KorvelWidgets.ScreenHeader(root, 170f);
         var cover = header.Child("Accent").Anchors(Vector2.Zero, new Vector2(0.55f, 1f)).AddImage(brightBlue.WithAlpha(0.55f));
         cover.Sprite = KorvelTheme.FadeRight;
         cover.RaycastTarget = false;
@@ -154,11 +153,7 @@ public static class TeamStatsWindowTemplate
         slot.activeCategoryIndicator_GO = marker.GameObject;
         slot.activeCategoryIndicator_Trans = marker;
 
-        var plate = row.Child("Highlight").Fill(0f, 3f, 0f, 3f).AddImage(Color.Clear, 4f);
-        var button = row.Add<Button>();
-        button.TargetGraphic = plate;
-        button.Transition = SelectionTransition.None;
-        button.Navigation = Navigation.None;
+        var button = KorvelWidgets.RowButton(row, out var plate);
         slot.selector_Btn = button;
 
         var texts = new List<Text>();

@@ -41,8 +41,7 @@ public static class DepthChartWindowTemplate
 
     private static void BuildHeader(RectTransform root, GUI_DepthChartWindow window)
     {
-        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -170f, 0f, 0f);
-        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        var header = KorvelWidgets.ScreenHeader(root, 170f);
         var cover = header.Child("Team Colour").Anchors(Vector2.Zero, new Vector2(0.62f, 1f)).AddImage(Color.White);
         cover.Sprite = KorvelTheme.FadeRight;
         cover.RaycastTarget = false;
@@ -149,11 +148,7 @@ public static class DepthChartWindowTemplate
         line.activeCategoryIndicator_GO = marker.GameObject;
         line.activeCategoryIndicator_Trans = marker;
 
-        var plate = row.Child("Highlight").Fill(0f, 3f, 0f, 3f).AddImage(Color.Clear, 4f);
-        var button = row.Add<Button>();
-        button.TargetGraphic = plate;
-        button.Transition = SelectionTransition.None;
-        button.Navigation = Navigation.None;
+        var button = KorvelWidgets.RowButton(row, out var plate);
         line.selector_Btn = button;
 
         var status = row.Child("Status").Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 10f, -8f, 10f).AddImage(yellow, 2f);

@@ -145,6 +145,25 @@ public static partial class KorvelWidgets
         return accent;
     }
 
+    /// <summary>The dark band across the top of a full-screen window, <paramref name="height"/> tall.</summary>
+    public static RectTransform ScreenHeader(RectTransform root, float height)
+    {
+        var header = root.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -height, 0f, 0f);
+        header.AddImage(KorvelTheme.HeaderFill).RaycastTarget = false;
+        return header;
+    }
+
+    /// <summary>A list row's selection: a clear plate the row's highlight animator paints, and the button behind it, left out of automatic navigation.</summary>
+    public static Button RowButton(RectTransform row, out Image plate)
+    {
+        plate = row.Child("Highlight").Fill(0f, 3f, 0f, 3f).AddImage(Color.Clear, 4f);
+        var button = row.Add<Button>();
+        button.TargetGraphic = plate;
+        button.Transition = SelectionTransition.None;
+        button.Navigation = Navigation.None;
+        return button;
+    }
+
     /// <summary>A strip along the bottom holding pad hints left to right.</summary>
     public static RectTransform HintBar(RectTransform parent, float height = 64f)
     {
