@@ -168,6 +168,7 @@ public sealed partial class ModManager
         for (int i = 0; i < folders.Length; i++)
             entries[i] = CheckTeamFolder(folders[i], logger);
         userModFolders = RemoveExtraDirectories(entries);
+        droppedFolders = entries.Count(e => e == RemovedMarker);
     }
 
     private string CheckTeamFolder(string folderPath, Logger logger)
@@ -247,6 +248,11 @@ public sealed partial class ModManager
 
     /// <summary>The entries without the sample and the removed markers, in their order.</summary>
     public static string[] RemoveExtraDirectories(string[] folders) => folders.Where(f => f != SampleTeam && f != RemovedMarker).ToArray();
+
+    /// <summary>Team folders, playbooks and plays this start left out; the title screen mentions them once.</summary>
+    public int SkippedCount => droppedFolders + playbookManager.skipped.Count + playManager.skipped.Count;
+
+    private int droppedFolders;
 
     public int GetNumberOfModdedTeams() => userModFolders.Length;
 
