@@ -68,7 +68,7 @@ public static class ModsScene
             root.Label("Heading", "MODS", 64f, Color.White, TextAnchor.UpperLeft, Font.Display).RectTransform.Fill(72f, 0f, 0f, 40f);
             var text = new StringBuilder();
             foreach (var line in lines.Take(44)) text.Append(line).Append('\n');
-            root.Label("Report", text.ToString(), 22f, Color.White, TextAnchor.UpperLeft, Font.Body).RectTransform.Fill(72f, 72f, 150f, 40f);
+            root.Label("Report", text.ToString(), 26f, Color.White, TextAnchor.UpperLeft, Font.Body).RectTransform.Fill(72f, 72f, 72f, 150f);
         }
     }
 }
