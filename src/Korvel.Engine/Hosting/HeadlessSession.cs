@@ -31,9 +31,10 @@ public sealed class HeadlessSession : IDisposable
         LoopSynchronizationContext.Install();
         if (privateDataFolder)
         {
+            // The mods folder lies beside the data folder: both stay inside the session's own folder.
             dataFolder = Path.Combine(Path.GetTempPath(), "korvel-tests", Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(dataFolder);
-            Application.OverrideDataPath(dataFolder);
+            Directory.CreateDirectory(Path.Combine(dataFolder, "Data"));
+            Application.OverrideDataPath(Path.Combine(dataFolder, "Data"));
         }
     }
 

@@ -14,18 +14,27 @@ public static class ImageCodec
     /// <summary>Largest pixel count accepted (a 4096x4096 picture is 16.7 million).</summary>
     public const long MaxPixels = 4096L * 4096L;
 
+    /// <summary>The picture's size from its header alone, checked against the limits; nothing is decoded.</summary>
     /// <exception cref="InvalidDataException">The data is no picture we read, or it is too large.</exception>
-    public static DecodedImage Decode(ReadOnlySpan<byte> encoded)
+    public static (int Width, int Height) ReadSize(byte[] encoded)
     {
-        if (encoded.IsEmpty) throw new InvalidDataException("the image data is empty");
-        var bytes = encoded.ToArray();
+        if (encoded.Length == 0) throw new InvalidDataException("the image data is empty");
         ImageInfo? info;
-        using (var stream = new MemoryStream(bytes, writable: false))
+        using (var stream = new MemoryStream(encoded, writable: false))
             info = ImageInfo.FromStream(stream);
         if (info is not { } header || header.Width <= 0 || header.Height <= 0)
             throw new InvalidDataException("the data is not a PNG or JPEG picture");
         if (header.Width > MaxDimension || header.Height > MaxDimension || (long)header.Width * header.Height > MaxPixels)
             throw new InvalidDataException($"the picture is {header.Width}x{header.Height}, above the limit of {MaxDimension} a side and {MaxPixels} pixels");
+        return (header.Width, header.Height);
+    }
+
+    /// <exception cref="InvalidDataException">The data is no picture we read, or it is too large.</exception>
+    public static DecodedImage Decode(ReadOnlySpan<byte> encoded)
+    {
+        if (encoded.IsEmpty) throw new InvalidDataException("the image data is empty");
+        var bytes = encoded.ToArray();
+        ReadSize(bytes);
 
         ImageResult result;
         try

@@ -311,10 +311,14 @@ public sealed class PlayEditor : Behaviour
         if (PlaybookEditor.Visible(action_CG)) { action_CG?.SetShown(false); return true; }
         if (PlaybookEditor.Visible(create_CG) || PlaybookEditor.Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
-        if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays())) return true;
+        // With mods on the play files are rewritten too, so the mods folder mirrors the saved plays.
+        if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays() && WritePlayModFiles())) return true;
         mainWindow_CG?.SetShown(false);
         return false;
     }
+
+    private static bool WritePlayModFiles() =>
+        !PlayLibrarySources.UseModsAssets() || Mods.ModManager.self is not { } mods || !mods || mods.playManager.WriteCustomPlaysToFiles();
 
     protected override void Update()
     {

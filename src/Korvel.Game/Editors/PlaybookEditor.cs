@@ -198,7 +198,7 @@ public sealed class PlaybookEditor : Behaviour
     public void SelectPlaybookAction_Export()
     {
         if (Session is null || EntryAt(selectedEntryIndex) is not { } entry) return;
-        SetText(actionMessage_Txt, Session.ExportRefusal(entry) ?? string.Empty);
+        SetText(actionMessage_Txt, Session.ExportRefusal(entry) ?? Session.Export(entry));
     }
 
     public void SelectDeletePlaybook()
@@ -273,7 +273,7 @@ public sealed class PlaybookEditor : Behaviour
         confirm_CG?.SetShown(false);
         edit_CG?.SetShown(false);
         Editing.StoreCustomPlays();
-        if (Editing.Playbook.Source == PlaybookSource.Custom) Session.StoreEdited(Editing.Playbook);
+        if (Editing.Playbook.Source != PlaybookSource.Default) Session.StoreEdited(Editing.Playbook);
         Editing = null;
         ShowList();
     }

@@ -1,3 +1,4 @@
+using Korvel.Mods;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Saving;
@@ -103,11 +104,29 @@ public sealed class PlaybookEditorSession
     public string? ExportRefusal(PlaybookEntry entry) =>
         !PlayLibrarySources.UseModsAssets() ? ModsOffText : entry.Source == PlaybookSource.Mod ? AlreadyModText : null;
 
-    /// <summary>Renames a custom playbook; a name another playbook of the side already uses is refused and nothing changes.</summary>
+    public const string ExportedText = "PLAYBOOK EXPORTED TO THE MODS FOLDER.", ExportFailedText = "The playbook could not be exported.";
+
+    private static PlaybookModManager? ModPlaybooks => ModManager.self is { } mods && mods && mods.IsInitialized ? mods.playbookManager : null;
+
+    /// <summary>Writes the playbook as a new file of the mods folder's playbooks; the message says how it went.</summary>
+    public string Export(PlaybookEntry entry)
+    {
+        if (ModPlaybooks is not { } files) return ExportFailedText;
+        string? path = entry.Playbook is PlaybookDataOffense off ? files.ExportPlaybook_Offense(off) : files.ExportPlaybook_Defense((PlaybookDataDefense)entry.Playbook);
+        return path is null ? ExportFailedText : ExportedText;
+    }
+
+    /// <summary>Renames a custom playbook, or a mod playbook's file; a name another playbook of the side already uses is refused and nothing changes.</summary>
     public string? Rename(PlaybookEntry entry, string name)
     {
         if (RenameRefusal(entry) is { } refused) return refused;
-        if (entry.Source != PlaybookSource.Custom) return null; // mod files are renamed by the mod manager
+        if (entry.Source == PlaybookSource.Mod)
+        {
+            if (ModPlaybooks is not { } files) return null;
+            if (files.DoesNameExistAlready(name, entry.IsOffensive)) return NameTakenText;
+            bool renamed = entry.IsOffensive ? files.ChangePlaybookName_Offense(entry.IndexInSourceList, name) : files.ChangePlaybookName_Defense(entry.IndexInSourceList, name);
+            return renamed ? null : NameTakenText;
+        }
         var taken = NameRefusal(name, entry.IsOffensive, except: entry.Playbook);
         if (taken is not null) return taken;
         if (entry.IsOffensive) store.UpdateNameOfOffensivePlaybook(entry.IndexInSourceList, name);
@@ -151,6 +170,15 @@ public sealed class PlaybookEditorSession
     public string? Delete(PlaybookEntry entry)
     {
         if (DeleteRefusal(entry) is { } refused) return refused;
+        if (entry.Source == PlaybookSource.Mod)
+        {
+            if (ModPlaybooks is { } files)
+            {
+                if (entry.Playbook is PlaybookDataOffense modOff) files.DeletePlaybook_Offense(modOff);
+                else files.DeletePlaybook_Defense((PlaybookDataDefense)entry.Playbook);
+            }
+            return null;
+        }
         if (entry.Source != PlaybookSource.Custom) return null;
         if (entry.Playbook is PlaybookDataOffense off) store.DeletePlaybook_Offense(off);
         else store.DeletePlaybook_Defense((PlaybookDataDefense)entry.Playbook);
@@ -158,9 +186,14 @@ public sealed class PlaybookEditorSession
         return null;
     }
 
-    /// <summary>Stores an edited custom playbook in place of the one of its name.</summary>
+    /// <summary>Stores an edited custom playbook in place of the one of its name; a mod playbook's own file is rewritten.</summary>
     public void StoreEdited(PlaybookData playbook)
     {
+        if (playbook.Source == PlaybookSource.Mod)
+        {
+            ModPlaybooks?.SaveEdited(playbook);
+            return;
+        }
         if (playbook is PlaybookDataOffense off) store.AddOrUpdatePlaybook(off);
         else store.AddOrUpdatePlaybook((PlaybookDataDefense)playbook);
         SaveOnExitNeeded = true;

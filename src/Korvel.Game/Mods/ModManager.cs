@@ -1,3 +1,4 @@
+using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 
 namespace Korvel.Mods;
@@ -15,8 +16,11 @@ public enum ModPathCheck
     Outside,
 }
 
-/// <summary>The mods folder and the writers that put files into it.</summary>
-public static class ModManager
+/// <summary>
+/// The mods folder beside the data folder: at start-up it checks every team folder and starts the team, playbook,
+/// play and uniform readers; it also holds the small file routines every mod reader and writer shares.
+/// </summary>
+public sealed partial class ModManager : Behaviour
 {
     // As many links as the system itself follows before it gives up on a path.
     private const int MaxLinks = 40;
@@ -48,12 +52,9 @@ public static class ModManager
             Debug.LogWarning("[ModManager] SaveLinesToTextFile: " + LogText.Printable(file, LogText.PathLength) + " leads outside the mods folder through a symbolic link, nothing is written.");
             return;
         }
-        using var writer = new StreamWriter(realFile, append: false);
-        foreach (var line in lines)
-        {
-            writer.Write(line);
-            writer.Write(Environment.NewLine);
-        }
+        var text = new System.Text.StringBuilder();
+        foreach (var line in lines) text.Append(line).Append(Environment.NewLine);
+        ModFiles.ReplaceText(realFile, text.ToString());
     }
 
     /// <summary>

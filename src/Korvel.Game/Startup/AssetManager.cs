@@ -22,8 +22,8 @@ public sealed class AssetManager : Behaviour
 
     public static bool Exists() => instance;
 
-    /// <summary>Mod folders are never offered on this platform.</summary>
-    public static bool IsPlatformThatSupportsMods() => false;
+    /// <summary>The desktop reads a mods folder beside the data folder.</summary>
+    public static bool IsPlatformThatSupportsMods() => true;
 
     /// <summary>True when mods are switched on for this run (an instance exists and offers them).</summary>
     public static bool ModsInUse => instance is { } manager && manager && manager.UseModsAssets;

@@ -23,6 +23,9 @@ public static class BootstrapScene
         data.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
         new GameObject("AssetManager").AddComponent<AssetManager>();
         new GameObject("PortraitManager").AddComponent<PortraitManager>();
+        // The saves are loaded by now and no team has been listed yet: the mod teams join the catalogue from the start.
+        new GameObject("ModManager").AddComponent<Mods.ModManager>();
+        Mods.ModManager.ApplySetting(SavedGameManager.self?.gameSettings.UseModAssets ?? false);
         new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
         new GameObject("EventSystem").AddComponent<EventSystem>();
 

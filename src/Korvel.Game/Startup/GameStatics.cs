@@ -53,6 +53,7 @@ public static class GameStatics
         StadiumSetDatabase.currentIndex = 0;
         TeamCatalogues.Reset();
         TeamAssetManager.ModSource = NoTeamMods.Instance;
+        Mods.ModManager.ResetStatics();
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();

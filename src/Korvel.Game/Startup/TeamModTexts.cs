@@ -53,11 +53,28 @@ public static class TeamModTexts
         return TeamAssetManager.ParseCoachingStaffCSVFile(text, true, Source(teamID, "COACHINGSTAFF.CSV").FileName);
     }
 
-    /// <summary>A sprite over the whole mod picture, anchored at its top-left corner.</summary>
-    public static Sprite? LoadLogoSprite(string teamID, TeamGraphicType type) =>
-        LoadTeamGraphic(teamID, type) is { } texture
-            ? Sprite.Create(texture, new Korvel.Engine.Core.Rect(0, 0, texture.Width, texture.Height), new System.Numerics.Vector2(0f, 1f))
-            : null;
+    /// <summary>The side of the square a logo sprite shows from the picture's lower-left corner; 0 for the whole picture.</summary>
+    public static int SpriteSideOf(TeamGraphicType type) => type switch
+    {
+        TeamGraphicType.SMALL_LOGO => 128,
+        TeamGraphicType.LARGE_LOGO or TeamGraphicType.MIDFIELD_LOGO => 1024,
+        TeamGraphicType.TINY_LOGO => 64,
+        TeamGraphicType.MEDIUM_LOGO => 256,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// A sprite of the square of the type's side at the mod picture's lower-left corner, pivot at its top-left; a
+    /// picture smaller than that side shows whole instead of reading past its edge.
+    /// </summary>
+    public static Sprite? LoadLogoSprite(string teamID, TeamGraphicType type)
+    {
+        if (LoadTeamGraphic(teamID, type) is not { } texture) return null;
+        int side = SpriteSideOf(type);
+        int width = side == 0 ? texture.Width : Math.Min(side, texture.Width);
+        int height = side == 0 ? texture.Height : Math.Min(side, texture.Height);
+        return Sprite.Create(texture, new Korvel.Engine.Core.Rect(0, 0, width, height), new System.Numerics.Vector2(0f, 1f));
+    }
 
     public static Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) =>
         TeamAssetManager.IsPlainTeamId(teamID, "TeamModTexts", "LoadTeamGraphic") ? TeamAssetManager.ModSource.LoadTeamGraphic(teamID, type) : null;

@@ -17,7 +17,7 @@ public class AssetManagerTests
         Assert.True(AssetManager.Exists());
         Assert.Same(first, AssetManager.instance);
         Assert.False(second.GameObject);
-        Assert.False(AssetManager.IsPlatformThatSupportsMods());
+        Assert.True(AssetManager.IsPlatformThatSupportsMods());
         Assert.False(AssetManager.ModsInUse);
     }
 
