@@ -37,6 +37,7 @@ public static class GameScenes
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
         SceneManager.Register(Articles.NewsArticleScene.Name, Articles.NewsArticleScene.Build);
+        SceneManager.Register(Saving.Cloud.CloudSyncScene.Name, Saving.Cloud.CloudSyncScene.Build);
         SceneManager.Register(Mods.ModsScene.Name, Mods.ModsScene.Build);
         SceneManager.Register(TeamSuite.UniformGalleryScene.Name, TeamSuite.UniformGalleryScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.Name, Demos.AnimDemoScene.Build);

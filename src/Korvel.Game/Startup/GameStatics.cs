@@ -121,6 +121,7 @@ public static class GameStatics
         PortraitManager.self = null;
         LoadingScreenManager.self = null;
         SavedGameManager.self = null;
+        Saving.Cloud.GooglePlayGamesManager.Instance = null;
         AchievementManager.self = null;
         Plays.self = null;
         MatchManager.instance = null;
