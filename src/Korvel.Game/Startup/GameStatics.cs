@@ -54,6 +54,7 @@ public static class GameStatics
         TeamCatalogues.Reset();
         TeamAssetManager.ModSource = NoTeamMods.Instance;
         Mods.ModManager.ResetStatics();
+        Saving.PlatformServices.InGameAdLoader.ResetStatics();
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
