@@ -26,6 +26,7 @@ public static class Program
         ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
         ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
         ["mods"] = ("mods folder start-up: 32 mod teams, 200 play files and 50 playbooks checked and read", ModsBenchmark.Run),
+        ["articles"] = ("news articles: the shipped corpus loaded and 1,000 full articles written", ArticlesBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

@@ -2,9 +2,19 @@ using Korvel.Engine.Core;
 
 namespace Korvel.Engine.Rendering;
 
+/// <summary>How a light casts shadows, where the renderer draws them.</summary>
+public enum LightShadows
+{
+    None = 0,
+    Hard = 1,
+    Soft = 2,
+}
+
 /// <summary>A directional light shining along its transform's forward.</summary>
 public sealed class Light : Behaviour
 {
+    public LightShadows Shadows { get; set; } = LightShadows.Soft;
+
     private static readonly List<Light> all = new();
 
     public Color Color { get; set; } = Color.White;

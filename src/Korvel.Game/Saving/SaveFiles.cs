@@ -35,15 +35,8 @@ internal static class SaveFiles
         try
         {
             bytes = File.ReadAllBytes(path);
-            CheckRootRecord(bytes);
-            var repairs = new List<string>();
-            record = SaveEncoding.Decode(bytes, defaults, repairs);
-            if (record is null) return SaveFileStatus.Empty;
-            var check = new SavedValueCheck();
-            record.ReplaceInvalidValues(check);
-            foreach (var line in repairs) Debug.LogWarning($"[SavedGameManager] Load: {path}: {line}");
-            foreach (var line in check.Replaced) Debug.LogWarning($"[SavedGameManager] Load: {path}: {line}");
-            return SaveFileStatus.Loaded;
+            record = Decode(bytes, defaults, path);
+            return record is null ? SaveFileStatus.Empty : SaveFileStatus.Loaded;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -53,6 +46,24 @@ internal static class SaveFiles
             problem = new SaveFileProblem(path, e.Message, WhileSaving: false, kept);
             return SaveFileStatus.Damaged;
         }
+    }
+
+    /// <summary>
+    /// Decodes save-file bytes onto the record <paramref name="defaults"/> makes and puts values no screen could have
+    /// stored back to theirs, each with a warning naming <paramref name="source"/>; null for the null record.
+    /// </summary>
+    /// <exception cref="Exception">The bytes are no record of the kind (damaged, truncated, another kind).</exception>
+    public static T? Decode<T>(byte[] bytes, Func<T> defaults, string source) where T : SavedGameData
+    {
+        CheckRootRecord(bytes);
+        var repairs = new List<string>();
+        var record = SaveEncoding.Decode(bytes, defaults, repairs);
+        if (record is null) return null;
+        var check = new SavedValueCheck();
+        record.ReplaceInvalidValues(check);
+        foreach (var line in repairs) Debug.LogWarning($"[SavedGameManager] Load: {source}: {line}");
+        foreach (var line in check.Replaced) Debug.LogWarning($"[SavedGameManager] Load: {source}: {line}");
+        return record;
     }
 
     /// <summary>

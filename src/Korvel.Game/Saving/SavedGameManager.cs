@@ -277,8 +277,13 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
         saveData.UpdateTimeStamp();
         saveData.UpdateGameVersion();
         saveData.UpdateUserName("");
-        // TODO: upload the same bytes through the cloud mirror once it exists.
-        return SaveDataLocally(fullDataPath, saveData);
+        if (!SaveDataLocally(fullDataPath, saveData)) return false;
+        if (Cloud.GooglePlayGamesManager.Instance is { } cloud && cloud)
+        {
+            cloud.SaveCloudData(Path.GetFileName(fullDataPath), saveData);
+            if (saveData is SGD_FranchiseData franchise) cloud.UpdateFranchiseData(franchise, FranchiseSlot.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        return true;
     }
 
     /// <summary>Encodes and writes the record without touching its members.</summary>
@@ -292,7 +297,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public void DeleteData(string fullDataPath)
     {
-        // TODO: delete the cloud snapshot too once the cloud mirror exists.
+        if (Cloud.GooglePlayGamesManager.Instance is { } cloud && cloud) cloud.DeleteCloudData(Path.GetFileName(fullDataPath));
         SaveFiles.DeleteQuietly(fullDataPath);
     }
 

@@ -23,6 +23,8 @@ public static class BootstrapScene
         data.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
         new GameObject("AssetManager").AddComponent<AssetManager>();
         new GameObject("PortraitManager").AddComponent<PortraitManager>();
+        // Made once a run, here, so the sign-in happens once; with no settings sync is simply not available.
+        new GameObject("CloudSync").AddComponent<Saving.Cloud.GooglePlayGamesManager>().Service = Saving.Cloud.FolderCloudService.FromSettings(Application.DataPath);
         // The saves are loaded by now and no team has been listed yet: the mod teams join the catalogue from the start.
         new GameObject("ModManager").AddComponent<Mods.ModManager>();
         Mods.ModManager.ApplySetting(SavedGameManager.self?.gameSettings.UseModAssets ?? false);

@@ -36,6 +36,9 @@ public static class GameScenes
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
+        SceneManager.Register(Articles.NewsArticleScene.Name, Articles.NewsArticleScene.Build);
+        SceneManager.Register(Saving.Cloud.CloudSyncScene.Name, Saving.Cloud.CloudSyncScene.Build);
+        SceneManager.Register(Saving.Feedback.FeedbackFormScene.Name, Saving.Feedback.FeedbackFormScene.Build);
         SceneManager.Register(Mods.ModsScene.Name, Mods.ModsScene.Build);
         SceneManager.Register(TeamSuite.UniformGalleryScene.Name, TeamSuite.UniformGalleryScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.Name, Demos.AnimDemoScene.Build);

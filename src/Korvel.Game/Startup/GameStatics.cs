@@ -54,6 +54,7 @@ public static class GameStatics
         TeamCatalogues.Reset();
         TeamAssetManager.ModSource = NoTeamMods.Instance;
         Mods.ModManager.ResetStatics();
+        Saving.PlatformServices.InGameAdLoader.ResetStatics();
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
@@ -121,6 +122,7 @@ public static class GameStatics
         PortraitManager.self = null;
         LoadingScreenManager.self = null;
         SavedGameManager.self = null;
+        Saving.Cloud.GooglePlayGamesManager.Instance = null;
         AchievementManager.self = null;
         Plays.self = null;
         MatchManager.instance = null;

@@ -85,7 +85,7 @@ internal sealed class FakeInput : IUiInput
     public MoveDirection NavigationPressed { get; set; }
     public bool SubmitPressed { get; set; }
     public bool CancelPressed { get; set; }
-    public string TextTyped => "";
+    public string TextTyped { get; set; } = "";
 
     public void Move(Vector2 p) => PointerPosition = p;
 

@@ -47,6 +47,7 @@ public sealed class PlatformEnabler : Behaviour
         }
     }
 
-    private static bool Matches(Platform platform) =>
+    /// <summary>The one device rule: the handheld entry matches off a television, the television entry on one, nothing else here.</summary>
+    public static bool Matches(Platform platform) =>
         (platform == Platform.AndroidTV && IsTelevision()) || (platform == Platform.Android && !IsTelevision());
 }

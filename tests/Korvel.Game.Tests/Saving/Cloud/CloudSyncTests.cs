@@ -1,0 +1,186 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Platform;
+using Korvel.Saving;
+using Korvel.Saving.Cloud;
+
+namespace Korvel.Tests.Saving.Cloud;
+
+public sealed class CloudSyncTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "korvel-cloud-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> log = [];
+
+    public CloudSyncTests()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "cloud"));
+        Debug.MessageLogged += Collect;
+    }
+
+    public void Dispose()
+    {
+        Debug.MessageLogged -= Collect;
+        Directory.Delete(root, recursive: true);
+    }
+
+    private void Collect(LogLevel level, string message) => log.Add(message);
+
+    private string CloudFolder => Path.Combine(root, "cloud");
+
+    /// <summary>One run of the game on a device (its own data folder) with the given service, stepped until the loads answered.</summary>
+    private void Run(string device, ICloudSaveService service, Action<SavedGameManager, GooglePlayGamesManager, HeadlessSession> body)
+    {
+        using var session = new HeadlessSession(privateDataFolder: false);
+        Application.OverrideDataPath(Path.Combine(root, device));
+        try
+        {
+            var store = new GameObject("Saves").AddComponent<SavedGameManager>();
+            var cloud = new GameObject("Cloud").AddComponent<GooglePlayGamesManager>();
+            cloud.Service = service;
+            Assert.True(session.StepUntil(() => cloud.IsCloudDataLoaded, 30));
+            body(store, cloud, session);
+        }
+        finally
+        {
+            Application.OverrideDataPath(null);
+        }
+    }
+
+    [Fact]
+    public void With_no_service_the_data_counts_as_loaded_at_once_and_nothing_is_copied()
+    {
+        Run("a", new UnavailableCloudService(), (store, cloud, _) =>
+        {
+            Assert.False(cloud.IsAuthenticated);
+            store.SaveGameSettings();
+            cloud.CopySaveData();
+            Assert.Null(cloud.gameSettings);
+        });
+        Assert.Contains("Cloud saves: Sign-in failed with status NotAvailable", log);
+        Assert.Contains("Cloud saves: Starting CopySaveData", log);
+        Assert.DoesNotContain(log, l => l.Contains("is newer", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_on_one_device_reaches_another_and_equal_stamps_copy_nothing_the_next_time()
+    {
+        Run("first", new FolderCloudService(CloudFolder), (store, cloud, session) =>
+        {
+            store.gameSettings.KickoffOutOfBounds = !store.gameSettings.KickoffOutOfBounds;
+            store.SaveGameSettings();
+            session.Step(3);
+        });
+        Assert.True(File.Exists(Path.Combine(CloudFolder, "GameSettings.snapshot")));
+        Assert.Equal("Korvel Football - GameSettings", File.ReadAllText(Path.Combine(CloudFolder, "GameSettings.snapshot.txt")));
+        bool wanted = false;
+        Run("second", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            wanted = cloud.gameSettings!.KickoffOutOfBounds;
+            cloud.CopySaveData();
+            Assert.Same(cloud.gameSettings, store.gameSettings);
+            Assert.True(File.Exists(store.GetGameSettingsPath()));
+        });
+        Assert.Contains("Folder sync: Cloud data is newer, updated: SGD_GameSettings", log);
+        log.Clear();
+        Run("second", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            Assert.Equal(wanted, store.gameSettings.KickoffOutOfBounds);
+            cloud.CopySaveData();
+        });
+        Assert.DoesNotContain(log, l => l.Contains("is newer", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_newer_cloud_copy_keeps_the_local_file_beside_and_a_newer_local_record_stays()
+    {
+        Run("old", new FolderCloudService(CloudFolder), (store, _, session) => { store.SavePlays(); session.Step(3); });
+        Run("device", new UnavailableCloudService(), (store, _, _) =>
+        {
+            WallClock.Override = () => new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Local);
+            try { store.SavePlays(); }
+            finally { WallClock.Override = null; }
+        });
+        Run("device", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            cloud.CopySaveData();
+            Assert.True(File.Exists(store.GetPlaysPath() + GooglePlayGamesManager.KeptSuffix));
+            Assert.Same(cloud.plays, store.plays);
+        });
+        Run("newer", new UnavailableCloudService(), (store, _, _) =>
+        {
+            WallClock.Override = () => DateTime.Now.AddDays(1);
+            try { store.SavePlays(); }
+            finally { WallClock.Override = null; }
+        });
+        Run("newer", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            var before = store.plays;
+            cloud.CopySaveData();
+            Assert.Same(before, store.plays);
+        });
+    }
+
+    [Fact]
+    public void A_slot_deleted_while_signed_out_does_not_come_back_from_an_older_copy()
+    {
+        Run("device", new FolderCloudService(CloudFolder), (store, _, session) =>
+        {
+            store.FranchiseSlot = 1;
+            store.SaveFranchiseData();
+            session.Step(3);
+        });
+        Run("device", new UnavailableCloudService(), (store, _, _) => store.DeleteFranchiseData(1));
+        Run("device", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            Assert.NotNull(cloud.GetFranchiseData("1"));
+            cloud.CopySaveData();
+            Assert.False(File.Exists(store.GetFranchiseDataPath(1)));
+            Assert.Equal("kept deleted", cloud.lastAction["FranchiseData1"]);
+        });
+    }
+
+    [Fact]
+    public void A_damaged_snapshot_is_left_out_with_a_warning()
+    {
+        File.WriteAllBytes(Path.Combine(CloudFolder, "Playbooks.snapshot"), [1, 2, 3, 4, 5]);
+        File.WriteAllBytes(Path.Combine(CloudFolder, "Plays.snapshot"), []);
+        Run("device", new FolderCloudService(CloudFolder), (_, cloud, _) =>
+        {
+            Assert.Null(cloud.playbooks);
+            Assert.Null(cloud.plays);
+        });
+        Assert.Contains(log, l => l.StartsWith("Folder sync: Failed to deserialize Playbooks: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, l => l.Contains("deserialize Plays", StringComparison.Ordinal));
+        Assert.Contains("Folder sync: All cloud data loaded.", log);
+    }
+
+    [Fact]
+    public void A_missing_folder_is_not_available()
+    {
+        Run("device", new FolderCloudService(Path.Combine(root, "no such folder")), (_, cloud, _) => Assert.False(cloud.IsAuthenticated));
+        Assert.IsType<UnavailableCloudService>(FolderCloudService.FromSettings(Path.Combine(root, "no data folder")));
+    }
+
+    [Theory]
+    [InlineData("/GameSettings.dat", "GameSettings")]
+    [InlineData("FranchiseData2.dat", "FranchiseData2")]
+    [InlineData("/NoDot", "NoDot")]
+    [InlineData(".dat", ".dat")]
+    [InlineData("a.b.c", "a.b")]
+    public void Snapshot_names_drop_the_leading_slash_and_the_last_extension(string file, string name) =>
+        Assert.Equal(name, GooglePlayGamesManager.ToSnapshotName(file));
+
+    [Fact]
+    public void Stamps_compare_as_instants_and_unknown_slots_are_the_last()
+    {
+        var local = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+        Assert.Equal(local.ToUniversalTime(), GooglePlayGamesManager.Universal(local));
+        var utc = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(utc, GooglePlayGamesManager.Universal(utc));
+        using var session = new HeadlessSession();
+        var cloud = new GameObject("Cloud").AddComponent<GooglePlayGamesManager>();
+        var record = new Korvel.Franchise.SGD_FranchiseData();
+        cloud.UpdateFranchiseData(record, "3");
+        Assert.Same(record, cloud.GetFranchiseData("7"));
+    }
+}
