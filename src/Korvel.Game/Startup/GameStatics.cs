@@ -90,6 +90,7 @@ public static class GameStatics
         GameRandom.Reset();
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
+        Franchise.Season.SimulationManager.ResetStatics();
 
         // Interface.
         TeamLogoImages.ResetStatics();
