@@ -91,6 +91,7 @@ public static class GameStatics
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
+        Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.
         TeamLogoImages.ResetStatics();

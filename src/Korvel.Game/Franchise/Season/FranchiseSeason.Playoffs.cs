@@ -16,7 +16,6 @@ public sealed partial class FranchiseSeason
         if (Franchise.UsesTierSystem) qualified = SetTierBracket(out waiting);
         else qualified = SetConferenceBracket(out bye);
 
-        var user = Franchise.UserTeamID ?? "";
         if (qualified && !bye)
         {
             FrontOffice.Morale(SeasonMoraleEvent.MadePlayoffs);
@@ -46,7 +45,6 @@ public sealed partial class FranchiseSeason
             FrontOffice.Morale(SeasonMoraleEvent.MissedPlayoffs);
             Achievements.CheckPlayoffStartForAchievements(false);
         }
-        Debug.Log("Playoff bracket set; " + user + (qualified ? " qualified" : waiting ? " waits on the demotion game" : " did not qualify"));
     }
 
     /// <summary>The seeds of a tier, best first; a short tier is padded with empty places.</summary>

@@ -48,7 +48,7 @@ public static partial class SimulationManager
 
     private static void Add(TeamData team, List<int> pool, StartingPosition spot, int times)
     {
-        int index = team.TeamDepthChart?.GetPlayerIndexOfStarter(spot) ?? -1;
+        int index = team.TeamDepthChart is { } chart ? StarterIndex(chart, spot) : -1;
         if (team.GetPlayer(index) is null) return;
         for (int i = 0; i < times; i++) pool.Add(index);
     }

@@ -264,7 +264,7 @@ public static partial class SimulationManager
     {
         var ratings = new int[5];
         if (teamData.TeamDepthChart is not { } chart) return ratings;
-        float O(StartingPosition spot) => OverallOf(teamData, chart.GetPlayerIndexOfStarter(spot));
+        float O(StartingPosition spot) => OverallOf(teamData, StarterIndex(chart, spot));
 
         float passOffence = .35f * O(StartingPosition.QB) + .16f * O(StartingPosition.WR1) + .16f * O(StartingPosition.WR2) + .10f * O(StartingPosition.TE)
             + .08f * O(StartingPosition.WR3) + .05f * O(StartingPosition.RB1) + .02f * O(StartingPosition.LT) + .02f * O(StartingPosition.LG)
@@ -290,6 +290,15 @@ public static partial class SimulationManager
         ratings[4] = MathUtil.RoundToInt(specialTeams);
         return ratings;
     }
+
+    /// <summary>The roster index at a starting spot, the two returner spots included; -1 for the bench.</summary>
+    internal static int StarterIndex(DepthChart chart, StartingPosition spot) => spot switch
+    {
+        StartingPosition.KR => chart.GetStartingKickReturnerIndex(),
+        StartingPosition.PR => chart.GetStartingPuntReturnerIndex(),
+        StartingPosition.None => -1,
+        _ => chart.GetPlayerIndexOfStarter(spot),
+    };
 
     /// <summary>The overall of the player in a main-roster slot; 0, silently, for an empty or missing slot.</summary>
     internal static int OverallOf(TeamData team, int slot) => team.GetPlayer(slot) is null ? 0 : team.GetOverall(slot);
