@@ -118,4 +118,37 @@ public class WeeklyStepTests
         season.SimulateWeek(true);
         Assert.Equal((week, year), (season.Franchise.currentWeek, season.Franchise.seasonNumber));
     }
+
+    [Fact]
+    public void A_watched_game_is_filed_in_its_week_and_the_step_then_finds_it_played()
+    {
+        using var session = new HeadlessSession();
+        Korvel.Tests.Startup.PersistentDataTests.Make();
+        var season = League(false, 16);
+        var f = season.Franchise;
+        int slot = Enumerable.Range(0, 8).Select(k => 2 * k).First(s => f.leagueSchedule![0, s] != f.UserTeamID && f.leagueSchedule[0, s + 1] != f.UserTeamID);
+        var home = f.GetTeamData(f.leagueSchedule![0, slot]!);
+        var away = f.GetTeamData(f.leagueSchedule[0, slot + 1]!);
+        var match = SimulationManager.SimulateGame(home, away, 3)!;
+        PersistentData.userIsHome = false;
+        PersistentData.watchingNonUserMatch = true;
+        PersistentData.nonUserMatchTier = 0;
+        PersistentData.playoffRound = 0;
+        (PersistentData.userTeamData, PersistentData.compTeamData) = (away, home);
+        (PersistentData.userGameSummary, PersistentData.compGameSummary) = (match.AwayGameSummary, match.HomeGameSummary);
+        PersistentData.offPlayerOfTheGame = match.OffensivePlayerOfTheGame;
+
+        season.ApplyDataFromSpectatedMatch();
+        Assert.False(PersistentData.watchingNonUserMatch);
+        Assert.Same(match.HomeGameSummary, f.scoresByWeek_League![0, slot]);
+        Assert.Same(match.AwayGameSummary, f.scoresByWeek_League[0, slot + 1]);
+        Assert.Same(match.OffensivePlayerOfTheGame, f.offPlayersOfTheWeek![0]);
+        Assert.Equal(1, f.currentWeek);
+
+        (PersistentData.userTeamData, PersistentData.compTeamData) = (null, null);
+        season.SimulateWeek(true);
+        Assert.Same(match.HomeGameSummary, f.scoresByWeek_League[0, slot]);
+        Assert.Equal(1, home.CurrentSeasonStats!.GamesPlayed);
+        Assert.Equal(1, away.CurrentSeasonStats!.GamesPlayed);
+    }
 }
