@@ -29,12 +29,14 @@ public static class SeasonSimScene
 
     public static void Build(Scene scene)
     {
+        if (Application.IsHeadless) new GameObject("SeasonSim").AddComponent<SeasonSimRunner>();
+        else BuildWindow(scene);
+    }
+
+    /// <summary>The scene's screens, whether or not a window shows them.</summary>
+    public static void BuildWindow(Scene scene)
+    {
         _ = scene;
-        if (Application.IsHeadless)
-        {
-            new GameObject("SeasonSim").AddComponent<SeasonSimRunner>();
-            return;
-        }
         var factory = WindowRig.Build();
         StartAction.Schedule(() =>
         {
