@@ -53,6 +53,8 @@ public static class SeasonSimScene
     public static FranchiseSeason NewLeague(bool tiers)
     {
         var league = LeagueFixtures.Build(tiers, tiers ? 36 : 32, Seed);
+        // The built-in rosters carry no years as professionals; without them every player would count as a rookie.
+        foreach (var team in league.teamsInFranchise!.Values) team?.SetYearsProFromAge();
         var season = new FranchiseSeason(league, earnAchievement: a => Debug.Log("[season-sim] achievement " + a));
         // As a new franchise does: the first season is created once its teams are in place.
         season.CreateNewSeason();
