@@ -1,6 +1,7 @@
 using Korvel.Engine.Hosting;
 using Korvel.Franchise;
 using Korvel.Franchise.Season;
+using Korvel.Startup;
 using static Korvel.Tests.Franchise.Season.SeasonTestTeams;
 
 namespace Korvel.Tests.Franchise.Season;
@@ -159,5 +160,39 @@ public class PlayoffTests
         var untouched = new string?[8];
         season.AdvancePlayoffWinner_NFL(untouched, "WINNER", 12);
         Assert.All(untouched, Assert.Null);
+    }
+
+    [Theory]
+    [InlineData(true, SeasonState.InPlayoffs, "")]
+    [InlineData(false, SeasonState.LostInPlayoffs, "LOST IN THE WILCARD ROUND")]
+    public void The_users_played_playoff_game_is_booked_and_its_winner_goes_on(bool userWins, SeasonState state, string line)
+    {
+        using var session = new HeadlessSession();
+        var season = Ranked(false, 16);
+        var f = season.Franchise;
+        f.UserTeamID = f.TeamsInConferences![1]![0];
+        f.UsersConference = 1;
+        season.SetPlayoffBracket();
+        f.currentWeek++;
+        Assert.Equal(0, season.FindUserInWeek(f.currentWeek));
+        var user = f.GetTeamData(f.UserTeamID!);
+        var opponent = f.GetTeamData(f.playoffsR1_league![1]!);
+        var match = SimulationManager.SimulateGame(user, opponent, 3)!;
+        match.HomeGameSummary!.TeamGameStats!.score = userWins ? 30 : 10;
+        match.AwayGameSummary!.TeamGameStats!.score = userWins ? 10 : 30;
+        PersistentData.userTeamData = user;
+        PersistentData.compTeamData = opponent;
+        PersistentData.userGameSummary = match.HomeGameSummary;
+        PersistentData.compGameSummary = match.AwayGameSummary;
+
+        season.SimulateWeek(false);
+        Assert.Same(match.HomeGameSummary, f.scoresPlayoffR1_league![0]);
+        Assert.Equal(userWins ? user.TeamID : opponent.TeamID, f.playoffsR2_league![0]);
+        Assert.All(f.playoffsR2_league, id => Assert.False(string.IsNullOrEmpty(id)));
+        Assert.Equal(state, f.seasonState);
+        Assert.Equal(!userWins, f.seasonOverForUser);
+        Assert.Equal(line, f.endOfSeasonText);
+        Assert.True(f.financialData_PlayoffBonus![0] > 0);
+        PersistentData.userTeamData = PersistentData.compTeamData = null;
     }
 }
