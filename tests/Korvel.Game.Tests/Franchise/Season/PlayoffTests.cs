@@ -195,4 +195,70 @@ public class PlayoffTests
         Assert.True(f.financialData_PlayoffBonus![0] > 0);
         PersistentData.userTeamData = PersistentData.compTeamData = null;
     }
+
+    [Theory]
+    [InlineData(true, 1, 3, false, "LOST IN THE TIER 1 CHAMPIONSHIP GAME")]
+    [InlineData(true, 1, 3, true, "LOST IN THE CONFERENCE CHAMPIONSHIP")]
+    [InlineData(true, 2, 1, false, "LOST IN THE 1ST ROUND OF PLAYOFFS")]
+    [InlineData(true, 1, 2, false, "LOST IN THE 2ND ROUND OF PLAYOFFS")]
+    [InlineData(true, 3, 2, false, "LOST IN THE TIER 3 CHAMPIONSHIP GAME")]
+    [InlineData(false, 1, 1, false, "LOST IN THE WILCARD ROUND")]
+    [InlineData(false, 2, 2, false, "LOST IN THE DIVISIONAL ROUND")]
+    [InlineData(false, 1, 3, false, "LOST IN THE CONFERENCE CHAMPIONSHIP")]
+    [InlineData(false, 1, 4, false, "LOST IN THE KORVEL BOWL")]
+    public void A_lost_playoff_game_names_the_round(bool tiers, int userTier, int playoffWeek, bool waiting, string line)
+    {
+        using var session = new HeadlessSession();
+        var season = Ranked(tiers, tiers ? 36 : 32);
+        var f = season.Franchise;
+        f.UsersConference = userTier;
+        f.waitingOnDemotionGame = waiting;
+        f.currentWeek = f.NumberOfWeeksInSeason + playoffWeek;
+        season.SetEndOfSeasonLostInPlayoffsText();
+        Assert.Equal(line, f.endOfSeasonText);
+    }
+
+    [Fact]
+    public void A_first_seed_with_a_bye_sits_out_the_first_round_unpaid_and_plays_the_second()
+    {
+        using var session = new HeadlessSession();
+        var season = Ranked(false, 32);
+        var f = season.Franchise;
+        f.UserTeamID = f.TeamsInConferences![1]![0];
+        f.UsersConference = 1;
+        season.SetPlayoffBracket();
+        f.currentWeek++;
+        Assert.True(f.userReceivesFirstRoundBye && f.seasonOverForUser);
+        season.SimulateWeek(true);
+        Assert.Equal(0, f.financialData_PlayoffBonus![0]);
+        Assert.False(f.seasonOverForUser);
+        Assert.Equal(f.UserTeamID, f.playoffsR2_league![0]);
+        season.SimulateWeek(true);
+        Assert.NotNull(f.scoresPlayoffR2_league![0]);
+        Assert.True(f.financialData_PlayoffBonus[0] > 0);
+    }
+
+    [Fact]
+    public void Tier_ones_last_team_waits_for_the_demotion_game_and_plays_it_in_the_tier_below()
+    {
+        using var session = new HeadlessSession();
+        var season = Ranked(true, 36);
+        var f = season.Franchise;
+        f.UserTeamID = f.TeamsInConferences![1]![11];
+        f.UsersConference = 1;
+        season.SetPlayoffBracket();
+        Assert.True(f.waitingOnDemotionGame);
+        f.currentWeek++;
+        season.SimulateWeek(true);
+        Assert.True(f.seasonOverForUser);
+        season.SimulateWeek(true);
+        Assert.False(f.seasonOverForUser);
+        Assert.Equal(f.playoffR3_tier2![1], f.champion_tier2);
+        season.SimulateWeek(true);
+        Assert.True(f.ArePlayoffsOver());
+        Assert.All(f.scoresPlayoffR3_tier2!, summary => Assert.NotNull(summary));
+        Assert.All(f.scoresPlayoffR3_tier1!, summary => Assert.NotNull(summary));
+        Assert.Contains(f.UserTeamID, f.playoffR3_tier2);
+        Assert.Contains("TIER DEMOTION GAME", f.endOfSeasonText);
+    }
 }
