@@ -1,0 +1,187 @@
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.Input;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.UI.Warning;
+using Korvel.UI.Windows;
+
+namespace Korvel.Franchise.Hub;
+
+/// <summary>
+/// Tool scenes of the franchise front end, each over a fresh temporary data folder: "franchise-files" (an empty,
+/// a saved, a damaged and a missing-team slot), "franchise-new" (team choice through set-up and assignment to the
+/// hub), and "franchise-hub" with "franchise-hub-playoffs" and "franchise-hub-offseason" (a fixture franchise in
+/// each phase). Arrows or a pad move, Enter or A picks, Escape or B goes back; the mouse clicks everything.
+/// </summary>
+public static class FranchiseHubScenes
+{
+    public const string FilesName = "franchise-files";
+    public const string NewName = "franchise-new";
+    public const string HubName = "franchise-hub";
+    public const string HubPlayoffsName = "franchise-hub-playoffs";
+    public const string HubOffseasonName = "franchise-hub-offseason";
+    public const int Seed = 34;
+    public const int HubWeek = 5;
+    public const string MissingModTeam = "MOD_GONE_TEAM";
+
+    private static int folders;
+
+    public static void BuildFiles(Scene scene)
+    {
+        var (factory, store) = Rig();
+        WriteSlot(store, 1, League(HubWeek));
+        File.WriteAllBytes(store.GetFranchiseDataPath(2), new byte[] { 7, 1, 2, 3, 4, 5, 6, 7, 8 });
+        var missing = League(2);
+        missing.TeamIDMasterList![1] = MissingModTeam;
+        WriteSlot(store, 3, missing);
+        PersistentData.saveSlot = null;
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            FranchiseFileSelectManager.ShowFromMainMenu();
+        });
+        _ = scene;
+        _ = factory;
+    }
+
+    public static void BuildNew(Scene scene)
+    {
+        var (factory, _) = Rig();
+        PersistentData.saveSlot = "0";
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            factory.GetInstance_FranchiseTeamSelect()?.ShowWindow();
+        });
+        _ = scene;
+    }
+
+    public static void BuildHub(Scene scene) => BuildHubAt(scene, DashboardCards.Phase.RegularSeason);
+
+    public static void BuildHubPlayoffs(Scene scene) => BuildHubAt(scene, DashboardCards.Phase.Playoffs);
+
+    public static void BuildHubOffseason(Scene scene) => BuildHubAt(scene, DashboardCards.Phase.SeasonOver);
+
+    private static void BuildHubAt(Scene scene, DashboardCards.Phase phase)
+    {
+        var (_, store) = Rig();
+        var league = League(HubWeek);
+        if (phase == DashboardCards.Phase.Playoffs) FixturePhases.ToPlayoffs(league);
+        if (phase == DashboardCards.Phase.SeasonOver) FixturePhases.ToSeasonEnd(league);
+        WriteSlot(store, 0, league);
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            FranchiseManager.self?.ShowFranchise();
+        });
+        _ = scene;
+    }
+
+    /// <summary>A tier league of 18 built-in teams with the weeks before <paramref name="week"/> played.</summary>
+    public static SGD_FranchiseData League(int week)
+    {
+        var league = LeagueFixtures.EighteenTeamTier(Seed);
+        while (league.currentWeek < week && league.InRegularSeason()) LeagueFixtures.PlayWeek(league);
+        return league;
+    }
+
+    public static void WriteSlot(SavedGameManager store, int slot, SGD_FranchiseData record)
+    {
+        var held = store.franchiseData;
+        PersistentData.saveSlot = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        store.franchiseData = record;
+        store.SaveFranchiseData();
+        store.franchiseData = held;
+    }
+
+    /// <summary>The objects a title scene holds for the franchise, over a new temporary data folder.</summary>
+    public static (GUIPrefabManager factory, SavedGameManager store) Rig()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "korvel-franchise-" + Environment.ProcessId + "-" + ++folders);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        Directory.CreateDirectory(folder);
+        Application.OverrideDataPath(folder);
+        var store = new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
+        // The store wakes once the scene is built; the fixture slots are written before that.
+        store.saveDataPath = Application.DataPath;
+        if (PersistentData.instance is not { } data || !data) new GameObject("PersistentData").AddComponent<PersistentData>();
+        var factory = WindowRig.Build();
+        FranchiseHubTemplate.Build(factory);
+        FranchiseFrontEnd.ShowMainMenu = FranchiseFileSelectManager.ShowFromMainMenu;
+        return (factory, store);
+    }
+
+    private static void UsePadMode()
+    {
+        var title = ControllerManagerTitle.self!;
+        title.usingController = title.wasUsingController = true;
+        if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
+        title.ReturnToPreviousMenu = _ => Back();
+    }
+
+    /// <summary>The title scene's Back for the franchise screens: the first visible one takes it.</summary>
+    public static void Back()
+    {
+        var factory = GUIPrefabManager.instance;
+        if (WarningWindowManager.IsVisible())
+        {
+            WarningWindowManager.ReturnToPreviousMenu();
+            return;
+        }
+        if (factory is null) return;
+        if (factory.DoesInstanceExist_FranchiseFileSelect() && factory.GetInstance_FranchiseFileSelect()!.IsVisible()) factory.GetInstance_FranchiseFileSelect()!.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_FranchiseTeamSelect() && factory.GetInstance_FranchiseTeamSelect()!.IsVisible()) factory.GetInstance_FranchiseTeamSelect()!.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_FranchiseSetup() && factory.GetInstance_FranchiseSetup()!.IsVisible()) factory.GetInstance_FranchiseSetup()!.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_FranchiseTeamAssignment() && factory.GetInstance_FranchiseTeamAssignment()!.IsVisible()) factory.GetInstance_FranchiseTeamAssignment()!.ReturnToPreviousMenu();
+        else if (FranchiseManager.self is { } manager && manager && manager.IsVisible()) manager.ReturnToPreviousMenu();
+    }
+}
+
+/// <summary>Moves a fixture league into the playoffs or past the season's end, for the hub's tool scenes and tests.</summary>
+public static class FixturePhases
+{
+    public static void ToPlayoffs(SGD_FranchiseData f)
+    {
+        while (f.InRegularSeason()) LeagueFixtures.PlayWeek(f);
+        var standings = new FranchiseStandings(f);
+        standings.SortTeams(true);
+        for (int tier = 1; tier <= f.NumberOfConferences; tier++)
+        {
+            var sorted = standings.GetSortedTeamsInConference(tier);
+            string?[] round = { sorted[0], sorted[3], sorted[1], sorted[2] };
+            if (!f.UsesTierSystem) f.playoffsR1_league = round;
+            else if (tier == 1) f.playoffR1_tier1 = round;
+            else if (tier == 2) f.playoffR1_tier2 = round;
+            else f.playoffR1_tier3 = round;
+        }
+        f.playoffR2_tier1 = new string?[2];
+        f.playoffR2_tier2 = new string?[2];
+        f.playoffR2_tier3 = new string?[2];
+        f.currentWeek = f.NumberOfWeeksInSeason + 1;
+        f.seasonState = SeasonState.InPlayoffs;
+    }
+
+    public static void ToSeasonEnd(SGD_FranchiseData f)
+    {
+        ToPlayoffs(f);
+        f.currentWeek = f.NumberOfWeeksInSeason + f.NumberOfWeeksInPlayoffs + 1;
+        f.champion_tier1 = f.playoffR1_tier1?[0];
+        f.champion_tier2 = f.winner_tier12Game = f.playoffR1_tier2?[0];
+        f.champion_tier3 = f.playoffR1_tier3?[0];
+        f.winner_tier23Game = f.TeamsInConferences![2]![0];
+        f.playoffR3_tier2 = new[] { f.TeamsInConferences[1]![5], f.champion_tier2 };
+        f.playoffR3_tier3 = new[] { f.TeamsInConferences[2]![5], f.champion_tier3 };
+        f.leagueChampion = f.champion_tier1;
+        f.seasonOverForUser = true;
+        f.seasonState = SeasonState.DidNotMakePlayoffs;
+        f.SetEndOfYearText("YOUR TEAM MISSED THE PLAYOFFS.");
+        f.seasonNumber++;
+        f.draftCompleted = true;
+        var user = f.GetTeamData(f.UserTeamID!);
+        f.retiringPlayerList = new List<Teams.PlayerData?> { user.GetPlayer(0), user.GetPlayer(1), user.GetPlayer(2) };
+    }
+}
