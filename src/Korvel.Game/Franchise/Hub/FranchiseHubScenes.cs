@@ -36,7 +36,7 @@ public static class FranchiseHubScenes
         WriteSlot(store, 1, League(HubWeek));
         File.WriteAllBytes(store.GetFranchiseDataPath(2), new byte[] { 7, 1, 2, 3, 4, 5, 6, 7, 8 });
         var missing = League(2);
-        missing.TeamIDMasterList![1] = MissingModTeam;
+        FixturePhases.RenameTeam(missing, missing.TeamIDMasterList![1]!, MissingModTeam);
         WriteSlot(store, 3, missing);
         PersistentData.saveSlot = null;
         StartAction.Schedule(() =>
@@ -163,6 +163,43 @@ public static class FixturePhases
         f.playoffR2_tier3 = new string?[2];
         f.currentWeek = f.NumberOfWeeksInSeason + 1;
         f.seasonState = SeasonState.InPlayoffs;
+    }
+
+    /// <summary>Gives a team of the league another id everywhere the record names it (a mod team that is later uninstalled).</summary>
+    public static void RenameTeam(SGD_FranchiseData f, string oldID, string newID)
+    {
+        void InList(string?[]? ids)
+        {
+            if (ids is null) return;
+            for (int i = 0; i < ids.Length; i++)
+                if (ids[i] == oldID) ids[i] = newID;
+        }
+        void InGrid(string?[,]? grid)
+        {
+            if (grid is null) return;
+            for (int w = 0; w < grid.GetLength(0); w++)
+                for (int j = 0; j < grid.GetLength(1); j++)
+                    if (grid[w, j] == oldID) grid[w, j] = newID;
+        }
+        foreach (var conference in f.TeamsInConferences!) InList(conference);
+        InList(f.TeamIDMasterList);
+        InList(f.TeamIDMasterListAZ);
+        InGrid(f.leagueSchedule);
+        InGrid(f.schedule_tier1);
+        InGrid(f.schedule_tier2);
+        InGrid(f.schedule_tier3);
+        foreach (var picks in new[] { f.draftPicks_CurrentYear, f.draftPicks_Year2, f.draftPicks_Year3 })
+        {
+            if (picks is null) continue;
+            for (int t = 0; t < picks.GetLength(0); t++)
+                for (int r = 0; r < picks.GetLength(1); r++)
+                {
+                    ref var pick = ref picks[t, r];
+                    if (pick.TeamID_CurrentOwner == oldID) pick.TeamID_CurrentOwner = newID;
+                    if (pick.TeamID_OriginalOwner == oldID) pick.TeamID_OriginalOwner = newID;
+                }
+        }
+        if (f.teamsInFranchise!.Remove(oldID, out var team)) f.teamsInFranchise[newID] = team;
     }
 
     public static void ToSeasonEnd(SGD_FranchiseData f)
