@@ -49,7 +49,7 @@ public sealed partial class FranchiseManager
         }
         if (PersistentData.simulateWeek)
         {
-            Season.SimulateWeek(franchiseData, false);
+            Season.SimulateWeek(false);
             SetCurrentWeek(franchiseData.currentWeek);
             PersistentData.simulateWeek = false;
             SetFranchiseNeedsToSave(true);
@@ -64,6 +64,7 @@ public sealed partial class FranchiseManager
         }
         PersistentData.userTeamData = franchiseData.FindTeamData(franchiseData.UserTeamID);
         Stats.StatsFranchise.Open = statsView ??= new FranchiseStatsFacade(this);
+        Teams.DepthChartWindow.GUI_DepthChartWindow.franchise = this;
         franchiseTabsManager?.Init();
         franchiseTabsManager?.SetCardsInAllTabs();
         ShowDashboardTab();
@@ -124,10 +125,11 @@ public sealed partial class FranchiseManager
     private IEnumerator Continue_SimulateWeek()
     {
         yield return null;
-        Season.SimulateWeek(franchiseData, true);
+        Season.SimulateWeek(true);
         SetCurrentWeek(franchiseData.currentWeek);
         SetFranchiseNeedsToSave(true);
         PersistentData.simulateWeek = false;
+        if (franchiseData.IsSeasonOver()) franchiseData.SignContractsForAITeams((_, player) => Season.FrontOffice.AddPlayerToFreeAgency(player));
         franchiseTabsManager?.SetCardsInAllTabs();
         ShowDashboardTab();
         franchiseTabsManager?.ShowActionCardTrigger();
@@ -235,6 +237,7 @@ public sealed partial class FranchiseManager
             Debug.Log("Reloading Saved Team Data so changes make to this aren't carried forward.If we are on Xbox, PS, or Switch, we'll need to ensure the savedTeamData gets reloaded there, too.");
         }
         if (ReferenceEquals(Stats.StatsFranchise.Open, statsView)) Stats.StatsFranchise.Open = null;
+        if (ReferenceEquals(Teams.DepthChartWindow.GUI_DepthChartWindow.franchise, this)) Teams.DepthChartWindow.GUI_DepthChartWindow.franchise = null;
         HideWindow();
     }
 

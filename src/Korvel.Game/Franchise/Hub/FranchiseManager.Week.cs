@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Franchise.Season;
 using Korvel.Match;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -267,23 +268,20 @@ public sealed partial class FranchiseManager
         return (float)userRankInConference / places <= 1f && (float)compRankInConference / places <= 1f;
     }
 
-    /// <summary>No unsigned player on the user's rosters and no draftee without a contract.</summary>
-    public bool IsContractSigningComplete()
-    {
-        if (userTeamData is not { } team) return true;
-        foreach (var roster in new[] { team.MainRoster, team.PracticeSquad })
-        {
-            if (roster is null) continue;
-            for (int i = 0; i < roster.numberOfPlayersOnRoster; i++)
-                if (roster.GetPlayer(i) is { } p && p.YearsRemainingOnContract <= 0) return false;
-        }
-        return true;
-    }
+    public bool IsContractSigningComplete() => Season.IsContractSigningComplete();
 
-    /// <summary>Starts the next season from the off-season (season loop's new season), marks for saving and shows the dashboard.</summary>
+    /// <summary>
+    /// Starts the next season from the off-season; refused with a warning while a coach of the user's has no
+    /// contract left. Marks for saving and shows the dashboard.
+    /// </summary>
     public void StartNextSeason()
     {
-        Season.CreateNewSeason(franchiseData);
+        if (!Season.StartNextSeason())
+        {
+            franchiseTabsManager?.ResetActionCardTrigger();
+            WarningWindowManager.ShowWindow(FranchiseSeason.ExpiredCoachContractsWarning);
+            return;
+        }
         SetCurrentWeek(franchiseData.currentWeek);
         SetFranchiseNeedsToSave(true);
         franchiseTabsManager?.SetCardsInAllTabs();

@@ -1,5 +1,6 @@
 using Korvel.Engine.Platform;
 using Korvel.Engine.Core;
+using Korvel.Franchise.Season;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.Textures;
 using Korvel.Engine.UI;
@@ -42,13 +43,16 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
     public string?[] sortedTeams = Array.Empty<string?>();
     public SGD_FranchiseData franchiseData = new();
 
-    /// <summary>The season loop the weekly step and the new season run on.</summary>
-    public static IFranchiseSeason Season { get; set; } = FixtureSeasonLoop.Instance;
+    /// <summary>The season loop over the open record: the weekly step, the playoffs, the season end and the new season.</summary>
+    public FranchiseSeason Season => season is { } s && ReferenceEquals(s.Franchise, franchiseData) ? s : season = NewSeason();
+
+    private FranchiseSeason? season;
+
+    private FranchiseSeason NewSeason() => new(franchiseData) { NeedsToSave = () => SetFranchiseNeedsToSave(true) };
 
     internal static void ResetStatics()
     {
         self = null;
-        Season = FixtureSeasonLoop.Instance;
         pendingMatchCount = MatchCount.None;
     }
 

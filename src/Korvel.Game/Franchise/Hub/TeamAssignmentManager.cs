@@ -176,7 +176,7 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
             FranchiseFrontEnd.HideLoading();
             yield break;
         }
-        FranchiseManager.Season.CreateNewSeason(f);
+        manager.Season.CreateNewSeason();
         manager.SetFranchiseNeedsToSave(true);
         FranchiseFrontEnd.HideLoading();
         manager.ShowFranchise();
