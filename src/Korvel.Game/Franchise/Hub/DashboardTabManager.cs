@@ -111,6 +111,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         simulateGame_Btn?.OnClick.AddListener(() => franchise?.PlayWeek_Simulate());
         resumeGame_Btn?.OnClick.AddListener(() => franchise?.PlayWeek_ResumeGame());
         startNextSeason_Btn?.OnClick.AddListener(() => franchise?.StartNextSeason());
+        draft_Btn?.OnClick.AddListener(() => franchise?.ShowDraftWindow());
+        playerContracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
         awardsCard_Btn?.OnClick.AddListener(ShowNextAward);
         championsCard_Btn?.OnClick.AddListener(ShowNextChampion);
     }
@@ -174,18 +176,17 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     private void SetRegularSeasonButtons()
     {
         bool over = franchiseData!.seasonOverForUser;
-        foreach (var button in new[] { playGame_Btn, coachGame_Btn, spectateGame_Btn })
-            if (button is not null) button.Interactable = !over;
+        foreach (var button in new[] { playGame_Btn, coachGame_Btn, spectateGame_Btn }) SetUsable(button, !over);
         bool saved = franchise?.DoesSavedMatchExist() == true;
-        if (resumeGame_Btn is not null) resumeGame_Btn.Interactable = saved;
+        SetUsable(resumeGame_Btn, saved);
         resumeGameNotification_GO?.SetActive(saved);
     }
 
     private void SetOffseasonButtons()
     {
         bool signed = franchise?.IsContractSigningComplete() != false;
-        if (draft_Btn is not null) draft_Btn.Interactable = signed;
-        if (startNextSeason_Btn is not null) startNextSeason_Btn.Interactable = signed && franchiseData!.draftCompleted;
+        SetUsable(draft_Btn, signed);
+        SetUsable(startNextSeason_Btn, signed && franchiseData!.draftCompleted);
         playerContractNotification_Img?.GameObject.SetActive(!signed);
     }
 
@@ -324,6 +325,15 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     private static void SetText(Text? text, string value)
     {
         if (text is not null) text.Value = value;
+    }
+
+    // A button that cannot be used now is drawn faded as well as refusing the click.
+    private static void SetUsable(Button? button, bool usable)
+    {
+        if (button is null) return;
+        button.Interactable = usable;
+        var group = button.GameObject.GetComponent<CanvasGroup>() ?? button.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = usable ? 1f : 0.35f;
     }
 
     // A logo the league has no picture for stays hidden instead of showing a blank plate.

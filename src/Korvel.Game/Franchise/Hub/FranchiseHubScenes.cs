@@ -15,12 +15,15 @@ namespace Korvel.Franchise.Hub;
 /// Tool scenes of the franchise front end, each over a fresh temporary data folder: "franchise-files" (an empty,
 /// a saved, a damaged and a missing-team slot), "franchise-new" (team choice through set-up and assignment to the
 /// hub), and "franchise-hub" with "franchise-hub-playoffs" and "franchise-hub-offseason" (a fixture franchise in
-/// each phase). Arrows or a pad move, Enter or A picks, Escape or B goes back; the mouse clicks everything.
+/// each phase); "franchise-new-setup" and "franchise-new-assignment" open the new-franchise road at its later
+/// steps. Arrows or a pad move, Enter or A picks, Escape or B goes back; the mouse clicks everything.
 /// </summary>
 public static class FranchiseHubScenes
 {
     public const string FilesName = "franchise-files";
     public const string NewName = "franchise-new";
+    public const string NewSetupName = "franchise-new-setup";
+    public const string NewAssignmentName = "franchise-new-assignment";
     public const string HubName = "franchise-hub";
     public const string HubPlayoffsName = "franchise-hub-playoffs";
     public const string HubOffseasonName = "franchise-hub-offseason";
@@ -56,6 +59,36 @@ public static class FranchiseHubScenes
         {
             UsePadMode();
             factory.GetInstance_FranchiseTeamSelect()?.ShowWindow();
+        });
+        _ = scene;
+    }
+
+    /// <summary>The new-franchise road opened at its set-up step (after a team was chosen).</summary>
+    public static void BuildNewSetup(Scene scene)
+    {
+        var (factory, _) = Rig();
+        PersistentData.saveSlot = "0";
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            NewFranchiseChoice.homeID = LeagueFixtures.DefaultUserTeam;
+            factory.GetInstance_FranchiseSetup()?.ShowWindow();
+        });
+        _ = scene;
+    }
+
+    /// <summary>The new-franchise road opened at its team assignment, a tier league of 36 just created.</summary>
+    public static void BuildNewAssignment(Scene scene)
+    {
+        var (factory, _) = Rig();
+        PersistentData.saveSlot = "0";
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            NewFranchiseChoice.homeID = LeagueFixtures.DefaultUserTeam;
+            var setup = factory.GetInstance_FranchiseSetup()!;
+            setup.usesTierSystem = true;
+            setup.CreateFranchise();
         });
         _ = scene;
     }
@@ -121,6 +154,7 @@ public static class FranchiseHubScenes
         title.usingController = title.wasUsingController = true;
         if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
         title.ReturnToPreviousMenu = _ => Back();
+        ContollerButtonManager.EnableAll();
     }
 
     /// <summary>The title scene's Back for the franchise screens: the first visible one takes it.</summary>

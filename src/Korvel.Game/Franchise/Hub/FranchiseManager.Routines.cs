@@ -120,6 +120,34 @@ public sealed partial class FranchiseManager
         userTeamData = record.UserTeamID is { } id ? GetTeamData(id) : null;
     }
 
+    // ---- off-season ----
+
+    public void ShowDraftWindow()
+    {
+        FranchiseFrontEnd.ShowLoading("LOADING DRAFT...");
+        StartRoutine(Continue_ShowDraft());
+    }
+
+    private IEnumerator Continue_ShowDraft()
+    {
+        yield return null;
+        if (!OffseasonStandIn.HasWindow("DraftWindow"))
+        {
+            franchiseData.draftStarted = franchiseData.draftCompleted = true;
+            SetFranchiseNeedsToSave(true);
+            franchiseTabsManager?.SetCardsInAllTabs();
+        }
+        FranchiseFrontEnd.HideLoading();
+    }
+
+    /// <summary>The dashboard's contracts card: the contracts window once it exists; until then the unsigned are re-signed.</summary>
+    public void OpenPlayerContracts()
+    {
+        if (OffseasonStandIn.HasWindow("PlayerContracts")) return;
+        if (OffseasonStandIn.SignAllUnsigned(franchiseData) > 0) SetFranchiseNeedsToSave(true);
+        franchiseTabsManager?.SetCardsInAllTabs();
+    }
+
     // ---- weekly routines ----
 
     private IEnumerator Continue_SimulateWeek()

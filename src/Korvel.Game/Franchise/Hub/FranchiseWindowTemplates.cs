@@ -160,6 +160,44 @@ public static class FranchiseWindowTemplates
         return root.GameObject;
     }
 
+    public const int ReplacementEntries = 96;
+    private const float EntryHeight = 84f;
+
+    private static void BuildReplacementList(RectTransform root, TeamAssignmentManager window)
+    {
+        var popup = root.Child("Replacement Pop-up");
+        window.teamSelectionPopup_CG = popup.Add<CanvasGroup>();
+        KorvelWidgets.Dim(popup);
+        var box = HubLayout.Box(popup, "Box", 560f, 120f, 800f, 820f);
+        KorvelWidgets.FramedPanel(box, "Frame");
+        KorvelWidgets.Accent(box);
+        HubLayout.Text(box, "Title", "REPLACE WITH", 30f, 20f, 500f, 60f, 44f, green);
+        window.teamCount_Txt = HubLayout.Text(box, "Count", "", 520f, 20f, 250f, 60f, 36f, KorvelTheme.TextDim, TextAnchor.MiddleRight);
+        var list = HubLayout.Box(box, "List", 20f, 96f, 760f, EntryHeight * 8f);
+        var (scroll, content) = KorvelWidgets.ScrollList(list, EntryHeight * ReplacementEntries, EntryHeight);
+        window.teamSelection_Scroll = scroll;
+        var entries = new TeamAssignmentItem[ReplacementEntries];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var row = content.Child("Entry " + i).Anchors(new Vector2(0f, 1f), Vector2.One);
+            row.Pivot = new Vector2(0.5f, 1f);
+            row.SizeDelta = new Vector2(0f, EntryHeight - 4f);
+            row.AnchoredPosition = new Vector2(0f, -i * EntryHeight);
+            var pick = row.Add<Button>();
+            KorvelWidgets.FocusPlate(row, pick, 6f);
+            entries[i] = new TeamAssignmentItem
+            {
+                item_GO = row.GameObject,
+                button = pick,
+                isInTeamSelectionPopup = true,
+                logo_Img = HubLayout.Logo(row, "Logo", 12f, 6f, 68f),
+                city_Txt = HubLayout.Text(row, "City", "", 100f, 4f, 320f, 76f, 38f, Color.White),
+                name_Txt = HubLayout.Text(row, "Name", "", 430f, 4f, 310f, 76f, 32f, KorvelTheme.TextDim),
+            };
+        }
+        window.teamSelectionItems = entries;
+    }
+
     public static GameObject BuildTeamAssignment(RectTransform parent, bool controller)
     {
         var root = Screen(parent, "Team Assignment", "NEW FRANCHISE", "TEAM ASSIGNMENT", out var group);
@@ -181,9 +219,12 @@ public static class FranchiseWindowTemplates
             {
                 var row = HubLayout.Box(column, "Team " + j, 14f, 70f + j * 134f, 412f, 124f);
                 row.AddImage(Color.White.WithAlpha(0.05f), 6f).RaycastTarget = false;
+                var pick = row.Add<Button>();
+                KorvelWidgets.FocusPlate(row, pick, 6f);
                 items[g * 4 + j] = new TeamAssignmentItem
                 {
                     item_GO = row.GameObject,
+                    button = pick,
                     logo_Img = HubLayout.Logo(row, "Logo", 10f, 12f, 100f),
                     city_Txt = HubLayout.Text(row, "City", "", 126f, 14f, 280f, 50f, 38f, Color.White),
                     name_Txt = HubLayout.Text(row, "Name", "", 126f, 62f, 280f, 46f, 32f, KorvelTheme.TextDim),
@@ -191,6 +232,7 @@ public static class FranchiseWindowTemplates
             }
         }
         window.teamAssignmentItems = items;
+        BuildReplacementList(root, window);
         window.start_Btn = HubLayout.ListButton(root, "Start", "START FRANCHISE", 1472f, 920f, 400f, 80f, 40f);
         Hints(root, ("bumpBoth", controller ? "TIER / CONFERENCE" : "CHANGE"), ("action3", "START"), ("action2", "BACK"));
         return root.GameObject;

@@ -35,6 +35,15 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
     public bool useRandomRosters;
     public string replacingTeamID = "";
     public SGD_FranchiseData? franchiseData;
+    public CanvasGroup? teamSelectionPopup_CG;
+    public Text? teamCount_Txt;
+    public TeamAssignmentItem[] teamSelectionItems = Array.Empty<TeamAssignmentItem>();
+    public ScrollRect? teamSelection_Scroll;
+    public int selectedTeamIndexInList;
+    public int maxVisibleItemsInWindow = 7;
+    public int beginScrollItemIndex = 4;
+    public bool allowMove = true;
+    private Korvel.Engine.Routines.WaitForSecondsRealtime? disableMove;
 
     public void Init()
     {
@@ -43,6 +52,10 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
             mainWindow_CG.Alpha = 0f;
             mainWindow_CG.BlocksRaycasts = false;
         }
+        disableMove = new Korvel.Engine.Routines.WaitForSecondsRealtime(0.2f);
+        SetPopup(false);
+        foreach (var item in teamAssignmentItems) item.button?.OnClick.AddListener(() => OpenPopupWindow(item.teamID));
+        foreach (var item in teamSelectionItems) item.button?.OnClick.AddListener(() => SelectReplacementTeam(item.teamID));
         start_Btn?.OnClick.AddListener(StartFranchise);
         next_Btn?.OnClick.AddListener(SetNextConference);
         previous_Btn?.OnClick.AddListener(SetPreviousConference);
@@ -138,9 +151,55 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
 
     public void SelectReplacementTeam(string newTeam)
     {
-        if (franchiseData is null) return;
+        if (franchiseData is null || newTeam.Length == 0) return;
         Replace(franchiseData, replacingTeamID, newTeam);
+        CloseTeamSelectionPopup();
         SetTeamsInConferenceDisplay();
+    }
+
+    public bool IsTeamSelectionPopupWindowVisible() => teamSelectionPopup_CG is { } group && group && group.Alpha > 0f;
+
+    /// <summary>Opens the list of every team of the game to replace <paramref name="teamID"/> with.</summary>
+    public void OpenPopupWindow(string teamID)
+    {
+        if (teamID.Length == 0) return;
+        replacingTeamID = teamID;
+        int count = TeamAssetManager.GetTotalNumberOfTeams();
+        CardParts.SetText(teamCount_Txt, count + " TEAMS");
+        for (int i = 0; i < teamSelectionItems.Length; i++)
+        {
+            if (i < count) teamSelectionItems[i].Show(TeamAssetManager.GetTeamIDByIndex(i));
+            else teamSelectionItems[i].Hide();
+        }
+        if (teamSelection_Scroll is not null) teamSelection_Scroll.VerticalNormalizedPosition = 1f;
+        SetPopup(true);
+        ControllerManagerTitle.self?.DeselectCurrentUIElement();
+        if (FranchiseManager.IsUsingController()) HighlightListEntry(0);
+    }
+
+    public void CloseTeamSelectionPopup()
+    {
+        SetPopup(false);
+        if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(start_Btn);
+    }
+
+    private void SetPopup(bool shown)
+    {
+        if (teamSelectionPopup_CG is null) return;
+        teamSelectionPopup_CG.Alpha = shown ? 1f : 0f;
+        teamSelectionPopup_CG.BlocksRaycasts = shown && FranchiseManager.ShouldWindowBlockRaycasts();
+        teamSelectionPopup_CG.Interactable = shown;
+    }
+
+    private void HighlightListEntry(int k)
+    {
+        selectedTeamIndexInList = k;
+        int shown = 0;
+        foreach (var item in teamSelectionItems)
+            if (item.teamID.Length > 0) shown++;
+        if (k >= beginScrollItemIndex && teamSelection_Scroll is not null && shown > maxVisibleItemsInWindow)
+            teamSelection_Scroll.VerticalNormalizedPosition = Math.Clamp(1f - (float)(k - beginScrollItemIndex) / (shown - maxVisibleItemsInWindow), 0f, 1f);
+        if (k < teamSelectionItems.Length) ControllerManagerTitle.self?.SelectUIElement(teamSelectionItems[k].button);
     }
 
     public void StartFranchise()
@@ -219,8 +278,26 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
     public void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
+        if (IsTeamSelectionPopupWindowVisible())
+        {
+            CloseTeamSelectionPopup();
+            return;
+        }
         HideWindow();
         GUIPrefabManager.instance?.GetInstance_FranchiseSetup()?.ShowWindow();
+    }
+
+    private void Move(int k)
+    {
+        HighlightListEntry(k);
+        StartRoutine(DisableMove());
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return disableMove ??= new Korvel.Engine.Routines.WaitForSecondsRealtime(0.2f);
+        allowMove = true;
     }
 
     public object CaptureState() => ((long)conferenceIndex << 32) | (useRandomRosters ? 1L : 0L);
@@ -234,17 +311,31 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
 
     protected override void Update()
     {
-        if (!IsVisible() || !FranchiseManager.IsUsingController() || WarningWindowManager.IsVisible() || FranchiseFrontEnd.IsLoadingVisible()) return;
+        if (!IsVisible() || !FranchiseManager.IsUsingController() || WarningWindowManager.IsVisible() || FranchiseFrontEnd.IsLoadingVisible() || !allowMove) return;
+        if (IsTeamSelectionPopupWindowVisible())
+        {
+            float y = UserManager.LeftStickY(Player.One);
+            int last = -1;
+            for (int i = 0; i < teamSelectionItems.Length; i++)
+                if (teamSelectionItems[i].teamID.Length > 0) last = i;
+            if (y < -0.4f && selectedTeamIndexInList < last) Move(selectedTeamIndexInList + 1);
+            else if (y > 0.4f && selectedTeamIndexInList > 0) Move(selectedTeamIndexInList - 1);
+            else if (UserManager.Action1WasPressed(Player.One) && selectedTeamIndexInList <= last)
+                SelectReplacementTeam(teamSelectionItems[selectedTeamIndexInList].teamID);
+            return;
+        }
         if (UserManager.RightBumperWasPressed(Player.One)) SetNextConference();
         if (UserManager.LeftBumperWasPressed(Player.One)) SetPreviousConference();
         if (UserManager.Action3WasPressed(Player.One)) StartFranchise();
     }
 }
 
-/// <summary>One team of the assignment grid: its logo, city and name.</summary>
+/// <summary>One team of the assignment grid or of the replacement list: its logo, city and name.</summary>
 public sealed class TeamAssignmentItem
 {
     public GameObject? item_GO;
+    public Button? button;
+    public bool isInTeamSelectionPopup;
     public Image? logo_Img;
     public Text? city_Txt, name_Txt;
     public string teamID = "";

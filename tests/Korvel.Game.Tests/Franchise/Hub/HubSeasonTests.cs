@@ -62,8 +62,20 @@ public sealed class HubSeasonTests : IDisposable
         Assert.False(hub.Dashboard!.activeSeasonActionsCard_CG!.Alpha > 0f);
         Assert.Equal(1f, hub.Dashboard.inactiveSeasonActionsCard_CG!.Alpha);
 
-        manager.StartNextSeason();
+        var dashboard = hub.Dashboard;
+        Assert.False(dashboard.startNextSeason_Btn!.Interactable);
+        if (!manager.IsContractSigningComplete())
+        {
+            Assert.False(dashboard.draft_Btn!.Interactable);
+            dashboard.playerContracts_Btn!.OnClick.Invoke();
+        }
+        Assert.True(hub.Dashboard!.draft_Btn!.Interactable);
+        hub.Dashboard.draft_Btn.OnClick.Invoke();
+        session.Step(3);
+        Assert.True(hub.Dashboard!.startNextSeason_Btn!.Interactable);
+        hub.Dashboard.startNextSeason_Btn.OnClick.Invoke();
         session.Step(4);
+        Assert.False(WarningWindowManager.IsVisible());
         Assert.Equal((1, 1), (manager.franchiseData.seasonNumber, manager.franchiseData.currentWeek));
         Assert.Equal("WEEK 1", hub.Dashboard!.seasonWeek_Txt!.Value);
         int funds = manager.franchiseData.availableFunds;
