@@ -149,16 +149,19 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
                 SetStandingsCard();
                 SetRegularSeasonScheduleCard();
                 SetRegularSeasonButtons();
+                SetRegularSeasonButtonNavigation();
                 break;
             case DashboardCards.Phase.Playoffs:
                 SetPlayoffBracketCard();
                 SetRegularSeasonButtons();
+                SetRegularSeasonButtonNavigation();
                 break;
             default:
                 if (f.UsesTierSystem) SetChampionsCard();
                 SetPromotionsCard();
                 SetRetiredPlayersCard();
                 SetOffseasonButtons();
+                SetOffseasonButtonNavigation();
                 break;
         }
     }
@@ -172,6 +175,40 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     }
 
     // ---- action cards ----
+
+    private static Navigation Explicit(Selectable? up, Selectable? down, Selectable? left, Selectable? right) =>
+        new(NavigationMode.Explicit, up, down, left, right);
+
+    /// <summary>The in-season pad routes between the action buttons and the cards.</summary>
+    public void SetRegularSeasonButtonNavigation()
+    {
+        var f = franchiseData!;
+        bool over = f.seasonOverForUser;
+        bool saved = franchise?.DoesSavedMatchExist() == true;
+        Selectable? firstAction = over ? simulateGame_Btn : playGame_Btn;
+        Selectable? rightCard = f.InRegularSeason() ? standingsCard_Btn : playoffCard_Btn;
+        Selectable? rightTop = f.InRegularSeason() ? regularSeasonScheduleCard_Btn : playoffCard_Btn;
+        if (awardsCard_Btn is not null) awardsCard_Btn.Navigation = Explicit(matchupCard_Btn, null, firstAction, rightCard);
+        if (simulateGame_Btn is not null) simulateGame_Btn.Navigation = Explicit(over ? matchupCard_Btn : spectateGame_Btn, saved ? resumeGame_Btn : null, null, awardsCard_Btn);
+        if (matchupCard_Btn is not null) matchupCard_Btn.Navigation = Explicit(null, firstAction, null, rightTop);
+        if (playGame_Btn is not null) playGame_Btn.Navigation = Explicit(null, coachGame_Btn, null, matchupCard_Btn);
+        if (coachGame_Btn is not null) coachGame_Btn.Navigation = Explicit(playGame_Btn, spectateGame_Btn, null, matchupCard_Btn);
+        if (spectateGame_Btn is not null) spectateGame_Btn.Navigation = Explicit(coachGame_Btn, simulateGame_Btn, null, awardsCard_Btn);
+        if (resumeGame_Btn is not null) resumeGame_Btn.Navigation = Explicit(simulateGame_Btn, null, null, awardsCard_Btn);
+    }
+
+    /// <summary>The off-season pad routes; the start button is reached only once it can be used.</summary>
+    public void SetOffseasonButtonNavigation()
+    {
+        bool canStart = startNextSeason_Btn is { Interactable: true };
+        if (matchupCard_Btn is not null) matchupCard_Btn.Navigation = Explicit(null, playerProgression_Btn, null, promotionsCard_Btn);
+        if (awardsCard_Btn is not null) awardsCard_Btn.Navigation = Explicit(matchupCard_Btn, null, playerProgression_Btn, retiredPlayersCard_Btn);
+        if (playerProgression_Btn is not null) playerProgression_Btn.Navigation = Explicit(null, playerContracts_Btn, null, matchupCard_Btn);
+        if (playerContracts_Btn is not null) playerContracts_Btn.Navigation = Explicit(playerProgression_Btn, freeAgency_Btn, null, awardsCard_Btn);
+        if (freeAgency_Btn is not null) freeAgency_Btn.Navigation = Explicit(playerContracts_Btn, draft_Btn, null, awardsCard_Btn);
+        if (draft_Btn is not null) draft_Btn.Navigation = Explicit(freeAgency_Btn, canStart ? startNextSeason_Btn : null, null, awardsCard_Btn);
+        if (startNextSeason_Btn is not null) startNextSeason_Btn.Navigation = Explicit(draft_Btn, null, null, awardsCard_Btn);
+    }
 
     private void SetRegularSeasonButtons()
     {

@@ -16,7 +16,7 @@ namespace Korvel.Franchise.Hub;
 /// Runs the open franchise in the title scene: loads the chosen slot's record, keeps the league's teams in a cache
 /// over the record's own team objects, shows the franchise window and its hub, routes Back through the franchise
 /// windows, starts the user's weekly match in its forms, and saves. Screens reach it through <see cref="self"/>;
-/// the first instance stays, later copies destroy themselves.
+/// the first instance of a scene stays, later copies destroy themselves.
 /// </summary>
 public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
 {
@@ -58,7 +58,9 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref self, persistent: true)) return;
+        // It lives with the title scene's franchise canvas: each title scene makes its own, and the record is read
+        // afresh on every entry, so nothing of a franchise has to outlive the scene but the shared match state.
+        if (!Singleton.Claim(this, ref self, persistent: false)) return;
         baseYear = FirstSeasonYear;
         if (mainWindow_CG is not null)
         {

@@ -215,4 +215,33 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal(2, manager.UserGameTier());
         _ = GameMode.PlayerVsAI;
     }
+
+    [Theory]
+    [InlineData(false, false, "Play", "Spectate", "Standings Card")]
+    [InlineData(true, false, "Simulate", "Matchup Card", "Standings Card")]
+    [InlineData(false, true, "Play", "Spectate", "Standings Card")]
+    public void The_dashboards_pad_routes_follow_the_week(bool seasonOverForUser, bool savedMatch, string awardsLeft, string simulateUp, string awardsRight)
+    {
+        var manager = OpenHub();
+        manager.franchiseData.seasonOverForUser = seasonOverForUser;
+        if (savedMatch) manager.franchiseData.MatchConfiguration = new SavedMatchConfiguration { UserTeamData = manager.userTeamData, CompTeamData = manager.userTeamData };
+        var dashboard = manager.franchiseTabsManager!.Dashboard!;
+        dashboard.SetAllCards();
+        Assert.Equal(awardsLeft, dashboard.awardsCard_Btn!.Navigation.SelectOnLeft!.GameObject.Name);
+        Assert.Equal(awardsRight, dashboard.awardsCard_Btn.Navigation.SelectOnRight!.GameObject.Name);
+        Assert.Equal(simulateUp, dashboard.simulateGame_Btn!.Navigation.SelectOnUp!.GameObject.Name);
+        Assert.Equal(savedMatch ? "Resume" : null, dashboard.simulateGame_Btn.Navigation.SelectOnDown?.GameObject.Name);
+        Assert.Equal(!seasonOverForUser, dashboard.playGame_Btn!.Interactable);
+        Assert.Equal(savedMatch, dashboard.resumeGame_Btn!.Interactable);
+    }
+
+    [Fact]
+    public void After_the_season_the_start_button_is_off_the_pad_routes_until_it_can_be_used()
+    {
+        var manager = OpenHub(FranchiseHubScenes.HubOffseasonName);
+        var dashboard = manager.franchiseTabsManager!.Dashboard!;
+        Assert.Equal(dashboard.startNextSeason_Btn!.Interactable, dashboard.draft_Btn!.Navigation.SelectOnDown is not null);
+        Assert.Equal("Matchup Card", dashboard.awardsCard_Btn!.Navigation.SelectOnUp!.GameObject.Name);
+        Assert.Equal("Retired Card", dashboard.awardsCard_Btn.Navigation.SelectOnRight!.GameObject.Name);
+    }
 }
