@@ -244,4 +244,28 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal("Matchup Card", dashboard.awardsCard_Btn!.Navigation.SelectOnUp!.GameObject.Name);
         Assert.Equal("Retired Card", dashboard.awardsCard_Btn.Navigation.SelectOnRight!.GameObject.Name);
     }
+
+    [Fact]
+    public void Hiding_fades_out_with_input_off_at_once_and_the_hub_counts_as_visible_until_faded()
+    {
+        var manager = OpenHub();
+        var hub = manager.franchiseTabsManager!;
+        hub.HideWindow();
+        manager.HideWindow();
+        session.Step();
+        Assert.False(hub.mainWindow_CG!.BlocksRaycasts);
+        Assert.False(manager.mainWindow_CG!.BlocksRaycasts);
+        Assert.True(hub.IsVisible());
+        Assert.False(manager.subWindowsParent_GO!.ActiveSelf);
+        session.Step(30);
+        Assert.False(hub.IsVisible());
+        Assert.False(manager.IsVisible());
+
+        manager.ShowWindow();
+        manager.ShowDashboardTab();
+        session.Step(30);
+        Assert.Equal(1f, hub.mainWindow_CG.Alpha);
+        Assert.True(hub.mainWindow_CG.BlocksRaycasts);
+        Assert.True(manager.subWindowsParent_GO.ActiveSelf);
+    }
 }
