@@ -153,26 +153,10 @@ public static class FranchiseHubScenes
         var title = ControllerManagerTitle.self!;
         title.usingController = title.wasUsingController = true;
         if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
-        title.ReturnToPreviousMenu = _ => Back();
+        title.ReturnToPreviousMenu = _ => FranchiseBackRouter.ReturnToPreviousMenu();
         ContollerButtonManager.EnableAll();
     }
 
-    /// <summary>The title scene's Back for the franchise screens: the first visible one takes it.</summary>
-    public static void Back()
-    {
-        var factory = GUIPrefabManager.instance;
-        if (WarningWindowManager.IsVisible())
-        {
-            WarningWindowManager.ReturnToPreviousMenu();
-            return;
-        }
-        if (factory is null) return;
-        if (factory.DoesInstanceExist_FranchiseFileSelect() && factory.GetInstance_FranchiseFileSelect()!.IsVisible()) factory.GetInstance_FranchiseFileSelect()!.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_FranchiseTeamSelect() && factory.GetInstance_FranchiseTeamSelect()!.IsVisible()) factory.GetInstance_FranchiseTeamSelect()!.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_FranchiseSetup() && factory.GetInstance_FranchiseSetup()!.IsVisible()) factory.GetInstance_FranchiseSetup()!.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_FranchiseTeamAssignment() && factory.GetInstance_FranchiseTeamAssignment()!.IsVisible()) factory.GetInstance_FranchiseTeamAssignment()!.ReturnToPreviousMenu();
-        else if (FranchiseManager.self is { } manager && manager && manager.IsVisible()) manager.ReturnToPreviousMenu();
-    }
 }
 
 /// <summary>Moves a fixture league into the playoffs or past the season's end, for the hub's tool scenes and tests.</summary>

@@ -14,8 +14,8 @@ public sealed class FranchiseSettingsManager : OptionRows
     public const int RowCount = 10;
 
     /// <summary>The game-setup screen's difficulty levels and quarter lengths, in its order.</summary>
-    public static readonly string[] difficultyLevelOptions = { "ROOKIE", "PRO", "ALL-PRO", "ALL-STAR", "LEGEND" };
-    public static readonly string[] quarterLengthOptions = { "2 MINUTES", "3 MINUTES", "5 MINUTES", "8 MINUTES", "10 MINUTES", "15 MINUTES" };
+    public static readonly string[] difficultyLevelOptions = { "ROOKIE", "PRO", "ALL-STAR", "HALL OF FAME" };
+    public static readonly string[] quarterLengthOptions = { "3 MINUTES", "5 MINUTES", "10 MINUTES", "15 MINUTES" };
 
     public Button?[] left_Btns = Array.Empty<Button?>();
     public Button?[] right_Btns = Array.Empty<Button?>();

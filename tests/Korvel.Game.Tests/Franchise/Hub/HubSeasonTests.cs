@@ -179,7 +179,7 @@ public sealed class HubSeasonTests : IDisposable
 
         Press(GamepadButton.Action4);
         Assert.True(window.IsConfirmDeleteWindowVisible());
-        FranchiseHubScenes.Back();
+        Press(GamepadButton.Action2);
         session.Step(20);
         Assert.False(window.IsConfirmDeleteWindowVisible());
         Assert.Equal(0, window.highlightedSlot);
@@ -199,10 +199,9 @@ public sealed class HubSeasonTests : IDisposable
         Press(GamepadButton.LeftBumper);
         Press(GamepadButton.LeftBumper);
         Assert.Equal(4, hub.tabSectionIndex);
-        FranchiseHubScenes.Back();
-        session.Step(3);
+        Press(GamepadButton.Action2);
         Assert.Equal(0, hub.tabSectionIndex);
-        FranchiseHubScenes.Back();
+        Press(GamepadButton.Action2);
         session.Step(40);
         Assert.False(hub.IsVisible());
     }
