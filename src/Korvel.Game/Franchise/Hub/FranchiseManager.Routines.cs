@@ -65,6 +65,7 @@ public sealed partial class FranchiseManager
         PersistentData.userTeamData = franchiseData.FindTeamData(franchiseData.UserTeamID);
         Stats.StatsFranchise.Open = statsView ??= new FranchiseStatsFacade(this);
         Teams.DepthChartWindow.GUI_DepthChartWindow.franchise = this;
+        Stats.LeagueLeaders.StaticInit();
         franchiseTabsManager?.Init();
         franchiseTabsManager?.SetCardsInAllTabs();
         ShowDashboardTab();

@@ -69,10 +69,12 @@ public sealed class HubFlowTests : IDisposable
     [Fact]
     public void Entering_without_a_pending_change_writes_nothing_and_a_failed_save_keeps_the_marker_and_the_match_from_starting()
     {
+        var log = new Korvel.Tests.Startup.LogCapture();
         var manager = OpenHub();
         Assert.False(manager.saveOnExitNeeded);
+        Assert.DoesNotContain("Saving Franchise Data", log.Messages);
+        log.Dispose();
         var path = SavedGameManager.self!.GetFranchiseDataPath(0);
-        var written = File.GetLastWriteTimeUtc(path);
 
         // A folder where the save belongs makes the write fail.
         File.Delete(path);
@@ -86,7 +88,6 @@ public sealed class HubFlowTests : IDisposable
         Assert.False(PersistentData.simulateWeek);
         Assert.Equal(FranchiseManager.MatchCount.None, FranchiseManager.PendingMatchCount);
         Assert.True(manager.IsVisible());
-        _ = written;
     }
 
     [Fact]
