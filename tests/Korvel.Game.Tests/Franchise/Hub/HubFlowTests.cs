@@ -269,4 +269,28 @@ public sealed class HubFlowTests : IDisposable
         Assert.True(hub.mainWindow_CG.BlocksRaycasts);
         Assert.True(manager.subWindowsParent_GO.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(52, 0, "YOU MUST HAVE 53 PLAYERS ON YOUR ACTIVE ROSTER TO START OR SIMULATE A MATCH.")]
+    [InlineData(53, 16, "YOU MAY NOT HAVE MORE THAN 15 PLAYERS ON YOUR PRACTICE SQUAD.")]
+    public void A_roster_that_breaks_the_size_rules_refuses_every_week_entry_and_counts_nothing(int main, int squad, string message)
+    {
+        var manager = OpenHub();
+        var team = manager.userTeamData!;
+        for (int i = main; i < team.MainRoster!.numberOfPlayersOnRoster; i++) team.MainRoster.RemovePlayerFromRoster(i);
+        var practice = new Korvel.Teams.RosterData(squad);
+        for (int i = 0; i < squad; i++) practice.SetPlayer(i, team.GetPlayer(0));
+        team.PracticeSquad = practice;
+        int simulated = manager.franchiseData.gamesSimulated;
+        int week = manager.franchiseData.currentWeek;
+        foreach (var entry in new Action[] { manager.PlayWeek_Normal, manager.PlayWeek_CoachMode, manager.PlayWeek_Spectate, manager.PlayWeek_Simulate })
+        {
+            entry();
+            session.Step(3);
+            Assert.Equal(message, GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+            Assert.Equal(FranchiseManager.MatchCount.None, FranchiseManager.PendingMatchCount);
+            Assert.False(PersistentData.simulateWeek);
+        }
+        Assert.Equal((simulated, week), (manager.franchiseData.gamesSimulated, manager.franchiseData.currentWeek));
+    }
 }
