@@ -19,6 +19,7 @@ public static class Program
         ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip of the same saved members", SaveTeamsBenchmark.Run),
         ["InitializePlayData"] = ("the play library holder's first build: routes, formations and diagram records, cold in fresh processes", InitializePlayDataBenchmark.Run),
         ["playlibrary"] = ("start-up build of the whole play library, cold in fresh processes: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
+        ["franchise-open"] = ("choosing the slot of a season-ten 36-team franchise to the first hub frame, headless; allocations of an idle hub frame", FranchiseOpenBenchmark.Run),
         ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
         ["season"] = ("a 36-team tier franchise season simulated from week 1 to the next season's creation", SeasonBenchmark.RunSeason),
         ["sim-stats"] = ("10,000 quick-simulated games per quarter length: figures per team and game beside the realism targets", SeasonBenchmark.RunSimStats),

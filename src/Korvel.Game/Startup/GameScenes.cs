@@ -64,5 +64,12 @@ public static class GameScenes
         SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
         SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
         SceneManager.Register(CrowdScene.Name, CrowdScene.Build);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.FilesName, Franchise.Hub.FranchiseHubScenes.BuildFiles);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.NewName, Franchise.Hub.FranchiseHubScenes.BuildNew);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.NewSetupName, Franchise.Hub.FranchiseHubScenes.BuildNewSetup);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.NewAssignmentName, Franchise.Hub.FranchiseHubScenes.BuildNewAssignment);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubName, Franchise.Hub.FranchiseHubScenes.BuildHub);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubPlayoffsName, Franchise.Hub.FranchiseHubScenes.BuildHubPlayoffs);
+        SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubOffseasonName, Franchise.Hub.FranchiseHubScenes.BuildHubOffseason);
     }
 }

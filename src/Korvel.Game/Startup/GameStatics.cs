@@ -77,6 +77,9 @@ public static class GameStatics
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
         StatsFranchise.Open = null;
+        Franchise.Hub.FranchiseManager.ResetStatics();
+        Franchise.Hub.FranchiseFrontEnd.ResetStatics();
+        Franchise.Hub.NewFranchiseChoice.ResetStatics();
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
         MatchRunner.ResetStatics();

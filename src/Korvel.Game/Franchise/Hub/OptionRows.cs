@@ -1,0 +1,147 @@
+using ControllerSupport;
+using System.Collections;
+using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.PlayLibrary;
+using Korvel.UI.Highlight;
+
+namespace Korvel.Franchise.Hub;
+
+/// <summary>
+/// A window with a vertical list of settings rows read by the stick: up and down move between rows, left and
+/// right step the row's value (either way toggles an on/off row). Each push past 0.4 pauses the stick for 0.2 s of
+/// real time, also at an end stop; the vertical and the horizontal test run in the same frame.
+/// </summary>
+public abstract class OptionRows : Behaviour
+{
+    public const float StickPressPoint = 0.4f;
+    public const float MovePause = 0.2f;
+
+    public CanvasGroup? mainWindow_CG;
+    public ButtonAnimator_Base?[] settingOption_Btns = Array.Empty<ButtonAnimator_Base?>();
+    public Text?[] value_Txt = Array.Empty<Text?>();
+    public int selectedIndex;
+    public bool allowMove = true;
+    private WaitForSecondsRealtime? disableMove_WFS;
+
+    /// <summary>Steps the value of a row by +1 or -1 (a toggle row flips); true when it changed.</summary>
+    protected abstract bool StepRow(int row, int direction);
+
+    /// <summary>Whether the row steps with the stick at all (a button row does not).</summary>
+    protected virtual bool IsSteppingRow(int row) => true;
+
+    protected abstract void SetOptionDisplayValues();
+
+    protected void InitRows()
+    {
+        disableMove_WFS = new WaitForSecondsRealtime(MovePause);
+        allowMove = true;
+        if (mainWindow_CG is null) return;
+        mainWindow_CG.Alpha = 0f;
+        mainWindow_CG.BlocksRaycasts = false;
+    }
+
+    protected void ShowRows()
+    {
+        allowMove = true;
+        if (mainWindow_CG is not null)
+        {
+            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
+            mainWindow_CG.Alpha = 1f;
+        }
+        SetOptionDisplayValues();
+        if (FranchiseManager.IsUsingController()) HighlightOption(0);
+    }
+
+    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
+
+    public void HighlightOption(int index)
+    {
+        selectedIndex = index;
+        for (int i = 0; i < settingOption_Btns.Length; i++)
+        {
+            if (settingOption_Btns[i] is not { } row) continue;
+            if (i == index) row.SetToHighlightedState(false);
+            else row.SetToNormalState();
+        }
+    }
+
+    public void SelectNextOption()
+    {
+        for (int i = selectedIndex + 1; i < settingOption_Btns.Length; i++)
+            if (settingOption_Btns[i] is not null)
+            {
+                HighlightOption(i);
+                return;
+            }
+    }
+
+    public void SelectPreviousOption()
+    {
+        for (int i = selectedIndex - 1; i >= 0; i--)
+            if (settingOption_Btns[i] is not null)
+            {
+                HighlightOption(i);
+                return;
+            }
+    }
+
+    /// <summary>A touch button's change: redraws when it changed something.</summary>
+    protected void Change(int row, int direction)
+    {
+        if (StepRow(row, direction)) SetOptionDisplayValues();
+    }
+
+    protected override void Update()
+    {
+        if (IsVisible() && FranchiseManager.IsUsingController() && !UI.Warning.WarningWindowManager.IsVisible()) ManageControllerInput();
+    }
+
+    public virtual void ManageControllerInput()
+    {
+        if (!allowMove) return;
+        float y = UserManager.LeftStickY(Player.One);
+        float x = UserManager.LeftStickX(Player.One);
+        bool pushed = false;
+        if (y < -StickPressPoint)
+        {
+            SelectNextOption();
+            pushed = true;
+        }
+        else if (y > StickPressPoint)
+        {
+            SelectPreviousOption();
+            pushed = true;
+        }
+        if (IsSteppingRow(selectedIndex) && (x > StickPressPoint || x < -StickPressPoint))
+        {
+            Change(selectedIndex, x > 0f ? 1 : -1);
+            pushed = true;
+        }
+        if (pushed) StartRoutine(DisableMove());
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return disableMove_WFS ??= new WaitForSecondsRealtime(MovePause);
+        allowMove = true;
+    }
+
+    protected static bool StepWithin(ref int value, int direction, int min, int max)
+    {
+        int next = Math.Clamp(value + direction, min, max);
+        if (next == value) return false;
+        value = next;
+        return true;
+    }
+
+    protected static string OnOff(bool on) => on ? "ON" : "OFF";
+
+    protected void SetValue(int row, string text)
+    {
+        if (row < value_Txt.Length && value_Txt[row] is { } label) label.Value = text;
+    }
+}

@@ -1,0 +1,73 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI.Theme;
+
+namespace Korvel.Franchise.Hub;
+
+/// <summary>A hub tab whose cards are not built yet: its title only, so the hub still slides through all five tabs.</summary>
+public sealed class PlainTabManager : Behaviour, IHubTabWindow
+{
+    Behaviour IHubTabWindow.Behaviour => this;
+
+    public void Init() { }
+
+    public void ShowTab() { }
+
+    public void SetAllCards() { }
+
+    public void ManageControllerInput() { }
+}
+
+public static class PlainTabTemplate
+{
+    public static PlainTabManager Build(RectTransform panel, string title)
+    {
+        var root = panel.Child(title + " Tab");
+        var tab = root.Add<PlainTabManager>();
+        var card = HubLayout.Box(root, "Card", 48f, 24f, 1824f, 200f);
+        KorvelWidgets.FramedPanel(card, "Frame");
+        KorvelWidgets.Accent(card);
+        HubLayout.Text(card, "Title", title, 40f, 30f, 1700f, 80f, 64f, Color.White);
+        return tab;
+    }
+}
+
+/// <summary>The settings tab: the franchise settings card, which opens the settings window over the hidden hub.</summary>
+public sealed class SettingsTabManager : Behaviour, IHubTabWindow
+{
+    public Button? franchiseSettings_Btn;
+
+    Behaviour IHubTabWindow.Behaviour => this;
+
+    public void Init() => franchiseSettings_Btn?.OnClick.AddListener(OpenFranchiseSettingsFromCard);
+
+    public void ShowTab()
+    {
+        if (FranchiseManager.IsUsingController() && franchiseSettings_Btn is not null)
+            Input.ControllerManagerTitle.self?.SelectUIElement(franchiseSettings_Btn);
+    }
+
+    public void SetAllCards() { }
+
+    public void ManageControllerInput() { }
+
+    public void OpenFranchiseSettingsFromCard()
+    {
+        FranchiseManager.self?.HideFranchiseTabs();
+        UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSettingsManager()?.ShowWindow();
+    }
+}
+
+public static class SettingsTabTemplate
+{
+    public static SettingsTabManager Build(RectTransform panel)
+    {
+        var root = panel.Child("Settings Tab");
+        var tab = root.Add<SettingsTabManager>();
+        var card = HubLayout.Card(root, "Franchise Settings Card", 48f, 24f, 600f, 300f, "FRANCHISE SETTINGS", out _, out var button);
+        var text = HubLayout.Text(card, "About", "LEAGUE RULES AND MATCH SETTINGS OF THIS FRANCHISE", 24f, 90f, 552f, 160f, 34f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
+        text.Wrap = true;
+        tab.franchiseSettings_Btn = button;
+        return tab;
+    }
+}

@@ -1,0 +1,296 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.Franchise;
+using Korvel.Franchise.Hub;
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.UI.Warning;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.Franchise.Hub;
+
+/// <summary>The franchise front end driven headless through its tool scenes.</summary>
+public sealed class HubFlowTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+
+    public void Dispose() => session.Dispose();
+
+    private FranchiseManager OpenHub(string scene = FranchiseHubScenes.HubName)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        session.Step(12);
+        var manager = FranchiseManager.self!;
+        Assert.True(manager.franchiseTabsManager!.IsDashboardTabVisible());
+        return manager;
+    }
+
+    [Fact]
+    public void Listing_the_slots_leaves_the_open_slot_alone_and_shows_each_kind()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.FilesName);
+        session.Step(6);
+        var window = GUIPrefabManager.instance!.GetInstance_FranchiseFileSelect()!;
+        Assert.Null(PersistentData.saveSlot);
+        Assert.Equal(
+            new[] { FranchiseSlotSummary.Kind.Empty, FranchiseSlotSummary.Kind.Saved, FranchiseSlotSummary.Kind.Damaged, FranchiseSlotSummary.Kind.MissingTeams },
+            window.franchiseFileSlots.Select(s => s.Summary!.State));
+        Assert.Equal("DALLAS\nWEEK 5\nTIER 3  |  3-1", window.franchiseFileSlots[1].Summary!.StatusText);
+        Assert.Null(SavedGameManager.self!.franchiseData.UserTeamID);
+    }
+
+    [Theory]
+    [InlineData(2, FranchiseFileSelectManager.DamagedMessage)]
+    [InlineData(3, FranchiseSlotSummary.MissingTeamsMessage)]
+    public void A_damaged_or_missing_team_slot_never_opens_and_can_be_deleted(int slot, string message)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.FilesName);
+        session.Step(6);
+        var window = GUIPrefabManager.instance!.GetInstance_FranchiseFileSelect()!;
+        if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(20);
+        window.SelectSlot(slot);
+        session.Step(2);
+        Assert.True(window.IsVisible());
+        Assert.Equal(message, GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+        Assert.False(FranchiseManager.self!.IsVisible());
+
+        window.ShowConfirmDeleteWindow(slot);
+        window.DeleteSlot();
+        session.Step(3);
+        Assert.False(SavedGameManager.self!.FranchiseSlotExists(slot));
+        Assert.Equal(FranchiseSlotSummary.Kind.Empty, window.franchiseFileSlots[slot].Summary!.State);
+    }
+
+    [Fact]
+    public void Entering_without_a_pending_change_writes_nothing_and_a_failed_save_keeps_the_marker_and_the_match_from_starting()
+    {
+        var log = new Korvel.Tests.Startup.LogCapture();
+        var manager = OpenHub();
+        Assert.False(manager.saveOnExitNeeded);
+        Assert.DoesNotContain("Saving Franchise Data", log.Messages);
+        log.Dispose();
+        var path = SavedGameManager.self!.GetFranchiseDataPath(0);
+
+        // A folder where the save belongs makes the write fail.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        manager.SetFranchiseNeedsToSave(true);
+        manager.PlayWeek_Normal();
+        session.Step(6);
+        Assert.True(manager.saveOnExitNeeded);
+        Assert.True(manager.franchiseTabsManager!.saveNeededIndicator_GO!.ActiveSelf);
+        Assert.Equal(FranchiseManager.SaveFailedMessage, GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+        Assert.False(PersistentData.simulateWeek);
+        Assert.Equal(FranchiseManager.MatchCount.None, FranchiseManager.PendingMatchCount);
+        Assert.True(manager.IsVisible());
+    }
+
+    [Fact]
+    public void A_played_week_counts_only_when_the_title_scene_comes_back_from_the_match()
+    {
+        var manager = OpenHub();
+        int before = manager.franchiseData.gamesPlayedOrCoached;
+        manager.PlayWeek_Normal();
+        session.Step(6);
+        Assert.Equal(before, manager.franchiseData.gamesPlayedOrCoached);
+        Assert.True(PersistentData.simulateWeek);
+
+        // Back from team select before the match: nothing counted, the week is not simulated.
+        manager.CancelWeekMatch();
+        Assert.Equal(FranchiseManager.MatchCount.None, FranchiseManager.PendingMatchCount);
+
+        manager.PlayWeek_Normal();
+        session.Step(6);
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        Assert.Equal(before + 1, manager.franchiseData.gamesPlayedOrCoached);
+        Assert.Equal(before + 1, SavedGameManager.self!.LoadData<SGD_FranchiseData>(SavedGameManager.self.GetFranchiseDataPath(0))!.gamesPlayedOrCoached);
+        Assert.Equal(FranchiseHubScenes.HubWeek + 1, manager.franchiseData.currentWeek);
+    }
+
+    [Fact]
+    public void An_empty_saved_match_left_by_game_setup_counts_as_none()
+    {
+        var manager = OpenHub();
+        PersistentData.instance!.SetSavedMatchConfiguration(new SavedMatchConfiguration());
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        Assert.False(manager.DoesSavedMatchExist());
+        manager.franchiseTabsManager!.ShowStatisticsTab();
+        Assert.Equal(1, manager.franchiseTabsManager.tabSectionIndex);
+    }
+
+    [Fact]
+    public void With_a_saved_match_other_tabs_are_refused_and_Back_leaves_from_the_dashboard()
+    {
+        var manager = OpenHub();
+        var user = manager.userTeamData!;
+        manager.franchiseData.MatchConfiguration = new SavedMatchConfiguration { UserTeamData = user, CompTeamData = user };
+        var hub = manager.franchiseTabsManager!;
+        hub.SelectNextTab();
+        Assert.Equal(0, hub.tabSectionIndex);
+        Assert.Equal(FranchiseTabsManager.SavedMatchRefusal, GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+        manager.franchiseData.MatchConfiguration = null;
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(20);
+
+        hub.ShowStatisticsTab();
+        hub.ShowDashboardTab();
+        session.Step(20);
+        // The hide left pending by the first switch spares the dashboard, which is current when it runs.
+        Assert.NotNull(hub.tabs[0].Instance);
+        Assert.Null(hub.tabs[1].Instance);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_settings_window_writes_back_only_after_a_change(bool toggleTwice, bool marked)
+    {
+        var manager = OpenHub();
+        manager.franchiseData.DraftPoolStrength = Korvel.Teams.PlayerPoolStrength.Very_Strong;
+        manager.ShowSettingsTab();
+        session.Step(20);
+        var settings = GUIPrefabManager.instance!.GetInstance_FranchiseSettingsManager()!;
+        settings.ShowWindow();
+        if (toggleTwice)
+        {
+            settings.left_Btns[0]!.OnClick.Invoke();
+            settings.left_Btns[0]!.OnClick.Invoke();
+        }
+        settings.right_Btns[3]!.OnClick.Invoke(); // already VERY STRONG: an end stop changes nothing
+        settings.ReturnToPreviousMenu();
+        session.Step(3);
+        Assert.Equal(marked, manager.saveOnExitNeeded);
+        Assert.Equal(marked, manager.franchiseTabsManager!.saveNeededIndicator_GO!.ActiveSelf);
+        Assert.False(manager.franchiseData.UnlimitedFunds);
+        Assert.Equal(4, manager.franchiseTabsManager.tabSectionIndex);
+    }
+
+    [Fact]
+    public void Turning_unlimited_funds_on_shows_in_the_header_at_once()
+    {
+        var manager = OpenHub();
+        manager.ShowSettingsTab();
+        session.Step(20);
+        var settings = GUIPrefabManager.instance!.GetInstance_FranchiseSettingsManager()!;
+        settings.ShowWindow();
+        settings.right_Btns[0]!.OnClick.Invoke();
+        settings.ReturnToPreviousMenu();
+        Assert.Equal("FUNDS  ---", manager.franchiseTabsManager!.availableFunds_Txt!.Value);
+    }
+
+    [Fact]
+    public void The_user_absent_from_the_week_has_no_matchup_and_an_odd_position_plays_away()
+    {
+        var manager = OpenHub(FranchiseHubScenes.HubPlayoffsName);
+        Assert.True(manager.TryGetUserMatchup(out var home, out var away, out bool userIsHome));
+        var round = manager.franchiseData.GetPlayoffScheduleByTier_R1(manager.franchiseData.UsersConference)!;
+        int s = Array.IndexOf(round, manager.franchiseData.UserTeamID);
+        Assert.Equal(s % 2 == 0, userIsHome);
+        Assert.Equal(userIsHome ? manager.franchiseData.UserTeamID : away, userIsHome ? home : manager.franchiseData.UserTeamID);
+
+        for (int i = 0; i < round.Length; i++)
+            if (round[i] == manager.franchiseData.UserTeamID) round[i] = "";
+        Assert.False(manager.TryGetUserMatchup(out _, out _, out _));
+        Assert.Equal(-1, manager.FindUserInWeek(manager.franchiseData.currentWeek));
+        manager.franchiseTabsManager!.Dashboard!.SetMatchupCard();
+        Assert.True(manager.franchiseTabsManager.Dashboard.noGame_Txt!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_week_passes_the_tier_of_the_users_game()
+    {
+        var manager = OpenHub();
+        manager.franchiseData.waitingOnDemotionGame = true;
+        Assert.Equal(manager.franchiseData.UsersConference, manager.UserGameTier());
+        FixturePhases.ToPlayoffs(manager.franchiseData);
+        manager.franchiseData.UsersConference = 1;
+        Assert.Equal(2, manager.UserGameTier());
+        _ = GameMode.PlayerVsAI;
+    }
+
+    [Theory]
+    [InlineData(false, false, "Play", "Spectate", "Standings Card")]
+    [InlineData(true, false, "Simulate", "Matchup Card", "Standings Card")]
+    [InlineData(false, true, "Play", "Spectate", "Standings Card")]
+    public void The_dashboards_pad_routes_follow_the_week(bool seasonOverForUser, bool savedMatch, string awardsLeft, string simulateUp, string awardsRight)
+    {
+        var manager = OpenHub();
+        manager.franchiseData.seasonOverForUser = seasonOverForUser;
+        if (savedMatch) manager.franchiseData.MatchConfiguration = new SavedMatchConfiguration { UserTeamData = manager.userTeamData, CompTeamData = manager.userTeamData };
+        var dashboard = manager.franchiseTabsManager!.Dashboard!;
+        dashboard.SetAllCards();
+        Assert.Equal(awardsLeft, dashboard.awardsCard_Btn!.Navigation.SelectOnLeft!.GameObject.Name);
+        Assert.Equal(awardsRight, dashboard.awardsCard_Btn.Navigation.SelectOnRight!.GameObject.Name);
+        Assert.Equal(simulateUp, dashboard.simulateGame_Btn!.Navigation.SelectOnUp!.GameObject.Name);
+        Assert.Equal(savedMatch ? "Resume" : null, dashboard.simulateGame_Btn.Navigation.SelectOnDown?.GameObject.Name);
+        Assert.Equal(!seasonOverForUser, dashboard.playGame_Btn!.Interactable);
+        Assert.Equal(savedMatch, dashboard.resumeGame_Btn!.Interactable);
+    }
+
+    [Fact]
+    public void After_the_season_the_start_button_is_off_the_pad_routes_until_it_can_be_used()
+    {
+        var manager = OpenHub(FranchiseHubScenes.HubOffseasonName);
+        var dashboard = manager.franchiseTabsManager!.Dashboard!;
+        Assert.Equal(dashboard.startNextSeason_Btn!.Interactable, dashboard.draft_Btn!.Navigation.SelectOnDown is not null);
+        Assert.Equal("Matchup Card", dashboard.awardsCard_Btn!.Navigation.SelectOnUp!.GameObject.Name);
+        Assert.Equal("Retired Card", dashboard.awardsCard_Btn.Navigation.SelectOnRight!.GameObject.Name);
+    }
+
+    [Fact]
+    public void Hiding_fades_out_with_input_off_at_once_and_the_hub_counts_as_visible_until_faded()
+    {
+        var manager = OpenHub();
+        var hub = manager.franchiseTabsManager!;
+        hub.HideWindow();
+        manager.HideWindow();
+        session.Step();
+        Assert.False(hub.mainWindow_CG!.BlocksRaycasts);
+        Assert.False(manager.mainWindow_CG!.BlocksRaycasts);
+        Assert.True(hub.IsVisible());
+        Assert.False(manager.subWindowsParent_GO!.ActiveSelf);
+        session.Step(30);
+        Assert.False(hub.IsVisible());
+        Assert.False(manager.IsVisible());
+
+        manager.ShowWindow();
+        manager.ShowDashboardTab();
+        session.Step(30);
+        Assert.Equal(1f, hub.mainWindow_CG.Alpha);
+        Assert.True(hub.mainWindow_CG.BlocksRaycasts);
+        Assert.True(manager.subWindowsParent_GO.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(52, 0, "YOU MUST HAVE 53 PLAYERS ON YOUR ACTIVE ROSTER TO START OR SIMULATE A MATCH.")]
+    [InlineData(53, 16, "YOU MAY NOT HAVE MORE THAN 15 PLAYERS ON YOUR PRACTICE SQUAD.")]
+    public void A_roster_that_breaks_the_size_rules_refuses_every_week_entry_and_counts_nothing(int main, int squad, string message)
+    {
+        var manager = OpenHub();
+        var team = manager.userTeamData!;
+        for (int i = main; i < team.MainRoster!.numberOfPlayersOnRoster; i++) team.MainRoster.RemovePlayerFromRoster(i);
+        var practice = new Korvel.Teams.RosterData(squad);
+        for (int i = 0; i < squad; i++) practice.SetPlayer(i, team.GetPlayer(0));
+        team.PracticeSquad = practice;
+        int simulated = manager.franchiseData.gamesSimulated;
+        int week = manager.franchiseData.currentWeek;
+        foreach (var entry in new Action[] { manager.PlayWeek_Normal, manager.PlayWeek_CoachMode, manager.PlayWeek_Spectate, manager.PlayWeek_Simulate })
+        {
+            entry();
+            session.Step(3);
+            Assert.Equal(message, GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+            Assert.Equal(FranchiseManager.MatchCount.None, FranchiseManager.PendingMatchCount);
+            Assert.False(PersistentData.simulateWeek);
+        }
+        Assert.Equal((simulated, week), (manager.franchiseData.gamesSimulated, manager.franchiseData.currentWeek));
+    }
+}
