@@ -16,7 +16,7 @@ namespace Korvel.Editors;
 /// the edit view draws the play and steps its quarterback, handoff and receiver options. The saved plays are
 /// written, and the library's custom lists rebuilt, when the user leaves from the first choice.
 /// </summary>
-public sealed class PlayEditor : Behaviour
+public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardReceiver
 {
     public const int PlaysPerPage = SavedPlayPages.PlaysPerPage;
 
@@ -243,6 +243,11 @@ public sealed class PlayEditor : Behaviour
     public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); RefreshOptions(); }
     public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); RefreshOptions(); }
     public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); RefreshOptions(); }
+
+    /// <summary>Names the play on the shared on-screen keyboard: up to 25 letters and digits.</summary>
+    public void OpenOnScreenKeyboard() => Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_OnScreenKeyboard()?.ShowWindow(25, true, true, false, string.Empty);
+
+    public void OnScreenKeyboardClosed() { }
 
     /// <summary>The shared on-screen keyboard's accepted text names the play.</summary>
     public void OnScreenKeyboardTextAccepted(string playName)

@@ -140,8 +140,13 @@ public static class PlayEditorTemplate
         var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
         window.editType_Txt = KorvelWidgets.Caption(panel, "Type", "", 28f, TextAnchor.MiddleLeft);
         window.editType_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -50f, 30f, 14f);
-        window.playName_Txt = KorvelWidgets.Title(panel, "Name", "", 56f, align: TextAnchor.MiddleLeft);
-        window.playName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -120f, 30f, 50f);
+        // The play's name opens the on-screen keyboard.
+        var nameBox = panel.Child("Name Box").Anchors(new Vector2(0f, 1f), Vector2.One, 20f, -120f, 20f, 50f);
+        var nameButton = nameBox.Add<Button>();
+        KorvelWidgets.FocusPlate(nameBox, nameButton);
+        nameButton.OnClick.AddListener(window.OpenOnScreenKeyboard);
+        window.playName_Txt = KorvelWidgets.Title(nameBox, "Name", "", 56f, align: TextAnchor.MiddleLeft);
+        window.playName_Txt.RectTransform.Fill(10f, 0f, 10f, 0f);
         window.editFormation_Txt = KorvelWidgets.Body(panel, "Formation", "", 30f, KorvelTheme.TextDim);
         window.editFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -160f, 30f, 118f);
         const float rowHeight = 82f, step = 92f, first = 172f;

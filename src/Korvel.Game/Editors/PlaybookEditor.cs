@@ -16,7 +16,7 @@ namespace Korvel.Editors;
 /// actions, and the edit view where plays are switched in and out formation by formation. Custom playbooks are
 /// written to the save store when the user leaves from the first menu.
 /// </summary>
-public sealed class PlaybookEditor : Behaviour
+public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardReceiver
 {
     public CanvasGroup? mainWindow_CG, menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG;
     public Button? createNewPlaybook_Btn, createAccept_Btn, actionEdit_Btn, confirmYes_Btn;
@@ -85,6 +85,11 @@ public sealed class PlaybookEditor : Behaviour
         creatingOffense = !creatingOffense;
         RefreshCreateType();
     }
+
+    /// <summary>Names a new playbook or renames the chosen one on the shared on-screen keyboard: up to 25 letters and digits.</summary>
+    public void OpenOnScreenKeyboard() => Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_OnScreenKeyboard()?.ShowWindow(25, true, true, false, string.Empty);
+
+    public void OnScreenKeyboardClosed() { }
 
     /// <summary>The on-screen keyboard's accepted text: the new name, or the rename of the chosen playbook.</summary>
     public void OnScreenKeyboardTextAccepted(string text)
@@ -171,7 +176,11 @@ public sealed class PlaybookEditor : Behaviour
     {
         if (EntryAt(selectedEntryIndex) is not { } entry) return;
         if (PlaybookEditorSession.RenameRefusal(entry) is { } refused) SetText(actionMessage_Txt, refused);
-        else action_CG?.SetShown(false); // the shared on-screen keyboard takes the new name
+        else
+        {
+            action_CG?.SetShown(false);
+            OpenOnScreenKeyboard();
+        }
     }
 
     public void SelectPlaybookAction_Delete()

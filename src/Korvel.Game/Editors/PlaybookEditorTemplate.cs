@@ -75,7 +75,11 @@ public static class PlaybookEditorTemplate
         window.playbookType_Txt = KorvelWidgets.Title(type.RectTransform, "Value", "OFFENSE", 48f, align: TextAnchor.MiddleCenter);
         window.playbookType_Txt.RectTransform.Fill();
         var name = panel.Child("Name").Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -350f, 60f, 250f);
-        name.AddImage(new Color(1f, 1f, 1f, 0.08f), 6f).RaycastTarget = false;
+        name.AddImage(new Color(1f, 1f, 1f, 0.08f), 6f);
+        // The name box opens the on-screen keyboard.
+        var nameButton = name.Add<Button>();
+        KorvelWidgets.FocusPlate(name, nameButton);
+        nameButton.OnClick.AddListener(window.OpenOnScreenKeyboard);
         KorvelWidgets.Caption(name, "Caption", "NAME", 26f, TextAnchor.UpperLeft).RectTransform.Fill(24f, 0f, 24f, 10f);
         window.playbookName_Txt = KorvelWidgets.Title(name, "Value", "", 48f, align: TextAnchor.MiddleCenter);
         window.playbookName_Txt.RectTransform.Fill();

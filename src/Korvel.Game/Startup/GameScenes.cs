@@ -36,6 +36,8 @@ public static class GameScenes
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
+        SceneManager.Register(TeamSuite.OnScreenPopupsScene.KeyboardName, TeamSuite.OnScreenPopupsScene.BuildKeyboard);
+        SceneManager.Register(TeamSuite.OnScreenPopupsScene.ColourSelectorName, TeamSuite.OnScreenPopupsScene.BuildColourSelector);
         SceneManager.Register(Articles.NewsArticleScene.Name, Articles.NewsArticleScene.Build);
         SceneManager.Register(Saving.Cloud.CloudSyncScene.Name, Saving.Cloud.CloudSyncScene.Build);
         SceneManager.Register(Saving.Feedback.FeedbackFormScene.Name, Saving.Feedback.FeedbackFormScene.Build);

@@ -58,6 +58,8 @@ public static class GameStatics
         TeamAssetManager.SavedTeams = TextOnlyTeamStore.Instance;
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
+        TeamSuite.OnScreenKeyboard.ResetStatics();
+        TeamSuite.OnScreenColorSelector.ResetStatics();
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
         Figures.TeamDress.ResetStatics();
         PortraitManager.ModFolder = "";
