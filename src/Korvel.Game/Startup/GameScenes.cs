@@ -37,6 +37,7 @@ public static class GameScenes
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
         SceneManager.Register(TeamSuite.OnScreenPopupsScene.KeyboardName, TeamSuite.OnScreenPopupsScene.BuildKeyboard);
+        SceneManager.Register(TeamSuite.TeamSuiteScene.Name, TeamSuite.TeamSuiteScene.Build);
         SceneManager.Register(TeamSuite.OnScreenPopupsScene.ColourSelectorName, TeamSuite.OnScreenPopupsScene.BuildColourSelector);
         SceneManager.Register(Articles.NewsArticleScene.Name, Articles.NewsArticleScene.Build);
         SceneManager.Register(Saving.Cloud.CloudSyncScene.Name, Saving.Cloud.CloudSyncScene.Build);

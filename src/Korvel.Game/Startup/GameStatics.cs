@@ -59,6 +59,7 @@ public static class GameStatics
         UniformAssetManager.Uniforms = TeamSuite.StockUniformSets.Instance;
         TeamSuite.UniformWriter.ResetStatics();
         TeamSuite.OnScreenKeyboard.ResetStatics();
+        TeamSuite.TeamSuiteManager.ResetStatics();
         TeamSuite.OnScreenColorSelector.ResetStatics();
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
         Figures.TeamDress.ResetStatics();

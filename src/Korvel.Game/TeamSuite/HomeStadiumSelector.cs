@@ -1,0 +1,163 @@
+using System.Collections;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Tweening;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Highlight;
+using Korvel.UI.Windows;
+
+namespace Korvel.TeamSuite;
+
+/// <summary>Picks the team's home stadium from the stadium catalogue; the random entry is never stepped onto.</summary>
+public sealed class HomeStadiumSelector : Behaviour
+{
+    public const float StickPressPoint = 0.4f, MoveSeconds = 0.2f;
+
+    public CanvasGroup? mainWindow_CG;
+    public Canvas? mainWindow_Canvas;
+    public TeamSuiteManager? teamSuiteManager;
+    public Text? stadiumValue_Txt;
+    public Image? stadiumPreview_Img;
+    public Text? stadiumInformation_Txt;
+    public ButtonAnimator_Base? stadiumSelector_Ani, accept_Ani;
+    public TeamData? selectedTeamData;
+    public StadiumSet? currentStadiumSet;
+    public bool wereChangesMade;
+    public bool allowMove = true;
+
+    protected override void Start()
+    {
+        if (mainWindow_CG is not null && !IsVisible()) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; }
+        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
+    }
+
+    public void Init() { }
+
+    public void ShowWindow(TeamData editingTeam)
+    {
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
+        if (mainWindow_CG is not null)
+        {
+            Tweens.Kill(mainWindow_CG);
+            mainWindow_CG.TweenAlpha(1f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
+            mainWindow_CG.Interactable = true;
+        }
+        selectedTeamData = editingTeam;
+        StadiumSetDatabase.ValidateDatabase();
+        StadiumSetDatabase.SetStadiumForHomeCity(editingTeam);
+        currentStadiumSet = StadiumSetDatabase.GetStadiumData();
+        SetStadiumDisplay();
+        Highlight(stadiumSelector_Ani);
+        wereChangesMade = false;
+        allowMove = true;
+    }
+
+    public void SelectNextStadium() => Step(forward: true);
+
+    public void SelectPrevStadium() => Step(forward: false);
+
+    private void Step(bool forward)
+    {
+        currentStadiumSet?.ReleasePreviewImage();
+        Move(forward);
+        currentStadiumSet = StadiumSetDatabase.GetStadiumData();
+        if (currentStadiumSet.stadiumName == StadiumSet.RandomName)
+        {
+            Move(forward);
+            currentStadiumSet = StadiumSetDatabase.GetStadiumData();
+        }
+        SetStadiumDisplay();
+        wereChangesMade = true;
+    }
+
+    private static void Move(bool forward)
+    {
+        if (forward) StadiumSetDatabase.SetNextStadium();
+        else StadiumSetDatabase.SetPrevStadium();
+    }
+
+    private void SetStadiumDisplay()
+    {
+        if (currentStadiumSet is not { } stadium) return;
+        if (stadiumValue_Txt is not null) stadiumValue_Txt.Value = stadium.homeTeamStadium.ToUpperInvariant();
+        if (stadiumPreview_Img is not null)
+        {
+            var preview = stadium.LoadPreviewImage();
+            stadiumPreview_Img.Sprite = preview;
+            stadiumPreview_Img.Enabled = preview is not null;
+        }
+        if (stadiumInformation_Txt is not null) stadiumInformation_Txt.Value = stadium.stadiumName + "\n" + stadium.stadiumLocation + "\nCapacity: " + stadium.capacity;
+    }
+
+    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
+
+    public void ReturnToPreviousMenu()
+    {
+        if (wereChangesMade) SaveTeamData();
+        HideWindow();
+        teamSuiteManager?.ShowWindow();
+        teamSuiteManager?.ShowDashboard();
+    }
+
+    public void HideWindow()
+    {
+        currentStadiumSet?.ReleasePreviewImage();
+        if (mainWindow_CG is null) return;
+        Tweens.Kill(mainWindow_CG);
+        mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+        mainWindow_CG.BlocksRaycasts = false;
+        mainWindow_CG.Interactable = false;
+        StartRoutine(CanvasOff());
+    }
+
+    private IEnumerator CanvasOff()
+    {
+        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
+    }
+
+    public void SaveTeamData()
+    {
+        if (selectedTeamData is not { } team || currentStadiumSet is null) return;
+        team.SetHomeStadium(currentStadiumSet.homeTeamStadium);
+        TeamSuiteManager.SaveTeamFromEditor(team);
+    }
+
+    private void Highlight(ButtonAnimator_Base? item)
+    {
+        foreach (var other in new[] { stadiumSelector_Ani, accept_Ani })
+            if (other is not null && other != item) other.SetToNormalState();
+        item?.SetToHighlightedState(false);
+        if (item is not null) ControllerManagerTitle.self?.SelectUIElement(item.GetComponent<Selectable>());
+    }
+
+    protected override void Update()
+    {
+        if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
+        if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (allowMove)
+        {
+            bool onStadium = stadiumSelector_Ani is { isHighlighted: true };
+            float x = UserManager.LeftStickX(Korvel.PlayLibrary.Player.One), y = UserManager.LeftStickY(Korvel.PlayLibrary.Player.One);
+            bool moved = true;
+            if (onStadium && x > StickPressPoint) SelectNextStadium();
+            else if (onStadium && x < -StickPressPoint) SelectPrevStadium();
+            else if (!onStadium && y > StickPressPoint) Highlight(stadiumSelector_Ani);
+            else if (onStadium && y < -StickPressPoint) Highlight(accept_Ani);
+            else moved = false;
+            if (moved) StartRoutine(DisableMove());
+        }
+        if (accept_Ani is { isHighlighted: true } && UserManager.Action1WasPressed(Korvel.PlayLibrary.Player.One)) ReturnToPreviousMenu();
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new Engine.Routines.WaitForSeconds(MoveSeconds);
+        allowMove = true;
+    }
+}

@@ -1,0 +1,62 @@
+using ControllerSupport;
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Input;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Startup.Catalogues;
+using Korvel.UI.Warning;
+using Korvel.UI.Windows;
+
+namespace Korvel.TeamSuite;
+
+/// <summary>
+/// Tool scene "team-suite": the suite as the main menu opens it, on the data folder's saved teams. Back steps out
+/// of the pop-ups, the editors and the panels; leaving the menu opens the suite again.
+/// </summary>
+public static class TeamSuiteScene
+{
+    public const string Name = "team-suite";
+
+    public static void Build(Scene scene)
+    {
+        var factory = WindowRig.Build();
+        if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
+        if (PersistentData.instance is not { } data || !data)
+            new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
+        if (Plays.self is not { } library || !library) new GameObject("Plays").AddComponent<Plays>();
+        StartAction.Schedule(() =>
+        {
+            var title = ControllerManagerTitle.self!;
+            title.usingController = title.wasUsingController = true;
+            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
+            TeamSuiteManager.ReturnToMainMenu = () => Open(factory);
+            title.ReturnToPreviousMenu = _ => ReturnToPreviousMenu(factory);
+            Open(factory);
+        });
+        _ = scene;
+    }
+
+    public static TeamSuiteManager? Open(GUIPrefabManager factory, bool franchiseMode = false)
+    {
+        TeamSuiteManager.loadFranchiseModeTeams = franchiseMode;
+        var suite = factory.GetInstance_TeamSuite();
+        suite?.ShowWindow();
+        if (franchiseMode) suite?.ShowSelectTeamToEditWindow();
+        else suite?.ShowCreateEditSelctWindow();
+        return suite;
+    }
+
+    /// <summary>The title's back order: the keyboard, the colour picker, a warning, then the suite.</summary>
+    public static void ReturnToPreviousMenu(GUIPrefabManager factory)
+    {
+        if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) factory.GetInstance_OnScreenKeyboard()!.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible()) factory.GetInstance_OnScreenColorSelector()!.ReturnToPreviousMenu();
+        else if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_TeamSuite()) factory.GetInstance_TeamSuite()!.ReturnToPreviousMenu();
+    }
+}

@@ -1,0 +1,214 @@
+using System.Numerics;
+using Korvel.Editors;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI.Highlight;
+using Korvel.UI.Theme;
+
+namespace Korvel.TeamSuite;
+
+/// <summary>
+/// The team suite window: its menu, the eight-slot team list, the team dashboard and the delete confirmation, with
+/// the editors that live inside it (details, home stadium, playbooks). Everything starts hidden.
+/// </summary>
+public static class TeamSuiteTemplate
+{
+    public static GameObject Build(RectTransform parent)
+    {
+        var root = parent.Child("Team Suite");
+        root.Fill();
+        root.Add<Canvas>();
+        var group = root.Add<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var suite = root.Add<TeamSuiteManager>();
+        suite.mainWindow_CG = group;
+        KorvelWidgets.Backdrop(root);
+        var header = KorvelWidgets.ScreenHeader(root, 130f);
+        KorvelWidgets.Title(header, "Title", "TEAM SUITE", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+
+        BuildMenu(root, suite);
+        BuildList(root, suite);
+        BuildDashboard(root, suite);
+        BuildConfirmation(root, suite);
+        suite.teamDetailsEditor = BuildDetails(root, suite);
+        suite.homeStadiumSelector = BuildStadium(root, suite);
+        suite.playbookSelector = PlaybookSelectorTemplate.Build(root);
+        return root.GameObject;
+    }
+
+    private static (CanvasGroup Group, RectTransform Panel) Panel(RectTransform root, string name)
+    {
+        var panel = root.Child(name).Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
+        var group = panel.Add<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        return (group, panel);
+    }
+
+    private static Button Choice(RectTransform parent, string name, string label, Vector2 size, Vector2 offset, Action action, TextAnchor at = TextAnchor.UpperCenter)
+    {
+        var button = KorvelWidgets.MenuButton(parent, name, label, 48f);
+        button.RectTransform.Place(at, size, offset);
+        button.OnClick.AddListener(action);
+        return button;
+    }
+
+    private static void BuildMenu(RectTransform root, TeamSuiteManager suite)
+    {
+        var (group, panel) = Panel(root, "Create Or Edit");
+        suite.createEditSelectWindow_CG = group;
+        suite.createNewTeam_Btn = Choice(panel, "Create", "CREATE NEW TEAM", new Vector2(720f, 120f), new Vector2(0f, -260f), suite.Select_CreateNewTeam);
+        Choice(panel, "Edit", "EDIT EXISTING TEAM", new Vector2(720f, 120f), new Vector2(0f, -410f), suite.Select_EditExistingTeam);
+    }
+
+    private static void BuildList(RectTransform root, TeamSuiteManager suite)
+    {
+        var (group, panel) = Panel(root, "Team List");
+        suite.selectTeamToEditWindow_CG = group;
+        var head = panel.Child("Head").Anchors(new Vector2(0f, 1f), Vector2.One, 120f, -120f, 120f, 40f);
+        KorvelWidgets.Heading(head, "Heading", "CHOOSE A TEAM TO EDIT", 44f);
+        suite.pageDisplay_Txt = KorvelWidgets.Title(panel, "Page", "PAGE 1/1", 40f, align: TextAnchor.MiddleCenter);
+        suite.pageDisplay_Txt.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), -200f, 40f, -200f, -110f);
+        KorvelWidgets.RoundButton(panel, "Previous", "<", TextAnchor.LowerCenter, new Vector2(-300f, 40f), 72f).OnClick.AddListener(suite.SetPreviousPage);
+        KorvelWidgets.RoundButton(panel, "Next", ">", TextAnchor.LowerCenter, new Vector2(300f, 40f), 72f).OnClick.AddListener(suite.SetNextPage);
+        var items = new TeamSuiteTeamSelectItem[TeamSuiteManager.TeamsPerPage];
+        for (int i = 0; i < items.Length; i++)
+        {
+            int column = i % 2, row = i / 2;
+            var slot = panel.Child("Team " + (i + 1)).Anchors(new Vector2(column * 0.5f, 1f), new Vector2(column * 0.5f + 0.5f, 1f),
+                column == 0 ? 120f : 30f, -(280f + row * 160f), column == 0 ? 30f : 120f, 150f + row * 160f);
+            slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
+            var item = slot.Add<TeamSuiteTeamSelectItem>();
+            item.mainWindow_GO = slot.GameObject;
+            var button = slot.Add<Button>();
+            KorvelWidgets.FocusPlate(slot, button, 10f);
+            button.OnClick.AddListener(item.SelectTeam);
+            item.selector_Btn = button;
+            item.teamLogo_Img = slot.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(110f, 110f), new Vector2(16f, 0f)).AddImage(Color.White);
+            item.teamLogo_Img.PreserveAspect = true;
+            item.teamLogo_Img.RaycastTarget = false;
+            item.teamName_Txt = KorvelWidgets.Title(slot, "Name", "", 40f);
+            item.teamName_Txt.RectTransform.Fill(150f, 0f, 20f, 0f);
+            items[i] = item;
+        }
+        suite.teamSelectItems = items;
+    }
+
+    private static void BuildDashboard(RectTransform root, TeamSuiteManager suite)
+    {
+        var (group, panel) = Panel(root, "Dashboard");
+        suite.dashboard_CG = group;
+        suite.dashboardTeamLogo_Img = panel.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(420f, 420f), new Vector2(160f, 40f)).AddImage(Color.White);
+        suite.dashboardTeamLogo_Img.PreserveAspect = true;
+        suite.dashboardTeam_Txt = KorvelWidgets.Title(panel, "Team", "", 56f, align: TextAnchor.MiddleCenter);
+        suite.dashboardTeam_Txt.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(0f, 0f), 60f, 120f, -680f, -200f);
+        var choices = panel.Child("Choices").Anchors(new Vector2(0.5f, 0f), Vector2.One, 40f, 60f, 140f, 60f);
+        var list = new (string Name, string Label, Action Action)[]
+        {
+            ("Details", "TEAM DETAILS", suite.Select_EditDetails),
+            ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
+            ("Stadium", "HOME STADIUM", suite.Select_HomeStadium),
+            ("Delete", "DELETE TEAM", suite.Select_DeleteTeam),
+        };
+        for (int i = 0; i < list.Length; i++)
+        {
+            var (name, label, action) = list[i];
+            var button = Choice(choices, name, label, new Vector2(640f, 110f), new Vector2(0f, -(60f + i * 140f)), action);
+            if (i == 0) suite.editDetails_Btn = button;
+            if (name == "Delete")
+            {
+                suite.deleteOrRestoreTeamBtn_GO = button.GameObject;
+                suite.deleteOrRestoreTeamBtn_Txt = button.GetComponentInChildren<Text>();
+            }
+        }
+    }
+
+    private static void BuildConfirmation(RectTransform root, TeamSuiteManager suite)
+    {
+        var overlay = root.Child("Confirm Delete");
+        overlay.Fill();
+        var group = overlay.Add<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        suite.confirmDeleteTeamWindow_CG = group;
+        KorvelWidgets.Dim(overlay);
+        var card = KorvelWidgets.FramedPanel(overlay, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1000f, 420f));
+        KorvelWidgets.Accent(card);
+        KorvelWidgets.Title(card, "Question", "ARE YOU SURE? THIS CANNOT BE UNDONE.", 48f, align: TextAnchor.MiddleCenter).RectTransform.Fill(40f, 180f, 40f, 60f);
+        suite.confirmDeleteYes_Btn = Choice(card, "Yes", "YES", new Vector2(300f, 100f), new Vector2(-180f, 50f), suite.ConfirmDeleteTeam, TextAnchor.LowerCenter);
+        Choice(card, "No", "NO", new Vector2(300f, 100f), new Vector2(180f, 50f), suite.ReturnToPreviousMenu, TextAnchor.LowerCenter);
+    }
+
+    private static (CanvasGroup Group, Canvas Canvas, RectTransform Card) EditorPanel(RectTransform root, string name, string title)
+    {
+        var overlay = root.Child(name);
+        overlay.Fill();
+        var canvas = overlay.Add<Canvas>();
+        var group = overlay.Add<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        KorvelWidgets.Backdrop(overlay);
+        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
+        KorvelWidgets.Title(header, "Title", title, 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var card = KorvelWidgets.FramedPanel(overlay, "Card").RectTransform.Anchors(Vector2.Zero, Vector2.One, 120f, 80f, 120f, 190f);
+        return (group, canvas, card);
+    }
+
+    private static (Button Button, ButtonAnimator_Base Animator, Text Value) Row(RectTransform card, string name, string caption, float top, Action action)
+    {
+        var button = KorvelWidgets.MenuButton(card, name, "", 40f);
+        button.RectTransform.Anchors(new Vector2(0.42f, 1f), new Vector2(1f, 1f), 0f, -(top + 110f), 60f, top);
+        button.OnClick.AddListener(action);
+        KorvelWidgets.Caption(card, name + " Caption", caption, 32f).RectTransform.Anchors(new Vector2(0.42f, 1f), new Vector2(0.42f, 1f), -320f, -(top + 110f), 20f, top);
+        var value = button.GetComponentInChildren<Text>()!;
+        return (button, button.GetComponent<ButtonAnimator_Base>()!, value);
+    }
+
+    private static TeamDetailsEditor BuildDetails(RectTransform root, TeamSuiteManager suite)
+    {
+        var (group, canvas, card) = EditorPanel(root, "Team Details", "TEAM DETAILS");
+        var editor = group.GameObject.AddComponent<TeamDetailsEditor>();
+        editor.mainWindow_CG = group;
+        editor.mainWindow_Canvas = canvas;
+        editor.teamSuiteManager = suite;
+        editor.teamLogo_Img = card.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(380f, 380f), new Vector2(60f, 0f)).AddImage(Color.White);
+        editor.teamLogo_Img.PreserveAspect = true;
+        var city = Row(card, "City", "CITY", 60f, editor.SelectEdit_City);
+        var name = Row(card, "Name", "NAME", 200f, editor.SelectEdit_Name);
+        var abbreviation = Row(card, "Abbreviation", "ABBREVIATION", 340f, editor.SelectEdit_Abbreviation);
+        (editor.teamCity_Ani, editor.teamCity_Txt) = (city.Animator, city.Value);
+        (editor.teamName_Ani, editor.teamName_Txt) = (name.Animator, name.Value);
+        (editor.teamAbbreviation_Ani, editor.teamAbbreviation_Txt) = (abbreviation.Animator, abbreviation.Value);
+        var accept = Choice(card, "Accept", "ACCEPT", new Vector2(420f, 110f), new Vector2(-60f, 50f), editor.ReturnToPreviousMenu, TextAnchor.LowerRight);
+        editor.accept_Ani = accept.GetComponent<ButtonAnimator_Base>();
+        return editor;
+    }
+
+    private static HomeStadiumSelector BuildStadium(RectTransform root, TeamSuiteManager suite)
+    {
+        var (group, canvas, card) = EditorPanel(root, "Home Stadium", "HOME STADIUM");
+        var selector = group.GameObject.AddComponent<HomeStadiumSelector>();
+        selector.mainWindow_CG = group;
+        selector.mainWindow_Canvas = canvas;
+        selector.teamSuiteManager = suite;
+        selector.stadiumPreview_Img = card.Child("Preview").Anchors(new Vector2(0f, 0f), new Vector2(0.5f, 1f), 60f, 60f, 30f, 60f).AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
+        selector.stadiumPreview_Img.PreserveAspect = true;
+        var stadium = KorvelWidgets.MenuButton(card, "Stadium", "", 44f);
+        stadium.RectTransform.Anchors(new Vector2(0.5f, 1f), Vector2.One, 130f, -170f, 130f, 60f);
+        selector.stadiumValue_Txt = stadium.GetComponentInChildren<Text>();
+        selector.stadiumSelector_Ani = stadium.GetComponent<ButtonAnimator_Base>();
+        var previous = KorvelWidgets.RoundButton(card, "Previous Stadium", "<", TextAnchor.UpperCenter, new Vector2(50f, -80f), 72f);
+        previous.OnClick.AddListener(selector.SelectPrevStadium);
+        var next = KorvelWidgets.RoundButton(card, "Next Stadium", ">", TextAnchor.UpperRight, new Vector2(-40f, -80f), 72f);
+        next.OnClick.AddListener(selector.SelectNextStadium);
+        selector.stadiumInformation_Txt = KorvelWidgets.Body(card, "Information", "", 40f, align: TextAnchor.UpperLeft);
+        selector.stadiumInformation_Txt.RectTransform.Anchors(new Vector2(0.5f, 0f), Vector2.One, 130f, 200f, 60f, 220f);
+        var accept = Choice(card, "Accept", "ACCEPT", new Vector2(420f, 110f), new Vector2(-60f, 50f), selector.ReturnToPreviousMenu, TextAnchor.LowerRight);
+        selector.accept_Ani = accept.GetComponent<ButtonAnimator_Base>();
+        return selector;
+    }
+}

@@ -1,0 +1,120 @@
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Startup.Catalogues;
+using Korvel.TeamSuite;
+using Korvel.Teams;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.TeamSuite;
+
+public sealed class TeamSuiteTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly GUIPrefabManager factory;
+    private readonly SavedGameManager store;
+    private readonly TeamSuiteManager suite;
+
+    public TeamSuiteTests()
+    {
+        factory = WindowRig.Build();
+        store = new GameObject("Saves").AddComponent<SavedGameManager>();
+        new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        new GameObject("Assets").AddComponent<AssetManager>();
+        new GameObject("Plays").AddComponent<Plays>();
+        session.Step();
+        suite = TeamSuiteScene.Open(factory)!;
+        session.Step(20);
+    }
+
+    public void Dispose() => session.Dispose();
+
+    private string[] Listed() => suite.teamSelectItems.Where(i => i.mainWindow_GO!.ActiveSelf).Select(i => i.teamID).ToArray();
+
+    [Theory]
+    [InlineData(0, "PAGE 1/5", 8)]
+    [InlineData(4, "PAGE 5/5", 4)]
+    [InlineData(5, "PAGE 1/5", 8)]
+    [InlineData(-1, "PAGE 5/5", 4)]
+    public void The_list_shows_eight_teams_a_page_and_wraps_at_both_ends(int requested, string caption, int shown)
+    {
+        suite.FillPage(requested);
+        Assert.Equal(caption, suite.pageDisplay_Txt!.Value);
+        Assert.Equal(shown, Listed().Length);
+    }
+
+    [Fact]
+    public void A_new_team_is_saved_at_once_and_listed_after_the_built_in_teams()
+    {
+        var team = suite.CreateNewTeam()!;
+        Assert.StartsWith("USER_", team.TeamID);
+        Assert.True(store.savedTeamData.DoesTeamIDExist(team.TeamID));
+        Assert.True(suite.IsDashboardVisible() || suite.dashboard_CG!.Interactable);
+        suite.FillPage(4);
+        Assert.Equal("PAGE 5/5", suite.pageDisplay_Txt!.Value);
+        Assert.Equal(team.TeamID, Listed()[^1]);
+        Assert.Equal("DELETE TEAM", suite.deleteOrRestoreTeamBtn_Txt!.Value);
+    }
+
+    [Fact]
+    public void Names_typed_on_the_keyboard_reach_the_team_and_are_saved_when_the_dashboard_is_left()
+    {
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        session.Step(20);
+        Assert.Equal("RESTORE TO DEFAULT", suite.deleteOrRestoreTeamBtn_Txt!.Value);
+        suite.Select_EditDetails();
+        session.Step(20);
+        var editor = suite.teamDetailsEditor!;
+        editor.SelectEdit_Abbreviation();
+        var keyboard = factory.GetInstance_OnScreenKeyboard()!;
+        foreach (var c in "ABCD") keyboard.AddCharacter(c.ToString());
+        keyboard.Accept();
+        Assert.Equal("ABC", suite.selectedTeamData!.GetAbbreviation());
+        Assert.True(TeamSuiteManager.wereChangesMadeToSelectedTeam);
+        Assert.False(store.savedTeamData.DoesTeamIDExist("DEFAULT_CHICAGO"));
+        editor.ReturnToPreviousMenu();
+        session.Step(20);
+        suite.ReturnToPreviousMenu();
+        Assert.True(store.savedTeamData.DoesTeamIDExist("DEFAULT_CHICAGO"));
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        suite.ConfirmDeleteTeam();
+        Assert.False(store.savedTeamData.DoesTeamIDExist("DEFAULT_CHICAGO"));
+        Assert.NotEqual("ABC", TeamDataCache.GetTeam("DEFAULT_CHICAGO").GetAbbreviation());
+    }
+
+    [Fact]
+    public void Leaving_the_dashboard_after_no_change_saves_nothing()
+    {
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_MIAMI");
+        session.Step(20);
+        suite.ReturnToPreviousMenu();
+        Assert.False(store.savedTeamData.DoesTeamIDExist("DEFAULT_MIAMI"));
+    }
+
+    [Fact]
+    public void Stepping_the_stadium_skips_the_random_entry_and_counts_as_a_change()
+    {
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_MIAMI");
+        suite.Select_HomeStadium();
+        var selector = suite.homeStadiumSelector!;
+        int count = StadiumSetDatabase.GetTotalStadiums();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < count + 2; i++)
+        {
+            selector.SelectNextStadium();
+            Assert.NotEqual(StadiumSet.RandomName, selector.currentStadiumSet!.stadiumName);
+            seen.Add(selector.currentStadiumSet.homeTeamStadium);
+        }
+        Assert.True(seen.Count > 1);
+        Assert.True(selector.wereChangesMade);
+        selector.ReturnToPreviousMenu();
+        Assert.Equal(selector.currentStadiumSet!.homeTeamStadium, suite.selectedTeamData!.GetHomeStadium());
+    }
+}
