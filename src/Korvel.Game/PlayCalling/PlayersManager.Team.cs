@@ -23,10 +23,33 @@ public sealed partial class PlayersManager
             ball.GainedBy += SetBallHolder;
         }
         if (PersistentData.inLabScene) return;
+        if (MatchManager.instance is { } m)
+        {
+            gameEndedMatch = m;
+            m.GameEnded += ExportStatsAtTheEnd;
+        }
         CreateTeamPlayers(true);
         CreateTeamPlayers(false);
         SetPlayersForPregame();
         SetAfterPlayActionsForAllPlayers();
+    }
+
+    private MatchManager? gameEndedMatch;
+
+    private void ExportStatsAtTheEnd()
+    {
+        if (Saving.SavedGameManager.self?.gameSettings is { ExportGameStatsToFile: true }) WriteGameStatsToCsv();
+    }
+
+    private void UnhookGameEnded()
+    {
+        if (gameEndedMatch is not null) gameEndedMatch.GameEnded -= ExportStatsAtTheEnd;
+        gameEndedMatch = null;
+        if (BallManager.instance is { } ball)
+        {
+            ball.Arrived -= BallArrived;
+            ball.GainedBy -= SetBallHolder;
+        }
     }
 
     private void BallArrived(IPlayerBody body, bool snap)

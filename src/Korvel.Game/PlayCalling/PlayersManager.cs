@@ -120,7 +120,11 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        UnhookGameEnded();
+        Singleton.Release(this, ref instance);
+    }
 
     internal static void ResetStatics() => instance = null;
 
