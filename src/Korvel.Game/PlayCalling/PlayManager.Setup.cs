@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Platform;
-using Korvel.Figures;
 using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
@@ -300,7 +299,7 @@ public sealed partial class PlayManager
             if (team.GetPlayer(lineup[i]) is not { } data) continue;
             var player = squad[i];
             bool redress = player.dressedRosterIndex != lineup[i] || !ReferenceEquals(player.dressedTeam, team);
-            data.TransferAttributes(player, redress ? Dress : null);
+            data.TransferAttributes(player, redress ? PlayersManager.Dress : null);
             player.dressedRosterIndex = lineup[i];
             player.dressedTeam = team;
         }
@@ -337,12 +336,4 @@ public sealed partial class PlayManager
         return null;
     }
 
-    /// <summary>Dresses the body for the player the slot now holds (only in a window: a headless run shows nobody).</summary>
-    private static void Dress(PlayerData data, PlayerAI player)
-    {
-        if (Application.IsHeadless || player.GetComponent<PlayerFigure>() is not { } figure) return;
-        if (PersistentData.homeUniformConfig is null || PersistentData.awayUniformConfig is null) return;
-        bool home = data.OnUserTeam == PersistentData.userIsHome;
-        TeamDress.Dress(figure, home, data.FirstInitalAndLastName, data.Number, 1 + Math.Abs(data.IndexOnTeam) % 6);
-    }
 }

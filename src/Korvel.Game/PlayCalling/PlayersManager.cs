@@ -245,6 +245,9 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
     /// <summary>After this many pre-snap steps a player still creeping onto his spot from close by is put on it.</summary>
     public const int SettleSteps = 150;
 
+    /// <summary>After this many a player held up on his way (bunched with teammates) is put on his spot from anywhere.</summary>
+    public const int PlaceSteps = 300;
+
     void IMatchSquads.RunBeforePlayActions()
     {
         preSnapSteps++;
@@ -255,12 +258,12 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
     private void StepBeforePlay(PlayerAI p)
     {
         p.RunBeforePlayActions(MatchManager.StepSeconds);
-        // The last inches at a creep barely move a body by root motion: once the others have had their time, he
-        // stands on his spot so the snap is not held up.
+        // The last inches at a creep barely move a body by root motion, and a body bunched with teammates may not
+        // get free: once the others have had their time he stands on his spot, so the snap is not held up.
         if (p.reachedGoal || preSnapSteps < SettleSteps || !p.hasPlayStartPosition) return;
         var to = p.target - p.trans.Position;
         to.Y = 0f;
-        if (to.Length() > SettleDistance) return;
+        if (to.Length() > SettleDistance && preSnapSteps < PlaceSteps) return;
         p.trans.Position = new Vector3(p.target.X, p.trans.Position.Y, p.target.Z);
         p.PutPlayerInPlayStartPosition();
     }
