@@ -216,6 +216,7 @@ public sealed partial class PlayManager
         squads.ballHolderScript = null;
         squads.tackler = null;
         squads.intendedReceiver = null;
+        squads.defenseBlitzed = false;
         squads.passCircleGO?.SetActive(false);
         ballWasThrownKickedOrHandedOff = ballWasThrown = false;
         match.turnover = false;
