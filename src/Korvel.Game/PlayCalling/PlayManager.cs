@@ -136,6 +136,22 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
     public void SetPlayOver(bool over) => playOver = over;
     public bool IsPlayOver() => playOver;
 
+    /// <summary>Player one kicks off (after the coin toss, at the second half): the play clock waits for the kick.</summary>
+    public void ShowKickoffPlays() => ShowKickPlays(MatchState.UserOnOffense);
+
+    /// <summary>Player one receives the kickoff.</summary>
+    public void ShowKickReturnPlays() => ShowKickPlays(MatchState.UserOnDefense);
+
+    private void ShowKickPlays(MatchState state)
+    {
+        TimeManager.SetRunPlayClock(false);
+        MatchManager.instance?.SetCurrentMatchState(state);
+        ForceKickoffPlays(state == MatchState.UserOnOffense);
+    }
+
+    /// <summary>At the snap: the current play's log starts empty.</summary>
+    public void BeginNewPlay() => GameLog?.BeginNewPlay();
+
     /// <summary>Sets the saved plays up again.</summary>
     public void ResetPlay() => SetupPlay(savedOffPlay!, savedDefPlay!, savedFlip, false, 1);
 
