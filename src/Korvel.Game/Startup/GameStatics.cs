@@ -79,6 +79,10 @@ public static class GameStatics
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
+        PlayCalling.PlayersManager.ResetStatics();
+        PlayCalling.PlayManager.ResetStatics();
+        PlayCalling.FatigueManager.ResetStatics();
+        PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;
         Franchise.Hub.FranchiseManager.ResetStatics();
         Franchise.Hub.FranchiseFrontEnd.ResetStatics();
