@@ -74,6 +74,8 @@ public static class GameStatics
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
+        PlayCalling.PlayersManager.ResetStatics();
+        PlayCalling.PlayManager.ResetStatics();
         StatsFranchise.Open = null;
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
