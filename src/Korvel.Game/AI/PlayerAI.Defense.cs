@@ -28,8 +28,6 @@ public sealed partial class PlayerAI
     /// <summary>The route record this player runs this play.</summary>
     public RouteData? playRouteData;
 
-    public PlayerAI? blockerAssginedToThisDefender;
-
     /// <summary>Prints the defender's state each step.</summary>
     public bool showDebugOutput;
 
@@ -331,10 +329,12 @@ public sealed partial class PlayerAI
         }
         if (IsFreeToMove())
         {
+            SetBlockTarget(FindDefenderToBlock());
             reachedGoal = false;
             if (blockTarget is not null) SetTarget(GetPursuitAngleToBlockPlayer(blockTarget));
             else if (holder is not null) SetTarget(GetOpenFieldBlockPosition());
             else if (Ball is { } ball) SetTarget(Flat(ball.trans.Position));
+            CheckForBlockEngage();
         }
         else StandStill();
     }

@@ -74,6 +74,7 @@ public static class GameStatics
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
+        SquadLinks.ResetStatics();
         PlayCalling.PlayersManager.ResetStatics();
         PlayCalling.PlayManager.ResetStatics();
         StatsFranchise.Open = null;
