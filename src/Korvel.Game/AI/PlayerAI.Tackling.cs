@@ -372,6 +372,8 @@ public sealed partial class PlayerAI
             mark = FieldManager.forwardProgressPosition;
         progressRunner = runner;
         progressMark = mark;
+        // The line of the snap, kept: once the play is over the resolution moves the ball on to the new spot.
+        float line = Match.ballOn;
         while (Game.IsPlayActive)
         {
             yield return null;
@@ -383,7 +385,7 @@ public sealed partial class PlayerAI
                 MatchManager.instance?.CheckForTouchdown(z);
             }
         }
-        if (!FieldManager.IsBehindLineOfScrimmage(mark) || Game.IsTurnover) yield break;
+        if (!FieldManager.FurtherDownfield(line, mark) || Game.IsTurnover) yield break;
         bool safety = FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, mark);
         if (Game.IsPassOrRPO && Game.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
         {
