@@ -89,7 +89,7 @@ public sealed partial class PlayerAI
         TacklePrompts.Clear(TacklingUser, UserActionType.Tackle);
 
         // One attempt, one charge.
-        DefenseServices.MakeTackle(this);
+        FatigueManager.MakeTackle(this);
         isCurrentTackleSuccessful = DetermineIfTackleWillBeSuccessful();
         TacklePrompts.ResetSuccess(0);
         TacklePrompts.ResetSuccess(1);
@@ -112,7 +112,7 @@ public sealed partial class PlayerAI
             if (squads is not null) squads.tackler = this;
             runner.anim?.SetInteger(HashIDs.runnerActionInt, 0);
             runner.isOnGround = true;
-            DefenseServices.GetTackled(runner);
+            FatigueManager.GetTackled(runner);
         }
         else
         {
@@ -121,7 +121,7 @@ public sealed partial class PlayerAI
             if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
             brokenTacklesThisPlay++;
-            DefenseServices.BreakTackle(runner);
+            FatigueManager.BreakTackle(runner);
         }
         FindAndSetTackleAnimations();
     }
@@ -148,7 +148,7 @@ public sealed partial class PlayerAI
             Debug.Log((TacklingUser == 0 ? "P1" : "P2") + ": Giving boost to user-controlled player for tackling. #" + number);
             tkl += TacklePrompts.SkillBoostAmount_Tackle;
         }
-        int b = TackleRules.BreakValue(brk, tkl, DefenseServices.ChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
+        int b = TackleRules.BreakValue(brk, tkl, DifficultyManager.GetChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
         return TackleRules.Holds(b, Random.Range(0, 100));
     }
 

@@ -28,9 +28,10 @@ public sealed class DefenseFixture : IDisposable
 
     public DefenseFixture(PlayType type = PlayType.Run, PlayTypeSpecific specific = PlayTypeSpecific.NormalRun)
     {
-        // The match starts (its first frame) before the play is put together by hand.
-        Scene.Session.Step();
+        // The match and the squads start (their first frame) before the play is put together by hand; the squads are
+        // not yet the match's then, so they line nobody up themselves.
         Squads = new GameObject("Squads").AddComponent<PlayersManager>();
+        Scene.Session.Step();
         Players = new SquadFixture();
         Squads.curUserScriptRef.AddRange(Players.Offense);
         Squads.curCompScriptRef.AddRange(Players.Defense);
