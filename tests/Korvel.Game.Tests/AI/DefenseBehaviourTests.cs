@@ -257,4 +257,27 @@ public class DefenseBehaviourTests
         for (int i = 0; i < 200; i++) if (f.Defense[0].DidFumbleOccurOnTackle()) fumbles++;
         Assert.Equal(canFumble, fumbles > 0);
     }
+
+    [Fact]
+    public void ATackleAttemptTiresTheTacklerByOneTackle()
+    {
+        using var f = new DefenseFixture();
+        var team = new Korvel.Teams.TeamData("DEFAULT_BOSTON");
+        f.Squads.compTeamData = team;
+        var runner = f.Offense[6];
+        Place(runner, 0f, BallOn, north: true);
+        f.GiveBall(runner);
+        var tackler = f.Defense[5];
+        Place(tackler, 0f, BallOn + 1f * Y, north: false);
+        var record = team.GetPlayer(tackler.indexOnTeam)!;
+
+        record.Fatigue = 100;
+        Korvel.PlayCalling.FatigueManager.MakeTackle(tackler);
+        int oneTackle = 100 - record.Fatigue;
+        record.Fatigue = 100;
+        tackler.BeginTackleSequence();
+
+        Assert.True(oneTackle > 0);
+        Assert.Equal(oneTackle, 100 - record.Fatigue);
+    }
 }
