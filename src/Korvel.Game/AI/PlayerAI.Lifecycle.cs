@@ -185,6 +185,7 @@ public sealed partial class PlayerAI
         afterPlayInstructionsGiven = false;
         turnSpeed = savedTurnSpeed;
         isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
+        if (!onOffense && Matched) StartDefensivePlay();
     }
 
     public void EndPlay()
