@@ -48,7 +48,7 @@ public sealed partial class PlayerAI
             reachedGoal = false;
             return;
         }
-        RunWithBallInOpenField();
+        RunOpenFieldBallHolderAvoidance();
     }
 
     /// <summary>The point in the line the ball holder should aim at: the best-scoring lane near his own.</summary>
@@ -105,42 +105,6 @@ public sealed partial class PlayerAI
         if (p is null || p == holder) return HoleSearch.Clear;
         if (p.onOffense != holder.onOffense || p.isEngagedInBlock) return HoleSearch.Blocked;
         return HoleSearch.Teammate;
-    }
-
-    /// <summary>The nearest defender ahead of the ball holder and within 60 degrees of his path who could tackle him.</summary>
-    public PlayerAI? FindPotentialTacklers()
-    {
-        bool turnover = Matched && Game.IsTurnover;
-        var candidates = turnover ? SquadLinks.OffensivePlayers : SquadLinks.DefensivePlayers;
-        float radius = (turnover ? 10f : 5f) * FieldManager.ONE_YARD;
-        float yardAhead = Matched ? FieldManager.ONE_YARD_FORWARD : FieldManager.ONE_YARD;
-        PlayerAI? best = null;
-        float nearest = float.MaxValue;
-        foreach (var c in candidates)
-        {
-            if (c is null || c.isTackling || c.isEngagedInBlock) continue;
-            float distance = Vector3.Distance(trans.Position, c.trans.Position);
-            if (distance > radius || distance >= nearest) continue;
-            if (Matched ? FieldManager.FurtherDownfield(trans.Position.Z + yardAhead, c.trans.Position.Z) : trans.Position.Z + yardAhead >= c.trans.Position.Z) continue;
-            if (Vector3.Dot(Unit(c.trans.Position - trans.Position), trans.Forward) < 0.5f) continue;
-            nearest = distance;
-            best = c;
-        }
-        return best;
-    }
-
-    /// <summary>Late in a half (or late in a game his side trails) a runner gets out of bounds to stop the clock.</summary>
-    public bool ShouldRunnerGoOutOfBounds()
-    {
-        if (!onOffense || TimeManager.instance is null || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
-        return TimeManager.IsSecondQuarter() || TimeManager.IsFourthQuarter() && Game.IsDefenseWinning;
-    }
-
-    public void DoQBSlide()
-    {
-        isSliding = true;
-        SetRunnerAction(12);
-        StartRoutine(_ResetRunnerAction(0.5f));
     }
 
     /// <summary>Possession changed during the play: the old offense tackles, the old defense blocks.</summary>

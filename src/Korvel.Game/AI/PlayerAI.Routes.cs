@@ -15,8 +15,6 @@ public sealed partial class PlayerAI
     /// <summary>A route runner may plant and pivot at his next point.</summary>
     public bool allowPivot;
 
-    /// <summary>His own route of the play (a block-and-release blocker runs it once released).</summary>
-    public RouteData? playRouteData;
 
     /// <summary>The route runner's first point has been made his target this play.</summary>
     public bool routeStarted;
@@ -162,8 +160,6 @@ public sealed partial class PlayerAI
     public void SetIsGoingForThrownBall(bool going) => isGoingForThrownBall = going;
     public bool IsGoingForThrownBall() => isGoingForThrownBall;
 
-    private bool IsInIdle() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.idleState;
-
     private bool IsIdleRunningOrStrafing() =>
         anim is null || IsInIdle() || IsInLocomotion() || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == OffenseAnimatorIds.defenderStrafeState;
 
@@ -238,7 +234,7 @@ public sealed partial class PlayerAI
         }
         if (Game.BS_IsOnGround && ballManager is { } loose)
         {
-            ChaseLooseBall(loose);
+            ChaseLooseBallOnOffense(loose);
             return;
         }
         switch (playAssignment)
@@ -256,7 +252,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public static int LooseBallDelay(int jerseyNumber) => 20 + jerseyNumber / 5;
 
-    private void ChaseLooseBall(BallManager ball)
+    private void ChaseLooseBallOnOffense(BallManager ball)
     {
         int e = SquadLinks.PlayStep - SquadLinks.fumbleOccurredTimer - number / 5;
         if (e <= 19 && FieldManager.IsBehindLineOfScrimmage(ball.trans.Position.Z))
@@ -270,7 +266,7 @@ public sealed partial class PlayerAI
         }
         target = ball.trans.Position;
         reachedGoal = false;
-        TryToPickUpLooseBall();
+        CheckForPickUpBallAnimation();
     }
 
     /// <summary>After a turnover the old offense chases the new ball carrier (or the loose ball).</summary>
@@ -283,11 +279,11 @@ public sealed partial class PlayerAI
                 reachedGoal = false;
                 if (!isTackling)
                 {
-                    target = holder.IsInIdle() ? holder.trans.Position : AimAtRunner();
+                    target = holder.IsInIdle() ? holder.trans.Position : GetPursuitAngleToBallCarrier();
                     if ((Game.IsKickoff || Game.IsPunt) && ShouldKickCoverageStayInLane(holder.trans.Position)) SetKickCoverageLaneTarget(holder.trans.Position);
                 }
-                if (holder.isTackled && isCurrentTackleSuccessful) StepAroundTackledRunner();
-                else TryToTackleRunner();
+                if (holder.isTackled && isCurrentTackleSuccessful) RunTackledPlayerAvoidance();
+                else CheckForTackle();
             }
             else
             {
@@ -464,7 +460,7 @@ public sealed partial class PlayerAI
             if (last)
             {
                 SetBlockTarget(FindDefenderToBlock());
-                if (blockTarget is { } man) target = AimToBlock(man);
+                if (blockTarget is { } man) target = GetPursuitAngleToBlockPlayer(man);
             }
         }
         else if (last)
@@ -474,7 +470,7 @@ public sealed partial class PlayerAI
             {
                 routeSpeedModifier = 0f;
                 reachedGoal = false;
-                target = AimToBlock(man);
+                target = GetPursuitAngleToBlockPlayer(man);
                 allowRotation = true;
                 SwitchToBlockInPlace();
             }
@@ -497,7 +493,7 @@ public sealed partial class PlayerAI
                 ClearInitialBlockTarget();
             else
             {
-                target = AimToBlock(initial);
+                target = GetPursuitAngleToBlockPlayer(initial);
                 reachedGoal = false;
                 allowRotation = true;
             }
@@ -508,7 +504,7 @@ public sealed partial class PlayerAI
         {
             allowRotation = true;
             reachedGoal = false;
-            target = AimToBlock(man);
+            target = GetPursuitAngleToBlockPlayer(man);
             anim?.SetBool(OffenseAnimatorIds.backpedalToBlockPositionBool, false);
             if (Game.IsPass && Game.BallWasNotThrown && Game.OpenFieldRunnerDoesNotExist) NudgePassBlockerIntoBlitzersPath(man, 1f);
         }
@@ -548,7 +544,7 @@ public sealed partial class PlayerAI
     {
         if (initialBlockTarget is { } initial)
         {
-            target = AimToBlock(initial);
+            target = GetPursuitAngleToBlockPlayer(initial);
             bool backTurned = Vector3.Dot(Unit(initial.trans.Position - trans.Position), initial.trans.Forward) > 0.75f;
             if (backTurned || !CanBlockerSeeDefender(initial)) ClearInitialBlockTarget();
             else if (SquadLinks.PlayStep <= 59) NudgeRunBlockerTowardsInitialBlockTarget();
@@ -557,8 +553,8 @@ public sealed partial class PlayerAI
         {
             SetBlockTarget(FindDefenderToBlock());
             reachedGoal = false;
-            if (blockTarget is { } man) target = AimToBlock(man);
-            else if (ballHolder is not null) target = AimAheadOfRunner();
+            if (blockTarget is { } man) target = GetPursuitAngleToBlockPlayer(man);
+            else if (ballHolder is not null) target = GetOpenFieldBlockPosition();
             else if (ballManager is { } ball) target = ball.trans.Position with { Y = 0f };
         }
         CheckForBlockEngage();
