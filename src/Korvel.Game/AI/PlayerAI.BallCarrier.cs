@@ -54,7 +54,7 @@ public sealed partial class PlayerAI
     /// <summary>The point in the line the ball holder should aim at: the best-scoring lane near his own.</summary>
     public static Vector3 FindHoleInLineOfScrimmage()
     {
-        var holder = ballHolder;
+        var holder = SquadLinks.BallHolder;
         if (holder is null) return Vector3.Zero;
         int d = FieldDirection;
         float hash = BallHash, spot = BallOn;

@@ -144,7 +144,7 @@ public sealed partial class PlayerAI
         target.isEngagedInBlock = true;
         target.blockerAssginedToThisDefender = null;
         target.inBlockWith = this;
-        if (ballHolder is { } holder)
+        if (SquadLinks.BallHolder is { } holder)
             target.anim?.SetBool(OffenseAnimatorIds.leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
         ClearBlockTarget();
         FindAndSetBlockAnimations();

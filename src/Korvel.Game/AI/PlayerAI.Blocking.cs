@@ -393,7 +393,7 @@ public sealed partial class PlayerAI
             if (!CanBlockerSeeDefender(c) || BetterBlockerHasHim(c)) continue;
             float d = Facing(c);
             if (d < -0.4f || earlyRun && d < 0.8f) continue;
-            if (ballHolder is { } holder && Vector3.Dot(Unit(c.trans.Position - holder.trans.Position), holder.trans.Forward) < -0.4f) continue;
+            if (SquadLinks.BallHolder is { } holder && Vector3.Dot(Unit(c.trans.Position - holder.trans.Position), holder.trans.Forward) < -0.4f) continue;
             nearest = distance;
             best = c;
         }

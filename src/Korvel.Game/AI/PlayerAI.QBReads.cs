@@ -181,7 +181,7 @@ public sealed partial class PlayerAI
     {
         float h = ballManager?.GetPassHeight() ?? BallManager.PassHeight;
         int step = SquadLinks.PlayStep;
-        var holder = ballHolder ?? SquadLinks.OffensiveQB;
+        var holder = SquadLinks.BallHolder ?? SquadLinks.OffensiveQB;
         var from = holder?.trans.Position ?? receiver.trans.Position;
         var at = receiver.trans.Position;
 
@@ -273,7 +273,7 @@ public sealed partial class PlayerAI
         float range = PassReads.RangeYards(qb.throwingPower) * FieldManager.ONE_YARD;
         var ballAt = ballManager?.trans.Position ?? qb.trans.Position;
         if (Vector3.Distance(ballAt, spot) <= range) return spot;
-        var holder = ballHolder ?? qb;
+        var holder = SquadLinks.BallHolder ?? qb;
         return qb.trans.Position + Unit(spot - holder.trans.Position) * range;
     }
 

@@ -272,7 +272,7 @@ public sealed partial class PlayerAI
     /// <summary>After a turnover the old offense chases the new ball carrier (or the loose ball).</summary>
     private void DefendAfterTurnover()
     {
-        if (!isEngagedInBlock && ballHolder is { } holder)
+        if (!isEngagedInBlock && SquadLinks.BallHolder is { } holder)
         {
             if (IsIdleRunningOrStrafing())
             {
@@ -554,7 +554,7 @@ public sealed partial class PlayerAI
             SetBlockTarget(FindDefenderToBlock());
             reachedGoal = false;
             if (blockTarget is { } man) target = GetPursuitAngleToBlockPlayer(man);
-            else if (ballHolder is not null) target = GetOpenFieldBlockPosition();
+            else if (SquadLinks.BallHolder is not null) target = GetOpenFieldBlockPosition();
             else if (ballManager is { } ball) target = ball.trans.Position with { Y = 0f };
         }
         CheckForBlockEngage();

@@ -19,6 +19,8 @@ public sealed class OffenseFixture : IDisposable
     public OffenseFixture(PlayType type = PlayType.Run, PlayTypeSpecific specific = PlayTypeSpecific.NormalRun)
     {
         Match = new MatchFixture(playCalling: false);
+        // The match's own start (kickoff spot and all) runs on the first frame: let it, then set the play up.
+        Match.Session.Step();
         Match.Match.ballOn = Match.Match.savedLineOfScrim = BallOn;
         Match.Match.firstDown = BallOn + 10f * FieldManager.ONE_YARD;
         Match.Match.ballHashPosition = 0f;
