@@ -18,6 +18,7 @@ public sealed partial class PlayerAI
     /// <summary>One physics step of the offensive ball holder: the quarterback's pocket, the hole, or the open field.</summary>
     public void RunOffenseBH()
     {
+        PairBlockersOnce();
         bool qb = indexInFormation == 5;
         bool behindLine = FieldManager.FurtherDownfield(BallOn - FieldManager.ONE_YARD_FORWARD, trans.Position.Z);
         if (qb && Game.IsRun && Game.BallIsNotThrownKickedOrHandedOff)

@@ -27,6 +27,38 @@ public sealed partial class PlayerAI
     public const float pivotTurnSpeed = 14f;
     private const float laneRuleDistance = 20f * FieldManager.ONE_YARD;
 
+    /// <summary>The snap's pairing of blockers and defenders is made once, on the play's first step.</summary>
+    private static bool blockersPairedThisSnap;
+
+    /// <summary>At the snap: the route starts from its first point and the blockers are paired on the first step.</summary>
+    public void StartOffensivePlay()
+    {
+        routeStarted = false;
+        framesInBlockApproach = 0;
+        blockersPairedThisSnap = false;
+        SetRunnerAction(0);
+    }
+
+    /// <summary>The first offensive player to step pairs the blockers: every player has his snap spot by then.</summary>
+    private static void PairBlockersOnce()
+    {
+        if (blockersPairedThisSnap) return;
+        blockersPairedThisSnap = true;
+        if (Game.IsRun) SetInitialBlockTargets_RunPlay();
+        else if (Game.IsPass) SetInitialBlockTargets_PassPlay();
+    }
+
+    public static void ResetOffenseStatics()
+    {
+        blockersPairedThisSnap = false;
+        Array.Clear(receiverScore);
+        Array.Clear(holeLocations);
+        Array.Clear(holeLocationValues);
+        validBlockers.Clear();
+        validBlockTargets.Clear();
+        ClearSideLists();
+    }
+
     public void SetToOffense()
     {
         onOffense = true;
@@ -183,6 +215,7 @@ public sealed partial class PlayerAI
     /// <summary>One physics step of an offensive player who does not hold the ball.</summary>
     public void RunOffense()
     {
+        PairBlockersOnce();
         bool turnover = Game.IsTurnover;
         if (!routeStarted)
         {

@@ -126,6 +126,7 @@ public static class SquadLinks
         ThrowBegun = null;
         Array.Clear(offense);
         Array.Clear(defense);
+        PlayerAI.ResetOffenseStatics();
     }
 
     // Cheap enough to redo on each ask: eleven a side.

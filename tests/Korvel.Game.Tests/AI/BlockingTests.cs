@@ -195,4 +195,31 @@ public class BlockingTests
         tackle.NudgePassBlockerIntoBlitzersPath(blitzer, 0.5f);
         Assert.Equal(5f * FieldManager.ONE_YARD + 1.5f * FieldManager.ONE_YARD * 0.02f, tackle.trans.Position.X, 4);
     }
+
+    [Fact]
+    public void AtTheSnapTheLinemenPairUpAndDriveIntoTheirMenUntilTheBlocksBegin()
+    {
+        using var f = new OffenseFixture();
+        Line(f);
+        for (int slot = 0; slot <= 4; slot++) DefensiveLineman(f, slot, (slot - 2) * 2.5f, 1.5f, Stance.OL_DL, PlayAssignment.TackleBallCarrier);
+        f.Settle();
+        foreach (var p in f.Squads.All) p.StartPlay();
+
+        f.O(0).RunOffense();
+        for (int slot = 0; slot <= 4; slot++) Assert.Equal(slot, f.O(slot).initialBlockTarget?.indexInFormation);
+
+        for (int step = 0; step < 40; step++)
+            for (int slot = 0; slot <= 4; slot++)
+            {
+                f.O(slot).RunOffense();
+                f.O(slot).RunTowardTarget(0.02f);
+            }
+
+        for (int slot = 0; slot <= 4; slot++)
+        {
+            Assert.True(f.O(slot).isEngagedInBlock, $"slot {slot}");
+            Assert.Equal(f.D(slot), f.O(slot).inBlockWith);
+            Assert.NotEqual(BlockAnimation.None, f.O(slot).blockAnimation);
+        }
+    }
 }

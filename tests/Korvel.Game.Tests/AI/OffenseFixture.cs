@@ -27,6 +27,9 @@ public sealed class OffenseFixture : IDisposable
         Match.Match.play.playType = type;
         Match.Match.play.playTypeSpecific = specific;
         Match.Match.play.PlayActive = true;
+        var play = new PlayDataOff();
+        play.SetQBAction(QBAction.Singleback_Hole2);
+        Match.Match.play.savedOffPlay = play;
         Squads = new SquadFixture();
         for (int i = 0; i < 11; i++)
         {
