@@ -198,7 +198,7 @@ public static class BlockTables
 
     /// <summary>The blocker's scaled skill: rating x play factor (halves to even), plus the difficulty and draw bonuses.</summary>
     public static int BlockerSkill(int rating, float playFactor, int difficultyAdjustment, bool earlyDraw) =>
-        (int)MathF.Round(rating * playFactor, MidpointRounding.ToEven) + difficultyAdjustment + (earlyDraw ? 15 : 0);
+        (int)Math.Round((decimal)rating * (decimal)playFactor, MidpointRounding.ToEven) + difficultyAdjustment + (earlyDraw ? 15 : 0);
 
     public static bool HasOffsets(BlockAnimation animation) => offsets.ContainsKey(animation);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvel.Match;
 
 namespace Korvel.AI;
@@ -22,7 +23,8 @@ public static class PassReads
 
     public const int NotARead = -1000;
 
-    private static int Rnd(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
+    // Through decimal so a half that float arithmetic lands a hair off still goes to the even neighbour.
+    private static int Rnd(float v) => (int)Math.Round((decimal)v, MidpointRounding.ToEven);
 
     /// <summary>The score a receiver must reach on this play step; it falls as the play goes on.</summary>
     public static int ReadBar(int step, bool runPassOption, bool imminentDanger) =>
@@ -118,4 +120,17 @@ public static class PassReads
 
     /// <summary>Whether a quarterback pressed for more than 40 steps scrambles on this roll of 0-99.</summary>
     public static bool ScrambleRoll(int roll, float speedAttribute, bool mustGain) => mustGain || roll < (speedAttribute >= 80f ? 60 : 30);
+
+    /// <summary>
+    /// The lead from the unit direction of the receiver's run, the throw's length, how much the throw runs along
+    /// his path, his playback speed and the kind of pass (a bullet leads 5 % less, a lob 5 % more).
+    /// </summary>
+    public static Vector2 PassLead(Vector2 t, float r, float w, float playbackSpeed, PassType type, bool sharpTurn)
+    {
+        var baseLead = t * (r * 0.29f);
+        var scaled = playbackSpeed < 1f ? baseLead * playbackSpeed : baseLead;
+        float p = type switch { PassType.Bullet => 0.95f, PassType.Lob => 1.05f, _ => 1f };
+        var lead = baseLead * (w * 0.45f) + t * 2.3f + scaled * p;
+        return sharpTurn ? lead * 0.8f : lead;
+    }
 }

@@ -40,9 +40,6 @@ public sealed partial class PlayerAI
     public Quaternion blockRotationOffset = Quaternion.Identity;
     public int framesInBlockApproach;
 
-    public static readonly int blockAnimationInt = Engine.Animation.Animator.StringToHash("BlockAnimation");
-    public static readonly int leftSideOfBlockerBool = Engine.Animation.Animator.StringToHash("LeftSideOfBlocker");
-    public static readonly int isStrafingBool = Engine.Animation.Animator.StringToHash("IsStrafing");
 
     private const float blockSeparationThreshold = 1.5f * FieldManager.ONE_YARD;
 
@@ -66,7 +63,7 @@ public sealed partial class PlayerAI
     public void SetBlockAnimation(BlockAnimation animation, bool isDefender)
     {
         blockAnimation = animation;
-        anim?.SetInteger(blockAnimationInt, isDefender ? -(int)animation : (int)animation);
+        anim?.SetInteger(OffenseAnimatorIds.blockAnimationInt, isDefender ? -(int)animation : (int)animation);
         if (isDefender || animation == BlockAnimation.None) return;
         if (capCollider is not null && inBlockWith?.capCollider is { } other) PhysicsWorld.IgnoreCollision(capCollider, other);
         stepsToBlockPosition = 15;
@@ -142,13 +139,13 @@ public sealed partial class PlayerAI
         isEngagedInBlock = true;
         inBlockWith = target;
         allowRootMotion = false;
-        anim?.SetBool(isStrafingBool, false);
-        target.anim?.SetBool(isStrafingBool, false);
+        anim?.SetBool(OffenseAnimatorIds.isStrafingBool, false);
+        target.anim?.SetBool(OffenseAnimatorIds.isStrafingBool, false);
         target.isEngagedInBlock = true;
         target.blockerAssginedToThisDefender = null;
         target.inBlockWith = this;
-        if (ballHolder is { } holder)
-            target.anim?.SetBool(leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
+        if (SquadLinks.BallHolder is { } holder)
+            target.anim?.SetBool(OffenseAnimatorIds.leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
         ClearBlockTarget();
         FindAndSetBlockAnimations();
     }
@@ -220,7 +217,7 @@ public sealed partial class PlayerAI
         }
         var towards = Unit(target - trans.Position);
         SetPositionAdditive(towards * (per * 0.5f));
-        defender.SetPositionAdditive(towards * (per * 0.5f));
+        defender.SetPositionAdditive(-towards * (per * 0.5f));
         float dot = MathF.Abs(Quaternion.Dot(trans.Rotation, wanted));
         float g = dot > 0.999999f ? 0f : 2f * MathF.Acos(MathF.Min(dot, 1f)) * MathUtil.Rad2Deg;
         if (g == 0f)

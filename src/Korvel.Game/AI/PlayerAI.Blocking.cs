@@ -16,7 +16,6 @@ public sealed partial class PlayerAI
     /// <summary>On a defender: the blocker who has claimed him (spelled as the play data spells it).</summary>
     public PlayerAI? blockerAssginedToThisDefender;
 
-    public static readonly int angleToBlockTargetFloat = Engine.Animation.Animator.StringToHash("AngleToBlockTarget");
 
     // Scratch lists of the snap's pairing, cleared and refilled at every snap.
     public static readonly List<PlayerAI> validBlockers = new(11), validBlockTargets = new(11);
@@ -308,7 +307,7 @@ public sealed partial class PlayerAI
         {
             if (p?.initialBlockTarget is not { } target) continue;
             var to = Unit(target.trans.Position - p.trans.Position);
-            p.anim?.SetFloat(angleToBlockTargetFloat, MathUtil.SignedAngle(p.trans.Forward, to, Vector3.UnitY));
+            p.anim?.SetFloat(OffenseAnimatorIds.angleToBlockTargetFloat, MathUtil.SignedAngle(p.trans.Forward, to, Vector3.UnitY));
         }
     }
 
@@ -394,7 +393,7 @@ public sealed partial class PlayerAI
             if (!CanBlockerSeeDefender(c) || BetterBlockerHasHim(c)) continue;
             float d = Facing(c);
             if (d < -0.4f || earlyRun && d < 0.8f) continue;
-            if (ballHolder is { } holder && Vector3.Dot(Unit(c.trans.Position - holder.trans.Position), holder.trans.Forward) < -0.4f) continue;
+            if (SquadLinks.BallHolder is { } holder && Vector3.Dot(Unit(c.trans.Position - holder.trans.Position), holder.trans.Forward) < -0.4f) continue;
             nearest = distance;
             best = c;
         }

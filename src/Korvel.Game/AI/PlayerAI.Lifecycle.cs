@@ -186,6 +186,7 @@ public sealed partial class PlayerAI
         turnSpeed = savedTurnSpeed;
         isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
         if (!onOffense && Matched) StartDefensivePlay();
+        if (onOffense) StartOffensivePlay();
     }
 
     public void EndPlay()

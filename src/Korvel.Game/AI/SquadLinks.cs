@@ -35,6 +35,9 @@ public static class SquadLinks
 
     public static PlayerAI? OffensiveQB => OffensivePlayers[5];
 
+    /// <summary>Whoever holds the ball now (the squads' record; a scene without squads sets the player's own).</summary>
+    public static PlayerAI? BallHolder => Squads?.ballHolderScript ?? PlayerAI.ballHolder;
+
     private static bool ownThrowStarted, ownThrowingAway, ownForceScramble, ownCheckScramble;
     private static PlayerAI? ownIntendedReceiver;
     private static int ownCompReceiver, ownHoleOffset, ownFumbleTimer;
@@ -123,6 +126,7 @@ public static class SquadLinks
         ThrowBegun = null;
         Array.Clear(offense);
         Array.Clear(defense);
+        PlayerAI.ResetOffenseStatics();
     }
 
     // Cheap enough to redo on each ask: eleven a side.
