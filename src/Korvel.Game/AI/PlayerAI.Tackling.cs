@@ -323,7 +323,7 @@ public sealed partial class PlayerAI
         runner.SetTackleAnimation(TackleAnimation.None, true);
         runner.anim?.SetBool(HashIDs.hasBallBool, false);
         runner.hasBall = false;
-        squads?.SetBallHolder(-1, false);
+        // Nobody holds it now; who falls on it decides whose ball it is.
         if (squads is not null) squads.ballHolderScript = null;
     }
 

@@ -280,4 +280,26 @@ public class DefenseBehaviourTests
         Assert.True(oneTackle > 0);
         Assert.Equal(oneTackle, 100 - record.Fatigue);
     }
+
+    [Fact]
+    public void ADefenderFallsOnALooseBallAndItIsHisSidesBall()
+    {
+        using var f = new DefenseFixture();
+        var go = new Korvel.Engine.Core.GameObject("Ball");
+        go.AddComponent<Korvel.Engine.Physics.Rigidbody>();
+        go.AddComponent<Korvel.Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Ball = ball;
+        ball.trans.Position = new Vector3(0f, BallManager.BALL_ON_GROUND_HEIGHT, BallOn + 5f * Y);
+        ball.SetBallState(BallState.OnGround);
+        var d = f.Defense[6];
+        Place(d, 3f * Y, BallOn + 9f * Y, north: false);
+        d.SetPlayAssignment(PlayAssignment.TackleBallCarrier);
+
+        for (int i = 0; i < 300 && f.Squads.ballHolderScript is null; i++) f.Step();
+
+        Assert.Same(d, f.Squads.ballHolderScript);
+        Assert.True(Game.IsTurnover);
+        Assert.Equal(d.indexOnTeam, f.Scene.Stats.PlayerIndex_FumbleRecovery);
+    }
 }
