@@ -302,4 +302,27 @@ public class DefenseBehaviourTests
         Assert.True(Game.IsTurnover);
         Assert.Equal(d.indexOnTeam, f.Scene.Stats.PlayerIndex_FumbleRecovery);
     }
+
+    [Theory]
+    [InlineData(6.5f, false, true)]
+    [InlineData(7.5f, false, false)]
+    [InlineData(3f, true, false)]
+    public void PlayersNearADeflectedPassAndFreeToTurnGoAfterIt(float yardsAway, bool tackling, bool reacts)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var go = new Korvel.Engine.Core.GameObject("Ball");
+        go.AddComponent<Korvel.Engine.Physics.Rigidbody>();
+        go.AddComponent<Korvel.Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        ball.trans.Position = new Vector3(0f, 0.5f, BallOn + 10f * Y);
+        var near = f.Defense[7];
+        Place(near, yardsAway * Y, BallOn + 10f * Y, north: false);
+        near.isTackling = tackling;
+
+        PlayerAI.NotifyAllPlayersOfDeflectedPass();
+        f.Scene.Session.Step(5);
+
+        Assert.Equal(reacts, near.isGoingForThrownBall);
+        Assert.False(f.Defense[0].isGoingForThrownBall);
+    }
 }
