@@ -363,7 +363,7 @@ public sealed partial class PlayerAI
     private void RunBlitzCheck()
     {
         var u = Unit(target - trans.Position);
-        if (Vector3.Dot(u, new Vector3(0f, 0f, -Forward1 / FieldManager.ONE_YARD)) >= 0.2f && Vector3.Distance(trans.Position, target) >= radiusOfSatisfaction)
+        if (Vector3.Dot(u, trans.Forward) >= 0.2f && Vector3.Distance(trans.Position, target) >= radiusOfSatisfaction)
             return;
         SetPlayAssignment(PlayAssignment.TackleBallCarrier);
         SetTarget(Holder?.trans.Position ?? Flat(Ball?.trans.Position ?? trans.Position));

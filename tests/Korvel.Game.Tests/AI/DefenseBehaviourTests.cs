@@ -325,4 +325,51 @@ public class DefenseBehaviourTests
         Assert.Equal(reacts, near.isGoingForThrownBall);
         Assert.False(f.Defense[0].isGoingForThrownBall);
     }
+
+    private static BallManager KickInTheAir(DefenseFixture f, Vector3 landing)
+    {
+        var go = new Korvel.Engine.Core.GameObject("Ball");
+        go.AddComponent<Korvel.Engine.Physics.Rigidbody>();
+        go.AddComponent<Korvel.Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Ball = ball;
+        f.Match.play.ballWasThrownKickedOrHandedOff = true;
+        ball.trans.Position = new Vector3(0f, 10f, BallOn + 20f * Y);
+        ball.SetBallState(BallState.Kick);
+        ball.SetPassDestination(landing);
+        return ball;
+    }
+
+    [Theory]
+    [InlineData(PlayType.Punt, 30f, 0f, false)]
+    [InlineData(PlayType.Punt, 44f, 0f, true)]
+    [InlineData(PlayType.Punt, 30f, 12.6f, true)]
+    public void APuntReturnerLetsADeepOrWidePuntGo(PlayType type, float landingZ, float landingX, bool standsStill)
+    {
+        using var f = new DefenseFixture(type, PlayTypeSpecific.NormalKick);
+        var landing = new Vector3(landingX, 0f, landingZ);
+        KickInTheAir(f, landing);
+        var returner = f.Defense[10];
+        returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
+        Place(returner, 0f, 40f, north: false);
+        returner.RunDefense();
+        Assert.Equal(standsStill ? returner.trans.Position : landing, returner.target);
+    }
+
+    [Theory]
+    [InlineData(0f, 52f, true)]
+    [InlineData(12.6f, 40f, true)]
+    [InlineData(0f, 40f, false)]
+    public void AKickoffReturnerGivesUpOnADeepOrWideKick(float landingX, float landingZ, bool givesUp)
+    {
+        using var f = new DefenseFixture(PlayType.Kickoff, PlayTypeSpecific.NormalKick);
+        var landing = new Vector3(landingX, 0f, landingZ);
+        KickInTheAir(f, landing);
+        var returner = f.Defense[10];
+        returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
+        Place(returner, 0f, 44f, north: false);
+        returner.RunDefense();
+        f.Scene.Session.Step(75);
+        Assert.Equal(givesUp, returner.playOver);
+    }
 }
