@@ -32,6 +32,9 @@ internal static class RealismBenchmark
         public double Points, Touchdowns, Rushes, RushYards, Completions, Attempts, PassYards, Sacks, Interceptions, FumblesLost,
             Penalties, FieldGoalsMade, FieldGoalsTried, Plays;
         public int TeamGames;
+
+        /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
+        public long PlaySteps, PlayBytes;
     }
 
     // Figure, real league average (low, high), how to read it from the totals.
@@ -73,6 +76,7 @@ internal static class RealismBenchmark
             if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
         }
         Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
         Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
         foreach (var (name, low, high, value) in Figures)
         {
@@ -96,8 +100,16 @@ internal static class RealismBenchmark
         int liveFrames = 0;
         for (int frame = 0; frame < MatchFrames && !Application.IsQuitting; frame++)
         {
+            bool activeBefore = MatchManager.instance is not null && Game.IsPlayActive;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             GameLoop.Tick(Frame);
-            liveFrames = MatchManager.instance is not null && Game.IsPlayActive ? liveFrames + 1 : 0;
+            bool active = MatchManager.instance is not null && Game.IsPlayActive;
+            if (activeBefore && active)
+            {
+                totals.PlaySteps += GameLoop.FixedStepsLastFrame;
+                totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped";
         }
         if (MatchRunner.ExitCode == MatchRunner.CannotPlayExitCode) return "the match needs the squads and the player AI; no match was played";
