@@ -3,7 +3,6 @@ using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Physics;
-using Korvel.Engine.Rendering;
 using Korvel.Figures;
 using Korvel.Match;
 
@@ -69,16 +68,8 @@ public static class MatchSquads
 
     private static BallManager CreateBall()
     {
-        var go = new GameObject("Ball");
-        var body = go.AddComponent<Rigidbody>();
-        body.UseGravity = false;
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.1f;
-        capsule.Height = BallManager.BALL_LENGTH;
-        var mesh = go.AddComponent<MeshRenderer>();
-        mesh.Mesh = Primitives.Sphere;
-        mesh.Material = new Material(new Color(0.45f, 0.24f, 0.12f)) { Name = "Ball" };
-        go.Transform.LocalScale = new Vector3(0.11f, 0.11f, BallManager.BALL_LENGTH);
+        var go = BallModel.Create();
+        go.GetComponent<Rigidbody>()!.UseGravity = false;
         return go.AddComponent<BallManager>();
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Platform;
-using Korvel.Figures;
 using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
@@ -94,12 +93,7 @@ public sealed partial class PlayManager
         bool fieldGoal = ReferenceEquals(offensivePlay, library.spc_fieldGoal);
         isPlayFlipped = flipped;
         TimeoutManager.EndTimeOut();
-        bool offenseCalledAudible = false;
-        if (isAudible)
-        {
-            if (playerCallingAudible == 0) Debug.Log("Player calling audible is 0 -> should be 1 or 2");
-            else offenseCalledAudible = (playerCallingAudible == 1) == Game.IsPlayerOneOnOffense;
-        }
+        if (isAudible && playerCallingAudible == 0) Debug.Log("Player calling audible is 0 -> should be 1 or 2");
 
         // Special teams meet their own counterpart; a defense never lines up in a kick formation by mistake.
         bool puntBlockByComputer = false;
@@ -222,6 +216,7 @@ public sealed partial class PlayManager
         squads.ballHolderScript = null;
         squads.tackler = null;
         squads.intendedReceiver = null;
+        squads.defenseBlitzed = false;
         squads.passCircleGO?.SetActive(false);
         ballWasThrownKickedOrHandedOff = ballWasThrown = false;
         match.turnover = false;
@@ -232,7 +227,6 @@ public sealed partial class PlayManager
         playEndType = PlayEndType.None;
 
         HandControlAndSnap(squads, kickoff, isAudible);
-        _ = offenseCalledAudible;
         field.SetDownMarkerTexture();
         squads.SetSidelinePlayers();
     }
@@ -300,7 +294,7 @@ public sealed partial class PlayManager
             if (team.GetPlayer(lineup[i]) is not { } data) continue;
             var player = squad[i];
             bool redress = player.dressedRosterIndex != lineup[i] || !ReferenceEquals(player.dressedTeam, team);
-            data.TransferAttributes(player, redress ? Dress : null);
+            data.TransferAttributes(player, redress ? PlayersManager.Dress : null);
             player.dressedRosterIndex = lineup[i];
             player.dressedTeam = team;
         }
@@ -337,12 +331,4 @@ public sealed partial class PlayManager
         return null;
     }
 
-    /// <summary>Dresses the body for the player the slot now holds (only in a window: a headless run shows nobody).</summary>
-    private static void Dress(PlayerData data, PlayerAI player)
-    {
-        if (Application.IsHeadless || player.GetComponent<PlayerFigure>() is not { } figure) return;
-        if (PersistentData.homeUniformConfig is null || PersistentData.awayUniformConfig is null) return;
-        bool home = data.OnUserTeam == PersistentData.userIsHome;
-        TeamDress.Dress(figure, home, data.FirstInitalAndLastName, data.Number, 1 + Math.Abs(data.IndexOnTeam) % 6);
-    }
 }

@@ -23,10 +23,34 @@ public sealed partial class PlayersManager
             ball.GainedBy += SetBallHolder;
         }
         if (PersistentData.inLabScene) return;
+        if (MatchManager.instance is { } m)
+        {
+            gameEndedMatch = m;
+            m.GameEnded += ExportStatsAtTheEnd;
+        }
+        EnsureUniforms();
         CreateTeamPlayers(true);
         CreateTeamPlayers(false);
         SetPlayersForPregame();
         SetAfterPlayActionsForAllPlayers();
+    }
+
+    private MatchManager? gameEndedMatch;
+
+    private void ExportStatsAtTheEnd()
+    {
+        if (Saving.SavedGameManager.self?.gameSettings is { ExportGameStatsToFile: true }) WriteGameStatsToCsv();
+    }
+
+    private void UnhookGameEnded()
+    {
+        if (gameEndedMatch is not null) gameEndedMatch.GameEnded -= ExportStatsAtTheEnd;
+        gameEndedMatch = null;
+        if (BallManager.instance is { } ball)
+        {
+            ball.Arrived -= BallArrived;
+            ball.GainedBy -= SetBallHolder;
+        }
     }
 
     private void BallArrived(IPlayerBody body, bool snap)
@@ -58,8 +82,9 @@ public sealed partial class PlayersManager
             var player = squad[slot];
             if (team.GetPlayer(starters[slot]) is { } data)
             {
-                data.TransferAttributes(player);
-                player.dressedRosterIndex = -1;
+                data.TransferAttributes(player, Dress);
+                player.dressedRosterIndex = starters[slot];
+                player.dressedTeam = team;
             }
             player.SetPlayerIndex(slot);
             player.onOffense = isUserTeam;
@@ -67,6 +92,23 @@ public sealed partial class PlayersManager
         bool home = isUserTeam ? PersistentData.userIsHome : !PersistentData.userIsHome;
         var sideline = home ? homeSideline : awaySideline;
         sideline?.Init(team, isUserTeam);
+    }
+
+    /// <summary>A match started straight into the scene has no uniforms chosen: the home and away sets are used.</summary>
+    private static void EnsureUniforms()
+    {
+        if (Application.IsHeadless || PersistentData.instance is null || !PersistentData.userIsHome) return;
+        if (PersistentData.homeUniformConfig is not null && PersistentData.awayUniformConfig is not null) return;
+        if (PersistentData.userTeamData is { } home && PersistentData.compTeamData is { } away) Figures.TeamDress.UseTeams(home, away);
+    }
+
+    /// <summary>Dresses the body for the player the slot now holds (only in a window: a headless run shows nobody).</summary>
+    public static void Dress(PlayerData data, PlayerAI player)
+    {
+        if (Application.IsHeadless || player.GetComponent<Figures.PlayerFigure>() is not { } figure) return;
+        if (PersistentData.homeUniformConfig is null || PersistentData.awayUniformConfig is null) return;
+        bool home = data.OnUserTeam == PersistentData.userIsHome;
+        Figures.TeamDress.Dress(figure, home, data.FirstInitalAndLastName, data.Number, 1 + Math.Abs(data.IndexOnTeam) % 6);
     }
 
     /// <summary>LT, LG, C, RG, RT, QB, RB1, WR1, WR3, WR2, TE1: the slots the squads hold at the start.</summary>
@@ -93,7 +135,8 @@ public sealed partial class PlayersManager
     /// <summary>Before the kickoff each squad lines its own sideline.</summary>
     public void SetPlayersForPregame()
     {
-        var random = MatchRandom.Stream;
+        // Where they stand before the kickoff changes nothing in the match.
+        var random = GameRandom.Cosmetic;
         for (int i = 0; i < curUserScriptRef.Count; i++)
         {
             var p = curUserScriptRef[i];
