@@ -24,6 +24,4 @@ public static class OffenseAnimatorIds
     public static readonly int angleToBlockTargetFloat = Animator.StringToHash("AngleToBlockTarget");
 
     public static readonly int blockInPlaceIdleState = Animator.StringToHash("Base Layer.Block In Place Idle");
-    public static readonly int qbHasBallIdleState = Animator.StringToHash("Base Layer.QBHasBallIdle");
-    public static readonly int defenderStrafeState = Animator.StringToHash("Base Layer.Defender Strafe");
 }

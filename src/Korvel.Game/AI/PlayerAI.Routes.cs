@@ -189,11 +189,31 @@ public sealed partial class PlayerAI
     public bool IsTE() => playerPosition == Position.TE;
     public bool IsInBlockInPlaceIdle() => anim is null || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == OffenseAnimatorIds.blockInPlaceIdleState;
     public bool IsInAnimationTransition() => anim is not null && anim.IsInTransition(0);
+    public bool IsInQBUnderCenter() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.qbUnderCenterState;
+    public bool IsInQBShotgunIdle() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.qbShotgunIdleState;
+
+    /// <summary>Set for the snap: in his under-center or shotgun idle, with no audible playing.</summary>
+    public bool IsQBReadyForSnap() => (IsInQBUnderCenter() || IsInQBShotgunIdle()) && anim!.GetInteger(OffenseAnimatorIds.audibleInt) == 0;
+
+    public bool IsQBMovingInPocket() =>
+        anim is not null && (anim.GetFloat(OffenseAnimatorIds.rightMovementFloat) != 0f || anim.GetFloat(OffenseAnimatorIds.forwardMovementFloat) != 0f);
+
+    public bool IsQBInPocketIdle() =>
+        anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.qbHasBallIdleState
+        && MathF.Abs(anim.GetFloat(OffenseAnimatorIds.rightMovementFloat)) < 0.1f && MathF.Abs(anim.GetFloat(OffenseAnimatorIds.forwardMovementFloat)) < 0.1f;
+
+    private bool AnimatorStanceIs(Stance stance) => anim is not null && anim.GetInteger(HashIDs.stanceInt) == (int)stance;
+    public bool IsInFBStance() => AnimatorStanceIs(Stance.FB);
+    public bool IsInRBStance() => AnimatorStanceIs(Stance.RB);
+    public bool IsInOL_DLStance() => AnimatorStanceIs(Stance.OL_DL);
+    public void SetTEPassBlock() => SetPlayAssignment(PlayAssignment.PassBlock);
+    public void SetTERunRoute() => SetPlayAssignment(PlayAssignment.PassRoute);
+
     public void SetIsGoingForThrownBall(bool going) => isGoingForThrownBall = going;
     public bool IsGoingForThrownBall() => isGoingForThrownBall;
 
     private bool IsIdleRunningOrStrafing() =>
-        anim is null || IsInIdle() || IsInLocomotion() || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == OffenseAnimatorIds.defenderStrafeState;
+        anim is null || IsInIdle() || IsInLocomotion() || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.defenderStrafeState;
 
     private static float StepSeconds => Time.FixedDeltaTime;
 
@@ -255,13 +275,24 @@ public sealed partial class PlayerAI
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
             return;
         }
+        if (anim is not null && anim.GetInteger(OffenseAnimatorIds.catchAnimationInt) != 0 && Game.BS_IsOnGround)
+        {
+            anim.SetInteger(OffenseAnimatorIds.catchAnimationInt, 0);
+            target = trans.Position + trans.Forward;
+            reachedGoal = false;
+            return;
+        }
         if (isEngagedInBlock) return;
 
         if (Game.IsPunt && Game.BS_IsKick && ballManager is { } kick)
         {
             var point = kick.passDestination + new Vector3(0f, 0f, 4f * FieldManager.ONE_YARD_FORWARD);
             if (ShouldKickCoverageStayInLane(point)) SetKickCoverageLaneTarget(point);
-            else if (reachedGoal) target = trans.Position;
+            else if (reachedGoal)
+            {
+                target = trans.Position;
+                FaceBall();
+            }
             else target = point;
             return;
         }
