@@ -149,8 +149,8 @@ public sealed partial class PlayerAI
         isEngagedInBlock = true;
         inBlockWith = target;
         allowRootMotion = false;
-        anim?.SetBool(OffenseAnimatorIds.isStrafingBool, false);
-        target.anim?.SetBool(OffenseAnimatorIds.isStrafingBool, false);
+        anim?.SetBool(HashIDs.isStrafingBool, false);
+        target.anim?.SetBool(HashIDs.isStrafingBool, false);
         target.isEngagedInBlock = true;
         target.blockerAssginedToThisDefender = null;
         target.inBlockWith = this;

@@ -62,7 +62,7 @@ public sealed partial class PlayerAI
     public void SetToOffense()
     {
         onOffense = true;
-        anim?.SetBool(OffenseAnimatorIds.onOffenseBool, true);
+        anim?.SetBool(HashIDs.onOffenseBool, true);
     }
 
     public void SetAllowPivot(bool allow) => allowPivot = allow;
@@ -84,7 +84,7 @@ public sealed partial class PlayerAI
         runnerAction = 0;
 
         SetPlayRoute(route, flip);
-        anim?.SetBool(OffenseAnimatorIds.controlledByUser, false);
+        anim?.SetBool(HashIDs.controlledByUser, false);
         anim?.SetBool(OffenseAnimatorIds.backpedalToBlockPositionBool, false);
         bool passLike = Matched && Game.IsPassOrRPO;
         SetAllowPivot(playAssignment == PlayAssignment.PassRoute && passLike);
@@ -227,7 +227,7 @@ public sealed partial class PlayerAI
     private void SetRunnerAction(int action)
     {
         runnerAction = action;
-        anim?.SetInteger(OffenseAnimatorIds.runnerActionInt, action);
+        anim?.SetInteger(HashIDs.runnerActionInt, action);
     }
 
     // ---- one step of the play ----
@@ -275,9 +275,9 @@ public sealed partial class PlayerAI
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
             return;
         }
-        if (anim is not null && anim.GetInteger(OffenseAnimatorIds.catchAnimationInt) != 0 && Game.BS_IsOnGround)
+        if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)
         {
-            anim.SetInteger(OffenseAnimatorIds.catchAnimationInt, 0);
+            anim.SetInteger(HashIDs.catchAnimationInt, 0);
             target = trans.Position + trans.Forward;
             reachedGoal = false;
             return;
@@ -370,7 +370,7 @@ public sealed partial class PlayerAI
         if (s > r || isGoingForThrownBall) return;
 
         pathIndex += 3;
-        if (passRoute && Game.IsPassOrRPO && !SquadLinks.throwStarted) SetAllowPivot(true);
+        if (passRoute && Game.IsPassOrRPO && !isInHitchPivot && !SquadLinks.throwStarted) SetAllowPivot(true);
         if (pathIndex >= path.Length)
         {
             FinishRoute();
