@@ -511,7 +511,7 @@ public sealed partial class PlayerAI
         var stats = Game.IsPlayerOneOnOffense ? MatchStatsManager.instance?.userTeamStats : MatchStatsManager.instance?.compTeamStats;
         var view = new HandoffReactionView
         {
-            DifficultyDelay = DefenseServices.ReactionDelayToHandoff(),
+            DifficultyDelay = DifficultyManager.GetReactionDelayToHandoff(),
             Awareness = awareness,
             ConsecutiveRunPlays = stats?.consecutiveRunPlays ?? 0,
             BehindLine = FieldManager.IsBehindLineOfScrimmage(trans.Position.Z),

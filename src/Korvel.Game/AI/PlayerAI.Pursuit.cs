@@ -4,6 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
+using Korvel.Stats;
 
 namespace Korvel.AI;
 
@@ -132,12 +133,58 @@ public sealed partial class PlayerAI
     {
         if (!Game.IsPlayActive || isEngagedInBlock || !IsFreeToMove()) return;
         if (Ball is not { } ball || Vector3.Distance(trans.Position, ball.trans.Position) > 3f * FieldManager.ONE_YARD) return;
+        if (pickingUpBall) return;
         anim?.SetInteger(HashIDs.runnerActionInt, 10);
         pickingUpBall = true;
+        StartRoutine(PickUpWithoutClip());
     }
 
     /// <summary>Set while the pick-up action runs (the scoop frame follows).</summary>
     public bool pickingUpBall;
+
+    /// <summary>Seconds from going down for a loose ball to the scoop, for a body whose clip does not mark the frame.</summary>
+    public const float PickUpSeconds = 0.3f;
+
+    private IEnumerator PickUpWithoutClip()
+    {
+        float end = Engine.Loop.Time.Now + PickUpSeconds;
+        while (Engine.Loop.Time.Now < end) yield return null;
+        if (pickingUpBall) PickUpBallFromGround();
+    }
+
+    /// <summary>
+    /// The scoop frame of the pick-up: a punt the kicking side touches first is dead; otherwise a player close enough to
+    /// the ball takes it (a fumble recovered on a run or pass counts for him and his side).
+    /// </summary>
+    public void PickUpBallFromGround()
+    {
+        pickingUpBall = false;
+        anim?.SetInteger(HashIDs.runnerActionInt, 0);
+        if (MatchManager.instance is not { } match || Game.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
+        if (Ball is not { } ball) return;
+        bool kickingSide = onOffense != Game.IsTurnover;
+        if (Game.IsPunt)
+        {
+            if (kickingSide && (PlayManager.instance?.deflectedPassTimer ?? 0) < 1)
+            {
+                match.turnover = true;
+                match.EndPlay(PlayEndType.OOB);
+                return;
+            }
+            squads.SetBallHolder(this);
+            return;
+        }
+        float reach = (Game.IsKickoff ? 3f : 1.5f) * FieldManager.ONE_YARD;
+        if (Vector3.Distance(Flat(trans.Position), Flat(ball.trans.Position)) > reach) return;
+        if (Game.IsRunOrPass && MatchStatsManager.instance is { } stats)
+        {
+            var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
+            if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;
+            (onUserTeam ? stats.userTeamStats : stats.compTeamStats).fumbleRecoveries++;
+            stats.PlayerIndex_FumbleRecovery = indexOnTeam;
+        }
+        squads.SetBallHolder(this);
+    }
 
     /// <summary>A returner who gives up on a deep or wide kickoff stops where he is after 70 frames.</summary>
     public IEnumerator RunTowardsKickoffOutOfBounds()

@@ -89,7 +89,7 @@ public sealed partial class PlayerAI
         TacklePrompts.Clear(TacklingUser, UserActionType.Tackle);
 
         // One attempt, one charge.
-        DefenseServices.MakeTackle(this);
+        FatigueManager.MakeTackle(this);
         isCurrentTackleSuccessful = DetermineIfTackleWillBeSuccessful();
         TacklePrompts.ResetSuccess(0);
         TacklePrompts.ResetSuccess(1);
@@ -112,7 +112,7 @@ public sealed partial class PlayerAI
             if (squads is not null) squads.tackler = this;
             runner.anim?.SetInteger(HashIDs.runnerActionInt, 0);
             runner.isOnGround = true;
-            DefenseServices.GetTackled(runner);
+            FatigueManager.GetTackled(runner);
         }
         else
         {
@@ -121,7 +121,7 @@ public sealed partial class PlayerAI
             if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
             brokenTacklesThisPlay++;
-            DefenseServices.BreakTackle(runner);
+            FatigueManager.BreakTackle(runner);
         }
         FindAndSetTackleAnimations();
     }
@@ -148,7 +148,7 @@ public sealed partial class PlayerAI
             Debug.Log((TacklingUser == 0 ? "P1" : "P2") + ": Giving boost to user-controlled player for tackling. #" + number);
             tkl += TacklePrompts.SkillBoostAmount_Tackle;
         }
-        int b = TackleRules.BreakValue(brk, tkl, DefenseServices.ChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
+        int b = TackleRules.BreakValue(brk, tkl, DifficultyManager.GetChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
         return TackleRules.Holds(b, Random.Range(0, 100));
     }
 
@@ -323,7 +323,7 @@ public sealed partial class PlayerAI
         runner.SetTackleAnimation(TackleAnimation.None, true);
         runner.anim?.SetBool(HashIDs.hasBallBool, false);
         runner.hasBall = false;
-        squads?.SetBallHolder(-1, false);
+        // Nobody holds it now; who falls on it decides whose ball it is.
         if (squads is not null) squads.ballHolderScript = null;
     }
 
@@ -372,6 +372,8 @@ public sealed partial class PlayerAI
             mark = FieldManager.forwardProgressPosition;
         progressRunner = runner;
         progressMark = mark;
+        // The line of the snap, kept: once the play is over the resolution moves the ball on to the new spot.
+        float line = Match.ballOn;
         while (Game.IsPlayActive)
         {
             yield return null;
@@ -383,7 +385,7 @@ public sealed partial class PlayerAI
                 MatchManager.instance?.CheckForTouchdown(z);
             }
         }
-        if (!FieldManager.IsBehindLineOfScrimmage(mark) || Game.IsTurnover) yield break;
+        if (!FieldManager.FurtherDownfield(line, mark) || Game.IsTurnover) yield break;
         bool safety = FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, mark);
         if (Game.IsPassOrRPO && Game.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
         {

@@ -77,6 +77,8 @@ public static class GameStatics
         SquadLinks.ResetStatics();
         PlayCalling.PlayersManager.ResetStatics();
         PlayCalling.PlayManager.ResetStatics();
+        PlayCalling.FatigueManager.ResetStatics();
+        PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
