@@ -5,13 +5,9 @@ namespace Korvel.AI;
 /// <summary>The animator states and parameters the offensive behaviour writes or reads, hashed once by name.</summary>
 public static class OffenseAnimatorIds
 {
-    public static readonly int onOffenseBool = Animator.StringToHash("OnOffense");
-    public static readonly int controlledByUser = Animator.StringToHash("ControlledByUser");
     public static readonly int backpedalToBlockPositionBool = Animator.StringToHash("BackpedalToBlockPosition");
     public static readonly int QBActionInt = Animator.StringToHash("QBAction");
     public static readonly int hasBlockTargetBool = Animator.StringToHash("HasBlockTarget");
-    public static readonly int catchAnimationInt = Animator.StringToHash("CatchAnimation");
-    public static readonly int runnerActionInt = Animator.StringToHash("RunnerAction");
     public static readonly int audibleInt = Animator.StringToHash("Audible");
     public static readonly int throwAnimationInt = Animator.StringToHash("ThrowAnimation");
     public static readonly int rightMovementFloat = Animator.StringToHash("Right");
@@ -20,10 +16,7 @@ public static class OffenseAnimatorIds
     public static readonly int isBallThrownBool = Animator.StringToHash("IsBallThrown");
     public static readonly int blockAnimationInt = Animator.StringToHash("BlockAnimation");
     public static readonly int leftSideOfBlockerBool = Animator.StringToHash("LeftSideOfBlocker");
-    public static readonly int isStrafingBool = Animator.StringToHash("IsStrafing");
     public static readonly int angleToBlockTargetFloat = Animator.StringToHash("AngleToBlockTarget");
 
     public static readonly int blockInPlaceIdleState = Animator.StringToHash("Base Layer.Block In Place Idle");
-    public static readonly int qbHasBallIdleState = Animator.StringToHash("Base Layer.QBHasBallIdle");
-    public static readonly int defenderStrafeState = Animator.StringToHash("Base Layer.Defender Strafe");
 }

@@ -111,7 +111,7 @@ public sealed partial class PlayerAI
     /// <summary>Possession changed during the play: the old offense tackles, the old defense blocks.</summary>
     public void ReactToTurnover()
     {
-        anim?.SetInteger(OffenseAnimatorIds.catchAnimationInt, 0);
+        anim?.SetInteger(HashIDs.catchAnimationInt, 0);
         allowRotation = true;
         reachedGoal = false;
         routeSpeedModifier = 0f;

@@ -5,6 +5,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Physics;
 using Korvel.Engine.Platform;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.PlayModel;
 
 namespace Korvel.AI;
@@ -42,6 +43,12 @@ public sealed partial class PlayerAI
 
 
     private const float blockSeparationThreshold = 1.5f * FieldManager.ONE_YARD;
+
+    /// <summary>Steps of closing in before a blocked user sees the shed prompt, and what completing it adds.</summary>
+    public const int ActionThreshold_BlockShed = 3, SkillBoostAmount_BlockShed = 10;
+
+    /// <summary>The user on the side being blocked: player one on defense (or on offense after a turnover), else player two.</summary>
+    private static int BlockedUser => Matched && Game.IsPlayerOneOnDefense != Game.IsTurnover ? 0 : 1;
 
     public void SetBlockApproachAngle(BlockApproachAngle angle) => blockApproachAngle = angle;
     public int GetStepsToBlockPosition(BlockAnimation animation) => 15;
@@ -90,6 +97,9 @@ public sealed partial class PlayerAI
         float start = GetDistanceToBeginBlock();
         float distance = Vector3.Distance(trans.Position, blockTarget.trans.Position);
         framesInBlockApproach = approached + 1;
+        if (distance < 7f * FieldManager.ONE_YARD && framesInBlockApproach > ActionThreshold_BlockShed && blockTarget.IsControlledByUser()
+            && PlayersManager.instance is { } squads && (BlockedUser == 0 ? squads.userPlayerScript : squads.userPlayerScriptP2) is { } controlled)
+            TacklePrompts.Begin(BlockedUser, UserActionType.Block_Shed, controlled, 10);
         if (start > distance) BeginBlockSequence();
     }
 
@@ -139,14 +149,15 @@ public sealed partial class PlayerAI
         isEngagedInBlock = true;
         inBlockWith = target;
         allowRootMotion = false;
-        anim?.SetBool(OffenseAnimatorIds.isStrafingBool, false);
-        target.anim?.SetBool(OffenseAnimatorIds.isStrafingBool, false);
+        anim?.SetBool(HashIDs.isStrafingBool, false);
+        target.anim?.SetBool(HashIDs.isStrafingBool, false);
         target.isEngagedInBlock = true;
         target.blockerAssginedToThisDefender = null;
         target.inBlockWith = this;
         if (SquadLinks.BallHolder is { } holder)
             target.anim?.SetBool(OffenseAnimatorIds.leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
         ClearBlockTarget();
+        TacklePrompts.Clear(BlockedUser, UserActionType.Block_Shed);
         FindAndSetBlockAnimations();
     }
 
@@ -157,6 +168,11 @@ public sealed partial class PlayerAI
         bool pass = playAssignment == PlayAssignment.PassBlock;
         int b = pass ? passBlocking : runBlocking;
         int d = pass ? defender.passRushing : defender.blockShedding;
+        if (defender.IsControlledByUser() && TacklePrompts.WasSuccessful(BlockedUser))
+        {
+            TacklePrompts.ResetSuccess(BlockedUser);
+            d += SkillBoostAmount_BlockShed;
+        }
         float k = !Matched ? 1.05f : Game.IsRun ? 1.1f : Game.IsPass ? 1.15f : 1.05f;
         bool earlyDraw = Matched && Game.IsDrawPlay && SquadLinks.PlayStep < 60;
         int skill = BlockTables.BlockerSkill(b, k, BlockerSkillAdjustment, earlyDraw);

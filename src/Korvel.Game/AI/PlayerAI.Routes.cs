@@ -62,7 +62,7 @@ public sealed partial class PlayerAI
     public void SetToOffense()
     {
         onOffense = true;
-        anim?.SetBool(OffenseAnimatorIds.onOffenseBool, true);
+        anim?.SetBool(HashIDs.onOffenseBool, true);
     }
 
     public void SetAllowPivot(bool allow) => allowPivot = allow;
@@ -84,7 +84,7 @@ public sealed partial class PlayerAI
         runnerAction = 0;
 
         SetPlayRoute(route, flip);
-        anim?.SetBool(OffenseAnimatorIds.controlledByUser, false);
+        anim?.SetBool(HashIDs.controlledByUser, false);
         anim?.SetBool(OffenseAnimatorIds.backpedalToBlockPositionBool, false);
         bool passLike = Matched && Game.IsPassOrRPO;
         SetAllowPivot(playAssignment == PlayAssignment.PassRoute && passLike);
@@ -189,11 +189,31 @@ public sealed partial class PlayerAI
     public bool IsTE() => playerPosition == Position.TE;
     public bool IsInBlockInPlaceIdle() => anim is null || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == OffenseAnimatorIds.blockInPlaceIdleState;
     public bool IsInAnimationTransition() => anim is not null && anim.IsInTransition(0);
+    public bool IsInQBUnderCenter() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.qbUnderCenterState;
+    public bool IsInQBShotgunIdle() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.qbShotgunIdleState;
+
+    /// <summary>Set for the snap: in his under-center or shotgun idle, with no audible playing.</summary>
+    public bool IsQBReadyForSnap() => (IsInQBUnderCenter() || IsInQBShotgunIdle()) && anim!.GetInteger(OffenseAnimatorIds.audibleInt) == 0;
+
+    public bool IsQBMovingInPocket() =>
+        anim is not null && (anim.GetFloat(OffenseAnimatorIds.rightMovementFloat) != 0f || anim.GetFloat(OffenseAnimatorIds.forwardMovementFloat) != 0f);
+
+    public bool IsQBInPocketIdle() =>
+        anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.qbHasBallIdleState
+        && MathF.Abs(anim.GetFloat(OffenseAnimatorIds.rightMovementFloat)) < 0.1f && MathF.Abs(anim.GetFloat(OffenseAnimatorIds.forwardMovementFloat)) < 0.1f;
+
+    private bool AnimatorStanceIs(Stance stance) => anim is not null && anim.GetInteger(HashIDs.stanceInt) == (int)stance;
+    public bool IsInFBStance() => AnimatorStanceIs(Stance.FB);
+    public bool IsInRBStance() => AnimatorStanceIs(Stance.RB);
+    public bool IsInOL_DLStance() => AnimatorStanceIs(Stance.OL_DL);
+    public void SetTEPassBlock() => SetPlayAssignment(PlayAssignment.PassBlock);
+    public void SetTERunRoute() => SetPlayAssignment(PlayAssignment.PassRoute);
+
     public void SetIsGoingForThrownBall(bool going) => isGoingForThrownBall = going;
     public bool IsGoingForThrownBall() => isGoingForThrownBall;
 
     private bool IsIdleRunningOrStrafing() =>
-        anim is null || IsInIdle() || IsInLocomotion() || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == OffenseAnimatorIds.defenderStrafeState;
+        anim is null || IsInIdle() || IsInLocomotion() || anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.defenderStrafeState;
 
     private static float StepSeconds => Time.FixedDeltaTime;
 
@@ -207,7 +227,7 @@ public sealed partial class PlayerAI
     private void SetRunnerAction(int action)
     {
         runnerAction = action;
-        anim?.SetInteger(OffenseAnimatorIds.runnerActionInt, action);
+        anim?.SetInteger(HashIDs.runnerActionInt, action);
     }
 
     // ---- one step of the play ----
@@ -255,13 +275,24 @@ public sealed partial class PlayerAI
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
             return;
         }
+        if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)
+        {
+            anim.SetInteger(HashIDs.catchAnimationInt, 0);
+            target = trans.Position + trans.Forward;
+            reachedGoal = false;
+            return;
+        }
         if (isEngagedInBlock) return;
 
         if (Game.IsPunt && Game.BS_IsKick && ballManager is { } kick)
         {
             var point = kick.passDestination + new Vector3(0f, 0f, 4f * FieldManager.ONE_YARD_FORWARD);
             if (ShouldKickCoverageStayInLane(point)) SetKickCoverageLaneTarget(point);
-            else if (reachedGoal) target = trans.Position;
+            else if (reachedGoal)
+            {
+                target = trans.Position;
+                FaceBall();
+            }
             else target = point;
             return;
         }
@@ -339,7 +370,7 @@ public sealed partial class PlayerAI
         if (s > r || isGoingForThrownBall) return;
 
         pathIndex += 3;
-        if (passRoute && Game.IsPassOrRPO && !SquadLinks.throwStarted) SetAllowPivot(true);
+        if (passRoute && Game.IsPassOrRPO && !isInHitchPivot && !SquadLinks.throwStarted) SetAllowPivot(true);
         if (pathIndex >= path.Length)
         {
             FinishRoute();

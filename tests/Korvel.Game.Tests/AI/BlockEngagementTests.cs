@@ -178,4 +178,41 @@ public class BlockEngagementTests
         Assert.False(defender.isEngagedInBlock);
         Assert.Null(defender.inBlockWith);
     }
+
+    private sealed class RecordedPrompts : IUserActionPrompts
+    {
+        public readonly List<string> Calls = new();
+        public bool Completed;
+        public void BeginUserActionIndicator(int user, UserActionType type, PlayerAI player, int framesToComplete) => Calls.Add($"begin {user} {type} {framesToComplete}");
+        public void ClearSpecificUserActionIndicator(int user, UserActionType type) => Calls.Add($"clear {user} {type}");
+        public bool WasUserActionIndicatorSuccessful(int user) => Completed;
+        public void ResetSuccessStatus(int user) => Calls.Add($"reset {user}");
+    }
+
+    [Fact]
+    public void AUserBeingBlockedSeesTheShedPromptAfterThreeStepsOfApproachAndItClearsAsTheBlockBegins()
+    {
+        using var f = new OffenseFixture();
+        var squads = new GameObject("Squads").AddComponent<Korvel.PlayCalling.PlayersManager>();
+        var prompts = new RecordedPrompts { Completed = true };
+        TacklePrompts.Indicators = prompts;
+        var (blocker, defender) = (f.O(1), f.D(1));
+        squads.userPlayerScript = squads.userPlayerScriptP2 = defender;
+        OffenseFixture.At(blocker, 0f, 0f, 0f);
+        OffenseFixture.At(defender, 0f, 3f, 180f);
+        blocker.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+        blocker.SetBlockTarget(defender);
+
+        for (int step = 0; step < 3; step++) blocker.CheckForBlockEngage();
+        Assert.Empty(prompts.Calls);
+        blocker.CheckForBlockEngage();
+        Assert.Single(prompts.Calls);
+        Assert.EndsWith("Block_Shed 10", prompts.Calls[0]);
+
+        OffenseFixture.At(defender, 0f, 1.5f, 180f);
+        blocker.CheckForBlockEngage();
+        Assert.True(blocker.isEngagedInBlock);
+        Assert.Contains(prompts.Calls, c => c.StartsWith("clear") && c.EndsWith("Block_Shed"));
+        Assert.Contains(prompts.Calls, c => c.StartsWith("reset"));
+    }
 }

@@ -196,4 +196,42 @@ public class QuarterbackTests
         Assert.Equal(stillReading, !SquadLinks.forceQBScramble && throws == 0);
         if (!stillReading) Assert.True(SquadLinks.forceQBScramble || SquadLinks.isThrowingBallAway);
     }
+
+    // Standing in the pocket: a throw of 35 yards or more is a deep ball, except on an option, which always throws
+    // the medium standing clip.
+    [Theory]
+    [InlineData(PlayTypeSpecific.NormalPass, 40f, 0f, ThrowAnimation.DeepPass_Stationary_Front)]
+    [InlineData(PlayTypeSpecific.NormalPass, 20f, 0f, ThrowAnimation.MediumPass_Stationary_Front)]
+    [InlineData(PlayTypeSpecific.NormalPass, 20f, 20f, ThrowAnimation.MediumPass_Stationary_Right45)]
+    [InlineData(PlayTypeSpecific.NormalPass, 5f, 20f, ThrowAnimation.MediumPass_Stationary_Right90)]
+    [InlineData(PlayTypeSpecific.NormalPass, 20f, -10f, ThrowAnimation.MediumPass_Stationary_Left45)]
+    [InlineData(PlayTypeSpecific.RPO, 40f, 0f, ThrowAnimation.MediumPass_Stationary_Front)]
+    public void TheThrowingClipFitsTheLengthAndDirectionOfThePass(PlayTypeSpecific specific, float downfieldYards, float acrossYards, ThrowAnimation animation)
+    {
+        var (f, qb) = Pocket(specific);
+        using var _ = f;
+        qb.target = qb.trans.Position + new Vector3(Yards(acrossYards), 0f, Yards(downfieldYards));
+
+        qb.FindAndSetQBThrowAnimation();
+
+        Assert.Equal(animation, qb.throwAnimation);
+        Assert.False(PlayerAI.qbWindupFinished);
+    }
+
+    [Fact]
+    public void AScramblingQuarterbackRunsForAHoleAndAPocketPasserHoldsHisSpot()
+    {
+        var (f, qb) = Pocket();
+        using var _ = f;
+        f.Match.Match.playTimer = 20;
+        f.Settle();
+
+        qb.RunOffenseBH();
+        Assert.Equal(qb.trans.Position, qb.target);
+
+        PlayerAI.TellQBToScramble();
+        qb.RunOffenseBH();
+        Assert.True(qb.target.Z > OffenseFixture.BallOn - FieldManager.ONE_YARD);
+        Assert.True(qb.target.X < -1f, $"{qb.target}");
+    }
 }

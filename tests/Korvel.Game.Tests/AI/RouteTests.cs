@@ -215,3 +215,61 @@ public class RouteTests
         Assert.Equal(0f, receiver.routeSpeedModifier);
     }
 }
+
+public class OffensiveSetupTests
+{
+    private static RouteData Route(PlayAssignment assignment, params float[] points) => new(1, "Test", new RouteGraphicData(), assignment, points);
+
+    // Turn speeds and run speed by assignment and play: pullers and run blockers turn their own way, pass blockers
+    // hold their facing, the quarterback on a run plays the handoff at run speed.
+    [Theory]
+    [InlineData(8, PlayType.Pass, PlayAssignment.PathToBlockPosition, PlayAssignment.PathToBlockPosition, PlayerAI.pullingLinemanTurnSpeed, true)]
+    [InlineData(8, PlayType.Pass, PlayAssignment.PassBlock, PlayAssignment.PassBlock, PlayerAI.defaultTurnSpeed_Offense, false)]
+    [InlineData(9, PlayType.Run, PlayAssignment.BlockByBallCarrier, PlayAssignment.BlockByBallCarrier, PlayerAI.linemanRunPlayTurnSpeed, true)]
+    [InlineData(8, PlayType.Pass, PlayAssignment.PassRoute, PlayAssignment.PassRoute, PlayerAI.defaultTurnSpeed_Offense, true)]
+    [InlineData(5, PlayType.Run, PlayAssignment.ThrowOrKickBall, PlayAssignment.QB_Handoff, PlayerAI.qbRunPlayTurnSpeed, false)]
+    public void SetupGivesEachAssignmentItsTurnSpeed(int slot, PlayType type, PlayAssignment assignment, PlayAssignment after, float savedTurnSpeed, bool rotates)
+    {
+        using var f = new OffenseFixture(type, type == PlayType.Run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass);
+        var p = f.O(slot);
+        p.savedSpeed = 1.1f;
+
+        p.SetupOffPlay(Route(assignment, 0f, 5f, 10f, 3f, 8f, 10f), 1, Position.WR);
+
+        Assert.Equal(after, p.playAssignment);
+        Assert.Equal(savedTurnSpeed, p.savedTurnSpeed);
+        Assert.Equal(PlayerAI.prePlayTurnSpeed, p.turnSpeed);
+        Assert.Equal(rotates, p.allowRotation);
+        Assert.Equal(after == PlayAssignment.QB_Handoff ? PlayerAI.runPlaySpeed : 1.1f, p.animatorSpeed);
+        Assert.Equal(0, p.pathIndex);
+        Assert.False(p.reachedGoal);
+    }
+
+    [Theory]
+    [InlineData(1, 3f)]
+    [InlineData(-1, -3f)]
+    public void AFlippedPlayMirrorsTheRouteAcrossTheField(int flip, float x)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = f.O(8);
+        p.SetupOffPlay(Route(PlayAssignment.PassRoute, 3f, 5f, 10f), flip, Position.WR);
+
+        Assert.Equal(new Vector3(x * FieldManager.ONE_YARD, 0f, OffenseFixture.BallOn + 5f * FieldManager.ONE_YARD), p.GetNextPointInPath());
+        Assert.True(p.allowPivot);
+        Assert.Equal(flip, PlayerAI.flipVal);
+    }
+
+    [Fact]
+    public void ALinemanWithoutAPathKeepsHisOwnSpeedAndALinemanWithOnePulls()
+    {
+        using var f = new OffenseFixture(PlayType.Run, PlayTypeSpecific.NormalRun);
+        var (stays, pulls) = (f.O(1), f.O(3));
+        stays.savedSpeed = pulls.savedSpeed = 0.9f;
+
+        stays.SetupOffPlay(Route(PlayAssignment.BlockByBallCarrier), 1, Position.G);
+        pulls.SetupOffPlay(Route(PlayAssignment.PathToBlockPosition, 3f, -2f, 10f, 8f, 1f, 10f), 1, Position.G);
+
+        Assert.Equal((PlayerAI.linemanRunPlayTurnSpeed, 0.9f), (stays.savedTurnSpeed, stays.animatorSpeed));
+        Assert.Equal((PlayerAI.pullingLinemanTurnSpeed, 0.9f), (pulls.savedTurnSpeed, pulls.animatorSpeed));
+    }
+}
