@@ -72,6 +72,7 @@ public sealed partial class BallManager
             result = BallTouch.Dropped;
         }
         SetBallState(BallState.InAirDeflected);
+        PlayerAI.NotifyAllPlayersOfDeflectedPass();
         return result;
     }
 

@@ -7,6 +7,17 @@ public static class HashIDs
 {
     public static readonly int locomotionState = Animator.StringToHash("Base Layer.Locomotion");
     public static readonly int idleState = Animator.StringToHash("Base Layer.Idle");
+    public static readonly int qbHasBallIdleState = Animator.StringToHash("Base Layer.QBHasBallIdle");
+    public static readonly int defenderStrafeState = Animator.StringToHash("Base Layer.Defender Strafe");
+    public static readonly int tackleAnimationInt = Animator.StringToHash("TackleAnimation");
+    public static readonly int runnerActionInt = Animator.StringToHash("RunnerAction");
+    public static readonly int catchAnimationInt = Animator.StringToHash("CatchAnimation");
+    public static readonly int isStrafingBool = Animator.StringToHash("IsStrafing");
+    public static readonly int onOffenseBool = Animator.StringToHash("OnOffense");
+    public static readonly int controlledByUser = Animator.StringToHash("ControlledByUser");
+    public static readonly int hasCoverageOnTargetBool = Animator.StringToHash("HasCoverageOnTarget");
+    public static readonly int playOverBool = Animator.StringToHash("PlayOver");
+    public static readonly int allowPivotBool = Animator.StringToHash("AllowPivot");
     public static readonly int qbUnderCenterState = Animator.StringToHash("Base Layer.Play Stances.QB Under Center Idle");
     public static readonly int qbShotgunIdleState = Animator.StringToHash("Base Layer.Play Stances.QB Shotgun Idle");
     public static readonly int playStance_3PointState = Animator.StringToHash("Base Layer.Play Stances.3 Point Stance");

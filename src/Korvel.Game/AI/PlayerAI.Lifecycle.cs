@@ -185,6 +185,8 @@ public sealed partial class PlayerAI
         afterPlayInstructionsGiven = false;
         turnSpeed = savedTurnSpeed;
         isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
+        if (!onOffense && Matched) StartDefensivePlay();
+        if (onOffense) StartOffensivePlay();
     }
 
     public void EndPlay()

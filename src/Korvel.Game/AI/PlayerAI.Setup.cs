@@ -11,9 +11,6 @@ public sealed partial class PlayerAI
     /// <summary>The route or assignment of the coming play.</summary>
     public RouteData? routeData;
 
-    /// <summary>A zone defender's home spot on the field.</summary>
-    public Vector3 homePos;
-
     /// <summary>Roster index and team this body was last dressed as (-1 for nobody), so a re-set-up skips dressing.</summary>
     public int dressedRosterIndex = -1;
     public TeamData? dressedTeam;
@@ -24,15 +21,6 @@ public sealed partial class PlayerAI
     public bool IsInLinemanStance() => savedStance == Stance.OL_DL;
     public bool IsInLBStance() => savedStance == Stance.LB;
     public bool IsInDBStance() => savedStance == Stance.DB;
-
-    /// <summary>Man coverage on the offensive player of that slot.</summary>
-    public void SetManDefense(int offensiveSlot)
-    {
-        playAssignment = PlayAssignment.ManCoverage;
-        var man = Game.OffensivePlayers[offensiveSlot];
-        coverageOn = man;
-        man.coveringPlayer = this;
-    }
 
     /// <summary>
     /// The route and assignment of the coming play, mirrored by <paramref name="flip"/>. A man defender starts
@@ -59,5 +47,6 @@ public sealed partial class PlayerAI
                 match.ballOn + route.GetHomePosition_Z() * FieldManager.ONE_YARD * dir);
         }
         if (playAssignment == PlayAssignment.SpyCoverage && MatchManager.instance is not null) SetManDefense(5);
+        if (!onOffense && MatchManager.instance is not null) SetupDefPlay(route, flip, position);
     }
 }

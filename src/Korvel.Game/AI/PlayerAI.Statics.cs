@@ -95,5 +95,6 @@ public sealed partial class PlayerAI
         OnField.Clear();
         ballHolder = null;
         lastContactStep = -1f;
+        ResetDefenseStatics();
     }
 }

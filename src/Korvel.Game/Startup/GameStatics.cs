@@ -79,6 +79,7 @@ public static class GameStatics
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
+        SquadLinks.ResetStatics();
         PlayCalling.PlayersManager.ResetStatics();
         PlayCalling.PlayManager.ResetStatics();
         PlayCalling.FatigueManager.ResetStatics();

@@ -1,0 +1,149 @@
+using System.Globalization;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Startup;
+using Korvel.Stats;
+using Korvel.Teams;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// Computer against computer: 50 headless matches between built-in teams with 15-minute quarters, each with its own
+/// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
+/// the real league's average and flags the ones more than a factor of 1.5 away from it.
+/// </summary>
+internal static class RealismBenchmark
+{
+    private const int Matches = 50;
+    private const double Frame = 1.0 / 60.0;
+
+    /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
+    private const int StuckPlayFrames = 60 * 60;
+
+    /// <summary>Frames a whole match may take (a 60-minute game is some two to three hours in the scene).</summary>
+    private const int MatchFrames = 60 * 60 * 60 * 5;
+
+    private sealed class Totals
+    {
+        public double Points, Touchdowns, Rushes, RushYards, Completions, Attempts, PassYards, Sacks, Interceptions, FumblesLost,
+            Penalties, FieldGoalsMade, FieldGoalsTried, Plays;
+        public int TeamGames;
+
+        /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
+        public long PlaySteps, PlayBytes;
+    }
+
+    // Figure, real league average (low, high), how to read it from the totals.
+    private static readonly (string name, double low, double high, Func<Totals, double> value)[] Figures =
+    {
+        ("points", 21, 23, t => t.Points / t.TeamGames),
+        ("touchdowns", 2.3, 2.5, t => t.Touchdowns / t.TeamGames),
+        ("rushing attempts", 26, 27, t => t.Rushes / t.TeamGames),
+        ("yards per carry", 4.2, 4.5, t => t.RushYards / Math.Max(1, t.Rushes)),
+        ("completion rate %", 64, 65, t => 100 * t.Completions / Math.Max(1, t.Attempts)),
+        ("yards per pass", 6.8, 7.2, t => t.PassYards / Math.Max(1, t.Attempts)),
+        ("sacks", 2.3, 2.3, t => t.Sacks / t.TeamGames),
+        ("interceptions", 0.7, 0.8, t => t.Interceptions / t.TeamGames),
+        ("fumbles lost", 0.5, 0.7, t => t.FumblesLost / t.TeamGames),
+        ("turnovers", 1.3, 1.5, t => (t.Interceptions + t.FumblesLost) / t.TeamGames),
+        ("penalties", 6, 7, t => t.Penalties / t.TeamGames),
+        ("field-goal rate %", 85, 85, t => 100 * t.FieldGoalsMade / Math.Max(1, t.FieldGoalsTried)),
+        ("plays", 62, 66, t => t.Plays / t.TeamGames),
+    };
+
+    public static void Run()
+    {
+        var totals = new Totals();
+        var teams = TeamAssetManager.DEFAULT_TEAMS;
+        var watch = Stopwatch.StartNew();
+        int played = 0;
+        for (int i = 0; i < Matches; i++)
+        {
+            string home = teams[(2 * i) % teams.Count], away = teams[(2 * i + 7) % teams.Count];
+            int seed = 1000 + i;
+            var outcome = Play(home, away, seed, totals);
+            if (outcome is not null)
+            {
+                Console.WriteLine($"match {i + 1} ({home} v {away}, seed {seed}): {outcome}");
+                if (played == 0) return;
+                break;
+            }
+            played++;
+            if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
+        }
+        Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
+        Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
+        foreach (var (name, low, high, value) in Figures)
+        {
+            double v = value(totals), mid = (low + high) / 2;
+            double ratio = mid == 0 ? 0 : v / mid;
+            string real = low == high ? low.ToString("0.0", CultureInfo.InvariantCulture) : $"{low:0.0}-{high:0.0}";
+            string flag = ratio < 1 / 1.5 || ratio > 1.5 ? "  far off" : "";
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20}{v,10:0.00}{real,14}  {ratio:0.00}{flag}"));
+        }
+    }
+
+    /// <summary>Plays one match and adds both teams' figures; a text saying why when it could not be played to the end.</summary>
+    private static string? Play(string home, string away, int seed, Totals totals)
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        MatchRunner.Output = TextWriter.Null;
+        var flags = new List<string> { "--home", home, "--away", away, "--quarter-length", "15", "--seed", seed.ToString(CultureInfo.InvariantCulture) };
+        if (!MatchFlags.TryTake(flags, out var error)) return error;
+        SceneManager.LoadScene(GameScene.Name);
+        int liveFrames = 0;
+        for (int frame = 0; frame < MatchFrames && !Application.IsQuitting; frame++)
+        {
+            bool activeBefore = MatchManager.instance is not null && Game.IsPlayActive;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            GameLoop.Tick(Frame);
+            bool active = MatchManager.instance is not null && Game.IsPlayActive;
+            if (activeBefore && active)
+            {
+                totals.PlaySteps += GameLoop.FixedStepsLastFrame;
+                totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            liveFrames = active ? liveFrames + 1 : 0;
+            if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped";
+        }
+        if (MatchRunner.ExitCode == MatchRunner.CannotPlayExitCode) return "the match needs the squads and the player AI; no match was played";
+        if (MatchManager.instance is not { gameIsOver: true } match) return "the match did not reach its end";
+        Add(totals, match.Stats.userTeamStats, PersistentData.userTeamData);
+        Add(totals, match.Stats.compTeamStats, PersistentData.compTeamData);
+        return null;
+    }
+
+    private static void Add(Totals t, TeamGameStats own, TeamData? team)
+    {
+        t.TeamGames++;
+        t.Points += own.score;
+        t.Sacks += own.sacks;
+        t.Penalties += own.penalties;
+        t.Plays += own.TotalPlays;
+        int interceptions = 0;
+        if (team?.MainRoster is { } roster)
+        {
+            for (int i = 0; i < roster.GetNumberOfPlayers(); i++)
+            {
+                if (roster.GetPlayer(i)?.CurrentGameStats is not { } s) continue;
+                t.Touchdowns += s.QBPassTDs + s.RushTDs + s.DefensiveTDs + s.KickReturnTDs + s.PuntReturnTDs;
+                t.Rushes += s.RushAttempts;
+                t.RushYards += s.RushYards;
+                t.Completions += s.QBCompletions;
+                t.Attempts += s.QBAttempts;
+                t.PassYards += s.QBPassYards;
+                interceptions += s.QBInts;
+                t.FieldGoalsMade += s.FGMade;
+                t.FieldGoalsTried += s.FGAttempted;
+            }
+        }
+        t.Interceptions += interceptions;
+        t.FumblesLost += Math.Max(0, own.turnovers - interceptions);
+    }
+}

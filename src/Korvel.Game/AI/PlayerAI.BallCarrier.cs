@@ -1,0 +1,130 @@
+using System.Numerics;
+using Korvel.Engine.Physics;
+using Korvel.Match;
+using Korvel.PlayModel;
+
+namespace Korvel.AI;
+
+public sealed partial class PlayerAI
+{
+    /// <summary>One scan of the line: 3 clear, 1 an unengaged teammate, 0 a defender or a teammate in a block.</summary>
+    public static readonly int[] holeLocations = new int[HoleSearch.LaneCount];
+
+    /// <summary>The score of each lane in the last search.</summary>
+    public static readonly int[] holeLocationValues = new int[HoleSearch.LaneCount];
+
+    private static readonly RaycastHit[] holeHit = new RaycastHit[1];
+
+    /// <summary>One physics step of the offensive ball holder: the quarterback's pocket, the hole, or the open field.</summary>
+    public void RunOffenseBH()
+    {
+        PairBlockersOnce();
+        bool qb = indexInFormation == 5;
+        bool behindLine = FieldManager.FurtherDownfield(BallOn - FieldManager.ONE_YARD_FORWARD, trans.Position.Z);
+        if (qb && Game.IsRun && Game.BallIsNotThrownKickedOrHandedOff)
+        {
+            if (Game.IsRPO && Game.UserDoesNotControlPlayers) FindOpenReceiver(false, false);
+            return;
+        }
+        if (qb && Game.IsPlayAction && !isPlayActionHandoffFinished) return;
+        if (qb && Game.IsPassOrRPO && !SquadLinks.forceQBScramble && behindLine)
+        {
+            RunPocket();
+            return;
+        }
+        if (qb && SquadLinks.forceQBScramble && behindLine)
+        {
+            target = FindHoleInLineOfScrimmage();
+            reachedGoal = false;
+            return;
+        }
+        bool thrownOption = Game.IsRPO && Game.BallWasThrown;
+        if (Game.IsRun && behindLine && !thrownOption)
+        {
+            if (!foundHole)
+            {
+                target = FindHoleInLineOfScrimmage();
+                foundHole = true;
+            }
+            reachedGoal = false;
+            return;
+        }
+        RunOpenFieldBallHolderAvoidance();
+    }
+
+    /// <summary>The point in the line the ball holder should aim at: the best-scoring lane near his own.</summary>
+    public static Vector3 FindHoleInLineOfScrimmage()
+    {
+        var holder = SquadLinks.BallHolder;
+        if (holder is null) return Vector3.Zero;
+        int d = FieldDirection;
+        float hash = BallHash, spot = BallOn;
+        bool scramble = SquadLinks.forceQBScramble;
+        float rayStart = scramble ? 2.5f : 1.5f, rayLength = scramble ? 4f : 3f;
+        for (int k = 0; k < HoleSearch.LaneCount; k++)
+        {
+            float x = LaneX(k, hash, d);
+            holeLocations[k] = ScanLane(new Vector3(x, 0.8f, spot + d * rayStart), new Vector3(0f, 0f, -d), rayLength, holder);
+        }
+        HoleSearch.ScoreLanes(holeLocations, holeLocationValues);
+
+        float laneZero = LaneX(0, hash, d);
+        int f = SquadLinks.runnerHoleOffset != 0
+            ? SquadLinks.runnerHoleOffset * d * flipVal + HoleSearch.BallLane
+            : HoleSearch.LaneOf(holder.trans.Position.X, laneZero);
+        f = Math.Clamp(f, 0, HoleSearch.LaneCount - 1);
+
+        foreach (var p in SquadLinks.OffensivePlayers)
+        {
+            if (p is null || p.isEngagedInBlock || !FieldManager.IsInTightEndBox(p.trans.Position.X)) continue;
+            HoleSearch.AddLeadBlocker(holeLocationValues, HoleSearch.LaneOf(p.trans.Position.X + p.trans.Forward.X, laneZero));
+        }
+
+        int l = HoleSearch.ChooseLane(holeLocationValues, f);
+        float z = spot + 1.2f * d - HoleSearch.DepthSetback(f, l) * d;
+        float deepest = spot - 0.9f * FieldManager.ONE_YARD * d;
+        if ((z - deepest) * d < 0f) z = deepest;
+        var hole = new Vector3(LaneX(l, hash, d), 0f, z);
+
+        // A body between him and the hole: one yard further out and one back.
+        var from = holder.trans.Position + new Vector3(0f, 0.5f, 0f);
+        var to = hole - from;
+        if (to.Length() > 1e-5f && PhysicsWorld.Raycast(from, Vector3.Normalize(to), out _, to.Length(), playerBodyLayerMask))
+        {
+            float outwards = hole.X > holder.trans.Position.X ? FieldManager.ONE_YARD : -FieldManager.ONE_YARD;
+            hole = new Vector3(hole.X + outwards, 0f, hole.Z - FieldManager.ONE_YARD * d);
+        }
+        return hole;
+    }
+
+    private static float LaneX(int k, float hash, int d) => hash + (k - HoleSearch.BallLane) * HoleSearch.LaneWidth * d;
+
+    private static int ScanLane(Vector3 from, Vector3 direction, float length, PlayerAI holder)
+    {
+        if (!PhysicsWorld.Raycast(from, direction, out var hit, length, playerBodyLayerMask)) return HoleSearch.Clear;
+        var p = AssetCache.GetPlayerAI(hit.Transform) as PlayerAI;
+        if (p is null || p == holder) return HoleSearch.Clear;
+        if (p.onOffense != holder.onOffense || p.isEngagedInBlock) return HoleSearch.Blocked;
+        return HoleSearch.Teammate;
+    }
+
+    /// <summary>Possession changed during the play: the old offense tackles, the old defense blocks.</summary>
+    public void ReactToTurnover()
+    {
+        anim?.SetInteger(HashIDs.catchAnimationInt, 0);
+        allowRotation = true;
+        reachedGoal = false;
+        routeSpeedModifier = 0f;
+        SetPlayAssignment(onOffense ? PlayAssignment.TackleBallCarrier : PlayAssignment.BlockByBallCarrier);
+        if (!onOffense || indexInFormation != 5 || anim is null) return;
+        anim.SetBool(OffenseAnimatorIds.isBallThrownBool, false);
+        anim.SetInteger(HashIDs.stanceInt, 0);
+    }
+
+    public void SetBallHolderColliderRadius() => SetColliderRadius(ballHolderColliderRadius);
+
+    public void SetColliderRadius(float radius)
+    {
+        if (capCollider is not null) capCollider.Radius = radius;
+    }
+}

@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Physics;
+using Korvel.Engine.Platform;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+
+namespace Korvel.AI;
+
+public sealed partial class PlayerAI
+{
+    /// <summary>The side from which a blocker meets his defender.</summary>
+    public enum BlockApproachAngle
+    {
+        FrontCenter = 0,
+        FrontRight = 1,
+        FrontRight_Edge = 2,
+        FrontLeft = 3,
+        FrontLeft_Edge = 4,
+        BlockInTheBack = 5,
+    }
+
+    public enum BlockAdvantage
+    {
+        Blocker = 0,
+        Defender = 1,
+        Even = 2,
+    }
+
+    public BlockApproachAngle blockApproachAngle;
+    public BlockAnimation blockAnimation;
+
+    /// <summary>Where the blocker must stand from his defender (x lateral, z depth), in world units.</summary>
+    public Vector3 blockPositionOffset;
+
+    public int stepsToBlockPosition = 15;
+    public float timeBlockStarted;
+    public Quaternion blockRotationOffset = Quaternion.Identity;
+    public int framesInBlockApproach;
+
+
+    private const float blockSeparationThreshold = 1.5f * FieldManager.ONE_YARD;
+
+    /// <summary>Steps of closing in before a blocked user sees the shed prompt, and what completing it adds.</summary>
+    public const int ActionThreshold_BlockShed = 3, SkillBoostAmount_BlockShed = 10;
+
+    /// <summary>The user on the side being blocked: player one on defense (or on offense after a turnover), else player two.</summary>
+    private static int BlockedUser => Matched && Game.IsPlayerOneOnDefense != Game.IsTurnover ? 0 : 1;
+
+    public void SetBlockApproachAngle(BlockApproachAngle angle) => blockApproachAngle = angle;
+    public int GetStepsToBlockPosition(BlockAnimation animation) => 15;
+    public static Vector2 GetBlockPositionOffset(BlockAnimation animation) => BlockTables.PositionOffset(animation);
+    public static float GetBlockRotationOffset(BlockAnimation animation) => BlockTables.RotationOffset(animation);
+    public void SetBlockPositionOffset(Vector2 offset) => blockPositionOffset = new Vector3(offset.X, 0f, offset.Y);
+    public void SetBlockRotationOffset(Quaternion rotation) => blockRotationOffset = rotation;
+    public void SetStepsToBlockPosition(int steps) => stepsToBlockPosition = steps;
+    public void SetTimeBlockStarted() => timeBlockStarted = Time.Now;
+    public void SetPreviousPlayerBlocked(PlayerAI? player) => previousPlayerBlocked = player;
+    public PlayerAI? GetPlayerInBlockWith() => inBlockWith;
+    public bool IsEngagedInBlock() => isEngagedInBlock;
+    public void RunEngagedInBlockUpdate() { }
+
+    /// <summary>
+    /// The paired animation on one player: the blocker also learns where and how to stand from his partner, and the
+    /// two bodies stop colliding while the clip draws them together.
+    /// </summary>
+    public void SetBlockAnimation(BlockAnimation animation, bool isDefender)
+    {
+        blockAnimation = animation;
+        anim?.SetInteger(OffenseAnimatorIds.blockAnimationInt, isDefender ? -(int)animation : (int)animation);
+        if (isDefender || animation == BlockAnimation.None) return;
+        if (capCollider is not null && inBlockWith?.capCollider is { } other) PhysicsWorld.IgnoreCollision(capCollider, other);
+        stepsToBlockPosition = 15;
+        int d = FieldDirection;
+        var offset = GetBlockPositionOffset(animation);
+        blockPositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
+        blockRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetBlockRotationOffset(animation) * MathUtil.Deg2Rad);
+        SetTimeBlockStarted();
+    }
+
+    /// <summary>Every step of a blocker with a target: starts the block once he is close enough from the front.</summary>
+    public void CheckForBlockEngage()
+    {
+        int approached = framesInBlockApproach;
+        framesInBlockApproach = 0;
+        if (Matched && Game.IsPlayOver) return;
+        if (isEngagedInBlock || blockTarget is null || isTackling || isOnGround) return;
+        if (anim is not null && anim.IsInTransition(0) || blockTarget.anim is not null && blockTarget.anim.IsInTransition(0)) return;
+        if (blockTarget.isOnGround) return;
+
+        var angle = GetBlockApproachAngle();
+        blockApproachAngle = angle;
+        if (angle == BlockApproachAngle.BlockInTheBack) return;
+        float start = GetDistanceToBeginBlock();
+        float distance = Vector3.Distance(trans.Position, blockTarget.trans.Position);
+        framesInBlockApproach = approached + 1;
+        if (distance < 7f * FieldManager.ONE_YARD && framesInBlockApproach > ActionThreshold_BlockShed && blockTarget.IsControlledByUser()
+            && PlayersManager.instance is { } squads && (BlockedUser == 0 ? squads.userPlayerScript : squads.userPlayerScriptP2) is { } controlled)
+            TacklePrompts.Begin(BlockedUser, UserActionType.Block_Shed, controlled, 10);
+        if (start > distance) BeginBlockSequence();
+    }
+
+    public BlockApproachAngle GetBlockApproachAngle()
+    {
+        if (playAssignment == PlayAssignment.PassBlock)
+        {
+            bool lowest = true, highest = true;
+            foreach (var p in SquadLinks.OffensivePlayers)
+            {
+                if (p is null || p == this || p.playAssignment != PlayAssignment.PassBlock) continue;
+                if (p.trans.Position.X < trans.Position.X) lowest = false;
+                if (p.trans.Position.X > trans.Position.X) highest = false;
+            }
+            bool north = FieldDirection > 0;
+            if (lowest) return north ? BlockApproachAngle.FrontLeft_Edge : BlockApproachAngle.FrontRight_Edge;
+            if (highest) return north ? BlockApproachAngle.FrontRight_Edge : BlockApproachAngle.FrontLeft_Edge;
+        }
+        var target = blockTarget!;
+        var toTarget = Unit(target.trans.Position - trans.Position);
+        float a = MathUtil.SignedAngle(toTarget, target.trans.Forward, Vector3.UnitY);
+        var result = ApproachFromAngle(a);
+        blockApproachAngle = result;
+        return result;
+    }
+
+    /// <summary>
+    /// The side of a block from the signed angle between the line to the defender and his facing: face to face near
+    /// 180, from behind inside 90 either way.
+    /// </summary>
+    public static BlockApproachAngle ApproachFromAngle(float a)
+    {
+        if (MathF.Abs(a) > 165f) return BlockApproachAngle.FrontCenter;
+        if (a < -90f) return BlockApproachAngle.FrontLeft;
+        return a < 90f ? BlockApproachAngle.BlockInTheBack : BlockApproachAngle.FrontRight;
+    }
+
+    public float GetDistanceToBeginBlock() =>
+        playAssignment == PlayAssignment.PassBlock && blockApproachAngle != BlockApproachAngle.FrontCenter
+            ? 1.5f * FieldManager.ONE_YARD
+            : 2f * FieldManager.ONE_YARD;
+
+    public void BeginBlockSequence()
+    {
+        var target = blockTarget!;
+        allowRotation = false;
+        isEngagedInBlock = true;
+        inBlockWith = target;
+        allowRootMotion = false;
+        anim?.SetBool(HashIDs.isStrafingBool, false);
+        target.anim?.SetBool(HashIDs.isStrafingBool, false);
+        target.isEngagedInBlock = true;
+        target.blockerAssginedToThisDefender = null;
+        target.inBlockWith = this;
+        if (SquadLinks.BallHolder is { } holder)
+            target.anim?.SetBool(OffenseAnimatorIds.leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
+        ClearBlockTarget();
+        TacklePrompts.Clear(BlockedUser, UserActionType.Block_Shed);
+        FindAndSetBlockAnimations();
+    }
+
+    /// <summary>The blocker's view of who wins: his blocking against the defender's rush or shed, a roll of 0-99.</summary>
+    public BlockAdvantage DetermineBlockAdvantage()
+    {
+        var defender = inBlockWith!;
+        bool pass = playAssignment == PlayAssignment.PassBlock;
+        int b = pass ? passBlocking : runBlocking;
+        int d = pass ? defender.passRushing : defender.blockShedding;
+        if (defender.IsControlledByUser() && TacklePrompts.WasSuccessful(BlockedUser))
+        {
+            TacklePrompts.ResetSuccess(BlockedUser);
+            d += SkillBoostAmount_BlockShed;
+        }
+        float k = !Matched ? 1.05f : Game.IsRun ? 1.1f : Game.IsPass ? 1.15f : 1.05f;
+        bool earlyDraw = Matched && Game.IsDrawPlay && SquadLinks.PlayStep < 60;
+        int skill = BlockTables.BlockerSkill(b, k, BlockerSkillAdjustment, earlyDraw);
+        return BlockTables.Advantage(skill, d, MatchRandom.Stream.Range(0, 100));
+    }
+
+    /// <summary>The difficulty's edge for computer blockers (none until difficulty lands).</summary>
+    public static int BlockerSkillAdjustment;
+
+    public void FindAndSetBlockAnimations()
+    {
+        var advantage = DetermineBlockAdvantage();
+        var animation = BlockTables.Choose(blockApproachAngle, advantage, MatchRandom.Stream.Range(0, 100));
+        SetBlockAnimation(animation, false);
+        inBlockWith!.SetBlockAnimation(animation, true);
+        StartRoutine(ManageBlockerApproachToDefender());
+    }
+
+    /// <summary>Draws the blocker into his spot and facing over the clip's first 15 frames (about a quarter second).</summary>
+    public IEnumerator ManageBlockerApproachToDefender()
+    {
+        int remaining = stepsToBlockPosition;
+        float inPlaceTime = timeBlockStarted + targetDeltaTime * remaining;
+        while (true)
+        {
+            if (remaining <= 1 || inBlockWith is null)
+            {
+                OnBlockCollision();
+                yield break;
+            }
+            float frame = MathF.Max(Time.FrameDeltaTime, 1e-4f);
+            remaining = Math.Max(1, MathUtil.RoundToInt((inPlaceTime - Time.FrameTime) / frame));
+            NudgeTowardsBlockPosition(remaining);
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// One frame of the approach with <paramref name="n"/> frames left: both bodies close half the gap each, the
+    /// blocker turns a share of the way; on the last frame he is exactly on the spot and facing.
+    /// </summary>
+    public void NudgeTowardsBlockPosition(int n)
+    {
+        var defender = inBlockWith;
+        if (defender is null) return;
+        var goal = defender.trans.Position + Vector3.Transform(blockPositionOffset, defender.trans.Rotation) * FieldDirection;
+        var velocity = defender.rigidbd?.Velocity ?? Vector3.Zero;
+        var lead = velocity * Time.FixedDeltaTime * (n - 1);
+        SetTarget(goal + lead);
+        float distance = Vector3.Distance(trans.Position, target);
+        float per = distance / n;
+        var wanted = defender.trans.Rotation * blockRotationOffset;
+        if (n <= 1)
+        {
+            trans.Position = goal;
+            trans.Rotation = wanted;
+            return;
+        }
+        var towards = Unit(target - trans.Position);
+        SetPositionAdditive(towards * (per * 0.5f));
+        defender.SetPositionAdditive(-towards * (per * 0.5f));
+        float dot = MathF.Abs(Quaternion.Dot(trans.Rotation, wanted));
+        float g = dot > 0.999999f ? 0f : 2f * MathF.Acos(MathF.Min(dot, 1f)) * MathUtil.Rad2Deg;
+        if (g == 0f)
+        {
+            trans.Rotation = wanted;
+            return;
+        }
+        float yaw = MathUtil.Repeat(MathUtil.ToEuler(trans.Rotation).Y, 360f), wantedYaw = MathUtil.Repeat(MathUtil.ToEuler(wanted).Y, 360f);
+        trans.Rotation = Quaternion.Slerp(trans.Rotation, wanted, MathF.Min(1f, MathF.Abs(yaw - wantedYaw) / n / g));
+    }
+
+    public void OnBlockCollision()
+    {
+        if (inBlockWith is { } partner && partner.IsInLocomotion())
+            Debug.Log("Blocker #" + number + "  should be in a block with " + partner.number + " but defender is in LOCO");
+        allowRootMotion = true;
+    }
+
+    public void OnBlockFinish_Blocker()
+    {
+        if (playAssignment == PlayAssignment.PassBlock) SetPlayAssignment(PlayAssignment.BlockInPlace);
+        ClearInitialBlockTarget();
+        ClearInBlockWith();
+        allowRotation = true;
+        isEngagedInBlock = false;
+        SetBlockAnimation(BlockAnimation.None, false);
+    }
+
+    public void OnBlockFinish_Defender()
+    {
+        if (playAssignment == PlayAssignment.Blitz) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
+        ClearInBlockWith();
+        allowRotation = true;
+        isEngagedInBlock = false;
+        SetBlockAnimation(BlockAnimation.None, true);
+    }
+
+    public void ClearInBlockWith()
+    {
+        if (inBlockWith is { } partner)
+        {
+            previousPlayerBlocked = partner;
+            if (capCollider is not null && partner.capCollider is not null) PhysicsWorld.IgnoreCollision(capCollider, partner.capCollider, false);
+            partner.inBlockWith = null;
+        }
+        inBlockWith = null;
+    }
+
+    /// <summary>Ends a block whose two players drifted more than a yard and a half apart.</summary>
+    public IEnumerator CheckForBlockSeparation()
+    {
+        while (isEngagedInBlock && inBlockWith is not null)
+        {
+            if (Vector3.Distance(trans.Position, inBlockWith.trans.Position) > blockSeparationThreshold)
+            {
+                ForceBlockDisengage();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    public void ForceBlockDisengage()
+    {
+        Debug.Log("Forcing Block Disengage on offensive player #" + number);
+        var partner = inBlockWith;
+        OnBlockFinish_Blocker();
+        ForceIdleAnimation();
+        if (partner is null) return;
+        Debug.Log("#: " + number + " is engaged in a block with defender #" + partner.number + " Also disengaging for him.");
+        partner.OnBlockFinish_Defender();
+        partner.ForceIdleAnimation();
+    }
+
+    public void ForceIdleAnimation() => anim?.Play(HashIDs.idleState, 0);
+}

@@ -1,0 +1,548 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Physics;
+using Korvel.Engine.Platform;
+using Korvel.Match;
+using Korvel.PlayModel;
+
+namespace Korvel.AI;
+
+public sealed partial class PlayerAI
+{
+    /// <summary>Defender given to this blocker at the snap.</summary>
+    public PlayerAI? initialBlockTarget;
+
+    /// <summary>On a defender: the blocker who has claimed him (spelled as the play data spells it).</summary>
+    public PlayerAI? blockerAssginedToThisDefender;
+
+
+    // Scratch lists of the snap's pairing, cleared and refilled at every snap.
+    public static readonly List<PlayerAI> validBlockers = new(11), validBlockTargets = new(11);
+    public static readonly List<PlayerAI> leftSideBlockers = new(11), rightSideBlockers = new(11);
+    public static readonly List<PlayerAI> leftSideDefenders = new(11), rightSideDefenders = new(11);
+    private static readonly List<PlayerAI> pairingScratch = new(11);
+
+    public bool HasBlockTarget() => blockTarget is not null;
+    public bool HasInitialBlockTarget() => initialBlockTarget is not null;
+    public bool DoesDefenderHaveAnAssignedBlocker() => blockerAssginedToThisDefender is not null;
+    public void SetBlockerAssignedToThisDefender(PlayerAI? blocker) => blockerAssginedToThisDefender = blocker;
+
+    public void ClearInitialBlockTarget()
+    {
+        if (initialBlockTarget is not null) initialBlockTarget.blockerAssginedToThisDefender = null;
+        initialBlockTarget = null;
+        blockTarget = null;
+    }
+
+    public void SetInitialBlockTarget(PlayerAI? defender)
+    {
+        if (defender is null)
+        {
+            ClearInitialBlockTarget();
+            return;
+        }
+        if (initialBlockTarget is not null && initialBlockTarget != defender) initialBlockTarget.blockerAssginedToThisDefender = null;
+        defender.blockerAssginedToThisDefender = this;
+        initialBlockTarget = defender;
+        blockTarget = defender;
+    }
+
+    public void SetBlockTarget(PlayerAI? defender)
+    {
+        if (defender is null)
+        {
+            ClearBlockTarget();
+            return;
+        }
+        if (defender.blockerAssginedToThisDefender is { } other && other != this) other.ClearInitialBlockTarget();
+        if (blockTarget is not null && blockTarget != defender) blockTarget.blockerAssginedToThisDefender = null;
+        defender.blockerAssginedToThisDefender = this;
+        blockTarget = defender;
+    }
+
+    public void ClearBlockTarget()
+    {
+        if (blockTarget is not null) blockTarget.blockerAssginedToThisDefender = null;
+        blockTarget = null;
+    }
+
+    // ---- the snap's pairing ----
+
+    private static float BallHash => MatchManager.instance?.ballHashPosition ?? 0f;
+    private static float BallOn => MatchManager.instance?.ballOn ?? 0f;
+
+    public static bool IsLinedUpOverCenter(float x) => MathF.Abs(x - BallHash) < FieldManager.SIX_INCHES;
+    public static bool IsOnLineOfScrimmage(float z) => MathF.Abs(z - BallOn) < FieldManager.SIX_INCHES;
+    public static bool IsPlayerInList(PlayerAI player, List<PlayerAI> list) => list.Contains(player);
+
+    /// <summary>Selection sort by x: with sortLeftToRight the leftmost first, else the rightmost first (offense's view).</summary>
+    public static void SortByXPosition(List<PlayerAI> list, bool sortLeftToRight)
+    {
+        for (int i = 0; i < list.Count - 1; i++)
+        {
+            int kept = i;
+            for (int j = i + 1; j < list.Count; j++)
+            {
+                float next = list[j].trans.Position.X, best = list[kept].trans.Position.X;
+                bool further = sortLeftToRight ? FieldManager.MoreLeftOf(next, best) : FieldManager.MoreRightOf(next, best);
+                if (further && next != best) kept = j;
+            }
+            (list[i], list[kept]) = (list[kept], list[i]);
+        }
+    }
+
+    /// <summary>Splits a pool into the side lists; returns the player lined up over the center (the last one wins).</summary>
+    private static PlayerAI? Split(List<PlayerAI> pool, List<PlayerAI> left, List<PlayerAI> right)
+    {
+        PlayerAI? center = null;
+        foreach (var p in pool)
+        {
+            float x = p.trans.Position.X;
+            if (IsLinedUpOverCenter(x)) center = p;
+            else if (FieldManager.IsLeftOfBallHashPosition(x)) left.Add(p);
+            else right.Add(p);
+        }
+        return center;
+    }
+
+    /// <summary>Puts the center blocker (and the defender over him) on the side that needs him.</summary>
+    private static void BalanceCenter(PlayerAI? centerBlocker, PlayerAI? centerDefender)
+    {
+        if (centerBlocker is null) return;
+        int ld = leftSideDefenders.Count, rd = rightSideDefenders.Count, lb = leftSideBlockers.Count, rb = rightSideBlockers.Count;
+        if (centerDefender is not null)
+        {
+            if (rd < ld && lb < ld)
+            {
+                leftSideBlockers.Add(centerBlocker);
+                rightSideDefenders.Add(centerDefender);
+            }
+            else if (ld >= rd || rb >= rd) centerBlocker.SetInitialBlockTarget(centerDefender);
+            else
+            {
+                rightSideBlockers.Add(centerBlocker);
+                leftSideDefenders.Add(centerDefender);
+            }
+            return;
+        }
+        bool toLeft;
+        if (lb < ld) toLeft = true;
+        else if (rb < rd) toLeft = false;
+        else if (rd < ld) toLeft = true;
+        else if (ld < rd) toLeft = false;
+        else
+        {
+            float x = centerBlocker.trans.Position.X, nearestLeft = 100f, nearestRight = 100f;
+            foreach (var d in leftSideDefenders) nearestLeft = MathF.Min(nearestLeft, MathF.Abs(d.trans.Position.X - x));
+            foreach (var d in rightSideDefenders) nearestRight = MathF.Min(nearestRight, MathF.Abs(d.trans.Position.X - x));
+            toLeft = nearestLeft <= nearestRight;
+        }
+        (toLeft ? leftSideBlockers : rightSideBlockers).Add(centerBlocker);
+    }
+
+    private static void ClearSideLists()
+    {
+        leftSideBlockers.Clear();
+        rightSideBlockers.Clear();
+        leftSideDefenders.Clear();
+        rightSideDefenders.Clear();
+    }
+
+    private static void SortSideLists()
+    {
+        SortByXPosition(leftSideBlockers, false);
+        SortByXPosition(leftSideDefenders, false);
+        SortByXPosition(rightSideBlockers, true);
+        SortByXPosition(rightSideDefenders, true);
+    }
+
+    private static bool HasRunPath(PlayerAI p) => p.indexInFormation <= 4 && p.path.Length > 4;
+
+    public static void SetInitialBlockTargets_RunPlay()
+    {
+        validBlockers.Clear();
+        validBlockTargets.Clear();
+        var offense = SquadLinks.OffensivePlayers;
+        var defense = SquadLinks.DefensivePlayers;
+        foreach (var p in offense)
+            if (p is not null && p.playAssignment == PlayAssignment.BlockByBallCarrier && p.savedStance == Stance.OL_DL && !HasRunPath(p))
+                validBlockers.Add(p);
+        foreach (var d in defense)
+            if (d is not null && d.savedStance != Stance.DB && MathF.Abs(d.trans.Position.Z - BallOn) <= 3f * FieldManager.ONE_YARD
+                && MathF.Abs(d.trans.Position.X - BallHash) <= 10f * FieldManager.ONE_YARD)
+                validBlockTargets.Add(d);
+
+        ClearSideLists();
+        var centerBlocker = Split(validBlockers, leftSideBlockers, rightSideBlockers);
+        var centerDefender = Split(validBlockTargets, leftSideDefenders, rightSideDefenders);
+        BalanceCenter(centerBlocker, centerDefender);
+
+        FillRunSide(leftSideBlockers.Count - leftSideDefenders.Count, leftSideDefenders, centerDefender, left: true);
+        FillRunSide(rightSideBlockers.Count - rightSideDefenders.Count, rightSideDefenders, centerDefender, left: false);
+        SortSideLists();
+
+        bool outside = Matched && MatchManager.instance!.play.savedOffPlay?.GetPlayConcept() == PlayConcept.Outside_Run;
+        foreach (var p in offense)
+            if (p is not null && HasRunPath(p)) outside = true;
+        PairSide(leftSideBlockers, leftSideDefenders, outside);
+        PairSide(rightSideBlockers, rightSideDefenders, outside);
+
+        // Anyone left over takes the nearest free defender within 10 yards, whatever he plays.
+        foreach (var b in validBlockers)
+        {
+            if (b.initialBlockTarget is not null) continue;
+            PlayerAI? nearest = null;
+            float best = 10f * FieldManager.ONE_YARD;
+            foreach (var d in defense)
+            {
+                if (d is null || d.DoesDefenderHaveAnAssignedBlocker()) continue;
+                float distance = Vector3.Distance(b.trans.Position, d.trans.Position);
+                if (distance < best)
+                {
+                    best = distance;
+                    nearest = d;
+                }
+            }
+            if (nearest is not null) b.SetInitialBlockTarget(nearest);
+        }
+    }
+
+    private static void FillRunSide(int wanted, List<PlayerAI> side, PlayerAI? centerDefender, bool left)
+    {
+        if (wanted <= 0) return;
+        foreach (var d in SquadLinks.DefensivePlayers)
+        {
+            if (wanted == 0) break;
+            if (d is null || d.savedStance == Stance.DB || d == centerDefender) continue;
+            float x = d.trans.Position.X;
+            if (MathF.Abs(x - BallHash) > 12f * FieldManager.ONE_YARD) continue;
+            if (FieldManager.IsLeftOfBallHashPosition(x) != left || side.Contains(d)) continue;
+            side.Add(d);
+            wanted--;
+        }
+    }
+
+    /// <summary>Pairs one side's blockers with its defenders, both lists running from the ball outwards.</summary>
+    private static void PairSide(List<PlayerAI> blockers, List<PlayerAI> defenders, bool outside)
+    {
+        int b = blockers.Count, d = defenders.Count;
+        if (b <= d)
+        {
+            for (int i = 0; i < b; i++)
+            {
+                int k = outside ? b - 1 - i : i;
+                blockers[k].SetInitialBlockTarget(defenders[outside ? d - 1 - i : i]);
+            }
+            return;
+        }
+        PairLeavingOneOut(blockers, defenders);
+    }
+
+    /// <summary>One blocker too many: the one whose absence leaves the shortest summed distances sits out.</summary>
+    private static void PairLeavingOneOut(List<PlayerAI> blockers, List<PlayerAI> defenders)
+    {
+        int left = LeftOutBlocker(blockers, defenders);
+        pairingScratch.Clear();
+        for (int i = 0; i < blockers.Count; i++)
+            if (i != left) pairingScratch.Add(blockers[i]);
+        for (int j = 0; j < defenders.Count && j < pairingScratch.Count; j++) pairingScratch[j].SetInitialBlockTarget(defenders[j]);
+    }
+
+    public static int LeftOutBlocker(List<PlayerAI> blockers, List<PlayerAI> defenders)
+    {
+        int chosen = 0;
+        float best = 100f;
+        for (int k = 0; k < blockers.Count; k++)
+        {
+            float sum = 0f;
+            int j = 0;
+            for (int i = 0; i < blockers.Count && j < defenders.Count; i++)
+            {
+                if (i == k) continue;
+                sum += Vector2.Distance(blockers[i].GetPosition_XZ(), defenders[j].GetPosition_XZ());
+                j++;
+            }
+            if (sum < best)
+            {
+                best = sum;
+                chosen = k;
+            }
+        }
+        return chosen;
+    }
+
+    public static void SetInitialBlockTargets_PassPlay()
+    {
+        validBlockers.Clear();
+        validBlockTargets.Clear();
+        var offense = SquadLinks.OffensivePlayers;
+        var defense = SquadLinks.DefensivePlayers;
+        foreach (var p in offense)
+        {
+            if (p is null || p.playAssignment != PlayAssignment.PassBlock) continue;
+            p.ClearInitialBlockTarget();
+            validBlockers.Add(p);
+        }
+        foreach (var d in defense)
+        {
+            if (d is null || d.playAssignment != PlayAssignment.Blitz) continue;
+            if (!FieldManager.IsBehindLineOfScrimmage(d.trans.Position.Z - 3f * FieldManager.ONE_YARD_FORWARD)) continue;
+            d.blockerAssginedToThisDefender = null;
+            validBlockTargets.Add(d);
+        }
+
+        ClearSideLists();
+        var centerBlocker = Split(validBlockers, leftSideBlockers, rightSideBlockers);
+        var centerDefender = Split(validBlockTargets, leftSideDefenders, rightSideDefenders);
+        BalanceCenter(centerBlocker, centerDefender);
+
+        int leftSurplus = FillPassSide(leftSideBlockers.Count - leftSideDefenders.Count, leftSideDefenders, centerDefender, left: true);
+        int rightSurplus = FillPassSide(rightSideBlockers.Count - rightSideDefenders.Count, rightSideDefenders, centerDefender, left: false);
+        SortSideLists();
+        PairPassSide(leftSurplus, leftSideBlockers, leftSideDefenders);
+        PairPassSide(rightSurplus, rightSideBlockers, rightSideDefenders);
+
+        foreach (var p in offense)
+        {
+            if (p?.initialBlockTarget is not { } target) continue;
+            var to = Unit(target.trans.Position - p.trans.Position);
+            p.anim?.SetFloat(OffenseAnimatorIds.angleToBlockTargetFloat, MathUtil.SignedAngle(p.trans.Forward, to, Vector3.UnitY));
+        }
+    }
+
+    private static int FillPassSide(int surplus, List<PlayerAI> side, PlayerAI? centerDefender, bool left)
+    {
+        if (surplus <= 0) return surplus;
+        foreach (var d in SquadLinks.DefensivePlayers)
+        {
+            if (surplus <= 0) break;
+            if (d is null || validBlockTargets.Contains(d) || d.playAssignment != PlayAssignment.Blitz) continue;
+            float x = d.trans.Position.X;
+            if (centerDefender is not null && IsLinedUpOverCenter(x)) continue;
+            if (!FieldManager.IsInTightEndBox(x) || FieldManager.IsLeftOfBallHashPosition(x) != left) continue;
+            if (!FieldManager.IsBehindLineOfScrimmage(d.trans.Position.Z - 7f * FieldManager.ONE_YARD_FORWARD)) continue;
+            validBlockTargets.Add(d);
+            side.Add(d);
+            d.blockerAssginedToThisDefender = null;
+            surplus--;
+        }
+        return surplus;
+    }
+
+    private static void PairPassSide(int surplus, List<PlayerAI> blockers, List<PlayerAI> defenders)
+    {
+        if (surplus < 1)
+        {
+            for (int i = 0; i < blockers.Count && i < defenders.Count; i++) blockers[i].SetInitialBlockTarget(defenders[i]);
+            return;
+        }
+        PairLeavingOneOut(blockers, defenders);
+    }
+
+    // ---- the search during the play ----
+
+    public PlayerAI? FindDefenderToBlock()
+    {
+        switch (playAssignment)
+        {
+            case PlayAssignment.BlockByBallCarrier: return FindDefenderToBlock_BlockByBallHolder();
+            case PlayAssignment.BlockInPlace: return FindDefenderToBlock_BlockInPlace();
+            case PlayAssignment.PassBlock: return FindDefenderToBlock_PassBlock();
+            case PlayAssignment.PathToBlockPosition: return FindDefenderToBlock_PathToBlockPosition();
+            default:
+                Debug.Log("Player #" + number + " is looking for someone to block, but their playAssignment is set to: " + playAssignment);
+                return null;
+        }
+    }
+
+    private static PlayerAI?[] Opponents => Matched && Game.IsTurnover ? SquadLinks.OffensivePlayers : SquadLinks.DefensivePlayers;
+
+    private bool Unavailable(PlayerAI c) => c.isEngagedInBlock || c.isTackling || c.isOnGround;
+
+    /// <summary>Another blocker has him and stands nearer a point just in front of him.</summary>
+    private bool BetterBlockerHasHim(PlayerAI c)
+    {
+        if (c.blockerAssginedToThisDefender is not { } other || other == this) return false;
+        var front = c.trans.Position + c.trans.Forward * 0.5f;
+        return Vector3.Distance(trans.Position, front) > Vector3.Distance(other.trans.Position, front);
+    }
+
+    private float Facing(PlayerAI c) => Vector3.Dot(Unit(c.trans.Position - trans.Position), trans.Forward);
+
+    private static bool BallStillBehindLine =>
+        Matched && Game.BallIsNotThrownKickedOrHandedOff && MatchManager.instance!.Ball is { } ball && FieldManager.IsBehindLineOfScrimmage(ball.Position.Z);
+
+    private static bool BeyondLineBy(PlayerAI c, int yards) =>
+        FieldManager.IsBeyondLineOfScrimmage(c.trans.Position.Z) && FieldManager.ConvertDistanceToYards(MathF.Abs(c.trans.Position.Z - BallOn)) > yards;
+
+    private static bool Rushing(PlayerAI c) => c.playAssignment is PlayAssignment.TackleBallCarrier or PlayAssignment.Blitz;
+
+    private float SpeedOf() => anim is not null ? anim.GetFloat(HashIDs.speedFloat) : speedParameter;
+
+    public PlayerAI? FindDefenderToBlock_BlockByBallHolder()
+    {
+        PlayerAI? best = null;
+        float nearest = 11f * FieldManager.ONE_YARD;
+        bool earlyRun = Matched && Game.IsRun && SquadLinks.PlayStep < 80;
+        foreach (var c in Opponents)
+        {
+            if (c is null || Unavailable(c)) continue;
+            float distance = Vector3.Distance(trans.Position, c.trans.Position);
+            if (distance >= nearest) continue;
+            if (!CanBlockerSeeDefender(c) || BetterBlockerHasHim(c)) continue;
+            float d = Facing(c);
+            if (d < -0.4f || earlyRun && d < 0.8f) continue;
+            if (SquadLinks.BallHolder is { } holder && Vector3.Dot(Unit(c.trans.Position - holder.trans.Position), holder.trans.Forward) < -0.4f) continue;
+            nearest = distance;
+            best = c;
+        }
+        return best;
+    }
+
+    public PlayerAI? FindDefenderToBlock_PassBlock()
+    {
+        PlayerAI? best = null;
+        float nearest = 3f * FieldManager.ONE_YARD;
+        bool noRunner = !Matched || Game.OpenFieldRunnerDoesNotExist;
+        bool ballBehind = BallStillBehindLine;
+        foreach (var c in SquadLinks.DefensivePlayers)
+        {
+            if (c is null || Unavailable(c)) continue;
+            float distance = Vector3.Distance(trans.Position, c.trans.Position);
+            if (distance >= nearest || BetterBlockerHasHim(c)) continue;
+            if (noRunner && !Rushing(c)) continue;
+            if (ballBehind && BeyondLineBy(c, 3)) continue;
+            if (c.SpeedOf() < 0.1f) continue;
+            if (Vector3.Dot(Unit(trans.Position - c.trans.Position), c.trans.Forward) < 0.4f) continue;
+            nearest = distance;
+            best = c;
+        }
+        return best;
+    }
+
+    public PlayerAI? FindDefenderToBlock_BlockInPlace()
+    {
+        PlayerAI? best = null;
+        float nearest = 12f * FieldManager.ONE_YARD;
+        bool pass = Matched && Game.IsPass;
+        bool noRunner = !Matched || Game.OpenFieldRunnerDoesNotExist;
+        bool ballBehind = BallStillBehindLine;
+        foreach (var c in SquadLinks.DefensivePlayers)
+        {
+            if (c is null || Unavailable(c)) continue;
+            float distance = Vector3.Distance(trans.Position, c.trans.Position);
+            if (distance >= nearest) continue;
+            if (pass && noRunner && !Rushing(c)) continue;
+            if (pass && ballBehind && BeyondLineBy(c, 4)) continue;
+            float d = Facing(c);
+            if (d < -0.5f || d < -0.1f && distance > 1.5f * FieldManager.ONE_YARD) continue;
+            if (IsTeammateInBetterPositionToBlock(c, distance)) continue;
+            nearest = distance;
+            best = c;
+        }
+        return best;
+    }
+
+    public PlayerAI? FindDefenderToBlock_PathToBlockPosition()
+    {
+        PlayerAI? best = null;
+        float nearest = 8f * FieldManager.ONE_YARD;
+        foreach (var c in Opponents)
+        {
+            if (c is null || Unavailable(c)) continue;
+            float distance = Vector3.Distance(trans.Position, c.trans.Position);
+            if (distance >= nearest) continue;
+            if (Facing(c) < 0.6f || !CanBlockerSeeDefender(c) || BetterBlockerHasHim(c)) continue;
+            nearest = distance;
+            best = c;
+        }
+        return best;
+    }
+
+
+    /// <summary>Nobody stands between him and the defender (within 12 yards).</summary>
+    public bool CanBlockerSeeDefender(PlayerAI defender)
+    {
+        var from = trans.Position + Vector3.UnitY;
+        var direction = Unit(defender.trans.Position - trans.Position);
+        if (direction == Vector3.Zero) return true;
+        if (!PhysicsWorld.Raycast(from, direction, out var hit, 12f * FieldManager.ONE_YARD, playerBodyLayerMask)) return true;
+        return AssetCache.GetPlayerAI(hit.Transform) == defender;
+    }
+
+    public bool IsTeammateInBetterPositionToBlock(PlayerAI defender, float closestDistance)
+    {
+        var side = defender.onOffense ? SquadLinks.DefensivePlayers : SquadLinks.OffensivePlayers;
+        foreach (var p in side)
+            if (p is not null && p != this && p.blockTarget == defender && Vector3.Distance(p.trans.Position, defender.trans.Position) < closestDistance)
+                return true;
+        return false;
+    }
+
+    // ---- the pass-blocking fan ----
+
+    private static float StepTime => Time.FixedDeltaTime;
+
+    /// <summary>Slides him across into the line between the blitzer and the quarterback.</summary>
+    public void NudgePassBlockerIntoBlitzersPath(PlayerAI blitzer, float moveDamp)
+    {
+        if (SquadLinks.OffensiveQB is not { } qb) return;
+        float toQB = Unit(qb.trans.Position - blitzer.trans.Position).X;
+        float offset = blitzer.trans.Position.X + 0.2f * toQB - trans.Position.X;
+        float step = Math.Clamp(moveDamp, 0f, 1f) * 3f * FieldManager.ONE_YARD * StepTime;
+        if (offset > FieldManager.SIX_INCHES) SetPositionAdditive(new Vector3(step, 0f, 0f));
+        else if (offset < -FieldManager.SIX_INCHES) SetPositionAdditive(new Vector3(-step, 0f, 0f));
+    }
+
+    public void SetPassBlockerRotation(PlayerAI blitzer, float turnAmount)
+    {
+        if (SquadLinks.OffensiveQB is not { } qb) return;
+        float lookZ = qb.trans.Position.Z - 5f * FieldManager.ONE_YARD_FORWARD;
+        var look = new Vector3(blitzer.trans.Position.X - qb.trans.Position.X, 0f, blitzer.trans.Position.Z - lookZ);
+        if (look.LengthSquared() < 1e-12f) return;
+        trans.Rotation = Quaternion.Slerp(trans.Rotation, MathUtil.LookRotation(Vector3.Normalize(look)), MathUtil.Clamp01(StepTime * turnAmount));
+    }
+
+    /// <summary>A lineman with nobody to block holds the middle of his neighbours (the ends two yards outside theirs).</summary>
+    public void PositionPassBlockerEvenlyBetweenOtherBlockers()
+    {
+        if (indexInFormation > 4) return;
+        var offense = SquadLinks.OffensivePlayers;
+        Vector3? left = indexInFormation > 0 ? Present(offense[indexInFormation - 1]) : null;
+        Vector3? right = indexInFormation < 4 ? Present(offense[indexInFormation + 1]) : null;
+        Vector3 goal;
+        if (left is { } l && right is { } r) goal = (l + r) * 0.5f;
+        else if (indexInFormation == 0 && right is { } r0) goal = r0 + Unit(trans.Position - r0) * (2f * FieldManager.ONE_YARD);
+        else if (indexInFormation == 4 && left is { } l4) goal = l4 + Unit(trans.Position - l4) * (2f * FieldManager.ONE_YARD);
+        else return;
+        if (Vector3.Distance(trans.Position, goal) > FieldManager.SIX_INCHES)
+            SetPositionAdditive(Unit(goal - trans.Position) * (2f * FieldManager.ONE_YARD * StepTime));
+    }
+
+    private static Vector3? Present(PlayerAI? p) => p is null || p.trans.Position == Vector3.Zero ? null : p.trans.Position;
+
+    public void RotatePassBlockerEvenlyBetweenOtherBlockers()
+    {
+        Quaternion wanted;
+        if (indexInFormation > 4) wanted = Matched ? FieldManager.OFFENSE_TOWARDS_LOS_QUATERNION : Quaternion.Identity;
+        else wanted = MathUtil.Euler(0f, indexInFormation * 25f - 50f + (FieldDirection > 0 ? 0f : 180f), 0f);
+        trans.Rotation = Quaternion.Slerp(trans.Rotation, wanted, MathUtil.Clamp01(turnSpeed * StepTime));
+    }
+
+    public void CheckForTransitionToBlockInPlace()
+    {
+        float elapsed = MatchManager.instance?.timeElapsedDuringPlay ?? 0f;
+        if (elapsed <= passBlockingDuration) return;
+        SetPlayAssignment(PlayAssignment.BlockInPlace);
+        target = trans.Position;
+        allowRotation = true;
+    }
+
+    public void NudgeRunBlockerTowardsInitialBlockTarget()
+    {
+        if (initialBlockTarget is null) return;
+        float x = Unit(initialBlockTarget.trans.Position - trans.Position).X;
+        SetPositionAdditive(new Vector3(x * StepTime, 0f, 0f));
+    }
+}

@@ -1,0 +1,198 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+using Korvel.Stats;
+
+namespace Korvel.AI;
+
+/// <summary>
+/// The open field: where a pursuer meets the carrier, where a blocker cuts off his man or leads the runner, how the
+/// carrier steps away from the nearest tackler, stepping round a runner going down, when a tackle starts, picking up
+/// a loose ball, and a returner giving up on a kickoff that goes deep or out.
+/// </summary>
+public sealed partial class PlayerAI
+{
+    /// <summary>Steps in a row this player has closed on the carrier inside the prompt window.</summary>
+    public int framesInTackleApproach;
+
+    private float PlaybackSpeed => anim?.Speed ?? animatorSpeed;
+
+    /// <summary>The side carrying the ball gains ground this way along z (+1 or -1).</summary>
+    private static int AttackDirection => Game.IsTurnover ? -Game.OffensiveFieldDirection : Game.OffensiveFieldDirection;
+
+    public Vector3 GetPursuitAngleToBallCarrier()
+    {
+        var holder = Holder;
+        if (holder is null) return target;
+        return PursuitGeometry.PursuitPoint(holder.trans.Position, holder.trans.Forward, holder.PlaybackSpeed, trans.Position, PlaybackSpeed, AttackDirection);
+    }
+
+    /// <summary>Between <paramref name="targetPlayer"/> and the player he threatens, closer to him the closer the blocker is.</summary>
+    public Vector3 GetPursuitAngleToBlockPlayer(PlayerAI targetPlayer)
+    {
+        Vector3 protectedPoint;
+        if ((Game.IsRun || Game.IsPlayAction) && Game.BallIsNotThrownKickedOrHandedOff && Game.IsShotgunToss && Game.HandoffTarget is { } toss)
+            protectedPoint = toss.trans.Position;
+        else if (Holder is { } holder) protectedPoint = holder.trans.Position;
+        else protectedPoint = Ball?.trans.Position ?? targetPlayer.trans.Position;
+        return PursuitGeometry.CutOffPoint(trans.Position, targetPlayer.trans.Position, protectedPoint);
+    }
+
+    /// <summary>A blocker without a man runs parallel to the runner (or the back about to get the ball).</summary>
+    public Vector3 GetOpenFieldBlockPosition()
+    {
+        var holder = Holder;
+        if (holder is null) return Ball?.trans.Position ?? trans.Position;
+        var runner = Game.IsRun && Game.BallIsNotThrownKickedOrHandedOff && Game.HandoffTarget is { } back ? back : holder;
+        return PursuitGeometry.OpenFieldBlockPoint(trans.Position, runner.trans.Position, runner.trans.Forward, AttackDirection);
+    }
+
+    /// <summary>The carrier in the open: away from the nearest tackler, else angling off the middle or straight for the end zone.</summary>
+    public void RunOpenFieldBallHolderAvoidance()
+    {
+        routeSpeedModifier = 0f;
+        var t = FindPotentialTacklers();
+        int attack = AttackDirection;
+        if (t is not null)
+        {
+            if (onOffense && indexInFormation == 5 && !Game.IsTurnover
+                && ((Game.IsNotDesignedQBRun && Match.Down <= 2) || FieldManager.FurtherDownfield(trans.Position.Z, Match.firstDown)))
+                DoQBSlide();
+            bool goOut = ShouldRunnerGoOutOfBounds();
+            SetTarget(PursuitGeometry.AvoidTacklerPoint(trans.Position, t.trans.Position, goOut, attack, FieldManager.OFFENSIVE_GOAL_LINE));
+            return;
+        }
+        float backOfEndzone = Game.IsTurnover ? FieldManager.DEFENSIVE_BACK_OF_ENDZONE : FieldManager.OFFENSIVE_BACK_OF_ENDZONE;
+        SetTarget(PursuitGeometry.OpenRunPoint(trans.Position, attack, backOfEndzone));
+    }
+
+    /// <summary>Steps round a runner who is going down instead of running into the pile.</summary>
+    public void RunTackledPlayerAvoidance()
+    {
+        var holder = Holder;
+        if (holder is null || !IsRunning()) return;
+        if (Vector3.Distance(trans.Position, holder.trans.Position) > 4f * FieldManager.ONE_YARD) return;
+        float a = MathUtil.SignedAngle(trans.Forward, Unit(holder.trans.Position - trans.Position), Vector3.UnitY);
+        allowRotation = false;
+        var side = a < 0f ? trans.Right : -trans.Right;
+        var point = trans.Position + trans.Forward + side;
+        TurnToward(point, 2f);
+        target = Flat(point);
+    }
+
+    /// <summary>Every step of a pursuer: starts the tackle once the carrier is close enough, in front of him and in sight.</summary>
+    public void CheckForTackle()
+    {
+        int remembered = framesInTackleApproach;
+        framesInTackleApproach = 0;
+        var holder = Holder;
+        if (holder is null || holder.isSliding) return;
+        if (holder.anim is not null && holder.anim.IsInTransition(0)) return;
+        if (anim is not null && anim.IsInTransition(0)) return;
+        if (Match.playTimer < 60) return;
+        if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0) return;
+        if (isTackling || isOnGround) return;
+        if (Game.IsTurnover && !(IsRunning() || IsInIdle() || IsInDefenderStrafe())) return;
+        if (isEngagedInBlock || holder.isTackled) return;
+        if (holder.onOffense && holder.indexInFormation == 5 && qbWindupFinished) return;
+
+        var d = Unit(holder.trans.Position - trans.Position);
+        if (Vector3.Dot(d, trans.Forward) < -0.2f) return;
+        SetTackleApproachAngle(MathUtil.SignedAngle(d, holder.trans.Forward, Vector3.UnitY));
+        float start = GetDistanceToBeginTackle(tackleApproachAngle);
+        float dist = Vector3.Distance(trans.Position, holder.trans.Position);
+        bool seen = CanDefenderSeeRunner();
+        if (start > dist && seen)
+        {
+            BeginTackleSequence();
+            return;
+        }
+
+        framesInTackleApproach = remembered + 1;
+        bool window = dist > 3f * FieldManager.ONE_YARD && dist < 10f * FieldManager.ONE_YARD;
+        bool notBehind = Vector3.Dot(Unit(trans.Position - holder.trans.Position), holder.trans.Forward) >= 0f;
+        if (!window || !notBehind)
+        {
+            framesInTackleApproach = 0;
+            return;
+        }
+        if (IsControlledByUser() && framesInTackleApproach > TacklePrompts.ActionThreshold_Tackle && seen)
+            TacklePrompts.Begin(TacklingUser, UserActionType.Tackle, this, 10);
+        if (Game.OpenFieldRunnerExists && framesInTackleApproach > TacklePrompts.ActionThreshold_BreakTackle)
+            TacklePrompts.Begin(1 - TacklingUser, UserActionType.Break_Tackle, holder, 10);
+    }
+
+    /// <summary>The user (0 or 1) on the side trying to tackle: player one when his side is defending this play.</summary>
+    private static int TacklingUser => Game.IsPlayerOneOnDefense != Game.IsTurnover ? 0 : 1;
+
+    /// <summary>A player near a loose ball, free to move, goes down for it.</summary>
+    public void CheckForPickUpBallAnimation()
+    {
+        if (!Game.IsPlayActive || isEngagedInBlock || !IsFreeToMove()) return;
+        if (Ball is not { } ball || Vector3.Distance(trans.Position, ball.trans.Position) > 3f * FieldManager.ONE_YARD) return;
+        if (pickingUpBall) return;
+        anim?.SetInteger(HashIDs.runnerActionInt, 10);
+        pickingUpBall = true;
+        StartRoutine(PickUpWithoutClip());
+    }
+
+    /// <summary>Set while the pick-up action runs (the scoop frame follows).</summary>
+    public bool pickingUpBall;
+
+    /// <summary>Seconds from going down for a loose ball to the scoop, for a body whose clip does not mark the frame.</summary>
+    public const float PickUpSeconds = 0.3f;
+
+    private IEnumerator PickUpWithoutClip()
+    {
+        float end = Engine.Loop.Time.Now + PickUpSeconds;
+        while (Engine.Loop.Time.Now < end) yield return null;
+        if (pickingUpBall) PickUpBallFromGround();
+    }
+
+    /// <summary>
+    /// The scoop frame of the pick-up: a punt the kicking side touches first is dead; otherwise a player close enough to
+    /// the ball takes it (a fumble recovered on a run or pass counts for him and his side).
+    /// </summary>
+    public void PickUpBallFromGround()
+    {
+        pickingUpBall = false;
+        anim?.SetInteger(HashIDs.runnerActionInt, 0);
+        if (MatchManager.instance is not { } match || Game.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
+        if (Ball is not { } ball) return;
+        bool kickingSide = onOffense != Game.IsTurnover;
+        if (Game.IsPunt)
+        {
+            if (kickingSide && (PlayManager.instance?.deflectedPassTimer ?? 0) < 1)
+            {
+                match.turnover = true;
+                match.EndPlay(PlayEndType.OOB);
+                return;
+            }
+            squads.SetBallHolder(this);
+            return;
+        }
+        float reach = (Game.IsKickoff ? 3f : 1.5f) * FieldManager.ONE_YARD;
+        if (Vector3.Distance(Flat(trans.Position), Flat(ball.trans.Position)) > reach) return;
+        if (Game.IsRunOrPass && MatchStatsManager.instance is { } stats)
+        {
+            var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
+            if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;
+            (onUserTeam ? stats.userTeamStats : stats.compTeamStats).fumbleRecoveries++;
+            stats.PlayerIndex_FumbleRecovery = indexOnTeam;
+        }
+        squads.SetBallHolder(this);
+    }
+
+    /// <summary>A returner who gives up on a deep or wide kickoff stops where he is after 70 frames.</summary>
+    public IEnumerator RunTowardsKickoffOutOfBounds()
+    {
+        for (int i = 0; i < 70; i++) yield return null;
+        target = trans.Position;
+        reachedGoal = true;
+        playOver = true;
+        anim?.SetBool(HashIDs.playOverBool, true);
+    }
+}

@@ -1,0 +1,370 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+
+namespace Korvel.AI;
+
+public sealed partial class PlayerAI
+{
+    /// <summary>The scores of receiver slots 6 to 10 in the last read.</summary>
+    public static readonly int[] receiverScore = new int[5];
+
+    public ThrowAnimation throwAnimation;
+
+    /// <summary>The receiver is stopped in a hitch and turning back to the quarterback.</summary>
+    public bool isInHitchPivot, isInNinetyDegreePivot;
+
+    private const float pressureRadius = 6f * FieldManager.ONE_YARD;
+
+    // ---- the pocket ----
+
+    /// <summary>One pocket step: read, and once pressed from step 71 on, step away from the rusher.</summary>
+    public void RunPocket()
+    {
+        if (SquadLinks.throwStarted) return;
+        FindOpenReceiver(false, false);
+        var rusher = FindPassRushers();
+        if (SquadLinks.PlayStep <= 70 || rusher == Vector3.Zero)
+        {
+            target = trans.Position;
+            return;
+        }
+        float side = FieldManager.MoreRightOf(rusher.X, trans.Position.X) ? FieldManager.ONE_YARD_LEFT : FieldManager.ONE_YARD_RIGHT;
+        float k = IsQBBetweenTackles() ? -0.5f : MathF.Abs(trans.Position.X) > 7.5f ? 1.5f : 0f;
+        target = trans.Position + new Vector3(side, 0f, k * FieldManager.ONE_YARD_FORWARD);
+        reachedGoal = false;
+
+        qbTimeUnderPressure++;
+        if (SquadLinks.throwStarted) return;
+        if (qbTimeUnderPressure <= 40)
+        {
+            if (qbTimeUnderPressure >= 11) FindOpenReceiver(true, false);
+            return;
+        }
+        bool mustGain = MatchManager.instance!.Down == 4 || Game.IsRunningPAT;
+        if (PassReads.ScrambleRoll(MatchRandom.Stream.Range(0, 100), speedAttribute, mustGain)) TellQBToScramble();
+        else FindOpenReceiver(true, true);
+    }
+
+    /// <summary>
+    /// One read on an even step from step 35: the best open receiver gets the ball once his score clears the falling
+    /// bar. With nobody open at all the ball is never thrown at a blocker: it goes away under a rush, else he runs.
+    /// </summary>
+    public static void FindOpenReceiver(bool imminentDanger, bool forceThrowBallAway)
+    {
+        int step = SquadLinks.PlayStep;
+        if (step < 35 || step % 2 == 1 || SquadLinks.throwStarted) return;
+        var offense = SquadLinks.OffensivePlayers;
+        for (int i = 0; i < 5; i++) receiverScore[i] = offense[6 + i] is { } r ? GetReceiverOpenessScore(r) : PassReads.NotARead;
+        int best = PassReads.Best(receiverScore);
+        int bestScore = best < 0 ? 0 : receiverScore[best];
+        int bar = PassReads.ReadBar(step, Game.IsRPO, imminentDanger);
+        if (bestScore < bar && !forceThrowBallAway) return;
+
+        if (best < 0 && !forceThrowBallAway)
+        {
+            // Still holding for the handoff on an option: the read just passes.
+            if (Game.IsRun || SquadLinks.OffensiveQB is not { } qb) return;
+            if (qb.FindPassRushers() == Vector3.Zero)
+            {
+                TellQBToScramble();
+                return;
+            }
+            forceThrowBallAway = true;
+        }
+        if (forceThrowBallAway)
+        {
+            SquadLinks.isThrowingBallAway = true;
+            SquadLinks.intendedReceiver = null;
+            Debug.Log("--------------------------------QB Is Throwing The Ball Away!");
+        }
+        else SquadLinks.intendedReceiver = offense[6 + best];
+        SquadLinks.compReceiver = 6 + Math.Max(best, 0);
+        SquadLinks.BeginQBThrow(false);
+    }
+
+    /// <summary>How open a receiver is for a throw now, weighed for the down; -1000 for anyone not worth a throw.</summary>
+    public static int GetReceiverOpenessScore(PlayerAI receiver)
+    {
+        if (receiver.playAssignment != PlayAssignment.PassRoute) return PassReads.NotARead;
+        int step = SquadLinks.PlayStep;
+        bool rpo = Game.IsRPO;
+        bool near = FieldManager.FurtherDownfield(BallOn, receiver.trans.Position.Z + 1.5f * FieldManager.ONE_YARD_FORWARD);
+        if (near && step < (rpo ? 50 : 100)) return PassReads.NotARead;
+        var qb = SquadLinks.OffensiveQB;
+        if (qb is null) return PassReads.NotARead;
+        var spot = GetPassLocation(receiver, false);
+        float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
+        if (near && passYards < 5f) return PassReads.NotARead;
+        bool primary = receiver.indexInFormation == Game.PrimaryReceiverIndex;
+
+        int receiverPenalties = 0, spotPenalties = 0;
+        float nearestToReceiver = 100f, nearestToSpot = 100f;
+        foreach (var d in SquadLinks.DefensivePlayers)
+        {
+            if (d is null || d.playAssignment is not (PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage)) continue;
+            var fromReceiver = d.trans.Position - receiver.trans.Position;
+            float y = FieldManager.ConvertDistanceToYards(fromReceiver.Length());
+            if (Vector3.Dot(fromReceiver, receiver.trans.Forward) < -0.25f) y *= 1.2f;
+            receiverPenalties += PassReads.ReceiverPenalty(y);
+            nearestToReceiver = MathF.Min(nearestToReceiver, y);
+
+            float z = FieldManager.ConvertDistanceToYards(Vector3.Distance(d.trans.Position, spot));
+            if (d.coverageOn is null || d.coverageOn == receiver) spotPenalties += PassReads.SpotPenalty(z);
+            nearestToSpot = MathF.Min(nearestToSpot, z);
+        }
+        if (DriftingToNearSideline(receiver)) spotPenalties += PassReads.SidelinePenalty;
+
+        int s1 = PassReads.ReceiverSeparation(receiverPenalties, nearestToReceiver, passYards, near);
+        int s2 = PassReads.SpotSeparation(spotPenalties, nearestToSpot, passYards, near);
+        var situation = ReadSituationNow();
+        int s3 = SituationValue(situation, receiver, spot);
+        return PassReads.Score(situation, s1, s3, s2, primary);
+    }
+
+    private static bool DriftingToNearSideline(PlayerAI receiver)
+    {
+        float x = receiver.trans.Position.X;
+        if (FieldManager.ConvertDistanceToYards(FieldManager.OUT_OF_BOUNDS - MathF.Abs(x)) > 11) return false;
+        var towards = new Vector3(FieldDirection * (FieldManager.IsOnLeftSideOfField(x) ? -1f : 1f), 0f, 0f);
+        return Vector3.Dot(receiver.trans.Forward, towards) > 0.5f;
+    }
+
+    private static ReadSituation ReadSituationNow()
+    {
+        if (Game.IsRPO) return ReadSituation.RunPassOption;
+        int down = MatchManager.instance!.Down;
+        if (down == 4 || Game.IsRunningPAT) return ReadSituation.FourthDownOrConversion;
+        if (down == 3 || Game.IsOffenseInHurryUpMode) return ReadSituation.ThirdDownOrHurryUp;
+        return ReadSituation.Normal;
+    }
+
+    private static int SituationValue(ReadSituation situation, PlayerAI receiver, Vector3 spot)
+    {
+        var match = MatchManager.instance!;
+        float toGain = match.firstDown;
+        if (FieldManager.FurtherDownfield(toGain, FieldManager.OFFENSIVE_GOAL_LINE)) toGain = FieldManager.OFFENSIVE_GOAL_LINE;
+        float start = match.savedLineOfScrim, beyond = toGain + FieldManager.ONE_YARD_FORWARD;
+        int down = match.Down;
+        if (situation == ReadSituation.FourthDownOrConversion || down == 4)
+            return PassReads.FourthDownValue(FieldManager.FurtherDownfield(spot.Z, beyond) && spot.Z != beyond);
+        if (down == 3 || Game.IsOffenseInHurryUpMode)
+        {
+            float span = beyond - start;
+            return PassReads.ThirdDownValue(MathF.Abs(span) < 1e-5f ? 1f : MathF.Abs((spot.Z - start) / span));
+        }
+        return PassReads.DepthValue(MathF.Abs(receiver.trans.Position.Z - start) * FieldManager.ONE_UNIT_PER_YARD);
+    }
+
+    // ---- where the ball goes ----
+
+    private static bool IsRunningRoute(PlayerAI receiver, RouteData? route) =>
+        route is not null && receiver.playRouteData is { } own && own.Equals(route);
+
+    public bool IsRunningBubbleScreen() =>
+        Plays.self is { } p && (IsRunningRoute(this, p.Rec_BubbleScreen) || IsRunningRoute(this, p.Rec_BubbleScreenFromSlot));
+
+    public bool IsRunningFade() => Plays.self is { } p && IsRunningRoute(this, p.Rec_Fade);
+
+    public bool IsRunningWRSmokeScreen() =>
+        Plays.self is { } p && (IsRunningRoute(this, p.Rec_SmokeScreen) || IsRunningRoute(this, p.Rec_SmokeScreenFromSlot));
+
+    private float AnimatorFloat(int id) => anim?.GetFloat(id) ?? 0f;
+
+    /// <summary>Where a pass to <paramref name="receiver"/> should come down: led, a little off by the arm's accuracy, within its range.</summary>
+    public static Vector3 GetPassLocation(PlayerAI receiver, bool isQBThrowingBallNow)
+    {
+        float h = ballManager?.GetPassHeight() ?? BallManager.PassHeight;
+        int step = SquadLinks.PlayStep;
+        var holder = SquadLinks.BallHolder ?? SquadLinks.OffensiveQB;
+        var from = holder?.trans.Position ?? receiver.trans.Position;
+        var at = receiver.trans.Position;
+
+        if (receiver.IsRunningWRSmokeScreen() && step < 120) return TowardsPasser(at, from, h);
+        if (receiver.IsRunningBubbleScreen() && step < 120)
+            return at + receiver.trans.Forward * (6f * FieldManager.ONE_YARD) + new Vector3(0f, h, 3f * FieldManager.ONE_YARD_FORWARD);
+        if (receiver.IsRunningFade() && step < 100 && FieldManager.FurtherDownfield(at.Z, FieldManager.OFFENSIVE_GOAL_LINE))
+        {
+            float outwards = FieldManager.IsOnLeftSideOfField(at.X) ? FieldManager.ONE_YARD_LEFT : FieldManager.ONE_YARD_RIGHT;
+            return new Vector3(at.X + 4f * outwards, h, FieldManager.OFFENSIVE_BACK_OF_ENDZONE - FieldManager.ONE_YARD_FORWARD);
+        }
+        float angle = receiver.AnimatorFloat(OffenseAnimatorIds.angleFloat);
+        bool aboutToCut = (receiver.IsInAnimationTransition() || receiver.IsCloseToRoutePoint(2f))
+            && (receiver.GetAngleBetweenNextRoutePoints() > 110f || MathF.Abs(angle) > 110f);
+        if (receiver.isInHitchPivot || aboutToCut)
+        {
+            if (isQBThrowingBallNow && receiver.isInHitchPivot) receiver.allowRotation = true;
+            return TowardsPasser(at, from, h);
+        }
+
+        var lead = LeadOf(receiver, from, angle);
+        float x = at.X + lead.X, z = at.Z + lead.Y;
+        float r = Vector3.Distance(from, at);
+        bool shortOfSeven = !FieldManager.FurtherDownfield(z, BallOn + 7f * FieldManager.ONE_YARD_FORWARD)
+            && !FieldManager.FurtherDownfield(z, FieldManager.OFFENSIVE_GOAL_LINE);
+        bool rightHalf = FieldManager.IsOnRightSideOfField(at.X);
+        float across = receiver.trans.Forward.X * FieldDirection;
+        bool towardsSideline = rightHalf ? across > 0f : across < 0f;
+        if (shortOfSeven && FieldManager.OUT_OF_BOUNDS - MathF.Abs(x) < 4f * FieldManager.ONE_YARD && towardsSideline
+            && receiver.trans.Forward.Z * FieldDirection < 0.3f)
+        {
+            x = at.X + lead.X * 0.65f;
+            z = at.Z + lead.Y * 0.65f + FieldManager.ONE_YARD_FORWARD;
+        }
+        if (x < -FieldManager.OUT_OF_BOUNDS)
+        {
+            x = 1.5f - FieldManager.OUT_OF_BOUNDS;
+            z += r * 0.01f * FieldDirection;
+        }
+        else if (x > FieldManager.OUT_OF_BOUNDS)
+        {
+            x = FieldManager.OUT_OF_BOUNDS - 1.5f;
+            z += r * 0.01f * FieldDirection;
+        }
+        if (z > FieldManager.NORTH_BACK_OF_ENDZONE) z = FieldManager.NORTH_BACK_OF_ENDZONE - 1.5f;
+        else if (z < FieldManager.SOUTH_BACK_OF_ENDZONE) z = FieldManager.SOUTH_BACK_OF_ENDZONE + 1.5f;
+
+        var miss = Miss(holder, r);
+        var result = new Vector3(x + miss.X, h, z + miss.Y);
+        return WithinRange(holder, result);
+    }
+
+    private static Vector3 TowardsPasser(Vector3 at, Vector3 from, float h)
+    {
+        var to = Unit(Flat(from) - Flat(at));
+        var spot = at + to * (1.5f * FieldManager.ONE_YARD);
+        return spot with { Y = h };
+    }
+
+    /// <summary>The lead of a pass in x and z: along the receiver's line, more for a far throw across his path.</summary>
+    public static Vector2 LeadOf(PlayerAI receiver, Vector3 from, float angleParameter)
+    {
+        var t = Unit(Flat(receiver.target) - Flat(receiver.trans.Position));
+        float r = Vector3.Distance(from, receiver.trans.Position);
+        var u = Unit(receiver.trans.Position - from);
+        float w = Vector3.Dot(t, u);
+        float playback = receiver.anim?.Speed ?? receiver.animatorSpeed;
+        return PassReads.PassLead(new Vector2(t.X, t.Z), r, w, playback, SquadLinks.passType,
+            MathF.Abs(angleParameter) > 70f || receiver.isInNinetyDegreePivot);
+    }
+
+    /// <summary>The throw's miss in x and z: a random point inside the error radius.</summary>
+    private static Vector2 Miss(PlayerAI? qb, float r)
+    {
+        if (qb is null) return Vector2.Zero;
+        bool moving = MathF.Max(MathF.Abs(qb.AnimatorFloat(OffenseAnimatorIds.rightMovementFloat)), MathF.Abs(qb.AnimatorFloat(OffenseAnimatorIds.forwardMovementFloat))) > 0.2f;
+        float radius = PassReads.ErrorRadius(qb.throwingAccuracy, FieldManager.ConvertDistanceToYards(r), moving);
+        if (radius <= 0f) return Vector2.Zero;
+        var random = MatchRandom.Stream;
+        Vector3 p;
+        do p = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+        while (p.LengthSquared() > 1f);
+        return new Vector2(p.X, p.Z) * radius;
+    }
+
+    private static Vector3 WithinRange(PlayerAI? qb, Vector3 spot)
+    {
+        if (qb is null) return spot;
+        float range = PassReads.RangeYards(qb.throwingPower) * FieldManager.ONE_YARD;
+        var ballAt = ballManager?.trans.Position ?? qb.trans.Position;
+        if (Vector3.Distance(ballAt, spot) <= range) return spot;
+        var holder = SquadLinks.BallHolder ?? qb;
+        return qb.trans.Position + Unit(spot - holder.trans.Position) * range;
+    }
+
+    // ---- the throw ----
+
+    public void SetThrowAnimation(ThrowAnimation animation)
+    {
+        throwAnimation = animation;
+        anim?.SetInteger(OffenseAnimatorIds.throwAnimationInt, (int)animation);
+    }
+
+    /// <summary>Picks the throwing clip for how he moves and where the pass goes, and turns him into the throw.</summary>
+    public void FindAndSetQBThrowAnimation()
+    {
+        float e = AnimatorFloat(OffenseAnimatorIds.rightMovementFloat), f = AnimatorFloat(OffenseAnimatorIds.forwardMovementFloat);
+        var state = ThrowChoice.StateOf(e, f, Game.IsRPO, IsInLocomotion());
+        var destination = ballManager?.passDestination ?? target;
+        var reference = state is ThrowState.Stand or ThrowState.Running or null
+            ? trans.Forward
+            : Unit(new Vector3(e, 0f, f)) * FieldDirection;
+        var toPass = Unit(Flat(destination) - Flat(trans.Position));
+        float v = MathUtil.SignedAngle(reference, toPass, Vector3.UnitY);
+        bool deep = FieldManager.ConvertDistanceToYards(Vector3.Distance(trans.Position, destination)) >= 35 && !Game.IsRPO;
+        if (state is { } s)
+        {
+            var (animation, wait, yaw) = ThrowChoice.Pick(deep, s, v);
+            if (animation != ThrowAnimation.None) SetThrowAnimation(animation);
+            if (throwAnimation == ThrowAnimation.None) Debug.Log("NO THROW ANIMATION SET");
+            qbWindupFinished = false;
+            if (toPass != Vector3.Zero)
+            {
+                var facing = MathUtil.LookRotation(toPass) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
+                StartRoutine(LerpQBThrowRotationOverFrames(facing, 8, wait));
+            }
+            return;
+        }
+        Debug.Log("NO THROW ANIMATION SET");
+        qbWindupFinished = false;
+    }
+
+    /// <summary>Waits <paramref name="wait"/> frames, then turns him to <paramref name="facing"/> over <paramref name="frames"/>.</summary>
+    public IEnumerator LerpQBThrowRotationOverFrames(Quaternion facing, int frames, int wait)
+    {
+        float scale = MathF.Max(Time.TimeScale, 1e-3f);
+        int waitFrames = (int)(wait / scale), turnFrames = Math.Max(1, (int)(frames / scale));
+        for (int i = 0; i < waitFrames; i++) yield return null;
+        var start = trans.Rotation;
+        for (int i = 1; i <= turnFrames; i++)
+        {
+            trans.Rotation = Quaternion.Slerp(start, facing, i / (float)turnFrames);
+            yield return null;
+        }
+    }
+
+    /// <summary>The nearest defender who has crossed the line, is free of blocks and is within 6 yards (zero when none).</summary>
+    public Vector3 FindPassRushers()
+    {
+        var nearest = Vector3.Zero;
+        float best = float.MaxValue;
+        foreach (var d in SquadLinks.DefensivePlayers)
+        {
+            if (d is null || d.isEngagedInBlock || FieldManager.IsBeyondLineOfScrimmage(d.trans.Position.Z)) continue;
+            float distance = Vector3.Distance(trans.Position, d.trans.Position);
+            if (distance > pressureRadius || distance >= best) continue;
+            best = distance;
+            nearest = d.trans.Position;
+        }
+        return nearest;
+    }
+
+    public static bool IsQBBetweenTackles()
+    {
+        if (SquadLinks.OffensiveQB is not { } qb) return false;
+        float x = qb.trans.Position.X, hash = BallHash, wide = 7f * FieldManager.ONE_YARD * FieldDirection;
+        return FieldManager.MoreRightOf(x, hash - wide) && x != hash - wide && FieldManager.MoreLeftOf(x, hash + wide);
+    }
+
+    /// <summary>The quarterback gives up on the pass and runs: the hole search takes him towards his side of the field.</summary>
+    public static void TellQBToScramble()
+    {
+        SquadLinks.checkForAIQBScramble = false;
+        SquadLinks.forceQBScramble = true;
+        var qb = SquadLinks.OffensiveQB;
+        int d = FieldDirection;
+        SquadLinks.runnerHoleOffset = qb is not null && qb.trans.Position.X > 0f ? d * 14 : d * -14;
+        if (qb is null) return;
+        qb.anim?.SetInteger(HashIDs.stanceInt, 0);
+        qb.allowRotation = true;
+    }
+
+    public int GetKickingPower() => GetExaggeratedValue(kickingPower);
+
+    public static int GetExaggeratedValue(int value) => PassReads.ExaggeratedValue(value);
+}

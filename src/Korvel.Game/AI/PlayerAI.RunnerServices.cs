@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.Match;
+
+namespace Korvel.AI;
+
+/// <summary>The carrier's small services the open-field running leans on: the nearest threat, going out late in a half, the slide.</summary>
+public sealed partial class PlayerAI
+{
+    /// <summary>
+    /// The nearest free opponent within 5 yards (10 after a turnover), more than a yard ahead of the carrier and within
+    /// 60 degrees of his facing; none when nobody is.
+    /// </summary>
+    public PlayerAI? FindPotentialTacklers()
+    {
+        var candidates = Game.IsTurnover ? Game.OffensivePlayers : Game.DefensivePlayers;
+        float radius = (Game.IsTurnover ? 10f : 5f) * FieldManager.ONE_YARD;
+        PlayerAI? best = null;
+        float nearest = float.MaxValue;
+        var at = trans.Position;
+        float ahead = at.Z + Forward1;
+        foreach (var c in candidates)
+        {
+            if (c.isTackling || c.isEngagedInBlock) continue;
+            float d = Vector3.Distance(at, c.trans.Position);
+            if (d > radius || FieldManager.FurtherDownfield(ahead, c.trans.Position.Z)) continue;
+            if (Vector3.Dot(Unit(c.trans.Position - at), trans.Forward) < 0.5f) continue;
+            if (d < nearest)
+            {
+                nearest = d;
+                best = c;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Under a minute left: always before the half, and in the fourth quarter while the defense leads.</summary>
+    public bool ShouldRunnerGoOutOfBounds()
+    {
+        if (!onOffense || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
+        return TimeManager.IsSecondQuarter() || (TimeManager.IsFourthQuarter() && Game.IsDefenseWinning);
+    }
+
+    public void DoQBSlide()
+    {
+        if (isSliding) return;
+        isSliding = true;
+        anim?.SetInteger(HashIDs.runnerActionInt, 12);
+        StartRoutine(FinishSlideWithoutClip());
+    }
+
+    // The slide's clip ends the play at its last frame; a body without that clip is down once the slide's time is up.
+    private IEnumerator FinishSlideWithoutClip()
+    {
+        float end = Engine.Loop.Time.Now + 1.2f;
+        while (Engine.Loop.Time.Now < end) yield return null;
+        if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) yield break;
+        FieldManager.tempBallPos = Ball?.trans.Position.Z ?? trans.Position.Z;
+        match.EndPlay(PlayEndType.Tackle);
+    }
+}

@@ -1,0 +1,544 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Physics;
+using Korvel.Engine.Platform;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+using Korvel.Startup;
+
+namespace Korvel.AI;
+
+/// <summary>
+/// A tackle from the moment a pursuer starts it: the roll whether it holds, the paired animation, the tackler drawn
+/// into its spot, and at contact fumbles, statistics, the crowd and forward progress; the runner's end events put
+/// him down (ending the play) or let him run on.
+/// </summary>
+public sealed partial class PlayerAI
+{
+    public TackleApproachAngle tackleApproachAngle;
+    public TackleAnimation currentTackleAnimation;
+    public int stepsToTacklePosition = 15;
+    public float timeTackleStarted;
+    public Vector3 tacklePositionOffset;
+    public Quaternion tackleRotationOffset = Quaternion.Identity;
+
+    /// <summary>A runner whose tackle's clip ends goes down, or runs on, after these seconds when no clip ends it first.</summary>
+    public const float TackledRunnerDownSeconds = 0.9f, BrokenTackleRecoverySeconds = 0.45f;
+
+    /// <summary>Length of the contact ray that tells whether the tackler sees the carrier, in yards.</summary>
+    private const float SightYards = 15f;
+
+    private static readonly RaycastHit[] sightHits = new RaycastHit[8];
+
+    private static SeededRandom Random => MatchRandom.Stream;
+
+    public void SetTackleApproachAngle(float signedAngle) => tackleApproachAngle = TackleRules.ClassifyApproach(signedAngle);
+
+    /// <summary>World units from the carrier at which a tackle from this angle starts.</summary>
+    public float GetDistanceToBeginTackle(TackleApproachAngle angle) => TackleRules.DistanceToBeginTackle(angle, Holder is { } h && h.IsInQBIdle());
+
+    public int GetStepsToTacklePosition(TackleAnimation animation) => TackleRules.StepsToTacklePosition(tackleApproachAngle);
+    public static Vector2 GetTacklePositionOffset(TackleAnimation animation) => TackleRules.GetTacklePositionOffset(animation);
+    public static float GetTackleRotationOffset(TackleAnimation animation) => TackleRules.GetTackleRotationOffset(animation);
+
+    public void SetTacklePositionOffset(Vector2 offset) => tacklePositionOffset = new Vector3(offset.X, 0f, offset.Y);
+    public void SetTackleRotationOffset(Quaternion rotation) => tackleRotationOffset = rotation;
+    public void SetStepsToTacklePosition(int steps) => stepsToTacklePosition = steps;
+    public void SetTimeTackleStarted() => timeTackleStarted = Time.Now;
+    public static void SetCurrentTackler(PlayerAI? tackler) => currentTackler = tackler;
+    public void SetIsTackling(bool tackling) => isTackling = tackling;
+    public void SetIsTackled(bool tackled) => isTackled = tackled;
+
+    /// <summary>The carrier is in front of him and the first body a ray toward the carrier meets is the carrier's.</summary>
+    public bool CanDefenderSeeRunner()
+    {
+        var holder = Holder;
+        if (holder is null) return false;
+        var d = Unit(holder.trans.Position - trans.Position);
+        if (Vector3.Dot(d, trans.Forward) < 0.2f) return false;
+        int n = PhysicsWorld.RaycastNonAlloc(trans.Position + Vector3.UnitY, d, sightHits, SightYards * FieldManager.ONE_YARD, playerBodyLayerMask);
+        float nearest = float.MaxValue;
+        IPlayerBody? first = null;
+        for (int i = 0; i < n; i++)
+        {
+            var owner = AssetCache.GetPlayerAI(sightHits[i].Transform);
+            if (owner == this || owner is null) continue;
+            if (sightHits[i].Distance < nearest)
+            {
+                nearest = sightHits[i].Distance;
+                first = owner;
+            }
+        }
+        return first == holder;
+    }
+
+    /// <summary>The tackle starts: the roll is made, the paired animation chosen and the tackler drawn into place.</summary>
+    public void BeginTackleSequence()
+    {
+        var runner = Holder;
+        if (runner is null) return;
+        allowRotation = false;
+        isTackling = true;
+        ResetMovementFloatsForTackle();
+        anim?.SetBool(HashIDs.isStrafingBool, false);
+
+        TacklePrompts.Clear(1 - TacklingUser, UserActionType.Break_Tackle);
+        TacklePrompts.Clear(TacklingUser, UserActionType.Tackle);
+
+        // One attempt, one charge.
+        FatigueManager.MakeTackle(this);
+        isCurrentTackleSuccessful = DetermineIfTackleWillBeSuccessful();
+        TacklePrompts.ResetSuccess(0);
+        TacklePrompts.ResetSuccess(1);
+
+        runner.anim?.SetBool(HashIDs.hasBallBool, false);
+        runner.anim?.SetInteger(HashIDs.stanceInt, 0);
+        isOnGround = true;
+        allowRootMotion = false;
+
+        var squads = PlayersManager.instance;
+        string yardLine = YardLineText(runner.trans.Position.Z);
+        if (isCurrentTackleSuccessful)
+        {
+            if (!PersistentData.inLabScene)
+            {
+                PlayLog(string.Format("{0} {1} ({2}) tackled {3} {4} at the {5} yard line", firstName, lastName, playerPosition, runner.firstName, runner.lastName, yardLine));
+                if (squads is not null) squads.DefensivePlayerReference = this;
+            }
+            runner.isTackled = true;
+            if (squads is not null) squads.tackler = this;
+            runner.anim?.SetInteger(HashIDs.runnerActionInt, 0);
+            runner.isOnGround = true;
+            FatigueManager.GetTackled(runner);
+        }
+        else
+        {
+            if (!PersistentData.inLabScene)
+                PlayLog(string.Format("{0} {1} broke the tackle of {2} {3} ({4}) at the {5} yard line", runner.firstName, runner.lastName, firstName, lastName, playerPosition, yardLine));
+            if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
+            StartRoutine(ResetTackleStatusAfterFailedTackle());
+            brokenTacklesThisPlay++;
+            FatigueManager.BreakTackle(runner);
+        }
+        FindAndSetTackleAnimations();
+    }
+
+    /// <summary>True when the tackle holds.</summary>
+    public bool DetermineIfTackleWillBeSuccessful()
+    {
+        var runner = Holder;
+        if (runner is null) return true;
+        if (runner.isDiving || runner.IsInIdle() || brokenTacklesThisPlay > 1) return true;
+        if ((Game.IsPunt || Game.IsKickoff) && brokenTacklesThisPlay > 0) return true;
+
+        int brk = runner.tackleBreaking, tkl = tackling;
+        int carrying = 1 - TacklingUser;
+        if (runner.IsControlledByUser() && TacklePrompts.WasSuccessful(carrying))
+        {
+            TacklePrompts.ResetSuccess(carrying);
+            Debug.Log((carrying == 0 ? "P1" : "P2") + ": Giving boost to user-controlled player for tackle breaking. #" + runner.number);
+            brk += TacklePrompts.SkillBoostAmount_BreakTackle;
+        }
+        if (IsControlledByUser() && TacklePrompts.WasSuccessful(TacklingUser))
+        {
+            TacklePrompts.ResetSuccess(TacklingUser);
+            Debug.Log((TacklingUser == 0 ? "P1" : "P2") + ": Giving boost to user-controlled player for tackling. #" + number);
+            tkl += TacklePrompts.SkillBoostAmount_Tackle;
+        }
+        int b = TackleRules.BreakValue(brk, tkl, DifficultyManager.GetChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
+        return TackleRules.Holds(b, Random.Range(0, 100));
+    }
+
+    private float BodyVelocity => anim?.Velocity.Length() ?? Locomotion.SpeedFor(speedParameter, animatorSpeed);
+
+    public TackleAdvantage DetermineTackleAdvantage()
+    {
+        var runner = Holder!;
+        int tacklerRoll = Random.Range(0, 500), runnerRoll = Random.Range(0, 500);
+        return TackleRules.Advantage(BodyVelocity, weight, hitPower, runner.BodyVelocity, runner.weight, runner.tackleBreaking, tacklerRoll, runnerRoll);
+    }
+
+    public TackleHeight DetermineTackleHeight()
+    {
+        var runner = Holder!;
+        int tacklerRoll = Random.Range(0, 100), runnerRoll = Random.Range(0, 100);
+        return TackleRules.Height(weight, runner.weight, tacklerRoll, runnerRoll);
+    }
+
+    public void FindAndSetTackleAnimations()
+    {
+        var runner = Holder;
+        if (runner is null) return;
+        var advantage = DetermineTackleAdvantage();
+        var height = DetermineTackleHeight();
+        int coin = Random.Range(0, 100);
+        bool moving = runner.BodyVelocity >= 4f;
+        bool sack = runner.IsInQBIdle();
+        var animation = TackleRules.Choose(tackleApproachAngle, isCurrentTackleSuccessful, advantage, height, coin, moving, sack);
+        SetTackleAnimation(animation, false);
+        runner.SetTackleAnimation(animation, true);
+        StartRoutine(ManageDefenderApproachToTackle());
+    }
+
+    /// <summary>
+    /// The paired animation on one player: the runner plays its negation; the tackler also learns where to stand and
+    /// stops colliding with the runner while the two are drawn together.
+    /// </summary>
+    public void SetTackleAnimation(TackleAnimation animation, bool isRunner)
+    {
+        currentTackleAnimation = animation;
+        int value = isRunner ? -(int)animation : (int)animation;
+        if (this == Holder && value > 0)
+        {
+            Debug.Log("For whatever reason, the runner's tackle animation is positive. It should be negative. Flip here!!!");
+            value = -value;
+        }
+        anim?.SetInteger(HashIDs.tackleAnimationInt, value);
+        anim?.SetInteger(HashIDs.runnerActionInt, 0);
+        if (anim is not null) anim.Speed = 1f;
+        if (animation == TackleAnimation.None) return;
+        if (isRunner)
+        {
+            if (!TackleRules.IsHeldTackle(animation)) Debug.Log("Tackle Anim: " + animation + " (" + (int)animation + ")");
+            return;
+        }
+        var runner = Holder;
+        if (currentTackler is { capCollider: { } previous } && runner?.capCollider is { } runnerBody) PhysicsWorld.IgnoreCollision(previous, runnerBody, false);
+        currentTackler = this;
+        if (capCollider is not null && runner?.capCollider is { } body) PhysicsWorld.IgnoreCollision(capCollider, body);
+        stepsToTacklePosition = TackleRules.StepsToTacklePosition(tackleApproachAngle);
+        int d = Game.OffensiveFieldDirection;
+        var offset = GetTacklePositionOffset(animation);
+        tacklePositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
+        tackleRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetTackleRotationOffset(animation) * MathUtil.Deg2Rad);
+        SetTimeTackleStarted();
+    }
+
+    /// <summary>Draws the tackler into the animation's spot over the remaining frames, then makes contact.</summary>
+    public IEnumerator ManageDefenderApproachToTackle()
+    {
+        var runner = Holder;
+        if (runner is null) yield break;
+        int remaining = stepsToTacklePosition;
+        float inPlaceTime = timeTackleStarted + targetDeltaTime * remaining;
+        while (true)
+        {
+            if (remaining < 2)
+            {
+                OnTackleCollision(runner);
+                yield break;
+            }
+            float frame = MathF.Max(Time.DeltaTime, 1e-4f);
+            remaining = (int)MathF.Round((inPlaceTime - Time.Now) / frame, MidpointRounding.ToEven);
+            if (remaining < 2) remaining = 1;
+            NudgeTowardsTacklePosition(runner, remaining);
+            yield return null;
+        }
+    }
+
+    public void NudgeTowardsTacklePosition(PlayerAI runner, int stepsRemainingToMoveDefender)
+    {
+        if (Holder is null) return;
+        int n = Math.Max(1, stepsRemainingToMoveDefender);
+        var goal = runner.trans.Position + Vector3.Transform(tacklePositionOffset, runner.trans.Rotation) * Game.OffensiveFieldDirection;
+        var velocity = runner.rigidbd?.Velocity ?? Vector3.Zero;
+        var lead = velocity * Time.FixedDeltaTime * (n - 1);
+        SetTarget(goal + lead);
+        float per = Vector3.Distance(trans.Position, target) / n;
+        if (n == 1) trans.Position = goal;
+        else
+        {
+            var step = Unit(target - trans.Position) * (per * 0.5f);
+            SetPositionAdditive(step);
+            runner.SetPositionAdditive(-step);
+        }
+
+        var wanted = runner.trans.Rotation * tackleRotationOffset;
+        if (n == 1)
+        {
+            trans.Rotation = wanted;
+            return;
+        }
+        float g = MathUtil.Angle(trans.Rotation, wanted);
+        if (g == 0f)
+        {
+            trans.Rotation = wanted;
+            return;
+        }
+        float yaw = MathUtil.ToEuler(trans.Rotation).Y, wantedYaw = MathUtil.ToEuler(wanted).Y;
+        float t = MathF.Min(1f, MathF.Abs(yaw - wantedYaw) / n / g);
+        trans.Rotation = Quaternion.Slerp(trans.Rotation, wanted, t);
+    }
+
+    /// <summary>Contact: a tackle that holds may jar the ball loose; one that is broken marks how far the runner had got.</summary>
+    public void OnTackleCollision(PlayerAI runner)
+    {
+        allowRootMotion = true;
+        var match = MatchManager.instance;
+        if (isCurrentTackleSuccessful && match is not null)
+        {
+            var squads = PlayersManager.instance;
+            bool fumble = runner.onOffense && runner.indexInFormation == 5 && squads is { throwStarted: true } && qbWindupFinished
+                ? Random.Range(0, 100) < 5
+                : DidFumbleOccurOnTackle();
+            bool loss = FieldManager.IsBehindLineOfScrimmage(runner.trans.Position.Z);
+            bool sack = loss && Game.IsNotTurnover && Game.IsPassOrRPO && Game.BallIsNotThrownKickedOrHandedOff;
+            bool beforeFirstDown = FieldManager.IsBehindFirstDownLine(runner.trans.Position.Z);
+            ManageAudioFromTackle(loss, sack, fumble, beforeFirstDown, MathF.Abs(runner.trans.Position.Z - match.ballOn));
+            if (!fumble) StartRoutine(CheckForwardProgress(runner));
+            else CauseFumble(runner, sack, match);
+            UpdateStats_Tackle();
+            if (squads is not null) squads.tackler = this;
+            StartRoutine(EndTackleWithoutClip(runner, held: true));
+        }
+        else if (!isCurrentTackleSuccessful)
+        {
+            if (Ball is { } ball) FieldManager.forwardProgressPosition = ball.trans.Position.Z;
+            StartRoutine(EndTackleWithoutClip(runner, held: false));
+        }
+    }
+
+    private void CauseFumble(PlayerAI runner, bool sack, MatchManager match)
+    {
+        var squads = PlayersManager.instance;
+        if (!match.fumbleOccured)
+        {
+            match.fumbleOccured = true;
+            if (PlayManager.instance is { } plays) plays.fumbleOccurredTimer = match.playTimer;
+            PlayLog(runner.firstName + " " + runner.lastName + " fumbled at the " + YardLineText(runner.trans.Position.Z) + " yard line");
+            UpdateStats_Fumble(runner);
+            if (sack) UpdateStats_Sack();
+            squads?.ClearUsersSelectedPlayer_Offense();
+        }
+        Ball?.FumbleBall();
+        if (runner.onOffense && runner.indexInFormation == 5)
+        {
+            if (squads is not null) squads.throwStarted = squads.throwButtonWasPressed = false;
+            qbWindupFinished = false;
+        }
+        runner.isTackled = false;
+        runner.SetTackleAnimation(TackleAnimation.None, true);
+        runner.anim?.SetBool(HashIDs.hasBallBool, false);
+        runner.hasBall = false;
+        // Nobody holds it now; who falls on it decides whose ball it is.
+        if (squads is not null) squads.ballHolderScript = null;
+    }
+
+    /// <summary>Whether the tackle jars the ball loose: never at the goal line, on a punt, a try, just after a catch or a turnover.</summary>
+    public bool DidFumbleOccurOnTackle()
+    {
+        var holder = Holder;
+        if (holder is null || justCaughtPass || Game.IsRunningPAT || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred) return false;
+        float goal = FieldManager.OFFENSIVE_GOAL_LINE;
+        if (FieldManager.FurtherDownfield(holder.trans.Position.Z + Forward1, goal)) return false;
+        int odds = TackleRules.FumbleOdds(holder.fumbling, holder.onOffense && holder.indexInFormation == 5, holder.fatigue);
+        return TackleRules.Fumbles(odds, Random);
+    }
+
+    public void ManageAudioFromTackle(bool tackleWasForALoss, bool tackleWasASack, bool tackleCausedAFumble, bool tackleBeforeFirstDownLine, float distanceGained)
+    {
+        if (Game.IsKickoff || Game.IsPunt) return;
+        var commentary = MatchManager.instance?.Commentary;
+        bool homeDefends = Game.IsHomeTeamOnDefense;
+        if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
+        else if (tackleWasASack)
+        {
+            wasSack = true;
+            if (homeDefends) Cheer(commentary, 100f);
+        }
+        else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);
+        else if (MatchManager.instance!.Down >= 3 && tackleBeforeFirstDownLine && homeDefends) Cheer(commentary, 100f);
+        else if (distanceGained < 2f * FieldManager.ONE_YARD) commentary?.AddCrowdExcitement(100f);
+    }
+
+    /// <summary>The last tackle was a sack (the commentary of the play's result reads it).</summary>
+    public static bool wasSack;
+
+    private static void Cheer(IMatchCommentary? commentary, float excitement)
+    {
+        commentary?.CrowdCheer();
+        commentary?.AddCrowdExcitement(excitement);
+    }
+
+    /// <summary>Follows the ball while the play lasts; a runner stopped at or behind the line is a sack, a safety or a loss.</summary>
+    public IEnumerator CheckForwardProgress(PlayerAI runner)
+    {
+        var ball = Ball;
+        float mark = ball?.trans.Position.Z ?? runner.trans.Position.Z;
+        if (FieldManager.forwardProgressPosition != -1f && FieldManager.FurtherDownfield(FieldManager.forwardProgressPosition, mark))
+            mark = FieldManager.forwardProgressPosition;
+        progressRunner = runner;
+        progressMark = mark;
+        // The line of the snap, kept: once the play is over the resolution moves the ball on to the new spot.
+        float line = Match.ballOn;
+        while (Game.IsPlayActive)
+        {
+            yield return null;
+            if (ball is null) continue;
+            float z = ball.trans.Position.Z;
+            if (FieldManager.FurtherDownfield(z, mark) && z != mark)
+            {
+                mark = progressMark = z;
+                MatchManager.instance?.CheckForTouchdown(z);
+            }
+        }
+        if (!FieldManager.FurtherDownfield(line, mark) || Game.IsTurnover) yield break;
+        bool safety = FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, mark);
+        if (Game.IsPassOrRPO && Game.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
+        {
+            Celebrate(safety ? "SAFETY" : "SACK");
+            UpdateStats_Sack();
+        }
+        else
+        {
+            Celebrate(safety ? "SAFETY" : "TACKLE FOR LOSS");
+            UpdateStats_TackleForLoss();
+        }
+    }
+
+    // The furthest the ball got on the runner being brought down: the spot of the tackle.
+    private static PlayerAI? progressRunner;
+    private static float progressMark;
+
+    /// <summary>What the tackler celebrates; the celebrations pick it up.</summary>
+    public string celebrationEvent = "";
+
+    private void Celebrate(string what) => celebrationEvent = what;
+
+    /// <summary>After a broken tackle the tackler is free again once he is back on his feet.</summary>
+    public IEnumerator ResetTackleStatusAfterFailedTackle()
+    {
+        while (true)
+        {
+            if (anim is null ? !isOnGround : IsRunning() || IsInIdle())
+            {
+                SetTackleAnimation(TackleAnimation.None, false);
+                isTackling = false;
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    // The tackle clips end in the runner's events; a pair whose bodies have no such clip gets them when the clip's time is up.
+    private IEnumerator EndTackleWithoutClip(PlayerAI runner, bool held)
+    {
+        if (held) runner.anim?.SetTrigger(KnockedDownTrigger);
+        float end = Time.Now + (held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
+        while (Time.Now < end) yield return null;
+        if (held)
+        {
+            if (runner.currentTackleAnimation != TackleAnimation.None && runner == Holder) runner.OnTackledRunnerDown();
+            else if (currentTackler == this)
+            {
+                isTackling = false;
+                SetTackleAnimation(TackleAnimation.None, false);
+            }
+            isOnGround = false;
+            allowRotation = true;
+        }
+        else
+        {
+            if (runner.currentTackleAnimation != TackleAnimation.None && runner == Holder && !runner.isTackled) runner.OnTackleBroken();
+            isOnGround = false;
+            allowRotation = true;
+            allowRootMotion = true;
+        }
+    }
+
+    private static readonly int KnockedDownTrigger = Engine.Animation.Animator.StringToHash("Hit");
+
+    /// <summary>End of the runner's tackle clip: he is down and the play ends.</summary>
+    public void OnTackledRunnerDown()
+    {
+        if (this != Holder) return;
+        if (currentTackler is { } tackler)
+        {
+            tackler.isTackling = false;
+            tackler.SetTackleAnimation(TackleAnimation.None, false);
+        }
+        anim?.SetBool(HashIDs.hasBallBool, false);
+        isTackled = false;
+        SetTackleAnimation(TackleAnimation.None, true);
+        isOnGround = false;
+        if (PersistentData.inLabScene || MatchManager.instance is not { } match || !Game.IsPlayActive) return;
+        float spot = Ball?.trans.Position.Z ?? trans.Position.Z;
+        if (progressRunner == this && FieldManager.FurtherDownfield(progressMark, spot)) spot = progressMark;
+        FieldManager.tempBallPos = spot;
+        match.EndPlay(PlayEndType.Tackle);
+    }
+
+    /// <summary>End of the runner's broken-tackle clip: he runs on (a quarterback behind the line gives up his throw).</summary>
+    public void OnTackleBroken()
+    {
+        if (this != Holder || isTackled) return;
+        SetTackleAnimation(TackleAnimation.None, true);
+        isOnGround = false;
+        var squads = PlayersManager.instance;
+        if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Game.IsPassOrRPO
+            && Game.BallIsNotThrownKickedOrHandedOff && squads is not null)
+        {
+            squads.throwStarted = squads.throwButtonWasPressed = false;
+            qbWindupFinished = false;
+            squads.intendedReceiver = null;
+            if (Random.Range(0, 100) <= 49) squads.forceQBScramble = squads.checkForAIQBScramble = false;
+            if (!squads.forceQBScramble) anim?.SetInteger(HashIDs.stanceInt, 1);
+        }
+        else anim?.SetBool(HashIDs.hasBallBool, true);
+    }
+
+    /// <summary>What tackles leave on the shared values, and the prompts hook.</summary>
+    private static void ResetDefenseStatics()
+    {
+        wasSack = false;
+        progressRunner = null;
+        progressMark = 0f;
+        TacklePrompts.ResetStatics();
+    }
+
+    // ---- statistics ----
+
+    private static MatchStatsManager? StatsManager => MatchStatsManager.instance;
+
+    public void UpdateStats_Tackle()
+    {
+        if (StatsManager is { } stats) stats.PlayerIndex_Tackle = indexOnTeam;
+    }
+
+    public void UpdateStats_Sack()
+    {
+        if (StatsManager is not { } stats) return;
+        stats.PlayerIndex_Sack = indexOnTeam;
+        var squads = PlayersManager.instance;
+        if (squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this)) stats.WasUserSack = true;
+    }
+
+    public void UpdateStats_Fumble(PlayerAI runner)
+    {
+        if (StatsManager is not { } stats) return;
+        stats.PlayerIndex_ForcedFumble = indexOnTeam;
+        stats.PlayerIndex_Fumble = runner.indexOnTeam;
+    }
+
+    public void UpdateStats_TackleForLoss()
+    {
+        if (StatsManager is { } stats && !PersistentData.inLabScene) stats.PlayerIndex_TackleForLoss = indexOnTeam;
+    }
+
+    private void ResetMovementFloatsForTackle()
+    {
+        speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
+    }
+
+    private static void PlayLog(string line)
+    {
+        if (MatchManager.instance?.PlayCalling is { } calling) calling.AddToCurrentPlayLog(line);
+    }
+
+    private static string YardLineText(float z) =>
+        PersistentData.instance is null ? FieldManager.GetYardLineByFieldLocation(z).ToString(System.Globalization.CultureInfo.InvariantCulture) : FieldManager.GetYardLineStringByFieldLocation(z);
+}

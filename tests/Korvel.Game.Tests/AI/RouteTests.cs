@@ -1,0 +1,275 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Match;
+using Korvel.PlayModel;
+using Korvel.Teams;
+
+namespace Korvel.Tests.AI;
+
+public class RouteTests
+{
+    private static float Yards(float y) => y * FieldManager.ONE_YARD;
+
+    /// <summary>A route of (x, z) points in yards from the ball, each at full speed.</summary>
+    private static void GiveRoute(PlayerAI p, params (float x, float z)[] points)
+    {
+        p.SetPlayAssignment(PlayAssignment.PassRoute);
+        p.path = points.SelectMany(pt => new[] { pt.x, pt.z, 10f }).ToArray();
+        p.pathIndex = 0;
+        p.routeStarted = false;
+        p.reachedGoal = false;
+    }
+
+    private static void Run(PlayerAI p, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            p.RunOffense();
+            p.RunTowardTarget(0.02f);
+        }
+    }
+
+    [Fact]
+    public void AReceiverRunsHisPointsAndThenHeadsBackAcrossTheField()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        OffenseFixture.At(receiver, -5f, -1f, 0f);
+        GiveRoute(receiver, (-5f, 6f), (-2f, 10f));
+
+        var seen = new List<Vector3>();
+        for (int i = 0; i < 400 && receiver.pathIndex < 6; i++)
+        {
+            Run(receiver, 1);
+            if (seen.Count == 0 || seen[^1] != receiver.target) seen.Add(receiver.target);
+        }
+
+        Assert.Equal(6, receiver.pathIndex);
+        Assert.Equal(new Vector3(Yards(-5f), 0f, OffenseFixture.BallOn + Yards(6f)), seen[0]);
+        Assert.Contains(new Vector3(Yards(-2f), 0f, OffenseFixture.BallOn + Yards(10f)), seen);
+        // Finished on the left half: he heads for a spot past the right sideline, no shallower than where he is.
+        Assert.Equal(FieldManager.OUT_OF_BOUNDS + Yards(2f), receiver.target.X, 4);
+        Assert.InRange(receiver.target.Z, receiver.trans.Position.Z, receiver.trans.Position.Z + Yards(8f));
+    }
+
+    // A point 2 yards behind him (0.96 units) counts as reached; in front he must get within a yard, or 1.5 units
+    // while he steers round somebody.
+    [Theory]
+    [InlineData(-2f, false, true)]
+    [InlineData(-4f, false, false)]
+    [InlineData(2f, false, false)]
+    [InlineData(0.9f, false, true)]
+    [InlineData(2f, true, true)]
+    public void ARoutePointIsReachedWithinItsRadiusAndAPointBehindHimIsNeverChased(float zYards, bool avoiding, bool reached)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        OffenseFixture.At(receiver, 0f, 0f, 0f);
+        GiveRoute(receiver, (0f, zYards), (0f, 20f));
+        receiver.isUsingLocalAvoidance = avoiding;
+
+        receiver.RunOffense();
+
+        Assert.Equal(reached ? 3 : 0, receiver.pathIndex);
+    }
+
+    [Theory]
+    [InlineData(111f, 102)]
+    [InlineData(-111f, 101)]
+    [InlineData(110f, 0)]
+    [InlineData(-110f, 0)]
+    [InlineData(45f, 0)]
+    public void AHardLastCutIsPlanted(float turn, int action) => Assert.Equal(action, PlayerAI.PlantFor(turn));
+
+    [Theory]
+    [InlineData(4f, 3f, 102)]
+    [InlineData(-4f, 3f, 101)]
+    [InlineData(4f, 4f, 0)]
+    public void TheReceiverPlantsOnTheTurnIntoHisLastPoint(float lastX, float lastZ, int action)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        OffenseFixture.At(receiver, 0f, 5f, 0f);
+        GiveRoute(receiver, (0f, 5f), (lastX, lastZ));
+
+        receiver.RunOffense();
+
+        Assert.Equal(3, receiver.pathIndex);
+        Assert.Equal(action, receiver.runnerAction);
+        Assert.Equal(action == 0, receiver.allowRotation);
+    }
+
+    // A back sent to a spot on a pass play: deep in the backfield he stays to block there; near the line he keeps
+    // looking. A lineman is never in the backfield.
+    [Theory]
+    [InlineData(Position.RB, -4f, PlayAssignment.BlockInPlace)]
+    [InlineData(Position.RB, -1f, PlayAssignment.PathToBlockPosition)]
+    [InlineData(Position.G, -4f, PlayAssignment.PathToBlockPosition)]
+    public void APlayerWhosePathEndsInTheBackfieldBlocksThere(Position position, float endZ, PlayAssignment assignment)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var back = f.O(8);
+        back.playerPosition = position;
+        OffenseFixture.At(back, 8f, endZ, 90f);
+        GiveRoute(back, (8f, endZ));
+        back.SetPlayAssignment(PlayAssignment.PathToBlockPosition);
+
+        back.RunOffense();
+
+        Assert.Equal(assignment, back.playAssignment);
+        Assert.Equal(PlayerAI.pivotTurnSpeed, back.turnSpeed);
+    }
+
+    [Fact]
+    public void APullerOnARunBlocksForTheCarrierAtTheEndOfHisPath()
+    {
+        using var f = new OffenseFixture();
+        var guard = f.O(1);
+        OffenseFixture.At(guard, 8f, -1f, 90f);
+        GiveRoute(guard, (8f, -1f));
+        guard.SetPlayAssignment(PlayAssignment.PathToBlockPosition);
+
+        guard.RunOffense();
+
+        Assert.Equal(PlayAssignment.BlockByBallCarrier, guard.playAssignment);
+    }
+
+    [Theory]
+    [InlineData(-5f, 10f, false)]
+    [InlineData(5f, 10f, false)]
+    [InlineData(-5f, 60f, true)]
+    public void AFinishedReceiverHeadsPastTheOtherSidelineDeeperOrIntoTheEndZone(float xYards, float zYards, bool inEndZone)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        for (int i = 0; i < 20; i++)
+        {
+            OffenseFixture.At(receiver, xYards, zYards, 0f);
+            receiver.FindNewTargetForOOBReceiver();
+            float across = xYards < 0f ? FieldManager.OUT_OF_BOUNDS + Yards(2f) : -FieldManager.OUT_OF_BOUNDS - Yards(2f);
+            Assert.Equal(across, receiver.target.X, 4);
+            if (inEndZone) Assert.InRange(receiver.target.Z, FieldManager.NORTH_GOAL_LINE, FieldManager.NORTH_BACK_OF_ENDZONE - Yards(2f));
+            else Assert.InRange(receiver.target.Z, receiver.trans.Position.Z, receiver.trans.Position.Z + Yards(8f));
+        }
+    }
+
+    [Fact]
+    public void AReceiverNearTheSidelineOnAPassPlayIsSentBackInfield()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        receiver.trans.Position = new Vector3(FieldManager.OUT_OF_BOUNDS - Yards(1f), 0f, OffenseFixture.BallOn + Yards(10f));
+        GiveRoute(receiver, (30f, 12f), (30f, 40f));
+
+        receiver.RunOffense();
+
+        Assert.True(receiver.target.X < 0f);
+    }
+
+    // Within the lane rule (20 yards away or more, not more than 15 ahead): 10 yards across he holds his lane,
+    // 20 across he goes two thirds of the way, within 8 he heads straight for the point.
+    [Theory]
+    [InlineData(10f, -18f, true, 0f)]
+    [InlineData(20f, 10f, true, 20f / 1.5f)]
+    [InlineData(5f, -20f, true, 5f)]
+    [InlineData(10f, 10f, false, 0f)]
+    [InlineData(0f, 25f, false, 0f)]
+    public void KickCoverageKeepsItsLaneUntilTheBallIsNear(float acrossYards, float aheadYards, bool lane, float movesAcrossYards)
+    {
+        using var f = new OffenseFixture(PlayType.Punt, PlayTypeSpecific.NormalKick);
+        var cover = f.O(9);
+        OffenseFixture.At(cover, 0f, 0f, 0f);
+        var point = new Vector3(Yards(acrossYards), 0f, OffenseFixture.BallOn + Yards(aheadYards));
+
+        Assert.Equal(lane, cover.ShouldKickCoverageStayInLane(point));
+        if (!lane) return;
+        cover.SetKickCoverageLaneTarget(point);
+        Assert.Equal(Yards(movesAcrossYards), cover.target.X, 4);
+        Assert.Equal(point.Z, cover.target.Z, 4);
+    }
+
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(4, 20)]
+    [InlineData(5, 21)]
+    [InlineData(99, 39)]
+    public void PlayersGoForALooseBallBehindTheLineInTurnsByJerseyNumber(int number, int steps) =>
+        Assert.Equal(steps, PlayerAI.LooseBallDelay(number));
+
+    [Theory]
+    [InlineData(true, PlayAssignment.BlockByBallCarrier)]
+    [InlineData(false, PlayAssignment.PassRoute)]
+    public void AReceiverToldToBlockSwitchesAfterAMomentIfThePlayIsStillOn(bool playGoesOn, PlayAssignment assignment)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        receiver.SetPlayAssignment(PlayAssignment.PassRoute);
+        receiver.NotifyReceiverToStartBlocking();
+        f.Match.Match.play.PlayActive = playGoesOn;
+        Assert.Equal(PlayAssignment.PassRoute, receiver.playAssignment);
+
+        // At most 49 / 30 s.
+        for (int i = 0; i < 120; i++) f.Match.Session.Step();
+
+        Assert.Equal(assignment, receiver.playAssignment);
+        Assert.Equal(0f, receiver.routeSpeedModifier);
+    }
+}
+
+public class OffensiveSetupTests
+{
+    private static RouteData Route(PlayAssignment assignment, params float[] points) => new(1, "Test", new RouteGraphicData(), assignment, points);
+
+    // Turn speeds and run speed by assignment and play: pullers and run blockers turn their own way, pass blockers
+    // hold their facing, the quarterback on a run plays the handoff at run speed.
+    [Theory]
+    [InlineData(8, PlayType.Pass, PlayAssignment.PathToBlockPosition, PlayAssignment.PathToBlockPosition, PlayerAI.pullingLinemanTurnSpeed, true)]
+    [InlineData(8, PlayType.Pass, PlayAssignment.PassBlock, PlayAssignment.PassBlock, PlayerAI.defaultTurnSpeed_Offense, false)]
+    [InlineData(9, PlayType.Run, PlayAssignment.BlockByBallCarrier, PlayAssignment.BlockByBallCarrier, PlayerAI.linemanRunPlayTurnSpeed, true)]
+    [InlineData(8, PlayType.Pass, PlayAssignment.PassRoute, PlayAssignment.PassRoute, PlayerAI.defaultTurnSpeed_Offense, true)]
+    [InlineData(5, PlayType.Run, PlayAssignment.ThrowOrKickBall, PlayAssignment.QB_Handoff, PlayerAI.qbRunPlayTurnSpeed, false)]
+    public void SetupGivesEachAssignmentItsTurnSpeed(int slot, PlayType type, PlayAssignment assignment, PlayAssignment after, float savedTurnSpeed, bool rotates)
+    {
+        using var f = new OffenseFixture(type, type == PlayType.Run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass);
+        var p = f.O(slot);
+        p.savedSpeed = 1.1f;
+
+        p.SetupOffPlay(Route(assignment, 0f, 5f, 10f, 3f, 8f, 10f), 1, Position.WR);
+
+        Assert.Equal(after, p.playAssignment);
+        Assert.Equal(savedTurnSpeed, p.savedTurnSpeed);
+        Assert.Equal(PlayerAI.prePlayTurnSpeed, p.turnSpeed);
+        Assert.Equal(rotates, p.allowRotation);
+        Assert.Equal(after == PlayAssignment.QB_Handoff ? PlayerAI.runPlaySpeed : 1.1f, p.animatorSpeed);
+        Assert.Equal(0, p.pathIndex);
+        Assert.False(p.reachedGoal);
+    }
+
+    [Theory]
+    [InlineData(1, 3f)]
+    [InlineData(-1, -3f)]
+    public void AFlippedPlayMirrorsTheRouteAcrossTheField(int flip, float x)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = f.O(8);
+        p.SetupOffPlay(Route(PlayAssignment.PassRoute, 3f, 5f, 10f), flip, Position.WR);
+
+        Assert.Equal(new Vector3(x * FieldManager.ONE_YARD, 0f, OffenseFixture.BallOn + 5f * FieldManager.ONE_YARD), p.GetNextPointInPath());
+        Assert.True(p.allowPivot);
+        Assert.Equal(flip, PlayerAI.flipVal);
+    }
+
+    [Fact]
+    public void ALinemanWithoutAPathKeepsHisOwnSpeedAndALinemanWithOnePulls()
+    {
+        using var f = new OffenseFixture(PlayType.Run, PlayTypeSpecific.NormalRun);
+        var (stays, pulls) = (f.O(1), f.O(3));
+        stays.savedSpeed = pulls.savedSpeed = 0.9f;
+
+        stays.SetupOffPlay(Route(PlayAssignment.BlockByBallCarrier), 1, Position.G);
+        pulls.SetupOffPlay(Route(PlayAssignment.PathToBlockPosition, 3f, -2f, 10f, 8f, 1f, 10f), 1, Position.G);
+
+        Assert.Equal((PlayerAI.linemanRunPlayTurnSpeed, 0.9f), (stays.savedTurnSpeed, stays.animatorSpeed));
+        Assert.Equal((PlayerAI.pullingLinemanTurnSpeed, 0.9f), (pulls.savedTurnSpeed, pulls.animatorSpeed));
+    }
+}
