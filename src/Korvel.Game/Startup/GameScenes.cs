@@ -59,5 +59,6 @@ public static class GameScenes
         SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
         SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
         SceneManager.Register(CrowdScene.Name, CrowdScene.Build);
+        SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
     }
 }

@@ -1,0 +1,12 @@
+namespace Korvel.Menus;
+
+/// <summary>The front end's statics that a run changes, put back in one call from the game's reset.</summary>
+public static class MenuStatics
+{
+    public static void Reset()
+    {
+        BottomBarManager.instance = null;
+        BottomBarManager.ResetStatics();
+        OptionsMenuManager.ResetStatics();
+    }
+}
