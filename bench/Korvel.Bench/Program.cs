@@ -20,6 +20,8 @@ public static class Program
         ["InitializePlayData"] = ("the play library holder's first build: routes, formations and diagram records, cold in fresh processes", InitializePlayDataBenchmark.Run),
         ["playlibrary"] = ("start-up build of the whole play library, cold in fresh processes: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
         ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
+        ["season"] = ("a 36-team tier franchise season simulated from week 1 to the next season's creation", SeasonBenchmark.RunSeason),
+        ["sim-stats"] = ("10,000 quick-simulated games per quarter length: figures per team and game beside the realism targets", SeasonBenchmark.RunSimStats),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),

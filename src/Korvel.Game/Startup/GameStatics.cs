@@ -90,6 +90,8 @@ public static class GameStatics
         GameRandom.Reset();
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
+        Franchise.Season.SimulationManager.ResetStatics();
+        Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.
         TeamLogoImages.ResetStatics();
