@@ -232,8 +232,6 @@ public sealed class BottomBarManager : Behaviour
         bar.quitButton_img = quit.TargetGraphic as Image;
         quit.GameObject.SetActive(false);
 
-        var version = KorvelWidgets.Caption(strip, "Version", Korvel.Startup.PersistentData.Version.ToUpperInvariant(), 24f, TextAnchor.MiddleRight);
-        version.RectTransform.Place(TextAnchor.MiddleRight, new Vector2(360f, 60f), new Vector2(-40f, 0f));
 
         var guideArea = strip.Child("Guides").Anchors(Vector2.Zero, Vector2.One, 300f, 16f, 400f, 16f);
         bar.controllerButtonGuide_CG = guideArea.Add<CanvasGroup>();

@@ -8,5 +8,12 @@ public static class MenuStatics
         BottomBarManager.instance = null;
         BottomBarManager.ResetStatics();
         OptionsMenuManager.ResetStatics();
+        ConfirmStartMatchWindow.ResetStatics();
+        StartScreenManager.ResetStatics();
+        MainMenuManager.ResetStatics();
+        TeamSelectManager.ResetStatics();
+        GameSetupManager.ResetStatics();
+        ExpertPickSlot.ResetStatics();
+        TitleScreenManager.ResetStatics();
     }
 }
