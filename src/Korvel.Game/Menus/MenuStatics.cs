@@ -6,6 +6,8 @@ public static class MenuStatics
     public static void Reset()
     {
         BottomBarManager.instance = null;
+        // The settings' full-screen row asks the window through this engine switch.
+        Korvel.Engine.Rendering.Screen.FullScreen = false;
         BottomBarManager.ResetStatics();
         OptionsMenuManager.ResetStatics();
         ConfirmStartMatchWindow.ResetStatics();

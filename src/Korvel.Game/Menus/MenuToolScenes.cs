@@ -16,6 +16,51 @@ namespace Korvel.Menus;
 public static class MenuToolScenes
 {
     public const string MainMenu = "main-menu", TeamSelect = "team-select", GameSetup = "game-setup";
+    public const string TeamSelectUniform = "team-select-uniform", GameSetupSettings = "game-setup-settings", GameSetupPicks = "game-setup-picks";
+
+    public static void BuildTeamSelectUniform(Scene scene) => BuildOn(scene, title =>
+    {
+        title.mainMenu?.SelectLocal2P();
+        title.StartRoutine(After(20, () =>
+        {
+            title.teamSelectManager!.SelectAwayTeam();
+            title.teamSelectManager.SelectHomeTeam();
+            title.teamSelectManager.ShowAwayUniformWindow();
+            title.teamSelectManager.ShowHomePlaybookWindow();
+        }));
+    });
+
+    public static void BuildGameSetupSettings(Scene scene) => BuildOnSetup(scene, setup => { setup.ShowGameSettings(); setup.ShowStadiumSection(); });
+
+    public static void BuildGameSetupPicks(Scene scene) => BuildOnSetup(scene, setup => setup.ShowExpertPicksWindow());
+
+    private static void BuildOnSetup(Scene scene, Action<GameSetupManager> open)
+    {
+        BuildGameSetup(scene);
+        new GameObject("Open Panel").AddComponent<OpenPanelWhenReady>().Open = open;
+    }
+
+    private static System.Collections.IEnumerator After(int frames, Action action)
+    {
+        for (int i = 0; i < frames; i++) yield return null;
+        action();
+    }
+
+    /// <summary>Waits for game setup's main panel, then opens another panel.</summary>
+    private sealed class OpenPanelWhenReady : Behaviour
+    {
+        public Action<GameSetupManager>? Open;
+
+        protected override void Update()
+        {
+            if (Open is null || GUIPrefabManager.instance?.DoesInstanceExist_GameSetup() != true) return;
+            var setup = GUIPrefabManager.instance.GetInstance_GameSetup()!;
+            if (!setup.isMainSectionShowing) return;
+            var open = Open;
+            Open = null;
+            open(setup);
+        }
+    }
 
     public static void BuildMainMenu(Scene scene)
     {

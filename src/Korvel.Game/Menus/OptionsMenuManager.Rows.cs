@@ -106,9 +106,10 @@ public sealed partial class OptionsMenuManager
         SetVideoDisplayValues();
     }
 
+    // F11 can switch the desktop window too, so the row follows the window as it is now.
     public void ToggleFullScreen()
     {
-        Settings.IsFullscreenMode = !Settings.IsFullscreenMode;
+        Settings.IsFullscreenMode = !Screen.FullScreen;
         SetDisplayMode(Settings.ResolutionWidth, Settings.ResolutionHeight);
         SetVideoDisplayValues();
     }
@@ -172,7 +173,7 @@ public sealed partial class OptionsMenuManager
         SetRow(Video, CameraZoomRow, Percent(s.CameraDepthZoom), s.CameraDepthZoom);
         SetRow(Video, CameraHeightRow, Percent(s.CameraHeightZoom), s.CameraHeightZoom);
         SetRow(Video, SidelineRow, OnOff(s.ShowSidelinePlayers));
-        SetRow(Video, FullScreenRow, OnOff(s.IsFullscreenMode));
+        SetRow(Video, FullScreenRow, OnOff(Screen.FullScreen));
         SetRow(Video, RunInBackgroundRow, OnOff(s.runInBackground));
         SetRow(Video, ResolutionRow, s.ResolutionWidth + " x " + s.ResolutionHeight);
         SetRow(Video, QualityRow, s.GraphicsQuality switch { 0 => "LOW", 1 => "MEDIUM", _ => "HIGH" });
@@ -381,6 +382,7 @@ public sealed partial class OptionsMenuManager
     {
         Reset(Video, static s => s.SetDefaultVideoSettings());
         Screen.FullScreen = Settings.IsFullscreenMode;
+        SetVideoDisplayValues();
     }
 
     public void ResetGameSettings()

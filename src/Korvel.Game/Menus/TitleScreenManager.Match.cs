@@ -14,11 +14,20 @@ public sealed partial class TitleScreenManager
 {
     public const string MatchScene = "Game";
     public const string MatchLoadingText = "Loading Team and Player Data";
+    public const string MatchCannotStartMessage = "THE MATCH COULD NOT BE STARTED.";
 
     /// <summary>Leaves for the match scene, once per title scene: frees what the match does not need and saves the settings first.</summary>
     public void StartMatch()
     {
         if (gameStartedFromTeamSelect) return;
+        if (!Engine.Scenes.SceneManager.IsRegistered(MatchScene))
+        {
+            // Nothing to go to: stay here rather than leave the user behind a loading screen.
+            Debug.LogWarning("[TitleScreenManager] StartMatch: the scene '" + MatchScene + "' is not in this build; the match is not started");
+            PopupLoadingScreen.HidePopupLoadingScreen();
+            Korvel.UI.Warning.WarningWindowManager.ShowWindow(MatchCannotStartMessage);
+            return;
+        }
         gameStartedFromTeamSelect = true;
         ClearDataBeforeMatch();
         SavedGameManager.self?.SaveExhibitionSettings();

@@ -197,6 +197,21 @@ public sealed partial class TitleScreenManager : Behaviour
         else if (BottomBarManager.Current is { } bar && bar.IsConfirmExitVisible()) bar.HideConfirmExit();
     }
 
+    /// <summary>
+    /// A franchise week's way into team select: the franchise sets <see cref="PersistentData.userIsHome"/> first; the
+    /// user's team takes the away section (the labels then say which side is home) and the opponent the home section.
+    /// </summary>
+    public void ProceedToFranchiseTeamSelect(GameMode mode, string homeID, string awayID)
+    {
+        if (teamSelectManager is null) return;
+        PersistentData.gameType = GameType.SeasonMode;
+        PersistentData.SetGameMode(mode);
+        teamSelectManager.awayID = PersistentData.userIsHome ? homeID : awayID;
+        teamSelectManager.homeID = PersistentData.userIsHome ? awayID : homeID;
+        mainMenu?.HideWindow();
+        teamSelectManager.ShowWindow();
+    }
+
     /// <summary>Leaving an editor shows the main menu on its Create panel.</summary>
     private void LeaveEditor(Action destroy)
     {

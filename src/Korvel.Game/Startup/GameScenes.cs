@@ -63,5 +63,8 @@ public static class GameScenes
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);
         SceneManager.Register(Menus.MenuToolScenes.GameSetup, Menus.MenuToolScenes.BuildGameSetup);
+        SceneManager.Register(Menus.MenuToolScenes.TeamSelectUniform, Menus.MenuToolScenes.BuildTeamSelectUniform);
+        SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
+        SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
     }
 }

@@ -102,3 +102,20 @@ public class MatchRoadTests
         Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
     }
 }
+
+public class SceneChangeFailureTests
+{
+    [Fact]
+    public void A_scene_that_cannot_load_uncovers_the_scene_still_there()
+    {
+        using var rig = new TitleRig();
+        var loading = new Korvel.Engine.Core.GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        rig.Session.Step();
+        loading.LoadScene("No Such Scene", "Loading");
+        Assert.True(loading.IsVisible);
+        rig.Session.Step(60);
+        Assert.False(loading.IsVisible);
+        Assert.False(loading.IsAwaitingScene);
+        Assert.Equal(TitleScene.Name, SceneManager.GetActiveScene().Name);
+    }
+}

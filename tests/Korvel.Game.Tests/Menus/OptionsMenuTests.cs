@@ -53,6 +53,7 @@ public class OptionsMenuTests
     {
         { OptionsMenuManager.Audio, OptionsMenuManager.AnnouncerOnRow, s => s.AnnouncerOn, false, "OFF" },
         { OptionsMenuManager.Video, OptionsMenuManager.SidelineRow, s => s.ShowSidelinePlayers, true, "ON" },
+        { OptionsMenuManager.Video, OptionsMenuManager.FullScreenRow, s => Korvel.Engine.Rendering.Screen.FullScreen, true, "ON" },
         { OptionsMenuManager.GameSection, OptionsMenuManager.PassingP1Row, s => s.ButtonPassingP1, false, "AIMED" },
         { OptionsMenuManager.GameSection, OptionsMenuManager.IconStyleRow, s => s.ControllerIconStyle, 2, "PLAYSTATION" },
         { OptionsMenuManager.Penalty, 4, s => s.Facemask, false, "OFF" },
