@@ -50,12 +50,14 @@ public static class MenuToolScenes
     private sealed class OpenPanelWhenReady : Behaviour
     {
         public Action<GameSetupManager>? Open;
+        private int settled;
 
         protected override void Update()
         {
             if (Open is null || GUIPrefabManager.instance?.DoesInstanceExist_GameSetup() != true) return;
             var setup = GUIPrefabManager.instance.GetInstance_GameSetup()!;
-            if (!setup.isMainSectionShowing) return;
+            // The main panel's own slide in comes first.
+            if (!setup.isMainSectionShowing || ++settled < 30) return;
             var open = Open;
             Open = null;
             open(setup);

@@ -134,11 +134,11 @@ public static class TeamSelectTemplate
         var down = KorvelWidgets.RoundButton(buttons, "Next Team", "v", TextAnchor.UpperRight, new Vector2(-40f, -200f), 80f);
         down.OnClick.AddListener(home ? w.HomeTeamDown : w.AwayTeamDown);
         var random = KorvelWidgets.MenuButton(buttons, "Random", "RANDOM", 34f, "action3");
-        random.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(300f, 70f), new Vector2(30f, 20f));
+        random.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(270f, 70f), new Vector2(30f, 20f));
         random.Navigation = Navigation.None;
         random.OnClick.AddListener(home ? w.SetRandomHomeTeam : w.SetRandomAwayTeam);
         var select = KorvelWidgets.MenuButton(buttons, "Select", "SELECT TEAM", 34f, "action1");
-        select.RectTransform.Place(TextAnchor.LowerRight, new Vector2(420f, 70f), new Vector2(-30f, 20f));
+        select.RectTransform.Place(TextAnchor.LowerRight, new Vector2(390f, 70f), new Vector2(-30f, 20f));
         select.Navigation = Navigation.None;
         select.OnClick.AddListener(home ? w.SelectHomeTeam : w.SelectAwayTeam);
     }
@@ -199,9 +199,9 @@ public static class TeamSelectTemplate
         foreach (var row in new[] { off, def })
         {
             row.Label.RectTransform.Fill(24f, 0f, 0f, 0f);
-            row.Value.RectTransform.Anchors(Vector2.Zero, Vector2.One, 200f, 0f, 84f, 0f);
+            row.Value.RectTransform.Anchors(Vector2.Zero, Vector2.One, 250f, 0f, 84f, 0f);
             row.Value.FontSize = 28f;
-            row.Left!.RectTransform.AnchoredPosition = new Vector2(-SectionWidth + 300f, 0f);
+            row.Left!.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(56f, 56f), new Vector2(190f, 0f));
         }
         s.offensivePlaybook_Txt = off.Value;
         s.defensivePlaybook_Txt = def.Value;
