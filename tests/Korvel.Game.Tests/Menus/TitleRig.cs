@@ -15,9 +15,10 @@ internal sealed class TitleRig : IDisposable
     public readonly HeadlessSession Session = new();
     public readonly ScriptedInput Script = InputSystem.UseScript();
 
-    public TitleRig(string previousScene = "Game", bool padMode = true)
+    public TitleRig(string previousScene = "Game", bool padMode = true, Action? beforeLoad = null)
     {
         GameScenes.RegisterAll();
+        beforeLoad?.Invoke();
         PersistentData.previousScene = previousScene;
         SceneManager.LoadScene(TitleScene.Name);
         Session.Step(12);
