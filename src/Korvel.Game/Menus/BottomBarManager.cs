@@ -204,6 +204,7 @@ public sealed class BottomBarManager : Behaviour
         guides[1] = new[] { ("action1", "SELECT"), ("action3", "RANDOM"), ("action4", "SWITCH SIDES"), ("action2", "BACK") };
         guides[3] = new[] { ("bumpLeft", "PREV"), ("bumpRight", "NEXT"), ("action1", "SELECT"), ("action2", "BACK") };
         guides[16] = new[] { ("action1", "SELECT"), ("action2", "QUIT") };
+        guides[14] = new[] { ("action2", "BACK") };
         guides[17] = new[] { ("action1", "PLAY"), ("action3", "SETTINGS"), ("action4", "EXPERT PICKS"), ("action2", "BACK") };
         return guides;
     }

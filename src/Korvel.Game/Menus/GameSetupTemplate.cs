@@ -194,7 +194,7 @@ public static class GameSetupTemplate
         w.expertPicks = new ExpertPickSlot[4];
         for (int i = 0; i < 4; i++)
         {
-            var slot = ExpertPickSlot.Build(picks, "Pick " + i);
+            var slot = ExpertPickSlot.Build(picks, "Pick " + (i + 1));
             slot.GameObject.GetComponent<RectTransform>()!.Anchors(new Vector2(i / 4f, 0.14f), new Vector2((i + 1) / 4f, 1f), 12f, 0f, 12f, 90f);
             w.expertPicks[i] = slot;
         }

@@ -1,3 +1,5 @@
+using Korvel.Engine.Input;
+using Korvel.Engine.UI;
 using Korvel.Menus;
 
 namespace Korvel.Tests.Menus;
@@ -54,5 +56,26 @@ public class BottomBarTests
         rig.Bar.ShowBackButton();
         Assert.False(rig.Bar.IsQuitButtonVisible());
         Assert.True(rig.Bar.IsBackButtonVisible());
+    }
+}
+
+public class DropdownScrollTests
+{
+    [Theory]
+    [InlineData(KeyCode.R, 30, 0.8f)]
+    [InlineData(KeyCode.F, 30, 0.2f)]
+    [InlineData(KeyCode.R, 80, 1f)]
+    public void Holding_the_right_stick_scrolls_a_fixed_share_per_frame_within_the_list(KeyCode key, int frames, float expected)
+    {
+        using var rig = new MenuRig();
+        var list = rig.Factory.guiScreenSpaceOverlay_Trans!.Child("Dropdown");
+        var bar = list.Child("Scrollbar").Add<Scrollbar>();
+        bar.SetValueWithoutNotify(0.5f);
+        list.Add<DropdownControllerManager>();
+        rig.Session.Step();
+        rig.Script.KeyDown(key);
+        rig.Session.Step(frames);
+        rig.Script.KeyUp(key);
+        Assert.Equal(expected, bar.Value, 3);
     }
 }
