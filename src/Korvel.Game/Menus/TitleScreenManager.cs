@@ -74,12 +74,6 @@ public sealed partial class TitleScreenManager : Behaviour
         ConfirmStartMatchWindow.ExhibitionBack = () => mainMenu?.ReturnToPlayNow();
         GameSetupManager.StartMatchRequested = StartMatch;
         GameSetupManager.PreloadJerseyTextures = PreloadJerseyTextures;
-        WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.PlaybookEditorOrMainMenu, () =>
-        {
-            if (mainMenu is null || mainMenu.IsVisible()) return false;
-            mainMenu.ShowWindow();
-            return true;
-        });
     }
 
     private static void Progress(string text, float fill)
