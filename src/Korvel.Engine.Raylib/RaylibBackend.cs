@@ -56,8 +56,15 @@ public sealed class RaylibBackend : IHostBackend
     public double BeginFrame()
     {
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        bool borderless = IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (IsKeyPressed(KeyboardKey.F11) || (alt && IsKeyPressed(KeyboardKey.Enter)))
         {
+            ToggleBorderlessWindowed();
+            Screen.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        }
+        else if (Screen.FullScreen != borderless)
+        {
+            // The game asked for the other mode (the settings' full-screen row).
             ToggleBorderlessWindowed();
             Screen.FullScreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
         }

@@ -29,8 +29,7 @@ public static class GameScenes
         PaintedContent.Register();
         SceneManager.Register(BootstrapScene.Name, BootstrapScene.Build);
         SceneManager.Register(SplashScreenScene.Name, SplashScreenScene.Build);
-        // TODO: the front-end menus bring the real title screen; until then it is the field preview.
-        SceneManager.Register(SplashScreenScene.TitleScreen, FieldPreviewScene.Build);
+        SceneManager.Register(SplashScreenScene.TitleScreen, Menus.TitleScene.Build);
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
@@ -75,5 +74,12 @@ public static class GameScenes
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubName, Franchise.Hub.FranchiseHubScenes.BuildHub);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubPlayoffsName, Franchise.Hub.FranchiseHubScenes.BuildHubPlayoffs);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubOffseasonName, Franchise.Hub.FranchiseHubScenes.BuildHubOffseason);
+        SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
+        SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
+        SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);
+        SceneManager.Register(Menus.MenuToolScenes.GameSetup, Menus.MenuToolScenes.BuildGameSetup);
+        SceneManager.Register(Menus.MenuToolScenes.TeamSelectUniform, Menus.MenuToolScenes.BuildTeamSelectUniform);
+        SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
+        SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
     }
 }

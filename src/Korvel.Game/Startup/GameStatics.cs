@@ -110,6 +110,7 @@ public static class GameStatics
         TeamLogoImages.ResetStatics();
         KorvelTheme.ResetStatics();
         WarningWindowManager.ResetStatics();
+        Menus.MenuStatics.Reset();
         InterfaceSounds.Player = null;
         PlayerDisplay_RetiredPlayer.OpenCareerStats = null;
         PlayerDisplay_Award.TeamLookup = TeamDataCache.GetTeam;

@@ -109,6 +109,9 @@ public sealed class LoadingScreenManager : Behaviour
         StartRoutine(FollowProgress(operation));
     }
 
+    /// <summary>True while a scene change this screen started has not arrived yet.</summary>
+    public bool IsAwaitingScene => awaitingScene;
+
     protected override void Update()
     {
         if (canvas is null || group.Alpha <= 0f) return;
@@ -141,6 +144,13 @@ public sealed class LoadingScreenManager : Behaviour
             yield return null;
         }
         SetLoadingBarFill(1f);
+        // A scene that could not be loaded never arrives: uncover the scene that is still there.
+        if (awaitingScene && SceneManager.GetActiveScene().Name != operation.SceneName)
+        {
+            Korvel.Engine.Platform.Debug.LogWarning($"[LoadingScreenManager] LoadScene: '{operation.SceneName}' did not load; the screen is hidden again");
+            awaitingScene = false;
+            hiding = true;
+        }
     }
 
     /// <summary>Fades the screen out, as a finished scene change does.</summary>

@@ -1,0 +1,377 @@
+using ControllerSupport;
+using System.Globalization;
+using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
+using Korvel.Engine.Tweening;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Startup;
+using Korvel.TeamSuite;
+using Korvel.UI;
+
+namespace Korvel.Menus;
+
+// Playbook and uniform choice of each section.
+public sealed partial class TeamSelectManager
+{
+    public const int OffensiveRow = 0, DefensiveRow = 1, PlaybookSaveRow = 2;
+    public const int UniformRow = 0, HelmetRow = 1, JerseyRow = 2, PantsRow = 3, UniformSaveRow = 4;
+
+    // ---- playbooks ----
+
+    public void ShowAwayPlaybookWindow() => ShowPlaybookWindow(away);
+
+    public void ShowHomePlaybookWindow() => ShowPlaybookWindow(home);
+
+    private void ShowPlaybookWindow(TeamSelectSection s)
+    {
+        if (InFranchise && (s.isHome || PersistentData.watchingNonUserMatch)) return;
+        InterfaceSounds.PlayButtonClick();
+        Hide(s.optionsWindow_CG);
+        Show(s.playbookWindow_CG);
+        WritePlaybookCaptions(s);
+        if (ControllerManagerTitle.self is { usingController: true }) HighlightRow(s.playbook_Anis, OffensiveRow, ref s.playbookSelectedIndex);
+    }
+
+    public void HideAwayPlaybookWindow() => Hide(away.playbookWindow_CG);
+
+    public void HideHomePlaybookWindow() => Hide(home.playbookWindow_CG);
+
+    public void SelectAwayPlaybooks() => ClosePlaybooks(away);
+
+    public void SelectHomePlaybooks() => ClosePlaybooks(home);
+
+    private void ClosePlaybooks(TeamSelectSection s)
+    {
+        Hide(s.playbookWindow_CG);
+        ShowOptionsWindow(s);
+    }
+
+    public void ShowNextAwayOffensivePlaybook() => StepPlaybook(away, true, 1);
+
+    public void ShowPrevAwayOffensivePlaybook() => StepPlaybook(away, true, -1);
+
+    public void ShowNextAwayDefensivePlaybook() => StepPlaybook(away, false, 1);
+
+    public void ShowPrevAwayDefensivePlaybook() => StepPlaybook(away, false, -1);
+
+    public void ShowNextHomeOffensivePlaybook() => StepPlaybook(home, true, 1);
+
+    public void ShowPrevHomeOffensivePlaybook() => StepPlaybook(home, true, -1);
+
+    public void ShowNextHomeDefensivePlaybook() => StepPlaybook(home, false, 1);
+
+    public void ShowPrevHomeDefensivePlaybook() => StepPlaybook(home, false, -1);
+
+    private void StepPlaybook(TeamSelectSection s, bool offense, int step)
+    {
+        InterfaceSounds.PlayButtonToggle();
+        int total = offense ? totalPlaybooks_Offense : totalPlaybooks_Defense;
+        ref int index = ref offense ? ref s.offPlaybookIndex : ref s.defPlaybookIndex;
+        int next = index + step;
+        if (next < 0 || next > total - 1) return;
+        index = next;
+        WritePlaybookCaptions(s);
+    }
+
+    /// <summary>"(3/12) NAME": the playbook's place in its list and its name.</summary>
+    public static string PlaybookCaption(int index, int total, string? name) =>
+        "(" + (index + 1).ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture) + ") " + name;
+
+    private void WritePlaybookCaptions(TeamSelectSection s)
+    {
+        if (Plays.self is not { } plays) return;
+        if (s.offensivePlaybook_Txt is not null)
+            s.offensivePlaybook_Txt.Value = PlaybookCaption(s.offPlaybookIndex, totalPlaybooks_Offense, plays.GetPlaybookDataFromMasterIndex_Offense(s.offPlaybookIndex)?.PlaybookName);
+        if (s.defensivePlaybook_Txt is not null)
+            s.defensivePlaybook_Txt.Value = PlaybookCaption(s.defPlaybookIndex, totalPlaybooks_Defense, plays.GetPlaybookDataFromMasterIndex_Defense(s.defPlaybookIndex)?.PlaybookName);
+    }
+
+    public PlaybookDataOffense? GetPlayer1_OffensivePlaybook() => Plays.self?.GetPlaybookDataFromMasterIndex_Offense(away.offPlaybookIndex);
+
+    public PlaybookDataDefense? GetPlayer1_DefensivePlaybook() => Plays.self?.GetPlaybookDataFromMasterIndex_Defense(away.defPlaybookIndex);
+
+    public PlaybookDataOffense? GetPlayer2_OffensivePlaybook() => Plays.self?.GetPlaybookDataFromMasterIndex_Offense(home.offPlaybookIndex);
+
+    public PlaybookDataDefense? GetPlayer2_DefensivePlaybook() => Plays.self?.GetPlaybookDataFromMasterIndex_Defense(home.defPlaybookIndex);
+
+    private static void HighlightRow(Korvel.UI.Highlight.ButtonAnimator_Base?[] rows, int row, ref int selected)
+    {
+        selected = row;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (rows[i] is not { } ani) continue;
+            if (i == row) ani.SetToHighlightedState(true);
+            else ani.SetToNormalState();
+        }
+    }
+
+    private void ManagePlaybookInput(TeamSelectSection s, Player user, float x, float y)
+    {
+        if (s.allowMove && (x > StickPressPoint || x < -StickPressPoint) && s.playbookSelectedIndex != PlaybookSaveRow)
+            Debounce(s, () => StepPlaybook(s, s.playbookSelectedIndex == OffensiveRow, x > 0f ? 1 : -1));
+        else if (s.allowMove && y > StickPressPoint && s.playbookSelectedIndex > OffensiveRow)
+            Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex - 1, ref s.playbookSelectedIndex));
+        else if (s.allowMove && y < -StickPressPoint && s.playbookSelectedIndex < PlaybookSaveRow)
+            Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex + 1, ref s.playbookSelectedIndex));
+        if (UserManager.Action1WasPressed(user) && s.playbookSelectedIndex == PlaybookSaveRow) ClosePlaybooks(s);
+    }
+
+    // ---- uniforms ----
+
+    public void ShowAwayUniformWindow() => ShowUniformWindow(away);
+
+    public void ShowHomeUniformWindow() => ShowUniformWindow(home);
+
+    private void ShowUniformWindow(TeamSelectSection s)
+    {
+        if (Other(s).UniformVisible) return;
+        InterfaceSounds.PlayButtonClick();
+        Hide(s.optionsWindow_CG);
+        s.teamLogo_Img?.TweenAlpha(0f, 0.3f).SetUnscaledTime();
+        s.displayText_GO?.SetActive(false);
+        Show(s.uniformWindow_CG);
+        if (s.team is not null) LoadUniformSet(s, UniformNameForSide(s));
+        teamGrades_GO?.SetActive(false);
+        if (ControllerManagerTitle.self is { usingController: true }) HighlightRow(s.uniform_Anis, UniformRow, ref s.uniformSelectedIndex);
+    }
+
+    /// <summary>The uniform a section wears first: named for the side it plays on.</summary>
+    private string UniformNameForSide(TeamSelectSection s) => s.isHome != homeTeamSwitched ? "HOME" : "AWAY";
+
+    public void HideAwayUniformWindow() => HideUniformWindow(away);
+
+    public void HideHomeUniformWindow() => HideUniformWindow(home);
+
+    private void HideUniformWindow(TeamSelectSection s)
+    {
+        Hide(s.uniformWindow_CG);
+        teamGrades_GO?.SetActive(true);
+    }
+
+    public void SelectAwayUniform() => SelectUniform(away);
+
+    public void SelectHomeUniform() => SelectUniform(home);
+
+    private void SelectUniform(TeamSelectSection s)
+    {
+        SaveUniformToPersistentData(s);
+        HideUniformWindow(s);
+        ShowOptionsWindow(s);
+    }
+
+    public void LoadAwayUniformSet(Teams.TeamData team, string uniformName)
+    {
+        away.team = team;
+        LoadUniformSet(away, uniformName);
+    }
+
+    public void LoadHomeUniformSet(Teams.TeamData team, string uniformName)
+    {
+        home.team = team;
+        LoadUniformSet(home, uniformName);
+    }
+
+    private void LoadUniformSet(TeamSelectSection s, string uniformName)
+    {
+        if (s.team is null) return;
+        s.uniformSet = UniformAssetManager.GetUniformSet(s.team);
+        if (s.uniformSet.GetNumberOfUniforms() == 0) return;
+        s.uniformIndex = s.uniformSet.GetUniformIndexByName(uniformName);
+        SetUniform(s, s.uniformIndex);
+        SaveUniformToPersistentData(s);
+    }
+
+    public void SetAwayUniform(int uniformIndex) => SetUniform(away, uniformIndex);
+
+    public void SetHomeUniform(int uniformIndex) => SetUniform(home, uniformIndex);
+
+    private static string Count(int index, int total) =>
+        "(" + (index + 1).ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture) + ")";
+
+    private void SetUniform(TeamSelectSection s, int i)
+    {
+        if (s.uniformSet is not { } set) return;
+        s.uniformIndex = i;
+        var config = s.uniformConfig = set.GetUniformConfig(i);
+        SetText(s.uniformCaption_Txt, Count(i, set.GetNumberOfUniforms()));
+        SetText(s.uniformName_Txt, set.GetUniformNameByIndex(i));
+        // Pieces that are masks to recolour fall back to the set's first piece of that kind.
+        s.helmetIndex = set.GetPieceForUniformSet(i, UniformPiece.Helmets);
+        s.jerseyIndex = set.GetPieceForUniformSet(i, UniformPiece.Jerseys);
+        s.pantIndex = set.GetPieceForUniformSet(i, UniformPiece.Pants);
+        ShowPiece(s, UniformPiece.Helmets, s.helmetIndex, config.HelmetIsBaseTexture);
+        ShowPiece(s, UniformPiece.Jerseys, s.jerseyIndex, config.JerseyIsBaseTexture);
+        ShowPiece(s, UniformPiece.Pants, s.pantIndex, config.PantIsBaseTexture);
+    }
+
+    private void ShowPiece(TeamSelectSection s, UniformPiece piece, int index, bool counted)
+    {
+        var set = s.uniformSet!;
+        int total = set.GetNumberOfUniformPieces(piece);
+        string caption = counted && total > 0 ? Count(index, total) : "-";
+        var texture = total > 0 ? PieceTexture(set, piece, index) : null;
+        switch (piece)
+        {
+            case UniformPiece.Helmets:
+                s.helmetTexture = texture;
+                SetText(s.helmetCaption_Txt, caption);
+                SetPreview(s.helmetPreview_Img, texture);
+                break;
+            case UniformPiece.Jerseys:
+                s.jerseyTexture = texture;
+                SetText(s.jerseyCaption_Txt, caption);
+                SetPreview(s.jerseyPreview_Img, PreviewJersey(s, texture));
+                break;
+            default:
+                s.pantTexture = texture;
+                SetText(s.pantsCaption_Txt, caption);
+                SetPreview(s.pantsPreview_Img, texture);
+                break;
+        }
+    }
+
+    private static Texture2D? PieceTexture(UniformSet set, UniformPiece piece, int index) => piece switch
+    {
+        UniformPiece.Helmets => set.GetHelmetTexture(index),
+        UniformPiece.Jerseys => set.GetJerseyTexture(index),
+        _ => set.GetPantTexture(index),
+    };
+
+    /// <summary>The preview's jersey: the plain jersey with the number 99 written on it.</summary>
+    private static Texture2D? PreviewJersey(TeamSelectSection s, Texture2D? jersey)
+    {
+        if (s.writableJersey is not null) Korvel.Engine.Core.EngineObject.Destroy(s.writableJersey);
+        s.writableJersey = null;
+        if (jersey is null || s.uniformConfig is null) return jersey;
+        try
+        {
+            s.writableJersey = UniformWriter.CreateJersey(jersey.Width, jersey.Height, jersey.GetPixels32(), s.uniformConfig, "", 99);
+        }
+        catch (Exception e)
+        {
+            Korvel.Engine.Platform.Debug.LogWarning("[TeamSelectManager] PreviewJersey: the numbered jersey could not be written (" + e.Message + "); the plain one is shown");
+            return jersey;
+        }
+        return s.writableJersey;
+    }
+
+    private static void SetPreview(Image? image, Texture2D? texture)
+    {
+        if (image is null) return;
+        image.Sprite = texture is null ? null : Sprite.Create(texture);
+        image.Enabled = texture is not null;
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+
+    public void SetNextAwayUniform() => StepUniform(away, 1);
+
+    public void SetPrevAwayUniform() => StepUniform(away, -1);
+
+    public void SetNextHomeUniform() => StepUniform(home, 1);
+
+    public void SetPrevHomeUniform() => StepUniform(home, -1);
+
+    private void StepUniform(TeamSelectSection s, int step)
+    {
+        InterfaceSounds.PlayButtonToggle();
+        if (s.uniformSet is not { } set || set.GetNumberOfUniforms() == 0) return;
+        int n = set.GetNumberOfUniforms();
+        SetUniform(s, (s.uniformIndex + step + n) % n);
+    }
+
+    public void SetNextAwayHelmet() => StepPiece(away, UniformPiece.Helmets, 1);
+
+    public void SetPrevAwayHelmet() => StepPiece(away, UniformPiece.Helmets, -1);
+
+    public void SetNextAwayJersey() => StepPiece(away, UniformPiece.Jerseys, 1);
+
+    public void SetPrevAwayJersey() => StepPiece(away, UniformPiece.Jerseys, -1);
+
+    public void SetNextAwayPants() => StepPiece(away, UniformPiece.Pants, 1);
+
+    public void SetPrevAwayPants() => StepPiece(away, UniformPiece.Pants, -1);
+
+    public void SetNextHomeHelmet() => StepPiece(home, UniformPiece.Helmets, 1);
+
+    public void SetPrevHomeHelmet() => StepPiece(home, UniformPiece.Helmets, -1);
+
+    public void SetNextHomeJersey() => StepPiece(home, UniformPiece.Jerseys, 1);
+
+    public void SetPrevHomeJersey() => StepPiece(home, UniformPiece.Jerseys, -1);
+
+    public void SetNextHomePants() => StepPiece(home, UniformPiece.Pants, 1);
+
+    public void SetPrevHomePants() => StepPiece(home, UniformPiece.Pants, -1);
+
+    private void StepPiece(TeamSelectSection s, UniformPiece piece, int step)
+    {
+        InterfaceSounds.PlayButtonToggle();
+        if (s.uniformSet is not { } set || s.uniformConfig is not { } config) return;
+        int total = set.GetNumberOfUniformPieces(piece);
+        if (total <= 0) return;
+        ref int index = ref piece == UniformPiece.Helmets ? ref s.helmetIndex : ref piece == UniformPiece.Jerseys ? ref s.jerseyIndex : ref s.pantIndex;
+        index = index < 0 ? (step > 0 ? 0 : total - 1) : (index + step + total) % total;
+        string name = set.GetUniformPieceNameByIndex(piece, index);
+        if (piece == UniformPiece.Helmets) config.HelmetName = name;
+        else if (piece == UniformPiece.Jerseys) config.JerseyName = name;
+        else config.PantName = name;
+        SetText(s.uniformCaption_Txt, "-");
+        ShowPiece(s, piece, index, true);
+    }
+
+    /// <summary>Hands the section's uniform to the match, as the side it plays on.</summary>
+    private void SaveUniformToPersistentData(TeamSelectSection s)
+    {
+        if (s.uniformSet is not { } set || set.GetNumberOfUniforms() == 0) return;
+        bool playsHome = s.isHome != homeTeamSwitched;
+        string name = set.GetUniformNameByIndex(s.uniformIndex);
+        if (playsHome)
+        {
+            PersistentData.homeUniformConfig = s.uniformConfig;
+            PersistentData.homeUniformName = name;
+            PersistentData.homeHelmet = s.helmetTexture;
+            PersistentData.homeJersey = s.jerseyTexture;
+            PersistentData.homePants = s.pantTexture;
+        }
+        else
+        {
+            PersistentData.awayUniformConfig = s.uniformConfig;
+            PersistentData.awayUniformName = name;
+            PersistentData.awayHelmet = s.helmetTexture;
+            PersistentData.awayJersey = s.jerseyTexture;
+            PersistentData.awayPants = s.pantTexture;
+        }
+    }
+
+    /// <summary>Forgets both sections' cached uniform sets.</summary>
+    public void ClearCachedUniformSets()
+    {
+        away.uniformSet = null;
+        home.uniformSet = null;
+    }
+
+    private void ManageUniformInput(TeamSelectSection s, Player user, float x, float y)
+    {
+        if (s.allowMove && (x > StickPressPoint || x < -StickPressPoint) && s.uniformSelectedIndex != UniformSaveRow)
+        {
+            int step = x > 0f ? 1 : -1;
+            Debounce(s, () =>
+            {
+                if (s.uniformSelectedIndex == UniformRow) StepUniform(s, step);
+                else StepPiece(s, s.uniformSelectedIndex switch { HelmetRow => UniformPiece.Helmets, JerseyRow => UniformPiece.Jerseys, _ => UniformPiece.Pants }, step);
+            });
+        }
+        else if (s.allowMove && y > StickPressPoint && s.uniformSelectedIndex > UniformRow)
+            Debounce(s, () => HighlightRow(s.uniform_Anis, s.uniformSelectedIndex - 1, ref s.uniformSelectedIndex));
+        else if (s.allowMove && y < -StickPressPoint && s.uniformSelectedIndex < UniformSaveRow)
+            Debounce(s, () => HighlightRow(s.uniform_Anis, s.uniformSelectedIndex + 1, ref s.uniformSelectedIndex));
+        if (UserManager.Action1WasPressed(user) && s.uniformSelectedIndex == UniformSaveRow) SelectUniform(s);
+    }
+}

@@ -1,0 +1,49 @@
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Startup.Catalogues;
+using Korvel.UI.Windows;
+
+namespace Korvel.Menus;
+
+/// <summary>
+/// The scene "Title Screen": the window rig, the main menu and team select on the menus canvas, the bottom bar, and
+/// the controller that starts it all. Opened directly it first makes the cross-scene objects the start-up would.
+/// </summary>
+public static class TitleScene
+{
+    public const string Name = SplashScreenScene.TitleScreen;
+
+    public static void Build(Scene scene)
+    {
+        EnsureCrossSceneObjects();
+        var factory = WindowRig.Build();
+        var menus = factory.guiScreenSpaceOverlay_Trans!;
+        var mainMenu = MainMenuTemplate.Build(menus);
+        var teamSelect = TeamSelectTemplate.Build(menus);
+        var barCanvas = UiBuild.NewCanvas("Bottom Bar Canvas", WindowRig.ReferenceResolution, 35).RectTransform;
+        BottomBarManager.Build(barCanvas);
+
+        var controller = new GameObject("TitleScreenManager").AddComponent<TitleScreenManager>();
+        controller.mainMenu = mainMenu;
+        controller.teamSelectManager = teamSelect;
+        _ = scene;
+    }
+
+    /// <summary>The save store, the cross-scene record, the team logos and the play library, when no start-up made them.</summary>
+    public static void EnsureCrossSceneObjects()
+    {
+        if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
+        if (PersistentData.instance is not { } data || !data)
+        {
+            var made = new GameObject("PersistentData").AddComponent<PersistentData>();
+            made.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        }
+        if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
+        if (Plays.self is not { } plays || !plays) new GameObject("Plays").AddComponent<Plays>();
+    }
+}

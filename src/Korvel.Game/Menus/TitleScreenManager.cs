@@ -1,0 +1,220 @@
+using System.Collections;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Engine.Platform;
+using Korvel.Input;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.UI.Warning;
+using Korvel.UI.Windows;
+
+namespace Korvel.Menus;
+
+/// <summary>
+/// The controller of the scene "Title Screen": runs the staged start-up behind the loading screen, decides the first
+/// screen (franchise hub, start screen or main menu), routes every Back of the scene, and starts or resumes matches.
+/// </summary>
+public sealed partial class TitleScreenManager : Behaviour
+{
+    public const int HideLoadingScreenAfterFrames = 80;
+
+    public static TitleScreenManager? instance;
+
+    public MainMenuManager? mainMenu;
+    public TeamSelectManager? teamSelectManager;
+    public bool gameStartedFromTeamSelect;
+
+    /// <summary>The stage the start-up has reached (8 once done).</summary>
+    public int StartupStage { get; private set; } = -1;
+
+    /// <summary>Opens the franchise hub on the title scene's entry after a franchise match; the franchise installs it. Absent, the main menu shows.</summary>
+    public static Action? ShowFranchise { get; set; }
+
+    /// <summary>Back while the franchise hub shows: true when the hub took it (the franchise installs it).</summary>
+    public static Func<bool>? FranchiseReturnToPreviousMenu { get; set; }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        ShowFranchise = null;
+        FranchiseReturnToPreviousMenu = null;
+    }
+
+    protected override void Awake()
+    {
+        Singleton.ClaimIfFree(this, ref instance);
+    }
+
+    protected override void OnDestroy()
+    {
+        Singleton.Release(this, ref instance);
+    }
+
+    protected override void Start()
+    {
+        InstallHooks();
+        StartRoutine(RunStartupSequence());
+    }
+
+    private void InstallHooks()
+    {
+        BottomBarManager.TitleReturnToPreviousMenu = ReturnToPreviousMenu;
+        BottomBarManager.HighlightMainMenuFranchise = () => mainMenu?.HighlightFranchiseMode();
+        OptionsMenuManager.ReturnToTitleMenu = () => mainMenu?.ReturnFromOptions();
+        OptionsMenuManager.SavedDataDeleted = () => mainMenu?.DetermineActivateResumeMatch();
+        StartScreenManager.ProceedToMainMenu = () => mainMenu?.ShowWindow();
+        MainMenuManager.OpenTeamSelect = () => teamSelectManager?.ShowWindow();
+        MainMenuManager.ResumeMatch = config => StartRoutine(SetupGameToResume(config));
+        TeamSelectManager.OpenGameSetup = () => GUIPrefabManager.instance?.GetInstance_GameSetup()?.ShowWindow();
+        TeamSelectManager.ReturnToMainMenu = () => mainMenu?.ReturnToPlayNow();
+        ConfirmStartMatchWindow.ExhibitionContinue = () => teamSelectManager?.ShowWindow();
+        ConfirmStartMatchWindow.ExhibitionBack = () => mainMenu?.ReturnToPlayNow();
+        GameSetupManager.StartMatchRequested = StartMatch;
+        GameSetupManager.PreloadJerseyTextures = PreloadJerseyTextures;
+    }
+
+    private static void Progress(string text, float fill)
+    {
+        if (LoadingScreenManager.self is not { } loading || !loading) return;
+        loading.SetLoadingText(text);
+        loading.SetLoadingBarFill(fill);
+    }
+
+    public IEnumerator RunStartupSequence()
+    {
+        StartupStage = 0;
+        yield return null;
+
+        StartupStage = 1;
+        Progress("Initializing Title Screen 8%", 0.08f);
+        mainMenu?.Init();
+        yield return null;
+
+        StartupStage = 2;
+        Progress("Initializing Title Screen 26%", 0.26f);
+        teamSelectManager?.Init();
+        BottomBarManager.Current?.Init();
+        yield return null;
+
+        // The desktop has no cloud save to wait for; the resume entry follows the local record at once.
+        StartupStage = 3;
+        Progress("Initializing Title Screen 55%", 0.55f);
+        mainMenu?.DetermineActivateResumeMatch();
+        yield return null;
+
+        StartupStage = 4;
+        Progress("Initializing Title Screen 62%", 0.62f);
+        ShowFirstScreen();
+        yield return null;
+
+        StartupStage = 5;
+        Progress("Initializing Title Screen 79%", 0.79f);
+        BeginBackgroundMusic();
+        yield return null;
+
+        StartupStage = 6;
+        Progress("Initializing Title Screen 91%", 0.91f);
+        yield return null;
+
+        StartupStage = 7;
+        Progress("Initializing Title Screen 99%", 0.99f);
+        yield return null;
+
+        StartupStage = 8;
+        for (int frame = 0; frame < HideLoadingScreenAfterFrames; frame++) yield return null;
+        if (LoadingScreenManager.self is { } screen && screen && screen.IsVisible) screen.HideWindow();
+    }
+
+    /// <summary>The franchise hub after a franchise match, the start screen on first entry, the main menu otherwise.</summary>
+    public void ShowFirstScreen()
+    {
+        if ((PersistentData.simulateWeek || PersistentData.showFranchise) && ShowFranchise is { } franchise)
+        {
+            mainMenu?.HideWindow();
+            BottomBarManager.Current?.ShowBackButton();
+            BottomBarManager.Current?.ShowWindow();
+            franchise();
+            return;
+        }
+        if (PersistentData.previousScene is "" or SplashScreenScene.Name)
+        {
+            if (GUIPrefabManager.instance?.GetInstance_StartScreen() is { } start) start.ShowWindow();
+            else mainMenu?.ShowWindow();
+            return;
+        }
+        mainMenu?.ShowWindow();
+    }
+
+    /// <summary>The menu music; the game plays no music yet, so there is nothing to start.</summary>
+    public void BeginBackgroundMusic() { }
+
+    protected override void Update()
+    {
+        if (PopupLoadingScreen.IsScreenLoading()) return;
+        // Escape is user one's back on the keyboard, so one test covers both.
+        if (UserManager.Action2WasPressed(Player.One)) BackFromUserOne();
+        else if (UserManager.Action2WasPressed(Player.Two) && BottomBarManager.Current?.IsBackButtonVisible() == true) ReturnToPreviousMenu(2);
+    }
+
+    private void BackFromUserOne()
+    {
+        var bar = BottomBarManager.Current;
+        if (bar is null) return;
+        if (bar.IsConfirmExitVisible()) bar.HideConfirmExit();
+        else if (bar.IsBackButtonVisible() && bar.IsVisible()) ReturnToPreviousMenu(1);
+        else if (mainMenu is not null && mainMenu.IsVisible()) bar.ToggleConfirmExit();
+        else ReturnToPreviousMenu(1);
+    }
+
+    /// <summary>Hands Back to the first window that shows, in a fixed order; a Back never makes a window.</summary>
+    public void ReturnToPreviousMenu(int player)
+    {
+        var factory = GUIPrefabManager.instance is { } f && f ? f : null;
+        if (ConfirmStartMatchWindow.IsVisible()) ConfirmStartMatchWindow.ReturnToPreviousMenu();
+        else if (FranchiseReturnToPreviousMenu?.Invoke() == true) { }
+        else if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
+        else if (factory is not null && factory.DoesInstanceExist_PlaybookEditor() && factory.GetInstance_PlaybookEditor() is { } playbooks && playbooks.IsVisible())
+        {
+            if (!playbooks.ReturnToPreviousMenu()) LeaveEditor(() => factory.DestroyInstance_PlaybookEditor());
+        }
+        else if (factory is not null && factory.DoesInstanceExist_PlayEditor() && factory.GetInstance_PlayEditor() is { } plays && plays.IsVisible())
+        {
+            if (!plays.ReturnToPreviousMenu()) LeaveEditor(() => factory.DestroyInstance_PlayEditor());
+        }
+        else if (teamSelectManager is not null && teamSelectManager.IsVisible()) teamSelectManager.ReturnToPreviousMenu(player);
+        else if (factory is not null && factory.DoesInstanceExist_GameSetup() && factory.GetInstance_GameSetup() is { } setup && setup.IsVisible()) setup.ReturnToPreviousMenu();
+        else if (factory is not null && factory.DoesInstanceExist_OptionsMenu() && factory.GetInstance_OptionsMenu() is { } options && options.IsVisible()) options.ReturnToPreviousMenu();
+        else if (mainMenu is not null && mainMenu.IsVisible()) mainMenu.ReturnToPreviousMenu();
+        else if (BottomBarManager.Current is { } bar && bar.IsConfirmExitVisible()) bar.HideConfirmExit();
+    }
+
+    /// <summary>
+    /// A franchise week's way into team select: the franchise sets <see cref="PersistentData.userIsHome"/> first; the
+    /// user's team takes the away section (the labels then say which side is home) and the opponent the home section.
+    /// </summary>
+    public void ProceedToFranchiseTeamSelect(GameMode mode, string homeID, string awayID)
+    {
+        if (teamSelectManager is null) return;
+        PersistentData.gameType = GameType.SeasonMode;
+        PersistentData.SetGameMode(mode);
+        teamSelectManager.awayID = PersistentData.userIsHome ? homeID : awayID;
+        teamSelectManager.homeID = PersistentData.userIsHome ? awayID : homeID;
+        mainMenu?.HideWindow();
+        teamSelectManager.ShowWindow();
+    }
+
+    /// <summary>Leaving an editor shows the main menu on its Create panel.</summary>
+    private void LeaveEditor(Action destroy)
+    {
+        destroy();
+        if (mainMenu is null) return;
+        mainMenu.ShowWindow();
+        mainMenu.ShowBottomSection();
+        mainMenu.ShowCreateSection();
+    }
+
+    internal static void Log(string message) => Debug.Log("[TitleScreenManager] " + message);
+}

@@ -1,0 +1,81 @@
+using Korvel.Engine.Input;
+using Korvel.Engine.UI;
+using Korvel.Menus;
+
+namespace Korvel.Tests.Menus;
+
+public class BottomBarTests
+{
+    [Fact]
+    public void Without_a_pad_a_guide_change_only_hides_the_cover()
+    {
+        using var rig = new MenuRig(padMode: false);
+        rig.Bar.controllerButtonsGuide[2].SetActive(true);
+        rig.Bar.ShowGradientCover();
+        rig.Session.Step(30);
+        rig.Bar.SetControllerButtonGuide(5);
+        rig.Session.Step(30);
+        Assert.Equal(2, rig.Bar.ShownGuide());
+        Assert.Equal(0f, rig.Bar.bottomBarCover_CG!.Alpha);
+    }
+
+    [Fact]
+    public void Two_guide_changes_in_a_row_end_with_only_the_second_shown()
+    {
+        using var rig = new MenuRig();
+        rig.Bar.SetControllerButtonGuide(16);
+        rig.Session.Step();
+        rig.Bar.SetControllerButtonGuide(3);
+        rig.Session.Step(20);
+        Assert.Equal(3, rig.Bar.ShownGuide());
+        Assert.Single(rig.Bar.controllerButtonsGuide, g => g.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_toggle_of_the_quit_question_hides_it_and_hands_the_focus_to_the_menu()
+    {
+        using var rig = new MenuRig();
+        int highlighted = 0;
+        BottomBarManager.HighlightMainMenuFranchise = () => highlighted++;
+        rig.Bar.ToggleConfirmExit();
+        rig.Session.Step();
+        Assert.True(rig.Bar.IsConfirmExitVisible());
+        rig.Bar.ToggleConfirmExit();
+        rig.Session.Step(20);
+        Assert.False(rig.Bar.IsConfirmExitVisible());
+        Assert.Equal(1, highlighted);
+    }
+
+    [Fact]
+    public void Back_and_quit_share_one_place()
+    {
+        using var rig = new MenuRig();
+        rig.Bar.ShowQuitButton();
+        Assert.True(rig.Bar.IsQuitButtonVisible());
+        Assert.False(rig.Bar.IsBackButtonVisible());
+        rig.Bar.ShowBackButton();
+        Assert.False(rig.Bar.IsQuitButtonVisible());
+        Assert.True(rig.Bar.IsBackButtonVisible());
+    }
+}
+
+public class DropdownScrollTests
+{
+    [Theory]
+    [InlineData(KeyCode.R, 30, 0.8f)]
+    [InlineData(KeyCode.F, 30, 0.2f)]
+    [InlineData(KeyCode.R, 80, 1f)]
+    public void Holding_the_right_stick_scrolls_a_fixed_share_per_frame_within_the_list(KeyCode key, int frames, float expected)
+    {
+        using var rig = new MenuRig();
+        var list = rig.Factory.guiScreenSpaceOverlay_Trans!.Child("Dropdown");
+        var bar = list.Child("Scrollbar").Add<Scrollbar>();
+        bar.SetValueWithoutNotify(0.5f);
+        list.Add<DropdownControllerManager>();
+        rig.Session.Step();
+        rig.Script.KeyDown(key);
+        rig.Session.Step(frames);
+        rig.Script.KeyUp(key);
+        Assert.Equal(expected, bar.Value, 3);
+    }
+}

@@ -1,0 +1,121 @@
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Menus;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.Tests.Menus;
+
+public class MatchRoadTests
+{
+    [Fact]
+    public void A_new_user_goes_from_the_start_screen_to_the_match_with_the_keyboard_alone()
+    {
+        using var rig = new TitleRig("");
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        rig.StepUntil(() => start.allowUserToProceed);
+        rig.Tap(KeyCode.Return, 30);
+        Assert.True(rig.Menu.IsVisible());
+
+        // Franchise is not offered yet, so the top menu starts on Play Now.
+        rig.Tap(KeyCode.DownArrow, 30);
+        Assert.False(rig.Menu.topSectionBeingShown);
+        rig.Tap(KeyCode.Return);
+        rig.StepUntil(() => rig.Select.IsVisible() && !PopupLoadingScreen.IsScreenLoading());
+        rig.Session.Step(15);
+
+        rig.Tap(KeyCode.DownArrow, 20);
+        rig.Tap(KeyCode.Return);
+        rig.Tap(KeyCode.Return);
+        rig.Tap(KeyCode.UpArrow, 20);
+        rig.Tap(KeyCode.Return);
+        rig.Tap(KeyCode.Return);
+        rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup() && rig.Factory.GetInstance_GameSetup()!.isMainSectionShowing, 900);
+        var setup = rig.Factory.GetInstance_GameSetup()!;
+        Assert.Equal("DEFAULT_ATLANTA", setup.awayTeamData!.TeamID);
+        Assert.Equal("DEFAULT_WASHINGTON", setup.homeTeamData!.TeamID);
+        Assert.Same(setup.awayTeamData, PersistentData.userTeamData);
+        Assert.EndsWith("% chance of winning based on 100 simulations", setup.verdict_Txt!.Value);
+
+        rig.Session.Step(30);
+        var title = rig.Title;
+        rig.Tap(KeyCode.Return, 5);
+        Assert.True(title.gameStartedFromTeamSelect);
+        Assert.True(File.Exists(rig.Saves.GetExhibitionSettingsPath()));
+        Assert.True(File.Exists(rig.Saves.GetGameSettingsPath()));
+        rig.StepUntil(() => SceneManager.GetActiveScene().Name == GameScene.Name);
+        Assert.Equal(GameMode.PlayerVsAI, PersistentData.GameMode);
+        Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
+    }
+
+    [Fact]
+    public void Starting_twice_saves_and_loads_the_match_once()
+    {
+        using var rig = new TitleRig();
+        int loads = 0;
+        void Count(Scene scene, LoadSceneMode _) { if (scene.Name == GameScene.Name) loads++; }
+        SceneManager.SceneLoaded += Count;
+        try
+        {
+            var title = rig.Title;
+            title.StartMatch();
+            title.StartMatch();
+            rig.StepUntil(() => loads > 0);
+            rig.Session.Step(10);
+            title.StartMatch();
+            Assert.Equal(1, loads);
+        }
+        finally
+        {
+            SceneManager.SceneLoaded -= Count;
+        }
+    }
+
+    [Fact]
+    public void The_saved_exhibition_match_resumes_straight_into_the_match_scene()
+    {
+        using var rig = new TitleRig();
+        var config = new SavedMatchConfiguration
+        {
+            UserTeamData = TeamDataCache.GetTeam("DEFAULT_DENVER"),
+            CompTeamData = TeamDataCache.GetTeam("DEFAULT_MIAMI"),
+            UserIsHome = true,
+            HomeUniformName = "HOME",
+            AwayUniformName = "AWAY",
+            MatchGameMode = GameMode.Coach,
+            QuarterLength = 2,
+            StadiumCityName = "NO SUCH STADIUM",
+        };
+        rig.Saves.exhibitionSettings.SetSavedMatchConfiguration(config);
+        rig.Menu.DetermineActivateResumeMatch();
+        rig.Menu.SelectResumeExhibitionMatch();
+        rig.StepUntil(() => SceneManager.GetActiveScene().Name == GameScene.Name, 900);
+
+        Assert.True(PersistentData.instance!.IsUsingSavedMatchConfiguration);
+        Assert.Same(config, PersistentData.instance.savedMatchConfiguration);
+        Assert.Equal(GameMode.Coach, PersistentData.GameMode);
+        Assert.Equal(2, PersistentData.quarterLength);
+        Assert.Equal("DEFAULT_DENVER", PersistentData.GetHomeTeamID());
+        Assert.NotNull(PersistentData.homeJersey);
+        Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
+    }
+}
+
+public class SceneChangeFailureTests
+{
+    [Fact]
+    public void A_scene_that_cannot_load_uncovers_the_scene_still_there()
+    {
+        using var rig = new TitleRig();
+        var loading = new Korvel.Engine.Core.GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        rig.Session.Step();
+        loading.LoadScene("No Such Scene", "Loading");
+        Assert.True(loading.IsVisible);
+        rig.Session.Step(60);
+        Assert.False(loading.IsVisible);
+        Assert.False(loading.IsAwaitingScene);
+        Assert.Equal(TitleScene.Name, SceneManager.GetActiveScene().Name);
+    }
+}

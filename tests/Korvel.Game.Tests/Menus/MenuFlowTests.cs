@@ -1,0 +1,76 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Match;
+using Korvel.Menus;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.Tests.Menus;
+
+public class MenuFlowTests
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Coming_back_from_a_franchise_match_opens_the_franchise_when_it_is_in_the_game(bool hubInstalled, bool menuShown)
+    {
+        int opened = 0;
+        using var rig = new TitleRig(beforeLoad: () =>
+        {
+            if (hubInstalled) TitleScreenManager.ShowFranchise = () => opened++;
+            PersistentData.showFranchise = true;
+        });
+        Assert.Equal(hubInstalled ? 1 : 0, opened);
+        Assert.Equal(menuShown, rig.Menu.IsVisible());
+    }
+
+    [Fact]
+    public void The_stick_moves_the_top_menu_round_past_the_entries_not_offered()
+    {
+        using var rig = new TitleRig();
+        Assert.Equal(MainMenuManager.PlayNow, rig.Menu.activeMenuButtonIndex);
+        rig.Tap(KeyCode.LeftArrow, 20);
+        Assert.Equal(MainMenuManager.SettingsEntry, rig.Menu.activeMenuButtonIndex);
+        rig.Tap(KeyCode.RightArrow, 20);
+        rig.Tap(KeyCode.RightArrow, 20);
+        Assert.Equal(MainMenuManager.Create, rig.Menu.activeMenuButtonIndex);
+    }
+
+    [Fact]
+    public void In_the_match_the_settings_window_stays_made_hides_its_data_tab_and_returns_to_the_pause_window()
+    {
+        using var rig = new MenuRig();
+        new GameObject("ControllerManagerGame").AddComponent<ControllerManagerGame>();
+        rig.Session.Step();
+        bool paused = false;
+        OptionsMenuManager.ReturnToPauseWindow = () => paused = true;
+        var options = rig.Factory.GetInstance_OptionsMenu()!;
+        Assert.False(options.inTitleScreen);
+        Assert.False(options.tab_Btns[OptionsMenuManager.Data]!.GameObject.ActiveSelf);
+        options.ShowWindow();
+        options.ShowPenaltyOptions();
+        options.SelectNextCategory();
+        Assert.Equal(OptionsMenuManager.Audio, options.optionSectionIndex);
+        options.ReturnToPreviousMenu();
+        rig.Session.Step(5);
+        Assert.True(paused);
+        Assert.True(rig.Factory.DoesInstanceExist_OptionsMenu());
+        Assert.False(options.IsVisible());
+    }
+
+    [Fact]
+    public void A_team_against_itself_has_an_even_chance()
+    {
+        using var rig = new MenuRig();
+        TitleScene.EnsureCrossSceneObjects();
+        rig.Session.Step();
+        var team = TeamDataCache.GetTeam("DEFAULT_CHICAGO");
+        PersistentData.userTeamData = PersistentData.compTeamData = team;
+        PersistentData.userIsHome = true;
+        var setup = rig.Factory.GetInstance_GameSetup()!;
+        setup.homeTeamData = setup.awayTeamData = team;
+        setup.FillExpertPicks();
+        Assert.Equal(team.GetAbbreviation() + " has a 50" + GameSetupManager.VerdictTail, setup.verdict_Txt!.Value);
+        Assert.All(setup.expertPicks, pick => Assert.NotEqual("", pick.analysis_Txt!.Value));
+    }
+}

@@ -1,0 +1,132 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.UI;
+using Korvel.Menus;
+
+namespace Korvel.Tests.Menus;
+
+public class MenuPartsTests
+{
+    [Theory]
+    [InlineData(73, 0)]
+    [InlineData(74, 1)]
+    [InlineData(78, 1)]
+    [InlineData(79, 2)]
+    [InlineData(93, 4)]
+    [InlineData(98, 5)]
+    [InlineData(99, 6)]
+    [InlineData(40, -6)]
+    public void A_rating_lights_one_dot_per_five_points_above_sixty_nine(short rating, int dots)
+    {
+        Assert.Equal(dots, TeamSelectRatings.ConvertToDots(rating));
+    }
+
+    private static (HeadlessSession session, PagingOptionsButton button, List<int> told) Paging(params string[] options)
+    {
+        var session = new HeadlessSession();
+        var root = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f)).RectTransform;
+        var button = root.Child("Paging").Add<PagingOptionsButton>();
+        button.value = root.Child("Value").AddText("", 20f, Color.White);
+        var told = new List<int>();
+        button.onIndexChanged = told.Add;
+        if (options.Length > 0) button.SetOptions(options);
+        return (session, button, told);
+    }
+
+    [Theory]
+    [InlineData(2, true, 0)]
+    [InlineData(0, false, 2)]
+    [InlineData(1, true, 2)]
+    public void Paging_wraps_both_ways_and_tells_the_listener_once(int from, bool increase, int to)
+    {
+        var (session, button, told) = Paging("A", "B", "C");
+        using (session)
+        {
+            button.SetIndex(from);
+            if (increase) button.Increase();
+            else button.Decrease();
+            Assert.Equal(to, button.index);
+            Assert.Equal(new[] { to }, told);
+            Assert.Equal(new[] { "A", "B", "C" }[to], button.value!.Value);
+        }
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(-1, 2)]
+    [InlineData(1, 1)]
+    public void Setting_an_index_outside_the_list_corrects_it_without_telling(int set, int shown)
+    {
+        var (session, button, told) = Paging("A", "B", "C");
+        using (session)
+        {
+            button.SetIndex(set);
+            Assert.Equal(shown, button.index);
+            Assert.Empty(told);
+        }
+    }
+
+    [Fact]
+    public void A_shorter_list_keeps_a_valid_index_and_moves_one_past_its_end_to_the_start()
+    {
+        var (session, button, _) = Paging("A", "B", "C", "D");
+        using (session)
+        {
+            button.SetIndex(1);
+            button.SetOptions(new[] { "X", "Y" });
+            Assert.Equal(1, button.index);
+            button.SetIndex(3);
+            button.SetOptions(new[] { "X", "Y", "Z", "W" });
+            button.SetOptions(new[] { "X", "Y" });
+            Assert.Equal(0, button.index);
+        }
+    }
+
+    [Fact]
+    public void Paging_with_no_list_changes_nothing()
+    {
+        var (session, button, told) = Paging();
+        using (session)
+        {
+            button.Increase();
+            button.Decrease();
+            Assert.Equal(0, button.index);
+            Assert.Empty(told);
+        }
+    }
+
+    [Theory]
+    [InlineData("JOHN SMITH", "John Smith")]
+    [InlineData("mary o'neil", "Mary O'neil")]
+    [InlineData("  ARIZONA ", "Arizona")]
+    [InlineData("NEW YORK", "New York")]
+    [InlineData("SALT LAKE CITY", "Salt Lake city")]
+    public void Names_and_cities_are_cased_by_their_first_two_words(string name, string cased)
+    {
+        Assert.Equal(cased, ExpertPredictions.TeamCase(name));
+    }
+
+    [Theory]
+    [InlineData(0, 5, 0)]
+    [InlineData(19, 5, 0)]
+    [InlineData(20, 5, 1)]
+    [InlineData(99, 5, 4)]
+    [InlineData(24, 4, 0)]
+    [InlineData(75, 4, 3)]
+    [InlineData(32, 3, 0)]
+    [InlineData(33, 3, 1)]
+    [InlineData(66, 3, 2)]
+    public void The_second_draw_splits_a_group_evenly(int d, int groupSize, int sentence)
+    {
+        Assert.Equal(sentence, ExpertPredictions.Pick(d, groupSize));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 12, "(1/12) SINGLEBACK")]
+    [InlineData(2, 12, 12, "(3/12) SINGLEBACK")]
+    public void A_playbook_caption_shows_its_place_in_the_list(int index, int unused, int total, string caption)
+    {
+        _ = unused;
+        Assert.Equal(caption, TeamSelectManager.PlaybookCaption(index, total, "SINGLEBACK"));
+    }
+}

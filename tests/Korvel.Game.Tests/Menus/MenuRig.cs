@@ -1,0 +1,43 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Input;
+using Korvel.Menus;
+using Korvel.Saving;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.Menus;
+
+/// <summary>A title-like scene: the save store on a private folder, the window factory, the bottom bar and scripted input.</summary>
+internal sealed class MenuRig : IDisposable
+{
+    public readonly HeadlessSession Session = new();
+    public readonly ScriptedInput Script = InputSystem.UseScript();
+    public readonly SavedGameManager Saves;
+    public readonly GUIPrefabManager Factory;
+    public readonly BottomBarManager Bar;
+
+    public MenuRig(bool padMode = true)
+    {
+        Saves = new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
+        Factory = WindowRig.Build();
+        Bar = BottomBarManager.Build(Factory.guiPopupWindows_Trans!);
+        Session.Step();
+        Bar.Init();
+        var title = ControllerManagerTitle.self!;
+        title.usingController = title.wasUsingController = padMode;
+    }
+
+    public SGD_GameSettings Settings => Saves.gameSettings;
+
+    /// <summary>Holds a key for one frame and lets it go again.</summary>
+    public void Tap(KeyCode key)
+    {
+        Script.KeyDown(key);
+        Session.Step();
+        Script.KeyUp(key);
+        Session.Step(12);
+    }
+
+    public void Dispose() => Session.Dispose();
+}

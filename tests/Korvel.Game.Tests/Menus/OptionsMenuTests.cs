@@ -1,0 +1,226 @@
+using Korvel.Engine.Input;
+using Korvel.Engine.UI;
+using Korvel.Menus;
+using Korvel.Saving;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.Menus;
+
+public class OptionsMenuTests
+{
+    private static (MenuRig rig, OptionsMenuManager window) Open(int section, bool padMode = true)
+    {
+        var rig = new MenuRig(padMode);
+        var window = rig.Factory.GetInstance_OptionsMenu()!;
+        window.ShowWindow();
+        window.RefreshSection(section);
+        switch (section)
+        {
+            case OptionsMenuManager.Audio: window.ShowAudioOptions(); break;
+            case OptionsMenuManager.Video: window.ShowVideoOptions(); break;
+            case OptionsMenuManager.GameSection: window.ShowGameOptions(); break;
+            case OptionsMenuManager.Penalty: window.ShowPenaltyOptions(); break;
+            default: window.ShowDataOptions(); break;
+        }
+        rig.Session.Step();
+        return (rig, window);
+    }
+
+    public static TheoryData<int, int, float, string, Func<SGD_GameSettings, object>, object> SliderRows => new()
+    {
+        { OptionsMenuManager.Audio, OptionsMenuManager.SoundRow, 0.25f, "25", s => s.GameSFXVolume, 0.25f },
+        { OptionsMenuManager.Audio, OptionsMenuManager.CrowdRow, 1.5f, "100", s => s.CrowdVolume, 1f },
+        { OptionsMenuManager.Video, OptionsMenuManager.CameraHeightRow, -0.2f, "0", s => s.CameraHeightZoom, 0f },
+        { OptionsMenuManager.GameSection, OptionsMenuManager.AcceleratedClockRow, 25f, "25", s => s.AcceleratedClockValue, 25 },
+        { OptionsMenuManager.GameSection, OptionsMenuManager.GameSpeedRow, 1.2f, "1.20", s => s.GlobalTimeScale, 1.2f },
+        { OptionsMenuManager.Penalty, OptionsMenuManager.PenaltyFrequencyRow, 99f, "30", s => s.PenaltyFrequency, 30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SliderRows))]
+    public void Moving_a_slider_stores_its_clamped_value_and_shows_it(int section, int row, float value, string shown, Func<SGD_GameSettings, object> field, object stored)
+    {
+        var (rig, window) = Open(section);
+        using (rig)
+        {
+            window.rows[section][row].Slider!.Value = value;
+            Assert.Equal(stored, field(rig.Settings));
+            Assert.Equal(shown, window.rows[section][row].Value.Value);
+        }
+    }
+
+    public static TheoryData<int, int, Func<SGD_GameSettings, object>, object, string> StepperRows => new()
+    {
+        { OptionsMenuManager.Audio, OptionsMenuManager.AnnouncerOnRow, s => s.AnnouncerOn, false, "OFF" },
+        { OptionsMenuManager.Video, OptionsMenuManager.SidelineRow, s => s.ShowSidelinePlayers, true, "ON" },
+        { OptionsMenuManager.Video, OptionsMenuManager.FullScreenRow, s => Korvel.Engine.Rendering.Screen.FullScreen, true, "ON" },
+        { OptionsMenuManager.GameSection, OptionsMenuManager.PassingP1Row, s => s.ButtonPassingP1, false, "AIMED" },
+        { OptionsMenuManager.GameSection, OptionsMenuManager.IconStyleRow, s => s.ControllerIconStyle, 2, "PLAYSTATION" },
+        { OptionsMenuManager.Penalty, 4, s => s.Facemask, false, "OFF" },
+        { OptionsMenuManager.Penalty, 10, s => s.IntentionalGrounding, false, "OFF" },
+        { OptionsMenuManager.Data, OptionsMenuManager.ModsRow, s => s.UseModAssets, true, "ON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StepperRows))]
+    public void Either_arrow_of_a_switch_flips_it_in_the_record(int section, int row, Func<SGD_GameSettings, object> field, object after, string shown)
+    {
+        var (rig, window) = Open(section);
+        using (rig)
+        {
+            window.rows[section][row].Left!.OnClick.Invoke();
+            Assert.Equal(after, field(rig.Settings));
+            Assert.Equal(shown, window.rows[section][row].Value.Value);
+        }
+    }
+
+    public static TheoryData<int, int, Action<SGD_GameSettings>, Func<SGD_GameSettings, object>, object> Resets => new()
+    {
+        { OptionsMenuManager.Audio, OptionsMenuManager.AudioResetRow, s => s.GameSFXVolume = 0.1f, s => s.GameSFXVolume, 0.6f },
+        { OptionsMenuManager.Video, OptionsMenuManager.VideoResetRow, s => s.ignoreControllers = true, s => s.ignoreControllers, false },
+        { OptionsMenuManager.GameSection, OptionsMenuManager.GameResetRow, s => s.AutoSubThreshold = 5, s => s.AutoSubThreshold, 77 },
+        { OptionsMenuManager.GameSection, OptionsMenuManager.GameResetRow, s => s.ignoreControllers = true, s => s.ignoreControllers, true },
+        { OptionsMenuManager.Penalty, OptionsMenuManager.PenaltyResetRow, s => s.IllegalForwardPass = false, s => s.IllegalForwardPass, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Resets))]
+    public void A_reset_row_puts_back_its_own_sections_defaults_only(int section, int row, Action<SGD_GameSettings> change, Func<SGD_GameSettings, object> field, object after)
+    {
+        var (rig, window) = Open(section);
+        using (rig)
+        {
+            change(rig.Settings);
+            window.rows[section][row].Press!.OnClick.Invoke();
+            Assert.Equal(after, field(rig.Settings));
+        }
+    }
+
+    [Fact]
+    public void Back_writes_the_settings_file_and_returns_to_the_menu()
+    {
+        var (rig, window) = Open(OptionsMenuManager.Audio);
+        using (rig)
+        {
+            bool returned = false;
+            OptionsMenuManager.ReturnToTitleMenu = () => returned = true;
+            window.rows[OptionsMenuManager.Audio][OptionsMenuManager.MusicRow].Slider!.Value = 0.9f;
+            window.ReturnToPreviousMenu();
+            rig.Session.Step();
+
+            Assert.True(returned);
+            Assert.False(rig.Factory.DoesInstanceExist_OptionsMenu());
+            rig.Saves.LoadGameSettings();
+            Assert.Equal(0.9f, rig.Saves.gameSettings.BackgroundMusicVolume);
+        }
+    }
+
+    [Fact]
+    public void Delete_all_asks_first_with_no_selected_and_back_closes_only_the_question()
+    {
+        var (rig, window) = Open(OptionsMenuManager.Data);
+        using (rig)
+        {
+            bool returned = false;
+            OptionsMenuManager.ReturnToTitleMenu = () => returned = true;
+            window.rows[OptionsMenuManager.Data][OptionsMenuManager.DeleteAllRow].Press!.OnClick.Invoke();
+            rig.Session.Step(20);
+            Assert.True(window.IsConfirmDeleteDataVisible());
+            Assert.Same(window.no_Btn!.GameObject, EventSystem.Current!.CurrentSelectedGameObject);
+
+            window.ReturnToPreviousMenu();
+            rig.Session.Step(20);
+            Assert.False(window.IsConfirmDeleteDataVisible());
+            Assert.True(window.IsVisible());
+            Assert.False(returned);
+        }
+    }
+
+    [Fact]
+    public void Yes_deletes_every_save_including_the_settings_and_shows_the_fresh_record()
+    {
+        var (rig, window) = Open(OptionsMenuManager.Data);
+        using (rig)
+        {
+            bool told = false;
+            OptionsMenuManager.SavedDataDeleted = () => told = true;
+            rig.Settings.CrowdVolume = 0.2f;
+            rig.Saves.SaveGameSettings();
+            window.ShowConfirmDeleteDataWindow();
+            window.yes_Btn!.OnClick.Invoke();
+            rig.Session.Step(20);
+
+            Assert.True(told);
+            Assert.False(File.Exists(rig.Saves.GetGameSettingsPath()));
+            Assert.Equal(0.7f, rig.Saves.gameSettings.CrowdVolume);
+            Assert.Equal(OptionsMenuManager.Data, window.optionSectionIndex);
+            Assert.False(window.IsConfirmDeleteDataVisible());
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, OptionsMenuManager.Penalty, OptionsMenuManager.Data)]
+    [InlineData(true, false, OptionsMenuManager.Penalty, OptionsMenuManager.Audio)]
+    [InlineData(true, true, OptionsMenuManager.Data, OptionsMenuManager.Audio)]
+    [InlineData(false, true, OptionsMenuManager.Audio, OptionsMenuManager.Data)]
+    [InlineData(false, false, OptionsMenuManager.Audio, OptionsMenuManager.Penalty)]
+    [InlineData(false, true, OptionsMenuManager.Video, OptionsMenuManager.Audio)]
+    public void Bumpers_step_the_sections_round_skipping_a_hidden_data_tab(bool forward, bool dataShown, int from, int to)
+    {
+        var (rig, window) = Open(from);
+        using (rig)
+        {
+            window.tab_Btns[OptionsMenuManager.Data]!.GameObject.SetActive(dataShown);
+            if (forward) window.SelectNextCategory();
+            else window.SelectPreviousCategory();
+            Assert.Equal(to, window.optionSectionIndex);
+        }
+    }
+
+    [Theory]
+    [InlineData(14, 0, 1f)]
+    [InlineData(14, 4, 1f)]
+    [InlineData(14, 6, 0.6f)]
+    [InlineData(14, 9, 0f)]
+    [InlineData(14, 13, 0f)]
+    [InlineData(12, 5, 2f / 3f)]
+    public void Long_lists_scroll_a_fixed_step_per_row_from_row_four(int rows, int row, float expected)
+    {
+        Assert.Equal(expected, OptionsMenuManager.ScrollValueFor(rows, row), 4);
+    }
+
+    [Fact]
+    public void The_keyboard_moves_the_highlight_past_hidden_rows_and_nudges_sliders()
+    {
+        var (rig, window) = Open(OptionsMenuManager.Video);
+        using (rig)
+        {
+            Assert.Equal(0, window.selectedIndex);
+            rig.Tap(KeyCode.RightArrow);
+            Assert.Equal(0.41f, rig.Settings.CameraDepthZoom, 3);
+
+            foreach (var _ in Enumerable.Range(0, 3)) rig.Tap(KeyCode.DownArrow);
+            Assert.Equal(OptionsMenuManager.FullScreenRow, window.selectedIndex);
+            rig.Tap(KeyCode.DownArrow);
+            Assert.Equal(OptionsMenuManager.VideoResetRow, window.selectedIndex);
+            Assert.True(window.rows[OptionsMenuManager.Video][OptionsMenuManager.VideoResetRow].Highlight.isHighlighted);
+
+            rig.Tap(KeyCode.E);
+            Assert.Equal(OptionsMenuManager.GameSection, window.optionSectionIndex);
+            Assert.Equal(0, window.selectedIndex);
+        }
+    }
+
+    [Fact]
+    public void Game_rows_show_their_help_text_and_rows_without_one_clear_it()
+    {
+        var (rig, window) = Open(OptionsMenuManager.GameSection);
+        using (rig)
+        {
+            window.HighlightGameOption(OptionsMenuManager.IgnoreControllersRow);
+            Assert.StartsWith("Ignores all controller input.", window.additionalInfoGame_Txt!.Value);
+            window.HighlightGameOption(OptionsMenuManager.TwoMinuteRow);
+            Assert.Equal("", window.additionalInfoGame_Txt.Value);
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Korvel.Engine.Input;
+using Korvel.Match;
+using Korvel.Menus;
+using Korvel.Startup;
+
+namespace Korvel.Tests.Menus;
+
+public class TeamSelectTests
+{
+    private static TitleRig Open(Action<MainMenuManager> mode)
+    {
+        var rig = new TitleRig();
+        mode(rig.Menu);
+        rig.StepUntil(() => rig.Select.IsVisible() && !PopupLoadingScreen.IsScreenLoading());
+        rig.Session.Step(15);
+        return rig;
+    }
+
+    [Theory]
+    [InlineData(GameMode.PlayerVsAI, "P1", "CPU", false)]
+    [InlineData(GameMode.Coach, "P1", "CPU", false)]
+    [InlineData(GameMode.Spectate, "CPU", "CPU", false)]
+    [InlineData(GameMode.PlayerVsPlayer, "P1", "P2", true)]
+    [InlineData(GameMode.PlayerVsPlayerCoach, "P1", "P2", true)]
+    public void Every_opening_starts_on_the_first_and_last_built_in_teams_with_the_modes_labels(GameMode mode, string away, string home, bool homeChooses)
+    {
+        using var rig = Open(m => { PersistentData.SetGameMode(mode); m.ProceedToTeamSelect(false); });
+        var s = rig.Select;
+        Assert.Equal(TeamSelectManager.FirstAwayTeam, s.awayID);
+        Assert.Equal(TeamSelectManager.FirstHomeTeam, s.homeID);
+        Assert.Equal(("AWAY", "HOME"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+        Assert.Equal((away, home), (s.away.player_Txt!.Value, s.home.player_Txt!.Value));
+        Assert.True(s.away.isSelecting);
+        Assert.Equal(homeChooses, s.home.isSelecting);
+    }
+
+    [Fact]
+    public void Stepping_up_from_the_first_team_wraps_and_never_lands_on_the_other_sections_team()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.AwayTeamUp();
+        Assert.Equal(s.totalNumberOfTeams - 2, s.away.index);
+        Assert.NotEqual(s.homeID, s.awayID);
+        for (int i = 0; i < 50; i++)
+        {
+            s.SetRandomHomeTeam();
+            Assert.NotEqual(s.awayID, s.homeID);
+        }
+    }
+
+    [Fact]
+    public void The_keyboard_picks_both_teams_for_one_user_and_back_returns_to_the_away_options()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        rig.Tap(KeyCode.DownArrow, 20);
+        Assert.Equal(1, s.away.index);
+        rig.Tap(KeyCode.Return);
+        Assert.True(s.away.OptionsVisible);
+        rig.Tap(KeyCode.Return);
+        Assert.True(s.away.IsReady);
+        Assert.True(s.isUserSelectingCompTeam);
+        Assert.True(s.home.isSelecting);
+
+        rig.Tap(KeyCode.Escape);
+        Assert.False(s.away.IsReady);
+        Assert.True(s.away.OptionsVisible);
+        Assert.False(s.home.isSelecting);
+    }
+
+    [Fact]
+    public void With_two_users_user_twos_back_on_a_ready_away_section_makes_it_choose_again()
+    {
+        using var rig = Open(m => m.SelectLocal2P());
+        var s = rig.Select;
+        s.SelectAwayTeam();
+        rig.Session.Step();
+        s.ShowAwayReadyWindow();
+        rig.Session.Step(20);
+        Assert.False(s.isUserSelectingCompTeam);
+        s.ReturnToPreviousMenu(2);
+        rig.Session.Step(20);
+        Assert.True(s.away.isSelecting);
+        Assert.False(s.away.IsReady);
+    }
+
+    [Fact]
+    public void Switching_sides_swaps_the_labels_and_the_home_team_for_game_setup()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.SwitchHomeTeam();
+        Assert.Equal(("HOME", "AWAY"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+        Assert.Same(s.away.team, s.GetSelectedHomeTeam());
+        Assert.Same(s.home.team, s.GetSelectedAwayTeam());
+    }
+
+    [Fact]
+    public void Back_from_a_team_still_being_chosen_leaves_for_the_play_now_panel()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        rig.Tap(KeyCode.Escape, 30);
+        Assert.False(rig.Select.IsVisible());
+        Assert.True(rig.Menu.IsVisible());
+        Assert.False(rig.Menu.topSectionBeingShown);
+        Assert.Equal(0, rig.Menu.bottomMenuSectionIndex);
+    }
+
+    [Fact]
+    public void Playbook_steps_stop_at_both_ends_and_the_choice_survives_reopening()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.SelectAwayTeam();
+        s.ShowAwayPlaybookWindow();
+        s.away.offPlaybookIndex = 0;
+        s.ShowPrevAwayOffensivePlaybook();
+        Assert.Equal(0, s.away.offPlaybookIndex);
+        s.away.offPlaybookIndex = s.totalPlaybooks_Offense - 1;
+        s.ShowNextAwayOffensivePlaybook();
+        Assert.Equal(s.totalPlaybooks_Offense - 1, s.away.offPlaybookIndex);
+        s.ShowPrevAwayOffensivePlaybook();
+        int chosen = s.away.offPlaybookIndex;
+        s.SelectAwayPlaybooks();
+        s.ShowAwayPlaybookWindow();
+        Assert.Equal(chosen, s.away.offPlaybookIndex);
+        Assert.StartsWith("(" + (chosen + 1) + "/", s.away.offensivePlaybook_Txt!.Value);
+        Assert.Same(s.GetPlayer1_OffensivePlaybook(), Korvel.PlayLibrary.Plays.self!.GetPlaybookDataFromMasterIndex_Offense(chosen));
+    }
+
+    [Fact]
+    public void Proceeding_without_opening_a_uniform_hands_over_each_sides_named_uniform()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.SelectAwayTeam();
+        rig.Session.Step();
+        s.ShowAwayReadyWindow();
+        rig.Session.Step(20);
+        s.SelectHomeTeam();
+        rig.Session.Step();
+        s.ShowHomeReadyWindow();
+        rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup());
+        Assert.Equal("AWAY", PersistentData.awayUniformName);
+        Assert.Equal("HOME", PersistentData.homeUniformName);
+        Assert.NotNull(PersistentData.homeJersey);
+        Assert.NotNull(PersistentData.awayUniformConfig);
+    }
+}

@@ -1,0 +1,122 @@
+using Korvel.Engine.Input;
+using Korvel.Match;
+using Korvel.Menus;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.Tests.Menus;
+
+public class TitleScreenTests
+{
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("Splash Screen", true)]
+    [InlineData("Game", false)]
+    public void The_first_screen_is_the_start_screen_only_on_first_entry(string previousScene, bool startScreen)
+    {
+        using var rig = new TitleRig(previousScene);
+        Assert.Equal(8, rig.Title.StartupStage);
+        Assert.Equal(startScreen, rig.Factory.DoesInstanceExist_StartScreen());
+        Assert.Equal(!startScreen, rig.Menu.IsVisible());
+    }
+
+    [Fact]
+    public void A_key_before_the_second_picture_does_nothing_and_after_it_opens_the_main_menu()
+    {
+        using var rig = new TitleRig("");
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        rig.Tap(KeyCode.Space);
+        Assert.True(start.IsVisible());
+        rig.StepUntil(() => start.allowUserToProceed);
+        rig.Tap(KeyCode.Space, 30);
+        Assert.False(rig.Factory.DoesInstanceExist_StartScreen());
+        Assert.True(rig.Menu.IsVisible());
+    }
+
+    [Fact]
+    public void Escape_on_the_top_menu_asks_to_quit_and_a_second_escape_closes_the_question()
+    {
+        using var rig = new TitleRig();
+        rig.Tap(KeyCode.Escape);
+        Assert.True(rig.Bar.IsConfirmExitVisible());
+        rig.Tap(KeyCode.Escape);
+        Assert.False(rig.Bar.IsConfirmExitVisible());
+        Assert.True(rig.Menu.IsVisible());
+    }
+
+    [Fact]
+    public void Escape_while_the_pop_up_is_loading_does_nothing()
+    {
+        using var rig = new TitleRig();
+        rig.Menu.SelectPlayNow();
+        rig.Session.Step(30);
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING");
+        rig.Tap(KeyCode.Escape);
+        Assert.False(rig.Menu.topSectionBeingShown);
+        PopupLoadingScreen.HidePopupLoadingScreen();
+        rig.Tap(KeyCode.Escape);
+        Assert.True(rig.Menu.topSectionBeingShown);
+    }
+
+    [Fact]
+    public void Back_goes_to_the_first_window_showing_in_the_fixed_order()
+    {
+        using var rig = new TitleRig();
+        rig.Menu.ShowAudioOptions();
+        rig.Session.Step(5);
+        var options = rig.Factory.GetInstance_OptionsMenu()!;
+        ConfirmStartMatchWindow.ShowWindow(false, GameMode.PlayerVsAI);
+        rig.Session.Step(20);
+
+        rig.Title.ReturnToPreviousMenu(1);
+        rig.Session.Step(20);
+        Assert.False(ConfirmStartMatchWindow.IsVisible());
+        Assert.True(options.IsVisible());
+
+        rig.Title.ReturnToPreviousMenu(1);
+        rig.Session.Step(20);
+        Assert.False(rig.Factory.DoesInstanceExist_OptionsMenu());
+        Assert.True(rig.Menu.IsVisible());
+        Assert.False(rig.Menu.topSectionBeingShown);
+        Assert.Equal(2, rig.Menu.bottomMenuSectionIndex);
+
+        rig.Title.ReturnToPreviousMenu(1);
+        Assert.True(rig.Menu.topSectionBeingShown);
+    }
+
+    [Fact]
+    public void A_match_mode_with_a_saved_exhibition_asks_first_and_continue_opens_team_select()
+    {
+        using var rig = new TitleRig();
+        rig.Saves.exhibitionSettings.SetSavedMatchConfiguration(new SavedMatchConfiguration());
+        rig.Menu.DetermineActivateResumeMatch();
+        Assert.True(rig.Menu.resumeMatch_Btn!.Interactable);
+
+        rig.Menu.SelectCoachMode();
+        rig.Session.Step(20);
+        Assert.True(ConfirmStartMatchWindow.IsVisible());
+        Assert.False(rig.Select.IsVisible());
+        Assert.Equal(ConfirmStartMatchWindow.ExhibitionMessage, rig.Factory.GetInstance_ConfirmStartMatchWindow()!.message_Txt!.Value);
+
+        rig.Factory.GetInstance_ConfirmStartMatchWindow()!.Select_Continue();
+        rig.StepUntil(() => rig.Select.IsVisible());
+        Assert.Equal(GameMode.Coach, PersistentData.GameMode);
+    }
+
+    [Fact]
+    public void The_pop_up_shows_its_percentage_and_a_new_show_empties_it()
+    {
+        using var rig = new TitleRig();
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING TEAMS");
+        PopupLoadingScreen.UpdateAmountLoaded(50);
+        var popup = rig.Factory.GetInstance_PopupLoadingScreen()!;
+        Assert.Equal("50%", popup.amountLoaded_Txt!.Value);
+        Assert.True(PopupLoadingScreen.IsScreenLoading());
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING GAME SETUP");
+        Assert.Equal("", popup.amountLoaded_Txt.Value);
+        PopupLoadingScreen.HidePopupLoadingScreen();
+        rig.Session.Step(30);
+        Assert.False(rig.Factory.DoesInstanceExist_PopupLoadingScreen());
+        Assert.False(PopupLoadingScreen.IsVisible());
+    }
+}
