@@ -179,8 +179,8 @@ public sealed partial class PlayerAI
         return BlockTables.Advantage(skill, d, MatchRandom.Stream.Range(0, 100));
     }
 
-    /// <summary>The difficulty's edge for computer blockers (none until difficulty lands).</summary>
-    public static int BlockerSkillAdjustment;
+    /// <summary>The difficulty's edge for the blockers of the match (none outside a match).</summary>
+    private static int BlockerSkillAdjustment => Matched ? DifficultyManager.GetBlockerSkillAdjustment() : 0;
 
     public void FindAndSetBlockAnimations()
     {

@@ -37,6 +37,8 @@ public sealed partial class PlayerAI
         framesInBlockApproach = 0;
         blockersPairedThisSnap = false;
         SetRunnerAction(0);
+        // Last play's scramble must not carry over into this one's pocket.
+        if (indexInFormation == 5) SquadLinks.forceQBScramble = false;
     }
 
     /// <summary>The first offensive player to step pairs the blockers: every player has his snap spot by then.</summary>

@@ -155,6 +155,10 @@ public class QuarterbackTests
         Assert.True(SquadLinks.forceQBScramble);
         Assert.False(SquadLinks.checkForAIQBScramble);
         Assert.Equal(holeOffset, SquadLinks.runnerHoleOffset);
+
+        // The next snap starts in the pocket again.
+        qb.StartPlay();
+        Assert.False(SquadLinks.forceQBScramble);
     }
 
     [Fact]
