@@ -123,6 +123,8 @@ public static class GameStatics
         LoadingScreenManager.self = null;
         SavedGameManager.self = null;
         AchievementManager.self = null;
+        Presentation.CameraMovement.instance = null;
+        Presentation.ReplayManager.instance = null;
         Plays.self = null;
         MatchManager.instance = null;
         BallManager.instance = null;
