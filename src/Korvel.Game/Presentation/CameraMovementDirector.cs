@@ -20,7 +20,7 @@ public sealed class CameraMovementDirector : Behaviour
     private bool wasActive, wasOver, wasCleanedUp, wasTurnover, wasFumble, wasGameOver, tossDone;
     private Callback? setupPlayBegin;
 
-    /// <summary>Puts the broadcast camera, the replay recorder and this director into the match scene.</summary>
+    /// <summary>Puts the broadcast camera, the replay recorder, the speed harness and this director into the match scene.</summary>
     public static CameraMovementDirector Attach(GameObject cameraObject, GameObject matchObject)
     {
         var movement = cameraObject.GetComponent<CameraMovement>() ?? cameraObject.AddComponent<CameraMovement>();
@@ -30,6 +30,7 @@ public sealed class CameraMovementDirector : Behaviour
         fly.trans = cameraObject.Transform;
         var recorder = matchObject.GetComponent<ReplayManager>() ?? matchObject.AddComponent<ReplayManager>();
         recorder.replayFlyCam = fly;
+        if (matchObject.GetComponent<SpeedSimulationManager>() is null) matchObject.AddComponent<SpeedSimulationManager>();
         var director = matchObject.AddComponent<CameraMovementDirector>();
         director.cameraScript = movement;
         director.replay = recorder;

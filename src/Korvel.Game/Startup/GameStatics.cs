@@ -125,6 +125,7 @@ public static class GameStatics
         AchievementManager.self = null;
         Presentation.CameraMovement.instance = null;
         Presentation.ReplayManager.instance = null;
+        Presentation.SpeedSimulationManager.instance = null;
         Plays.self = null;
         MatchManager.instance = null;
         BallManager.instance = null;
