@@ -26,6 +26,7 @@ public static class Program
         ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
         ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
         ["replay"] = ("instant replay recording of 22 figures with skeletons, the ball and the camera into the 900-sample ring: time and allocations per step", ReplayBenchmark.Run),
+        ["speed-sim"] = ("the speed simulation harness replaying its scenario headless until its report: plays per second and the report", SpeedSimulationBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

@@ -152,7 +152,8 @@ public sealed class SpeedSimulationManager : Behaviour
         factIsRun = Game.IsRun;
         factIncomplete = Game.PET_IsIncomplete;
         factTouchdown = Game.PET_IsTouchdown;
-        factConcept = match.play.savedOffPlay?.GetPlayConcept() ?? (factIsRun ? PlayConcept.Inside_Run : PlayConcept.Special_Teams);
+        // A play without a library record (a scripted one) counts in the side totals only.
+        factConcept = match.play.savedOffPlay?.GetPlayConcept() ?? PlayConcept.Special_Teams;
         if (!yardsReported) YardsGainedOnPlay = Game.IsRunOrPass && !factIncomplete ? match.lastPlayYardsGained : 0f;
     }
 
