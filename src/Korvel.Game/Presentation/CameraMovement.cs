@@ -286,6 +286,8 @@ public sealed partial class CameraMovement : Behaviour
     public void SetCameraType(CameraMoveType type)
     {
         EnsureStarted();
+        // A swing cut short by another mode must not leave the match paused.
+        if (cameraType == CameraMoveType.Flip && type != CameraMoveType.Flip) ResumeMatch();
         cameraType = type;
         if (type != CameraMoveType.AfterPlay) FeaturedPlayerChanged?.Invoke(null);
         CameraTypeChanged?.Invoke(type);

@@ -14,6 +14,8 @@ namespace Korvel.Presentation;
 /// </summary>
 public sealed class CameraMovementDirector : Behaviour
 {
+    public const float BroadcastFieldOfView = 55f;
+
     public CameraMovement? cameraScript;
     public ReplayManager? replay;
 
@@ -24,6 +26,8 @@ public sealed class CameraMovementDirector : Behaviour
     public static CameraMovementDirector Attach(GameObject cameraObject, GameObject matchObject)
     {
         var movement = cameraObject.GetComponent<CameraMovement>() ?? cameraObject.AddComponent<CameraMovement>();
+        // A wider lens than a still view's: from behind the ball it takes in the line and the backfield.
+        if (cameraObject.GetComponent<Camera>() is { } lens) lens.FieldOfView = BroadcastFieldOfView;
         movement.Subjects ??= new SquadSubjects();
         if (cameraObject.GetComponent<CameraReplayCollection>() is null) cameraObject.AddComponent<CameraReplayCollection>();
         var fly = cameraObject.GetComponent<ReplayFlyCamera>() ?? cameraObject.AddComponent<ReplayFlyCamera>();
@@ -85,7 +89,8 @@ public sealed class CameraMovementDirector : Behaviour
         bool over = Game.IsPlayOver;
         if (over && !wasOver) replay?.StopRecording();
         bool turnover = match.turnover;
-        if (active && turnover && !wasTurnover) camera.BeginCameraFlip();
+        // The other side may gain the ball on the step that ends the play (a fielded kick downed at once).
+        if ((active || wasActive) && turnover && !wasTurnover) camera.BeginCameraFlip();
         bool fumble = match.fumbleOccured;
         if (active && fumble && !wasFumble) camera.ShakeCamera();
         bool cleanedUp = Game.IsPlayCleanedUp;

@@ -188,6 +188,18 @@ public sealed class CameraMovementTests
     }
 
     [Fact]
+    public void A_swing_cut_short_by_another_mode_gives_the_match_its_speed_back()
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        camera.SetCameraType(CameraMoveType.Normal);
+        camera.StartSwing(0f);
+        Assert.Equal(0f, Time.TimeScale);
+        camera.SetAfterPlayCameraPosition(true);
+        Assert.NotEqual(0f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_stadium_flight_runs_on_game_time_and_halts_while_paused()
     {
         var (fixture, camera) = Make();
