@@ -22,6 +22,7 @@ public static class Program
         ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
+        ["SetupPlay"] = ("setting both squads up for the computer's calls: time and allocations a set-up, allocations per squad step", SetupPlayBenchmark.Run),
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
         ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
         ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),

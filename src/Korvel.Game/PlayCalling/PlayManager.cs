@@ -2,6 +2,7 @@ using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
 using Korvel.Match;
+using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Teams;
 
@@ -79,14 +80,29 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
-        if (MatchManager.instance is { } match) flags = match.play;
+        // A match driven by other play calling (a scripted test) keeps its record to itself.
+        if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
+        if (MatchManager.instance is { } m) flags = m.play;
         if (Startup.PersistentData.inLabScene) return;
+        LoadPlaybooks();
         playOver = true;
         playIsCleanedUp = true;
         playSelectedOff = playSelectedDef = false;
     }
 
     protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    /// <summary>Both teams' playbooks into the play library, player one's team as player one: the computer calls from them.</summary>
+    private static void LoadPlaybooks()
+    {
+        if (Plays.self is not { } library || !library) library = new GameObject("Plays").AddComponent<Plays>();
+        var user = Startup.PersistentData.instance is null ? null : Startup.PersistentData.userTeamData;
+        var comp = Startup.PersistentData.instance is null ? null : Startup.PersistentData.compTeamData;
+        library.SetOffensivePlaybook(user?.GetOffensivePlaybook() ?? "", Player.One);
+        library.SetDefensivePlaybook(user?.GetDefensivePlaybook() ?? "", Player.One);
+        library.SetOffensivePlaybook(comp?.GetOffensivePlaybook() ?? "", Player.Two);
+        library.SetDefensivePlaybook(comp?.GetDefensivePlaybook() ?? "", Player.Two);
+    }
 
     internal static void ResetStatics() => instance = null;
 
@@ -103,47 +119,10 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
     public void SetPlayOver(bool over) => playOver = over;
     public bool IsPlayOver() => playOver;
 
-    /// <summary>A user's called play (with its flip), paired with the other side's play and set up.</summary>
-    public void SetPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
-    {
-        // TODO: two-player pairing and the computer's side.
-        if (userPlay is PlayDataOff off) savedOffPlay = off;
-    }
-
-    /// <summary>Puts both squads on the field for the two plays.</summary>
-    public void SetupPlay(PlayDataOff offensivePlay, PlayDataDef defensivePlay, bool flipped, bool isAudible, int playerCallingAudible)
-    {
-        // TODO: line-ups, spots, routes and assignments.
-        savedOffPlay = offensivePlay;
-        savedDefPlay = defensivePlay;
-        isPlayFlipped = flipped;
-    }
-
     /// <summary>Sets the saved plays up again.</summary>
     public void ResetPlay() => SetupPlay(savedOffPlay!, savedDefPlay!, savedFlip, false, 1);
 
-    /// <summary>After the resolution: the down, the score follow-ups, possession and the next call.</summary>
-    public void CleanUpPlay()
-    {
-        // TODO: statistics, hurry-up, logging.
-        MatchManager.instance?.CleanUpPlayRules();
-        playSelectedOff = playSelectedDef = false;
-        savedFlip = false;
-    }
-
     // ---- what the match loop asks ----
-
-    /// <summary>(Re)starts the computer's pick of both sides' plays.</summary>
-    public void SelectNextPlaysForAI()
-    {
-        // TODO: computer play calling.
-    }
-
-    public void StopAIPickPlayCoroutine()
-    {
-        StopRoutine(pickPlayForAICoroutine);
-        pickPlayForAICoroutine = null;
-    }
 
     public void StopAISnapBallCoroutine()
     {
@@ -157,10 +136,8 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
 
     public bool IsPlaybookVisible => false;
 
-    public void ForceKickoffPlays(bool playerOneKicks)
-    {
-        // TODO: without a playbook window the computer calls the kickoff.
-    }
+    /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
+    public void ForceKickoffPlays(bool playerOneKicks) => kickCall = true;
 
     public void AddToCurrentPlayLog(string line) => GameLog?.AddToPlayLog(line);
 }

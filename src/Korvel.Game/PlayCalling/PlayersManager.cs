@@ -120,7 +120,11 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        UnhookGameEnded();
+        Singleton.Release(this, ref instance);
+    }
 
     internal static void ResetStatics() => instance = null;
 
@@ -193,26 +197,6 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
 
     // ---- ball and roles ----
 
-    public void SetBallHolder(PlayerAI player) => SetBallHolder(player.indexInFormation, player.onUserTeam);
-
-    /// <summary>The ball changes hands: <paramref name="index"/> is a slot of the list <paramref name="onUserTeam"/> names; -1 for nobody.</summary>
-    public void SetBallHolder(int index, bool onUserTeam)
-    {
-        // TODO: the full hand-over (catches, turnovers, poses, controlled players).
-        if (index < 0 || MatchManager.instance is null || Game.IsPlayInactive)
-        {
-            ballHolderScript = null;
-            return;
-        }
-        ballHolderScript = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
-    }
-
-    public void CreateTurnover()
-    {
-        openFieldRunnerExists = true;
-        if (MatchManager.instance is { } match) match.turnover = true;
-    }
-
     public void SetUserPlayer(int index)
     {
         userPlayerIndex = index;
@@ -231,12 +215,6 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         else SetUserPlayerP2(-1);
     }
 
-    /// <summary>The fixed ball poses in a carrier's hand.</summary>
-    private void SetBallPoses()
-    {
-        // TODO: the pose values.
-    }
-
     private static PlayerAI? At(List<PlayerAI> list, int i) => i < list.Count && list[i] ? list[i] : null;
 
     // ---- what the match loop asks ----
@@ -253,15 +231,44 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
 
     void IMatchSquads.StartPlay()
     {
+        SetHandoffPositionAndRotation();
+        throwButtonWasPressed = isThrowingBallAway = hasNotifiedBlockersToTurn = false;
+        OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
+        if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
         foreach (var p in curUserScriptRef) p.StartPlay();
         foreach (var p in curCompScriptRef) p.StartPlay();
     }
 
+    /// <summary>Pre-snap steps since the play was set up.</summary>
+    public int preSnapSteps;
+
+    /// <summary>After this many pre-snap steps a player still creeping onto his spot from close by is put on it.</summary>
+    public const int SettleSteps = 150;
+
+    /// <summary>After this many a player held up on his way (bunched with teammates) is put on his spot from anywhere.</summary>
+    public const int PlaceSteps = 300;
+
     void IMatchSquads.RunBeforePlayActions()
     {
-        foreach (var p in curUserScriptRef) p.RunBeforePlayActions(MatchManager.StepSeconds);
-        foreach (var p in curCompScriptRef) p.RunBeforePlayActions(MatchManager.StepSeconds);
+        preSnapSteps++;
+        foreach (var p in curUserScriptRef) StepBeforePlay(p);
+        foreach (var p in curCompScriptRef) StepBeforePlay(p);
     }
+
+    private void StepBeforePlay(PlayerAI p)
+    {
+        p.RunBeforePlayActions(MatchManager.StepSeconds);
+        // The last inches at a creep barely move a body by root motion, and a body bunched with teammates may not
+        // get free: once the others have had their time he stands on his spot, so the snap is not held up.
+        if (p.reachedGoal || preSnapSteps < SettleSteps || !p.hasPlayStartPosition) return;
+        var to = p.target - p.trans.Position;
+        to.Y = 0f;
+        if (to.Length() > SettleDistance && preSnapSteps < PlaceSteps) return;
+        p.trans.Position = new Vector3(p.target.X, p.trans.Position.Y, p.target.Z);
+        p.PutPlayerInPlayStartPosition();
+    }
+
+    public const float SettleDistance = 3f * FieldManager.ONE_YARD;
 
     void IMatchSquads.RunActivePlay(bool playerOneOnOffense) { }
 

@@ -32,6 +32,13 @@ public sealed class CameraMovementDirector : Behaviour
         if (cameraObject.GetComponent<CameraReplayCollection>() is null) cameraObject.AddComponent<CameraReplayCollection>();
         var fly = cameraObject.GetComponent<ReplayFlyCamera>() ?? cameraObject.AddComponent<ReplayFlyCamera>();
         fly.trans = cameraObject.Transform;
+        // The players with their skeletons and the ball are recorded for the replay.
+        if (PlayersManager.instance is { } squads)
+        {
+            foreach (var player in squads.curUserScriptRef) Recordable<PlayerReplayCollection>(player.GameObject);
+            foreach (var player in squads.curCompScriptRef) Recordable<PlayerReplayCollection>(player.GameObject);
+        }
+        if (AI.BallManager.instance is { } ball) Recordable<ProjectileReplayCollection>(ball.GameObject);
         var recorder = matchObject.GetComponent<ReplayManager>() ?? matchObject.AddComponent<ReplayManager>();
         recorder.replayFlyCam = fly;
         if (matchObject.GetComponent<SpeedSimulationManager>() is null) matchObject.AddComponent<SpeedSimulationManager>();
@@ -39,6 +46,11 @@ public sealed class CameraMovementDirector : Behaviour
         director.cameraScript = movement;
         director.replay = recorder;
         return director;
+    }
+
+    private static void Recordable<T>(GameObject target) where T : RecordableBehaviour, new()
+    {
+        if (target.GetComponent<T>() is null) target.AddComponent<T>();
     }
 
     protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= PlaySetUp);
@@ -55,6 +67,13 @@ public sealed class CameraMovementDirector : Behaviour
         camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
         camera.SetCameraPanPath(StadiumSet.panPathPoints, StadiumSet.panPathAngles);
         camera.BeginIntroPan();
+        // Only what changes from here on is a moment: a play may read as cleaned up before the first one.
+        wasActive = Game.IsPlayActive;
+        wasOver = Game.IsPlayOver;
+        wasCleanedUp = Game.IsPlayCleanedUp;
+        wasTurnover = match.turnover;
+        wasFumble = match.fumbleOccured;
+        wasGameOver = match.gameIsOver;
         tossDone = match.IsInitialCoinTossComplete;
         if (tossDone) CoinTossDone(camera);
     }

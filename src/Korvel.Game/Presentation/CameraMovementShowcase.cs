@@ -107,8 +107,21 @@ public static class CameraMovementShowcase
 
         protected override void Start()
         {
-            // The reel plays the flags itself; the match's own loop would judge its moments.
+            // The reel plays the flags itself; the match's own loop, play calling and squads would judge its moments.
             match.Enabled = false;
+            if (GetComponent<PlayCalling.PlayManager>() is { } plays)
+            {
+                plays.StopAllRoutines();
+                plays.Enabled = false;
+            }
+            match.PlayCalling = null;
+            if (PlayCalling.PlayersManager.instance is { } players)
+            {
+                players.HideAllPlayers();
+                players.Enabled = false;
+            }
+            // The match's ball stays out of sight; the camera still reads where a pass or kick will land from it.
+            AI.BallManager.instance?.GameObject.SetActive(false);
             Time.TimeScale = 1f;
             TeamDress.UseTeams(PersistentData.userTeamData!, PersistentData.compTeamData!);
             var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
@@ -231,6 +244,7 @@ public static class CameraMovementShowcase
                     squads.Holder = null;
                     flags.ballWasThrown = flags.ballWasThrownKickedOrHandedOff = true;
                     ball.State = BallState.InAirPass;
+                    LandsAt(offenseStart[8] + new Vector3(-2f * 1.5f, 0f, 1.5f * 9f + 4f) * Yard);
                     break;
                 case 3:
                     squads.Holder = offense[8];
@@ -249,6 +263,7 @@ public static class CameraMovementShowcase
                     flags.PlayActive = true;
                     flags.ballWasThrownKickedOrHandedOff = true;
                     ball.State = BallState.Kick;
+                    LandsAt(defense[9].Position);
                     break;
                 case 7:
                     squads.Holder = defense[9];
@@ -258,6 +273,11 @@ public static class CameraMovementShowcase
                     match.turnover = true;
                     break;
             }
+        }
+
+        private static void LandsAt(Vector3 spot)
+        {
+            if (AI.BallManager.instance is { } real) real.SetPassDestination(spot);
         }
 
         private void EndPlay()

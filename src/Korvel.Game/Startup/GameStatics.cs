@@ -76,6 +76,8 @@ public static class GameStatics
         PlayerAI.ResetStatics();
         PlayCalling.PlayersManager.ResetStatics();
         PlayCalling.PlayManager.ResetStatics();
+        PlayCalling.FatigueManager.ResetStatics();
+        PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();
