@@ -4,6 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
 using Korvel.Figures;
 using Korvel.Match;
 using Korvel.PlayModel;
@@ -20,9 +21,16 @@ public static class CameraMovementShowcase
 {
     public const string Name = "match-camera";
 
-    public static void Build(Scene scene)
+    /// <summary>The same reel, with the instant replay of the pass play opened once it is over.</summary>
+    public const string ReplayName = "instant-replay";
+
+    public static void Build(Scene scene) => Build(scene, openReplay: false);
+
+    public static void BuildReplay(Scene scene) => Build(scene, openReplay: true);
+
+    private static void Build(Scene scene, bool openReplay)
     {
-        void Install(GameObject go, MatchManager match) => go.AddComponent<Reel>();
+        void Install(GameObject go, MatchManager match) => go.AddComponent<Reel>().OpenReplay = openReplay;
         GameScene.Building += Install;
         try
         {
@@ -81,6 +89,12 @@ public static class CameraMovementShowcase
     {
         private const float PanSeconds = 6f, ReelSeconds = 34f;
 
+        private const int ReplayAfterFrames = 90;
+
+        public bool OpenReplay;
+        private GUI_ReplayWindow? replayWindow;
+        private bool replayShown;
+
         private readonly Squads squads = new();
         private readonly Ball ball = new();
         private readonly Transform[] offense = new Transform[11], defense = new Transform[11];
@@ -102,7 +116,18 @@ public static class CameraMovementShowcase
             renderer.Material = new Material(new Color(0.45f, 0.25f, 0.12f));
             body.Transform.LocalScale = new Vector3(0.12f, 0.12f, 0.2f);
             ball.Body = body.Transform;
+            body.AddComponent<ProjectileReplayCollection>();
             match.Ball = ball;
+            // Made before the replay recorder first runs, so it records them.
+            TeamDress.UseTeams(PersistentData.userTeamData!, PersistentData.compTeamData!);
+            var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
+            int[] offenseNumbers = { 74, 66, 55, 62, 71, 9, 28, 11, 84, 87, 19 };
+            int[] defenseNumbers = { 92, 97, 95, 91, 52, 54, 58, 24, 21, 31, 33 };
+            for (int i = 0; i < 11; i++)
+            {
+                offense[i] = Figure("Offense " + (i + 1), true, offenseNumbers[i], controller);
+                defense[i] = Figure("Defense " + (i + 1), false, defenseNumbers[i], controller);
+            }
         }
 
         protected override void Start()
@@ -123,16 +148,13 @@ public static class CameraMovementShowcase
             // The match's ball stays out of sight; the camera still reads where a pass or kick will land from it.
             AI.BallManager.instance?.GameObject.SetActive(false);
             Time.TimeScale = 1f;
-            TeamDress.UseTeams(PersistentData.userTeamData!, PersistentData.compTeamData!);
-            var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
-            int[] offenseNumbers = { 74, 66, 55, 62, 71, 9, 28, 11, 84, 87, 19 };
-            int[] defenseNumbers = { 92, 97, 95, 91, 52, 54, 58, 24, 21, 31, 33 };
-            for (int i = 0; i < 11; i++)
-            {
-                offense[i] = Figure("Offense " + (i + 1), true, offenseNumbers[i], controller);
-                defense[i] = Figure("Defense " + (i + 1), false, defenseNumbers[i], controller);
-            }
             startFrame = Time.FrameCount;
+            if (OpenReplay)
+            {
+                var canvas = UiBuild.NewCanvas("Replay Canvas", new Vector2(1920f, 1080f), sortingOrder: 20);
+                replayWindow = GUI_ReplayWindow.Build(canvas.RectTransform, CloseReplay);
+                replayWindow.Init();
+            }
             FieldManager.instance!.offenseGoingNorth = true;
             match.SetCurrentMatchState(MatchState.UserOnOffense);
             SetUpPlay(PlayType.Run, FieldManager.TWENTY_FIVE_YARD_LINE);
@@ -149,6 +171,7 @@ public static class CameraMovementShowcase
             var figure = PlayerFigure.Create(name);
             TeamDress.DressWhenReady(figure, home, name, number, 1 + number % 6);
             figure.Animator.Controller = controller;
+            figure.GameObject.AddComponent<PlayerReplayCollection>();
             return figure.Transform;
         }
 
@@ -199,6 +222,13 @@ public static class CameraMovementShowcase
 
         protected override void Update()
         {
+            if (replayWindow is { } window && window.IsVisible())
+            {
+                // The reel stands still while the replay is open, as the match does while paused.
+                startFrame++;
+                if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.KeyCode.Escape)) CloseReplay();
+                return;
+            }
             float t = (Time.FrameCount - startFrame) * FrameSeconds;
             if (t < PanSeconds) return;
             t = (t - PanSeconds) % ReelSeconds;
@@ -211,6 +241,21 @@ public static class CameraMovementShowcase
             }
             stage = now;
             Act(t);
+            if (stage == 4 && replayWindow is not null && !replayShown && t >= 8f + ReplayAfterFrames * FrameSeconds) OpenReplayWindow();
+        }
+
+        private void OpenReplayWindow()
+        {
+            replayShown = true;
+            Time.TimeScale = 0f;
+            replayWindow!.ShowWindow();
+            replayWindow.ResumeOrPause();
+        }
+
+        private void CloseReplay()
+        {
+            replayWindow?.HideWindow();
+            Time.TimeScale = 1f;
         }
 
         // Moments of the reel, in seconds after the flight.

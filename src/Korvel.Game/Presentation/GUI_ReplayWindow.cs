@@ -26,7 +26,7 @@ public interface IReplayOverlay
 /// motion either way while a button is held, restart and a free camera. Closing puts the broadcast camera, every
 /// recorded object's root and the hidden overlays back as they were when it opened.
 /// </summary>
-public sealed class GUI_ReplayWindow : Behaviour
+public sealed partial class GUI_ReplayWindow : Behaviour
 {
     private const float OpenFadeSeconds = 0.3f;
     private const float PlaybackFactor = 0.8f;
@@ -176,6 +176,7 @@ public sealed class GUI_ReplayWindow : Behaviour
         if (!IsVisible() || replayManager is null) return;
         if (ControllerManagerGame.usingController) ReadController();
         PlaybackStep(Time.UnscaledDeltaTime);
+        ShowProgress();
     }
 
     private void ReadController()
