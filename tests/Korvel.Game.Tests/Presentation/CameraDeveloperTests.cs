@@ -136,4 +136,38 @@ public sealed class CameraDeveloperTests
         Assert.Equal(speed, Time.TimeScale);
         Assert.Equal(speed, Korvel.Startup.PersistentData.globalTimeScale);
     }
+
+    [Theory]
+    // keys held: forward, back, left, right; the step in the object's own directions at speed 1.
+    [InlineData(true, false, true, false, -1f, 1f)]
+    [InlineData(true, false, false, true, 1f, 1f)]
+    [InlineData(false, true, true, false, -1f, -1f)]
+    [InlineData(false, true, false, true, 1f, -1f)]
+    [InlineData(true, false, false, false, 0f, 1f)]
+    [InlineData(false, true, false, false, 0f, -1f)]
+    [InlineData(false, false, true, true, -1f, 0f)]
+    [InlineData(false, false, false, false, 0f, 0f)]
+    public void The_free_look_camera_walks_by_the_first_matching_keys(bool forward, bool back, bool left, bool right, float x, float z) =>
+        Assert.Equal(new Vector3(x, 0f, z), FPS_Camera.Walk(1f, forward, back, left, right));
+
+    [Fact]
+    public void The_scripted_walk_goes_out_to_its_limit_turns_back_to_the_middle_and_stops_facing_the_side()
+    {
+        using var session = new HeadlessSession();
+        var walker = new GameObject("Walker").AddComponent<Korvel.Presentation.Presentation>();
+        // Facing -Z its left is +X: out toward maxX first.
+        walker.Transform.Rotation = MathUtil.Euler(0f, 180f, 0f);
+        walker.maxX = 2f;
+        walker.speed = 1f;
+        for (int i = 0; i < 400 && !walker.rotated; i++) walker.Step(0.02f);
+        Assert.InRange(walker.Transform.Position.X, 1.95f, 2.05f);
+        for (int i = 0; i < 400 && !walker.move; i++) walker.Step(0.02f);
+        Assert.InRange(walker.Transform.Position.X, -0.05f, 0f);
+        var resting = walker.Transform.Position;
+        var facing = walker.Transform.Forward;
+        for (int i = 0; i < 50; i++) walker.Step(0.02f);
+        Assert.Equal(resting, walker.Transform.Position);
+        Assert.Equal(facing, walker.Transform.Forward);
+        Assert.True(MathF.Abs(facing.X) > 0.99f, $"facing {facing}");
+    }
 }

@@ -295,4 +295,32 @@ public sealed class CameraReplayWindowTests
         Assert.Equal(17f, angles.X, 2);
         Assert.Equal(48f, angles.Y, 2);
     }
+
+    [Fact]
+    public void The_window_built_from_its_layout_opens_closed_and_its_controls_drive_the_playback()
+    {
+        using var scene = new Scene(samples: 40);
+        var canvas = UiBuild.NewCanvas("Replay Canvas", new Vector2(1920f, 1080f));
+        var window = GUI_ReplayWindow.Build(canvas.RectTransform);
+        window.Init();
+        Assert.False(window.IsVisible());
+        window.ShowWindow();
+        scene.Session.Step(30);
+        Assert.True(window.IsVisible());
+
+        Button Find(string name) => window.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name);
+        Find("PLAY / PAUSE").OnClick.Invoke();
+        Assert.True(window.isPlaying);
+        scene.Session.Step(10);
+        Assert.True(window.progress_Img!.FillAmount > 0f);
+        Find("SLOW AHEAD").OnClick.Invoke();
+        Assert.Equal(0.3f, window.PlaybackSpeed);
+        Find("SLOW AHEAD").OnClick.Invoke();
+        Assert.False(window.isPlaying);
+        Find("FREE CAMERA").OnClick.Invoke();
+        Assert.True(window.freeCameraControls_GO!.ActiveSelf);
+        Find("CLOSE").OnClick.Invoke();
+        Assert.False(window.IsVisible());
+        Assert.False(window.freeCameraControls_GO.ActiveSelf);
+    }
 }
