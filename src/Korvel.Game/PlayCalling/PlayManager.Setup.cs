@@ -93,12 +93,7 @@ public sealed partial class PlayManager
         bool fieldGoal = ReferenceEquals(offensivePlay, library.spc_fieldGoal);
         isPlayFlipped = flipped;
         TimeoutManager.EndTimeOut();
-        bool offenseCalledAudible = false;
-        if (isAudible)
-        {
-            if (playerCallingAudible == 0) Debug.Log("Player calling audible is 0 -> should be 1 or 2");
-            else offenseCalledAudible = (playerCallingAudible == 1) == Game.IsPlayerOneOnOffense;
-        }
+        if (isAudible && playerCallingAudible == 0) Debug.Log("Player calling audible is 0 -> should be 1 or 2");
 
         // Special teams meet their own counterpart; a defense never lines up in a kick formation by mistake.
         bool puntBlockByComputer = false;
@@ -221,6 +216,7 @@ public sealed partial class PlayManager
         squads.ballHolderScript = null;
         squads.tackler = null;
         squads.intendedReceiver = null;
+        squads.defenseBlitzed = false;
         squads.passCircleGO?.SetActive(false);
         ballWasThrownKickedOrHandedOff = ballWasThrown = false;
         match.turnover = false;
@@ -231,7 +227,6 @@ public sealed partial class PlayManager
         playEndType = PlayEndType.None;
 
         HandControlAndSnap(squads, kickoff, isAudible);
-        _ = offenseCalledAudible;
         field.SetDownMarkerTexture();
         squads.SetSidelinePlayers();
     }

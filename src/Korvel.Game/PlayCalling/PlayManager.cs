@@ -85,12 +85,29 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
         if (MatchManager.instance is { } m) flags = m.play;
         if (Startup.PersistentData.inLabScene) return;
         LoadPlaybooks();
+        PlayerAI.CenterOnSpot += CenterOnSpot;
         playOver = true;
         playIsCleanedUp = true;
         playSelectedOff = playSelectedDef = false;
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        PlayerAI.CenterOnSpot -= CenterOnSpot;
+        Singleton.Release(this, ref instance);
+    }
+
+    private void CenterOnSpot(PlayerAI center) => PutBallInCentersHands();
+
+    /// <summary>The center on his spot with the ball within two yards of him holds it for the snap (not on a kickoff).</summary>
+    public void PutBallInCentersHands()
+    {
+        if (MatchManager.instance is null || Game.IsKickoff || BallManager.instance is not { } ball) return;
+        var center = Game.OffensiveCenter;
+        if (!center.HasPlayerReachedPlayStartPosition()) return;
+        if (System.Numerics.Vector3.Distance(center.trans.Position, ball.trans.Position) <= 2f * Match.FieldManager.ONE_YARD)
+            ball.SetBallState(BallState.InCentersHandsBeforeSnap);
+    }
 
     /// <summary>Both teams' playbooks into the play library, player one's team as player one: the computer calls from them.</summary>
     private static void LoadPlaybooks()
@@ -118,6 +135,22 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
     public bool IsPlayFlipped() => isPlayFlipped;
     public void SetPlayOver(bool over) => playOver = over;
     public bool IsPlayOver() => playOver;
+
+    /// <summary>Player one kicks off (after the coin toss, at the second half): the play clock waits for the kick.</summary>
+    public void ShowKickoffPlays() => ShowKickPlays(MatchState.UserOnOffense);
+
+    /// <summary>Player one receives the kickoff.</summary>
+    public void ShowKickReturnPlays() => ShowKickPlays(MatchState.UserOnDefense);
+
+    private void ShowKickPlays(MatchState state)
+    {
+        TimeManager.SetRunPlayClock(false);
+        MatchManager.instance?.SetCurrentMatchState(state);
+        ForceKickoffPlays(state == MatchState.UserOnOffense);
+    }
+
+    /// <summary>At the snap: the current play's log starts empty.</summary>
+    public void BeginNewPlay() => GameLog?.BeginNewPlay();
 
     /// <summary>Sets the saved plays up again.</summary>
     public void ResetPlay() => SetupPlay(savedOffPlay!, savedDefPlay!, savedFlip, false, 1);

@@ -29,7 +29,6 @@ public sealed partial class PlayersManager
             return;
         }
 
-        var previous = ballHolderScript;
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
         bool holderOnOffense = !defenseList;
@@ -45,7 +44,6 @@ public sealed partial class PlayersManager
         if (defenseList) DefensivePlayerReference = holder;
         else OffensivePlayerReference = holder;
         ballHolderScript = holder;
-        _ = previous;
 
         bool isQB = ReferenceEquals(holder, Game.OffensiveQB);
         if (!isQB) FatigueManager.CatchBall(holder);
@@ -120,7 +118,7 @@ public sealed partial class PlayersManager
         MatchStatsManager.instance?.ResetDriveStats();
     }
 
-    /// <summary>The defense pursues the runner; the offense blocks for him.</summary>
+    /// <summary>A runner has the ball: on pass and option plays the whole offense blocks for him, otherwise the route runners do.</summary>
     public void NotifyDefendersOfHandoff()
     {
         if (MatchManager.instance is null) return;
@@ -128,8 +126,6 @@ public sealed partial class PlayersManager
         else
             foreach (var p in OffensivePlayers)
                 if (p && p.playAssignment == PlayAssignment.PassRoute && !ReferenceEquals(p, ballHolderScript)) p.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
-        foreach (var d in DefensivePlayers)
-            if (d) d.SetPlayAssignment(PlayAssignment.TackleBallCarrier);
     }
 
     // ---- ball poses in the carrier's hand ----

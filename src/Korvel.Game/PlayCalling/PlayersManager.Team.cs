@@ -135,7 +135,8 @@ public sealed partial class PlayersManager
     /// <summary>Before the kickoff each squad lines its own sideline.</summary>
     public void SetPlayersForPregame()
     {
-        var random = MatchRandom.Stream;
+        // Where they stand before the kickoff changes nothing in the match.
+        var random = GameRandom.Cosmetic;
         for (int i = 0; i < curUserScriptRef.Count; i++)
         {
             var p = curUserScriptRef[i];

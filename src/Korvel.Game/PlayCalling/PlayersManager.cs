@@ -270,7 +270,56 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
 
     public const float SettleDistance = 3f * FieldManager.ONE_YARD;
 
-    void IMatchSquads.RunActivePlay(bool playerOneOnOffense) { }
+    void IMatchSquads.RunActivePlay(bool playerOneOnOffense)
+    {
+        if (MatchManager.instance is not { } match) return;
+        if (!(Game.IsKickoff || (Game.IsFG && Game.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
+        if (match.playTimer == 50 && Game.IsPass) CheckForBlitzers();
+    }
+
+    // ---- field operations ----
+
+    /// <summary>Six or more blitzers this play (for the commentary of the play).</summary>
+    public bool defenseBlitzed;
+
+    /// <summary>The blocking-zone marker follows the ball carrier, turned toward the middle of the field.</summary>
+    public void SetBlockZone()
+    {
+        if (blockZoneParent is null) return;
+        if (ballHolderScript is not { } holder)
+        {
+            blockZoneParent.Position = new Vector3(-1000f, 0f, 0f);
+            return;
+        }
+        var p = holder.trans.Position;
+        blockZoneParent.Position = p;
+        if (blockZone is not null) blockZone.Rotation = holder.trans.Rotation;
+        if (blockFormation is not null)
+        {
+            bool reversed = Game.OffensiveFieldDirection < 0;
+            blockFormation.Rotation = MathUtil.Euler(0f, reversed ? p.X / 12.6f * 20f + 180f : p.X / 12.6f * -20f, 0f);
+        }
+    }
+
+    /// <summary>Opponents of the player, not engaged in a block, closer than the threshold on the ground.</summary>
+    public static int GetNumberOfNearbyOpposingPlayers(PlayerAI player, float threshold)
+    {
+        if (instance is not { } squads) return 0;
+        var opponents = player.onOffense ? squads.DefensivePlayers : squads.OffensivePlayers;
+        var at = new Vector2(player.trans.Position.X, player.trans.Position.Z);
+        int count = 0;
+        foreach (var o in opponents)
+            if (o && !o.isEngagedInBlock && Vector2.Distance(at, new Vector2(o.trans.Position.X, o.trans.Position.Z)) < threshold) count++;
+        return count;
+    }
+
+    public void CheckForBlitzers()
+    {
+        int blitzers = 0;
+        foreach (var d in DefensivePlayers)
+            if (d && d.playAssignment == PlayAssignment.Blitz) blitzers++;
+        defenseBlitzed = blitzers >= 6;
+    }
 
     void IMatchSquads.RunAfterPlayActions()
     {

@@ -196,4 +196,49 @@ public sealed class PlaySetupTests
     {
         Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"expected {expected}, got {actual}");
     }
+
+    [Fact]
+    public void A_users_offensive_call_meets_the_computers_defense_and_a_defensive_audible_keeps_the_computers_unflipped_play_and_the_eleven()
+    {
+        using var f = new SquadsFixture();
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        var library = f.Library;
+        f.Spot(24f);
+        var off = library.GetPlayCategory_ShortPass(true)[0];
+        f.Plays.SetPlay(off, true, false, true);
+        Assert.Same(off, f.Plays.savedOffPlay);
+        Assert.NotNull(f.Plays.savedDefPlay);
+        Assert.True(Game.IsPlayFlipped);
+
+        f.Match.currentMatchState = MatchState.UserOnDefense;
+        f.Plays.SetupPlay(off, f.Plays.savedDefPlay!, false, false, 0);
+        var onField = Game.DefensivePlayers.Select(p => p.indexOnTeam).ToArray();
+        var audible = library.GetPlayCategory_Blitz_4DB(true)[0];
+        f.Match.playTimer = 7;
+        f.Plays.SetPlay(audible, false, true, false);
+        Assert.Same(off, f.Plays.savedOffPlay);
+        Assert.Same(audible, f.Plays.savedDefPlay);
+        Assert.Equal(7, f.Match.playTimer);
+        Assert.False(Game.IsPlayFlipped);
+        Assert.Equal(onField, Game.DefensivePlayers.Select(p => p.indexOnTeam).ToArray());
+    }
+
+    [Fact]
+    public void In_a_two_player_match_the_first_call_of_either_side_sets_nothing_up_and_the_second_pairs_them()
+    {
+        using var f = new SquadsFixture();
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsPlayer);
+        var library = f.Library;
+        f.Spot(24f);
+        var def = (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!;
+        var off = library.GetPlayCategory_InsideRun(true)[0];
+        f.Plays.savedOffPlay = null;
+        f.Plays.SetPlay(def, false, false, false);
+        Assert.True(f.Plays.playSelectedDef);
+        Assert.Null(f.Plays.savedOffPlay);
+        f.Plays.SetPlay(off, true, false, true);
+        Assert.Same(off, f.Plays.savedOffPlay);
+        Assert.Same(def, f.Plays.savedDefPlay);
+        Assert.True(Game.IsPlayFlipped);
+    }
 }
