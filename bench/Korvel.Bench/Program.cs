@@ -32,6 +32,8 @@ public static class Program
         ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
         ["mods"] = ("mods folder start-up: 32 mod teams, 200 play files and 50 playbooks checked and read", ModsBenchmark.Run),
         ["articles"] = ("news articles: the shipped corpus loaded and 1,000 full articles written", ArticlesBenchmark.Run),
+        ["replay"] = ("instant replay recording of 22 figures with skeletons, the ball and the camera into the 900-sample ring: time and allocations per step", ReplayBenchmark.Run),
+        ["speed-sim"] = ("the speed simulation harness replaying its scenario headless until its report: plays per second and the report", SpeedSimulationBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

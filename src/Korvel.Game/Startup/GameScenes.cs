@@ -58,6 +58,8 @@ public static class GameScenes
         SceneManager.Register(Franchise.Season.SeasonSimScene.Name, Franchise.Season.SeasonSimScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
+        SceneManager.Register(Presentation.CameraMovementShowcase.Name, Presentation.CameraMovementShowcase.Build);
+        SceneManager.Register(Presentation.CameraMovementShowcase.ReplayName, Presentation.CameraMovementShowcase.BuildReplay);
         SceneManager.Register(PlayCalling.SquadsPreviewScene.Name, PlayCalling.SquadsPreviewScene.Build);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.Name, Editors.PlayEditorScene.Build);

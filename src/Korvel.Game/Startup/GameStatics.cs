@@ -138,6 +138,9 @@ public static class GameStatics
         SavedGameManager.self = null;
         Saving.Cloud.GooglePlayGamesManager.Instance = null;
         AchievementManager.self = null;
+        Presentation.CameraMovement.instance = null;
+        Presentation.ReplayManager.instance = null;
+        Presentation.SpeedSimulationManager.instance = null;
         Plays.self = null;
         MatchManager.instance = null;
         BallManager.instance = null;

@@ -1,0 +1,363 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.Presentation;
+
+/// <summary>
+/// The broadcast camera of the match: it follows the ball or its holder with an offset chosen by the situation, offers
+/// a sideline coach view, flies the stadium's path before kick-off and at halftime, swings to the other side of the
+/// ball on a change of possession, frames a celebrating player after the play and shakes on a fumble. The follow
+/// runs each physics step; the path flight and the swing run each frame.
+/// </summary>
+public sealed partial class CameraMovement : Behaviour
+{
+    public static CameraMovement? instance;
+
+    public const float FlipJourneyTime = 1f;
+    private const float ForceAerialViewSeconds = 7f;
+    private const float PanArrivalDistance = 3f;
+    private const float CoachLookDrop = 2.5f;
+    private const float DefaultZoom = 0.4f;
+
+    public Transform trans = null!;
+    public float smooth = 1.2f;
+    public Vector3 target;
+    public Vector3 destination;
+    public float shakeMagn, shakeDur, shakeSmooth, shakeTime;
+    public Vector3 shakeSmoothV;
+    public bool doShake;
+    public CameraMoveType cameraType;
+    public int cameraDirection = 1;
+    public Vector3 hotRouteCamAdj;
+    public Vector3 coachModeAdj;
+    public Vector3 panStartPos, panEndPos, startAng, endAng, centerPan;
+    public Vector3[] panPoints = Array.Empty<Vector3>();
+    public Vector3[] panAngles = Array.Empty<Vector3>();
+    public int panIndex;
+    public float panJourneyTime = 40f;
+    public float flipJourneyTime = FlipJourneyTime;
+    public float startTime;
+    public float afterPlayPlayerViewZoom;
+    public Vector3 passView, runnerView, turnoverView, preSnapView, preFGView, prePuntView, kickoffView;
+    public Vector3 afterPlayView;
+    public float fracComplete;
+    public Vector3 riseRelCenter, setRelCenter;
+    public bool userPrefersCoachView;
+    public Transform? afterPlayFaceTarget;
+    public Vector3 afterPlayCameraMovement;
+    public Routine? forceAerialViewTimer;
+    public readonly List<(bool userSide, int index)> celebratingPlayers = new(22);
+
+    /// <summary>The players after the play; without them the after-play view always shows the ball.</summary>
+    public ICameraSubjects? Subjects { get; set; }
+
+    /// <summary>True while the user picks something on the field before the snap (hot routes, coverage, motion, play art).</summary>
+    public Func<bool>? UserIsSelectingOnField { get; set; }
+
+    /// <summary>The mode changed (the down-and-distance marker turns to the new view).</summary>
+    public event Action<CameraMoveType>? CameraTypeChanged;
+
+    /// <summary>The after-play view features this player, or null when it hides the focus display.</summary>
+    public event Action<Transform?>? FeaturedPlayerChanged;
+
+    /// <summary>A swing is about to start: the event popup hides.</summary>
+    public event Action? SwingStarting;
+
+    /// <summary>A swing ended; true when it was a kickoff, false for a punt, null otherwise (the announcer's fielded call).</summary>
+    public event Action<bool?>? SwingEnded;
+
+    private bool started;
+    private bool swingPausedMatch;
+    private readonly WaitForSeconds forceAerialWait = new(ForceAerialViewSeconds);
+    private Func<IEnumerator>? flipRoutine;
+
+    protected override void Awake()
+    {
+        Singleton.Claim(this, ref instance, persistent: false);
+        trans = Transform;
+    }
+
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    protected override void Start() => EnsureStarted();
+
+    /// <summary>First run: the direction of play, the view offsets and the preferred view.</summary>
+    private void EnsureStarted()
+    {
+        if (started) return;
+        started = true;
+        cameraDirection = OffensiveFieldDirection;
+        passView = new Vector3(0f, 4.5f, -7f);
+        runnerView = new Vector3(0f, 2f, -2.4f);
+        turnoverView = new Vector3(0f, 5f, -8f);
+        preSnapView = new Vector3(0f, 3f, -6f);
+        preFGView = new Vector3(0f, 4f, -9f);
+        prePuntView = new Vector3(0f, 5f, -10f);
+        kickoffView = new Vector3(0f, 4f, -6f);
+        hotRouteCamAdj = new Vector3(0f, 4f, -4f);
+        coachModeAdj = new Vector3(-11f, 5f, -2f);
+        if (PersistentData.instance is not { IsUsingSavedMatchConfiguration: true }) userPrefersCoachView = !PersistentData.UserControlsPlayers;
+    }
+
+    public void Init()
+    {
+        EnsureStarted();
+        doShake = false;
+    }
+
+    // ---- zoom ----
+
+    private static SGD_GameSettings? Settings => SavedGameManager.self?.gameSettings;
+    private static float HeightZoom => Settings?.CameraHeightZoom ?? DefaultZoom;
+    private static float DepthZoom => Settings?.CameraDepthZoom ?? DefaultZoom;
+
+    public Vector3 ApplyCameraZoom(Vector3 v) =>
+        new(0.4f * v.X, v.Y * (0.4f + 1.4f * HeightZoom), v.Z * cameraDirection * (0.4f + 1.4f * DepthZoom));
+
+    /// <summary>In the coach view the depth option moves the camera sideways and the z offset is not zoomed.</summary>
+    public Vector3 ApplyCameraZoomCoach(Vector3 v) =>
+        new(v.X * (0.4f + 1.4f * DepthZoom), v.Y * (0.4f + 1.4f * HeightZoom), 0.4f * v.Z * cameraDirection);
+
+    // ---- what the match is doing ----
+
+    private static MatchManager? Match => MatchManager.instance;
+    private static bool InMatch => MatchManager.instance is not null && FieldManager.instance is not null;
+    private static int OffensiveFieldDirection => InMatch ? Game.OffensiveFieldDirection : 1;
+    private static bool PlayActive => InMatch && Game.IsPlayActive;
+    private static bool IsPunt => InMatch && Game.IsPunt;
+    private static bool IsKickoff => InMatch && Game.IsKickoff;
+    private static bool IsFG => InMatch && Game.IsFG;
+    private static bool HolderExists => Match?.Squads is { BallHolderExists: true };
+    private static bool OpenFieldRunner => Match?.Squads is { OpenFieldRunnerExists: true };
+    private static BallState BallStateNow => Match?.Ball?.State ?? BallManager.instance?.ballState ?? BallState.InCentersHandsBeforeSnap;
+
+    private static Vector3 BallPosition
+    {
+        get
+        {
+            if (Match?.Ball is { } ball) return ball.Position;
+            if (BallManager.instance is { } manager) return manager.trans.Position;
+            // No ball yet: its spot on the line of scrimmage.
+            return Match is { } m ? new Vector3(m.ballHashPosition, 0f, m.ballOn) : Vector3.Zero;
+        }
+    }
+
+    /// <summary>The after-play subject, else the holder, else where a pass or a kick will land, else the ball.</summary>
+    public Vector3 GetCameraTargetPosition()
+    {
+        if (cameraType == CameraMoveType.AfterPlay && afterPlayFaceTarget is { IsAlive: true } face) return face.Position;
+        if (Match?.Squads is { BallHolderExists: true } squads) return squads.BallHolderPosition;
+        var state = BallStateNow;
+        bool landing = state == BallState.InAirPass || (state == BallState.Kick && (IsPunt || IsKickoff));
+        if (landing && BallManager.instance is { } manager) return manager.passDestination;
+        return BallPosition;
+    }
+
+    // ---- each physics step: follow ----
+
+    protected override void FixedUpdate() => FollowStep(Time.FixedDeltaTime);
+
+    public void FollowStep(float step)
+    {
+        EnsureStarted();
+        if (cameraType is CameraMoveType.Pan or CameraMoveType.Flip) return;
+        target = GetCameraTargetPosition();
+        if (cameraType == CameraMoveType.Coach) destination = target + ApplyCameraZoomCoach(coachModeAdj);
+        else ChooseDestination(step);
+
+        var position = trans.Position;
+        trans.Position = position + (destination - position) * MathUtil.Clamp01(smooth * step);
+        var look = cameraType == CameraMoveType.Coach ? target - new Vector3(0f, CoachLookDrop, 0f) : target;
+        var toLook = look - trans.Position;
+        if (toLook.LengthSquared() > MathUtil.Epsilon)
+            trans.Rotation = Quaternion.Lerp(trans.Rotation, MathUtil.LookRotation(toLook, Vector3.UnitY), MathUtil.Clamp01(smooth * step));
+    }
+
+    private void ChooseDestination(float step)
+    {
+        smooth = 0.9f;
+        if (doShake)
+        {
+            ShakeStep(step);
+            return;
+        }
+        if (cameraType == CameraMoveType.AfterPlay)
+        {
+            destination = trans.Position + afterPlayCameraMovement * step;
+            return;
+        }
+        if (BallStateNow == BallState.OnGround)
+        {
+            destination = target + ApplyCameraZoom(turnoverView);
+            return;
+        }
+        if (!PlayActive)
+        {
+            var view = IsPunt || IsKickoff ? prePuntView : IsFG ? preFGView : preSnapView;
+            destination = target + ApplyCameraZoom(view);
+            if (UserIsSelectingOnField?.Invoke() == true)
+                destination += new Vector3(hotRouteCamAdj.X, hotRouteCamAdj.Y, hotRouteCamAdj.Z * OffensiveFieldDirection);
+            return;
+        }
+        if (HolderExists && !OpenFieldRunner)
+        {
+            // Still behind the line with the first holder: lead the view a little downfield.
+            target.Z += OffensiveFieldDirection;
+            destination = target + ApplyCameraZoom(passView);
+            return;
+        }
+        if (HolderExists)
+        {
+            smooth = 3f;
+            destination = target + ApplyCameraZoom(runnerView);
+            return;
+        }
+        if (IsKickoff)
+        {
+            destination = target + ApplyCameraZoom(kickoffView);
+            return;
+        }
+        smooth = 0.8f;
+        destination = target + ApplyCameraZoom(runnerView);
+    }
+
+    // ---- shake ----
+
+    public void ShakeCamera() => DoShakeCamera(0.75f, 0.2f, 0.05f);
+
+    public void DoShakeCamera(float magnitude, float duration, float smoothing)
+    {
+        shakeMagn = magnitude;
+        shakeDur = duration;
+        shakeSmooth = smoothing;
+        shakeTime = duration;
+        doShake = true;
+    }
+
+    /// <summary>Jitters around the position by a damped spring; the jitter fades linearly over the shake's duration.</summary>
+    private void ShakeStep(float step)
+    {
+        var position = trans.Position;
+        var jitter = position + (shakeDur > 0f ? shakeTime / shakeDur : 0f) * (InsideUnitSphere(GameRandom.Cosmetic) * shakeMagn);
+        destination = SmoothDamp(position, jitter, ref shakeSmoothV, shakeSmooth, step);
+        shakeTime -= step;
+        if (shakeTime < 0f) doShake = false;
+    }
+
+    private static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float step)
+    {
+        float vx = velocity.X, vy = velocity.Y, vz = velocity.Z;
+        var result = new Vector3(
+            MathUtil.SmoothDamp(current.X, target.X, ref vx, smoothTime, step),
+            MathUtil.SmoothDamp(current.Y, target.Y, ref vy, smoothTime, step),
+            MathUtil.SmoothDamp(current.Z, target.Z, ref vz, smoothTime, step));
+        velocity = new Vector3(vx, vy, vz);
+        return result;
+    }
+
+    internal static Vector3 InsideUnitSphere(SeededRandom random)
+    {
+        while (true)
+        {
+            var p = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+
+    private static Vector3 OnUnitSphere(SeededRandom random)
+    {
+        while (true)
+        {
+            var p = InsideUnitSphere(random);
+            float length = p.Length();
+            if (length > 1e-3f) return p / length;
+        }
+    }
+
+    // ---- modes ----
+
+    public void SetCameraType(CameraMoveType type)
+    {
+        EnsureStarted();
+        // A swing cut short by another mode must not leave the match paused.
+        if (cameraType == CameraMoveType.Flip && type != CameraMoveType.Flip) ResumeMatch();
+        cameraType = type;
+        if (type != CameraMoveType.AfterPlay) FeaturedPlayerChanged?.Invoke(null);
+        CameraTypeChanged?.Invoke(type);
+        ForceCameraIntoPosition();
+    }
+
+    /// <summary>Normal and coach swap; the other modes ignore the switch.</summary>
+    public void ToggleCameraType()
+    {
+        if (cameraType is not (CameraMoveType.Normal or CameraMoveType.Coach)) return;
+        var next = cameraType == CameraMoveType.Normal ? CameraMoveType.Coach : CameraMoveType.Normal;
+        SetCameraType(next);
+        userPrefersCoachView = next == CameraMoveType.Coach;
+    }
+
+    public void RestoreCameraType()
+    {
+        CancelAerialViewTimer();
+        SetCameraType(userPrefersCoachView ? CameraMoveType.Coach : CameraMoveType.Normal);
+    }
+
+    /// <summary>Snaps to the current mode's offset and faces the target.</summary>
+    public void ForceCameraIntoPosition()
+    {
+        EnsureStarted();
+        target = GetCameraTargetPosition();
+        var offset = cameraType switch
+        {
+            CameraMoveType.Coach => ApplyCameraZoomCoach(coachModeAdj),
+            CameraMoveType.AfterPlay => afterPlayView,
+            _ => ApplyCameraZoom(preSnapView),
+        };
+        trans.Position = target + offset;
+        FaceTarget();
+    }
+
+    /// <summary>Back to the offense's direction of play, behind the ball; the mode stays.</summary>
+    public void ForceUnflip()
+    {
+        EnsureStarted();
+        if (cameraType == CameraMoveType.Coach) return;
+        cameraDirection = OffensiveFieldDirection;
+        target = GetCameraTargetPosition();
+        trans.Position = target + ApplyCameraZoom(preSnapView);
+        FaceTarget();
+    }
+
+    private void FaceTarget()
+    {
+        var toTarget = target - trans.Position;
+        if (toTarget.LengthSquared() > MathUtil.Epsilon) trans.Rotation = MathUtil.LookRotation(toTarget, Vector3.UnitY);
+    }
+
+    public void SetPosition(float x, float y, float z) => trans.Position = new Vector3(x, y, z);
+
+    // ---- angles other displays turn to ----
+
+    public float GetXRotation() => cameraType == CameraMoveType.Coach ? trans.LocalEulerAngles.X : trans.EulerAngles.X;
+
+    public float GetYRotation() => cameraType == CameraMoveType.Coach ? trans.LocalEulerAngles.Y : trans.EulerAngles.Y;
+
+    public CameraMoveType GetCameraType() => cameraType;
+    public int GetCameraDirection() => cameraDirection;
+    public void SetCameraDirection(int direction) => cameraDirection = direction;
+    public bool DoesUserPreferCoachModeView() => userPrefersCoachView;
+    public void SetUserPrefersCoachModeView(bool prefersCoach) => userPrefersCoachView = prefersCoach;
+
+    public void CancelAerialViewTimer()
+    {
+        StopRoutine(forceAerialViewTimer);
+        forceAerialViewTimer = null;
+    }
+}

@@ -1,0 +1,146 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Rendering;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.Startup;
+
+namespace Korvel.Presentation;
+
+/// <summary>
+/// Gives the broadcast camera and the replay recorder the match's moments: the intro flight until the coin toss is
+/// decided, the view restored at each play's set-up, the recording from the snap to the end of the play, the swing on
+/// a change of possession during the play, the shake on a fumble, the after-play view at the clean-up and the
+/// flight again when the game is over. The match flow reads as flags, so each moment is taken when its flag turns.
+/// </summary>
+public sealed class CameraMovementDirector : Behaviour
+{
+    public const float BroadcastFieldOfView = 55f;
+
+    public CameraMovement? cameraScript;
+    public ReplayManager? replay;
+
+    private bool wasActive, wasOver, wasCleanedUp, wasTurnover, wasFumble, wasGameOver, tossDone;
+    private Callback? setupPlayBegin;
+
+    /// <summary>Puts the broadcast camera, the replay recorder, the speed harness and this director into the match scene.</summary>
+    public static CameraMovementDirector Attach(GameObject cameraObject, GameObject matchObject)
+    {
+        var movement = cameraObject.GetComponent<CameraMovement>() ?? cameraObject.AddComponent<CameraMovement>();
+        // A wider lens than a still view's: from behind the ball it takes in the line and the backfield.
+        if (cameraObject.GetComponent<Camera>() is { } lens) lens.FieldOfView = BroadcastFieldOfView;
+        movement.Subjects ??= new SquadSubjects();
+        if (cameraObject.GetComponent<CameraReplayCollection>() is null) cameraObject.AddComponent<CameraReplayCollection>();
+        var fly = cameraObject.GetComponent<ReplayFlyCamera>() ?? cameraObject.AddComponent<ReplayFlyCamera>();
+        fly.trans = cameraObject.Transform;
+        // The players with their skeletons and the ball are recorded for the replay.
+        if (PlayersManager.instance is { } squads)
+        {
+            foreach (var player in squads.curUserScriptRef) Recordable<PlayerReplayCollection>(player.GameObject);
+            foreach (var player in squads.curCompScriptRef) Recordable<PlayerReplayCollection>(player.GameObject);
+        }
+        if (AI.BallManager.instance is { } ball) Recordable<ProjectileReplayCollection>(ball.GameObject);
+        var recorder = matchObject.GetComponent<ReplayManager>() ?? matchObject.AddComponent<ReplayManager>();
+        recorder.replayFlyCam = fly;
+        if (matchObject.GetComponent<SpeedSimulationManager>() is null) matchObject.AddComponent<SpeedSimulationManager>();
+        var director = matchObject.AddComponent<CameraMovementDirector>();
+        director.cameraScript = movement;
+        director.replay = recorder;
+        return director;
+    }
+
+    private static void Recordable<T>(GameObject target) where T : RecordableBehaviour, new()
+    {
+        if (target.GetComponent<T>() is null) target.AddComponent<T>();
+    }
+
+    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= PlaySetUp);
+
+    protected override void OnDisable()
+    {
+        if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
+    }
+
+    protected override void Start()
+    {
+        if (cameraScript is not { } camera || MatchManager.instance is not { } match) return;
+        camera.Init();
+        camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
+        camera.SetCameraPanPath(StadiumSet.panPathPoints, StadiumSet.panPathAngles);
+        camera.BeginIntroPan();
+        // Only what changes from here on is a moment: a play may read as cleaned up before the first one.
+        wasActive = Game.IsPlayActive;
+        wasOver = Game.IsPlayOver;
+        wasCleanedUp = Game.IsPlayCleanedUp;
+        wasTurnover = match.turnover;
+        wasFumble = match.fumbleOccured;
+        wasGameOver = match.gameIsOver;
+        tossDone = match.IsInitialCoinTossComplete;
+        if (tossDone) CoinTossDone(camera);
+    }
+
+    private static void CoinTossDone(CameraMovement camera) =>
+        camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
+
+    private void PlaySetUp()
+    {
+        if (cameraScript is not { } camera || MatchManager.instance is null || FieldManager.instance is null) return;
+        if (camera.cameraType == CameraMoveType.Pan && !tossDone) return;
+        // The field turns at the end of the first and third quarter: look down the offense's way again.
+        camera.cameraDirection = Game.OffensiveFieldDirection;
+        camera.RestoreCameraType();
+    }
+
+    protected override void Update() => Watch();
+
+    protected override void FixedUpdate() => Watch();
+
+    /// <summary>Takes each moment once, when its flag turns.</summary>
+    private void Watch()
+    {
+        if (cameraScript is not { } camera || MatchManager.instance is not { } match) return;
+        if (!tossDone && match.IsInitialCoinTossComplete)
+        {
+            tossDone = true;
+            CoinTossDone(camera);
+        }
+        bool active = Game.IsPlayActive;
+        if (active && !wasActive) replay?.RecordPlay();
+        bool over = Game.IsPlayOver;
+        if (over && !wasOver) replay?.StopRecording();
+        bool turnover = match.turnover;
+        // The other side may gain the ball on the step that ends the play (a fielded kick downed at once).
+        if ((active || wasActive) && turnover && !wasTurnover) camera.BeginCameraFlip();
+        bool fumble = match.fumbleOccured;
+        if (active && fumble && !wasFumble) camera.ShakeCamera();
+        bool cleanedUp = Game.IsPlayCleanedUp;
+        if (cleanedUp && !wasCleanedUp)
+        {
+            camera.ForceUnflip();
+            camera.SetAfterPlayCameraPosition(false);
+        }
+        bool gameOver = match.gameIsOver;
+        if (gameOver && !wasGameOver) camera.BeginHalfTimePan();
+        wasActive = active;
+        wasOver = over;
+        wasTurnover = turnover;
+        wasFumble = fumble;
+        wasCleanedUp = cleanedUp;
+        wasGameOver = gameOver;
+    }
+
+    /// <summary>The squads' players as the after-play camera sees them.</summary>
+    private sealed class SquadSubjects : ICameraSubjects
+    {
+        // TODO: the players' celebrations come with the player AI's end of play; until then nobody is featured.
+        public CelebrationCategory CelebrationOf(bool userSide, int index) => CelebrationCategory.None;
+
+        public Transform? BodyOf(bool userSide, int index)
+        {
+            if (PlayersManager.instance is not { } squads) return null;
+            var side = userSide ? squads.curUserScriptRef : squads.curCompScriptRef;
+            return index >= 0 && index < side.Count && side[index] is { IsAlive: true } player ? player.trans : null;
+        }
+
+        public void ClearHasBall(bool userSide, int index) { }
+    }
+}

@@ -1,0 +1,76 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Rendering;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Presentation;
+using Korvel.Startup;
+using Korvel.Tests.Match;
+
+namespace Korvel.Tests.Presentation;
+
+/// <summary>The broadcast camera and the replay recorder in a match of scripted plays, driven by the match's own moments.</summary>
+public sealed class CameraMovementDirectorTests
+{
+    private sealed class Watcher : Behaviour
+    {
+        public readonly List<CameraMoveType> Modes = new();
+        public int Recordings;
+        private bool wasRecording;
+
+        protected override void Update()
+        {
+            if (CameraMovement.instance is not { } camera) return;
+            if (Modes.Count == 0 || Modes[^1] != camera.cameraType) Modes.Add(camera.cameraType);
+            bool recording = ReplayManager.instance is { IsRecording: true };
+            if (recording && !wasRecording) Recordings++;
+            wasRecording = recording;
+        }
+    }
+
+    [Fact]
+    public void A_match_starts_with_the_stadium_flight_and_each_play_is_followed_recorded_and_framed_after_it_ends()
+    {
+        var fixture = new MatchFixture();
+        using var _ = fixture;
+        fixture.Calling.Script.Enqueue(ScriptedPlay.Kickoff(25));
+        fixture.Calling.Chooser = m => ScriptedPlay.Run(6f);
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, fixture.Match.GameObject);
+        var watcher = new GameObject("Watcher").AddComponent<Watcher>();
+        int swings = 0;
+        fixture.Session.Step();
+        var camera = CameraMovement.instance!;
+        camera.SwingStarting += () => swings++;
+
+        fixture.StepUntil(() => fixture.Calling.PlaysCalled >= 4, maxFrames: 20_000, what: "three plays after the kickoff");
+
+        // Spectating, the preferred view is the coach's; the kickoff return by the other side swings it.
+        Assert.Contains(CameraMoveType.AfterPlay, watcher.Modes);
+        Assert.Contains(CameraMoveType.Coach, watcher.Modes);
+        Assert.Equal(1, swings);
+        Assert.True(watcher.Recordings >= 3, $"{watcher.Recordings} recordings");
+        Assert.True(ReplayManager.instance!.HasReplayData);
+        Assert.Equal(Game.OffensiveFieldDirection, camera.cameraDirection);
+        Assert.NotEqual(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_match_scene_carries_the_broadcast_camera_the_replay_recorder_and_the_harness()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        MatchRunner.Output = TextWriter.Null;
+        SceneManager.LoadScene(GameScene.Name);
+        session.Step();
+        var camera = CameraMovement.instance!;
+        Assert.NotNull(ReplayManager.instance);
+        Assert.NotNull(SpeedSimulationManager.instance);
+        Assert.Equal(CameraMovementDirector.BroadcastFieldOfView, camera.GetComponent<Camera>()!.FieldOfView);
+        // Without a coin toss window the toss is decided at once, so the flight gives way to the spectator's view.
+        Assert.Equal(CameraMoveType.Coach, camera.cameraType);
+        Assert.Equal(StadiumSet.panPathPoints, camera.panPoints);
+    }
+}
