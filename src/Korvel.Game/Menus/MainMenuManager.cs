@@ -76,6 +76,9 @@ public sealed partial class MainMenuManager : Behaviour
     /// <summary>The franchise entry: opens the franchise (its save-slot choice); the franchise installs it. Absent, the entry is shown disabled.</summary>
     public static Action? OpenFranchise { get; set; }
 
+    /// <summary>Opens the team suite from the create panel; the entry can be chosen once it is set.</summary>
+    public static Action? OpenTeamSuite { get; set; }
+
     /// <summary>Opens team select for a match; the title controller installs it.</summary>
     public static Action? OpenTeamSelect { get; set; }
 
@@ -84,7 +87,7 @@ public sealed partial class MainMenuManager : Behaviour
 
     internal static void ResetStatics()
     {
-        OpenFranchise = OpenTeamSelect = null;
+        OpenFranchise = OpenTeamSelect = OpenTeamSuite = null;
         ResumeMatch = null;
     }
 
@@ -96,7 +99,7 @@ public sealed partial class MainMenuManager : Behaviour
         featureIndex = 0;
         // Entries whose screens are not in the game yet are shown but cannot be chosen.
         SetAvailable(franchiseMode_Btn, OpenFranchise is not null);
-        SetAvailable(teamSuite_Btn, false);
+        SetAvailable(teamSuite_Btn, OpenTeamSuite is not null);
     }
 
     protected override void Start() => ShowTopSection();

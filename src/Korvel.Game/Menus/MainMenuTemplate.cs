@@ -150,7 +150,7 @@ public static class MainMenuTemplate
         var create = m.slidingMenus_Trans[1]!;
         m.playEditor_Btn = Tile(create, "Play Editor", "PLAY EDITOR", "DRAW YOUR OWN PLAYS", new Vector2(540f, 620f), new Vector2(0f, 0f), m.ShowPlayEditor);
         m.playbookEditor_Btn = Tile(create, "Playbook Editor", "PLAYBOOKS", "BUILD YOUR PLAYBOOKS", new Vector2(540f, 620f), new Vector2(560f, 0f), m.ShowPlaybookEditor);
-        m.teamSuite_Btn = Tile(create, "Team Suite", "TEAM SUITE", "CREATE AND EDIT TEAMS", new Vector2(560f, 620f), new Vector2(1120f, 0f), () => { });
+        m.teamSuite_Btn = Tile(create, "Team Suite", "TEAM SUITE", "CREATE AND EDIT TEAMS", new Vector2(560f, 620f), new Vector2(1120f, 0f), () => MainMenuManager.OpenTeamSuite?.Invoke());
         m.firstSelects[1] = m.playEditor_Btn;
 
         var settings = m.slidingMenus_Trans[2]!;

@@ -343,6 +343,8 @@ public sealed partial class OptionsMenuManager
     public void ToggleUseMods()
     {
         Settings.UseModAssets = !Settings.UseModAssets;
+        // Turning mods on reads the mods folder now; off, the game stops offering mod content at once.
+        Mods.ModManager.ApplySetting(Settings.UseModAssets);
         SetDataDisplayValues();
     }
 

@@ -74,6 +74,7 @@ public sealed partial class TitleScreenManager : Behaviour
         ConfirmStartMatchWindow.ExhibitionBack = () => mainMenu?.ReturnToPlayNow();
         GameSetupManager.StartMatchRequested = StartMatch;
         GameSetupManager.PreloadJerseyTextures = PreloadJerseyTextures;
+        FrontEndLinks.Install(this);
     }
 
     private static void Progress(string text, float fill)
@@ -173,7 +174,8 @@ public sealed partial class TitleScreenManager : Behaviour
     public void ReturnToPreviousMenu(int player)
     {
         var factory = GUIPrefabManager.instance is { } f && f ? f : null;
-        if (ConfirmStartMatchWindow.IsVisible()) ConfirmStartMatchWindow.ReturnToPreviousMenu();
+        if (FrontEndLinks.ReturnToPreviousMenu(factory)) { }
+        else if (ConfirmStartMatchWindow.IsVisible()) ConfirmStartMatchWindow.ReturnToPreviousMenu();
         else if (FranchiseReturnToPreviousMenu?.Invoke() == true) { }
         else if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
         else if (factory is not null && factory.DoesInstanceExist_PlaybookEditor() && factory.GetInstance_PlaybookEditor() is { } playbooks && playbooks.IsVisible())

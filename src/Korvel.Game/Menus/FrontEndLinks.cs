@@ -1,0 +1,76 @@
+using Korvel.Franchise.Hub;
+using Korvel.Match;
+using Korvel.Saving.Cloud;
+using Korvel.TeamSuite;
+using Korvel.UI.Windows;
+
+namespace Korvel.Menus;
+
+/// <summary>
+/// Joins the title scene's screens that are built apart: the franchise (file select, hub, its weekly match through
+/// team select and the match), the team suite, and the cloud copy of newer saves. Installed once when the title starts.
+/// </summary>
+public static class FrontEndLinks
+{
+    public static void Install(TitleScreenManager title)
+    {
+        var factory = GUIPrefabManager.instance;
+        if (factory is null || !factory) return;
+        FranchiseHubTemplate.Build(factory);
+
+        MainMenuManager.OpenFranchise = FranchiseFileSelectManager.ShowFromMainMenu;
+        TitleScreenManager.ShowFranchise = () => FranchiseManager.self?.ShowFranchise();
+        TitleScreenManager.FranchiseReturnToPreviousMenu = FranchiseBackRouter.ReturnToPreviousMenu;
+        ConfirmStartMatchWindow.FranchiseContinue = mode => FranchiseManager.self?.ContinueAfterConfirmation(mode);
+        ConfirmStartMatchWindow.FranchiseBack = () => FranchiseManager.self?.ShowFranchise();
+        TeamSelectManager.FranchiseTeamData = id => FranchiseManager.self?.GetTeamData(id);
+        TeamSelectManager.ReturnToFranchise = GameSetupManager.ReturnToFranchise = BackToFranchise;
+        FranchiseFrontEnd.ShowLoading = PopupLoadingScreen.ShowPopupLoadingScreen;
+        FranchiseFrontEnd.HideLoading = PopupLoadingScreen.HidePopupLoadingScreen;
+        FranchiseFrontEnd.IsLoadingVisible = PopupLoadingScreen.IsVisible;
+        FranchiseFrontEnd.ShowMainMenu = () => title.mainMenu?.ShowWindow();
+        FranchiseFrontEnd.ShowTeamSelect = title.ProceedToFranchiseTeamSelect;
+        FranchiseFrontEnd.StartSpectatedMatch = (home, away) => title.ProceedToFranchiseTeamSelect(GameMode.Spectate, home, away);
+        FranchiseFrontEnd.ResumeSavedMatch = config => title.StartRoutine(title.SetupGameToResume(config));
+        FranchiseFrontEnd.ConfirmStartMatch = mode => ConfirmStartMatchWindow.ShowWindow(true, mode);
+        FranchiseFrontEnd.IsConfirmStartMatchVisible = ConfirmStartMatchWindow.IsVisible;
+
+        MainMenuManager.OpenTeamSuite = () =>
+        {
+            title.mainMenu?.HideWindow();
+            TeamSuiteScene.Open(factory);
+        };
+        TeamSuiteManager.ReturnToMainMenu = () =>
+        {
+            if (title.mainMenu is not { } menu) return;
+            menu.ShowWindow();
+            menu.ShowBottomSection();
+            menu.ShowCreateSection();
+        };
+        TeamSuiteManager.ReturnToFranchise = () =>
+        {
+            FranchiseManager.self?.ShowWindow();
+            FranchiseManager.self?.ShowSettingsTab();
+        };
+
+        // Newer copies from the cloud come onto the device once a run, when its loads have answered.
+        if (GooglePlayGamesManager.Instance is { IsCloudDataLoaded: true } cloud) cloud.CopySaveData();
+    }
+
+    private static void BackToFranchise()
+    {
+        FranchiseManager.self?.CancelWeekMatch();
+        FranchiseManager.self?.ShowFranchise();
+    }
+
+    /// <summary>Back in the title goes to the keyboard, the colour picker and the team suite before the screens under them.</summary>
+    public static bool ReturnToPreviousMenu(GUIPrefabManager? factory)
+    {
+        if (factory is null) return false;
+        if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard() is { } keyboard && keyboard.IsVisible()) keyboard.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector() is { } picker && picker.IsVisible()) picker.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_TeamSuite() && factory.GetInstance_TeamSuite() is { } suite && suite.IsVisible()) suite.ReturnToPreviousMenu();
+        else return false;
+        return true;
+    }
+}

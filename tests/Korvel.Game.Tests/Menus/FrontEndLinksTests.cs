@@ -1,0 +1,32 @@
+using Korvel.Engine.Input;
+using Korvel.Franchise.Hub;
+using Korvel.Menus;
+
+namespace Korvel.Tests.Menus;
+
+/// <summary>The title joins the franchise and the team suite to the main menu, and Back comes home from them.</summary>
+public class FrontEndLinksTests
+{
+    [Fact]
+    public void The_main_menu_opens_the_franchise_files_and_the_team_suite_and_back_returns_to_it()
+    {
+        using var rig = new TitleRig();
+        rig.StepUntil(() => rig.Title.StartupStage >= 8);
+        Assert.NotNull(FranchiseManager.self);
+        Assert.NotNull(MainMenuManager.OpenFranchise);
+        Assert.True(rig.Menu.teamSuite_Btn!.Interactable);
+        Assert.True(rig.Menu.franchiseMode_Btn!.Interactable);
+
+        MainMenuManager.OpenTeamSuite!();
+        rig.Session.Step(20);
+        var suite = rig.Factory.GetInstance_TeamSuite()!;
+        Assert.True(suite.IsCreateEditSelectWindowVisible());
+        rig.Tap(KeyCode.Escape, 30);
+        Assert.False(rig.Factory.DoesInstanceExist_TeamSuite());
+        Assert.True(rig.Menu.IsVisible());
+
+        MainMenuManager.OpenFranchise!();
+        rig.Session.Step(20);
+        Assert.True(rig.Factory.GetInstance_FranchiseFileSelect()!.IsVisible());
+    }
+}
