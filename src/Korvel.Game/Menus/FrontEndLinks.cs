@@ -19,7 +19,8 @@ public static class FrontEndLinks
         FranchiseHubTemplate.Build(factory);
 
         MainMenuManager.OpenFranchise = FranchiseFileSelectManager.ShowFromMainMenu;
-        TitleScreenManager.ShowFranchise = () => FranchiseManager.self?.ShowFranchise();
+        // A scene that installed its own way into the franchise keeps it.
+        TitleScreenManager.ShowFranchise ??= () => FranchiseManager.self?.ShowFranchise();
         TitleScreenManager.FranchiseReturnToPreviousMenu = FranchiseBackRouter.ReturnToPreviousMenu;
         ConfirmStartMatchWindow.FranchiseContinue = mode => FranchiseManager.self?.ContinueAfterConfirmation(mode);
         ConfirmStartMatchWindow.FranchiseBack = () => FranchiseManager.self?.ShowFranchise();

@@ -12,28 +12,37 @@ public class MenuFlowTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void Coming_back_from_a_franchise_match_opens_the_franchise_when_it_is_in_the_game(bool hubInstalled, bool menuShown)
+    public void Coming_back_from_a_franchise_match_opens_the_franchise_and_any_other_return_the_main_menu(bool fromFranchiseMatch, bool menuShown)
     {
         int opened = 0;
         using var rig = new TitleRig(beforeLoad: () =>
         {
-            if (hubInstalled) TitleScreenManager.ShowFranchise = () => opened++;
-            PersistentData.showFranchise = true;
+            TitleScreenManager.ShowFranchise = () => opened++;
+            PersistentData.showFranchise = fromFranchiseMatch;
         });
-        Assert.Equal(hubInstalled ? 1 : 0, opened);
+        Assert.Equal(fromFranchiseMatch ? 1 : 0, opened);
         Assert.Equal(menuShown, rig.Menu.IsVisible());
     }
 
-    [Fact]
-    public void The_stick_moves_the_top_menu_round_past_the_entries_not_offered()
+    [Theory]
+    [InlineData(true, MainMenuManager.Franchise, MainMenuManager.PlayNow)]
+    [InlineData(false, MainMenuManager.PlayNow, MainMenuManager.Create)]
+    public void The_stick_moves_the_top_menu_round_past_the_entries_not_offered(bool franchiseOffered, int first, int afterTwoRights)
     {
         using var rig = new TitleRig();
-        Assert.Equal(MainMenuManager.PlayNow, rig.Menu.activeMenuButtonIndex);
+        if (!franchiseOffered)
+        {
+            MainMenuManager.OpenFranchise = null;
+            rig.Menu.Init();
+            rig.Menu.ShowTopSection();
+            rig.Session.Step(30);
+        }
+        Assert.Equal(first, rig.Menu.activeMenuButtonIndex);
         rig.Tap(KeyCode.LeftArrow, 20);
         Assert.Equal(MainMenuManager.SettingsEntry, rig.Menu.activeMenuButtonIndex);
         rig.Tap(KeyCode.RightArrow, 20);
         rig.Tap(KeyCode.RightArrow, 20);
-        Assert.Equal(MainMenuManager.Create, rig.Menu.activeMenuButtonIndex);
+        Assert.Equal(afterTwoRights, rig.Menu.activeMenuButtonIndex);
     }
 
     [Fact]
