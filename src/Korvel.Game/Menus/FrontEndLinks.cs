@@ -12,6 +12,8 @@ namespace Korvel.Menus;
 /// </summary>
 public static class FrontEndLinks
 {
+    public const string SkippedModsMessage = "SOME MOD FILES COULD NOT BE READ AND WERE LEFT OUT. THE MODS FOLDER'S LOGS SAY WHICH AND WHY.";
+
     public static void Install(TitleScreenManager title)
     {
         var factory = GUIPrefabManager.instance;
@@ -53,6 +55,13 @@ public static class FrontEndLinks
             FranchiseManager.self?.ShowWindow();
             FranchiseManager.self?.ShowSettingsTab();
         };
+
+        // Once a run the title says that mod files were left out; the mods log says which and why.
+        if (Mods.ModManager.self is { } mods && mods && mods.SkippedCount > 0 && !mods.skipNoticeShown)
+        {
+            mods.skipNoticeShown = true;
+            UI.Warning.WarningWindowManager.ShowWindow(SkippedModsMessage);
+        }
 
         // Newer copies from the cloud come onto the device once a run, when its loads have answered.
         if (GooglePlayGamesManager.Instance is { IsCloudDataLoaded: true } cloud) cloud.CopySaveData();

@@ -29,6 +29,9 @@ public sealed partial class ModManager
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>The title has said once this run that files were skipped.</summary>
+    public bool skipNoticeShown;
+
     /// <summary>The lines of this start's check, newest last (the mods scene shows them).</summary>
     public readonly List<string> startupLog = new();
 

@@ -29,4 +29,19 @@ public class FrontEndLinksTests
         rig.Session.Step(20);
         Assert.True(rig.Factory.GetInstance_FranchiseFileSelect()!.IsVisible());
     }
+
+    [Fact]
+    public void Skipped_mod_files_are_mentioned_once_when_the_title_starts()
+    {
+        using var rig = new TitleRig(beforeLoad: () =>
+        {
+            var broken = Path.Combine(Korvel.Engine.Platform.Application.ModsPath, "Team Mods", "BROKEN");
+            Directory.CreateDirectory(broken);
+            new Korvel.Engine.Core.GameObject("Assets").AddComponent<Korvel.Startup.AssetManager>();
+            Korvel.Mods.ModManager.ApplySetting(useModAssets: true);
+        });
+        rig.StepUntil(() => rig.Title.StartupStage >= 8);
+        Assert.True(Korvel.UI.Warning.WarningWindowManager.IsVisible());
+        Assert.True(Korvel.Mods.ModManager.self!.skipNoticeShown);
+    }
 }
