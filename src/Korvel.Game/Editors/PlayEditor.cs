@@ -325,8 +325,11 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     private static bool WritePlayModFiles() =>
         !PlayLibrarySources.UseModsAssets() || Mods.ModManager.self is not { } mods || !mods || mods.playManager.WriteCustomPlaysToFiles();
 
+    private float wheelLockedUntil;
+
     protected override void Update()
     {
+        if (IsVisible() && ControllerManagerTitle.self is { usingController: false }) ManageMouseWheel();
         if (!IsVisible() || ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
         if (PlaybookEditor.Visible(select_CG) && !PlaybookEditor.Visible(action_CG)
             && (UserManager.LeftBumperWasPressed(Player.One) || UserManager.RightBumperWasPressed(Player.One)))
@@ -338,6 +341,18 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
             else if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousSubFormation();
             else if (UserManager.RightTriggerWasPressed(Player.One)) ShowNextSubFormation();
         }
+    }
+
+    // The wheel pages the saved plays: up the previous page, down the next, one page per 0.2 s.
+    private void ManageMouseWheel()
+    {
+        if (!PlaybookEditor.Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
+        if (UI.Windows.GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        float wheel = Korvel.Engine.Input.Mouse.ScrollDelta.Y;
+        if (wheel == 0f || Korvel.Engine.Loop.Time.UnscaledTime < wheelLockedUntil) return;
+        if (wheel > 0f) ScrollPlaySelectUp();
+        else ScrollPlaySelectDown();
+        wheelLockedUntil = Korvel.Engine.Loop.Time.UnscaledTime + 0.2f;
     }
 
     private IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
