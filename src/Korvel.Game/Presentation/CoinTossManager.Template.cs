@@ -16,6 +16,7 @@ public sealed partial class CoinTossManager
         var toss = root.Add<CoinTossManager>();
         toss.mainWindow_Canvas = root.Add<Canvas>();
         toss.mainWindow_CG = root.Add<CanvasGroup>();
+        toss.SetClosedOnBuild();
         root.Panel("Dim", new Color(0f, 0f, 0f, 0.5f)).RaycastTarget = true;
 
         var title = KorvelWidgets.Title(root, "Title", "COIN TOSS", 76f, Color.White, TextAnchor.MiddleCenter).WithShadow();

@@ -43,6 +43,9 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         pauseManager = GetComponent<PauseGameManager>();
         Root = UiBuild.NewCanvas("Match Windows", new Vector2(1920f, 1080f), sortingOrder: 10);
         BuildWindows(Root.RectTransform);
+        // Before the kickoff the playbook offers the kicking plays: the line to gain is hidden and the ball on the tee.
+        scoreClock!.KickScreenShowing = static () => MatchManager.instance is { } match && FieldManager.instance is { } field
+            && !field.IsFirstDownLineVisible() && !match.runningPat && match.ballOn == FieldManager.KICKOFF_LOCATION;
     }
 
     protected override void OnDestroy()

@@ -151,6 +151,7 @@ public sealed class GUI_GameStatsWindow : MatchWindow
         var window = root.Add<GUI_GameStatsWindow>();
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
+        window.SetClosedOnBuild();
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 940f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);

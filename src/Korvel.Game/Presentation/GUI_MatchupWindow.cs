@@ -87,6 +87,7 @@ public sealed class GUI_MatchupWindow : MatchWindow
         var card = root.Add<GUI_MatchupWindow>();
         card.mainWindow_Canvas = root.Add<Canvas>();
         card.mainWindow_CG = root.Add<CanvasGroup>();
+        card.SetClosedOnBuild();
         root.Panel("Dim", new Color(0f, 0f, 0f, 0.35f));
 
         var frame = root.Child("Card").Place(TextAnchor.MiddleCenter, new Vector2(1600f, 660f));

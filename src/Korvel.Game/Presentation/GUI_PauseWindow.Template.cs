@@ -19,6 +19,7 @@ public sealed partial class GUI_PauseWindow
         var window = root.Add<GUI_PauseWindow>();
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
+        window.SetClosedOnBuild();
 
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(SectionWidth + 60f, SectionHeight + 150f), new Vector2(0f, 20f));
         KorvelWidgets.FramedPanel(frame, "Panel");

@@ -180,6 +180,7 @@ public sealed class GUI_Penalties : MatchWindow
         var window = root.Add<GUI_Penalties>();
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
+        window.SetClosedOnBuild();
         root.Panel("Dim", new Color(0f, 0f, 0f, 0.35f));
 
         var card = root.Child("Card").Place(TextAnchor.MiddleCenter, new Vector2(1340f, 760f), new Vector2(0f, 60f));

@@ -171,6 +171,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         var window = root.Add<GUI_PlayerStatsWindow>();
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
+        window.SetClosedOnBuild();
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 960f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);

@@ -73,6 +73,7 @@ public sealed class GUI_QuarterWindow : MatchWindow
         var card = root.Add<GUI_QuarterWindow>();
         card.mainWindow_Canvas = root.Add<Canvas>();
         card.mainWindow_CG = root.Add<CanvasGroup>();
+        card.SetClosedOnBuild();
 
         var strip = root.Child("Strip").Place(TextAnchor.MiddleCenter, new Vector2(1400f, 300f), new Vector2(0f, 60f));
         strip.Panel("Shadow", new Color(0f, 0f, 0f, 0.5f), 14f).RectTransform.Fill(-8f, -8f, -8f, -6f);

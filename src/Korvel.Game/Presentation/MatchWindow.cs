@@ -36,6 +36,9 @@ public abstract class MatchWindow : Behaviour
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
     }
 
+    /// <summary>A window is built closed, so nothing shows before the hub's first run opens it.</summary>
+    internal void SetClosedOnBuild() => SetClosed();
+
     protected void FadeIn(float seconds = FadeSeconds, bool realTime = false, bool blocks = true)
     {
         StopRoutine(autoDisable);

@@ -80,6 +80,7 @@ public sealed class PopupStatsManager : MatchWindow
         var popup = root.Add<PopupStatsManager>();
         popup.mainWindow_Canvas = root.Add<Canvas>();
         popup.mainWindow_CG = root.Add<CanvasGroup>();
+        popup.SetClosedOnBuild();
         popup.driveStats_TeamBackground_Img = root.AddImage(Color.White, 8f);
         KorvelWidgets.Band(root, "Shade", 0.45f, 8f);
         var logo = root.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(110f, 110f), new Vector2(16f, 0f)).AddImage(Color.White);

@@ -18,6 +18,7 @@ public sealed partial class ScoreclockManager
         var clock = root.Add<ScoreclockManager>();
         clock.mainWindow_Canvas = root.Add<Canvas>();
         clock.mainWindow_CG = root.Add<CanvasGroup>();
+        clock.SetClosedOnBuild();
 
         var bar = root.Child("Bar").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, BarHeight), new Vector2(0f, 36f));
         bar.Panel("Shadow", new Color(0f, 0f, 0f, 0.45f), 8f).RectTransform.Fill(-6f, -6f, -6f, -4f);
@@ -75,7 +76,7 @@ public sealed partial class ScoreclockManager
         name.RectTransform.AnchoredPosition = new Vector2(92f, 6f);
         name.RectTransform.SizeDelta = new Vector2(140f, -16f);
         var score = KorvelWidgets.Title(block, "Score", "0", 66f, Color.White, TextAnchor.MiddleRight).WithShadow(2f);
-        score.RectTransform.Anchors(new Vector2(1f, 0f), Vector2.One, -120f, 0f, 40f, 0f);
+        score.RectTransform.Anchors(new Vector2(1f, 0f), Vector2.One, -130f, 0f, 48f, 0f);
 
         var pips = new Image[3];
         for (int i = 0; i < 3; i++)
