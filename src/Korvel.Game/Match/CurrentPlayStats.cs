@@ -20,17 +20,26 @@ public sealed class CurrentPlayStats
         for (int i = 0; i < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; i++) players[i] = new PlayerStats();
     }
 
-    /// <summary>Adds every entry to the game line of the player at that index; the record is cleared even when adding fails.</summary>
+    /// <summary>
+    /// Adds every entry to the game line of the player at that index; one that fails is logged and the others are
+    /// still added. The record is cleared afterwards in any case.
+    /// </summary>
     public void ApplyTo(TeamData? team)
     {
         try
         {
             if (team is null) return;
-            foreach (var (index, stats) in players) team.GetPlayer(index)?.CurrentGameStats?.AddToStats(stats);
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("[CurrentPlayStats] ApplyTo: " + e.Message);
+            foreach (var (index, stats) in players)
+            {
+                try
+                {
+                    team.GetPlayer(index)?.CurrentGameStats?.AddToStats(stats);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogError("[CurrentPlayStats] ApplyTo: the statistics of roster player " + index + " were not added: " + e.Message);
+                }
+            }
         }
         finally
         {

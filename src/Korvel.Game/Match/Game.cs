@@ -1,3 +1,5 @@
+using Korvel.AI;
+using Korvel.PlayCalling;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Saving;
@@ -9,7 +11,6 @@ namespace Korvel.Match;
 /// <summary>
 /// The one place match code asks about the running match. It holds nothing: every answer is read from the match's
 /// managers when asked. Only ask while the match scene (or a training scene) has made them.
-/// TODO: the squad and role properties (offensive players, quarterback, kicker, handoff target) come with the squads.
 /// </summary>
 public static class Game
 {
@@ -46,6 +47,31 @@ public static class Game
     private static int DefenseScore => IsPlayerOneOnOffense ? Stats.compTeamStats.score : Stats.userTeamStats.score;
 
     // ---- players and roles ----
+
+    private static PlayersManager Squad => PlayersManager.instance!;
+
+    /// <summary>The eleven of the side with the ball, by formation slot.</summary>
+    public static List<PlayerAI> OffensivePlayers => IsPlayerOneOnOffense ? Squad.curUserScriptRef : Squad.curCompScriptRef;
+
+    public static List<PlayerAI> DefensivePlayers => IsPlayerOneOnOffense ? Squad.curCompScriptRef : Squad.curUserScriptRef;
+
+    /// <summary>Offensive slot 5: the quarterback, or the holder on kicks.</summary>
+    public static PlayerAI OffensiveQB => OffensivePlayers[5];
+
+    /// <summary>Offensive slot 2.</summary>
+    public static PlayerAI OffensiveCenter => OffensivePlayers[2];
+
+    /// <summary>Offensive slot 6 on kicks: the kicker or punter.</summary>
+    public static PlayerAI OffensiveKicker => OffensivePlayers[6];
+
+    /// <summary>The player who takes the handoff, or none when the play has none.</summary>
+    public static PlayerAI? HandoffTarget => PlayManager.instance?.handOffTarget;
+
+    public static int HandoffTargetIndex => Play.handOffTargetIndex;
+    public static bool IsPlayFlipped => Play.isPlayFlipped;
+    public static PlayerAI? BallHolder => PlayersManager.instance?.ballHolderScript;
+    public static PlayerAI? UserPlayer => PlayersManager.instance?.userPlayerScript;
+    public static PlayerAI? UserPlayerP2 => PlayersManager.instance?.userPlayerScriptP2;
 
     public static int PrimaryReceiverIndex => Play.savedOffPlay?.GetPlayTarget() ?? -1;
     public static bool BallHolderExists => Match.Squads is { BallHolderExists: true };

@@ -59,6 +59,7 @@ public static class GameScene
         var match = go.AddComponent<MatchManager>();
         // A match from the menus gets a fresh seed; one started directly or from the command line its flag's.
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
+        PlayCalling.MatchSquads.Attach(go, match);
         Building?.Invoke(go, match);
         go.AddComponent<MatchRunner>();
         go.SetActive(true);

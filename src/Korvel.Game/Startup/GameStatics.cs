@@ -75,6 +75,10 @@ public static class GameStatics
         Plays.StockPlayTablePath = Plays.DefaultStockPlayTablePath;
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
+        PlayCalling.PlayersManager.ResetStatics();
+        PlayCalling.PlayManager.ResetStatics();
+        PlayCalling.FatigueManager.ResetStatics();
+        PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;
         FieldManager.ResetStatics();
         FieldDressing.ResetStatics();

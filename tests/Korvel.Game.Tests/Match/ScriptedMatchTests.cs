@@ -42,7 +42,12 @@ public sealed class ScriptedMatchTests
         ScriptedPlayCalling? calling = null;
         void Install(GameObject go, MatchManager match)
         {
-            if (!withSquads) return;
+            if (!withSquads)
+            {
+                match.Squads = null;
+                match.PlayCalling = null;
+                return;
+            }
             match.Squads = new ScriptedSquads();
             match.Ball = new ScriptedBall();
             calling = new ScriptedPlayCalling(match);

@@ -1,0 +1,103 @@
+using Korvel.AI;
+using Korvel.Engine.Platform;
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.PlayCalling;
+
+public sealed partial class PlayManager
+{
+    /// <summary>The file logger that takes each finished play when games are logged to file.</summary>
+    public Logger? PlayLogger;
+
+    /// <summary>The play's statistics into both teams' players; the per-play records start empty again.</summary>
+    public void ApplyCurrentPlayStatsToPlayers()
+    {
+        var squads = PlayersManager.instance;
+        userTeamCurrentPlayStats.ApplyTo(squads?.userTeamData ?? PersistentData.userTeamData);
+        compTeamCurrentPlayStats.ApplyTo(squads?.compTeamData ?? PersistentData.compTeamData);
+    }
+
+    /// <summary>
+    /// Closes the play: marks and controlled players cleared, the players rested, the next spot, down and possession
+    /// settled, hurry-up decided and the next call made.
+    /// </summary>
+    public void CleanUpPlay()
+    {
+        var match = MatchNow;
+        var squads = PlayersManager.instance!;
+        var stats = MatchStatsManager.instance!;
+
+        TimeManager.ResetPlayClock();
+        TimeManager.SetRunPlayClock(false);
+        if (match.Ball is { } ball) ball.State = BallState.PlayOver;
+        playSelectedOff = playSelectedDef = savedFlip = false;
+        squads.userPlayerScript = squads.userPlayerScriptP2 = null;
+        squads.intendedReceiver = null;
+        if (BallManager.instance is { } balls) balls.toss = false;
+        playIsCleanedUp = true;
+        squads.SetAfterPlayActionsForAllPlayers();
+        squads.passCircleGO?.SetActive(false);
+        squads.ballLandingSpotGO?.SetActive(false);
+
+        for (int i = 0; i < PlayersManager.SquadSize; i++)
+        {
+            FatigueManager.RunDistance(squads.curCompScriptRef[i]);
+            FatigueManager.RunDistance(squads.curUserScriptRef[i]);
+        }
+        FatigueManager.RecoverAllPlayers();
+        squads.SetUserPlayer(-1);
+        if (Game.Is2PMatch) squads.SetUserPlayerP2(-1);
+
+        // A third down carried to the line counts as converted.
+        if (match.Down == 4 && Game.IsNotTurnover && Game.PET_IsNotTouchdown && FieldManager.FurtherDownfield(match.ballOn, match.firstDown))
+            stats.GetOffenseTeamStats().thirdDownSuc++;
+
+        match.CleanUpPlayRules();
+
+        squads.ballHolderScript = null;
+        match.turnover = false;
+        isOffenseInHurryUpMode = DetermineIfOffenseIsInHurryUpMode();
+
+        if (ShouldCallNextPlay(match))
+        {
+            if (Game.UserDoesNotCallPlays || PersistentData.instance is null) SelectNextPlaysForAI();
+            else ShowPlaybook();
+        }
+        Match.FieldManager.instance?.SetDownMarkerTexture();
+        match.Ball?.FreezeAfterPlay();
+
+        if (SavedGameManager.self?.gameSettings is { LogGamesToFile: true } && GameLog is { } log)
+        {
+            PlayLogger ??= CreatePlayLogger();
+            PlayLogger?.Log(LogType.INFO, log.CurrentPlayToString());
+        }
+    }
+
+    /// <summary>
+    /// Time is left, a try is due, or overtime is still being played for. A tied fourth quarter that ran out waits
+    /// for the match flow to start overtime instead of calling a play no one can run.
+    /// </summary>
+    public static bool ShouldCallNextPlay(MatchManager match)
+    {
+        if (match.gameIsOver) return false;
+        if (TimeManager.GetGameClockTimer() < match.quarterLengthInSeconds) return true;
+        return match.allowPATAfterTimeHasExpired || match.runningPat;
+    }
+
+    private static Logger? CreatePlayLogger()
+    {
+        try
+        {
+            string folder = Path.Combine(Application.ModsPath, "Logs");
+            Directory.CreateDirectory(folder);
+            return new Logger(folder + Path.DirectorySeparatorChar, "PlayLog", "txt", true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[PlayManager] the play log cannot be written: " + e.Message);
+            return null;
+        }
+    }
+}

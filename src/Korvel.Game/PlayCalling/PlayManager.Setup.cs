@@ -1,0 +1,348 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Platform;
+using Korvel.Figures;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.PlayCalling;
+
+public sealed partial class PlayManager
+{
+    /// <summary>Frames from a set-up until the snap is allowed.</summary>
+    public const int SnapDelayFrames = 50;
+
+    private static readonly SubFormation[] AllSubFormations = Enum.GetValues<SubFormation>();
+
+    /// <summary>A user's called play (with its flip), paired with the other side's play and set up.</summary>
+    public void SetPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
+    {
+        if (userPlay is PlayDataOff off) savedOffPlay = off;
+        var match = MatchManager.instance!;
+        var library = Plays.self!;
+        if (match.runningPat && offensivePlay && userPlay is PlayDataOff punt && IsPunt(library, punt)) return;
+
+        if (Game.Is2PMatch && !isAudible && !playSelectedOff && !playSelectedDef)
+        {
+            savedUserPlay = userPlay;
+            if (offensivePlay)
+            {
+                playSelectedOff = true;
+                savedFlip = flip;
+            }
+            else playSelectedDef = true;
+            return;
+        }
+
+        if (Game.IsNot2PMatch)
+        {
+            if (Game.IsPlayerOneOnOffense)
+            {
+                savedUserPlay = userPlay;
+                if (!isAudible) savedDefPlay = GetDefensivePlayForAI();
+                SetupPlay((PlayDataOff)userPlay, savedDefPlay!, flip, isAudible, 1);
+            }
+            else
+            {
+                savedDefPlay = (PlayDataDef)userPlay;
+                savedOffPlay ??= GetOffensivePlayForAI();
+                SetupPlay(savedOffPlay, savedDefPlay, false, isAudible, 1);
+            }
+            return;
+        }
+
+        if (isAudible)
+        {
+            if (offensivePlay) SetupPlay((PlayDataOff)userPlay, savedDefPlay!, savedFlip, true, Game.IsPlayerOneOnOffense ? 1 : 2);
+            else SetupPlay(savedOffPlay!, (PlayDataDef)userPlay, savedFlip, true, Game.IsPlayerOneOnOffense ? 2 : 1);
+            return;
+        }
+        if (playSelectedOff)
+        {
+            savedDefPlay = (PlayDataDef)userPlay;
+            SetupPlay((PlayDataOff)savedUserPlay!, savedDefPlay, savedFlip, false, 0);
+        }
+        else
+        {
+            savedDefPlay = (PlayDataDef)savedUserPlay!;
+            SetupPlay((PlayDataOff)userPlay, savedDefPlay, flip, false, 0);
+        }
+    }
+
+    private static bool IsKickoff(Plays p, PlayDataOff play) =>
+        ReferenceEquals(play, p.spc_kickoffMid) || ReferenceEquals(play, p.spc_kickoffRight) || ReferenceEquals(play, p.spc_kickoffLeft);
+
+    private static bool IsPunt(Plays p, PlayDataOff play) =>
+        ReferenceEquals(play, p.spc_puntLeft) || ReferenceEquals(play, p.spc_puntRight) || ReferenceEquals(play, p.spc_puntProtect);
+
+    /// <summary>The computer picks the defense: nobody calls plays, or player one calls his offense alone.</summary>
+    private static bool ComputerPicksDefense => Game.UserDoesNotCallPlays || (Game.IsNot2PMatch && Game.IsPlayerOneOnOffense);
+
+    /// <summary>Puts both squads on the field for the two plays.</summary>
+    public void SetupPlay(PlayDataOff offensivePlay, PlayDataDef defensivePlay, bool flipped, bool isAudible, int playerCallingAudible)
+    {
+        var match = MatchManager.instance!;
+        var squads = PlayersManager.instance!;
+        var library = Plays.self!;
+        var field = Match.FieldManager.instance!;
+
+        bool kickoff = IsKickoff(library, offensivePlay);
+        bool punt = IsPunt(library, offensivePlay);
+        bool fieldGoal = ReferenceEquals(offensivePlay, library.spc_fieldGoal);
+        isPlayFlipped = flipped;
+        TimeoutManager.EndTimeOut();
+        bool offenseCalledAudible = false;
+        if (isAudible)
+        {
+            if (playerCallingAudible == 0) Debug.Log("Player calling audible is 0 -> should be 1 or 2");
+            else offenseCalledAudible = (playerCallingAudible == 1) == Game.IsPlayerOneOnOffense;
+        }
+
+        // Special teams meet their own counterpart; a defense never lines up in a kick formation by mistake.
+        bool puntBlockByComputer = false;
+        if (fieldGoal)
+        {
+            if (ComputerPicksDefense) defensivePlay = library.dspc_fgBlock;
+        }
+        else if (punt)
+        {
+            if (ComputerPicksDefense)
+            {
+                defensivePlay = library.dspc_puntBlock;
+                puntBlockByComputer = true;
+            }
+        }
+        else if (kickoff)
+        {
+            TimeManager.SetRunPlayClock(false);
+            if (ComputerPicksDefense) defensivePlay = library.dspc_kickRetMid;
+        }
+        else if (match.runningPat)
+        {
+            if (defensivePlay.GetFormation()?.GetFormationType() != FormationType.Defense) defensivePlay = (PlayDataDef)library.fourFourPlays_Split.GetPlay(0)!;
+        }
+        else if (defensivePlay.GetFormation()?.GetFormationType() == FormationType.DefSpecial) defensivePlay = (PlayDataDef)library.nickelPlays_Over.GetPlay(0)!;
+
+        int dir = Game.OffensiveFieldDirection;
+        if (match.runningPat) SetConversionSpot(match, field, fieldGoal, dir);
+
+        playType = offensivePlay.GetPlayType();
+        playTypeSpecific = offensivePlay.GetPlayTypeSpecific();
+
+        var offFormation = offensivePlay.GetFormation()!;
+        var defFormation = defensivePlay.GetFormation()!;
+        var offense = Game.OffensivePlayers;
+        var defense = Game.DefensivePlayers;
+        field.SetRefereePositions();
+        field.SetChainGangPositions();
+        int flip = isPlayFlipped ? -dir : dir;
+        if (!isAudible) match.playTimer = 0;
+        PlayerAI.ResetPlayStatics();
+
+        if (!isAudible)
+        {
+            var userTeam = squads.userTeamData;
+            var compTeam = squads.compTeamData;
+            bool p1Offense = Game.IsPlayerOneOnOffense;
+            TransferLineup(userTeam, p1Offense ? offFormation : defFormation, squads.curUserScriptRef);
+            TransferLineup(compTeam, p1Offense ? defFormation : offFormation, squads.curCompScriptRef);
+        }
+
+        // Start spots: the interior line keeps its side on a flipped play; everyone else is mirrored.
+        for (int i = 0; i < PlayersManager.SquadSize; i++)
+        {
+            float s = i <= 4 && !kickoff ? dir : flip;
+            var spot = new Vector3(offFormation.GetXLocation(i) * FieldManager.ONE_YARD * s + match.ballHashPosition, 0f,
+                offFormation.GetZLocation(i) * FieldManager.ONE_YARD * dir + match.ballOn - FieldManager.OFFENSIVE_SETBACK * dir);
+            if (i == 6 && punt) spot = new Vector3(match.ballHashPosition, 0f, Math.Clamp(spot.Z, FieldManager.SOUTH_BACK_OF_ENDZONE + FieldManager.ONE_YARD, FieldManager.NORTH_BACK_OF_ENDZONE - FieldManager.ONE_YARD));
+            if (i == 6 && kickoff) spot -= new Vector3(0.22f * dir, 0f, 0.5f * dir);
+            offense[i].SetPlayStance(offFormation.GetStance(i));
+            offense[i].SetBeforePlayActions(spot, playType, playTypeSpecific, isAudible);
+        }
+        for (int i = 0; i < PlayersManager.SquadSize; i++) defense[i].SetPlayStartingPosition(DefensiveBaseSpot(match, defFormation, i, 1, dir));
+        if (puntBlockByComputer)
+        {
+            var returner = defense[9];
+            var p = returner.playStartPosition;
+            float z = Math.Clamp(p.Z, 5f, 43f);
+            if (dir > 0 && z <= match.ballOn) z = 52f;
+            if (dir < 0 && z >= match.ballOn) z = -4f;
+            returner.SetPlayStartingPosition(new Vector3(match.ballHashPosition, p.Y, z));
+        }
+
+        runnerHoleOffset = offensivePlay.GetRunnerHoleOffset();
+        handOffTargetIndex = -1;
+        handOffTarget = null;
+        if (playType == PlayType.Run || playTypeSpecific == PlayTypeSpecific.PlayAction)
+        {
+            int target = offensivePlay.GetHandoffTarget();
+            if (target is >= 0 and < PlayersManager.SquadSize)
+            {
+                handOffTargetIndex = target;
+                handOffTarget = offense[target];
+            }
+        }
+        if (kickoff)
+        {
+            field.HideFirstDownLine();
+            field.HideLineOfScrimmage();
+            field.SetBallOnTee();
+        }
+        if (fieldGoal || punt || kickoff) PrepareKickMeter(offense[6]);
+
+        // Routes: on a flipped play the tackles and guards swap routes, the center keeps his.
+        for (int i = 0; i < PlayersManager.SquadSize; i++)
+        {
+            int r = isPlayFlipped ? FlippedLineSlot(i) : i;
+            offense[i].ApplyRoute(offensivePlay.GetRouteData(r), flip, offFormation.GetPositionInFormation(i));
+        }
+        for (int i = 0; i < PlayersManager.SquadSize; i++)
+            defense[i].ApplyRoute(defensivePlay.GetRouteData(i), flip, defFormation.GetPositionInFormation(i));
+
+        savedDefPlay = defensivePlay;
+        savedOffPlay = offensivePlay;
+        SetManDefenseAssignments();
+        for (int i = 0; i < PlayersManager.SquadSize; i++) defense[i].SetPlayStance(defFormation.GetStance(i));
+        SetDefensivePreplayPositions(defFormation);
+        for (int i = 0; i < PlayersManager.SquadSize; i++) defense[i].SetBeforePlayActions(defense[i].playStartPosition, playType, playTypeSpecific, isAudible);
+
+        // The match's own part: flags, the saved state for penalties, the snap allowed 50 frames on.
+        var keepTimer = match.playTimer;
+        match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay);
+        match.playTimer = keepTimer;
+        if (kickoff && match.Ball is { } ball) ball.State = BallState.OnTee;
+        if (BallManager.instance is { } snapBall) snapBall.tossTarget = punt ? offense[6] : offense[5];
+
+        squads.AllowPlayerCycle();
+        if (!isAudible) squads.preSnapSteps = 0;
+        squads.throwButtonWasPressed = squads.throwStarted = squads.hasStartedHandoffFailsafe = squads.openFieldRunnerExists = false;
+        squads.ballHolderScript = null;
+        squads.tackler = null;
+        squads.intendedReceiver = null;
+        squads.passCircleGO?.SetActive(false);
+        ballWasThrownKickedOrHandedOff = ballWasThrown = false;
+        match.turnover = false;
+        match.fumbleOccured = false;
+        if (!isAudible) match.playTimer = 0;
+        droppedPassTimer = deflectedPassTimer = 0;
+        playOver = false;
+        playEndType = PlayEndType.None;
+
+        HandControlAndSnap(squads, kickoff, isAudible);
+        _ = offenseCalledAudible;
+        field.SetDownMarkerTexture();
+        squads.SetSidelinePlayers();
+    }
+
+    /// <summary>On a flipped play slots 0, 1, 3 and 4 run the routes of 4, 3, 1 and 0.</summary>
+    public static int FlippedLineSlot(int slot) => slot switch { 0 => 4, 1 => 3, 3 => 1, 4 => 0, _ => slot };
+
+    /// <summary>A defender's formation spot around the ball, mirrored by <paramref name="lateral"/>, never behind an end zone.</summary>
+    public static Vector3 DefensiveBaseSpot(MatchManager match, FormationPositions formation, int slot, int lateral, int dir) =>
+        new(formation.GetXLocation(slot) * FieldManager.ONE_YARD * lateral + match.ballHashPosition, 0f,
+            Math.Clamp(formation.GetZLocation(slot) * FieldManager.ONE_YARD * dir + match.ballOn + FieldManager.DEFENSIVE_SETBACK * dir,
+                FieldManager.SOUTH_BACK_OF_ENDZONE, FieldManager.NORTH_BACK_OF_ENDZONE));
+
+    private static void SetConversionSpot(MatchManager match, Match.FieldManager field, bool kick, int dir)
+    {
+        if (kick) match.ballOn = match.savedPATKickLocation != -1f ? match.savedPATKickLocation : Match.FieldManager.DEFAULT_PAT_LOCATION;
+        else match.ballOn = match.savedPAT2PTLocation != -1f ? match.savedPAT2PTLocation : Match.FieldManager.TWO_POINT_ATTEMPT_LINE;
+        match.ballHashPosition = 0f;
+        match.savedLineOfScrim = match.ballOn;
+        field.SetLineOfScrimmageLine();
+        field.ShowLineOfScrimmage();
+        match.Ball?.SetPosition(match.ballHashPosition + (kick ? 0.1f * dir : 0f), BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+        match.Presentation?.RefreshScoreClock();
+    }
+
+    private static void PrepareKickMeter(PlayerAI _)
+    {
+        if (Game.UserDoesNotControlPlayers || !(Game.IsPlayerOneOnOffense || Game.Is2PMatch)) return;
+        if (KickMeterManager.instance is not { } meter) return;
+        meter.ShowWindow();
+    }
+
+    /// <summary>Who controls whom for the coming play, and the computer's snap when it snaps.</summary>
+    private static void HandControlAndSnap(PlayersManager squads, bool kickoff, bool isAudible)
+    {
+        bool control = Game.UserControlsPlayers;
+        if (Game.IsPlayerOneOnOffense)
+        {
+            if (Game.Is2PMatch && control)
+            {
+                if (kickoff) squads.SetUserPlayerP2(-1);
+                else if (!isAudible) squads.SetUserPlayerP2(squads.savedDefPlayerP2);
+            }
+            else if (!control && !isAudible) squads.AISnapBall();
+        }
+        else if (kickoff || !control)
+        {
+            squads.SetUserPlayer(-1);
+            if (!isAudible && (Game.IsNot2PMatch || !control)) squads.AISnapBall();
+        }
+        else if (!isAudible)
+        {
+            squads.SetUserPlayer(squads.savedDefPlayer);
+            if (Game.IsNot2PMatch) squads.AISnapBall();
+        }
+    }
+
+    /// <summary>The team's eleven for the formation, handed into the squad's slots.</summary>
+    private void TransferLineup(TeamData? team, FormationPositions formation, List<PlayerAI> squad)
+    {
+        if (team is null) return;
+        var lineup = GetLineup(team, formation);
+        for (int i = 0; i < PlayersManager.SquadSize; i++)
+        {
+            if (team.GetPlayer(lineup[i]) is not { } data) continue;
+            var player = squad[i];
+            bool redress = player.dressedRosterIndex != lineup[i] || !ReferenceEquals(player.dressedTeam, team);
+            data.TransferAttributes(player, redress ? Dress : null);
+            player.dressedRosterIndex = lineup[i];
+            player.dressedTeam = team;
+        }
+    }
+
+    /// <summary>
+    /// The line-up of a formation; one the depth chart cannot serve (a custom or mod formation) takes the nearest
+    /// family's line-up, so eleven always take the field.
+    /// </summary>
+    public static int[] GetLineup(TeamData team, FormationPositions formation)
+    {
+        var chart = team.TeamDepthChart!;
+        var type = formation.GetFormationType();
+        var family = formation.GetBaseFormation();
+        if (chart.GetLineup(type, family, formation.GetSubFormation()) is { } exact) return exact;
+        int[]? lineup = SameFamily(chart, type, family);
+        if (lineup is null)
+        {
+            // The stock families every depth chart serves.
+            lineup = type switch
+            {
+                FormationType.Defense or FormationType.DefSpecial => SameFamily(chart, FormationType.Defense, BaseFormation.Four_Three),
+                _ => SameFamily(chart, FormationType.Offense, BaseFormation.Single_Back),
+            };
+        }
+        Debug.Log("No line-up for the formation " + formation.GetBaseFormationString() + " " + formation.GetSubFormationString() + "; its nearest line-up takes the field");
+        return lineup ?? chart.GetLineup(FormationType.Offense, BaseFormation.Single_Back, SubFormation.Ace)!;
+    }
+
+    private static int[]? SameFamily(DepthChart chart, FormationType type, BaseFormation family)
+    {
+        foreach (var sub in AllSubFormations)
+            if (chart.GetLineup(type, family, sub) is { } lineup) return lineup;
+        return null;
+    }
+
+    /// <summary>Dresses the body for the player the slot now holds (only in a window: a headless run shows nobody).</summary>
+    private static void Dress(PlayerData data, PlayerAI player)
+    {
+        if (Application.IsHeadless || player.GetComponent<PlayerFigure>() is not { } figure) return;
+        if (PersistentData.homeUniformConfig is null || PersistentData.awayUniformConfig is null) return;
+        bool home = data.OnUserTeam == PersistentData.userIsHome;
+        TeamDress.Dress(figure, home, data.FirstInitalAndLastName, data.Number, 1 + Math.Abs(data.IndexOnTeam) % 6);
+    }
+}

@@ -1,0 +1,143 @@
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Teams;
+
+namespace Korvel.PlayCalling;
+
+/// <summary>
+/// The play controller of the match scene: the offensive and defensive play of the coming snap and what follows from
+/// them (play type and variant, how the play ended, the handoff target, the flip). The facts of the play live in the
+/// match's one <see cref="PlayFlags"/> record; this controller sets them up, calls the computer's plays and cleans up
+/// after each play.
+/// </summary>
+public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
+{
+    public static PlayManager? instance;
+
+    public bool playSelectedOff;
+    public bool playSelectedDef;
+
+    /// <summary>The match's record of the play; a controller alone (a lab or a test) keeps its own.</summary>
+    public PlayFlags flags = new();
+
+    public PlayerAI? handOffTarget;
+    public Routine? pickPlayForAICoroutine;
+    public PlayData? savedUserPlay;
+    public bool savedFlip;
+
+    /// <summary>Work lists of man matching, keyed by slot with the player's lateral start position.</summary>
+    public readonly List<(int slot, float x)> players_WR = new(5), players_TE = new(5), players_RB = new(5);
+    public readonly List<(int slot, float x)> players_CB = new(11), players_SS = new(11), players_FS = new(11), players_ILB = new(11), players_OLB = new(11);
+
+    /// <summary>Work list of the alignment: zone defenders already over a receiver, linebackers to bring inside.</summary>
+    public readonly List<PlayerAI> flexDefenderList = new(11);
+
+    // ---- the record, by the names the match reads ----
+
+    public PlayType playType { get => flags.playType; set => flags.playType = value; }
+    public PlayTypeSpecific playTypeSpecific { get => flags.playTypeSpecific; set => flags.playTypeSpecific = value; }
+    public PlayEndType playEndType { get => flags.playEndType; set => flags.playEndType = value; }
+    public int runnerHoleOffset { get => flags.runnerHoleOffset; set => flags.runnerHoleOffset = value; }
+    public int handOffTargetIndex { get => flags.handOffTargetIndex; set => flags.handOffTargetIndex = value; }
+    public bool playIsCleanedUp { get => flags.playIsCleanedUp; set => flags.playIsCleanedUp = value; }
+    public int droppedPassTimer { get => flags.droppedPassTimer; set => flags.droppedPassTimer = value; }
+    public int deflectedPassTimer { get => flags.deflectedPassTimer; set => flags.deflectedPassTimer = value; }
+    public int fumbleOccurredTimer { get => flags.fumbleOccurredTimer; set => flags.fumbleOccurredTimer = value; }
+    public int catchOccurredTimer { get => flags.catchOccurredTimer; set => flags.catchOccurredTimer = value; }
+    public bool ballWasThrownKickedOrHandedOff { get => flags.ballWasThrownKickedOrHandedOff; set => flags.ballWasThrownKickedOrHandedOff = value; }
+    public bool ballWasThrown { get => flags.ballWasThrown; set => flags.ballWasThrown = value; }
+    public bool isOffenseInHurryUpMode { get => flags.isOffenseInHurryUpMode; set => flags.isOffenseInHurryUpMode = value; }
+    public PlayDataOff? savedOffPlay { get => flags.savedOffPlay; set => flags.savedOffPlay = value; }
+    public PlayDataDef? savedDefPlay { get => flags.savedDefPlay; set => flags.savedDefPlay = value; }
+    public PlayDataOff? previousOffensivePlay { get => flags.previousOffensivePlay; set => flags.previousOffensivePlay = value; }
+    public PlayDataDef? previousDefensivePlay { get => flags.previousDefensivePlay; set => flags.previousDefensivePlay = value; }
+    public bool playOver { get => flags.playOver; set => flags.playOver = value; }
+    public bool isPlayFlipped { get => flags.isPlayFlipped; set => flags.isPlayFlipped = value; }
+    public bool PlayActive { get => flags.PlayActive; set => flags.PlayActive = value; }
+
+    public CurrentPlayStats userTeamCurrentPlayStats => MatchStatsManager.instance?.userTeamCurrentPlayStats ?? ownUserStats;
+    public CurrentPlayStats compTeamCurrentPlayStats => MatchStatsManager.instance?.compTeamCurrentPlayStats ?? ownCompStats;
+    private readonly CurrentPlayStats ownUserStats = new(), ownCompStats = new();
+
+    public GameLog? GameLog => MatchStatsManager.instance?.gameLog;
+
+    public MatchManager? matchManager => MatchManager.instance;
+    public MatchStatsManager? matchStatsManager => MatchStatsManager.instance;
+    public PlayersManager? playersManager => PlayersManager.instance;
+    public FieldManager? FieldManager => Match.FieldManager.instance;
+    public BallManager? ballManager => BallManager.instance;
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (MatchManager.instance is { } match) flags = match.play;
+    }
+
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        // A match driven by other play calling (a scripted test) keeps its record to itself.
+        if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
+        if (MatchManager.instance is { } m) flags = m.play;
+        if (Startup.PersistentData.inLabScene) return;
+        LoadPlaybooks();
+        playOver = true;
+        playIsCleanedUp = true;
+        playSelectedOff = playSelectedDef = false;
+    }
+
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    /// <summary>Both teams' playbooks into the play library, player one's team as player one: the computer calls from them.</summary>
+    private static void LoadPlaybooks()
+    {
+        if (Plays.self is not { } library || !library) library = new GameObject("Plays").AddComponent<Plays>();
+        var user = Startup.PersistentData.instance is null ? null : Startup.PersistentData.userTeamData;
+        var comp = Startup.PersistentData.instance is null ? null : Startup.PersistentData.compTeamData;
+        library.SetOffensivePlaybook(user?.GetOffensivePlaybook() ?? "", Player.One);
+        library.SetDefensivePlaybook(user?.GetDefensivePlaybook() ?? "", Player.One);
+        library.SetOffensivePlaybook(comp?.GetOffensivePlaybook() ?? "", Player.Two);
+        library.SetDefensivePlaybook(comp?.GetDefensivePlaybook() ?? "", Player.Two);
+    }
+
+    internal static void ResetStatics() => instance = null;
+
+    public void SetSavedOffensivePlay(PlayDataOff? play) => savedOffPlay = play;
+    public void SetSavedDefensivePlay(PlayDataDef? play) => savedDefPlay = play;
+    public PlayDataOff? GetSavedOffensivePlay() => savedOffPlay;
+    public PlayDataDef? GetSavedDefensivePlay() => savedDefPlay;
+    public void SetPreviousOffensivePlay() => previousOffensivePlay = savedOffPlay;
+    public void SetPreviousDefensivePlay() => previousDefensivePlay = savedDefPlay;
+    public PlayDataOff? GetPreviousOffensivePlay() => previousOffensivePlay;
+    public PlayDataDef? GetPreviousDefensivePlay() => previousDefensivePlay;
+    public void SetIsPlayFlipped(bool flipped) => isPlayFlipped = flipped;
+    public bool IsPlayFlipped() => isPlayFlipped;
+    public void SetPlayOver(bool over) => playOver = over;
+    public bool IsPlayOver() => playOver;
+
+    /// <summary>Sets the saved plays up again.</summary>
+    public void ResetPlay() => SetupPlay(savedOffPlay!, savedDefPlay!, savedFlip, false, 1);
+
+    // ---- what the match loop asks ----
+
+    public void StopAISnapBallCoroutine()
+    {
+        if (PlayersManager.instance is not { } squads) return;
+        StopRoutine(squads.snapBallCoroutine);
+        squads.snapBallCoroutine = null;
+    }
+
+    /// <summary>Player one's playbook (the in-match playbook window opens it); without one the computer calls.</summary>
+    public void ShowPlaybook() => SelectNextPlaysForAI();
+
+    public bool IsPlaybookVisible => false;
+
+    /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
+    public void ForceKickoffPlays(bool playerOneKicks) => kickCall = true;
+
+    public void AddToCurrentPlayLog(string line) => GameLog?.AddToPlayLog(line);
+}

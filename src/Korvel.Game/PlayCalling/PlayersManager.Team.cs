@@ -1,0 +1,208 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.PlayCalling;
+
+public sealed partial class PlayersManager
+{
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        if (MatchManager.instance is { } match && !ReferenceEquals(match.Squads, this)) return;
+        if (BallManager.instance is { } ball)
+        {
+            ball.Arrived += BallArrived;
+            ball.GainedBy += SetBallHolder;
+        }
+        if (PersistentData.inLabScene) return;
+        CreateTeamPlayers(true);
+        CreateTeamPlayers(false);
+        SetPlayersForPregame();
+        SetAfterPlayActionsForAllPlayers();
+    }
+
+    private void BallArrived(IPlayerBody body, bool snap)
+    {
+        if (body is PlayerAI player) SetBallHolder(player);
+    }
+
+    /// <summary>Binds a side to its team: everyone fresh, the eleven starters in their slots.</summary>
+    public void CreateTeamPlayers(bool isUserTeam)
+    {
+        var team = isUserTeam ? PersistentData.userTeamData : PersistentData.compTeamData;
+        if (isUserTeam) userTeamData = team;
+        else compTeamData = team;
+        if (team is null) return;
+        int count = team.GetNumberOfPlayersOnRoster();
+        for (int i = 0; i < count; i++)
+            if (team.GetPlayer(i) is { } p)
+            {
+                p.OnUserTeam = isUserTeam;
+                p.Fatigue = 100;
+                p.CurrentGameStats ??= new Stats.PlayerStats();
+            }
+        var chart = team.TeamDepthChart;
+        var squad = isUserTeam ? curUserScriptRef : curCompScriptRef;
+        Span<int> starters = stackalloc int[SquadSize];
+        StartersInSlotOrder(chart, starters);
+        for (int slot = 0; slot < SquadSize && slot < squad.Count; slot++)
+        {
+            var player = squad[slot];
+            if (team.GetPlayer(starters[slot]) is { } data)
+            {
+                data.TransferAttributes(player);
+                player.dressedRosterIndex = -1;
+            }
+            player.SetPlayerIndex(slot);
+            player.onOffense = isUserTeam;
+        }
+        bool home = isUserTeam ? PersistentData.userIsHome : !PersistentData.userIsHome;
+        var sideline = home ? homeSideline : awaySideline;
+        sideline?.Init(team, isUserTeam);
+    }
+
+    /// <summary>LT, LG, C, RG, RT, QB, RB1, WR1, WR3, WR2, TE1: the slots the squads hold at the start.</summary>
+    public static void StartersInSlotOrder(DepthChart? chart, Span<int> starters)
+    {
+        if (chart is null)
+        {
+            for (int i = 0; i < starters.Length; i++) starters[i] = i;
+            return;
+        }
+        starters[0] = chart.GetStartingLTIndex();
+        starters[1] = chart.GetPlayerIndexOfStarter(StartingPosition.LG);
+        starters[2] = chart.GetPlayerIndexOfStarter(StartingPosition.C);
+        starters[3] = chart.GetPlayerIndexOfStarter(StartingPosition.RG);
+        starters[4] = chart.GetPlayerIndexOfStarter(StartingPosition.RT);
+        starters[5] = chart.GetPlayerIndexOfStarter(StartingPosition.QB);
+        starters[6] = chart.GetPlayerIndexOfStarter(StartingPosition.RB1);
+        starters[7] = chart.GetPlayerIndexOfStarter(StartingPosition.WR1);
+        starters[8] = chart.GetPlayerIndexOfStarter(StartingPosition.WR3);
+        starters[9] = chart.GetPlayerIndexOfStarter(StartingPosition.WR2);
+        starters[10] = chart.GetPlayerIndexOfStarter(StartingPosition.TE);
+    }
+
+    /// <summary>Before the kickoff each squad lines its own sideline.</summary>
+    public void SetPlayersForPregame()
+    {
+        var random = MatchRandom.Stream;
+        for (int i = 0; i < curUserScriptRef.Count; i++)
+        {
+            var p = curUserScriptRef[i];
+            p.trans.Position = new Vector3(random.Range(0f, 1f) - FieldManager.OUT_OF_BOUNDS, 0f, 15f + i * 1.6363636f + random.Range(0f, 1f));
+            p.trans.Rotation = MathUtil.Euler(0f, random.Range(80f, 100f), 0f);
+        }
+        for (int i = 0; i < curCompScriptRef.Count; i++)
+        {
+            var p = curCompScriptRef[i];
+            p.trans.Position = new Vector3(FieldManager.OUT_OF_BOUNDS + random.Range(0f, 1f), 0f, 15f + i * 1.6363636f + random.Range(0f, 1f));
+            p.trans.Rotation = MathUtil.Euler(0f, random.Range(-100f, -80f), 0f);
+        }
+    }
+
+    public void SetSidelinePlayers()
+    {
+        awaySideline?.SetSidelinePlayers();
+        homeSideline?.SetSidelinePlayers();
+    }
+
+    // ---- the computer's snap ----
+
+    /// <summary>The computer snaps 4 to 5.5 s after the set-up (0.7 to 1 s in hurry-up with the clock running), retrying while it may not.</summary>
+    public void AISnapBall()
+    {
+        StopRoutine(snapBallCoroutine);
+        snapBallCoroutine = StartRoutine(SnapWhenReady());
+    }
+
+    private IEnumerator SnapWhenReady()
+    {
+        var random = MatchRandom.Stream;
+        bool hurry = Game.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
+        yield return new WaitForSeconds(hurry ? random.Range(0.7f, 1f) : random.Range(4f, 5.5f));
+        while (MatchManager.instance is { } match && Game.IsPlayInactive && Game.PlayIsNotOver)
+        {
+            if (match.IsSnapAllowed() && !Game.IsPlaybookVisible)
+            {
+                match.SnapBall();
+                break;
+            }
+            yield return new WaitForSeconds(random.Range(2f, 3.5f));
+        }
+        snapBallCoroutine = null;
+    }
+
+    // ---- statistics export ----
+
+    /// <summary>Each team's players' game statistics as a table in the mods folder's Logs.</summary>
+    public void WriteGameStatsToCsv()
+    {
+        WriteTeamStats(userTeamData);
+        WriteTeamStats(compTeamData);
+    }
+
+    private static void WriteTeamStats(TeamData? team)
+    {
+        if (team is null) return;
+        var export = new CsvExport(",");
+        int count = team.GetNumberOfPlayersOnRoster();
+        for (int i = 0; i < count; i++)
+        {
+            if (team.GetPlayer(i) is not { } player) continue;
+            var row = player.GetCsvRowForPlayerPositionAndName();
+            row.AddRange((player.CurrentGameStats ?? new Stats.PlayerStats()).GetCsvRow());
+            foreach (var cell in row) NeutraliseFormula(cell);
+            export.AddRow(row);
+        }
+        string folder = Path.Combine(Application.ModsPath, "Logs");
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[PlayersManager] the statistics cannot be exported: " + e.Message);
+            return;
+        }
+        string name = StatsFileName(team.GetAbbreviation(), PersistentData.gameType.ToString(), PersistentData.GameMode.ToString(), WallClock.Now);
+        export.WriteToFile("Logs", UniqueName(folder, name));
+    }
+
+    /// <summary>A text cell a spreadsheet would read as a formula gets a leading apostrophe.</summary>
+    public static void NeutraliseFormula(CsvCell cell)
+    {
+        if (cell.Type != CsvCellType.String || Convert.ToString(cell.Value, CultureInfo.InvariantCulture) is not { Length: > 0 } text) return;
+        if (text[0] is '=' or '+' or '-' or '@') cell.Value = "'" + text;
+    }
+
+    /// <summary>Team, match type, mode and local time joined by "_"; characters a file name cannot hold become "_".</summary>
+    public static string StatsFileName(string? abbreviation, string gameType, string gameMode, System.DateTime localTime)
+    {
+        string team = string.IsNullOrEmpty(abbreviation) ? "TEAM" : abbreviation;
+        var invalid = Path.GetInvalidFileNameChars();
+        var chars = team.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (Array.IndexOf(invalid, chars[i]) >= 0 || chars[i] == '.' || char.IsControl(chars[i])) chars[i] = '_';
+        return new string(chars) + "_" + gameType + "_" + gameMode + "_" + localTime.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + ".csv";
+    }
+
+    /// <summary>The name, or the name with "_2", "_3" ... before the extension when a file of that name is there.</summary>
+    public static string UniqueName(string folder, string name)
+    {
+        if (!File.Exists(Path.Combine(folder, name))) return name;
+        string stem = Path.GetFileNameWithoutExtension(name), ext = Path.GetExtension(name);
+        for (int n = 2; ; n++)
+        {
+            string candidate = stem + "_" + n.ToString(CultureInfo.InvariantCulture) + ext;
+            if (!File.Exists(Path.Combine(folder, candidate))) return candidate;
+        }
+    }
+}

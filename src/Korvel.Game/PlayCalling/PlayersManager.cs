@@ -1,0 +1,289 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Animation;
+using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.PlayModel;
+using Korvel.Teams;
+
+namespace Korvel.PlayCalling;
+
+/// <summary>
+/// The match scene's squads: the two lists of eleven players who stay on the field all match, the two teams, the ball
+/// holder, the players the users control and the per-play references that statistics and commentary read. A
+/// player's index in his list is his formation slot.
+/// </summary>
+public sealed partial class PlayersManager : Behaviour, IMatchSquads
+{
+    /// <summary>Where a carrier holds the ball.</summary>
+    public enum BallPos
+    {
+        hand = 0,
+        arm = 1,
+    }
+
+    public static PlayersManager? instance;
+
+    /// <summary>Distance thresholds offered to callers, in world units.</summary>
+    public const float PLAYERS_CLOSE = 1.0f, PLAYERS_NEARBY = 2.5f;
+
+    public const int SquadSize = 11;
+
+    public List<PlayerAI> curUserScriptRef = new(SquadSize);
+    public List<PlayerAI> curCompScriptRef = new(SquadSize);
+    public PlayerAI? ballHolderScript;
+    public PlayerAI? tackler;
+    public PlayerAI? userPlayerScript;
+    public PlayerAI? userPlayerScriptP2;
+    public Animator? ballHolderAnim;
+    public ISideline? homeSideline, awaySideline;
+    public TeamData? userTeamData, compTeamData;
+    private float _throwAdjustmentP1, _throwAdjustmentP2;
+    public float passDistanceInYards;
+    public int savedDefPlayer, savedDefPlayerP2;
+    public int userPlayerIndex = -1, userPlayerIndexP2 = -1;
+    public int compReceiver;
+    public int recButtonIndex = -1;
+    public bool userSprint, userSprintP2;
+    public bool userStrafe, userStrafeP2;
+    public PassType passType;
+    public bool throwStarted;
+    public bool throwButtonWasPressed;
+    public bool throwButtonHasBeenReleased;
+    public bool throwButtonWasPressedAgain;
+    public bool userIsControllingQB;
+    public bool openFieldRunnerExists;
+    public bool allowPlayerCycle = true;
+    public bool forceQBScramble;
+    public bool runningToLineOfScrimmage;
+    public bool checkForAIQBScramble;
+    public bool hasStartedHandoffFailsafe;
+    public BallPos ballPosition;
+    public Quaternion armRotation, diveRotation, handRotation, passRotation, handoffRotation;
+    public Vector3 armPosition, divePosition, handPosition, passPosition, handoffPosition;
+    public bool usedMouseToStartThrow;
+    public int scrambleThesholdForAIQB;
+    public PlayerAI? intendedReceiver;
+    public float intendedReceiverStepsToPass;
+    public Transform? blockZoneParent, blockZone, blockFormation;
+    public Transform? passCircleTrans;
+    public GameObject? passCircleGO;
+    public Transform? ballLandingSpot;
+    public GameObject? ballLandingSpotGO;
+    public bool hasNotifiedBlockersToTurn;
+    public bool isThrowingBallAway;
+    private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;
+    public Routine? snapBallCoroutine;
+    public float STICK_MODIFIER = 2.5f;
+    public WaitForSeconds? _snapBallDelay;
+
+    // ---- accessors ----
+
+    public MatchManager? matchManager => MatchManager.instance;
+    public PlayManager? playManager => PlayManager.instance;
+    public BallManager? ballManager => BallManager.instance;
+
+    public float throwAdjustmentP1 { get => _throwAdjustmentP1; set => _throwAdjustmentP1 = value; }
+    public float throwAdjustmentP2 { get => _throwAdjustmentP2; set => _throwAdjustmentP2 = value; }
+    public PlayerAI? OffensivePlayerReference { get => _offensivePlayerReference; set => _offensivePlayerReference = value; }
+    public PlayerAI? DefensivePlayerReference { get => _defensivePlayerReference; set => _defensivePlayerReference = value; }
+    public PlayerAI? QBReference { get => _qbReference; set => _qbReference = value; }
+
+    public void SetIntendedReceiver(PlayerAI? receiver) => intendedReceiver = receiver;
+    public PlayerAI? GetIntendedReceiver() => intendedReceiver;
+    public void SetIntendedReceiverStepsToPass(float steps) => intendedReceiverStepsToPass = steps;
+    public float GetIntendedReceiverStepsToPass() => intendedReceiverStepsToPass;
+    public bool DoesIntendedReceiverExist() => intendedReceiver is not null;
+    public void SetOpenFieldRunnerExists(bool exists) => openFieldRunnerExists = exists;
+    public bool IsPassCircleVisible() => passCircleGO is not null && passCircleGO.ActiveSelf;
+    public void AllowPlayerCycle() => allowPlayerCycle = true;
+
+    /// <summary>The side on offense now: the user side while player one has the ball.</summary>
+    public List<PlayerAI> OffensivePlayers => PlayerOneOnOffense ? curUserScriptRef : curCompScriptRef;
+    public List<PlayerAI> DefensivePlayers => PlayerOneOnOffense ? curCompScriptRef : curUserScriptRef;
+
+    private static bool PlayerOneOnOffense => MatchManager.instance is null || Game.IsPlayerOneOnOffense;
+
+    // ---- life cycle ----
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        SetBallPoses();
+        savedDefPlayer = savedDefPlayerP2 = 0;
+        userSprint = userSprintP2 = false;
+        allowPlayerCycle = true;
+        AssetCache.CreatePlayerAICache();
+        AssetCache.AddPlayersToPlayerAICache(curUserScriptRef);
+        AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
+    }
+
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    internal static void ResetStatics() => instance = null;
+
+    // ---- squad-wide operations ----
+
+    public void SetAfterPlayActionsForAllPlayers()
+    {
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curCompScriptRef, i)?.SetAfterPlayActions();
+            At(curUserScriptRef, i)?.SetAfterPlayActions();
+        }
+    }
+
+    public void FinishPlayForAllPlayers()
+    {
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curCompScriptRef, i)?.EndPlay();
+            At(curUserScriptRef, i)?.EndPlay();
+        }
+    }
+
+    public void EndPlayForPlayers()
+    {
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curUserScriptRef, i)?.EndPlay();
+            At(curCompScriptRef, i)?.EndPlay();
+        }
+    }
+
+    public void PutAllPlayersInPlayStartPosition()
+    {
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curUserScriptRef, i)?.PutPlayerInPlayStartPosition();
+            At(curCompScriptRef, i)?.PutPlayerInPlayStartPosition();
+        }
+    }
+
+    public void PutAllPlayersInHuddle()
+    {
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curUserScriptRef, i)?.PutPlayerInHuddlePosition();
+            At(curCompScriptRef, i)?.PutPlayerInHuddlePosition();
+        }
+    }
+
+    public void HideAllPlayers() => SetAllActive(false);
+    public void ShowAllPlayers() => SetAllActive(true);
+
+    private void SetAllActive(bool active)
+    {
+        foreach (var p in curUserScriptRef) if (p) p.GameObject.SetActive(active);
+        foreach (var p in curCompScriptRef) if (p) p.GameObject.SetActive(active);
+    }
+
+    public void SetAllPlayersToBlock(List<PlayerAI> list)
+    {
+        foreach (var p in list) if (p) p.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+    }
+
+    public void SetAllOffensivePlayersToBlock()
+    {
+        bool userHoldsBall = PlayerOneOnOffense != Game.IsTurnover;
+        SetAllPlayersToBlock(userHoldsBall ? curUserScriptRef : curCompScriptRef);
+    }
+
+    // ---- ball and roles ----
+
+    public void SetUserPlayer(int index)
+    {
+        userPlayerIndex = index;
+        userPlayerScript = index < 0 ? null : curUserScriptRef[index];
+    }
+
+    public void SetUserPlayerP2(int index)
+    {
+        userPlayerIndexP2 = index;
+        userPlayerScriptP2 = index < 0 ? null : curCompScriptRef[index];
+    }
+
+    public void ClearUsersSelectedPlayer_Offense()
+    {
+        if (PlayerOneOnOffense) SetUserPlayer(-1);
+        else SetUserPlayerP2(-1);
+    }
+
+    private static PlayerAI? At(List<PlayerAI> list, int i) => i < list.Count && list[i] ? list[i] : null;
+
+    // ---- what the match loop asks ----
+
+    int IMatchSquads.NumberOfPlayersSet => PlayerAI.numberOfPlayersSet;
+    bool IMatchSquads.IsQBReadyForSnap => true;
+    bool IMatchSquads.IsThereAPlayerInMotionNearTheQB => false;
+    public bool BallHolderExists => ballHolderScript is not null;
+    Vector3 IMatchSquads.BallHolderPosition => ballHolderScript?.trans.Position ?? default;
+    bool IMatchSquads.BallHolderIsOffensiveQB => ballHolderScript is { } h && h.indexInFormation == 5 && h.onOffense;
+    bool IMatchSquads.BallHolderIsOnOffense => ballHolderScript is { onOffense: true };
+    bool IMatchSquads.TacklerExists => tackler is not null;
+    bool IMatchSquads.OpenFieldRunnerExists => openFieldRunnerExists;
+
+    void IMatchSquads.StartPlay()
+    {
+        SetHandoffPositionAndRotation();
+        throwButtonWasPressed = isThrowingBallAway = hasNotifiedBlockersToTurn = false;
+        OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
+        if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
+        foreach (var p in curUserScriptRef) p.StartPlay();
+        foreach (var p in curCompScriptRef) p.StartPlay();
+    }
+
+    /// <summary>Pre-snap steps since the play was set up.</summary>
+    public int preSnapSteps;
+
+    /// <summary>After this many pre-snap steps a player still creeping onto his spot from close by is put on it.</summary>
+    public const int SettleSteps = 150;
+
+    void IMatchSquads.RunBeforePlayActions()
+    {
+        preSnapSteps++;
+        foreach (var p in curUserScriptRef) StepBeforePlay(p);
+        foreach (var p in curCompScriptRef) StepBeforePlay(p);
+    }
+
+    private void StepBeforePlay(PlayerAI p)
+    {
+        p.RunBeforePlayActions(MatchManager.StepSeconds);
+        // The last inches at a creep barely move a body by root motion: once the others have had their time, he
+        // stands on his spot so the snap is not held up.
+        if (p.reachedGoal || preSnapSteps < SettleSteps || !p.hasPlayStartPosition) return;
+        var to = p.target - p.trans.Position;
+        to.Y = 0f;
+        if (to.Length() > SettleDistance) return;
+        p.trans.Position = new Vector3(p.target.X, p.trans.Position.Y, p.target.Z);
+        p.PutPlayerInPlayStartPosition();
+    }
+
+    public const float SettleDistance = 3f * FieldManager.ONE_YARD;
+
+    void IMatchSquads.RunActivePlay(bool playerOneOnOffense) { }
+
+    void IMatchSquads.RunAfterPlayActions()
+    {
+        foreach (var p in curUserScriptRef) p.RunAfterPlayActions(MatchManager.StepSeconds);
+        foreach (var p in curCompScriptRef) p.RunAfterPlayActions(MatchManager.StepSeconds);
+    }
+
+    void IMatchSquads.QuarterbackBecomesRunner() => SetAllOffensivePlayersToBlock();
+
+    void IMatchSquads.SetSides(bool playerOneOnOffense)
+    {
+        foreach (var p in curUserScriptRef) p.onOffense = playerOneOnOffense;
+        foreach (var p in curCompScriptRef) p.onOffense = !playerOneOnOffense;
+    }
+}
+
+/// <summary>The sideline players of one team: bound to the team, dressed, and swapped between units as possession changes.</summary>
+public interface ISideline
+{
+    void Init(TeamData team, bool isUser);
+
+    void SetSidelinePlayers();
+}

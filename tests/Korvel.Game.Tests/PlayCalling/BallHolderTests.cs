@@ -1,0 +1,114 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+
+namespace Korvel.Tests.PlayCalling;
+
+public sealed class BallHolderTests
+{
+    /// <summary>A pass play set up and snapped, player one on offense.</summary>
+    private static SquadsFixture Snapped(bool run = false)
+    {
+        var f = new SquadsFixture();
+        f.Spot(24f);
+        var library = f.Library;
+        var off = run ? library.GetPlayCategory_InsideRun(true)[0] : library.GetPlayCategory_ShortPass(true)[0];
+        f.Plays.SetupPlay(off, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Plays.PlayActive = true;
+        return f;
+    }
+
+    [Fact]
+    public void The_quarterback_takes_the_snap_and_keeps_his_assignment_on_a_run()
+    {
+        using var f = Snapped(run: true);
+        var qb = Game.OffensiveQB;
+        var assignment = qb.playAssignment;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(qb);
+        Assert.Same(qb, Game.BallHolder);
+        Assert.Equal(assignment, qb.playAssignment);
+        Assert.False(Game.IsTurnover);
+        Assert.Same(qb, f.Squads.OffensivePlayerReference);
+        Assert.Equal(BallState.PlayersHands, f.Ball.ballState);
+    }
+
+    [Fact]
+    public void An_interception_turns_the_ball_over_before_the_defender_becomes_the_holder()
+    {
+        using var f = Snapped();
+        var defender = Game.DefensivePlayers[7];
+        f.Ball.SetBallState(BallState.InAirPass);
+        f.Squads.SetBallHolder(defender);
+        Assert.True(Game.IsTurnover);
+        Assert.Same(defender, Game.BallHolder);
+        Assert.Same(defender, f.Squads.DefensivePlayerReference);
+        Assert.True(Game.OpenFieldRunnerExists);
+        Assert.Equal(PlayAssignment.PassRoute, defender.playAssignment);
+    }
+
+    [Fact]
+    public void A_completed_pass_counts_the_completion_and_the_reception_and_the_receiver_pays_for_the_catch()
+    {
+        using var f = Snapped();
+        var receiver = Game.OffensivePlayers[8];
+        var data = f.Squads.userTeamData!.GetPlayer(receiver.indexOnTeam)!;
+        data.Fitness = 0;
+        data.Fatigue = 100;
+        f.Ball.SetBallState(BallState.InAirPass);
+        f.Squads.SetBallHolder(receiver);
+        Assert.Equal(Game.OffensiveQB.indexOnTeam, f.Stats.PlayerIndex_QBCompletion);
+        Assert.Equal(receiver.indexOnTeam, f.Stats.PlayerIndex_Reception);
+        Assert.Equal(100 - FatigueManager.catchBallAmt, data.Fatigue);
+        Assert.False(Game.IsTurnover);
+    }
+
+    [Fact]
+    public void A_defender_touching_a_pitch_in_flight_does_not_take_it_but_the_handoff_target_does()
+    {
+        using var f = Snapped(run: true);
+        f.Ball.toss = true;
+        f.Squads.SetBallHolder(Game.DefensivePlayers[2]);
+        Assert.Null(Game.BallHolder);
+        Assert.False(Game.IsTurnover);
+        var target = Game.HandoffTarget!;
+        f.Squads.SetBallHolder(target);
+        Assert.Same(target, Game.BallHolder);
+        Assert.False(f.Ball.toss);
+    }
+
+    [Fact]
+    public void Nobody_holds_the_ball_outside_a_play_or_for_slot_minus_one()
+    {
+        using var f = Snapped();
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+        f.Squads.SetBallHolder(-1, true);
+        Assert.Null(Game.BallHolder);
+        f.Plays.PlayActive = false;
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+        Assert.Null(Game.BallHolder);
+    }
+
+    [Theory]
+    [InlineData(10, 10, false)]
+    [InlineData(-10, 10, true)]
+    [InlineData(12, -12, true)]
+    [InlineData(27, 27, true)]
+    [InlineData(3, 0, false)]
+    public void A_flipped_run_takes_its_mirrors_handoff_pose_and_a_pass_keeps_its_own(int action, int poseOf, bool flippedRun)
+    {
+        var expected = PlayersManager.HandoffPose(poseOf);
+        var pose = PlayersManager.HandoffPose(flippedRun ? -action : action);
+        Assert.Equal(expected.offset, pose.offset);
+        Assert.Equal(expected.rotation, pose.rotation);
+    }
+
+    [Fact]
+    public void Drop_backs_kneels_spikes_and_the_keeper_hold_the_ball_in_the_neutral_pose()
+    {
+        foreach (int action in new[] { 0, 1, 5, 6, 7, 28 })
+            Assert.Equal((Vector3.Zero, Quaternion.Identity), PlayersManager.HandoffPose(action));
+    }
+}
