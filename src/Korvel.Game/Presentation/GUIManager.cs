@@ -164,7 +164,14 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     public void SetGameClock(int minutes, int seconds) => scoreClock?.SetGameClock(minutes, seconds);
 
-    public void SetPlayClock(int secondsLeft) => scoreClock?.SetPlayClock(MatchTexts.PlayClock(secondsLeft));
+    public void SetPlayClock(int secondsLeft)
+    {
+        if (scoreClock is null) return;
+        scoreClock.SetPlayClock(MatchTexts.PlayClock(secondsLeft));
+        // The play clock shows while it runs between plays and is gone from the snap on.
+        if (TimeManager.IsPlayClockRunning() && !Game.IsPlayActive) scoreClock.ShowPlayClock();
+        else scoreClock.HidePlayClock();
+    }
 
     public void FieldDirectionChanged(int direction) => scoreClock?.SetFieldPositionArrow();
 
@@ -245,6 +252,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     internal static void ResetStatics()
     {
         instance = null;
+        MatchUIManager.ResetStatics();
         GUI_PauseWindow.OpenOptionsMenu = null;
     }
 }

@@ -68,6 +68,8 @@ public sealed class GUI_MatchupWindow : MatchWindow
 
     public void HideWindow() => FadeOut();
 
+    internal void FadeInForShow() => FadeIn();
+
     /// <summary>A match without a toss: a draw decides who kicks off, and the other side kicks to start the second half.</summary>
     public static void StartAIVsAIGame()
     {

@@ -95,7 +95,7 @@ public sealed partial class GUI_PauseWindow
         driveStats_GO = drive.GameObject;
         drive.AddImage(new Color(1f, 1f, 1f, 0.05f), 8f).RaycastTarget = false;
         KorvelWidgets.Heading(drive, "Heading", "CURRENT DRIVE", 34f).RectTransform.ParentRect!.Place(TextAnchor.UpperLeft, new Vector2(500f, 50f), new Vector2(20f, -12f));
-        var logo = drive.Child("Logo").Place(TextAnchor.UpperRight, new Vector2(70f, 70f), new Vector2(-16f, -8f)).AddImage(Color.White);
+        var logo = drive.Child("Logo").Place(TextAnchor.UpperRight, new Vector2(54f, 54f), new Vector2(-16f, -6f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;
         offensiveTeamLogo_Img = logo;
@@ -106,8 +106,8 @@ public sealed partial class GUI_PauseWindow
             int col = i % 4, row = i / 4;
             var cell = drive.Child(titles[i]).Anchors(new Vector2(col * 0.25f, 0f), new Vector2((col + 1) * 0.25f, 0f), 10f, 0f, 10f, 0f);
             cell.Pivot = new Vector2(0.5f, 0f);
-            cell.AnchoredPosition = new Vector2(0f, 150f - row * 135f);
-            cell.SizeDelta = new Vector2(-20f, 120f);
+            cell.AnchoredPosition = new Vector2(0f, 128f - row * 122f);
+            cell.SizeDelta = new Vector2(-20f, 110f);
             KorvelWidgets.Caption(cell, "Title", titles[i], 26f, TextAnchor.UpperCenter);
             values[i] = KorvelWidgets.Title(cell, "Value", "0", 60f, Color.White, TextAnchor.LowerCenter);
             values[i].RectTransform.Fill(0f, 8f, 0f, 30f);

@@ -43,6 +43,21 @@ public sealed class GUI_QuarterWindow : MatchWindow
     public void ShowWindow(string announcement, int quarter)
     {
         KickMeterManager.instance?.HideWindow();
+        Fill(announcement);
+        FadeIn();
+        HidingPlayArt?.Invoke();
+        GUIManager.instance?.scoreClock?.SetQuarter();
+        StartRoutine(BriefShow(quarter));
+    }
+
+    internal void ShowForShow(string announcement)
+    {
+        Fill(announcement);
+        FadeIn();
+    }
+
+    private void Fill(string announcement)
+    {
         if (MatchStatsManager.instance is { } stats)
         {
             int user = stats.userTeamStats.score, comp = stats.compTeamStats.score;
@@ -51,10 +66,6 @@ public sealed class GUI_QuarterWindow : MatchWindow
             if (awayScore is not null) awayScore.Value = MatchTexts.Number(userHome ? comp : user);
         }
         if (announcementText is not null) announcementText.Value = announcement;
-        FadeIn();
-        HidingPlayArt?.Invoke();
-        GUIManager.instance?.scoreClock?.SetQuarter();
-        StartRoutine(BriefShow(quarter));
     }
 
     private IEnumerator BriefShow(int quarter)

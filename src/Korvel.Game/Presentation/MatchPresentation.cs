@@ -23,6 +23,7 @@ public static class MatchPresentation
     public static GUIManager Attach(GameObject match, MatchManager manager)
     {
         var hub = match.GetComponent<GUIManager>() ?? match.AddComponent<GUIManager>();
+        if (match.GetComponent<MatchUIManager>() is null) match.AddComponent<MatchUIManager>();
         manager.Presentation = hub;
         return hub;
     }

@@ -39,6 +39,13 @@ public abstract class MatchWindow : Behaviour
     /// <summary>A window is built closed, so nothing shows before the hub's first run opens it.</summary>
     internal void SetClosedOnBuild() => SetClosed();
 
+    /// <summary>Closed at once with its timers stopped; the tool scene steps from window to window with it.</summary>
+    internal void CloseForShow()
+    {
+        StopAllRoutines();
+        SetClosed();
+    }
+
     protected void FadeIn(float seconds = FadeSeconds, bool realTime = false, bool blocks = true)
     {
         StopRoutine(autoDisable);
