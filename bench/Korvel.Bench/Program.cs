@@ -25,6 +25,7 @@ public static class Program
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
         ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
         ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
+        ["match-window"] = ("the match in a 1280x720 window with squads, officials, the score clock and markers: uncapped frames per second and the slowest frame", MatchWindowBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

@@ -18,6 +18,7 @@ public sealed partial class GUIManager
     public GUI_PlayerStatsWindow? playerStatsWindow;
     public GUI_Penalties? penaltyGUI;
     public PopupStatsManager? popupStats;
+    public GUI_InjuryPopup? injuryPopup;
 
     /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
     public void HandleEscapePress()
@@ -211,6 +212,7 @@ public sealed partial class GUIManager
     partial void BuildMatchWindows(Engine.UI.RectTransform root)
     {
         popupStats = PopupStatsManager.Build(root);
+        injuryPopup = GUI_InjuryPopup.Build(root);
         penaltyGUI = GUI_Penalties.Build(root);
     }
 
@@ -218,6 +220,8 @@ public sealed partial class GUIManager
     {
         penaltyGUI?.Init();
         popupStats?.Init();
+        injuryPopup?.Init();
+        if (MatchManager.instance is { } match) injuryPopup?.Attach(match);
         if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
         WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;
     }

@@ -76,6 +76,13 @@ public sealed class GUI_GameStatsWindow : MatchWindow
             homeBoxScore_Txt[k].Value = MatchTexts.Number(h.scoreByQuarter[k]);
             awayBoxScore_Txt[k].Value = MatchTexts.Number(a.scoreByQuarter[k]);
         }
+        // The overtime column only when somebody scored in overtime.
+        bool overtime = h.scoreByQuarter[4] != 0 || a.scoreByQuarter[4] != 0;
+        if (homeBoxScore_Txt.Length > 4)
+        {
+            homeBoxScore_Txt[4].Enabled = overtime;
+            awayBoxScore_Txt[4].Enabled = overtime;
+        }
         if (homeBoxScore_Txt.Length > 5)
         {
             homeBoxScore_Txt[5].Value = MatchTexts.Number(h.score);
@@ -178,7 +185,7 @@ public sealed class GUI_GameStatsWindow : MatchWindow
             window.statLines[i].GameObject.GetComponent<RectTransform>()!.Anchors(new Vector2(0f, top - 1f / TeamLines.Length), new Vector2(1f, top), 24f, 6f, 24f, 6f);
         }
 
-        var mvps = frame.Child("MVPs").Anchors(new Vector2(0.56f, 0f), Vector2.One, 20f, 40f, 40f, 210f);
+        var mvps = frame.Child("MVPs").Anchors(new Vector2(0.56f, 0f), Vector2.One, 20f, 24f, 40f, 196f);
         (window.awayMVPSectionTitle_Txt, window.awayOffensiveMVP, window.awayDefensiveMVP) = MvpColumn(mvps, "Away", 1f);
         (window.homeMVPSectionTitle_Txt, window.homeOffensiveMVP, window.homeDefensiveMVP) = MvpColumn(mvps, "Home", 0f);
         return window;
@@ -204,10 +211,11 @@ public sealed class GUI_GameStatsWindow : MatchWindow
     private static (Text title, PlayerDisplay_StatHighlight offense, PlayerDisplay_StatHighlight defense) MvpColumn(RectTransform mvps, string name, float top)
     {
         var column = mvps.Child(name).Anchors(new Vector2(0f, top == 1f ? 0.5f : 0f), new Vector2(1f, top == 1f ? 1f : 0.5f), 0f, 10f, 0f, 0f);
-        var title = KorvelWidgets.Heading(column, "Title", "", 32f);
-        title.RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -44f, 0f, 0f);
-        var offense = StatCardTemplates.HighlightCard(column.Child("Offensive").Anchors(Vector2.Zero, new Vector2(1f, 1f), 0f, 0f, 0f, 50f).Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 1f), 0f, 4f, 0f, 50f));
-        var defense = StatCardTemplates.HighlightCard(column.Child("Defensive").Anchors(Vector2.Zero, new Vector2(1f, 0.5f), 0f, 0f, 0f, 4f));
+        var title = KorvelWidgets.Heading(column, "Title", "", 28f);
+        title.RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -36f, 0f, 0f);
+        var cards = column.Child("Cards").Fill(0f, 0f, 0f, 40f);
+        var offense = StatCardTemplates.HighlightCard(cards.Child("Offensive").Anchors(new Vector2(0f, 0.5f), Vector2.One, 0f, 3f, 0f, 0f));
+        var defense = StatCardTemplates.HighlightCard(cards.Child("Defensive").Anchors(Vector2.Zero, new Vector2(1f, 0.5f), 0f, 0f, 0f, 3f));
         return (title, offense, defense);
     }
 }

@@ -120,9 +120,9 @@ public sealed partial class GUI_PauseWindow
     {
         var mvps = right.Child("Game MVPs").Anchors(new Vector2(0f, 0.5f), Vector2.One, 0f, 10f, 0f, 0f);
         gameMVPs_GO = mvps.GameObject;
-        var offense = mvps.Child("Offensive MVP").Anchors(Vector2.Zero, new Vector2(0.5f, 1f), 0f, 0f, 8f, 0f);
+        var offense = mvps.Child("Offensive MVP").Anchors(new Vector2(0f, 0.5f), Vector2.One, 0f, 4f, 0f, 0f);
         offensiveMVP = StatCardTemplates.HighlightCard(offense);
-        var defense = mvps.Child("Defensive MVP").Anchors(new Vector2(0.5f, 0f), Vector2.One, 8f, 0f, 0f, 0f);
+        var defense = mvps.Child("Defensive MVP").Anchors(Vector2.Zero, new Vector2(1f, 0.5f), 0f, 0f, 0f, 4f);
         defensiveMVP = StatCardTemplates.HighlightCard(defense);
     }
 

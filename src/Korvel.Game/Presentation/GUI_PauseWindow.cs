@@ -174,6 +174,9 @@ public sealed partial class GUI_PauseWindow : MatchWindow
 
     public void SetEndOfGameDisplay()
     {
+        // A game that ends has no half to count down to.
+        StopRoutine(countdown);
+        SetText(startSecondHalf_Txt, "");
         ShowWindow();
         driveStats_GO?.SetActive(false);
         gameMVPs_GO?.SetActive(true);

@@ -51,18 +51,18 @@ public sealed class GameStatLineDisplaySlot : Behaviour
         }
     }
 
-    /// <summary>A line: home value, a bar growing left from the middle, the title, a bar growing right, the away value.</summary>
+    /// <summary>A line as the window reads, away on the left: the away value and its bar growing left from the middle, the title, the home bar and value.</summary>
     public static GameStatLineDisplaySlot Build(RectTransform parent, string name)
     {
         var row = parent.Child(name);
         var slot = row.Add<GameStatLineDisplaySlot>();
         slot.title_Txt = KorvelWidgets.Caption(row, "Title", "", 30f, TextAnchor.UpperCenter);
-        slot.homeValue_Txt = KorvelWidgets.Title(row, "Home Value", "0", 40f, Color.White, TextAnchor.MiddleLeft);
-        slot.homeValue_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(0.12f, 1f));
-        slot.awayValue_Txt = KorvelWidgets.Title(row, "Away Value", "0", 40f, Color.White, TextAnchor.MiddleRight);
-        slot.awayValue_Txt.RectTransform.Anchors(new Vector2(0.88f, 0f), Vector2.One);
-        slot.homeLine_Img = Bar(row, "Home Bar", new Vector2(0.12f, 0f), new Vector2(0.5f, 0.45f), FillOrigin.Right);
-        slot.awayLine_Img = Bar(row, "Away Bar", new Vector2(0.5f, 0f), new Vector2(0.88f, 0.45f), FillOrigin.Left);
+        slot.awayValue_Txt = KorvelWidgets.Title(row, "Away Value", "0", 40f, Color.White, TextAnchor.MiddleLeft);
+        slot.awayValue_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(0.12f, 1f));
+        slot.homeValue_Txt = KorvelWidgets.Title(row, "Home Value", "0", 40f, Color.White, TextAnchor.MiddleRight);
+        slot.homeValue_Txt.RectTransform.Anchors(new Vector2(0.88f, 0f), Vector2.One);
+        slot.awayLine_Img = Bar(row, "Away Bar", new Vector2(0.12f, 0f), new Vector2(0.5f, 0.45f), FillOrigin.Right);
+        slot.homeLine_Img = Bar(row, "Home Bar", new Vector2(0.5f, 0f), new Vector2(0.88f, 0.45f), FillOrigin.Left);
         return slot;
     }
 

@@ -129,6 +129,8 @@ public sealed class PlayerDisplayIndicator
 
         public string Text => label.Value;
 
+        public Color TextColor => label.Color;
+
         public void SetData(PlayerAI player) => label.Value = Describe(player.playerPosition.ToString(), player.number, player.lastName);
 
         public static string Describe(string position, int number, string lastName) => position + "  " + MatchTexts.Number(number) + "  " + lastName.ToUpperInvariant();

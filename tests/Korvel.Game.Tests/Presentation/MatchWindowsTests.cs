@@ -185,3 +185,33 @@ public sealed class MatchWindowsTests
         Assert.Null(user.GetPlayer(0)!.CurrentGameStats);
     }
 }
+
+public sealed class InjuryPopupTests
+{
+    [Theory]
+    [InlineData(0, "EXPECTED TO RETURN")]
+    [InlineData(1, "NOT EXPECTED TO RETURN")]
+    [InlineData(6, "NOT EXPECTED TO RETURN")]
+    public void ReturnLineFollowsTheWeeksLeft(int weeks, string expected) =>
+        Assert.Equal(expected, GUI_InjuryPopup.ExpectedReturn(new Injury { weeksRemaining = weeks }));
+
+    [Fact]
+    public void HurtPlayerShowsFromTwoToEightSecondsAfterTheInjury()
+    {
+        using var f = new PresentationFixture(userIsHome: false);
+        f.Session.Step(2);
+        var popup = f.Hub.injuryPopup!;
+        var player = PersistentData.userTeamData!.GetPlayer(1)!;
+        player.CurrentInjury = new Injury { injuryCategory = "Sprained ankle", weeksRemaining = 2 };
+        popup.ShowInjuredPlayer(player, isUserTeam: true);
+        Assert.Equal(PresentationFixture.Away.GetPrimaryColor(), popup.injuredPlayerBackground_Img!.Color);
+        Assert.Equal("SPRAINED ANKLE", popup.injuredPlayerInjury_Txt!.Value);
+        Assert.Equal(GUI_InjuryPopup.PositionAndNumber(player), popup.injuredPlayerPosAndNumber_Txt!.Value);
+        double scale = Korvel.Engine.Loop.Time.TimeScale;
+        double shown = f.StepUntil(popup.IsInjuredPlayerShown, what: "popup shown");
+        Assert.InRange(shown * scale, GUI_InjuryPopup.ShowAfterSeconds - 0.05, GUI_InjuryPopup.ShowAfterSeconds + 0.05);
+        double gone = f.StepUntil(() => !popup.IsInjuredPlayerShown(), what: "popup hidden");
+        Assert.InRange((shown + gone) * scale, GUI_InjuryPopup.HideAfterSeconds - 0.05, GUI_InjuryPopup.HideAfterSeconds + 0.05);
+        player.CurrentInjury = null;
+    }
+}
