@@ -41,6 +41,9 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         if (!Singleton.ClaimIfFree(this, ref instance)) return;
         pauseManager = GetComponent<PauseGameManager>();
+        EnsureWindowRig();
+        if (ControllerManagerGame.self is null || !ControllerManagerGame.self) GameObject.AddComponent<ControllerManagerGame>();
+        AttachHooks();
         Root = UiBuild.NewCanvas("Match Windows", new Vector2(1920f, 1080f), sortingOrder: 10);
         BuildWindows(Root.RectTransform);
         // Before the kickoff the playbook offers the kicking plays: the line to gain is hidden and the ball on the tee.
@@ -50,6 +53,8 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     protected override void OnDestroy()
     {
+        if (!ReferenceEquals(instance, this)) return;
+        DetachHooks();
         Singleton.Release(this, ref instance);
         if (Root is not null) Destroy(Root.GameObject);
     }

@@ -77,7 +77,7 @@ public sealed partial class GUI_PauseWindow
         resumeGame_Txt = resumeGame_Btn.GameObject.GetComponentInChildren<Text>();
         callTimeout_Btn = Action(column, "Call Timeout", "CALL TIMEOUT", 1, CallTimeout, out var timeout);
         callTimeoutButton_GO = timeout;
-        depthChart_Btn = Action(column, "Depth Chart", "DEPTH CHART", 2, () => { }, out _);
+        depthChart_Btn = Action(column, "Depth Chart", "DEPTH CHART", 2, () => Hub?.ShowDepthChart(), out _);
         quitGame_Btn = Action(column, "Quit", "QUIT GAME", 3, QuitGame, out var quit);
         quitGameButton_GO = quit;
         startSecondHalf_Txt = KorvelWidgets.Title(column, "Countdown", "", 36f, yellow, TextAnchor.UpperLeft);

@@ -128,7 +128,7 @@ public sealed partial class ScoreclockManager
         timeoutPopup_Img.RaycastTarget = false;
         timeoutPopup_Txt = KorvelWidgets.Title(timeout, "Text", "", 36f, Color.White, TextAnchor.MiddleCenter).WithShadow(2f);
 
-        var personnel = root.Child("Personnel").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, 96f), new Vector2(0f, 36f + BarHeight + 12f));
+        var personnel = root.Child("Personnel").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, 96f), new Vector2(0f, 36f + BarHeight + 64f));
         personnelPopup_CG = personnel.Add<CanvasGroup>();
         personnelPopup_Img = personnel.AddImage(Color.White, 6f);
         personnelPopup_Img.RaycastTarget = false;
@@ -139,7 +139,8 @@ public sealed partial class ScoreclockManager
         personnelPopupPlayers_Txt.RichTextEnabled = true;
         personnelPopupPlayers_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0.58f), 12f, 6f, 12f, 0f);
 
-        var banner = root.Child("Score Banner").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, 120f), new Vector2(0f, 36f + BarHeight + 12f));
+        // Above the popups that sit on the bar, so a score and its yards read together.
+        var banner = root.Child("Score Banner").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, 120f), new Vector2(0f, 36f + BarHeight + 64f));
         scorePopup_CG = banner.Add<CanvasGroup>();
         scorePopupBackground_Img = banner.AddImage(Color.White, 8f);
         scorePopupBackground_Img.RaycastTarget = false;

@@ -215,3 +215,22 @@ public sealed class InjuryPopupTests
         player.CurrentInjury = null;
     }
 }
+
+public sealed class PauseHooksTests
+{
+    [Fact]
+    public void DepthChartOpensOverTheBackdropWithTheMatchStoppedAndTheUsersTeam()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        f.Hub.pauseWindow!.ShowWindow();
+        f.Hub.ShowDepthChart();
+        f.Session.Step(2);
+        var chart = Korvel.UI.Windows.GUIPrefabManager.instance!.GetInstance_DepthChart()!;
+        Assert.True(chart.IsVisible());
+        Assert.Same(PersistentData.userTeamData, chart.teamData);
+        Assert.True(f.Hub.IsGamePaused());
+        Assert.True(f.Hub.IsParentPauseWindowVisible());
+        Assert.False(f.Hub.pauseWindow.IsVisible());
+    }
+}
