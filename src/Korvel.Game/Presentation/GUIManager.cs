@@ -258,6 +258,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         instance = null;
         MatchUIManager.ResetStatics();
+        GUI_Localization.ResetStatics();
         GUI_PauseWindow.OpenOptionsMenu = null;
     }
 }

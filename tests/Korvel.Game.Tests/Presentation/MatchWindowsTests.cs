@@ -234,3 +234,24 @@ public sealed class PauseHooksTests
         Assert.False(f.Hub.pauseWindow.IsVisible());
     }
 }
+
+public sealed class LocalizationTests
+{
+    [Fact]
+    public void LanguageLinesKeepOnlyWellFormedPairs()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        Directory.CreateDirectory(Korvel.Engine.Platform.Application.ModsPath);
+        File.WriteAllText(Path.Combine(Korvel.Engine.Platform.Application.ModsPath, "Test.txt"),
+            "# a comment=no\nno equals here\nA=B=C\n  =blank key\n  TOUCHDOWN  = \"TOUCHÉ\" \r\nEMPTY= \n");
+        GUI_Localization.LoadLanguage("Test");
+        Assert.Equal(1, GUI_Localization.Count);
+        Assert.Equal("TOUCHÉ", GUI_Localization.GetLocalizedText("TOUCHDOWN"));
+        Assert.Equal("SAFETY", GUI_Localization.GetLocalizedText("SAFETY"));
+
+        GUI_Localization.LoadLanguage("Missing");
+        Assert.Equal(0, GUI_Localization.Count);
+        GUI_Localization.LoadLanguage("../Escape");
+        Assert.Equal(0, GUI_Localization.Count);
+    }
+}
