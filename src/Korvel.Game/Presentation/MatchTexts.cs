@@ -11,20 +11,28 @@ public static class MatchTexts
 
     private static string N(int value) => value.ToString(Inv);
 
+    // PERF: the clocks are written every step; each text is made once and kept.
+    private static readonly string?[] gameClocks = new string?[60 * 60], playClocks = new string?[100];
+
     /// <summary>"12:05", "0:42"; anything under a second reads "0:00".</summary>
     public static string GameClock(int minutes, int seconds)
     {
         if (minutes < 1 && seconds < 1) return "0:00";
-        return N(minutes) + ":" + (seconds < 10 ? "0" : "") + N(seconds);
+        if (minutes is < 0 or >= 60 || seconds is < 0 or >= 60) return FormatGameClock(minutes, seconds);
+        return gameClocks[minutes * 60 + seconds] ??= FormatGameClock(minutes, seconds);
     }
 
+    private static string FormatGameClock(int minutes, int seconds) => N(minutes) + ":" + (seconds < 10 ? "0" : "") + N(seconds);
+
     /// <summary>":25", ":09"; a clock that ran past zero reads ":00".</summary>
-    public static string PlayClock(int secondsLeft) => secondsLeft switch
+    public static string PlayClock(int secondsLeft)
     {
-        < 0 => ":00",
-        < 10 => ":0" + N(secondsLeft),
-        _ => ":" + N(secondsLeft),
-    };
+        if (secondsLeft < 0) return ":00";
+        if (secondsLeft >= playClocks.Length) return FormatPlayClock(secondsLeft);
+        return playClocks[secondsLeft] ??= FormatPlayClock(secondsLeft);
+    }
+
+    private static string FormatPlayClock(int secondsLeft) => secondsLeft < 10 ? ":0" + N(secondsLeft) : ":" + N(secondsLeft);
 
     /// <summary>How a yards-gained popup is tinted.</summary>
     public enum Gain { None, Gain, Loss }
