@@ -19,6 +19,9 @@ public sealed partial class GUIManager
     public GUI_Penalties? penaltyGUI;
     public PopupStatsManager? popupStats;
     public GUI_InjuryPopup? injuryPopup;
+    public GUI_PreviousPlayWindow? previousPlayWindowP1, previousPlayWindowP2;
+
+    private bool wasCleanedUp, wasActive;
 
     /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
     public void HandleEscapePress()
@@ -48,9 +51,31 @@ public sealed partial class GUIManager
         else if (gameStatsWindow is not null && gameStatsWindow.IsVisible()) gameStatsWindow.HideWindow();
     }
 
+    /// <summary>The play calling's clean-up and snap, read from its record: the between-play windows follow them.</summary>
+    partial void EveryFrame()
+    {
+        if (PlayCalling.PlayManager.instance is not { } plays) return;
+        bool cleanedUp = plays.playIsCleanedUp, active = plays.PlayActive;
+        if (cleanedUp && !wasCleanedUp && !gameIsOver)
+        {
+            popupStats?.SetupPopupStatsWindow();
+            previousPlayWindowP1?.ShowWindow();
+            previousPlayWindowP2?.ShowWindow();
+        }
+        if (active && !wasActive) HidePreviousPlayWindows();
+        (wasCleanedUp, wasActive) = (cleanedUp, active);
+    }
+
+    public void HidePreviousPlayWindows()
+    {
+        previousPlayWindowP1?.HideWindow();
+        previousPlayWindowP2?.HideWindow();
+    }
+
     public void ShowHalftime()
     {
         popupStats?.HideWindow();
+        HidePreviousPlayWindows();
         TimeManager.SetTwoMinuteWarningDone(false);
         TimeManager.SetRunPlayClock(false);
         if (pauseWindow is not null) pauseWindow.SetHalftimeDisplay();
@@ -61,6 +86,7 @@ public sealed partial class GUIManager
     {
         gameIsOver = true;
         popupStats?.HideWindow();
+        HidePreviousPlayWindows();
         if (pauseWindow is null) return;
         SetMostValuablePlayers();
         pauseWindow.SetEndOfGameDisplay();
@@ -211,6 +237,8 @@ public sealed partial class GUIManager
 
     partial void BuildMatchWindows(Engine.UI.RectTransform root)
     {
+        previousPlayWindowP1 = GUI_PreviousPlayWindow.Build(root, PlayLibrary.Player.One);
+        previousPlayWindowP2 = GUI_PreviousPlayWindow.Build(root, PlayLibrary.Player.Two);
         popupStats = PopupStatsManager.Build(root);
         injuryPopup = GUI_InjuryPopup.Build(root);
         penaltyGUI = GUI_Penalties.Build(root);
@@ -221,6 +249,8 @@ public sealed partial class GUIManager
         penaltyGUI?.Init();
         popupStats?.Init();
         injuryPopup?.Init();
+        previousPlayWindowP1?.Init(PlayLibrary.Player.One);
+        previousPlayWindowP2?.Init(PlayLibrary.Player.Two);
         if (MatchManager.instance is { } match) injuryPopup?.Attach(match);
         if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
         WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;

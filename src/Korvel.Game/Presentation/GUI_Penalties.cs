@@ -61,6 +61,7 @@ public sealed class GUI_Penalties : MatchWindow
         TimeManager.ResetPlayClock();
         TimeManager.SetRunPlayClock(false);
         GUIManager.instance?.popupStats?.HideWindow();
+        GUIManager.instance?.HidePreviousPlayWindows();
         FillInformation(penaltyOnPlay);
         FillDecision(penaltyOnPlay, acceptText, declineText);
         FadeIn(0f);

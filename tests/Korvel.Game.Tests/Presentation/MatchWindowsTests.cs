@@ -255,3 +255,28 @@ public sealed class LocalizationTests
         Assert.Equal(0, GUI_Localization.Count);
     }
 }
+
+public sealed class PreviousPlayTests
+{
+    /// <summary>Each window shows the side that was its user's opponent on the snap that just ended.</summary>
+    [Theory]
+    [InlineData(Korvel.PlayLibrary.Player.One, true, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.One, true, true, true)]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, true, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, true, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, true, true, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, true, true)]
+    public void OpponentsPlayOfTheLastSnap(Korvel.PlayLibrary.Player player, bool playerOneHasBall, bool turnover, bool offensivePlay) =>
+        Assert.Equal(offensivePlay, GUI_PreviousPlayWindow.ShowsOffensivePlay(player, playerOneHasBall, turnover));
+
+    [Theory]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, false, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, false, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, true, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.One, true, false, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, true, true, false)]
+    public void WhenTheWindowShows(Korvel.PlayLibrary.Player player, bool twoUsers, bool spectating, bool kick, bool shows) =>
+        Assert.Equal(shows, GUI_PreviousPlayWindow.Shows(player, twoUsers, spectating, kick));
+}
