@@ -76,8 +76,8 @@ public static class MatchWindowsScene
             {
                 if (team?.TeamDepthChart?.GetStartingQB() is { } qb)
                     qb.CurrentGameStats = new PlayerStats { QBCompletions = 14, QBAttempts = 22, QBPassYards = 171, QBPassTDs = 2, QBInts = 1 };
-                if (team?.GetPlayer(20) is { } back) back.CurrentGameStats = new PlayerStats { RushAttempts = 11, RushYards = 58, RushTDs = 1 };
-                if (team?.GetPlayer(35) is { } backer) backer.CurrentGameStats = new PlayerStats { Tackles = 7, Sacks = 1 };
+                if (team?.TeamDepthChart?.GetStartingRB1() is { } back) back.CurrentGameStats = new PlayerStats { RushAttempts = 11, RushYards = 58, RushTDs = 1 };
+                if (team?.TeamDepthChart?.GetStartingMLB() is { } backer) backer.CurrentGameStats = new PlayerStats { Tackles = 7, Sacks = 1 };
             }
             stats.userGameSummary.RecordPlayerStats(PersistentData.userTeamData!);
             stats.compGameSummary.RecordPlayerStats(PersistentData.compTeamData!);
