@@ -48,6 +48,7 @@ public static class GameStatics
         Bootstrap.isBootstrapComplete = false;
         Bootstrap.isSingletonsLoaded = false;
         GameScenes.ResetStatics();
+        Presentation.GUIManager.ResetStatics();
         StadiumSetDatabase.stadiumList = null;
         StadiumSetDatabase.isDatabaseLoaded = false;
         StadiumSetDatabase.currentIndex = 0;

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Presentation;
+using Korvel.Startup;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// The match scene in a 1280x720 window with its presentation: squads, officials, the score clock and the on-field
+/// markers, after the opening card and toss. Prints the uncapped frame rate (target a steady 60) and the slowest frame.
+/// </summary>
+internal static class MatchWindowBenchmark
+{
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("no DISPLAY: the windowed match is skipped (run under Xvfb: DISPLAY=:99)");
+            return;
+        }
+        var backend = new Engine.Raylib.RaylibBackend();
+        var options = new HostOptions { WindowWidth = 1280, WindowHeight = 720, FirstScene = GameScene.Name };
+        GameLoop.Reset();
+        Time.TargetFrameRate = -1;
+        GameScenes.RegisterAll();
+        if (!backend.Start(options, out var problem))
+        {
+            Console.WriteLine($"windowed: skipped, {problem}");
+            return;
+        }
+        try
+        {
+            SceneManager.LoadScene(GameScene.Name);
+            // Past the matchup card and the toss: the clock is up and the squads line up.
+            var warmUp = Stopwatch.StartNew();
+            while (warmUp.Elapsed.TotalSeconds < 60 && GUIManager.instance?.scoreClock is not { Alpha: >= 1f }) Frame(backend);
+            for (int i = 0; i < 60; i++) Frame(backend);
+            const int frames = 900;
+            double slowest = 0;
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++)
+            {
+                double start = watch.Elapsed.TotalMilliseconds;
+                Frame(backend);
+                slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds - start);
+            }
+            watch.Stop();
+            bool clockShown = GUIManager.instance?.scoreClock is { Alpha: > 0f };
+            Console.WriteLine($"windowed 1280x720 match, score clock {(clockShown ? "shown" : "not shown")}: {frames / watch.Elapsed.TotalSeconds:F1} frames per second uncapped " +
+                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), slowest frame {slowest:F1} ms; target a steady 60");
+        }
+        finally
+        {
+            backend.Stop();
+            GameLoop.Reset();
+        }
+    }
+
+    private static void Frame(Engine.Raylib.RaylibBackend backend)
+    {
+        double seconds = backend.BeginFrame();
+        GameLoop.Tick(seconds);
+        backend.Present(null);
+    }
+}

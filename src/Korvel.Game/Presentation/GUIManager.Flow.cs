@@ -1,0 +1,258 @@
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Warning;
+
+namespace Korvel.Presentation;
+
+/// <summary>Escape and back, half time, the end of the game and leaving the match.</summary>
+public sealed partial class GUIManager
+{
+    public const string FranchiseExitWarning = "YOU ARE EXITING A FRANCHISE GAME BEFORE IT IS COMPLETE. THE GAME WILL BE SAVED AND STORED WITH YOUR FRANCHISE SAVE FILE. YOU CAN RETURN TO THIS MATCH BY SELECTING THE 'RESUME GAME' OPTION FROM THE FRANCHISE DASHBOARD.";
+    public const string ExhibitionExitWarning = "YOU ARE EXITING AN EXHIBITION GAME BEFORE IT IS COMPLETE. THE GAME WILL BE SAVED. YOU CAN RETURN TO THIS MATCH BY SELECTING THE 'RESUME GAME' OPTION FROM THE MAIN MENU.";
+
+    public GUI_PauseWindow? pauseWindow;
+    public GUI_GameStatsWindow? gameStatsWindow;
+    public GUI_PlayerStatsWindow? playerStatsWindow;
+    public GUI_Penalties? penaltyGUI;
+    public PopupStatsManager? popupStats;
+    public GUI_InjuryPopup? injuryPopup;
+    public GUI_PreviousPlayWindow? previousPlayWindowP1, previousPlayWindowP2;
+
+    private bool wasCleanedUp, wasActive;
+
+    /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
+    public void HandleEscapePress()
+    {
+        if (Game.IsPlayActive) return;
+        if (pauseWindow is null) return;
+        if (pauseWindow.IsParentWindowVisible()) ReturnToPreviousMenu(1);
+        else if (MatchManager.instance is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
+    }
+
+    // The toss and the cards run on their own clocks; pausing over them would strand them half shown.
+    private bool HasOpenCard() =>
+        coinTossManager is not null && coinTossManager.Alpha > 0f || matchupWindow is not null && matchupWindow.IsVisible()
+        || quarterWindow is not null && quarterWindow.IsVisible();
+
+    /// <summary>Back: the first visible window in order closes or goes back one step.</summary>
+    public void ReturnToPreviousMenu(int player)
+    {
+        _ = player;
+        if (WarningWindowManager.IsVisible())
+        {
+            WarningWindowManager.ReturnToPreviousMenu();
+            return;
+        }
+        if (pauseWindow is not null && pauseWindow.IsVisible()) pauseWindow.ReturnToPreviousMenu();
+        else if (playerStatsWindow is not null && playerStatsWindow.IsVisible()) playerStatsWindow.ReturnToPreviousMenu();
+        else if (gameStatsWindow is not null && gameStatsWindow.IsVisible()) gameStatsWindow.HideWindow();
+    }
+
+    /// <summary>The play calling's clean-up and snap, read from its record: the between-play windows follow them.</summary>
+    partial void EveryFrame()
+    {
+        if (PlayCalling.PlayManager.instance is not { } plays) return;
+        bool cleanedUp = plays.playIsCleanedUp, active = plays.PlayActive;
+        if (cleanedUp && !wasCleanedUp && !gameIsOver)
+        {
+            popupStats?.SetupPopupStatsWindow();
+            previousPlayWindowP1?.ShowWindow();
+            previousPlayWindowP2?.ShowWindow();
+        }
+        if (active && !wasActive) HidePreviousPlayWindows();
+        (wasCleanedUp, wasActive) = (cleanedUp, active);
+    }
+
+    public void HidePreviousPlayWindows()
+    {
+        previousPlayWindowP1?.HideWindow();
+        previousPlayWindowP2?.HideWindow();
+    }
+
+    public void ShowHalftime()
+    {
+        popupStats?.HideWindow();
+        HidePreviousPlayWindows();
+        TimeManager.SetTwoMinuteWarningDone(false);
+        TimeManager.SetRunPlayClock(false);
+        if (pauseWindow is not null) pauseWindow.SetHalftimeDisplay();
+        else StartSecondHalf();
+    }
+
+    public void ShowEndOfGame()
+    {
+        gameIsOver = true;
+        popupStats?.HideWindow();
+        HidePreviousPlayWindows();
+        if (pauseWindow is null) return;
+        SetMostValuablePlayers();
+        pauseWindow.SetEndOfGameDisplay();
+    }
+
+    /// <summary>The game's two MVPs come from the winner (the computer's team on a tie): the best offensive and defensive scores.</summary>
+    private void SetMostValuablePlayers()
+    {
+        if (pauseWindow is null || MatchStatsManager.instance is not { } stats) return;
+        bool userWon = stats.userTeamStats.score > stats.compTeamStats.score;
+        var team = userWon ? PersistentData.userTeamData : PersistentData.compTeamData;
+        if (team is null) return;
+        var (offense, defense) = MostValuable(team);
+        SetMVP(offense, team, pauseWindow.SetOffensiveMVP, pauseWindow.offensiveMVP);
+        SetMVP(defense, team, pauseWindow.SetDefensiveMVP, pauseWindow.defensiveMVP);
+    }
+
+    private static void SetMVP(PlayerData? player, TeamData team, Action<TeamData, Stats.PlayerStats, PlayerData> set, UI.Widgets.PlayerDisplay_StatHighlight? card)
+    {
+        // Nobody scored anything: the card stays empty rather than naming a player with no statistic.
+        if (player?.CurrentGameStats is not { } stats)
+        {
+            card?.mainWindow_GO?.SetActive(false);
+            return;
+        }
+        set(team, stats, player);
+    }
+
+    /// <summary>The players of a team with the best offensive and defensive game scores; none where nobody scores above 0.</summary>
+    public static (PlayerData? offense, PlayerData? defense) MostValuable(TeamData team)
+    {
+        if (team.MainRoster is not { } roster) return (null, null);
+        int offense = Stats.PlayerStats.GetOffensiveMVP(roster, Stats.StatDuration.CurrentGame, Stats.PlayerStats.NoPlayer);
+        int defense = Stats.PlayerStats.GetDefensiveMVP(roster, Stats.StatDuration.CurrentGame, Stats.PlayerStats.NoPlayer);
+        return (offense >= 0 ? team.GetPlayer(offense) : null, defense >= 0 ? team.GetPlayer(defense) : null);
+    }
+
+    public void StartSecondHalf()
+    {
+        UnpauseGame();
+        scoreClock?.EnableAllTimeoutDisplays();
+        MatchManager.instance?.StartSecondHalf();
+        RefreshScoreClock();
+    }
+
+    public void EndGame() => ExitGame();
+
+    /// <summary>Leaves the match: what is kept depends on the kind of game and how far it got.</summary>
+    public void ExitGame()
+    {
+        UnpauseGame();
+        var match = MatchManager.instance;
+        match?.PlayCalling?.StopAIPickPlayCoroutine();
+        match?.PlayCalling?.StopAISnapBallCoroutine();
+        bool tossDone = match is { IsInitialCoinTossComplete: true };
+        var data = PersistentData.instance;
+        if (Game.IsSeasonMode)
+        {
+            PersistentData.showFranchise = true;
+            if (gameIsOver)
+            {
+                if (MatchStatsManager.instance is { } stats)
+                {
+                    PersistentData.userGameSummary = stats.userGameSummary;
+                    PersistentData.compGameSummary = stats.compGameSummary;
+                }
+                data?.ClearMatchConfiguration();
+                ReturnToTheTitleScreen();
+                return;
+            }
+            PersistentData.simulateWeek = false;
+            PersistentData.watchingNonUserMatch = false;
+            if (tossDone)
+            {
+                data?.savedMatchConfiguration?.SaveCurrentMatchState();
+                WarningWindowManager.ShowWindow(FranchiseExitWarning, leaveMatchOnClose: true);
+                return;
+            }
+            data?.ClearMatchConfiguration();
+            ReturnToTheTitleScreen();
+            return;
+        }
+
+        PersistentData.showFranchise = false;
+        PersistentData.simulateWeek = false;
+        var store = SavedGameManager.self;
+        if (gameIsOver || !tossDone)
+        {
+            data?.ClearMatchConfiguration();
+            if (gameIsOver && store?.exhibitionSettings is { } settings && settings.DoesSavedMatchExist())
+            {
+                settings.SetSavedMatchConfiguration(null);
+                store.SaveExhibitionSettings();
+            }
+            ClearInjuriesAndStats();
+            ReturnToTheTitleScreen();
+            return;
+        }
+        data?.savedMatchConfiguration?.SaveCurrentMatchState();
+        if (store?.exhibitionSettings is { } exhibition && match?.savesForResuming != false)
+        {
+            exhibition.SetSavedMatchConfiguration(data?.savedMatchConfiguration);
+            store.SaveExhibitionSettings();
+        }
+        ClearInjuriesAndStats();
+        WarningWindowManager.ShowWindow(ExhibitionExitWarning, leaveMatchOnClose: true);
+    }
+
+    public void ReturnToTheTitleScreen()
+    {
+        if (LoadingScreenManager.self is { } loading) loading.LoadScene(SplashScreenScene.TitleScreen, "Loading Title Screen");
+        else SceneManager.LoadScene(SplashScreenScene.TitleScreen);
+        PersistentData.instance?.StartBackgroundCleanup();
+    }
+
+    /// <summary>Both teams' injuries and game statistics of this match are dropped; each roster is walked by its own count.</summary>
+    public static void ClearInjuriesAndStats()
+    {
+        ClearMatchData(PersistentData.userTeamData);
+        ClearMatchData(PersistentData.compTeamData);
+    }
+
+    public static void ClearMatchData(TeamData? team)
+    {
+        if (team is null) return;
+        for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
+        {
+            if (team.GetPlayer(i) is not { } player) continue;
+            player.CurrentInjury = null;
+            player.AllInjuries = null;
+            player.CurrentGameStats = null;
+        }
+    }
+
+    partial void BuildPauseAndStatistics(Engine.UI.RectTransform root)
+    {
+        pauseWindow = GUI_PauseWindow.Build(root);
+        gameStatsWindow = GUI_GameStatsWindow.Build(root);
+        playerStatsWindow = GUI_PlayerStatsWindow.Build(root);
+    }
+
+    partial void InitPauseAndStatistics()
+    {
+        pauseWindow?.Init();
+        gameStatsWindow?.Init();
+        playerStatsWindow?.Init();
+    }
+
+    partial void BuildMatchWindows(Engine.UI.RectTransform root)
+    {
+        previousPlayWindowP1 = GUI_PreviousPlayWindow.Build(root, PlayLibrary.Player.One);
+        previousPlayWindowP2 = GUI_PreviousPlayWindow.Build(root, PlayLibrary.Player.Two);
+        popupStats = PopupStatsManager.Build(root);
+        injuryPopup = GUI_InjuryPopup.Build(root);
+        penaltyGUI = GUI_Penalties.Build(root);
+    }
+
+    partial void InitMatchWindows()
+    {
+        penaltyGUI?.Init();
+        popupStats?.Init();
+        injuryPopup?.Init();
+        previousPlayWindowP1?.Init(PlayLibrary.Player.One);
+        previousPlayWindowP2?.Init(PlayLibrary.Player.Two);
+        if (MatchManager.instance is { } match) injuryPopup?.Attach(match);
+        if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
+        WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Tweening;
+using Korvel.Engine.UI;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayLibrary;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI;
+using Korvel.UI.Theme;
+
+namespace Korvel.Presentation;
+
+/// <summary>
+/// The indicators drawn over the players: the rings under the players the users control with their name plates,
+/// the x-factor rings, the down-and-distance card beside the ball and the short popup over a player. It notices a
+/// new play being set up and the snap from the match's own state, so the squads need not call it.
+/// </summary>
+public sealed class MatchUIManager : Behaviour
+{
+    public static MatchUIManager? instance;
+
+    public MatchManager? matchManager;
+    public PlayerDisplayIndicator? playerDisplayIndicator_P1, playerDisplayIndicator_P2;
+    public readonly XFactorIndicatorManager xFactorManager = new();
+    public DownAndDistanceMarker? downAndDistMarker;
+    public EventPopupDisplay? eventPopupDisplay;
+
+    /// <summary>Frames since the play was set up; user one may snap from 1 on.</summary>
+    public int visibleTimer { get; set; } = 101;
+
+    private object? setUpPlay;
+    private bool wasActive;
+
+    public void SetVisibleTimer(int time) => visibleTimer = time;
+
+    protected override void Awake()
+    {
+        if (!Singleton.ClaimIfFree(this, ref instance)) return;
+        playerDisplayIndicator_P1 = new PlayerDisplayIndicator("Player One");
+        playerDisplayIndicator_P2 = new PlayerDisplayIndicator("Player Two");
+        downAndDistMarker = DownAndDistanceMarker.Build();
+        eventPopupDisplay = EventPopupDisplay.Build();
+    }
+
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    protected override void Start()
+    {
+        if (!ReferenceEquals(instance, this) || PersistentData.inLabScene) return;
+        matchManager = MatchManager.instance;
+        var userTeam = PersistentData.userTeamData;
+        var compTeam = PersistentData.compTeamData;
+        if (userTeam is not null) playerDisplayIndicator_P1!.SetNamePlateColor(userTeam.GetPrimaryColor());
+        if (compTeam is not null) playerDisplayIndicator_P2!.SetNamePlateColor(compTeam.GetPrimaryColor());
+        if (Game.UserDoesNotControlPlayers) playerDisplayIndicator_P1!.SetColor_AI();
+        else playerDisplayIndicator_P1!.SetColor_Player1();
+        if (Game.Is2PMatch && Game.UserControlsPlayers) playerDisplayIndicator_P2!.SetColor_Player2();
+        else playerDisplayIndicator_P2!.SetColor_AI();
+        playerDisplayIndicator_P1.ClearConnectedPlayer();
+        playerDisplayIndicator_P2.ClearConnectedPlayer();
+        xFactorManager.HideAllIndicators();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!ReferenceEquals(instance, this) || PlayManager.instance is not { } plays || PlayersManager.instance is not { } squads) return;
+        bool active = plays.PlayActive;
+        if (!active && visibleTimer <= 98) visibleTimer++;
+        // A new offensive play on the board is a new play set up.
+        if (!active && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay) && squads.curUserScriptRef.Count == 11)
+        {
+            setUpPlay = play;
+            PlaySetUp();
+        }
+        if (active && !wasActive) Snapped();
+        wasActive = active;
+
+        ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
+        if (Game.Is2PMatch) ConnectPlayerDisplayIndicator(squads.userPlayerScriptP2, Player.Two);
+        playerDisplayIndicator_P1?.Follow();
+        playerDisplayIndicator_P2?.Follow();
+        xFactorManager.PositionRings();
+        eventPopupDisplay?.Follow();
+    }
+
+    private void PlaySetUp()
+    {
+        xFactorManager.AssignXFactorIndicators(Game.OffensivePlayers, Game.DefensivePlayers, PlayerData.XFactorThreshold);
+        downAndDistMarker?.SetDownMarker();
+    }
+
+    private void Snapped() => downAndDistMarker?.Hide();
+
+    public void ConnectPlayerDisplayIndicator(PlayerAI? player, Player p)
+    {
+        var indicator = p == Player.One ? playerDisplayIndicator_P1 : playerDisplayIndicator_P2;
+        if (indicator is null || ReferenceEquals(indicator.connectedPlayer, player)) return;
+        if (player is null) indicator.ClearConnectedPlayer();
+        else indicator.ConnectToPlayer(player);
+    }
+
+    public void ClearConnectedPlayerDisplayIndicator(Player player) =>
+        (player == Player.One ? playerDisplayIndicator_P1 : playerDisplayIndicator_P2)?.ClearConnectedPlayer();
+
+    public PlayerAI? GetConnectedPlayerToDisplayIndiciator(Player player) =>
+        (player == Player.One ? playerDisplayIndicator_P1 : playerDisplayIndicator_P2)?.GetConnectedPlayer();
+
+    public bool IsPlayerDisplayIndicatorAIControlled(Player player) =>
+        (player == Player.One ? playerDisplayIndicator_P1 : playerDisplayIndicator_P2)?.IsDisplayIndicatorForAITeam ?? true;
+
+    public void SetEventPopupDisplay(PlayerAI playerReference, Vector3 displayOffset, string message, int fontSize) =>
+        eventPopupDisplay?.SetDisplayText(playerReference, displayOffset, message, fontSize);
+
+    public void HideEventPopupDisplay() => eventPopupDisplay?.Hide();
+
+    internal static void ResetStatics() => instance = null;
+}
+
+/// <summary>The card lying on the grass beside the ball before the snap: the down and distance in the offense's colours.</summary>
+public sealed class DownAndDistanceMarker
+{
+    private readonly GameObject root;
+    private readonly CanvasGroup group;
+    private readonly Image background, logo;
+    private readonly Text text;
+
+    private DownAndDistanceMarker(GameObject root, CanvasGroup group, Image background, Image logo, Text text)
+    {
+        this.root = root;
+        this.group = group;
+        this.background = background;
+        this.logo = logo;
+        this.text = text;
+    }
+
+    public string Text => text.Value;
+
+    public Vector3 Position => root.Transform.Position;
+
+    public Quaternion Rotation => root.Transform.Rotation;
+
+    public static DownAndDistanceMarker Build()
+    {
+        var go = new GameObject("Down And Distance Marker");
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(300f, 90f);
+        go.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        var group = go.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var rt = canvas.RectTransform;
+        var background = rt.Child("Background").AddImage(Color.White, 10f);
+        background.RaycastTarget = false;
+        KorvelWidgets.Band(rt, "Shade", 0.3f, 10f);
+        var logo = rt.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(76f, 76f), new Vector2(8f, 0f)).AddImage(Color.White);
+        logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
+        var text = KorvelWidgets.Title(rt, "Text", "", 60f, Color.White, TextAnchor.MiddleCenter);
+        text.RectTransform.Fill(84f, 0f, 6f, 0f);
+        return new DownAndDistanceMarker(go, group, background, logo, text);
+    }
+
+    /// <summary>Flat beside the ball, turned to the direction of play; nothing on kicks and tries.</summary>
+    public void SetDownMarker()
+    {
+        if (Game.IsKickoff || Game.IsPunt || Game.IsFG || Game.IsRunningPAT || MatchManager.instance is not { } match) return;
+        int d = Game.OffensiveFieldDirection;
+        root.Transform.Rotation = MathUtil.Euler(90f, 0f, 90f * d);
+        root.Transform.Position = new Vector3(match.ballHashPosition - 3.5f, 0.1f, match.ballOn);
+        text.Value = GUIManager.instance?.scoreClock?.GetDownAndDistance() ?? "";
+        var offense = Game.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
+        if (offense is not null)
+        {
+            background.Color = offense.GetPrimaryColor();
+            logo.Sprite = TeamLogoImages.Medium(offense);
+        }
+        Show();
+    }
+
+    public void Show()
+    {
+        Tweens.Kill(group);
+        group.TweenAlpha(1f, MatchWindow.FadeSeconds);
+    }
+
+    public void Hide()
+    {
+        Tweens.Kill(group);
+        group.TweenAlpha(0f, MatchWindow.FadeSeconds);
+    }
+
+    public void HideImmediate()
+    {
+        Tweens.Kill(group);
+        group.Alpha = 0f;
+    }
+
+    public bool IsVisible() => group.Alpha > 0f;
+}
+
+/// <summary>A word over a player ("LOB", "FUMBLE") that rises and fades within 0.7 s.</summary>
+public sealed class EventPopupDisplay
+{
+    public const float FadeTime = 0.7f;
+    private static readonly Vector3 BaseOffset = new(0f, 2.5f * FieldManager.ONE_YARD, 0f);
+
+    private readonly GameObject root;
+    private readonly CanvasGroup group;
+    private readonly Text text;
+    private PlayerAI? connectedPlayer;
+    private Vector3 totalOffset;
+    private float shownAt = float.NegativeInfinity;
+
+    private EventPopupDisplay(GameObject root, CanvasGroup group, Text text)
+    {
+        this.root = root;
+        this.group = group;
+        this.text = text;
+    }
+
+    public static EventPopupDisplay Build()
+    {
+        var go = new GameObject("Event Popup");
+        go.AddComponent<RectTransform>();
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.FaceCamera = true;
+        canvas.RectTransform.SizeDelta = new Vector2(200f, 60f);
+        go.Transform.LocalScale = new Vector3(0.012f, 0.012f, 0.012f);
+        var group = go.AddComponent<CanvasGroup>();
+        var text = KorvelWidgets.Title(canvas.RectTransform, "Text", "", 24f, KorvelFootballColors.yellow, TextAnchor.MiddleCenter).WithShadow(2f);
+        var popup = new EventPopupDisplay(go, group, text);
+        popup.Hide();
+        return popup;
+    }
+
+    public bool IsVisible() => root.ActiveSelf;
+
+    public void SetDisplayText(PlayerAI player, Vector3 displayOffset, string message, int fontSize)
+    {
+        text.FontSize = fontSize * 2f;
+        text.Value = message;
+        group.Alpha = 1f;
+        connectedPlayer = player;
+        totalOffset = displayOffset + BaseOffset;
+        shownAt = Engine.Loop.Time.FrameTime;
+        root.SetActive(true);
+        Follow();
+    }
+
+    public void Hide()
+    {
+        if (root.ActiveSelf) root.SetActive(false);
+    }
+
+    public void Follow()
+    {
+        if (!root.ActiveSelf) return;
+        float age = Engine.Loop.Time.FrameTime - shownAt;
+        if (age >= FadeTime || connectedPlayer is not { } player || !player)
+        {
+            Hide();
+            return;
+        }
+        group.Alpha = 1f - age / FadeTime;
+        root.Transform.Position = player.Transform.Position + totalOffset + new Vector3(0f, 0.25f * age / FadeTime, 0f);
+    }
+}

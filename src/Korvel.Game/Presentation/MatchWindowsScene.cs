@@ -1,0 +1,164 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Startup;
+using Korvel.Stats;
+
+namespace Korvel.Presentation;
+
+/// <summary>
+/// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
+/// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
+/// 9 player statistics, 0 score banner and popups). Without a key it steps through them, one every 150 frames from frame 60.
+/// </summary>
+public static class MatchWindowsScene
+{
+    public const string Name = "match-windows";
+
+    public static void Build(Scene scene)
+    {
+        // Headless too: the windows are the point of the scene.
+        static void Add(GameObject go, MatchManager match)
+        {
+            MatchPresentation.Attach(go, match);
+            go.AddComponent<Driver>();
+        }
+        GameScene.Building += Add;
+        try { GameScene.Build(scene); }
+        finally { GameScene.Building -= Add; }
+    }
+
+    /// <summary>Fills the match with a plausible second quarter and opens the window of the key pressed.</summary>
+    private sealed class Driver : Behaviour
+    {
+        // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
+        public const int StepFrames = 150;
+
+        private int shown, frame, nextAt = 60;
+        private bool keyUsed, filled;
+
+        protected override void Update()
+        {
+            if (GUIManager.instance is not { } hub || MatchManager.instance is not { } match) return;
+            if (!filled)
+            {
+                Fill(match);
+                filled = true;
+            }
+            for (int key = 0; key <= 9; key++)
+                if (Keyboard.GetKeyDown(KeyCode.Alpha0 + key))
+                {
+                    keyUsed = true;
+                    Show(hub, match, key == 0 ? 10 : key);
+                }
+            if (keyUsed || ++frame < nextAt) return;
+            nextAt = frame + StepFrames;
+            Show(hub, match, shown % 10 + 1);
+        }
+
+        private static void Fill(MatchManager match)
+        {
+            var stats = match.Stats;
+            stats.userTeamStats.score = 17;
+            stats.userTeamStats.scoreByQuarter[0] = 7;
+            stats.userTeamStats.scoreByQuarter[1] = 10;
+            stats.compTeamStats.score = 13;
+            stats.compTeamStats.scoreByQuarter[0] = 3;
+            stats.compTeamStats.scoreByQuarter[1] = 10;
+            (stats.userTeamStats.totalRunPlays, stats.userTeamStats.totalPassPlays, stats.userTeamStats.rushYards, stats.userTeamStats.passYards) = (14, 19, 71, 188);
+            (stats.compTeamStats.totalRunPlays, stats.compTeamStats.totalPassPlays, stats.compTeamStats.rushYards, stats.compTeamStats.passYards) = (18, 12, 96, 121);
+            (stats.userTeamStats.sacks, stats.compTeamStats.sacks, stats.userTeamStats.turnovers, stats.compTeamStats.turnovers) = (2, 1, 0, 2);
+            (stats.currentDrivePlays, stats.driveTotalYards, stats.driveTimeInSeconds, stats.driveFirstDowns) = (6, 41, 154, 2);
+            (stats.driveRunPlays, stats.drivePassPlays, stats.driveRunYards, stats.drivePassYards) = (2, 4, 9, 32);
+            foreach (var team in new[] { PersistentData.userTeamData, PersistentData.compTeamData })
+            {
+                if (team?.TeamDepthChart?.GetStartingQB() is { } qb)
+                    qb.CurrentGameStats = new PlayerStats { QBCompletions = 14, QBAttempts = 22, QBPassYards = 171, QBPassTDs = 2, QBInts = 1 };
+                if (team?.TeamDepthChart?.GetStartingRB1() is { } back) back.CurrentGameStats = new PlayerStats { RushAttempts = 11, RushYards = 58, RushTDs = 1 };
+                if (team?.TeamDepthChart?.GetStartingMLB() is { } backer) backer.CurrentGameStats = new PlayerStats { Tackles = 7, Sacks = 1 };
+            }
+            stats.userGameSummary.RecordPlayerStats(PersistentData.userTeamData!);
+            stats.compGameSummary.RecordPlayerStats(PersistentData.compTeamData!);
+            stats.userGameSummary.TeamGameStats = stats.userTeamStats;
+            stats.compGameSummary.TeamGameStats = stats.compTeamStats;
+            TimeManager.SetQuarter(2);
+            match.Down = 3;
+        }
+
+        private void Show(GUIManager hub, MatchManager match, int window)
+        {
+            shown = window;
+            CloseAll(hub);
+            // The cards, the toss and the penalty run over the live match; the menus pause it themselves.
+            hub.UnpauseGame();
+            hub.RefreshScoreClock();
+            hub.scoreClock?.ShowWindow();
+            switch (window)
+            {
+                case 1:
+                    hub.matchupWindow?.FadeInForShow();
+                    break;
+                case 2:
+                    hub.coinTossManager?.ShowWindow();
+                    break;
+                case 3:
+                    hub.quarterWindow?.ShowForShow("END OF 1ST");
+                    break;
+                case 4:
+                    hub.pauseWindow?.ShowWindow();
+                    break;
+                case 5:
+                    hub.pauseWindow?.SetHalftimeDisplay();
+                    break;
+                case 6:
+                    hub.ShowEndOfGame();
+                    break;
+                case 7:
+                    var user = PersistentData.userTeamData!;
+                    var penalty = new Penalty("Holding", "Offense", 10, PenaltyTime.DuringPlay, PenaltyType.Holding, PenaltyDownResult.Repeat,
+                        user.TeamID, user.GetPlayer(3));
+                    hub.penaltyGUI?.ShowWindow(penalty, true, "3rd & 14", "4th & 1");
+                    break;
+                case 8:
+                    hub.gameStatsWindow?.ShowWindow(0);
+                    break;
+                case 9:
+                    hub.playerStatsWindow?.ShowWindow();
+                    break;
+                default:
+                    hub.scoreClock?.ShowScorePopup(true, "TOUCHDOWN!");
+                    hub.scoreClock?.ShowYardsGainedPopup(12);
+                    hub.scoreClock?.ShowPenalty();
+                    hub.scoreClock?.ShowTimeout(false);
+                    break;
+            }
+            _ = match;
+        }
+
+        private static void CloseAll(GUIManager hub)
+        {
+            hub.matchupWindow?.CloseForShow();
+            hub.coinTossManager?.CloseForShow();
+            hub.quarterWindow?.CloseForShow();
+            if (hub.pauseWindow is { } pause)
+            {
+                pause.CloseForShow();
+                pause.pauseWindowState = PauseWindowState.NormalPause;
+                pause.gameMVPs_GO?.SetActive(false);
+                pause.driveStats_GO?.SetActive(true);
+                pause.callTimeoutButton_GO?.SetActive(true);
+                pause.quitGameButton_GO?.SetActive(true);
+            }
+            hub.penaltyGUI?.CloseForShow();
+            hub.gameStatsWindow?.CloseForShow();
+            hub.playerStatsWindow?.CloseForShow();
+            hub.scoreClock?.HideScorePopup();
+            hub.scoreClock?.HideYardsGainedPopup();
+            hub.scoreClock?.HidePenalty();
+            hub.scoreClock?.HideTimeout();
+            hub.HideParentPauseWindow();
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.Presentation;
+using Korvel.Startup;
+using Korvel.Tests.Startup;
+
+namespace Korvel.Tests.Presentation;
+
+public sealed class MarkersTests
+{
+    [Fact]
+    public void XFactorPoolGrowsInsteadOfRunningOut()
+    {
+        using var session = new HeadlessSession();
+        var rings = new XFactorIndicatorManager();
+        for (int i = 0; i < 30; i++) rings.NextRing().Visible = true;
+        Assert.Equal(30, rings.indicatorsInUse);
+        Assert.Equal(30, rings.indicators.Count);
+
+        rings.HideAllIndicators();
+        Assert.Equal(0, rings.indicatorsInUse);
+        Assert.All(rings.indicators, r => Assert.False(r.Visible));
+        // The rings are reused on the next play.
+        rings.NextRing();
+        Assert.Equal(30, rings.indicators.Count);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.49f, true)]
+    [InlineData(0.5f, 0.5f, 0.5f, false)]
+    [InlineData(1f, 1f, 1f, false)]
+    public void NamePlateTextIsWhiteOnDarkColours(float r, float g, float b, bool white)
+    {
+        using var session = new HeadlessSession();
+        var indicator = new PlayerDisplayIndicator("Test");
+        indicator.SetNamePlateColor(new Color(r, g, b));
+        Assert.Equal(white ? Color.White : Color.Black, indicator.playerNamePlate.TextColor);
+        Assert.Equal("QB  12  SMITH", PlayerDisplayIndicator.PlayerNamePlate.Describe("QB", 12, "Smith"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void RingColoursFollowTheirOwner(int owner)
+    {
+        using var session = new HeadlessSession();
+        var indicator = new PlayerDisplayIndicator("Test");
+        Color expected;
+        switch (owner)
+        {
+            case 0: indicator.SetColor_Player1(); expected = PlayerDisplayIndicator.Player1; break;
+            case 1: indicator.SetColor_Player2(); expected = PlayerDisplayIndicator.Player2; break;
+            default: indicator.SetColor_AI(); expected = PlayerDisplayIndicator.Computer; break;
+        }
+        Assert.Equal(owner == 2, indicator.IsDisplayIndicatorForAITeam);
+        var (ring, disc) = PlayerDisplayIndicator.ColorsOf(expected);
+        Assert.Equal(210f / 255f, ring.A, 4);
+        Assert.Equal(125f / 255f, disc.A, 4);
+        Assert.False(indicator.IsVisible());
+    }
+
+    [Fact]
+    public void MatchWindowsSceneStepsThroughItsWindowsWithoutErrors()
+    {
+        using var session = new HeadlessSession();
+        using var log = new LogCapture();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(MatchWindowsScene.Name);
+        session.Step(60 + 150 * 3 + 30);
+        var hub = GUIManager.instance!;
+        Assert.True(hub.pauseWindow!.IsVisible());
+        Assert.True(hub.IsGamePaused());
+        Assert.Equal("17", hub.scoreClock!.awayScore_Txt!.Value == "17" ? "17" : hub.scoreClock.homeScore_Txt!.Value);
+        session.Step(150 * 3);
+        Assert.True(hub.penaltyGUI!.IsVisible());
+        Assert.DoesNotContain(log.Messages, m => m.Contains("exception", StringComparison.OrdinalIgnoreCase) || m.Contains("failed", StringComparison.OrdinalIgnoreCase));
+    }
+}

@@ -1,0 +1,282 @@
+using Korvel.Match;
+using Korvel.Presentation;
+using Korvel.Startup;
+using Korvel.Stats;
+using Korvel.Teams;
+
+namespace Korvel.Tests.Presentation;
+
+public sealed class MatchWindowsTests
+{
+    private static Penalty Foul(string teamID) =>
+        new("Holding", "Offense", 10, PenaltyTime.DuringPlay, PenaltyType.Holding, PenaltyDownResult.Repeat, teamID, null);
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ComputerDecidesThePenaltyAfterAVisiblePause(bool accepts, int acceptedAnswers)
+    {
+        using var f = new PresentationFixture();
+        f.Session.Step(2);
+        var window = f.Hub.penaltyGUI!;
+        var answers = new List<bool>();
+        window.Decided = answers.Add;
+        window.ComputerDecides = _ => accepts;
+        window.ShowWindow(Foul(PresentationFixture.Home.TeamID), userCanDecide: false, "2nd & 10", "3rd & 2");
+
+        Assert.True(window.IsVisible());
+        Assert.Equal(PresentationFixture.Home.GetAbbreviation() + " WAITING", window.waiting_Txt!.Value);
+        Assert.Equal(PresentationFixture.Away.GetAbbreviation() + " CHOOSE", window.choose_Txt!.Value);
+        Assert.Equal("2nd & 10", window.acceptDownAndDistance_Txt!.Value);
+        Assert.False(window.accept_Btn!.Interactable);
+        double took = f.StepUntil(() => answers.Count > 0, what: "computer's decision");
+        double expected = (GUI_Penalties.ComputerThinkSeconds + GUI_Penalties.ComputerShowSeconds) / Korvel.Engine.Loop.Time.TimeScale;
+        Assert.InRange(took, expected - 0.1, expected + 0.1);
+        Assert.Equal(acceptedAnswers, answers.Count(a => a));
+        Assert.False(window.IsVisible());
+        // A late press of the buttons changes nothing.
+        window.AcceptPenalty();
+        Assert.Single(answers);
+    }
+
+    [Fact]
+    public void UserDecisionWaitsForTheButton()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var window = f.Hub.penaltyGUI!;
+        var answers = new List<bool>();
+        window.Decided = answers.Add;
+        window.ShowWindow(Foul(PresentationFixture.Away.TeamID), userCanDecide: true, "", "");
+        f.Session.Step(600);
+        Assert.Empty(answers);
+        Assert.True(window.accept_Btn!.Interactable);
+        window.DeclinePenalty();
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
+    public void HalftimeCountsDownFifteenSecondsThenStartsTheSecondHalfInASpectatedMatch()
+    {
+        Assert.Equal("SECOND HALF BEGINS IN: 15", GUI_PauseWindow.CountdownText(0));
+        Assert.Equal("SECOND HALF BEGINS IN: 1", GUI_PauseWindow.CountdownText(14));
+
+        using var f = new PresentationFixture();
+        f.Session.Step(2);
+        f.Hub.ShowHalftime();
+        var pause = f.Hub.pauseWindow!;
+        Assert.Equal(PauseWindowState.Halftime, pause.pauseWindowState);
+        Assert.Equal("START SECOND HALF", pause.resumeGame_Txt!.Value);
+        Assert.True(f.Hub.IsGamePaused());
+        f.Session.Step(30);
+        Assert.Equal("SECOND HALF BEGINS IN: 15", pause.startSecondHalf_Txt!.Value);
+        // Time-outs cannot be called at half time.
+        pause.CallTimeout();
+        Assert.Equal(PauseWindowState.Halftime, pause.pauseWindowState);
+
+        double took = f.StepUntil(() => pause.pauseWindowState == PauseWindowState.NormalPause, maxFrames: 1200, what: "second half");
+        Assert.InRange(took, 14.0, 15.2);
+        Assert.False(f.Hub.IsGamePaused());
+        Assert.Equal("RESUME GAME", pause.resumeGame_Txt.Value);
+    }
+
+    [Fact]
+    public void BackFromTheGameSectionResumesExceptAtTheEndOfTheGame()
+    {
+        using var f = new PresentationFixture();
+        f.Session.Step(2);
+        var pause = f.Hub.pauseWindow!;
+        pause.ShowWindow();
+        pause.ShowSettingsSection();
+        pause.ReturnToPreviousMenu();
+        Assert.Equal(0, pause.sectionIndex);
+        Assert.True(f.Hub.IsGamePaused());
+        pause.ReturnToPreviousMenu();
+        Assert.False(f.Hub.IsGamePaused());
+
+        f.Hub.ShowEndOfGame();
+        Assert.Equal("END GAME", pause.resumeGame_Txt!.Value);
+        pause.ReturnToPreviousMenu();
+        Assert.Equal(PauseWindowState.EndOfGame, pause.pauseWindowState);
+        Assert.True(f.Hub.IsGamePaused());
+    }
+
+    [Fact]
+    public void QuarterCardShowsTheHomeScoreOnTheHomeSideAndHandsBackAfterThreeSeconds()
+    {
+        using var f = new PresentationFixture(userIsHome: false);
+        f.Session.Step(2);
+        f.Match.Stats.userTeamStats.score = 21;
+        f.Match.Stats.compTeamStats.score = 14;
+        var card = f.Hub.quarterWindow!;
+        var closed = new List<int>();
+        card.Closed = closed.Add;
+        card.ShowWindow("END OF 3RD", 3);
+        Assert.Equal("14", card.homeScore!.Value);
+        Assert.Equal("21", card.awayScore!.Value);
+        double took = f.StepUntil(() => closed.Count > 0, what: "card closed");
+        Assert.InRange(took, GUI_QuarterWindow.ShowSeconds / Korvel.Engine.Loop.Time.TimeScale - 0.1, GUI_QuarterWindow.ShowSeconds / Korvel.Engine.Loop.Time.TimeScale + 0.1);
+        Assert.Equal([3], closed);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, 0.495f, 0.495f, true, true)]
+    [InlineData(30, 10, false, 0.745f, 0.245f, true, false)]
+    [InlineData(10, 30, false, 0.245f, 0.745f, false, true)]
+    [InlineData(100, 0, false, 0.99f, 0.005f, true, false)]
+    [InlineData(-3, 5, false, 0.005f, 0.99f, false, true)]
+    [InlineData(4, -2, false, 0.99f, 0.005f, true, false)]
+    [InlineData(-1, -2, false, 0.005f, 0.005f, true, false)]
+    [InlineData(3, 1, true, 0.245f, 0.745f, false, true)]
+    public void StatisticsBarsSplitBetweenTheTeams(int home, int away, bool reversed, float homeFill, float awayFill, bool homeLarger, bool awayLarger)
+    {
+        var (h, a, hl, al) = GameStatLineDisplaySlot.Bars(home, away, reversed);
+        Assert.Equal(homeFill, h, 3);
+        Assert.Equal(awayFill, a, 3);
+        Assert.Equal((homeLarger, awayLarger), (hl, al));
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 3, 1, 0, 4, 2 })]
+    [InlineData(false, new[] { 2, 0, 4, 1, 3 })]
+    public void PlayerStatisticsSortBySelectionTakingTheFirstOfEquals(bool descending, int[] expected)
+    {
+        int[] players = [0, 1, 2, 3, 4];
+        float[] values = [5f, 7f, 2f, 9f, 5f];
+        Assert.Equal(expected, GUI_PlayerStatsWindow.SortPlayers(players, values, descending));
+    }
+
+    [Theory]
+    [InlineData("87.5%", 87.5f)]
+    [InlineData("1,204", 1204f)]
+    [InlineData("", 0f)]
+    public void SortColumnReadsTheShownValue(string shown, float value) => Assert.Equal(value, GUI_PlayerStatsWindow.ValueOf(shown));
+
+    [Fact]
+    public void MVPOfAGameWithoutStatisticsIsNobody()
+    {
+        PlayerStats?[] nobody = [new PlayerStats(), null, new PlayerStats()];
+        Assert.Equal(0, GUI_GameStatsWindow.MostValuableEntry(nobody, PlayerStats.GetOffensiveStatScore));
+        Assert.Equal(-1, GUI_GameStatsWindow.MostValuableEntry([null, null], PlayerStats.GetOffensiveStatScore));
+        PlayerStats?[] some = [new PlayerStats(), new PlayerStats { RushYards = 40 }, new PlayerStats { RushYards = 40 }];
+        Assert.Equal(1, GUI_GameStatsWindow.MostValuableEntry(some, PlayerStats.GetOffensiveStatScore));
+    }
+
+    [Fact]
+    public void LeavingTheMatchClearsEveryPlayerOfTheLargerRosterToo()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        var user = new TeamData("DEFAULT_ATLANTA");
+        var comp = new TeamData("DEFAULT_BOSTON");
+        PersistentData.userTeamData = user;
+        PersistentData.compTeamData = comp;
+        // The user's roster is shorter: the computer's last players must be cleared as well.
+        var shorter = new PlayerData?[40];
+        for (int i = 0; i < shorter.Length; i++) shorter[i] = user.GetPlayer(i);
+        user.MainRoster = new RosterData(shorter, RosterType.MainTeamRoster);
+        int last = comp.GetNumberOfPlayersOnRoster() - 1;
+        Assert.True(last >= 40);
+        comp.GetPlayer(last)!.CurrentGameStats = new PlayerStats { Tackles = 3 };
+        comp.GetPlayer(last)!.AllInjuries = [];
+        user.GetPlayer(0)!.CurrentGameStats = new PlayerStats();
+        GUIManager.ClearInjuriesAndStats();
+        Assert.Null(comp.GetPlayer(last)!.CurrentGameStats);
+        Assert.Null(comp.GetPlayer(last)!.AllInjuries);
+        Assert.Null(user.GetPlayer(0)!.CurrentGameStats);
+    }
+}
+
+public sealed class InjuryPopupTests
+{
+    [Theory]
+    [InlineData(0, "EXPECTED TO RETURN")]
+    [InlineData(1, "NOT EXPECTED TO RETURN")]
+    [InlineData(6, "NOT EXPECTED TO RETURN")]
+    public void ReturnLineFollowsTheWeeksLeft(int weeks, string expected) =>
+        Assert.Equal(expected, GUI_InjuryPopup.ExpectedReturn(new Injury { weeksRemaining = weeks }));
+
+    [Fact]
+    public void HurtPlayerShowsFromTwoToEightSecondsAfterTheInjury()
+    {
+        using var f = new PresentationFixture(userIsHome: false);
+        f.Session.Step(2);
+        var popup = f.Hub.injuryPopup!;
+        var player = PersistentData.userTeamData!.GetPlayer(1)!;
+        player.CurrentInjury = new Injury { injuryCategory = "Sprained ankle", weeksRemaining = 2 };
+        popup.ShowInjuredPlayer(player, isUserTeam: true);
+        Assert.Equal(PresentationFixture.Away.GetPrimaryColor(), popup.injuredPlayerBackground_Img!.Color);
+        Assert.Equal("SPRAINED ANKLE", popup.injuredPlayerInjury_Txt!.Value);
+        Assert.Equal(GUI_InjuryPopup.PositionAndNumber(player), popup.injuredPlayerPosAndNumber_Txt!.Value);
+        double scale = Korvel.Engine.Loop.Time.TimeScale;
+        double shown = f.StepUntil(popup.IsInjuredPlayerShown, what: "popup shown");
+        Assert.InRange(shown * scale, GUI_InjuryPopup.ShowAfterSeconds - 0.05, GUI_InjuryPopup.ShowAfterSeconds + 0.05);
+        double gone = f.StepUntil(() => !popup.IsInjuredPlayerShown(), what: "popup hidden");
+        Assert.InRange((shown + gone) * scale, GUI_InjuryPopup.HideAfterSeconds - 0.05, GUI_InjuryPopup.HideAfterSeconds + 0.05);
+        player.CurrentInjury = null;
+    }
+}
+
+public sealed class PauseHooksTests
+{
+    [Fact]
+    public void DepthChartOpensOverTheBackdropWithTheMatchStoppedAndTheUsersTeam()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        f.Hub.pauseWindow!.ShowWindow();
+        f.Hub.ShowDepthChart();
+        f.Session.Step(2);
+        var chart = Korvel.UI.Windows.GUIPrefabManager.instance!.GetInstance_DepthChart()!;
+        Assert.True(chart.IsVisible());
+        Assert.Same(PersistentData.userTeamData, chart.teamData);
+        Assert.True(f.Hub.IsGamePaused());
+        Assert.True(f.Hub.IsParentPauseWindowVisible());
+        Assert.False(f.Hub.pauseWindow.IsVisible());
+    }
+}
+
+public sealed class LocalizationTests
+{
+    [Fact]
+    public void LanguageLinesKeepOnlyWellFormedPairs()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        Directory.CreateDirectory(Korvel.Engine.Platform.Application.ModsPath);
+        File.WriteAllText(Path.Combine(Korvel.Engine.Platform.Application.ModsPath, "Test.txt"),
+            "# a comment=no\nno equals here\nA=B=C\n  =blank key\n  TOUCHDOWN  = \"TOUCHÉ\" \r\nEMPTY= \n");
+        GUI_Localization.LoadLanguage("Test");
+        Assert.Equal(1, GUI_Localization.Count);
+        Assert.Equal("TOUCHÉ", GUI_Localization.GetLocalizedText("TOUCHDOWN"));
+        Assert.Equal("SAFETY", GUI_Localization.GetLocalizedText("SAFETY"));
+
+        GUI_Localization.LoadLanguage("Missing");
+        Assert.Equal(0, GUI_Localization.Count);
+        GUI_Localization.LoadLanguage("../Escape");
+        Assert.Equal(0, GUI_Localization.Count);
+    }
+}
+
+public sealed class PreviousPlayTests
+{
+    /// <summary>Each window shows the side that was its user's opponent on the snap that just ended.</summary>
+    [Theory]
+    [InlineData(Korvel.PlayLibrary.Player.One, true, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.One, true, true, true)]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, true, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, true, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, true, true, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, true, true)]
+    public void OpponentsPlayOfTheLastSnap(Korvel.PlayLibrary.Player player, bool playerOneHasBall, bool turnover, bool offensivePlay) =>
+        Assert.Equal(offensivePlay, GUI_PreviousPlayWindow.ShowsOffensivePlay(player, playerOneHasBall, turnover));
+
+    [Theory]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, false, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, false, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.Two, false, true, false, true)]
+    [InlineData(Korvel.PlayLibrary.Player.One, true, false, false, false)]
+    [InlineData(Korvel.PlayLibrary.Player.One, false, true, true, false)]
+    public void WhenTheWindowShows(Korvel.PlayLibrary.Player player, bool twoUsers, bool spectating, bool kick, bool shows) =>
+        Assert.Equal(shows, GUI_PreviousPlayWindow.Shows(player, twoUsers, spectating, kick));
+}
