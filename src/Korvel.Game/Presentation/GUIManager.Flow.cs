@@ -46,6 +46,7 @@ public sealed partial class GUIManager
             WarningWindowManager.ReturnToPreviousMenu();
             return;
         }
+        if (ReturnFromLinkedWindows()) return;
         if (pauseWindow is not null && pauseWindow.IsVisible()) pauseWindow.ReturnToPreviousMenu();
         else if (playerStatsWindow is not null && playerStatsWindow.IsVisible()) playerStatsWindow.ReturnToPreviousMenu();
         else if (gameStatsWindow is not null && gameStatsWindow.IsVisible()) gameStatsWindow.HideWindow();

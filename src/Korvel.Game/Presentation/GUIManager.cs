@@ -105,7 +105,10 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible();
 
-    public bool IsReplayVisible => false;
+    public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();
+
+    public GUI_ReplayWindow? replayWindow;
+    public Saving.Feedback.FeedbackManager? feedback;
 
     public void ShowQuarterWindow(string announcement, int quarter)
     {
@@ -248,6 +251,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         matchupWindow.Started = MatchupCardDone;
         coinTossManager = CoinTossManager.Build(root);
         coinTossManager.Finished = CoinTossFinished;
+        BuildLinkedWindows(root);
     }
 
     partial void BuildMatchWindows(RectTransform root);

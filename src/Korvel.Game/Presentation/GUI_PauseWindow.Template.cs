@@ -80,8 +80,11 @@ public sealed partial class GUI_PauseWindow
         depthChart_Btn = Action(column, "Depth Chart", "DEPTH CHART", 2, () => Hub?.ShowDepthChart(), out _);
         quitGame_Btn = Action(column, "Quit", "QUIT GAME", 3, QuitGame, out var quit);
         quitGameButton_GO = quit;
+        Action(column, "Instant Replay", "INSTANT REPLAY", 4, ShowInstantReplay, out var replay);
+        instantReplayButton_GO = replay;
+        Action(column, "Feedback", "SEND FEEDBACK", 5, ShowFeedback, out _);
         startSecondHalf_Txt = KorvelWidgets.Title(column, "Countdown", "", 36f, yellow, TextAnchor.UpperLeft);
-        startSecondHalf_Txt.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(700f, 60f), new Vector2(0f, -450f));
+        startSecondHalf_Txt.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(700f, 60f), new Vector2(0f, -640f));
 
         var right = section.Child("Right").Anchors(Vector2.Zero, Vector2.One, 460f, 20f, 10f, 20f);
         BuildDriveStats(right);

@@ -84,7 +84,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         Hub?.ShowParentPauseWindow();
         if (Hub is { } hub) hub.allowPlaySelect = false;
         allowMove = true;
-        instantReplayButton_GO?.SetActive(false);
+        // The replay is offered once a play has been recorded.
+        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Hub?.replayWindow is not null);
         FadeIn(WindowFadeSeconds, realTime: true);
         Hub?.PauseGame();
         ShowGameSection();
@@ -327,6 +328,21 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     {
         HideWindow();
         Hub?.playerStatsWindow?.ShowWindow();
+    }
+
+    public void ShowInstantReplay()
+    {
+        if (Hub?.replayWindow is not { } replay || ReplayManager.instance is not { HasReplayData: true }) return;
+        // The match stays paused under the replay; closing it shows this window again.
+        HideWindowButDoNotUnPause();
+        replay.ShowWindow();
+    }
+
+    public void ShowFeedback()
+    {
+        if (Hub?.feedback is not { } feedback) return;
+        feedback.feebackForm?.SetActive(true);
+        feedback.username?.Select();
     }
 
     public void ShowOptions()
