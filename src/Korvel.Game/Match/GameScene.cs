@@ -60,6 +60,7 @@ public static class GameScene
         // A match from the menus gets a fresh seed; one started directly or from the command line its flag's.
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
         PlayCalling.MatchSquads.Attach(go, match);
+        PlayCalling.MatchRulesSquads.Attach(match);
         Presentation.CameraMovementDirector.Attach(cameraObject, go);
         Building?.Invoke(go, match);
         go.AddComponent<MatchRunner>();

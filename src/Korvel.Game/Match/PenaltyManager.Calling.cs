@@ -33,6 +33,9 @@ public interface IMatchPenaltySquads
 
     /// <summary>Depth of the spot the last pass was aimed at.</summary>
     float BallLandingSpotZ { get; }
+
+    /// <summary>The squads are the ones playing this match (a scripted match plays without them).</summary>
+    bool IsOnField => true;
 }
 
 /// <summary>When fouls are flagged: five families of random checks at fixed moments of a play, and the immediate calls.</summary>
@@ -113,7 +116,7 @@ public sealed partial class PenaltyManager
     // Without squads the starters stand in for the eleven; only checks that need no positions on the field can flag them.
     private int RosterIndexOf(TeamData team, bool offense, int slot)
     {
-        if (Squads is { } squads) return squads.RosterIndex(offense, slot);
+        if (Squads is { IsOnField: true } squads) return squads.RosterIndex(offense, slot);
         var chart = team.TeamDepthChart;
         if (chart is null) return -1;
         int seen = 0;
@@ -148,7 +151,7 @@ public sealed partial class PenaltyManager
                 return PlayerFouls(discipline, RANGE_ENCROACHMENT, OptEncroachment, forcePrePlayPenalty) ? Penalty.Encroachment(id, player) : null;
             case Family.OnSnap:
             {
-                if (Squads is not { } squads || position is not (Position.DT or Position.DE or Position.OLB or Position.ILB)) return null;
+                if (Squads is not { IsOnField: true } squads || position is not (Position.DT or Position.DE or Position.OLB or Position.ILB)) return null;
                 float ballOn = MatchManager.instance?.ballOn ?? 0f;
                 if (MathF.Abs(squads.Position(false, slot).Z - ballOn) > 3f * FieldManager.ONE_YARD) return null;
                 bool fouls = forceOnSnapPenalty || (MatchRandom.Stream.Value * RANGE_OFFSIDES < GetPlayerPenaltyPercentage(discipline) && OptDefenseOffsides);
@@ -156,7 +159,7 @@ public sealed partial class PenaltyManager
             }
             case Family.DuringPlay when offense:
             {
-                if (Squads is not { } squads || squads.Assignment(true, slot) != PenaltyAssignment.Block) return null;
+                if (Squads is not { IsOnField: true } squads || squads.Assignment(true, slot) != PenaltyAssignment.Block) return null;
                 if (Game.IsRun && squads.HandoffTargetSlot == slot) return null;
                 if (position is not (Position.RB or Position.FB or Position.WR or Position.TE or Position.OT or Position.G or Position.C)) return null;
                 return PlayerFouls(discipline, RANGE_HOLDING, OptOffensiveHolding, forceDuringPlayPenalty) ? Penalty.OffensiveHolding(id, player) : null;
@@ -164,18 +167,18 @@ public sealed partial class PenaltyManager
             case Family.DuringPlay:
             {
                 if (Game.IsNotPass || Game.BallIsThrownKickedOrHandedOff) return null;
-                if (Squads is not { } squads || squads.Assignment(false, slot) != PenaltyAssignment.Coverage) return null;
+                if (Squads is not { IsOnField: true } squads || squads.Assignment(false, slot) != PenaltyAssignment.Coverage) return null;
                 return PlayerFouls(discipline, RANGE_DEF_PI, OptDefensivePassInterference, forceDuringPlayPenalty) ? Penalty.DefensiveHolding(id, player) : null;
             }
             case Family.BallInAir when offense:
             {
-                if (Squads is not { } squads || squads.IntendedReceiverSlot != slot) return null;
+                if (Squads is not { IsOnField: true } squads || squads.IntendedReceiverSlot != slot) return null;
                 if (position is not (Position.RB or Position.FB or Position.WR or Position.TE)) return null;
                 return PlayerFouls(discipline, RANGE_OFF_PI, OptOffensivePassInterference, forceBallInAirPenalty) ? Penalty.OffensivePassInterference(id, player) : null;
             }
             case Family.BallInAir:
             {
-                if (Squads is not { } squads || squads.IntendedReceiverSlot is var target && (target < 0 || squads.CoverageOnSlot(slot) != target)) return null;
+                if (Squads is not { IsOnField: true } squads || squads.IntendedReceiverSlot is var target && (target < 0 || squads.CoverageOnSlot(slot) != target)) return null;
                 if (Vector3.Distance(squads.Position(false, slot), squads.Position(true, target)) > 8f * FieldManager.ONE_YARD) return null;
                 if (position is not (Position.OLB or Position.ILB or Position.CB or Position.FS or Position.SS)) return null;
                 return PlayerFouls(discipline, RANGE_DEF_PI, OptDefensivePassInterference, forceBallInAirPenalty) ? Penalty.DefensivePassInterference(id, player) : null;

@@ -1,0 +1,32 @@
+using Korvel.AI;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+
+namespace Korvel.Tests.PlayCalling;
+
+public sealed class MatchRulesSquadsTests
+{
+    [Fact]
+    public void The_rules_read_slots_roster_indices_assignments_and_the_ball_holder_from_the_squads()
+    {
+        using var f = new SquadsFixture();
+        var rules = new MatchRulesSquads();
+        var offense = f.Squads.OffensivePlayers;
+        Assert.Equal(offense[5].indexOnTeam, rules.QuarterbackRosterIndex(true));
+        Assert.Equal(f.Squads.DefensivePlayers[3].indexOnTeam, rules.RosterIndex(false, 3));
+        Assert.Equal(-1, rules.RosterIndex(true, 11));
+        offense[0].playAssignment = PlayAssignment.PassBlock;
+        offense[7].playAssignment = PlayAssignment.PassRoute;
+        f.Squads.DefensivePlayers[9].playAssignment = PlayAssignment.ZoneCoverage;
+        Assert.Equal(PenaltyAssignment.Block, rules.Assignment(true, 0));
+        Assert.Equal(PenaltyAssignment.Other, rules.Assignment(true, 7));
+        Assert.Equal(PenaltyAssignment.Coverage, rules.Assignment(false, 9));
+        f.Squads.DefensivePlayers[9].coverageOn = offense[7];
+        Assert.Equal(7, rules.CoverageOnSlot(9));
+        Assert.Equal(-1, rules.BallHolderRosterIndex);
+        f.Squads.ballHolderScript = offense[6];
+        Assert.Equal(offense[6].indexOnTeam, rules.BallHolderRosterIndex);
+        Assert.Equal(offense[6].onUserTeam, rules.BallHolderOnPlayerOneTeam);
+    }
+}
