@@ -79,6 +79,8 @@ public sealed partial class GUIManager
         HidePreviousPlayWindows();
         TimeManager.SetTwoMinuteWarningDone(false);
         TimeManager.SetRunPlayClock(false);
+        // The camera flies the stadium while the teams are in the locker rooms.
+        CameraMovement.instance?.BeginHalfTimePan();
         if (pauseWindow is not null) pauseWindow.SetHalftimeDisplay();
         else StartSecondHalf();
     }
@@ -127,6 +129,7 @@ public sealed partial class GUIManager
 
     public void StartSecondHalf()
     {
+        CameraMovement.instance?.RestoreCameraType();
         UnpauseGame();
         scoreClock?.EnableAllTimeoutDisplays();
         MatchManager.instance?.StartSecondHalf();
