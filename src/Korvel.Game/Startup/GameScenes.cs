@@ -63,5 +63,6 @@ public static class GameScenes
         SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
         SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
         SceneManager.Register(CrowdScene.Name, CrowdScene.Build);
+        Audio.MatchAudio.Install();
     }
 }

@@ -98,6 +98,7 @@ public static class GameStatics
         KorvelTheme.ResetStatics();
         WarningWindowManager.ResetStatics();
         InterfaceSounds.Player = null;
+        Audio.AudioStatics.Reset();
         PlayerDisplay_RetiredPlayer.OpenCareerStats = null;
         PlayerDisplay_Award.TeamLookup = TeamDataCache.GetTeam;
         PlayerStatsDisplay.franchise = null;
