@@ -40,6 +40,9 @@ public sealed class AudioDownloadManager : Behaviour
 
     public event Action? AudioStateChanged;
 
+    /// <summary>The device reads the remote store from its own disk (the desktop), so the audio counts as on the device.</summary>
+    public bool StreamsWithoutDownload { get; set; } = Application.DeviceKind == DeviceKind.Desktop;
+
     /// <summary>True when there is no switch or it is off: nothing is loaded or played.</summary>
     public static bool AudioOff => instance is null || !instance || !instance.audioOn;
 
@@ -65,7 +68,8 @@ public sealed class AudioDownloadManager : Behaviour
         try
         {
             cachedAudioSize = await Content.GetDownloadSizeAsync(AudioLabel);
-            if (cachedAudioSize > 0)
+            // On the desktop the remote store is the game's own content folder, so nothing has to be fetched first.
+            if (cachedAudioSize > 0 && !StreamsWithoutDownload)
             {
                 audioDownloaded = false;
                 SetAs(false);
