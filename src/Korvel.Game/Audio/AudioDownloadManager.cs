@@ -52,7 +52,10 @@ public sealed class AudioDownloadManager : Behaviour
     public static AudioDownloadManager EnsureExists()
     {
         if (instance is not null && instance) return instance;
-        return new GameObject("AudioDownloadManager").AddComponent<AudioDownloadManager>();
+        var manager = new GameObject("AudioDownloadManager").AddComponent<AudioDownloadManager>();
+        // A scene being built wakes its objects later: claim now so a second ask finds this one.
+        Singleton.ClaimIfFree(manager, ref instance);
+        return manager;
     }
 
     protected override void Awake()
