@@ -20,8 +20,10 @@ internal static class AudioWriter
 
     private static readonly string[] tools = { "text2wave", "espeak-ng", "sox", "oggenc" };
 
-    public static int Write(string root)
+    public static int Write(string root, bool namesOnly = false)
     {
+        NamesWriter.Write(root);
+        if (namesOnly) return 0;
         foreach (var tool in tools)
             if (!OnPath(tool))
             {
