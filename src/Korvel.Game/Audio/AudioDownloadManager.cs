@@ -58,6 +58,13 @@ public sealed class AudioDownloadManager : Behaviour
         return manager;
     }
 
+    /// <summary>The start-up's audio managers that outlive scenes: the switch and the interface sounds.</summary>
+    public static void MakeStartupManagers()
+    {
+        EnsureExists();
+        if (UISoundManager.instance is null || !UISoundManager.instance) new GameObject("UISoundManager").AddComponent<UISoundManager>();
+    }
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: true)) return;
