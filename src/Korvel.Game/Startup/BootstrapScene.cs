@@ -27,6 +27,7 @@ public static class BootstrapScene
         new GameObject("CloudSync").AddComponent<Saving.Cloud.GooglePlayGamesManager>().Service = Saving.Cloud.FolderCloudService.FromSettings(Application.DataPath);
         // The saves are loaded by now and no team has been listed yet: the mod teams join the catalogue from the start.
         new GameObject("ModManager").AddComponent<Mods.ModManager>();
+        Audio.AudioDownloadManager.MakeStartupManagers();
         Mods.ModManager.ApplySetting(SavedGameManager.self?.gameSettings.UseModAssets ?? false);
         new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
         new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -85,5 +85,6 @@ public static class GameScenes
         SceneManager.Register(Menus.MenuToolScenes.TeamSelectUniform, Menus.MenuToolScenes.BuildTeamSelectUniform);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
+        Audio.MatchAudio.Install();
     }
 }

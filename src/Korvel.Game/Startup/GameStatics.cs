@@ -113,6 +113,7 @@ public static class GameStatics
         WarningWindowManager.ResetStatics();
         Menus.MenuStatics.Reset();
         InterfaceSounds.Player = null;
+        Audio.AudioStatics.Reset();
         PlayerDisplay_RetiredPlayer.OpenCareerStats = null;
         PlayerDisplay_Award.TeamLookup = TeamDataCache.GetTeam;
         PlayerStatsDisplay.franchise = null;

@@ -1,0 +1,373 @@
+using Korvel.Engine.Audio;
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Match;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.Audio;
+
+/// <summary>The team-name clip actions; the names are part of the content keys.</summary>
+public enum TeamAudioAction
+{
+    AFTER_PLAY_FIRST_DOWN = 0,
+    BEFORE_PLAY_FIRST_DOWN = 1,
+    BEFORE_PLAY_FIRST_PLAY = 2,
+    BEFORE_PLAY_GENERIC = 3,
+    BEFORE_PLAY_SECOND_DOWN = 4,
+    BEFORE_PLAY_THIRD_DOWN = 5,
+    SCORE_CLOSE_GAME = 6,
+    SCORE_EXTENDS_LEAD = 7,
+    SCORE_FIRST_SCORE = 8,
+    SCORE_NOT_CLOSE_GAME = 9,
+    SCORE_STILL_LOSING = 10,
+    SCORE_TAKES_LEAD = 11,
+    TIMEOUT = 12,
+    TOUCHDOWN_GENERIC = 13,
+    TOUCHDOWN_RUN_ACROSS = 14,
+}
+
+/// <summary>The player-name clip actions; the names are part of the content keys.</summary>
+public enum PlayerAudioAction
+{
+    CATCH = 0,
+    DROPBACK = 1,
+    GIVES_HANDOFF = 2,
+    KICK = 3,
+    SACK = 4,
+    TACKLE = 5,
+    TAKES_HANDOFF = 6,
+    THROW = 7,
+}
+
+/// <summary>
+/// The play-by-play announcer: the clip-group table, the team and player name clips, and the operations that put a
+/// line into the commentary queue. Which line is said is decided by the call operations in the other parts of this
+/// class; every choice draws from the cosmetic stream, so what is said never changes a result.
+/// </summary>
+public sealed partial class AnnouncerAudio : Behaviour
+{
+    public static AnnouncerAudio? self;
+
+    public string rootFolder = "announceraudio/";
+    public CommentaryManager? commentary;
+    public bool isLoaded;
+    public bool playedFirstKickoff;
+    public bool playedFirstScoreUpdate;
+    public bool playedQBNameOnDropback;
+    public int teamAudioAction_MaxVariations = 5;
+    public int playerAudioAction_MaxVariations = 2;
+    public Dictionary<string, AudioClip> playerAudioDictionary = new(StringComparer.Ordinal);
+    public Dictionary<string, AudioClip> teamAudioDictionary = new(StringComparer.Ordinal);
+
+    /// <summary>What the squads know about the play in progress (players, the pass, the handoff); set by play set-up.</summary>
+    public static IAnnouncerPlayFacts? PlayFacts { get; set; }
+
+    private AudioDownloadManager? subscribed;
+
+    protected override void Awake() => Singleton.ClaimIfFree(this, ref self);
+
+    protected override void OnDestroy()
+    {
+        if (subscribed is not null) subscribed.AudioStateChanged -= LoadAudioGroups;
+        subscribed = null;
+        Singleton.Release(this, ref self);
+    }
+
+    public void Init()
+    {
+        commentary = AudioManager.self?.commentary ?? commentary;
+        subscribed = AudioDownloadManager.instance;
+        if (subscribed is not null) subscribed.AudioStateChanged += LoadAudioGroups;
+    }
+
+    private static int Draw() => GameRandom.Cosmetic.Range(0, 100);
+
+    private bool Silent => commentary is not { isPlaying: true };
+
+    // ---- groups and name clips ----
+
+    public void LoadAudioGroups()
+    {
+        if (AudioDownloadManager.AudioOff || isLoaded) return;
+        isLoaded = true;
+        BuildGroups();
+        teamAudioDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        if (PersistentData.userTeamData is not null && PersistentData.compTeamData is not null)
+        {
+            PreloadAudioForTeam(PersistentData.GetHomeTeamCity());
+            PreloadAudioForTeam(PersistentData.GetAwayTeamCity());
+        }
+        playerAudioDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        PreloadAudioByDepthChart(PersistentData.userTeamData?.TeamDepthChart);
+        PreloadAudioByDepthChart(PersistentData.compTeamData?.TeamDepthChart);
+    }
+
+    public bool ValidateAudio()
+    {
+        if (AudioDownloadManager.AudioOff || CommentaryManager.IsDisabled()) return false;
+        if (!isLoaded) LoadAudioGroups();
+        return true;
+    }
+
+    public static string TeamNameForm(string? city) => (city ?? "").Replace(" ", "", StringComparison.Ordinal).Replace(".", "", StringComparison.Ordinal).ToUpperInvariant();
+
+    public static string PlayerNameForm(string? lastName) => (NameMapper.WhoAmI(lastName) ?? "").ToUpperInvariant();
+
+    public string BuildTeamAddressableAudioKey(string teamName, TeamAudioAction action, int variation) =>
+        rootFolder + "TEAMS/" + BuildTeamDictionaryKey(teamName, action, variation);
+
+    public static string BuildTeamDictionaryKey(string teamName, TeamAudioAction action, int variation) =>
+        TeamNameForm(teamName) + "_" + action + "_" + variation.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public string BuildPlayerAddressableAudioKey(string lastName, PlayerAudioAction action, int variation) =>
+        rootFolder + "PLAYERS/" + BuildPlayerDictionaryKey(lastName, action, variation);
+
+    public static string BuildPlayerDictionaryKey(string lastName, PlayerAudioAction action, int variation) =>
+        PlayerNameForm(lastName) + "_" + action + "_" + variation.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static bool Exists(string key) => PersistentData.instance?.audioAddressable is { } a && a.DoesAudioFileExist(key);
+
+    public bool DoesTeamAudioSupportExist(string? teamName) =>
+        !string.IsNullOrEmpty(teamName) && Exists(BuildTeamAddressableAudioKey(teamName, TeamAudioAction.AFTER_PLAY_FIRST_DOWN, 1));
+
+    public bool DoesPlayerAudioSupportExist(string? lastName) =>
+        !string.IsNullOrWhiteSpace(lastName) && Exists(BuildPlayerAddressableAudioKey(lastName, PlayerAudioAction.CATCH, 1));
+
+    private void PreloadAudioForTeam(string teamName)
+    {
+        if (!DoesTeamAudioSupportExist(teamName)) return;
+        for (int action = 0; action <= (int)TeamAudioAction.TOUCHDOWN_RUN_ACROSS; action++)
+        {
+            for (int v = 1; v <= teamAudioAction_MaxVariations; v++)
+            {
+                string key = BuildTeamAddressableAudioKey(teamName, (TeamAudioAction)action, v);
+                if (!Exists(key)) continue;
+                var clip = PersistentData.instance!.LoadAudio(key);
+                if (clip is null)
+                {
+                    Debug.Log("Unable to team audio. Key: " + key);
+                    continue;
+                }
+                teamAudioDictionary.TryAdd(BuildTeamDictionaryKey(teamName, (TeamAudioAction)action, v), clip);
+            }
+        }
+    }
+
+    private static readonly StartingPosition[] offenceStarters = { StartingPosition.QB, StartingPosition.RB1, StartingPosition.FB, StartingPosition.TE, StartingPosition.WR1, StartingPosition.WR2, StartingPosition.WR3 };
+    private static readonly StartingPosition[] fourManFront = { StartingPosition.LDE_43, StartingPosition.LDT, StartingPosition.RDT, StartingPosition.RDE_43, StartingPosition.LOLB, StartingPosition.LILB, StartingPosition.RILB };
+    private static readonly StartingPosition[] threeManFront = { StartingPosition.LDE_34, StartingPosition.NT, StartingPosition.RDE_34, StartingPosition.LOLB, StartingPosition.MLB };
+    private static readonly StartingPosition[] secondary = { StartingPosition.ROLB, StartingPosition.LCB, StartingPosition.FS, StartingPosition.SS, StartingPosition.RCB };
+
+    private void PreloadAudioByDepthChart(DepthChart? depthChart)
+    {
+        if (depthChart is null) return;
+        Preload(offenceStarters);
+        Preload(depthChart.NumberOfDLUsed == 4 ? fourManFront : threeManFront);
+        Preload(secondary);
+
+        void Preload(StartingPosition[] spots)
+        {
+            foreach (var spot in spots)
+                if (depthChart.GetStarter(spot) is { } player) PreloadAudioForPlayer(player.LastName, player.PlayerPosition);
+        }
+    }
+
+    public void PreloadAudioForPlayer(PlayerData player) => PreloadAudioForPlayer(player.LastName, player.PlayerPosition);
+
+    public void PreloadAudioForPlayer(string? lastName, Position playerPosition)
+    {
+        if (!DoesPlayerAudioSupportExist(lastName)) return;
+        switch (playerPosition)
+        {
+            case Position.DT or Position.DE or Position.OLB or Position.ILB or Position.CB or Position.FS or Position.SS:
+                PreloadAudioForPlayer_Defense(lastName!);
+                break;
+            case Position.RB or Position.WR or Position.TE:
+                PreloadAudioForPlayer_OffSkill(lastName!);
+                break;
+            case Position.K or Position.P:
+                PreloadAudioForPlayer_Kicker(lastName!);
+                break;
+            case Position.QB:
+                PreloadAudioForPlayer_QB(lastName!);
+                break;
+        }
+    }
+
+    public void PreloadAudioForPlayer_QB(string playerName)
+    {
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.DROPBACK);
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.GIVES_HANDOFF);
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.THROW);
+    }
+
+    public void PreloadAudioForPlayer_OffSkill(string playerName)
+    {
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.CATCH);
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.TAKES_HANDOFF);
+    }
+
+    public void PreloadAudioForPlayer_Defense(string playerName)
+    {
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.SACK);
+        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.TACKLE);
+    }
+
+    public void PreloadAudioForPlayer_Kicker(string playerName) => PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.KICK);
+
+    private void PreloadAudioForPlayerByAction(string playerName, PlayerAudioAction action)
+    {
+        for (int v = 1; v <= playerAudioAction_MaxVariations; v++)
+        {
+            try
+            {
+                string dictionaryKey = BuildPlayerDictionaryKey(playerName, action, v);
+                if (playerAudioDictionary.ContainsKey(dictionaryKey)) continue;
+                string key = BuildPlayerAddressableAudioKey(playerName, action, v);
+                if (!Exists(key)) continue;
+                var clip = PersistentData.instance!.LoadAudio(key);
+                if (clip is null) continue;
+                if (!clip)
+                {
+                    Debug.Log("Unable to player audio. Key: " + key);
+                    continue;
+                }
+                playerAudioDictionary[dictionaryKey] = clip;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Debug.LogError("An issue happened in AnnouncerAudio.PreloadAudioForPlayerbyAction. Name: " + playerName + " Action: " + action + " (" + e.Message + ")");
+            }
+        }
+    }
+
+    /// <summary>Before every play: the name clips of the 22 on the field.</summary>
+    public void VerifyActivePlayersHavePreloadedAudio()
+    {
+        if (!ValidateAudio() || PlayFacts is not { } facts) return;
+        for (int i = 0; i < 11; i++)
+        {
+            if (facts.OffensivePlayer(i) is { } o) PreloadAudioForPlayer(o.LastName, facts.OffensiveSlotPosition(i));
+            if (facts.DefensivePlayer(i) is { } d) PreloadAudioForPlayer(d.LastName, facts.DefensiveSlotPosition(i));
+        }
+    }
+
+    public void ResetCommentVariables() => playedQBNameOnDropback = false;
+
+    // ---- queueing ----
+
+    public void PlayRandomClip(AudioGroup? audioGroup)
+    {
+        if (audioGroup is null || AudioDownloadManager.AudioOff || audioGroup.count < 1) return;
+        int n = GameRandom.Cosmetic.Range(0, audioGroup.count) + 1;
+        Queue(audioGroup, n);
+    }
+
+    public void PlayRandomClip(AudioGroup? audioGroup, int startIndex, int endIndex)
+    {
+        if (audioGroup is null || AudioDownloadManager.AudioOff || audioGroup.count < 1) return;
+        if (startIndex < 1)
+        {
+            Debug.Log("PlayRandomClip called with startIndex value below 1. This should not happen");
+            Debug.Log("AudioGroup: " + audioGroup.path);
+            Debug.Log("startIndex Value: " + startIndex);
+            startIndex = 1;
+        }
+        if (endIndex > audioGroup.count)
+        {
+            Debug.Log("PlayRandomClip called with endIndex value above the number of clips in the group. This should not happen");
+            Debug.Log("AudioGroup: " + audioGroup.path);
+            Debug.Log("endIndex Value: " + endIndex);
+            endIndex = audioGroup.count;
+        }
+        // A start past the clamped end (a week beyond the table) would leave no clip: use the last one.
+        if (startIndex > endIndex) startIndex = endIndex;
+        int n = GameRandom.Cosmetic.Range(startIndex, endIndex + 1);
+        Queue(audioGroup, n);
+    }
+
+    public void PlaySpecificClip(AudioGroup? audioGroup, int index)
+    {
+        if (audioGroup is null || AudioDownloadManager.AudioOff || audioGroup.count < 1) return;
+        if (index < 1)
+        {
+            Debug.Log("PlaySpecificClip called with index value below 1. This should not happen");
+            Debug.Log("AudioGroup: " + audioGroup.path);
+            Debug.Log("Index Value: " + index);
+            index = 1;
+        }
+        else if (index > audioGroup.count)
+        {
+            Debug.Log("PlaySpecificClip called with index value above the number of clips in the group. This should not happen");
+            Debug.Log("AudioGroup: " + audioGroup.path);
+            Debug.Log("Index Value: " + index);
+            index = audioGroup.count;
+        }
+        Queue(audioGroup, index);
+    }
+
+    private void Queue(AudioGroup group, int n)
+    {
+        var clip = AudioManager.self?.GetAudioClip(group, n);
+        commentary?.AddSegmentToQueue(new AudioSegment(clip, group, n));
+    }
+
+    public void PlayTeamAudioClip(string? teamName, TeamAudioAction action)
+    {
+        if (!ValidateAudio() || teamName is null) return;
+        int count = 0;
+        while (count < teamAudioAction_MaxVariations && teamAudioDictionary.ContainsKey(BuildTeamDictionaryKey(teamName, action, count + 1))) count++;
+        if (count == 0)
+        {
+            Debug.Log("No Team Audio Exists. Name: " + teamName + " Action: " + action + ". This shouldn't happen. You must first call DoesTeamAudioExist ()");
+            return;
+        }
+        int v = GameRandom.Cosmetic.RangeInclusive(1, count);
+        commentary?.AddSegmentToQueue(new AudioSegment(teamAudioDictionary[BuildTeamDictionaryKey(teamName, action, v)]));
+    }
+
+    public void PlayPlayerAudioClip(string? lastName, PlayerAudioAction action)
+    {
+        if (!ValidateAudio() || string.IsNullOrEmpty(lastName)) return;
+        int variation = Exists(BuildPlayerAddressableAudioKey(lastName, action, 2)) && Draw() > 49 ? 2 : 1;
+        string dictionaryKey = BuildPlayerDictionaryKey(lastName, action, variation);
+        Debug.Log("Playing player audio: " + dictionaryKey);
+        if (!playerAudioDictionary.TryGetValue(dictionaryKey, out var clip))
+        {
+            string key = BuildPlayerAddressableAudioKey(lastName, action, variation);
+            clip = PersistentData.instance?.LoadAudio(key);
+            if (clip is null)
+            {
+                Debug.LogError("Unable to load player last name audio.  Key:" + key + ". Make sure you're calling DoesAudioFileExist () first!");
+                return;
+            }
+            Debug.Log("*** Player Audio Loaded that was not originally included in the PreloadPlayerAudioData call. Key: " + dictionaryKey);
+            playerAudioDictionary[dictionaryKey] = clip;
+        }
+        commentary?.AddSegmentToQueue(new AudioSegment(clip));
+    }
+
+    /// <summary>The player's name clip when he has one and the draw allows it; true when it was queued.</summary>
+    private bool TryPlayerName(PlayerData? player, PlayerAudioAction action, bool allowed = true)
+    {
+        if (!allowed || player is null || !DoesPlayerAudioSupportExist(player.LastName)) return false;
+        PlayPlayerAudioClip(player.LastName, action);
+        return true;
+    }
+
+    private bool TryTeamName(TeamData? team, TeamAudioAction action, bool allowed = true)
+    {
+        if (!allowed || team is null) return false;
+        string city = team.GetCity();
+        if (!DoesTeamAudioSupportExist(city)) return false;
+        PlayTeamAudioClip(city, action);
+        return true;
+    }
+
+    internal static void ResetStatics()
+    {
+        self = null;
+        PlayFacts = null;
+    }
+}

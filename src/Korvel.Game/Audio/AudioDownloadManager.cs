@@ -1,0 +1,201 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Routines;
+using Korvel.Engine.UI;
+using Korvel.Startup;
+
+namespace Korvel.Audio;
+
+/// <summary>
+/// The optional audio switch: audio is off until its content is on the device; then the switch turns it on and off
+/// and the choice is kept in the preference "audioOn". Every audio player asks <see cref="IsAudioOff"/> first.
+/// </summary>
+public sealed class AudioDownloadManager : Behaviour
+{
+    public const string AudioLabel = "download_audio";
+    public const string PreferenceKey = "audioOn";
+
+    /// <summary>On the desktop the content ships with the game, so audio starts on until the user turns it off.</summary>
+    public const int DesktopDefault = 1;
+
+    public static AudioDownloadManager? instance;
+
+    public GameObject? userDownloadPrompt;
+    public GameObject? userDownloadPopup;
+    public Image? userDownloadPopupSlider;
+    public Text? userDownloadPopupText;
+    public Text? downloadSizePromptText;
+    public bool audioOn;
+    public bool audioDownloaded;
+    public long cachedAudioSize;
+
+    /// <summary>The content service asked for sizes and downloads; tests put a scripted one here before the object wakes.</summary>
+    public IBootstrapContent Content { get; set; } = new StoreBootstrapContent();
+
+    /// <summary>A download is running; a second press while it runs starts nothing.</summary>
+    public bool IsDownloading { get; private set; }
+
+    /// <summary>The last download ended failed (the user was told; audio streams when needed).</summary>
+    public bool LastDownloadFailed { get; private set; }
+
+    public event Action? AudioStateChanged;
+
+    /// <summary>The device reads the remote store from its own disk (the desktop), so the audio counts as on the device.</summary>
+    public bool StreamsWithoutDownload { get; set; } = Application.DeviceKind == DeviceKind.Desktop;
+
+    /// <summary>True when there is no switch or it is off: nothing is loaded or played.</summary>
+    public static bool AudioOff => instance is null || !instance || !instance.audioOn;
+
+    public bool IsAudioOff() => !audioOn;
+
+    /// <summary>The switch outlives scenes; a scene started on its own (a tool or a headless run) makes it here.</summary>
+    public static AudioDownloadManager EnsureExists()
+    {
+        if (instance is not null && instance) return instance;
+        var manager = new GameObject("AudioDownloadManager").AddComponent<AudioDownloadManager>();
+        // A scene being built wakes its objects later: claim now so a second ask finds this one.
+        Singleton.ClaimIfFree(manager, ref instance);
+        return manager;
+    }
+
+    /// <summary>The start-up's audio managers that outlive scenes: the switch and the interface sounds.</summary>
+    public static void MakeStartupManagers()
+    {
+        EnsureExists();
+        if (UISoundManager.instance is null || !UISoundManager.instance) new GameObject("UISoundManager").AddComponent<UISoundManager>();
+    }
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref instance, persistent: true)) return;
+        _ = CheckLoadAudio();
+    }
+
+    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+
+    public async Task CheckLoadAudio()
+    {
+        try
+        {
+            cachedAudioSize = await Content.GetDownloadSizeAsync(AudioLabel);
+            // On the desktop the remote store is the game's own content folder, so nothing has to be fetched first.
+            if (cachedAudioSize > 0 && !StreamsWithoutDownload)
+            {
+                audioDownloaded = false;
+                SetAs(false);
+            }
+            else
+            {
+                audioDownloaded = true;
+                SetAs(Preferences.GetInt(PreferenceKey, DesktopDefault) == 1);
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debug.LogError("[AudioDownloadManager] Failed to check audio download status: " + e.Message + ". Continuing with remote loading.");
+        }
+    }
+
+    public void ToggleAudio()
+    {
+        if (audioDownloaded)
+        {
+            SetAs(!audioOn);
+            return;
+        }
+        if (audioOn || IsDownloading) return;
+        if (downloadSizePromptText is not null) downloadSizePromptText.Value = "(Download size: " + FormatBytes(cachedAudioSize) + ")";
+        userDownloadPrompt?.SetActive(true);
+    }
+
+    public void StartAudioDownload()
+    {
+        userDownloadPrompt?.SetActive(false);
+        if (IsDownloading) return;
+        userDownloadPopup?.SetActive(true);
+        _ = DownloadAudio();
+    }
+
+    public async Task DownloadAudio()
+    {
+        if (IsDownloading) return;
+        IsDownloading = true;
+        LastDownloadFailed = false;
+        try
+        {
+            long size = await Content.GetDownloadSizeAsync(AudioLabel);
+            if (size > 0)
+            {
+                Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[AudioDownloadManager] Downloading {0:F1} MB of audio", size / 1048576f));
+                var download = Content.DownloadDependencies(AudioLabel);
+                while (true)
+                {
+                    ShowProgress(download);
+                    if (download.IsDone) break;
+                    await WaitRealtime(0.1f);
+                }
+                if (download.Failed)
+                {
+                    LastDownloadFailed = true;
+                    Debug.LogError("[AudioDownloadManager] Download failed: " + download.Error?.Message);
+                }
+                download.Release();
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            LastDownloadFailed = true;
+            Debug.LogError("[AudioDownloadManager] Failed to download audio: " + e.Message + ". Continuing with remote loading.");
+        }
+        IsDownloading = false;
+        if (LastDownloadFailed)
+        {
+            // Not on the device: the switch stays off and the next press offers the download again.
+            if (userDownloadPopupText is not null) userDownloadPopupText.Value = "Audio download failed.";
+            userDownloadPopup?.SetActive(false);
+            return;
+        }
+        audioDownloaded = true;
+        userDownloadPopup?.SetActive(false);
+        SetAs(true);
+    }
+
+    private void ShowProgress(IContentDownload download)
+    {
+        long done = download.DownloadedBytes, total = download.TotalBytes;
+        float fill = total < 1 ? download.PercentComplete : (float)done / total;
+        if (userDownloadPopupSlider is not null) userDownloadPopupSlider.FillAmount = fill;
+        if (userDownloadPopupText is not null)
+            userDownloadPopupText.Value = string.Format(System.Globalization.CultureInfo.CurrentCulture, "Downloading Audio... {0:0.0}% ({1} / {2})", fill * 100f, FormatBytes(done), FormatBytes(total));
+    }
+
+    private static Task WaitRealtime(float seconds)
+    {
+        var done = new TaskCompletionSource();
+        var runner = instance;
+        if (runner is null || !runner) return Task.CompletedTask;
+        runner.StartRoutine(Wait(seconds, done));
+        return done.Task;
+
+        static System.Collections.IEnumerator Wait(float s, TaskCompletionSource tcs)
+        {
+            yield return new WaitForSecondsRealtime(s);
+            tcs.SetResult();
+        }
+    }
+
+    public void SetAs(bool on)
+    {
+        audioOn = on;
+        Preferences.SetInt(PreferenceKey, on ? 1 : 0);
+        AudioStateChanged?.Invoke();
+    }
+
+    public void SetAsDownloaded() => SetAs(true);
+
+    public void SetAsNotDownloaded() => SetAs(false);
+
+    public static string FormatBytes(long bytes) => Bootstrap.FormatBytes(bytes);
+
+    internal static void ResetStatics() => instance = null;
+}

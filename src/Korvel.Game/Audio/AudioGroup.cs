@@ -1,0 +1,38 @@
+using Korvel.Engine.Audio;
+using Korvel.Startup;
+
+namespace Korvel.Audio;
+
+/// <summary>A numbered clip group: clip n has the key <see cref="path"/> + "/" + n, counted from 1.</summary>
+public sealed class AudioGroup
+{
+    public string path;
+    public int count;
+    public AudioClip?[]? audioFiles;
+    public bool saveAudioClipsInGroupAfterUse;
+
+    public AudioGroup(string _path, int _numberOfFiles, bool saveAudioClips)
+    {
+        path = _path;
+        count = _numberOfFiles;
+        saveAudioClipsInGroupAfterUse = saveAudioClips;
+        if (saveAudioClips) audioFiles = new AudioClip?[_numberOfFiles];
+    }
+
+    /// <summary>Every clip of the catalogue group <paramref name="p"/>, loaded at once, optionally only names starting with the filter.</summary>
+    public AudioGroup(string p, string? filterFiles)
+    {
+        path = p;
+        var clips = PersistentData.instance?.LoadAudioByGroup(p) ?? Array.Empty<AudioClip?>();
+        var kept = new List<AudioClip?>(clips.Length);
+        foreach (var clip in clips)
+            if (filterFiles is null || (clip is not null && clip.Name.StartsWith(filterFiles, StringComparison.Ordinal))) kept.Add(clip);
+        audioFiles = kept.ToArray();
+        count = audioFiles.Length;
+        saveAudioClipsInGroupAfterUse = true;
+    }
+
+    public AudioClipGroup Key => new(path, count);
+
+    public string ClipKey(int index) => path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

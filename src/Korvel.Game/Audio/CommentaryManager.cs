@@ -1,0 +1,175 @@
+using System.Collections;
+using Korvel.Engine.Audio;
+using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.Audio;
+
+/// <summary>
+/// Plays the announcer's lines one after another on one source: each clip is scheduled a little ahead on the audio
+/// clock, the queue waits its length plus the segment's delay in real time, then releases a group clip and goes on.
+/// </summary>
+public sealed class CommentaryManager : Behaviour
+{
+    /// <summary>How far ahead of the audio clock a line is scheduled, so it starts on time.</summary>
+    public const double ScheduleAhead = 0.08;
+
+    public static float defaultPauseTime = 0.4f;
+
+    public AnnouncerAudio? announcer;
+    public AudioSource? audioSource;
+    public Queue<AudioSegment>? announcerQueue;
+    public bool isPlaying;
+    public AudioSegment? activeAudioSegment;
+    public bool defenseBlitzed;
+    public bool insideRun, outsideRun;
+    public bool sacked;
+    public bool didPlayerSlideToEndPlay;
+    public float tackledAtPos;
+    public int yardsGainedLastPlay;
+
+    private Routine? _waitForAudioSegment;
+    private Routine? startUp;
+
+    /// <summary>Tests shorten the game-time wait before the pre-game introduction.</summary>
+    public float introDelaySeconds = 1f;
+
+    /// <summary>The speed-simulation harness plugs in here; while it runs the announcer is quiet.</summary>
+    public static Func<bool> SpeedSimulationIsRunning { get; set; } = static () => false;
+
+    public void Init()
+    {
+        announcer?.Init();
+        announcerQueue = new Queue<AudioSegment>();
+        isPlaying = false;
+        if (!IsDisabled()) startUp = StartRoutine(LoadAllAudioGroups());
+    }
+
+    public static bool IsDisabled()
+    {
+        var settings = SavedGameManager.self?.gameSettings;
+        if (settings is not null && !settings.AnnouncerOn) return true;
+        return PersistentData.inLabScene || SpeedSimulationIsRunning();
+    }
+
+    public void ForceLoadAudioGroups() => announcer?.LoadAudioGroups();
+
+    public void AddSegmentToQueue(AudioSegment audioSegment)
+    {
+        if (announcerQueue is null) return;
+        announcerQueue.Enqueue(audioSegment);
+        if (!isPlaying) PlayNextAudioSegment();
+    }
+
+    public void AddPause() => AddSegmentToQueue(new AudioSegment(defaultPauseTime));
+
+    public void AddPause(float pauseTime) => AddSegmentToQueue(new AudioSegment(pauseTime));
+
+    public void ClearQueueAfterThis() => AddSegmentToQueue(new AudioSegment());
+
+    public void ClearQueue() => announcerQueue?.Clear();
+
+    public void StopCurrentClip()
+    {
+        if (announcerQueue is null) return;
+        announcerQueue.Clear();
+        audioSource?.Stop();
+        StopRoutine(_waitForAudioSegment);
+        StopRoutine(startUp);
+        _waitForAudioSegment = null;
+        startUp = null;
+        // The cut-off line is done with: let go of its clip like a line that ran out.
+        if (isPlaying) ReleaseActive();
+        isPlaying = false;
+    }
+
+    public bool IsPlaying() => isPlaying;
+
+    public void CheckForImmediatePlay()
+    {
+        if (!isPlaying && announcerQueue is { Count: > 0 }) PlayNextAudioSegment();
+    }
+
+    public AudioSource? GetAudioSource() => audioSource;
+
+    public void ResetCommentVariables()
+    {
+        didPlayerSlideToEndPlay = defenseBlitzed = insideRun = outsideRun = sacked = false;
+        announcer?.ResetCommentVariables();
+    }
+
+    public bool GotFirstDownOnPlay()
+    {
+        var m = MatchManager.instance;
+        return m is not null && FieldManager.FurtherDownfield(m.ballOn, m.firstDown);
+    }
+
+    public void SetYardsGained(int yardsGained) => yardsGainedLastPlay = yardsGained;
+
+    public int GetYardsGained() => yardsGainedLastPlay;
+
+    public void PlayPregameIntro() => announcer?.PlayPregameIntro();
+
+    public void PlayHalftimeReportSequence() { }
+
+    public void PlayWeatherReportSequence() { }
+
+    public void PlayPlayerOfGame(bool onUserTeam, int indexOnTeam) => ClearQueue();
+
+    private void PlayNextAudioSegment()
+    {
+        var segment = announcerQueue!.Dequeue();
+        activeAudioSegment = segment;
+        if (segment.clearQueueAfterPlay)
+        {
+            announcerQueue.Clear();
+            isPlaying = false;
+            return;
+        }
+        float wait = 0f;
+        if (segment.audioClip is { } clip && clip && audioSource is not null)
+        {
+            audioSource.Clip = clip;
+            audioSource.PlayScheduled(AudioSettings.DspTime + ScheduleAhead);
+            wait = clip.Length;
+        }
+        isPlaying = true;
+        _waitForAudioSegment = StartRoutine(WaitForAudioSegment(wait + segment.delayAfter));
+    }
+
+    private IEnumerator WaitForAudioSegment(float delay)
+    {
+        yield return new WaitForSecondsRealtime(delay);
+        _waitForAudioSegment = null;
+        CheckForNextSegment();
+    }
+
+    private void CheckForNextSegment()
+    {
+        ReleaseActive();
+        if (announcerQueue is { Count: > 0 })
+        {
+            PlayNextAudioSegment();
+            return;
+        }
+        isPlaying = false;
+    }
+
+    private void ReleaseActive()
+    {
+        var segment = activeAudioSegment;
+        activeAudioSegment = null;
+        if (segment is { deleteAfterUse: true } && segment.path.Length > 0) PersistentData.instance?.UnloadAudioClip(segment.path);
+    }
+
+    private IEnumerator LoadAllAudioGroups()
+    {
+        announcer?.LoadAudioGroups();
+        yield return new WaitForSeconds(introDelaySeconds);
+        startUp = null;
+        PlayPregameIntro();
+    }
+}

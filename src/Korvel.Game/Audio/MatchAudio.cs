@@ -1,0 +1,255 @@
+using Korvel.Engine.Audio;
+using Korvel.Engine.Core;
+using Korvel.Match;
+using Korvel.Saving;
+using Korvel.Startup;
+
+namespace Korvel.Audio;
+
+/// <summary>
+/// Puts the match scene's audio together (hub, commentary, announcer, game and quarterback sounds, crowd) and
+/// answers the match's cues. Where no squad code calls the announcer yet, it follows the snap, the set-up and the
+/// ball's state itself (<see cref="CueFromMatchEvents"/>).
+/// </summary>
+public sealed class MatchAudio : Behaviour, IMatchCommentary
+{
+    /// <summary>Frame of the pre-snap display on which the quarterback starts his cadence.</summary>
+    public const int CadenceFrame = 20;
+
+    /// <summary>
+    /// Follow the match's own events (set-up notice, snap, ball state, flags, timeouts) to cue the announcer. Turn off
+    /// once play set-up and the player AI call the announcer at their moments, so no line is said twice.
+    /// </summary>
+    public static bool CueFromMatchEvents { get; set; } = true;
+
+    public AudioManager hub = null!;
+    public CommentaryManager commentary = null!;
+    public AnnouncerAudio announcer = null!;
+    public GameAudio gameAudio = null!;
+    public QBAudio qbAudio = null!;
+    public CrowdAudio crowd = null!;
+
+    private MatchManager? match;
+    private bool wasActive;
+    private BallState lastBall;
+    private bool handedOff;
+    private int snapAllowedFrames;
+    private Callback? setUp;
+    private PenaltyManager? penalties;
+    private TimeoutManager? timeouts;
+
+    /// <summary>Subscribes the match scene's builder once (safe to call again).</summary>
+    public static void Install()
+    {
+        GameScene.Building -= OnBuilding;
+        GameScene.Building += OnBuilding;
+    }
+
+    private static void OnBuilding(GameObject matchObject, MatchManager match) => Attach(matchObject, match);
+
+    /// <summary>Adds the audio objects to a match being built and plugs them in as its commentary.</summary>
+    public static MatchAudio Attach(GameObject matchObject, MatchManager match)
+    {
+        AudioDownloadManager.EnsureExists();
+        var root = new GameObject("Match Audio");
+        root.Transform.Parent = matchObject.Transform;
+        var audio = root.AddComponent<MatchAudio>();
+        audio.match = match;
+        audio.Build(root);
+        match.Commentary = audio;
+        PersistentData.UnloadSceneAudio = AudioManager.UnloadAudio;
+        return audio;
+    }
+
+    private static AudioSource Source(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.Parent = parent.Transform;
+        return go.AddComponent<AudioSource>();
+    }
+
+    private void Build(GameObject root)
+    {
+        var settings = SavedGameManager.self?.gameSettings;
+        commentary = root.AddComponent<CommentaryManager>();
+        commentary.audioSource = Source(root, "Announcer Voice");
+        commentary.audioSource.Volume = settings?.AnnouncerVolume ?? 1f;
+        announcer = root.AddComponent<AnnouncerAudio>();
+        commentary.announcer = announcer;
+        gameAudio = root.AddComponent<GameAudio>();
+        gameAudio.audioSource = Source(root, "Intro Song");
+        qbAudio = root.AddComponent<QBAudio>();
+        qbAudio.qbAudioSource = Source(root, "Quarterback Voice");
+        crowd = root.AddComponent<CrowdAudio>();
+        crowd.crowdAmbient_Low = Source(root, "Crowd Low");
+        crowd.crowdAmbient_Mid = Source(root, "Crowd Mid");
+        crowd.crowdAmbient_High = Source(root, "Crowd High");
+        crowd.crowdAmbient_High2 = Source(root, "Crowd High 2");
+        crowd.crowdCallouts = Source(root, "Crowd Callouts");
+        crowd.SetVolume(settings?.CrowdVolume ?? 1f);
+        hub = root.AddComponent<AudioManager>();
+        hub.commentary = commentary;
+        hub.gameAudio = gameAudio;
+        hub.qbAudio = qbAudio;
+        hub.crowdAudio = crowd;
+    }
+
+    protected override void Start()
+    {
+        match ??= MatchManager.instance;
+        if (!CueFromMatchEvents) return;
+        NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
+        penalties = PenaltyManager.instance;
+        if (penalties is not null) penalties.PenaltyFlagged += OnFlag;
+        timeouts = TimeoutManager.instance;
+        if (timeouts is not null) timeouts.TimeoutTaken += OnTimeout;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
+        if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;
+        if (timeouts is not null) timeouts.TimeoutTaken -= OnTimeout;
+        if (PersistentData.UnloadSceneAudio == AudioManager.UnloadAudio) PersistentData.UnloadSceneAudio = null;
+    }
+
+    private void OnFlag(Penalty penalty) => announcer.PlayFlagThrown();
+
+    private void OnTimeout(Team team, int left) => announcer.PlayCallingTimeout(team == Team.Player1, left);
+
+    /// <summary>A play was set up: its pre-snap line, the names of the 22 and the crowd's callout.</summary>
+    private void PlaySetUp()
+    {
+        if (match is null || match.play.savedOffPlay is null) return;
+        announcer.VerifyActivePlayersHavePreloadedAudio();
+        announcer.PlayBeforePlayComment();
+        crowd.CheckForCrowdCalloutBeforeSnap();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (match is null || !CueFromMatchEvents) return;
+        bool active = match.play.PlayActive;
+        if (active && !wasActive) Snapped();
+        wasActive = active;
+        if (match.Ball is not { } ball) return;
+        var state = ball.State;
+        if (active && state != lastBall) BallChanged(lastBall, state);
+        lastBall = state;
+        if (active && !handedOff && Game.IsRun && match.play.ballWasThrownKickedOrHandedOff)
+        {
+            handedOff = true;
+            announcer.PlayHandoff();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (match is null || !CueFromMatchEvents) return;
+        if (!match.allowSnap || match.play.PlayActive)
+        {
+            snapAllowedFrames = 0;
+            return;
+        }
+        if (++snapAllowedFrames == CadenceFrame && Game.IsRunOrPass) qbAudio.PlayCadence();
+    }
+
+    private void Snapped()
+    {
+        handedOff = false;
+        commentary.ResetCommentVariables();
+        crowd.StopCrowdCallout();
+    }
+
+    private void BallChanged(BallState from, BallState to)
+    {
+        if (to == BallState.InAirPass && from != BallState.InAirPass) announcer.PlayCommentOnPass();
+        else if (from == BallState.InAirPass && to == BallState.PlayersHands)
+        {
+            if (Game.IsTurnover)
+            {
+                announcer.PlayInterception();
+                if (Game.IsHomeTeamOnDefense) { crowd.PlayCrowdCheer(); crowd.RaiseTarget(1f); }
+                else crowd.PlayCrowdDisappointed();
+            }
+            else
+            {
+                announcer.PlayCompletedPass();
+                if (Game.IsHomeTeamOnOffense) crowd.RaiseTarget(0.5f);
+            }
+        }
+        else if (to == BallState.Fumble) announcer.PlayFumble();
+        else if (to == BallState.Kick && from != BallState.Kick)
+        {
+            if (Game.IsKickoff) announcer.PlayKickoffKicked(match!.Ball!.Position, 45f);
+            else if (Game.IsPunt) announcer.PlayPuntKicked();
+            else if (Game.IsFG) announcer.PlayFieldGoalOrPATKicked();
+        }
+    }
+
+    // ---- the match's cues ----
+
+    public void Say(AnnouncerLine line)
+    {
+        switch (line)
+        {
+            case AnnouncerLine.QBDroppingBack: announcer.PlayQBDroppingBack(); break;
+            case AnnouncerLine.QBInPocket: announcer.PlayQBInPocket(); break;
+            case AnnouncerLine.QBScrambling: announcer.PlayQBScrambling(); break;
+            case AnnouncerLine.IncompletePass: announcer.PlayIncompletePass(); break;
+            case AnnouncerLine.MadeFieldGoal: announcer.PlayMadeFieldGoal(); break;
+            case AnnouncerLine.MissedFieldGoal: announcer.PlayMissedFieldGoal(); break;
+            case AnnouncerLine.KickoffOutOfBounds: announcer.PlayKickoffOutOfBounds(); break;
+            case AnnouncerLine.PuntGoesIntoEndzone: announcer.PlayPuntGoesIntoEndzone(); break;
+            case AnnouncerLine.PuntOutOfBounds: announcer.PlayPuntOutOfBounds(); break;
+            case AnnouncerLine.Touchdown: announcer.PlayTouchdown(); break;
+            case AnnouncerLine.MadeTwoPoint: announcer.PlayMadeTwoPoint(); break;
+            case AnnouncerLine.MadePATConversion: announcer.PlayMadePATConversion(); break;
+            case AnnouncerLine.FailedTwoPoint: announcer.PlayFailedTwoPoint(); break;
+            case AnnouncerLine.FailedPATAttempt: announcer.PlayFailedPATAttempt(); break;
+            case AnnouncerLine.Tackled: Tackled(); break;
+            case AnnouncerLine.FlagAfterPlay: announcer.PlayFlagAfterPlay(); break;
+            case AnnouncerLine.PlayEndingAddition: announcer.AddPlayEndingAddition(); break;
+            case AnnouncerLine.EndOfQuarter: announcer.PlayEndOfQuarter(); break;
+            case AnnouncerLine.EndOfGame:
+                commentary.ClearQueue();
+                announcer.PlayEndOfGame();
+                break;
+        }
+    }
+
+    private void Tackled()
+    {
+        if (match is { } m && m.Squads is { BallHolderExists: true } squads)
+        {
+            commentary.tackledAtPos = squads.BallHolderPosition.Z;
+            commentary.yardsGainedLastPlay = FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(squads.BallHolderPosition.Z, m.ballOn));
+            if (CueFromMatchEvents && !Game.IsKickoff && !Game.IsPunt) TackleCrowd(m, commentary.yardsGainedLastPlay);
+        }
+        announcer.PlayTackled();
+    }
+
+    /// <summary>The home crowd's answer to a stop by its defence, or to a short gain.</summary>
+    private void TackleCrowd(MatchManager m, int gain)
+    {
+        if (Game.IsHomeTeamOnDefense && gain < 0) { crowd.PlayCrowdCheer(); crowd.AddCrowdExcitement(150f); }
+        else if (Game.IsHomeTeamOnDefense && m.Down >= 3 && gain < FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, m.ballOn)))
+        {
+            crowd.PlayCrowdCheer();
+            crowd.AddCrowdExcitement(100f);
+        }
+        else if (gain < 2) crowd.AddCrowdExcitement(100f);
+    }
+
+    public void ScoreUpdate(bool defenseScored, int score) => announcer.PlayScoreUpdate(defenseScored, score);
+
+    public void RanOutOfBounds(int yardLine) => announcer.PlayRanOutOfBounds(yardLine);
+
+    public void AddCrowdExcitement(float amount) => crowd.AddCrowdExcitement(amount);
+
+    public void CrowdCheer() => crowd.PlayCrowdCheer();
+
+    public void QuarterbackSnapCall() => qbAudio.PlaySnap();
+
+    internal static void ResetStatics() => CueFromMatchEvents = true;
+}

@@ -1,0 +1,111 @@
+using Korvel.Engine.Audio;
+using Korvel.Engine.Core;
+using Korvel.Startup;
+using Korvel.UI;
+
+namespace Korvel.Audio;
+
+/// <summary>The interface sounds every screen asks for, on one persistent source.</summary>
+public sealed class UISoundManager : Behaviour
+{
+    public static UISoundManager? instance;
+
+    public AudioSource? audioSource;
+    public AudioClip? buttonClick_SFX, buttonBack_SFX, buttonToggle_SFX, tabSwipe_SFX;
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref instance, persistent: true)) return;
+        audioSource ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        InterfaceSounds.Player = Play;
+    }
+
+    protected override void Start()
+    {
+        if (PersistentData.instance is not { } data) return;
+        buttonClick_SFX ??= data.LoadAudio("uiaudio/BUTTON_CLICK");
+        buttonBack_SFX ??= data.LoadAudio("uiaudio/BUTTON_BACK");
+        buttonToggle_SFX ??= data.LoadAudio("uiaudio/BUTTON_TOGGLE");
+        tabSwipe_SFX ??= data.LoadAudio("uiaudio/TAB_SWIPE");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Singleton.Release(this, ref instance) && InterfaceSounds.Player == Play) InterfaceSounds.Player = null;
+    }
+
+    private void Play(InterfaceSound sound)
+    {
+        switch (sound)
+        {
+            case InterfaceSound.Click: PlayButtonClick(); break;
+            case InterfaceSound.Back: PlayButtonBack(); break;
+            case InterfaceSound.Toggle: PlayButtonToggle(); break;
+            case InterfaceSound.TabSwipe: PlayTabSwipe(); break;
+        }
+    }
+
+    public void PlayButtonClick() => PlaySoundFX(buttonClick_SFX);
+    public void PlayTabSwipe() => PlaySoundFX(tabSwipe_SFX);
+    public void PlayButtonToggle() => PlaySoundFX(buttonToggle_SFX);
+    public void PlayButtonBack() => PlaySoundFX(buttonBack_SFX);
+
+    /// <summary>A click or a tab swipe cuts in; the others wait their turn and are dropped while a sound plays.</summary>
+    public void PlaySoundFX(AudioClip? clip)
+    {
+        if (AudioDownloadManager.AudioOff || audioSource is null || clip is null) return;
+        if (audioSource.IsPlaying && clip != tabSwipe_SFX && clip != buttonClick_SFX) return;
+        audioSource.Clip = clip;
+        audioSource.Play();
+    }
+
+    /// <summary>The options menu passes the sound-effects volume; the title screen sets it once at start-up.</summary>
+    public void SetVolume(float v)
+    {
+        if (audioSource is not null) audioSource.Volume = v;
+    }
+
+    internal static void ResetStatics() => instance = null;
+}
+
+/// <summary>Lets interface elements that bind sounds in their set-up reach the interface sounds.</summary>
+public sealed class UISoundHelper : Behaviour
+{
+    public void PlayButtonToggle() => UISoundManager.instance?.PlayButtonToggle();
+    public void PlayButtonClick() => UISoundManager.instance?.PlayButtonClick();
+    public void PlayButtonBack() => UISoundManager.instance?.PlayButtonBack();
+    public void PlayTabSwipe() => UISoundManager.instance?.PlayTabSwipe();
+}
+
+/// <summary>Fades a source in (to <see cref="maxVol"/>) or out, a fixed step a frame; it starts fading in.</summary>
+public sealed class AudioFadeScript : Behaviour
+{
+    public const float Step = 0.004f;
+
+    public int fadeDir;
+    public AudioSource? aud;
+    public float maxVol = 1f;
+
+    protected override void Start() => FadeIn();
+
+    public void FadeIn() => fadeDir = 1;
+
+    public void FadeOut() => fadeDir = -1;
+
+    protected override void Update()
+    {
+        if (aud is null || fadeDir == 0) return;
+        if (fadeDir < 0)
+        {
+            float v = aud.Volume - Step;
+            aud.Volume = v;
+            if (v <= 0f) fadeDir = 0;
+        }
+        else
+        {
+            float v = aud.Volume + Step;
+            aud.Volume = v;
+            if (v >= maxVol) fadeDir = 0;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Korvel.ContentGen.Audio;
+
+/// <summary>
+/// "Names.json" for the announcer's name mapping: every last name the roster generator draws from, with the
+/// spellings a roster or a mod may carry for it (without its apostrophe, hyphen or blank), so one clip serves them all.
+/// </summary>
+internal static class NamesWriter
+{
+    public static void Write(string root)
+    {
+        var names = File.ReadAllLines(Path.Combine(root, "content", "names", "playerLastNames.txt"))
+            .Select(n => n.Trim()).Where(n => n.Length > 0).Distinct(StringComparer.OrdinalIgnoreCase).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        var table = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
+        foreach (var name in names)
+        {
+            var variations = new List<string>();
+            string plain = new string(name.Where(char.IsLetter).ToArray());
+            if (plain != name && plain.Length > 0) variations.Add(plain);
+            if (name.Contains('-', StringComparison.Ordinal)) variations.Add(name.Replace('-', ' '));
+            table[name] = variations;
+        }
+        string path = Path.Combine(root, "content", "streaming", Korvel.Audio.NameMapper.FileName);
+        File.WriteAllText(path, JsonSerializer.Serialize(new { Names = table }, new JsonSerializerOptions { WriteIndented = true }) + "\n");
+        Console.WriteLine("Wrote " + table.Count + " names to " + path);
+    }
+}
