@@ -1,5 +1,6 @@
 using System.Globalization;
 using ControllerSupport;
+using Korvel.Audio;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
@@ -47,12 +48,14 @@ public sealed partial class OptionsMenuManager
     public void ChangeSoundLevel()
     {
         Settings.GameSFXVolume = SliderValue(Audio, SoundRow);
+        AudioVolumes.SetSoundEffects(Settings.GameSFXVolume);
         SetAudioDisplayValues();
     }
 
     public void ChangeMusicLevel()
     {
         Settings.BackgroundMusicVolume = SliderValue(Audio, MusicRow);
+        AudioVolumes.SetMusic(Settings.BackgroundMusicVolume);
         SetAudioDisplayValues();
     }
 
@@ -66,12 +69,14 @@ public sealed partial class OptionsMenuManager
     public void ChangeAnnouncerLevel()
     {
         Settings.AnnouncerVolume = SliderValue(Audio, AnnouncerRow);
+        AudioVolumes.SetAnnouncer(Settings.AnnouncerVolume);
         SetAudioDisplayValues();
     }
 
     public void ChangeCrowdLevel()
     {
         Settings.CrowdVolume = SliderValue(Audio, CrowdRow);
+        AudioVolumes.SetCrowd(Settings.CrowdVolume);
         SetAudioDisplayValues();
     }
 
