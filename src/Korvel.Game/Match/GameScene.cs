@@ -61,6 +61,7 @@ public static class GameScene
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
         PlayCalling.MatchSquads.Attach(go, match);
         PlayCalling.MatchRulesSquads.Attach(match);
+        PlayCalling.AnnouncerPlayFacts.Install();
         Presentation.CameraMovementDirector.Attach(cameraObject, go);
         Building?.Invoke(go, match);
         go.AddComponent<MatchRunner>();
