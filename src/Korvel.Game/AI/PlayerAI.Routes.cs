@@ -275,6 +275,7 @@ public sealed partial class PlayerAI
             var flat = new Vector2(target.X - trans.Position.X, target.Z - trans.Position.Z);
             float perStep = StepSeconds * MathF.Max(speedAttribute, 1f) / 99f * Locomotion.TopVelocity;
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
+            RunCatchStep();
             return;
         }
         if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)

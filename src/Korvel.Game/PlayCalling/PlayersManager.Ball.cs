@@ -38,6 +38,7 @@ public sealed partial class PlayersManager
             stats.PlayerIndex_QBCompletion = Game.OffensiveQB.indexOnTeam;
             stats.PlayerIndex_Reception = holder.indexOnTeam;
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
+            holder.RunPlayerCaughtPass();
         }
         else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.PlayerIndex_RushAttempt = holder.indexOnTeam;
 
