@@ -21,13 +21,13 @@ public sealed partial class PlayersManager
         // A defender cannot take a pitch in flight; only the handoff target can.
         if (ball is { toss: true } && defenseList && (plays is null || index != plays.handOffTargetIndex)) return;
         if (match is not null && Game.IsKickoff) TimeManager.SetRunGameClock(true);
-        if (defenseList) CreateTurnover();
         if (ball is not null) ball.toss = false;
         if (index < 0 || match is null || Game.IsPlayInactive)
         {
-            ballHolderScript = null;
+            SetHolder(null);
             return;
         }
+        if (defenseList) CreateTurnover();
 
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
@@ -44,7 +44,7 @@ public sealed partial class PlayersManager
 
         if (defenseList) DefensivePlayerReference = holder;
         else OffensivePlayerReference = holder;
-        ballHolderScript = holder;
+        SetHolder(holder);
 
         bool isQB = ReferenceEquals(holder, Game.OffensiveQB);
         if (!isQB) FatigueManager.CatchBall(holder);
