@@ -95,6 +95,25 @@ public sealed partial class PlayerAI
 
     public void GotoCatchPosition() => StartRoutine(GotoCatchPositionRoutine());
 
+    /// <summary>The receiver of a released pass goes for it, turning quicker for a moment.</summary>
+    public static void GoForThrownBall(PlayerAI receiver)
+    {
+        receiver.GotoCatchPosition();
+        receiver.TempIncreaseTurnSpeed(2f, 30);
+    }
+
+    /// <summary>The runner of a toss takes the pitch with the clip on the side it comes from; true while the toss flies to him.</summary>
+    public bool CheckForTossCatch()
+    {
+        if (!Matched || !Game.IsTossPlay || !Game.BS_IsInAirToss || !ReferenceEquals(Game.HandoffTarget, this)) return false;
+        if (CatchAnimationInt == 0)
+        {
+            float hash = MatchManager.instance?.ballHashPosition ?? 0f;
+            SetCatchAnimation(trans.Position.X < hash ? CatchAnimation.CatchPitch_Left : CatchAnimation.CatchPitch_Right);
+        }
+        return true;
+    }
+
     private IEnumerator GotoCatchPositionRoutine()
     {
         yield return null;

@@ -251,6 +251,7 @@ public sealed partial class PlayerAI
             target = ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
             reachedGoal = false;
         }
+        else if (CheckForTossCatch()) { }
         else if (Game.IsRun && Game.HandoffTarget == this && Game.BallIsNotThrownKickedOrHandedOff) { }
         else RunOffenseAssignment();
 

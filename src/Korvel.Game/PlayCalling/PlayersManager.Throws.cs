@@ -23,6 +23,7 @@ public sealed partial class PlayersManager
         if (throwHooked) return;
         throwHooked = true;
         SquadLinks.ThrowBegun += BeginQBThrow;
+        ReceiverGoesForBall += PlayerAI.GoForThrownBall;
     }
 
     private void UnhookThrow()
@@ -30,6 +31,7 @@ public sealed partial class PlayersManager
         if (!throwHooked) return;
         throwHooked = false;
         SquadLinks.ThrowBegun -= BeginQBThrow;
+        ReceiverGoesForBall -= PlayerAI.GoForThrownBall;
     }
 
     /// <summary>The throw starts (once a play): ball in the throwing hand, a first destination, the throwing motion.</summary>
