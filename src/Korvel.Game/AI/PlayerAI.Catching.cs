@@ -508,6 +508,8 @@ public sealed partial class PlayerAI
         for (int i = 0; i < 20; i++) yield return null;
         while (anim is not null && !IsInIdle() && !IsInLocomotion()) yield return null;
         SetCatchAnimationInt(0);
+        // The clip locked his turning; a miss would otherwise leave him unable to turn for the rest of the match.
+        allowRotation = true;
     }
 
     public void RunPlayerCaughtPass()

@@ -55,6 +55,7 @@ public sealed partial class PlayersManager
         holder.reachedGoal = false;
         holder.ResetSpeedModifier();
         holder.hasBall = true;
+        if (inAirPass && Game.IsPassOrRPO && !PersistentData.inLabScene) holder.DisableRotationUntilCatchIsFinished();
 
         if (ball is not null)
         {

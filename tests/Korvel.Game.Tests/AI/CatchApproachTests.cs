@@ -188,6 +188,11 @@ public class CatchApproachTests
         Assert.True(ball.Situation(picker, 100).InInterceptionAnimation);
         Assert.False(ball.Situation(swatter, 100).InInterceptionAnimation);
         Assert.False(picker.allowRotation);
+
+        // Once the clip is over (a miss too) he may turn again and no clip is left running.
+        f.Match.Session.Step(25);
+        Assert.True(picker.allowRotation);
+        Assert.False(picker.IsIntAnimation());
     }
 
     [Fact]
