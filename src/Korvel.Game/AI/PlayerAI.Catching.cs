@@ -295,8 +295,7 @@ public sealed partial class PlayerAI
         else choice = towards ? CatchDecisions.OffenseTowards(v, catchDepthType, left) : CatchDecisions.OffenseBehind(deep, v, catchDepthType, left, edge);
 
         // A fade in the end zone is caught high over the shoulder whatever the timing.
-        if (onOffense && choice.Kind != CatchChoiceKind.NoClip && !towards && IsRunningFade()
-            && !FieldManager.FurtherDownfield(FieldManager.OFFENSIVE_GOAL_LINE, trans.Position.Z))
+        if (onOffense && choice.Kind != CatchChoiceKind.NoClip && !towards && IsRunningFade() && IsAtOrBeyondGoalLine(trans.Position.Z))
             choice = CatchChoice.Of((left ? 400 : 300) + (edge ? 12 : 8), CatchHeightType.High);
         ApplyCatchChoice(choice, v, destination, ballSteps);
     }
@@ -360,7 +359,7 @@ public sealed partial class PlayerAI
         bool sideline = MathF.Abs(way.X) > 0.4f
             && (FieldManager.OUT_OF_BOUNDS - MathF.Abs(destination.X)) * FieldManager.ONE_UNIT_PER_YARD < 3f * FieldManager.ONE_YARD;
         bool endLine = MathF.Abs(way.Z) > 0.4f
-            && MathF.Abs(FieldManager.OFFENSIVE_BACK_OF_ENDZONE - destination.Z) * FieldManager.ONE_UNIT_PER_YARD < 7f * FieldManager.ONE_YARD;
+            && MathF.Abs(OffenseEndLine - destination.Z) * FieldManager.ONE_UNIT_PER_YARD < 7f * FieldManager.ONE_YARD;
         return sideline || endLine;
     }
 
@@ -396,7 +395,7 @@ public sealed partial class PlayerAI
         catchApproachType = CatchApproachType.WaitForBall;
         if (onOffense && IsRunningWRSmokeScreen())
         {
-            bool leftSide = trans.Position.X * FieldManager.LEFT_OOB_DIRECTION > 0f;
+            bool leftSide = trans.Position.X * (Matched ? FieldManager.LEFT_OOB_DIRECTION : -1) > 0f;
             SetIntendedCatchAnimation(leftSide ? CatchAnimation.SmokeScreen_LeftSide : CatchAnimation.SmokeScreen_RightSide);
             return;
         }
@@ -547,6 +546,11 @@ public sealed partial class PlayerAI
     }
 
     // ---- geometry ----
+
+    // A scene without a match (a lab, a benchmark) plays north.
+    private static float OffenseGoalLine => Matched ? FieldManager.OFFENSIVE_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
+    private static float OffenseEndLine => Matched ? FieldManager.OFFENSIVE_BACK_OF_ENDZONE : FieldManager.NORTH_BACK_OF_ENDZONE;
+    private static bool IsAtOrBeyondGoalLine(float z) => (z - OffenseGoalLine) * FieldDirection >= 0f;
 
     private static Vector3 FlatUnit(Vector3 v)
     {

@@ -70,7 +70,7 @@ public sealed partial class PlayerAI
         var situation = new CatchDecisions.PlaySituation
         {
             HasTargetReceiver = receiver is not null,
-            DestinationInEndZone = !FieldManager.FurtherDownfield(FieldManager.OFFENSIVE_GOAL_LINE, destination.Z),
+            DestinationInEndZone = IsAtOrBeyondGoalLine(destination.Z),
             CoversTarget = receiver is not null && coverageOn == receiver,
             ReceiverInHitchPivot = receiver is { isInHitchPivot: true },
             YardsFromScrimmage = CatchDecisions.Nearest(MathF.Abs(destination.Z - spot) * FieldManager.ONE_UNIT_PER_YARD),
@@ -112,7 +112,7 @@ public sealed partial class PlayerAI
     public void SetDefenderToPursueToIntendedReceiver(float stepsBallIsAheadOfDefender)
     {
         var basis = SquadLinks.intendedReceiver is { } receiver ? receiver.target : ballManager?.passDestination ?? trans.Position;
-        float forward = Matched ? FieldManager.ONE_YARD_FORWARD : FieldManager.ONE_YARD;
+        float forward = FieldManager.ONE_YARD * FieldDirection;
         float yards = stepsBallIsAheadOfDefender < 0f ? 1f
             : Time.DeltaTime * Locomotion.MaxVelocity(speedAttribute) * stepsBallIsAheadOfDefender;
         target = new Vector3(basis.X, 0f, basis.Z + forward * yards);

@@ -171,6 +171,27 @@ public class CatchApproachTests
         Assert.Equal(waiting ? CatchAnimation.WaitingForBall : CatchAnimation.None, receiver.currentCatchAnimation);
     }
 
+    [Theory]
+    [InlineData(0f, 52.5f, CatchHeightType.Low, CatchHeightType.Mid, 905)] // a low spot past the end line: one level up
+    [InlineData(0f, 40f, CatchHeightType.Low, CatchHeightType.Low, 902)]
+    [InlineData(13.5f, 40f, CatchHeightType.Low, CatchHeightType.Low, 0)] // beyond the sideline: no spot at any level
+    public void AStandingClipWithItsSpotOutOfBoundsMovesUpALevelOrIsDropped(float x, float z, CatchHeightType from,
+        CatchHeightType height, int clip)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        receiver.awareness = 100; // always the sure clip
+        OffenseFixture.Place(receiver, x, z - 1f, 0f);
+        Ball(new Vector3(x, 2f, z - 20f), new Vector3(x, 0f, z), 15f);
+        receiver.catchHeightType = from;
+
+        receiver.ChangeCatchApproachTypeToWaitForBall();
+
+        Assert.Equal(CatchApproachType.WaitForBall, receiver.catchApproachType);
+        Assert.Equal((CatchAnimation)clip, receiver.intendedCatchAnimation);
+        Assert.Equal(height, receiver.catchHeightType);
+    }
+
     [Fact]
     public void OnlyADefendersPickClipLetsTheBallRollCountHisTry()
     {
