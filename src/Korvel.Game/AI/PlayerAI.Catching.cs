@@ -295,7 +295,7 @@ public sealed partial class PlayerAI
         else choice = towards ? CatchDecisions.OffenseTowards(v, catchDepthType, left) : CatchDecisions.OffenseBehind(deep, v, catchDepthType, left, edge);
 
         // A fade in the end zone is caught high over the shoulder whatever the timing.
-        if (onOffense && choice.Kind != CatchChoiceKind.NoClip && !towards && IsRunningFade() && IsAtOrBeyondGoalLine(trans.Position.Z))
+        if (onOffense && choice.Kind == CatchChoiceKind.Clip && !towards && IsRunningFade() && IsAtOrBeyondGoalLine(trans.Position.Z))
             choice = CatchChoice.Of((left ? 400 : 300) + (edge ? 12 : 8), CatchHeightType.High);
         ApplyCatchChoice(choice, v, destination, ballSteps);
     }

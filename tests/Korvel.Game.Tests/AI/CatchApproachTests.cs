@@ -73,6 +73,26 @@ public class CatchApproachTests
         Assert.Equal((f.O(5), "BAD THROW"), Assert.Single(reactions));
     }
 
+    [Theory]
+    [InlineData(12f, CatchHeightType.Low)] // 60 steps to the low point
+    [InlineData(15f, CatchHeightType.Mid)] // 75 to the low point, 70 to the middle one
+    [InlineData(19f, CatchHeightType.High)] // 95 to the low point, 90 to the middle one
+    public void ABallBesideHimStillFarOffIsCaughtHigher(float unitsToLowPoint, CatchHeightType height)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(6);
+        var destination = Yards(0f, 20f);
+        float lowZ = destination.Z + 1.75f * Y; // a 17° pass: depths unscaled
+        OffenseFixture.Place(receiver, 6f * Y, lowZ, -90f);
+        receiver.target = new Vector3(-20f * Y, 0f, lowZ); // running across, over the low point
+        Ball(new Vector3(0f, 2f, lowZ - unitsToLowPoint), destination, 10f, passAngle: 17f);
+
+        receiver.RunCatchApproachSequence();
+
+        Assert.Equal(CatchApproachType.BallOnLeft, CatchDecisions.Classify(receiver.ballApproachAngle, 17f));
+        Assert.Equal(height, receiver.catchHeightType);
+    }
+
     [Fact]
     public void ADefenderWithNoPlayOnTheBallRunsToJustBeyondTheReceiver()
     {
