@@ -90,7 +90,7 @@ public sealed partial class BallManager
             ConversionAttempt = match is not null && Game.IsRunningPAT,
             OnOffense = player.onOffense,
             ShortOfFourYards = (ballZ - spot) * direction <= 4f * FieldManager.ONE_YARD,
-            InInterceptionAnimation = player.isPlayingInterception,
+            InInterceptionAnimation = player.isPlayingInterception || player.IsIntAnimation(),
             Catching = player.catching,
             Awareness = player.awareness,
             StepsSinceDrop = step - droppedPassTimer,

@@ -256,21 +256,15 @@ public sealed partial class PlayerAI
         }
         else if (Game.BS_IsInAirPass && !isNotifiedOfThrownBall)
         {
-            // The reaction to the throw itself (breaking on the ball, swats and picks) comes with the thrown-ball
-            // behaviour; until then the defender keeps to his coverage and the ball's contact rules decide.
             isNotifiedOfThrownBall = true;
+            NotifyDefenderOfThrownBall();
             RunAssignment();
         }
         else if (!Game.BS_IsInAirPass || !isGoingForThrownBall)
         {
             RunAssignment();
         }
-        else
-        {
-            bool low = ball is not null && ball.IsBallCloseToGround();
-            SetTarget(low ? trans.Position + trans.Forward : Flat(ball?.trans.Position ?? trans.Position));
-            reachedGoal = false;
-        }
+        else RunCatchStep();
         FinalTargetCheck();
     }
 

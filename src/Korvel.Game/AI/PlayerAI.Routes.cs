@@ -251,6 +251,7 @@ public sealed partial class PlayerAI
             target = ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
             reachedGoal = false;
         }
+        else if (CheckForTossCatch()) { }
         else if (Game.IsRun && Game.HandoffTarget == this && Game.BallIsNotThrownKickedOrHandedOff) { }
         else RunOffenseAssignment();
 
@@ -275,6 +276,7 @@ public sealed partial class PlayerAI
             var flat = new Vector2(target.X - trans.Position.X, target.Z - trans.Position.Z);
             float perStep = StepSeconds * MathF.Max(speedAttribute, 1f) / 99f * Locomotion.TopVelocity;
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
+            RunCatchStep();
             return;
         }
         if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)

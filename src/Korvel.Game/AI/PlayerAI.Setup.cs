@@ -47,6 +47,8 @@ public sealed partial class PlayerAI
                 match.ballOn + route.GetHomePosition_Z() * FieldManager.ONE_YARD * dir);
         }
         if (playAssignment == PlayAssignment.SpyCoverage && MatchManager.instance is not null) SetManDefense(5);
-        if (!onOffense && MatchManager.instance is not null) SetupDefPlay(route, flip, position);
+        if (MatchManager.instance is null) return;
+        if (onOffense) SetupOffPlay(route, flip, position);
+        else SetupDefPlay(route, flip, position);
     }
 }

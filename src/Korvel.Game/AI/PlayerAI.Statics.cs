@@ -96,5 +96,6 @@ public sealed partial class PlayerAI
         ballHolder = null;
         lastContactStep = -1f;
         ResetDefenseStatics();
+        SetInitialPassApproachRanges();
     }
 }

@@ -105,16 +105,13 @@ public static class SquadLinks
         set { if (MatchManager.instance is { } m) m.play.fumbleOccurredTimer = value; else ownFumbleTimer = value; }
     }
 
-    /// <summary>
-    /// The computer quarterback's throw is due: the squads start it (to the intended receiver, or away).
-    /// TODO: the squads' throw (wind-up, release, flight) subscribes here until it offers BeginQBThrow itself.
-    /// </summary>
+    /// <summary>The computer quarterback's throw is due: the squads start it (to the intended receiver, or away).</summary>
     public static event Action<bool>? ThrowBegun;
 
     public static void BeginQBThrow(bool isUser)
     {
+        if (ThrowBegun is { } begin) begin(isUser);
         throwStarted = true;
-        ThrowBegun?.Invoke(isUser);
     }
 
     public static int PlayStep => MatchManager.instance?.playTimer ?? 0;

@@ -21,13 +21,13 @@ public sealed partial class PlayersManager
         // A defender cannot take a pitch in flight; only the handoff target can.
         if (ball is { toss: true } && defenseList && (plays is null || index != plays.handOffTargetIndex)) return;
         if (match is not null && Game.IsKickoff) TimeManager.SetRunGameClock(true);
-        if (defenseList) CreateTurnover();
         if (ball is not null) ball.toss = false;
         if (index < 0 || match is null || Game.IsPlayInactive)
         {
-            ballHolderScript = null;
+            SetHolder(null);
             return;
         }
+        if (defenseList) CreateTurnover();
 
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
@@ -38,12 +38,13 @@ public sealed partial class PlayersManager
             stats.PlayerIndex_QBCompletion = Game.OffensiveQB.indexOnTeam;
             stats.PlayerIndex_Reception = holder.indexOnTeam;
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
+            holder.RunPlayerCaughtPass();
         }
         else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.PlayerIndex_RushAttempt = holder.indexOnTeam;
 
         if (defenseList) DefensivePlayerReference = holder;
         else OffensivePlayerReference = holder;
-        ballHolderScript = holder;
+        SetHolder(holder);
 
         bool isQB = ReferenceEquals(holder, Game.OffensiveQB);
         if (!isQB) FatigueManager.CatchBall(holder);
@@ -54,6 +55,7 @@ public sealed partial class PlayersManager
         holder.reachedGoal = false;
         holder.ResetSpeedModifier();
         holder.hasBall = true;
+        if (inAirPass && Game.IsPassOrRPO && !PersistentData.inLabScene) holder.DisableRotationUntilCatchIsFinished();
 
         if (ball is not null)
         {

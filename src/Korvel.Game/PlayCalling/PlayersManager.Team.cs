@@ -33,6 +33,7 @@ public sealed partial class PlayersManager
         CreateTeamPlayers(false);
         SetPlayersForPregame();
         SetAfterPlayActionsForAllPlayers();
+        PlayerAI.SetInitialPassApproachRanges();
     }
 
     private MatchManager? gameEndedMatch;

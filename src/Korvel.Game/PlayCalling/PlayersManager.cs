@@ -118,11 +118,13 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         AssetCache.CreatePlayerAICache();
         AssetCache.AddPlayersToPlayerAICache(curUserScriptRef);
         AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
+        HookThrow();
     }
 
     protected override void OnDestroy()
     {
         UnhookGameEnded();
+        UnhookThrow();
         Singleton.Release(this, ref instance);
     }
 
@@ -235,6 +237,9 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         throwButtonWasPressed = isThrowingBallAway = hasNotifiedBlockersToTurn = false;
         OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
         if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
+        throwBegunAtStep = -1;
+        bool computerOffense = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
+        SetCheckForAIQBScramble(computerOffense && (Game.IsPass || Game.IsPlayAction || Game.IsRPO));
         foreach (var p in curUserScriptRef) p.StartPlay();
         foreach (var p in curCompScriptRef) p.StartPlay();
     }
@@ -275,6 +280,48 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         if (MatchManager.instance is not { } match) return;
         if (!(Game.IsKickoff || (Game.IsFG && Game.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
         if (match.playTimer == 50 && Game.IsPass) CheckForBlitzers();
+        PlayerAI.ballHolder = ballHolderScript;
+        if (checkForAIQBScramble && match.playTimer > scrambleThesholdForAIQB) PlayerAI.TellQBToScramble();
+
+        var offense = OffensivePlayers;
+        var defense = DefensivePlayers;
+        for (int i = 0; i < SquadSize && i < offense.Count; i++)
+        {
+            var p = offense[i];
+            if (IsUserControlled(p)) continue;
+            if (ReferenceEquals(p, ballHolderScript)) p.RunOffenseBH();
+            else p.RunOffense();
+            if (Game.IsPlayInactive) return;
+        }
+        for (int i = 0; i < SquadSize && i < defense.Count; i++)
+        {
+            var p = defense[i];
+            if (IsUserControlled(p)) continue;
+            p.RunDefense();
+            if (Game.IsPlayInactive) return;
+        }
+        StepReleases(match);
+        for (int i = 0; i < SquadSize; i++)
+        {
+            MoveInPlay(At(offense, i));
+            MoveInPlay(At(defense, i));
+        }
+    }
+
+    private bool IsUserControlled(PlayerAI p) => ReferenceEquals(p, userPlayerScript) || ReferenceEquals(p, userPlayerScriptP2);
+
+    /// <summary>Players in a tackle or a block are moved by it, user players by their user.</summary>
+    private void MoveInPlay(PlayerAI? p)
+    {
+        if (p is null || IsUserControlled(p) || p.isTackling || p.isTackled || p.isEngagedInBlock) return;
+        p.MovementManagement();
+    }
+
+    /// <summary>At the snap: a computer quarterback on a pass or option play gives up on the pocket after a random 130 to 214 steps.</summary>
+    public void SetCheckForAIQBScramble(bool checkForScramble)
+    {
+        checkForAIQBScramble = checkForScramble;
+        scrambleThesholdForAIQB = MatchRandom.Stream.RangeInclusive(130, 214);
     }
 
     // ---- field operations ----

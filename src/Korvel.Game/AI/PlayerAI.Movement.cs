@@ -1,0 +1,321 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+using Korvel.Teams;
+
+namespace Korvel.AI;
+
+/// <summary>
+/// The in-play movement step: the target set by the behaviour becomes standing, strafing, the pocket shuffle or free
+/// running; the body turns at the rate of his role and the play's age; the playback speed follows rating, fatigue and role.
+/// </summary>
+public sealed partial class PlayerAI
+{
+    private static readonly int pivotLeft45State = Engine.Animation.Animator.StringToHash("Base Layer.Pivots.Pivot Left 45");
+
+    /// <summary>The strafe and pocket-shuffle components across and along the field, -1 to 1.</summary>
+    public float rightMovement, forwardMovement;
+
+    public float directionParameter, angleParameter;
+    public bool isStrafing, isSprinting;
+
+    private static int Step => MatchManager.instance?.playTimer ?? 0;
+    private static bool PlayActive => Matched && Game.IsPlayActive;
+
+    /// <summary>Pivot clips turn the body themselves; a controller without them leaves the turning to the code.</summary>
+    private bool HasPivotClips => anim is not null && anim.HasState(0, pivotLeft45State);
+
+    /// <summary>One physics step of movement toward <see cref="target"/>.</summary>
+    public void MovementManagement() => MovementManagement(MatchManager.StepSeconds);
+
+    public void MovementManagement(float dt)
+    {
+        bool turnover = Matched && Game.IsTurnover;
+        SetIsStrafing(ShouldStrafe());
+        if (isStrafing && !isTackling && !isEngagedInBlock)
+            trans.Rotation = Quaternion.Lerp(trans.Rotation, FieldManager.DEFENSE_TOWARDS_LOS_QUATERNION, 0.2f);
+
+        float dx = target.X - trans.Position.X, dz = target.Z - trans.Position.Z;
+        int d = FieldDirection;
+        bool pocket = IsQBInPocket();
+        if (dx == 0f && dz == 0f)
+        {
+            SetSpeedFloat(0f);
+            if (isStrafing || pocket)
+            {
+                rightMovement = Decay(rightMovement, speedDecay * dt);
+                forwardMovement = Decay(forwardMovement, speedDecay * dt);
+            }
+            else rightMovement = forwardMovement = 0f;
+            directionParameter = MathF.Abs(directionParameter) <= 0.01f ? 0f : directionParameter - MathF.Sign(directionParameter) * directionDecay * dt;
+            angleParameter = 0f;
+        }
+        else if (isStrafing)
+        {
+            rightMovement = DampTo(rightMovement, Sign01(dx) * d, Sign01(dx) == 0 ? 0.1f : strafeSpeedDampTime, dt);
+            forwardMovement = DampTo(forwardMovement, Sign01(dz) * d, Sign01(dz) == 0 ? 0.1f : strafeSpeedDampTime, dt);
+            // The shuffle has no clip of its own here: he slides by code at his strafe speed, facing the line.
+            float v = 3.1f + speedAttribute * 0.4f * 0.01f;
+            MoveByHand(new Vector3(dx, 0f, dz), v * MathF.Max(MathF.Abs(rightMovement), MathF.Abs(forwardMovement)) * animatorSpeed, dt);
+            SetSpeedFloat(0f);
+        }
+        else if (pocket && !isSprinting && !SquadLinks.forceQBScramble)
+        {
+            float x = MathF.Abs(rightMovement) - MathF.Abs(dx) > 0.5f ? dx * 0.4f : dx;
+            rightMovement = DampTo(rightMovement, Math.Clamp(x * d, -1f, 1f), qbMoveSpeedDampTime, dt);
+            forwardMovement = DampTo(forwardMovement, Math.Clamp(dz * d, -1f, 1f), qbMoveSpeedDampTime, dt);
+            // The drop and the shuffle in the pocket: he keeps facing downfield and steps toward his spot.
+            float v = 2.5f * MathF.Max(MathF.Abs(rightMovement), MathF.Abs(forwardMovement));
+            MoveByHand(new Vector3(dx, 0f, dz), v, dt);
+            SetSpeedFloat(0f);
+            if (!SquadLinks.throwStarted && !isTackled)
+                trans.Rotation = Quaternion.Lerp(trans.Rotation, FieldManager.OFFENSE_TOWARDS_LOS_QUATERNION, 0.2f);
+        }
+        else RunFree(dx, dz, turnover, dt);
+
+        DetermineAnimatorSpeed();
+        if (trans.Position.Y > 0f) SetPositionOnGround();
+    }
+
+    private void RunFree(float dx, float dz, bool turnover, float dt)
+    {
+        var u = Unit(new Vector3(dx, 0f, dz));
+        var forward = trans.Forward;
+        float e = AngleBetween(u, forward);
+        float g = Vector3.Dot(u, trans.Right), f = Vector3.Dot(u, forward);
+        float l = MathF.Abs(directionParameter - g) > 0.5f ? g * 0.35f : g;
+        float o = l < 0f ? -e : e;
+        directionParameter = DampTo(directionParameter, l, directionDampTime, dt);
+
+        bool passLike = Matched && Game.IsPassOrRPO;
+        if (passLike && playAssignment == PlayAssignment.PassRoute)
+        {
+            if (Vector3.Distance(Flat(trans.Position), Flat(target)) < 2f && !FieldManager.IsBehindLineOfScrimmage(trans.Position.Z)) o = 0f;
+            if (allowPivot && MathF.Abs(o) > 30f && allowRotation && IsInLocomotion() && HasPivotClips) allowRotation = false;
+        }
+        if (hasBall && allowPivot && MathF.Abs(o) > 75f && allowRotation && IsInLocomotion() && HasPivotClips) allowRotation = false;
+
+        float r = f;
+        if (allowRotation && !reachedGoal && !isTackled && !isEngagedInBlock) r = Turn(o, r, turnover, dt);
+        if (!reachedGoal)
+        {
+            angleParameter = o;
+            // A runner turning hard slows while he comes round.
+            SetSpeedFloat(DampTo(speedParameter * 0.5f, MathF.Max(MathF.Abs(r), 0.35f), speedDampTime, dt));
+        }
+        else SetSpeedFloat(DampTo(speedParameter * 0.5f, 0f, speedDampTime, dt));
+        if (anim is null) WalkByHand(dt, Vector3.Distance(Flat(trans.Position), Flat(target)));
+    }
+
+    /// <summary>Turns by role and returns the speed value (zero while a snap is still in the air to him).</summary>
+    private float Turn(float o, float r, bool turnover, float dt)
+    {
+        bool isQB = onOffense && indexInFormation == 5;
+        var ball = ballManager;
+        bool snapInAir = ball is { ballState: BallState.InAirSnap };
+        if (isQB && !hasBall)
+        {
+            if (!(Game.IsFG || IsInQBIdle() || snapInAir || SquadLinks.throwStarted)) FaceTarget(MatchManager.StepSeconds);
+            if (snapInAir) r = 0f;
+            if (turnover || (SquadLinks.forceQBScramble && !SquadLinks.throwStarted)) FaceTarget(dt);
+            return r;
+        }
+        if (onOffense && indexInFormation == 6 && Game.IsFG && Game.BallIsNotThrownKickedOrHandedOff)
+        {
+            TurnToward(target, 10f);
+            return r;
+        }
+        if (this == SquadLinks.intendedReceiver && Game.BS_IsInAirPass && ball is not null)
+        {
+            if (Vector3.Dot(Unit(trans.Position - ball.trans.Position), ball.trans.Forward) > 0f) FaceTarget(dt);
+            return r;
+        }
+        if (playAssignment is PlayAssignment.PassBlock or PlayAssignment.ThrowOrKickBall) return r;
+        float t = TurnRate(o);
+        if (playAssignment == PlayAssignment.PassRoute && t == 0f && IsStandingStillOnPassRoute()) TurnToward(ball?.trans.Position ?? target, 8f);
+        else FaceTarget(dt, t);
+        return r;
+    }
+
+    /// <summary>The turn rate of free running for his role and the play's age (0 is his own turn speed).</summary>
+    public float TurnRate(float signedTurn)
+    {
+        int step = Step;
+        if (IsControlledByUser()) return 0f;
+        if (playAssignment == PlayAssignment.PathToBlockPosition && indexInFormation <= 4 && path.Length >= 5 && step <= 34) return initialLinemanTurnSpeed;
+        if (IsInLinemanStance() && step < 35) return initialLinemanTurnSpeed;
+        if (step <= 39 && playerPosition is Position.RB or Position.FB && FieldManager.IsInTackleBox(trans.Position.X)) return initialBackfieldTurnSpeed;
+        if (playAssignment == PlayAssignment.PassRoute && playerPosition == Position.WR && step <= 49) return initialLinemanTurnSpeed;
+        if (!onOffense && step <= 49) return playAssignment is PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage ? 0f : initialLinemanTurnSpeed;
+        if (playAssignment == PlayAssignment.PassRoute && MathF.Abs(signedTurn) > 50f && step <= 49) return initialLinemanTurnSpeed;
+        return 0f;
+    }
+
+    private bool IsStandingStillOnPassRoute() => IsRunningWRSmokeScreen() || IsInHitch();
+
+    private void SetSpeedFloat(float value)
+    {
+        speedParameter = value * 2f;
+        anim?.SetFloat(HashIDs.speedFloat, value);
+    }
+
+    private void MoveByHand(Vector3 toTarget, float speed, float dt)
+    {
+        float distance = toTarget.Length();
+        if (distance <= 1e-5f) return;
+        trans.Position += toTarget / distance * MathF.Min(distance, speed * dt);
+    }
+
+    private static float Decay(float value, float amount) =>
+        value > 0.01f ? MathF.Max(0f, value - amount) : value < -0.01f ? MathF.Min(0f, value + amount) : value;
+
+    private static float DampTo(float value, float goal, float dampTime, float dt) =>
+        value + (goal - value) * MathF.Min(1f, dt / MathF.Max(dampTime, 1e-4f));
+
+    private static int Sign01(float v) => v > 0.1f ? 1 : v < -0.1f ? -1 : 0;
+
+    private static float AngleBetween(Vector3 a, Vector3 b)
+    {
+        float lengths = a.Length() * b.Length();
+        if (lengths < 1e-15f) return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 57.29578f;
+    }
+
+    // ---- strafing and sprinting ----
+
+    /// <summary>A computer defender shuffles facing the line while his man or his zone is still in front of him.</summary>
+    public bool ShouldStrafe()
+    {
+        if (onOffense || !PlayActive || Game.IsTurnover) return false;
+        if (Game.BS_IsInAirPass && isGoingForThrownBall) return false;
+        int step = Step;
+        int d = FieldDirection;
+        var at = trans.Position;
+        if (Game.BallIsNotThrownKickedOrHandedOff)
+        {
+            if (playAssignment == PlayAssignment.ManCoverage && coverageOn is { } man)
+            {
+                if (step < 35) return true;
+                if (!isStrafing && step > 60) return false;
+                var m = man.trans.Position;
+                if (FieldManager.IsInTightEndBox(m.X) && FieldManager.IsBehindLineOfScrimmage(m.Z + 3f * FieldManager.ONE_YARD * d)) return true;
+                bool facing = Vector3.Dot(Unit(m - at), man.trans.Forward) < 0f;
+                float cushion = MathF.Max(5f * FieldManager.ONE_YARD, (man.speedAttribute - speedAttribute) * FieldManager.ONE_YARD);
+                return facing && MathF.Abs(m.X - at.X) < 8f * FieldManager.ONE_YARD && (at.Z - (m.Z + d * cushion)) * d > 0f;
+            }
+            if (playAssignment == PlayAssignment.ZoneCoverage)
+            {
+                if (coverageOn is not { } receiver) return true;
+                var m = receiver.trans.Position;
+                bool facing = Vector3.Dot(Unit(m - at), receiver.trans.Forward) < 0f;
+                return facing && Vector3.Distance(m, at) > 6f * FieldManager.ONE_YARD
+                    && Vector3.Distance(Flat(at), Flat(target)) < 3f * FieldManager.ONE_UNIT_PER_YARD;
+            }
+        }
+        return false;
+    }
+
+    public void SetIsStrafing(bool strafing)
+    {
+        if (isTackling || strafing == isStrafing) return;
+        isStrafing = strafing;
+        if (strafing)
+        {
+            directionParameter = angleParameter = 0f;
+            return;
+        }
+        rightMovement = forwardMovement = 0f;
+        if (IsControlledByUser()) TempIncreaseTurnSpeed(2f, 30);
+    }
+
+    public void SetIsSprinting(bool sprinting) => isSprinting = sprinting;
+
+    public void SetHasBallInAnimator(bool holding) => hasBall = holding;
+
+    // ---- playback speed ----
+
+    /// <summary>The playback speed of this step: his running speed for his role, the phase of the play and his fatigue.</summary>
+    public void DetermineAnimatorSpeed()
+    {
+        float k = FatigueFactor(fatigue);
+        float generic = DifficultyManager.GetGenericSpeedMultiplyer(onUserTeam);
+        int step = Step;
+        bool notReleased = Game.BallIsNotThrownKickedOrHandedOff;
+        if (isEngagedInBlock || currentTackleAnimation != TackleAnimation.None)
+        {
+            SetAnimatorSpeed(1f, false);
+            return;
+        }
+        if (notReleased && !SquadLinks.throwStarted && !isPlayActionHandoffFinished && (Game.IsRun || Game.IsPlayAction)
+            && ((onOffense && indexInFormation == 5) || Game.HandoffTarget == this))
+        {
+            SetAnimatorSpeed(Game.IsRPO ? 0.8f : Game.IsPlayAction ? 1.1f : 1f, false);
+            return;
+        }
+        if (playAssignment == PlayAssignment.PuntKickReceive && Game.BS_IsKick)
+        {
+            SetAnimatorSpeed(1.1f, false);
+            return;
+        }
+        if (Game.IsKickoff && notReleased)
+        {
+            var random = MatchRandom.Stream;
+            SetAnimatorSpeed(indexInFormation == 6 ? (onOffense ? 1.2f : random.Range(0.95f, 1f)) : onOffense ? random.Range(0.75f, 0.9f) : random.Range(0.95f, 1f), false);
+            return;
+        }
+        if (!onOffense && coverageOn is not null && Game.IsPassOrRPO && Game.BallWasNotThrown)
+        {
+            SetAnimatorSpeed(animatorSpeed * DifficultyManager.GetPassCoverageSpeedMultiplyer(), true);
+            return;
+        }
+        if (isSprinting && sprint > 0)
+        {
+            float v;
+            if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Game.IsNotDesignedQBRun)
+                v = k * MathF.Min(animatorSpeed * 1.1f, 1f) * generic;
+            else if (Game.IsKickoff) v = k * MathF.Min(animatorSpeed * 1.1f, 1.2f);
+            else if (onOffense || step >= 121) v = k * MathF.Min(animatorSpeed * 1.08f, 1.1f) * generic;
+            else v = k * (animatorSpeed + MathF.Min((1f - step / 120f) * -0.2f, 0f) + 0.05f) * generic;
+            SetAnimatorSpeed(v, false);
+            sprint--;
+            return;
+        }
+        if (Game.IsFG && onOffense && indexInFormation is 5 or 6)
+        {
+            SetAnimatorSpeed(1f, false);
+            return;
+        }
+        if (IsControlledByUser()) routeSpeedModifier = PlayActive && !onOffense ? MathF.Min((1f - step / 120f) * -0.2f, 0f) : 0f;
+        SetAnimatorSpeed(k * (animatorSpeed + routeSpeedModifier) * generic, true);
+    }
+
+    /// <summary>Tired players lose up to five per cent of their speed.</summary>
+    public static float FatigueFactor(float fatigue) => Math.Clamp((fatigue + 25f) * 0.01f, 0.95f, 1f);
+
+    /// <summary>Runs and passes start slower and reach full pace over the first 59 steps; no start below 0.8.</summary>
+    public static float StartOfPlaySpeed(float value, int step) =>
+        step > 59 ? value : MathF.Max(0.8f, value - (0.2f - step / 300f));
+
+    public void SetAnimatorSpeed(float value, bool applyStartOfPlayAccel)
+    {
+        if (anim is null && !Matched) return;
+        if (Matched && Game.IsTurnover && this == SquadLinks.BallHolder) value = MathF.Min(value, 1.05f);
+        if (applyStartOfPlayAccel && PlayActive && Game.IsRunOrPass && Step <= 59) value = StartOfPlaySpeed(value, Step);
+        if (!PlayActive && value != 1f) return;
+        if (anim is not null) anim.Speed = value;
+        playbackSpeed = value;
+    }
+
+    /// <summary>The playback speed applied last (the animator's, or the hand-moved body's).</summary>
+    public float playbackSpeed = 1f;
+
+    // ---- the release events of the throwing, handoff and kicking clips ----
+
+    private void ExecuteThrow() => PlayersManager.instance?.ExecuteThrow(isTackled);
+
+    private void ExecuteHandoff() => PlayersManager.instance?.HandOffBall();
+
+    private void ExecuteKick() => PlayersManager.instance?.ExecuteKick();
+}

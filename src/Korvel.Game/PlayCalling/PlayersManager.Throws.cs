@@ -1,0 +1,408 @@
+using System.Collections;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.PlayModel;
+using Korvel.Startup;
+
+namespace Korvel.PlayCalling;
+
+/// <summary>Where and how the ball leaves the quarterback's or kicker's hands: the throw, the handoff or pitch, the kick.</summary>
+public sealed partial class PlayersManager
+{
+    /// <summary>Steps a throw may wait for its release before the ball leaves anyway (a clip without the release event).</summary>
+    public const int ReleaseFailsafeSteps = 40;
+
+    private int throwBegunAtStep = -1;
+    private bool throwHooked;
+
+    private void HookThrow()
+    {
+        if (throwHooked) return;
+        throwHooked = true;
+        SquadLinks.ThrowBegun += BeginQBThrow;
+        ReceiverGoesForBall += PlayerAI.GoForThrownBall;
+    }
+
+    private void UnhookThrow()
+    {
+        if (!throwHooked) return;
+        throwHooked = false;
+        SquadLinks.ThrowBegun -= BeginQBThrow;
+        ReceiverGoesForBall -= PlayerAI.GoForThrownBall;
+    }
+
+    /// <summary>The throw starts (once a play): ball in the throwing hand, a first destination, the throwing motion.</summary>
+    public void BeginQBThrow(bool userControllingQB)
+    {
+        if (throwStarted && throwBegunAtStep >= 0) return;
+        throwButtonHasBeenReleased = throwButtonWasPressedAgain = false;
+        throwStarted = true;
+        userIsControllingQB = userControllingQB;
+        throwBegunAtStep = MatchManager.instance?.playTimer ?? 0;
+        if (OffensivePlayers.Count <= 5 || OffensivePlayers[5] is not { } qb) return;
+        if (qb.rightHandFinger is not null) ballManager?.SetParent(qb.rightHandFinger);
+        SetInitialPassDestination();
+
+        float speed = 1f;
+        if (intendedReceiver is { } receiver)
+        {
+            float yards = Vector3.Distance(qb.trans.Position, receiver.trans.Position) / FieldManager.ONE_YARD;
+            speed = ThrowAnimationSpeed(yards, ReceiverTurnAngle(receiver, yards));
+        }
+        qb.SetAnimatorSpeed(speed, false);
+        qb.FindAndSetQBThrowAnimation();
+        qb.anim?.SetTrigger(ThrowTrigger);
+    }
+
+    private static readonly int ThrowTrigger = Engine.Animation.Animator.StringToHash("Throw");
+
+    /// <summary>How far the receiver must turn to stay on his path, in degrees (his next leg when he is nearly at the point).</summary>
+    private static float ReceiverTurnAngle(PlayerAI receiver, float yards)
+    {
+        var at = receiver.trans.Position;
+        var toTarget = Flat(receiver.target - at);
+        if (Vector3.Distance(Flat(at), Flat(receiver.target)) < yards * 0.05f * 3f * FieldManager.ONE_YARD && receiver.IsThereAnotherPointInPath())
+        {
+            var leg = Flat(receiver.GetPointInPathAfterCurrent() - receiver.GetNextPointInPath());
+            if (leg.LengthSquared() < 1e-10f) return 0f;
+            return AngleBetween(receiver.trans.Forward, leg);
+        }
+        return AngleBetween(receiver.trans.Forward, toTarget);
+    }
+
+    /// <summary>The throwing motion slows for a short pass to a receiver who must turn a long way.</summary>
+    public static float ThrowAnimationSpeed(float yards, float receiverTurnDegrees) =>
+        yards >= 15f ? 1f : receiverTurnDegrees > 135f ? 0.7f : receiverTurnDegrees > 70f ? 0.85f : 1f;
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static float AngleBetween(Vector3 a, Vector3 b)
+    {
+        a = Flat(a);
+        b = Flat(b);
+        float lengths = a.Length() * b.Length();
+        if (lengths < 1e-15f) return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 57.29578f;
+    }
+
+    /// <summary>The destination chosen as the throw starts: the receiver's spot, or out of bounds for a throw-away.</summary>
+    public void SetInitialPassDestination()
+    {
+        if (ballManager is not { } ball || MatchManager.instance is not { } match) return;
+        if (!isThrowingBallAway && intendedReceiver is { } receiver)
+        {
+            ball.SetPassDestination(PlayerAI.GetPassLocation(receiver, false));
+            return;
+        }
+        var random = MatchRandom.Stream;
+        var qb = OffensivePlayers.Count > 5 ? OffensivePlayers[5] : null;
+        float drift = qb?.anim?.GetFloat(OffenseAnimatorIds.rightMovementFloat) ?? 0f;
+        bool onLeft = qb is not null && FieldManager.IsOnLeftSideOfField(qb.trans.Position.X);
+        ball.SetPassDestination(ThrowAwayDestination(drift, onLeft, random.Range(2f, 4f), random.Range(5f * FieldManager.ONE_YARD, 10f * FieldManager.ONE_YARD),
+            match.ballOn, Game.OffensiveFieldDirection, FieldManager.LEFT_OUT_OF_BOUNDS, FieldManager.RIGHT_OUT_OF_BOUNDS));
+    }
+
+    /// <summary>A throw-away goes out past the sideline the quarterback drifts to (his own half when he stands), a little downfield.</summary>
+    public static Vector3 ThrowAwayDestination(float rightDrift, bool onLeftSide, float beyond, float downfield, float ballOn, int d, float leftOut, float rightOut)
+    {
+        bool right = rightDrift > 0.18f || (rightDrift >= -0.18f && !onLeftSide);
+        float x = right ? rightOut + beyond * d : leftOut - beyond * d;
+        return new Vector3(x, 0f, ballOn + downfield * d);
+    }
+
+    /// <summary>The receiver slot (6 to 10) nearest the destination; the lower slot on a tie.</summary>
+    public static int FindUserReceiver(IReadOnlyList<PlayerAI> players, Vector3 destination)
+    {
+        int best = -1;
+        float nearest = float.MaxValue;
+        for (int i = 6; i <= 10 && i < players.Count; i++)
+        {
+            float distance = Vector3.Distance(players[i].trans.Position, destination);
+            if (distance < nearest)
+            {
+                nearest = distance;
+                best = i;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The computer's pass: a long ball is sometimes lobbed, a medium one sometimes a bullet (roll 0 to 99).</summary>
+    public static PassType ComputerPassType(float passDistanceYards, int roll)
+    {
+        if (passDistanceYards > 20f) return roll <= 19 ? PassType.Lob : PassType.Normal;
+        if (passDistanceYards > 12f) return roll <= 19 ? PassType.Bullet : PassType.Normal;
+        return PassType.Normal;
+    }
+
+    /// <summary>A user's pass: held for a bullet, pressed again for a lob.</summary>
+    public static PassType UserPassType(bool pressed, bool released, bool pressedAgain) =>
+        pressed && !released ? PassType.Bullet : pressedAgain ? PassType.Lob : PassType.Normal;
+
+    /// <summary>A hit quarterback's pass: turned up to 30 degrees off line and shortened to between 5 yards and its planned length.</summary>
+    public static Vector3 HitThrowDestination(Vector3 from, Vector3 destination, int degrees, float lengthFraction)
+    {
+        var to = destination - from;
+        float planned = to.Length();
+        if (planned < 1e-5f) return destination;
+        var turned = Vector3.Transform(to / planned, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathUtil.Deg2Rad));
+        float min = 5f * FieldManager.ONE_YARD;
+        float length = planned <= min ? planned : min + (planned - min) * lengthFraction;
+        return from + turned * length;
+    }
+
+    /// <summary>The release of the pass: its final destination and type, the statistics, and the ball in the air.</summary>
+    public void ExecuteThrow(bool qbHitWhileThrowing)
+    {
+        if (ballManager is not { } ball || MatchManager.instance is not { } match || PlayManager.instance is not { } plays) return;
+        if (plays.ballWasThrownKickedOrHandedOff) return;
+        var qb = OffensivePlayers.Count > 5 ? OffensivePlayers[5] : null;
+        if (qb is null) return;
+        var random = MatchRandom.Stream;
+        var stats = MatchStatsManager.instance;
+        // Every release has a destination: with no receiver the ball goes away.
+        if (intendedReceiver is null && !isThrowingBallAway)
+        {
+            isThrowingBallAway = true;
+            SetInitialPassDestination();
+        }
+        if (!isThrowingBallAway && intendedReceiver is { } receiver)
+        {
+            ball.SetPassDestination(PlayerAI.GetPassLocation(receiver, true));
+            if (stats is not null) stats.PlayerIndex_Target = receiver.indexOnTeam;
+            ReceiverGoesForBall?.Invoke(receiver);
+        }
+        var holderAt = ballHolderScript?.trans.Position ?? qb.trans.Position;
+        if (qbHitWhileThrowing)
+        {
+            int degrees = random.Range(-30, 30);
+            ball.SetPassDestination(HitThrowDestination(holderAt, ball.passDestination, degrees, random.Range(0f, 1f)));
+        }
+        float passDistance = Vector3.Distance(ball.trans.Position, ball.passDestination);
+        passDistanceInYards = FieldManager.ConvertDistanceToYards(ball.passDestination.Z - ball.trans.Position.Z);
+        passType = userIsControllingQB
+            ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
+            : ComputerPassType(passDistance / FieldManager.ONE_YARD, random.Range(0, 100));
+        if (stats is not null) stats.PlayerIndex_QBAttempt = qb.indexOnTeam;
+        if (ballLandingSpot is not null)
+        {
+            ballLandingSpot.Position = new Vector3(ball.passDestination.X, ballLandingSpot.Position.Y, ball.passDestination.Z);
+            ballLandingSpotGO?.SetActive(true);
+        }
+        ball.SetBallState(BallState.InAirPass);
+        ball.Throw(ball.passDestination, passDistance, qb.throwingPower, passType);
+        checkForAIQBScramble = false;
+        plays.ballWasThrownKickedOrHandedOff = true;
+        plays.ballWasThrown = true;
+        qb.hasBall = false;
+        qb.reachedGoal = true;
+        qb.speedParameter = 0f;
+        qb.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+        qb.allowRotation = true;
+        qb.SetThrowAnimation(ThrowAnimation.None);
+        if (Game.UserControlsPlayers && (PlayerOneOnOffense || Game.Is2PMatch)) ClearUsersSelectedPlayer_Offense();
+        SetHolder(null);
+    }
+
+    /// <summary>The receiver of a released pass starts for the ball (the catching behaviour listens).</summary>
+    public static event Action<PlayerAI>? ReceiverGoesForBall;
+
+    /// <summary>The handoff or pitch to the play's ball carrier.</summary>
+    public void HandOffBall()
+    {
+        if (PlayManager.instance is not { } plays || plays.ballWasThrownKickedOrHandedOff) return;
+        if (OffensivePlayers.Count > 5 && OffensivePlayers[5] is { } qb)
+        {
+            qb.reachedGoal = true;
+            qb.hasBall = false;
+            if (qb.anim is { LayerCount: > 1 } a) a.SetLayerWeight(1, 1f);
+        }
+        if (plays.handOffTarget is not { } target) return;
+        if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_RushAttempt = target.indexOnTeam;
+        SetHolder(null);
+        plays.ballWasThrownKickedOrHandedOff = true;
+        if (Game.IsTossPlay && ballManager is { } ball)
+        {
+            ball.Toss(target);
+            ball.SetBallState(BallState.InAirToss);
+        }
+        else SetBallHolder(plays.handOffTargetIndex, Game.IsPlayerOneOnOffense);
+    }
+
+    /// <summary>The kicker's foot meets the ball: the computer's or the meter's target, the ball in the air, the coverage downfield.</summary>
+    public void ExecuteKick()
+    {
+        if (PlayManager.instance is not { } plays || MatchManager.instance is not { } match || ballManager is not { } ball) return;
+        if (plays.ballWasThrownKickedOrHandedOff) return;
+        KickMeterManager.instance?.HideWindow();
+        ball.SetBallState(BallState.Kick);
+        plays.ballWasThrownKickedOrHandedOff = true;
+        if (PlayerOneOnOffense) SetUserPlayer(-1);
+        else SetUserPlayerP2(-1);
+
+        var offense = OffensivePlayers;
+        if (offense.Count <= 6) return;
+        var kicker = offense[6];
+        var holder = offense[5];
+        int d = Game.OffensiveFieldDirection;
+        var kind = Game.IsKickoff ? KickKind.Kickoff : Game.IsFG ? KickKind.FieldGoal : KickKind.Punt;
+        var random = MatchRandom.Stream;
+        Vector3 spot;
+        float angle;
+        bool computer = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
+        if (computer)
+        {
+            angle = 50f;
+            spot = ComputerKickTarget(kind, kicker, match, d, random);
+        }
+        else
+        {
+            var meter = KickMeterManager.instance;
+            float power = meter?.GetKickPower() ?? 50f, meterAngle = meter?.GetKickHeightAngle() ?? 45f, direction = meter?.GetKickDirection() ?? 0f;
+            (spot, angle) = UserKickTarget(kind, power, meterAngle, direction, kicker.GetKickingPower(), match.ballOn, match.ballHashPosition, d);
+            float w = Game.OffenseGoingNorth ? match.ballOn / FieldManager.FIELD_LENGTH : (FieldManager.FIELD_LENGTH - match.ballOn) / FieldManager.FIELD_LENGTH;
+            w = w * w * w;
+            spot.X += angle / 50f * (1f - w) * match.windSpeed.X;
+            spot.Z += angle / 50f * (1f - w) * match.windSpeed.Z;
+        }
+        kicker.SetRotation(new Vector3(0f, 25f * d, 0f));
+        holder.hasBall = false;
+        SetHolder(null);
+        ball.Kick(spot, angle);
+        ball.SetPassDestination(spot);
+        if (kind == KickKind.FieldGoal) return;
+        if (ballLandingSpot is not null)
+        {
+            ballLandingSpot.Position = new Vector3(spot.X, ballLandingSpot.Position.Y, spot.Z - FieldManager.ONE_YARD_FORWARD);
+            ballLandingSpotGO?.SetActive(true);
+        }
+        foreach (var p in offense)
+        {
+            p.SetTarget(new Vector3(p.trans.Position.X, 0f, spot.Z));
+            p.reachedGoal = false;
+        }
+    }
+
+    public enum KickKind
+    {
+        Kickoff,
+        Punt,
+        FieldGoal,
+    }
+
+    private static Vector3 ComputerKickTarget(KickKind kind, PlayerAI kicker, MatchManager match, int d, Engine.Core.SeededRandom random)
+    {
+        int k = random.Range(85, 99);
+        float power = (kicker.GetKickingPower() + 2f * k) / 3f;
+        float ballOn = match.ballOn;
+        switch (kind)
+        {
+            case KickKind.FieldGoal:
+            {
+                if (FieldManager.FurtherDownfield(ballOn, FieldManager.OPPONENT_TWENTY_YARD_LINE))
+                    power -= MathF.Round((Game.OffenseGoingNorth ? ballOn : FieldManager.FIELD_LENGTH - ballOn) / 2.5f, MidpointRounding.ToEven);
+                float r = (75f - (kicker.kickingAccuracy - DifficultyManager.GetAIKickingAccuracy())) / 100f + 0.3f;
+                var (lo, hi) = FieldGoalAimWindow(match.ballHashPosition);
+                return new Vector3(random.Range(lo - 2f * r, hi + 2f * r), 0f, ballOn + MathF.Max(power / 3.75f, 12f) * d);
+            }
+            case KickKind.Kickoff:
+            {
+                var play = PlayManager.instance?.savedOffPlay;
+                var library = Korvel.PlayLibrary.Plays.self;
+                float x = library is not null && ReferenceEquals(play, library.spc_kickoffLeft) ? random.Range(-8f, 0f)
+                    : library is not null && ReferenceEquals(play, library.spc_kickoffRight) ? random.Range(0f, 8f) : random.Range(-4f, 4f);
+                return new Vector3(x, 0f, ballOn + MathF.Max(power / 3f, 21f) * d);
+            }
+            default:
+            {
+                float x = random.Range(-8f, 8f), z = ballOn + MathF.Max(power / 3.75f, 12f) * d;
+                if (!FieldManager.FurtherDownfield(ballOn, FieldManager.OWN_FORTY_FIVE_YARD_LINE)) return new Vector3(x, 0f, z);
+                float a = kicker.kickingAccuracy;
+                float w = Math.Clamp((75f - a) / 10f, -3f, 8f) + 3f;
+                x = match.ballHashPosition > 0f ? FieldManager.OUT_OF_BOUNDS + random.Range(-w, w) : -FieldManager.OUT_OF_BOUNDS - random.Range(-w, w);
+                float deepest = FieldManager.OFFENSIVE_GOAL_LINE - 3f * FieldManager.ONE_YARD_FORWARD;
+                if (FieldManager.FurtherDownfield(z, deepest)) z = deepest;
+                float m = (100f - a) / 5f * FieldManager.ONE_UNIT_PER_YARD + 5f * FieldManager.ONE_YARD;
+                return new Vector3(x, 0f, z + random.Range(-m, m));
+            }
+        }
+    }
+
+    /// <summary>The lateral window of a computer field goal by the ball's spot across the field.</summary>
+    public static (float lo, float hi) FieldGoalAimWindow(float ballHash) =>
+        ballHash < -0.5f ? (-1.1f, 2.1f) : ballHash > 0.5f ? (-1.7f, 1.5f) : (-1.4f, 1.8f);
+
+    /// <summary>A user's kick from the meter's power (0 to 100), angle (degrees) and direction (-1 to 1), before the wind.</summary>
+    public static (Vector3 spot, float angle) UserKickTarget(KickKind kind, float meterPower, float meterAngle, float direction, int kickingPower,
+        float ballOn, float ballHash, int d)
+    {
+        float power = (3f * meterPower + kickingPower) * 0.25f;
+        float angle = meterAngle;
+        float reach, lateral;
+        if (kind == KickKind.Kickoff)
+        {
+            float f = 45f - angle;
+            reach = MathF.Max((power - (angle < 45f ? 2f * f : 0f)) / 3f, 21f);
+            lateral = angle < 45f ? 16f - 0.4f * f : 16f;
+        }
+        else
+        {
+            if (kind == KickKind.Punt) angle = MathF.Max(angle, 30f);
+            reach = MathF.Max(power / 3.75f, 12f);
+            lateral = kind == KickKind.FieldGoal ? 10f : 16f;
+        }
+        float x = ballHash + direction * lateral * d;
+        float z = ballOn + reach * d;
+        if (angle < 45f) z += -0.3f * (45f - angle) * d;
+        return (new Vector3(x, 0f, z), angle);
+    }
+
+    /// <summary>The quarterback who gave up the ball on a run may be run into again a second later.</summary>
+    public IEnumerator EnableQBColliderAfterHandoff()
+    {
+        yield return new WaitForSeconds(1f);
+        if (OffensivePlayers.Count > 5 && OffensivePlayers[5].capCollider is { } collider) collider.Enabled = true;
+    }
+
+    /// <summary>One step of the release failsafes: a throw, handoff or kick whose clip has no release event still lets go.</summary>
+    private void StepReleases(MatchManager match)
+    {
+        if (PlayManager.instance is not { } plays || plays.ballWasThrownKickedOrHandedOff) return;
+        if (throwStarted && throwBegunAtStep >= 0 && match.playTimer - throwBegunAtStep >= ReleaseFailsafeSteps && BallHolderIsQB)
+        {
+            ExecuteThrow(false);
+            return;
+        }
+        bool kickReady = Game.IsKickoff || (ballHolderScript is { onOffense: true } && (Game.IsPunt || Game.IsFG));
+        if (kickReady && match.playTimer >= KickStep()) ExecuteKick();
+        else if ((Game.IsRun || Game.IsPlayAction) && !Game.IsDesignedQBRun && BallHolderIsQB && match.playTimer >= HandoffStep
+            && !(Game.IsPlayAction && PlayerAI.isPlayActionHandoffFinished))
+        {
+            if (Game.IsPlayAction) FakeHandoff();
+            else HandOffBall();
+        }
+    }
+
+    private bool BallHolderIsQB => ballHolderScript is { } h && h.onOffense && h.indexInFormation == 5;
+
+    /// <summary>Steps from the snap to the handoff when no clip calls it.</summary>
+    public const int HandoffStep = 30;
+
+    /// <summary>Kickoffs go once the kicker has run up; punts and field goals after the snap has come back.</summary>
+    private static int KickStep() => Game.IsKickoff ? 60 : Game.IsPunt ? 70 : 45;
+
+    /// <summary>A play-action fake: the quarterback keeps the ball and turns to pass.</summary>
+    private void FakeHandoff()
+    {
+        if (OffensivePlayers.Count > 5) OffensivePlayers[5].FinishPlayAction();
+    }
+
+    private void SetHolder(PlayerAI? holder)
+    {
+        ballHolderScript = holder;
+        PlayerAI.ballHolder = holder;
+    }
+}
