@@ -75,6 +75,14 @@ public sealed class DraftManager
     {
         if (Franchise.draftStarted) return false;
         Franchise.draftStarted = true;
+        if (Franchise.draftClass is null)
+        {
+            // A record without its class (an old or damaged save) still gets a draft.
+            Debug.LogWarning("StartDraft: the franchise has no draft class; a new one is generated");
+            var draftClass = Korvel.Startup.TeamResourcesManager.GenerateDraftClass(N, Franchise.DraftPoolStrength);
+            draftClass.CreateScoutingData(Franchise.FindTeamData(Franchise.UserTeamID)?.CoachingStaff ?? []);
+            Franchise.SetDraftClassData(draftClass);
+        }
         FreeAgency.SignFreeAgentsForAITeams_BeforeDraft();
         Started?.Invoke();
         return true;
