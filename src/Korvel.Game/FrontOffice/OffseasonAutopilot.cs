@@ -26,7 +26,7 @@ public static class OffseasonAutopilot
         franchise.SignContractsForAITeams(freeAgency.AddPlayerToFreeAgency);
         if (franchise.FindTeamData(franchise.UserTeamID) is { } user) SettleUserContracts(franchise, freeAgency, user);
 
-        var draft = new DraftManager(franchise, freeAgency);
+        var draft = new DraftManager(franchise, freeAgency) { Earn = season.Achievements.Earn };
         if (!franchise.draftCompleted) draft.DraftAllByComputer();
         if (franchise.FindTeamData(franchise.UserTeamID) is { MainRoster: not null, TeamDepthChart: not null } team)
         {

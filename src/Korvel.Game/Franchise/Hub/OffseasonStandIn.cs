@@ -53,7 +53,7 @@ public static class OffseasonStandIn
     /// </summary>
     public static void RunDraft(FranchiseSeason season)
     {
-        var draft = new DraftManager(season.Franchise, OffseasonAutopilot.FreeAgencyOf(season));
+        var draft = new DraftManager(season.Franchise, OffseasonAutopilot.FreeAgencyOf(season)) { Earn = season.Achievements.Earn };
         draft.StartDraft();
         for (int guard = 0; guard < 1000 && !season.Franchise.draftCompleted; guard++)
         {

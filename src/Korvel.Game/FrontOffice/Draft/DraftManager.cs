@@ -1,6 +1,7 @@
 using Korvel.Engine.Platform;
 using Korvel.Franchise;
 using Korvel.FrontOffice.FreeAgency;
+using Korvel.Saving;
 using Korvel.Teams;
 
 namespace Korvel.FrontOffice.Draft;
@@ -28,6 +29,9 @@ public sealed class DraftManager
     public Action? Started { get; set; }
 
     public Action? Finished { get; set; }
+
+    /// <summary>Where the draft's achievements go (the achievement manager unless told otherwise).</summary>
+    public Action<AchievementName> Earn { get; set; } = AchievementManager.Earn;
 
     /// <summary>Set by a user pick and by the draft's end; the window saves on closing when it is set.</summary>
     public bool NeedToSaveOnExit { get; set; }
@@ -84,6 +88,7 @@ public sealed class DraftManager
             Franchise.SetDraftClassData(draftClass);
         }
         FreeAgency.SignFreeAgentsForAITeams_BeforeDraft();
+        foreach (var achievement in DraftAchievements.AtStart(Franchise)) Earn(achievement);
         Started?.Invoke();
         return true;
     }
@@ -126,6 +131,7 @@ public sealed class DraftManager
         Franchise.userDraftPicks = picks;
         NeedToSaveOnExit = true;
         FreeAgency.SignFreeAgentsForAITeams_AfterDraft();
+        foreach (var achievement in DraftAchievements.AtEnd(Franchise)) Earn(achievement);
         Finished?.Invoke();
     }
 
@@ -171,6 +177,7 @@ public sealed class DraftManager
         if (!TryGetPickDue(out int row, out int round) || Grid![row, round].TeamID_CurrentOwner != Franchise.UserTeamID) return false;
         if (Franchise.draftClass?.GetPlayer(playerIndex) is not { RoundDrafted: 0 } player) return false;
         SetPlayerAsDrafted(playerIndex, row);
+        foreach (var achievement in DraftAchievements.AtPick(Franchise, playerIndex)) Earn(achievement);
         if (Franchise.FindTeamData(Franchise.UserTeamID) is { } user) RecordDraftPick(user, player);
         NeedToSaveOnExit = true;
         return true;
