@@ -73,15 +73,17 @@ public static class OffseasonAutopilot
         int drafted = 0;
         foreach (var prospect in franchise.draftClass?.roster ?? [])
             if (prospect is { RoundDrafted: > 0 }) drafted++;
-        int open = 0, short_ = 0;
+        int open = 0;
+        var shortOf = new List<string>();
         foreach (var id in franchise.TeamIDMasterList ?? [])
         {
             if (franchise.FindTeamData(id)?.MainRoster is not { } roster) continue;
             open += roster.FindNumberOfOpenRosterSpots();
-            if (roster.FindAnyMissingPositionsOnRoster(false) != Position.None) short_++;
+            var missing = roster.FindAnyMissingPositionsOnRoster(false);
+            if (missing != Position.None) shortOf.Add(franchise.FindTeamData(id)!.GetAbbreviation() + " " + missing + (id == franchise.UserTeamID ? " (USER)" : ""));
         }
         int pool = freeAgency.Pool.FindNumberOfFilledRosterSpots();
         Debug.Log("[offseason] drafted " + drafted + ", pool " + pool + ", open roster slots " + open);
-        return "OFFSEASON: " + drafted + " DRAFTED, " + pool + " FREE AGENTS, " + open + " OPEN ROSTER SLOTS, " + short_ + " TEAMS SHORT OF A POSITION\n";
+        return "OFFSEASON: " + drafted + " DRAFTED, " + pool + " FREE AGENTS, " + open + " OPEN ROSTER SLOTS, " + shortOf.Count + " TEAMS SHORT OF A POSITION" + (shortOf.Count > 0 ? " (" + string.Join(", ", shortOf) + ")" : "") + "\n";
     }
 }

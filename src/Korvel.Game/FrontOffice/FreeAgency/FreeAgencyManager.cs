@@ -163,7 +163,7 @@ public sealed class FreeAgencyManager(SGD_FranchiseData franchise)
 
     /// <summary>
     /// Missing positions first, then as many signings for the most needed position as there were open slots. The
-    /// first loop is bounded by the roster's size and stops when the pool has nobody left.
+    /// first loop is bounded by the roster's size and stops when the pool has nobody at the missing position.
     /// </summary>
     public void FillRosterAfterDraft(TeamData team)
     {
@@ -171,7 +171,10 @@ public sealed class FreeAgencyManager(SGD_FranchiseData franchise)
         for (int guard = 0; guard < roster.numberOfPlayersOnRoster; guard++)
         {
             var missing = roster.FindAnyMissingPositionsOnRoster(false);
-            if (missing == Position.None || !SignFreeAgentForCompTeam(FindBestPlayerAtPosition(missing), team)) break;
+            if (missing == Position.None) break;
+            int best = FindBestPlayerAtPosition(missing);
+            // Nobody in the pool plays it: a stand-in from another position would not end the shortage.
+            if (Pool.GetPlayer(best)?.PlayerPosition != missing || !SignFreeAgentForCompTeam(best, team)) break;
         }
         int open = roster.FindNumberOfOpenRosterSpots();
         for (int i = 0; i < open; i++)
