@@ -67,7 +67,8 @@ public sealed class FranchiseFinances(SGD_FranchiseData franchise, Action? needs
             foreach (var player in roster.roster)
             {
                 if (player is null) continue;
-                player.YearsRemainingOnContract--;
+                // Never below 0: a player at -1 would no longer count as unsigned and so never need a contract.
+                player.YearsRemainingOnContract = Math.Max(0, player.YearsRemainingOnContract - 1);
                 if (player.YearsRemainingOnContract >= 1) players += player.Salary;
             }
         }

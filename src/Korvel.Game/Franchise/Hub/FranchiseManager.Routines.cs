@@ -134,18 +134,19 @@ public sealed partial class FranchiseManager
         yield return null;
         if (!OffseasonStandIn.HasWindow("DraftWindow"))
         {
-            franchiseData.draftStarted = franchiseData.draftCompleted = true;
+            OffseasonStandIn.RunDraft(Season);
             SetFranchiseNeedsToSave(true);
             franchiseTabsManager?.SetCardsInAllTabs();
         }
         FranchiseFrontEnd.HideLoading();
     }
 
-    /// <summary>The dashboard's contracts card: the contracts window once it exists; until then the unsigned are re-signed.</summary>
+    /// <summary>The dashboard's contracts card: the contracts window once it exists; until then the unsigned are signed at their asked terms.</summary>
     public void OpenPlayerContracts()
     {
         if (OffseasonStandIn.HasWindow("PlayerContracts")) return;
-        if (OffseasonStandIn.SignAllUnsigned(franchiseData) > 0) SetFranchiseNeedsToSave(true);
+        if (OffseasonStandIn.SignAllUnsigned(Season) is { } refusal) WarningWindowManager.ShowWindow(refusal);
+        else SetFranchiseNeedsToSave(true);
         franchiseTabsManager?.SetCardsInAllTabs();
     }
 
@@ -158,7 +159,7 @@ public sealed partial class FranchiseManager
         SetCurrentWeek(franchiseData.currentWeek);
         SetFranchiseNeedsToSave(true);
         PersistentData.simulateWeek = false;
-        if (franchiseData.IsSeasonOver()) franchiseData.SignContractsForAITeams((_, player) => Season.FrontOffice.AddPlayerToFreeAgency(player));
+        if (franchiseData.IsSeasonOver()) franchiseData.SignContractsForAITeams(Korvel.FrontOffice.OffseasonAutopilot.FreeAgencyOf(Season).AddPlayerToFreeAgency);
         franchiseTabsManager?.SetCardsInAllTabs();
         ShowDashboardTab();
         franchiseTabsManager?.ShowActionCardTrigger();

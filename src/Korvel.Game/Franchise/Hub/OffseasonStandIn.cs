@@ -1,4 +1,8 @@
 using Korvel.Engine.Platform;
+using Korvel.Franchise.Season;
+using Korvel.FrontOffice;
+using Korvel.FrontOffice.Contracts;
+using Korvel.FrontOffice.Draft;
 using Korvel.Teams;
 using Korvel.UI.Windows;
 
@@ -6,8 +10,8 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// What the dashboard's off-season buttons do while the front-office windows behind them (contracts, draft) are
-/// not in the game: contracts re-signs every unsigned player and expired coach of the user's team at the terms
-/// they ask for, the draft is marked done. Each button hands over to its window once the factory can make it.
+/// not in the game: contracts signs every unsigned player, draftee and expired coach of the user's team at the terms
+/// they ask for; the draft runs whole, the user's picks the best prospects on the board. Each button hands over to its window once the factory can make it.
 /// TODO: goes when the player contracts and draft windows land.
 /// </summary>
 public static class OffseasonStandIn
@@ -20,32 +24,43 @@ public static class OffseasonStandIn
         return false;
     }
 
-    /// <summary>Re-signs the user's unsigned players and expired coaches; the number re-signed.</summary>
-    public static int SignAllUnsigned(SGD_FranchiseData franchise)
+    /// <summary>
+    /// Signs every unsigned player and draftee of the user's team at the terms they ask for (refused, with the text,
+    /// when cap, funds or roster room do not allow it) and re-signs expired coaches.
+    /// </summary>
+    public static string? SignAllUnsigned(FranchiseSeason season)
     {
-        if (franchise.FindTeamData(franchise.UserTeamID) is not { } team) return 0;
+        var franchise = season.Franchise;
+        if (franchise.FindTeamData(franchise.UserTeamID) is not { } team) return null;
+        if (UnsignedPlayers.AcceptAll(season, UnsignedPlayers.Proposals(franchise, team), out int paid) is { } refusal) return refusal;
         var contracts = ContractRules.Calculator;
-        int signed = 0;
-        foreach (var roster in new[] { team.MainRoster, team.PracticeSquad })
-        {
-            if (roster is null) continue;
-            for (int i = 0; i < roster.numberOfPlayersOnRoster; i++)
-            {
-                if (roster.GetPlayer(i) is not { YearsRemainingOnContract: <= 0 } player) continue;
-                player.Salary = contracts.GetDesiredYearlySalary(player, false);
-                player.ContractLength = player.YearsRemainingOnContract = Math.Max(1, contracts.GetDesiredYearsOnContract(player.Age, false));
-                signed++;
-            }
-        }
+        int coaches = 0;
         var staff = team.CoachingStaff;
         for (int post = 0; staff is not null && post < staff.Length; post++)
         {
             if (staff[post] is not { YearsRemainingOnContract: <= 0 } coach) continue;
             coach.Salary = contracts.GetDesiredCoachSalary(coach, (CoachPositions)post, false);
             coach.YearsRemainingOnContract = 3;
-            signed++;
+            coaches++;
         }
-        Debug.Log("[OffseasonStandIn] SignAllUnsigned: re-signed " + signed + " players and coaches of the user's team");
-        return signed;
+        Debug.Log("[OffseasonStandIn] SignAllUnsigned: paid " + paid + " for the user's players, re-signed " + coaches + " coaches");
+        return null;
+    }
+
+    /// <summary>
+    /// The whole draft at once: the computer teams by their rule, the user's picks the best prospect by the scouts'
+    /// estimate, his draftees then signed at their asked terms as the contracts card would.
+    /// </summary>
+    public static void RunDraft(FranchiseSeason season)
+    {
+        var draft = new DraftManager(season.Franchise, OffseasonAutopilot.FreeAgencyOf(season)) { Earn = season.Achievements.Earn };
+        draft.StartDraft();
+        for (int guard = 0; guard < 1000 && !season.Franchise.draftCompleted; guard++)
+        {
+            draft.DraftForTeamsUntilUserPick();
+            if (season.Franchise.draftCompleted) break;
+            if (!draft.DraftForUser(season.Franchise.draftClass?.FindBestPlayer(-1, -1, -1) ?? -1)) break;
+        }
+        if (SignAllUnsigned(season) is { } refusal) Debug.Log("[OffseasonStandIn] draftees left unsigned: " + refusal);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class FranchiseSeason
     {
         Franchise = franchise;
         Standings = new FranchiseStandings(franchise);
-        FrontOffice = frontOffice ?? new PlainFrontOffice(franchise);
+        FrontOffice = frontOffice ?? new Korvel.FrontOffice.LeagueFrontOffice(franchise);
         Achievements = new FranchiseAchievements(franchise, Standings, earnAchievement);
     }
 

@@ -22,7 +22,7 @@ public static class SeasonSimScene
 {
     public const string Name = "season-sim";
     public const int Seed = 33;
-    public const int HeadlessSeasons = 3;
+    public const int HeadlessSeasons = 10;
 
     /// <summary>Where the headless summary is written (standard output by default).</summary>
     public static TextWriter Output { get; set; } = Console.Out;
@@ -67,6 +67,7 @@ public static class SeasonSimScene
         int guard = 0;
         while (!season.Franchise.ArePlayoffsOver() && guard++ < 64) season.SimulateWeek(true);
         var text = new StringBuilder(SeasonSimReport.SeasonSummary(season.Franchise));
+        text.Append(Korvel.FrontOffice.OffseasonAutopilot.Run(season));
         season.StartNextSeason();
         if (season.Franchise.UsesTierSystem)
             text.Append("NEXT SEASON TIER 1: ").Append(string.Join(" ", season.Franchise.TeamsInConferences![1]!.Select(id => season.Franchise.FindTeamData(id)?.GetAbbreviation())))

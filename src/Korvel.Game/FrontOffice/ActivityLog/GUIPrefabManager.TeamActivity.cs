@@ -1,0 +1,17 @@
+using Korvel.FrontOffice.ActivityLog;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>The team-activity window kind: made from its template in this folder, initialised on creation.</summary>
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<TeamActivityManager> teamActivity = new("TeamActivityManager", w => w.Init(), TeamActivityTemplate.Build);
+
+    public void CreateInstance_TeamActivity() => teamActivity.Create(this);
+
+    public bool DoesInstanceExist_TeamActivity() => teamActivity.Exists;
+
+    public TeamActivityManager? GetInstance_TeamActivity() => teamActivity.Get(this);
+
+    public void DestroyInstance_TeamActivity() => teamActivity.Destroy(this);
+}
