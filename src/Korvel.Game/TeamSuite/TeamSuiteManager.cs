@@ -45,6 +45,7 @@ public sealed class TeamSuiteManager : Behaviour
     public CanvasGroup? confirmDeleteTeamWindow_CG;
     public Button? confirmDeleteYes_Btn;
     public TeamDetailsEditor? teamDetailsEditor;
+    public PlayerEditor? playerEditor;
     public HomeStadiumSelector? homeStadiumSelector;
     public PlaybookSelector? playbookSelector;
     public TeamData? selectedTeamData;
@@ -66,7 +67,7 @@ public sealed class TeamSuiteManager : Behaviour
         ReturnToFranchise = null;
     }
 
-    private static SGD_FranchiseData? Franchise => FranchiseManager.self is { } manager && manager ? manager.franchiseData : SavedGameManager.self?.franchiseData;
+    internal static SGD_FranchiseData? Franchise => FranchiseManager.self is { } manager && manager ? manager.franchiseData : SavedGameManager.self?.franchiseData;
 
     // ---- showing and hiding ----
 
@@ -77,6 +78,7 @@ public sealed class TeamSuiteManager : Behaviour
         Fade(selectTeamToEditWindow_CG, false);
         Fade(dashboard_CG, false);
         teamDetailsEditor?.Init();
+        playerEditor?.Init();
         homeStadiumSelector?.Init();
         if (playbookSelector is not null)
         {
@@ -90,6 +92,7 @@ public sealed class TeamSuiteManager : Behaviour
 
     private bool WarningClosed()
     {
+        if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.OnWarningWindowClosed(); return true; }
         if (IsCreateEditSelectWindowVisible()) ShowCreateEditSelctWindow();
         else if (IsDashboardVisible()) ShowDashboard();
         else return false;
@@ -274,6 +277,14 @@ public sealed class TeamSuiteManager : Behaviour
         teamDetailsEditor.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditRoster()
+    {
+        if (selectedTeamData is null || playerEditor is null) return;
+        if (IsModTeam && !loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(RosterRefusal); return; }
+        HideDashboard();
+        playerEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_HomeStadium()
     {
         if (selectedTeamData is null || homeStadiumSelector is null) return;
@@ -333,6 +344,7 @@ public sealed class TeamSuiteManager : Behaviour
             return;
         }
         if (teamDetailsEditor is not null && teamDetailsEditor.IsVisible()) { teamDetailsEditor.ReturnToPreviousMenu(); return; }
+        if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }
         if (homeStadiumSelector is not null && homeStadiumSelector.IsVisible()) { homeStadiumSelector.ReturnToPreviousMenu(); return; }
         if (IsCreateEditSelectWindowVisible())

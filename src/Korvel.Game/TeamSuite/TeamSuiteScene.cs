@@ -28,6 +28,7 @@ public static class TeamSuiteScene
         if (PersistentData.instance is not { } data || !data)
             new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
         if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
+        if (PortraitManager.self is not { } portraits || !portraits) new GameObject("PortraitManager").AddComponent<PortraitManager>();
         if (Plays.self is not { } library || !library) new GameObject("Plays").AddComponent<Plays>();
         StartAction.Schedule(() =>
         {
@@ -36,9 +37,28 @@ public static class TeamSuiteScene
             if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             TeamSuiteManager.ReturnToMainMenu = () => Open(factory);
             title.ReturnToPreviousMenu = _ => ReturnToPreviousMenu(factory);
-            Open(factory);
+            var suite = Open(factory);
+            if (Environment.GetEnvironmentVariable(OpenVariable) is { Length: > 0 } open && suite is not null) OpenEditor(suite, open);
         });
         _ = scene;
+    }
+
+    /// <summary>For looking at one editor: "roster", "roster:ratings" and the like open it on a built-in team.</summary>
+    public const string OpenVariable = "KORVEL_SUITE_OPEN";
+
+    public static void OpenEditor(TeamSuiteManager suite, string what)
+    {
+        var parts = what.Split(':');
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing(parts.Length > 2 ? parts[2] : "DEFAULT_CHICAGO");
+        switch (parts[0])
+        {
+            case "roster":
+                suite.Select_EditRoster();
+                if (parts.Length > 1 && parts[1] == "personal") suite.playerEditor?.ShowEditPersonalInformationSection();
+                if (parts.Length > 1 && parts[1] == "ratings") suite.playerEditor?.ShowEditAttributesSection();
+                break;
+        }
     }
 
     public static TeamSuiteManager? Open(GUIPrefabManager factory, bool franchiseMode = false)
