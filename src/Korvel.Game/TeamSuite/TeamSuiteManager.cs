@@ -46,6 +46,7 @@ public sealed class TeamSuiteManager : Behaviour
     public Button? confirmDeleteYes_Btn;
     public TeamDetailsEditor? teamDetailsEditor;
     public PlayerEditor? playerEditor;
+    public PlaySelectionEditor? playSelectionEditor;
     public HomeStadiumSelector? homeStadiumSelector;
     public PlaybookSelector? playbookSelector;
     public TeamData? selectedTeamData;
@@ -79,6 +80,7 @@ public sealed class TeamSuiteManager : Behaviour
         Fade(dashboard_CG, false);
         teamDetailsEditor?.Init();
         playerEditor?.Init();
+        playSelectionEditor?.Init();
         homeStadiumSelector?.Init();
         if (playbookSelector is not null)
         {
@@ -93,6 +95,7 @@ public sealed class TeamSuiteManager : Behaviour
     private bool WarningClosed()
     {
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.OnWarningWindowClosed(); return true; }
+        if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReselectLine(); return true; }
         if (IsCreateEditSelectWindowVisible()) ShowCreateEditSelctWindow();
         else if (IsDashboardVisible()) ShowDashboard();
         else return false;
@@ -285,6 +288,13 @@ public sealed class TeamSuiteManager : Behaviour
         playerEditor.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditPlaySelection()
+    {
+        if (selectedTeamData is null || playSelectionEditor is null) return;
+        HideDashboard();
+        playSelectionEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_HomeStadium()
     {
         if (selectedTeamData is null || homeStadiumSelector is null) return;
@@ -345,6 +355,7 @@ public sealed class TeamSuiteManager : Behaviour
         }
         if (teamDetailsEditor is not null && teamDetailsEditor.IsVisible()) { teamDetailsEditor.ReturnToPreviousMenu(); return; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.ReturnToPreviousMenu(); return; }
+        if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }
         if (homeStadiumSelector is not null && homeStadiumSelector.IsVisible()) { homeStadiumSelector.ReturnToPreviousMenu(); return; }
         if (IsCreateEditSelectWindowVisible())

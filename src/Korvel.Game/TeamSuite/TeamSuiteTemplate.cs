@@ -33,6 +33,7 @@ public static partial class TeamSuiteTemplate
         BuildConfirmation(root, suite);
         suite.teamDetailsEditor = BuildDetails(root, suite);
         suite.playerEditor = BuildRoster(root, suite);
+        suite.playSelectionEditor = BuildPlayCalling(root, suite);
         suite.homeStadiumSelector = BuildStadium(root, suite);
         suite.playbookSelector = PlaybookSelectorTemplate.Build(root);
         return root.GameObject;
@@ -110,6 +111,7 @@ public static partial class TeamSuiteTemplate
         {
             ("Details", "TEAM DETAILS", suite.Select_EditDetails),
             ("Roster", "ROSTER", suite.Select_EditRoster),
+            ("Play Calling", "PLAY CALLING", suite.Select_EditPlaySelection),
             ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
             ("Stadium", "HOME STADIUM", suite.Select_HomeStadium),
             ("Delete", "DELETE TEAM", suite.Select_DeleteTeam),
