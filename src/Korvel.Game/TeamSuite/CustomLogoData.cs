@@ -33,6 +33,15 @@ public partial class CustomLogoData
 
     private static float[] Channels(Color c) => new[] { c.R, c.G, c.B };
 
+    /// <summary>The four colours that replace the mask's red, green, blue and white.</summary>
+    public void SetLogoColors(Color red, Color green, Color blue, Color white)
+    {
+        this.red = Channels(red);
+        this.green = Channels(green);
+        this.blue = Channels(blue);
+        this.white = Channels(white);
+    }
+
     /// <summary>The recoloured stock logo; null while the stock logo collections are not available.</summary>
     public Texture2D? CreateColoredTexture() => null;
 }

@@ -45,6 +45,7 @@ public sealed class TeamSuiteManager : Behaviour
     public CanvasGroup? confirmDeleteTeamWindow_CG;
     public Button? confirmDeleteYes_Btn;
     public TeamDetailsEditor? teamDetailsEditor;
+    public TeamColorsEditor? teamColorsEditor;
     public PlayerEditor? playerEditor;
     public PlaySelectionEditor? playSelectionEditor;
     public HomeStadiumSelector? homeStadiumSelector;
@@ -79,6 +80,7 @@ public sealed class TeamSuiteManager : Behaviour
         Fade(selectTeamToEditWindow_CG, false);
         Fade(dashboard_CG, false);
         teamDetailsEditor?.Init();
+        teamColorsEditor?.Init();
         playerEditor?.Init();
         playSelectionEditor?.Init();
         homeStadiumSelector?.Init();
@@ -94,6 +96,7 @@ public sealed class TeamSuiteManager : Behaviour
 
     private bool WarningClosed()
     {
+        if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.OnWarningWindowClosed(); return true; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.OnWarningWindowClosed(); return true; }
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReselectLine(); return true; }
         if (IsCreateEditSelectWindowVisible()) ShowCreateEditSelctWindow();
@@ -280,6 +283,13 @@ public sealed class TeamSuiteManager : Behaviour
         teamDetailsEditor.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditColors()
+    {
+        if (selectedTeamData is null || teamColorsEditor is null) return;
+        HideDashboard();
+        teamColorsEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_EditRoster()
     {
         if (selectedTeamData is null || playerEditor is null) return;
@@ -354,6 +364,7 @@ public sealed class TeamSuiteManager : Behaviour
             return;
         }
         if (teamDetailsEditor is not null && teamDetailsEditor.IsVisible()) { teamDetailsEditor.ReturnToPreviousMenu(); return; }
+        if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.ReturnToPreviousMenu(); return; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.ReturnToPreviousMenu(); return; }
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }

@@ -58,6 +58,11 @@ public static class TeamSuiteScene
                 if (parts.Length > 1 && parts[1] == "personal") suite.playerEditor?.ShowEditPersonalInformationSection();
                 if (parts.Length > 1 && parts[1] == "ratings") suite.playerEditor?.ShowEditAttributesSection();
                 break;
+            case "colors":
+                suite.Select_EditColors();
+                if (parts.Length > 1 && parts[1] == "schemes") suite.teamColorsEditor?.OpenSelectColorSchemeWindow();
+                if (parts.Length > 1 && parts[1] == "picker") suite.teamColorsEditor?.SelectSecondaryColor();
+                break;
             case "playcalling":
                 suite.Select_EditPlaySelection();
                 if (parts.Length > 1 && int.TryParse(parts[1], out int section))

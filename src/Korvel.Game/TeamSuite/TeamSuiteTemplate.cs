@@ -32,6 +32,7 @@ public static partial class TeamSuiteTemplate
         BuildDashboard(root, suite);
         BuildConfirmation(root, suite);
         suite.teamDetailsEditor = BuildDetails(root, suite);
+        suite.teamColorsEditor = BuildColors(root, suite);
         suite.playerEditor = BuildRoster(root, suite);
         suite.playSelectionEditor = BuildPlayCalling(root, suite);
         suite.homeStadiumSelector = BuildStadium(root, suite);
@@ -110,6 +111,7 @@ public static partial class TeamSuiteTemplate
         var list = new (string Name, string Label, Action Action)[]
         {
             ("Details", "TEAM DETAILS", suite.Select_EditDetails),
+            ("Colors", "TEAM COLORS", suite.Select_EditColors),
             ("Roster", "ROSTER", suite.Select_EditRoster),
             ("Play Calling", "PLAY CALLING", suite.Select_EditPlaySelection),
             ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
