@@ -22,6 +22,11 @@ public static class Program
         Debug.WriteLogFile = false;
         if (args.Length > 0 && args[0] == "art") return WriteArt();
         if (args.Length > 0 && args[0] == "uniforms") return WriteUniforms();
+        if (args.Length > 0 && args[0] == "logos")
+        {
+            LogoLibraryWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
+            return 0;
+        }
         if (args.Length > 0 && args[0] == "articles") return ArticleCorpusWriter.Write(FindRepositoryRoot());
         if (args.Length > 0 && args[0] == "crowd")
         {

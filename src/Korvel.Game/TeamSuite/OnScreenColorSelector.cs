@@ -48,6 +48,7 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenK
         if (GUIPrefabManager.instance is not { } factory || !factory || !factory.DoesInstanceExist_TeamSuite()) yield break;
         var suite = factory.GetInstance_TeamSuite()!;
         yield return suite.teamColorsEditor;
+        yield return suite.logoEditor;
     }
 
     public static void ResetStatics() => Receivers = DefaultReceivers;

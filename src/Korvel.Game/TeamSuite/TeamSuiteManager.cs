@@ -47,6 +47,7 @@ public sealed class TeamSuiteManager : Behaviour
     public TeamDetailsEditor? teamDetailsEditor;
     public TeamColorsEditor? teamColorsEditor;
     public PlayerEditor? playerEditor;
+    public LogoEditor? logoEditor;
     public PlaySelectionEditor? playSelectionEditor;
     public HomeStadiumSelector? homeStadiumSelector;
     public PlaybookSelector? playbookSelector;
@@ -82,6 +83,7 @@ public sealed class TeamSuiteManager : Behaviour
         teamDetailsEditor?.Init();
         teamColorsEditor?.Init();
         playerEditor?.Init();
+        logoEditor?.Init();
         playSelectionEditor?.Init();
         homeStadiumSelector?.Init();
         if (playbookSelector is not null)
@@ -98,6 +100,7 @@ public sealed class TeamSuiteManager : Behaviour
     {
         if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.OnWarningWindowClosed(); return true; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.OnWarningWindowClosed(); return true; }
+        if (logoEditor is not null && logoEditor.IsVisible()) { logoEditor.OnWarningWindowClosed(); return true; }
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReselectLine(); return true; }
         if (IsCreateEditSelectWindowVisible()) ShowCreateEditSelctWindow();
         else if (IsDashboardVisible()) ShowDashboard();
@@ -290,6 +293,14 @@ public sealed class TeamSuiteManager : Behaviour
         teamColorsEditor.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditLogo()
+    {
+        if (selectedTeamData is null || logoEditor is null) return;
+        if (IsModTeam) { WarningWindowManager.ShowWindow(LogoRefusal); return; }
+        HideDashboard();
+        logoEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_EditRoster()
     {
         if (selectedTeamData is null || playerEditor is null) return;
@@ -366,6 +377,7 @@ public sealed class TeamSuiteManager : Behaviour
         if (teamDetailsEditor is not null && teamDetailsEditor.IsVisible()) { teamDetailsEditor.ReturnToPreviousMenu(); return; }
         if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.ReturnToPreviousMenu(); return; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.ReturnToPreviousMenu(); return; }
+        if (logoEditor is not null && logoEditor.IsVisible()) { logoEditor.ReturnToPreviousMenu(); return; }
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }
         if (homeStadiumSelector is not null && homeStadiumSelector.IsVisible()) { homeStadiumSelector.ReturnToPreviousMenu(); return; }

@@ -26,7 +26,13 @@ public static class TeamSuiteScene
         var factory = WindowRig.Build();
         if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
         if (PersistentData.instance is not { } data || !data)
-            new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        {
+            // Catalogues go in before it wakes, so its indexes are built from them.
+            var holder = new GameObject("PersistentData");
+            holder.SetActive(false);
+            holder.AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+            holder.SetActive(true);
+        }
         if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
         if (PortraitManager.self is not { } portraits || !portraits) new GameObject("PortraitManager").AddComponent<PortraitManager>();
         if (Plays.self is not { } library || !library) new GameObject("Plays").AddComponent<Plays>();
@@ -62,6 +68,11 @@ public static class TeamSuiteScene
                 suite.Select_EditColors();
                 if (parts.Length > 1 && parts[1] == "schemes") suite.teamColorsEditor?.OpenSelectColorSchemeWindow();
                 if (parts.Length > 1 && parts[1] == "picker") suite.teamColorsEditor?.SelectSecondaryColor();
+                break;
+            case "logo":
+                suite.Select_EditLogo();
+                if (parts.Length > 1 && int.TryParse(parts[1], out int category)) suite.logoEditor?.SetLogoCategory(category);
+                if (parts.Length > 1 && parts[1] == "colors") suite.logoEditor?.SelectLogo(2);
                 break;
             case "playcalling":
                 suite.Select_EditPlaySelection();

@@ -34,6 +34,7 @@ public static partial class TeamSuiteTemplate
         suite.teamDetailsEditor = BuildDetails(root, suite);
         suite.teamColorsEditor = BuildColors(root, suite);
         suite.playerEditor = BuildRoster(root, suite);
+        suite.logoEditor = BuildLogo(root, suite);
         suite.playSelectionEditor = BuildPlayCalling(root, suite);
         suite.homeStadiumSelector = BuildStadium(root, suite);
         suite.playbookSelector = PlaybookSelectorTemplate.Build(root);
@@ -112,6 +113,7 @@ public static partial class TeamSuiteTemplate
         {
             ("Details", "TEAM DETAILS", suite.Select_EditDetails),
             ("Colors", "TEAM COLORS", suite.Select_EditColors),
+            ("Logo", "TEAM LOGO", suite.Select_EditLogo),
             ("Roster", "ROSTER", suite.Select_EditRoster),
             ("Play Calling", "PLAY CALLING", suite.Select_EditPlaySelection),
             ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
