@@ -25,6 +25,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "logos")
         {
             LogoLibraryWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
+            EndzoneWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
             return 0;
         }
         if (args.Length > 0 && args[0] == "articles") return ArticleCorpusWriter.Write(FindRepositoryRoot());

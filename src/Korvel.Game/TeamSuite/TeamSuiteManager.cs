@@ -48,6 +48,7 @@ public sealed class TeamSuiteManager : Behaviour
     public TeamColorsEditor? teamColorsEditor;
     public PlayerEditor? playerEditor;
     public LogoEditor? logoEditor;
+    public FieldEditor? fieldEditor;
     public PlaySelectionEditor? playSelectionEditor;
     public HomeStadiumSelector? homeStadiumSelector;
     public PlaybookSelector? playbookSelector;
@@ -84,6 +85,7 @@ public sealed class TeamSuiteManager : Behaviour
         teamColorsEditor?.Init();
         playerEditor?.Init();
         logoEditor?.Init();
+        fieldEditor?.Init();
         playSelectionEditor?.Init();
         homeStadiumSelector?.Init();
         if (playbookSelector is not null)
@@ -301,6 +303,14 @@ public sealed class TeamSuiteManager : Behaviour
         logoEditor.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditField()
+    {
+        if (selectedTeamData is null || fieldEditor is null) return;
+        if (IsModTeam) { WarningWindowManager.ShowWindow(FieldRefusal); return; }
+        HideDashboard();
+        fieldEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_EditRoster()
     {
         if (selectedTeamData is null || playerEditor is null) return;
@@ -378,6 +388,7 @@ public sealed class TeamSuiteManager : Behaviour
         if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.ReturnToPreviousMenu(); return; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.ReturnToPreviousMenu(); return; }
         if (logoEditor is not null && logoEditor.IsVisible()) { logoEditor.ReturnToPreviousMenu(); return; }
+        if (fieldEditor is not null && fieldEditor.IsVisible()) { fieldEditor.ReturnToPreviousMenu(); return; }
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }
         if (homeStadiumSelector is not null && homeStadiumSelector.IsVisible()) { homeStadiumSelector.ReturnToPreviousMenu(); return; }

@@ -74,6 +74,13 @@ public static class TeamSuiteScene
                 if (parts.Length > 1 && int.TryParse(parts[1], out int category)) suite.logoEditor?.SetLogoCategory(category);
                 if (parts.Length > 1 && parts[1] == "colors") suite.logoEditor?.SelectLogo(2);
                 break;
+            case "field":
+                suite.Select_EditField();
+                suite.fieldEditor?.OpenNow();
+                if (parts.Length > 1 && parts[1] == "custom") { suite.fieldEditor?.SetNextField(); suite.fieldEditor?.SetNextEndzone(); }
+                break;
+            case "dashboard":
+                break;
             case "playcalling":
                 suite.Select_EditPlaySelection();
                 if (parts.Length > 1 && int.TryParse(parts[1], out int section))

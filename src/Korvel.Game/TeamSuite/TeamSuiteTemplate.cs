@@ -35,6 +35,7 @@ public static partial class TeamSuiteTemplate
         suite.teamColorsEditor = BuildColors(root, suite);
         suite.playerEditor = BuildRoster(root, suite);
         suite.logoEditor = BuildLogo(root, suite);
+        suite.fieldEditor = BuildField(root, suite);
         suite.playSelectionEditor = BuildPlayCalling(root, suite);
         suite.homeStadiumSelector = BuildStadium(root, suite);
         suite.playbookSelector = PlaybookSelectorTemplate.Build(root);
@@ -115,6 +116,7 @@ public static partial class TeamSuiteTemplate
             ("Colors", "TEAM COLORS", suite.Select_EditColors),
             ("Logo", "TEAM LOGO", suite.Select_EditLogo),
             ("Roster", "ROSTER", suite.Select_EditRoster),
+            ("Field", "FIELD", suite.Select_EditField),
             ("Play Calling", "PLAY CALLING", suite.Select_EditPlaySelection),
             ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
             ("Stadium", "HOME STADIUM", suite.Select_HomeStadium),
