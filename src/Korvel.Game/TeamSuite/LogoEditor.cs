@@ -107,7 +107,7 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
 
     private void ReleaseGroup()
     {
-        if (currentLogoCategory.Length > 0 && PersistentData.instance is { } data && data) data.UnloadSpritesFromAddressables(currentLogoCategory);
+        if (currentLogoCategory.Length > 0 && PersistentData.instance is { } data && data && data.textureAddressableCollection.ContainsKey(currentLogoCategory)) data.UnloadSpritesFromAddressables(currentLogoCategory);
     }
 
     public void SetLogoCategory(int logoCategory)
