@@ -23,6 +23,12 @@ public static class Program
         if (args.Length > 0 && args[0] == "art") return WriteArt();
         if (args.Length > 0 && args[0] == "uniforms") return WriteUniforms();
         if (args.Length > 0 && args[0] == "audio") return Audio.AudioWriter.Write(FindRepositoryRoot(), namesOnly: args.Length > 1 && args[1] == "names");
+        if (args.Length > 0 && args[0] == "logos")
+        {
+            LogoLibraryWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
+            EndzoneWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
+            return 0;
+        }
         if (args.Length > 0 && args[0] == "articles") return ArticleCorpusWriter.Write(FindRepositoryRoot());
         if (args.Length > 0 && args[0] == "crowd")
         {

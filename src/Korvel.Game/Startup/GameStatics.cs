@@ -62,6 +62,7 @@ public static class GameStatics
         TeamSuite.OnScreenKeyboard.ResetStatics();
         TeamSuite.TeamSuiteManager.ResetStatics();
         TeamSuite.OnScreenColorSelector.ResetStatics();
+        TeamSuite.PlayerEditorLine.ResetStatics();
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
         Figures.TeamDress.ResetStatics();
         PortraitManager.ModFolder = "";

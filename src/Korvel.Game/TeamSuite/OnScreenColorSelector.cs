@@ -41,11 +41,17 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenK
     public const float MoveSeconds = 0.2f;
 
     /// <summary>The editors that open the picker, in the order they are asked; the team suite's editors install themselves.</summary>
-    public static Func<IEnumerable<IOnScreenColorSelectorReceiver?>> Receivers { get; set; } = NoReceivers;
+    public static Func<IEnumerable<IOnScreenColorSelectorReceiver?>> Receivers { get; set; } = DefaultReceivers;
 
-    private static IEnumerable<IOnScreenColorSelectorReceiver?> NoReceivers() => [];
+    public static IEnumerable<IOnScreenColorSelectorReceiver?> DefaultReceivers()
+    {
+        if (GUIPrefabManager.instance is not { } factory || !factory || !factory.DoesInstanceExist_TeamSuite()) yield break;
+        var suite = factory.GetInstance_TeamSuite()!;
+        yield return suite.teamColorsEditor;
+        yield return suite.logoEditor;
+    }
 
-    public static void ResetStatics() => Receivers = NoReceivers;
+    public static void ResetStatics() => Receivers = DefaultReceivers;
 
     private static IOnScreenColorSelectorReceiver? FirstOpenReceiver()
     {

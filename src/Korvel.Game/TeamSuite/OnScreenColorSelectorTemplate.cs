@@ -96,8 +96,8 @@ public static class OnScreenColorSelectorTemplate
         if (controller)
         {
             var hints = KorvelWidgets.HintBar(root);
-            KorvelWidgets.ButtonHint(hints, "bumperLeft", "-10");
-            KorvelWidgets.ButtonHint(hints, "bumperRight", "+10");
+            KorvelWidgets.ButtonHint(hints, "bumpLeft", "-10");
+            KorvelWidgets.ButtonHint(hints, "bumpRight", "+10");
             KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         }
         return root.GameObject;

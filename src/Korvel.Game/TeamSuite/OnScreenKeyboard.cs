@@ -41,7 +41,12 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
     public static IEnumerable<IOnScreenKeyboardReceiver?> DefaultReceivers()
     {
         if (GUIPrefabManager.instance is not { } factory || !factory) yield break;
-        if (factory.DoesInstanceExist_TeamSuite()) yield return factory.GetInstance_TeamSuite()!.teamDetailsEditor;
+        if (factory.DoesInstanceExist_TeamSuite())
+        {
+            var suite = factory.GetInstance_TeamSuite()!;
+            yield return suite.teamDetailsEditor;
+            yield return suite.playerEditor;
+        }
         if (factory.DoesInstanceExist_OnScreenColorSelector()) yield return factory.GetInstance_OnScreenColorSelector();
         if (factory.DoesInstanceExist_PlaybookEditor()) yield return factory.GetInstance_PlaybookEditor();
         if (factory.DoesInstanceExist_PlayEditor()) yield return factory.GetInstance_PlayEditor();

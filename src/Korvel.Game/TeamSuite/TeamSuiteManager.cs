@@ -45,6 +45,11 @@ public sealed class TeamSuiteManager : Behaviour
     public CanvasGroup? confirmDeleteTeamWindow_CG;
     public Button? confirmDeleteYes_Btn;
     public TeamDetailsEditor? teamDetailsEditor;
+    public TeamColorsEditor? teamColorsEditor;
+    public PlayerEditor? playerEditor;
+    public LogoEditor? logoEditor;
+    public FieldEditor? fieldEditor;
+    public PlaySelectionEditor? playSelectionEditor;
     public HomeStadiumSelector? homeStadiumSelector;
     public PlaybookSelector? playbookSelector;
     public TeamData? selectedTeamData;
@@ -66,7 +71,7 @@ public sealed class TeamSuiteManager : Behaviour
         ReturnToFranchise = null;
     }
 
-    private static SGD_FranchiseData? Franchise => FranchiseManager.self is { } manager && manager ? manager.franchiseData : SavedGameManager.self?.franchiseData;
+    internal static SGD_FranchiseData? Franchise => FranchiseManager.self is { } manager && manager ? manager.franchiseData : SavedGameManager.self?.franchiseData;
 
     // ---- showing and hiding ----
 
@@ -77,6 +82,11 @@ public sealed class TeamSuiteManager : Behaviour
         Fade(selectTeamToEditWindow_CG, false);
         Fade(dashboard_CG, false);
         teamDetailsEditor?.Init();
+        teamColorsEditor?.Init();
+        playerEditor?.Init();
+        logoEditor?.Init();
+        fieldEditor?.Init();
+        playSelectionEditor?.Init();
         homeStadiumSelector?.Init();
         if (playbookSelector is not null)
         {
@@ -90,6 +100,10 @@ public sealed class TeamSuiteManager : Behaviour
 
     private bool WarningClosed()
     {
+        if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.OnWarningWindowClosed(); return true; }
+        if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.OnWarningWindowClosed(); return true; }
+        if (logoEditor is not null && logoEditor.IsVisible()) { logoEditor.OnWarningWindowClosed(); return true; }
+        if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReselectLine(); return true; }
         if (IsCreateEditSelectWindowVisible()) ShowCreateEditSelctWindow();
         else if (IsDashboardVisible()) ShowDashboard();
         else return false;
@@ -274,6 +288,44 @@ public sealed class TeamSuiteManager : Behaviour
         teamDetailsEditor.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditColors()
+    {
+        if (selectedTeamData is null || teamColorsEditor is null) return;
+        HideDashboard();
+        teamColorsEditor.ShowWindow(selectedTeamData);
+    }
+
+    public void Select_EditLogo()
+    {
+        if (selectedTeamData is null || logoEditor is null) return;
+        if (IsModTeam) { WarningWindowManager.ShowWindow(LogoRefusal); return; }
+        HideDashboard();
+        logoEditor.ShowWindow(selectedTeamData);
+    }
+
+    public void Select_EditField()
+    {
+        if (selectedTeamData is null || fieldEditor is null) return;
+        if (IsModTeam) { WarningWindowManager.ShowWindow(FieldRefusal); return; }
+        HideDashboard();
+        fieldEditor.ShowWindow(selectedTeamData);
+    }
+
+    public void Select_EditRoster()
+    {
+        if (selectedTeamData is null || playerEditor is null) return;
+        if (IsModTeam && !loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(RosterRefusal); return; }
+        HideDashboard();
+        playerEditor.ShowWindow(selectedTeamData);
+    }
+
+    public void Select_EditPlaySelection()
+    {
+        if (selectedTeamData is null || playSelectionEditor is null) return;
+        HideDashboard();
+        playSelectionEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_HomeStadium()
     {
         if (selectedTeamData is null || homeStadiumSelector is null) return;
@@ -333,6 +385,11 @@ public sealed class TeamSuiteManager : Behaviour
             return;
         }
         if (teamDetailsEditor is not null && teamDetailsEditor.IsVisible()) { teamDetailsEditor.ReturnToPreviousMenu(); return; }
+        if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.ReturnToPreviousMenu(); return; }
+        if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.ReturnToPreviousMenu(); return; }
+        if (logoEditor is not null && logoEditor.IsVisible()) { logoEditor.ReturnToPreviousMenu(); return; }
+        if (fieldEditor is not null && fieldEditor.IsVisible()) { fieldEditor.ReturnToPreviousMenu(); return; }
+        if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }
         if (homeStadiumSelector is not null && homeStadiumSelector.IsVisible()) { homeStadiumSelector.ReturnToPreviousMenu(); return; }
         if (IsCreateEditSelectWindowVisible())

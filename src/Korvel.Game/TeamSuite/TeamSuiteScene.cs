@@ -26,8 +26,15 @@ public static class TeamSuiteScene
         var factory = WindowRig.Build();
         if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
         if (PersistentData.instance is not { } data || !data)
-            new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        {
+            // Catalogues go in before it wakes, so its indexes are built from them.
+            var holder = new GameObject("PersistentData");
+            holder.SetActive(false);
+            holder.AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+            holder.SetActive(true);
+        }
         if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
+        if (PortraitManager.self is not { } portraits || !portraits) new GameObject("PortraitManager").AddComponent<PortraitManager>();
         if (Plays.self is not { } library || !library) new GameObject("Plays").AddComponent<Plays>();
         StartAction.Schedule(() =>
         {
@@ -36,9 +43,50 @@ public static class TeamSuiteScene
             if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             TeamSuiteManager.ReturnToMainMenu = () => Open(factory);
             title.ReturnToPreviousMenu = _ => ReturnToPreviousMenu(factory);
-            Open(factory);
+            var suite = Open(factory);
+            if (Environment.GetEnvironmentVariable(OpenVariable) is { Length: > 0 } open && suite is not null) OpenEditor(suite, open);
         });
         _ = scene;
+    }
+
+    /// <summary>For looking at one editor: "roster", "roster:ratings" and the like open it on a built-in team.</summary>
+    public const string OpenVariable = "KORVEL_SUITE_OPEN";
+
+    public static void OpenEditor(TeamSuiteManager suite, string what)
+    {
+        var parts = what.Split(':');
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing(parts.Length > 2 ? parts[2] : "DEFAULT_CHICAGO");
+        switch (parts[0])
+        {
+            case "roster":
+                suite.Select_EditRoster();
+                if (parts.Length > 1 && parts[1] == "personal") suite.playerEditor?.ShowEditPersonalInformationSection();
+                if (parts.Length > 1 && parts[1] == "ratings") suite.playerEditor?.ShowEditAttributesSection();
+                break;
+            case "colors":
+                suite.Select_EditColors();
+                if (parts.Length > 1 && parts[1] == "schemes") suite.teamColorsEditor?.OpenSelectColorSchemeWindow();
+                if (parts.Length > 1 && parts[1] == "picker") suite.teamColorsEditor?.SelectSecondaryColor();
+                break;
+            case "logo":
+                suite.Select_EditLogo();
+                if (parts.Length > 1 && int.TryParse(parts[1], out int category)) suite.logoEditor?.SetLogoCategory(category);
+                if (parts.Length > 1 && parts[1] == "colors") suite.logoEditor?.SelectLogo(2);
+                break;
+            case "field":
+                suite.Select_EditField();
+                suite.fieldEditor?.OpenNow();
+                if (parts.Length > 1 && parts[1] == "custom") { suite.fieldEditor?.SetNextField(); suite.fieldEditor?.SetNextEndzone(); }
+                break;
+            case "dashboard":
+                break;
+            case "playcalling":
+                suite.Select_EditPlaySelection();
+                if (parts.Length > 1 && int.TryParse(parts[1], out int section))
+                    for (int i = 0; i < section; i++) suite.playSelectionEditor?.SetNextCategory();
+                break;
+        }
     }
 
     public static TeamSuiteManager? Open(GUIPrefabManager factory, bool franchiseMode = false)

@@ -11,7 +11,7 @@ namespace Korvel.TeamSuite;
 /// The team suite window: its menu, the eight-slot team list, the team dashboard and the delete confirmation, with
 /// the editors that live inside it (details, home stadium, playbooks). Everything starts hidden.
 /// </summary>
-public static class TeamSuiteTemplate
+public static partial class TeamSuiteTemplate
 {
     public static GameObject Build(RectTransform parent)
     {
@@ -32,6 +32,11 @@ public static class TeamSuiteTemplate
         BuildDashboard(root, suite);
         BuildConfirmation(root, suite);
         suite.teamDetailsEditor = BuildDetails(root, suite);
+        suite.teamColorsEditor = BuildColors(root, suite);
+        suite.playerEditor = BuildRoster(root, suite);
+        suite.logoEditor = BuildLogo(root, suite);
+        suite.fieldEditor = BuildField(root, suite);
+        suite.playSelectionEditor = BuildPlayCalling(root, suite);
         suite.homeStadiumSelector = BuildStadium(root, suite);
         suite.playbookSelector = PlaybookSelectorTemplate.Build(root);
         return root.GameObject;
@@ -47,7 +52,7 @@ public static class TeamSuiteTemplate
         return (group, panel);
     }
 
-    private static Button Choice(RectTransform parent, string name, string label, Vector2 size, Vector2 offset, Action action, TextAnchor at = TextAnchor.UpperCenter)
+    internal static Button Choice(RectTransform parent, string name, string label, Vector2 size, Vector2 offset, Action action, TextAnchor at = TextAnchor.UpperCenter)
     {
         var button = KorvelWidgets.MenuButton(parent, name, label, 48f);
         button.RectTransform.Place(at, size, offset);
@@ -104,10 +109,15 @@ public static class TeamSuiteTemplate
         suite.dashboardTeamLogo_Img.PreserveAspect = true;
         suite.dashboardTeam_Txt = KorvelWidgets.Title(panel, "Team", "", 56f, align: TextAnchor.MiddleCenter);
         suite.dashboardTeam_Txt.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(0f, 0f), 60f, 120f, -680f, -200f);
-        var choices = panel.Child("Choices").Anchors(new Vector2(0.5f, 0f), Vector2.One, 40f, 60f, 140f, 60f);
+        var choices = panel.Child("Choices").Anchors(new Vector2(0.4f, 0f), Vector2.One, 40f, 60f, 80f, 60f);
         var list = new (string Name, string Label, Action Action)[]
         {
             ("Details", "TEAM DETAILS", suite.Select_EditDetails),
+            ("Colors", "TEAM COLORS", suite.Select_EditColors),
+            ("Logo", "TEAM LOGO", suite.Select_EditLogo),
+            ("Roster", "ROSTER", suite.Select_EditRoster),
+            ("Field", "FIELD", suite.Select_EditField),
+            ("Play Calling", "PLAY CALLING", suite.Select_EditPlaySelection),
             ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
             ("Stadium", "HOME STADIUM", suite.Select_HomeStadium),
             ("Delete", "DELETE TEAM", suite.Select_DeleteTeam),
@@ -115,7 +125,7 @@ public static class TeamSuiteTemplate
         for (int i = 0; i < list.Length; i++)
         {
             var (name, label, action) = list[i];
-            var button = Choice(choices, name, label, new Vector2(640f, 110f), new Vector2(0f, -(60f + i * 140f)), action);
+            var button = Choice(choices, name, label, new Vector2(500f, 104f), new Vector2(i % 2 == 0 ? -260f : 260f, -(40f + i / 2 * 136f)), action);
             if (i == 0) suite.editDetails_Btn = button;
             if (name == "Delete")
             {
@@ -142,7 +152,7 @@ public static class TeamSuiteTemplate
         Choice(card, "No", "NO", new Vector2(300f, 100f), new Vector2(180f, 50f), suite.ReturnToPreviousMenu, TextAnchor.LowerCenter);
     }
 
-    private static (CanvasGroup Group, Canvas Canvas, RectTransform Card) EditorPanel(RectTransform root, string name, string title)
+    internal static (CanvasGroup Group, Canvas Canvas, RectTransform Card) EditorPanel(RectTransform root, string name, string title)
     {
         var overlay = root.Child(name);
         overlay.Fill();

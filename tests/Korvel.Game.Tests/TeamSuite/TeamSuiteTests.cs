@@ -117,4 +117,33 @@ public sealed class TeamSuiteTests : IDisposable
         selector.ReturnToPreviousMenu();
         Assert.Equal(selector.currentStadiumSet!.homeTeamStadium, suite.selectedTeamData!.GetHomeStadium());
     }
+
+    [Theory]
+    [InlineData("colors")]
+    [InlineData("roster")]
+    [InlineData("logo")]
+    [InlineData("field")]
+    [InlineData("playcalling")]
+    public void Each_editor_opens_from_the_dashboard_and_back_returns_to_it(string editor)
+    {
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_MIAMI");
+        session.Step(20);
+        (Action open, Func<bool> visible) = editor switch
+        {
+            "colors" => ((Action)suite.Select_EditColors, (Func<bool>)(() => suite.teamColorsEditor!.IsVisible())),
+            "roster" => (suite.Select_EditRoster, () => suite.playerEditor!.IsVisible()),
+            "logo" => (suite.Select_EditLogo, () => suite.logoEditor!.IsVisible()),
+            "field" => (suite.Select_EditField, () => suite.fieldEditor!.IsVisible()),
+            _ => (suite.Select_EditPlaySelection, () => suite.playSelectionEditor!.IsVisible()),
+        };
+        open();
+        session.Step(20);
+        Assert.True(visible());
+        Assert.False(suite.IsDashboardVisible());
+        suite.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.False(visible());
+        Assert.True(suite.IsDashboardVisible());
+    }
 }

@@ -1,0 +1,304 @@
+using System.Collections;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
+using Korvel.Engine.Tweening;
+using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Highlight;
+using Korvel.UI.Windows;
+
+namespace Korvel.TeamSuite;
+
+/// <summary>
+/// Picks the turf of the team's home field and the picture in its end zones, shown at once on a preview field. The
+/// names are written on the team while the user browses; an empty name means the stadium's turf or the team's own end zone.
+/// </summary>
+public sealed class FieldEditor : Behaviour
+{
+    public const float StickPressPoint = 0.4f, StepPressPoint = 0.5f, MoveSeconds = 0.2f;
+    public const string FieldGroup = "fieldtextures", EndzoneGroup = "custom_endzones";
+
+    public CanvasGroup? mainWindow_CG;
+    public Canvas? mainWindow_Canvas;
+    public TeamSuiteManager? teamSuiteManager;
+    public Text? fieldStyle_Txt, endzoneStyle_Txt;
+    public ButtonAnimator_Base? fieldStyle_Ani, endzoneStyle_Ani, accept_Ani;
+    /// <summary>The preview field: turf, both end zones, the midfield logo.</summary>
+    public Image? turf_Img, endzone_Img, endzone2_Img, teamLogo_Img;
+    public GameObject? preview_GO;
+    public int fieldIndex = -1, endzoneIndex = -1;
+    public TeamData? selectedTeamData;
+    public StadiumSet? teamStadiumSet;
+    public Texture2D?[] allCustomFields = [], allCustomEndzones = [];
+    public string[] fieldNames = [], endzoneNames = [];
+    public bool allowMove = true;
+    public bool wereChangesMade;
+
+    private readonly List<Sprite> previewSprites = new();
+
+    protected override void Start()
+    {
+        if (mainWindow_CG is { Interactable: true }) return;
+        if (mainWindow_CG is not null) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; }
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
+        HideField();
+    }
+
+    protected override void OnDestroy()
+    {
+        DropPreviewSprites();
+        if (colouredEndzone is not null && colouredEndzone) EngineObject.Destroy(colouredEndzone);
+    }
+
+    public void Init() { }
+
+    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
+
+    public void ShowWindow(TeamData editingTeam)
+    {
+        selectedTeamData = editingTeam;
+        StartRoutine(Continue_ShowWindow());
+    }
+
+    private IEnumerator Continue_ShowWindow()
+    {
+        yield return null;
+        OpenNow();
+    }
+
+    /// <summary>The opening's work, after the frame that lets the loading pop-up draw.</summary>
+    public void OpenNow()
+    {
+        if (selectedTeamData is not { } team) return;
+        wereChangesMade = false;
+        allowMove = true;
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
+        if (mainWindow_CG is not null)
+        {
+            Tweens.Kill(mainWindow_CG);
+            mainWindow_CG.TweenAlpha(1f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
+            mainWindow_CG.Interactable = true;
+        }
+        (allCustomFields, fieldNames) = Load(FieldGroup);
+        (allCustomEndzones, endzoneNames) = Load(EndzoneGroup);
+        StadiumSetDatabase.ValidateDatabase();
+        StadiumSetDatabase.SetStadiumForHomeCity(team);
+        teamStadiumSet = StadiumSetDatabase.GetStadiumData();
+        Highlight(fieldStyle_Ani);
+        SetFieldDisplay(FindIndexOfFieldTexture(team.customField));
+        SetEndzoneDisplay(FindIndexOfEndzoneGraphic(team.customEndzone));
+        ShowField();
+    }
+
+    private static (Texture2D?[] Textures, string[] Names) Load(string group)
+    {
+        if (PersistentData.instance is not { } data || !data || !data.textureAddressableCollection.TryGetValue(group, out var addressable)) return ([], []);
+        return (data.LoadTextures(group), addressable.loadableTextureAssets.Select(p => p.Key).ToArray());
+    }
+
+    public int FindIndexOfFieldTexture(string name) => Array.IndexOf(fieldNames, name);
+
+    public int FindIndexOfEndzoneGraphic(string name) => Array.IndexOf(endzoneNames, name);
+
+    public void SetNextField() { wereChangesMade = true; SetFieldDisplay(fieldIndex + 1); }
+
+    public void SetPreviousField() { wereChangesMade = true; SetFieldDisplay(fieldIndex - 1); }
+
+    public void SetNextEndzone() { wereChangesMade = true; SetEndzoneDisplay(endzoneIndex + 1); }
+
+    public void SetPreviousEndzone() { wereChangesMade = true; SetEndzoneDisplay(endzoneIndex - 1); }
+
+    /// <summary>A ring of the stadium's own turf (-1) and the group's turfs.</summary>
+    public void SetFieldDisplay(int index)
+    {
+        if (selectedTeamData is not { } team) return;
+        int n = fieldNames.Length;
+        fieldIndex = index < -1 ? n - 1 : index >= n ? -1 : index;
+        if (fieldIndex == -1)
+        {
+            if (fieldStyle_Txt is not null) fieldStyle_Txt.Value = "STADIUM DEFAULT";
+            team.customField = "";
+        }
+        else
+        {
+            if (fieldStyle_Txt is not null) fieldStyle_Txt.Value = fieldNames[fieldIndex].ToUpperInvariant() + " (" + (fieldIndex + 1) + "/" + n + ")";
+            team.customField = fieldNames[fieldIndex];
+        }
+        DrawPreview();
+    }
+
+    /// <summary>A ring of the team's own end zone (-1) and the group's pictures; a user-made team has no own end zone.</summary>
+    public void SetEndzoneDisplay(int index)
+    {
+        if (selectedTeamData is not { } team) return;
+        int m = endzoneNames.Length;
+        if (m == 0) index = -1;
+        else if (TeamAssetManager.IsUserCreatedTeam(team.TeamID)) index = index <= -1 ? m - 1 : index >= m ? 0 : index;
+        else index = index < -1 ? m - 1 : index >= m ? -1 : index;
+        endzoneIndex = index;
+        if (index == -1)
+        {
+            if (endzoneStyle_Txt is not null) endzoneStyle_Txt.Value = "DEFAULT";
+            team.customEndzone = "";
+        }
+        else
+        {
+            if (endzoneStyle_Txt is not null) endzoneStyle_Txt.Value = endzoneNames[index].ToUpperInvariant() + " (" + (index + 1) + "/" + m + ")";
+            team.customEndzone = endzoneNames[index];
+        }
+        SetFieldDisplay(fieldIndex);
+    }
+
+    /// <summary>The team's turf when it names one of the group, else the stadium's.</summary>
+    public Texture2D? PreviewTurf()
+    {
+        if (fieldIndex >= 0 && fieldIndex < allCustomFields.Length && allCustomFields[fieldIndex] is { } custom) return custom;
+        if (teamStadiumSet is { fieldTexture.Length: > 0 } stadium && Array.IndexOf(fieldNames, stadium.fieldTexture) is var i and >= 0) return allCustomFields[i];
+        return allCustomFields.FirstOrDefault(t => t is not null);
+    }
+
+    /// <summary>A library end zone in the team's colours (its mask's red, green and blue), else the team's own.</summary>
+    public Texture2D? PreviewEndzone()
+    {
+        if (endzoneIndex < 0 || endzoneIndex >= allCustomEndzones.Length || allCustomEndzones[endzoneIndex] is not { } mask || selectedTeamData is not { } team)
+            return selectedTeamData?.GetEndzoneGraphic();
+        if (colouredEndzone is null || colouredEndzone.Width != mask.Width || colouredEndzone.Height != mask.Height)
+        {
+            if (colouredEndzone is not null && colouredEndzone) EngineObject.Destroy(colouredEndzone);
+            colouredEndzone = new Texture2D(mask.Width, mask.Height);
+        }
+        TextureUtility.ColorTexture(colouredEndzone, mask.GetPixels32(), team.GetPrimaryColor(), team.GetSecondaryColor(), team.GetAlternateColor(), new Color(1f, 1f, 1f, 1f));
+        return colouredEndzone;
+    }
+
+    private Texture2D? colouredEndzone;
+
+    private void DropPreviewSprites()
+    {
+        foreach (var sprite in previewSprites) if (sprite) EngineObject.Destroy(sprite);
+        previewSprites.Clear();
+    }
+
+    private Sprite? SpriteOf(Texture2D? texture)
+    {
+        if (texture is null) return null;
+        var sprite = Sprite.Create(texture);
+        previewSprites.Add(sprite);
+        return sprite;
+    }
+
+    private void DrawPreview()
+    {
+        if (selectedTeamData is not { } team) return;
+        DropPreviewSprites();
+        Set(turf_Img, SpriteOf(PreviewTurf()));
+        var endzone = SpriteOf(PreviewEndzone());
+        Set(endzone_Img, endzone);
+        Set(endzone2_Img, endzone);
+        Set(teamLogo_Img, team.GetMediumLogo());
+    }
+
+    private static void Set(Image? image, Sprite? sprite)
+    {
+        if (image is null) return;
+        image.Sprite = sprite;
+        image.Enabled = sprite is not null;
+    }
+
+    public void ShowField() => preview_GO?.SetActive(true);
+
+    public void HideField() => preview_GO?.SetActive(false);
+
+    public void ReturnToPreviousMenu()
+    {
+        HideWindow();
+        teamSuiteManager?.ShowWindow();
+        teamSuiteManager?.ShowDashboard();
+    }
+
+    public void HideWindow()
+    {
+        if (mainWindow_CG is not null)
+        {
+            Tweens.Kill(mainWindow_CG);
+            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.BlocksRaycasts = false;
+            mainWindow_CG.Interactable = false;
+        }
+        if (wereChangesMade) SaveTeamData();
+        DropPreviewSprites();
+        if (PersistentData.instance is { } data && data)
+        {
+            if (data.textureAddressableCollection.ContainsKey(FieldGroup)) data.UnloadTextures(FieldGroup);
+            if (data.textureAddressableCollection.ContainsKey(EndzoneGroup)) data.UnloadTextures(EndzoneGroup);
+        }
+        allCustomFields = allCustomEndzones = [];
+        HideField();
+        StartRoutine(CanvasOff());
+    }
+
+    private IEnumerator CanvasOff()
+    {
+        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
+        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
+    }
+
+    public void SaveTeamData()
+    {
+        if (selectedTeamData is not { } team) return;
+        team.customField = fieldIndex == -1 || fieldIndex >= fieldNames.Length ? "" : fieldNames[fieldIndex];
+        if (TeamSuiteManager.loadFranchiseModeTeams) TeamSuiteManager.Franchise?.SaveTeamData(team, team.TeamID);
+        TeamSuiteManager.wereChangesMadeToSelectedTeam = true;
+    }
+
+    private ButtonAnimator_Base?[] Items => [fieldStyle_Ani, endzoneStyle_Ani, accept_Ani];
+
+    private int Current() => Array.FindIndex(Items, i => i is { isHighlighted: true });
+
+    private void Highlight(ButtonAnimator_Base? item)
+    {
+        foreach (var other in Items)
+            if (other is not null && other != item) other.SetToNormalState();
+        item?.SetToHighlightedState(false);
+        if (item is not null) ControllerManagerTitle.self?.SelectUIElement(item.GetComponent<Selectable>());
+    }
+
+    public void NavigateUp()
+    {
+        int current = Current();
+        if (current > 0) Highlight(Items[current - 1]);
+    }
+
+    public void NavigateDown()
+    {
+        int current = Current();
+        if (current >= 0 && current < 2) Highlight(Items[current + 1]);
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new Engine.Routines.WaitForSecondsRealtime(MoveSeconds);
+        allowMove = true;
+    }
+
+    protected override void Update()
+    {
+        if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
+        var one = Korvel.PlayLibrary.Player.One;
+        if (allowMove)
+        {
+            float x = UserManager.LeftStickX(one), y = UserManager.LeftStickY(one);
+            int current = Current();
+            if (current == 0 && Math.Abs(x) > StepPressPoint) { StartRoutine(DisableMove()); if (x > 0) SetNextField(); else SetPreviousField(); }
+            else if (current == 1 && Math.Abs(x) > StepPressPoint) { StartRoutine(DisableMove()); if (x > 0) SetNextEndzone(); else SetPreviousEndzone(); }
+            if (y > StickPressPoint) { StartRoutine(DisableMove()); NavigateUp(); }
+            else if (y < -StickPressPoint) { StartRoutine(DisableMove()); NavigateDown(); }
+        }
+        if (accept_Ani is { isHighlighted: true } && UserManager.Action1WasPressed(one)) ReturnToPreviousMenu();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI.Theme;
+
+namespace Korvel.TeamSuite;
+
+public static partial class TeamSuiteTemplate
+{
+    private static LogoEditor BuildLogo(RectTransform root, TeamSuiteManager suite)
+    {
+        var overlay = root.Child("Logo");
+        overlay.Fill();
+        var canvas = overlay.Add<Canvas>();
+        var group = Hidden(overlay);
+        var editor = overlay.Add<LogoEditor>();
+        editor.mainWindow_CG = group;
+        editor.mainWindow_Canvas = canvas;
+        editor.teamSuiteManager = suite;
+        KorvelWidgets.Backdrop(overlay);
+        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
+        KorvelWidgets.Title(header, "Title", "TEAM LOGO", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+
+        var select = overlay.Child("Select Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
+        editor.logoSelectWindow_CG = Hidden(select);
+        var card = KorvelWidgets.FramedPanel(select, "Card").RectTransform;
+        card.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
+        KorvelWidgets.Accent(card);
+        var top = Box(card, "Category", 0f, 20f, 1800f, 80f);
+        KorvelWidgets.RoundButton(top, "Previous Category", "<", TextAnchor.MiddleLeft, new Vector2(520f, 0f), 64f).OnClick.AddListener(editor.SetPreviousLogoCategory);
+        KorvelWidgets.RoundButton(top, "Next Category", ">", TextAnchor.MiddleRight, new Vector2(-520f, 0f), 64f).OnClick.AddListener(editor.SetNextLogoCategory);
+        editor.categoryDisplay_Txt = KorvelWidgets.Title(top, "Caption", "", 44f, align: TextAnchor.MiddleCenter);
+        editor.categoryDisplay_Txt.RectTransform.Fill(600f, 0f, 600f, 0f);
+        KorvelWidgets.ButtonHint(top, "triggerLeft", "", 44f).Place(TextAnchor.MiddleLeft, new Vector2(80f, 44f), new Vector2(430f, 0f));
+        KorvelWidgets.ButtonHint(top, "triggerRight", "", 44f).Place(TextAnchor.MiddleRight, new Vector2(80f, 44f), new Vector2(-430f, 0f));
+        var items = new CustomLogoItem[LogoEditor.LogosPerPage];
+        for (int i = 0; i < items.Length; i++)
+        {
+            int column = i % 5, row = i / 5;
+            var slot = Box(card, "Logo " + (i + 1), 160f + column * 300f, 120f + row * 190f, 180f, 170f);
+            slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
+            var item = slot.Add<CustomLogoItem>();
+            item.mainItem_GO = slot.GameObject;
+            var button = slot.Add<Button>();
+            KorvelWidgets.FocusPlate(slot, button, 10f);
+            button.OnClick.AddListener(item.SelectLogo);
+            item.selector_Btn = button;
+            item.logo_Img = Box(slot, "Picture", 15f, 10f, 150f, 150f).AddImage(Color.White);
+            item.logo_Img.PreserveAspect = true;
+            item.logo_Img.RaycastTarget = false;
+            if (i == 0) editor.firstItem_Btn = button;
+            items[i] = item;
+        }
+        editor.customLogoItems = items;
+        var pages = Box(card, "Pages", 0f, 700f, 1800f, 80f);
+        KorvelWidgets.RoundButton(pages, "Previous Page", "<", TextAnchor.MiddleLeft, new Vector2(640f, 0f), 64f).OnClick.AddListener(editor.SetPreviousPage);
+        KorvelWidgets.RoundButton(pages, "Next Page", ">", TextAnchor.MiddleRight, new Vector2(-640f, 0f), 64f).OnClick.AddListener(editor.SetNextPage);
+        editor.pageDisplay_Txt = KorvelWidgets.Title(pages, "Page", "", 40f, align: TextAnchor.MiddleCenter);
+        editor.pageDisplay_Txt.RectTransform.Fill(720f, 0f, 720f, 0f);
+        KorvelWidgets.ButtonHint(pages, "bumpBoth", "PAGE", 40f).Place(TextAnchor.MiddleRight, new Vector2(220f, 40f), new Vector2(-400f, 0f));
+        var remove = KorvelWidgets.MenuButton(pages, "Remove", "STOCK LOGO", 32f);
+        remove.RectTransform.Place(TextAnchor.MiddleRight, new Vector2(300f, 80f), new Vector2(-40f, 0f));
+        remove.OnClick.AddListener(editor.RemoveCustomLogoData);
+
+        var colors = overlay.Child("Color Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
+        editor.colorSelectWindow_CG = Hidden(colors);
+        var panel = KorvelWidgets.FramedPanel(colors, "Card").RectTransform;
+        panel.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
+        KorvelWidgets.Accent(panel);
+        var preview = Box(panel, "Preview", 60f, 60f, 700f, 700f);
+        preview.AddImage(new Color(1f, 1f, 1f, 0.06f), 12f).RaycastTarget = false;
+        editor.logoDisplay_Img = Box(preview, "Logo", 50f, 50f, 600f, 600f).AddImage(Color.White);
+        editor.logoDisplay_Img.PreserveAspect = true;
+        editor.logoDisplay_Img.RaycastTarget = false;
+        var rows = new (string Name, string Label, Action Action)[]
+        {
+            ("Red", "COLOR 1", editor.SelectColorToEdit_Red), ("Green", "COLOR 2", editor.SelectColorToEdit_Green),
+            ("Blue", "COLOR 3", editor.SelectColorToEdit_Blue), ("White", "COLOR 4", editor.SelectColorToEdit_White),
+        };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var button = KorvelWidgets.MenuButton(panel, rows[i].Name, rows[i].Label, 40f);
+            button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(620f, 100f), new Vector2(900f, -(60f + i * 125f)));
+            button.OnClick.AddListener(rows[i].Action);
+            var swatch = Swatch(button.RectTransform, "Swatch", 500f, 20f, 90f, 60f);
+            switch (i)
+            {
+                case 0: (editor.redColor_Btn, editor.redReplacementColor_Img) = (button, swatch); break;
+                case 1: editor.greenReplacementColor_Img = swatch; break;
+                case 2: editor.blueReplacementColor_Img = swatch; break;
+                default: editor.whiteReplacementColor_Img = swatch; break;
+            }
+        }
+        var actions = new (string Name, string Label, Action Action)[] { ("Reset", "RESET", editor.ResetChanges), ("Cancel", "CANCEL", editor.CancelChanges), ("Accept", "ACCEPT", editor.AcceptChanges) };
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var button = KorvelWidgets.MenuButton(panel, actions[i].Name, actions[i].Label, 36f);
+            button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(280f, 100f), new Vector2(820f + i * 310f, -620f));
+            button.OnClick.AddListener(actions[i].Action);
+        }
+        return editor;
+    }
+}
