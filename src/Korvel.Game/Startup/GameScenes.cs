@@ -61,6 +61,10 @@ public static class GameScenes
         SceneManager.Register(Presentation.CameraMovementShowcase.Name, Presentation.CameraMovementShowcase.Build);
         SceneManager.Register(Presentation.CameraMovementShowcase.ReplayName, Presentation.CameraMovementShowcase.BuildReplay);
         SceneManager.Register(PlayCalling.SquadsPreviewScene.Name, PlayCalling.SquadsPreviewScene.Build);
+        PlayCalling.InMatch.InMatchPlaybook.Install();
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.Name, PlayCalling.InMatch.MatchPlaybookScene.Build);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefense);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PlaysName, PlayCalling.InMatch.MatchPlaybookScene.BuildPlays);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.Name, Editors.PlayEditorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.CreateName, Editors.PlayEditorScene.BuildCreate);

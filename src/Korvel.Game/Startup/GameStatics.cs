@@ -82,6 +82,8 @@ public static class GameStatics
         SquadLinks.ResetStatics();
         PlayCalling.PlayersManager.ResetStatics();
         PlayCalling.PlayManager.ResetStatics();
+        PlayCalling.InMatch.PlaybookManager.ResetStatics();
+        PlayCalling.InMatch.AudibleManager.ResetStatics();
         PlayCalling.FatigueManager.ResetStatics();
         PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;

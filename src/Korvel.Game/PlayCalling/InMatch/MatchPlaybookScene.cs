@@ -1,0 +1,81 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
+using Korvel.Input;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Startup;
+
+namespace Korvel.PlayCalling.InMatch;
+
+/// <summary>
+/// Tool scenes "match-playbook" and "match-playbook-defense": the match scene at the own 30 with user one calling
+/// plays, his playbook open on offense or on defense. Keyboard, pad and mouse drive it; a picked play is set up and
+/// the playbook comes back a moment later.
+/// </summary>
+public static class MatchPlaybookScene
+{
+    public const string Name = "match-playbook";
+    public const string DefenseName = "match-playbook-defense";
+    public const string PlaysName = "match-playbook-plays";
+
+    private static bool onDefense, openPlays;
+
+    public static void Build(Scene scene) => BuildFor(scene, defense: false, plays: false);
+
+    public static void BuildDefense(Scene scene) => BuildFor(scene, defense: true, plays: false);
+
+    /// <summary>The offense's playbook opened on the plays of its first formation.</summary>
+    public static void BuildPlays(Scene scene) => BuildFor(scene, defense: false, plays: true);
+
+    private static void BuildFor(Scene scene, bool defense, bool plays)
+    {
+        onDefense = defense;
+        openPlays = plays;
+        InputRig.Build();
+        GameScene.Building += AddPreview;
+        try
+        {
+            GameScene.Build(scene);
+        }
+        finally
+        {
+            GameScene.Building -= AddPreview;
+        }
+    }
+
+    private static void AddPreview(GameObject go, MatchManager match)
+    {
+        var preview = go.AddComponent<Preview>();
+        preview.onDefense = onDefense;
+        preview.openPlays = openPlays;
+    }
+
+    private sealed class Preview : Behaviour
+    {
+        public bool onDefense, openPlays;
+        private int frames;
+
+        // After the match's own set-up made it a computer match: user one calls plays here.
+        protected override void Awake() => PersistentData.SetGameMode(GameMode.PlayerVsAI);
+
+        protected override void Update()
+        {
+            if (++frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
+            var match = MatchManager.instance!;
+            plays.StopAIPickPlayCoroutine();
+            plays.kickCall = false;
+            match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
+            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
+            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
+            match.ballHashPosition = 0f;
+            match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+            // The squads line up for a first play while the user picks the next one.
+            plays.SetupPlay((PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+            PlayersManager.instance?.snapBallCoroutine?.Stop();
+            match.DisallowSnap();
+            PlaybookManager.ShowForPlayerOne();
+            if (openPlays) PlaybookManager.playbookP1?.SelectFormation();
+        }
+    }
+}
