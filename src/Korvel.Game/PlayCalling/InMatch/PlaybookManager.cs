@@ -519,7 +519,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowPlaySelectWindow()
     {
-        if (Game.IsSpectateMode && MatchManager.instance is not null) return;
+        if (MatchManager.instance is not null && Game.IsSpectateMode) return;
         SetPage(playSelectWindow_CG, true);
     }
 
