@@ -18,8 +18,30 @@ public static class MatchPlaybookScene
     public const string Name = "match-playbook";
     public const string DefenseName = "match-playbook-defense";
     public const string PlaysName = "match-playbook-plays";
+    public const string PreSnapName = "match-presnap";
+    public const string StrategyName = "match-presnap-strategy";
 
     private static bool onDefense, openPlays;
+    private static int callPlay;
+
+    /// <summary>A play called at once: the pre-snap window comes up over the set-up play.</summary>
+    public static void BuildPreSnap(Scene scene) => BuildCalled(scene, 1);
+
+    /// <summary>As the pre-snap scene, with the team strategy picker opened a moment later.</summary>
+    public static void BuildStrategy(Scene scene) => BuildCalled(scene, 2);
+
+    private static void BuildCalled(Scene scene, int call)
+    {
+        callPlay = call;
+        try
+        {
+            BuildFor(scene, defense: false, plays: true);
+        }
+        finally
+        {
+            callPlay = 0;
+        }
+    }
 
     public static void Build(Scene scene) => BuildFor(scene, defense: false, plays: false);
 
@@ -49,11 +71,13 @@ public static class MatchPlaybookScene
         var preview = go.AddComponent<Preview>();
         preview.onDefense = onDefense;
         preview.openPlays = openPlays;
+        preview.callPlay = callPlay;
     }
 
     private sealed class Preview : Behaviour
     {
         public bool onDefense, openPlays;
+        public int callPlay;
         private int frames;
 
         // After the match's own set-up made it a computer match: user one calls plays here.
@@ -61,7 +85,10 @@ public static class MatchPlaybookScene
 
         protected override void Update()
         {
-            if (++frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
+            ++frames;
+            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(1);
+            if (callPlay > 1 && frames == 40) GUI_PrePlayWindow.prePlayWindow?.ShowTeamStrategyWindow();
+            if (frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;
             plays.StopAIPickPlayCoroutine();
             plays.kickCall = false;
