@@ -257,7 +257,7 @@ public sealed class GUI_PrePlayWindow : Behaviour
 
     protected override void Update()
     {
-        if (Game.HasScreenOverlay || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
+        if ((MatchManager.instance is not null && Game.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
         if (isCollapsed && UserManager.RightStickButtonWasPressed(player))
         {
             UncollapseWindow();

@@ -14,7 +14,7 @@ public sealed partial class PlaybookManager
 
     protected override void Update()
     {
-        if (!IsVisible() || Game.HasScreenOverlay) return;
+        if (!IsVisible() || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
         if (IsFormationSelectVisible()) FormationPageInput();
         else if (IsPlaySelectVisible()) PlayPageInput();
     }

@@ -1,4 +1,6 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Input;
 using Korvel.Match;
 using Korvel.PlayCalling.InMatch;
 using Korvel.PlayLibrary;
@@ -238,5 +240,35 @@ public class PlaybookWindowTests
         Assert.True(f.Called.Single().audible);
         Assert.False(audibles.IsAudibleOpen);
         Assert.Equal(new[] { user, user }, shown);
+    }
+
+    [Fact]
+    public void The_keyboard_moves_through_formations_opens_a_list_and_calls_a_play()
+    {
+        using var f = new Fixture(new());
+        var script = InputSystem.UseScript();
+        InputRig.Build();
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro, lib.shotgunPlays_Doubles);
+        f.Book.ShowWindowImmediate();
+        f.Book.ShowFormationSelectWindow();
+        f.Plays.Session.Step(2);
+        void Tap(KeyCode key)
+        {
+            script.KeyDown(key);
+            f.Plays.Session.Step();
+            script.KeyUp(key);
+            f.Plays.Session.Step(20);
+        }
+
+        Tap(KeyCode.DownArrow);
+        Assert.Equal(1, f.Book.baseFormationIndex);
+        Tap(KeyCode.O);
+        Assert.Same(lib.shotgunPlays_Doubles, f.Book.GetActiveFormationInPlaybook());
+        Tap(KeyCode.L);
+        Assert.True(f.Book.IsFormationSelectVisible());
+        Tap(KeyCode.O);
+        Tap(KeyCode.O);
+        Assert.Same(lib.shotgunPlays_Doubles.GetPlay(1), Assert.Single(f.Called).play);
     }
 }
