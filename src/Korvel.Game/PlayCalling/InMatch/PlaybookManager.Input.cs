@@ -17,6 +17,7 @@ public sealed partial class PlaybookManager
         if (!IsVisible() || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
         if (IsFormationSelectVisible()) FormationPageInput();
         else if (IsPlaySelectVisible()) PlayPageInput();
+        else if (IsKickoffConversionOptionShowing()) KickoffChoiceInput();
     }
 
     private float Wheel => UserManager.ScrollWheel(player) + (player == Player.One ? Mouse.ScrollDelta.Y : 0f);

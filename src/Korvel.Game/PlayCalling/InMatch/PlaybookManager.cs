@@ -92,6 +92,8 @@ public sealed partial class PlaybookManager : Behaviour
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
         SetPage(formationSelectWindow_CG, false);
         SetPage(playSelectWindow_CG, false);
+        SetGroup(kickoffConversionWindow_CG, false);
+        SetGroup(waitingOnKickoffTeamWindow_CG, false);
     }
 
     protected override void OnDestroy()
@@ -173,6 +175,8 @@ public sealed partial class PlaybookManager : Behaviour
     {
         if (Game.UserDoesNotCallPlays || MatchManager.instance?.Presentation is { IsReplayVisible: true }) return;
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
+        HideWaitingOnKickoffTeamWindow();
+        HideKickoffConversionOptionWindow();
         var match = MatchManager.instance;
         if (!audible && TimeManager.instance is not null)
         {
@@ -184,15 +188,15 @@ public sealed partial class PlaybookManager : Behaviour
         Fade(1f);
         ShowFormationSelectWindow();
         if (!audible && !onOffense && Game.IsNot2PMatch && PlayManager.instance is { } plays && match is not null) plays.StoreOffensivePlayForAI();
-        if (Plays.self is { } library)
-        {
-            if (ReferenceEquals(currentFormationPlayList, library.kickoffPlays)) ForceSelectFormation_Offense(FormationType.Kickoff);
-            else if (ReferenceEquals(currentFormationPlayList, library.kickReturnPlays) && !IsAttemptingKickoffConversion) ForceSelectFormation_Defense(FormationType.KickReturn);
-        }
+        if (Plays.self is { } library) OpenKickLists(library);
         match?.SaveMatchStateBeforePlay();
     }
 
-    public void HideWindow() => Fade(0f);
+    public void HideWindow()
+    {
+        Fade(0f);
+        HideWaitingOnKickoffTeamWindow();
+    }
 
     public void ShowWindowImmediate()
     {

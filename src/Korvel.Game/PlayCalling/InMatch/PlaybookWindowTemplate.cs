@@ -63,6 +63,7 @@ public static class PlaybookWindowTemplate
         BuildFormationPage(body, book);
         BuildPlayPage(body, book);
         BuildEmptyState(body, book);
+        BuildKickoffChoice(body, book);
         BuildFoot(panel, book);
 
         root.GameObject.SetActive(true);
@@ -170,6 +171,30 @@ public static class PlaybookWindowTemplate
         book.emptyState_Txt.RectTransform.Fill();
         book.emptyState_GO = empty.GameObject;
         empty.GameObject.SetActive(false);
+    }
+
+    private static void BuildKickoffChoice(RectTransform body, PlaybookManager book)
+    {
+        var choice = body.Child("Kickoff Choice").Place(TextAnchor.MiddleCenter, new Vector2(1000f, 260f));
+        book.kickoffConversionWindow_CG = choice.Add<CanvasGroup>();
+        KorvelWidgets.Band(choice, "Card", 0.45f, 8f).RectTransform.Fill();
+        KorvelWidgets.Body(choice.Child("Question").Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f), "Question",
+            "KICK OFF, OR TRY TO KEEP THE BALL?", 30f, Color.White, TextAnchor.MiddleCenter);
+        var buttons = choice.Child("Buttons").Anchors(Vector2.Zero, new Vector2(1f, 0f), 60f, 40f, 60f, -140f);
+        var layout = buttons.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 40f;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        book.kickoffOption_Btn = KorvelWidgets.MenuButton(buttons, "Kickoff", "KICKOFF", 36f);
+        book.kickoffOption_Btn.OnClick.AddListener(book.SelectKickoffOption);
+        book.kickoffConversionAttempt_Btn = KorvelWidgets.MenuButton(buttons, "Conversion Attempt", "CONVERSION ATTEMPT", 36f);
+        book.kickoffConversionAttempt_Btn.OnClick.AddListener(book.SelectConversionAttempt);
+
+        var waiting = body.Child("Waiting").Place(TextAnchor.MiddleCenter, new Vector2(900f, 120f));
+        book.waitingOnKickoffTeamWindow_CG = waiting.Add<CanvasGroup>();
+        KorvelWidgets.Band(waiting, "Card", 0.45f, 8f).RectTransform.Fill();
+        KorvelWidgets.Caption(waiting, "Message", PlaybookManager.WaitingTitle, 40f, TextAnchor.MiddleCenter).RectTransform.Fill();
     }
 
     private static void BuildFoot(RectTransform panel, PlaybookManager book)

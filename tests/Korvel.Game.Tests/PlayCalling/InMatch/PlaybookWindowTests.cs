@@ -271,4 +271,40 @@ public class PlaybookWindowTests
         Tap(KeyCode.O);
         Assert.Same(lib.shotgunPlays_Doubles.GetPlay(1), Assert.Single(f.Called).play);
     }
+
+    [Theory]
+    [InlineData(true, 4, true, false, true)]
+    [InlineData(false, 4, true, false, false)]
+    [InlineData(true, 3, true, false, false)]
+    [InlineData(true, 4, false, false, false)]
+    [InlineData(true, 4, true, true, false)]
+    public void The_kickoff_choice_is_offered_only_late_to_a_trailing_kicker(bool trails, int quarter, bool afterPat, bool safety, bool offered) =>
+        Assert.Equal(offered, PlaybookManager.LateGameChoice(trails, quarter, afterPat, safety));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_receiving_users_notice_goes_away_once_the_kicker_chooses(bool conversion)
+    {
+        using var f = new Fixture(new());
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro);
+        var receiver = PlaybookWindowTemplate.Create("Playbook P2");
+        lib.defPlaybookP2 = new List<FormationPlayList> { lib.fourThreePlays_Under, lib.specialDefPlays };
+        receiver.Init(Player.Two);
+        receiver.SetToDefense();
+        PlaybookManager.playbookP1 = f.Book;
+        PlaybookManager.playbookP2 = receiver;
+        f.Book.ShowKickoffConversionOptionWindow();
+        receiver.ShowWaitingOnKickoffTeamWindow();
+        Assert.Equal(PlaybookManager.KickoffChoiceTitle, f.Book.titleText_Txt.Value);
+
+        if (conversion) f.Book.SelectConversionAttempt();
+        else f.Book.SelectKickoffOption();
+        Assert.False(receiver.IsWaitingOnKickoffTeamWindowVisible() || f.Book.IsKickoffConversionOptionShowing());
+        Assert.Equal(conversion, PlaybookManager.IsAttemptingKickoffConversion);
+        Assert.Equal(!conversion, f.Book.IsKickoffFormationShowing());
+        Assert.Equal(!conversion, receiver.IsKickReturnFormationShowing());
+        Assert.Equal(conversion, receiver.IsFormationSelectVisible() && f.Book.IsFormationSelectVisible());
+    }
 }
