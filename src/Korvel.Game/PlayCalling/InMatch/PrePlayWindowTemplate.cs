@@ -115,6 +115,7 @@ public static class PrePlayWindowTemplate
         var card = root.Child(name).Anchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), -380f, -310f, -380f, 0f);
         var picker = card.Add<GUI_TeamStrategy>();
         picker.mainWindow_GO = card.GameObject;
+        card.Panel("Backing", new Color(0.04f, 0.06f, 0.09f, 0.9f), 8f).RaycastTarget = false;
         KorvelWidgets.FramedPanel(card, "Frame").RectTransform.Fill();
         KorvelWidgets.Accent(card, "Accent", 6f);
         KorvelWidgets.Heading(card.Child("Heading").Anchors(new Vector2(0f, 1f), Vector2.One, 28f, -70f, 28f, 14f), "Heading", "TEAM STRATEGY", 30f);
