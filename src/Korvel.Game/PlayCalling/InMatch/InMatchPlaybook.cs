@@ -32,11 +32,11 @@ public sealed class InMatchPlaybook : Behaviour
     {
         if (Game.UserDoesNotCallPlays) return;
         GUI_PrePlayWindow.prePlayWindow = PrePlayWindowTemplate.Create("Pre-Play Canvas P1", secondUser: false);
-        PlaybookManager.playbookP1 = PlaybookWindowTemplate.Create("Playbook Canvas P1");
+        PlaybookManager.playbookP1 = PlaybookWindowTemplate.Create("Playbook Canvas P1", splitScreen: Game.Is2PMatch);
         if (Game.Is2PMatch)
         {
             GUI_PrePlayWindow.prePlayWindowP2 = PrePlayWindowTemplate.Create("Pre-Play Canvas P2", secondUser: true, 31);
-            PlaybookManager.playbookP2 = PlaybookWindowTemplate.Create("Playbook Canvas P2", 41);
+            PlaybookManager.playbookP2 = PlaybookWindowTemplate.Create("Playbook Canvas P2", 41, splitScreen: true, secondUser: true);
         }
         NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= () => homePending = true);
     }

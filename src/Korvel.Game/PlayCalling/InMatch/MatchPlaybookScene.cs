@@ -20,8 +20,23 @@ public static class MatchPlaybookScene
     public const string PlaysName = "match-playbook-plays";
     public const string PreSnapName = "match-presnap";
     public const string StrategyName = "match-presnap-strategy";
+    public const string TwoUsersName = "match-playbook-2p";
 
-    private static bool onDefense, openPlays;
+    private static bool onDefense, openPlays, twoUsers;
+
+    /// <summary>Two users on one screen, each calling his side's play.</summary>
+    public static void BuildTwoUsers(Scene scene)
+    {
+        twoUsers = true;
+        try
+        {
+            BuildFor(scene, defense: false, plays: false);
+        }
+        finally
+        {
+            twoUsers = false;
+        }
+    }
     private static int callPlay;
 
     /// <summary>A play called at once: the pre-snap window comes up over the set-up play.</summary>
@@ -72,16 +87,18 @@ public static class MatchPlaybookScene
         preview.onDefense = onDefense;
         preview.openPlays = openPlays;
         preview.callPlay = callPlay;
+        preview.twoUsers = twoUsers;
     }
 
     private sealed class Preview : Behaviour
     {
         public bool onDefense, openPlays;
         public int callPlay;
+        public bool twoUsers;
         private int frames;
 
         // After the match's own set-up made it a computer match: user one calls plays here.
-        protected override void Awake() => PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        protected override void Awake() => PersistentData.SetGameMode(twoUsers ? GameMode.PlayerVsPlayer : GameMode.PlayerVsAI);
 
         protected override void Update()
         {

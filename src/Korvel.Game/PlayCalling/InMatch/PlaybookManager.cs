@@ -159,6 +159,12 @@ public sealed partial class PlaybookManager : Behaviour
         if (playbookP1 is not { } book || !book || !Game.UserCallsPlays) return false;
         if (book.onOffense != Game.IsPlayerOneOnOffense) book.SetSide(Game.IsPlayerOneOnOffense);
         book.ShowWindow();
+        // User two calls his side's play at the same time; the play is set up once both have called.
+        if (Game.Is2PMatch && playbookP2 is { } second && second)
+        {
+            if (second.onOffense == Game.IsPlayerOneOnOffense) second.SetSide(!Game.IsPlayerOneOnOffense);
+            second.ShowWindow();
+        }
         return true;
     }
 
@@ -169,6 +175,7 @@ public sealed partial class PlaybookManager : Behaviour
     {
         if (playbookP1 is not { } book || !book || Plays.self is not { } library) return;
         book.currentFormationPlayList = playerOneKicks ? library.kickoffPlays : library.kickReturnPlays;
+        if (playbookP2 is { } second && second) second.currentFormationPlayList = playerOneKicks ? library.kickReturnPlays : library.kickoffPlays;
     }
 
     public void ShowWindow()

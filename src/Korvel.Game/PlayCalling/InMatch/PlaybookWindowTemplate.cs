@@ -20,6 +20,7 @@ public static class PlaybookWindowTemplate
     private const float BandHeight = 74f;
     private const float FootHeight = 58f;
     private const float TileScale = 1.42f;
+    private const float SplitScale = 0.82f;
     private static readonly Vector2 reference = new(1920f, 1080f);
 
     /// <summary>Registers the template under its catalogue key; registering again changes nothing.</summary>
@@ -30,7 +31,7 @@ public static class PlaybookWindowTemplate
     }
 
     /// <summary>The window on a canvas of its own above the match's other windows.</summary>
-    public static PlaybookManager Create(string name, int sortingOrder = 40)
+    public static PlaybookManager Create(string name, int sortingOrder = 40, bool splitScreen = false, bool secondUser = false)
     {
         Register();
         KorvelFootballColors.Init();
@@ -39,6 +40,13 @@ public static class PlaybookWindowTemplate
         var book = UiTemplates.Instantiate<PlaybookManager>(Key, canvas.RectTransform)!;
         book.mainWindow_Canvas = canvas;
         canvas.Enabled = false;
+        // Two users share the screen: user one's playbook keeps the bottom, user two's takes the top, both smaller.
+        if (splitScreen && book.GameObject.GetComponent<RectTransform>()?.Transform.Find("Panel")?.GameObject.GetComponent<RectTransform>() is { } panel)
+        {
+            if (secondUser) panel.Anchors(new Vector2(0f, 1f), Vector2.One, 48f, -(28f + PanelHeight), 48f, 28f);
+            panel.Pivot = new Vector2(0.5f, secondUser ? 1f : 0f);
+            panel.LocalScale = new Vector3(SplitScale, SplitScale, 1f);
+        }
         return book;
     }
 
