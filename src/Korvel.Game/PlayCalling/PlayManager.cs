@@ -165,12 +165,12 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
     }
 
     /// <summary>Player one's playbook (the in-match playbook window opens it); without one the computer calls.</summary>
-    public void ShowPlaybook() => SelectNextPlaysForAI();
+    public void ShowPlaybook() { if (!InMatch.PlaybookManager.ShowForPlayerOne()) SelectNextPlaysForAI(); }
 
-    public bool IsPlaybookVisible => false;
+    public bool IsPlaybookVisible => InMatch.PlaybookManager.IsPlayerOneVisible;
 
     /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
-    public void ForceKickoffPlays(bool playerOneKicks) => kickCall = true;
+    public void ForceKickoffPlays(bool playerOneKicks) { kickCall = true; InMatch.PlaybookManager.PrepareKickForPlayerOne(playerOneKicks); }
 
     public void AddToCurrentPlayLog(string line) => GameLog?.AddToPlayLog(line);
 }

@@ -64,6 +64,13 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.SquadsPreviewScene.Name, PlayCalling.SquadsPreviewScene.Build);
         Presentation.MatchPresentation.Register();
         SceneManager.Register(Presentation.MatchWindowsScene.Name, Presentation.MatchWindowsScene.Build);
+        PlayCalling.InMatch.InMatchPlaybook.Install();
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.Name, PlayCalling.InMatch.MatchPlaybookScene.Build);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefense);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PlaysName, PlayCalling.InMatch.MatchPlaybookScene.BuildPlays);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PreSnapName, PlayCalling.InMatch.MatchPlaybookScene.BuildPreSnap);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.StrategyName, PlayCalling.InMatch.MatchPlaybookScene.BuildStrategy);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TwoUsersName, PlayCalling.InMatch.MatchPlaybookScene.BuildTwoUsers);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.Name, Editors.PlayEditorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.CreateName, Editors.PlayEditorScene.BuildCreate);

@@ -84,6 +84,9 @@ public static class GameStatics
         SquadLinks.ResetStatics();
         PlayCalling.PlayersManager.ResetStatics();
         PlayCalling.PlayManager.ResetStatics();
+        PlayCalling.InMatch.PlaybookManager.ResetStatics();
+        PlayCalling.InMatch.AudibleManager.ResetStatics();
+        PlayCalling.InMatch.GUI_PrePlayWindow.ResetStatics();
         PlayCalling.FatigueManager.ResetStatics();
         PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;

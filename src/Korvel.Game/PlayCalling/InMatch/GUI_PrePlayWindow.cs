@@ -1,0 +1,304 @@
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.Engine.Routines;
+using Korvel.Engine.UI;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Startup;
+
+namespace Korvel.PlayCalling.InMatch;
+
+/// <summary>
+/// The panel a user works with between the play call and the snap: his side's home controls (audible, team
+/// strategy, collapse) and the strategy picker. An adjustment that stops the clocks gives them back on every way out.
+/// Built by <see cref="PrePlayWindowTemplate"/>.
+/// </summary>
+public sealed class GUI_PrePlayWindow : Behaviour
+{
+    private const float InputDelay = 0.2f;
+    private const float StickThreshold = 0.5f;
+
+    /// <summary>The hub's two windows; user two's exists only in two-user matches.</summary>
+    public static GUI_PrePlayWindow? prePlayWindow, prePlayWindowP2;
+
+    public CanvasGroup mainWindow_CG = null!;
+    public Canvas? mainWindow_Canvas;
+    public Image teamLogo_Img = null!, teamBackground_Img = null!;
+    public Text teamName_Txt = null!, strategyInForce_Txt = null!, playName_Txt = null!;
+    public CanvasGroup offensiveControls_CG = null!, defensiveControls_CG = null!;
+    public CanvasGroup offensiveControlsCoachMode_CG = null!, defensiveControlsCoachMode_CG = null!, spectatorControls_CG = null!;
+    public GUI_TeamStrategy teamStrategyOffense = null!, teamStrategyDefense = null!;
+    public GameObject collapsedTab_GO = null!;
+    public Player player;
+    public bool isCollapsed;
+    public bool checkForStickInput = true;
+    public bool wasClockRunning;
+
+    private CanvasGroup[] Panels => new[] { offensiveControls_CG, defensiveControls_CG, offensiveControlsCoachMode_CG, defensiveControlsCoachMode_CG, spectatorControls_CG };
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(prePlayWindow, this)) prePlayWindow = null;
+        if (ReferenceEquals(prePlayWindowP2, this)) prePlayWindowP2 = null;
+    }
+
+    internal static void ResetStatics() => prePlayWindow = prePlayWindowP2 = null;
+
+    public void Init(Player p)
+    {
+        HideAllSubWindows();
+        SetMain(false);
+        isCollapsed = false;
+        checkForStickInput = true;
+        teamStrategyOffense.Init(true);
+        teamStrategyDefense.Init(false);
+        player = p;
+        SetLogo();
+        if (PersistentData.instance is not null && PersistentData.GameMode == GameMode.PlayerVsPlayerCoach) isCollapsed = true;
+    }
+
+    public void SetLogo()
+    {
+        if (PersistentData.instance is null || Game.IsSpectateMode) return;
+        var team = player == Player.Two ? PersistentData.compTeamData : PersistentData.userTeamData;
+        if (team is null) return;
+        teamLogo_Img.Sprite = team.GetSmallLogo();
+        teamLogo_Img.Enabled = teamLogo_Img.Sprite is not null;
+        teamBackground_Img.Color = team.GetPrimaryColor().WithAlpha(0.92f);
+        teamName_Txt.Value = team.GetAbbreviation();
+    }
+
+    // ---- visibility ----
+
+    public void ShowWindow() => SetMain(true);
+
+    public void HideWindow()
+    {
+        SetMain(false);
+        HideAllSubWindows();
+    }
+
+    public void HideWindowImmediate() => SetMain(false);
+
+    public bool IsVisible() => mainWindow_CG.Alpha >= 1f;
+
+    private void SetMain(bool shown)
+    {
+        mainWindow_CG.Alpha = shown ? 1f : 0f;
+        mainWindow_CG.BlocksRaycasts = mainWindow_CG.Interactable = shown;
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = shown;
+    }
+
+    public void HideAllSubWindows()
+    {
+        foreach (var panel in Panels) Show(panel, false);
+        teamStrategyOffense.HideWindow();
+        teamStrategyDefense.HideWindow();
+        collapsedTab_GO.SetActive(isCollapsed);
+    }
+
+    private static void Show(CanvasGroup panel, bool shown)
+    {
+        panel.Alpha = shown ? 1f : 0f;
+        panel.BlocksRaycasts = panel.Interactable = shown;
+    }
+
+    public bool IsOnOffense() => player == Player.One ? Game.IsPlayerOneOnOffense : !Game.IsPlayerOneOnOffense;
+
+    public bool IsOnDefense() => !IsOnOffense();
+
+    public void ShowHomeWindow()
+    {
+        if (IsOnOffense()) ShowOffensiveControls();
+        else ShowDefensiveControls();
+    }
+
+    public void ShowOffensiveControls() => ShowHome(offense: true);
+
+    public void ShowDefensiveControls() => ShowHome(offense: false);
+
+    private void ShowHome(bool offense)
+    {
+        ShowWindow();
+        HideAllSubWindows();
+        if (isCollapsed) return;
+        var panel = HomePanel(offense, Game.UserCallsPlays, Game.UserControlsPlayers, Game.Is2PMatch, Game.IsSpectateMode);
+        if (panel is { } which) Show(PanelOf(which), true);
+        strategyInForce_Txt.Value = "STRATEGY: " + (offense ? teamStrategyOffense : teamStrategyDefense).AppliedStrategyName;
+        playName_Txt.Value = CalledPlayName(offense);
+    }
+
+    public enum HomePanelKind { Offense, Defense, OffenseCoach, DefenseCoach, Spectator }
+
+    /// <summary>The home panel of a side by the user's role; none when he neither plays, coaches nor watches.</summary>
+    public static HomePanelKind? HomePanel(bool offense, bool callsPlays, bool controlsPlayers, bool twoUsers, bool spectate)
+    {
+        if (callsPlays && controlsPlayers) return offense ? HomePanelKind.Offense : HomePanelKind.Defense;
+        if (!controlsPlayers && twoUsers) return HomePanelKind.Spectator;
+        if (callsPlays) return offense ? HomePanelKind.OffenseCoach : HomePanelKind.DefenseCoach;
+        if (spectate) return HomePanelKind.Spectator;
+        return null;
+    }
+
+    private CanvasGroup PanelOf(HomePanelKind kind) => kind switch
+    {
+        HomePanelKind.Offense => offensiveControls_CG,
+        HomePanelKind.Defense => defensiveControls_CG,
+        HomePanelKind.OffenseCoach => offensiveControlsCoachMode_CG,
+        HomePanelKind.DefenseCoach => defensiveControlsCoachMode_CG,
+        _ => spectatorControls_CG,
+    };
+
+    private static string CalledPlayName(bool offense)
+    {
+        if (PlayManager.instance is not { } plays) return string.Empty;
+        PlayData? play = offense ? plays.savedOffPlay : plays.savedDefPlay;
+        return play?.GetPlayName()?.ToUpperInvariant() ?? string.Empty;
+    }
+
+    public bool IsOffensiveControlVisible() => offensiveControls_CG.Alpha >= 1f;
+    public bool IsDefensiveControlVisible() => defensiveControls_CG.Alpha >= 1f;
+    public bool IsOffensiveCoachModeControlVisible() => offensiveControlsCoachMode_CG.Alpha >= 1f;
+    public bool IsDefensiveCoachModeControlVisible() => defensiveControlsCoachMode_CG.Alpha >= 1f;
+    public bool IsSpectatorControlVisible() => spectatorControls_CG.Alpha >= 1f;
+    public bool IsTeamStrategyVisible() => teamStrategyOffense.IsVisible() || teamStrategyDefense.IsVisible();
+
+    private bool IsHomeVisible() => IsOffensiveControlVisible() || IsDefensiveControlVisible() || IsOffensiveCoachModeControlVisible()
+        || IsDefensiveCoachModeControlVisible() || IsSpectatorControlVisible();
+
+    /// <summary>The offense's snap button may snap: its home panel is up, the window is folded away, or the play is a kickoff.</summary>
+    public bool CanSnapBallWithController() => IsOffensiveControlVisible() || isCollapsed || (MatchManager.instance is not null && Game.IsKickoff);
+
+    // ---- collapse ----
+
+    public void CollapseWindow()
+    {
+        isCollapsed = true;
+        HideAllSubWindows();
+    }
+
+    public void UncollapseWindow()
+    {
+        isCollapsed = false;
+        ShowHomeWindow();
+    }
+
+    public void ToggleWindowCollapse()
+    {
+        if (IsHomeVisible()) CollapseWindow();
+        else if (isCollapsed) UncollapseWindow();
+    }
+
+    // ---- audible and strategy ----
+
+    public void ShowAudibleWindow()
+    {
+        if (IsOnOffense() && MatchManager.instance is not null && (Game.IsKickoff || IsKickPlay())) return;
+        AudibleManager.instance?.ShowAudibles(player);
+    }
+
+    private static bool IsKickPlay() => MatchManager.instance is { } match && match.play.playType is PlayType.FG or PlayType.Punt;
+
+    private GUI_TeamStrategy SidePicker => IsOnOffense() ? teamStrategyOffense : teamStrategyDefense;
+
+    public void ShowTeamStrategyWindow()
+    {
+        HideAllSubWindows();
+        SidePicker.ShowWindow();
+        Pause(true);
+    }
+
+    public void AcceptNewTeamStrategy()
+    {
+        SidePicker.ApplyCurrentStrategy();
+        ShowHomeWindow();
+        Pause(false);
+    }
+
+    public void CancelTeamStrategy()
+    {
+        Pause(false);
+        StartRoutine(ShowHomeWindowCoroutine());
+    }
+
+    public System.Collections.IEnumerator ShowHomeWindowCoroutine()
+    {
+        yield return null;
+        ShowHomeWindow();
+    }
+
+    private static void Pause(bool pause)
+    {
+        if (MatchManager.instance?.GetComponent<PauseGameManager>() is not { } manager) return;
+        if (pause) manager.PauseGame();
+        else manager.UnpauseGame();
+    }
+
+    // ---- clocks ----
+
+    public void StopClocks()
+    {
+        if (TimeManager.instance is null) return;
+        wasClockRunning = TimeManager.IsGameClockRunning();
+        TimeManager.SetRunGameClock(false);
+        TimeManager.SetRunPlayClock(false);
+    }
+
+    public void StartClocks()
+    {
+        if (TimeManager.instance is null) return;
+        TimeManager.SetRunGameClock(wasClockRunning);
+        TimeManager.SetRunPlayClock(true);
+    }
+
+    // ---- input, once a frame ----
+
+    protected override void Update()
+    {
+        if ((MatchManager.instance is not null && Game.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
+        if (isCollapsed && UserManager.RightStickButtonWasPressed(player))
+        {
+            UncollapseWindow();
+            return;
+        }
+        if (IsTeamStrategyVisible()) StrategyInput();
+        else if (IsOffensiveCoachModeControlVisible() || IsDefensiveCoachModeControlVisible()) HomeInput(coaching: true);
+        else if (IsSpectatorControlVisible())
+        {
+            if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+        }
+        else HomeInput(coaching: false);
+    }
+
+    private void HomeInput(bool coaching)
+    {
+        if (IsOnDefense() && isCollapsed && !coaching) return;
+        if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
+        else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
+        else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+    }
+
+    private void StrategyInput()
+    {
+        var picker = SidePicker;
+        if (checkForStickInput)
+        {
+            float x = UserManager.LeftStickX(player);
+            if (x > StickThreshold) { picker.ShowNextStrategy(); SetStickInputDelay(); }
+            else if (x < -StickThreshold) { picker.ShowPreviousStrategy(); SetStickInputDelay(); }
+        }
+        if (UserManager.Action1WasPressed(player) || UserManager.Action2WasPressed(player)) AcceptNewTeamStrategy();
+        else if (Keyboard.GetKeyDown(KeyCode.Escape) || UserManager.LeftBumperWasPressed(player)) CancelTeamStrategy();
+    }
+
+    public void SetStickInputDelay() => StartRoutine(StickDelay());
+
+    private System.Collections.IEnumerator StickDelay()
+    {
+        checkForStickInput = false;
+        yield return new WaitForSecondsRealtime(InputDelay);
+        checkForStickInput = true;
+    }
+}

@@ -1,0 +1,88 @@
+using Korvel.Engine.Core;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+
+namespace Korvel.PlayCalling.InMatch;
+
+/// <summary>
+/// Puts the in-match play calling into every match scene: each user's playbook and pre-snap window and the audible
+/// manager, made once the match knows that a user calls plays. The pre-snap home panels come up when a play other
+/// than a kickoff is set up and go away at the snap or when the playbook opens.
+/// </summary>
+public sealed class InMatchPlaybook : Behaviour
+{
+    private bool initialised, homePending;
+    private Callback? setupPlayBegin;
+
+    /// <summary>Hooks the match scene's building; installing again changes nothing.</summary>
+    public static void Install()
+    {
+        GameScene.Building -= Attach;
+        GameScene.Building += Attach;
+    }
+
+    public static void Attach(GameObject matchObject, MatchManager match)
+    {
+        matchObject.AddComponent<InMatchPlaybook>();
+        matchObject.AddComponent<AudibleManager>();
+    }
+
+    // The match's set-up decides in its own wake-up who calls plays; the windows are made after it.
+    protected override void Start()
+    {
+        if (Game.UserDoesNotCallPlays) return;
+        GUI_PrePlayWindow.prePlayWindow = PrePlayWindowTemplate.Create("Pre-Play Canvas P1", secondUser: false);
+        PlaybookManager.playbookP1 = PlaybookWindowTemplate.Create("Playbook Canvas P1", splitScreen: Game.Is2PMatch);
+        if (Game.Is2PMatch)
+        {
+            GUI_PrePlayWindow.prePlayWindowP2 = PrePlayWindowTemplate.Create("Pre-Play Canvas P2", secondUser: true, 31);
+            PlaybookManager.playbookP2 = PlaybookWindowTemplate.Create("Playbook Canvas P2", 41, splitScreen: true, secondUser: true);
+        }
+        NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= () => homePending = true);
+    }
+
+    // The play library takes the teams' playbooks in its own start; the windows read them a frame later.
+    protected override void Update()
+    {
+        if (!initialised && Plays.self is not null)
+        {
+            initialised = true;
+            PlaybookManager.playbookP1?.Init(Player.One);
+            PlaybookManager.playbookP2?.Init(Player.Two);
+            GUI_PrePlayWindow.prePlayWindow?.Init(Player.One);
+            GUI_PrePlayWindow.prePlayWindowP2?.Init(Player.Two);
+            if (AudibleManager.instance is { } audibles)
+            {
+                audibles.Init();
+                audibles.hidePreSnapWindows = HidePreSnapWindows;
+                audibles.showPreSnapWindows = _ => ShowPreSnapHomeWindows();
+            }
+        }
+        if (MatchManager.instance is null || AudibleManager.instance is { IsAudibleOpen: true }) return;
+        if (Game.IsPlayActive || PlaybookManager.IsPlayerOneVisible) HidePreSnapWindows();
+        if (homePending && !PlaybookManager.IsPlayerOneVisible && !Game.IsPlayActive)
+        {
+            homePending = false;
+            if (!Game.IsKickoff) ShowPreSnapHomeWindows();
+        }
+    }
+
+    public static void ShowPreSnapHomeWindows()
+    {
+        GUI_PrePlayWindow.prePlayWindow?.ShowHomeWindow();
+        GUI_PrePlayWindow.prePlayWindowP2?.ShowHomeWindow();
+    }
+
+    public static void HidePreSnapWindows()
+    {
+        if (GUI_PrePlayWindow.prePlayWindow is { } one && one.IsVisible()) one.HideWindow();
+        if (GUI_PrePlayWindow.prePlayWindowP2 is { } two && two.IsVisible()) two.HideWindow();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
+        PlaybookManager.playbookP1?.DestroyWindow();
+        PlaybookManager.playbookP2?.DestroyWindow();
+    }
+}

@@ -1,0 +1,125 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
+using Korvel.Input;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+using Korvel.PlayModel;
+using Korvel.Startup;
+
+namespace Korvel.PlayCalling.InMatch;
+
+/// <summary>
+/// Tool scenes "match-playbook" and "match-playbook-defense": the match scene at the own 30 with user one calling
+/// plays, his playbook open on offense or on defense. Keyboard, pad and mouse drive it; a picked play is set up and
+/// the playbook comes back a moment later.
+/// </summary>
+public static class MatchPlaybookScene
+{
+    public const string Name = "match-playbook";
+    public const string DefenseName = "match-playbook-defense";
+    public const string PlaysName = "match-playbook-plays";
+    public const string PreSnapName = "match-presnap";
+    public const string StrategyName = "match-presnap-strategy";
+    public const string TwoUsersName = "match-playbook-2p";
+
+    private static bool onDefense, openPlays, twoUsers;
+
+    /// <summary>Two users on one screen, each calling his side's play.</summary>
+    public static void BuildTwoUsers(Scene scene)
+    {
+        twoUsers = true;
+        try
+        {
+            BuildFor(scene, defense: false, plays: false);
+        }
+        finally
+        {
+            twoUsers = false;
+        }
+    }
+    private static int callPlay;
+
+    /// <summary>A play called at once: the pre-snap window comes up over the set-up play.</summary>
+    public static void BuildPreSnap(Scene scene) => BuildCalled(scene, 1);
+
+    /// <summary>As the pre-snap scene, with the team strategy picker opened a moment later.</summary>
+    public static void BuildStrategy(Scene scene) => BuildCalled(scene, 2);
+
+    private static void BuildCalled(Scene scene, int call)
+    {
+        callPlay = call;
+        try
+        {
+            BuildFor(scene, defense: false, plays: true);
+        }
+        finally
+        {
+            callPlay = 0;
+        }
+    }
+
+    public static void Build(Scene scene) => BuildFor(scene, defense: false, plays: false);
+
+    public static void BuildDefense(Scene scene) => BuildFor(scene, defense: true, plays: false);
+
+    /// <summary>The offense's playbook opened on the plays of its first formation.</summary>
+    public static void BuildPlays(Scene scene) => BuildFor(scene, defense: false, plays: true);
+
+    private static void BuildFor(Scene scene, bool defense, bool plays)
+    {
+        onDefense = defense;
+        openPlays = plays;
+        InputRig.Build();
+        GameScene.Building += AddPreview;
+        try
+        {
+            GameScene.Build(scene);
+        }
+        finally
+        {
+            GameScene.Building -= AddPreview;
+        }
+    }
+
+    private static void AddPreview(GameObject go, MatchManager match)
+    {
+        var preview = go.AddComponent<Preview>();
+        preview.onDefense = onDefense;
+        preview.openPlays = openPlays;
+        preview.callPlay = callPlay;
+        preview.twoUsers = twoUsers;
+    }
+
+    private sealed class Preview : Behaviour
+    {
+        public bool onDefense, openPlays;
+        public int callPlay;
+        public bool twoUsers;
+        private int frames;
+
+        // After the match's own set-up made it a computer match: user one calls plays here.
+        protected override void Awake() => PersistentData.SetGameMode(twoUsers ? GameMode.PlayerVsPlayer : GameMode.PlayerVsAI);
+
+        protected override void Update()
+        {
+            ++frames;
+            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(1);
+            if (callPlay > 1 && frames == 40) GUI_PrePlayWindow.prePlayWindow?.ShowTeamStrategyWindow();
+            if (frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
+            var match = MatchManager.instance!;
+            plays.StopAIPickPlayCoroutine();
+            plays.kickCall = false;
+            match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
+            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
+            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
+            match.ballHashPosition = 0f;
+            match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+            // The squads line up for a first play while the user picks the next one.
+            plays.SetupPlay((PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+            PlayersManager.instance?.snapBallCoroutine?.Stop();
+            match.DisallowSnap();
+            PlaybookManager.ShowForPlayerOne();
+            if (openPlays) PlaybookManager.playbookP1?.SelectFormation();
+        }
+    }
+}

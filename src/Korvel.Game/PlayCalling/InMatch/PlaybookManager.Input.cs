@@ -1,0 +1,119 @@
+using ControllerSupport;
+using Korvel.Engine.Input;
+using Korvel.Engine.Routines;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+
+namespace Korvel.PlayCalling.InMatch;
+
+/// <summary>The playbook's pad and keyboard handling once a frame, its mouse buttons, and the input delays.</summary>
+public sealed partial class PlaybookManager
+{
+    private const float InputDelay = 0.2f;
+    private const float StickThreshold = 0.5f;
+
+    protected override void Update()
+    {
+        if (!IsVisible() || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
+        if (IsFormationSelectVisible()) FormationPageInput();
+        else if (IsPlaySelectVisible()) PlayPageInput();
+        else if (IsKickoffConversionOptionShowing()) KickoffChoiceInput();
+    }
+
+    private float Wheel => UserManager.ScrollWheel(player) + (player == Player.One ? Mouse.ScrollDelta.Y : 0f);
+
+    private void FormationPageInput()
+    {
+        if (checkForStickInput)
+        {
+            float wheel = Wheel, x = UserManager.LeftStickX(player), y = UserManager.LeftStickY(player);
+            if (wheel > 0f) { ScrollFormationListUp(); ShowFormation(formationSlotIndex); SetStickInputDelay(); }
+            else if (wheel < 0f) { ScrollFormationListDown(); ShowFormation(formationSlotIndex); SetStickInputDelay(); }
+            else if (y > StickThreshold) { ShowPreviousFormation(); SetStickInputDelay(); }
+            else if (y < -StickThreshold) { ShowNextFormation(); SetStickInputDelay(); }
+            else if (x > StickThreshold) { SelectNextSubFormation(); SetStickInputDelay(); }
+            else if (x < -StickThreshold) { SelectPrevSubFormation(); SetStickInputDelay(); }
+        }
+        if (!checkForButtonInput) return;
+        if (UserManager.Action1WasPressed(player)) { SelectFormation(); SetButtonInputDelay(); }
+        else if (UserManager.RightBumperWasPressed(player) && !audible) OpenSubstitutions();
+        else if (UserManager.Action3WasPressed(player)) { PickPlayUsingCoachSuggestion(); SetButtonInputDelay(); }
+    }
+
+    private void PlayPageInput()
+    {
+        if (checkForStickInput)
+        {
+            float wheel = Wheel, y = UserManager.LeftStickY(player);
+            if ((y > StickThreshold || wheel > 0f) && page >= 2) { ScrollPlaySelectUp(); SetStickInputDelay(); }
+            else if ((y < -StickThreshold || wheel < 0f) && page < pagesInFormation) { ScrollPlaySelectDown(); SetStickInputDelay(); }
+        }
+        if (UserManager.LeftBumperWasPressed(player) && flipPlayBtn_GO.ActiveSelf) ToggleFlip();
+        if (!checkForButtonInput) return;
+        if (UserManager.Action3WasPressed(player)) SelectTileIfShown(0);
+        else if (UserManager.Action1WasPressed(player)) SelectTileIfShown(1);
+        else if (UserManager.Action4WasPressed(player)) SelectTileIfShown(2);
+        else if (UserManager.RightBumperWasPressed(player) && !audible) OpenSubstitutions();
+        else if (UserManager.Action2WasPressed(player)) ReturnToFormationSelect();
+    }
+
+    private void SelectTileIfShown(int tile)
+    {
+        if (tile < playGraphicManagers.Length && playGraphicManagers[tile].IsVisible()) SelectPlay(tile);
+    }
+
+    // ---- the mouse: the window's buttons ----
+
+    /// <summary>A formation card: the first click previews it, a click on the previewed card opens its plays.</summary>
+    public void ClickFormationSlot(int slot)
+    {
+        if (!IsFormationSelectVisible()) return;
+        if (slot + formationListStartIndex == baseFormationIndex) SelectFormation();
+        else ShowFormation(slot);
+    }
+
+    public void ClickSelect()
+    {
+        if (IsFormationSelectVisible()) SelectFormation();
+    }
+
+    public void ClickAskCoach()
+    {
+        if (IsFormationSelectVisible() || currentPlaySelectionStyle == PlaySelectionStyle.ByFormation) PickPlayUsingCoachSuggestion();
+    }
+
+    public void ClickPageUp()
+    {
+        if (IsFormationSelectVisible()) ShowPreviousFormation();
+        else ScrollPlaySelectUp();
+    }
+
+    public void ClickPageDown()
+    {
+        if (IsFormationSelectVisible()) ShowNextFormation();
+        else ScrollPlaySelectDown();
+    }
+
+    public void OpenSubstitutions()
+    {
+        if (audible) return;
+        if (UI.Windows.GUIPrefabManager.instance?.GetInstance_DepthChart() is not { } depthChart) return;
+        if (player == Player.Two) depthChart.ShowDepthChartP2();
+        else depthChart.ShowDepthChartP1();
+    }
+
+    // ---- input delays, in real time so they run while the match is paused ----
+
+    public void SetStickInputDelay() => StartRoutine(Delay(stick: true));
+
+    public void SetButtonInputDelay() => StartRoutine(Delay(stick: false));
+
+    private System.Collections.IEnumerator Delay(bool stick)
+    {
+        if (stick) checkForStickInput = false;
+        else checkForButtonInput = false;
+        yield return new WaitForSecondsRealtime(InputDelay);
+        if (stick) checkForStickInput = true;
+        else checkForButtonInput = true;
+    }
+}
