@@ -74,6 +74,8 @@ public static class GameScenes
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubName, Franchise.Hub.FranchiseHubScenes.BuildHub);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubPlayoffsName, Franchise.Hub.FranchiseHubScenes.BuildHubPlayoffs);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubOffseasonName, Franchise.Hub.FranchiseHubScenes.BuildHubOffseason);
+        SceneManager.Register(Franchise.League.LeagueScenes.LeadersName, Franchise.League.LeagueScenes.BuildLeaders);
+        SceneManager.Register(Franchise.League.LeagueScenes.InjuryReportName, Franchise.League.LeagueScenes.BuildInjuryReport);
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);
