@@ -311,10 +311,10 @@ public static class StatisticsTabTemplate
             float w = SectionWidth / 3f - 12f;
             rank.title_Txt = HubLayout.Text(cell, "Title", "", 0f, 12f, w, 36f, 24f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
             rank.rankValue_Txt = HubLayout.Text(cell, "Rank", "", 0f, 52f, w, 90f, 72f, Color.White, TextAnchor.MiddleCenter);
-            rank.rankChange_Txt = HubLayout.Text(cell, "Change", "", w / 2f - 10f, 156f, w / 2f, 44f, 30f, Color.White, TextAnchor.MiddleLeft);
-            rank.upArrow_Img = Arrow(cell, "Up", w / 2f - 56f, 156f, green, 0f);
-            rank.downArrow_Img = Arrow(cell, "Down", w / 2f - 56f, 156f, red, 180f);
-            rank.noChange_Img = HubLayout.Box(cell, "Level", w / 2f - 52f, 174f, 32f, 8f).AddImage(KorvelTheme.TextDim, 3f);
+            rank.rankChange_Txt = HubLayout.Text(cell, "Change", "", w / 2f + 4f, 156f, w / 2f - 8f, 44f, 30f, Color.White, TextAnchor.MiddleLeft);
+            rank.upArrow_Img = Arrow(cell, "Up", w / 2f - 36f, 162f, green, 0f);
+            rank.downArrow_Img = Arrow(cell, "Down", w / 2f - 36f, 162f, red, 180f);
+            rank.noChange_Img = HubLayout.Box(cell, "Level", w / 2f - 36f, 174f, 32f, 8f).AddImage(KorvelTheme.TextDim, 3f);
             tab.teamRanks[k] = rank;
         }
         for (int i = 0; i < 2; i++)
@@ -323,12 +323,14 @@ public static class StatisticsTabTemplate
 
     private static Image Arrow(RectTransform parent, string name, float x, float y, Color color, float angle)
     {
-        var box = HubLayout.Box(parent, name + " Arrow", x, y, 40f, 40f);
-        var image = box.AddImage(color);
+        // The picture turns about its own centre inside the placed box.
+        var box = HubLayout.Box(parent, name + " Arrow", x, y, 32f, 32f);
+        var turned = box.Child("Picture").Fill(0f, 0f, 0f, 0f);
+        var image = turned.AddImage(color);
         image.Sprite = UpTriangle;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        box.LocalRotationZ = angle;
+        turned.LocalRotationZ = angle;
         return image;
     }
 

@@ -10,12 +10,16 @@ namespace Korvel.Franchise.League;
 /// <summary>
 /// Tool scenes of the league windows over a fixture franchise (a 36-team tier league half-way through its season,
 /// with a few injuries on the user's team): "league-leaders" and "injury-report" open their window from the hub's
-/// card, as the user would. Back returns to the tab that opened it; the window opens again from there.
+/// card, as the user would ("league-leaders-list" with a block's full list open); "league-statistics-tab" and
+/// "league-personnel-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
 /// </summary>
 public static class LeagueScenes
 {
     public const string LeadersName = "league-leaders";
     public const string InjuryReportName = "injury-report";
+    public const string LeadersListName = "league-leaders-list";
+    public const string StatisticsTabName = "league-statistics-tab";
+    public const string PersonnelTabName = "league-personnel-tab";
     public const int Seed = 35;
 
     public static void BuildLeaders(Scene scene) => Build(scene, hub =>
@@ -23,6 +27,18 @@ public static class LeagueScenes
         hub.ShowStatisticsTab();
         (hub.tabs[1].Instance as StatisticsTabManager)?.OpenLeagueLeadersFromCard();
     });
+
+    /// <summary>The leaders window with the pass yards block's full list open.</summary>
+    public static void BuildLeadersList(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowStatisticsTab();
+        (hub.tabs[1].Instance as StatisticsTabManager)?.OpenLeagueLeadersFromCard();
+        GUIPrefabManager.instance?.GetInstance_LeagueLeaders()?.ShowPopupList(1);
+    });
+
+    public static void BuildStatisticsTab(Scene scene) => Build(scene, hub => hub.ShowStatisticsTab());
+
+    public static void BuildPersonnelTab(Scene scene) => Build(scene, hub => hub.ShowPersonnelTab());
 
     public static void BuildInjuryReport(Scene scene) => Build(scene, hub =>
     {
