@@ -77,6 +77,7 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.LeadersName, Franchise.League.LeagueScenes.BuildLeaders);
         SceneManager.Register(Franchise.League.LeagueScenes.InjuryReportName, Franchise.League.LeagueScenes.BuildInjuryReport);
         SceneManager.Register(Franchise.League.LeagueScenes.LeadersListName, Franchise.League.LeagueScenes.BuildLeadersList);
+        SceneManager.Register(Franchise.League.LeagueScenes.AwardsName, Franchise.League.LeagueScenes.BuildAwards);
         SceneManager.Register(Franchise.League.LeagueScenes.StatisticsTabName, Franchise.League.LeagueScenes.BuildStatisticsTab);
         SceneManager.Register(Franchise.League.LeagueScenes.PersonnelTabName, Franchise.League.LeagueScenes.BuildPersonnelTab);
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);

@@ -9,7 +9,7 @@ namespace Korvel.Franchise.League;
 
 /// <summary>
 /// Tool scenes of the league windows over a fixture franchise (a 36-team tier league half-way through its season,
-/// with a few injuries on the user's team): "league-leaders" and "injury-report" open their window from the hub's
+/// with a few injuries on the user's team): "league-leaders", "franchise-awards" and "injury-report" open their window from the hub's
 /// card, as the user would ("league-leaders-list" with a block's full list open); "league-statistics-tab" and
 /// "league-personnel-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
 /// </summary>
@@ -18,6 +18,7 @@ public static class LeagueScenes
     public const string LeadersName = "league-leaders";
     public const string InjuryReportName = "injury-report";
     public const string LeadersListName = "league-leaders-list";
+    public const string AwardsName = "franchise-awards";
     public const string StatisticsTabName = "league-statistics-tab";
     public const string PersonnelTabName = "league-personnel-tab";
     public const int Seed = 35;
@@ -35,6 +36,8 @@ public static class LeagueScenes
         (hub.tabs[1].Instance as StatisticsTabManager)?.OpenLeagueLeadersFromCard();
         GUIPrefabManager.instance?.GetInstance_LeagueLeaders()?.ShowPopupList(1);
     });
+
+    public static void BuildAwards(Scene scene) => Build(scene, hub => hub.Dashboard?.OpenFranchiseAwardsFromCard());
 
     public static void BuildStatisticsTab(Scene scene) => Build(scene, hub => hub.ShowStatisticsTab());
 

@@ -13,6 +13,11 @@ public static class LeagueWindowsBack
             factory.GetInstance_LeagueLeaders()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_FranchiseAwards() && factory.GetInstance_FranchiseAwards()!.IsVisible())
+        {
+            factory.GetInstance_FranchiseAwards()!.ReturnToPreviousMenu();
+            return true;
+        }
         if (factory.DoesInstanceExist_InjuryReport() && factory.GetInstance_InjuryReport()!.IsVisible())
         {
             factory.GetInstance_InjuryReport()!.ReturnToPreviousMenu();
