@@ -80,6 +80,7 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.AwardsName, Franchise.League.LeagueScenes.BuildAwards);
         SceneManager.Register(Franchise.League.LeagueScenes.StatisticsTabName, Franchise.League.LeagueScenes.BuildStatisticsTab);
         SceneManager.Register(Franchise.League.LeagueScenes.PersonnelTabName, Franchise.League.LeagueScenes.BuildPersonnelTab);
+        SceneManager.Register(Franchise.League.LeagueScenes.FrontOfficeTabName, Franchise.League.LeagueScenes.BuildFrontOfficeTab);
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);

@@ -43,7 +43,7 @@ public sealed class FranchiseTabsManager : Behaviour
         new("DASHBOARD", panel => DashboardTemplate.Build(panel)),
         new("STATISTICS", panel => StatisticsTabTemplate.Build(panel)),
         new("PERSONNEL", panel => PersonnelTabTemplate.Build(panel)),
-        new("FRONT OFFICE", panel => PlainTabTemplate.Build(panel, "FRONT OFFICE")),
+        new("FRONT OFFICE", panel => FrontOfficeTabTemplate.Build(panel)),
         new("SETTINGS", panel => SettingsTabTemplate.Build(panel)),
     };
 

@@ -11,7 +11,7 @@ namespace Korvel.Franchise.League;
 /// Tool scenes of the league windows over a fixture franchise (a 36-team tier league half-way through its season,
 /// with a few injuries on the user's team): "league-leaders", "franchise-awards" and "injury-report" open their window from the hub's
 /// card, as the user would ("league-leaders-list" with a block's full list open); "league-statistics-tab" and
-/// "league-personnel-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
+/// "league-personnel-tab" and "league-front-office-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
 /// </summary>
 public static class LeagueScenes
 {
@@ -21,6 +21,7 @@ public static class LeagueScenes
     public const string AwardsName = "franchise-awards";
     public const string StatisticsTabName = "league-statistics-tab";
     public const string PersonnelTabName = "league-personnel-tab";
+    public const string FrontOfficeTabName = "league-front-office-tab";
     public const int Seed = 35;
 
     public static void BuildLeaders(Scene scene) => Build(scene, hub =>
@@ -42,6 +43,8 @@ public static class LeagueScenes
     public static void BuildStatisticsTab(Scene scene) => Build(scene, hub => hub.ShowStatisticsTab());
 
     public static void BuildPersonnelTab(Scene scene) => Build(scene, hub => hub.ShowPersonnelTab());
+
+    public static void BuildFrontOfficeTab(Scene scene) => Build(scene, hub => hub.ShowFrontOfficeTab());
 
     public static void BuildInjuryReport(Scene scene) => Build(scene, hub =>
     {

@@ -1,5 +1,6 @@
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
+using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Franchise.League;
 using Korvel.Startup;
@@ -120,5 +121,32 @@ public sealed class HubTabsTests : IDisposable
         manager.ReturnToPreviousMenu();
         session.Step(3);
         Assert.True(hub.IsPersonnelTabVisible());
+    }
+
+    [Fact]
+    public void The_front_office_tab_counts_posts_and_shows_costs_as_a_positive_figure()
+    {
+        var hub = OpenHub();
+        var manager = FranchiseManager.self!;
+        var f = manager.franchiseData;
+        var user = manager.userTeamData!;
+        user.CoachingStaff![3] = null;
+        user.GetCoach(5)!.YearsRemainingOnContract = 0;
+        user.GetCoach(6)!.YearsRemainingOnContract = 0;
+        int unsigned = Enumerable.Range(0, 15).Count(i => user.GetCoach(i) is { YearsRemainingOnContract: 0 });
+        f.financialData_TicketSales![0] = 3_000_000;
+        f.financialData_Merchansie![0] = 2_000_000;
+        f.financialData_FoodAndBeverage![0] = f.financialData_PlayoffBonus![0] = f.financialData_LeagueShare![0] = 0;
+        f.financialData_PlayerSalaries![0] = -2_500_000;
+        f.financialData_CoachSalaries![0] = -500_000;
+        f.financialData_Facilities![0] = f.financialData_Scouting![0] = 0;
+        Assert.Equal((5_000_000, 3_000_000, 2_000_000), FrontOfficeTabManager.SeasonMoney(f));
+
+        hub.ShowFrontOfficeTab();
+        var tab = (FrontOfficeTabManager)hub.tabs[3].Instance!;
+        Assert.Equal("14/15", tab.positionsFilled_Txt!.Value);
+        Assert.Equal("You have " + unsigned + " unsigned coaching contracts.", tab.unsignedCoaches_Txt!.Value);
+        Assert.Equal(ContractCalculator.GetCurrencyDisplay_Short(3_000_000, 2), tab.expenses_Txt!.Value);
+        Assert.Equal(ContractCalculator.GetCurrencyDisplay_Short(2_000_000, 2), tab.profit_Txt!.Value);
     }
 }
