@@ -24,6 +24,7 @@ public static class Program
         ["season"] = ("a 36-team tier franchise season simulated from week 1 to the next season's creation", SeasonBenchmark.RunSeason),
         ["offseason"] = ("a 36-team draft skipped to the user's pick, the three free-agent passes and the yearly progression", OffseasonBenchmark.Run),
         ["sim-stats"] = ("10,000 quick-simulated games per quarter length: figures per team and game beside the realism targets", SeasonBenchmark.RunSimStats),
+        ["league-windows"] = ("the league windows over a season-ten 36-team franchise: card to first frame, allocations scrolling the leaders' list", LeagueWindowsBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
         ["realism"] = ("50 computer-against-computer matches of built-in teams, 15-minute quarters: figures per team per game beside the real league's", RealismBenchmark.Run),

@@ -86,6 +86,13 @@ public static class GameScenes
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubName, Franchise.Hub.FranchiseHubScenes.BuildHub);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubPlayoffsName, Franchise.Hub.FranchiseHubScenes.BuildHubPlayoffs);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.HubOffseasonName, Franchise.Hub.FranchiseHubScenes.BuildHubOffseason);
+        SceneManager.Register(Franchise.League.LeagueScenes.LeadersName, Franchise.League.LeagueScenes.BuildLeaders);
+        SceneManager.Register(Franchise.League.LeagueScenes.InjuryReportName, Franchise.League.LeagueScenes.BuildInjuryReport);
+        SceneManager.Register(Franchise.League.LeagueScenes.LeadersListName, Franchise.League.LeagueScenes.BuildLeadersList);
+        SceneManager.Register(Franchise.League.LeagueScenes.AwardsName, Franchise.League.LeagueScenes.BuildAwards);
+        SceneManager.Register(Franchise.League.LeagueScenes.StatisticsTabName, Franchise.League.LeagueScenes.BuildStatisticsTab);
+        SceneManager.Register(Franchise.League.LeagueScenes.PersonnelTabName, Franchise.League.LeagueScenes.BuildPersonnelTab);
+        SceneManager.Register(Franchise.League.LeagueScenes.FrontOfficeTabName, Franchise.League.LeagueScenes.BuildFrontOfficeTab);
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);

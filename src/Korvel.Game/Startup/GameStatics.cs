@@ -101,6 +101,7 @@ public static class GameStatics
         Rendering.Crowds.CrowdStatics.Reset();
         MatchFlags.Current = null;
         LeagueLeaders.ResetStatics();
+        Franchise.Hub.CircularStatDisplay.NumberOfTeamsInFranchise = 0;
         ControllerManagerGame.usingController = false;
         ControllerManagerGame.playSelectedWithCont = false;
 

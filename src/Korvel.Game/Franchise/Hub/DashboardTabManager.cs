@@ -113,7 +113,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         startNextSeason_Btn?.OnClick.AddListener(() => franchise?.StartNextSeason());
         draft_Btn?.OnClick.AddListener(() => franchise?.ShowDraftWindow());
         playerContracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
-        awardsCard_Btn?.OnClick.AddListener(ShowNextAward);
+        awardsCard_Btn?.OnClick.AddListener(OpenFranchiseAwardsFromCard);
         championsCard_Btn?.OnClick.AddListener(ShowNextChampion);
     }
 
@@ -327,6 +327,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         for (int i = 0; i < awardSectionIndicators_Img.Length; i++)
             if (awardSectionIndicators_Img[i] is { } dot) dot.Color = i == awardIndex ? Color.White : Color.White.WithAlpha(0.25f);
     }
+
+    public void OpenFranchiseAwardsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseAwards()?.ShowWindow();
 
     public void ShowNextAward()
     {

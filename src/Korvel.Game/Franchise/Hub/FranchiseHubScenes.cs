@@ -148,7 +148,7 @@ public static class FranchiseHubScenes
         return (factory, store);
     }
 
-    private static void UsePadMode()
+    public static void UsePadMode()
     {
         var title = ControllerManagerTitle.self!;
         title.usingController = title.wasUsingController = true;

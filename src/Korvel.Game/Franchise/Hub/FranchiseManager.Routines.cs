@@ -290,6 +290,7 @@ public sealed partial class FranchiseManager
         }
         if (GUIPrefabManager.instance is { } factory && factory)
         {
+            if (League.LeagueWindowsBack.ReturnToPreviousMenu(factory)) return;
             if (factory.DoesInstanceExist_TeamStats() && factory.GetInstance_TeamStats()!.IsVisible())
             {
                 factory.GetInstance_TeamStats()!.ReturnToPreviousMenu();

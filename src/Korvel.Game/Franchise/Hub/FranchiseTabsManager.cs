@@ -41,9 +41,9 @@ public sealed class FranchiseTabsManager : Behaviour
     public readonly HubTab[] tabs =
     {
         new("DASHBOARD", panel => DashboardTemplate.Build(panel)),
-        new("STATISTICS", panel => PlainTabTemplate.Build(panel, "STATISTICS")),
-        new("PERSONNEL", panel => PlainTabTemplate.Build(panel, "PERSONNEL")),
-        new("FRONT OFFICE", panel => PlainTabTemplate.Build(panel, "FRONT OFFICE")),
+        new("STATISTICS", panel => StatisticsTabTemplate.Build(panel)),
+        new("PERSONNEL", panel => PersonnelTabTemplate.Build(panel)),
+        new("FRONT OFFICE", panel => FrontOfficeTabTemplate.Build(panel)),
         new("SETTINGS", panel => SettingsTabTemplate.Build(panel)),
     };
 
@@ -217,6 +217,7 @@ public sealed class FranchiseTabsManager : Behaviour
     {
         if (!IsVisible() || WarningWindowManager.IsVisible() || FranchiseFrontEnd.IsLoadingVisible() || FranchiseFrontEnd.IsConfirmStartMatchVisible()) return;
         if (tabSectionIndex == 0) Dashboard?.CycleCards(franchiseData?.IsSeasonOver() == true);
+        if (tabSectionIndex == 1) (tabs[1].Instance as StatisticsTabManager)?.CycleTeamStatsCard();
         if (!FranchiseManager.IsUsingController()) return;
         ManageControllerInput();
         tabs[tabSectionIndex].ManageControllerInput();

@@ -36,6 +36,7 @@ public static class PlainTabTemplate
 public sealed class SettingsTabManager : Behaviour, IHubTabWindow
 {
     public Button? franchiseSettings_Btn;
+    public Button? editTeams_Btn;
 
     Behaviour IHubTabWindow.Behaviour => this;
 
@@ -64,6 +65,12 @@ public static class SettingsTabTemplate
     {
         var root = panel.Child("Settings Tab");
         var tab = root.Add<SettingsTabManager>();
+        // Editing the franchise's teams waits for the team suite to take franchise teams: shown, not yet usable.
+        var teams = HubLayout.Card(root, "Edit Teams Card", 668f, 24f, 600f, 300f, "EDIT TEAMS", out _, out var teamsButton);
+        var teamsText = HubLayout.Text(teams, "About", "NAMES, COLOURS AND UNIFORMS OF THE FRANCHISE'S TEAMS", 24f, 90f, 552f, 160f, 34f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
+        teamsText.Wrap = true;
+        teamsButton.Interactable = false;
+        tab.editTeams_Btn = teamsButton;
         var card = HubLayout.Card(root, "Franchise Settings Card", 48f, 24f, 600f, 300f, "FRANCHISE SETTINGS", out _, out var button);
         var text = HubLayout.Text(card, "About", "LEAGUE RULES AND MATCH SETTINGS OF THIS FRANCHISE", 24f, 90f, 552f, 160f, 34f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
         text.Wrap = true;

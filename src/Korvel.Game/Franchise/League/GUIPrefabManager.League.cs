@@ -1,0 +1,29 @@
+using Korvel.Franchise.League;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>The league windows' kinds: the injury report, and the awards and the league leaders (touch and pad forms).</summary>
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<InjuryReportManager> injuryReport = new("InjuryReport", w => w.Init(), InjuryReportTemplate.Build);
+    private readonly WindowKind<FranchiseAwardsManager> franchiseAwards = new("FranchiseAwards", w => w.Init(), FranchiseAwardsTemplate.Build);
+    private readonly WindowKind<LeagueLeadersWindow> leagueLeaders = new("LeagueLeaders", w => w.Init(), LeagueLeadersTemplate.Build);
+
+    public bool DoesInstanceExist_InjuryReport() => injuryReport.Exists;
+
+    public InjuryReportManager? GetInstance_InjuryReport() => injuryReport.Get(this);
+
+    public void DestroyInstance_InjuryReport() => injuryReport.Destroy(this);
+
+    public bool DoesInstanceExist_FranchiseAwards() => franchiseAwards.Exists;
+
+    public FranchiseAwardsManager? GetInstance_FranchiseAwards() => franchiseAwards.Get(this);
+
+    public void DestroyInstance_FranchiseAwards() => franchiseAwards.Destroy(this);
+
+    public bool DoesInstanceExist_LeagueLeaders() => leagueLeaders.Exists;
+
+    public LeagueLeadersWindow? GetInstance_LeagueLeaders() => leagueLeaders.Get(this);
+
+    public void DestroyInstance_LeagueLeaders() => leagueLeaders.Destroy(this);
+}

@@ -1,0 +1,108 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
+using Korvel.Franchise.Hub;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Windows;
+
+namespace Korvel.Franchise.League;
+
+/// <summary>
+/// Tool scenes of the league windows over a fixture franchise (a 36-team tier league half-way through its season,
+/// with a few injuries on the user's team): "league-leaders", "franchise-awards" and "injury-report" open their window from the hub's
+/// card, as the user would ("league-leaders-list" with a block's full list open); "league-statistics-tab" and
+/// "league-personnel-tab" and "league-front-office-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
+/// </summary>
+public static class LeagueScenes
+{
+    public const string LeadersName = "league-leaders";
+    public const string InjuryReportName = "injury-report";
+    public const string LeadersListName = "league-leaders-list";
+    public const string AwardsName = "franchise-awards";
+    public const string StatisticsTabName = "league-statistics-tab";
+    public const string PersonnelTabName = "league-personnel-tab";
+    public const string FrontOfficeTabName = "league-front-office-tab";
+    public const int Seed = 35;
+
+    public static void BuildLeaders(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowStatisticsTab();
+        (hub.tabs[1].Instance as StatisticsTabManager)?.OpenLeagueLeadersFromCard();
+    });
+
+    /// <summary>The leaders window with the pass yards block's full list open.</summary>
+    public static void BuildLeadersList(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowStatisticsTab();
+        (hub.tabs[1].Instance as StatisticsTabManager)?.OpenLeagueLeadersFromCard();
+        GUIPrefabManager.instance?.GetInstance_LeagueLeaders()?.ShowPopupList(1);
+    });
+
+    public static void BuildAwards(Scene scene) => Build(scene, hub => hub.Dashboard?.OpenFranchiseAwardsFromCard());
+
+    public static void BuildStatisticsTab(Scene scene) => Build(scene, hub => hub.ShowStatisticsTab());
+
+    public static void BuildPersonnelTab(Scene scene) => Build(scene, hub => hub.ShowPersonnelTab());
+
+    public static void BuildFrontOfficeTab(Scene scene) => Build(scene, hub => hub.ShowFrontOfficeTab());
+
+    public static void BuildInjuryReport(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowPersonnelTab();
+        (hub.tabs[2].Instance as PersonnelTabManager)?.OpenInjuryReportFromCard();
+    });
+
+    private static void Build(Scene scene, Action<FranchiseTabsManager> open)
+    {
+        var (_, store) = FranchiseHubScenes.Rig();
+        FranchiseHubScenes.WriteSlot(store, 0, HalfSeason());
+        StartAction.Schedule(() =>
+        {
+            FranchiseHubScenes.UsePadMode();
+            FranchiseManager.self?.ShowFranchise();
+            new GameObject("Open From Card").AddComponent<OpenWhenHubShows>().Open = open;
+        });
+        _ = scene;
+    }
+
+    /// <summary>Waits for the hub's entry to finish on the dashboard, then goes to the card.</summary>
+    private sealed class OpenWhenHubShows : Behaviour
+    {
+        public Action<FranchiseTabsManager>? Open;
+
+        protected override void Update()
+        {
+            if (FranchiseManager.self?.franchiseTabsManager is not { } hub || !hub.IsDashboardTabVisible() || Open is null) return;
+            Open(hub);
+            Open = null;
+            Destroy(GameObject);
+        }
+    }
+
+    /// <summary>A 36-team tier league with the first half of its regular season simulated and only the fixture's chosen players hurt.</summary>
+    public static SGD_FranchiseData HalfSeason()
+    {
+        var league = LeagueFixtures.ThirtySixTeamTier(Seed);
+        int half = league.NumberOfWeeksInSeason / 2 + 1;
+        // Season lines for everyone, then the season's own weekly step fills them.
+        foreach (var team in league.teamsInFranchise!.Values) team!.CreateNewSeasonStatsForAllPlayers(FranchiseManager.FirstSeasonYear + league.seasonNumber);
+        var season = new Season.FranchiseSeason(league, earnAchievement: _ => { });
+        while (league.currentWeek < half) season.SimulateWeek(true);
+        foreach (var team in league.teamsInFranchise!.Values)
+            for (int slot = 0; slot < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; slot++)
+                if (team!.GetPlayer(slot) is { } p) p.CurrentInjury = null;
+        var user = league.GetTeamData(league.UserTeamID!);
+        Injure(user.GetPlayer(3), InjuryType.Sprained_Ankle, 3, 1);
+        Injure(user.GetPlayer(7), InjuryType.Torn_ACL, 40, 38);
+        Injure(user.GetPlayer(12), InjuryType.Mild_Concussion, 0, 0);
+        Injure(user.GetPlayer(20), InjuryType.Hamstring, 4, 2);
+        Injure(user.GetPlayerOnPracticeSquad(0), InjuryType.Broken_Finger, 2, 2);
+        return league;
+    }
+
+    public static void Injure(PlayerData? player, InjuryType type, int weeksToRecover, int weeksRemaining)
+    {
+        if (player is null) return;
+        player.CurrentInjury = new Injury(type, "", StartingPosition.None, "", weeksToRecover, 0) { weeksRemaining = weeksRemaining };
+    }
+}

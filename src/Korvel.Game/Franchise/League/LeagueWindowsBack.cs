@@ -1,0 +1,28 @@
+using Korvel.UI.Windows;
+
+namespace Korvel.Franchise.League;
+
+/// <summary>Back for the league windows: the first visible one takes it.</summary>
+public static class LeagueWindowsBack
+{
+    /// <summary>True when a league window took the Back.</summary>
+    public static bool ReturnToPreviousMenu(GUIPrefabManager factory)
+    {
+        if (factory.DoesInstanceExist_LeagueLeaders() && factory.GetInstance_LeagueLeaders()!.IsVisible())
+        {
+            factory.GetInstance_LeagueLeaders()!.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_FranchiseAwards() && factory.GetInstance_FranchiseAwards()!.IsVisible())
+        {
+            factory.GetInstance_FranchiseAwards()!.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_InjuryReport() && factory.GetInstance_InjuryReport()!.IsVisible())
+        {
+            factory.GetInstance_InjuryReport()!.ReturnToPreviousMenu();
+            return true;
+        }
+        return false;
+    }
+}
