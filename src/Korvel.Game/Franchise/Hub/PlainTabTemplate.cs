@@ -40,7 +40,19 @@ public sealed class SettingsTabManager : Behaviour, IHubTabWindow
 
     Behaviour IHubTabWindow.Behaviour => this;
 
-    public void Init() => franchiseSettings_Btn?.OnClick.AddListener(OpenFranchiseSettingsFromCard);
+    public void Init()
+    {
+        franchiseSettings_Btn?.OnClick.AddListener(OpenFranchiseSettingsFromCard);
+        editTeams_Btn?.OnClick.AddListener(OpenTeamSuiteFromCard);
+    }
+
+    /// <summary>The team suite on the franchise's own teams; its Back comes home to this tab.</summary>
+    public void OpenTeamSuiteFromCard()
+    {
+        if (UI.Windows.GUIPrefabManager.instance is not { } factory || !factory) return;
+        FranchiseManager.self?.HideFranchiseTabs();
+        TeamSuite.TeamSuiteScene.Open(factory, franchiseMode: true);
+    }
 
     public void ShowTab()
     {
@@ -65,11 +77,9 @@ public static class SettingsTabTemplate
     {
         var root = panel.Child("Settings Tab");
         var tab = root.Add<SettingsTabManager>();
-        // Editing the franchise's teams waits for the team suite to take franchise teams: shown, not yet usable.
         var teams = HubLayout.Card(root, "Edit Teams Card", 668f, 24f, 600f, 300f, "EDIT TEAMS", out _, out var teamsButton);
         var teamsText = HubLayout.Text(teams, "About", "NAMES, COLOURS AND UNIFORMS OF THE FRANCHISE'S TEAMS", 24f, 90f, 552f, 160f, 34f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
         teamsText.Wrap = true;
-        teamsButton.Interactable = false;
         tab.editTeams_Btn = teamsButton;
         var card = HubLayout.Card(root, "Franchise Settings Card", 48f, 24f, 600f, 300f, "FRANCHISE SETTINGS", out _, out var button);
         var text = HubLayout.Text(card, "About", "LEAGUE RULES AND MATCH SETTINGS OF THIS FRANCHISE", 24f, 90f, 552f, 160f, 34f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);

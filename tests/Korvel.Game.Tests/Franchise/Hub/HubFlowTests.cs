@@ -293,4 +293,28 @@ public sealed class HubFlowTests : IDisposable
         }
         Assert.Equal((simulated, week), (manager.franchiseData.gamesSimulated, manager.franchiseData.currentWeek));
     }
+
+    [Fact]
+    public void The_settings_tab_opens_the_team_suite_on_the_franchise_teams_and_back_comes_home()
+    {
+        var manager = OpenHub();
+        Korvel.TeamSuite.TeamSuiteManager.ReturnToFranchise = () =>
+        {
+            manager.ShowWindow();
+            manager.ShowSettingsTab();
+        };
+        manager.ShowSettingsTab();
+        session.Step(20);
+        var tab = manager.franchiseTabsManager!.GetComponentInChildren<SettingsTabManager>(includeInactive: true)!;
+        tab.OpenTeamSuiteFromCard();
+        session.Step(20);
+        var suite = GUIPrefabManager.instance!.GetInstance_TeamSuite()!;
+        Assert.True(Korvel.TeamSuite.TeamSuiteManager.loadFranchiseModeTeams);
+        Assert.True(suite.IsSelectTeamToEditWindowVisible());
+        Assert.Equal(manager.franchiseData.NumberOfTeamsInFranchise, Korvel.TeamSuite.TeamSuiteManager.TotalTeams());
+        suite.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.False(GUIPrefabManager.instance.DoesInstanceExist_TeamSuite());
+        Assert.True(manager.franchiseTabsManager.IsSettingsTabVisible());
+    }
 }
