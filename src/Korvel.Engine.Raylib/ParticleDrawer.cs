@@ -26,7 +26,6 @@ internal sealed unsafe class ParticleDrawer : IDisposable
             *batch = Rlgl.LoadRenderBatch(1, MaxQuads * 4);
         }
         var t = camera.Transform;
-        var camPos = Convert.ToRaylib(t.Position);
         var right = Convert.ToRaylib(t.Right);
         var faceUp = Convert.ToRaylib(t.Up);
         Rlgl.DrawRenderBatchActive();
@@ -36,13 +35,15 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Quads);
         int room = MaxQuads;
-        foreach (var field in fields)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int f = 0; f < fields.Count; f++)
         {
+            var field = fields[f];
             if (!field.IsActiveAndEnabled) continue;
             var c = Convert.ToRaylib(field.Color);
             var size = field.Size * 0.5f;
             var up = field.Upright ? Vector3.UnitY : faceUp;
-            var side = field.Upright ? UprightSide(camPos, field.Centre, right) : right;
+            var side = field.Upright ? UprightSide(right) : right;
             var dx = side * size.X;
             var dy = up * size.Y;
             foreach (var engine in field.Positions)
@@ -65,7 +66,7 @@ internal sealed unsafe class ParticleDrawer : IDisposable
     }
 
     // Upright streaks turn about the vertical only: their side is the camera's right flattened onto the ground.
-    private static Vector3 UprightSide(Vector3 camPos, Vector3 centre, Vector3 right)
+    private static Vector3 UprightSide(Vector3 right)
     {
         var flat = new Vector3(right.X, 0f, right.Z);
         return flat.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(flat);

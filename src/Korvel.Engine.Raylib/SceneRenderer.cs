@@ -94,8 +94,10 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw()
     {
         cameraOrder.Clear();
-        foreach (var c in EngineCamera.All)
-            if (c.IsActiveAndEnabled) cameraOrder.Add(c);
+        // Indexed loops over the engine's read-only lists: a foreach would box an enumerator each frame.
+        var cameras = EngineCamera.All;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsActiveAndEnabled) cameraOrder.Add(cameras[i]);
         cameraOrder.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         if (cameraOrder.Count == 0)
@@ -113,8 +115,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         var direction = new Vector3(0.3f, -1f, 0.4f);
         var color = new Vector3(0.85f, 0.83f, 0.78f);
-        foreach (var light in Light.All)
+        var lights = Light.All;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (!light.IsActiveAndEnabled) continue;
             direction = Convert.ToRaylib(light.Transform.Forward);
             color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
@@ -150,8 +154,10 @@ internal sealed class SceneRenderer : IDisposable
         var viewPosition = Convert.ToRaylib(t.Position);
         SetShaderValue(shader, viewPositionLoc, &viewPosition, ShaderUniformDataType.Vec3);
         if (RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
-        foreach (var renderer in MeshRenderer.All)
+        var renderers = MeshRenderer.All;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!renderer.IsVisible) continue;
             var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
             var m = renderer.Material;

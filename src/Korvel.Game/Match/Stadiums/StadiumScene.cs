@@ -59,11 +59,7 @@ public static class StadiumScene
         StadiumVenue.FogOff();
         if (allows && weather is StadiumWeather.Rain or StadiumWeather.Snow)
         {
-            for (int i = 0; i < root.Transform.ChildCount; i++)
-            {
-                var child = root.Transform.GetChild(i).GameObject;
-                if (child.Name == (weather == StadiumWeather.Rain ? StadiumVenue.RainName : StadiumVenue.SnowName)) child.SetActive(true);
-            }
+            root.Transform.Find(weather == StadiumWeather.Rain ? StadiumVenue.RainName : StadiumVenue.SnowName)?.GameObject.SetActive(true);
             StadiumVenue.FogOn();
         }
         return root;

@@ -283,12 +283,7 @@ public static class StadiumVenue
         flakes.Seed = 0x5EED0002u;
     }
 
-    private static GameObject? Find(GameObject root, string name)
-    {
-        for (int i = 0; i < root.Transform.ChildCount; i++)
-            if (root.Transform.GetChild(i).GameObject.Name == name) return root.Transform.GetChild(i).GameObject;
-        return null;
-    }
+    private static GameObject? Find(GameObject root, string name) => root.Transform.Find(name)?.GameObject;
 
     internal static GameObject Child(GameObject parent, string name)
     {
