@@ -98,7 +98,7 @@ public static class StadiumVenue
         Benches(root);
         Floodlights(root, kind, look.FloodlightGlow);
         Scoreboard(root, kind);
-        if (kind == StadiumKind.Dome) Roof(root, palette);
+        if (kind == StadiumKind.Dome) Roof(root);
         else Weather(root);
         return root;
     }
@@ -241,7 +241,7 @@ public static class StadiumVenue
         }
     }
 
-    private static void Roof(GameObject root, Palette palette)
+    private static void Roof(GameObject root)
     {
         var group = Child(root, "Roof");
         var underside = new Material(new Color(0.3f, 0.31f, 0.33f));
@@ -252,7 +252,6 @@ public static class StadiumVenue
         for (float z = south + 6f; z < north; z += 10f)
             Box(group, "Roof Truss", rib, new Vector3(0f, RoofHeight - 0.6f, z), new Vector3(2f * OuterX + 2f, 1.2f, 0.6f));
         Box(group, "Roof Spine", rib, new Vector3(0f, RoofHeight - 0.6f, midZ), new Vector3(1f, 1.2f, length));
-        _ = palette;
     }
 
     // Rain and snow, off until the match's weather turns them on.
