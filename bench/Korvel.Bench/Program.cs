@@ -32,6 +32,7 @@ public static class Program
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
         ["editors"] = ("opening the play editor and a playbook-editor formation switch with pooled play graphics: time and allocations", EditorsBenchmark.Run),
         ["crowd"] = ("the crowd scene: bowl generation time, crowd frame allocations full and empty, frames per second in a 1280x720 window", CrowdBenchmark.Run),
+        ["stadium"] = ("each venue at night with rain, the field and 22 figures in a 1280x720 window: uncapped frames per second and allocations per frame", StadiumBenchmark.Run),
         ["mods"] = ("mods folder start-up: 32 mod teams, 200 play files and 50 playbooks checked and read", ModsBenchmark.Run),
         ["articles"] = ("news articles: the shipped corpus loaded and 1,000 full articles written", ArticlesBenchmark.Run),
         ["replay"] = ("instant replay recording of 22 figures with skeletons, the ball and the camera into the 900-sample ring: time and allocations per step", ReplayBenchmark.Run),

@@ -18,6 +18,7 @@ public static class Program
             // The match's own flags (teams, quarter length, seed) go to the game; the host parses the rest.
             var hostArgs = new List<string>(args);
             if (!Match.MatchFlags.TryTake(hostArgs, out string? matchFlagError)) throw new ArgumentException(matchFlagError);
+            if (!Match.Stadiums.StadiumFlags.TryTake(hostArgs, out string? stadiumFlagError)) throw new ArgumentException(stadiumFlagError);
             options = HostOptions.Parse(hostArgs, GameScenes.FirstScene);
         }
         catch (ArgumentException e)

@@ -41,7 +41,18 @@ internal sealed class SceneRenderer : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform float unlit;
+        uniform vec3 viewPosition;
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
         out vec4 finalColor;
+        float fogVisibility(float d)
+        {
+            if (fogParams.x < 0.5) return 1.0;
+            if (fogParams.x < 1.5) return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+            if (fogParams.x < 2.5) return clamp(exp(-fogParams.y * d), 0.0, 1.0);
+            float k = fogParams.y * d;
+            return clamp(exp(-k * k), 0.0, 1.0);
+        }
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
@@ -50,17 +61,21 @@ internal sealed class SceneRenderer : IDisposable
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 sky = mix(ambientColor * 0.65, ambientColor, n.y * 0.5 + 0.5);
             vec3 lit = albedo.rgb * (sky + lightColor * diffuse);
-            finalColor = vec4(mix(lit, albedo.rgb, unlit), albedo.a);
+            vec3 shaded = mix(lit, albedo.rgb, unlit);
+            float visible = fogVisibility(distance(fragPosition, viewPosition));
+            finalColor = vec4(mix(fogColor.rgb, shaded, visible), albedo.a);
         }
         """;
 
     private readonly GpuMeshCache<EngineMesh> meshes = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
-    private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc;
+    private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc, viewPositionLoc, fogColorLoc, fogParamsLoc;
     private readonly List<EngineCamera> cameraOrder = new();
     private readonly BoneMeshDrawer boneMeshes = new();
     private readonly FlipbookMeshDrawer flipbooks = new();
+    private readonly SkyDrawer sky = new();
+    private readonly ParticleDrawer particles = new();
 
     public SceneRenderer()
     {
@@ -69,6 +84,9 @@ internal sealed class SceneRenderer : IDisposable
         lightColorLoc = GetShaderLocation(shader, "lightColor");
         ambientLoc = GetShaderLocation(shader, "ambientColor");
         unlitLoc = GetShaderLocation(shader, "unlit");
+        viewPositionLoc = GetShaderLocation(shader, "viewPosition");
+        fogColorLoc = GetShaderLocation(shader, "fogColor");
+        fogParamsLoc = GetShaderLocation(shader, "fogParams");
         material = LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -76,8 +94,10 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw()
     {
         cameraOrder.Clear();
-        foreach (var c in EngineCamera.All)
-            if (c.IsActiveAndEnabled) cameraOrder.Add(c);
+        // Indexed loops over the engine's read-only lists: a foreach would box an enumerator each frame.
+        var cameras = EngineCamera.All;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsActiveAndEnabled) cameraOrder.Add(cameras[i]);
         cameraOrder.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         if (cameraOrder.Count == 0)
@@ -95,8 +115,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         var direction = new Vector3(0.3f, -1f, 0.4f);
         var color = new Vector3(0.85f, 0.83f, 0.78f);
-        foreach (var light in Light.All)
+        var lights = Light.All;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (!light.IsActiveAndEnabled) continue;
             direction = Convert.ToRaylib(light.Transform.Forward);
             color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
@@ -108,6 +130,11 @@ internal sealed class SceneRenderer : IDisposable
         SetShaderValue(shader, lightDirectionLoc, &direction, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightColorLoc, &color, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambientLoc, &ambientVector, ShaderUniformDataType.Vec3);
+        var fog = RenderSettings.FogColor;
+        var fogColor = new Vector4(fog.R, fog.G, fog.B, 1f);
+        var fogParams = new Vector4(RenderSettings.Fog ? (float)RenderSettings.FogMode : 0f, RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
+        SetShaderValue(shader, fogColorLoc, &fogColor, ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, fogParamsLoc, &fogParams, ShaderUniformDataType.Vec4);
         boneMeshes.SetLighting(direction, color, ambientVector);
     }
 
@@ -124,8 +151,13 @@ internal sealed class SceneRenderer : IDisposable
         };
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         BeginMode3D(camera3D);
-        foreach (var renderer in MeshRenderer.All)
+        var viewPosition = Convert.ToRaylib(t.Position);
+        SetShaderValue(shader, viewPositionLoc, &viewPosition, ShaderUniformDataType.Vec3);
+        if (RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
+        var renderers = MeshRenderer.All;
+        for (int i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!renderer.IsVisible) continue;
             var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
             var m = renderer.Material;
@@ -140,6 +172,7 @@ internal sealed class SceneRenderer : IDisposable
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw();
         flipbooks.Draw(camera);
+        particles.Draw(camera);
         EndMode3D();
     }
 
@@ -148,6 +181,8 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         boneMeshes.Dispose();
         flipbooks.Dispose();
+        sky.Dispose();
+        particles.Dispose();
         TextureCache.UnloadAll();
         UnloadShader(shader);
     }

@@ -28,10 +28,63 @@ public sealed class Light : Behaviour
     protected override void OnDisable() => all.Remove(this);
 }
 
-/// <summary>Scene-wide lighting.</summary>
+/// <summary>How fog thickens with distance from the camera.</summary>
+public enum FogMode
+{
+    Linear = 1,
+    Exponential = 2,
+    ExponentialSquared = 3,
+}
+
+/// <summary>Scene-wide lighting, sky and fog; the active stadium sets them and a reset puts back the defaults.</summary>
 public static class RenderSettings
 {
-    public static Color AmbientLight { get; set; } = new(0.45f, 0.47f, 0.52f);
+    public static readonly Color DefaultAmbientLight = new(0.45f, 0.47f, 0.52f);
+    public static readonly Color DefaultFogColor = new(0.6f, 0.65f, 0.75f);
 
-    public static Color FogColor { get; set; } = new(0.6f, 0.65f, 0.75f);
+    static RenderSettings() => Loop.GameLoop.Resetting += Reset;
+
+    public static Color AmbientLight { get; set; } = DefaultAmbientLight;
+
+    public static bool Fog { get; set; }
+
+    public static Color FogColor { get; set; } = DefaultFogColor;
+
+    public static FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
+
+    public static float FogDensity { get; set; } = 0.01f;
+
+    /// <summary>Linear fog's start and end distances.</summary>
+    public static float FogStartDistance { get; set; }
+
+    public static float FogEndDistance { get; set; } = 300f;
+
+    /// <summary>The sky drawn behind everything, or null for the camera's flat background colour.</summary>
+    public static SkyGradient? Sky { get; set; }
+
+    public static void Reset()
+    {
+        AmbientLight = DefaultAmbientLight;
+        Fog = false;
+        FogColor = DefaultFogColor;
+        FogMode = FogMode.ExponentialSquared;
+        FogDensity = 0.01f;
+        FogStartDistance = 0f;
+        FogEndDistance = 300f;
+        Sky = null;
+    }
+
+    /// <summary>How much of a surface at <paramref name="distance"/> still shows through the fog: 1 clear, 0 all fog.</summary>
+    public static float FogVisibility(float distance)
+    {
+        if (!Fog) return 1f;
+        distance = MathF.Max(distance, 0f);
+        float f = FogMode switch
+        {
+            FogMode.Linear => FogEndDistance <= FogStartDistance ? (distance < FogEndDistance ? 1f : 0f) : (FogEndDistance - distance) / (FogEndDistance - FogStartDistance),
+            FogMode.Exponential => MathF.Exp(-FogDensity * distance),
+            _ => MathF.Exp(-(FogDensity * distance) * (FogDensity * distance)),
+        };
+        return Math.Clamp(f, 0f, 1f);
+    }
 }

@@ -50,6 +50,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>Forgets a scene's builder; false when there was none.</summary>
+    public static bool Unregister(string name) => builders.Remove(name);
+
     public static IEnumerable<string> RegisteredNames => builders.Keys;
 
     public static Scene GetActiveScene() => SceneForNewObjects;

@@ -40,6 +40,7 @@ public sealed class MatchSetUpManager : Behaviour
         loading?.SetLoadingText("Loading Stadium Data...");
         var stadium = PersistentData.stadiumSet;
         string name = stadium is null || stadium.sceneName.Length == 0 ? "" : StadiumSceneName(stadium.sceneName, PersistentData.timeOfDay, PersistentData.weather);
+        if (name.Length > 0 && !SceneManager.IsRegistered(name)) name = Stadiums.StadiumScenes.FallbackFor(stadium!, name);
         if (name.Length == 0 || !SceneManager.IsRegistered(name))
         {
             UseDefaultStadium(name);
@@ -118,10 +119,16 @@ public sealed class MatchSetUpManager : Behaviour
 
     public void TurnFogOn()
     {
-        if (AllowsPrecipitation) fogOn = true;
+        if (!AllowsPrecipitation) return;
+        fogOn = true;
+        Stadiums.StadiumVenue.FogOn();
     }
 
-    public void TurnFogOff() => fogOn = false;
+    public void TurnFogOff()
+    {
+        fogOn = false;
+        Stadiums.StadiumVenue.FogOff();
+    }
 }
 
 /// <summary>Pauses the match by stopping the engine clock; resuming restores the game speed the user set.</summary>

@@ -79,6 +79,8 @@ public static class GameScenes
         SceneManager.Register(Editors.PlaybookEditorScene.EditName, Editors.PlaybookEditorScene.BuildEdit);
         SceneManager.Register(Editors.PlaybookEditorScene.ListName, Editors.PlaybookEditorScene.BuildList);
         SceneManager.Register(CrowdScene.Name, CrowdScene.Build);
+        Match.Stadiums.StadiumScenes.Register();
+        SceneManager.Register(Match.Stadiums.StadiumScene.Name, Match.Stadiums.StadiumScene.Build);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.FilesName, Franchise.Hub.FranchiseHubScenes.BuildFiles);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.NewName, Franchise.Hub.FranchiseHubScenes.BuildNew);
         SceneManager.Register(Franchise.Hub.FranchiseHubScenes.NewSetupName, Franchise.Hub.FranchiseHubScenes.BuildNewSetup);

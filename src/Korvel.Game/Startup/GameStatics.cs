@@ -65,6 +65,8 @@ public static class GameStatics
         TeamSuite.PlayerEditorLine.ResetStatics();
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
         Figures.TeamDress.ResetStatics();
+        Match.Stadiums.StadiumVenue.ResetStatics();
+        Match.Stadiums.StadiumFlags.ResetStatics();
         PortraitManager.ModFolder = "";
         PortraitManager.UseModsAssets = () => AssetManager.ModsInUse;
         NotificationInternal.eventTable.Clear();

@@ -30,6 +30,8 @@ public sealed class MatchSetUpTests
         try
         {
             PersistentDataTests.Make();
+            // Nothing to fall back to either: the open bowl's scene is not there.
+            Engine.Scenes.SceneManager.Unregister(Korvel.Match.Stadiums.StadiumScenes.SceneName(Korvel.Match.Stadiums.StadiumKind.OpenBowl, Korvel.Match.Stadiums.StadiumLighting.Cloudy));
             PersistentData.stadiumSet = new StadiumSet { sceneName = "Nowhere Stadium", allowsPrecipitation = allowsPrecipitation };
             PersistentData.weather = WeatherType.Rain;
             var setUp = new GameObject("Set up").AddComponent<MatchSetUpManager>();

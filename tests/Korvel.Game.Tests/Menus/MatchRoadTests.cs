@@ -45,7 +45,8 @@ public class MatchRoadTests
         Assert.True(title.gameStartedFromTeamSelect);
         Assert.True(File.Exists(rig.Saves.GetExhibitionSettingsPath()));
         Assert.True(File.Exists(rig.Saves.GetGameSettingsPath()));
-        rig.StepUntil(() => SceneManager.GetActiveScene().Name == GameScene.Name);
+        // The match scene is loaded; its stadium, loaded on top, soon becomes the active scene.
+        rig.StepUntil(() => SceneManager.GetSceneByName(GameScene.Name) is not null);
         Assert.Equal(GameMode.PlayerVsAI, PersistentData.GameMode);
         Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
     }

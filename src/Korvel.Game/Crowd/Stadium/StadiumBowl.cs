@@ -33,8 +33,11 @@ public static class StadiumBowl
 
     public static float NorthEnd => FieldManager.NORTH_BACK_OF_ENDZONE + EndGap;
 
-    /// <summary>The stands and their proxies below <paramref name="stands"/>, which holds the crowd renderer.</summary>
-    public static void Build(GameObject stands)
+    /// <summary>
+    /// The stands and their proxies below <paramref name="stands"/>, which holds the crowd renderer; with
+    /// <paramref name="openNorth"/> the north end stays open (a horseshoe), its stand and corners left out.
+    /// </summary>
+    public static void Build(GameObject stands, bool openNorth = false)
     {
         float southEnd = SouthEnd, northEnd = NorthEnd, length = northEnd - southEnd, midZ = (southEnd + northEnd) / 2f;
         float upperStart = LowerDepth + UpperGap;
@@ -43,22 +46,26 @@ public static class StadiumBowl
         Lower(stands, "Lower West", new Vector3(-SidelineX, 0.2f, midZ), 90f, length);
         Lower(stands, "Lower East", new Vector3(SidelineX, 0.2f, midZ), -90f, length);
         Lower(stands, "Lower South", new Vector3(0f, 0.2f, southEnd), 0f, 2f * SidelineX);
-        Lower(stands, "Lower North", new Vector3(0f, 0.2f, northEnd), 180f, 2f * SidelineX);
+        if (!openNorth) Lower(stands, "Lower North", new Vector3(0f, 0.2f, northEnd), 180f, 2f * SidelineX);
 
         // Lower corners: quarter discs round each corner of the stands, rising with the straight rows beside them.
         Corner(stands, "Lower Corner SW", new Vector3(-SidelineX, 0.2f, southEnd), 225f);
         Corner(stands, "Lower Corner SE", new Vector3(SidelineX, 0.2f, southEnd), 135f);
-        Corner(stands, "Lower Corner NW", new Vector3(-SidelineX, 0.2f, northEnd), 315f);
-        Corner(stands, "Lower Corner NE", new Vector3(SidelineX, 0.2f, northEnd), 45f);
+        if (!openNorth)
+        {
+            Corner(stands, "Lower Corner NW", new Vector3(-SidelineX, 0.2f, northEnd), 315f);
+            Corner(stands, "Lower Corner NE", new Vector3(SidelineX, 0.2f, northEnd), 45f);
+        }
 
         // Upper tier: slanted blocks behind and above the lower one, bent round the corners.
         float y = 0.2f + LowerRise + UpperLift;
         Upper(stands, "Upper West", new Vector3(-SidelineX - upperStart, y, northEnd), 90f, length);
         Upper(stands, "Upper East", new Vector3(SidelineX + upperStart, y, southEnd), -90f, length);
         Upper(stands, "Upper South", new Vector3(-SidelineX, y, southEnd - upperStart), 0f, 2f * SidelineX);
-        Upper(stands, "Upper North", new Vector3(SidelineX, y, northEnd + upperStart), 180f, 2f * SidelineX);
+        if (!openNorth) Upper(stands, "Upper North", new Vector3(SidelineX, y, northEnd + upperStart), 180f, 2f * SidelineX);
         UpperCorner(stands, "Upper Corner SW", new Vector3(-SidelineX, y, southEnd), 225f, upperStart);
         UpperCorner(stands, "Upper Corner SE", new Vector3(SidelineX, y, southEnd), 135f, upperStart);
+        if (openNorth) return;
         UpperCorner(stands, "Upper Corner NW", new Vector3(-SidelineX, y, northEnd), 315f, upperStart);
         UpperCorner(stands, "Upper Corner NE", new Vector3(SidelineX, y, northEnd), 45f, upperStart);
     }
@@ -119,7 +126,7 @@ public static class StadiumBowl
     }
 
     /// <summary>Concrete under the stands, so the spectators sit on something.</summary>
-    public static void BuildConcrete(GameObject parent, Material concrete, Material fascia)
+    public static void BuildConcrete(GameObject parent, Material concrete, Material fascia, bool openNorth = false)
     {
         float southEnd = SouthEnd, northEnd = NorthEnd, length = northEnd - southEnd, midZ = (southEnd + northEnd) / 2f;
         float slope = MathF.Atan2(LowerRise, LowerDepth) * MathUtil.Rad2Deg;
@@ -127,7 +134,7 @@ public static class StadiumBowl
         Slab(parent, concrete, new Vector3(-SidelineX - LowerDepth / 2f, LowerRise / 2f - 0.3f, midZ), 90f, slope, length + 2f * LowerDepth, run);
         Slab(parent, concrete, new Vector3(SidelineX + LowerDepth / 2f, LowerRise / 2f - 0.3f, midZ), -90f, slope, length + 2f * LowerDepth, run);
         Slab(parent, concrete, new Vector3(0f, LowerRise / 2f - 0.3f, southEnd - LowerDepth / 2f), 0f, slope, 2f * SidelineX + 2f * LowerDepth, run);
-        Slab(parent, concrete, new Vector3(0f, LowerRise / 2f - 0.3f, northEnd + LowerDepth / 2f), 180f, slope, 2f * SidelineX + 2f * LowerDepth, run);
+        if (!openNorth) Slab(parent, concrete, new Vector3(0f, LowerRise / 2f - 0.3f, northEnd + LowerDepth / 2f), 180f, slope, 2f * SidelineX + 2f * LowerDepth, run);
 
         float upperSlope = MathF.Atan2(UpperRise, UpperDepth) * MathUtil.Rad2Deg;
         float upperRun = MathF.Sqrt(UpperDepth * UpperDepth + UpperRise * UpperRise);
@@ -139,7 +146,7 @@ public static class StadiumBowl
         Slab(parent, concrete, new Vector3(d, y, midZ), -90f, upperSlope, upperAcrossSides, upperRun);
         float dz = LowerDepth + UpperGap + UpperDepth / 2f;
         Slab(parent, concrete, new Vector3(0f, y, southEnd - dz), 0f, upperSlope, upperAcrossEnds, upperRun);
-        Slab(parent, concrete, new Vector3(0f, y, northEnd + dz), 180f, upperSlope, upperAcrossEnds, upperRun);
+        if (!openNorth) Slab(parent, concrete, new Vector3(0f, y, northEnd + dz), 180f, upperSlope, upperAcrossEnds, upperRun);
 
         // The wall behind the lower tier that carries the upper one, and the upper tier's back wall with its rim.
         float wallHeight = LowerRise + UpperLift + 0.6f;
@@ -147,18 +154,18 @@ public static class StadiumBowl
         Wall(parent, fascia, new Vector3(-SidelineX - lowerBack, wallHeight / 2f, midZ), new Vector3(0.6f, wallHeight, upperAcrossSides));
         Wall(parent, fascia, new Vector3(SidelineX + lowerBack, wallHeight / 2f, midZ), new Vector3(0.6f, wallHeight, upperAcrossSides));
         Wall(parent, fascia, new Vector3(0f, wallHeight / 2f, southEnd - lowerBack), new Vector3(upperAcrossEnds, wallHeight, 0.6f));
-        Wall(parent, fascia, new Vector3(0f, wallHeight / 2f, northEnd + lowerBack), new Vector3(upperAcrossEnds, wallHeight, 0.6f));
+        if (!openNorth) Wall(parent, fascia, new Vector3(0f, wallHeight / 2f, northEnd + lowerBack), new Vector3(upperAcrossEnds, wallHeight, 0.6f));
         float top = LowerRise + UpperLift + UpperRise + 3.5f;
         float back = LowerDepth + UpperGap + UpperDepth + 0.5f;
         Wall(parent, fascia, new Vector3(-SidelineX - back, top / 2f, midZ), new Vector3(1f, top, upperAcrossSides + 2f));
         Wall(parent, fascia, new Vector3(SidelineX + back, top / 2f, midZ), new Vector3(1f, top, upperAcrossSides + 2f));
         Wall(parent, fascia, new Vector3(0f, top / 2f, southEnd - back), new Vector3(upperAcrossEnds + 2f, top, 1f));
-        Wall(parent, fascia, new Vector3(0f, top / 2f, northEnd + back), new Vector3(upperAcrossEnds + 2f, top, 1f));
+        if (!openNorth) Wall(parent, fascia, new Vector3(0f, top / 2f, northEnd + back), new Vector3(upperAcrossEnds + 2f, top, 1f));
         // A low wall round the field, in front of the first row.
         Wall(parent, fascia, new Vector3(-SidelineX + 0.4f, 0.35f, midZ), new Vector3(0.25f, 0.7f, length + 0.5f));
         Wall(parent, fascia, new Vector3(SidelineX - 0.4f, 0.35f, midZ), new Vector3(0.25f, 0.7f, length + 0.5f));
         Wall(parent, fascia, new Vector3(0f, 0.35f, southEnd + 0.4f), new Vector3(2f * SidelineX, 0.7f, 0.25f));
-        Wall(parent, fascia, new Vector3(0f, 0.35f, northEnd - 0.4f), new Vector3(2f * SidelineX, 0.7f, 0.25f));
+        if (!openNorth) Wall(parent, fascia, new Vector3(0f, 0.35f, northEnd - 0.4f), new Vector3(2f * SidelineX, 0.7f, 0.25f));
     }
 
     private static void Wall(GameObject parent, Material material, Vector3 centre, Vector3 size)

@@ -1,0 +1,85 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Scenes;
+using Korvel.Match.Stadiums;
+using Korvel.Rendering.Crowds;
+using Korvel.Startup;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// The stadium tool scene for each kind of venue at night with rain and fog (a dome keeps its roof dry): the field,
+/// 22 figures, the full crowd, in a 1280×720 window, uncapped; frames per second and bytes allocated per frame.
+/// </summary>
+internal static class StadiumBenchmark
+{
+    private static readonly (StadiumKind Kind, string Record)[] Venues =
+    {
+        (StadiumKind.OpenBowl, "BALTIMORE"), (StadiumKind.Horseshoe, "BOSTON"), (StadiumKind.Dome, "ATLANTA"),
+    };
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("no DISPLAY: the stadium benchmark needs the window (run under Xvfb: DISPLAY=:99)");
+            return;
+        }
+        foreach (var (kind, record) in Venues) RunWindowed(kind, record);
+    }
+
+    private static void RunWindowed(StadiumKind kind, string record)
+    {
+        var backend = new Engine.Raylib.RaylibBackend();
+        var options = new HostOptions { WindowWidth = 1280, WindowHeight = 720, FirstScene = StadiumScene.Name };
+        GameLoop.Reset();
+        Time.TargetFrameRate = -1;
+        GameScenes.RegisterAll();
+        if (!backend.Start(options, out var problem))
+        {
+            Console.WriteLine($"windowed: skipped, {problem}");
+            return;
+        }
+        try
+        {
+            StadiumFlags.Current = new StadiumFlags(record, StadiumWeather.Night);
+            SceneManager.LoadScene(StadiumScene.Name);
+            for (int i = 0; i < 5; i++) WindowFrame(backend);
+            // Night lighting, then the rain and its fog as the match turns them on.
+            bool raining = GameObject.Find(StadiumVenue.RootName)?.Transform.Find(StadiumVenue.RainName)?.GameObject is { } rain && Activate(rain);
+            if (raining) StadiumVenue.FogOn();
+            for (int i = 0; i < 90; i++) WindowFrame(backend);
+            var crowd = GameObject.FindObjectOfType<CrowdRenderer>();
+            const int frames = 600;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < frames; i++) WindowFrame(backend);
+            watch.Stop();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Console.WriteLine($"windowed 1280x720, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}: " +
+                $"{crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators, 22 figures: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
+                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), target 60; {allocated / (double)frames:F1} bytes allocated per frame, target 0");
+        }
+        finally
+        {
+            StadiumFlags.Current = null;
+            backend.Stop();
+            GameLoop.Reset();
+        }
+    }
+
+    private static bool Activate(GameObject go)
+    {
+        go.SetActive(true);
+        return true;
+    }
+
+    private static void WindowFrame(Engine.Raylib.RaylibBackend backend)
+    {
+        double seconds = backend.BeginFrame();
+        GameLoop.Tick(seconds);
+        backend.Present(null);
+    }
+}
