@@ -99,6 +99,12 @@ public static class GameScene
         PersistentData.injuriesOn = true;
         PersistentData.userTeamData = TeamDataCache.GetTeam(flags.HomeTeamID);
         PersistentData.compTeamData = TeamDataCache.GetTeam(flags.AwayTeamID);
+        // the home side's own ground, so a direct match is played in a stadium like one started from the menus
+        if (PersistentData.userTeamData is { } home)
+        {
+            StadiumSetDatabase.SetStadiumForHomeCity(home);
+            PersistentData.stadiumSet = StadiumSetDatabase.GetStadiumData();
+        }
         PersistentData.instance.savedMatchConfiguration = new SavedMatchConfiguration();
     }
 }
