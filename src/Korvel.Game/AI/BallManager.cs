@@ -229,6 +229,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     {
         StepAvoidance();
         StepTossMover();
+        KeepAboveGround();
         switch (ballState)
         {
             case BallState.InAirPass when pendingRelease == Launch.None && lastLaunch == Launch.Pass:
@@ -250,6 +251,17 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 if (MatchManager.instance is not null && Game.IsPlayCleanedUp) FreezeAfterPlay();
                 break;
         }
+    }
+
+    /// <summary>A free ball never sinks into the field: it lands on the turf and keeps a little of its bounce.</summary>
+    private void KeepAboveGround()
+    {
+        if (ballState is BallState.PlayersHands or BallState.InCentersHandsBeforeSnap or BallState.OnTee || trans.Parent is not null) return;
+        var p = trans.Position;
+        if (p.Y >= BALL_ON_GROUND_HEIGHT) return;
+        trans.Position = p with { Y = BALL_ON_GROUND_HEIGHT };
+        var v = rigidbd.Velocity;
+        if (v.Y < 0f) rigidbd.Velocity = new Vector3(v.X * 0.7f, -v.Y * 0.3f, v.Z * 0.7f);
     }
 
     private void StepAvoidance()

@@ -70,6 +70,7 @@ public sealed partial class PlayerAI
     public void SetBlockAnimation(BlockAnimation animation, bool isDefender)
     {
         blockAnimation = animation;
+        if (animation != BlockAnimation.None) blockStartedStep = SquadLinks.PlayStep;
         anim?.SetInteger(OffenseAnimatorIds.blockAnimationInt, isDefender ? -(int)animation : (int)animation);
         if (isDefender || animation == BlockAnimation.None) return;
         if (capCollider is not null && inBlockWith?.capCollider is { } other) PhysicsWorld.IgnoreCollision(capCollider, other);

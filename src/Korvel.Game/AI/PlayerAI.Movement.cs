@@ -183,6 +183,40 @@ public sealed partial class PlayerAI
         return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * 57.29578f;
     }
 
+    // ---- blocks ----
+
+    /// <summary>The play step the current block animation began.</summary>
+    public int blockStartedStep;
+
+    /// <summary>How long a block lasts when the controller has no block clips to end it (winner by the roll's clip).</summary>
+    public const int BlockHoldSteps = 60;
+
+    private static readonly int blockStateProbe = Engine.Animation.Animator.StringToHash("Base Layer.Blocks.Block Engage");
+
+    /// <summary>
+    /// A player in a block stands in it: the pair's clip owns the bodies. Without block clips nothing else ends the
+    /// block, so the blocker lets go after a second and the defender carries on.
+    /// </summary>
+    public void HoldInBlock()
+    {
+        SetSpeedFloat(0f);
+        if (anim is not null && anim.HasState(0, blockStateProbe)) return;
+        if (inBlockWith is not { } partner) return;
+        if (SquadLinks.PlayStep - blockStartedStep < BlockHoldSteps) return;
+        // The blocker is on the side carrying the ball.
+        bool blocker = onOffense != (Matched && Game.IsTurnover);
+        if (blocker)
+        {
+            OnBlockFinish_Blocker();
+            partner.OnBlockFinish_Defender();
+        }
+        else
+        {
+            partner.OnBlockFinish_Blocker();
+            OnBlockFinish_Defender();
+        }
+    }
+
     // ---- strafing and sprinting ----
 
     /// <summary>A computer defender shuffles facing the line while his man or his zone is still in front of him.</summary>

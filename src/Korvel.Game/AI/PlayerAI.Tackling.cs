@@ -58,6 +58,8 @@ public sealed partial class PlayerAI
         var holder = Holder;
         if (holder is null) return false;
         var d = Unit(holder.trans.Position - trans.Position);
+        // A runner at arm's length is felt, not seen: a chaser running at his shoulder can still wrap him up.
+        if (Vector3.Distance(Flat(holder.trans.Position), Flat(trans.Position)) < FieldManager.ONE_YARD) return true;
         if (Vector3.Dot(d, trans.Forward) < 0.2f) return false;
         int n = PhysicsWorld.RaycastNonAlloc(trans.Position + Vector3.UnitY, d, sightHits, SightYards * FieldManager.ONE_YARD, playerBodyLayerMask);
         float nearest = float.MaxValue;

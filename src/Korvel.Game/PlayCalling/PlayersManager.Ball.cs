@@ -120,10 +120,12 @@ public sealed partial class PlayersManager
         MatchStatsManager.instance?.ResetDriveStats();
     }
 
-    /// <summary>A runner has the ball: on pass and option plays the whole offense blocks for him, otherwise the route runners do.</summary>
+    /// <summary>A runner has the ball: the defense goes after him; on pass and option plays the whole offense blocks for him, otherwise the route runners do.</summary>
     public void NotifyDefendersOfHandoff()
     {
         if (MatchManager.instance is null) return;
+        foreach (var d in DefensivePlayers)
+            if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
         if (Game.IsPassOrRPO) SetAllPlayersToBlock(OffensivePlayers);
         else
             foreach (var p in OffensivePlayers)

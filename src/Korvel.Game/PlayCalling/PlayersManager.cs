@@ -313,7 +313,12 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
     /// <summary>Players in a tackle or a block are moved by it, user players by their user.</summary>
     private void MoveInPlay(PlayerAI? p)
     {
-        if (p is null || IsUserControlled(p) || p.isTackling || p.isTackled || p.isEngagedInBlock) return;
+        if (p is null || IsUserControlled(p) || p.isTackling || p.isTackled) return;
+        if (p.isEngagedInBlock)
+        {
+            p.HoldInBlock();
+            return;
+        }
         p.MovementManagement();
     }
 
