@@ -132,7 +132,12 @@ public sealed partial class FranchiseManager
     private IEnumerator Continue_ShowDraft()
     {
         yield return null;
-        if (!OffseasonStandIn.HasWindow("DraftWindow"))
+        if (GUIPrefabManager.instance is { } factory && factory && factory.GetInstance_DraftWindow() is { } window)
+        {
+            var rules = new Korvel.FrontOffice.Draft.DraftManager(franchiseData, Korvel.FrontOffice.OffseasonAutopilot.FreeAgencyOf(Season)) { Earn = Season.Achievements.Earn };
+            window.ShowWindow(Season, rules);
+        }
+        else
         {
             OffseasonStandIn.RunDraft(Season);
             SetFranchiseNeedsToSave(true);

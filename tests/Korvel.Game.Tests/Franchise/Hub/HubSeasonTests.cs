@@ -72,6 +72,22 @@ public sealed class HubSeasonTests : IDisposable
         Assert.True(hub.Dashboard!.draft_Btn!.Interactable);
         hub.Dashboard.draft_Btn.OnClick.Invoke();
         session.Step(3);
+        var draft = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        Assert.True(draft.IsStartDraftWindowVisible());
+        draft.startYes_Btn!.OnClick.Invoke();
+        for (int guard = 0; guard < 20 && !manager.franchiseData.draftCompleted; guard++)
+        {
+            if (draft.usersTurnToDraft)
+            {
+                draft.SelectProspectRow(0);
+                draft.DraftPlayer_User();
+            }
+            else draft.SkipToUserPick();
+        }
+        Assert.True(manager.franchiseData.draftCompleted);
+        draft.ReturnToPreviousMenu();
+        session.Step(2);
+        if (!manager.IsContractSigningComplete()) hub.Dashboard!.playerContracts_Btn!.OnClick.Invoke();
         Assert.True(hub.Dashboard!.startNextSeason_Btn!.Interactable);
         hub.Dashboard.startNextSeason_Btn.OnClick.Invoke();
         session.Step(4);
