@@ -73,12 +73,12 @@ public static partial class TeamSuiteTemplate
         editor.fontEditorWindow_CG = fonts;
         var letter = UniformStepper(fontPanel, "Letter Font", "LETTER FONT", 0f, editor.SelectPreviousLetterFont, editor.SelectNextLetterFont);
         (editor.letterFront_Txt, editor.fontDefault_Btn) = (letter.Value, letter.Button);
-        editor.letterFill_Img = UniformSwatch(fontPanel, "Letter Fill", "LETTER FILL", 160f, editor.Select_EditLetterColor);
-        (editor.letterOutline_Txt, editor.letterOutline_Img) = ColoredToggle(fontPanel, "Letter Outline", "LETTER OUTLINE", 250f, editor.ToggleLetterOutline, editor.Select_EditLetterOutlineColor);
-        editor.numberFont_Txt = UniformStepper(fontPanel, "Number Font", "NUMBER FONT", 340f, editor.SelectPreviousNumberFont, editor.SelectNextNumberFont).Value;
-        editor.numberFill_Img = UniformSwatch(fontPanel, "Number Fill", "NUMBER FILL", 500f, editor.Select_EditNumberColor);
-        (editor.numberOuterOutline_Txt, editor.numberOuterOutline_Img) = ColoredToggle(fontPanel, "Outer Outline", "OUTER OUTLINE", 590f, editor.ToggleNumberOuterOutline, editor.Select_EditNumberOuterOutlineColor);
-        (editor.numberInnerOutline_Txt, editor.numberInnerOutline_Img) = ColoredToggle(fontPanel, "Inner Outline", "INNER OUTLINE", 680f, editor.ToggleNumberInnerOutline, editor.Select_EditNumberInnerOutlineColor);
+        editor.letterFill_Img = UniformSwatch(fontPanel, "Letter Fill", "LETTER FILL", 140f, editor.Select_EditLetterColor);
+        (editor.letterOutline_Txt, editor.letterOutline_Img) = ColoredToggle(fontPanel, "Letter Outline", "LETTER OUTLINE", 222f, editor.ToggleLetterOutline, editor.Select_EditLetterOutlineColor);
+        editor.numberFont_Txt = UniformStepper(fontPanel, "Number Font", "NUMBER FONT", 304f, editor.SelectPreviousNumberFont, editor.SelectNextNumberFont).Value;
+        editor.numberFill_Img = UniformSwatch(fontPanel, "Number Fill", "NUMBER FILL", 444f, editor.Select_EditNumberColor);
+        (editor.numberOuterOutline_Txt, editor.numberOuterOutline_Img) = ColoredToggle(fontPanel, "Outer Outline", "OUTER OUTLINE", 526f, editor.ToggleNumberOuterOutline, editor.Select_EditNumberOuterOutlineColor);
+        (editor.numberInnerOutline_Txt, editor.numberInnerOutline_Img) = ColoredToggle(fontPanel, "Inner Outline", "INNER OUTLINE", 608f, editor.ToggleNumberInnerOutline, editor.Select_EditNumberInnerOutlineColor);
         UniformAccept(fontPanel, editor);
 
         (editor.confirmDeleteWindow_CG, editor.confirmDelete_Txt, editor.confirmDeleteDefault_Btn) =
@@ -100,7 +100,7 @@ public static partial class TeamSuiteTemplate
     // Each sub-window fills the card's right side; one shows at a time.
     private static (CanvasGroup, RectTransform) UniformSubWindow(RectTransform card, string name)
     {
-        var panel = card.Child(name).Anchors(Vector2.Zero, Vector2.One, 720f, 40f, 60f, 40f);
+        var panel = card.Child(name).Anchors(Vector2.Zero, Vector2.One, 720f, 20f, 60f, 20f);
         var group = panel.Add<CanvasGroup>();
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
@@ -110,12 +110,12 @@ public static partial class TeamSuiteTemplate
 
     private static (Button Button, Text Value) UniformStepper(RectTransform panel, string name, string caption, float top, Action previous, Action next)
     {
-        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top, 900f, 44f), "Caption", caption, 30f).RectTransform.Fill();
+        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top, 900f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         var button = KorvelWidgets.MenuButton(panel, name, "", 34f);
-        button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(760f, 90f), new Vector2(90f, -(top + 50f)));
+        button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(760f, 80f), new Vector2(90f, -(top + 44f)));
         button.OnClick.AddListener(next);
-        KorvelWidgets.RoundButton(panel, name + " Previous", "<", TextAnchor.UpperLeft, new Vector2(0f, -(top + 60f)), 68f).OnClick.AddListener(previous);
-        KorvelWidgets.RoundButton(panel, name + " Next", ">", TextAnchor.UpperLeft, new Vector2(870f, -(top + 60f)), 68f).OnClick.AddListener(next);
+        KorvelWidgets.RoundButton(panel, name + " Previous", "<", TextAnchor.UpperLeft, new Vector2(0f, -(top + 50f)), 68f).OnClick.AddListener(previous);
+        KorvelWidgets.RoundButton(panel, name + " Next", ">", TextAnchor.UpperLeft, new Vector2(870f, -(top + 50f)), 68f).OnClick.AddListener(next);
         return (button, button.GetComponentInChildren<Text>()!);
     }
 
@@ -124,9 +124,9 @@ public static partial class TeamSuiteTemplate
 
     private static Text UniformToggle(RectTransform panel, string name, string caption, float top, Action toggle)
     {
-        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 26f, 320f, 44f), "Caption", caption, 30f).RectTransform.Fill();
+        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         var button = KorvelWidgets.MenuButton(panel, name, "", 34f);
-        button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(420f, 90f), new Vector2(340f, -top));
+        button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(420f, 72f), new Vector2(340f, -top));
         button.OnClick.AddListener(toggle);
         return button.GetComponentInChildren<Text>()!;
     }
@@ -139,19 +139,19 @@ public static partial class TeamSuiteTemplate
 
     private static Image UniformSwatch(RectTransform panel, string name, string caption, float top, Action editColor)
     {
-        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 26f, 320f, 44f), "Caption", caption, 30f).RectTransform.Fill();
+        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         return SwatchButton(panel, name, new Vector2(340f, -top), editColor);
     }
 
     private static void UniformSwatches(RectTransform panel, string name, float top, Image?[] images, Action[] edits)
     {
-        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 26f, 320f, 44f), "Caption", "COLORS", 30f).RectTransform.Fill();
+        KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", "COLORS", 30f).RectTransform.Fill();
         for (int i = 0; i < images.Length; i++) images[i] = SwatchButton(panel, name + " " + (i + 1), new Vector2(340f + i * 120f, -top), edits[i]);
     }
 
     private static Image SwatchButton(RectTransform panel, string name, Vector2 offset, Action action)
     {
-        var slot = panel.Child(name).Place(TextAnchor.UpperLeft, new Vector2(100f, 90f), offset);
+        var slot = panel.Child(name).Place(TextAnchor.UpperLeft, new Vector2(100f, 72f), offset);
         var image = slot.AddImage(Color.White, 10f);
         var button = slot.Add<Button>();
         KorvelWidgets.FocusPlate(slot, button, 10f);
@@ -160,7 +160,7 @@ public static partial class TeamSuiteTemplate
     }
 
     private static void UniformAccept(RectTransform panel, UniformEditor editor) =>
-        Choice(panel, "Accept", "ACCEPT", new Vector2(360f, 100f), new Vector2(0f, 0f), editor.ReturnToPreviousMenu, TextAnchor.LowerRight);
+        Choice(panel, "Accept", "ACCEPT", new Vector2(360f, 80f), new Vector2(0f, 0f), editor.ReturnToPreviousMenu, TextAnchor.LowerRight);
 
     private static (CanvasGroup, Text, Button) UniformConfirmation(RectTransform root, string name, Action yes, Action no)
     {
