@@ -25,7 +25,7 @@ public static partial class TeamSuiteTemplate
 
         var (select, selectPanel) = UniformSubWindow(card, "Select Uniform");
         editor.selectUniformWindow_CG = select;
-        var name = UniformStepper(selectPanel, "Uniform", "UNIFORM", 40f, editor.SelectPreviousUniform, editor.SelectNextUniform);
+        var name = UniformStepper(editor, selectPanel, "Uniform", "UNIFORM", 40f, editor.SelectPreviousUniform, editor.SelectNextUniform);
         editor.selectUniformName_Txt = name.Value;
         editor.uniformSelectDefault_Btn = name.Button;
         UniformChoice(selectPanel, "Edit", "EDIT", 280f, editor.Select_EditUniform);
@@ -42,28 +42,28 @@ public static partial class TeamSuiteTemplate
 
         var (helmet, helmetPanel) = UniformSubWindow(card, "Helmet");
         editor.helmetEditorWindow_CG = helmet;
-        var style = UniformStepper(helmetPanel, "Helmet Style", "STYLE", 0f, editor.SetPrevHelmet, editor.SetNextHelmet);
+        var style = UniformStepper(editor, helmetPanel, "Helmet Style", "STYLE", 0f, editor.SetPrevHelmet, editor.SetNextHelmet);
         (editor.helmetStyle_Txt, editor.helmetDefault_Btn) = (style.Value, style.Button);
-        editor.helmetLogo_Txt = UniformToggle(helmetPanel, "Logo", "LOGO", 170f, editor.ToggleLogoOnHelmet);
+        editor.helmetLogo_Txt = UniformToggle(editor, helmetPanel, "Logo", "LOGO", 170f, editor.ToggleLogoOnHelmet);
         UniformSwatches(helmetPanel, "Helmet Colors", 290f, editor.helmetColor_Img,
             [editor.Select_EditHelmetColor1, editor.Select_EditHelmetColor2, editor.Select_EditHelmetColor3, editor.Select_EditHelmetColor4]);
-        editor.helmetFinish_Txt = UniformToggle(helmetPanel, "Finish", "FINISH", 410f, editor.ToggleHelmetFinish);
-        editor.helmetVisor_Txt = UniformToggle(helmetPanel, "Visor", "VISOR", 530f, editor.ToggleVisor);
+        editor.helmetFinish_Txt = UniformToggle(editor, helmetPanel, "Finish", "FINISH", 410f, editor.ToggleHelmetFinish);
+        editor.helmetVisor_Txt = UniformToggle(editor, helmetPanel, "Visor", "VISOR", 530f, editor.ToggleVisor);
         UniformAccept(helmetPanel, editor);
 
         var (jersey, jerseyPanel) = UniformSubWindow(card, "Jersey");
         editor.jerseyEditorWindow_CG = jersey;
-        style = UniformStepper(jerseyPanel, "Jersey Style", "STYLE", 0f, editor.SetPrevJersey, editor.SetNextJersey);
+        style = UniformStepper(editor, jerseyPanel, "Jersey Style", "STYLE", 0f, editor.SetPrevJersey, editor.SetNextJersey);
         (editor.jerseyStyle_Txt, editor.jerseyDefault_Btn) = (style.Value, style.Button);
         UniformSwatches(jerseyPanel, "Jersey Colors", 170f, editor.jerseyColor_Img,
             [editor.Select_EditJerseyColor1, editor.Select_EditJerseyColor2, editor.Select_EditJerseyColor3, editor.Select_EditJerseyColor4]);
-        (editor.armSleeve_Txt, editor.armSleeve_Img) = ColoredToggle(jerseyPanel, "Sleeves", "SLEEVES", 290f, editor.ToggleArmSleeves, editor.Select_EditArmSleeveColor);
-        (editor.armBands_Txt, editor.armBands_Img) = ColoredToggle(jerseyPanel, "Bands", "BANDS", 410f, editor.ToggleArmBands, editor.Select_EditArmBandColor);
+        (editor.armSleeve_Txt, editor.armSleeve_Img) = ColoredToggle(editor, jerseyPanel, "Sleeves", "SLEEVES", 290f, editor.ToggleArmSleeves, editor.Select_EditArmSleeveColor);
+        (editor.armBands_Txt, editor.armBands_Img) = ColoredToggle(editor, jerseyPanel, "Bands", "BANDS", 410f, editor.ToggleArmBands, editor.Select_EditArmBandColor);
         UniformAccept(jerseyPanel, editor);
 
         var (pants, pantsPanel) = UniformSubWindow(card, "Pants");
         editor.pantsEditorWindow_CG = pants;
-        style = UniformStepper(pantsPanel, "Pants Style", "STYLE", 0f, editor.SetPrevPant, editor.SetNextPant);
+        style = UniformStepper(editor, pantsPanel, "Pants Style", "STYLE", 0f, editor.SetPrevPant, editor.SetNextPant);
         (editor.pantsStyle_Txt, editor.pantsDefault_Btn) = (style.Value, style.Button);
         UniformSwatches(pantsPanel, "Pants Colors", 170f, editor.pantColor_Img,
             [editor.Select_EditPantColor1, editor.Select_EditPantColor2, editor.Select_EditPantColor3, editor.Select_EditPantColor4]);
@@ -71,14 +71,14 @@ public static partial class TeamSuiteTemplate
 
         var (fonts, fontPanel) = UniformSubWindow(card, "Fonts");
         editor.fontEditorWindow_CG = fonts;
-        var letter = UniformStepper(fontPanel, "Letter Font", "LETTER FONT", 0f, editor.SelectPreviousLetterFont, editor.SelectNextLetterFont);
+        var letter = UniformStepper(editor, fontPanel, "Letter Font", "LETTER FONT", 0f, editor.SelectPreviousLetterFont, editor.SelectNextLetterFont);
         (editor.letterFront_Txt, editor.fontDefault_Btn) = (letter.Value, letter.Button);
         editor.letterFill_Img = UniformSwatch(fontPanel, "Letter Fill", "LETTER FILL", 140f, editor.Select_EditLetterColor);
-        (editor.letterOutline_Txt, editor.letterOutline_Img) = ColoredToggle(fontPanel, "Letter Outline", "LETTER OUTLINE", 222f, editor.ToggleLetterOutline, editor.Select_EditLetterOutlineColor);
-        editor.numberFont_Txt = UniformStepper(fontPanel, "Number Font", "NUMBER FONT", 304f, editor.SelectPreviousNumberFont, editor.SelectNextNumberFont).Value;
+        (editor.letterOutline_Txt, editor.letterOutline_Img) = ColoredToggle(editor, fontPanel, "Letter Outline", "LETTER OUTLINE", 222f, editor.ToggleLetterOutline, editor.Select_EditLetterOutlineColor);
+        editor.numberFont_Txt = UniformStepper(editor, fontPanel, "Number Font", "NUMBER FONT", 304f, editor.SelectPreviousNumberFont, editor.SelectNextNumberFont).Value;
         editor.numberFill_Img = UniformSwatch(fontPanel, "Number Fill", "NUMBER FILL", 444f, editor.Select_EditNumberColor);
-        (editor.numberOuterOutline_Txt, editor.numberOuterOutline_Img) = ColoredToggle(fontPanel, "Outer Outline", "OUTER OUTLINE", 526f, editor.ToggleNumberOuterOutline, editor.Select_EditNumberOuterOutlineColor);
-        (editor.numberInnerOutline_Txt, editor.numberInnerOutline_Img) = ColoredToggle(fontPanel, "Inner Outline", "INNER OUTLINE", 608f, editor.ToggleNumberInnerOutline, editor.Select_EditNumberInnerOutlineColor);
+        (editor.numberOuterOutline_Txt, editor.numberOuterOutline_Img) = ColoredToggle(editor, fontPanel, "Outer Outline", "OUTER OUTLINE", 526f, editor.ToggleNumberOuterOutline, editor.Select_EditNumberOuterOutlineColor);
+        (editor.numberInnerOutline_Txt, editor.numberInnerOutline_Img) = ColoredToggle(editor, fontPanel, "Inner Outline", "INNER OUTLINE", 608f, editor.ToggleNumberInnerOutline, editor.Select_EditNumberInnerOutlineColor);
         UniformAccept(fontPanel, editor);
 
         (editor.confirmDeleteWindow_CG, editor.confirmDelete_Txt, editor.confirmDeleteDefault_Btn) =
@@ -108,12 +108,13 @@ public static partial class TeamSuiteTemplate
         return (group, panel);
     }
 
-    private static (Button Button, Text Value) UniformStepper(RectTransform panel, string name, string caption, float top, Action previous, Action next)
+    private static (Button Button, Text Value) UniformStepper(UniformEditor editor, RectTransform panel, string name, string caption, float top, Action previous, Action next)
     {
         KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top, 900f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         var button = KorvelWidgets.MenuButton(panel, name, "", 34f);
         button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(760f, 80f), new Vector2(90f, -(top + 44f)));
         button.OnClick.AddListener(next);
+        editor.sideways[button.GameObject] = (previous, next);
         KorvelWidgets.RoundButton(panel, name + " Previous", "<", TextAnchor.UpperLeft, new Vector2(0f, -(top + 50f)), 68f).OnClick.AddListener(previous);
         KorvelWidgets.RoundButton(panel, name + " Next", ">", TextAnchor.UpperLeft, new Vector2(870f, -(top + 50f)), 68f).OnClick.AddListener(next);
         return (button, button.GetComponentInChildren<Text>()!);
@@ -122,18 +123,19 @@ public static partial class TeamSuiteTemplate
     private static Button UniformChoice(RectTransform panel, string name, string label, float top, Action action) =>
         Choice(panel, name, label, new Vector2(560f, 100f), new Vector2(0f, -top), action);
 
-    private static Text UniformToggle(RectTransform panel, string name, string caption, float top, Action toggle)
+    private static Text UniformToggle(UniformEditor editor, RectTransform panel, string name, string caption, float top, Action toggle)
     {
         KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         var button = KorvelWidgets.MenuButton(panel, name, "", 34f);
         button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(420f, 72f), new Vector2(340f, -top));
         button.OnClick.AddListener(toggle);
+        editor.sideways[button.GameObject] = (toggle, toggle);
         return button.GetComponentInChildren<Text>()!;
     }
 
-    private static (Text, Image) ColoredToggle(RectTransform panel, string name, string caption, float top, Action toggle, Action editColor)
+    private static (Text, Image) ColoredToggle(UniformEditor editor, RectTransform panel, string name, string caption, float top, Action toggle, Action editColor)
     {
-        var text = UniformToggle(panel, name, caption, top, toggle);
+        var text = UniformToggle(editor, panel, name, caption, top, toggle);
         return (text, SwatchButton(panel, name + " Color", new Vector2(790f, -top), editColor));
     }
 

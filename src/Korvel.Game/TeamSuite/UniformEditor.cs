@@ -66,6 +66,12 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
 
     private readonly List<CanvasGroup?> windows = [];
 
+    /// <summary>The rows the stick steps sideways (styles, fonts, switches), as the template wires them.</summary>
+    public readonly Dictionary<GameObject, (Action Left, Action Right)> sideways = [];
+
+    public const float MoveSeconds = 0.2f, StickPressPoint = 0.4f;
+    public bool allowMove = true;
+
     public void Init()
     {
         windows.Clear();
@@ -80,7 +86,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
 
     // Mod saves name custom pieces through the editor's libraries.
     private void UniformModManager_Hook() => Mods.UniformModManager.CustomPieceName = (kind, index) =>
-        model is null ? null : Library(kind) is { Length: > 0 } library ? library[Math.Clamp(index - model.Set.GetNumberOfUniformPieces(kind), 0, library.Length - 1)].Name : null;
+        model is null ? null : Library(kind) is { Length: > 0 } library ? PieceName(library[Math.Clamp(index - model.Set.GetNumberOfUniformPieces(kind), 0, library.Length - 1)]) : null;
 
     private static void Set(CanvasGroup? group, bool shown, bool instant = false)
     {
@@ -102,6 +108,8 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
     {
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
         selectedTeamData = editingTeam;
+        allowMove = true;
+        UniformModManager_Hook();
         Set(mainWindow_CG, true);
         ShowPlayer();
         LoadCustomUniformTextures();
@@ -115,7 +123,12 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         customHelmetTextures = data?.LoadAllAssets<Texture2D>("custom_helmets") ?? [];
         customJerseyTextures = data?.LoadAllAssets<Texture2D>("custom_jerseys") ?? [];
         customPantTextures = data?.LoadAllAssets<Texture2D>("custom_pants") ?? [];
+        // In name order, the order the saved names ("Helmet 01" on) count in.
+        foreach (var library in new[] { customHelmetTextures, customJerseyTextures, customPantTextures }) Array.Sort(library, static (a, b) => string.CompareOrdinal(PieceName(a), PieceName(b)));
     }
+
+    /// <summary>A library texture's own name, without the label it was loaded under.</summary>
+    public static string PieceName(Texture2D texture) => texture.Name[(texture.Name.LastIndexOf('/') + 1)..];
 
     private Texture2D[] Library(UniformPiece kind) => kind switch
     {
@@ -339,7 +352,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         int team = model.Set.GetNumberOfUniformPieces(kind);
         string label = index < team
             ? "(BASE) - " + model.Set.GetUniformPieceNameByIndex(kind, index).ToUpperInvariant().Replace('_', ' ')
-            : Library(kind) is { Length: > 0 } library ? library[Math.Clamp(index - team, 0, library.Length - 1)].Name.Replace('_', ' ') : "";
+            : Library(kind) is { Length: > 0 } library ? PieceName(library[Math.Clamp(index - team, 0, library.Length - 1)]).Replace('_', ' ') : "";
         return Counted(label, index, PieceCount(kind));
     }
 
@@ -459,6 +472,33 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         Drop(ref reuseableJerseyTexture);
         Drop(ref writableJerseyTexture);
         Drop(ref reuseablePantTexture);
+    }
+
+    // ---- controller ----
+
+    private bool PopupOpen()
+    {
+        if (WarningWindowManager.IsVisible()) return true;
+        if (GUIPrefabManager.instance is not { } factory || !factory) return false;
+        return (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible())
+            || (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible());
+    }
+
+    private System.Collections.IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new Engine.Routines.WaitForSecondsRealtime(MoveSeconds);
+        allowMove = true;
+    }
+
+    /// <summary>Up, down and A go through the UI's own selection; the stick's sideways push steps the selected row.</summary>
+    protected override void Update()
+    {
+        if (!IsVisible() || !allowMove || Visible(confirmDeleteWindow_CG) || ControllerManagerTitle.self is not { usingController: true } title || PopupOpen()) return;
+        float x = ControllerSupport.UserManager.LeftStickX(Korvel.PlayLibrary.Player.One);
+        if (Math.Abs(x) <= StickPressPoint || title.GetCurrentSelectedUIElement() is not { } selected || !sideways.TryGetValue(selected, out var row)) return;
+        StartRoutine(DisableMove());
+        if (x > 0f) row.Right(); else row.Left();
     }
 
     // ---- colours ----

@@ -85,7 +85,7 @@ public sealed class UniformEditorTests : IDisposable
         Model.currentHelmetIndex = 0;
         editor.SetPrevHelmet();
         Assert.Equal(total - 1, Model.currentHelmetIndex);
-        Assert.EndsWith("(" + total + "/" + total + ")", editor.helmetStyle_Txt!.Value);
+        Assert.Equal(Model.CreateUniformConfigFromCurrentSettings().HelmetName + " (" + total + "/" + total + ")", editor.helmetStyle_Txt!.Value);
         Assert.False(Model.IsBasePiece(UniformPiece.Helmets));
         Assert.NotNull(editor.reuseableHelmetTexture);
         Assert.NotEqual("N/A", editor.helmetLogo_Txt!.Value);
@@ -231,5 +231,31 @@ public sealed class UniformEditorTests : IDisposable
         Assert.Contains(editor, OnScreenKeyboard.Receivers());
         var colors = OnScreenColorSelector.Receivers().ToList();
         Assert.True(colors.IndexOf(editor) > colors.IndexOf(suite.logoEditor) && colors.IndexOf(suite.logoEditor) > colors.IndexOf(suite.teamColorsEditor));
+    }
+
+    [Fact]
+    public void A_user_made_team_overrides_its_starting_home_which_then_can_go_but_never_its_last_uniform()
+    {
+        suite.ReturnToPreviousMenu();
+        session.Step(2);
+        var team = suite.CreateNewTeam()!;
+        session.Step(2);
+        Open();
+        editor.Select_DeleteUniform();
+        Assert.Equal(UniformEditorModel.CannotDeleteDefaultWarning, Warning());
+        editor.OnWarningWindowClosed();
+
+        foreach (string name in new[] { "HOME", "AWAY" })
+        {
+            editor.SaveUniformSet(name);
+            Assert.Equal("OVERRIDE   " + name + "   UNIFORM?", editor.confirmOverride_Txt!.Value);
+            editor.ConfirmOverride();
+            Assert.True(team.CustomUniforms![team.FindUniformConfigByName(name)].IsCustomBaseUniform);
+        }
+        editor.Select_DeleteUniform();
+        editor.ConfirmDeleteUniform();
+        Assert.Equal(1, Model.Set.GetNumberOfUniforms());
+        editor.Select_DeleteUniform();
+        Assert.Equal(UniformEditorModel.LastUniformWarning, Warning());
     }
 }
