@@ -147,6 +147,9 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
     public void HideWindow()
     {
         Set(mainWindow_CG, false);
+        // The canvas goes off once the fade has run, so a hidden editor costs no drawing.
+        if (mainWindow_CG is not null && mainWindow_Canvas is { } canvas)
+            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime().OnComplete(() => canvas.Enabled = false);
         foreach (var w in windows) Set(w, false, instant: true);
         HidePlayer();
         PersistentData.instance?.UnloadAllAssets("custom_helmets");

@@ -138,6 +138,8 @@ public sealed class UniformEditorTests : IDisposable
         session.Step(2);
         Assert.False(editor.IsVisible());
         Assert.True(suite.IsDashboardVisible());
+        session.Step(30);
+        Assert.False(editor.mainWindow_Canvas!.Enabled);
     }
 
     [Fact]
