@@ -17,9 +17,9 @@ public static class BlockingLabScene
         lab.defender = parts.Player("Defender", home: false, 92, 0);
         lab.qb = parts.Player("Quarterback", home: true, 5, 5);
         float ballOn = lab.offenseGoingNorth ? FieldManager.SOUTH_GOAL_LINE + 20f * FieldManager.ONE_YARD : FieldManager.NORTH_GOAL_LINE - 20f * FieldManager.ONE_YARD;
-        // Beside and a little behind the line, so the rush and the block are seen from the side.
-        parts.Camera.Transform.Position = new Vector3(-5.5f, 2.6f, ballOn - 2.2f);
-        parts.Camera.Transform.LookAt(new Vector3(0f, 0.6f, ballOn - 0.6f));
+        // Behind the quarterback and off to his left: the rusher comes at him and the tackle meets him in between.
+        parts.Camera.Transform.Position = new Vector3(-3.2f, 2.6f, ballOn - 6.2f);
+        parts.Camera.Transform.LookAt(new Vector3(-0.9f, 0.5f, ballOn - 0.8f));
 
         var panel = new LabPanel("BLOCKING LAB");
         (lab.gameSpeedSlider, lab.gameSpeed_Txt) = panel.Slider("GAME SPEED", TrainingLab.MinimumGameSpeed, 2f, 1f, whole: false);

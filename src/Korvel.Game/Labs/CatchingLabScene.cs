@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korvel.Engine.Scenes;
-using Korvel.Engine.UI;
 
 namespace Korvel.Labs;
 
@@ -21,6 +20,9 @@ public static class CatchingLabScene
         lab.defender = parts.Player("Defender", home: false, 30, 0);
         var camera = parts.Camera.GameObject.AddComponent<CatchingLabCameraManager>();
         camera.cameraTarget = lab.receiver.Transform;
+        // Close behind the receiver: the route, the ball coming in and the catch fill the view.
+        camera.cameraHeight = 3.2f;
+        camera.cameraDepth = -6.5f;
         camera.direction = lab.offenseGoingNorth ? 1 : -1;
         lab.cameraManager = camera;
 
@@ -35,19 +37,14 @@ public static class CatchingLabScene
         (lab.qbMoveLeftRightSlider, _) = panel.Slider("QB DRIFT ACROSS", -0.05f, 0.05f, 0f, whole: false);
         (lab.qbMoveFrontBackSlider, _) = panel.Slider("QB DRIFT UP / BACK", -0.05f, 0.05f, 0f, whole: false);
         lab.autoStartPlay = panel.Toggle("START BY ITSELF", true);
-        var choices = panel.Line("Choices", 84f, 20f);
-        var alignment = new Chooser(choices, "ALIGNMENT", LabChoices.Alignments(lab), 7);
-        var route = new Chooser(choices, "ROUTE", LabChoices.Routes(lab), 1);
-        var coverage = new Chooser(choices, "COVERAGE", LabChoices.Coverages(lab), 4);
-        panel.Buttons(("< ALIGN", alignment.Previous), ("ALIGN >", alignment.Next));
-        panel.Buttons(("< ROUTE", route.Previous), ("ROUTE >", route.Next));
-        panel.Buttons(("< COVER", coverage.Previous), ("COVER >", coverage.Next));
+        panel.Stepper("ALIGNMENT", LabChoices.Alignments(lab), 7);
+        panel.Stepper("ROUTE", LabChoices.Routes(lab), 1);
+        panel.Stepper("COVERAGE", LabChoices.Coverages(lab), 4);
         panel.Buttons(("START", lab.StartPlay), ("RESET", lab.ResetPlay));
         panel.Heading("CATCH METRICS");
-        lab.metrics_Txt = panel.Line("Metrics", 108f, 22f);
-        lab.throwInformation_Txt = panel.Line("Throw Information", 30f, 22f);
+        lab.metrics_Txt = panel.Line("Metrics", 92f, 20f);
+        lab.throwInformation_Txt = panel.Line("Throw Information", 26f, 20f);
         panel.Finish();
-        Chooser.ShowAll(choices, alignment, route, coverage);
 
         lab.gameSpeedSlider.OnValueChanged.AddListener(_ => lab.SetGameSpeed());
         lab.throwTimeSlider.OnValueChanged.AddListener(_ => lab.SetThrowTimer());
@@ -59,47 +56,5 @@ public static class CatchingLabScene
         parts.Camera.Transform.Position = new Vector3(6f, 5f, 2f);
         parts.Activate();
         _ = scene;
-    }
-
-    /// <summary>Steps through one list of the lab's choices and shows all three current ones.</summary>
-    private sealed class Chooser
-    {
-        private readonly Text line;
-        private readonly string title;
-        private readonly (string name, Action choose)[] items;
-        private int index;
-        private Chooser[] all = Array.Empty<Chooser>();
-
-        public Chooser(Text line, string title, (string name, Action choose)[] items, int start)
-        {
-            this.line = line;
-            this.title = title;
-            this.items = items;
-            index = start;
-        }
-
-        public void Next() => Choose(index + 1);
-        public void Previous() => Choose(index - 1);
-
-        private void Choose(int i)
-        {
-            index = (i % items.Length + items.Length) % items.Length;
-            items[index].choose();
-            Show();
-        }
-
-        private void Show()
-        {
-            var text = "";
-            foreach (var c in all) text += c.title + ": " + c.items[c.index].name + "\n";
-            line.Value = text.TrimEnd();
-        }
-
-        public static void ShowAll(Text line, params Chooser[] choosers)
-        {
-            foreach (var c in choosers) c.all = choosers;
-            choosers[0].Show();
-            _ = line;
-        }
     }
 }
