@@ -206,8 +206,16 @@ public sealed class CatchingLabManager : TrainingLab
         }
         r.MovementManagement();
         q.MovementManagement();
+        ShowTargets(r);
         CheckForBallOnField();
         Match.playTimer++;
+    }
+
+    /// <summary>The red marker on number 10's target and the blue one on number 30's, wherever the player AI sent them.</summary>
+    private void ShowTargets(PlayerAI r)
+    {
+        if (r.number == 10) SetRedMarkerPosition(r.GetTarget_XZ());
+        if (useDefender && defender!.number == 30) SetBlueMarkerPosition(defender.target);
     }
 
     /// <summary>The match tells a pass that came down by its height; the lab does the same, and the touch starts the reset.</summary>

@@ -198,12 +198,15 @@ public abstract class TrainingLab : Behaviour
             if (footballFieldTexture is not null) layer.MainTexture = footballFieldTexture;
     }
 
-    /// <summary>The user squad list addresses the lab's players by formation slot: 0-4 empty, 5 the quarterback, 6-10 as given.</summary>
+    /// <summary>
+    /// The user squad list addresses the lab's players by formation slot: 5 the quarterback, 6 as given, the other
+    /// slots <paramref name="rest"/> (the player AI walks these lists without looking for gaps).
+    /// </summary>
     protected static void FillSquadList(PlayerAI quarterback, PlayerAI slot6, PlayerAI rest)
     {
         var list = Squads.curUserScriptRef;
         list.Clear();
-        for (int i = 0; i < 5; i++) list.Add(null!);
+        for (int i = 0; i < 5; i++) list.Add(rest);
         list.Add(quarterback);
         list.Add(slot6);
         for (int i = 7; i < 11; i++) list.Add(rest);
