@@ -173,4 +173,18 @@ public sealed class LabControlTests
         f.Step(30);
         Assert.True(lab.runner.trans.Position.Z > z + 0.1f, "the runner ran ahead");
     }
+
+    [Fact]
+    public void An_intercepted_pass_is_run_back_without_a_fault()
+    {
+        using var f = new LabFixture(CatchingLabScene.Name);
+        f.StepToFirstReset();
+        var lab = (CatchingLabManager)f.Lab;
+        f.StepUntil(() => Game.IsPlayActive && lab.Metrics != default, "the pass in the air");
+        // The defender takes the ball: his runback looks through the offense for pursuers.
+        PlayersManager.instance!.SetBallHolder(lab.defender!);
+        Assert.True(Game.IsTurnover);
+        f.Step(60);
+        Assert.Empty(Korvel.Engine.Loop.GameLoop.UnhandledExceptions);
+    }
 }
