@@ -17,6 +17,7 @@ internal sealed class LabPanel
     private static readonly Color Accent = Color.FromBytes(96, 206, 122);
 
     private readonly RectTransform column;
+    private readonly EventSystem events;
     private readonly List<Selectable> order = new();
     private float y = 16f;
 
@@ -29,7 +30,7 @@ internal sealed class LabPanel
         column = backing.RectTransform;
         var heading = column.Label("Title", title, 40f, Color.White, TextAnchor.MiddleLeft, Font.Display);
         Place(heading.RectTransform, 44f);
-        new GameObject("EventSystem").AddComponent<EventSystem>();
+        events = EventSystem.Current ?? new GameObject("EventSystem").AddComponent<EventSystem>();
     }
 
     private void Place(RectTransform row, float height)
@@ -165,6 +166,6 @@ internal sealed class LabPanel
         {
             order[i].Navigation = new Navigation(NavigationMode.Explicit, order[(i + order.Count - 1) % order.Count], order[(i + 1) % order.Count]);
         }
-        if (EventSystem.Current is { } events && order.Count > 0) events.FirstSelectedGameObject = order[0].GameObject;
+        if (order.Count > 0) events.FirstSelectedGameObject = order[0].GameObject;
     }
 }
