@@ -39,6 +39,7 @@ public static class Program
         ["speed-sim"] = ("the speed simulation harness replaying its scenario headless until its report: plays per second and the report", SpeedSimulationBenchmark.Run),
         ["match-window"] = ("the match in a 1280x720 window with squads, officials, the score clock and markers: uncapped frames per second and the slowest frame", MatchWindowBenchmark.Run),
         ["catching"] = ("22 players going for passes in the air: time and allocations of the per-step catch work", CatchingBenchmark.Run),
+        ["labs"] = ("each training lab headless for 1,000 plays, reset to reset: times real time, steps a second, allocations per step", LabsBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

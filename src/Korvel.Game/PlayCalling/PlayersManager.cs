@@ -201,6 +201,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
 
     public void SetUserPlayer(int index)
     {
+        if (Startup.PersistentData.inLabScene) return;
         userPlayerIndex = index;
         userPlayerScript = index < 0 ? null : curUserScriptRef[index];
     }

@@ -101,6 +101,9 @@ public static class GameScenes
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);
         SceneManager.Register(Menus.MenuToolScenes.GameSetup, Menus.MenuToolScenes.BuildGameSetup);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelectUniform, Menus.MenuToolScenes.BuildTeamSelectUniform);
+        SceneManager.Register(Labs.BlockingLabScene.Name, Labs.BlockingLabScene.Build);
+        SceneManager.Register(Labs.CatchingLabScene.Name, Labs.CatchingLabScene.Build);
+        SceneManager.Register(Labs.TacklingLabScene.Name, Labs.TacklingLabScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
         Audio.MatchAudio.Install();

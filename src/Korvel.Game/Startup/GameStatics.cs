@@ -91,6 +91,7 @@ public static class GameStatics
         PlayCalling.InMatch.GUI_PrePlayWindow.ResetStatics();
         PlayCalling.FatigueManager.ResetStatics();
         PlayCalling.DifficultyManager.ResetStatics();
+        Labs.LabStatics.Reset();
         StatsFranchise.Open = null;
         Franchise.Hub.FranchiseManager.ResetStatics();
         Franchise.Hub.FranchiseFrontEnd.ResetStatics();
