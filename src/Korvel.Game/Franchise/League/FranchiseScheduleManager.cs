@@ -252,6 +252,12 @@ public sealed partial class FranchiseScheduleManager : Behaviour
             int o = a < 0 ? -1 : a % 2 == 0 ? a + 1 : a - 1;
             string opponentID = o >= 0 && o < grid.GetLength(1) ? grid[w - 1, o] ?? "" : "";
             var opponent = opponentID.Length > 0 ? franchise.GetTeamData(opponentID) : null;
+            // A week whose opponent the league lacks (a removed mod team) is left out; the others still show.
+            if (opponent is null)
+            {
+                row.Hide();
+                continue;
+            }
             row.opponentID = opponentID;
             row.SetOpponent(opponent, a % 2 == 0);
             if (w < currentWeek && a >= 0 && scores is not null && w - 1 < scores.GetLength(0)
@@ -290,7 +296,13 @@ public sealed partial class FranchiseScheduleManager : Behaviour
                 row.Hide();
                 continue;
             }
-            row.SetTeams(grid[w, 2 * k] ?? "", grid[w, 2 * k + 1] ?? "", conference);
+            string homeID = grid[w, 2 * k] ?? "", awayID = grid[w, 2 * k + 1] ?? "";
+            if (franchise?.GetTeamData(homeID) is null || franchise.GetTeamData(awayID) is null)
+            {
+                row.Hide();
+                continue;
+            }
+            row.SetTeams(homeID, awayID, conference);
             int home = 0, away = 0;
             if (scores is not null && w < scores.GetLength(0) && scores[w, 2 * k]?.TeamGameStats is { } h)
             {

@@ -12,7 +12,8 @@ namespace Korvel.Franchise.League;
 /// with a few injuries on the user's team): "league-leaders", "franchise-awards" and "injury-report" open their window from the hub's
 /// card, as the user would ("league-leaders-list" with a block's full list open), and so does "franchise-schedule" from the
 /// dashboard's schedule card ("franchise-schedule-playoffs" over a 32-team conference league after its first playoff round);
-/// "career-stats" shows the user's quarterback's seasons as the players' statistics open them, Back going to the statistics tab; "league-statistics-tab" and
+/// "hall-of-records" (and "franchise-records" on its franchise window) opens from the statistics tab's records card over a
+/// tenth season; "career-stats" shows the user's quarterback's seasons as the players' statistics open them, Back going to the statistics tab; "league-statistics-tab" and
 /// "league-personnel-tab" and "league-front-office-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
 /// </summary>
 public static class LeagueScenes
@@ -27,6 +28,8 @@ public static class LeagueScenes
     public const string ScheduleName = "franchise-schedule";
     public const string SchedulePlayoffsName = "franchise-schedule-playoffs";
     public const string CareerName = "career-stats";
+    public const string HallName = "hall-of-records";
+    public const string FranchiseRecordsName = "franchise-records";
     public const int VeteranSeasons = 3;
     public const int Seed = 35;
 
@@ -63,6 +66,32 @@ public static class LeagueScenes
     /// <summary>The schedule of a 32-team conference league in its playoffs, opened from the dashboard's bracket card.</summary>
     public static void BuildSchedulePlayoffs(Scene scene) => Build(scene, hub => hub.Dashboard?.OpenFranchiseScheduleFromCard(), ConferencePlayoffs());
 
+    public static void BuildHall(Scene scene) => Build(scene, OpenHall, TenSeasons());
+
+    /// <summary>The hall's franchise records window, as its dashboard card opens it.</summary>
+    public static void BuildFranchiseRecords(Scene scene) => Build(scene, hub =>
+    {
+        OpenHall(hub);
+        GUIPrefabManager.instance?.GetInstance_HallOfRecords()?.OpenFranchiseRecords();
+    }, TenSeasons());
+
+    private static void OpenHall(FranchiseTabsManager hub)
+    {
+        hub.ShowStatisticsTab();
+        (hub.tabs[1].Instance as StatisticsTabManager)?.OpenHallOfRecordsFromCard();
+    }
+
+    /// <summary>A 36-team tier league in its tenth season, half-way through it, its record books filled by the season's own weekly step.</summary>
+    public static SGD_FranchiseData TenSeasons()
+    {
+        var league = LeagueFixtures.ThirtySixTeamTier(Seed);
+        for (int season = 1; season < 10; season++) LeagueFixtures.SimulateSeason(league);
+        foreach (var team in league.teamsInFranchise!.Values) team!.CreateNewSeasonStatsForAllPlayers(FranchiseManager.FirstSeasonYear + league.seasonNumber);
+        var step = new Season.FranchiseSeason(league, earnAchievement: _ => { });
+        while (league.currentWeek <= league.NumberOfWeeksInSeason / 2) step.SimulateWeek(true);
+        return league;
+    }
+
     /// <summary>The user's quarterback with three finished seasons before the running one, as the players' statistics would open him.</summary>
     public static void BuildCareer(Scene scene) => Build(scene, hub =>
     {
@@ -91,7 +120,7 @@ public static class LeagueScenes
         for (int s = VeteranSeasons; s >= 1; s--)
         {
             int attempts = random.RangeInclusive(380, 620);
-            player.CareerStats!.Add(new Stats.PlayerStats(year - s, s == VeteranSeasons ? "ROOK" : user.GetAbbreviation())
+            player.CareerStats!.Add(new Stats.PlayerStats(year - s, user.GetAbbreviation())
             {
                 QBAttempts = attempts,
                 QBCompletions = attempts * random.RangeInclusive(55, 70) / 100,

@@ -181,6 +181,27 @@ public sealed class FranchiseScheduleTests : IDisposable
     }
 
     [Fact]
+    public void A_game_naming_a_team_the_league_lacks_is_left_out_and_the_rest_still_shows()
+    {
+        var window = Open(LeagueScenes.ScheduleName);
+        var f = FranchiseManager.self!.franchiseData;
+        var grid = f.GetScheduleByTier(f.UsersConference)!;
+        int a = Enumerable.Range(0, grid.GetLength(1)).First(j => grid[1, j] == f.UserTeamID);
+        int o = a % 2 == 0 ? a + 1 : a - 1;
+        grid[1, o] = "MOD_GONE_TEAM";
+        window.SetTeamScheduleWindowData();
+        Assert.False(window.teamScheduleList[1].GameObject.ActiveSelf);
+        Assert.All(window.teamScheduleList.Take(f.NumberOfWeeksInSeason).Where((_, i) => i != 1), r => Assert.True(r.GameObject.ActiveSelf));
+
+        window.SetConference(f.UsersConference);
+        window.showingWeek = 2;
+        window.SetLeagueScheduleWindowData();
+        int games = f.NumberOfTeamsPerConference / 2;
+        Assert.False(window.leagueScheduleList[o / 2].GameObject.ActiveSelf);
+        Assert.Equal(games - 1, window.leagueScheduleList.Take(games).Count(r => r.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void Tier_standings_rank_by_wins_then_points_and_mark_seeds_and_the_last_team()
     {
         var window = Open(LeagueScenes.ScheduleName);
