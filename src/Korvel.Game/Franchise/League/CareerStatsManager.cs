@@ -71,7 +71,17 @@ public sealed class CareerStatsManager : Behaviour
         {
             if (i % 2 == 1) playerStatLines[i].ShowDarkBackground();
             else playerStatLines[i].HideDarkBackground();
+            int line = i;
+            playerStatLines[i].selector_Btn?.OnClick.AddListener(() => SelectLineFromPointer(line));
         }
+    }
+
+    /// <summary>A click or tap on a season line makes it the active one.</summary>
+    public void SelectLineFromPointer(int lineIndex)
+    {
+        if (lineIndex < 0 || lineIndex >= yearsInList) return;
+        Highlight(lineIndex);
+        SetActiveLine(lineIndex);
     }
 
     public void ShowWindow(PlayerData player, TeamData team, FranchiseWindow source)

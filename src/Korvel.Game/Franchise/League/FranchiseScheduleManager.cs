@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using ControllerSupport;
@@ -73,7 +74,23 @@ public sealed partial class FranchiseScheduleManager : Behaviour
     /// <summary>Opens on <paramref name="forceShowTab"/>: 0 to 2 that tab, -1 the schedule in the regular season and the bracket after it, anything else the standings.</summary>
     public void ShowWindow(int forceShowTab)
     {
+        // The hub goes at once, as with every window its cards open; the schedule fills behind the pop-up a frame later.
         franchise?.HideFranchiseTabs();
+        FranchiseFrontEnd.ShowLoading(LoadingText);
+        StartRoutine(OpenAfterAFrame(forceShowTab));
+    }
+
+    public const string LoadingText = "LOADING FRANCHISE SCHEDULE";
+
+    private IEnumerator OpenAfterAFrame(int forceShowTab)
+    {
+        yield return null;
+        Open(forceShowTab);
+        FranchiseFrontEnd.HideLoading();
+    }
+
+    private void Open(int forceShowTab)
+    {
         if (mainWindow_CG is not null)
         {
             mainWindow_CG.Alpha = 1f;
@@ -103,6 +120,14 @@ public sealed partial class FranchiseScheduleManager : Behaviour
             mainWindow_CG.Alpha = 0f;
             mainWindow_CG.BlocksRaycasts = false;
         }
+        FranchiseFrontEnd.ShowLoading("Loading");
+        StartRoutine(DestroyAfterAFrame());
+    }
+
+    private static IEnumerator DestroyAfterAFrame()
+    {
+        yield return null;
+        FranchiseFrontEnd.HideLoading();
         GUIPrefabManager.instance?.DestroyInstance_FranchiseSchedule();
     }
 

@@ -193,6 +193,12 @@ public sealed class CareerStatsTests : IDisposable
         Press(GamepadButton.LeftBumper);
         Assert.Equal(ring[(Array.IndexOf(ring, opened) + ring.Length - 1) % ring.Length], window.statCategory);
 
+        // A click on a line makes it the active one; past the last season nothing happens.
+        window.playerStatLines[3].selector_Btn!.OnClick.Invoke();
+        Assert.Equal(3, window.selectedLineIndex);
+        window.playerStatLines[15].selector_Btn!.OnClick.Invoke();
+        Assert.Equal(3, window.selectedLineIndex);
+
         manager.ReturnToPreviousMenu();
         session.Step(3);
         Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_CareerStats());

@@ -373,9 +373,13 @@ public sealed class FranchiseScheduleTests : IDisposable
         var hub = manager.franchiseTabsManager!;
         Assert.True(hub.IsDashboardTabVisible());
         hub.Dashboard!.standingsCard_Btn!.OnClick.Invoke();
+        // The loading pop-up stands for a frame before the window fills.
+        Assert.Equal(FranchiseScheduleManager.LoadingText, FranchiseFrontEnd.LoadingText);
+        Assert.False(GUIPrefabManager.instance.GetInstance_FranchiseSchedule()!.IsVisible());
         session.Step(2);
         window = GUIPrefabManager.instance.GetInstance_FranchiseSchedule()!;
         Assert.True(window.IsVisible() && window.IsStandingsWindowVisible());
+        Assert.Null(FranchiseFrontEnd.LoadingText);
         manager.ReturnToPreviousMenu();
         session.Step(3);
         hub.Dashboard.regularSeasonScheduleCard_Btn!.OnClick.Invoke();
