@@ -19,7 +19,7 @@ public static class FranchiseScheduleTemplate
     public const int TierStandingRows = 16;
     private const float PageWidth = 1824f;
     private const float PageHeight = 690f;
-    private const float StandingRowHeight = 46f;
+    private const float StandingRowHeight = 40f;
 
     public static GameObject Build(RectTransform parent)
     {
@@ -333,7 +333,7 @@ public static class FranchiseScheduleTemplate
         var c = Columns(width, compact);
         float size = compact ? 26f : 30f;
         item.rank_Txt = Plain(row, "Rank", c.Rank, 0f, 44f, StandingRowHeight, size, KorvelTheme.TextDim);
-        item.logo_Img = HubLayout.Logo(row, "Logo", c.Logo, 5f, 36f);
+        item.logo_Img = HubLayout.Logo(row, "Logo", c.Logo, 4f, 32f);
         item.team_Txt = Plain(row, "Team", c.Name, 0f, c.Record - c.Name - 10f, StandingRowHeight, size, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
         item.record_Txt = Plain(row, "Record", c.Record, 0f, 110f, StandingRowHeight, size, Color.White);
         item.plusMinus_Txt = Plain(row, "Plus Minus", c.PlusMinus, 0f, 90f, StandingRowHeight, size, Color.White);
