@@ -143,8 +143,7 @@ public sealed partial class FranchiseScheduleManager
         else HideEightSeedBracket();
         int w = f.NumberOfWeeksInSeason;
         if (f.currentWeek <= w) return;
-        int next = FillRound(playoffSlots_Tier, 0, f.GetPlayoffScheduleByTier_R1(t), f.GetPlayoffScoresByTier_R1(t), t, w + 1);
-        _ = next;
+        FillRound(playoffSlots_Tier, 0, f.GetPlayoffScheduleByTier_R1(t), f.GetPlayoffScoresByTier_R1(t), t, w + 1);
         if (t > 1 && f.GetPlayoffScheduleByTier_R3(t) is { Length: > 0 } final && playoffSlots_Tier.Length > 6) playoffSlots_Tier[6].SetHomeTeam(final[0] ?? "");
         FillRound(playoffSlots_Tier, 4, f.GetPlayoffScheduleByTier_R2(t), f.GetPlayoffScoresByTier_R2(t), t, w + 2);
         FillRound(playoffSlots_Tier, 6, f.GetPlayoffScheduleByTier_R3(t), f.GetPlayoffScoresByTier_R3(t), t, w + 3);

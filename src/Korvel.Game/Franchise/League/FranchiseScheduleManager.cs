@@ -49,9 +49,6 @@ public sealed partial class FranchiseScheduleManager : Behaviour
     public GameObject? changeTierLeague_GO, changeTierPlayoffs_GO, changeTierStandings_GO, changeConference_GO;
     public GameObject? tierKey_GO, conferenceKey_GO;
 
-    /// <summary>The game-summary and spectate links lead to windows the franchise does not open yet.</summary>
-    public static bool GameLinksEnabled => false;
-
     public void Init()
     {
         franchise = FranchiseManager.self;
@@ -343,6 +340,20 @@ public sealed partial class FranchiseScheduleManager : Behaviour
     public bool CanSpectate(string homeID, string awayID, int homeScore, int awayScore, int week) =>
         franchiseData is { } f && week == f.currentWeek && homeScore == 0 && awayScore == 0 && homeID != f.UserTeamID && awayID != f.UserTeamID;
 
+    /// <summary>A played week's row leads to its game summary; with no result it leads nowhere.</summary>
+    public void SelectUserGame(TeamScheduleSlot slot)
+    {
+        if (string.IsNullOrEmpty(slot.result_Txt?.Value)) return;
+        // The game-statistics window does not open in the franchise yet: the row only takes the focus.
+    }
+
+    /// <summary>A game row leads to spectating it or to its summary, by the mark it shows.</summary>
+    public void SelectLeagueMatch(LeagueScheduleSlot slot)
+    {
+        if (!slot.IsSpectateShown && !slot.IsGameSummaryShown) return;
+        // Spectating and game summaries wait for the match windows in the franchise: the row only takes the focus.
+    }
+
     // ---- pad ----
 
     protected override void Update()
@@ -426,11 +437,7 @@ public sealed class TeamScheduleSlot : Behaviour
 
     public void Hide() => GameObject.SetActive(false);
 
-    /// <summary>A played game would open its summary; that window is not in the franchise yet.</summary>
-    public void SelectSlot()
-    {
-        if (string.IsNullOrEmpty(result_Txt?.Value) || !FranchiseScheduleManager.GameLinksEnabled) return;
-    }
+    public void SelectSlot() => schedule?.SelectUserGame(this);
 
     internal static void Set(Text? text, string value)
     {
@@ -485,9 +492,5 @@ public sealed class LeagueScheduleSlot : Behaviour
 
     public void Hide() => GameObject.SetActive(false);
 
-    /// <summary>Spectating and game summaries open windows the franchise does not have yet: the row only takes the focus.</summary>
-    public void SelectMatch()
-    {
-        if (!FranchiseScheduleManager.GameLinksEnabled) return;
-    }
+    public void SelectMatch() => schedule?.SelectLeagueMatch(this);
 }
