@@ -96,6 +96,11 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.StatisticsTabName, Franchise.League.LeagueScenes.BuildStatisticsTab);
         SceneManager.Register(Franchise.League.LeagueScenes.PersonnelTabName, Franchise.League.LeagueScenes.BuildPersonnelTab);
         SceneManager.Register(Franchise.League.LeagueScenes.FrontOfficeTabName, Franchise.League.LeagueScenes.BuildFrontOfficeTab);
+        SceneManager.Register(Franchise.League.LeagueScenes.ScheduleName, Franchise.League.LeagueScenes.BuildSchedule);
+        SceneManager.Register(Franchise.League.LeagueScenes.SchedulePlayoffsName, Franchise.League.LeagueScenes.BuildSchedulePlayoffs);
+        SceneManager.Register(Franchise.League.LeagueScenes.CareerName, Franchise.League.LeagueScenes.BuildCareer);
+        SceneManager.Register(Franchise.League.LeagueScenes.HallName, Franchise.League.LeagueScenes.BuildHall);
+        SceneManager.Register(Franchise.League.LeagueScenes.FranchiseRecordsName, Franchise.League.LeagueScenes.BuildFranchiseRecords);
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);

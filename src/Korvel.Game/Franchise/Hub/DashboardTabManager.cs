@@ -115,6 +115,9 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         playerContracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
         awardsCard_Btn?.OnClick.AddListener(OpenFranchiseAwardsFromCard);
         championsCard_Btn?.OnClick.AddListener(ShowNextChampion);
+        regularSeasonScheduleCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);
+        playoffCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);
+        standingsCard_Btn?.OnClick.AddListener(OpenFranchiseStandingsFromCard);
     }
 
     public void ShowTab() => ShowWindow();
@@ -329,6 +332,10 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     }
 
     public void OpenFranchiseAwardsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseAwards()?.ShowWindow();
+
+    public void OpenFranchiseScheduleFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(-1);
+
+    public void OpenFranchiseStandingsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(3);
 
     public void ShowNextAward()
     {
