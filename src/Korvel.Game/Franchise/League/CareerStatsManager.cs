@@ -395,11 +395,7 @@ public sealed class CareerStatsLine : Behaviour
     public float GetValueInTextBox(int i) => i >= 0 && i < categories_Txt.Length ? ParseShown(categories_Txt[i].Value, writtenIn) : 0f;
 
     /// <summary>A shown statistic as a number in the culture that wrote it: a trailing "%" dropped, group separators allowed; no number reads 0.</summary>
-    public static float ParseShown(string shown, CultureInfo culture)
-    {
-        string text = shown.Trim().TrimEnd('%').TrimEnd();
-        return float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, culture, out float v) ? v : 0f;
-    }
+    public static float ParseShown(string shown, CultureInfo culture) => PlayerStats.ParseShown(shown, culture);
 
     public void ClearLine()
     {
