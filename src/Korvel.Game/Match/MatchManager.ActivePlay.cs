@@ -300,6 +300,7 @@ public sealed partial class MatchManager
             CheckForInjuries(type);
             UpdateInjuries(false);
         }
+        CheckForEndOfPlayCelebrations(type, lastPlayYardsGained);
         Squads?.EndPlayForPlayers();
         StartRoutine(FinishEndOfPlay());
     }
@@ -357,9 +358,11 @@ public sealed partial class MatchManager
         bool penalty = penalties is { PenaltyOnPlay: true };
         if (penalty)
         {
+            if (penalties!.IsOnOffense) RemovePositiveCelebrations_Offense();
+            else RemovePositiveCelebrations_Defense();
             Squads?.SetAfterPlayActionsForAllPlayers();
             TimeManager.SetRunGameClock(false);
-            if (!penalties!.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
+            if (!penalties.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
             penalties.BeginDecision();
             yield return null;
             while (penalties.Deciding) yield return null;

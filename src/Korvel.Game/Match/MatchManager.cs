@@ -395,6 +395,7 @@ public sealed partial class MatchManager : Behaviour
     public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
     {
         play.BeginSetup(type, specific, offense, defense);
+        ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
         SaveMatchStateBeforePlay();
@@ -407,6 +408,19 @@ public sealed partial class MatchManager : Behaviour
     {
         fumbleOccured = false;
         turnover = false;
+    }
+
+    /// <summary>
+    /// The computer's last look before it snaps: one pre-snap penalty roll. True when a foul was flagged; the snap is
+    /// then withdrawn instead of made.
+    /// </summary>
+    public bool PenaltyBeforeComputerSnap()
+    {
+        if (Penalties is not { } penalties) return false;
+        penalties.CheckBeforePlay();
+        if (!penalties.PenaltyOnPlay) return false;
+        DisallowSnap();
+        return true;
     }
 
     public void SnapBall()

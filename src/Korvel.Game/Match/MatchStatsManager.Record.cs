@@ -22,6 +22,9 @@ public interface IMatchStatSquads
 
     /// <summary>The roster index of the player in a slot of the offense or the defense, or -1.</summary>
     int RosterIndex(bool offense, int slot) => -1;
+
+    /// <summary>The animator of the body in a slot of player one's squad or the other's, for its celebrations.</summary>
+    Korvel.Engine.Animation.Animator? AnimatorOfSquadSlot(bool userSquad, int slot) => null;
 }
 
 /// <summary>Turns the resolved play's notes and outcome into team totals and per-play player records.</summary>
