@@ -423,6 +423,7 @@ public sealed partial class MatchManager
         PlayCalling?.StopAIPickPlayCoroutine();
         play.playOver = true;
         Squads?.EndPlayForPlayers();
+        Korvel.PlayCalling.FatigueManager.RecoverAllPlayers();
         if (Ball is { } ball)
         {
             ball.Release();

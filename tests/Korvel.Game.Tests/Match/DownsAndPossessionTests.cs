@@ -174,6 +174,20 @@ public sealed class DownsAndPossessionTests
     }
 
     [Fact]
+    public void A_change_of_possession_keeps_the_longest_drive_of_the_side_that_had_the_ball()
+    {
+        using var f = Drive();
+        f.Stats.currentDrivePlays = 7;
+        f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
+        f.Stats.currentDrivePlays = 9;
+        f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
+        f.Stats.currentDrivePlays = 3;
+        f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
+        Assert.Equal((7, 9), (f.Stats.userTeamStats.longestDrive, f.Stats.compTeamStats.longestDrive));
+        Assert.Equal(0, f.Stats.currentDrivePlays);
+    }
+
+    [Fact]
     public void The_end_of_the_first_quarter_changes_ends_with_spot_hash_and_line_to_gain_mirrored()
     {
         using var f = Drive(ballOn: 30f, firstDown: 34.8f);
