@@ -142,6 +142,8 @@ public sealed partial class MatchManager
         Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterChangeOfPossesion();
         var driveTeam = Game.IsPlayerOneOnOffense ? Stats.userTeamStats : Stats.compTeamStats;
         driveTeam.longestDrive = Math.Max(driveTeam.longestDrive, Stats.currentDrivePlays);
+        // Every drive's clock time counts toward the side's time of possession, not only its longest.
+        driveTeam.possessionTime += Stats.driveTimeInSeconds;
         Stats.ResetDriveStats();
         // A change of possession brings fresh units on: everyone starts rested.
         Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();

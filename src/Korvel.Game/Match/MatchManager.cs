@@ -450,6 +450,7 @@ public sealed partial class MatchManager : Behaviour
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();
         LogSnap();

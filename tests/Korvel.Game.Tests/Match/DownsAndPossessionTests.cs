@@ -174,17 +174,17 @@ public sealed class DownsAndPossessionTests
     }
 
     [Fact]
-    public void A_change_of_possession_keeps_the_longest_drive_of_the_side_that_had_the_ball()
+    public void A_change_of_possession_keeps_the_longest_drive_and_the_time_of_possession_of_the_side_that_had_the_ball()
     {
         using var f = Drive();
-        f.Stats.currentDrivePlays = 7;
-        f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
-        f.Stats.currentDrivePlays = 9;
-        f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
-        f.Stats.currentDrivePlays = 3;
-        f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
+        foreach (var (plays, seconds) in new[] { (7, 200), (9, 150), (3, 40) })
+        {
+            (f.Stats.currentDrivePlays, f.Stats.driveTimeInSeconds) = (plays, seconds);
+            f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
+        }
         Assert.Equal((7, 9), (f.Stats.userTeamStats.longestDrive, f.Stats.compTeamStats.longestDrive));
-        Assert.Equal(0, f.Stats.currentDrivePlays);
+        Assert.Equal((240, 150), (f.Stats.userTeamStats.possessionTime, f.Stats.compTeamStats.possessionTime));
+        Assert.Equal((0, 0), (f.Stats.currentDrivePlays, f.Stats.driveTimeInSeconds));
     }
 
     [Fact]

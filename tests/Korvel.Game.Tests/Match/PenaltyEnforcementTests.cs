@@ -245,6 +245,26 @@ public sealed class PenaltyEnforcementTests : IDisposable
         if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.time);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_speed_simulation_flags_fouls_only_when_it_allows_them(bool allowPenalties, bool flagged)
+    {
+        var simulation = new GameObject("Speed Simulation").AddComponent<Korvel.Presentation.SpeedSimulationManager>();
+        simulation.IsRunning = true;
+        simulation.allowPenalties = allowPenalties;
+        Snap(30, 10, 1, PlayType.Run);
+        penalties.forcePrePlayPenalty = penalties.forceAfterPlayPenalty = true;
+        penalties.CheckForPenalty_BeforePlay();
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+        penalties.SetPenaltyOnPlay(null);
+        penalties.CheckForPenalty_AfterPlay();
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+        penalties.SetPenaltyOnPlay(null);
+        penalties.CallPenaltyImmediately(PenaltyType.DelayOfGame, User, null);
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+    }
+
     [Fact]
     public void An_immediate_call_with_its_option_off_flags_nothing()
     {
