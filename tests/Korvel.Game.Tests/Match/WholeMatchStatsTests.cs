@@ -20,6 +20,7 @@ public sealed class WholeMatch
     public readonly Dictionary<string, string> PlayLogs = new();
     public readonly TeamGameStats User, Comp;
     public readonly TeamData UserTeam, CompTeam;
+    public readonly GameSummary UserSummary, CompSummary;
     public readonly bool ReachedTheEnd;
     /// <summary>Players of either roster still tired after the final whistle.</summary>
     public readonly int TiredAtTheEnd;
@@ -37,6 +38,7 @@ public sealed class WholeMatch
         ReachedTheEnd = MatchManager.instance is { gameIsOver: true };
         var stats = MatchManager.instance!.Stats;
         (User, Comp) = (stats.userTeamStats, stats.compTeamStats);
+        (UserSummary, CompSummary) = (stats.userGameSummary, stats.compGameSummary);
         (UserTeam, CompTeam) = (PersistentData.userTeamData!, PersistentData.compTeamData!);
         foreach (var team in new[] { UserTeam, CompTeam })
             for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
@@ -82,9 +84,13 @@ public sealed class WholeMatchStatsTests : IClassFixture<WholeMatch>
     {
         Assert.True(match.ReachedTheEnd, "the match reached its end");
         int yardsGained = 0;
-        foreach (var (team, own, other) in new[] { (match.UserTeam, match.User, match.Comp), (match.CompTeam, match.Comp, match.User) })
+        foreach (var (team, own, other, summary) in new[] { (match.UserTeam, match.User, match.Comp, match.UserSummary), (match.CompTeam, match.Comp, match.User, match.CompSummary) })
         {
             Assert.Same(team.CurrentGameStats, own);
+            // The summary the statistics windows show holds the very lines the players carry.
+            Assert.Same(own, summary.TeamGameStats);
+            for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
+                if (team.GetPlayer(i) is { CurrentGameStats: { } playerLine }) Assert.Same(playerLine, summary.PlayerStats![i]);
             var sums = Sum(team);
             Assert.Equal(own.rushYards, sums.Rush);
             Assert.Equal(sums.Pass, sums.Receiving);
