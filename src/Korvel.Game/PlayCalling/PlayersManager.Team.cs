@@ -176,7 +176,7 @@ public sealed partial class PlayersManager
         {
             if (match.IsSnapAllowed() && !Game.IsPlaybookVisible)
             {
-                match.SnapBall();
+                if (!match.PenaltyBeforeComputerSnap()) match.SnapBall();
                 break;
             }
             yield return new WaitForSeconds(random.Range(2f, 3.5f));
