@@ -3,14 +3,15 @@ using Korvel.Franchise.Season;
 using Korvel.FrontOffice.Draft;
 using Korvel.FrontOffice.FreeAgency;
 using Korvel.FrontOffice.Progression;
+using Korvel.FrontOffice.Trades;
 using Korvel.Teams;
 
 namespace Korvel.FrontOffice;
 
 /// <summary>
 /// The season's front office: the computer teams' weekly signings, the draft order at season end, the yearly
-/// progressions, and the free-agent pool for every released player. Trades, morale, coaches and facilities do
-/// nothing of their own here.
+/// progressions, the computer teams' trade requests, and the free-agent pool for every released player. Morale,
+/// coaches and facilities do nothing of their own here.
 /// </summary>
 public sealed class LeagueFrontOffice(SGD_FranchiseData franchise) : IFrontOfficeHooks
 {
@@ -24,6 +25,12 @@ public sealed class LeagueFrontOffice(SGD_FranchiseData franchise) : IFrontOffic
         {
             case FrontOfficeStep.RemoveAllTradeRequests:
                 Franchise.tradeRequests?.Clear();
+                break;
+            case FrontOfficeStep.ConsiderRemovingActiveTradeRequests:
+                TradeRequestManager.ConsiderRemovingActiveTradeRequests(Franchise);
+                break;
+            case FrontOfficeStep.GenerateTradeRequests:
+                TradeRequestManager.GenerateTradeRequests(Franchise);
                 break;
             case FrontOfficeStep.SignFreeAgentsForAITeams_DuringSeason:
                 FreeAgency.SignFreeAgentsForAITeams_DuringSeason();

@@ -111,6 +111,7 @@ public static class GameStatics
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
+        FrontOffice.Trades.TradesManager.ResetStatics();
 
         // Interface.
         TeamLogoImages.ResetStatics();
