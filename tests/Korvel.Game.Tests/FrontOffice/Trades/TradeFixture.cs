@@ -13,6 +13,8 @@ internal sealed class TradeFixture
     public TradeFixture(int teams = 8, int seed = 3, bool tiers = false)
     {
         Franchise = SeasonTestTeams.League(tiers, teams, seed).Franchise;
+        // As a new franchise does: every rostered player under contract.
+        foreach (var team in Franchise.teamsInFranchise!.Values) team!.SetInitialContracts();
         TradeLadder.Invalidate();
         User = Franchise.GetTeamData(Franchise.UserTeamID!);
         Comp = Franchise.TeamIDMasterList!.Select(id => Franchise.GetTeamData(id!)).First(t => t.TeamID != User.TeamID);
