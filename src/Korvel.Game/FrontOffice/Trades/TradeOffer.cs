@@ -164,7 +164,7 @@ public static class TradeOffer
             int slot = LeastNeededOutside(compRoster, outgoing);
             if (compRoster.GetPlayer(slot) is not { } dropped) break;
             compRoster.RemovePlayerFromRoster(slot);
-            agency.AddPlayerToFreeAgency(null, dropped);
+            ToPool(agency, dropped);
         }
 
         foreach (var player in userPlayers)
@@ -187,7 +187,7 @@ public static class TradeOffer
                 full = true;
             }
             // Nobody leaves the game: without a spot he becomes a free agent.
-            if (full) agency.AddPlayerToFreeAgency(null, player);
+            if (full) ToPool(agency, player);
             else agency.AddNewPlayerToCompRoster(comp, player);
         }
         for (int i = userPlayers.Count; i < compPlayers.Count; i++)
@@ -251,6 +251,21 @@ public static class TradeOffer
         }
     }
 
+    /// <summary>
+    /// A player a trade leaves without a roster joins the free-agent pool; a full pool gets a slot more, so he
+    /// pushes nobody out of the game.
+    /// </summary>
+    private static void ToPool(FreeAgencyManager agency, PlayerData player)
+    {
+        var pool = agency.Pool;
+        if (pool.FindNextOpenRosterIndex() < 0)
+        {
+            Array.Resize(ref pool.roster, pool.roster.Length + 1);
+            pool.numberOfPlayersOnRoster = pool.roster.Length;
+        }
+        agency.AddPlayerToFreeAgency(null, player);
+    }
+
     /// <summary>The first open main-roster slot, else the practice squad's, else the free-agent pool.</summary>
     private static void AddNewPlayerToUsersRoster(SGD_FranchiseData franchise, TeamData user, FreeAgencyManager agency, PlayerData player)
     {
@@ -258,7 +273,7 @@ public static class TradeOffer
         int squad = slot < 0 ? user.PracticeSquad?.FindNextOpenRosterIndex() ?? -1 : -1;
         if (slot < 0 && squad < 0)
         {
-            agency.AddPlayerToFreeAgency(null, player);
+            ToPool(agency, player);
             return;
         }
         RosterChoices.FollowSeasonLine(franchise, user, player);

@@ -304,6 +304,7 @@ public static class TradesTemplate
         slot.window = window;
         slot.main_GO = row.GameObject;
         slot.main_Btn = button;
+        button.OnClick.AddListener(() => window.SelectTradeRequestSlot(slot.slotIndex));
         slot.userTeamIcon_Img = HubLayout.Logo(row, "User Logo", 20f, 14f, 80f);
         slot.userTeam_Txt = Label(row, "User Team", "", 112f, 24f, 640f, 60f, 34f, Color.White);
         slot.compTeamIcon_Img = HubLayout.Logo(row, "Comp Logo", 790f, 14f, 80f);

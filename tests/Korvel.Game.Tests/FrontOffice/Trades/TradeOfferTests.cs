@@ -100,18 +100,20 @@ public class TradeOfferTests
     }
 
     [Theory]
-    [InlineData(1, 1, false, false)]
-    [InlineData(2, 1, false, false)]   // the computer team lets one go to the pool first
-    [InlineData(3, 1, true, false)]
-    [InlineData(1, 2, false, false)]   // it signs a free agent for the one it is short
-    [InlineData(1, 3, true, true)]     // the user's rosters are full: the newcomer he has no room for becomes a free agent
-    [InlineData(2, 2, true, true)]
-    public void Every_trade_keeps_both_rosters_legal_and_every_player_in_the_game(int given, int received, bool fullComp, bool fullUser)
+    [InlineData(1, 1, false, false, false)]
+    [InlineData(2, 1, false, false, false)]   // the computer team lets one go to the pool first
+    [InlineData(3, 1, true, false, true)]     // ... and a full pool makes room rather than losing anyone
+    [InlineData(1, 2, false, false, false)]   // it signs a free agent for the one it is short
+    [InlineData(1, 3, true, true, false)]     // the user's rosters are full: the newcomer he has no room for becomes a free agent
+    [InlineData(1, 3, true, true, true)]
+    [InlineData(2, 2, true, true, false)]
+    public void Every_trade_keeps_both_rosters_legal_and_every_player_in_the_game(int given, int received, bool fullComp, bool fullUser, bool fullPool)
     {
         var fixture = new TradeFixture();
         var (user, comp) = (fixture.User, fixture.Comp);
         var pool = fixture.Franchise.freeAgencyClass!.MainRoster!;
-        for (int i = 0; i < 6; i++) pool.SetPlayer(i, TradeFixture.NewPlayer(TeamData.ALL_GENERIC_POSITIONS[i], 55, name: "POOL"));
+        for (int i = 0; i < (fullPool ? pool.GetNumberOfPlayers() : 6); i++)
+            pool.SetPlayer(i, TradeFixture.NewPlayer(TeamData.ALL_GENERIC_POSITIONS[i % 17], 55, name: "POOL"));
         if (fullComp) TradeFixture.FillRoster(comp);
         if (fullUser)
         {
