@@ -146,8 +146,10 @@ public sealed partial class TradesManager : Behaviour
         }
         HideWindow();
         if (franchise is null) return;
-        franchise.ShowPersonnelTab();
+        // A trade changed the roster, the money and the requests: the header and the cards show them anew.
         if (franchise.franchiseTabsManager?.tabs is { Length: > 2 } tabs && tabs[2].Instance is PersonnelTabManager personnel) personnel.SetAllCards();
+        franchise.franchiseTabsManager?.SetWindowData();
+        franchise.ShowPersonnelTab();
     }
 
     private static void SetGroup(CanvasGroup? group, bool shown)

@@ -10,7 +10,8 @@ namespace Korvel.FrontOffice.Trades;
 /// Tool scene "trades": the trades window over a fixture tier league of 18 teams in week 5, every player under
 /// contract and the computer teams' requests of that week waiting, opened from the personnel tab's card as the user
 /// would. <see cref="OpenVariable"/> opens a page straight away: "requests", "players" (the partner's roster),
-/// "picks" (the user's picks) or "counter" (the first request loaded to be edited).
+/// "picks" (the user's picks), "counter" (the first request loaded to be edited) or "rejected" (a weak player offered
+/// for the partner's best starter, with the partner's reasons).
 /// </summary>
 public static class TradesScene
 {
@@ -59,6 +60,15 @@ public static class TradesScene
         }
     }
 
+    private static void OfferWeakForStrong(TradesManager window)
+    {
+        if (window.userTeamData?.MainRoster is not { } mine || window.compTeamData?.TeamDepthChart is not { } chart) return;
+        int weakest = mine.FindWorstPlayer(0, -1, -1, -1);
+        if (mine.GetPlayer(weakest) is { } weak) window.tradeRequest.AddPlayerToTrade(TradeSide.User, weak, 0, false);
+        if (chart.GetStarter(Teams.StartingPosition.QB) is { } star) window.tradeRequest.AddPlayerToTrade(TradeSide.Comp, star, 0, false);
+        window.OfferTrade();
+    }
+
     public static void Open(TradesManager window, string page)
     {
         switch (page)
@@ -76,6 +86,9 @@ public static class TradesScene
                 break;
             case "counter":
                 window.CounterTradeRequest(0);
+                break;
+            case "rejected":
+                OfferWeakForStrong(window);
                 break;
         }
     }

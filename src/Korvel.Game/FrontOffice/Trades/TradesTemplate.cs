@@ -254,7 +254,7 @@ public static class TradesTemplate
         offer.OnClick.AddListener(window.OfferTrade);
         window.offerTrade_Btn = offer;
         window.tradeResult_Txt = Label(panel, "Result", "", 12f, 590f, 344f, 50f, 36f, Color.White, TextAnchor.MiddleCenter);
-        var reasons = Label(panel, "Reasons", "", 16f, 644f, 336f, 156f, 21f, Color.White, TextAnchor.UpperCenter, Font.BodyMedium);
+        var reasons = Label(panel, "Reasons", "", 14f, 644f, 340f, 156f, 23f, Color.White, TextAnchor.UpperCenter, Font.BodyMedium);
         reasons.Wrap = true;
         reasons.Overflow = TextOverflow.Overflow;
         window.rejectionReason_Txt = reasons;
