@@ -257,4 +257,67 @@ public sealed class TradesWindowTests : IDisposable
         Press(GamepadButton.LeftBumper);
         Assert.Equal(0, window.activeTabIndex);
     }
+
+    private void Key(KeyCode key)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(2);
+    }
+
+    [Fact]
+    public void The_keyboard_drives_the_window_like_a_pad_and_escape_steps_back()
+    {
+        var window = Open();
+        string start = window.compTeamID;
+        Key(KeyCode.C);
+        Assert.NotEqual(start, window.compTeamID);
+        Key(KeyCode.Z);
+        Assert.Equal(start, window.compTeamID);
+        Key(KeyCode.E);
+        Assert.Equal(1, window.activeTabIndex);
+        Key(KeyCode.Q);
+        Assert.Equal(0, window.activeTabIndex);
+
+        window.ShowCompItemSelectionWindow(0);
+        window.SelectAddPlayer_Comp();
+        Key(KeyCode.E);
+        Assert.Equal(TeamData.ALL_GENERIC_POSITIONS[1].ToString(), window.activePosition_Txt!.Value);
+        Key(KeyCode.Escape);
+        Assert.False(window.IsPlayerSelectWindowVisible());
+        Key(KeyCode.Escape);
+        session.Step(3);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_Trades());
+        Assert.True(FranchiseManager.self!.franchiseTabsManager!.IsPersonnelTabVisible());
+    }
+
+    private void Click(Korvel.Engine.UI.RectTransform target)
+    {
+        Assert.True(Korvel.Engine.UI.RectTransformUtility.LocalPointToScreenPoint(target, target.Rect.Center, out var at));
+        script.MoveMouse(at);
+        session.Step();
+        script.MouseDown(MouseButton.Left);
+        session.Step();
+        script.MouseUp(MouseButton.Left);
+        session.Step(2);
+    }
+
+    [Fact]
+    public void The_mouse_opens_a_slots_choice_and_offers_the_trade()
+    {
+        var window = Open();
+        Click(window.userTradeList[1].selector_Btn!.RectTransform);
+        Assert.True(window.IsUserItemSelectionVisible());
+        Assert.Equal((1, true), (window.highlightedSlotIndex, window.isHighlightedSlotUsers));
+        Click(window.userAddPlayer_Btn!.RectTransform);
+        Assert.True(window.IsPlayerSelectWindowVisible());
+        Click(window.playerLines[1].selector_Btn!.RectTransform);
+        var chosen = window.userTeamData!.GetPlayer(window.selectedPlayerIndex)!;
+        Assert.Equal(chosen.FullName, window.playerName_Txt!.Value);
+        window.AddPlayerToTrade();
+        Assert.Same(chosen, window.tradeRequest.GetPlayerInTrade(TradeSide.User, 1));
+        Click(window.offerTrade_Btn!.RectTransform);
+        Assert.Equal(TradeOffer.NoCompItemsText, window.tradeResult_Txt!.Value);
+    }
 }
