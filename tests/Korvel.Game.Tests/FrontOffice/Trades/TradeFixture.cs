@@ -38,6 +38,47 @@ internal sealed class TradeFixture
         return player;
     }
 
+    /// <summary>The player's ratings set so that his overall at his position is exactly this one.</summary>
+    public static void SetOverall(PlayerData player, int overall)
+    {
+        for (int value = 0; value <= 120; value++)
+        {
+            SeasonTestTeams.Flatten(player, value);
+            if (player.GetOverall() >= overall) break;
+        }
+        // Overshot: single ratings come down a point at a time until the overall lands.
+        for (int step = 0; step < 400 && player.GetOverall() > overall; step++)
+            for (int attribute = 0; attribute < 19 && player.GetOverall() > overall; attribute++)
+                Lower(player, attribute);
+        Assert.Equal(overall, player.GetOverall());
+    }
+
+    private static void Lower(PlayerData p, int attribute)
+    {
+        switch (attribute)
+        {
+            case 0: p.Speed--; break;
+            case 1: p.Catching--; break;
+            case 2: p.RouteRunning--; break;
+            case 3: p.Fumbling--; break;
+            case 4: p.RunBlocking--; break;
+            case 5: p.PassBlocking--; break;
+            case 6: p.TackleBreaking--; break;
+            case 7: p.ThrowAccuracy--; break;
+            case 8: p.ThrowPower--; break;
+            case 9: p.KickAccuracy--; break;
+            case 10: p.KickPower--; break;
+            case 11: p.BlockShedding--; break;
+            case 12: p.PassRushing--; break;
+            case 13: p.Tackling--; break;
+            case 14: p.Fitness--; break;
+            case 15: p.Awareness--; break;
+            case 16: p.ZoneCoverage--; break;
+            case 17: p.ManCoverage--; break;
+            default: p.HitPower--; break;
+        }
+    }
+
     /// <summary>A filled main-roster player of the team at the position (the first one found).</summary>
     public static PlayerData Any(TeamData team, Position position) =>
         Enumerable.Range(0, team.GetNumberOfPlayersOnRoster()).Select(team.GetPlayer).First(p => p is not null && p.PlayerPosition == position)!;

@@ -73,6 +73,49 @@ public class TradeOfferTests
     }
 
     [Fact]
+    public void A_quarterback_for_a_receiver_weighs_values_starters_bench_and_depth()
+    {
+        var fixture = new TradeFixture();
+        var comp = fixture.Comp;
+        var quarterbacks = TradeFixture.Players(comp.MainRoster).Where(p => p.PlayerPosition == Position.QB).ToList();
+        foreach (var qb in quarterbacks) TradeFixture.SetOverall(qb, 70);
+        TradeFixture.SetOverall(quarterbacks[0], 78);
+        // Seven receivers: three better starters, the one traded, and a bench led by a 70.
+        var receivers = TradeFixture.Players(comp.MainRoster).Where(p => p.PlayerPosition == Position.WR).ToList();
+        foreach (var extra in receivers.Skip(7)) extra.PlayerPosition = Position.G;
+        // Short of receivers: linemen of the deep G group turn into receivers.
+        foreach (var guard in TradeFixture.Players(comp.MainRoster).Where(p => p.PlayerPosition == Position.G).Take(7 - receivers.Count).ToList())
+        {
+            guard.PlayerPosition = Position.WR;
+            receivers.Add(guard);
+        }
+        int[] ratings = [85, 85, 85, 75, 70, 50, 50];
+        for (int i = 0; i < 7; i++)
+        {
+            TradeFixture.SetOverall(receivers[i], ratings[i]);
+            receivers[i].Age = 24;
+            receivers[i].CurrentInjury = null;
+        }
+        comp.TeamDepthChart!.SetBestStartersForAllPositions();
+        var traded = receivers[3];
+        Assert.Equal(Position.WR, comp.TeamDepthChart.GetStartingPosition_Generic(traded.IndexOnTeam));
+        Assert.Equal(70, comp.GetOverall(comp.TeamDepthChart.GetBestBenchPlayerAtPosition(Position.WR)));
+        var quarterback = TradeFixture.Any(fixture.User, Position.QB);
+        TradeFixture.SetOverall(quarterback, 80);
+        quarterback.Age = 26;
+        Assert.Equal((80, 75, 276, 180), (quarterback.GetOverall(), traded.GetOverall(), TradesManager.GetTradeValueForPlayer(quarterback), TradesManager.GetTradeValueForPlayer(traded)));
+        var offer = fixture.Offer();
+        offer.AddPlayerToTrade(TradeSide.User, quarterback, 0, false);
+        offer.AddPlayerToTrade(TradeSide.Comp, traded, 0, false);
+
+        var verdict = TradeOffer.Evaluate(fixture.Franchise, offer, 0);
+
+        // 276 + 10 × (80 − 78) − 10 × (75 − 70) + 10 × (7 − 6 + 0)
+        Assert.Equal((256, 180, true), (verdict.Received, verdict.Given, verdict.Accepted));
+        Assert.Equal(TradeOffer.BetterOfferLine, verdict.Reasons);
+    }
+
+    [Fact]
     public void A_weak_player_for_a_starter_far_above_his_backup_is_rejected_with_the_teams_reasons()
     {
         var fixture = new TradeFixture();
