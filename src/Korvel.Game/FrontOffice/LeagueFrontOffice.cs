@@ -3,7 +3,6 @@ using Korvel.Franchise.Season;
 using Korvel.FrontOffice.Draft;
 using Korvel.FrontOffice.FreeAgency;
 using Korvel.FrontOffice.Progression;
-using Korvel.FrontOffice.Trades;
 using Korvel.Teams;
 
 namespace Korvel.FrontOffice;
@@ -26,12 +25,6 @@ public sealed class LeagueFrontOffice(SGD_FranchiseData franchise) : IFrontOffic
             case FrontOfficeStep.RemoveAllTradeRequests:
                 Franchise.tradeRequests?.Clear();
                 break;
-            case FrontOfficeStep.ConsiderRemovingActiveTradeRequests:
-                TradeRequestManager.ConsiderRemovingActiveTradeRequests(Franchise);
-                break;
-            case FrontOfficeStep.GenerateTradeRequests:
-                TradeRequestManager.GenerateTradeRequests(Franchise);
-                break;
             case FrontOfficeStep.SignFreeAgentsForAITeams_DuringSeason:
                 FreeAgency.SignFreeAgentsForAITeams_DuringSeason();
                 break;
@@ -43,6 +36,12 @@ public sealed class LeagueFrontOffice(SGD_FranchiseData franchise) : IFrontOffic
                 break;
             case FrontOfficeStep.DoCoachProgressions:
                 PlayerProgressionManager.DoCoachProgressions(Franchise);
+                break;
+            case FrontOfficeStep.ConsiderRemovingActiveTradeRequests:
+                Trades.TradeRequestManager.ConsiderRemovingActiveTradeRequests(Franchise);
+                break;
+            case FrontOfficeStep.GenerateTradeRequests:
+                Trades.TradeRequestManager.GenerateTradeRequests(Franchise);
                 break;
         }
     }

@@ -91,6 +91,7 @@ public static class GameStatics
         PlayCalling.DifficultyManager.ResetStatics();
         StatsFranchise.Open = null;
         Franchise.Hub.FranchiseManager.ResetStatics();
+        FrontOffice.Trades.TradesManager.ResetStatics();
         Franchise.Hub.FranchiseFrontEnd.ResetStatics();
         Franchise.Hub.NewFranchiseChoice.ResetStatics();
         FieldManager.ResetStatics();
@@ -111,7 +112,6 @@ public static class GameStatics
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
-        FrontOffice.Trades.TradesManager.ResetStatics();
 
         // Interface.
         TeamLogoImages.ResetStatics();

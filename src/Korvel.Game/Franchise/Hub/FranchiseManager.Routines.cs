@@ -291,11 +291,6 @@ public sealed partial class FranchiseManager
         if (GUIPrefabManager.instance is { } factory && factory)
         {
             if (League.LeagueWindowsBack.ReturnToPreviousMenu(factory)) return;
-            if (factory.DoesInstanceExist_Trades() && factory.GetInstance_TradesManager()!.IsVisible())
-            {
-                factory.GetInstance_TradesManager()!.ReturnToPreviousMenu();
-                return;
-            }
             if (factory.DoesInstanceExist_TeamStats() && factory.GetInstance_TeamStats()!.IsVisible())
             {
                 factory.GetInstance_TeamStats()!.ReturnToPreviousMenu();
@@ -304,6 +299,11 @@ public sealed partial class FranchiseManager
             if (factory.DoesInstanceExist_DepthChart() && factory.GetInstance_DepthChart()!.IsVisible())
             {
                 factory.GetInstance_DepthChart()!.ReturnToPreviousMenu();
+                return;
+            }
+            if (factory.DoesInstanceExist_Trades() && factory.GetInstance_TradesManager()!.IsVisible())
+            {
+                factory.GetInstance_TradesManager()!.ReturnToPreviousMenu();
                 return;
             }
             if (factory.DoesInstanceExist_FranchiseSettingsManager() && factory.GetInstance_FranchiseSettingsManager()!.IsVisible())
