@@ -9,8 +9,8 @@ namespace Korvel.FrontOffice;
 
 /// <summary>
 /// The season's front office: the computer teams' weekly signings, the draft order at season end, the yearly
-/// progressions, and the free-agent pool for every released player. Trades, morale, coaches and facilities do
-/// nothing of their own here.
+/// progressions, the computer teams' trade requests, and the free-agent pool for every released player. Morale,
+/// coaches and facilities do nothing of their own here.
 /// </summary>
 public sealed class LeagueFrontOffice(SGD_FranchiseData franchise) : IFrontOfficeHooks
 {
@@ -36,6 +36,12 @@ public sealed class LeagueFrontOffice(SGD_FranchiseData franchise) : IFrontOffic
                 break;
             case FrontOfficeStep.DoCoachProgressions:
                 PlayerProgressionManager.DoCoachProgressions(Franchise);
+                break;
+            case FrontOfficeStep.ConsiderRemovingActiveTradeRequests:
+                Trades.TradeRequestManager.ConsiderRemovingActiveTradeRequests(Franchise);
+                break;
+            case FrontOfficeStep.GenerateTradeRequests:
+                Trades.TradeRequestManager.GenerateTradeRequests(Franchise);
                 break;
         }
     }

@@ -94,6 +94,7 @@ public static class GameStatics
         Labs.LabStatics.Reset();
         StatsFranchise.Open = null;
         Franchise.Hub.FranchiseManager.ResetStatics();
+        FrontOffice.Trades.TradesManager.ResetStatics();
         Franchise.Hub.FranchiseFrontEnd.ResetStatics();
         Franchise.Hub.NewFranchiseChoice.ResetStatics();
         FieldManager.ResetStatics();

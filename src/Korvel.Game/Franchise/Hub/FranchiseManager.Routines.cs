@@ -306,6 +306,11 @@ public sealed partial class FranchiseManager
                 factory.GetInstance_DepthChart()!.ReturnToPreviousMenu();
                 return;
             }
+            if (factory.DoesInstanceExist_Trades() && factory.GetInstance_TradesManager()!.IsVisible())
+            {
+                factory.GetInstance_TradesManager()!.ReturnToPreviousMenu();
+                return;
+            }
             if (factory.DoesInstanceExist_FranchiseSettingsManager() && factory.GetInstance_FranchiseSettingsManager()!.IsVisible())
             {
                 factory.GetInstance_FranchiseSettingsManager()!.ReturnToPreviousMenu();
