@@ -110,6 +110,8 @@ public static class GameStatics
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
+        FrontOffice.Staff.BadgeManager.ResetStatics();
+        FrontOffice.Staff.CoachingStaffManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.
