@@ -93,6 +93,7 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.StatisticsTabName, Franchise.League.LeagueScenes.BuildStatisticsTab);
         SceneManager.Register(Franchise.League.LeagueScenes.PersonnelTabName, Franchise.League.LeagueScenes.BuildPersonnelTab);
         SceneManager.Register(Franchise.League.LeagueScenes.FrontOfficeTabName, Franchise.League.LeagueScenes.BuildFrontOfficeTab);
+        FrontOffice.Staff.FrontOfficeScenes.Register();
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);

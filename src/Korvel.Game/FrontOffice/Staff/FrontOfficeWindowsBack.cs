@@ -1,0 +1,23 @@
+using Korvel.UI.Windows;
+
+namespace Korvel.FrontOffice.Staff;
+
+/// <summary>Back for the front office's windows (staff, money, facilities, practice, morale, badges, retirees): the first visible one takes it.</summary>
+public static class FrontOfficeWindowsBack
+{
+    /// <summary>True when one of these windows took the Back.</summary>
+    public static bool ReturnToPreviousMenu(GUIPrefabManager factory)
+    {
+        if (factory.DoesInstanceExist_CoachingStaff() && factory.GetInstance_CoachingStaff()!.IsVisible())
+        {
+            factory.GetInstance_CoachingStaff()!.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_FinancialReportsManager() && factory.GetInstance_FinancialReportsManager()!.IsVisible())
+        {
+            factory.GetInstance_FinancialReportsManager()!.ReturnToPreviousMenu();
+            return true;
+        }
+        return false;
+    }
+}

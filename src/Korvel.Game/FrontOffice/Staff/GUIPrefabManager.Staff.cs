@@ -1,0 +1,15 @@
+using Korvel.FrontOffice.Staff;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>The coaching staff window (one layout serves touch and pad), the morale window and the badge pop-up.</summary>
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<CoachingStaffManager> coachingStaff = new("CoachingStaff", w => w.Init(), (parent, _) => CoachingStaffTemplate.Build(parent));
+
+    public bool DoesInstanceExist_CoachingStaff() => coachingStaff.Exists;
+
+    public CoachingStaffManager? GetInstance_CoachingStaff() => coachingStaff.Get(this);
+
+    public void DestroyInstance_CoachingStaff() => coachingStaff.Destroy(this);
+}
