@@ -19,6 +19,7 @@ public static class FrontOfficeScenes
 {
     public const string CoachingStaffName = "coaching-staff";
     public const string FinancialReportsName = "financial-reports";
+    public const string FacilitiesName = "facilities";
     public const int ExpiredPost = 1, VacantPost = 5;
 
     public static void Register()
@@ -33,7 +34,15 @@ public static class FrontOfficeScenes
             hub.ShowFrontOfficeTab();
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
         }));
+        Direct(FacilitiesName, factory => factory.GetInstance_FacilitiesManager()?.ShowWindow());
     }
+
+    /// <summary>Registers a scene whose window the hub has no card for: it opens over the hub once the dashboard shows.</summary>
+    private static void Direct(string name, Action<GUIPrefabManager> open) =>
+        SceneManager.Register(name, scene => Build(scene, _ =>
+        {
+            if (GUIPrefabManager.instance is { } factory) open(factory);
+        }));
 
     /// <summary>The league on show: half a season played, then the user's staff and records set up to show every state.</summary>
     public static SGD_FranchiseData Fixture()
@@ -65,6 +74,7 @@ public static class FrontOfficeScenes
         league.financialData_PlayerSalaries[2] = -176_000_000;
         league.financialData_Scouting![0] = -1_500_000;
         league.financialData_CoachSalaries[0] = 450_000;
+        league.facilitiesConditions = [2, 5, 4, 3, 1, 5, 5, 5, 5, 4, 3, 0, 0, 0, 4, 2, 3];
         league.retiringPlayerList = [user.GetPlayer(39), user.GetPlayer(40), user.GetPlayer(41)];
         league.retiringCoachList = [new CoachData(user.GetCoach(9)!) { Age = 68 }];
         return league;

@@ -18,6 +18,11 @@ public static class FrontOfficeWindowsBack
             factory.GetInstance_FinancialReportsManager()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_FacilitiesManager() && factory.GetInstance_FacilitiesManager()!.IsVisible())
+        {
+            factory.GetInstance_FacilitiesManager()!.ReturnToPreviousMenu();
+            return true;
+        }
         return false;
     }
 }
