@@ -112,6 +112,7 @@ public static class GameStatics
         Franchise.Season.SimulationManager.ResetStatics();
         FrontOffice.Staff.BadgeManager.ResetStatics();
         FrontOffice.Staff.CoachingStaffManager.ResetStatics();
+        FrontOffice.Practice.PracticeStrategyManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.

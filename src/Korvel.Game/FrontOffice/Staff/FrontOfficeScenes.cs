@@ -20,6 +20,7 @@ public static class FrontOfficeScenes
     public const string CoachingStaffName = "coaching-staff";
     public const string FinancialReportsName = "financial-reports";
     public const string FacilitiesName = "facilities";
+    public const string PracticeName = "practice";
     public const int ExpiredPost = 1, VacantPost = 5;
 
     public static void Register()
@@ -35,6 +36,7 @@ public static class FrontOfficeScenes
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
         }));
         Direct(FacilitiesName, factory => factory.GetInstance_FacilitiesManager()?.ShowWindow());
+        Direct(PracticeName, factory => factory.GetInstance_PracticeStrategy()?.ShowWindow());
     }
 
     /// <summary>Registers a scene whose window the hub has no card for: it opens over the hub once the dashboard shows.</summary>

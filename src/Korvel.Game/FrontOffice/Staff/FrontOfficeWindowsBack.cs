@@ -23,6 +23,11 @@ public static class FrontOfficeWindowsBack
             factory.GetInstance_FacilitiesManager()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_PracticeStrategy() && factory.GetInstance_PracticeStrategy()!.IsVisible())
+        {
+            factory.GetInstance_PracticeStrategy()!.ReturnToPreviousMenu();
+            return true;
+        }
         return false;
     }
 }
