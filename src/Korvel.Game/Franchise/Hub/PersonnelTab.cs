@@ -12,7 +12,7 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The personnel tab: cards for the roster and depth chart, the injury report, a trade candidate, the best free
-/// agents, the unsigned contracts and the practice squad. The depth chart and injury report cards open their windows;
+/// agents, the unsigned contracts and the practice squad. The depth chart, injury report and practice squad cards open their windows;
 /// the others show their figures until their windows are in the game.
 /// </summary>
 public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
@@ -41,8 +41,9 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         franchiseData = franchise?.franchiseData;
         depthChart_Btn?.OnClick.AddListener(OpenDepthChartFromCard);
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
-        // The trades, free agency, contracts and practice squad windows are not in the game yet.
-        foreach (var waiting in new[] { trades_Btn, freeAgency_Btn, contracts_Btn, practiceSquad_Btn })
+        practiceSquad_Btn?.OnClick.AddListener(OpenPracticeSquadFromCard);
+        // The trades, free agency and contracts windows are not in the game yet.
+        foreach (var waiting in new[] { trades_Btn, freeAgency_Btn, contracts_Btn })
             if (waiting is not null) waiting.Interactable = false;
     }
 
@@ -136,6 +137,8 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
     }
 
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();
+
+    public void OpenPracticeSquadFromCard() => GUIPrefabManager.instance?.GetInstance_PracticeSquad()?.ShowWindow();
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(_prevPlayer);
 }

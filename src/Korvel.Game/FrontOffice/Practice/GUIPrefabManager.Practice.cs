@@ -12,4 +12,12 @@ public sealed partial class GUIPrefabManager
     public PracticeStrategyManager? GetInstance_PracticeStrategy() => practiceStrategy.Get(this);
 
     public void DestroyInstance_PracticeStrategy() => practiceStrategy.Destroy(this);
+
+    private readonly WindowKind<PracticeSquadManager> practiceSquad = new("PracticeSquad", w => w.Init(), PracticeSquadTemplate.Build);
+
+    public bool DoesInstanceExist_PracticeSquad() => practiceSquad.Exists;
+
+    public PracticeSquadManager? GetInstance_PracticeSquad() => practiceSquad.Get(this);
+
+    public void DestroyInstance_PracticeSquad() => practiceSquad.Destroy(this);
 }

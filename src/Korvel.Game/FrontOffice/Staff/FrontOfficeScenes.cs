@@ -21,6 +21,7 @@ public static class FrontOfficeScenes
     public const string FinancialReportsName = "financial-reports";
     public const string FacilitiesName = "facilities";
     public const string PracticeName = "practice";
+    public const string PracticeSquadName = "practice-squad";
     public const int ExpiredPost = 1, VacantPost = 5;
 
     public static void Register()
@@ -34,6 +35,11 @@ public static class FrontOfficeScenes
         {
             hub.ShowFrontOfficeTab();
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
+        }));
+        SceneManager.Register(PracticeSquadName, scene => Build(scene, hub =>
+        {
+            hub.ShowPersonnelTab();
+            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
         }));
         Direct(FacilitiesName, factory => factory.GetInstance_FacilitiesManager()?.ShowWindow());
         Direct(PracticeName, factory => factory.GetInstance_PracticeStrategy()?.ShowWindow());
@@ -76,6 +82,14 @@ public static class FrontOfficeScenes
         league.financialData_PlayerSalaries[2] = -176_000_000;
         league.financialData_Scouting![0] = -1_500_000;
         league.financialData_CoachSalaries[0] = 450_000;
+        // Three young quarterbacks and an inside linebacker on the practice squad; one main-roster slot open.
+        var squad = user.PracticeSquad!;
+        foreach (var position in (Position[])[Position.QB, Position.QB, Position.QB, Position.ILB])
+        {
+            var prospect = PlayerCreator.CreatePlayer(position, RosterType.PracticeSquad, PlayerPoolStrength.Normal);
+            prospect.OnUserTeam = true;
+            squad.SetPlayer(squad.FindNextOpenRosterIndex(), prospect);
+        }
         league.facilitiesConditions = [2, 5, 4, 3, 1, 5, 5, 5, 5, 4, 3, 0, 0, 0, 4, 2, 3];
         league.retiringPlayerList = [user.GetPlayer(39), user.GetPlayer(40), user.GetPlayer(41)];
         league.retiringCoachList = [new CoachData(user.GetCoach(9)!) { Age = 68 }];

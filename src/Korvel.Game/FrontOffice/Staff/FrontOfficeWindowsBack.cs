@@ -28,6 +28,11 @@ public static class FrontOfficeWindowsBack
             factory.GetInstance_PracticeStrategy()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_PracticeSquad() && factory.GetInstance_PracticeSquad()!.IsVisible())
+        {
+            factory.GetInstance_PracticeSquad()!.ReturnToPreviousMenu();
+            return true;
+        }
         return false;
     }
 }
