@@ -22,6 +22,7 @@ public static class FrontOfficeScenes
     public const string FacilitiesName = "facilities";
     public const string PracticeName = "practice";
     public const string PracticeSquadName = "practice-squad";
+    public const string TeamMoraleName = "team-morale";
     public const int ExpiredPost = 1, VacantPost = 5;
 
     public static void Register()
@@ -41,6 +42,7 @@ public static class FrontOfficeScenes
             hub.ShowPersonnelTab();
             (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
         }));
+        Direct(TeamMoraleName, factory => factory.GetInstance_TeamMorale()?.ShowWindow());
         Direct(FacilitiesName, factory => factory.GetInstance_FacilitiesManager()?.ShowWindow());
         Direct(PracticeName, factory => factory.GetInstance_PracticeStrategy()?.ShowWindow());
     }

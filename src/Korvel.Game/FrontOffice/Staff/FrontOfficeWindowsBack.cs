@@ -8,6 +8,16 @@ public static class FrontOfficeWindowsBack
     /// <summary>True when one of these windows took the Back.</summary>
     public static bool ReturnToPreviousMenu(GUIPrefabManager factory)
     {
+        if (BadgeManager.IsVisible())
+        {
+            BadgeManager.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_TeamMorale() && factory.GetInstance_TeamMorale()!.IsVisible())
+        {
+            factory.GetInstance_TeamMorale()!.ReturnToPreviousMenu();
+            return true;
+        }
         if (factory.DoesInstanceExist_CoachingStaff() && factory.GetInstance_CoachingStaff()!.IsVisible())
         {
             factory.GetInstance_CoachingStaff()!.ReturnToPreviousMenu();

@@ -12,4 +12,20 @@ public sealed partial class GUIPrefabManager
     public CoachingStaffManager? GetInstance_CoachingStaff() => coachingStaff.Get(this);
 
     public void DestroyInstance_CoachingStaff() => coachingStaff.Destroy(this);
+
+    private readonly WindowKind<TeamMoraleManager> teamMorale = new("TeamMorale", w => w.Init(), StaffPopupTemplates.BuildMorale);
+
+    public bool DoesInstanceExist_TeamMorale() => teamMorale.Exists;
+
+    public TeamMoraleManager? GetInstance_TeamMorale() => teamMorale.Get(this);
+
+    public void DestroyInstance_TeamMorale() => teamMorale.Destroy(this);
+
+    private readonly WindowKind<BadgeManager> badgeScreen = new("BadgeManagerScreen", _ => { }, StaffPopupTemplates.BuildBadges);
+
+    public bool DoesInstanceExist_BadgeManagerScreen() => badgeScreen.Exists;
+
+    public BadgeManager? GetInstance_BadgeManagerScreen() => badgeScreen.Get(this);
+
+    public void DestroyInstance_BadgeManagerScreen() => badgeScreen.Destroy(this);
 }
