@@ -115,6 +115,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         playerContracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
         awardsCard_Btn?.OnClick.AddListener(OpenFranchiseAwardsFromCard);
         championsCard_Btn?.OnClick.AddListener(ShowNextChampion);
+        retiredPlayersCard_Btn?.OnClick.AddListener(OpenRetiringPlayersFromCard);
     }
 
     public void ShowTab() => ShowWindow();
@@ -329,6 +330,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     }
 
     public void OpenFranchiseAwardsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseAwards()?.ShowWindow();
+
+    public void OpenRetiringPlayersFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_RetiringPlayers()?.ShowWindow();
 
     public void ShowNextAward()
     {

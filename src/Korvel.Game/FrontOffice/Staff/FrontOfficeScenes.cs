@@ -23,6 +23,7 @@ public static class FrontOfficeScenes
     public const string PracticeName = "practice";
     public const string PracticeSquadName = "practice-squad";
     public const string TeamMoraleName = "team-morale";
+    public const string RetiringPlayersName = "retiring-players";
     public const int ExpiredPost = 1, VacantPost = 5;
 
     public static void Register()
@@ -43,6 +44,7 @@ public static class FrontOfficeScenes
             (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
         }));
         Direct(TeamMoraleName, factory => factory.GetInstance_TeamMorale()?.ShowWindow());
+        Direct(RetiringPlayersName, factory => factory.GetInstance_RetiringPlayers()?.ShowWindow());
         Direct(FacilitiesName, factory => factory.GetInstance_FacilitiesManager()?.ShowWindow());
         Direct(PracticeName, factory => factory.GetInstance_PracticeStrategy()?.ShowWindow());
     }

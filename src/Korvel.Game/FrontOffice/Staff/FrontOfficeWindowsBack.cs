@@ -43,6 +43,11 @@ public static class FrontOfficeWindowsBack
             factory.GetInstance_PracticeSquad()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_RetiringPlayers() && factory.GetInstance_RetiringPlayers()!.IsVisible())
+        {
+            factory.GetInstance_RetiringPlayers()!.ReturnToPreviousMenu();
+            return true;
+        }
         return false;
     }
 }
