@@ -217,7 +217,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         return wins + "-" + losses + " (" + ratio + ")";
     }
 
-    public static string Grades(CoachData coach) => string.Join(" \n ", new[] { coach.Offense, coach.Evaluation, coach.Development, coach.Defense, coach.Motivation, coach.Discipline }
+    public static string Grades(CoachData coach) => string.Join("\n", new[] { coach.Offense, coach.Evaluation, coach.Development, coach.Defense, coach.Motivation, coach.Discipline }
         .Select(CardParts.Grade));
 
     public static string OverallGrade(CoachData coach, int post) => CardParts.Grade(CoachData.GetOverall(coach, (CoachPositions)post));

@@ -167,3 +167,27 @@ public class CoachingStaffRulesTests
         Assert.Equal((0, 0, 0), (other.CareerWins, other.CareerLosses, other.Championships));
     }
 }
+
+public class VacantPostTests
+{
+    [Fact]
+    public void An_unmanaged_staff_takes_the_pools_best_coach_of_each_vacant_post()
+    {
+        var f = Record();
+        var pool = f.GetFreeAgentCoaches()!;
+        var weak = Coach(CoachPositions.QB_Coach, rating: 50);
+        var strong = Coach(CoachPositions.QB_Coach, rating: 80);
+        var scout = Coach(CoachPositions.West_Scout, rating: 90);
+        (pool[0], pool[1], pool[2]) = (weak, strong, scout);
+        var held = Hire(f, CoachPositions.West_Scout);
+
+        CoachingStaffManager.FillVacantPostsFromPool(f, User(f));
+
+        Assert.Same(strong, User(f).GetCoach(4));
+        Assert.Equal((CoachPositions.QB_Coach, 3), (strong.CoachPosition, strong.YearsRemainingOnContract));
+        Assert.True(strong.Salary >= ContractCalculator.leagueMinimumSalary);
+        Assert.Equal([weak, null, scout], pool.Take(3));
+        Assert.Same(held, User(f).GetCoach(11));
+        Assert.Null(User(f).GetCoach(0));   // no head coach in the pool
+    }
+}
