@@ -102,6 +102,7 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.CareerName, Franchise.League.LeagueScenes.BuildCareer);
         SceneManager.Register(Franchise.League.LeagueScenes.HallName, Franchise.League.LeagueScenes.BuildHall);
         SceneManager.Register(Franchise.League.LeagueScenes.FranchiseRecordsName, Franchise.League.LeagueScenes.BuildFranchiseRecords);
+        FrontOffice.Staff.FrontOfficeScenes.Register();
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);

@@ -114,6 +114,9 @@ public static class GameStatics
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
+        FrontOffice.Staff.BadgeManager.ResetStatics();
+        FrontOffice.Staff.CoachingStaffManager.ResetStatics();
+        FrontOffice.Practice.PracticeStrategyManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.

@@ -118,6 +118,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         regularSeasonScheduleCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);
         playoffCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);
         standingsCard_Btn?.OnClick.AddListener(OpenFranchiseStandingsFromCard);
+        retiredPlayersCard_Btn?.OnClick.AddListener(OpenRetiringPlayersFromCard);
     }
 
     public void ShowTab() => ShowWindow();
@@ -336,6 +337,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public void OpenFranchiseScheduleFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(-1);
 
     public void OpenFranchiseStandingsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(3);
+    public void OpenRetiringPlayersFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_RetiringPlayers()?.ShowWindow();
 
     public void ShowNextAward()
     {

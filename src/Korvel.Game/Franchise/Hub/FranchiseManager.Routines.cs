@@ -296,6 +296,7 @@ public sealed partial class FranchiseManager
         if (GUIPrefabManager.instance is { } factory && factory)
         {
             if (League.LeagueWindowsBack.ReturnToPreviousMenu(factory)) return;
+            if (Korvel.FrontOffice.Staff.FrontOfficeWindowsBack.ReturnToPreviousMenu(factory)) return;
             if (factory.DoesInstanceExist_TeamStats() && factory.GetInstance_TeamStats()!.IsVisible())
             {
                 factory.GetInstance_TeamStats()!.ReturnToPreviousMenu();

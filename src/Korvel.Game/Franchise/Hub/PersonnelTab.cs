@@ -12,7 +12,7 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The personnel tab: cards for the roster and depth chart, the injury report, a trade candidate, the best free
-/// agents, the unsigned contracts and the practice squad. The depth chart, injury report and trades cards open their windows;
+/// agents, the unsigned contracts and the practice squad. The depth chart, injury report, trades and practice squad cards open their windows;
 /// the others show their figures until their windows are in the game.
 /// </summary>
 public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
@@ -42,8 +42,9 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         depthChart_Btn?.OnClick.AddListener(OpenDepthChartFromCard);
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
         trades_Btn?.OnClick.AddListener(OpenTradesFromCard);
-        // The free agency, contracts and practice squad windows are not in the game yet.
-        foreach (var waiting in new[] { freeAgency_Btn, contracts_Btn, practiceSquad_Btn })
+        practiceSquad_Btn?.OnClick.AddListener(OpenPracticeSquadFromCard);
+        // The free agency and contracts windows are not in the game yet.
+        foreach (var waiting in new[] { freeAgency_Btn, contracts_Btn })
             if (waiting is not null) waiting.Interactable = false;
     }
 
@@ -139,6 +140,8 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();
 
     public void OpenTradesFromCard() => GUIPrefabManager.instance?.GetInstance_TradesManager()?.ShowWindow();
+
+    public void OpenPracticeSquadFromCard() => GUIPrefabManager.instance?.GetInstance_PracticeSquad()?.ShowWindow();
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(_prevPlayer);
 }
