@@ -369,6 +369,8 @@ public sealed partial class PlayersManager
             p.target = p.trans.Position + new Vector3(stick.X, 0f, stick.Y);
             p.anim?.SetBool(HashIDs.controlledByUser, true);
             p.reachedGoal = false;
+            // A handoff or a catch locks his turning until its clip ends; in stride the stick steers him again.
+            if (!p.allowRotation && !p.isTackled && p.IsInLocomotion()) p.allowRotation = true;
         }
         else if (p.IsControlledByUser())
         {

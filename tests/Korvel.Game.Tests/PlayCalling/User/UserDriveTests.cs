@@ -1,42 +1,98 @@
+using Korvel.AI;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.PlayCalling;
+using Korvel.PlayCalling.InMatch;
+using Korvel.PlayModel;
 using Korvel.Startup;
-using Xunit.Abstractions;
 
 namespace Korvel.Tests.PlayCalling.User;
 
-public sealed class UserDriveTests
+/// <summary>User one plays the match with the keyboard, through the real action layer, the squads and the match rules.</summary>
+public sealed class UserDriveTests : IDisposable
 {
-    private readonly ITestOutputHelper output;
+    private readonly HeadlessSession session = new();
+    private readonly ScriptedInput keys = InputSystem.UseScript();
+    private MatchManager match = null!;
+    private PlayersManager squads = null!;
 
-    public UserDriveTests(ITestOutputHelper output) => this.output = output;
+    public void Dispose() => session.Dispose();
+
+    private void Open(string scene)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        match = MatchManager.instance!;
+        squads = PlayersManager.instance!;
+    }
+
+    private void Tap(KeyCode key, int framesAfter = 1)
+    {
+        keys.KeyDown(key);
+        session.Step();
+        keys.KeyUp(key);
+        session.Step(framesAfter);
+    }
+
+    private void SnapWhenReady(PlayType type)
+    {
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && match.play.playType == type, 3000), "the play was set up: " + type);
+        Tap(KeyCode.Space);
+        Assert.True(Game.IsPlayActive, "space snapped the ball");
+    }
+
+    private void PlayToTheWhistle() => Assert.True(session.StepUntil(() => Game.IsPlayOver, 2400), "the play ended");
 
     [Fact]
-    public void Explore_run()
+    public void Holding_a_receivers_key_through_the_release_throws_him_a_bullet()
     {
-        using var session = new HeadlessSession();
-        var script = InputSystem.UseScript();
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(UserControlScene.RunName);
-        var match = MatchManager.instance!;
-        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && Game.IsRun, 2000), "snap allowed");
-        output.WriteLine($"set up at {match.ballOn}, play {match.play.savedOffPlay!.GetPlayName()}");
-        script.KeyDown(KeyCode.Space);
-        session.Step();
-        script.KeyUp(KeyCode.Space);
-        session.Step();
-        output.WriteLine($"active {Game.IsPlayActive}");
-        script.KeyDown(KeyCode.W);
-        script.KeyDown(KeyCode.Space);
-        int f = 0;
-        session.StepUntil(() =>
-        {
-            if (++f % 20 == 0) output.WriteLine($"f{f} t{match.playTimer} holder {PlayersManager.instance!.ballHolderScript?.indexInFormation} user {PlayersManager.instance.userPlayerIndex} at {PlayersManager.instance.userPlayerScript?.trans.Position} sprint {PlayersManager.instance.userSprint}");
-            return Game.IsPlayOver;
-        }, 1200);
-        output.WriteLine($"over {Game.IsPlayOver} {match.play.playEndType} gained {match.lastPlayYardsGained}");
+        Open(UserControlScene.Name);
+        SnapWhenReady(PlayType.Pass);
+        Assert.Same(Game.OffensiveQB, squads.userPlayerScript);
+        Assert.True(session.StepUntil(() => match.playTimer > PlayersManager.ThrowRequestSteps + 20, 200));
+        var receiver = squads.receiverButtonReceivers[1];
+        Assert.NotNull(receiver);
+        keys.KeyDown(KeyCode.Alpha2);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        keys.KeyUp(KeyCode.Alpha2);
+        Assert.Equal(PassType.Bullet, squads.passType);
+        Assert.Same(receiver, squads.intendedReceiver);
+        Assert.False(squads.receiverButtonsShown);
+        PlayToTheWhistle();
+    }
+
+    [Fact]
+    public void A_user_drive_runs_with_the_stick_and_sprint_to_the_tackle_then_calls_and_snaps_the_next_play()
+    {
+        Open(UserControlScene.RunName);
+        SnapWhenReady(PlayType.Run);
+        Assert.True(session.StepUntil(() => squads.userPlayerScript is { } p && ReferenceEquals(p, squads.ballHolderScript), 300), "the handoff gave user one the runner");
+        var runner = squads.userPlayerScript!;
+        float startX = runner.trans.Position.X;
+        keys.KeyDown(KeyCode.W);
+        keys.KeyDown(KeyCode.A);
+        keys.KeyDown(KeyCode.Space);
+        session.Step(20);
+        Assert.True(runner.isSprinting || Game.IsPlayOver, "space held: he sprints");
+        PlayToTheWhistle();
+        keys.KeyUp(KeyCode.W);
+        keys.KeyUp(KeyCode.A);
+        keys.KeyUp(KeyCode.Space);
+        Assert.Contains(match.play.playEndType, new[] { PlayEndType.Tackle, PlayEndType.OOB });
+        Assert.True(runner.trans.Position.X < startX - 1f, $"the left key took him left: {startX} to {runner.trans.Position.X}");
+        int down = match.Down;
+
+        // The next play from user one's playbook: its first formation and play.
+        Assert.True(session.StepUntil(() => PlaybookManager.IsPlayerOneVisible, 1800), "the playbook came back");
+        session.Step(20);
+        Tap(KeyCode.O, 20);
+        Tap(KeyCode.O, 20);
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed(), 3000), "the called play was set up");
+        Tap(KeyCode.Space);
+        Assert.True(Game.IsPlayActive);
+        PlayToTheWhistle();
+        Assert.True(match.Down != down || Game.IsPlayerOneOnDefense || match.play.playEndType == PlayEndType.Touchdown, "the drive went on");
     }
 }
