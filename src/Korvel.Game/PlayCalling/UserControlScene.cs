@@ -63,6 +63,7 @@ public static class UserControlScene
     {
         public Kind kind;
         private int frames;
+        private const int CloseWindowsFrames = 600;
 
         // After the match's own set-up made it a computer match: user one plays, passing by buttons.
         protected override void Awake()
@@ -73,6 +74,12 @@ public static class UserControlScene
 
         protected override void Update()
         {
+            // The scene starts on its play: no matchup card and no coin toss over it.
+            if (frames < CloseWindowsFrames && Presentation.GUIManager.instance is { } hub)
+            {
+                if (hub.matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
+                if (hub.coinTossManager is { Alpha: > 0f } toss) toss.CloseForShow();
+            }
             if (++frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;
             plays.StopAIPickPlayCoroutine();
