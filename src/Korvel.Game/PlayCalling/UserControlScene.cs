@@ -10,19 +10,21 @@ using Korvel.Startup;
 namespace Korvel.PlayCalling;
 
 /// <summary>
-/// Tool scenes "match-user", "match-user-run" and "match-user-defense": the match scene at the own 30 with user one
-/// controlling players (button passing), a pass or run play of his set up at once, or his defense against the
-/// computer's play. Later plays come from his playbook.
+/// Tool scenes "match-user", "match-user-run", "match-user-defense" and "match-user-kick": the match scene at the own
+/// 30 (the kick at the opponent's 20) with user one controlling players (button passing), a pass or run play of his
+/// set up at once, his defense against the computer's play, or his field goal with the kick meter. Later plays come
+/// from his playbook.
 /// </summary>
 public static class UserControlScene
 {
-    public const string Name = "match-user", RunName = "match-user-run", DefenseName = "match-user-defense";
+    public const string Name = "match-user", RunName = "match-user-run", DefenseName = "match-user-defense", KickName = "match-user-kick";
 
     public enum Kind
     {
         Pass,
         Run,
         Defense,
+        FieldGoal,
     }
 
     /// <summary>The kind a scene of this family is being built for.</summary>
@@ -33,6 +35,8 @@ public static class UserControlScene
     public static void BuildRun(Scene scene) => BuildFor(scene, Kind.Run);
 
     public static void BuildDefense(Scene scene) => BuildFor(scene, Kind.Defense);
+
+    public static void BuildKick(Scene scene) => BuildFor(scene, Kind.FieldGoal);
 
     public static void BuildFor(Scene scene, Kind kind)
     {
@@ -85,10 +89,16 @@ public static class UserControlScene
             plays.StopAIPickPlayCoroutine();
             plays.kickCall = false;
             match.SetCurrentMatchState(kind == Kind.Defense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
-            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
+            float yards = kind == Kind.FieldGoal ? 80f : 30f;
+            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + yards * FieldManager.ONE_YARD;
             match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
             match.ballHashPosition = 0f;
             match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+            if (kind == Kind.FieldGoal)
+            {
+                plays.SetupPlay(library.spc_fieldGoal, library.dspc_fgBlock, false, false, 0);
+                return;
+            }
             var offense = FirstPlayOfType(library.iFormPlays_Pro, kind == Kind.Run ? PlayType.Run : PlayType.Pass)
                 ?? (PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!;
             plays.SetupPlay(offense, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
