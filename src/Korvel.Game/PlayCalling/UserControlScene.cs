@@ -27,9 +27,6 @@ public static class UserControlScene
         FieldGoal,
     }
 
-    /// <summary>The kind a scene of this family is being built for.</summary>
-    private static Kind building;
-
     public static void Build(Scene scene) => BuildFor(scene, Kind.Pass);
 
     public static void BuildRun(Scene scene) => BuildFor(scene, Kind.Run);
@@ -40,8 +37,8 @@ public static class UserControlScene
 
     public static void BuildFor(Scene scene, Kind kind)
     {
-        building = kind;
         InputRig.Build();
+        void AddSetUp(GameObject go, MatchManager match) => go.AddComponent<SetUp>().kind = kind;
         GameScene.Building += AddSetUp;
         try
         {
@@ -52,8 +49,6 @@ public static class UserControlScene
             GameScene.Building -= AddSetUp;
         }
     }
-
-    private static void AddSetUp(GameObject go, MatchManager match) => go.AddComponent<SetUp>().kind = building;
 
     /// <summary>The first pass or run play of a formation's list.</summary>
     public static PlayDataOff? FirstPlayOfType(FormationPlayList list, PlayType type)

@@ -33,6 +33,18 @@ public sealed class KickMeterWindow : Behaviour
         BuildArrow();
     }
 
+    // The meter reads the kicking user's left stick (arrows or W/A/S/D on the keyboard).
+    protected override void Start()
+    {
+        if (KickMeterManager.instance is { } meter) meter.LeftStick ??= KickingUsersStick;
+    }
+
+    private static Vector2 KickingUsersStick(bool playerOne)
+    {
+        var user = playerOne ? PlayLibrary.Player.One : PlayLibrary.Player.Two;
+        return new Vector2(ControllerSupport.UserManager.LeftStickX(user), ControllerSupport.UserManager.LeftStickY(user));
+    }
+
     protected override void OnDestroy()
     {
         if (kickArrow_Trans is { } arrow && arrow.GameObject) Destroy(arrow.GameObject);

@@ -95,4 +95,22 @@ public sealed class UserDriveTests : IDisposable
         PlayToTheWhistle();
         Assert.True(match.Down != down || Game.IsPlayerOneOnDefense || match.play.playEndType == PlayEndType.Touchdown, "the drive went on");
     }
+
+    [Theory]
+    [InlineData(KeyCode.PageUp, true, false)]
+    [InlineData(KeyCode.F, false, true)]
+    public void A_runner_in_stride_dives_or_slides(KeyCode key, bool dives, bool slides)
+    {
+        Open(UserControlScene.RunName);
+        SnapWhenReady(PlayType.Run);
+        Assert.True(session.StepUntil(() => squads.userPlayerScript is { } p && ReferenceEquals(p, squads.ballHolderScript), 300), "the handoff gave user one the runner");
+        var runner = squads.userPlayerScript!;
+        keys.KeyDown(KeyCode.W);
+        Assert.True(session.StepUntil(() => runner.IsInLocomotion() && runner.anim!.GetFloat(HashIDs.speedFloat) > 0.1f, 120), "he is in stride");
+        keys.KeyDown(key);
+        session.Step();
+        keys.KeyUp(key);
+        Assert.Equal((dives, slides), (runner.isDiving, runner.isSliding));
+        keys.KeyUp(KeyCode.W);
+    }
 }

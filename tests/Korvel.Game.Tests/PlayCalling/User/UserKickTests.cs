@@ -26,6 +26,13 @@ public sealed class UserKickTests : IDisposable
         var window = match.GameObject.GetComponent<KickMeterWindow>()!;
         Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsFG && meter.IsVisible(), 3000), "the user's field goal was set up with the meter shown");
 
+        // Up and right for ten frames: higher and aimed to the right.
+        keys.KeyDown(KeyCode.UpArrow);
+        keys.KeyDown(KeyCode.RightArrow);
+        session.Step(10);
+        keys.KeyUp(KeyCode.UpArrow);
+        keys.KeyUp(KeyCode.RightArrow);
+        Assert.True(meter.kickAngle > KickMeterManager.StartAngle && meter.kickAim < 0f, $"the arrows aim the kick: angle {meter.kickAngle}, aim {meter.kickAim}");
         session.Step(7);
         Assert.Equal(meter.fillAmount, window.kickMeterFill_Img!.FillAmount);
         Assert.Equal(meter.windDirectionText, window.windDirection_Txt!.Value);
