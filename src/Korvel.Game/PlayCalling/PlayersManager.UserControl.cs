@@ -316,6 +316,7 @@ public sealed partial class PlayersManager
         if (p is null || !p || Game.IsPlayOver || Game.UserDoesNotControlPlayers || MatchManager.instance is not { } match) return;
         if (Game.IsPlaybookVisible || (PenaltyManager.instance is { } penalties && penalties.IsPenaltyOnPlay() && Game.IsPlayInactive)) return;
         if (Game.IsPunt && Game.IsPlayActive && Game.BallIsNotThrownKickedOrHandedOff && onOffense) return;
+        if ((Game.IsKickoff && Game.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
 
         var stick = new Vector2(UserManager.LeftStickX(user), UserManager.LeftStickY(user));
         if (stick == Vector2.Zero && !ControllerManagerGame.usingController && MobileControllerManager.instance is { } touch && player == 1) stick = touch.GetAnologInput();
