@@ -203,6 +203,25 @@ public sealed partial class PlayersManager
         BeginQBThrow(true);
     }
 
+    /// <summary>A user's aimed throw: it goes where the circle is, not to the receiver's spot.</summary>
+    private bool IsAimedUserThrow => userIsControllingQB && IsOffenseUsingAimedPassing() && passCircleTrans is not null;
+
+    /// <summary>
+    /// An aimed throw's destination: somewhere in the circle (a random turn, up to half its size out from its
+    /// middle), at pass height; the circle goes away. False for any other throw.
+    /// </summary>
+    private bool SetAimedPassDestination(BallManager ball)
+    {
+        if (!IsAimedUserThrow || passCircleTrans is not { } circle) return false;
+        var random = MatchRandom.Stream;
+        float yaw = random.Range(0f, 360f) * MathUtil.Deg2Rad;
+        float r = random.Range(0f, circle.LocalScale.X) * 0.5f;
+        var at = circle.Position + new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * r;
+        ball.SetPassDestination(new Vector3(at.X, at.Y + ball.GetPassHeight(), at.Z));
+        passCircleGO?.SetActive(false);
+        return true;
+    }
+
     /// <summary>Once a physics step of an active play with a user offense: the circle, then a requested throw begins.</summary>
     public void CheckForUserThrowingPass()
     {

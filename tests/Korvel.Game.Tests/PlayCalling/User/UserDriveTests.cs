@@ -64,6 +64,29 @@ public sealed class UserDriveTests : IDisposable
     }
 
     [Fact]
+    public void An_aimed_pass_goes_into_the_circle_for_the_receiver_nearest_it()
+    {
+        Open(UserControlScene.Name);
+        Korvel.Saving.SavedGameManager.self!.gameSettings.ButtonPassingP1 = false;
+        SnapWhenReady(PlayType.Pass);
+        Assert.True(session.StepUntil(() => match.playTimer > 30, 200));
+        var circle = squads.passCircleTrans!;
+        Assert.True(squads.passCircleGO!.ActiveSelf, "the circle is up on an aimed pass play");
+        keys.KeyDown(KeyCode.E);
+        session.Step();
+        var at = circle.Position;
+        float radius = circle.LocalScale.X * 0.5f;
+        int nearest = PlayersManager.FindUserReceiver(squads.OffensivePlayers, at);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        keys.KeyUp(KeyCode.E);
+        var spot = BallManager.instance!.passDestination;
+        Assert.True(new System.Numerics.Vector2(spot.X - at.X, spot.Z - at.Z).Length() <= radius + 0.1f, $"{spot} lies in the circle at {at}");
+        Assert.Same(squads.OffensivePlayers[nearest], squads.intendedReceiver);
+        Assert.Equal(PassType.Bullet, squads.passType);
+        Assert.False(squads.passCircleGO.ActiveSelf);
+    }
+
+    [Fact]
     public void A_user_drive_runs_with_the_stick_and_sprint_to_the_tackle_then_calls_and_snaps_the_next_play()
     {
         Open(UserControlScene.RunName);
