@@ -41,8 +41,9 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         franchiseData = franchise?.franchiseData;
         depthChart_Btn?.OnClick.AddListener(OpenDepthChartFromCard);
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
-        // The trades, free agency, contracts and practice squad windows are not in the game yet.
-        foreach (var waiting in new[] { trades_Btn, freeAgency_Btn, contracts_Btn, practiceSquad_Btn })
+        contracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
+        // The trades, free agency and practice squad windows are not in the game yet.
+        foreach (var waiting in new[] { trades_Btn, freeAgency_Btn, practiceSquad_Btn })
             if (waiting is not null) waiting.Interactable = false;
     }
 

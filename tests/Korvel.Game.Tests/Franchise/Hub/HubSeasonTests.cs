@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Input;
@@ -44,6 +45,19 @@ public sealed class HubSeasonTests : IDisposable
         ControllerManagerTitle.self!.usingController = true;
     }
 
+    private void SignAllThroughTheContractsWindow(Button card)
+    {
+        card.OnClick.Invoke();
+        session.Step(2);
+        var contracts = GUIPrefabManager.instance!.GetInstance_PlayerContracts()!;
+        Assert.True(contracts.IsVisible());
+        contracts.signAll_Btn!.OnClick.Invoke();
+        contracts.acceptAll_Btn!.OnClick.Invoke();
+        Assert.Equal("", contracts.simError_Txt!.Value);
+        contracts.ReturnToPreviousMenu();
+        session.Step(2);
+    }
+
     [Fact]
     public void Simulating_into_the_next_season_then_leaving_and_coming_back_loses_nothing()
     {
@@ -67,7 +81,7 @@ public sealed class HubSeasonTests : IDisposable
         if (!manager.IsContractSigningComplete())
         {
             Assert.False(dashboard.draft_Btn!.Interactable);
-            dashboard.playerContracts_Btn!.OnClick.Invoke();
+            SignAllThroughTheContractsWindow(dashboard.playerContracts_Btn!);
         }
         Assert.True(hub.Dashboard!.draft_Btn!.Interactable);
         hub.Dashboard.draft_Btn.OnClick.Invoke();
@@ -87,7 +101,7 @@ public sealed class HubSeasonTests : IDisposable
         Assert.True(manager.franchiseData.draftCompleted);
         draft.ReturnToPreviousMenu();
         session.Step(2);
-        if (!manager.IsContractSigningComplete()) hub.Dashboard!.playerContracts_Btn!.OnClick.Invoke();
+        if (!manager.IsContractSigningComplete()) SignAllThroughTheContractsWindow(hub.Dashboard!.playerContracts_Btn!);
         Assert.True(hub.Dashboard!.startNextSeason_Btn!.Interactable);
         hub.Dashboard.startNextSeason_Btn.OnClick.Invoke();
         session.Step(4);
