@@ -8,8 +8,11 @@ using Xunit;
 
 namespace Korvel.Tests.FrontOffice;
 
-public class ContractNegotiationTests
+public sealed class ContractNegotiationTests : IDisposable
 {
+    // The fixture league opens the league's stream; tests after these draw from the shared one.
+    public void Dispose() => LeagueRandom.Close();
+
     /// <summary>A league whose season is over; every user player under a 2-year contract, one of them expired, and one pick waiting.</summary>
     private static (FranchiseSeason Season, TeamData User) Offseason(int funds = 500_000_000)
     {

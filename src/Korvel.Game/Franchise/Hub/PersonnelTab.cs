@@ -12,8 +12,8 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The personnel tab: cards for the roster and depth chart, the injury report, a trade candidate, the best free
-/// agents, the unsigned contracts and the practice squad. The depth chart and injury report cards open their windows;
-/// the others show their figures until their windows are in the game.
+/// agents, the unsigned contracts and the practice squad. The depth chart, injury report, free agency and contracts
+/// cards open their windows; the others show their figures until their windows are in the game.
 /// </summary>
 public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 {
@@ -42,8 +42,9 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         depthChart_Btn?.OnClick.AddListener(OpenDepthChartFromCard);
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
         contracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
-        // The trades, free agency and practice squad windows are not in the game yet.
-        foreach (var waiting in new[] { trades_Btn, freeAgency_Btn, practiceSquad_Btn })
+        freeAgency_Btn?.OnClick.AddListener(OpenFreeAgencyFromCard);
+        // The trades and practice squad windows are not in the game yet.
+        foreach (var waiting in new[] { trades_Btn, practiceSquad_Btn })
             if (waiting is not null) waiting.Interactable = false;
     }
 
@@ -134,6 +135,12 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
     {
         Teams.DepthChartWindow.GUI_DepthChartWindow.franchise ??= franchise;
         GUIPrefabManager.instance?.GetInstance_DepthChart()?.ShowWindow();
+    }
+
+    public void OpenFreeAgencyFromCard()
+    {
+        if (franchise?.Season is { } season)
+            GUIPrefabManager.instance?.GetInstance_FreeAgency()?.ShowWindow(season, FrontOffice.OffseasonAutopilot.FreeAgencyOf(season));
     }
 
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();
