@@ -60,6 +60,7 @@ public static class GameScenes
         SceneManager.Register(FrontOffice.Draft.DraftScene.Name, FrontOffice.Draft.DraftScene.Build);
         SceneManager.Register(FrontOffice.Contracts.PlayerContractsScene.Name, FrontOffice.Contracts.PlayerContractsScene.Build);
         SceneManager.Register(FrontOffice.FreeAgency.FreeAgencyScene.Name, FrontOffice.FreeAgency.FreeAgencyScene.Build);
+        SceneManager.Register(FrontOffice.Scouting.ScoutingScene.Name, FrontOffice.Scouting.ScoutingScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
         SceneManager.Register(Presentation.CameraMovementShowcase.Name, Presentation.CameraMovementShowcase.Build);
