@@ -139,8 +139,7 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 
     public void OpenFreeAgencyFromCard()
     {
-        if (franchise?.Season is { } season)
-            GUIPrefabManager.instance?.GetInstance_FreeAgency()?.ShowWindow(season, FrontOffice.OffseasonAutopilot.FreeAgencyOf(season));
+        if (franchise is not null) FrontOffice.FreeAgency.FreeAgencyWindowManager.Open(franchise.Season);
     }
 
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();

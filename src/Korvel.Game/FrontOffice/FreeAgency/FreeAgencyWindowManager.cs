@@ -91,6 +91,10 @@ public sealed class FreeAgencyWindowManager : Behaviour
             line.button?.OnClick.AddListener(() => ClickOnLine(line));
     }
 
+    /// <summary>Opens the window over the season's pool (the hub's free agency cards).</summary>
+    public static void Open(FranchiseSeason season) =>
+        GUIPrefabManager.instance?.GetInstance_FreeAgency()?.ShowWindow(season, OffseasonAutopilot.FreeAgencyOf(season));
+
     public void ShowWindow(FranchiseSeason franchiseSeason, FreeAgencyManager pool)
     {
         season = franchiseSeason;
