@@ -292,6 +292,8 @@ public sealed partial class FranchiseManager
             WarningWindowManager.ReturnToPreviousMenu();
             return;
         }
+        // An off-season window sits over the hub, whose tabs may still be fading out.
+        if (GUIPrefabManager.instance is { } windows && windows && Korvel.FrontOffice.FrontOfficeWindowsBack.ReturnToPreviousMenu(windows)) return;
         if (franchiseTabsManager is { } hub && hub && hub.IsVisible())
         {
             hub.ReturnToPreviousMenu();

@@ -535,7 +535,7 @@ public sealed class PlayerContractsManager : Behaviour
     protected override void Update()
     {
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (UserManager.Action2WasPressed(Player.One))
+        if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One))
         {
             ReturnToPreviousMenu();
             return;

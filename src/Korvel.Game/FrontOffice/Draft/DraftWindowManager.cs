@@ -392,13 +392,13 @@ public sealed partial class DraftWindowManager : Behaviour
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         if (IsConfirmDraftWindowVisible() || IsStartDraftWindowVisible())
         {
-            if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+            if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
             return;
         }
         if (UserManager.LeftBumperWasPressed(Player.One) && sectionIndex > LiveDraftTab) ShowTab(sectionIndex - 1);
         else if (UserManager.RightBumperWasPressed(Player.One) && sectionIndex < DraftSummaryTab) ShowTab(sectionIndex + 1);
         else if (sectionIndex == DraftSummaryTab && UserManager.LeftTriggerWasPressed(Player.One)) DecreaseDraftSummaryRound();
         else if (sectionIndex == DraftSummaryTab && UserManager.RightTriggerWasPressed(Player.One)) IncreaseDraftSummaryRound();
-        else if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+        else if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
     }
 }

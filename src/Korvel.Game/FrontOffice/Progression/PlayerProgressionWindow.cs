@@ -233,7 +233,7 @@ public sealed class PlayerProgressionWindow : Behaviour, IPairedWindow
     protected override void Update()
     {
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+        if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
         else if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
         else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
         else
