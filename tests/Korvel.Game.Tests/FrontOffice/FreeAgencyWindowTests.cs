@@ -52,7 +52,10 @@ public class FreeAgencyWindowTests
         var window = Open(session);
         var pool = FreeAgencyScene.FreeAgency!.Pool;
         Assert.Equal("OVR", window.categoryHeaders[0]!.Value);
-        Assert.True(window.playersInList >= 0);
+        // The scrolled list holds the whole position, not only the rows in view.
+        int atPosition = FreeAgencyWindowManager.ListPosition(pool, window.ActivePosition, 0).Count;
+        Assert.True(atPosition > 10);
+        Assert.Equal(Math.Min(atPosition, window.playerLines.Length), window.playersInList + 1);
 
         window.categoryHeader_Btns[3]!.OnClick.Invoke();
         Assert.Equal(3, window.selectedAttributeIndex);

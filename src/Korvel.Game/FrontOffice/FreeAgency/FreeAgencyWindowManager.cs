@@ -49,6 +49,8 @@ public sealed class FreeAgencyWindowManager : Behaviour
     public Text? rivalCount_Txt;
     public Button? prevPosition_Btn, nextPosition_Btn, yearsDown_Btn, yearsUp_Btn, salaryDown_Btn, salaryUp_Btn, offer_Btn, cancel_Btn;
     public FreeAgencyPlayerLine[] playerLines = [];
+    public RectTransform? listContent;
+    public const float RowStep = 65f;
 
     public FranchiseSeason? season;
     public FreeAgencyManager? freeAgency;
@@ -199,6 +201,7 @@ public sealed class FreeAgencyWindowManager : Behaviour
         for (int c = 0; c < columnIndicators.Length; c++)
             if (columnIndicators[c] is { } marker) marker.GameObject.SetActive(c == selectedAttributeIndex);
         var pool = freeAgency.Pool;
+        ScrollToRow(0);
         playerList.Clear();
         playerList.AddRange(ListPosition(pool, position, selectedAttributeIndex));
         int used = Math.Min(playerList.Count, playerLines.Length);
@@ -257,6 +260,12 @@ public sealed class FreeAgencyWindowManager : Behaviour
         if (sectionIndex != ListSection || line.playerIndex < 0) return;
         ShowPlayer(line);
         ShowContractSection();
+    }
+
+    /// <summary>Keeps a row the pad moved to in view: the list scrolls once the row is past the fourth.</summary>
+    public void ScrollToRow(int row)
+    {
+        if (listContent is not null) listContent.AnchoredPosition = new System.Numerics.Vector2(listContent.AnchoredPosition.X, Math.Max(0f, RowStep * (row - 3)));
     }
 
     // ---- the contract ----
@@ -442,7 +451,11 @@ public sealed class FreeAgencyWindowManager : Behaviour
             else if (UserManager.RightTriggerWasPressed(Player.One)) SelectNextAttribute();
             // The pad's focus moving down the list shows each row's player.
             for (int i = 0; i <= playersInList && i < playerLines.Length; i++)
-                if (playerLines[i].button is { IsSelected: true } && playerLines[i].playerIndex != activePoolIndex) ShowPlayer(playerLines[i]);
+                if (playerLines[i].button is { IsSelected: true } && playerLines[i].playerIndex != activePoolIndex)
+                {
+                    ShowPlayer(playerLines[i]);
+                    ScrollToRow(i);
+                }
         }
         else
         {

@@ -13,7 +13,8 @@ namespace Korvel.FrontOffice.FreeAgency;
 /// </summary>
 public static class FreeAgencyWindowTemplate
 {
-    public const int ListRows = 10;
+    /// <summary>Rows of the scrolled list: more than a position's pool ever holds in practice; the rest are not listed.</summary>
+    public const int ListRows = 40;
     private const float RowHeight = 58f, NameWidth = 420f, ColumnX = 450f, ColumnWidth = 86f;
 
     public static GameObject Build(RectTransform parent)
@@ -74,10 +75,13 @@ public static class FreeAgencyWindowTemplate
         window.categoryHeaders = headers;
         window.categoryHeader_Btns = headerButtons;
         window.columnIndicators = indicators;
+        var area = HubLayout.Box(list, "Rows", 0f, 72f, 1180f, 656f);
+        var (_, content) = KorvelWidgets.ScrollList(area, ListRows * (RowHeight + 7f), RowHeight + 7f);
+        window.listContent = content;
         var lines = new FreeAgencyPlayerLine[ListRows];
         for (int i = 0; i < ListRows; i++)
         {
-            var box = HubLayout.Box(list, "Row " + i, 16f, 72f + i * (RowHeight + 7f), 1148f, RowHeight);
+            var box = HubLayout.Box(content, "Row " + i, 16f, i * (RowHeight + 7f), 1148f, RowHeight);
             box.AddImage(i % 2 == 1 ? Color.Black.WithAlpha(0.25f) : Color.White.WithAlpha(0.04f), 4f).RaycastTarget = false;
             var button = box.Add<Button>();
             KorvelWidgets.FocusPlate(box, button, 4f);

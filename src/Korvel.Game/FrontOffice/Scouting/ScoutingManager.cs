@@ -50,6 +50,8 @@ public sealed class ScoutingManager : Behaviour
     public Text? prospectName_Txt, prospectDescription_Txt;
     public GameObject? detailPanel;
     public PlayerScoutLine[] lines = [];
+    public RectTransform? listContent;
+    public const float RowStep = 58f;
     public Button? changeFocus_Btn, spend_Btn, report_Btn, closeFocus_Btn, purchase_Btn, closeReport_Btn;
     public Button?[] focusPrev_Btns = [], focusNext_Btns = [];
     public Text?[] focus_Txts = [];
@@ -174,6 +176,7 @@ public sealed class ScoutingManager : Behaviour
 
     private void FillList(SGD_FranchiseData f)
     {
+        ScrollToRow(0);
         listed.Clear();
         if (f.draftClass is not null) listed.AddRange(ScoutingRules.RegionList(f, ActiveRegion));
         int used = Math.Min(listed.Count, lines.Length);
@@ -211,6 +214,12 @@ public sealed class ScoutingManager : Behaviour
         detailPanel?.SetActive(true);
     }
 
+    /// <summary>Keeps a row in view: the list scrolls once the row is past the fourth.</summary>
+    public void ScrollToRow(int row)
+    {
+        if (listContent is not null) listContent.AnchoredPosition = new System.Numerics.Vector2(listContent.AnchoredPosition.X, Math.Max(0f, RowStep * (row - 3)));
+    }
+
     /// <summary>Spends a point on the selected prospect; the list re-sorts and keeps him selected.</summary>
     public void SpendScoutingPoint()
     {
@@ -227,6 +236,7 @@ public sealed class ScoutingManager : Behaviour
             if (lines[i].playerIndex == index)
             {
                 SelectLine(lines[i]);
+                ScrollToRow(i);
                 break;
             }
     }
@@ -386,6 +396,10 @@ public sealed class ScoutingManager : Behaviour
         else if (UserManager.Action3WasPressed(Player.One)) SpendScoutingPoint();
         // The pad's focus moving down the list shows each row's prospect.
         for (int i = 0; i <= playersInScoutingList && i < lines.Length; i++)
-            if (lines[i].button is { IsSelected: true } && !ReferenceEquals(activeScoutLine, lines[i])) SelectLine(lines[i]);
+            if (lines[i].button is { IsSelected: true } && !ReferenceEquals(activeScoutLine, lines[i]))
+            {
+                SelectLine(lines[i]);
+                ScrollToRow(i);
+            }
     }
 }

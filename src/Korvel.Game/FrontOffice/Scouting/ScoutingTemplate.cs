@@ -13,7 +13,8 @@ namespace Korvel.FrontOffice.Scouting;
 /// </summary>
 public static class ScoutingTemplate
 {
-    public const int ListRows = 8;
+    /// <summary>Rows of the scrolled list: more than a region's focus ever brings in practice.</summary>
+    public const int ListRows = 40;
     private const float RowHeight = 58f, TabWidth = 290f;
 
     private static readonly string[] columnTitles = ["PROSPECT", "POS", "EST. OVR", "SCOUTED", "POINTS"];
@@ -83,10 +84,13 @@ public static class ScoutingTemplate
         KorvelWidgets.FramedPanel(list, "Frame");
         for (int c = 0; c < columnTitles.Length; c++)
             HubLayout.Text(list, "Header " + c, columnTitles[c], 30f + columnX[c], 8f, columnWidth[c], 40f, 26f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
+        var area = HubLayout.Box(list, "Rows", 0f, 52f, 1180f, 460f);
+        var (_, content) = KorvelWidgets.ScrollList(area, ListRows * RowHeight, RowHeight);
+        window.listContent = content;
         var lines = new PlayerScoutLine[ListRows];
         for (int i = 0; i < ListRows; i++)
         {
-            var box = HubLayout.Box(list, "Row " + i, 16f, 52f + i * RowHeight, 1148f, RowHeight - 4f);
+            var box = HubLayout.Box(content, "Row " + i, 16f, i * RowHeight, 1148f, RowHeight - 4f);
             box.AddImage(i % 2 == 1 ? Color.Black.WithAlpha(0.25f) : Color.White.WithAlpha(0.04f), 4f).RaycastTarget = false;
             var button = box.Add<Button>();
             KorvelWidgets.FocusPlate(box, button, 4f);
