@@ -52,6 +52,7 @@ public class PlayerContractsWindowTests
         Assert.True(window.salaryUp_Btn!.Interactable);
 
         // Far below his wish: refused, nothing signed.
+        window.desiredSalary = Math.Max(window.desiredSalary, 2_000_000);
         while (window.salaryOffer > 500_000) window.salaryDown_Btn!.OnClick.Invoke();
         window.offer_Btn!.OnClick.Invoke();
         Assert.Equal("OFFER REJECTED:", window.rejectionTitle_Txt!.Value);

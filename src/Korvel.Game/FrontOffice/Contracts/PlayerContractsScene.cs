@@ -11,7 +11,7 @@ namespace Korvel.FrontOffice.Contracts;
 
 /// <summary>
 /// Tool scene "player-contracts": the contracts window over a fixture conference league whose season was just
-/// played: the computer teams' contracts are settled, the user's expired ones are not, and the draft was held with
+/// played on a new franchise's contracts: the computer teams' contracts are settled, the user's expired ones are not, and the draft was held with
 /// the user's picks the best prospects left, so his draftees wait unsigned too. Nothing is saved.
 /// </summary>
 public static class PlayerContractsScene
@@ -25,6 +25,8 @@ public static class PlayerContractsScene
         _ = scene;
         var factory = WindowRig.Build();
         var season = SeasonSimScene.NewLeague(false);
+        // The user's team starts on the contracts a new franchise hands out, so some run out with this season and some do not.
+        season.Franchise.FindTeamData(season.Franchise.UserTeamID)?.SetInitialContracts();
         for (int guard = 0; guard < 64 && !season.Franchise.ArePlayoffsOver(); guard++) season.SimulateWeek(true);
         var franchise = season.Franchise;
         var freeAgency = OffseasonAutopilot.FreeAgencyOf(season);
