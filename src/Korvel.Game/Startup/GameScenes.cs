@@ -59,6 +59,10 @@ public static class GameScenes
         SceneManager.Register(FrontOffice.ActivityLog.TeamActivityScene.Name, FrontOffice.ActivityLog.TeamActivityScene.Build);
         SceneManager.Register(FrontOffice.Draft.DraftScene.Name, FrontOffice.Draft.DraftScene.Build);
         SceneManager.Register(FrontOffice.Trades.TradesScene.Name, FrontOffice.Trades.TradesScene.Build);
+        SceneManager.Register(FrontOffice.Contracts.PlayerContractsScene.Name, FrontOffice.Contracts.PlayerContractsScene.Build);
+        SceneManager.Register(FrontOffice.FreeAgency.FreeAgencyScene.Name, FrontOffice.FreeAgency.FreeAgencyScene.Build);
+        SceneManager.Register(FrontOffice.Scouting.ScoutingScene.Name, FrontOffice.Scouting.ScoutingScene.Build);
+        SceneManager.Register(FrontOffice.Progression.PlayerProgressionScene.Name, FrontOffice.Progression.PlayerProgressionScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
         SceneManager.Register(Presentation.CameraMovementShowcase.Name, Presentation.CameraMovementShowcase.Build);

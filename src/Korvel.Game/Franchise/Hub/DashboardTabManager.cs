@@ -113,6 +113,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         startNextSeason_Btn?.OnClick.AddListener(() => franchise?.StartNextSeason());
         draft_Btn?.OnClick.AddListener(() => franchise?.ShowDraftWindow());
         playerContracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
+        freeAgency_Btn?.OnClick.AddListener(() => { if (franchise is not null) FrontOffice.FreeAgency.FreeAgencyWindowManager.Open(franchise.Season); });
+        playerProgression_Btn?.OnClick.AddListener(() => { if (franchiseData is { } f) UI.Windows.GUIPrefabManager.instance?.GetInstance_PlayerProgressions()?.ShowWindow(f); });
         awardsCard_Btn?.OnClick.AddListener(OpenFranchiseAwardsFromCard);
         championsCard_Btn?.OnClick.AddListener(ShowNextChampion);
         regularSeasonScheduleCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);

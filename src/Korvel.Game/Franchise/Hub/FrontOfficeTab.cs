@@ -9,7 +9,7 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The front-office tab: the coaching staff's filled posts and unsigned contracts, the scouting points left and the
-/// season's money so far. The coaching staff and finances cards open their windows; the others show figures only.
+/// season's money so far. The coaching staff, scouting and finances cards open their windows; the others show figures only.
 /// </summary>
 public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
 {
@@ -20,7 +20,7 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
     public Button? defaultSelection;
     public Text? positionsFilled_Txt, unsignedCoaches_Txt, scoutingPoints_Txt, revenue_Txt, expenses_Txt, profit_Txt;
     public Button?[] cardButtons = Array.Empty<Button?>();
-    public Button? coachingStaff_Btn, finances_Btn;
+    public Button? coachingStaff_Btn, finances_Btn, scouting_Btn;
 
     Behaviour IHubTabWindow.Behaviour => this;
 
@@ -29,9 +29,10 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
         franchise = FranchiseManager.self;
         franchiseData = franchise?.franchiseData;
         foreach (var button in cardButtons)
-            if (button is not null) button.Interactable = button == coachingStaff_Btn || button == finances_Btn;
+            if (button is not null) button.Interactable = button == coachingStaff_Btn || button == finances_Btn || button == scouting_Btn;
         coachingStaff_Btn?.OnClick.AddListener(OpenCoachingStaffFromCard);
         finances_Btn?.OnClick.AddListener(OpenFinancialReportsFromCard);
+        scouting_Btn?.OnClick.AddListener(OpenScoutingFromCard);
     }
 
     public void OpenCoachingStaffFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_CoachingStaff()?.ShowWindow();
@@ -70,6 +71,11 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
     }
 
     public void ManageControllerInput() { }
+
+    public void OpenScoutingFromCard()
+    {
+        if (franchiseData is { } f) Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_ScoutingManager()?.ShowWindow(f);
+    }
 }
 
 public static class FrontOfficeTabTemplate
@@ -91,7 +97,7 @@ public static class FrontOfficeTabTemplate
         tab.unsignedCoaches_Txt = unsigned;
 
         var scouting = HubLayout.Card(root, "Scouting Card", 48f, 404f, 600f, 362f, "SCOUTING", out _, out var scoutingButton);
-        buttons.Add(scoutingButton);
+        tab.scouting_Btn = scoutingButton;
         HubLayout.Text(scouting, "Label", "SCOUTING POINTS", 24f, 90f, 552f, 40f, 26f, KorvelTheme.TextDim);
         tab.scoutingPoints_Txt = HubLayout.Text(scouting, "Points", "", 24f, 140f, 552f, 160f, 140f, Color.White);
 

@@ -12,8 +12,8 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The personnel tab: cards for the roster and depth chart, the injury report, a trade candidate, the best free
-/// agents, the unsigned contracts and the practice squad. The depth chart, injury report, trades and practice squad cards open their windows;
-/// the others show their figures until their windows are in the game.
+/// agents, the unsigned contracts and the practice squad. The depth chart, injury report, trades, free agency, contracts
+/// and practice squad cards open their windows; the rest show their figures.
 /// </summary>
 public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 {
@@ -43,9 +43,8 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
         trades_Btn?.OnClick.AddListener(OpenTradesFromCard);
         practiceSquad_Btn?.OnClick.AddListener(OpenPracticeSquadFromCard);
-        // The free agency and contracts windows are not in the game yet.
-        foreach (var waiting in new[] { freeAgency_Btn, contracts_Btn })
-            if (waiting is not null) waiting.Interactable = false;
+        contracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
+        freeAgency_Btn?.OnClick.AddListener(OpenFreeAgencyFromCard);
     }
 
     public void ShowTab()
@@ -135,6 +134,11 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
     {
         Teams.DepthChartWindow.GUI_DepthChartWindow.franchise ??= franchise;
         GUIPrefabManager.instance?.GetInstance_DepthChart()?.ShowWindow();
+    }
+
+    public void OpenFreeAgencyFromCard()
+    {
+        if (franchise is not null) FrontOffice.FreeAgency.FreeAgencyWindowManager.Open(franchise.Season);
     }
 
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();
