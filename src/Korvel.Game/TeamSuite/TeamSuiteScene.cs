@@ -21,7 +21,10 @@ public static class TeamSuiteScene
 {
     public const string Name = "team-suite";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>The suite; <paramref name="open"/> names the editor to open when <see cref="OpenVariable"/> names none.</summary>
+    public static void Build(Scene scene, string? open)
     {
         var factory = WindowRig.Build();
         if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
@@ -44,7 +47,8 @@ public static class TeamSuiteScene
             TeamSuiteManager.ReturnToMainMenu = () => Open(factory);
             title.ReturnToPreviousMenu = _ => ReturnToPreviousMenu(factory);
             var suite = Open(factory);
-            if (Environment.GetEnvironmentVariable(OpenVariable) is { Length: > 0 } open && suite is not null) OpenEditor(suite, open);
+            if (Environment.GetEnvironmentVariable(OpenVariable) is { Length: > 0 } asked) open = asked;
+            if (open is not null && suite is not null) OpenEditor(suite, open);
         });
         _ = scene;
     }
