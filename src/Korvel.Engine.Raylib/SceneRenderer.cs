@@ -98,7 +98,8 @@ internal sealed class SceneRenderer : IDisposable
         // Indexed loops over the engine's read-only lists: a foreach would box an enumerator each frame.
         var cameras = EngineCamera.All;
         for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].IsActiveAndEnabled) cameraOrder.Add(cameras[i]);
+            // A camera whose target was destroyed draws nothing rather than over the window.
+            if (cameras[i].IsActiveAndEnabled && (cameras[i].TargetTexture is null || cameras[i].DrawsToTexture)) cameraOrder.Add(cameras[i]);
         cameraOrder.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
         SetLighting();

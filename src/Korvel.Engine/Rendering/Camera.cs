@@ -37,7 +37,10 @@ public sealed class Camera : Behaviour
 
     public static IReadOnlyList<Camera> All => all;
 
-    /// <summary>The picture this camera draws into instead of the window (none: the window).</summary>
+    /// <summary>
+    /// The picture this camera draws into instead of the window (none: the window). Once that picture is destroyed
+    /// the camera draws nothing until it is given another; its measures fall back to the window's.
+    /// </summary>
     public Textures.RenderTexture? TargetTexture { get; set; }
 
     /// <summary>The object layers this camera draws, one bit per layer; every layer by default.</summary>

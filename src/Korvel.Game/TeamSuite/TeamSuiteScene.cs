@@ -87,9 +87,15 @@ public static class TeamSuiteScene
                 break;
             case "uniforms":
                 suite.Select_EditUniforms();
-                if (parts.Length > 1 && parts[1] == "pieces") suite.uniformEditor?.Select_EditUniform();
-                if (parts.Length > 1 && parts[1] == "jersey") { suite.uniformEditor?.Select_EditUniform(); suite.uniformEditor?.ShowJerseyEditorWindow(); }
-                if (parts.Length > 1 && parts[1] == "fonts") { suite.uniformEditor?.Select_EditUniform(); suite.uniformEditor?.ShowFontEditorWindow(); }
+                if (suite.uniformEditor is { } uniforms && parts.Length > 1)
+                    uniforms.WhenOpen(() =>
+                    {
+                        if (parts[1] is "pieces" or "helmet" or "jersey" or "pants" or "fonts") uniforms.Select_EditUniform();
+                        if (parts[1] == "helmet") uniforms.ShowHelmetEditorWindow();
+                        if (parts[1] == "jersey") uniforms.ShowJerseyEditorWindow();
+                        if (parts[1] == "pants") uniforms.ShowPantsEditorWindow();
+                        if (parts[1] == "fonts") uniforms.ShowFontEditorWindow();
+                    });
                 break;
             case "playcalling":
                 suite.Select_EditPlaySelection();

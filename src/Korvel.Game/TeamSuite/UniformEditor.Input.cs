@@ -14,7 +14,7 @@ namespace Korvel.TeamSuite;
 /// <summary>
 /// The uniform editor's own input: the held turn of the preview, the pad's row cursor over the uniform-select and
 /// the four editor windows (sideways steps or switches the row, up and down move along the rows, A acts), R to
-/// reload the set. The piece-select window and the confirmations take the pad through the UI's own selection.
+/// reload the set; a finger or the mouse drags the figure round. The piece-select window and the confirmations take the pad through the UI's own selection.
 /// </summary>
 public sealed partial class UniformEditor
 {
@@ -33,14 +33,14 @@ public sealed partial class UniformEditor
         return list;
     }
 
-    private CanvasGroup?[] CursorWindows => [selectUniformWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG, pantsEditorWindow_CG, fontEditorWindow_CG];
-
     /// <summary>The first visible window of uniform select, helmet, jersey, pants and fonts, which takes the pad.</summary>
     public CanvasGroup? CursorWindow()
     {
-        foreach (var window in CursorWindows)
-            if (Visible(window)) return window;
-        return null;
+        if (Visible(selectUniformWindow_CG)) return selectUniformWindow_CG;
+        if (Visible(helmetEditorWindow_CG)) return helmetEditorWindow_CG;
+        if (Visible(jerseyEditorWindow_CG)) return jerseyEditorWindow_CG;
+        if (Visible(pantsEditorWindow_CG)) return pantsEditorWindow_CG;
+        return Visible(fontEditorWindow_CG) ? fontEditorWindow_CG : null;
     }
 
     /// <summary>The highlighted row of a window, or -1.</summary>
@@ -96,20 +96,17 @@ public sealed partial class UniformEditor
 
     protected override void Update()
     {
+        // A memory clean-up may have taken the picture: the camera must never fall back to drawing the window.
+        if (previewCamera is { Enabled: true } && previewTexture is not { IsAlive: true }) BuildPreview();
         if (!IsVisible() || PopupOpen())
         {
             KeepUiNavigation(true);
             return;
         }
         if (UsingController) ManageControllerInput();
-        else
-        {
-            KeepUiNavigation(true);
-            float horizontal = HorizontalInput();
-            if (horizontal < -HorizontalDeadZone) TurnHeld(1f);
-            else if (horizontal > HorizontalDeadZone) TurnHeld(-1f);
-            if (Keyboard.GetKeyDown(KeyCode.R) && model is not null) RefreshTextures(model.CurrentUniformIndex);
-        }
+        else KeepUiNavigation(true);
+        // The keyboard counts as a pad here (its arrows move the cursor, Z and C turn), so R is read either way.
+        if (Keyboard.GetKeyDown(KeyCode.R) && model is not null) RefreshTextures(model.CurrentUniformIndex);
         TurnByDrag();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class UniformEditor
     public static readonly Vector3 StagePosition = new(0f, -500f, 0f);
 
     public const int PreviewWidth = 720, PreviewHeight = 860;
-    public const float TurnDegreesPerSecond = 300f, ButtonTurnDegrees = 15f, DragDegreesPerPixel = -0.3f, HorizontalDeadZone = 0.1f;
+    public const float TurnDegreesPerSecond = 300f, ButtonTurnDegrees = 15f, DragDegreesPerPixel = -0.3f;
 
     /// <summary>The figure starts facing the camera (and the light).</summary>
     public const float StartYaw = 180f;
@@ -119,15 +119,6 @@ public sealed partial class UniformEditor
 
     // Held turning: clockwise adds, counter-clockwise subtracts.
     private void TurnHeld(float direction) => SetYaw(playerYaw + direction * TurnDegreesPerSecond * Time.UnscaledDeltaTime);
-
-    /// <summary>Arrow keys or A and D, as one axis from -1 to 1.</summary>
-    public static float HorizontalInput()
-    {
-        float value = 0f;
-        if (Keyboard.GetKey(KeyCode.RightArrow) || Keyboard.GetKey(KeyCode.D)) value += 1f;
-        if (Keyboard.GetKey(KeyCode.LeftArrow) || Keyboard.GetKey(KeyCode.A)) value -= 1f;
-        return value;
-    }
 
     /// <summary>One finger dragging, or the mouse dragging from the preview box: right turns counter-clockwise.</summary>
     private void TurnByDrag()

@@ -109,8 +109,21 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         StartRoutine(Open(editingTeam));
     }
 
+    /// <summary>True from <see cref="ShowWindow"/> until the uniforms are loaded and shown.</summary>
+    public bool IsOpening { get; private set; }
+
+    private readonly List<Action> afterOpening = [];
+
+    /// <summary>Runs <paramref name="action"/> once the editor has opened (at once when it is not opening).</summary>
+    public void WhenOpen(Action action)
+    {
+        if (IsOpening) afterOpening.Add(action);
+        else action();
+    }
+
     private System.Collections.IEnumerator Open(TeamData editingTeam)
     {
+        IsOpening = true;
         yield return null;
         selectedTeamData = editingTeam;
         allowMove = true;
@@ -129,6 +142,9 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         LoadUniformSet();
         ShowUniformSelectWindow();
         Menus.PopupLoadingScreen.HidePopupLoadingScreen();
+        IsOpening = false;
+        foreach (var action in afterOpening) action();
+        afterOpening.Clear();
     }
 
     public void LoadCustomUniformTextures()
