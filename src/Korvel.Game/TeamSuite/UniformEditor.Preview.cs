@@ -62,14 +62,23 @@ public sealed partial class UniformEditor
             uniformManager = figure.Uniform;
             SetYaw(playerYaw);
 
-            // Framed from the knees of a tall player to above the helmet, a little from above.
+            // A low plinth under the feet, so the figure stands on something as it turns.
+            var plinth = new GameObject("Uniform Preview Plinth") { Layer = PreviewLayer };
+            plinth.Transform.SetParent(stage.Transform, false);
+            plinth.Transform.LocalPosition = new Vector3(0f, -0.01f, 0f);
+            plinth.Transform.LocalScale = new Vector3(PlayerFigure.StandardHeight * 0.6f, 0.01f, PlayerFigure.StandardHeight * 0.6f);
+            var plinthRenderer = plinth.AddComponent<MeshRenderer>();
+            plinthRenderer.Mesh = Primitives.Cylinder;
+            plinthRenderer.Material = new Material(new Color(0.12f, 0.16f, 0.21f)) { Name = "Plinth" };
+
+            // The whole figure, head to plinth, a little from above, with room under the feet for the turning buttons.
             var cameraObject = new GameObject("Uniform Preview Camera") { Layer = PreviewLayer };
             cameraObject.Transform.SetParent(stage.Transform, false);
             float height = PlayerFigure.StandardHeight;
             cameraObject.Transform.LocalPosition = new Vector3(0f, height * 0.62f, -height * 2.6f);
-            cameraObject.Transform.LookAt(stage.Transform.TransformPoint(new Vector3(0f, height * 0.5f, 0f)));
+            cameraObject.Transform.LookAt(stage.Transform.TransformPoint(new Vector3(0f, height * 0.44f, 0f)));
             previewCamera = cameraObject.AddComponent<Camera>();
-            previewCamera.FieldOfView = 26f;
+            previewCamera.FieldOfView = 28f;
             previewCamera.NearClipPlane = 0.05f;
             previewCamera.FarClipPlane = 20f;
             previewCamera.CullingMask = 1 << PreviewLayer;

@@ -161,6 +161,27 @@ public sealed class UniformEditorPreviewTests : IDisposable
         Assert.Equal(0f, Delta(yaw, editor.playerYaw), 3);
     }
 
+    [Theory]
+    [InlineData(true, -15f)]
+    [InlineData(false, 0f)]
+    public void A_mouse_drag_turns_the_figure_only_when_it_starts_on_the_preview(bool onPreview, float expected)
+    {
+        Open(pad: false);
+        var area = editor.previewArea!;
+        Assert.True(RectTransformUtility.LocalPointToScreenPoint(area, area.Rect.Center, out var centre));
+        var start = onPreview ? centre : centre + new Vector2(900f, 0f);
+        script.MoveMouse(start);
+        session.Step();
+        script.MouseDown(MouseButton.Left);
+        session.Step();
+        float yaw = editor.playerYaw;
+        script.MoveMouse(start + new Vector2(50f, 0f));
+        session.Step();
+        script.MouseUp(MouseButton.Left);
+        session.Step();
+        Assert.Equal(expected, Delta(yaw, editor.playerYaw), 2);
+    }
+
     [Fact]
     public void The_pad_walks_the_rows_without_wrapping_steps_the_highlighted_one_and_presses_it()
     {
