@@ -76,7 +76,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         foreach (var w in windows) Set(w, false, instant: true);
         Set(mainWindow_CG, false, instant: true);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-        BuildPreview();
+        // The preview's stage is built when the editor first opens: a suite that never shows uniforms pays nothing.
         HidePlayer();
         UniformModManager_Hook();
     }
