@@ -55,7 +55,7 @@ public static class CelebrationGalleryScene
             var spot = new Vector3((column - (Columns - 1) * 0.5f) * 1.1f, 0f, (rows - 1 - row) * 1.45f);
             var figure = PlayerFigure.Create(shown[i].label);
             TeamDress.DressWhenReady(figure, home: row % 2 == 0, shown[i].label, 10 + i, 1 + i % 6);
-            figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, 180f, 0f));
+            figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, 150f, 0f));
             figure.Animator.Controller = controller;
             figure.Animator.ApplyRootMotion = false;
             var asker = figure.GameObject.AddComponent<Asker>();

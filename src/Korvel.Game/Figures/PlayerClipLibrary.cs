@@ -229,7 +229,7 @@ public static partial class PlayerClipLibrary
             K(0.5f, Down, FaceDown),
             K(1f, Down, FaceDown),
         }, new Vector3(0f, 0f, 2.2f)),
-        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(UpperLegLeft, -80f), B(LowerLegLeft, 20f), B(UpperLegRight, -40f), B(LowerLegRight, 90f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(UpperLegLeft, -80f), B(LowerLegLeft, 20f), B(UpperLegRight, -40f), B(LowerLegRight, 90f)) }, new Vector3(0f, 0f, 1.6f)),
+        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)) }, new Vector3(0f, 0f, 1.6f)),
         // Down for a loose ball: a step back, a deep bend, both hands scooping it in.
         new ClipSpec(PickUpRunnerAction, "Pick Up Ball", 0.9f, new[]
         {

@@ -32,6 +32,8 @@ public sealed class FigureAnimatorControllerTests : IDisposable
     [InlineData(505)]
     [InlineData(1)]
     [InlineData(617)]
+    [InlineData(101)]
+    [InlineData(104)]
     public void A_celebration_plays_its_own_clip_once_then_the_player_moves_freely_until_the_number_is_cleared(int number)
     {
         animator.SetInteger(PlayerClipLibrary.CelebrationType, number);
