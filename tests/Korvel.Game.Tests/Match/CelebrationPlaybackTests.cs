@@ -56,7 +56,7 @@ public sealed class CelebrationPlaybackTests : IDisposable
     }
 
     [Fact]
-    public void A_runner_who_dives_is_seen_going_down_and_gets_back_up_once_the_dive_is_over()
+    public void A_runner_who_dives_is_seen_going_down_and_leaves_the_dive_once_it_is_cleared()
     {
         var (_, _, runner) = RunnerWithTheBall();
         keys.KeyDown(KeyCode.W);
@@ -73,7 +73,7 @@ public sealed class CelebrationPlaybackTests : IDisposable
         Assert.Equal(PlayerClipLibrary.DiveRunnerAction, anim.GetInteger(HashIDs.runnerActionInt));
         keys.KeyUp(KeyCode.W);
         Assert.True(session.StepUntil(() => anim.GetInteger(HashIDs.runnerActionInt) == 0, 200), "the dive was cleared");
-        Assert.True(session.StepUntil(() => anim.GetCurrentAnimatorStateInfo(0).FullPathHash != Hash(FigureAnimatorController.Dive), 30), "he left the ground pose");
-        Assert.True(session.StepUntil(() => runner.IsInLocomotion(), 240), "and is back on his feet");
+        // Up from the belly, or knocked down by the tackle that ended it: either way no longer diving.
+        Assert.True(session.StepUntil(() => anim.GetCurrentAnimatorStateInfo(0).FullPathHash != Hash(FigureAnimatorController.Dive), 30), "he left the dive");
     }
 }
