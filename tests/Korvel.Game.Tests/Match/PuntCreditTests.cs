@@ -42,11 +42,23 @@ public sealed class PuntCreditTests : IDisposable
     }
 
     [Fact]
-    public void A_punt_fumbled_and_picked_up_again_still_counts_once_and_the_next_punt_counts_again()
+    public void A_punt_into_the_end_zone_is_a_touchback_and_not_a_punt_inside_the_twenty()
+    {
+        f.Match.savedLineOfScrim = YardsDownfield(FieldManager.OPPONENT_TWENTY_YARD_LINE, -45f);
+        f.Stats.CreditPuntEndedAt(YardsDownfield(f.Match.savedLineOfScrim, 68f), touchback: true);
+        var punter = f.Stats.KickerLine()!;
+        Assert.Equal((1, 68, 1, 0), (punter.Punts, punter.PuntYards, punter.PuntTouchbacks, punter.PuntsInside20));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_punt_fumbled_and_picked_up_or_lost_out_of_bounds_still_counts_once_and_the_next_punt_counts_again(bool lostOutOfBounds)
     {
         f.Match.savedLineOfScrim = 0f;
         f.Stats.CreditPuntGainedAt(YardsDownfield(0f, 40f));
-        f.Stats.CreditPuntGainedAt(YardsDownfield(0f, 35f));
+        if (lostOutOfBounds) f.Stats.CreditPuntEndedAt(YardsDownfield(0f, 35f), touchback: false);
+        else f.Stats.CreditPuntGainedAt(YardsDownfield(0f, 35f));
         Assert.Equal((1, 40), (f.Stats.KickerLine()!.Punts, f.Stats.KickerLine()!.PuntYards));
         f.Stats.ResetPlayVariables();
         f.Stats.CreditPuntGainedAt(YardsDownfield(0f, 30f));
