@@ -146,6 +146,7 @@ public static partial class PlayerClipLibrary
         }
     }
 
+    /// <summary>A clip's keys in order, from single keys and runs of keys (<see cref="Repeat"/>).</summary>
     private static Key[] Keys(params object[] parts)
     {
         var keys = new List<Key>();
