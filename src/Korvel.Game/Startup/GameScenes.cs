@@ -47,6 +47,7 @@ public static class GameScenes
         SceneManager.Register(Demos.AnimDemoScene.Name, Demos.AnimDemoScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.CrowdName, Demos.AnimDemoScene.BuildCrowd);
         SceneManager.Register(Figures.ClipGalleryScene.Name, Figures.ClipGalleryScene.Build);
+        SceneManager.Register(Figures.CelebrationGalleryScene.Name, Figures.CelebrationGalleryScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
         SceneManager.Register(Teams.DepthChartWindow.DepthChartScene.Name, Teams.DepthChartWindow.DepthChartScene.Build);
