@@ -56,8 +56,8 @@ public sealed class SettingsTabManager : Behaviour, IHubTabWindow
 
     public void ShowTab()
     {
-        if (FranchiseManager.IsUsingController() && franchiseSettings_Btn is not null)
-            Input.ControllerManagerTitle.self?.SelectUIElement(franchiseSettings_Btn);
+        if (FranchiseManager.IsUsingController() && editTeams_Btn is not null)
+            Input.ControllerManagerTitle.self?.SelectUIElement(editTeams_Btn);
     }
 
     public void SetAllCards() { }

@@ -241,4 +241,27 @@ public sealed class HubSeasonTests : IDisposable
         session.Step(40);
         Assert.False(hub.IsVisible());
     }
+
+    [Fact]
+    public void One_Back_from_the_activity_log_comes_to_the_front_office_tab_and_stays_there()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.HubName);
+        session.Step(12);
+        UsePad();
+        var hub = FranchiseManager.self!.franchiseTabsManager!;
+        hub.ShowFrontOfficeTab();
+        session.Step(20);
+        ((FrontOfficeTabManager)hub.tabs[3].Instance!).teamActivity_Btn!.OnClick.Invoke();
+        session.Step(20);
+        var factory = GUIPrefabManager.instance!;
+        Assert.True(factory.GetInstance_TeamActivity()!.IsVisible());
+        Press(GamepadButton.RightBumper);
+        Assert.Equal(1, factory.GetInstance_TeamActivity()!.activeCategoryIndex);
+
+        Press(GamepadButton.Action2);
+        session.Step(30);
+        Assert.False(factory.DoesInstanceExist_TeamActivity());
+        Assert.True(hub.IsFrontOfficeTabVisible());
+    }
 }
