@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
@@ -263,5 +264,30 @@ public sealed class HubSeasonTests : IDisposable
         session.Step(30);
         Assert.False(factory.DoesInstanceExist_TeamActivity());
         Assert.True(hub.IsFrontOfficeTabVisible());
+    }
+
+    [Fact]
+    public void The_pad_walks_the_front_office_cards_in_their_grid()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.HubName);
+        session.Step(12);
+        UsePad();
+        var hub = FranchiseManager.self!.franchiseTabsManager!;
+        hub.ShowFrontOfficeTab();
+        session.Step(30);
+        var tab = (FrontOfficeTabManager)hub.tabs[3].Instance!;
+        GameObject? Current() => ControllerManagerTitle.self!.GetCurrentSelectedUIElement();
+        Assert.Same(tab.coachingStaff_Btn!.GameObject, Current());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(tab.practice_Btn!.GameObject, Current());
+        Push(new Vector2(0f, -1f));
+        Assert.Same(tab.facilities_Btn!.GameObject, Current());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(tab.teamActivity_Btn!.GameObject, Current());
+        Push(new Vector2(0f, 1f));
+        Assert.Same(tab.draftGuide_Btn!.GameObject, Current());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(tab.finances_Btn!.GameObject, Current());
     }
 }

@@ -177,4 +177,26 @@ public sealed class HubCardLinksTests : IDisposable
         Assert.False(tab.playerStats_Btn!.Interactable);
         Assert.Null(tab.FirstTeamLeader());
     }
+
+    [Fact]
+    public void After_the_season_the_retiring_card_opens_the_retirements_and_Back_comes_to_the_dashboard()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.HubOffseasonName);
+        session.Step(12);
+        var manager = FranchiseManager.self!;
+        var hub = manager.franchiseTabsManager!;
+        hub.ShowDashboardTab();
+        session.Step(3);
+        var card = hub.Dashboard!.retiredPlayersCard_Btn!;
+        Assert.True(card.Interactable);
+        card.OnClick.Invoke();
+        session.Step(20);
+        var factory = GUIPrefabManager.instance!;
+        Assert.True(factory.GetInstance_RetiringPlayers()!.IsVisible());
+        manager.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.False(factory.DoesInstanceExist_RetiringPlayers() && factory.GetInstance_RetiringPlayers()!.IsVisible());
+        Assert.True(hub.IsDashboardTabVisible());
+    }
 }
