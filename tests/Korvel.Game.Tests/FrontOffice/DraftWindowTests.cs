@@ -121,6 +121,38 @@ public class DraftWindowTests
         var used = new HashSet<int>();
         foreach (var pick in f.draftPicks_CurrentYear) Assert.True(pick.DraftedPlayerIndex < 0 || used.Add(pick.DraftedPlayerIndex));
     }
+
+    public static TheoryData<int[], string[]> NeedCases => new()
+    {
+        // Pass, rush, pass defence, rush defence, sacks, turnover margin, points scored, points allowed.
+        { [3, 20, 5, 30, 18, 1, 2, 4], ["RUSH DEFENSE", "31ST", "RUSH YARDS", "21ST", "SACKS", "19TH"] },
+        // A tie keeps the earlier category ahead; a third among the 15 best gives the roster's needs.
+        { [25, 2, 25, 1, 0, 3, 14, 5], ["PASS YARDS", "26TH", "PASS DEFENSE", "26TH", "POSITION NEEDS", "QB, OT"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NeedCases))]
+    public void The_team_on_the_clock_shows_its_three_worst_ranks(int[] ranks, string[] shown)
+    {
+        var rows = DraftWindowManager.AreasOfNeed(c => ranks[Array.IndexOf(DraftWindowManager.NeedCategories, c)], () => "QB, OT");
+        Assert.Equal(shown, rows.SelectMany(r => new[] { r.Title, r.Value }).ToArray());
+    }
+
+    [Fact]
+    public void A_computer_team_on_the_clock_shows_its_area_of_need_until_its_pick_is_in()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenStartedDraft(session);
+        var f = DraftScene.Season!.Franchise;
+        if (window.activeTeam?.TeamID == f.UserTeamID) PickForUserWhileDue(window);
+        Assert.NotEqual(f.UserTeamID, window.activeTeam!.TeamID);
+        Assert.Equal(1f, window.areaOfNeed_CG!.Alpha);
+        Assert.Equal(window.activeTeam.GetFullDisplayName().ToUpperInvariant(), window.areaTeamName_Txt!.Value);
+        Assert.All(window.areaValues_Txt, v => Assert.NotEqual("", v!.Value));
+        window.pickTimer = 1;
+        session.Step(3);
+        Assert.Equal(0f, window.areaOfNeed_CG.Alpha);
+    }
 }
 
 public class DraftSummaryTabsTests

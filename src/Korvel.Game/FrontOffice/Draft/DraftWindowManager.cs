@@ -8,7 +8,9 @@ using Korvel.Franchise.Hub;
 using Korvel.Franchise.Season;
 using Korvel.Input;
 using Korvel.PlayLibrary;
+using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.UI;
 using Korvel.UI.Windows;
 
 namespace Korvel.FrontOffice.Draft;
@@ -26,7 +28,10 @@ public sealed partial class DraftWindowManager : Behaviour
 
     public const int LiveDraftTab = 0, DraftPlayersTab = 1;
 
-    public CanvasGroup? mainWindow_CG, startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG;
+    public CanvasGroup? mainWindow_CG, startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG, areaOfNeed_CG;
+    public Image? areaTeamBand_Img, areaTeamLogo_Img;
+    public Text? areaTeamName_Txt;
+    public Text?[] areaTitles_Txt = [], areaValues_Txt = [];
     public Text? title_Txt, round_Txt, countdown_Txt, speed_Txt, skip_Txt, ticker_Txt, onClockTeam_Txt;
     public Text?[] slots_Txt = [];
     public Text? cardTeam_Txt, cardName_Txt, cardPosition_Txt, cardOverall_Txt;
@@ -216,6 +221,7 @@ public sealed partial class DraftWindowManager : Behaviour
         Fade(onTheClock_CG, true);
         Fade(pickIsIn_CG, false);
         Fade(pickCard_CG, false);
+        if (activeTeam is not null) SetAreaOfNeed(activeTeam);
         if (owner == f.UserTeamID)
         {
             pickTimer = -1;
@@ -227,6 +233,57 @@ public sealed partial class DraftWindowManager : Behaviour
             usersTurnToDraft = false;
             pickTimer = SpeedSteps[pickSpeed];
         }
+    }
+
+    /// <summary>The team on the clock: its logo and name on its colour, and its three weakest statistics.</summary>
+    public void SetAreaOfNeed(TeamData team)
+    {
+        if (areaTeamBand_Img is not null) areaTeamBand_Img.Color = team.GetPrimaryColor();
+        if (areaTeamLogo_Img is not null) areaTeamLogo_Img.Sprite = team.GetLargeLogo() ?? TeamLogoImages.Medium(team);
+        if (areaTeamName_Txt is not null) areaTeamName_Txt.Value = team.GetFullDisplayName().ToUpperInvariant();
+        var rows = AreasOfNeed(category => TeamStatsManager.GetTeamRankInCategory(team.TeamID, category), team.FindTeamPositionNeeds);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (i < areaTitles_Txt.Length && areaTitles_Txt[i] is { } title) title.Value = rows[i].Title;
+            if (i < areaValues_Txt.Length && areaValues_Txt[i] is { } value) value.Value = rows[i].Value;
+        }
+        Fade(areaOfNeed_CG, true);
+        Fade(pickCard_CG, false);
+    }
+
+    /// <summary>The categories a team on the clock is ranked in, in the order ties keep.</summary>
+    public static readonly TeamStatCategory[] NeedCategories =
+    [
+        TeamStatCategory.Pass_Yards, TeamStatCategory.Rush_Yards, TeamStatCategory.Pass_Defense, TeamStatCategory.Rush_Defense,
+        TeamStatCategory.Sacks, TeamStatCategory.Turnover_Margin, TeamStatCategory.Points_Scored, TeamStatCategory.Points_Allowed,
+    ];
+
+    /// <summary>
+    /// The three worst-ranked categories (rank 0 is the best), each as its name and ordinal; a third among the 15 best
+    /// gives way to the roster's position needs.
+    /// </summary>
+    public static (string Title, string Value)[] AreasOfNeed(Func<TeamStatCategory, int> rankOf, Func<string> positionNeeds)
+    {
+        var order = (TeamStatCategory[])NeedCategories.Clone();
+        var ranks = new int[order.Length];
+        for (int i = 0; i < order.Length; i++) ranks[i] = rankOf(order[i]);
+        // Selection sort, worst first: a later category moves ahead only with a strictly worse rank.
+        for (int i = 0; i < order.Length - 1; i++)
+        {
+            int worst = i;
+            for (int j = i + 1; j < order.Length; j++)
+                if (ranks[j] > ranks[worst]) worst = j;
+            (order[i], order[worst]) = (order[worst], order[i]);
+            (ranks[i], ranks[worst]) = (ranks[worst], ranks[i]);
+        }
+        static (string, string) Row(TeamStatCategory category, int rank) =>
+            (Common.EnumToString(category.ToString()), Common.GetOrdinalNumberFromInt(rank + 1));
+        return
+        [
+            Row(order[0], ranks[0]),
+            Row(order[1], ranks[1]),
+            ranks[2] < 15 ? ("POSITION NEEDS", positionNeeds()) : Row(order[2], ranks[2]),
+        ];
     }
 
     /// <summary>The countdown text of a timer: whole seconds rounded up, two digits.</summary>
@@ -252,6 +309,7 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         if (countdown_Txt is not null) countdown_Txt.Value = "";
         Fade(onTheClock_CG, false);
+        Fade(areaOfNeed_CG, false);
         Fade(pickIsIn_CG, true);
         var team = activeTeam;
         lastPick = draft?.FindDraftPickForTeam(team?.TeamID);

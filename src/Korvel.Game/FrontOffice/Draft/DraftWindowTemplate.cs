@@ -62,6 +62,28 @@ public static class DraftWindowTemplate
         window.cardPosition_Txt = HubLayout.Text(card, "Position", "", 30f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
         window.cardOverall_Txt = HubLayout.Text(card, "Overall", "", 430f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleRight, Font.Display);
 
+        var need = HubLayout.Box(live, "Area Of Need", 944f, 0f, 880f, 560f);
+        window.areaOfNeed_CG = need.Add<CanvasGroup>();
+        KorvelWidgets.FramedPanel(need, "Frame");
+        var band = HubLayout.Box(need, "Team Band", 0f, 0f, 880f, 150f);
+        window.areaTeamBand_Img = band.AddImage(Color.White, 10f);
+        window.areaTeamBand_Img.RaycastTarget = false;
+        window.areaTeamLogo_Img = HubLayout.Logo(band, "Logo", 24f, 15f, 120f);
+        var needTeam = HubLayout.Text(band, "Team", "", 170f, 20f, 680f, 110f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        needTeam.RichTextEnabled = false;
+        window.areaTeamName_Txt = needTeam;
+        HubLayout.Text(need, "Caption", "AREAS OF NEED", 30f, 166f, 820f, 44f, 30f, green, TextAnchor.MiddleLeft, Font.Display);
+        var needTitles = new Text?[3];
+        var needValues = new Text?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            needTitles[i] = HubLayout.Text(need, "Need Title " + i, "", 30f, 220f + i * 110f, 820f, 40f, 28f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleLeft, Font.BodyMedium);
+            var value = HubLayout.Text(need, "Need Value " + i, "", 30f, 258f + i * 110f, 820f, 62f, 50f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+            value.RichTextEnabled = false;
+            needValues[i] = value;
+        }
+        (window.areaTitles_Txt, window.areaValues_Txt) = (needTitles, needValues);
+
         window.speed_Btn = HubLayout.ListButton(live, "Speed", DraftWindowManager.SpeedLabels[2], 0f, 580f, 600f, 70f, 34f);
         window.speed_Txt = window.speed_Btn.GameObject.GetComponentInChildren<Text>();
         window.skip_Btn = HubLayout.ListButton(live, "Skip", "SKIP TO YOUR PICK", 620f, 580f, 600f, 70f, 34f);
