@@ -153,6 +153,40 @@ public class DraftWindowTests
         session.Step(3);
         Assert.Equal(0f, window.areaOfNeed_CG.Alpha);
     }
+
+    [Fact]
+    public void The_prospect_list_shows_one_position_sorted_by_the_chosen_column_and_the_triggers_walk_the_positions()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.startNo_Btn!.OnClick.Invoke();
+        window.ShowDraftPlayersTab();
+        var board = DraftScene.Season!.Franchise.draftClass!;
+        Assert.Equal("QB", window.position_Txt!.Value);
+        Assert.Equal("EST OVR", window.ratingHeaders_Txt[0]!.Value);
+        Assert.Equal(Korvel.Teams.TeamData.attributeAbbreviations[window.attributeColumns[0]], window.ratingHeaders_Txt[1]!.Value);
+        var shown = window.shownProspects.Where(i => i >= 0).Select(i => board.GetPlayer(i)!).ToList();
+        Assert.All(shown, p => Assert.Equal(Korvel.Teams.Position.QB, p.PlayerPosition));
+        Assert.Equal(shown.Select(p => p.EstimatedOverall).OrderByDescending(v => v), shown.Select(p => p.EstimatedOverall));
+
+        // The second column sorts by the true rating of the order's first attribute.
+        window.ratingHeader_Btns[1]!.OnClick.Invoke();
+        int attribute = window.attributeColumns[0];
+        shown = window.shownProspects.Where(i => i >= 0).Select(i => board.GetPlayer(i)!).ToList();
+        Assert.Equal(shown.Select(p => p.GetAttributeByIndex(attribute)).OrderByDescending(v => v), shown.Select(p => p.GetAttributeByIndex(attribute)));
+
+        // Back from the first position wraps to the last and the sort returns to the estimate.
+        window.ShowPrevPosition();
+        Assert.Equal("P", window.position_Txt.Value);
+        Assert.Equal(0, window.selectedAttributeIndex);
+        Assert.All(window.shownProspects.Where(i => i >= 0), i => Assert.Equal(Korvel.Teams.Position.P, board.GetPlayer(i)!.PlayerPosition));
+        window.ShowNextPosition();
+        Assert.Equal("QB", window.position_Txt.Value);
+    }
+
 }
 
 public class DraftSummaryTabsTests

@@ -38,10 +38,21 @@ public sealed partial class DraftWindowManager : Behaviour
     public Button?[] tab_Btns = [];
     public GameObject? liveSection, playersSection;
     public Button? speed_Btn, skip_Btn, startYes_Btn, startNo_Btn, confirmYes_Btn, confirmNo_Btn;
-    /// <summary>One button per prospect row with four column texts each.</summary>
+    /// <summary>One button per prospect row with its name, estimate and rating texts.</summary>
     public Button?[] prospect_Btns = [];
     public Text?[] prospects_Txt = [];
-    public const int ProspectColumns = 4;
+    /// <summary>The name, then the estimate and up to nine ratings of the position's order.</summary>
+    public const int ProspectColumns = 11;
+    public const int RatingColumns = ProspectColumns - 1;
+    /// <summary>The estimate's and the ratings' headers; a click sorts by that column.</summary>
+    public Text?[] ratingHeaders_Txt = [];
+    public Button?[] ratingHeader_Btns = [];
+    public Text? position_Txt;
+    public Button? prevPosition_Btn, nextPosition_Btn;
+    public int activePositionIndex;
+    public int selectedAttributeIndex;
+    /// <summary>Attribute indexes of the rating columns after the estimate, for the shown position.</summary>
+    public int[] attributeColumns = [];
 
     public FranchiseSeason? season;
     public DraftManager? draft;
@@ -76,6 +87,13 @@ public sealed partial class DraftWindowManager : Behaviour
             int row = i;
             prospect_Btns[i]?.OnClick.AddListener(() => SelectProspectRow(row));
         }
+        for (int i = 0; i < ratingHeader_Btns.Length; i++)
+        {
+            int column = i;
+            ratingHeader_Btns[i]?.OnClick.AddListener(() => SelectAttribute(column));
+        }
+        prevPosition_Btn?.OnClick.AddListener(ShowPrevPosition);
+        nextPosition_Btn?.OnClick.AddListener(ShowNextPosition);
         shownProspects = new int[prospect_Btns.Length];
         InitSummaries();
     }
@@ -148,7 +166,64 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         StopPickSequence();
         ChangeTab(DraftPlayersTab);
+        activePositionIndex = 0;
+        SelectAttribute(0);
+    }
+
+    /// <summary>Sorts the list by a column: 0 the estimate, then the position's ratings.</summary>
+    public void SelectAttribute(int attributeIndex)
+    {
+        selectedAttributeIndex = Math.Clamp(attributeIndex, 0, Math.Max(0, attributeColumns.Length));
         FillProspects();
+    }
+
+    public void SelectNextAttribute()
+    {
+        if (selectedAttributeIndex >= attributeColumns.Length) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectAttribute(selectedAttributeIndex + 1);
+    }
+
+    public void SelectPreviousAttribute()
+    {
+        if (selectedAttributeIndex <= 0) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectAttribute(selectedAttributeIndex - 1);
+    }
+
+    public void ShowNextPosition() => ShowPosition(activePositionIndex + 1);
+
+    public void ShowPrevPosition() => ShowPosition(activePositionIndex - 1);
+
+    /// <summary>Another position of the seventeen, wrapping round; the sort goes back to the estimate.</summary>
+    private void ShowPosition(int index)
+    {
+        InterfaceSounds.PlayTabSwipe();
+        int n = TeamData.ALL_GENERIC_POSITIONS.Count;
+        activePositionIndex = ((index % n) + n) % n;
+        SelectAttribute(0);
+    }
+
+    public Position FilterPosition => TeamData.ALL_GENERIC_POSITIONS[Math.Clamp(activePositionIndex, 0, TeamData.ALL_GENERIC_POSITIONS.Count - 1)];
+
+    /// <summary>
+    /// The undrafted prospects of the position in class order, sorted highest first by the column's key (the estimate,
+    /// or the true rating): each place takes the first prospect with the highest key among the rest.
+    /// </summary>
+    public static List<int> ProspectsAt(RosterData? board, Position position, int attribute)
+    {
+        var matched = new List<int>();
+        for (int i = 0; board is not null && i < board.roster.Length; i++)
+            if (board.roster[i] is { RoundDrafted: 0 } p && p.PlayerPosition == position) matched.Add(i);
+        int Key(int slot) => attribute < 0 ? board!.roster[slot]!.EstimatedOverall : board!.roster[slot]!.GetAttributeByIndex(attribute);
+        for (int place = 0; place < matched.Count - 1; place++)
+        {
+            int best = place;
+            for (int j = place + 1; j < matched.Count; j++)
+                if (Key(matched[j]) > Key(matched[best])) best = j;
+            (matched[place], matched[best]) = (matched[best], matched[place]);
+        }
+        return matched;
     }
 
     public void StartDraft()
@@ -357,24 +432,33 @@ public sealed partial class DraftWindowManager : Behaviour
     public void FillProspects()
     {
         var board = Franchise?.draftClass;
-        var taken = new List<int>();
+        var position = FilterPosition;
+        attributeColumns = TeamData.GetAttributeOrder(position)?.ToArray() ?? [];
+        if (selectedAttributeIndex > attributeColumns.Length) selectedAttributeIndex = 0;
+        if (position_Txt is not null) position_Txt.Value = position.ToString();
+        for (int c = 0; c < ratingHeaders_Txt.Length; c++)
+        {
+            if (ratingHeaders_Txt[c] is not { } header) continue;
+            header.Value = c == 0 ? "EST OVR" : c <= attributeColumns.Length ? TeamData.attributeAbbreviations[attributeColumns[c - 1]] : "";
+            header.Color = c == selectedAttributeIndex ? Korvel.UI.KorvelFootballColors.green : Color.White.WithAlpha(0.7f);
+        }
+        for (int c = 0; c < ratingHeader_Btns.Length; c++)
+            if (ratingHeader_Btns[c] is { } button) button.Interactable = c <= attributeColumns.Length;
+        var matched = ProspectsAt(board, position, selectedAttributeIndex == 0 ? -1 : attributeColumns[selectedAttributeIndex - 1]);
         for (int row = 0; row < shownProspects.Length; row++)
         {
-            int best = -1, bestOverall = -1;
-            for (int i = 0; board is not null && i < board.roster.Length; i++)
-            {
-                if (board.roster[i] is not { RoundDrafted: 0 } p || taken.Contains(i) || p.EstimatedOverall <= bestOverall) continue;
-                best = i;
-                bestOverall = p.EstimatedOverall;
-            }
-            shownProspects[row] = best;
-            if (best >= 0) taken.Add(best);
-            var player = board?.GetPlayer(best);
-            string[] cells = player is null ? ["", "", "", ""]
-                : [player.FullName.ToUpperInvariant(), player.PlayerPosition.ToString(), player.Age.ToString(System.Globalization.CultureInfo.InvariantCulture), TeamData.GetAttributeGradeFromNumber(player.EstimatedOverall)];
+            int slot = row < matched.Count ? matched[row] : -1;
+            shownProspects[row] = slot;
+            var player = board?.GetPlayer(slot);
             for (int c = 0; c < ProspectColumns; c++)
-                if (row * ProspectColumns + c < prospects_Txt.Length && prospects_Txt[row * ProspectColumns + c] is { } text) text.Value = cells[c];
-            if (row < prospect_Btns.Length && prospect_Btns[row] is { } button) button.Interactable = player is not null;
+            {
+                if (row * ProspectColumns + c >= prospects_Txt.Length || prospects_Txt[row * ProspectColumns + c] is not { } text) continue;
+                text.Value = player is null ? ""
+                    : c == 0 ? player.FullName.ToUpperInvariant()
+                    : c == 1 ? TeamData.GetAttributeGradeFromNumber(player.EstimatedOverall)
+                    : c - 2 < attributeColumns.Length ? TeamData.GetAttributeGradeFromNumber(player.GetAttributeByIndex(attributeColumns[c - 2])) : "";
+            }
+            if (row < prospect_Btns.Length && prospect_Btns[row] is { } rowButton) rowButton.Interactable = player is not null;
         }
     }
 
@@ -457,6 +541,8 @@ public sealed partial class DraftWindowManager : Behaviour
         else if (UserManager.RightBumperWasPressed(Player.One) && sectionIndex < DraftSummaryTab) ShowTab(sectionIndex + 1);
         else if (sectionIndex == DraftSummaryTab && UserManager.LeftTriggerWasPressed(Player.One)) DecreaseDraftSummaryRound();
         else if (sectionIndex == DraftSummaryTab && UserManager.RightTriggerWasPressed(Player.One)) IncreaseDraftSummaryRound();
+        else if (sectionIndex == DraftPlayersTab && UserManager.LeftTriggerWasPressed(Player.One)) ShowPrevPosition();
+        else if (sectionIndex == DraftPlayersTab && UserManager.RightTriggerWasPressed(Player.One)) ShowNextPosition();
         else if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
     }
 }

@@ -12,8 +12,10 @@ public static class DraftWindowTemplate
 {
     public const int ProspectRows = 10;
 
-    private static readonly float[] columnX = [0f, 760f, 1060f, 1360f];
-    private static readonly float[] columnWidth = [740f, 280f, 280f, 380f];
+    private const float NameWidth = 480f, RatingWidth = 124f;
+
+    /// <summary>The x of a rating column (0 the estimate) after the names.</summary>
+    private static float RatingX(int column) => NameWidth + 16f + column * (RatingWidth + 4f);
 
     public static GameObject Build(RectTransform parent)
     {
@@ -96,9 +98,18 @@ public static class DraftWindowTemplate
         var players = HubLayout.Box(root, "Players", 48f, 270f, 1824f, 720f);
         window.playersSection = players.GameObject;
         KorvelWidgets.FramedPanel(players, "Frame");
-        string[] titles = ["PROSPECT", "POS", "AGE", "EST. OVR"];
-        for (int c = 0; c < titles.Length; c++)
-            HubLayout.Text(players, "Header " + c, titles[c], 30f + columnX[c], 16f, columnWidth[c], 44f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
+        window.prevPosition_Btn = HubLayout.ListButton(players, "Previous Position", "<", 30f, 12f, 60f, 50f, 32f);
+        window.position_Txt = HubLayout.Text(players, "Position", "", 100f, 12f, 200f, 50f, 36f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        window.nextPosition_Btn = HubLayout.ListButton(players, "Next Position", ">", 310f, 12f, 60f, 50f, 32f);
+        var headers = new Text?[DraftWindowManager.RatingColumns];
+        var headerButtons = new Button?[DraftWindowManager.RatingColumns];
+        for (int c = 0; c < headers.Length; c++)
+        {
+            var box = HubLayout.Box(players, "Header " + c, 30f + RatingX(c), 12f, RatingWidth, 50f);
+            headerButtons[c] = box.Add<Button>();
+            headers[c] = box.AddText("", 26f, green, TextAnchor.MiddleCenter, Font.BodyMedium);
+        }
+        (window.ratingHeaders_Txt, window.ratingHeader_Btns) = (headers, headerButtons);
         var rowButtons = new Button?[ProspectRows];
         var cells = new Text?[ProspectRows * DraftWindowManager.ProspectColumns];
         for (int i = 0; i < ProspectRows; i++)
@@ -107,7 +118,13 @@ public static class DraftWindowTemplate
             rowButtons[i] = KorvelWidgets.RowButton(line, out _);
             if (i % 2 == 1) line.AddImage(Color.Black.WithAlpha(0.25f), 4f).RaycastTarget = false;
             for (int c = 0; c < DraftWindowManager.ProspectColumns; c++)
-                cells[i * DraftWindowManager.ProspectColumns + c] = HubLayout.Text(line, "Column " + c, "", 14f + columnX[c], 0f, columnWidth[c], 60f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+            {
+                var cell = c == 0
+                    ? HubLayout.Text(line, "Name", "", 14f, 0f, NameWidth, 60f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium)
+                    : HubLayout.Text(line, "Column " + c, "", 14f + RatingX(c - 1), 0f, RatingWidth, 60f, 28f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
+                cell.RichTextEnabled = false;
+                cells[i * DraftWindowManager.ProspectColumns + c] = cell;
+            }
         }
         window.prospect_Btns = rowButtons;
         window.prospects_Txt = cells;
@@ -119,6 +136,7 @@ public static class DraftWindowTemplate
 
         var bar = KorvelWidgets.HintBar(root, 64f);
         KorvelWidgets.ButtonHint(bar, "bumpBoth", "TAB");
+        KorvelWidgets.ButtonHint(bar, "triggerBoth", "POSITION");
         KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
