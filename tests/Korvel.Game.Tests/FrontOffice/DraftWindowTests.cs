@@ -187,6 +187,47 @@ public class DraftWindowTests
         Assert.Equal("QB", window.position_Txt.Value);
     }
 
+
+    [Fact]
+    public void The_left_stick_walks_the_prospect_rows_and_the_sort_columns()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        // The first touch of a pad makes its user.
+        script.ButtonDown(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
+        session.Step();
+        script.ButtonUp(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
+        session.Step(3);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.startNo_Btn!.OnClick.Invoke();
+        window.ShowDraftPlayersTab();
+        Korvel.Input.ControllerManagerTitle.self!.usingController = true;
+        void Push(float x, float y)
+        {
+            script.SetLeftStick(0, new System.Numerics.Vector2(x, y));
+            session.Step();
+            script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+            session.Step(40);
+        }
+        Push(0f, -1f);
+        Push(0f, -1f);
+        Assert.Equal(2, window.activeProspectRow);
+        Assert.Same(window.prospect_Btns[2]!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+        Push(0f, 1f);
+        Assert.Equal(1, window.activeProspectRow);
+        Push(1f, 0f);
+        Assert.Equal(1, window.selectedAttributeIndex);
+        Assert.Equal(0, window.activeProspectRow);   // a new sort starts at the top
+        Push(-1f, 0f);
+        Push(-1f, 0f);
+        Assert.Equal(0, window.selectedAttributeIndex);
+    }
+
 }
 
 public class DraftSummaryTabsTests

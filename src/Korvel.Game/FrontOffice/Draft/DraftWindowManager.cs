@@ -191,6 +191,48 @@ public sealed partial class DraftWindowManager : Behaviour
         SelectAttribute(selectedAttributeIndex - 1);
     }
 
+    public const float StickPressPoint = 0.4f;
+    public const float MovePause = 0.2f;
+    public int activeProspectRow;
+    private bool allowMove = true;
+    // Game time, so a paused or headless run waits by its own clock.
+    private readonly WaitForSeconds _disableMove = new(MovePause);
+
+    /// <summary>The rows with a prospect, less one: the last row the stick reaches.</summary>
+    public int PlayersInList => Math.Max(0, Array.FindLastIndex(shownProspects, i => i >= 0));
+
+    public void SelectNextPlayer() => SelectProspectLine(activeProspectRow + 1);
+
+    public void SelectPrevPlayer() => SelectProspectLine(activeProspectRow - 1);
+
+    private void SelectProspectLine(int row)
+    {
+        if (row < 0 || row > PlayersInList) return;
+        InterfaceSounds.PlayButtonToggle();
+        activeProspectRow = row;
+        if (row < prospect_Btns.Length && prospect_Btns[row] is { } button && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(button);
+    }
+
+    /// <summary>The left stick on the prospect list: up and down the rows, left and right the sort column.</summary>
+    private void MoveOnProspects()
+    {
+        if (!allowMove) return;
+        float x = UserManager.LeftStickX(Player.One), y = UserManager.LeftStickY(Player.One);
+        if (y > StickPressPoint) SelectPrevPlayer();
+        else if (y < -StickPressPoint) SelectNextPlayer();
+        else if (x > StickPressPoint) SelectNextAttribute();
+        else if (x < -StickPressPoint) SelectPreviousAttribute();
+        else return;
+        StartRoutine(DisableMove());
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return _disableMove;
+        allowMove = true;
+    }
+
     public void ShowNextPosition() => ShowPosition(activePositionIndex + 1);
 
     public void ShowPrevPosition() => ShowPosition(activePositionIndex - 1);
@@ -445,6 +487,7 @@ public sealed partial class DraftWindowManager : Behaviour
         for (int c = 0; c < ratingHeader_Btns.Length; c++)
             if (ratingHeader_Btns[c] is { } button) button.Interactable = c <= attributeColumns.Length;
         var matched = ProspectsAt(board, position, selectedAttributeIndex == 0 ? -1 : attributeColumns[selectedAttributeIndex - 1]);
+        activeProspectRow = 0;
         for (int row = 0; row < shownProspects.Length; row++)
         {
             int slot = row < matched.Count ? matched[row] : -1;
@@ -544,5 +587,6 @@ public sealed partial class DraftWindowManager : Behaviour
         else if (sectionIndex == DraftPlayersTab && UserManager.LeftTriggerWasPressed(Player.One)) ShowPrevPosition();
         else if (sectionIndex == DraftPlayersTab && UserManager.RightTriggerWasPressed(Player.One)) ShowNextPosition();
         else if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+        else if (sectionIndex == DraftPlayersTab) MoveOnProspects();
     }
 }
