@@ -94,7 +94,7 @@ public static class DraftWindowTemplate
         tickerBox.Add<Mask>();
         window.ticker_Txt = HubLayout.Text(tickerBox, "Order", "", 1320f, 0f, 7400f, 50f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
 
-        // Draft players: the best prospects left by the scouts' estimate; a click drafts on the user's turn.
+        // Draft players: one position's prospects with their estimate and ratings; a click drafts on the user's turn.
         var players = HubLayout.Box(root, "Players", 48f, 270f, 1824f, 720f);
         window.playersSection = players.GameObject;
         KorvelWidgets.FramedPanel(players, "Frame");
