@@ -70,6 +70,7 @@ public sealed partial class MatchManager
     private void Action1WasPressed(Player user)
     {
         if (user != Player.One || !CanPerformSnapOrKickAction() || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
+        if (Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is { } window && !window.CanSnapBallWithController()) return;
         if (Game.IsSpecialTeamsPlay) KickStateAction();
         else SnapBall();
     }

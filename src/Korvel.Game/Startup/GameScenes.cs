@@ -72,6 +72,10 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PreSnapName, PlayCalling.InMatch.MatchPlaybookScene.BuildPreSnap);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.StrategyName, PlayCalling.InMatch.MatchPlaybookScene.BuildStrategy);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TwoUsersName, PlayCalling.InMatch.MatchPlaybookScene.BuildTwoUsers);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.HotRouteName, PlayCalling.InMatch.MatchPlaybookScene.BuildHotRoute);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.MotionName, PlayCalling.InMatch.MatchPlaybookScene.BuildMotion);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseAdjustName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefenseAdjust);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.ShiftName, PlayCalling.InMatch.MatchPlaybookScene.BuildShift);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.Name, Editors.PlayEditorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.CreateName, Editors.PlayEditorScene.BuildCreate);
