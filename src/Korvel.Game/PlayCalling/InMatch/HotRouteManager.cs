@@ -82,6 +82,14 @@ public sealed class HotRouteManager : Behaviour
         return random.Range(0, 2) == 0 ? 1 : 4;
     }
 
+    /// <summary>The quarterback's hand signal: a gesture number on his animator, which the squads let go 30 frames later.</summary>
+    public static void Signal(PlayerAI qb, int gesture)
+    {
+        if (qb.anim is not { } animator) return;
+        animator.SetInteger(OffenseAnimatorIds.audibleInt, gesture);
+        PlayersManager.instance?.ResetAudible(animator);
+    }
+
     // ---- the two steps ----
 
     public void ShowReceiverSelect()
@@ -124,7 +132,7 @@ public sealed class HotRouteManager : Behaviour
         float startX = receiver.GetPlayStartPosition().X;
         (MatchManager.instance?.Commentary as Audio.MatchAudio)?.qbAudio.PlayAudible();
         int route = RouteIndexFor(box, startX);
-        QuarterbackSignal.Give(qb, GestureFor(FieldManager.IsInTackleBox(receiver.trans.Position.X), receiver.trans.Position.X, qb.trans.Position.X, MatchRandom.Stream));
+        Signal(qb, GestureFor(FieldManager.IsInTackleBox(receiver.trans.Position.X), receiver.trans.Position.X, qb.trans.Position.X, MatchRandom.Stream));
         if (Plays.self is not { } library) return;
         string field = routeFields[route];
         if (route == BlockChoice)

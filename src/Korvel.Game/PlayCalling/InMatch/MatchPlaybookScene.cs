@@ -108,6 +108,20 @@ public static class MatchPlaybookScene
 
     private sealed class Preview : Behaviour
     {
+        // The receiver whose spots spread over the middle of the screen.
+        private static int NearestTheBall()
+        {
+            int best = 0;
+            float hash = MatchManager.instance?.ballHashPosition ?? 0f, nearest = float.MaxValue;
+            for (int i = 0; i < PreSnapReceivers.Count; i++)
+                if (PreSnapReceivers.At(i) is { } p && MathF.Abs(p.GetPlayStartPosition().X - hash) is var d && d < nearest)
+                {
+                    nearest = d;
+                    best = i;
+                }
+            return best;
+        }
+
         public bool onDefense, openPlays;
         public int callPlay;
         public bool twoUsers;
@@ -131,7 +145,9 @@ public static class MatchPlaybookScene
                 else if (callPlay == 5) window.ShowDefensivePlayerPositionSelect();
                 else if (callPlay == 6) window.ShowShiftPlayersControls();
             }
-            if (frames == 60 && callPlay == 4) MotionManager.instance?.SelectReceiverForMotion(0);
+            // The computer's offense would snap while the defense's step is open.
+            if (callPlay >= 5) PlayersManager.instance?.StopAISnapBallCoroutine();
+            if (frames == 60 && callPlay == 4) MotionManager.instance?.SelectReceiverForMotion(NearestTheBall());
             if (frames == 60 && callPlay == 5) GUI_PrePlayWindow.prePlayWindow?.SelectDefensiveHotRoutePositionGroup(1);
             if (frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;

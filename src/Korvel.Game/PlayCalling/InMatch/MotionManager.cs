@@ -32,13 +32,21 @@ public sealed class MotionManager : Behaviour
     public static readonly Vector2 motionPosition_RBBehindQB = new(0, -7);
 
     public PlayerAI? selectedPlayer;
-    public bool isSelectingPlayer, isSelectingMotionPosition, allowControllerInput = true, hasAIMadeAMotionDecision;
+    public bool isSelectingPlayer, isSelectingMotionPosition, allowControllerInput = true;
     public int playerMotionPositionIndex;
     public readonly List<Vector3> validMotionPositions = new(16);
+    private readonly PlayerAI?[] candidates = new PlayerAI?[PreSnapReceivers.Count];
+    private bool hidDownMarker;
 
     public Action? changed;
 
     protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
+
+    // The squads' snap routine asks for the computer's motion decision; they are made in the same scene build.
+    protected override void Start()
+    {
+        if (PlayersManager.instance is { } squads) squads.ShouldAIMotion = ShouldAIMotion;
+    }
 
     protected override void OnDestroy() => Singleton.Release(this, ref instance);
 
@@ -162,6 +170,12 @@ public sealed class MotionManager : Behaviour
 
     public void ShowReceiverSelect()
     {
+        // The down-and-distance marker lies on the grass where the spots go.
+        if (Presentation.MatchUIManager.instance?.downAndDistMarker is { } marker && marker.IsVisible())
+        {
+            marker.HideImmediate();
+            hidDownMarker = true;
+        }
         selectedPlayer = null;
         PreSnapReceivers.Assign();
         isSelectingMotionPosition = false;
@@ -219,6 +233,15 @@ public sealed class MotionManager : Behaviour
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
+    /// <summary>At the snap both steps close at once; the down marker is the snap's to show.</summary>
+    public bool CloseSteps()
+    {
+        bool picking = isSelectingPlayer;
+        isSelectingPlayer = isSelectingMotionPosition = hidDownMarker = false;
+        validMotionPositions.Clear();
+        return picking;
+    }
+
     public void SetIsSelectingPlayer(bool value) => StartRoutine(NextFrame(() =>
     {
         isSelectingPlayer = value;
@@ -228,16 +251,15 @@ public sealed class MotionManager : Behaviour
     public void SetIsSelectingMotionPosition(bool value) => StartRoutine(NextFrame(() =>
     {
         isSelectingMotionPosition = value;
-        if (!value) validMotionPositions.Clear();
+        if (value) return;
+        validMotionPositions.Clear();
+        if (hidDownMarker && Game.IsPlayInactive) Presentation.MatchUIManager.instance?.downAndDistMarker?.Show();
+        hidDownMarker = false;
     }));
 
-    public void SetHasAIMadeAMotionDecision(bool value) => hasAIMadeAMotionDecision = value;
-    public bool HasAIMadeAMotionDecision() => hasAIMadeAMotionDecision;
-
-    /// <summary>The computer's one decision a play: true when it sent a man in motion.</summary>
+    /// <summary>The computer's one decision a play (the squads' snap routine asks once): true when it sent a man in motion.</summary>
     public bool ShouldAIMotion()
     {
-        hasAIMadeAMotionDecision = true;
         if (MatchManager.instance is not { } match || Plays() is not { } lib) return false;
         var called = PlayManager.instance?.savedOffPlay;
         bool special = called is not null && (ReferenceEquals(called, lib.spc_qbKneel) || ReferenceEquals(called, lib.spc_qbSpike));
@@ -246,12 +268,11 @@ public sealed class MotionManager : Behaviour
             TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds(), Game.IsOffenseWinning)) return false;
         var random = MatchRandom.Stream;
         if (random.Range(0, 100) > 24) return false;
-        PreSnapReceivers.Assign();
-        PreSnapReceivers.Hide();
+        int eligible = PreSnapReceivers.Order(Game.OffensivePlayers, PreSnapReceivers.Skip(), Game.OffensiveFieldDirection, candidates);
         PlayerAI? mover = null;
-        for (int i = 0; i < PreSnapReceivers.Assigned && mover is null; i++)
+        for (int i = 0; i < eligible && mover is null; i++)
         {
-            var candidate = PreSnapReceivers.At((i + random.Range(0, PreSnapReceivers.Assigned)) % PreSnapReceivers.Assigned);
+            var candidate = candidates[(i + random.Range(0, eligible)) % eligible];
             if (candidate?.GetPlayRouteData() is { } r && !r.IsBlockAndReleaseRoute()) mover = candidate;
         }
         if (mover is null) return false;
@@ -289,7 +310,7 @@ public sealed class MotionManager : Behaviour
             int motion = MotionAnimation(field, qb.savedStance, p.formationPosition, p.savedStance, start, spot, inBox, onLine, crossing, movingRight);
             if (motion != 0) p.anim?.SetInteger(motionInt, motion);
         }
-        QuarterbackSignal.Give(qb, Gesture(qb.savedStance == Stance.QB_Gun, inBox, pLeft, MatchRandom.Stream));
+        HotRouteManager.Signal(qb, Gesture(qb.savedStance == Stance.QB_Gun, inBox, pLeft, MatchRandom.Stream));
 
         if (onLine && crossing && LinePartner(field, offense, p) is var slot and >= 0)
         {
@@ -302,6 +323,8 @@ public sealed class MotionManager : Behaviour
         p.SetSavedStance(stance);
         p.anim?.SetInteger(HashIDs.stanceInt, (int)stance);
         Move(p, new Vector3(spot.X, 0f, spot.Z));
+        // The squads set late walkers on their spots after a while: the mover gets that while afresh.
+        if (PlayersManager.instance is { } squads) squads.preSnapSteps = 0;
 
         if (PlayManager.instance is { } plays)
         {

@@ -6,7 +6,6 @@ public static class PreSnapAdjustments
     public static void PlaySetUp()
     {
         DefensiveShiftsManager.self?.SetAllowShifts();
-        MotionManager.instance?.SetHasAIMadeAMotionDecision(false);
     }
 
     /// <summary>At the snap every open step closes: no button stays over a player and no shift step goes on.</summary>
@@ -15,13 +14,15 @@ public static class PreSnapAdjustments
         DefensiveShiftsManager.self?.ResetShifts();
         if (DefensiveShiftsManager.self is { } shifts) shifts.allowShifts = false;
         DefensiveHotRoutes.instance?.Deactivate();
-        if (HotRouteManager.instance is { } hotRoutes) hotRoutes.isSelectingReceiver = hotRoutes.isSelectingHotRoute = false;
-        if (MotionManager.instance is { } motion)
+        // The snap of a user's pass puts the same buttons up for the throw: they go only when a step still held them.
+        bool pickingReceiver = false;
+        if (HotRouteManager.instance is { } hotRoutes)
         {
-            motion.isSelectingPlayer = motion.isSelectingMotionPosition = false;
-            motion.validMotionPositions.Clear();
+            pickingReceiver = hotRoutes.isSelectingReceiver;
+            hotRoutes.isSelectingReceiver = hotRoutes.isSelectingHotRoute = false;
         }
-        PreSnapReceivers.Hide();
+        if (MotionManager.instance is { } motion) pickingReceiver |= motion.CloseSteps();
+        if (pickingReceiver) PreSnapReceivers.Hide();
     }
 
     internal static void ResetStatics()
@@ -30,6 +31,5 @@ public static class PreSnapAdjustments
         MotionManager.ResetStatics();
         DefensiveHotRoutes.ResetStatics();
         DefensiveShiftsManager.ResetStatics();
-        PreSnapReceivers.ResetStatics();
     }
 }
