@@ -167,7 +167,8 @@ public sealed partial class GUI_PrePlayWindow
 
     public void ShowShiftPlayersControls()
     {
-        if (DefensiveShiftsManager.self is null) return;
+        if (DefensiveShiftsManager.self is not { } shifts) return;
+        shifts.panelGroup = -1;
         ShowOnly(shiftControls_CG);
         StopClocks();
         HoldSnap();

@@ -327,14 +327,13 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     private void DefenderGroupInput()
     {
-        if (UserManager.Action1WasPressed(player) || NumberKey(0)) SelectDefensiveHotRoutePositionGroup(0);
-        else if (UserManager.Action3WasPressed(player) || NumberKey(1)) SelectDefensiveHotRoutePositionGroup(1);
-        else if (UserManager.Action4WasPressed(player) || NumberKey(2)) SelectDefensiveHotRoutePositionGroup(2);
-        else if (UserManager.Action2WasPressed(player) || NumberKey(3)) DefensiveHotRoutes.instance?.SelectActivePlayer();
+        int key = PreSnapKeys.NumberKey(4);
+        if (UserManager.Action1WasPressed(player) || key == 0) SelectDefensiveHotRoutePositionGroup(0);
+        else if (UserManager.Action3WasPressed(player) || key == 1) SelectDefensiveHotRoutePositionGroup(1);
+        else if (UserManager.Action4WasPressed(player) || key == 2) SelectDefensiveHotRoutePositionGroup(2);
+        else if (UserManager.Action2WasPressed(player) || key == 3) DefensiveHotRoutes.instance?.SelectActivePlayer();
         else if (PreSnapKeys.Cancel(player)) EndDefensiveHotRouteSelection();
     }
-
-    private static bool NumberKey(int i) => Keyboard.GetKeyDown(KeyCode.Alpha1 + i) || Keyboard.GetKeyDown(KeyCode.Keypad1 + i);
 
     private void StrategyInput()
     {

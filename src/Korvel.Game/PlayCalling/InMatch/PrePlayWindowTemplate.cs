@@ -89,13 +89,13 @@ public static class PrePlayWindowTemplate
             var row = panel.GameObject.GetComponent<RectTransform>()!;
             if (offense)
             {
-                Control(row, "HOT ROUTE", "action4", 250f, window.ShowHotRouteReceiverSelectControls).Transform.SetSiblingIndex(0);
-                Control(row, "MOTION", "action2", 200f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
+                Control(row, "HOT ROUTE", "action4", 200f, window.ShowHotRouteReceiverSelectControls).Transform.SetSiblingIndex(0);
+                Control(row, "MOTION", "action2", 170f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
             }
             else
             {
-                Control(row, "DEF HOT ROUTE", "action4", 280f, window.ShowDefensivePlayerPositionSelect).Transform.SetSiblingIndex(0);
-                Control(row, "SHIFT", "action3", 180f, window.ShowShiftPlayersControls).Transform.SetSiblingIndex(1);
+                Control(row, "DEF HOT ROUTE", "action4", 230f, window.ShowDefensivePlayerPositionSelect).Transform.SetSiblingIndex(0);
+                Control(row, "SHIFT", "action3", 140f, window.ShowShiftPlayersControls).Transform.SetSiblingIndex(1);
             }
         }
     }
@@ -110,7 +110,7 @@ public static class PrePlayWindowTemplate
         for (int i = 0; i < HotRouteManager.Choices; i++)
         {
             int choice = i;
-            var button = Control(routeRow, "Route " + (i + 1), HotRouteManager.hotRouteNames[i], null, 120f, () => window.SelectHotRoute(choice), number: i + 1);
+            var button = Control(routeRow, "Route " + (i + 1), HotRouteManager.hotRouteNames[i], null, 96f, () => window.SelectHotRoute(choice), number: i + 1);
             button.Transform.SetSiblingIndex(i);
             window.hotRouteNames_Txt[i] = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         }
@@ -127,10 +127,10 @@ public static class PrePlayWindowTemplate
         var groups = Step(controls, "Defender Groups", null, window.EndDefensiveHotRouteSelection);
         window.defensivePlayerPositionSelect_CG = groups;
         var groupRow = groups.GameObject.GetComponent<RectTransform>()!;
-        Control(groupRow, "LINE", "action1", 170f, () => window.SelectDefensiveHotRoutePositionGroup(0), number: 1).Transform.SetSiblingIndex(0);
-        Control(groupRow, "LINEBACKERS", "action3", 240f, () => window.SelectDefensiveHotRoutePositionGroup(1), number: 2).Transform.SetSiblingIndex(1);
-        Control(groupRow, "BACKS", "action4", 170f, () => window.SelectDefensiveHotRoutePositionGroup(2), number: 3).Transform.SetSiblingIndex(2);
-        Control(groupRow, "MY PLAYER", "action2", 220f, window.SelectDefensiveActivePlayer, number: 4).Transform.SetSiblingIndex(3);
+        Control(groupRow, "LINE", "action1", 140f, () => window.SelectDefensiveHotRoutePositionGroup(0), number: 1).Transform.SetSiblingIndex(0);
+        Control(groupRow, "LINEBACKERS", "action3", 220f, () => window.SelectDefensiveHotRoutePositionGroup(1), number: 2).Transform.SetSiblingIndex(1);
+        Control(groupRow, "BACKS", "action4", 150f, () => window.SelectDefensiveHotRoutePositionGroup(2), number: 3).Transform.SetSiblingIndex(2);
+        Control(groupRow, "MY MAN", "action2", 170f, window.SelectDefensiveActivePlayer, number: 4).Transform.SetSiblingIndex(3);
 
         window.defensiveHotRoutePlayerSelect_CG = Step(controls, "Defenders", "PICK A DEFENDER", window.EndDefensiveHotRouteSelection);
         window.defensiveHotRouteReceiverSelect_CG = Step(controls, "Choice List", "PRESS A PLAYER'S BUTTON (1-7)", window.EndDefensiveHotRouteSelection);
@@ -140,23 +140,23 @@ public static class PrePlayWindowTemplate
         for (int i = 0; i < DefensiveHotRoutes.choiceNames.Length; i++)
         {
             int choice = i;
-            Control(assignmentRow, DefensiveHotRoutes.choiceNames[i], DefensiveHotRoutes.choiceNames[i], null, 132f, () => window.SelectDefensiveHotRoute(choice), number: i + 1).Transform.SetSiblingIndex(i);
+            Control(assignmentRow, DefensiveHotRoutes.choiceNames[i], DefensiveHotRoutes.choiceNames[i], null, i <= DefensiveHotRoutes.FlatZone ? 128f : 96f, () => window.SelectDefensiveHotRoute(choice), number: i + 1).Transform.SetSiblingIndex(i);
         }
 
-        var shift = Step(controls, "Shift", "HOLD 1 / 2 / 3 + STICK", window.EndShift);
+        var shift = Step(controls, "Shift", null, window.EndShift);
         window.shiftControls_CG = shift;
         var shiftRow = shift.GameObject.GetComponent<RectTransform>()!;
         string[] groupNames = { "LINE", "LBS", "BACKS" }, groupGlyphs = { "action1", "action3", "action4" };
         for (int g = 0; g < 3; g++)
         {
             int group = g;
-            Control(shiftRow, groupNames[g], groupGlyphs[g], 140f, () => window.SelectShiftGroup(group)).Transform.SetSiblingIndex(1 + g);
+            Control(shiftRow, groupNames[g], groupGlyphs[g], 130f, () => window.SelectShiftGroup(group)).Transform.SetSiblingIndex(g);
         }
-        string[] directions = { "UP", "DOWN", "<", ">" };
+        string[] directions = { "^", "v", "<", ">" };
         for (int d = 0; d < 4; d++)
         {
             int direction = d;
-            Control(shiftRow, directions[d], directions[d], null, 96f, () => window.SelectShift(direction)).Transform.SetSiblingIndex(4 + d);
+            Control(shiftRow, directions[d], directions[d], null, 60f, () => window.SelectShift(direction)).Transform.SetSiblingIndex(3 + d);
         }
     }
 
@@ -166,7 +166,7 @@ public static class PrePlayWindowTemplate
         var row = controls.Child(name).Fill();
         var group = row.Add<CanvasGroup>();
         var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 12f;
+        layout.Spacing = 8f;
         layout.ChildForceExpandWidth = false;
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
@@ -175,7 +175,7 @@ public static class PrePlayWindowTemplate
             var text = KorvelWidgets.Caption(row, "Instruction", instruction, 24f, TextAnchor.MiddleLeft);
             text.RectTransform.LayoutSize(preferredWidth: 10f * instruction.Length + 40f, preferredHeight: 60f);
         }
-        Control(row, cancelLabel, "bumpLeft", 170f, back);
+        Control(row, cancelLabel, "bumpLeft", 140f, back);
         group.Alpha = 0f;
         return group;
     }
@@ -188,13 +188,13 @@ public static class PrePlayWindowTemplate
         var row = controls.Child(name).Fill();
         var group = row.Add<CanvasGroup>();
         var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 18f;
+        layout.Spacing = 8f;
         layout.ChildForceExpandWidth = false;
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
-        if (audible) Control(row, "AUDIBLE", "bumpLeft", 220f, window.ShowAudibleWindow);
-        if (strategy) Control(row, "TEAM STRATEGY", "bumpRight", 270f, window.ShowTeamStrategyWindow);
-        if (collapse) Control(row, "HIDE", null, 120f, window.CollapseWindow);
+        if (audible) Control(row, "AUDIBLE", "bumpLeft", 170f, window.ShowAudibleWindow);
+        if (strategy) Control(row, "STRATEGY", "bumpRight", 180f, window.ShowTeamStrategyWindow);
+        if (collapse) Control(row, "HIDE", null, 100f, window.CollapseWindow);
         group.Alpha = 0f;
         return group;
     }

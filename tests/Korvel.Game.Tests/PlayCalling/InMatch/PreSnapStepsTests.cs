@@ -81,7 +81,7 @@ public class PreSnapStepsTests
 
         public void Dispose()
         {
-            GUI_PrePlayWindow.prePlayWindow = null;
+            GUI_PrePlayWindow.prePlayWindow = GUI_PrePlayWindow.prePlayWindowP2 = null;
             F.Dispose();
         }
     }
@@ -159,6 +159,30 @@ public class PreSnapStepsTests
         rig.Tap(KeyCode.Alpha1);
         rig.Tap(KeyCode.Alpha7);
         Assert.Same(lib.C_PassBlock, receiver.GetPlayRouteData());
+    }
+
+    [Fact]
+    public void User_twos_hot_route_goes_through_his_own_window_to_its_end()
+    {
+        using var rig = new Rig(offense: false);
+        PersistentData.SetGameMode(GameMode.PlayerVsPlayer);
+        var second = PrePlayWindowTemplate.Create("Pre-Play P2", secondUser: true);
+        second.Init(Player.Two);
+        GUI_PrePlayWindow.prePlayWindowP2 = second;
+        second.ShowHomeWindow();
+        rig.F.Session.Step(2);
+        Assert.True(second.IsOffensiveControlVisible());
+
+        second.ShowHotRouteReceiverSelectControls();
+        rig.F.Session.Step(2);
+        rig.Tap(KeyCode.Alpha1);
+        Assert.True(second.IsHotRouteControlVisible());
+        Assert.False(rig.Window.IsHotRouteControlVisible());
+        var receiver = rig.HotRoutes.selectedReceiver!;
+        rig.Tap(KeyCode.Alpha5);
+        Assert.Same(rig.F.Library.Rec_Fly, receiver.GetPlayRouteData());
+        Assert.InRange(rig.FramesUntilSnapAllowed(), 1, GUI_PrePlayWindow.SnapDelayAfterAdjustment + 2);
+        Assert.True(second.IsOffensiveControlVisible());
     }
 
     [Fact]
