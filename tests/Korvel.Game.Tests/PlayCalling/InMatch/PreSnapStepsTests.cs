@@ -8,6 +8,7 @@ using Korvel.PlayCalling.InMatch;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Startup;
+using Korvel.Teams;
 using Korvel.Tests.PlayCalling;
 
 namespace Korvel.Tests.PlayCalling.InMatch;
@@ -203,14 +204,20 @@ public class PreSnapStepsTests
     }
 
     [Fact]
-    public void With_an_adjustment_panel_up_the_pad_snap_is_held_and_a_collapsed_window_lets_it_through()
+    public void With_a_panel_over_the_home_controls_the_snap_keys_are_held_and_a_collapsed_window_lets_them_through()
     {
         using var rig = new Rig(offense: true);
-        Assert.True(rig.Window.CanSnapBallWithController());
-        rig.Window.ShowMotionReceiverSelectControls();
-        Assert.False(rig.Window.CanSnapBallWithController());
+        Assert.True(rig.F.Session.StepUntil(() => rig.F.Match.IsSnapAllowed(), 600), "the squads were set for the snap");
+        // The strategy picker leaves the snap allowed: only the window holds it back.
+        rig.Window.ShowTeamStrategyWindow();
+        Assert.True(rig.F.Match.IsSnapAllowed());
+        rig.Tap(KeyCode.Space);
+        rig.Tap(KeyCode.O);
+        Assert.False(Game.IsPlayActive);
+
         rig.Window.CollapseWindow();
-        Assert.True(rig.Window.CanSnapBallWithController());
+        rig.Tap(KeyCode.O);
+        Assert.True(Game.IsPlayActive);
     }
 
     [Fact]
@@ -318,15 +325,30 @@ public class PreSnapStepsTests
         Assert.False(rig.Shifts.allowShifts);
         rig.F.Session.Step(2);
         Assert.True(rig.Window.IsDefensiveControlVisible());
+
+        // In the cooldown the panel's buttons still drop the backs, but the linebackers' scatter waits.
+        rig.Window.ShowShiftPlayersControls();
+        rig.Window.SelectShiftGroup(1);
+        rig.Window.SelectShift(0);
+        Assert.DoesNotContain(Game.DefensivePlayers, p => TeamData.IsPosition_Linebacker(p.playerPosition) && rig.Shifts.ShiftIsRunning(p));
+        rig.Window.ShowShiftPlayersControls();
+        rig.Window.SelectShiftGroup(2);
+        rig.Window.SelectShift(0);
+        Assert.Contains(Game.DefensivePlayers, p => TeamData.IsPosition_DefensiveBack(p.playerPosition) && rig.Shifts.ShiftIsRunning(p));
+        var backs = Game.DefensivePlayers.Where(p => TeamData.IsPosition_DefensiveBack(p.playerPosition)).ToHashSet();
         rig.F.Session.Step(30);
         for (int i = 0; i < before.Length; i++)
         {
             var p = Game.DefensivePlayers[i];
-            bool lineman = rig.Shifts.matchedPlayers.Contains(p);
+            bool lineman = p.formationPosition is Position.DE or Position.DT;
             Assert.Equal(lineman, Math.Abs(p.GetPlayStartPosition().X - before[i].X) > 0.01f);
         }
         Assert.False(rig.Shifts.allowShifts);
         rig.F.Session.Step(30);
         Assert.True(rig.Shifts.allowShifts);
+        Assert.True(rig.F.Session.StepUntil(() => !backs.Any(rig.Shifts.ShiftIsRunning), 120), "the drop ran its time");
+        // Backs who shadow a receiver line up on him again; the others keep the deeper spot.
+        Assert.Contains(Enumerable.Range(0, before.Length), i => backs.Contains(Game.DefensivePlayers[i])
+            && (Game.DefensivePlayers[i].GetPlayStartPosition().Z - before[i].Z) * Game.OffensiveFieldDirection > 0.2f);
     }
 }
