@@ -43,6 +43,7 @@ public static class GameScenes
         SceneManager.Register(Saving.Feedback.FeedbackFormScene.Name, Saving.Feedback.FeedbackFormScene.Build);
         SceneManager.Register(Mods.ModsScene.Name, Mods.ModsScene.Build);
         SceneManager.Register(TeamSuite.UniformGalleryScene.Name, TeamSuite.UniformGalleryScene.Build);
+        SceneManager.Register(TeamSuite.UniformEditorScene.Name, TeamSuite.UniformEditorScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.Name, Demos.AnimDemoScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.CrowdName, Demos.AnimDemoScene.BuildCrowd);
         SceneManager.Register(Figures.ClipGalleryScene.Name, Figures.ClipGalleryScene.Build);
