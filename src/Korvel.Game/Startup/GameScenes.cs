@@ -79,6 +79,10 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PreSnapName, PlayCalling.InMatch.MatchPlaybookScene.BuildPreSnap);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.StrategyName, PlayCalling.InMatch.MatchPlaybookScene.BuildStrategy);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TwoUsersName, PlayCalling.InMatch.MatchPlaybookScene.BuildTwoUsers);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.HotRouteName, PlayCalling.InMatch.MatchPlaybookScene.BuildHotRoute);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.MotionName, PlayCalling.InMatch.MatchPlaybookScene.BuildMotion);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseAdjustName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefenseAdjust);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.ShiftName, PlayCalling.InMatch.MatchPlaybookScene.BuildShift);
         SceneManager.Register(PlayCalling.UserControlScene.Name, PlayCalling.UserControlScene.Build);
         SceneManager.Register(PlayCalling.UserControlScene.RunName, PlayCalling.UserControlScene.BuildRun);
         SceneManager.Register(PlayCalling.UserControlScene.DefenseName, PlayCalling.UserControlScene.BuildDefense);
