@@ -48,7 +48,7 @@ public static partial class KorvelWidgets
     public static Image GlyphTag(RectTransform parent, string glyph, TextAnchor at, Vector2 offset)
     {
         var tag = parent.Child(glyph + " Tag").Place(at, new Vector2(66f, 44f), offset).AddImage(Color.White);
-        tag.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
+        GlyphImage.Attach(tag, glyph);
         tag.PreserveAspect = true;
         tag.RaycastTarget = false;
         tag.RectTransform.Add<ContollerButtonManager>();
