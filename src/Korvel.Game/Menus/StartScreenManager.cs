@@ -206,7 +206,7 @@ public sealed class StartScreenManager : Behaviour
         KorvelWidgets.Title(title, "Headline", "AMERICAN FOOTBALL", 120f).WithShadow();
         KorvelWidgets.Body(title, "Strap", "EXHIBITION  •  FRANCHISE  •  CREATE", 36f, KorvelTheme.TextDim).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, -70f, 0f, 0f);
 
-        var start = root.Child("Start Prompt").Place(TextAnchor.LowerLeft, new Vector2(900f, 90f), new Vector2(120f, 130f));
+        var start = root.Child("Start Prompt").Place(TextAnchor.LowerLeft, new Vector2(900f, 90f), new Vector2(120f, 50f));
         w.startText_CG = start.Add<CanvasGroup>();
         var plate = start.AddImage(new Color(0f, 0f, 0f, 0.45f), 45f);
         plate.RaycastTarget = false;

@@ -53,6 +53,19 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void The_start_prompt_sits_clear_of_the_title_lines_and_on_the_screen()
+    {
+        using var rig = new TitleRig("");
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        var parts = start.GameObject.GetComponentsInChildren<Korvel.Engine.UI.RectTransform>(true).ToDictionary(r => r.GameObject.Name, r => r.WorldRect);
+        var prompt = parts["Start Prompt"];
+        Assert.False(prompt.Overlaps(parts["Strap"]));
+        Assert.False(prompt.Overlaps(parts["Headline"]));
+        var screen = parts["Start Screen"];
+        Assert.True(prompt.YMin >= screen.YMin && prompt.YMax <= screen.YMax);
+    }
+
+    [Fact]
     public void Escape_on_the_top_menu_asks_to_quit_and_a_second_escape_closes_the_question()
     {
         using var rig = new TitleRig();
