@@ -94,7 +94,13 @@ public sealed partial class MainMenuManager : Behaviour
     public void Init()
     {
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-        if (mainWindow_CG is not null) mainWindow_CG.Alpha = 0f;
+        if (mainWindow_CG is not null)
+        {
+            // Hidden means out of reach too: the first key on the start screen selects and submits what it can reach.
+            mainWindow_CG.Alpha = 0f;
+            mainWindow_CG.Interactable = false;
+            mainWindow_CG.BlocksRaycasts = false;
+        }
         disableMove_WFS = new WaitForSecondsRealtime(0.2f);
         featureIndex = 0;
         // Entries whose screens are not in the game yet are shown but cannot be chosen.

@@ -40,6 +40,11 @@ public static class MainMenuTemplate
         text.RectTransform.Fill(36f, 70f, 20f, 20f);
         var sub = KorvelWidgets.Body(button.RectTransform, "Caption", caption, 28f, KorvelTheme.TextDim, TextAnchor.LowerLeft);
         sub.RaycastTarget = false;
+        // One line, shrunk to the tile if need be: a second line would climb into the label above it.
+        sub.Wrap = false;
+        sub.AutoSize = true;
+        sub.MinFontSize = 20f;
+        sub.MaxFontSize = 28f;
         sub.RectTransform.Fill(38f, 26f, 20f, 0f);
         button.OnClick.AddListener(() => click());
         return button;

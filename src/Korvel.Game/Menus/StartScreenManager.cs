@@ -38,6 +38,9 @@ public sealed class StartScreenManager : Behaviour
     public Image? playerBackground_Img;
     public Text? playerName_Txt;
 
+    /// <summary>Holds the selection while the screen shows, so the first key selects and submits nothing hidden behind it.</summary>
+    public Button? focusHolder_Btn;
+
     /// <summary>The pictures in order: each a team's logo on its colour.</summary>
     public string[] playerSprites = Array.Empty<string>();
     public int currentPlayerIndex = -1;
@@ -65,6 +68,7 @@ public sealed class StartScreenManager : Behaviour
     public void ShowWindow()
     {
         BottomBarManager.Current?.HideWindow();
+        HoldFocus();
         currentPlayerIndex = -1;
         playersShown = 0;
         StartRoutine(Intro());
@@ -126,9 +130,16 @@ public sealed class StartScreenManager : Behaviour
 
     protected override void Update()
     {
+        HoldFocus();
         if (!allowUserToProceed || leaving || !AnyInput()) return;
         leaving = true;
         StartRoutine(Exit());
+    }
+
+    private void HoldFocus()
+    {
+        if (focusHolder_Btn is not { } holder || !IsVisible() || EventSystem.Current is not { } events) return;
+        if (events.CurrentSelectedGameObject != holder.GameObject) events.SetSelectedGameObject(holder.GameObject);
     }
 
     private static bool AnyInput()
@@ -154,6 +165,10 @@ public sealed class StartScreenManager : Behaviour
         var w = root.Add<StartScreenManager>();
         w.mainWindow_CG = root.Add<CanvasGroup>();
         KorvelWidgets.Backdrop(root);
+        var holder = root.Child("Focus Holder").Fill().Add<Button>();
+        holder.Transition = SelectionTransition.None;
+        holder.Navigation = Navigation.None;
+        w.focusHolder_Btn = holder;
 
         // The team picture: a tilted slab of the team's colour with its logo, on the right.
         var cover = root.Child("Cover").Fill();
@@ -191,7 +206,7 @@ public sealed class StartScreenManager : Behaviour
         KorvelWidgets.Title(title, "Headline", "AMERICAN FOOTBALL", 120f).WithShadow();
         KorvelWidgets.Body(title, "Strap", "EXHIBITION  •  FRANCHISE  •  CREATE", 36f, KorvelTheme.TextDim).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, -70f, 0f, 0f);
 
-        var start = root.Child("Start Prompt").Place(TextAnchor.LowerLeft, new Vector2(900f, 90f), new Vector2(120f, 130f));
+        var start = root.Child("Start Prompt").Place(TextAnchor.LowerLeft, new Vector2(900f, 90f), new Vector2(120f, 50f));
         w.startText_CG = start.Add<CanvasGroup>();
         var plate = start.AddImage(new Color(0f, 0f, 0f, 0.45f), 45f);
         plate.RaycastTarget = false;

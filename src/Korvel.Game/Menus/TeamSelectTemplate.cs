@@ -172,7 +172,8 @@ public static class TeamSelectTemplate
     private static RectTransform Overlay(RectTransform body, string name, string title)
     {
         var rt = body.Child(name).Fill();
-        rt.AddImage(new Color(0.03f, 0.05f, 0.08f, 0.93f), 12f).RaycastTarget = true;
+        // Opaque: the team card under it (grades, styles, logo) must not show through between the rows.
+        rt.AddImage(new Color(0.03f, 0.05f, 0.08f, 1f), 12f).RaycastTarget = true;
         KorvelWidgets.Heading(rt, "Heading", title, 40f).RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -90f, 30f, 30f);
         return rt;
     }

@@ -1,3 +1,4 @@
+using ControllerSupport;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Menus;
@@ -17,6 +18,28 @@ public class BottomBarTests
         rig.Session.Step(30);
         Assert.Equal(2, rig.Bar.ShownGuide());
         Assert.Equal(0f, rig.Bar.bottomBarCover_CG!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(17)]
+    public void The_guides_of_a_scene_built_in_one_go_show_the_glyphs_of_the_device_in_use(int guide)
+    {
+        // The bar is built with its scene, before the glyph swapper wakes; its hints must still follow the device.
+        using var rig = new TitleRig();
+        var swapper = ControllerButtonSwapper.instance!;
+        swapper.ChangeToKeyboardStyle();
+        rig.Bar.SetControllerButtonGuide(guide);
+        rig.Session.Step(10);
+        var glyphs = rig.Bar.controllerButtonsGuide[guide].GetComponentsInChildren<Image>(true).Where(i => i.GameObject.Name == "Glyph").ToList();
+        Assert.Equal(BottomBarManager.Guides[guide].Length, glyphs.Count);
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var shared = swapper.Get(BottomBarManager.Guides[guide][i].glyph);
+            Assert.Same(shared, glyphs[i].Sprite!.Texture);
+            Assert.Equal(shared.GetRawTextureData(), glyphs[i].Sprite!.Texture.GetRawTextureData());
+        }
     }
 
     [Fact]

@@ -24,6 +24,19 @@ public class MenuFlowTests
         Assert.Equal(menuShown, rig.Menu.IsVisible());
     }
 
+    [Fact]
+    public void Every_tile_caption_of_the_main_menu_stays_on_one_line_inside_its_tile()
+    {
+        using var rig = new TitleRig();
+        var captions = rig.Menu.GameObject.GetComponentsInChildren<Korvel.Engine.UI.Text>(true).Where(t => t.GameObject.Name == "Caption").ToList();
+        Assert.NotEmpty(captions);
+        foreach (var caption in captions)
+        {
+            Assert.True(caption.LineCount == 1, caption.Value + " breaks into lines");
+            Assert.True(caption.RenderedSize.X <= caption.RectTransform.Rect.Width + 0.5f, caption.Value + " runs out of its tile");
+        }
+    }
+
     [Theory]
     [InlineData(true, MainMenuManager.Franchise, MainMenuManager.PlayNow)]
     [InlineData(false, MainMenuManager.PlayNow, MainMenuManager.Create)]

@@ -17,6 +17,20 @@ public class TeamSelectTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_playbook_and_uniform_panels_hide_the_team_card_under_them(bool homeSection, bool uniforms)
+    {
+        using var rig = Open(m => m.ProceedToTeamSelect(false));
+        var section = rig.Select.Section(homeSection);
+        var panel = (uniforms ? section.uniformWindow_CG : section.playbookWindow_CG)!;
+        var plate = panel.GameObject.GetComponent<Korvel.Engine.UI.Image>()!;
+        Assert.Equal(1f, plate.Color.A);
+    }
+
+    [Theory]
     [InlineData(GameMode.PlayerVsAI, "P1", "CPU", false)]
     [InlineData(GameMode.Coach, "P1", "CPU", false)]
     [InlineData(GameMode.Spectate, "CPU", "CPU", false)]

@@ -33,6 +33,38 @@ public class TitleScreenTests
         Assert.True(rig.Menu.IsVisible());
     }
 
+    [Theory]
+    [InlineData(KeyCode.Return, false)]
+    [InlineData(KeyCode.O, false)]
+    [InlineData(KeyCode.Return, true)]
+    public void The_key_that_leaves_the_start_screen_chooses_nothing_hidden_behind_it(KeyCode key, bool early)
+    {
+        // The first key also switches the menus to pad mode, which selects the first thing it can reach; the
+        // submit of that same key must not open the franchise behind the start screen.
+        using var rig = new TitleRig("", padMode: false);
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        if (early) rig.Tap(key);
+        rig.StepUntil(() => start.allowUserToProceed);
+        rig.Tap(key, 60);
+        Assert.True(rig.Menu.IsVisible());
+        Assert.False(rig.Factory.DoesInstanceExist_FranchiseFileSelect() && rig.Factory.GetInstance_FranchiseFileSelect()!.IsVisible());
+        Assert.False(Korvel.Franchise.Hub.FranchiseManager.self is { } hub && hub && hub.IsVisible());
+        Assert.Equal("Franchise", Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject?.Name);
+    }
+
+    [Fact]
+    public void The_start_prompt_sits_clear_of_the_title_lines_and_on_the_screen()
+    {
+        using var rig = new TitleRig("");
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        var parts = start.GameObject.GetComponentsInChildren<Korvel.Engine.UI.RectTransform>(true).ToDictionary(r => r.GameObject.Name, r => r.WorldRect);
+        var prompt = parts["Start Prompt"];
+        Assert.False(prompt.Overlaps(parts["Strap"]));
+        Assert.False(prompt.Overlaps(parts["Headline"]));
+        var screen = parts["Start Screen"];
+        Assert.True(prompt.YMin >= screen.YMin && prompt.YMax <= screen.YMax);
+    }
+
     [Fact]
     public void Escape_on_the_top_menu_asks_to_quit_and_a_second_escape_closes_the_question()
     {

@@ -48,7 +48,7 @@ public static partial class KorvelWidgets
     public static Image GlyphTag(RectTransform parent, string glyph, TextAnchor at, Vector2 offset)
     {
         var tag = parent.Child(glyph + " Tag").Place(at, new Vector2(66f, 44f), offset).AddImage(Color.White);
-        tag.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
+        GlyphImage.Attach(tag, glyph);
         tag.PreserveAspect = true;
         tag.RaycastTarget = false;
         tag.RectTransform.Add<ContollerButtonManager>();
@@ -64,8 +64,34 @@ public static partial class KorvelWidgets
         button.TargetGraphic = plate;
         button.Navigation = Navigation.None;
         button.Colors = new ColorBlock(Color.White, Color.White.WithAlpha(3f), green, Color.White, Color.Clear, 1f, 0.08f);
-        Title(rt, "Arrow", label, diameter * 0.9f, align: TextAnchor.MiddleCenter).RectTransform.Fill(0f, 6f, 0f, 0f);
+        // An arrow is drawn, not typed: the display face sets "<", ">", "^" and "v" off the middle of the circle.
+        if (ChevronTurn(label) is { } turn) Chevron(rt, diameter * 0.5f, turn);
+        else Title(rt, "Arrow", label, diameter * 0.9f, align: TextAnchor.MiddleCenter).RectTransform.Fill(0f, 6f, 0f, 0f);
         return button;
+    }
+
+    /// <summary>The turn of a drawn chevron from pointing left, for the labels that are arrows; none for any other label.</summary>
+    public static float? ChevronTurn(string label) => label switch
+    {
+        "<" => 0f,
+        ">" => 180f,
+        "^" => -90f,
+        "v" or "V" => 90f,
+        _ => null,
+    };
+
+    /// <summary>A chevron of two rounded bars, <paramref name="size"/> tall, centred in its parent and pointing left before the turn.</summary>
+    public static RectTransform Chevron(RectTransform parent, float size, float turn, Color? color = null)
+    {
+        var box = parent.Child("Chevron").Place(TextAnchor.MiddleCenter, new Vector2(size, size)).Rotate(turn);
+        float reach = size / 4f, thickness = size * 0.2f, length = 2f * reach * MathF.Sqrt(2f) + thickness;
+        foreach (float side in stackalloc[] { 1f, -1f })
+        {
+            var arm = box.Panel(side > 0f ? "Upper Arm" : "Lower Arm", color ?? Color.White, thickness / 2f);
+            arm.RaycastTarget = false;
+            arm.RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(length, thickness), new Vector2(0f, side * reach)).Rotate(side * 45f);
+        }
+        return box;
     }
 
     /// <summary>

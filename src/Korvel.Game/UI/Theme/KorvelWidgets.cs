@@ -69,7 +69,7 @@ public static partial class KorvelWidgets
         if (glyph is not null)
         {
             var icon = rt.Child("Glyph").Place(TextAnchor.MiddleLeft, new Vector2(48f, 48f), new Vector2(18f, 0f)).AddImage(Color.Clear);
-            icon.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
+            GlyphImage.Attach(icon, glyph);
             icon.RaycastTarget = false;
             animator.controllerIcon = icon;
         }
@@ -109,7 +109,7 @@ public static partial class KorvelWidgets
         float glyphWidth = glyph.StartsWith("bump") || glyph.StartsWith("trigger") ? height * 1.5f : height;
         rt.LayoutSize(preferredWidth: glyphWidth + 14f + action.Length * height * 0.36f + 28f, preferredHeight: height);
         var icon = rt.Child("Glyph").Place(TextAnchor.MiddleLeft, new Vector2(glyphWidth, height)).AddImage(Color.White);
-        icon.Sprite = Sprite.Create(ControllerButtonSwapper.Glyph(glyph));
+        GlyphImage.Attach(icon, glyph);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         Title(rt, "Action", action, height * 0.62f).RectTransform.Fill(glyphWidth + 12f);
