@@ -23,6 +23,9 @@ public sealed class ControllerManagerGame : Behaviour
     public Action? EveryFrame { get; set; }
 
     private UiSelection? selection;
+
+    // The control a window asked to focus, kept while the mouse is in use so the first key or button lands on it.
+    private Selectable? wanted;
     private UiSelection Selection => selection ??= new UiSelection(this);
 
     protected override void Awake()
@@ -54,7 +57,8 @@ public sealed class ControllerManagerGame : Behaviour
         if (pad)
         {
             ContollerButtonManager.EnableAll();
-            SelectFirstAvailableUIElement();
+            if (wanted is not null && wanted && wanted.GameObject.ActiveInHierarchy && wanted.IsInteractable()) Selection.Select(wanted, padMode: true);
+            else SelectFirstAvailableUIElement();
         }
         else
         {
@@ -70,7 +74,11 @@ public sealed class ControllerManagerGame : Behaviour
 
     public void SetIsUsingController(bool value) => usingController = value;
 
-    public void SelectUIElement(Selectable? selectable) => Selection.Select(selectable, usingController);
+    public void SelectUIElement(Selectable? selectable)
+    {
+        wanted = selectable;
+        Selection.Select(selectable, usingController);
+    }
 
     public void DeselectCurrentUIElement() => UiSelection.Deselect();
 
