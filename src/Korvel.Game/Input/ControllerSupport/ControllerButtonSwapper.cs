@@ -13,9 +13,26 @@ public sealed class ControllerButtonSwapper : Behaviour
     public static ControllerButtonSwapper? instance;
 
     private static readonly Dictionary<GlyphStyle, UIControllerAssets> paintedSets = new();
-    private readonly Dictionary<string, Texture2D> shared = new(StringComparer.Ordinal);
 
-    internal static void ResetStatics() => paintedSets.Clear();
+    // One shared texture per glyph for the run, made on first ask, so screens built before the swapper wakes still
+    // show the textures it repaints.
+    private static readonly Dictionary<string, Texture2D> shared = new(StringComparer.Ordinal);
+
+    internal static void ResetStatics()
+    {
+        paintedSets.Clear();
+        shared.Clear();
+    }
+
+    private static Texture2D Shared(string name)
+    {
+        if (shared.TryGetValue(name, out var texture) && texture) return texture;
+        var source = Pick(GlyphStyle.Xbox)[name];
+        texture = new Texture2D(source.Width, source.Height) { Name = name };
+        texture.LoadRawTextureData(source.GetRawTextureData());
+        texture.Apply();
+        return shared[name] = texture;
+    }
 
     /// <summary>The style last applied.</summary>
     public GlyphStyle CurrentStyle { get; private set; }
@@ -26,11 +43,6 @@ public sealed class ControllerButtonSwapper : Behaviour
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: true)) return;
-        foreach (var (name, texture) in Pick(GlyphStyle.Xbox).InOrder().Zip(UIControllerAssets.Names, (t, n) => (n, t)))
-        {
-            var copy = new Texture2D(texture.Width, texture.Height) { Name = name };
-            shared[name] = copy;
-        }
         UpdateStyleForDevice(InputSystem.ActiveDevice);
         InputSystem.ActiveDeviceChanged += OnActiveDeviceChangedHandler;
     }
@@ -41,10 +53,10 @@ public sealed class ControllerButtonSwapper : Behaviour
     }
 
     /// <summary>The shared texture of a glyph name; images show these so a style change reaches them all.</summary>
-    public Texture2D Get(string name) => shared[name];
+    public Texture2D Get(string name) => Shared(name);
 
-    /// <summary>The shared glyph of a name from the live swapper, or a texture of the Xbox set when there is none (tool scenes).</summary>
-    public static Texture2D Glyph(string name) => instance is { } s && s ? s.Get(name) : Pick(GlyphStyle.Xbox)[name];
+    /// <summary>The shared glyph of a name; in the Xbox set until a swapper wakes and paints the active device's.</summary>
+    public static Texture2D Glyph(string name) => Shared(name);
 
     public void OnActiveDeviceChangedHandler(InputDevice device) => UpdateStyleForDevice(device);
 
@@ -87,7 +99,7 @@ public sealed class ControllerButtonSwapper : Behaviour
 
     private void ChangeTo(UIControllerAssets set, GlyphStyle style)
     {
-        foreach (var name in UIControllerAssets.Names) shared[name].LoadRawTextureData(set[name].GetRawTextureData());
+        foreach (var name in UIControllerAssets.Names) Shared(name).LoadRawTextureData(set[name].GetRawTextureData());
         CurrentStyle = style;
         ApplyNewButtonTextureData();
     }
