@@ -14,11 +14,13 @@ namespace Korvel.Bench;
 /// <summary>
 /// Computer against computer: 50 headless matches between built-in teams with 15-minute quarters, each with its own
 /// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
-/// the real league's average and flags the ones more than a factor of 1.5 away from it.
+/// the real league's average and flags the ones more than a factor of 1.5 away from it. KORVEL_REALISM_MATCHES and
+/// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score.
 /// </summary>
 internal static class RealismBenchmark
 {
     private const int Matches = 50;
+    private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST";
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
@@ -32,6 +34,7 @@ internal static class RealismBenchmark
         public double Points, Touchdowns, Rushes, RushYards, Completions, Attempts, PassYards, Sacks, Interceptions, FumblesLost,
             Penalties, FieldGoalsMade, FieldGoalsTried, Plays;
         public int TeamGames;
+        public string LastScore = "";
 
         /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
         public long PlaySteps, PlayBytes;
@@ -61,7 +64,10 @@ internal static class RealismBenchmark
         var teams = TeamAssetManager.DEFAULT_TEAMS;
         var watch = Stopwatch.StartNew();
         int played = 0;
-        for (int i = 0; i < Matches; i++)
+        int first = Math.Clamp(FromEnvironment(FirstVariable, 1), 1, Matches) - 1;
+        int count = Math.Clamp(FromEnvironment(MatchesVariable, Matches), 1, Matches - first);
+        bool eachScore = count < Matches;
+        for (int i = first; i < first + count; i++)
         {
             string home = teams[(2 * i) % teams.Count], away = teams[(2 * i + 7) % teams.Count];
             int seed = 1000 + i;
@@ -73,7 +79,8 @@ internal static class RealismBenchmark
                 break;
             }
             played++;
-            if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
+            if (eachScore) Console.WriteLine($"match {i + 1} ({home} v {away}, seed {seed}): {totals.LastScore}");
+            else if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
         }
         Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s");
         Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
@@ -87,6 +94,28 @@ internal static class RealismBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20}{v,10:0.00}{real,14}  {ratio:0.00}{flag}"));
         }
     }
+
+    /// <summary>What the stuck play looks like: the play, the ball and every player's state, to find why it did not end.</summary>
+    private static string StuckPlay()
+    {
+        var text = new System.Text.StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        if (MatchManager.instance is { } match)
+        {
+            text.AppendLine(inv, $"  play {match.play.playType} {match.play.playTypeSpecific}, turnover {match.turnover}, timer {match.playTimer}");
+            if (match.Ball is { } ball) text.AppendLine(inv, $"  ball {ball.State} at {ball.Position}, held {ball.IsHeld}");
+        }
+        foreach (var p in Korvel.AI.PlayerAI.OnField)
+        {
+            var at = p.trans.Position;
+            string state = p.anim is { } a ? a.GetCurrentAnimatorStateInfo(0).FullPathHash.ToString(inv) : "-";
+            text.AppendLine(inv, $"  {(p.onOffense ? "O" : "D")}{p.indexInFormation,-2} #{p.number,-2} {p.playerPosition,-4} {p.playAssignment,-22} at ({at.X:0.0}, {at.Z:0.0}) target ({p.target.X:0.0}, {p.target.Z:0.0}) ball {p.hasBall} block {p.isEngagedInBlock}/{p.inBlockWith?.number} tackling {p.isTackling} tackled {p.isTackled} ground {p.isOnGround} anim {state}");
+        }
+        return text.ToString();
+    }
+
+    private static int FromEnvironment(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : fallback;
 
     /// <summary>Plays one match and adds both teams' figures; a text saying why when it could not be played to the end.</summary>
     private static string? Play(string home, string away, int seed, Totals totals)
@@ -110,12 +139,13 @@ internal static class RealismBenchmark
                 totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             liveFrames = active ? liveFrames + 1 : 0;
-            if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped";
+            if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();
         }
         if (MatchRunner.ExitCode == MatchRunner.CannotPlayExitCode) return "the match needs the squads and the player AI; no match was played";
         if (MatchManager.instance is not { gameIsOver: true } match) return "the match did not reach its end";
         Add(totals, match.Stats.userTeamStats, PersistentData.userTeamData);
         Add(totals, match.Stats.compTeamStats, PersistentData.compTeamData);
+        totals.LastScore = $"{match.Stats.userTeamStats.score} - {match.Stats.compTeamStats.score}, {match.Stats.userTeamStats.TotalPlays + match.Stats.compTeamStats.TotalPlays} plays";
         return null;
     }
 

@@ -248,7 +248,8 @@ public sealed partial class PlayerAI
 
     public void OnBlockCollision()
     {
-        if (inBlockWith is { } partner && partner.IsInLocomotion())
+        // Without block clips the pair is held by code (HoldInBlock) and the defender's body stays in locomotion.
+        if (HasBlockClips && inBlockWith is { } partner && partner.IsInLocomotion())
             Debug.Log("Blocker #" + number + "  should be in a block with " + partner.number + " but defender is in LOCO");
         allowRootMotion = true;
     }

@@ -113,9 +113,17 @@ public sealed partial class PlayersManager
     /// <summary>Every player reacts to the change of possession; the drive statistics start over.</summary>
     public void CreateTurnover()
     {
+        // Without this the old offense keeps running its routes and the old defense its kick or coverage jobs, so
+        // nobody chases the new carrier and his blockers have no blocking assignment to look for a man with.
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curUserScriptRef, i)?.ReactToTurnover();
+            At(curCompScriptRef, i)?.ReactToTurnover();
+        }
         openFieldRunnerExists = true;
         if (MatchManager.instance is not { } match) return;
         match.turnover = true;
+        EnableCollidersForAllPlayers();
         if (BallManager.instance is { } ball) match.caughtPassOrKickAtPos = ball.trans.Position.Z;
         MatchStatsManager.instance?.ResetDriveStats();
     }
@@ -130,6 +138,18 @@ public sealed partial class PlayersManager
         else
             foreach (var p in OffensivePlayers)
                 if (p && p.playAssignment == PlayAssignment.PassRoute && !ReferenceEquals(p, ballHolderScript)) p.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+        EnableCollidersForAllPlayers();
+    }
+
+    /// <summary>Once a runner is loose every body collides, so blockers and tacklers meet him and each other.</summary>
+    public void EnableCollidersForAllPlayers()
+    {
+        if (PersistentData.inLabScene) return;
+        for (int i = 0; i < SquadSize; i++)
+        {
+            if (At(curUserScriptRef, i)?.capCollider is { } user) user.Enabled = true;
+            if (At(curCompScriptRef, i)?.capCollider is { } comp) comp.Enabled = true;
+        }
     }
 
     // ---- ball poses in the carrier's hand ----

@@ -379,7 +379,23 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         foreach (var p in curCompScriptRef) p.RunAfterPlayActions(MatchManager.StepSeconds);
     }
 
-    void IMatchSquads.QuarterbackBecomesRunner() => SetAllOffensivePlayersToBlock();
+    /// <summary>
+    /// The quarterback has carried the ball past the line: he is a runner now, the defense leaves its coverage to
+    /// chase him and his team blocks for him.
+    /// </summary>
+    void IMatchSquads.QuarterbackBecomesRunner()
+    {
+        openFieldRunnerExists = true;
+        foreach (var d in DefensivePlayers)
+            if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
+        if (ballHolderScript is { } qb && MatchStatsManager.instance is { } stats) stats.PlayerIndex_RushAttempt = qb.indexOnTeam;
+        SetAllOffensivePlayersToBlock();
+        EnableCollidersForAllPlayers();
+        if (ballHolderScript is not { } holder) return;
+        holder.anim?.SetInteger(HashIDs.stanceInt, 0);
+        holder.SetAllowPivot(true);
+        holder.SetHasBallInAnimator(true);
+    }
 
     void IMatchSquads.SetSides(bool playerOneOnOffense)
     {

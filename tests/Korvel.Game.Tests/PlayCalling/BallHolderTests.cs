@@ -50,6 +50,55 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void On_a_turnover_the_old_offense_chases_the_new_carrier_and_the_old_defense_blocks_for_him()
+    {
+        using var f = Snapped();
+        foreach (var p in Game.OffensivePlayers) p.capCollider!.Enabled = false;
+        var defender = Game.DefensivePlayers[7];
+        f.Ball.SetBallState(BallState.InAirPass);
+        f.Squads.SetBallHolder(defender);
+        foreach (var p in Game.OffensivePlayers)
+        {
+            Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment);
+            Assert.True(p.capCollider!.Enabled);
+        }
+        foreach (var p in Game.DefensivePlayers)
+            if (p != defender) Assert.Equal(PlayAssignment.BlockByBallCarrier, p.playAssignment);
+    }
+
+    [Fact]
+    public void The_kick_returners_blockers_block_once_the_returner_has_the_ball()
+    {
+        using var f = new SquadsFixture();
+        var library = f.Library;
+        f.Spot(FieldManager.KICKOFF_LOCATION, north: true);
+        f.Plays.SetupPlay(library.spc_kickoffMid, library.dspc_kickRetMid, false, false, 0);
+        f.Plays.PlayActive = true;
+        var returner = Game.DefensivePlayers.Find(p => p.playAssignment == PlayAssignment.PuntKickReceive)!;
+        Assert.Contains(Game.DefensivePlayers, p => p.playAssignment == PlayAssignment.KickReturnBlocker);
+        f.Ball.SetBallState(BallState.Kick);
+        f.Squads.SetBallHolder(returner);
+        Assert.True(Game.IsTurnover);
+        foreach (var p in Game.DefensivePlayers)
+            if (p != returner) Assert.True(p.HasBlockingAssignment(), $"#{p.indexInFormation} has {p.playAssignment}");
+        Assert.All(Game.OffensivePlayers, p => Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment));
+    }
+
+    [Fact]
+    public void A_quarterback_past_the_line_on_a_pass_is_chased_by_every_defender_and_blocked_for_by_his_team()
+    {
+        using var f = Snapped();
+        var qb = Game.OffensiveQB;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(qb);
+        ((IMatchSquads)f.Squads).QuarterbackBecomesRunner();
+        Assert.True(Game.OpenFieldRunnerExists);
+        Assert.Equal(qb.indexOnTeam, f.Stats.PlayerIndex_RushAttempt);
+        Assert.All(Game.DefensivePlayers, p => Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment));
+        Assert.All(Game.OffensivePlayers, p => Assert.Equal(PlayAssignment.BlockByBallCarrier, p.playAssignment));
+    }
+
+    [Fact]
     public void A_completed_pass_counts_the_completion_and_the_reception_and_the_receiver_pays_for_the_catch()
     {
         using var f = Snapped();
