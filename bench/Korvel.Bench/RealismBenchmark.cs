@@ -15,12 +15,14 @@ namespace Korvel.Bench;
 /// Computer against computer: 50 headless matches between built-in teams with 15-minute quarters, each with its own
 /// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
 /// the real league's average and flags the ones more than a factor of 1.5 away from it. KORVEL_REALISM_MATCHES and
-/// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score.
+/// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
+/// KORVEL_REALISM_TRACE=1 prints every play, and the carrier's run with the nearest chaser on long gains.
 /// </summary>
 internal static class RealismBenchmark
 {
     private const int Matches = 50;
-    private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST";
+    private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST", TraceVariable = "KORVEL_REALISM_TRACE";
+    private static readonly bool tracing = Environment.GetEnvironmentVariable(TraceVariable) == "1";
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
@@ -95,6 +97,55 @@ internal static class RealismBenchmark
         }
     }
 
+    private static readonly System.Text.StringBuilder run = new();
+    private static float traceStartZ, traceLastX, traceLastZ;
+    private static int tracePlays, traceSamples, traceLastStep;
+
+    /// <summary>One line a play; a long gain also shows where the carrier ran and how near the nearest chaser was.</summary>
+    private static void Trace(bool activeBefore, bool active)
+    {
+        if (MatchManager.instance is not { } match || Korvel.PlayCalling.PlayersManager.instance is not { } squads) return;
+        var inv = CultureInfo.InvariantCulture;
+        if (!activeBefore && active)
+        {
+            traceStartZ = match.ballOn;
+            run.Clear();
+            traceSamples = 0;
+        }
+        if (active && squads.ballHolderScript is { } holder && match.playTimer % 25 == 0 && match.playTimer != traceLastStep)
+        {
+            traceLastStep = match.playTimer;
+            var h = holder.trans.Position;
+            float nearest = float.MaxValue;
+            int near = 0;
+            foreach (var p in holder.onUserTeam ? squads.curCompScriptRef : squads.curUserScriptRef)
+            {
+                float d = System.Numerics.Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(h.X, h.Z)) / FieldManager.ONE_YARD;
+                nearest = MathF.Min(nearest, d);
+                if (d < 5f) near++;
+                if (d < 2f)
+                {
+                    var to = System.Numerics.Vector3.Normalize(h - p.trans.Position);
+                    float facing = System.Numerics.Vector3.Dot(to, p.trans.Forward);
+                    run.Append(inv, $" <#{p.number} {p.playAssignment} {d:0.0}y f{facing:0.0} blk{(p.isEngagedInBlock ? 1 : 0)} tkl{(p.isTackling ? 1 : 0)} gnd{(p.isOnGround ? 1 : 0)} loco{(p.IsInLocomotion() ? 1 : 0)} seen{(p.CanDefenderSeeRunner() ? 1 : 0)} hc{(holder.capCollider?.Enabled == true ? 1 : 0)} tr{(holder.anim?.IsInTransition(0) == true ? 1 : 0)}{(p.anim?.IsInTransition(0) == true ? 1 : 0)} ca{p.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}>");
+                }
+            }
+            float speed = traceSamples == 0 ? 0f : MathF.Sqrt((h.X - traceLastX) * (h.X - traceLastX) + (h.Z - traceLastZ) * (h.Z - traceLastZ)) / (25 * 0.02f) / FieldManager.ONE_YARD;
+            run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.AI.PlayerAI.isCurrentTackleSuccessful ? 1 : 0)} by#{Korvel.AI.PlayerAI.currentTackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00}]");
+            traceLastX = h.X;
+            traceLastZ = h.Z;
+            traceSamples++;
+        }
+        if (activeBefore && !active)
+        {
+            tracePlays++;
+            var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
+            float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, {carrier}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
+        }
+    }
+
     /// <summary>What the stuck play looks like: the play, the ball and every player's state, to find why it did not end.</summary>
     private static string StuckPlay()
     {
@@ -138,6 +189,7 @@ internal static class RealismBenchmark
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;
                 totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();
         }

@@ -179,6 +179,37 @@ public class DefenseBehaviourTests
         Assert.Same(list[0], d.FindInsideReceiverInZone(list));
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    public void TacklersAndBlockersSeeAMatchSizedManAheadUnlessABodyStandsBetween(bool tacklerLooks, bool bodyBetween, bool seen)
+    {
+        using var f = new DefenseFixture();
+        // The match's bodies stand under one world unit tall.
+        foreach (var p in f.Players.All)
+        {
+            var body = p.capCollider!;
+            body.Height = Korvel.Figures.PlayerFigure.StandardHeight;
+            body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
+        }
+        var runner = f.Offense[6];
+        Place(runner, 0f, BallOn, north: true);
+        f.GiveBall(runner);
+        var defender = f.Defense[5];
+        Place(defender, 0f, BallOn + 4f * Y, north: false);
+        if (bodyBetween) Place(f.Defense[7], 0f, BallOn + 2f * Y, north: false);
+        if (tacklerLooks) Assert.Equal(seen, defender.CanDefenderSeeRunner());
+        else
+        {
+            Place(runner, 3f, BallOn, north: true);
+            var blocker = f.Offense[2];
+            Place(blocker, 0f, BallOn, north: true);
+            Assert.Equal(seen, blocker.CanBlockerSeeDefender(defender));
+        }
+    }
+
     [Fact]
     public void APursuerRunsDownTheCarrierAndThePlayEndsInATackleAtTheSpot()
     {
