@@ -99,7 +99,11 @@ internal static class RealismBenchmark
 
     private static readonly System.Text.StringBuilder run = new();
     private static float traceStartZ, traceLastX, traceLastZ;
-    private static int tracePlays, traceSamples, traceLastStep;
+    private static int tracePlays, traceSamples, traceLastStep, traceFlightStep;
+    private static Korvel.AI.PlayerAI? traceReceiver;
+    private static string traceThrow = "";
+
+    private static float Yards(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length() / FieldManager.ONE_YARD;
 
     /// <summary>One line a play; a long gain also shows where the carrier ran and how near the nearest chaser was.</summary>
     private static void Trace(bool activeBefore, bool active)
@@ -109,6 +113,8 @@ internal static class RealismBenchmark
         if (!activeBefore && active)
         {
             traceStartZ = match.ballOn;
+            traceReceiver = null;
+            traceThrow = "";
             run.Clear();
             traceSamples = 0;
         }
@@ -136,13 +142,29 @@ internal static class RealismBenchmark
             traceLastZ = h.Z;
             traceSamples++;
         }
+        if (active && match.play.ballWasThrown && traceReceiver is null && Korvel.AI.BallManager.instance is { } thrown
+            && thrown.ballState is BallState.InAirPass)
+        {
+            traceReceiver = squads.intendedReceiver;
+            traceThrow = string.Create(inv, $" throw@{match.playTimer} to #{traceReceiver?.number} dest {Yards(thrown.passDestination - (traceReceiver?.trans.Position ?? thrown.passDestination)):0.0}y from rec, {Yards(thrown.passDestination - thrown.trans.Position):0.0}y long");
+        }
+        if (active && traceReceiver is { } flying && Korvel.AI.BallManager.instance is { } inAir && inAir.ballState is BallState.InAirPass
+            && match.playTimer % 10 == 0 && match.playTimer != traceFlightStep)
+        {
+            traceFlightStep = match.playTimer;
+            var rp = flying.trans.Position;
+            var bp = inAir.trans.Position;
+            traceThrow += string.Create(inv, $" <{match.playTimer}: rec ({rp.X:0.0},{rp.Z:0.0}) t ({flying.target.X:0.0},{flying.target.Z:0.0}) ball ({bp.X:0.0},{bp.Y:0.00},{bp.Z:0.0}) {flying.playAssignment} app {flying.catchApproachType} sp {flying.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} rg{(flying.reachedGoal ? 1 : 0)}>");
+        }
         if (activeBefore && !active)
         {
+            if (traceReceiver is { } r && Korvel.AI.BallManager.instance is { } b)
+                traceThrow += string.Create(inv, $"; end rec {Yards(b.trans.Position - r.trans.Position):0.0}y from ball, tried {r.hasAttemptedCatch} drop {r.droppedPass} going {r.isGoingForThrownBall} catchAnim {r.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}");
             tracePlays++;
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
             string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
-            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, {carrier}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
         }
     }
 

@@ -33,6 +33,16 @@ public sealed partial class BallManager
         if (AssetCache.GetPlayerAI(collision.Transform) is PlayerAI player) HandleBallCollidingWithPlayer(player, PlayStep);
     }
 
+    /// <summary>
+    /// The catch zones are a player's reach: a pass that meets one is a touch of him, as if it hit his body. Bodies
+    /// without catch clips never bring their hands to the ball, so without this only a ball thrown into a chest is caught.
+    /// </summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
+        if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI player) HandleBallCollidingWithPlayer(player, PlayStep);
+    }
+
     private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
 
     /// <summary>Decides what the ball touching <paramref name="player"/> at play step <paramref name="step"/> means.</summary>

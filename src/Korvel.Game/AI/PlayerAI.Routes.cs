@@ -170,6 +170,8 @@ public sealed partial class PlayerAI
     {
         if (pathIndex + 2 >= path.Length) return;
         target = RoutePointAt(pathIndex);
+        // Standing set at the line marks him there; a new point sends him on, or he never leaves his spot at the snap.
+        reachedGoal = false;
         routeSpeedModifier = path[pathIndex + 2] * 0.1f;
     }
 

@@ -95,6 +95,38 @@ public class CatchTests
         Assert.Null(gained);
     }
 
+    [Theory]
+    [InlineData(0.45f, true)]
+    [InlineData(1.5f, false)]
+    public void APassThroughAReceiversCatchZoneBesideHisBodyIsHisTouch(float besideHim, bool caught)
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        foreach (var p in squads.All) p.trans.Position = new Vector3(p.onOffense ? -10f : 10f, 0f, 0f);
+        var wr = squads.Offense[0];
+        wr.trans.Position = new Vector3(0f, 0f, 30f);
+        // His right hand's reach, as the match gives every player: a trigger the body's own collider does not fill.
+        var zone = new GameObject("Catch Zone R") { Layer = Korvel.PlayCalling.MatchSquads.CatchZoneLayer };
+        zone.Transform.SetParent(wr.trans, false);
+        zone.Transform.LocalPosition = new Vector3(0.3f, 0.9f, 0.2f);
+        var reach = zone.AddComponent<Engine.Physics.CapsuleCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 0.25f;
+        reach.Height = 1.2f;
+        AssetCache.playerAICache![zone.Transform] = wr;
+
+        var ball = Ball(new Vector3(besideHim, 0.85f, 26f));
+        PlayerAI? gained = null;
+        ball.GainedBy += p => gained = p;
+        ball.passer = squads.Offense[5];
+        ball.Throw(new Vector3(besideHim, 0.8f, 34f), 8f * FieldManager.ONE_UNIT_PER_YARD, 80);
+        ball.SetBallState(BallState.InAirPass);
+        ball.ReleaseFromHand();
+        for (int i = 0; i < 100 && gained is null; i++) session.Step();
+
+        Assert.Equal(caught, gained == wr);
+    }
+
     [Fact]
     public void AReceiverRunningAcrossTheFlightMeetsItOnTheBallsLine()
     {

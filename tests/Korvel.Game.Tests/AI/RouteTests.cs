@@ -30,6 +30,20 @@ public class RouteTests
     }
 
     [Fact]
+    public void AReceiverSetAtTheLineLeavesItOnHisRouteAtTheSnap()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        OffenseFixture.At(receiver, -5f, -1f, 0f);
+        GiveRoute(receiver, (-5f, 6f));
+        // Standing set at his spot before the snap marks him as there.
+        receiver.PutPlayerInPlayStartPosition();
+        var start = receiver.trans.Position;
+        Run(receiver, 25);
+        Assert.True(Vector3.Distance(start, receiver.trans.Position) > Yards(1f));
+    }
+
+    [Fact]
     public void AReceiverRunsHisPointsAndThenHeadsBackAcrossTheField()
     {
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
