@@ -88,7 +88,9 @@ public sealed partial class PlayersManager
         }
 
         bool kickerOnPunt = holder.playerPosition == Teams.Position.K && Game.IsPunt;
-        if (Game.IsNotTurnover && !holder.IsQB() && !kickerOnPunt && !isQB)
+        // A designed quarterback run is a handoff to himself: without the notice the defense stays in coverage.
+        bool designedRunner = isQB && Game.IsDesignedQBRun;
+        if (Game.IsNotTurnover && (designedRunner || (!holder.IsQB() && !kickerOnPunt && !isQB)))
         {
             openFieldRunnerExists = true;
             NotifyDefendersOfHandoff();

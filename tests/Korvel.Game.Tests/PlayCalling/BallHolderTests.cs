@@ -99,6 +99,20 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void The_defense_is_told_of_a_designed_quarterback_run_when_he_takes_the_snap()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        var library = f.Library;
+        var qbRun = library.GetPlayCategory_QBRun(true).First(p => p.GetPlayTypeSpecific() == PlayTypeSpecific.QB_Run);
+        f.Plays.SetupPlay(qbRun, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Plays.PlayActive = true;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+        Assert.True(Game.OpenFieldRunnerExists);
+    }
+
+    [Fact]
     public void A_completed_pass_counts_the_completion_and_the_reception_and_the_receiver_pays_for_the_catch()
     {
         using var f = Snapped();
