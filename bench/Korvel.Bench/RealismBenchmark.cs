@@ -40,6 +40,9 @@ internal static class RealismBenchmark
 
         /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
         public long PlaySteps, PlayBytes;
+
+        /// <summary>Plays nothing ended, stopped by the squads' last resort.</summary>
+        public int EndedByBackstop;
     }
 
     // Figure, real league average (low, high), how to read it from the totals.
@@ -84,7 +87,7 @@ internal static class RealismBenchmark
             if (eachScore) Console.WriteLine($"match {i + 1} ({home} v {away}, seed {seed}): {totals.LastScore}");
             else if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
         }
-        Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s; {totals.EndedByBackstop} plays ended by the last resort (target 0)");
         Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
         Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
         foreach (var (name, low, high, value) in Figures)
@@ -206,6 +209,7 @@ internal static class RealismBenchmark
             long before = GC.GetAllocatedBytesForCurrentThread();
             GameLoop.Tick(Frame);
             bool active = MatchManager.instance is not null && Game.IsPlayActive;
+            if (activeBefore && !active && MatchManager.instance!.playTimer >= Korvel.PlayCalling.PlayersManager.LongestPlaySteps) totals.EndedByBackstop++;
             if (activeBefore && active)
             {
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;

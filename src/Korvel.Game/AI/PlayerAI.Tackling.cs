@@ -433,7 +433,8 @@ public sealed partial class PlayerAI
         while (Time.Now < end) yield return null;
         if (held)
         {
-            if (runner.currentTackleAnimation != TackleAnimation.None && runner == Holder) runner.OnTackledRunnerDown();
+            // A held runner is down even when something cleared his clip meanwhile: left standing tackled, nothing ends the play.
+            if ((runner.currentTackleAnimation != TackleAnimation.None || runner.isTackled) && runner == Holder) runner.OnTackledRunnerDown();
             else if (currentTackler == this)
             {
                 isTackling = false;

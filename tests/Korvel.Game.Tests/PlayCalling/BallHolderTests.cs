@@ -112,6 +112,27 @@ public sealed class BallHolderTests
         Assert.True(Game.OpenFieldRunnerExists);
     }
 
+    [Theory]
+    [InlineData(true, PlayEndType.Tackle)]
+    [InlineData(false, PlayEndType.Incomplete)]
+    public void A_play_that_nothing_ends_is_ended_where_the_ball_is_after_its_longest_time(bool held, PlayEndType expected)
+    {
+        using var f = Snapped();
+        var qb = Game.OffensiveQB;
+        if (held)
+        {
+            f.Ball.SetBallState(BallState.InAirSnap);
+            f.Squads.SetBallHolder(qb);
+        }
+        f.Match.playTimer = PlayersManager.LongestPlaySteps - 1;
+        ((IMatchSquads)f.Squads).RunActivePlay(true);
+        Assert.True(Game.IsPlayActive);
+        f.Match.playTimer = PlayersManager.LongestPlaySteps;
+        ((IMatchSquads)f.Squads).RunActivePlay(true);
+        Assert.True(Game.IsPlayOver);
+        Assert.Equal(expected, f.Match.play.playEndType);
+    }
+
     [Fact]
     public void A_completed_pass_counts_the_completion_and_the_reception_and_the_receiver_pays_for_the_catch()
     {
