@@ -34,13 +34,14 @@ public sealed partial class BallManager
     }
 
     /// <summary>
-    /// The catch zones are a player's reach: a pass that meets one is a touch of him, as if it hit his body. Bodies
+    /// The catch zones are the reach of a player going for the pass: one it meets is a touch of him, as if it hit his body. Bodies
     /// without catch clips never bring their hands to the ball, so without this only a ball thrown into a chest is caught.
     /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
-        if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI player) HandleBallCollidingWithPlayer(player, PlayStep);
+        // Only a player going for the ball reaches for it; the hands of the rest of the traffic are not in play.
+        if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI { isGoingForThrownBall: true } player) HandleBallCollidingWithPlayer(player, PlayStep);
     }
 
     private static int PlayStep => MatchManager.instance?.playTimer ?? 0;

@@ -96,9 +96,10 @@ public class CatchTests
     }
 
     [Theory]
-    [InlineData(0.45f, true)]
-    [InlineData(1.5f, false)]
-    public void APassThroughAReceiversCatchZoneBesideHisBodyIsHisTouch(float besideHim, bool caught)
+    [InlineData(0.45f, true, true)]
+    [InlineData(0.45f, false, false)]
+    [InlineData(1.5f, true, false)]
+    public void APassThroughTheCatchZoneOfAReceiverGoingForItIsHisTouch(float besideHim, bool goingForIt, bool caught)
     {
         using var session = new HeadlessSession();
         var squads = new SquadFixture();
@@ -114,6 +115,7 @@ public class CatchTests
         reach.Radius = 0.25f;
         reach.Height = 1.2f;
         AssetCache.playerAICache![zone.Transform] = wr;
+        wr.isGoingForThrownBall = goingForIt;
 
         var ball = Ball(new Vector3(besideHim, 0.85f, 26f));
         PlayerAI? gained = null;
