@@ -111,6 +111,7 @@ public sealed partial class PlayerAI
     /// <summary>Possession changed during the play: the old offense tackles, the old defense blocks.</summary>
     public void ReactToTurnover()
     {
+        if (handoffReaction is { IsRunning: true }) StopRoutine(handoffReaction);
         anim?.SetInteger(HashIDs.catchAnimationInt, 0);
         allowRotation = true;
         reachedGoal = false;

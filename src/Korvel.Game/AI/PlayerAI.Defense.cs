@@ -526,6 +526,7 @@ public sealed partial class PlayerAI
             timer -= Time.DeltaTime * baseTimerCountdown;
             yield return null;
         }
-        if (Game.IsPlayActive) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
+        // After a change of possession he blocks for the new carrier; a late reaction must not send him after him.
+        if (Game.IsPlayActive && Game.IsNotTurnover) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
     }
 }

@@ -279,6 +279,8 @@ public sealed partial class PlayerAI
             float perStep = StepSeconds * MathF.Max(speedAttribute, 1f) / 99f * Locomotion.TopVelocity;
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
             RunCatchStep();
+            // At his catch spot before the ball he waits there for it: no catch clip stops him, so he would run on through it.
+            reachedGoal = new Vector2(target.X - trans.Position.X, target.Z - trans.Position.Z).Length() < radiusOfSatisfaction;
             return;
         }
         if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)

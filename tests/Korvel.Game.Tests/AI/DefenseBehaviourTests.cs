@@ -107,6 +107,20 @@ public class DefenseBehaviourTests
         Assert.Equal(PlayAssignment.TackleBallCarrier, d.playAssignment);
     }
 
+    [Fact]
+    public void ADefenderStillReadingAHandoffWhenHisSideGetsTheBallBlocksForItsCarrier()
+    {
+        using var f = new DefenseFixture();
+        var d = f.Defense[8];
+        d.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, MiddleZone), 1, Korvel.Teams.Position.CB);
+        d.awareness = 60;
+        d.NotifyDefenderOfHandoff();
+        f.Match.turnover = true;
+        d.ReactToTurnover();
+        f.Scene.Session.Step(40);
+        Assert.Equal(PlayAssignment.BlockByBallCarrier, d.playAssignment);
+    }
+
     [Theory]
     [InlineData(true, 9)]
     [InlineData(false, -1)]
