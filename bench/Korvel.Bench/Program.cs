@@ -22,6 +22,7 @@ public static class Program
         ["franchise-open"] = ("choosing the slot of a season-ten 36-team franchise to the first hub frame, headless; allocations of an idle hub frame", FranchiseOpenBenchmark.Run),
         ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
         ["season"] = ("a 36-team tier franchise season simulated from week 1 to the next season's creation", SeasonBenchmark.RunSeason),
+        ["trade-week"] = ("the computer teams' trade requests of one week in a 36-team tier league, the week's ladder built afresh", TradeWeekBenchmark.Run),
         ["offseason"] = ("a 36-team draft skipped to the user's pick, the three free-agent passes and the yearly progression", OffseasonBenchmark.Run),
         ["sim-stats"] = ("10,000 quick-simulated games per quarter length: figures per team and game beside the realism targets", SeasonBenchmark.RunSimStats),
         ["league-windows"] = ("the league windows over a season-ten 36-team franchise: card to first frame, allocations scrolling the leaders' list", LeagueWindowsBenchmark.Run),
@@ -39,6 +40,7 @@ public static class Program
         ["speed-sim"] = ("the speed simulation harness replaying its scenario headless until its report: plays per second and the report", SpeedSimulationBenchmark.Run),
         ["match-window"] = ("the match in a 1280x720 window with squads, officials, the score clock and markers: uncapped frames per second and the slowest frame", MatchWindowBenchmark.Run),
         ["catching"] = ("22 players going for passes in the air: time and allocations of the per-step catch work", CatchingBenchmark.Run),
+        ["labs"] = ("each training lab headless for 1,000 plays, reset to reset: times real time, steps a second, allocations per step", LabsBenchmark.Run),
         ["startup"] = ("process start to the first frame of the splash: headless fresh and cached, in the window cached", StartupBenchmark.Run),
     };
 

@@ -31,6 +31,7 @@ public sealed partial class BallManager
     {
         if (ballState == BallState.Fumble) return;
         if (AssetCache.GetPlayerAI(collision.Transform) is PlayerAI player) HandleBallCollidingWithPlayer(player, PlayStep);
+        if (Startup.PersistentData.inLabScene && AssetCache.GetPlayerAI(collision.Transform) is not null && Game.IsPlayActive) Labs.CatchingLabManager.instance?.CatchAttemptCompleted(false);
     }
 
     /// <summary>

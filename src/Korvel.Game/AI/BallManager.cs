@@ -164,6 +164,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         passTarget = target;
         hasPassTarget = true;
         passAngle = BallFlight.PassAngle(FieldManager.ConvertDistanceToYards(passDistance), throwPower, type);
+        if (Startup.PersistentData.inLabScene && Labs.CatchingLabManager.instance is { } lab && lab.OverrideThrowAngle()) passAngle = lab.GetPassAngle();
         pendingRelease = Launch.Pass;
     }
 

@@ -31,6 +31,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void RunLocalAvoidance(Vector3 direction, float stepTime)
     {
+        if (Startup.PersistentData.inLabScene) return;
         if (MatchManager.instance is not null && !Game.IsPlayActive || !AvoidsAtAll()) return;
         if (this == ballHolder)
         {

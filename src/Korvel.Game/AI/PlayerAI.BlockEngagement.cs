@@ -79,6 +79,7 @@ public sealed partial class PlayerAI
         var offset = GetBlockPositionOffset(animation);
         blockPositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
         blockRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetBlockRotationOffset(animation) * MathUtil.Deg2Rad);
+        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { useLabValuesForBlocks: true } lab) lab.ApplyBlockOffsets(this);
         SetTimeBlockStarted();
     }
 
@@ -159,6 +160,7 @@ public sealed partial class PlayerAI
             target.anim?.SetBool(OffenseAnimatorIds.leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
         ClearBlockTarget();
         TacklePrompts.Clear(BlockedUser, UserActionType.Block_Shed);
+        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { PauseOnBlockStart: true }) Labs.LabPause.Request();
         FindAndSetBlockAnimations();
     }
 
@@ -187,6 +189,7 @@ public sealed partial class PlayerAI
     {
         var advantage = DetermineBlockAdvantage();
         var animation = BlockTables.Choose(blockApproachAngle, advantage, MatchRandom.Stream.Range(0, 100));
+        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { } lab) animation = lab.BlockAnimationFor(animation);
         SetBlockAnimation(animation, false);
         inBlockWith!.SetBlockAnimation(animation, true);
         StartRoutine(ManageBlockerApproachToDefender());
@@ -225,6 +228,7 @@ public sealed partial class PlayerAI
         SetTarget(goal + lead);
         float distance = Vector3.Distance(trans.Position, target);
         float per = distance / n;
+        if (Startup.PersistentData.inLabScene) Labs.BlockingLabManager.instance?.ShowBlockNudge(distance, n, anim?.DeltaPosition ?? default, goal, GetTarget_XZ());
         var wanted = defender.trans.Rotation * blockRotationOffset;
         if (n <= 1)
         {
@@ -248,6 +252,7 @@ public sealed partial class PlayerAI
 
     public void OnBlockCollision()
     {
+        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { PauseOnCollision: true }) Labs.LabPause.Request();
         // Without block clips the pair is held by code (HoldInBlock) and the defender's body stays in locomotion.
         if (HasBlockClips && inBlockWith is { } partner && partner.IsInLocomotion())
             Debug.Log("Blocker #" + number + "  should be in a block with " + partner.number + " but defender is in LOCO");
@@ -275,6 +280,7 @@ public sealed partial class PlayerAI
 
     public void ClearInBlockWith()
     {
+        if (Startup.PersistentData.inLabScene && inBlockWith is not null) Labs.BlockingLabManager.instance?.BlockMade();
         if (inBlockWith is { } partner)
         {
             previousPlayerBlocked = partner;

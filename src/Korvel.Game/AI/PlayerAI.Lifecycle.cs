@@ -303,6 +303,7 @@ public sealed partial class PlayerAI
 
     protected override void FixedUpdate()
     {
+        if (Startup.PersistentData.inLabScene) return;
         // The first player to step this physics step pushes every pair.
         if (Time.FixedTime != lastContactStep)
         {

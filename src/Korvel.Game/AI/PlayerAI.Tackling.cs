@@ -178,10 +178,12 @@ public sealed partial class PlayerAI
         var height = DetermineTackleHeight();
         int coin = Random.Range(0, 100);
         bool moving = runner.BodyVelocity >= 4f;
-        bool sack = runner.IsInQBIdle();
+        bool sack = runner.IsInQBIdle() || PersistentData.inLabScene && Labs.TacklingLabManager.instance is { doSackAnimations: true };
         var animation = TackleRules.Choose(tackleApproachAngle, isCurrentTackleSuccessful, advantage, height, coin, moving, sack);
+        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { } lab) animation = lab.TackleAnimationFor(animation);
         SetTackleAnimation(animation, false);
         runner.SetTackleAnimation(animation, true);
+        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { PauseOnTackle: true }) Labs.LabPause.Request();
         StartRoutine(ManageDefenderApproachToTackle());
     }
 
@@ -216,6 +218,7 @@ public sealed partial class PlayerAI
         var offset = GetTacklePositionOffset(animation);
         tacklePositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
         tackleRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetTackleRotationOffset(animation) * MathUtil.Deg2Rad);
+        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { useLabValuesForTackles: true } lab) lab.ApplyTackleOffsets(this);
         SetTimeTackleStarted();
     }
 
@@ -250,6 +253,7 @@ public sealed partial class PlayerAI
         var lead = velocity * Time.FixedDeltaTime * (n - 1);
         SetTarget(goal + lead);
         float per = Vector3.Distance(trans.Position, target) / n;
+        if (PersistentData.inLabScene) Labs.TacklingLabManager.instance?.ShowTackleNudge(per * n, n, anim?.DeltaPosition ?? default, goal, GetTarget_XZ());
         if (n == 1) trans.Position = goal;
         else
         {
@@ -278,6 +282,7 @@ public sealed partial class PlayerAI
     /// <summary>Contact: a tackle that holds may jar the ball loose; one that is broken marks how far the runner had got.</summary>
     public void OnTackleCollision(PlayerAI runner)
     {
+        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { PauseOnCollision: true }) Labs.LabPause.Request();
         allowRootMotion = true;
         var match = MatchManager.instance;
         if (isCurrentTackleSuccessful && match is not null)
@@ -301,6 +306,7 @@ public sealed partial class PlayerAI
             if (Ball is { } ball) FieldManager.forwardProgressPosition = ball.trans.Position.Z;
             StartRoutine(EndTackleWithoutClip(runner, held: false));
         }
+        if (PersistentData.inLabScene) Labs.TacklingLabManager.instance?.TackleMade();
     }
 
     private void CauseFumble(PlayerAI runner, bool sack, MatchManager match)
@@ -408,7 +414,7 @@ public sealed partial class PlayerAI
     /// <summary>What the tackler celebrates; the celebrations pick it up.</summary>
     public string celebrationEvent = "";
 
-    private void Celebrate(string what) => celebrationEvent = what;
+    private void Celebrate(string what) => celebrationEvent = PersistentData.inLabScene ? "" : what;
 
     /// <summary>After a broken tackle the tackler is free again once he is back on his feet.</summary>
     public IEnumerator ResetTackleStatusAfterFailedTackle()

@@ -30,6 +30,8 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     public FormationGraphicManager? formationPreview;
     public PlayGraphicManager?[] playTiles = Array.Empty<PlayGraphicManager?>();
     public PlayGraphicManager? editDiagram;
+    public Image? editingPlayerIndicator, handoffTargetIndicator, primaryReceiverIndicator;
+    public RectTransform? handoffRow, receiverRow;
 
     public PlayEditorSession? Session { get; private set; }
     public AssignmentMenu? Assignments { get; private set; }
@@ -277,6 +279,50 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         editDiagram?.ShowWindow();
         editDiagram?.DrawPlay(play);
         editDiagram?.SetPlaybookEditorDisplay();
+        PlaceIndicators();
+    }
+
+    /// <summary>Which ring the diagram shows: the handoff and receiver rows mark their player, every other row the player being edited.</summary>
+    internal static EditorMark MarkFor(Transform? selected, Transform? handoffRow, Transform? receiverRow)
+    {
+        for (var t = selected; t is not null; t = t.Parent)
+        {
+            if (handoffRow is not null && ReferenceEquals(t, handoffRow)) return EditorMark.HandoffTarget;
+            if (receiverRow is not null && ReferenceEquals(t, receiverRow)) return EditorMark.PrimaryReceiver;
+        }
+        return EditorMark.EditingPlayer;
+    }
+
+    /// <summary>The slot the mark points at, or -1 when it has none (no player chosen, the row not used by the play's type).</summary>
+    internal int MarkedSlot(EditorMark mark)
+    {
+        var options = Session?.Options;
+        return mark switch
+        {
+            EditorMark.HandoffTarget when options is { HandoffRowOn: true, HandoffTargetIndex: >= 0 } o && o.HandoffTargetIndex < o.HandoffTargets.Count
+                => o.HandoffTargets[o.HandoffTargetIndex],
+            EditorMark.PrimaryReceiver when options is { PrimaryReceiverRowOn: true, PrimaryReceiverIndex: >= 0 } o && o.PrimaryReceiverIndex < o.PrimaryReceivers.Count
+                => o.PrimaryReceivers[o.PrimaryReceiverIndex],
+            EditorMark.EditingPlayer => Assignments?.SelectedPlayer ?? -1,
+            _ => -1,
+        };
+    }
+
+    private void PlaceIndicators()
+    {
+        var selected = Korvel.Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Transform;
+        var mark = MarkFor(selected, handoffRow?.Transform, receiverRow?.Transform);
+        PlaceIndicator(editingPlayerIndicator, mark == EditorMark.EditingPlayer ? MarkedSlot(mark) : -1);
+        PlaceIndicator(handoffTargetIndicator, mark == EditorMark.HandoffTarget ? MarkedSlot(mark) : -1);
+        PlaceIndicator(primaryReceiverIndicator, mark == EditorMark.PrimaryReceiver ? MarkedSlot(mark) : -1);
+    }
+
+    private void PlaceIndicator(Image? ring, int slot)
+    {
+        if (ring is null) return;
+        bool on = editDiagram is { } diagram && slot >= 0 && slot < diagram.routeGraphics.Count;
+        if (ring.GameObject.ActiveSelf != on) ring.GameObject.SetActive(on);
+        if (on) ring.RectTransform.LocalPosition = editDiagram!.routeGraphics[slot].playerCircleTrans.LocalPosition;
     }
 
     private void SetRow(int row, bool on, Text? text, string? value)
@@ -330,6 +376,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     protected override void Update()
     {
         if (IsVisible() && ControllerManagerTitle.self is { usingController: false }) ManageMouseWheel();
+        if (IsVisible() && PlaybookEditor.Visible(edit_CG)) PlaceIndicators();
         if (!IsVisible() || ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
         if (PlaybookEditor.Visible(select_CG) && !PlaybookEditor.Visible(action_CG)
             && (UserManager.LeftBumperWasPressed(Player.One) || UserManager.RightBumperWasPressed(Player.One)))

@@ -154,6 +154,8 @@ public static class PlayEditorTemplate
         window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, rowHeight);
         window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, rowHeight);
         window.optionRows = new GameObject?[] { r0.GameObject, r1.GameObject, r2.GameObject };
+        window.handoffRow = r1;
+        window.receiverRow = r2;
         window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, rowHeight);
         window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, rowHeight);
         window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, rowHeight);
@@ -167,7 +169,23 @@ public static class PlayEditorTemplate
         diagram.GameObject.GetComponent<RectTransform>()!.LocalScale = new Vector3(DiagramScale, DiagramScale, 1f);
         diagram.GetMainButton().Interactable = false;
         window.editDiagram = diagram;
+        window.editingPlayerIndicator = Indicator(diagram.playGraphicTrans, "Editing Player Indicator", green);
+        window.handoffTargetIndicator = Indicator(diagram.playGraphicTrans, "Handoff Target Indicator", orange);
+        window.primaryReceiverIndicator = Indicator(diagram.playGraphicTrans, "Primary Receiver Indicator", Color.FromBytes(64, 200, 255));
     }
+
+    // A ring round the chosen player's icon, drawn over the routes; hidden until a player is chosen.
+    private static Image Indicator(RectTransform drawing, string name, Color color)
+    {
+        var ring = drawing.Child(name);
+        ring.Place(TextAnchor.MiddleCenter, new Vector2(IndicatorSize, IndicatorSize));
+        var image = ring.AddImage(color, sprite: DiagramSprites.Ring);
+        image.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
+        return image;
+    }
+
+    private const float IndicatorSize = 21f;
 
     private static void BuildAction(RectTransform root, PlayEditor window)
     {

@@ -23,6 +23,7 @@ public static class MatchSquads
         var controller = FigureAnimatorController.Create(clips);
         PlayerAnimatorParameters.AddMissing(controller);
         var squads = matchObject.AddComponent<PlayersManager>();
+        matchObject.AddComponent<UserControlDriver>();
         for (int slot = 0; slot < PlayersManager.SquadSize; slot++)
         {
             squads.curUserScriptRef.Add(CreatePlayer("User " + slot, controller, onOffense: true, slot));

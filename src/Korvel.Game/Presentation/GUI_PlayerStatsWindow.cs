@@ -107,12 +107,8 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         }
     }
 
-    /// <summary>A shown value as a number: a trailing "%" dropped, thousands separators allowed; text that is no number counts 0.</summary>
-    public static float ValueOf(string shown)
-    {
-        string text = shown.TrimEnd('%');
-        return float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out float v) ? v : 0f;
-    }
+    /// <summary>A shown value as a number, read in the culture the stat lines were written in (the current one).</summary>
+    public static float ValueOf(string shown) => PlayerStats.ParseShown(shown, CultureInfo.CurrentCulture);
 
     /// <summary>
     /// Selection sort of the listed players by their values: each place takes the strictly greatest (or smallest)

@@ -91,8 +91,10 @@ public static class GameStatics
         PlayCalling.InMatch.GUI_PrePlayWindow.ResetStatics();
         PlayCalling.FatigueManager.ResetStatics();
         PlayCalling.DifficultyManager.ResetStatics();
+        Labs.LabStatics.Reset();
         StatsFranchise.Open = null;
         Franchise.Hub.FranchiseManager.ResetStatics();
+        FrontOffice.Trades.TradesManager.ResetStatics();
         Franchise.Hub.FranchiseFrontEnd.ResetStatics();
         Franchise.Hub.NewFranchiseChoice.ResetStatics();
         FieldManager.ResetStatics();
@@ -112,6 +114,9 @@ public static class GameStatics
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
+        FrontOffice.Staff.BadgeManager.ResetStatics();
+        FrontOffice.Staff.CoachingStaffManager.ResetStatics();
+        FrontOffice.Practice.PracticeStrategyManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.

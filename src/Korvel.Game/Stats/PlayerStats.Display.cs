@@ -107,6 +107,13 @@ public partial class PlayerStats
 
     internal static string Count(int value) => value.ToString(CultureInfo.CurrentCulture);
 
+    /// <summary>A shown statistic as a number in the culture that wrote it: a trailing "%" dropped, group separators allowed; no number reads 0.</summary>
+    public static float ParseShown(string shown, CultureInfo culture)
+    {
+        string text = shown.Trim().TrimEnd('%').TrimEnd();
+        return float.TryParse(text, NumberStyles.Float | NumberStyles.AllowThousands, culture, out float v) ? v : 0f;
+    }
+
     internal static string Grouped(int value) => value.ToString("N0", CultureInfo.CurrentCulture);
 
     /// <summary>The quotient in single precision with at most one decimal; "0" when the divisor is 0.</summary>

@@ -49,6 +49,7 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenK
         var suite = factory.GetInstance_TeamSuite()!;
         yield return suite.teamColorsEditor;
         yield return suite.logoEditor;
+        yield return suite.uniformEditor;
     }
 
     public static void ResetStatics() => Receivers = DefaultReceivers;

@@ -46,6 +46,7 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
             var suite = factory.GetInstance_TeamSuite()!;
             yield return suite.teamDetailsEditor;
             yield return suite.playerEditor;
+            yield return suite.uniformEditor;
         }
         if (factory.DoesInstanceExist_OnScreenColorSelector()) yield return factory.GetInstance_OnScreenColorSelector();
         if (factory.DoesInstanceExist_PlaybookEditor()) yield return factory.GetInstance_PlaybookEditor();

@@ -52,6 +52,7 @@ public sealed class TeamSuiteManager : Behaviour
     public PlaySelectionEditor? playSelectionEditor;
     public HomeStadiumSelector? homeStadiumSelector;
     public PlaybookSelector? playbookSelector;
+    public UniformEditor? uniformEditor;
     public TeamData? selectedTeamData;
 
     public static bool loadFranchiseModeTeams;
@@ -88,6 +89,7 @@ public sealed class TeamSuiteManager : Behaviour
         fieldEditor?.Init();
         playSelectionEditor?.Init();
         homeStadiumSelector?.Init();
+        uniformEditor?.Init();
         if (playbookSelector is not null)
         {
             playbookSelector.SaveTeam = SaveTeamFromEditor;
@@ -103,6 +105,7 @@ public sealed class TeamSuiteManager : Behaviour
         if (teamColorsEditor is not null && teamColorsEditor.IsVisible()) { teamColorsEditor.OnWarningWindowClosed(); return true; }
         if (playerEditor is not null && playerEditor.IsVisible()) { playerEditor.OnWarningWindowClosed(); return true; }
         if (logoEditor is not null && logoEditor.IsVisible()) { logoEditor.OnWarningWindowClosed(); return true; }
+        if (uniformEditor is not null && uniformEditor.IsVisible()) { uniformEditor.OnWarningWindowClosed(); return true; }
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReselectLine(); return true; }
         if (IsCreateEditSelectWindowVisible()) ShowCreateEditSelctWindow();
         else if (IsDashboardVisible()) ShowDashboard();
@@ -340,6 +343,13 @@ public sealed class TeamSuiteManager : Behaviour
         playbookSelector.ShowWindow(selectedTeamData);
     }
 
+    public void Select_EditUniforms()
+    {
+        if (selectedTeamData is null || uniformEditor is null) return;
+        HideDashboardImmediately();
+        uniformEditor.ShowWindow(selectedTeamData);
+    }
+
     public void Select_DeleteTeam() => ShowConfirmDeleteTeamWindow();
 
     /// <summary>Drops the team from the cache and the saved-team store: a user-made team is gone, a built-in team reads its own files again.</summary>
@@ -392,6 +402,7 @@ public sealed class TeamSuiteManager : Behaviour
         if (playSelectionEditor is not null && playSelectionEditor.IsVisible()) { playSelectionEditor.ReturnToPreviousMenu(); return; }
         if (playbookSelector is not null && playbookSelector.IsVisible()) { playbookSelector.ReturnToPreviousMenu(); return; }
         if (homeStadiumSelector is not null && homeStadiumSelector.IsVisible()) { homeStadiumSelector.ReturnToPreviousMenu(); return; }
+        if (uniformEditor is not null && uniformEditor.IsVisible()) { uniformEditor.ReturnToPreviousMenu(); return; }
         if (IsCreateEditSelectWindowVisible())
         {
             HideDashboard();

@@ -81,6 +81,12 @@ public static class TeamSuiteScene
                 break;
             case "dashboard":
                 break;
+            case "uniforms":
+                suite.Select_EditUniforms();
+                if (parts.Length > 1 && parts[1] == "pieces") suite.uniformEditor?.Select_EditUniform();
+                if (parts.Length > 1 && parts[1] == "jersey") { suite.uniformEditor?.Select_EditUniform(); suite.uniformEditor?.ShowJerseyEditorWindow(); }
+                if (parts.Length > 1 && parts[1] == "fonts") { suite.uniformEditor?.Select_EditUniform(); suite.uniformEditor?.ShowFontEditorWindow(); }
+                break;
             case "playcalling":
                 suite.Select_EditPlaySelection();
                 if (parts.Length > 1 && int.TryParse(parts[1], out int section))

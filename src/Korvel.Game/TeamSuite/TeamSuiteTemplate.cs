@@ -38,6 +38,7 @@ public static partial class TeamSuiteTemplate
         suite.fieldEditor = BuildField(root, suite);
         suite.playSelectionEditor = BuildPlayCalling(root, suite);
         suite.homeStadiumSelector = BuildStadium(root, suite);
+        suite.uniformEditor = BuildUniforms(root, suite);
         suite.playbookSelector = PlaybookSelectorTemplate.Build(root);
         return root.GameObject;
     }
@@ -120,6 +121,7 @@ public static partial class TeamSuiteTemplate
             ("Play Calling", "PLAY CALLING", suite.Select_EditPlaySelection),
             ("Playbooks", "PLAYBOOKS", suite.Select_EditPlaybook),
             ("Stadium", "HOME STADIUM", suite.Select_HomeStadium),
+            ("Uniforms", "UNIFORMS", suite.Select_EditUniforms),
             ("Delete", "DELETE TEAM", suite.Select_DeleteTeam),
         };
         for (int i = 0; i < list.Length; i++)

@@ -61,3 +61,55 @@ public class PlayEditorSceneTests
         Assert.DoesNotContain(log.Messages, m => m.Contains("exception", StringComparison.OrdinalIgnoreCase));
     }
 }
+
+public class PlayEditorIndicatorTests
+{
+    [Fact]
+    public void The_diagram_rings_the_player_of_the_highlighted_row()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayEditorScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
+        window.SelectFromButton_CreateNewPlay();
+        window.SelectNextCreatePlayType();
+        window.SelectNextCreatePlayType();                 // normal pass: primary receiver row, no handoff row
+        window.FinishCreateNewPlay();
+        window.SelectNextPlayer();
+        session.Step(1);
+
+        var icons = window.editDiagram!.routeGraphics;
+        var editing = window.editingPlayerIndicator!;
+        Assert.True(editing.GameObject.ActiveSelf);
+        Assert.Equal(icons[window.Assignments!.SelectedPlayer].playerCircleTrans.LocalPosition, editing.RectTransform.LocalPosition);
+        Assert.False(window.primaryReceiverIndicator!.GameObject.ActiveSelf);
+
+        var receiverButton = window.receiverRow!.GetComponentInChildren<Korvel.Engine.UI.Button>()!;
+        Korvel.Engine.UI.EventSystem.Current!.SetSelectedGameObject(receiverButton.GameObject);
+        window.SelectNextPrimaryReceiver();
+        session.Step(1);
+        var options = window.Session!.Options!;
+        int receiver = options.PrimaryReceivers[options.PrimaryReceiverIndex];
+        Assert.True(window.primaryReceiverIndicator.GameObject.ActiveSelf);
+        Assert.False(editing.GameObject.ActiveSelf);
+        Assert.False(window.handoffTargetIndicator!.GameObject.ActiveSelf);
+        Assert.Equal(icons[receiver].playerCircleTrans.LocalPosition, window.primaryReceiverIndicator.RectTransform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_mark_whose_row_the_play_does_not_use_points_nowhere()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayEditorScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
+        window.SelectFromButton_CreateNewPlay();
+        window.SelectNextCreatePlayType();
+        window.SelectNextCreatePlayType();
+        window.FinishCreateNewPlay();
+        Assert.Equal(-1, window.MarkedSlot(EditorMark.HandoffTarget));
+        Assert.True(window.MarkedSlot(EditorMark.PrimaryReceiver) >= 0);
+    }
+}

@@ -152,6 +152,23 @@ public sealed class MatchWindowsTests
     [InlineData("", 0f)]
     public void SortColumnReadsTheShownValue(string shown, float value) => Assert.Equal(value, GUI_PlayerStatsWindow.ValueOf(shown));
 
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("fr-FR")]
+    [InlineData("en-US")]
+    public void SortColumnReadsGroupedYardsInTheCultureThatWroteThem(string cultureName)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo(cultureName);
+            var stats = new Korvel.Stats.PlayerStats { RushYards = 1204, RushAttempts = 160 };
+            Assert.Equal(1204f, GUI_PlayerStatsWindow.ValueOf(stats.GetStatByIndex(10)));
+            Assert.Equal(7.5f, GUI_PlayerStatsWindow.ValueOf(stats.GetStatByIndex(12)), 2);
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = before; }
+    }
+
     [Fact]
     public void MVPOfAGameWithoutStatisticsIsNobody()
     {

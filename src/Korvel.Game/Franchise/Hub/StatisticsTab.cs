@@ -62,8 +62,8 @@ public sealed class StatisticsTabManager : Behaviour, IHubTabWindow
         if (LeagueLeaders.franchiseData is null) LeagueLeaders.StaticInit();
         teamStats_Btn?.OnClick.AddListener(OpenTeamStatsWindowFromCard);
         leagueLeaders_Btn?.OnClick.AddListener(OpenLeagueLeadersFromCard);
-        // The record books and the players' statistics windows are not in the game yet: their cards show figures only.
-        if (hallOfRecords_Btn is not null) hallOfRecords_Btn.Interactable = false;
+        hallOfRecords_Btn?.OnClick.AddListener(OpenHallOfRecordsFromCard);
+        // The players' statistics window is not in the franchise yet: its card shows figures only.
         if (playerStats_Btn is not null) playerStats_Btn.Interactable = false;
     }
 
@@ -201,6 +201,8 @@ public sealed class StatisticsTabManager : Behaviour, IHubTabWindow
     public void OpenTeamStatsWindowFromCard() => GUIPrefabManager.instance?.GetInstance_TeamStats()?.ShowWindow();
 
     public void OpenLeagueLeadersFromCard() => GUIPrefabManager.instance?.GetInstance_LeagueLeaders()?.ShowWindow();
+
+    public void OpenHallOfRecordsFromCard() => GUIPrefabManager.instance?.GetInstance_HallOfRecords()?.ShowWindow();
 }
 
 /// <summary>A ring gauge with a title, a value inside and one above.</summary>

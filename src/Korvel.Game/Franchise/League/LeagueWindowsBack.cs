@@ -23,6 +23,21 @@ public static class LeagueWindowsBack
             factory.GetInstance_InjuryReport()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_FranchiseSchedule() && factory.GetInstance_FranchiseSchedule()!.IsVisible())
+        {
+            factory.GetInstance_FranchiseSchedule()!.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_CareerStats() && factory.GetInstance_CareerStats()!.IsVisible())
+        {
+            factory.GetInstance_CareerStats()!.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_HallOfRecords() && factory.GetInstance_HallOfRecords()!.IsVisible())
+        {
+            factory.GetInstance_HallOfRecords()!.ReturnToPreviousMenu();
+            return true;
+        }
         return false;
     }
 }

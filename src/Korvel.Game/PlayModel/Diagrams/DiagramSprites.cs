@@ -16,7 +16,7 @@ public static class DiagramSprites
     private const int IconSize = 64;
     private const float IconRim = 11f;
 
-    private static Sprite? circle, disc, square, cross, arrowHead, blockBar, zoneDisc, fieldPicture;
+    private static Sprite? circle, disc, square, cross, ring, arrowHead, blockBar, zoneDisc, fieldPicture;
 
     /// <summary>A white ring around a black middle, so the field does not show through the player.</summary>
     public static Sprite Circle => Alive(ref circle, () =>
@@ -27,6 +27,20 @@ public static class DiagramSprites
         c.FillCircle(centre, IconSize * 0.5f - 1f - IconRim, Solid(Color.Black));
         return c;
     }, "Diagram Circle");
+
+    /// <summary>A white ring with an open middle: the editor's marks round a chosen player's icon.</summary>
+    public static Sprite Ring => Alive(ref ring, () =>
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        var centre = new Vector2(IconSize * 0.5f);
+        float outer = IconSize * 0.5f - 1f, inner = outer - 8f;
+        c.FillShape(0f, 0f, IconSize, IconSize, p =>
+        {
+            float d = Vector2.Distance(p, centre);
+            return d <= outer && d >= inner;
+        }, Solid(Color.White));
+        return c;
+    }, "Diagram Ring");
 
     /// <summary>A plain disc: the formation preview's icon, coloured by fatigue under its number.</summary>
     public static Sprite Disc => Alive(ref disc, () =>

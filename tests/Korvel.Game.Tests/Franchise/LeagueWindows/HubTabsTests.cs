@@ -74,7 +74,15 @@ public sealed class HubTabsTests : IDisposable
         manager.ReturnToPreviousMenu();
         session.Step(3);
         Assert.True(hub.IsStatsTabVisible());
-        Assert.False(((StatisticsTabManager)hub.tabs[1].Instance!).hallOfRecords_Btn!.Interactable);
+        // The records card leads to the hall of records, whose Back comes to this tab again.
+        tab.hallOfRecords_Btn!.OnClick.Invoke();
+        session.Step(20);
+        Assert.True(GUIPrefabManager.instance.GetInstance_HallOfRecords()!.IsVisible());
+        Assert.False(hub.IsVisible());
+        manager.ReturnToPreviousMenu();
+        session.Step(3);
+        Assert.True(hub.IsStatsTabVisible());
+        Assert.False(tab.playerStats_Btn!.Interactable);
     }
 
     [Fact]

@@ -1,0 +1,67 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
+using Korvel.Engine.Scenes;
+using Korvel.Labs;
+using Korvel.Startup;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// Each training lab headless at game speed 1 for 1,000 plays, reset to reset, at 60 frames a second: times real
+/// time (the goal is 500), physics steps a second and bytes allocated per step, in all and in steady state (steps
+/// of frames with no reset in them).
+/// </summary>
+internal static class LabsBenchmark
+{
+    private const double Frame = 1.0 / 60.0;
+    private const int Plays = 1000;
+
+    /// <summary>A play that has not reset after this many frames has stalled; the lab is reported as such.</summary>
+    private const int StalledFrames = 3000;
+
+    public static void Run()
+    {
+        foreach (var scene in new[] { BlockingLabScene.Name, CatchingLabScene.Name, TacklingLabScene.Name })
+        {
+            Measure(scene, 20);
+            Measure(scene, Plays, report: true);
+        }
+    }
+
+    private static void Measure(string scene, int plays, bool report = false)
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        while (TrainingLab.Current is not { ResetCount: >= 1 }) GameLoop.Tick(Frame);
+        var lab = TrainingLab.Current;
+        int first = lab.ResetCount, frames = 0, sinceReset = 0;
+        long steps = 0, quietSteps = 0, quietBytes = 0;
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        while (lab.ResetCount - first < plays)
+        {
+            int resets = lab.ResetCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            GameLoop.Tick(Frame);
+            frames++;
+            steps += GameLoop.FixedStepsLastFrame;
+            if (lab.ResetCount == resets)
+            {
+                quietSteps += GameLoop.FixedStepsLastFrame;
+                quietBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                if (++sinceReset > StalledFrames) break;
+            }
+            else sinceReset = 0;
+        }
+        watch.Stop();
+        if (!report) return;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+        int done = lab.ResetCount - first;
+        double seconds = watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"{scene}: {done:N0} plays{(done < plays ? " (stalled: no reset after " + StalledFrames + " frames)" : "")}, {frames:N0} frames, {steps:N0} steps in {seconds:F2} s");
+        Console.WriteLine($"  {frames * Frame / seconds:N0} times real time (target 500), {steps / seconds:N0} steps a second");
+        Console.WriteLine($"  {bytes / (double)Math.Max(1, steps):F1} bytes allocated per step, {quietBytes / (double)Math.Max(1, quietSteps):F1} in steady state");
+    }
+}

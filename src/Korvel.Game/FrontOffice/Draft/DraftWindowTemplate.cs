@@ -1,0 +1,117 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.Franchise.Hub;
+using Korvel.UI.Theme;
+using static Korvel.UI.KorvelFootballColors;
+
+namespace Korvel.FrontOffice.Draft;
+
+/// <summary>The draft window: header with the year and the pick, two tabs, the live-draft panels, the prospect rows and the two pop-ups.</summary>
+public static class DraftWindowTemplate
+{
+    public const int ProspectRows = 10;
+
+    private static readonly float[] columnX = [0f, 760f, 1060f, 1360f];
+    private static readonly float[] columnWidth = [740f, 280f, 280f, 380f];
+
+    public static GameObject Build(RectTransform parent)
+    {
+        var root = parent.Child("Draft");
+        var group = root.Add<CanvasGroup>();
+        KorvelWidgets.Backdrop(root);
+        var header = KorvelWidgets.ScreenHeader(root, 150f);
+        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        var round = header.Label("Round", "", 32f, Color.White.WithAlpha(0.75f), TextAnchor.UpperLeft, Font.Display);
+        round.RectTransform.Fill(52f, 0f, 0f, 20f);
+        var title = header.Label("Title", "", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
+        title.RectTransform.Fill(48f, 12f, 0f, 0f);
+        var window = root.Add<DraftWindowManager>();
+        window.mainWindow_CG = group;
+        window.title_Txt = title;
+        window.round_Txt = round;
+        string[] tabs = ["LIVE DRAFT", "DRAFT PLAYERS", "TEAM GUIDE", "TEAM SUMMARY", "DRAFT SUMMARY"];
+        var tabButtons = new Button?[tabs.Length];
+        for (int i = 0; i < tabs.Length; i++) tabButtons[i] = HubLayout.ListButton(root, "Tab " + i, tabs[i], 48f + i * 366f, 180f, 356f, 70f, 30f);
+        window.tab_Btns = tabButtons;
+
+        // Live draft: on the clock, the pick is in, the pick card, speed and skip, the round's order.
+        var live = HubLayout.Box(root, "Live", 48f, 270f, 1824f, 720f);
+        window.liveSection = live.GameObject;
+        var clock = HubLayout.Box(live, "On The Clock", 0f, 0f, 880f, 560f);
+        window.onTheClock_CG = clock.Add<CanvasGroup>();
+        KorvelWidgets.FramedPanel(clock, "Frame");
+        HubLayout.Text(clock, "Caption", "ON THE CLOCK", 30f, 20f, 820f, 50f, 34f, green, TextAnchor.MiddleLeft, Font.Display);
+        window.onClockTeam_Txt = HubLayout.Text(clock, "Team", "", 30f, 80f, 820f, 70f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        window.countdown_Txt = HubLayout.Text(clock, "Countdown", "", 30f, 170f, 820f, 200f, 120f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        var slots = new Text?[3];
+        for (int i = 0; i < slots.Length; i++)
+            slots[i] = HubLayout.Text(clock, "Slot " + i, "", 30f + i * 275f, 420f, 260f, 90f, 40f, i == 0 ? Color.White : Color.White.WithAlpha(0.6f), TextAnchor.MiddleCenter, Font.Display);
+        window.slots_Txt = slots;
+
+        var pickIsIn = HubLayout.Box(live, "Pick Is In", 944f, 0f, 880f, 560f);
+        window.pickIsIn_CG = pickIsIn.Add<CanvasGroup>();
+        KorvelWidgets.FramedPanel(pickIsIn, "Frame");
+        HubLayout.Text(pickIsIn, "Caption", "THE PICK IS IN", 30f, 200f, 820f, 120f, 72f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+
+        var card = HubLayout.Box(live, "Pick Card", 944f, 0f, 880f, 560f);
+        window.pickCard_CG = card.Add<CanvasGroup>();
+        KorvelWidgets.FramedPanel(card, "Frame");
+        window.cardTeam_Txt = HubLayout.Text(card, "Team", "", 30f, 30f, 820f, 60f, 40f, green, TextAnchor.MiddleLeft, Font.Display);
+        window.cardName_Txt = HubLayout.Text(card, "Name", "", 30f, 140f, 820f, 90f, 64f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        window.cardPosition_Txt = HubLayout.Text(card, "Position", "", 30f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        window.cardOverall_Txt = HubLayout.Text(card, "Overall", "", 430f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleRight, Font.Display);
+
+        window.speed_Btn = HubLayout.ListButton(live, "Speed", DraftWindowManager.SpeedLabels[2], 0f, 580f, 600f, 70f, 34f);
+        window.speed_Txt = window.speed_Btn.GameObject.GetComponentInChildren<Text>();
+        window.skip_Btn = HubLayout.ListButton(live, "Skip", "SKIP TO YOUR PICK", 620f, 580f, 600f, 70f, 34f);
+        window.skip_Txt = window.skip_Btn.GameObject.GetComponentInChildren<Text>();
+        var tickerBox = HubLayout.Box(live, "Ticker", 0f, 664f, 1824f, 50f);
+        tickerBox.Add<Mask>();
+        window.ticker_Txt = HubLayout.Text(tickerBox, "Order", "", 1320f, 0f, 7400f, 50f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+
+        // Draft players: the best prospects left by the scouts' estimate; a click drafts on the user's turn.
+        var players = HubLayout.Box(root, "Players", 48f, 270f, 1824f, 720f);
+        window.playersSection = players.GameObject;
+        KorvelWidgets.FramedPanel(players, "Frame");
+        string[] titles = ["PROSPECT", "POS", "AGE", "EST. OVR"];
+        for (int c = 0; c < titles.Length; c++)
+            HubLayout.Text(players, "Header " + c, titles[c], 30f + columnX[c], 16f, columnWidth[c], 44f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
+        var rowButtons = new Button?[ProspectRows];
+        var cells = new Text?[ProspectRows * DraftWindowManager.ProspectColumns];
+        for (int i = 0; i < ProspectRows; i++)
+        {
+            var line = HubLayout.Box(players, "Row " + i, 16f, 70f + i * 64f, 1792f, 60f);
+            rowButtons[i] = KorvelWidgets.RowButton(line, out _);
+            if (i % 2 == 1) line.AddImage(Color.Black.WithAlpha(0.25f), 4f).RaycastTarget = false;
+            for (int c = 0; c < DraftWindowManager.ProspectColumns; c++)
+                cells[i * DraftWindowManager.ProspectColumns + c] = HubLayout.Text(line, "Column " + c, "", 14f + columnX[c], 0f, columnWidth[c], 60f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+        }
+        window.prospect_Btns = rowButtons;
+        window.prospects_Txt = cells;
+
+        DraftSummariesTemplate.Build(root, window);
+
+        window.startPopup_CG = Popup(root, "Start", "START THE DRAFT?", out window.startYes_Btn, out window.startNo_Btn);
+        window.confirmPopup_CG = Popup(root, "Confirm", "DRAFT THIS PLAYER?", out window.confirmYes_Btn, out window.confirmNo_Btn);
+
+        var bar = KorvelWidgets.HintBar(root, 64f);
+        KorvelWidgets.ButtonHint(bar, "bumpBoth", "TAB");
+        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
+        return root.GameObject;
+    }
+
+    private static CanvasGroup Popup(RectTransform root, string name, string question, out Button? yes, out Button? no)
+    {
+        var popup = root.Child(name + " Popup");
+        popup.Fill(0f, 0f, 0f, 0f);
+        var group = popup.Add<CanvasGroup>();
+        KorvelWidgets.Dim(popup);
+        var box = HubLayout.Box(popup, "Box", 560f, 380f, 800f, 320f);
+        KorvelWidgets.FramedPanel(box, "Frame");
+        HubLayout.Text(box, "Question", question, 30f, 30f, 740f, 100f, 52f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        yes = HubLayout.ListButton(box, "Yes", "YES", 60f, 180f, 320f, 80f);
+        no = HubLayout.ListButton(box, "No", "NO", 420f, 180f, 320f, 80f);
+        return group;
+    }
+}

@@ -1,0 +1,242 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.FrontOffice.Draft;
+using Korvel.Startup;
+using Korvel.UI.Windows;
+using Xunit;
+
+namespace Korvel.Tests.FrontOffice;
+
+public class DraftWindowTests
+{
+    [Theory]
+    [InlineData(500, ":10")]
+    [InlineData(499, ":10")]
+    [InlineData(450, ":09")]
+    [InlineData(1, ":01")]
+    [InlineData(0, ":00")]
+    [InlineData(1499, ":30")]
+    public void The_countdown_shows_whole_seconds_rounded_up(int steps, string text) =>
+        Assert.Equal(text, DraftWindowManager.CountdownText(steps));
+
+    [Fact]
+    public void The_speed_button_steps_faster_and_wraps_to_the_slowest()
+    {
+        var window = new DraftWindowManager();
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            window.ChangePickSpeed();
+            seen.Add(DraftWindowManager.SpeedLabels[window.pickSpeed]);
+        }
+        Assert.Equal(["SPEED: FAST", "SPEED: VERY FAST", "SPEED: VERY SLOW", "SPEED: SLOW", "SPEED: MEDIUM"], seen);
+    }
+
+    private static DraftWindowManager OpenStartedDraft(HeadlessSession session)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        Assert.True(window.IsStartDraftWindowVisible());
+        Assert.Equal("DRAFT PREVIEW", window.round_Txt!.Value);
+        window.startYes_Btn!.OnClick.Invoke();
+        Assert.True(DraftScene.Season!.Franchise.draftStarted);
+        Assert.False(window.IsStartDraftWindowVisible());
+        return window;
+    }
+
+    // The clock counts fixed 50 Hz steps: ten seconds at medium speed whatever the frame rate.
+    [Theory]
+    [InlineData(1.0 / 30)]
+    [InlineData(1.0 / 144)]
+    public void A_computer_pick_comes_after_ten_seconds_at_medium_speed_at_any_frame_rate(double frame)
+    {
+        using var session = new HeadlessSession();
+        var window = OpenStartedDraft(session);
+        var f = DraftScene.Season!.Franchise;
+        PickForUserWhileDue(window);
+        int due = f.currentPickIndexInRound;
+        Assert.False(window.usersTurnToDraft);
+        Assert.Equal(500, window.pickTimer);
+        Assert.Equal("ROUND 1  |  PICK " + (due + 1), window.round_Txt!.Value);
+        Assert.StartsWith((due + 1) + ". ", window.slots_Txt[0]!.Value);
+        Assert.StartsWith((due + 2) + ". ", window.slots_Txt[1]!.Value);
+        session.Step((int)(9.8 / frame), frame);
+        Assert.False(window.IsPickSequenceRunning);
+        Assert.Equal(due, f.currentPickIndexInRound);
+        session.Step((int)(0.4 / frame), frame);
+        Assert.True(window.IsPickSequenceRunning);
+        Assert.Equal(due + 1, f.currentPickIndexInRound);
+        Assert.True(session.StepUntil(() => !window.IsPickSequenceRunning, (int)(6 / frame), frame));
+        Assert.Equal("ROUND 1  |  PICK " + (due + 2), window.round_Txt.Value);
+    }
+
+    private static void PickForUserWhileDue(DraftWindowManager window)
+    {
+        for (int guard = 0; guard < 8 && window.usersTurnToDraft; guard++)
+        {
+            window.SelectProspectRow(0);
+            window.DraftPlayer_User();
+        }
+    }
+
+    [Fact]
+    public void Skipping_reaches_the_users_pick_and_his_choice_puts_the_next_team_on_the_clock()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenStartedDraft(session);
+        var f = DraftScene.Season!.Franchise;
+        PickForUserWhileDue(window);
+        window.prospect_Btns[0]!.OnClick.Invoke();
+        Assert.False(window.IsConfirmDraftWindowVisible());   // not the user's turn yet
+
+        window.skip_Btn!.OnClick.Invoke();
+        Assert.True(window.usersTurnToDraft);
+        Assert.Equal(DraftWindowManager.DraftPlayersTab, window.sectionIndex);
+        int due = f.draftRound * f.NumberOfTeamsInFranchise + f.currentPickIndexInRound;
+        Assert.Equal(f.UserTeamID, f.draftPicks_CurrentYear![f.currentPickIndexInRound, f.draftRound].TeamID_CurrentOwner);
+
+        int chosen = window.shownProspects[0];
+        window.prospect_Btns[0]!.OnClick.Invoke();
+        Assert.True(window.IsConfirmDraftWindowVisible());
+        window.confirmYes_Btn!.OnClick.Invoke();
+        Assert.False(window.IsConfirmDraftWindowVisible());
+        Assert.True(f.draftClass!.GetPlayer(chosen)!.RoundDrafted > 0);
+        Assert.Equal(chosen, f.draftPicks_CurrentYear[due % f.NumberOfTeamsInFranchise, due / f.NumberOfTeamsInFranchise].DraftedPlayerIndex);
+        Assert.NotEqual(chosen, window.shownProspects[0]);
+        Assert.Equal(DraftWindowManager.LiveDraftTab, window.sectionIndex);
+        Assert.Equal("ROUND " + ((due + 1) / f.NumberOfTeamsInFranchise + 1) + "  |  PICK " + (due + 2), window.round_Txt!.Value);
+
+        // Skipping through every remaining pick finishes the draft with each pick used once.
+        for (int guard = 0; guard < 20 && !f.draftCompleted; guard++)
+        {
+            window.SkipToUserPick();
+            if (f.draftCompleted) break;
+            window.SelectProspectRow(0);
+            window.DraftPlayer_User();
+        }
+        Assert.True(f.draftCompleted);
+        Assert.Equal("DRAFT COMPLETED", window.round_Txt.Value);
+        var used = new HashSet<int>();
+        foreach (var pick in f.draftPicks_CurrentYear) Assert.True(pick.DraftedPlayerIndex < 0 || used.Add(pick.DraftedPlayerIndex));
+    }
+}
+
+public class DraftSummaryTabsTests
+{
+    [Theory]
+    [InlineData(0, 36, 1f)]
+    [InlineData(35, 36, 1f / 36)]
+    [InlineData(16, 32, 0.5f)]
+    public void A_guide_bar_is_full_for_the_best_team_and_one_share_for_the_worst(int rank, int teams, float fill) =>
+        Assert.Equal(fill, DraftWindowManager.BarFill(rank, teams), 4);
+
+    private static DraftWindowManager Finished(HeadlessSession session)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        var f = DraftScene.Season!.Franchise;
+        // Before the draft every pick the user holds is listed, its place already set by the finished season.
+        Assert.All(DraftWindowManager.TeamSummaryRows(f), row => Assert.EndsWith("OPEN", row));
+        window.startYes_Btn!.OnClick.Invoke();
+        for (int guard = 0; guard < 30 && !f.draftCompleted; guard++)
+        {
+            window.SkipToUserPick();
+            if (f.draftCompleted) break;
+            window.SelectProspectRow(0);
+            window.DraftPlayer_User();
+        }
+        Assert.True(f.draftCompleted);
+        return window;
+    }
+
+    [Fact]
+    public void The_team_summary_lists_each_of_the_users_picks_with_the_player_taken()
+    {
+        using var session = new HeadlessSession();
+        var window = Finished(session);
+        var f = DraftScene.Season!.Franchise;
+        var grid = f.draftPicks_CurrentYear!;
+        int held = grid.Cast<Korvel.Franchise.DraftPick>().Count(p => p.TeamID_CurrentOwner == f.UserTeamID);
+
+        window.tab_Btns[DraftWindowManager.TeamSummaryTab]!.OnClick.Invoke();
+
+        Assert.Equal(DraftWindowManager.TeamSummaryTab, window.sectionIndex);
+        var rows = window.teamSummary_Txt.Where(t => t!.GameObject.ActiveSelf).Select(t => t!.Value).ToList();
+        Assert.Equal(Math.Min(held, window.teamSummary_Txt.Length), rows.Count);
+        var first = f.draftClass!.GetPlayer(f.userDraftPicks![0])!;
+        Assert.Contains(first.FullName.ToUpperInvariant(), rows[0]);
+        Assert.StartsWith("ROUND 1  |  PICK #", rows[0]);
+    }
+
+    [Fact]
+    public void During_the_season_the_users_picks_have_no_place_yet()
+    {
+        var league = Korvel.Tests.Franchise.Season.SeasonTestTeams.League(false, 8, seed: 3).Franchise;
+        Korvel.Franchise.LeagueRandom.Close();
+        Assert.False(league.IsSeasonOver());
+        var rows = DraftWindowManager.TeamSummaryRows(league);
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.EndsWith("PICK POSITION TO BE DETERMINED", row));
+    }
+
+    [Fact]
+    public void The_draft_summary_shows_each_round_with_the_users_picks_in_green_and_a_traded_picks_owners()
+    {
+        using var session = new HeadlessSession();
+        var window = Finished(session);
+        var f = DraftScene.Season!.Franchise;
+        var grid = f.draftPicks_CurrentYear!;
+        int n = grid.GetLength(0);
+        var traded = grid[1, 1];
+        traded.DraftPickHistoryDisplay = "AAA > BBB";
+        grid[1, 1] = traded;
+
+        window.tab_Btns[DraftWindowManager.DraftSummaryTab]!.OnClick.Invoke();
+        Assert.EndsWith(" DRAFT SUMMARY", window.draftSummaryTitle_Txt!.Value);
+        Assert.Equal("ROUND 1", window.draftSummaryRound_Txt!.Value);
+        Assert.Equal(n, window.draftSummaryLines.Count(l => l.root!.ActiveSelf));
+        for (int row = 0; row < n; row++)
+        {
+            var line = window.draftSummaryLines[row];
+            bool users = grid[row, 0].TeamID_CurrentOwner == f.UserTeamID;
+            Assert.Equal(users ? Korvel.UI.KorvelFootballColors.brightGreen : Korvel.Engine.Core.Color.White, line.name_Txt!.Color);
+            Assert.Equal("#" + (row + 1), line.overallPick_Txt!.Value);
+        }
+
+        window.nextRound_Btn!.OnClick.Invoke();
+        Assert.Equal("ROUND 2", window.draftSummaryRound_Txt.Value);
+        Assert.Equal("AAA > BBB", window.draftSummaryLines[1].team_Txt!.Value);
+        Assert.Equal("#" + (n + 2), window.draftSummaryLines[1].overallPick_Txt!.Value);
+        for (int i = 0; i < 20; i++) window.IncreaseDraftSummaryRound();
+        Assert.Equal("ROUND " + f.numberOfDraftRounds, window.draftSummaryRound_Txt.Value);
+        for (int i = 0; i < 20; i++) window.DecreaseDraftSummaryRound();
+        Assert.Equal("ROUND 1", window.draftSummaryRound_Txt.Value);
+    }
+
+    [Fact]
+    public void The_team_guide_sets_each_weak_starter_against_the_best_prospect_of_his_position()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.HideStartDraftWindow();
+
+        window.tab_Btns[DraftWindowManager.TeamGuideTab]!.OnClick.Invoke();
+
+        Assert.Equal(DraftWindowManager.TeamGuideTab, window.sectionIndex);
+        Assert.All(window.statRanks_Txt, r => Assert.Matches("^[0-9]+(ST|ND|RD|TH)$", r!.Value));
+        for (int row = 0; row < 6; row++)
+        {
+            string Position(string card) => card.Split('\n')[0].Split("  ")[^1];
+            Assert.Equal(Position(window.guideLeft_Txt[row]!.Value), Position(window.guideRight_Txt[row]!.Value));
+        }
+        Assert.Contains("ESTIMATED OVERALL", window.guideRight_Txt[0]!.Value);
+        Assert.Contains("ESTIMATED OVERALL", window.guideLeft_Txt[3]!.Value);
+    }
+}
