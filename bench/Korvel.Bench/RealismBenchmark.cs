@@ -104,7 +104,9 @@ internal static class RealismBenchmark
     private static float traceStartZ, traceLastX, traceLastZ;
     private static int tracePlays, traceSamples, traceLastStep, traceFlightStep;
     private static Korvel.AI.PlayerAI? traceReceiver;
-    private static string traceThrow = "";
+    private static string traceThrow = "", traceZoneAt = "";
+    private static float traceZoneGap;
+    private static bool traceDeflectSeen;
 
     private static float Yards(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length() / FieldManager.ONE_YARD;
 
@@ -118,6 +120,9 @@ internal static class RealismBenchmark
             traceStartZ = match.ballOn;
             traceReceiver = null;
             traceThrow = "";
+            traceZoneGap = float.MaxValue;
+            traceDeflectSeen = false;
+            traceZoneAt = "";
             run.Clear();
             traceSamples = 0;
         }
@@ -151,6 +156,42 @@ internal static class RealismBenchmark
             traceReceiver = squads.intendedReceiver;
             traceThrow = string.Create(inv, $" throw@{match.playTimer} to #{traceReceiver?.number} dest {Yards(thrown.passDestination - (traceReceiver?.trans.Position ?? thrown.passDestination)):0.0}y from rec, {Yards(thrown.passDestination - thrown.trans.Position):0.0}y long");
         }
+        if (active && traceReceiver is { } reaching && Korvel.AI.BallManager.instance is { } passing && passing.ballState is BallState.InAirPass)
+        {
+            // The ball's nearest pass by the receiver's catch zones (their axes run 0.35 either side of the zone's centre).
+            var bp = passing.trans.Position;
+            foreach (var zone in reaching.catchZones)
+            {
+                var c = zone.Position;
+                float y = Math.Clamp(bp.Y, c.Y - 0.35f, c.Y + 0.35f);
+                float gap = System.Numerics.Vector3.Distance(bp, c with { Y = y });
+                if (gap < traceZoneGap)
+                {
+                    traceZoneGap = gap;
+                    var rp = reaching.trans.Position;
+                    float flat = Yards(new System.Numerics.Vector3(bp.X - rp.X, 0f, bp.Z - rp.Z));
+                    float toTarget = Yards(new System.Numerics.Vector3(reaching.target.X - rp.X, 0f, reaching.target.Z - rp.Z));
+                    var dest = passing.passDestination;
+                    float destBall = Yards(new System.Numerics.Vector3(dest.X - bp.X, 0f, dest.Z - bp.Z));
+                    traceZoneAt = string.Create(inv, $"{match.playTimer} h{bp.Y:0.00} flat{flat:0.00}y toTarget{toTarget:0.00}y dest-ball{destBall:0.0}y destH{dest.Y:0.00} app {reaching.catchApproachType} clip {reaching.intendedCatchAnimation} fwd({reaching.trans.Forward.X:0.0},{reaching.trans.Forward.Z:0.0})");
+                }
+            }
+        }
+        if (active && traceReceiver is not null && !traceDeflectSeen && Korvel.AI.BallManager.instance is { } swatted && swatted.ballState is BallState.InAirDeflected)
+        {
+            // Who met the ball: the nearest defender as it turned.
+            traceDeflectSeen = true;
+            var bp = swatted.trans.Position;
+            Korvel.AI.PlayerAI? who = null;
+            float best = float.MaxValue;
+            foreach (var p in Korvel.AI.PlayerAI.OnField)
+            {
+                float d = System.Numerics.Vector3.Distance(p.trans.Position with { Y = bp.Y }, bp);
+                if (d < best) { best = d; who = p; }
+            }
+            if (who is not null)
+                traceThrow += string.Create(inv, $" deflect@{match.playTimer} by #{who.number} {(who.onOffense ? "O" : "D")} {who.playAssignment} {best:0.00}u h{bp.Y:0.00} going{(who.isGoingForThrownBall ? 1 : 0)} clip{who.CatchAnimationInt} body{(who.capCollider?.Enabled == true ? 1 : 0)}");
+        }
         if (active && traceReceiver is { } flying && Korvel.AI.BallManager.instance is { } inAir && inAir.ballState is BallState.InAirPass
             && match.playTimer % 10 == 0 && match.playTimer != traceFlightStep)
         {
@@ -162,7 +203,7 @@ internal static class RealismBenchmark
         if (activeBefore && !active)
         {
             if (traceReceiver is { } r && Korvel.AI.BallManager.instance is { } b)
-                traceThrow += string.Create(inv, $"; end rec {Yards(b.trans.Position - r.trans.Position):0.0}y from ball, tried {r.hasAttemptedCatch} drop {r.droppedPass} going {r.isGoingForThrownBall} catchAnim {r.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}");
+                traceThrow += string.Create(inv, $"; zone gap {traceZoneGap:0.00} at {traceZoneAt}; end rec {Yards(b.trans.Position - r.trans.Position):0.0}y from ball, defended {b.passWasDefended} dropped {b.passWasDropped}, tried {r.hasAttemptedCatch} drop {r.droppedPass} going {r.isGoingForThrownBall} catchAnim {r.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}");
             tracePlays++;
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;

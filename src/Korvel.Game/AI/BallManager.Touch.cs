@@ -41,8 +41,10 @@ public sealed partial class BallManager
     protected override void OnTriggerEnter(Collider other)
     {
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
-        // Only a player going for the ball reaches for it; the hands of the rest of the traffic are not in play.
-        if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI { isGoingForThrownBall: true } player) HandleBallCollidingWithPlayer(player, PlayStep);
+        // Only a player going for the ball reaches for it; the hands of the rest of the traffic are not in play. A defender
+        // reaches out only in his swat or pick clip, started when the ball is due: before that his body alone meets the ball.
+        if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI { isGoingForThrownBall: true } player && (player.onOffense || player.CatchAnimationInt != 0))
+            HandleBallCollidingWithPlayer(player, PlayStep);
     }
 
     private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
@@ -76,11 +78,13 @@ public sealed partial class BallManager
         {
             player.hasDeflectedPass = true;
             passWasDefended = true;
+            if (MatchStatsManager.instance is { PlayerIndex_DefendedPass: < 0 } stats) stats.PlayerIndex_DefendedPass = player.indexOnTeam;
         }
         else if (passWasDropped && player.onOffense)
         {
             player.droppedPass = true;
             droppedPassTimer = step;
+            if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_DroppedPass = player.indexOnTeam;
             result = BallTouch.Dropped;
         }
         SetBallState(BallState.InAirDeflected);

@@ -40,6 +40,12 @@ public sealed partial class PlayersManager
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
+        else if (inAirPass && stats is not null)
+        {
+            // A pass the defense catches is the interception the play's statistics record.
+            stats.PlayerIndex_Interception = holder.indexOnTeam;
+            stats.WasUserInterception = onUserTeam;
+        }
         else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.PlayerIndex_RushAttempt = holder.indexOnTeam;
 
         if (defenseList) DefensivePlayerReference = holder;

@@ -47,6 +47,9 @@ public sealed class BallHolderTests
         Assert.Same(defender, f.Squads.DefensivePlayerReference);
         Assert.True(Game.OpenFieldRunnerExists);
         Assert.Equal(PlayAssignment.PassRoute, defender.playAssignment);
+        // The statistics credit him with the pick and charge it to the passer.
+        Assert.Equal(defender.indexOnTeam, f.Stats.PlayerIndex_Interception);
+        Assert.Equal(defender.onUserTeam, f.Stats.WasUserInterception);
     }
 
     [Fact]
