@@ -106,7 +106,9 @@ internal static class RealismBenchmark
     private static Korvel.AI.PlayerAI? traceReceiver;
     private static string traceThrow = "", traceZoneAt = "";
     private static float traceZoneGap;
-    private static bool traceDeflectSeen;
+    private static bool traceDeflectSeen, traceClockRunningAtSnap;
+    private static float traceClockAtSnap;
+    private static int tracePlayClockAtSnap;
 
     private static float Yards(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length() / FieldManager.ONE_YARD;
 
@@ -118,6 +120,9 @@ internal static class RealismBenchmark
         if (!activeBefore && active)
         {
             traceStartZ = match.ballOn;
+            traceClockAtSnap = TimeManager.GetGameClockTimer();
+            traceClockRunningAtSnap = TimeManager.IsGameClockRunning();
+            tracePlayClockAtSnap = TimeManager.GetPlayClockTime();
             traceReceiver = null;
             traceThrow = "";
             traceZoneGap = float.MaxValue;
@@ -208,7 +213,7 @@ internal static class RealismBenchmark
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
             string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
-            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} pc{tracePlayClockAtSnap} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
         }
     }
 

@@ -21,6 +21,11 @@ public sealed partial class PlayerAI
         PairBlockersOnce();
         bool qb = indexInFormation == 5;
         bool behindLine = FieldManager.FurtherDownfield(BallOn - FieldManager.ONE_YARD_FORWARD, trans.Position.Z);
+        if (qb && Game.IsQBKneel)
+        {
+            DoQBKneel();
+            return;
+        }
         if (qb && Game.IsRun && Game.IsNotDesignedQBRun && Game.BallIsNotThrownKickedOrHandedOff)
         {
             if (Game.IsRPO && Game.UserDoesNotControlPlayers) FindOpenReceiver(false, false);
