@@ -16,13 +16,18 @@ namespace Korvel.Bench;
 /// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
 /// the real league's average and flags the ones more than a factor of 1.5 away from it. KORVEL_REALISM_MATCHES and
 /// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
-/// KORVEL_REALISM_TRACE=1 prints every play, and the carrier's run with the nearest chaser on long gains.
+/// KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
+/// the carrier's run with the nearest chaser on long gains; KORVEL_REALISM_ALLOCATIONS=1 samples by type what the steps
+/// inside plays allocate.
 /// </summary>
 internal static class RealismBenchmark
 {
     private const int Matches = 50;
     private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST", TraceVariable = "KORVEL_REALISM_TRACE";
     private static readonly bool tracing = Environment.GetEnvironmentVariable(TraceVariable) == "1";
+
+    /// <summary>KORVEL_REALISM_ALLOCATIONS=1 samples what the steps inside plays allocate, by type.</summary>
+    private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_REALISM_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
@@ -89,6 +94,7 @@ internal static class RealismBenchmark
         }
         Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s; {totals.EndedByBackstop} plays ended by the last resort (target 0)");
         Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
+        if (allocations is not null) Console.WriteLine("allocation samples inside plays by type:" + Environment.NewLine + allocations.Top(25));
         Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
         foreach (var (name, low, high, value) in Figures)
         {
@@ -108,7 +114,9 @@ internal static class RealismBenchmark
     private static float traceZoneGap;
     private static bool traceDeflectSeen, traceClockRunningAtSnap;
     private static float traceClockAtSnap;
-    private static int tracePlayClockAtSnap;
+    private static int tracePlayClockAtAllow;
+    private static float traceClockAtAllow;
+    private static bool traceSnapAllowedSeen;
 
     private static float Yards(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length() / FieldManager.ONE_YARD;
 
@@ -117,12 +125,19 @@ internal static class RealismBenchmark
     {
         if (MatchManager.instance is not { } match || Korvel.PlayCalling.PlayersManager.instance is not { } squads) return;
         var inv = CultureInfo.InvariantCulture;
+        if (!active && !traceSnapAllowedSeen && match.IsSnapAllowed())
+        {
+            traceSnapAllowedSeen = true;
+            traceClockAtAllow = TimeManager.GetGameClockTimer();
+            tracePlayClockAtAllow = TimeManager.GetPlayClockTime();
+        }
         if (!activeBefore && active)
         {
+            traceSnapAllowedSeen = false;
             traceStartZ = match.ballOn;
             traceClockAtSnap = TimeManager.GetGameClockTimer();
             traceClockRunningAtSnap = TimeManager.IsGameClockRunning();
-            tracePlayClockAtSnap = TimeManager.GetPlayClockTime();
+
             traceReceiver = null;
             traceThrow = "";
             traceZoneGap = float.MaxValue;
@@ -213,7 +228,7 @@ internal static class RealismBenchmark
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
             string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
-            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} pc{tracePlayClockAtSnap} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
         }
     }
 
@@ -256,6 +271,7 @@ internal static class RealismBenchmark
             GameLoop.Tick(Frame);
             bool active = MatchManager.instance is not null && Game.IsPlayActive;
             if (activeBefore && !active && MatchManager.instance!.playTimer >= Korvel.PlayCalling.PlayersManager.LongestPlaySteps) totals.EndedByBackstop++;
+            if (allocations is not null) allocations.Counting = active;
             if (activeBefore && active)
             {
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;
