@@ -218,7 +218,7 @@ internal static class RealismBenchmark
             traceFlightStep = match.playTimer;
             var rp = flying.trans.Position;
             var bp = inAir.trans.Position;
-            traceThrow += string.Create(inv, $" <{match.playTimer}: rec ({rp.X:0.0},{rp.Z:0.0}) t ({flying.target.X:0.0},{flying.target.Z:0.0}) ball ({bp.X:0.0},{bp.Y:0.00},{bp.Z:0.0}) {flying.playAssignment} app {flying.catchApproachType} sp {flying.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} rg{(flying.reachedGoal ? 1 : 0)}>");
+            traceThrow += string.Create(inv, $" <{match.playTimer}: rec ({rp.X:0.0},{rp.Z:0.0}) t ({flying.target.X:0.0},{flying.target.Z:0.0}) ball ({bp.X:0.0},{bp.Y:0.00},{bp.Z:0.0}) {flying.playAssignment} app {flying.catchApproachType} sp {flying.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} rg{(flying.reachedGoal ? 1 : 0)} ar{(flying.allowRotation ? 1 : 0)} ci{flying.CatchAnimationInt} fw({flying.trans.Forward.X:0.0},{flying.trans.Forward.Z:0.0})>");
         }
         if (activeBefore && !active)
         {

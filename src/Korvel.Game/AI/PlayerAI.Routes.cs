@@ -392,7 +392,8 @@ public sealed partial class PlayerAI
             if (plant != 0)
             {
                 SetRunnerAction(plant);
-                allowRotation = false;
+                // The plant clip turns him and hands the turning back at its end; a body without it turns by itself.
+                if (HasPivotClips) allowRotation = false;
                 StartRoutine(_ResetRunnerAction(0.1f));
             }
         }

@@ -110,7 +110,9 @@ public class RouteTests
 
         Assert.Equal(3, receiver.pathIndex);
         Assert.Equal(action, receiver.runnerAction);
-        Assert.Equal(action == 0, receiver.allowRotation);
+        // These bodies have no plant clip to turn them and give the turning back: he keeps turning by himself, or he
+        // would run on straight past his last point for the rest of the play.
+        Assert.True(receiver.allowRotation);
     }
 
     // A back sent to a spot on a pass play: deep in the backfield he stays to block there; near the line he keeps
