@@ -165,7 +165,7 @@ internal static class RealismBenchmark
                 }
             }
             float speed = traceSamples == 0 ? 0f : MathF.Sqrt((h.X - traceLastX) * (h.X - traceLastX) + (h.Z - traceLastZ) * (h.Z - traceLastZ)) / (25 * 0.02f) / FieldManager.ONE_YARD;
-            run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.AI.PlayerAI.isCurrentTackleSuccessful ? 1 : 0)} by#{Korvel.AI.PlayerAI.currentTackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00}]");
+            run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.AI.PlayerAI.isCurrentTackleSuccessful ? 1 : 0)} by#{Korvel.AI.PlayerAI.currentTackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} ar{(holder.allowRotation ? 1 : 0)} t({holder.target.X:0.0},{holder.target.Z:0.0}) fw({holder.trans.Forward.X:0.0},{holder.trans.Forward.Z:0.0}) rg{(holder.reachedGoal ? 1 : 0)}]");
             traceLastX = h.X;
             traceLastZ = h.Z;
             traceSamples++;
@@ -228,7 +228,7 @@ internal static class RealismBenchmark
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
             string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
-            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 ? run.ToString() : "")}"));
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 || (match.play.playType == Korvel.PlayModel.PlayType.Run && yards <= -2f) ? run.ToString() : "")}"));
         }
     }
 

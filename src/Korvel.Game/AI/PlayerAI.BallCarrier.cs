@@ -32,6 +32,10 @@ public sealed partial class PlayerAI
             return;
         }
         if (qb && Game.IsPlayAction && !isPlayActionHandoffFinished) return;
+        // The handoff's clip locks his turning and hands it back at its end; a body without those clips is in stride at
+        // once, or he would run on straight, whatever hole he picks.
+        if (!allowRotation && !isTackled && !HasPivotClips && Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO) && !Game.BallWasThrown)
+            allowRotation = true;
         if (qb && Game.IsPassOrRPO && !SquadLinks.forceQBScramble && behindLine)
         {
             RunPocket();

@@ -116,6 +116,22 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void A_runner_who_took_the_handoff_turns_for_his_hole_once_he_has_the_ball()
+    {
+        using var f = Snapped(run: true);
+        var runner = f.Plays.handOffTarget!;
+        // The set-up locks his turning for the handoff's clip, which these bodies do not have to hand it back.
+        Assert.False(runner.allowRotation);
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+        f.Squads.SetBallHolder(runner);
+
+        runner.RunOffenseBH();
+
+        Assert.True(runner.allowRotation);
+    }
+
+    [Fact]
     public void On_a_kneel_the_quarterback_goes_down_where_he_took_the_snap_and_the_play_ends()
     {
         using var f = new SquadsFixture();
