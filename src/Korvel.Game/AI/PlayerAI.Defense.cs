@@ -323,6 +323,8 @@ public sealed partial class PlayerAI
         }
         if (IsFreeToMove())
         {
+            // He carried the ball and lost it: from here on he blocks for whoever has it.
+            if (playAssignment == PlayAssignment.PassRoute) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
             SetBlockTarget(FindDefenderToBlock());
             reachedGoal = false;
             if (blockTarget is not null) SetTarget(GetPursuitAngleToBlockPlayer(blockTarget));

@@ -239,7 +239,8 @@ public sealed partial class PlayersManager
     /// <summary>The handoff pose for a quarterback action value; neutral for the drop-backs, kneel, spike and keeper.</summary>
     public static (Vector3 offset, Quaternion rotation) HandoffPose(int qbAction)
     {
-        if (qbAction is >= 0 and <= 7 or 28) return (Vector3.Zero, Quaternion.Identity);
+        // A flipped run mirrors its action's sign; the mirror of a drop-back, kneel, spike or keeper is still no handoff.
+        if (Math.Abs(qbAction) is <= 7 or 28) return (Vector3.Zero, Quaternion.Identity);
         (float x, float y, float z, float ex, float ey, float ez)? row = qbAction switch
         {
             10 or 11 => (-0.026f, 0.101f, -0.036f, -7.28f, -75.87f, 0f),

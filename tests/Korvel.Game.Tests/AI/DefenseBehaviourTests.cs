@@ -108,6 +108,20 @@ public class DefenseBehaviourTests
     }
 
     [Fact]
+    public void ADefenderWhoCarriedTheBallAfterATurnoverAndLostItBlocksForTheNextCarrier()
+    {
+        using var f = new DefenseFixture();
+        var d = f.Defense[8];
+        d.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, MiddleZone), 1, Korvel.Teams.Position.CB);
+        f.Match.turnover = true;
+        d.ReactToTurnover();
+        // The interception made him the carrier; the ball is no longer his.
+        d.SetPlayAssignment(PlayAssignment.PassRoute);
+        d.RunDefense();
+        Assert.Equal(PlayAssignment.BlockByBallCarrier, d.playAssignment);
+    }
+
+    [Fact]
     public void ADefenderStillReadingAHandoffWhenHisSideGetsTheBallBlocksForItsCarrier()
     {
         using var f = new DefenseFixture();

@@ -231,7 +231,7 @@ public sealed class BallHolderTests
     [Fact]
     public void Drop_backs_kneels_spikes_and_the_keeper_hold_the_ball_in_the_neutral_pose()
     {
-        foreach (int action in new[] { 0, 1, 5, 6, 7, 28 })
+        foreach (int action in new[] { 0, 1, 5, 6, 7, 28, -6, -7, -28 })
             Assert.Equal((Vector3.Zero, Quaternion.Identity), PlayersManager.HandoffPose(action));
     }
 }
