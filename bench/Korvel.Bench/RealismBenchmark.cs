@@ -14,11 +14,20 @@ namespace Korvel.Bench;
 /// <summary>
 /// Computer against computer: 50 headless matches between built-in teams with 15-minute quarters, each with its own
 /// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
-/// the real league's average and flags the ones more than a factor of 1.5 away from it.
+/// the real league's average and flags the ones more than a factor of 1.5 away from it. KORVEL_REALISM_MATCHES and
+/// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
+/// KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
+/// the carrier's run with the nearest chaser on long gains; KORVEL_REALISM_ALLOCATIONS=1 samples by type what the steps
+/// inside plays allocate.
 /// </summary>
 internal static class RealismBenchmark
 {
     private const int Matches = 50;
+    private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST", TraceVariable = "KORVEL_REALISM_TRACE";
+    private static readonly bool tracing = Environment.GetEnvironmentVariable(TraceVariable) == "1";
+
+    /// <summary>KORVEL_REALISM_ALLOCATIONS=1 samples what the steps inside plays allocate, by type.</summary>
+    private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_REALISM_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
     private const double Frame = 1.0 / 60.0;
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
@@ -32,9 +41,13 @@ internal static class RealismBenchmark
         public double Points, Touchdowns, Rushes, RushYards, Completions, Attempts, PassYards, Sacks, Interceptions, FumblesLost,
             Penalties, FieldGoalsMade, FieldGoalsTried, Plays;
         public int TeamGames;
+        public string LastScore = "";
 
         /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
         public long PlaySteps, PlayBytes;
+
+        /// <summary>Plays nothing ended, stopped by the squads' last resort.</summary>
+        public int EndedByBackstop;
     }
 
     // Figure, real league average (low, high), how to read it from the totals.
@@ -61,7 +74,10 @@ internal static class RealismBenchmark
         var teams = TeamAssetManager.DEFAULT_TEAMS;
         var watch = Stopwatch.StartNew();
         int played = 0;
-        for (int i = 0; i < Matches; i++)
+        int first = Math.Clamp(FromEnvironment(FirstVariable, 1), 1, Matches) - 1;
+        int count = Math.Clamp(FromEnvironment(MatchesVariable, Matches), 1, Matches - first);
+        bool eachScore = count < Matches;
+        for (int i = first; i < first + count; i++)
         {
             string home = teams[(2 * i) % teams.Count], away = teams[(2 * i + 7) % teams.Count];
             int seed = 1000 + i;
@@ -73,10 +89,12 @@ internal static class RealismBenchmark
                 break;
             }
             played++;
-            if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
+            if (eachScore) Console.WriteLine($"match {i + 1} ({home} v {away}, seed {seed}): {totals.LastScore}");
+            else if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
         }
-        Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s; {totals.EndedByBackstop} plays ended by the last resort (target 0)");
         Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
+        if (allocations is not null) Console.WriteLine("allocation samples inside plays by type:" + Environment.NewLine + allocations.Top(25));
         Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
         foreach (var (name, low, high, value) in Figures)
         {
@@ -87,6 +105,154 @@ internal static class RealismBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20}{v,10:0.00}{real,14}  {ratio:0.00}{flag}"));
         }
     }
+
+    private static readonly System.Text.StringBuilder run = new();
+    private static float traceStartZ, traceLastX, traceLastZ;
+    private static int tracePlays, traceSamples, traceLastStep, traceFlightStep;
+    private static Korvel.AI.PlayerAI? traceReceiver;
+    private static string traceThrow = "", traceZoneAt = "";
+    private static float traceZoneGap;
+    private static bool traceDeflectSeen, traceClockRunningAtSnap;
+    private static float traceClockAtSnap;
+    private static int tracePlayClockAtAllow;
+    private static float traceClockAtAllow;
+    private static bool traceSnapAllowedSeen;
+
+    private static float Yards(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length() / FieldManager.ONE_YARD;
+
+    /// <summary>One line a play; a long gain also shows where the carrier ran and how near the nearest chaser was.</summary>
+    private static void Trace(bool activeBefore, bool active)
+    {
+        if (MatchManager.instance is not { } match || Korvel.PlayCalling.PlayersManager.instance is not { } squads) return;
+        var inv = CultureInfo.InvariantCulture;
+        if (!active && !traceSnapAllowedSeen && match.IsSnapAllowed())
+        {
+            traceSnapAllowedSeen = true;
+            traceClockAtAllow = TimeManager.GetGameClockTimer();
+            tracePlayClockAtAllow = TimeManager.GetPlayClockTime();
+        }
+        if (!activeBefore && active)
+        {
+            traceSnapAllowedSeen = false;
+            traceStartZ = match.ballOn;
+            traceClockAtSnap = TimeManager.GetGameClockTimer();
+            traceClockRunningAtSnap = TimeManager.IsGameClockRunning();
+
+            traceReceiver = null;
+            traceThrow = "";
+            traceZoneGap = float.MaxValue;
+            traceDeflectSeen = false;
+            traceZoneAt = "";
+            run.Clear();
+            traceSamples = 0;
+        }
+        if (active && squads.ballHolderScript is { } holder && match.playTimer % 25 == 0 && match.playTimer != traceLastStep)
+        {
+            traceLastStep = match.playTimer;
+            var h = holder.trans.Position;
+            float nearest = float.MaxValue;
+            int near = 0;
+            foreach (var p in holder.onUserTeam ? squads.curCompScriptRef : squads.curUserScriptRef)
+            {
+                float d = System.Numerics.Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(h.X, h.Z)) / FieldManager.ONE_YARD;
+                nearest = MathF.Min(nearest, d);
+                if (d < 5f) near++;
+                if (d < 2f)
+                {
+                    var to = System.Numerics.Vector3.Normalize(h - p.trans.Position);
+                    float facing = System.Numerics.Vector3.Dot(to, p.trans.Forward);
+                    run.Append(inv, $" <#{p.number} {p.playAssignment} {d:0.0}y f{facing:0.0} blk{(p.isEngagedInBlock ? 1 : 0)} tkl{(p.isTackling ? 1 : 0)} gnd{(p.isOnGround ? 1 : 0)} loco{(p.IsInLocomotion() ? 1 : 0)} seen{(p.CanDefenderSeeRunner() ? 1 : 0)} hc{(holder.capCollider?.Enabled == true ? 1 : 0)} tr{(holder.anim?.IsInTransition(0) == true ? 1 : 0)}{(p.anim?.IsInTransition(0) == true ? 1 : 0)} ca{p.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}>");
+                }
+            }
+            float speed = traceSamples == 0 ? 0f : MathF.Sqrt((h.X - traceLastX) * (h.X - traceLastX) + (h.Z - traceLastZ) * (h.Z - traceLastZ)) / (25 * 0.02f) / FieldManager.ONE_YARD;
+            run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.AI.PlayerAI.isCurrentTackleSuccessful ? 1 : 0)} by#{Korvel.AI.PlayerAI.currentTackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} ar{(holder.allowRotation ? 1 : 0)} t({holder.target.X:0.0},{holder.target.Z:0.0}) fw({holder.trans.Forward.X:0.0},{holder.trans.Forward.Z:0.0}) rg{(holder.reachedGoal ? 1 : 0)}]");
+            traceLastX = h.X;
+            traceLastZ = h.Z;
+            traceSamples++;
+        }
+        if (active && match.play.ballWasThrown && traceReceiver is null && Korvel.AI.BallManager.instance is { } thrown
+            && thrown.ballState is BallState.InAirPass)
+        {
+            traceReceiver = squads.intendedReceiver;
+            traceThrow = string.Create(inv, $" throw@{match.playTimer} to #{traceReceiver?.number} dest {Yards(thrown.passDestination - (traceReceiver?.trans.Position ?? thrown.passDestination)):0.0}y from rec, {Yards(thrown.passDestination - thrown.trans.Position):0.0}y long");
+        }
+        if (active && traceReceiver is { } reaching && Korvel.AI.BallManager.instance is { } passing && passing.ballState is BallState.InAirPass)
+        {
+            // The ball's nearest pass by the receiver's catch zones (their axes run 0.35 either side of the zone's centre).
+            var bp = passing.trans.Position;
+            foreach (var zone in reaching.catchZones)
+            {
+                var c = zone.Position;
+                float y = Math.Clamp(bp.Y, c.Y - 0.35f, c.Y + 0.35f);
+                float gap = System.Numerics.Vector3.Distance(bp, c with { Y = y });
+                if (gap < traceZoneGap)
+                {
+                    traceZoneGap = gap;
+                    var rp = reaching.trans.Position;
+                    float flat = Yards(new System.Numerics.Vector3(bp.X - rp.X, 0f, bp.Z - rp.Z));
+                    float toTarget = Yards(new System.Numerics.Vector3(reaching.target.X - rp.X, 0f, reaching.target.Z - rp.Z));
+                    var dest = passing.passDestination;
+                    float destBall = Yards(new System.Numerics.Vector3(dest.X - bp.X, 0f, dest.Z - bp.Z));
+                    traceZoneAt = string.Create(inv, $"{match.playTimer} h{bp.Y:0.00} flat{flat:0.00}y toTarget{toTarget:0.00}y dest-ball{destBall:0.0}y destH{dest.Y:0.00} app {reaching.catchApproachType} clip {reaching.intendedCatchAnimation} fwd({reaching.trans.Forward.X:0.0},{reaching.trans.Forward.Z:0.0})");
+                }
+            }
+        }
+        if (active && traceReceiver is not null && !traceDeflectSeen && Korvel.AI.BallManager.instance is { } swatted && swatted.ballState is BallState.InAirDeflected)
+        {
+            // Who met the ball: the nearest defender as it turned.
+            traceDeflectSeen = true;
+            var bp = swatted.trans.Position;
+            Korvel.AI.PlayerAI? who = null;
+            float best = float.MaxValue;
+            foreach (var p in Korvel.AI.PlayerAI.OnField)
+            {
+                float d = System.Numerics.Vector3.Distance(p.trans.Position with { Y = bp.Y }, bp);
+                if (d < best) { best = d; who = p; }
+            }
+            if (who is not null)
+                traceThrow += string.Create(inv, $" deflect@{match.playTimer} by #{who.number} {(who.onOffense ? "O" : "D")} {who.playAssignment} {best:0.00}u h{bp.Y:0.00} going{(who.isGoingForThrownBall ? 1 : 0)} clip{who.CatchAnimationInt} body{(who.capCollider?.Enabled == true ? 1 : 0)}");
+        }
+        if (active && traceReceiver is { } flying && Korvel.AI.BallManager.instance is { } inAir && inAir.ballState is BallState.InAirPass
+            && match.playTimer % 10 == 0 && match.playTimer != traceFlightStep)
+        {
+            traceFlightStep = match.playTimer;
+            var rp = flying.trans.Position;
+            var bp = inAir.trans.Position;
+            traceThrow += string.Create(inv, $" <{match.playTimer}: rec ({rp.X:0.0},{rp.Z:0.0}) t ({flying.target.X:0.0},{flying.target.Z:0.0}) ball ({bp.X:0.0},{bp.Y:0.00},{bp.Z:0.0}) {flying.playAssignment} app {flying.catchApproachType} sp {flying.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} rg{(flying.reachedGoal ? 1 : 0)} ar{(flying.allowRotation ? 1 : 0)} ci{flying.CatchAnimationInt} fw({flying.trans.Forward.X:0.0},{flying.trans.Forward.Z:0.0})>");
+        }
+        if (activeBefore && !active)
+        {
+            if (traceReceiver is { } r && Korvel.AI.BallManager.instance is { } b)
+                traceThrow += string.Create(inv, $"; zone gap {traceZoneGap:0.00} at {traceZoneAt}; end rec {Yards(b.trans.Position - r.trans.Position):0.0}y from ball, defended {b.passWasDefended} dropped {b.passWasDropped}, tried {r.hasAttemptedCatch} drop {r.droppedPass} going {r.isGoingForThrownBall} catchAnim {r.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}");
+            tracePlays++;
+            var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
+            float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 || (match.play.playType == Korvel.PlayModel.PlayType.Run && yards <= -2f) ? run.ToString() : "")}"));
+        }
+    }
+
+    /// <summary>What the stuck play looks like: the play, the ball and every player's state, to find why it did not end.</summary>
+    private static string StuckPlay()
+    {
+        var text = new System.Text.StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        if (MatchManager.instance is { } match)
+        {
+            text.AppendLine(inv, $"  play {match.play.playType} {match.play.playTypeSpecific}, turnover {match.turnover}, timer {match.playTimer}");
+            if (match.Ball is { } ball) text.AppendLine(inv, $"  ball {ball.State} at {ball.Position}, held {ball.IsHeld}");
+        }
+        foreach (var p in Korvel.AI.PlayerAI.OnField)
+        {
+            var at = p.trans.Position;
+            string state = p.anim is { } a ? a.GetCurrentAnimatorStateInfo(0).FullPathHash.ToString(inv) : "-";
+            text.AppendLine(inv, $"  {(p.onOffense ? "O" : "D")}{p.indexInFormation,-2} #{p.number,-2} {p.playerPosition,-4} {p.playAssignment,-22} at ({at.X:0.0}, {at.Z:0.0}) target ({p.target.X:0.0}, {p.target.Z:0.0}) ball {p.hasBall} block {p.isEngagedInBlock}/{p.inBlockWith?.number} tackling {p.isTackling} tackled {p.isTackled} ground {p.isOnGround} anim {state}");
+        }
+        return text.ToString();
+    }
+
+    private static int FromEnvironment(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : fallback;
 
     /// <summary>Plays one match and adds both teams' figures; a text saying why when it could not be played to the end.</summary>
     private static string? Play(string home, string away, int seed, Totals totals)
@@ -104,18 +270,22 @@ internal static class RealismBenchmark
             long before = GC.GetAllocatedBytesForCurrentThread();
             GameLoop.Tick(Frame);
             bool active = MatchManager.instance is not null && Game.IsPlayActive;
+            if (activeBefore && !active && MatchManager.instance!.playTimer >= Korvel.PlayCalling.PlayersManager.LongestPlaySteps) totals.EndedByBackstop++;
+            if (allocations is not null) allocations.Counting = active;
             if (activeBefore && active)
             {
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;
                 totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
-            if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped";
+            if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();
         }
         if (MatchRunner.ExitCode == MatchRunner.CannotPlayExitCode) return "the match needs the squads and the player AI; no match was played";
         if (MatchManager.instance is not { gameIsOver: true } match) return "the match did not reach its end";
         Add(totals, match.Stats.userTeamStats, PersistentData.userTeamData);
         Add(totals, match.Stats.compTeamStats, PersistentData.compTeamData);
+        totals.LastScore = $"{match.Stats.userTeamStats.score} - {match.Stats.compTeamStats.score}, {match.Stats.userTeamStats.TotalPlays + match.Stats.compTeamStats.TotalPlays} plays";
         return null;
     }
 

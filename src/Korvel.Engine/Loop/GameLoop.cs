@@ -130,7 +130,7 @@ public static class GameLoop
         Time.FixedStepFraction = fixedDt > 0f ? (float)System.Math.Clamp(fixedAccumulator / fixedDt, 0.0, 1.0) : 0f;
 
         Time.FrameDeltaTime = scaled;
-        Time.FrameTime += scaled;
+        Time.AdvanceFrameTime(scaled);
         Time.SmoothDeltaTime += (scaled - Time.SmoothDeltaTime) * 0.2f;
 
         RunPendingStarts();
@@ -156,7 +156,7 @@ public static class GameLoop
         Time.InFixedTimeStep = true;
         try
         {
-            Time.FixedTime += fixedDt;
+            Time.AdvanceFixedTime(fixedDt);
             Time.FixedUnscaledTime += fixedDt;
             RunPendingStarts();
             fixedList.ForEach(callFixedUpdate);

@@ -7,10 +7,14 @@ public static class Time
 
     private static float timeScale = 1f;
 
+    // The scaled clocks add up in double: float sums of small steps drift apart by seconds over an hour of play,
+    // and code that starts a wait on one clock and ends it on the other then waits far too long.
+    private static double frameTime, fixedTime;
+
     /// <summary>Scaled seconds since start; inside a fixed step, the fixed time.</summary>
     public static float Now => InFixedTimeStep ? FixedTime : FrameTime;
 
-    public static float FrameTime { get; internal set; }
+    public static float FrameTime { get => (float)frameTime; internal set => frameTime = value; }
 
     /// <summary>Scaled seconds of this frame; inside a fixed step, <see cref="FixedDeltaTime"/>.</summary>
     public static float DeltaTime => InFixedTimeStep ? FixedDeltaTime : FrameDeltaTime;
@@ -23,7 +27,7 @@ public static class Time
 
     public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
 
-    public static float FixedTime { get; internal set; }
+    public static float FixedTime { get => (float)fixedTime; internal set => fixedTime = value; }
 
     public static float FixedUnscaledTime { get; internal set; }
 
@@ -57,6 +61,10 @@ public static class Time
     public static bool InFixedTimeStep { get; internal set; }
 
     public static float SmoothDeltaTime { get; internal set; } = 1f / 60f;
+
+    internal static void AdvanceFrameTime(float seconds) => frameTime += seconds;
+
+    internal static void AdvanceFixedTime(float seconds) => fixedTime += seconds;
 
     internal static void Reset()
     {

@@ -34,6 +34,19 @@ public sealed partial class BallManager
         if (Startup.PersistentData.inLabScene && AssetCache.GetPlayerAI(collision.Transform) is not null && Game.IsPlayActive) Labs.CatchingLabManager.instance?.CatchAttemptCompleted(false);
     }
 
+    /// <summary>
+    /// The catch zones are the reach of a player going for the pass: one it meets is a touch of him, as if it hit his body. Bodies
+    /// without catch clips never bring their hands to the ball, so without this only a ball thrown into a chest is caught.
+    /// </summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
+        // Only a player going for the ball reaches for it; the hands of the rest of the traffic are not in play. A defender
+        // reaches out only in his swat or pick clip, started when the ball is due: before that his body alone meets the ball.
+        if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI { isGoingForThrownBall: true } player && (player.onOffense || player.CatchAnimationInt != 0))
+            HandleBallCollidingWithPlayer(player, PlayStep);
+    }
+
     private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
 
     /// <summary>Decides what the ball touching <paramref name="player"/> at play step <paramref name="step"/> means.</summary>
@@ -66,11 +79,13 @@ public sealed partial class BallManager
         {
             player.hasDeflectedPass = true;
             passWasDefended = true;
+            if (MatchStatsManager.instance is { PlayerIndex_DefendedPass: < 0 } stats) stats.PlayerIndex_DefendedPass = player.indexOnTeam;
         }
         else if (passWasDropped && player.onOffense)
         {
             player.droppedPass = true;
             droppedPassTimer = step;
+            if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_DroppedPass = player.indexOnTeam;
             result = BallTouch.Dropped;
         }
         SetBallState(BallState.InAirDeflected);

@@ -83,7 +83,7 @@ public sealed partial class PlayerAI
     private PlayerAI? Cast(Vector3 direction, float range)
     {
         if (direction == Vector3.Zero) return null;
-        var from = trans.Position + Vector3.UnitY + direction * 0.1f;
+        var from = trans.Position + Vector3.UnitY * sightRayHeight + direction * 0.1f;
         int n = PhysicsWorld.RaycastNonAlloc(from, direction, avoidanceHits, range, playerBodyLayerMask);
         PlayerAI? found = null;
         float nearest = float.MaxValue;

@@ -21,12 +21,21 @@ public sealed partial class PlayerAI
         PairBlockersOnce();
         bool qb = indexInFormation == 5;
         bool behindLine = FieldManager.FurtherDownfield(BallOn - FieldManager.ONE_YARD_FORWARD, trans.Position.Z);
+        if (qb && Game.IsQBKneel)
+        {
+            DoQBKneel();
+            return;
+        }
         if (qb && Game.IsRun && Game.IsNotDesignedQBRun && Game.BallIsNotThrownKickedOrHandedOff)
         {
             if (Game.IsRPO && Game.UserDoesNotControlPlayers) FindOpenReceiver(false, false);
             return;
         }
         if (qb && Game.IsPlayAction && !isPlayActionHandoffFinished) return;
+        // The handoff's clip locks his turning and hands it back at its end; a body without those clips is in stride at
+        // once, or he would run on straight, whatever hole he picks.
+        if (!allowRotation && !isTackled && !HasPivotClips && Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO) && !Game.BallWasThrown)
+            allowRotation = true;
         if (qb && Game.IsPassOrRPO && !SquadLinks.forceQBScramble && behindLine)
         {
             RunPocket();
@@ -111,6 +120,7 @@ public sealed partial class PlayerAI
     /// <summary>Possession changed during the play: the old offense tackles, the old defense blocks.</summary>
     public void ReactToTurnover()
     {
+        if (handoffReaction is { IsRunning: true }) StopRoutine(handoffReaction);
         anim?.SetInteger(HashIDs.catchAnimationInt, 0);
         allowRotation = true;
         reachedGoal = false;

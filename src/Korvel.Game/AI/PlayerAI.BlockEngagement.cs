@@ -253,7 +253,8 @@ public sealed partial class PlayerAI
     public void OnBlockCollision()
     {
         if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { PauseOnCollision: true }) Labs.LabPause.Request();
-        if (inBlockWith is { } partner && partner.IsInLocomotion())
+        // Without block clips the pair is held by code (HoldInBlock) and the defender's body stays in locomotion.
+        if (HasBlockClips && inBlockWith is { } partner && partner.IsInLocomotion())
             Debug.Log("Blocker #" + number + "  should be in a block with " + partner.number + " but defender is in LOCO");
         allowRootMotion = true;
     }

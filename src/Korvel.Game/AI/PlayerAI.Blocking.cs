@@ -464,7 +464,7 @@ public sealed partial class PlayerAI
     /// <summary>Nobody stands between him and the defender (within 12 yards).</summary>
     public bool CanBlockerSeeDefender(PlayerAI defender)
     {
-        var from = trans.Position + Vector3.UnitY;
+        var from = trans.Position + Vector3.UnitY * sightRayHeight;
         var direction = Unit(defender.trans.Position - trans.Position);
         if (direction == Vector3.Zero) return true;
         if (!PhysicsWorld.Raycast(from, direction, out var hit, 12f * FieldManager.ONE_YARD, playerBodyLayerMask)) return true;

@@ -329,11 +329,17 @@ public sealed partial class PlayerAI
         var o = GetBallCatchPositionOverride(clip);
         var u = FlightDirection(destination);
         SetBallCatchPosition(new Vector3(destination.X + u.X * o.X, o.Y, destination.Z + u.Z * o.X));
-        SetPlayerCatchPositionTarget(GetCatchAnimationOffsetPosition(clip, destination));
+        // Without the clip no hands reach out from its spot: he stands on the ball's line so it comes into his catch zones.
+        SetPlayerCatchPositionTarget(HasCatchClips || !Matched ? GetCatchAnimationOffsetPosition(clip, destination) : Flat(destination));
     }
 
     public Vector3 GetCatchAnimationOffsetPosition(CatchAnimation clip) =>
         GetCatchAnimationOffsetPosition(clip, ballManager is { } b ? Flat(b.passDestination) : Flat(trans.Position));
+
+    private static readonly int catchStateProbe = Engine.Animation.Animator.StringToHash("Base Layer.Catches.BallRight_Mid_Center_RAC");
+
+    /// <summary>The controller plays the catch clips, whose hands reach the ball from the clip's own spot beside its line.</summary>
+    private bool HasCatchClips => anim is not null && anim.HasState(0, catchStateProbe);
 
     private Vector3 GetCatchAnimationOffsetPosition(CatchAnimation clip, Vector3 destination)
     {

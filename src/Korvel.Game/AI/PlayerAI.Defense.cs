@@ -323,6 +323,8 @@ public sealed partial class PlayerAI
         }
         if (IsFreeToMove())
         {
+            // He carried the ball and lost it: from here on he blocks for whoever has it.
+            if (playAssignment == PlayAssignment.PassRoute) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
             SetBlockTarget(FindDefenderToBlock());
             reachedGoal = false;
             if (blockTarget is not null) SetTarget(GetPursuitAngleToBlockPlayer(blockTarget));
@@ -526,6 +528,7 @@ public sealed partial class PlayerAI
             timer -= Time.DeltaTime * baseTimerCountdown;
             yield return null;
         }
-        if (Game.IsPlayActive) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
+        // After a change of possession he blocks for the new carrier; a late reaction must not send him after him.
+        if (Game.IsPlayActive && Game.IsNotTurnover) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
     }
 }

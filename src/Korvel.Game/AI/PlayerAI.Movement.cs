@@ -193,6 +193,9 @@ public sealed partial class PlayerAI
 
     private static readonly int blockStateProbe = Engine.Animation.Animator.StringToHash("Base Layer.Blocks.Block Engage");
 
+    /// <summary>The controller plays the paired block clips, which move, hold and end the block themselves.</summary>
+    private bool HasBlockClips => anim is not null && anim.HasState(0, blockStateProbe);
+
     /// <summary>
     /// A player in a block stands in it: the pair's clip owns the bodies. Without block clips nothing else ends the
     /// block, so the blocker lets go after a second and the defender carries on.
@@ -200,7 +203,7 @@ public sealed partial class PlayerAI
     public void HoldInBlock()
     {
         SetSpeedFloat(0f);
-        if (anim is not null && anim.HasState(0, blockStateProbe)) return;
+        if (HasBlockClips) return;
         if (inBlockWith is not { } partner) return;
         if (SquadLinks.PlayStep - blockStartedStep < BlockHoldSteps) return;
         // The blocker is on the side carrying the ball.

@@ -170,6 +170,8 @@ public sealed partial class PlayerAI
     {
         if (pathIndex + 2 >= path.Length) return;
         target = RoutePointAt(pathIndex);
+        // Standing set at the line marks him there; a new point sends him on, or he never leaves his spot at the snap.
+        reachedGoal = false;
         routeSpeedModifier = path[pathIndex + 2] * 0.1f;
     }
 
@@ -277,6 +279,8 @@ public sealed partial class PlayerAI
             float perStep = StepSeconds * MathF.Max(speedAttribute, 1f) / 99f * Locomotion.TopVelocity;
             SquadLinks.intendedReceiverStepsToPass = flat.Length() / perStep;
             RunCatchStep();
+            // At his catch spot before the ball he waits there for it: no catch clip stops him, so he would run on through it.
+            reachedGoal = new Vector2(target.X - trans.Position.X, target.Z - trans.Position.Z).Length() < radiusOfSatisfaction;
             return;
         }
         if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)
@@ -388,7 +392,8 @@ public sealed partial class PlayerAI
             if (plant != 0)
             {
                 SetRunnerAction(plant);
-                allowRotation = false;
+                // The plant clip turns him and hands the turning back at its end; a body without it turns by itself.
+                if (HasPivotClips) allowRotation = false;
                 StartRoutine(_ResetRunnerAction(0.1f));
             }
         }

@@ -49,10 +49,24 @@ public sealed partial class PlayerAI
         StartRoutine(FinishSlideWithoutClip());
     }
 
-    // The slide's clip ends the play at its last frame; a body without that clip is down once the slide's time is up.
-    private IEnumerator FinishSlideWithoutClip()
+    /// <summary>Seconds a kneel takes from the snap to the whistle, and a slide from its start.</summary>
+    public const float KneelSeconds = 0.8f, SlideSeconds = 1.2f;
+
+    /// <summary>A kneel: he goes down where he took the snap, nobody hits him, and the play is over.</summary>
+    public void DoQBKneel()
     {
-        float end = Engine.Loop.Time.Now + 1.2f;
+        target = trans.Position;
+        reachedGoal = true;
+        SetSpeedFloat(0f);
+        if (isSliding) return;
+        isSliding = true;
+        StartRoutine(FinishSlideWithoutClip(KneelSeconds));
+    }
+
+    // The slide's clip ends the play at its last frame; a body without that clip is down once the slide's time is up.
+    private IEnumerator FinishSlideWithoutClip(float seconds = SlideSeconds)
+    {
+        float end = Engine.Loop.Time.Now + seconds;
         while (Engine.Loop.Time.Now < end) yield return null;
         if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) yield break;
         FieldManager.tempBallPos = Ball?.trans.Position.Z ?? trans.Position.Z;

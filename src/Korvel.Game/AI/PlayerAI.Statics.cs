@@ -14,6 +14,12 @@ public sealed partial class PlayerAI
     public static PlayerAI? currentTackler;
     public const int playerBodyLayerMask = 128;
 
+    /// <summary>
+    /// Height above a player's feet of the rays he looks along (sight of a tackler or blocker, avoidance): chest height
+    /// of our bodies, which stand under one world unit tall, so a ray a full unit up would pass over every head.
+    /// </summary>
+    public const float sightRayHeight = 0.5f;
+
     public const float playStartRadiusOfSatisfaction = 0.1f;
     public const float endMotionRadiusOfSatisfaction = 0.25f;
     public const float speedDampTime = 0.2f;

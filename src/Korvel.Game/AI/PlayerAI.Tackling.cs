@@ -61,7 +61,7 @@ public sealed partial class PlayerAI
         // A runner at arm's length is felt, not seen: a chaser running at his shoulder can still wrap him up.
         if (Vector3.Distance(Flat(holder.trans.Position), Flat(trans.Position)) < FieldManager.ONE_YARD) return true;
         if (Vector3.Dot(d, trans.Forward) < 0.2f) return false;
-        int n = PhysicsWorld.RaycastNonAlloc(trans.Position + Vector3.UnitY, d, sightHits, SightYards * FieldManager.ONE_YARD, playerBodyLayerMask);
+        int n = PhysicsWorld.RaycastNonAlloc(trans.Position + Vector3.UnitY * sightRayHeight, d, sightHits, SightYards * FieldManager.ONE_YARD, playerBodyLayerMask);
         float nearest = float.MaxValue;
         IPlayerBody? first = null;
         for (int i = 0; i < n; i++)
@@ -439,7 +439,8 @@ public sealed partial class PlayerAI
         while (Time.Now < end) yield return null;
         if (held)
         {
-            if (runner.currentTackleAnimation != TackleAnimation.None && runner == Holder) runner.OnTackledRunnerDown();
+            // A held runner is down even when something cleared his clip meanwhile: left standing tackled, nothing ends the play.
+            if ((runner.currentTackleAnimation != TackleAnimation.None || runner.isTackled) && runner == Holder) runner.OnTackledRunnerDown();
             else if (currentTackler == this)
             {
                 isTackling = false;

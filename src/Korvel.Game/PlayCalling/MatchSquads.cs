@@ -21,6 +21,7 @@ public static class MatchSquads
     {
         var clips = new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
         var controller = FigureAnimatorController.Create(clips);
+        PlayerAnimatorParameters.AddMissing(controller);
         var squads = matchObject.AddComponent<PlayersManager>();
         matchObject.AddComponent<UserControlDriver>();
         for (int slot = 0; slot < PlayersManager.SquadSize; slot++)

@@ -130,6 +130,8 @@ public sealed partial class PlayManager
         var defFormation = defensivePlay.GetFormation()!;
         var offense = Game.OffensivePlayers;
         var defense = Game.DefensivePlayers;
+        // The squads are made before the toss decides who kicks: each side's flag follows the ball before its routes are set.
+        ((IMatchSquads)squads).SetSides(Game.IsPlayerOneOnOffense);
         field.SetRefereePositions();
         field.SetChainGangPositions();
         int flip = isPlayFlipped ? -dir : dir;

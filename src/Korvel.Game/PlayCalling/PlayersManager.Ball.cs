@@ -40,6 +40,12 @@ public sealed partial class PlayersManager
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
+        else if (inAirPass && stats is not null)
+        {
+            // A pass the defense catches is the interception the play's statistics record.
+            stats.PlayerIndex_Interception = holder.indexOnTeam;
+            stats.WasUserInterception = onUserTeam;
+        }
         else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.PlayerIndex_RushAttempt = holder.indexOnTeam;
 
         if (defenseList) DefensivePlayerReference = holder;
@@ -88,7 +94,9 @@ public sealed partial class PlayersManager
         }
 
         bool kickerOnPunt = holder.playerPosition == Teams.Position.K && Game.IsPunt;
-        if (Game.IsNotTurnover && !holder.IsQB() && !kickerOnPunt && !isQB)
+        // A designed quarterback run is a handoff to himself: without the notice the defense stays in coverage.
+        bool designedRunner = isQB && Game.IsDesignedQBRun;
+        if (Game.IsNotTurnover && (designedRunner || (!holder.IsQB() && !kickerOnPunt && !isQB)))
         {
             openFieldRunnerExists = true;
             NotifyDefendersOfHandoff();
@@ -113,9 +121,17 @@ public sealed partial class PlayersManager
     /// <summary>Every player reacts to the change of possession; the drive statistics start over.</summary>
     public void CreateTurnover()
     {
+        // Without this the old offense keeps running its routes and the old defense its kick or coverage jobs, so
+        // nobody chases the new carrier and his blockers have no blocking assignment to look for a man with.
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curUserScriptRef, i)?.ReactToTurnover();
+            At(curCompScriptRef, i)?.ReactToTurnover();
+        }
         openFieldRunnerExists = true;
         if (MatchManager.instance is not { } match) return;
         match.turnover = true;
+        EnableCollidersForAllPlayers();
         if (BallManager.instance is { } ball) match.caughtPassOrKickAtPos = ball.trans.Position.Z;
         MatchStatsManager.instance?.ResetDriveStats();
     }
@@ -130,6 +146,18 @@ public sealed partial class PlayersManager
         else
             foreach (var p in OffensivePlayers)
                 if (p && p.playAssignment == PlayAssignment.PassRoute && !ReferenceEquals(p, ballHolderScript)) p.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+        EnableCollidersForAllPlayers();
+    }
+
+    /// <summary>Once a runner is loose every body collides, so blockers and tacklers meet him and each other.</summary>
+    public void EnableCollidersForAllPlayers()
+    {
+        if (PersistentData.inLabScene) return;
+        for (int i = 0; i < SquadSize; i++)
+        {
+            if (At(curUserScriptRef, i)?.capCollider is { } user) user.Enabled = true;
+            if (At(curCompScriptRef, i)?.capCollider is { } comp) comp.Enabled = true;
+        }
     }
 
     // ---- ball poses in the carrier's hand ----
@@ -211,7 +239,8 @@ public sealed partial class PlayersManager
     /// <summary>The handoff pose for a quarterback action value; neutral for the drop-backs, kneel, spike and keeper.</summary>
     public static (Vector3 offset, Quaternion rotation) HandoffPose(int qbAction)
     {
-        if (qbAction is >= 0 and <= 7 or 28) return (Vector3.Zero, Quaternion.Identity);
+        // A flipped run mirrors its action's sign; the mirror of a drop-back, kneel, spike or keeper is still no handoff.
+        if (Math.Abs(qbAction) is <= 7 or 28) return (Vector3.Zero, Quaternion.Identity);
         (float x, float y, float z, float ex, float ey, float ez)? row = qbAction switch
         {
             10 or 11 => (-0.026f, 0.101f, -0.036f, -7.28f, -75.87f, 0f),

@@ -276,9 +276,26 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
 
     public const float SettleDistance = 3f * FieldManager.ONE_YARD;
 
+    /// <summary>Steps (40 s) after which a play that has not ended is ended where the ball is: a real play is over in seconds.</summary>
+    public const int LongestPlaySteps = 50 * 40;
+
+    /// <summary>The last resort for a play nothing ends: the carrier is down where he is, a ball in the air falls incomplete.</summary>
+    private void EndPlayThatDidNotEnd(MatchManager match)
+    {
+        Engine.Platform.Debug.LogWarning("[PlayersManager] RunActivePlay: the play ran " + LongestPlaySteps / 50 + " s without ending; it is ended where the ball is.");
+        var ball = BallManager.instance;
+        FieldManager.tempBallPos = ballHolderScript?.trans.Position.Z ?? ball?.trans.Position.Z ?? match.ballOn;
+        match.EndPlay(ballHolderScript is null && Game.IsPassOrRPO ? PlayEndType.Incomplete : PlayEndType.Tackle);
+    }
+
     void IMatchSquads.RunActivePlay(bool playerOneOnOffense)
     {
         if (MatchManager.instance is not { } match) return;
+        if (match.playTimer >= LongestPlaySteps)
+        {
+            EndPlayThatDidNotEnd(match);
+            return;
+        }
         if (!(Game.IsKickoff || (Game.IsFG && Game.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
         if (match.playTimer == 50 && Game.IsPass) CheckForBlitzers();
         PlayerAI.ballHolder = ballHolderScript;
@@ -380,7 +397,23 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
         foreach (var p in curCompScriptRef) p.RunAfterPlayActions(MatchManager.StepSeconds);
     }
 
-    void IMatchSquads.QuarterbackBecomesRunner() => SetAllOffensivePlayersToBlock();
+    /// <summary>
+    /// The quarterback has carried the ball past the line: he is a runner now, the defense leaves its coverage to
+    /// chase him and his team blocks for him.
+    /// </summary>
+    void IMatchSquads.QuarterbackBecomesRunner()
+    {
+        openFieldRunnerExists = true;
+        foreach (var d in DefensivePlayers)
+            if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
+        if (ballHolderScript is { } qb && MatchStatsManager.instance is { } stats) stats.PlayerIndex_RushAttempt = qb.indexOnTeam;
+        SetAllOffensivePlayersToBlock();
+        EnableCollidersForAllPlayers();
+        if (ballHolderScript is not { } holder) return;
+        holder.anim?.SetInteger(HashIDs.stanceInt, 0);
+        holder.SetAllowPivot(true);
+        holder.SetHasBallInAnimator(true);
+    }
 
     void IMatchSquads.SetSides(bool playerOneOnOffense)
     {

@@ -37,4 +37,15 @@ public sealed class FixedStepTests
         Assert.Equal((int)MathF.Round(Time.MaximumDeltaTime / 0.02f, MidpointRounding.ToZero), counter.Steps);
         Assert.Equal(counter.Steps * 0.02f, Time.FixedTime, 3);
     }
+
+    [Fact]
+    public void Frame_time_and_fixed_time_stay_within_a_step_of_each_other_over_an_hour_of_play()
+    {
+        using var session = new HeadlessSession();
+        Time.TimeScale = 0.75f;
+        // An hour and a half of frames at 60 a second: float sums of the frame's 0.0125 s drift by seconds over that.
+        for (int i = 0; i < 60 * 60 * 90; i++) GameLoop.Tick(1.0 / 60.0);
+        Assert.InRange(Time.FixedTime - Time.FrameTime, -0.02f, 0.02f);
+        Assert.Equal(60 * 60 * 90 * 0.0125, Time.FrameTime, 1);
+    }
 }

@@ -36,13 +36,15 @@ public class CatchApproachTests
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
         var receiver = f.O(6);
         OffenseFixture.At(receiver, 1f, 18f, 0f);
-        Ball(Yards(0f, 2f), Yards(0f, 20f), 15f);
+        var ball = Ball(Yards(0f, 2f), Yards(0f, 20f), 15f);
 
         receiver.RunCatchApproachSequence();
 
         Assert.Equal(CatchApproachType.WaitForBall, receiver.catchApproachType);
         Assert.InRange((int)receiver.intendedCatchAnimation, 901, 909);
-        Assert.Equal(receiver.GetCatchAnimationOffsetPosition(receiver.intendedCatchAnimation), receiver.target);
+        // These bodies have no catch clips: he waits on the ball's line rather than on the clip's spot beside it.
+        var destination = ball.passDestination;
+        Assert.Equal(new Vector3(destination.X, 0f, destination.Z), receiver.target);
     }
 
     [Fact]

@@ -95,6 +95,48 @@ public class CatchTests
         Assert.Null(gained);
     }
 
+    [Theory]
+    [InlineData(0.45f, true, true, 0, true)]
+    [InlineData(0.45f, false, true, 0, false)]
+    [InlineData(1.5f, true, true, 0, false)]
+    [InlineData(0.45f, true, false, 0, false)] // a defender before his clip: only his body meets the ball
+    [InlineData(0.45f, true, false, 205, true)] // ... and in it his hands do
+    public void APassThroughTheCatchZoneOfAPlayerGoingForItIsHisTouch(float besideHim, bool goingForIt, bool offense, int clip, bool touched)
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        foreach (var p in squads.All) p.trans.Position = new Vector3(p.onOffense ? -10f : 10f, 0f, 0f);
+        var player = offense ? squads.Offense[0] : squads.Defense[0];
+        player.trans.Position = new Vector3(0f, 0f, 30f);
+        // His right hand's reach, as the match gives every player: a trigger the body's own collider does not fill.
+        var zone = new GameObject("Catch Zone R") { Layer = Korvel.PlayCalling.MatchSquads.CatchZoneLayer };
+        zone.Transform.SetParent(player.trans, false);
+        zone.Transform.LocalPosition = new Vector3(0.3f, 0.9f, 0.2f);
+        var reach = zone.AddComponent<Engine.Physics.CapsuleCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = 0.25f;
+        reach.Height = 1.2f;
+        AssetCache.playerAICache![zone.Transform] = player;
+        player.isGoingForThrownBall = goingForIt;
+
+        var ball = Ball(new Vector3(besideHim, 0.85f, 26f));
+        PlayerAI? gained = null;
+        ball.GainedBy += p => gained = p;
+        ball.passer = squads.Offense[5];
+        ball.Throw(new Vector3(besideHim, 0.8f, 34f), 8f * FieldManager.ONE_UNIT_PER_YARD, 80);
+        ball.SetBallState(BallState.InAirPass);
+        ball.ReleaseFromHand();
+        for (int i = 0; i < 100 && gained is null && ball.ballState == BallState.InAirPass; i++)
+        {
+            // His clip starts as the ball comes due, a few steps before it reaches him.
+            if (clip != 0 && player.CatchAnimationInt == 0 && ball.trans.Position.Z > 28.5f) player.SetCatchAnimation((CatchAnimation)clip);
+            session.Step();
+        }
+
+        Assert.Equal(touched, gained == player || ball.ballState == BallState.InAirDeflected);
+        if (offense) Assert.Equal(touched, gained == player);
+    }
+
     [Fact]
     public void AReceiverRunningAcrossTheFlightMeetsItOnTheBallsLine()
     {

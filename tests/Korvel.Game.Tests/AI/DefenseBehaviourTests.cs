@@ -107,6 +107,34 @@ public class DefenseBehaviourTests
         Assert.Equal(PlayAssignment.TackleBallCarrier, d.playAssignment);
     }
 
+    [Fact]
+    public void ADefenderWhoCarriedTheBallAfterATurnoverAndLostItBlocksForTheNextCarrier()
+    {
+        using var f = new DefenseFixture();
+        var d = f.Defense[8];
+        d.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, MiddleZone), 1, Korvel.Teams.Position.CB);
+        f.Match.turnover = true;
+        d.ReactToTurnover();
+        // The interception made him the carrier; the ball is no longer his.
+        d.SetPlayAssignment(PlayAssignment.PassRoute);
+        d.RunDefense();
+        Assert.Equal(PlayAssignment.BlockByBallCarrier, d.playAssignment);
+    }
+
+    [Fact]
+    public void ADefenderStillReadingAHandoffWhenHisSideGetsTheBallBlocksForItsCarrier()
+    {
+        using var f = new DefenseFixture();
+        var d = f.Defense[8];
+        d.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, MiddleZone), 1, Korvel.Teams.Position.CB);
+        d.awareness = 60;
+        d.NotifyDefenderOfHandoff();
+        f.Match.turnover = true;
+        d.ReactToTurnover();
+        f.Scene.Session.Step(40);
+        Assert.Equal(PlayAssignment.BlockByBallCarrier, d.playAssignment);
+    }
+
     [Theory]
     [InlineData(true, 9)]
     [InlineData(false, -1)]
@@ -177,6 +205,37 @@ public class DefenseBehaviourTests
         var list = new List<PlayerAI> { Receiver(f, 7, -3f, 20f), Receiver(f, 8, 3f, 20f) };
         Assert.Same(list[1], d.FindDeepestReceiverInZone(list));
         Assert.Same(list[0], d.FindInsideReceiverInZone(list));
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    public void TacklersAndBlockersSeeAMatchSizedManAheadUnlessABodyStandsBetween(bool tacklerLooks, bool bodyBetween, bool seen)
+    {
+        using var f = new DefenseFixture();
+        // The match's bodies stand under one world unit tall.
+        foreach (var p in f.Players.All)
+        {
+            var body = p.capCollider!;
+            body.Height = Korvel.Figures.PlayerFigure.StandardHeight;
+            body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
+        }
+        var runner = f.Offense[6];
+        Place(runner, 0f, BallOn, north: true);
+        f.GiveBall(runner);
+        var defender = f.Defense[5];
+        Place(defender, 0f, BallOn + 4f * Y, north: false);
+        if (bodyBetween) Place(f.Defense[7], 0f, BallOn + 2f * Y, north: false);
+        if (tacklerLooks) Assert.Equal(seen, defender.CanDefenderSeeRunner());
+        else
+        {
+            Place(runner, 3f, BallOn, north: true);
+            var blocker = f.Offense[2];
+            Place(blocker, 0f, BallOn, north: true);
+            Assert.Equal(seen, blocker.CanBlockerSeeDefender(defender));
+        }
     }
 
     [Fact]

@@ -30,6 +30,20 @@ public class RouteTests
     }
 
     [Fact]
+    public void AReceiverSetAtTheLineLeavesItOnHisRouteAtTheSnap()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.O(8);
+        OffenseFixture.At(receiver, -5f, -1f, 0f);
+        GiveRoute(receiver, (-5f, 6f));
+        // Standing set at his spot before the snap marks him as there.
+        receiver.PutPlayerInPlayStartPosition();
+        var start = receiver.trans.Position;
+        Run(receiver, 25);
+        Assert.True(Vector3.Distance(start, receiver.trans.Position) > Yards(1f));
+    }
+
+    [Fact]
     public void AReceiverRunsHisPointsAndThenHeadsBackAcrossTheField()
     {
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
@@ -96,7 +110,9 @@ public class RouteTests
 
         Assert.Equal(3, receiver.pathIndex);
         Assert.Equal(action, receiver.runnerAction);
-        Assert.Equal(action == 0, receiver.allowRotation);
+        // These bodies have no plant clip to turn them and give the turning back: he keeps turning by himself, or he
+        // would run on straight past his last point for the rest of the play.
+        Assert.True(receiver.allowRotation);
     }
 
     // A back sent to a spot on a pass play: deep in the backfield he stays to block there; near the line he keeps

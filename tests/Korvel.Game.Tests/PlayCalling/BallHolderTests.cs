@@ -47,6 +47,129 @@ public sealed class BallHolderTests
         Assert.Same(defender, f.Squads.DefensivePlayerReference);
         Assert.True(Game.OpenFieldRunnerExists);
         Assert.Equal(PlayAssignment.PassRoute, defender.playAssignment);
+        // The statistics credit him with the pick and charge it to the passer.
+        Assert.Equal(defender.indexOnTeam, f.Stats.PlayerIndex_Interception);
+        Assert.Equal(defender.onUserTeam, f.Stats.WasUserInterception);
+    }
+
+    [Fact]
+    public void On_a_turnover_the_old_offense_chases_the_new_carrier_and_the_old_defense_blocks_for_him()
+    {
+        using var f = Snapped();
+        foreach (var p in Game.OffensivePlayers) p.capCollider!.Enabled = false;
+        var defender = Game.DefensivePlayers[7];
+        f.Ball.SetBallState(BallState.InAirPass);
+        f.Squads.SetBallHolder(defender);
+        foreach (var p in Game.OffensivePlayers)
+        {
+            Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment);
+            Assert.True(p.capCollider!.Enabled);
+        }
+        foreach (var p in Game.DefensivePlayers)
+            if (p != defender) Assert.Equal(PlayAssignment.BlockByBallCarrier, p.playAssignment);
+    }
+
+    [Fact]
+    public void The_kick_returners_blockers_block_once_the_returner_has_the_ball()
+    {
+        using var f = new SquadsFixture();
+        var library = f.Library;
+        f.Spot(FieldManager.KICKOFF_LOCATION, north: true);
+        f.Plays.SetupPlay(library.spc_kickoffMid, library.dspc_kickRetMid, false, false, 0);
+        f.Plays.PlayActive = true;
+        var returner = Game.DefensivePlayers.Find(p => p.playAssignment == PlayAssignment.PuntKickReceive)!;
+        Assert.Contains(Game.DefensivePlayers, p => p.playAssignment == PlayAssignment.KickReturnBlocker);
+        f.Ball.SetBallState(BallState.Kick);
+        f.Squads.SetBallHolder(returner);
+        Assert.True(Game.IsTurnover);
+        foreach (var p in Game.DefensivePlayers)
+            if (p != returner) Assert.True(p.HasBlockingAssignment(), $"#{p.indexInFormation} has {p.playAssignment}");
+        Assert.All(Game.OffensivePlayers, p => Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment));
+    }
+
+    [Fact]
+    public void A_quarterback_past_the_line_on_a_pass_is_chased_by_every_defender_and_blocked_for_by_his_team()
+    {
+        using var f = Snapped();
+        var qb = Game.OffensiveQB;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(qb);
+        ((IMatchSquads)f.Squads).QuarterbackBecomesRunner();
+        Assert.True(Game.OpenFieldRunnerExists);
+        Assert.Equal(qb.indexOnTeam, f.Stats.PlayerIndex_RushAttempt);
+        Assert.All(Game.DefensivePlayers, p => Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment));
+        Assert.All(Game.OffensivePlayers, p => Assert.Equal(PlayAssignment.BlockByBallCarrier, p.playAssignment));
+    }
+
+    [Fact]
+    public void The_defense_is_told_of_a_designed_quarterback_run_when_he_takes_the_snap()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        var library = f.Library;
+        var qbRun = library.GetPlayCategory_QBRun(true).First(p => p.GetPlayTypeSpecific() == PlayTypeSpecific.QB_Run);
+        f.Plays.SetupPlay(qbRun, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Plays.PlayActive = true;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+        Assert.True(Game.OpenFieldRunnerExists);
+    }
+
+    [Fact]
+    public void A_runner_who_took_the_handoff_turns_for_his_hole_once_he_has_the_ball()
+    {
+        using var f = Snapped(run: true);
+        var runner = f.Plays.handOffTarget!;
+        // The set-up locks his turning for the handoff's clip, which these bodies do not have to hand it back.
+        Assert.False(runner.allowRotation);
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+        f.Squads.SetBallHolder(runner);
+
+        runner.RunOffenseBH();
+
+        Assert.True(runner.allowRotation);
+    }
+
+    [Fact]
+    public void On_a_kneel_the_quarterback_goes_down_where_he_took_the_snap_and_the_play_ends()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        var library = f.Library;
+        f.Plays.SetupPlay(library.spc_qbKneel, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Plays.PlayActive = true;
+        var qb = Game.OffensiveQB;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(qb);
+        var spot = qb.trans.Position;
+
+        for (int i = 0; i < 120 && Game.IsPlayActive; i++) f.Session.Step();
+
+        Assert.True(Game.IsPlayOver);
+        Assert.Equal(PlayEndType.Tackle, f.Match.play.playEndType);
+        Assert.True(Vector3.Distance(spot, qb.trans.Position) < 0.25f * FieldManager.ONE_YARD);
+    }
+
+    [Theory]
+    [InlineData(true, PlayEndType.Tackle)]
+    [InlineData(false, PlayEndType.Incomplete)]
+    public void A_play_that_nothing_ends_is_ended_where_the_ball_is_after_its_longest_time(bool held, PlayEndType expected)
+    {
+        using var f = Snapped();
+        var qb = Game.OffensiveQB;
+        if (held)
+        {
+            f.Ball.SetBallState(BallState.InAirSnap);
+            f.Squads.SetBallHolder(qb);
+        }
+        f.Match.playTimer = PlayersManager.LongestPlaySteps - 1;
+        ((IMatchSquads)f.Squads).RunActivePlay(true);
+        Assert.True(Game.IsPlayActive);
+        f.Match.playTimer = PlayersManager.LongestPlaySteps;
+        ((IMatchSquads)f.Squads).RunActivePlay(true);
+        Assert.True(Game.IsPlayOver);
+        Assert.Equal(expected, f.Match.play.playEndType);
     }
 
     [Fact]
@@ -108,7 +231,7 @@ public sealed class BallHolderTests
     [Fact]
     public void Drop_backs_kneels_spikes_and_the_keeper_hold_the_ball_in_the_neutral_pose()
     {
-        foreach (int action in new[] { 0, 1, 5, 6, 7, 28 })
+        foreach (int action in new[] { 0, 1, 5, 6, 7, 28, -6, -7, -28 })
             Assert.Equal((Vector3.Zero, Quaternion.Identity), PlayersManager.HandoffPose(action));
     }
 }

@@ -241,4 +241,19 @@ public sealed class PlaySetupTests
         Assert.Same(def, f.Plays.savedDefPlay);
         Assert.True(Game.IsPlayFlipped);
     }
+    [Theory]
+    [InlineData(MatchState.UserOnOffense)]
+    [InlineData(MatchState.UserOnDefense)]
+    public void Each_play_marks_the_side_with_the_ball_as_the_offense_even_when_the_squads_were_built_the_other_way(MatchState state)
+    {
+        using var f = new SquadsFixture();
+        var library = f.Library;
+        f.Spot(24f);
+        // The squads are built with the user's side on offense; the toss may hand the opening kickoff to the computer.
+        f.Match.currentMatchState = state;
+        f.Plays.SetupPlay(library.spc_kickoffMid, library.dspc_kickRetMid, false, false, 0);
+        Assert.All(Game.OffensivePlayers, p => Assert.True(p.onOffense));
+        Assert.All(Game.DefensivePlayers, p => Assert.False(p.onOffense));
+        Assert.All(Game.DefensivePlayers, p => Assert.NotEqual(PlayAssignment.PassRoute, p.playAssignment));
+    }
 }
