@@ -262,6 +262,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         instance = null;
         MatchUIManager.ResetStatics();
+        PlayArtManager.ResetStatics();
         GUI_Localization.ResetStatics();
         GUI_PauseWindow.OpenOptionsMenu = null;
     }

@@ -53,6 +53,7 @@ public sealed class GUI_Penalties : MatchWindow
 
     public void ShowWindow(Penalty penaltyOnPlay, bool userCanDecide, string acceptText, string declineText)
     {
+        PlayArtManager.self?.DisableAllLines();
         penalty = penaltyOnPlay;
         userDecides = userCanDecide;
         answered = false;

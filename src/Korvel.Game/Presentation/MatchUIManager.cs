@@ -28,6 +28,10 @@ public sealed class MatchUIManager : Behaviour
     public DownAndDistanceMarker? downAndDistMarker;
     public EventPopupDisplay? eventPopupDisplay;
 
+    /// <summary>The five throw buttons over the receivers; built on first use so a headless match makes none.</summary>
+    public ReceiverButtons receiverButtons => buttons ??= new ReceiverButtons();
+    private ReceiverButtons? buttons;
+
     /// <summary>Frames since the play was set up; user one may snap from 1 on.</summary>
     public int visibleTimer { get; set; } = 101;
 
@@ -84,15 +88,34 @@ public sealed class MatchUIManager : Behaviour
         playerDisplayIndicator_P2?.Follow();
         xFactorManager.PositionRings();
         eventPopupDisplay?.Follow();
+        buttons?.Follow();
     }
 
     private void PlaySetUp()
     {
         xFactorManager.AssignXFactorIndicators(Game.OffensivePlayers, Game.DefensivePlayers, PlayerData.XFactorThreshold);
         downAndDistMarker?.SetDownMarker();
+        buttons?.ClearAll();
+        if (PlayArtManager.self is { } art) art.allowShowPlayArt = true;
     }
 
-    private void Snapped() => downAndDistMarker?.Hide();
+    private void Snapped()
+    {
+        downAndDistMarker?.Hide();
+        PlayArtManager.self?.Snapped();
+    }
+
+    // ---- receiver buttons ----
+
+    public void AssignReceiverButtons(bool onlyAssignPlayersRunningRoutes) =>
+        receiverButtons.Assign(Game.OffensivePlayers, onlyAssignPlayersRunningRoutes);
+
+    public void ShowReceiverButtons(bool showPlayerNameUnderButton, bool showOnScreenTouchButtons) =>
+        receiverButtons.Show(showPlayerNameUnderButton, showOnScreenTouchButtons);
+
+    public void HideReceiverButtons() => buttons?.HideAll();
+
+    public void MoveReceiverButtons() => buttons?.Follow();
 
     public void ConnectPlayerDisplayIndicator(PlayerAI? player, Player p)
     {

@@ -274,6 +274,7 @@ public sealed class GUI_PrePlayWindow : Behaviour
 
     private void HomeInput(bool coaching)
     {
+        Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (IsOnDefense() && isCollapsed && !coaching) return;
         if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
