@@ -106,8 +106,14 @@ public sealed class PlayArtManager : Behaviour
     public Color GetBlockAndReleaseColor() => mats[BlockAndRelease];
     public Color GetRPORunnerColor() => mats[RPORunner];
 
-    /// <summary>Button passing for whichever user has the ball: player one's setting on offense, player two's otherwise.</summary>
-    public static bool ButtonPassingForOffense => Game.IsPlayerOneOnOffense ? Game.P1IsButtonPassing : Game.P2IsButtonPassing;
+    /// <summary>
+    /// Button passing for the user who has the ball: player one's setting on offense, player two's otherwise; with
+    /// the computer on offense nobody throws by buttons.
+    /// </summary>
+    public static bool ButtonPassingForOffense => ButtonPassing(Game.IsPlayerOneOnOffense, Game.Is2PMatch, Game.P1IsButtonPassing, Game.P2IsButtonPassing);
+
+    public static bool ButtonPassing(bool playerOneOnOffense, bool twoUsers, bool p1Buttons, bool p2Buttons) =>
+        playerOneOnOffense ? p1Buttons : twoUsers && p2Buttons;
 
     private static bool ReceiverButtonsWanted => Game.UserControlsPlayers && Game.IsPassOrRPO && ButtonPassingForOffense;
 

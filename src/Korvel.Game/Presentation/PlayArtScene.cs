@@ -87,7 +87,7 @@ public static class PlayArtScene
         private static void SkipOpening()
         {
             if (GUIManager.instance is not { } hub || MatchManager.instance is not { } match) return;
-            if (hub.matchupWindow is { } card && card.IsVisible()) card.HideWindow();
+            if (hub.matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
             if (hub.coinTossManager is { } toss && toss.GameObject.ActiveSelf) toss.GameObject.SetActive(false);
             if (match.IsInitialCoinTossComplete) return;
             match.IsInitialCoinTossComplete = true;
