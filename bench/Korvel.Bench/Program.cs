@@ -22,6 +22,7 @@ public static class Program
         ["franchise-open"] = ("choosing the slot of a season-ten 36-team franchise to the first hub frame, headless; allocations of an idle hub frame", FranchiseOpenBenchmark.Run),
         ["franchise-save"] = ("encode and decode of a 36-team franchise after one and after ten simulated seasons, with file sizes", FranchiseSaveBenchmark.Run),
         ["season"] = ("a 36-team tier franchise season simulated from week 1 to the next season's creation", SeasonBenchmark.RunSeason),
+        ["trade-week"] = ("the computer teams' trade requests of one week in a 36-team tier league, the week's ladder built afresh", TradeWeekBenchmark.Run),
         ["offseason"] = ("a 36-team draft skipped to the user's pick, the three free-agent passes and the yearly progression", OffseasonBenchmark.Run),
         ["sim-stats"] = ("10,000 quick-simulated games per quarter length: figures per team and game beside the realism targets", SeasonBenchmark.RunSimStats),
         ["league-windows"] = ("the league windows over a season-ten 36-team franchise: card to first frame, allocations scrolling the leaders' list", LeagueWindowsBenchmark.Run),

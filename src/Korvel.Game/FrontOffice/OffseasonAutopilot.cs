@@ -9,7 +9,7 @@ namespace Korvel.FrontOffice;
 
 /// <summary>
 /// A whole off-season with nobody at the controls: every team's expired contracts settled by the computer's rule
-/// (the user's team too, whose expired coaches are kept), the draft with the computer's picks for every team, and the
+/// (the user's team too, whose expired coaches are kept and vacant posts filled from the coach pool), the draft with the computer's picks for every team, and the
 /// free-agent signings around it, the user's roster filled like the others. The headless season loop runs it.
 /// </summary>
 public static class OffseasonAutopilot
@@ -65,6 +65,7 @@ public static class OffseasonAutopilot
             coach.Salary = ContractCalculator.GetDesiredCoachSalary(coach, (CoachPositions)post, false);
             coach.YearsRemainingOnContract = 3;
         }
+        Staff.CoachingStaffManager.FillVacantPostsFromPool(franchise, user);
         user.TeamDepthChart?.SetBestStartersForAllPositions();
     }
 

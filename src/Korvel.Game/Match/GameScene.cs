@@ -54,6 +54,7 @@ public static class GameScene
         go.AddComponent<TimeoutManager>();
         go.AddComponent<PenaltyManager>();
         go.AddComponent<KickMeterManager>();
+        go.AddComponent<KickMeter.KickMeterWindow>();
         go.AddComponent<MatchSetUpManager>();
         go.AddComponent<PauseGameManager>();
         var match = go.AddComponent<MatchManager>();

@@ -31,6 +31,7 @@ public sealed partial class MatchManager
             && Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBeyondLineOfScrimmage(holder.BallHolderPosition.Z))
         {
             holder.QuarterbackBecomesRunner();
+            if (Stats.Squads?.QuarterbackRosterIndex(true) is >= 0 and var qb) Stats.PlayerIndex_RushAttempt = qb;
             Commentary?.Say(AnnouncerLine.QBScrambling);
         }
 
@@ -98,12 +99,26 @@ public sealed partial class MatchManager
                 int distance = FieldGoalDistance();
                 AddScore(runningPat ? 1 : 3);
                 EndPlay(PlayEndType.MadeFG);
-                if (runningPat) Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS GOOD!");
+                var kicker = Stats.KickerLine();
+                if (runningPat)
+                {
+                    Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS GOOD!");
+                    if (kicker is not null)
+                    {
+                        kicker.XPMade++;
+                        kicker.XPAttempted++;
+                    }
+                }
                 else
                 {
                     Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS GOOD!");
+                    if (kicker is not null)
+                    {
+                        kicker.FGMade++;
+                        kicker.FGAttempted++;
+                    }
                     if (Game.IsPlayerOneOnOffense && Game.UserControlsPlayers) CheckForAchievementsOnFG(distance);
-                    Log($"made a {distance} yard FG");
+                    Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} made a {1} yard FG", Stats.KickerName(), distance));
                     if (Game.IsHomeTeamOnOffense) Commentary?.CrowdCheer();
                 }
             }
@@ -123,15 +138,18 @@ public sealed partial class MatchManager
         Commentary?.Say(AnnouncerLine.MissedFieldGoal);
         int distance = FieldGoalDistance();
         EndPlay(PlayEndType.MissedFG);
+        var kicker = Stats.KickerLine();
         if (runningPat)
         {
             Commentary?.ScoreUpdate(false, 0);
             Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS NO GOOD!");
+            if (kicker is not null) kicker.XPAttempted++;
         }
         else
         {
             Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS NO GOOD!");
-            Log($"missed a {distance} yard FG");
+            Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} missed a {1} yard FG", Stats.KickerName(), distance));
+            if (kicker is not null) kicker.FGAttempted++;
         }
     }
 
@@ -164,11 +182,23 @@ public sealed partial class MatchManager
             turnover = true;
             Commentary?.Say(AnnouncerLine.PuntGoesIntoEndzone);
             EndPlay(PlayEndType.OOB_In_Endzone);
+            if (!ball.IsHeld && Stats.KickerLine() is { } punter)
+            {
+                punter.Punts++;
+                punter.PuntTouchbacks++;
+                punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(p.Z - savedLineOfScrim));
+            }
         }
         else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS + FieldManager.SIX_INCHES)
         {
             Commentary?.Say(AnnouncerLine.PuntOutOfBounds);
             EndPlay(PlayEndType.OOB);
+            if (!ball.IsHeld && Stats.KickerLine() is { } punter)
+            {
+                punter.Punts++;
+                punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(p.Z - savedLineOfScrim));
+                if (FieldManager.FurtherDownfield(p.Z, FieldManager.OPPONENT_TWENTY_YARD_LINE)) punter.PuntsInside20++;
+            }
             turnover = true;
         }
         if (Game.IsPlayActive && MathF.Abs(p.Z - ballOn) > 5f && p.Y <= ball.HitGroundHeight) ball.State = BallState.OnGround;
@@ -270,6 +300,7 @@ public sealed partial class MatchManager
             CheckForInjuries(type);
             UpdateInjuries(false);
         }
+        CheckForEndOfPlayCelebrations(type, lastPlayYardsGained);
         Squads?.EndPlayForPlayers();
         StartRoutine(FinishEndOfPlay());
     }
@@ -327,9 +358,11 @@ public sealed partial class MatchManager
         bool penalty = penalties is { PenaltyOnPlay: true };
         if (penalty)
         {
+            if (penalties!.IsOnOffense) RemovePositiveCelebrations_Offense();
+            else RemovePositiveCelebrations_Defense();
             Squads?.SetAfterPlayActionsForAllPlayers();
             TimeManager.SetRunGameClock(false);
-            if (!penalties!.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
+            if (!penalties.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
             penalties.BeginDecision();
             yield return null;
             while (penalties.Deciding) yield return null;
@@ -390,6 +423,7 @@ public sealed partial class MatchManager
         PlayCalling?.StopAIPickPlayCoroutine();
         play.playOver = true;
         Squads?.EndPlayForPlayers();
+        Korvel.PlayCalling.FatigueManager.RecoverAllPlayers();
         if (Ball is { } ball)
         {
             ball.Release();

@@ -95,6 +95,7 @@ public sealed partial class MatchManager
         Presentation?.RefreshScoreClock();
         if (amt <= 3) Commentary?.ScoreUpdate(amt == -2, amt);
         largestScoreDeficit = Math.Max(largestScoreDeficit, Stats.compTeamStats.score - Stats.userTeamStats.score);
+        Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterScore(amt);
 
         bool endsOvertime = TimeManager.IsInOvertime()
             && (amt is 6 or -2 || (Game.GameIsNotTied && (haveBothTeamsHadTheBallInOT || IsSecondOvertimeReceiver(userCredited))));
@@ -138,7 +139,14 @@ public sealed partial class MatchManager
             }
         }
         if (flipField) Field.FlipFieldDirection();
+        Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterChangeOfPossesion();
+        var driveTeam = Game.IsPlayerOneOnOffense ? Stats.userTeamStats : Stats.compTeamStats;
+        driveTeam.longestDrive = Math.Max(driveTeam.longestDrive, Stats.currentDrivePlays);
+        // Every drive's clock time counts toward the side's time of possession, not only its longest.
+        driveTeam.possessionTime += Stats.driveTimeInSeconds;
         Stats.ResetDriveStats();
+        // A change of possession brings fresh units on: everyone starts rested.
+        Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();
         TimeManager.SetRunGameClock(false);
 
         switch (type)

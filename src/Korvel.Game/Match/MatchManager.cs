@@ -206,6 +206,7 @@ public sealed partial class MatchManager : Behaviour
         TimeManager.ResetGameClock();
         PlayCalling?.StopAISnapBallCoroutine();
         PlayCalling?.StopAIPickPlayCoroutine();
+        Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();
         // The check stays armed: a resolution that starts after this sees it and settles nothing.
         switch (TimeManager.GetQuarter())
         {
@@ -382,8 +383,20 @@ public sealed partial class MatchManager : Behaviour
         if (PlayCalling is not { } calling) return;
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         calling.AddToCurrentPlayLog(string.Format(inv, "{0}, {1}:{2:00} remaining", TimeManager.GetQuarterString(), TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds()));
-        calling.AddToCurrentPlayLog(string.Format(inv, "Ball at the {0}.  Down {1}, {2} to go", YardLineText(savedLineOfScrim), Down,
-            FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(firstDown, savedLineOfScrim))));
+        calling.AddToCurrentPlayLog("Ball at the " + YardLineText(savedLineOfScrim) + ".  " + DownAndDistanceText());
+        if (play.savedOffPlay is { } offense) calling.AddToCurrentPlayLog(string.Format(inv, "Offense picked {0} - {1} ({2})", FormationText(offense), offense.GetPlayName(), offense.GetPlayConceptString()));
+        if (play.savedDefPlay is { } defense) calling.AddToCurrentPlayLog(string.Format(inv, "Defense picked {0} - {1} ({2})", FormationText(defense), defense.GetPlayName(), defense.GetPlayConceptString()));
+    }
+
+    private static string FormationText(PlayModel.PlayData play) => play.GetFormation()?.GetFormationPlayDataKey().Trim() ?? "";
+
+    /// <summary>The down and distance as the score clock writes them ("3rd & 7", "1st & GL").</summary>
+    public string DownAndDistanceText()
+    {
+        var field = FieldManager.instance;
+        bool goal = field is not null && !field.IsFirstDownLineVisible() || FieldManager.FurtherDownfield(firstDown, FieldManager.OFFENSIVE_GOAL_LINE)
+            || firstDown == FieldManager.OFFENSIVE_GOAL_LINE;
+        return Korvel.Presentation.MatchTexts.DownAndDistance(Down, Korvel.Presentation.MatchTexts.Distance(MathF.Abs(firstDown - ballOn) / FieldManager.ONE_YARD, goal));
     }
 
     // ---- play set-up and the snap ----
@@ -395,6 +408,7 @@ public sealed partial class MatchManager : Behaviour
     public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
     {
         play.BeginSetup(type, specific, offense, defense);
+        ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
         SaveMatchStateBeforePlay();
@@ -407,6 +421,19 @@ public sealed partial class MatchManager : Behaviour
     {
         fumbleOccured = false;
         turnover = false;
+    }
+
+    /// <summary>
+    /// The computer's last look before it snaps: one pre-snap penalty roll. True when a foul was flagged; the snap is
+    /// then withdrawn instead of made.
+    /// </summary>
+    public bool PenaltyBeforeComputerSnap()
+    {
+        if (Penalties is not { } penalties) return false;
+        penalties.CheckBeforePlay();
+        if (!penalties.PenaltyOnPlay) return false;
+        DisallowSnap();
+        return true;
     }
 
     public void SnapBall()
@@ -423,6 +450,7 @@ public sealed partial class MatchManager : Behaviour
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();
         LogSnap();

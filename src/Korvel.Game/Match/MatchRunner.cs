@@ -56,7 +56,7 @@ public sealed class MatchRunner : Behaviour
         if (Application.IsHeadless) Application.Quit();
     }
 
-    /// <summary>The final score line and the points by quarter of both teams.</summary>
+    /// <summary>The final score line, the points by quarter and the yards of both teams.</summary>
     public static string BoxScore(MatchManager match)
     {
         var stats = match.Stats;
@@ -68,9 +68,15 @@ public sealed class MatchRunner : Behaviour
         text.AppendLine("         1    2    3    4   OT    T");
         Line(text, user, stats.userTeamStats);
         Line(text, comp, stats.compTeamStats);
+        text.AppendLine("       RUSH  PASS  TOTAL  PLAYS  TO");
+        Yards(text, user, stats.userTeamStats);
+        Yards(text, comp, stats.compTeamStats);
         text.AppendLine(inv, $"seed {match.Seed}, quarters of {match.quarterLengthInSeconds / 60} min");
         return text.ToString();
     }
+
+    private static void Yards(StringBuilder text, string team, Stats.TeamGameStats stats) =>
+        text.AppendLine(CultureInfo.InvariantCulture, $"{team,-6}{stats.rushYards,5}{stats.passYards,6}{stats.TotalYards,7}{stats.TotalPlays,7}{stats.turnovers,4}");
 
     private static void Line(StringBuilder text, string team, Stats.TeamGameStats stats)
     {

@@ -52,33 +52,36 @@ public sealed partial class PenaltyManager
 
     private static bool KickingPlay => Game.IsKickoff || Game.IsPunt || Game.IsFG;
 
+    // The developer's speed simulation may be run with fouls switched off.
+    private static bool SimulationWithoutPenalties => Presentation.SpeedSimulationManager.instance is { IsRunning: true, allowPenalties: false };
+
     public void CheckForPenalty_BeforePlay()
     {
-        if (Game.IsKickoff || IsPenaltyOnPlay()) return;
+        if (Game.IsKickoff || SimulationWithoutPenalties || IsPenaltyOnPlay()) return;
         RunFamily(Family.PrePlay);
     }
 
     public void CheckForPenalty_OnSnap()
     {
-        if (IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
+        if (SimulationWithoutPenalties || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
         RunFamily(Family.OnSnap);
     }
 
     public void CheckForPenalty_DuringPlay()
     {
-        if (KickingPlay || MatchManager.instance is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
+        if (SimulationWithoutPenalties || KickingPlay || MatchManager.instance is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
         RunFamily(Family.DuringPlay);
     }
 
     public void CheckForPenalty_BallInAir()
     {
-        if (KickingPlay || MatchManager.instance is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
+        if (SimulationWithoutPenalties || KickingPlay || MatchManager.instance is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
         RunFamily(Family.BallInAir);
     }
 
     public void CheckForPenalty_AfterPlay()
     {
-        if (IsPenaltyOnPlay() || InsideLastFourteenSeconds || KickingPlay || Game.IsTurnover
+        if (SimulationWithoutPenalties || IsPenaltyOnPlay() || InsideLastFourteenSeconds || KickingPlay || Game.IsTurnover
             || MatchManager.instance is { IsAttemptingKickoffConversion: true }) return;
         RunFamily(Family.AfterPlay);
     }
@@ -193,6 +196,7 @@ public sealed partial class PenaltyManager
     /// <summary>A foul the match sees by rule; the computer's pending snap stops whether or not the foul's option is on.</summary>
     public void CallPenaltyImmediately(PenaltyType type, string teamID, PlayerData? player)
     {
+        if (SimulationWithoutPenalties) return;
         MatchManager.instance?.PlayCalling?.StopAISnapBallCoroutine();
         Penalty? penalty = type switch
         {

@@ -69,6 +69,7 @@ public sealed class TimeoutManager : Behaviour
         int left = team == Team.Player1 ? --userTimeouts : --compTimeouts;
         TimeoutTaken?.Invoke(team, left);
         if (team == Team.Computer) return;
+        Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();
         if (Game.UserCallsPlays)
         {
             match.Squads?.SetAfterPlayActionsForAllPlayers();

@@ -22,6 +22,7 @@ public static class MatchSquads
         var clips = new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
         var controller = FigureAnimatorController.Create(clips);
         var squads = matchObject.AddComponent<PlayersManager>();
+        matchObject.AddComponent<UserControlDriver>();
         for (int slot = 0; slot < PlayersManager.SquadSize; slot++)
         {
             squads.curUserScriptRef.Add(CreatePlayer("User " + slot, controller, onOffense: true, slot));

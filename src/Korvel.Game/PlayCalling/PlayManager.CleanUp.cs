@@ -90,7 +90,7 @@ public sealed partial class PlayManager
     {
         try
         {
-            string folder = Path.Combine(Application.ModsPath, "Logs");
+            string folder = Path.Combine(Application.DataPath, "Logs");
             Directory.CreateDirectory(folder);
             return new Logger(folder + Path.DirectorySeparatorChar, "PlayLog", "txt", true);
         }

@@ -158,32 +158,6 @@ public sealed partial class PlayersManager
         homeSideline?.SetSidelinePlayers();
     }
 
-    // ---- the computer's snap ----
-
-    /// <summary>The computer snaps 4 to 5.5 s after the set-up (0.7 to 1 s in hurry-up with the clock running), retrying while it may not.</summary>
-    public void AISnapBall()
-    {
-        StopRoutine(snapBallCoroutine);
-        snapBallCoroutine = StartRoutine(SnapWhenReady());
-    }
-
-    private IEnumerator SnapWhenReady()
-    {
-        var random = MatchRandom.Stream;
-        bool hurry = Game.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
-        yield return new WaitForSeconds(hurry ? random.Range(0.7f, 1f) : random.Range(4f, 5.5f));
-        while (MatchManager.instance is { } match && Game.IsPlayInactive && Game.PlayIsNotOver)
-        {
-            if (match.IsSnapAllowed() && !Game.IsPlaybookVisible)
-            {
-                match.SnapBall();
-                break;
-            }
-            yield return new WaitForSeconds(random.Range(2f, 3.5f));
-        }
-        snapBallCoroutine = null;
-    }
-
     // ---- statistics export ----
 
     /// <summary>Each team's players' game statistics as a table in the mods folder's Logs.</summary>

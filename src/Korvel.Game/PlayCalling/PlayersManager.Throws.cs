@@ -92,6 +92,7 @@ public sealed partial class PlayersManager
     public void SetInitialPassDestination()
     {
         if (ballManager is not { } ball || MatchManager.instance is not { } match) return;
+        if (SetAimedPassDestination(ball)) return;
         if (!isThrowingBallAway && intendedReceiver is { } receiver)
         {
             ball.SetPassDestination(PlayerAI.GetPassLocation(receiver, false));
@@ -171,7 +172,7 @@ public sealed partial class PlayersManager
         }
         if (!isThrowingBallAway && intendedReceiver is { } receiver)
         {
-            ball.SetPassDestination(PlayerAI.GetPassLocation(receiver, true));
+            if (!IsAimedUserThrow) ball.SetPassDestination(PlayerAI.GetPassLocation(receiver, true));
             if (stats is not null) stats.PlayerIndex_Target = receiver.indexOnTeam;
             ReceiverGoesForBall?.Invoke(receiver);
         }

@@ -224,7 +224,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
 
     int IMatchSquads.NumberOfPlayersSet => PlayerAI.numberOfPlayersSet;
     bool IMatchSquads.IsQBReadyForSnap => true;
-    bool IMatchSquads.IsThereAPlayerInMotionNearTheQB => false;
+    bool IMatchSquads.IsThereAPlayerInMotionNearTheQB => IsThereAPlayerInMotionNearTheQB();
     public bool BallHolderExists => ballHolderScript is not null;
     Vector3 IMatchSquads.BallHolderPosition => ballHolderScript?.trans.Position ?? default;
     bool IMatchSquads.BallHolderIsOffensiveQB => ballHolderScript is { } h && h.indexInFormation == 5 && h.onOffense;

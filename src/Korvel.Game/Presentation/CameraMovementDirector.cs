@@ -131,8 +131,7 @@ public sealed class CameraMovementDirector : Behaviour
     /// <summary>The squads' players as the after-play camera sees them.</summary>
     private sealed class SquadSubjects : ICameraSubjects
     {
-        // TODO: the players' celebrations come with the player AI's end of play; until then nobody is featured.
-        public CelebrationCategory CelebrationOf(bool userSide, int index) => CelebrationCategory.None;
+        public CelebrationCategory CelebrationOf(bool userSide, int index) => MatchManager.instance?.CelebrationCategoryOf(userSide, index) ?? CelebrationCategory.None;
 
         public Transform? BodyOf(bool userSide, int index)
         {

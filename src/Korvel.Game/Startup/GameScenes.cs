@@ -58,6 +58,11 @@ public static class GameScenes
         SceneManager.Register(Franchise.Season.SeasonSimScene.Name, Franchise.Season.SeasonSimScene.Build);
         SceneManager.Register(FrontOffice.ActivityLog.TeamActivityScene.Name, FrontOffice.ActivityLog.TeamActivityScene.Build);
         SceneManager.Register(FrontOffice.Draft.DraftScene.Name, FrontOffice.Draft.DraftScene.Build);
+        SceneManager.Register(FrontOffice.Trades.TradesScene.Name, FrontOffice.Trades.TradesScene.Build);
+        SceneManager.Register(FrontOffice.Contracts.PlayerContractsScene.Name, FrontOffice.Contracts.PlayerContractsScene.Build);
+        SceneManager.Register(FrontOffice.FreeAgency.FreeAgencyScene.Name, FrontOffice.FreeAgency.FreeAgencyScene.Build);
+        SceneManager.Register(FrontOffice.Scouting.ScoutingScene.Name, FrontOffice.Scouting.ScoutingScene.Build);
+        SceneManager.Register(FrontOffice.Progression.PlayerProgressionScene.Name, FrontOffice.Progression.PlayerProgressionScene.Build);
         SceneManager.Register(Stats.StatLinesScene.Name, Stats.StatLinesScene.Build);
         SceneManager.Register(Match.GameScene.Name, Match.GameScene.Build);
         SceneManager.Register(Presentation.CameraMovementShowcase.Name, Presentation.CameraMovementShowcase.Build);
@@ -74,6 +79,10 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PreSnapName, PlayCalling.InMatch.MatchPlaybookScene.BuildPreSnap);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.StrategyName, PlayCalling.InMatch.MatchPlaybookScene.BuildStrategy);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TwoUsersName, PlayCalling.InMatch.MatchPlaybookScene.BuildTwoUsers);
+        SceneManager.Register(PlayCalling.UserControlScene.Name, PlayCalling.UserControlScene.Build);
+        SceneManager.Register(PlayCalling.UserControlScene.RunName, PlayCalling.UserControlScene.BuildRun);
+        SceneManager.Register(PlayCalling.UserControlScene.DefenseName, PlayCalling.UserControlScene.BuildDefense);
+        SceneManager.Register(PlayCalling.UserControlScene.KickName, PlayCalling.UserControlScene.BuildKick);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.Name, Editors.PlayEditorScene.Build);
         SceneManager.Register(Editors.PlayEditorScene.CreateName, Editors.PlayEditorScene.BuildCreate);
@@ -103,6 +112,7 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.CareerName, Franchise.League.LeagueScenes.BuildCareer);
         SceneManager.Register(Franchise.League.LeagueScenes.HallName, Franchise.League.LeagueScenes.BuildHall);
         SceneManager.Register(Franchise.League.LeagueScenes.FranchiseRecordsName, Franchise.League.LeagueScenes.BuildFranchiseRecords);
+        FrontOffice.Staff.FrontOfficeScenes.Register();
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);

@@ -94,6 +94,7 @@ public static class GameStatics
         Labs.LabStatics.Reset();
         StatsFranchise.Open = null;
         Franchise.Hub.FranchiseManager.ResetStatics();
+        FrontOffice.Trades.TradesManager.ResetStatics();
         Franchise.Hub.FranchiseFrontEnd.ResetStatics();
         Franchise.Hub.NewFranchiseChoice.ResetStatics();
         FieldManager.ResetStatics();
@@ -113,6 +114,9 @@ public static class GameStatics
         MatchRandom.ResetStatics();
         LeagueRandom.ResetStatics();
         Franchise.Season.SimulationManager.ResetStatics();
+        FrontOffice.Staff.BadgeManager.ResetStatics();
+        FrontOffice.Staff.CoachingStaffManager.ResetStatics();
+        FrontOffice.Practice.PracticeStrategyManager.ResetStatics();
         Franchise.Season.SeasonSimScene.Output = Console.Out;
 
         // Interface.

@@ -143,8 +143,9 @@ public sealed class PortraitManager : Behaviour
             if (ModFileToRead(file) is { } real && SpriteFromModFile(file, real) is { } modded) return modded;
         }
         int number = portraitID % NUMBER_OF_COACH_PORTRAITS_PER_SKIN_TYPE;
-        if (PersistentData.instance is { } registry && registry) return registry.LoadSprite("coach_portraits/skin_tone_" + Num(group), Num(number));
-        // Without the start-up scene (a window shown alone) the catalogue's content is loaded directly and kept.
+        string collection = "coach_portraits/skin_tone_" + Num(group);
+        if (PersistentData.instance is { } registry && registry && registry.textureAddressableCollection.ContainsKey(collection)) return registry.LoadSprite(collection, Num(number));
+        // Without the start-up scene's registry (a window shown alone) the catalogue's content is loaded directly and kept.
         return LoadKeptCoachSprite(Art.PaintedContent.CoachPortraitKey(group, number));
     }
 

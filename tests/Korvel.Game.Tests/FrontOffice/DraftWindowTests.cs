@@ -122,3 +122,121 @@ public class DraftWindowTests
         foreach (var pick in f.draftPicks_CurrentYear) Assert.True(pick.DraftedPlayerIndex < 0 || used.Add(pick.DraftedPlayerIndex));
     }
 }
+
+public class DraftSummaryTabsTests
+{
+    [Theory]
+    [InlineData(0, 36, 1f)]
+    [InlineData(35, 36, 1f / 36)]
+    [InlineData(16, 32, 0.5f)]
+    public void A_guide_bar_is_full_for_the_best_team_and_one_share_for_the_worst(int rank, int teams, float fill) =>
+        Assert.Equal(fill, DraftWindowManager.BarFill(rank, teams), 4);
+
+    private static DraftWindowManager Finished(HeadlessSession session)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        var f = DraftScene.Season!.Franchise;
+        // Before the draft every pick the user holds is listed, its place already set by the finished season.
+        Assert.All(DraftWindowManager.TeamSummaryRows(f), row => Assert.EndsWith("OPEN", row));
+        window.startYes_Btn!.OnClick.Invoke();
+        for (int guard = 0; guard < 30 && !f.draftCompleted; guard++)
+        {
+            window.SkipToUserPick();
+            if (f.draftCompleted) break;
+            window.SelectProspectRow(0);
+            window.DraftPlayer_User();
+        }
+        Assert.True(f.draftCompleted);
+        return window;
+    }
+
+    [Fact]
+    public void The_team_summary_lists_each_of_the_users_picks_with_the_player_taken()
+    {
+        using var session = new HeadlessSession();
+        var window = Finished(session);
+        var f = DraftScene.Season!.Franchise;
+        var grid = f.draftPicks_CurrentYear!;
+        int held = grid.Cast<Korvel.Franchise.DraftPick>().Count(p => p.TeamID_CurrentOwner == f.UserTeamID);
+
+        window.tab_Btns[DraftWindowManager.TeamSummaryTab]!.OnClick.Invoke();
+
+        Assert.Equal(DraftWindowManager.TeamSummaryTab, window.sectionIndex);
+        var rows = window.teamSummary_Txt.Where(t => t!.GameObject.ActiveSelf).Select(t => t!.Value).ToList();
+        Assert.Equal(Math.Min(held, window.teamSummary_Txt.Length), rows.Count);
+        var first = f.draftClass!.GetPlayer(f.userDraftPicks![0])!;
+        Assert.Contains(first.FullName.ToUpperInvariant(), rows[0]);
+        Assert.StartsWith("ROUND 1  |  PICK #", rows[0]);
+    }
+
+    [Fact]
+    public void During_the_season_the_users_picks_have_no_place_yet()
+    {
+        var league = Korvel.Tests.Franchise.Season.SeasonTestTeams.League(false, 8, seed: 3).Franchise;
+        Korvel.Franchise.LeagueRandom.Close();
+        Assert.False(league.IsSeasonOver());
+        var rows = DraftWindowManager.TeamSummaryRows(league);
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.EndsWith("PICK POSITION TO BE DETERMINED", row));
+    }
+
+    [Fact]
+    public void The_draft_summary_shows_each_round_with_the_users_picks_in_green_and_a_traded_picks_owners()
+    {
+        using var session = new HeadlessSession();
+        var window = Finished(session);
+        var f = DraftScene.Season!.Franchise;
+        var grid = f.draftPicks_CurrentYear!;
+        int n = grid.GetLength(0);
+        var traded = grid[1, 1];
+        traded.DraftPickHistoryDisplay = "AAA > BBB";
+        grid[1, 1] = traded;
+
+        window.tab_Btns[DraftWindowManager.DraftSummaryTab]!.OnClick.Invoke();
+        Assert.EndsWith(" DRAFT SUMMARY", window.draftSummaryTitle_Txt!.Value);
+        Assert.Equal("ROUND 1", window.draftSummaryRound_Txt!.Value);
+        Assert.Equal(n, window.draftSummaryLines.Count(l => l.root!.ActiveSelf));
+        for (int row = 0; row < n; row++)
+        {
+            var line = window.draftSummaryLines[row];
+            bool users = grid[row, 0].TeamID_CurrentOwner == f.UserTeamID;
+            Assert.Equal(users ? Korvel.UI.KorvelFootballColors.brightGreen : Korvel.Engine.Core.Color.White, line.name_Txt!.Color);
+            Assert.Equal("#" + (row + 1), line.overallPick_Txt!.Value);
+        }
+
+        window.nextRound_Btn!.OnClick.Invoke();
+        Assert.Equal("ROUND 2", window.draftSummaryRound_Txt.Value);
+        Assert.Equal("AAA > BBB", window.draftSummaryLines[1].team_Txt!.Value);
+        Assert.Equal("#" + (n + 2), window.draftSummaryLines[1].overallPick_Txt!.Value);
+        for (int i = 0; i < 20; i++) window.IncreaseDraftSummaryRound();
+        Assert.Equal("ROUND " + f.numberOfDraftRounds, window.draftSummaryRound_Txt.Value);
+        for (int i = 0; i < 20; i++) window.DecreaseDraftSummaryRound();
+        Assert.Equal("ROUND 1", window.draftSummaryRound_Txt.Value);
+    }
+
+    [Fact]
+    public void The_team_guide_sets_each_weak_starter_against_the_best_prospect_of_his_position()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.HideStartDraftWindow();
+
+        window.tab_Btns[DraftWindowManager.TeamGuideTab]!.OnClick.Invoke();
+
+        Assert.Equal(DraftWindowManager.TeamGuideTab, window.sectionIndex);
+        Assert.All(window.statRanks_Txt, r => Assert.Matches("^[0-9]+(ST|ND|RD|TH)$", r!.Value));
+        for (int row = 0; row < 6; row++)
+        {
+            string Position(string card) => card.Split('\n')[0].Split("  ")[^1];
+            Assert.Equal(Position(window.guideLeft_Txt[row]!.Value), Position(window.guideRight_Txt[row]!.Value));
+        }
+        Assert.Contains("ESTIMATED OVERALL", window.guideRight_Txt[0]!.Value);
+        Assert.Contains("ESTIMATED OVERALL", window.guideLeft_Txt[3]!.Value);
+    }
+}

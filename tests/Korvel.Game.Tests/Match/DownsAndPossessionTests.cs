@@ -174,6 +174,20 @@ public sealed class DownsAndPossessionTests
     }
 
     [Fact]
+    public void A_change_of_possession_keeps_the_longest_drive_and_the_time_of_possession_of_the_side_that_had_the_ball()
+    {
+        using var f = Drive();
+        foreach (var (plays, seconds) in new[] { (7, 200), (9, 150), (3, 40) })
+        {
+            (f.Stats.currentDrivePlays, f.Stats.driveTimeInSeconds) = (plays, seconds);
+            f.Match.ChangePossession(ChangePosType.AtPos, true, 24f);
+        }
+        Assert.Equal((7, 9), (f.Stats.userTeamStats.longestDrive, f.Stats.compTeamStats.longestDrive));
+        Assert.Equal((240, 150), (f.Stats.userTeamStats.possessionTime, f.Stats.compTeamStats.possessionTime));
+        Assert.Equal((0, 0), (f.Stats.currentDrivePlays, f.Stats.driveTimeInSeconds));
+    }
+
+    [Fact]
     public void The_end_of_the_first_quarter_changes_ends_with_spot_hash_and_line_to_gain_mirrored()
     {
         using var f = Drive(ballOn: 30f, firstDown: 34.8f);

@@ -228,6 +228,43 @@ public sealed class PenaltyEnforcementTests : IDisposable
         if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.time);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_computer_rolls_for_a_foul_before_it_snaps_and_a_flag_withdraws_the_snap(bool foulsBeforeTheSnap, bool flagged)
+    {
+        var store = new GameObject("Saves").AddComponent<Korvel.Saving.SavedGameManager>();
+        store.gameSettings.FalseStart = store.gameSettings.Encroachment = foulsBeforeTheSnap;
+        // Every eligible player fouls whenever the fouls are on: the roll decides nothing here.
+        store.gameSettings.PenaltyFrequency = 100_000f;
+        Snap(30, 10, 1, PlayType.Run);
+        f.Match.allowSnap = true;
+        Assert.Equal(flagged, f.Match.PenaltyBeforeComputerSnap());
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+        Assert.Equal(!flagged, f.Match.allowSnap);
+        if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.time);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_speed_simulation_flags_fouls_only_when_it_allows_them(bool allowPenalties, bool flagged)
+    {
+        var simulation = new GameObject("Speed Simulation").AddComponent<Korvel.Presentation.SpeedSimulationManager>();
+        simulation.IsRunning = true;
+        simulation.allowPenalties = allowPenalties;
+        Snap(30, 10, 1, PlayType.Run);
+        penalties.forcePrePlayPenalty = penalties.forceAfterPlayPenalty = true;
+        penalties.CheckForPenalty_BeforePlay();
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+        penalties.SetPenaltyOnPlay(null);
+        penalties.CheckForPenalty_AfterPlay();
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+        penalties.SetPenaltyOnPlay(null);
+        penalties.CallPenaltyImmediately(PenaltyType.DelayOfGame, User, null);
+        Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
+    }
+
     [Fact]
     public void An_immediate_call_with_its_option_off_flags_nothing()
     {

@@ -145,4 +145,28 @@ public sealed class RecordStatsTests : IDisposable
         Assert.Equal(safeties, f.Stats.compTeamStats.safeties);
         Assert.Equal(safeties, f.Stats.compTeamCurrentPlayStats[4].Safeties);
     }
+
+    // A run of 10 yards from the 20 with a fumble after 7; the holder at the end is roster index 2 of one side or the other.
+    [Theory]
+    [InlineData(2, true, false, 10, 10, 0)]   // the fumbler fell on it himself and ran on
+    [InlineData(2, false, true, 7, 7, 0)]     // the defender with the same roster index took it: a lost fumble, not his own
+    [InlineData(1, true, false, 10, 7, 3)]    // a team-mate picked it up
+    [InlineData(1, false, true, 7, 7, 0)]     // lost to the defense: the team keeps the yards its runner ran
+    public void A_fumbled_run_is_credited_to_the_runner_up_to_the_fumble_and_the_team_rushing_adds_up(
+        int fumbler, bool holderOnOffense, bool turnover, int teamRush, int fumblerRush, int recoveryYards)
+    {
+        f.Match.fumbleOccured = true;
+        f.Match.turnover = turnover;
+        f.Stats.PlayerIndex_Fumble = fumbler;
+        squads.BallHolderRosterIndex = 2;
+        squads.BallHolderOnPlayerOneTeam = holderOnOffense;
+        squads.PositionOfFumbleOnPlay = 20f + 7f * FieldManager.ONE_YARD;
+        f.Match.ballOn = 20f + 10f * FieldManager.ONE_YARD;
+        f.Stats.RecordStatsForThisPlay(20f);
+        var record = f.Stats.userTeamCurrentPlayStats;
+        Assert.Equal(teamRush, f.Stats.userTeamStats.rushYards);
+        Assert.Equal(fumblerRush, record[fumbler].RushYards);
+        Assert.Equal(recoveryYards, record[2].FumbleRecoveryYards);
+        Assert.Equal(f.Stats.userTeamStats.rushYards, record[1].RushYards + record[2].RushYards + record[1].FumbleRecoveryYards + record[2].FumbleRecoveryYards);
+    }
 }

@@ -6,6 +6,10 @@ namespace Korvel.Tests.Teams;
 
 public class PlayerCreatorTests
 {
+    // These seed the shared stream, which the creator draws from only while no league's stream is open; a fixture
+    // league built by an earlier test may have left one open.
+    public PlayerCreatorTests() => Korvel.Franchise.LeagueRandom.Close();
+
     [Theory]
     [InlineData(44, CreatedPlayerRating.A, 50)] // 49.5: the half goes to the even 50
     [InlineData(88, CreatedPlayerRating.A, 99)]

@@ -113,11 +113,14 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         startNextSeason_Btn?.OnClick.AddListener(() => franchise?.StartNextSeason());
         draft_Btn?.OnClick.AddListener(() => franchise?.ShowDraftWindow());
         playerContracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
+        freeAgency_Btn?.OnClick.AddListener(() => { if (franchise is not null) FrontOffice.FreeAgency.FreeAgencyWindowManager.Open(franchise.Season); });
+        playerProgression_Btn?.OnClick.AddListener(() => { if (franchiseData is { } f) UI.Windows.GUIPrefabManager.instance?.GetInstance_PlayerProgressions()?.ShowWindow(f); });
         awardsCard_Btn?.OnClick.AddListener(OpenFranchiseAwardsFromCard);
         championsCard_Btn?.OnClick.AddListener(ShowNextChampion);
         regularSeasonScheduleCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);
         playoffCard_Btn?.OnClick.AddListener(OpenFranchiseScheduleFromCard);
         standingsCard_Btn?.OnClick.AddListener(OpenFranchiseStandingsFromCard);
+        retiredPlayersCard_Btn?.OnClick.AddListener(OpenRetiringPlayersFromCard);
     }
 
     public void ShowTab() => ShowWindow();
@@ -336,6 +339,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public void OpenFranchiseScheduleFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(-1);
 
     public void OpenFranchiseStandingsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(3);
+    public void OpenRetiringPlayersFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_RetiringPlayers()?.ShowWindow();
 
     public void ShowNextAward()
     {

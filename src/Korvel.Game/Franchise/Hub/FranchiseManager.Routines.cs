@@ -146,10 +146,14 @@ public sealed partial class FranchiseManager
         FranchiseFrontEnd.HideLoading();
     }
 
-    /// <summary>The dashboard's contracts card: the contracts window once it exists; until then the unsigned are signed at their asked terms.</summary>
+    /// <summary>The contracts cards: the contracts window; without a window factory the unsigned are signed at their asked terms.</summary>
     public void OpenPlayerContracts()
     {
-        if (OffseasonStandIn.HasWindow("PlayerContracts")) return;
+        if (GUIPrefabManager.instance is { } factory && factory && factory.GetInstance_PlayerContracts() is { } window)
+        {
+            window.ShowWindow(Season, Korvel.FrontOffice.OffseasonAutopilot.FreeAgencyOf(Season));
+            return;
+        }
         if (OffseasonStandIn.SignAllUnsigned(Season) is { } refusal) WarningWindowManager.ShowWindow(refusal);
         else SetFranchiseNeedsToSave(true);
         franchiseTabsManager?.SetCardsInAllTabs();
@@ -288,6 +292,8 @@ public sealed partial class FranchiseManager
             WarningWindowManager.ReturnToPreviousMenu();
             return;
         }
+        // An off-season window sits over the hub, whose tabs may still be fading out.
+        if (GUIPrefabManager.instance is { } windows && windows && Korvel.FrontOffice.FrontOfficeWindowsBack.ReturnToPreviousMenu(windows)) return;
         if (franchiseTabsManager is { } hub && hub && hub.IsVisible())
         {
             hub.ReturnToPreviousMenu();
@@ -296,6 +302,7 @@ public sealed partial class FranchiseManager
         if (GUIPrefabManager.instance is { } factory && factory)
         {
             if (League.LeagueWindowsBack.ReturnToPreviousMenu(factory)) return;
+            if (Korvel.FrontOffice.Staff.FrontOfficeWindowsBack.ReturnToPreviousMenu(factory)) return;
             if (factory.DoesInstanceExist_TeamStats() && factory.GetInstance_TeamStats()!.IsVisible())
             {
                 factory.GetInstance_TeamStats()!.ReturnToPreviousMenu();
@@ -304,6 +311,11 @@ public sealed partial class FranchiseManager
             if (factory.DoesInstanceExist_DepthChart() && factory.GetInstance_DepthChart()!.IsVisible())
             {
                 factory.GetInstance_DepthChart()!.ReturnToPreviousMenu();
+                return;
+            }
+            if (factory.DoesInstanceExist_Trades() && factory.GetInstance_TradesManager()!.IsVisible())
+            {
+                factory.GetInstance_TradesManager()!.ReturnToPreviousMenu();
                 return;
             }
             if (factory.DoesInstanceExist_FranchiseSettingsManager() && factory.GetInstance_FranchiseSettingsManager()!.IsVisible())

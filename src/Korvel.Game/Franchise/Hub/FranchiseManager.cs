@@ -190,10 +190,14 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
     // A show that followed the hide keeps its canvas.
     private bool IsShowingAgain() => subWindowsParent_GO is { ActiveSelf: true };
 
+    /// <summary>The hub on its dashboard; badges the coaches earned since it last showed are announced over it.</summary>
     public void ShowDashboardTab()
     {
         franchiseTabsManager?.ShowWindow();
         franchiseTabsManager?.ShowDashboardTab();
+        if (!FrontOffice.Staff.BadgeManager.badgeEarned) return;
+        FrontOffice.Staff.BadgeManager.badgeEarned = false;
+        FrontOffice.Staff.BadgeManager.ShowWindow();
     }
 
     public void ShowStatisticsTab()

@@ -9,7 +9,7 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The front-office tab: the coaching staff's filled posts and unsigned contracts, the scouting points left and the
-/// season's money so far. The windows behind its cards are not in the game yet, so the cards show figures only.
+/// season's money so far. The coaching staff, scouting and finances cards open their windows; the others show figures only.
 /// </summary>
 public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
 {
@@ -20,6 +20,7 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
     public Button? defaultSelection;
     public Text? positionsFilled_Txt, unsignedCoaches_Txt, scoutingPoints_Txt, revenue_Txt, expenses_Txt, profit_Txt;
     public Button?[] cardButtons = Array.Empty<Button?>();
+    public Button? coachingStaff_Btn, finances_Btn, scouting_Btn;
 
     Behaviour IHubTabWindow.Behaviour => this;
 
@@ -28,8 +29,15 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
         franchise = FranchiseManager.self;
         franchiseData = franchise?.franchiseData;
         foreach (var button in cardButtons)
-            if (button is not null) button.Interactable = false;
+            if (button is not null) button.Interactable = button == coachingStaff_Btn || button == finances_Btn || button == scouting_Btn;
+        coachingStaff_Btn?.OnClick.AddListener(OpenCoachingStaffFromCard);
+        finances_Btn?.OnClick.AddListener(OpenFinancialReportsFromCard);
+        scouting_Btn?.OnClick.AddListener(OpenScoutingFromCard);
     }
+
+    public void OpenCoachingStaffFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_CoachingStaff()?.ShowWindow();
+
+    public void OpenFinancialReportsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FinancialReportsManager()?.ShowWindow();
 
     public void ShowTab()
     {
@@ -63,6 +71,11 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
     }
 
     public void ManageControllerInput() { }
+
+    public void OpenScoutingFromCard()
+    {
+        if (franchiseData is { } f) Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_ScoutingManager()?.ShowWindow(f);
+    }
 }
 
 public static class FrontOfficeTabTemplate
@@ -76,6 +89,7 @@ public static class FrontOfficeTabTemplate
         var coaching = HubLayout.Card(root, "Coaching Staff Card", 48f, 24f, 600f, 362f, "COACHING STAFF", out _, out var coachingButton);
         buttons.Add(coachingButton);
         tab.defaultSelection = coachingButton;
+        tab.coachingStaff_Btn = coachingButton;
         HubLayout.Text(coaching, "Label", "POSITIONS FILLED", 24f, 90f, 552f, 40f, 26f, KorvelTheme.TextDim);
         tab.positionsFilled_Txt = HubLayout.Text(coaching, "Filled", "", 24f, 130f, 552f, 120f, 100f, Color.White);
         var unsigned = HubLayout.Text(coaching, "Unsigned", "", 24f, 260f, 552f, 80f, 28f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
@@ -83,12 +97,13 @@ public static class FrontOfficeTabTemplate
         tab.unsignedCoaches_Txt = unsigned;
 
         var scouting = HubLayout.Card(root, "Scouting Card", 48f, 404f, 600f, 362f, "SCOUTING", out _, out var scoutingButton);
-        buttons.Add(scoutingButton);
+        tab.scouting_Btn = scoutingButton;
         HubLayout.Text(scouting, "Label", "SCOUTING POINTS", 24f, 90f, 552f, 40f, 26f, KorvelTheme.TextDim);
         tab.scoutingPoints_Txt = HubLayout.Text(scouting, "Points", "", 24f, 140f, 552f, 160f, 140f, Color.White);
 
         var money = HubLayout.Card(root, "Finances Card", 668f, 24f, 580f, 742f, "FINANCES", out _, out var moneyButton);
         buttons.Add(moneyButton);
+        tab.finances_Btn = moneyButton;
         string[] labels = { "REVENUE", "EXPENSES", "PROFIT" };
         var values = new Text[3];
         for (int i = 0; i < 3; i++)

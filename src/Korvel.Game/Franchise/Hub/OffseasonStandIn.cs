@@ -4,26 +4,16 @@ using Korvel.FrontOffice;
 using Korvel.FrontOffice.Contracts;
 using Korvel.FrontOffice.Draft;
 using Korvel.Teams;
-using Korvel.UI.Windows;
 
 namespace Korvel.Franchise.Hub;
 
 /// <summary>
-/// What the dashboard's off-season buttons do while the front-office windows behind them (contracts, draft) are
-/// not in the game: contracts signs every unsigned player, draftee and expired coach of the user's team at the terms
-/// they ask for; the draft runs whole, the user's picks the best prospects on the board. Each button hands over to its window once the factory can make it.
-/// TODO: goes when the player contracts and draft windows land.
+/// What the dashboard's contracts and draft buttons do when no window factory is in the scene: contracts signs every
+/// unsigned player, draftee and expired coach of the user's team at the terms they ask for; the draft runs whole, the
+/// user's picks the best prospects on the board. With a factory the contracts and draft windows take over.
 /// </summary>
 public static class OffseasonStandIn
 {
-    public static bool HasWindow(string kind)
-    {
-        if (GUIPrefabManager.instance is not { } factory || !factory) return false;
-        foreach (var known in factory.Kinds)
-            if (known.Info.Suffix == kind) return true;
-        return false;
-    }
-
     /// <summary>
     /// Signs every unsigned player and draftee of the user's team at the terms they ask for (refused, with the text,
     /// when cap, funds or roster room do not allow it) and re-signs expired coaches.

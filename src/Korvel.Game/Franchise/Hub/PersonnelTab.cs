@@ -12,8 +12,8 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The personnel tab: cards for the roster and depth chart, the injury report, a trade candidate, the best free
-/// agents, the unsigned contracts and the practice squad. The depth chart and injury report cards open their windows;
-/// the others show their figures until their windows are in the game.
+/// agents, the unsigned contracts and the practice squad. The depth chart, injury report, trades, free agency, contracts
+/// and practice squad cards open their windows; the rest show their figures.
 /// </summary>
 public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 {
@@ -41,9 +41,10 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         franchiseData = franchise?.franchiseData;
         depthChart_Btn?.OnClick.AddListener(OpenDepthChartFromCard);
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
-        // The trades, free agency, contracts and practice squad windows are not in the game yet.
-        foreach (var waiting in new[] { trades_Btn, freeAgency_Btn, contracts_Btn, practiceSquad_Btn })
-            if (waiting is not null) waiting.Interactable = false;
+        trades_Btn?.OnClick.AddListener(OpenTradesFromCard);
+        practiceSquad_Btn?.OnClick.AddListener(OpenPracticeSquadFromCard);
+        contracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
+        freeAgency_Btn?.OnClick.AddListener(OpenFreeAgencyFromCard);
     }
 
     public void ShowTab()
@@ -135,7 +136,16 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         GUIPrefabManager.instance?.GetInstance_DepthChart()?.ShowWindow();
     }
 
+    public void OpenFreeAgencyFromCard()
+    {
+        if (franchise is not null) FrontOffice.FreeAgency.FreeAgencyWindowManager.Open(franchise.Season);
+    }
+
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();
+
+    public void OpenTradesFromCard() => GUIPrefabManager.instance?.GetInstance_TradesManager()?.ShowWindow();
+
+    public void OpenPracticeSquadFromCard() => GUIPrefabManager.instance?.GetInstance_PracticeSquad()?.ShowWindow();
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(_prevPlayer);
 }

@@ -28,6 +28,8 @@ public static class DraftScene
         franchise.SignContractsForAITeams(freeAgency.AddPlayerToFreeAgency);
         if (franchise.FindTeamData(franchise.UserTeamID) is { } user) OffseasonAutopilot.SettleUserContracts(franchise, freeAgency, user);
         LeagueRandom.Close();
+        // The team guide ranks the user's team among the league's, as the hub's open franchise would.
+        Stats.StatsFranchise.Open = new FranchiseStatsView(franchise);
         Season = season;
         StartAction.Schedule(() =>
         {

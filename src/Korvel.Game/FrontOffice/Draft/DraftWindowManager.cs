@@ -18,7 +18,7 @@ namespace Korvel.FrontOffice.Draft;
 /// speed and the skip to the user's turn) and the prospects the user picks from. The draft's state lives in the
 /// franchise record, so closing the window mid-draft keeps the pick due.
 /// </summary>
-public sealed class DraftWindowManager : Behaviour
+public sealed partial class DraftWindowManager : Behaviour
 {
     public static readonly string[] SpeedLabels = ["SPEED: VERY FAST", "SPEED: FAST", "SPEED: MEDIUM", "SPEED: SLOW", "SPEED: VERY SLOW"];
     /// <summary>Countdown of each speed in fixed 50 Hz steps, so the clock runs alike on every screen.</summary>
@@ -72,6 +72,7 @@ public sealed class DraftWindowManager : Behaviour
             prospect_Btns[i]?.OnClick.AddListener(() => SelectProspectRow(row));
         }
         shownProspects = new int[prospect_Btns.Length];
+        InitSummaries();
     }
 
     public void ShowWindow(FranchiseSeason franchiseSeason, DraftManager rules)
@@ -104,8 +105,14 @@ public sealed class DraftWindowManager : Behaviour
 
     public void ShowTab(int tab)
     {
-        if (tab == LiveDraftTab) ShowLiveDraftTab();
-        else ShowDraftPlayersTab();
+        switch (tab)
+        {
+            case LiveDraftTab: ShowLiveDraftTab(); break;
+            case TeamGuideTab: ShowTeamGuidesTab(); break;
+            case TeamSummaryTab: ShowTeamSummaryTab(); break;
+            case DraftSummaryTab: ShowDraftSummaryTab(); break;
+            default: ShowDraftPlayersTab(); break;
+        }
     }
 
     private void ChangeTab(int tab)
@@ -115,6 +122,9 @@ public sealed class DraftWindowManager : Behaviour
             if (tab_Btns[i] is { } button) button.Interactable = i != tab;
         liveSection?.SetActive(tab == LiveDraftTab);
         playersSection?.SetActive(tab == DraftPlayersTab);
+        guideSection?.SetActive(tab == TeamGuideTab);
+        teamSummarySection?.SetActive(tab == TeamSummaryTab);
+        draftSummarySection?.SetActive(tab == DraftSummaryTab);
     }
 
     public void ShowLiveDraftTab()
@@ -196,7 +206,7 @@ public sealed class DraftWindowManager : Behaviour
         {
             pickTimer = -1;
             SetRoundAndPickText();
-            ShowDraftPlayersTab();
+            ShowTeamSummaryTab();
             return;
         }
         for (int i = 0; i < slots_Txt.Length; i++)
@@ -382,11 +392,13 @@ public sealed class DraftWindowManager : Behaviour
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         if (IsConfirmDraftWindowVisible() || IsStartDraftWindowVisible())
         {
-            if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+            if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
             return;
         }
-        if (UserManager.LeftBumperWasPressed(Player.One) && sectionIndex == DraftPlayersTab) ShowLiveDraftTab();
-        else if (UserManager.RightBumperWasPressed(Player.One) && sectionIndex == LiveDraftTab) ShowDraftPlayersTab();
-        else if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+        if (UserManager.LeftBumperWasPressed(Player.One) && sectionIndex > LiveDraftTab) ShowTab(sectionIndex - 1);
+        else if (UserManager.RightBumperWasPressed(Player.One) && sectionIndex < DraftSummaryTab) ShowTab(sectionIndex + 1);
+        else if (sectionIndex == DraftSummaryTab && UserManager.LeftTriggerWasPressed(Player.One)) DecreaseDraftSummaryRound();
+        else if (sectionIndex == DraftSummaryTab && UserManager.RightTriggerWasPressed(Player.One)) IncreaseDraftSummaryRound();
+        else if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
     }
 }

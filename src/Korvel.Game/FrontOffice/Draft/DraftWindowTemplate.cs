@@ -30,7 +30,10 @@ public static class DraftWindowTemplate
         window.mainWindow_CG = group;
         window.title_Txt = title;
         window.round_Txt = round;
-        window.tab_Btns = [HubLayout.ListButton(root, "Tab Live", "LIVE DRAFT", 48f, 180f, 440f, 70f, 34f), HubLayout.ListButton(root, "Tab Players", "DRAFT PLAYERS", 504f, 180f, 440f, 70f, 34f)];
+        string[] tabs = ["LIVE DRAFT", "DRAFT PLAYERS", "TEAM GUIDE", "TEAM SUMMARY", "DRAFT SUMMARY"];
+        var tabButtons = new Button?[tabs.Length];
+        for (int i = 0; i < tabs.Length; i++) tabButtons[i] = HubLayout.ListButton(root, "Tab " + i, tabs[i], 48f + i * 366f, 180f, 356f, 70f, 30f);
+        window.tab_Btns = tabButtons;
 
         // Live draft: on the clock, the pick is in, the pick card, speed and skip, the round's order.
         var live = HubLayout.Box(root, "Live", 48f, 270f, 1824f, 720f);
@@ -86,6 +89,8 @@ public static class DraftWindowTemplate
         }
         window.prospect_Btns = rowButtons;
         window.prospects_Txt = cells;
+
+        DraftSummariesTemplate.Build(root, window);
 
         window.startPopup_CG = Popup(root, "Start", "START THE DRAFT?", out window.startYes_Btn, out window.startNo_Btn);
         window.confirmPopup_CG = Popup(root, "Confirm", "DRAFT THIS PLAYER?", out window.confirmYes_Btn, out window.confirmNo_Btn);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Input;
@@ -44,6 +45,25 @@ public sealed class HubSeasonTests : IDisposable
         ControllerManagerTitle.self!.usingController = true;
     }
 
+    private void SignAllThroughTheContractsWindow(Button card)
+    {
+        card.OnClick.Invoke();
+        session.Step(2);
+        var contracts = GUIPrefabManager.instance!.GetInstance_PlayerContracts()!;
+        Assert.True(contracts.IsVisible());
+        contracts.signAll_Btn!.OnClick.Invoke();
+        contracts.acceptAll_Btn!.OnClick.Invoke();
+        Assert.Equal("", contracts.simError_Txt!.Value);
+        // The hub's Back reaches the window through the router: the first closes the pop-up, the next the window.
+        contracts.releaseAll_Btn!.OnClick.Invoke();
+        Assert.True(FranchiseBackRouter.ReturnToPreviousMenu());
+        Assert.False(contracts.IsReleaseAllPlayersWindowVisible());
+        Assert.True(GUIPrefabManager.instance.DoesInstanceExist_PlayerContracts());
+        Assert.True(FranchiseBackRouter.ReturnToPreviousMenu());
+        session.Step(2);
+        Assert.False(GUIPrefabManager.instance.DoesInstanceExist_PlayerContracts());
+    }
+
     [Fact]
     public void Simulating_into_the_next_season_then_leaving_and_coming_back_loses_nothing()
     {
@@ -67,7 +87,7 @@ public sealed class HubSeasonTests : IDisposable
         if (!manager.IsContractSigningComplete())
         {
             Assert.False(dashboard.draft_Btn!.Interactable);
-            dashboard.playerContracts_Btn!.OnClick.Invoke();
+            SignAllThroughTheContractsWindow(dashboard.playerContracts_Btn!);
         }
         Assert.True(hub.Dashboard!.draft_Btn!.Interactable);
         hub.Dashboard.draft_Btn.OnClick.Invoke();
@@ -87,7 +107,7 @@ public sealed class HubSeasonTests : IDisposable
         Assert.True(manager.franchiseData.draftCompleted);
         draft.ReturnToPreviousMenu();
         session.Step(2);
-        if (!manager.IsContractSigningComplete()) hub.Dashboard!.playerContracts_Btn!.OnClick.Invoke();
+        if (!manager.IsContractSigningComplete()) SignAllThroughTheContractsWindow(hub.Dashboard!.playerContracts_Btn!);
         Assert.True(hub.Dashboard!.startNextSeason_Btn!.Interactable);
         hub.Dashboard.startNextSeason_Btn.OnClick.Invoke();
         session.Step(4);

@@ -18,6 +18,7 @@ public class SeasonLoopTests
         using var session = new HeadlessSession();
         var season = League(tiers, teams, seed: 11);
         var league = season.Franchise;
+        int retired = 0;
         for (int year = 0; year < 3; year++)
         {
             PlayToSeasonEnd(season);
@@ -25,6 +26,8 @@ public class SeasonLoopTests
             Assert.False(string.IsNullOrEmpty(tiers ? league.champion_tier1 : league.leagueChampion));
             Assert.True(league.mvp!.statScore > 0);
             Assert.All(league.offPlayersOfTheWeek!, award => Assert.NotNull(award));
+            // With no off-season between the seasons, the user's retirees leave their slots open.
+            retired += league.retiringPlayerList!.Count;
             int regularGames = 0, wins = 0, losses = 0;
             foreach (var id in league.TeamIDMasterList!)
             {
@@ -34,7 +37,9 @@ public class SeasonLoopTests
                 regularGames += stats.regularSeasonWins + stats.regularSeasonLosses;
                 wins += stats.totalSeasonWins;
                 losses += stats.totalSeasonLosses;
-                Assert.Equal(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER, team.MainRoster!.FindNumberOfFilledRosterSpots());
+                int filled = team.MainRoster!.FindNumberOfFilledRosterSpots();
+                if (id == league.UserTeamID) Assert.InRange(filled, TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER - retired, TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER);
+                else Assert.Equal(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER, filled);
                 Assert.NotNull(team.TeamDepthChart!.GetStartingQB());
                 Assert.NotNull(team.TeamDepthChart.GetStartingKicker());
                 Assert.Equal(0, team.GetNumberOfInjuredPlayers());

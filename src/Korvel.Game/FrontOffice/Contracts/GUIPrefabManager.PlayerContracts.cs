@@ -1,0 +1,17 @@
+using Korvel.FrontOffice.Contracts;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>The player contracts window kind: made from its template in this folder, initialised on creation.</summary>
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<PlayerContractsManager> playerContracts = new("PlayerContracts", w => w.Init(), PlayerContractsTemplate.Build);
+
+    public void CreateInstance_PlayerContracts() => playerContracts.Create(this);
+
+    public bool DoesInstanceExist_PlayerContracts() => playerContracts.Exists;
+
+    public PlayerContractsManager? GetInstance_PlayerContracts() => playerContracts.Get(this);
+
+    public void DestroyInstance_PlayerContracts() => playerContracts.Destroy(this);
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.Franchise;
+using Korvel.Franchise.Hub;
+using Korvel.UI;
+using Korvel.UI.Windows;
+
+namespace Korvel.FrontOffice.Finances;
+
+/// <summary>
+/// The franchise's money at a glance: the funds, this year's revenue, expenses and profit, and three years of every
+/// income and expense line, all read from the ledger the money movements fill. It reads no input of its own.
+/// </summary>
+public sealed class FinancialReportsManager : Behaviour
+{
+    public static readonly FinancialCategory[] IncomeRows =
+        [FinancialCategory.TicketSales, FinancialCategory.Merchandise, FinancialCategory.FoodAndBeverage, FinancialCategory.PlayoffBonus, FinancialCategory.LeagueShare];
+    public static readonly FinancialCategory[] ExpenseRows =
+        [FinancialCategory.PlayerSalaries, FinancialCategory.CoachSalaries, FinancialCategory.Facilities, FinancialCategory.Scouting];
+
+    public CanvasGroup? mainWindow_CG;
+    public Image? gradientBackground_Img, teamLogo_Img;
+    public Text? teamName_Txt, funds_Txt, revenue_Txt, expenses_Txt, profit_Txt;
+    public Text?[] revenueYears_Txt = [], expensesYears_Txt = [];
+    /// <summary>One array per income row, then per expense row, one text per year.</summary>
+    public Text?[][] rows_Txt = [];
+
+    public FranchiseManager? franchise;
+    public SGD_FranchiseData? franchiseData;
+
+    public void Init()
+    {
+        franchise = FranchiseManager.self;
+        franchiseData ??= franchise?.franchiseData;
+        var team = franchiseData?.FindTeamData(franchiseData.UserTeamID);
+        if (team is not null && gradientBackground_Img is not null) gradientBackground_Img.Color = team.GetPrimaryColor();
+        if (team is not null && teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
+        if (team is not null && teamName_Txt is not null) teamName_Txt.Value = team.GetCity();
+    }
+
+    public void ShowWindow()
+    {
+        franchise?.HideFranchiseTabs();
+        Korvel.Input.ControllerManagerTitle.self?.DeselectCurrentUIElement();
+        if (mainWindow_CG is not null)
+        {
+            mainWindow_CG.Alpha = 1f;
+            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
+        }
+        SetDataInWindow();
+    }
+
+    /// <summary>This year's income, costs (as a positive figure) and their difference.</summary>
+    public static (int Revenue, int Expenses, int Profit) Totals(SGD_FranchiseData f)
+    {
+        long revenue = 0, expenses = 0;
+        foreach (var category in IncomeRows) revenue += Entry(f, category, 0);
+        foreach (var category in ExpenseRows) expenses += Entry(f, category, 0);
+        int r = Clamp(revenue), e = Clamp(Math.Abs(expenses));
+        return (r, e, Clamp((long)r - e));
+    }
+
+    public static int Entry(SGD_FranchiseData f, FinancialCategory category, int year) =>
+        f.LedgerOf(category) is { } years && year < years.Length ? years[year] : 0;
+
+    /// <summary>A table cell: "-" for nothing booked; costs (stored negative) without their sign.</summary>
+    public static string Cell(int amount, bool expense) =>
+        amount == 0 ? "-" : ContractCalculator.GetCurrencyDisplay_Short(expense ? Math.Abs(amount) : amount, 2);
+
+    public void SetDataInWindow()
+    {
+        if (franchiseData is not { } f) return;
+        SetText(funds_Txt, ContractCalculator.GetCurrencyDisplay_Long(f.GetAvailableFunds()));
+        var (revenue, expenses, profit) = Totals(f);
+        SetText(revenue_Txt, ContractCalculator.GetCurrencyDisplay_Short(revenue, 2));
+        SetText(expenses_Txt, ContractCalculator.GetCurrencyDisplay_Short(expenses, 2));
+        SetText(profit_Txt, ContractCalculator.GetCurrencyDisplay_Short(profit, 2));
+        int year = (franchise?.baseYear ?? FranchiseManager.FirstSeasonYear) + f.seasonNumber;
+        for (int i = 0; i < 3; i++)
+        {
+            string header = (year - i).ToString(CultureInfo.InvariantCulture);
+            if (i < revenueYears_Txt.Length) SetText(revenueYears_Txt[i], header);
+            if (i < expensesYears_Txt.Length) SetText(expensesYears_Txt[i], header);
+        }
+        for (int row = 0; row < rows_Txt.Length; row++)
+        {
+            bool expense = row >= IncomeRows.Length;
+            var category = expense ? ExpenseRows[row - IncomeRows.Length] : IncomeRows[row];
+            for (int i = 0; i < rows_Txt[row].Length; i++) SetText(rows_Txt[row][i], Cell(Entry(f, category, i), expense));
+        }
+    }
+
+    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
+
+    public void HideWindow()
+    {
+        if (mainWindow_CG is not null)
+        {
+            mainWindow_CG.Alpha = 0f;
+            mainWindow_CG.BlocksRaycasts = false;
+        }
+        GUIPrefabManager.instance?.DestroyInstance_FinancialReportsManager();
+    }
+
+    public void ReturnToPreviousMenu()
+    {
+        InterfaceSounds.PlayBack();
+        HideWindow();
+        franchise?.ShowFrontOfficeTab();
+    }
+
+    private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null) text.Value = value;
+    }
+}

@@ -1,0 +1,72 @@
+using Korvel.Engine.Core;
+using Korvel.Franchise;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.FrontOffice.Retirements;
+
+/// <summary>
+/// Who of the user's team retires at a season's end: players from 26 more likely with age and less with a high
+/// overall, coaches from 60. Retirees are listed in the franchise record and leave their slots.
+/// </summary>
+public sealed partial class RetiringPlayerManager : Behaviour
+{
+    /// <summary>The percent chance that a player retires this year; 0 or less never.</summary>
+    public static int PlayerRetirementChance(int age, int overall)
+    {
+        if (age < 26) return 0;
+        int chance = (int)Math.Round(Math.Pow(age - 22, 1.4), MidpointRounding.ToEven);
+        return chance + overall switch
+        {
+            > 95 => -100,
+            >= 91 => -85,
+            >= 86 => -70,
+            >= 81 => -50,
+            >= 76 => -40,
+            _ => 0,
+        };
+    }
+
+    public static int CoachRetirementChance(int age, int overall) => age < 60 ? 0 : 4 * age - overall - 140;
+
+    public static bool WillPlayerRetire(int age, int overall) => Chance(PlayerRetirementChance(age, overall));
+
+    public static bool WillCoachRetire(int age, int overall) => Chance(CoachRetirementChance(age, overall));
+
+    // A chance of 0 or less draws nothing, so a young team's season end leaves the league's stream alone.
+    private static bool Chance(int chance) => chance > 0 && LeagueRandom.Current.Range(0, 100) < chance;
+
+    /// <summary>The season's retirements on the user's team: coaches by post, then the roster, then the practice squad.</summary>
+    public static void DetermineRetirees(SGD_FranchiseData f)
+    {
+        if (f.FindTeamData(f.UserTeamID) is not { } team) return;
+        var players = f.retiringPlayerList ??= [];
+        var retiredCoaches = f.retiringCoachList ??= [];
+        for (int post = 0; post < TeamAssetManager.NUMBER_OF_COACHES_ON_TEAM; post++)
+        {
+            if (team.GetCoach(post) is not { } coach) continue;
+            if (!WillCoachRetire(coach.Age, CoachData.GetOverall(coach, coach.CoachPosition))) continue;
+            retiredCoaches.Add(coach);
+            team.ReleaseCoach(post);
+        }
+        if (team.MainRoster is { } roster)
+        {
+            for (int slot = 0; slot < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; slot++)
+            {
+                if (roster.GetPlayer(slot) is not { } player || !WillPlayerRetire(player.Age, player.GetOverall())) continue;
+                players.Add(player);
+                team.TeamDepthChart?.SubInNextPlayerOnDepthChartForThisStarter(slot);
+                roster.RemovePlayerFromRoster(slot);
+            }
+        }
+        if (team.PracticeSquad is { } squad)
+        {
+            for (int slot = 0; slot < TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD; slot++)
+            {
+                if (squad.GetPlayer(slot) is not { } player || !WillPlayerRetire(player.Age, player.GetOverall())) continue;
+                players.Add(player);
+                squad.RemovePlayerFromRoster(slot);
+            }
+        }
+    }
+}

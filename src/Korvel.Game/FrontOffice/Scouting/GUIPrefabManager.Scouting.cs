@@ -1,0 +1,17 @@
+using Korvel.FrontOffice.Scouting;
+
+namespace Korvel.UI.Windows;
+
+/// <summary>The scouting window kind: made from its template in this folder, initialised on creation.</summary>
+public sealed partial class GUIPrefabManager
+{
+    private readonly WindowKind<ScoutingManager> scoutingManager = new("ScoutingManager", w => w.Init(), ScoutingTemplate.Build);
+
+    public void CreateInstance_ScoutingManager() => scoutingManager.Create(this);
+
+    public bool DoesInstanceExist_ScoutingManager() => scoutingManager.Exists;
+
+    public ScoutingManager? GetInstance_ScoutingManager() => scoutingManager.Get(this);
+
+    public void DestroyInstance_ScoutingManager() => scoutingManager.Destroy(this);
+}

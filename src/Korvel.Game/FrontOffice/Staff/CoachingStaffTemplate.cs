@@ -1,0 +1,303 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.Franchise.Hub;
+using Korvel.Teams;
+using Korvel.UI.Theme;
+using static Korvel.UI.KorvelFootballColors;
+
+namespace Korvel.FrontOffice.Staff;
+
+/// <summary>
+/// The coaching staff window's layout: the team header, the three category tabs and the posts of the category, the
+/// overview, contract and release panels, and the promotion, free-agent pool and warning windows over them.
+/// </summary>
+public static class CoachingStaffTemplate
+{
+    public static readonly string[] CategoryTitles = ["COORDINATORS", "POSITION COACHES", "SCOUTS"];
+    public static readonly string[] InfoLabels = ["SALARY", "AGE", "CAREER RECORD", "PLAYOFF RECORD", "CONTRACT", "EXPERIENCE", "CHAMPIONSHIPS", "PLAYOFF APPEARANCES"];
+    public static readonly string[] AttributeLabels = ["OFFENSE", "EVALUATION", "DEVELOPMENT", "DEFENSE", "MOTIVATION", "DISCIPLINE"];
+    public static readonly string[] PoolColumns = ["OVR", "OFF", "DEF", "EVAL", "MOT", "DEV", "DISC", "BADGES"];
+    private const float PoolColumnX = 330f, PoolColumnWidth = 88f;
+
+    public static GameObject Build(RectTransform parent)
+    {
+        var root = parent.Child("Coaching Staff Window");
+        var group = root.Add<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var window = root.Add<CoachingStaffManager>();
+        window.mainWindow_CG = group;
+        KorvelWidgets.Backdrop(root);
+        var (tint, logo, title) = StaffLayout.Header(root, "FRONT OFFICE");
+        title.Value = "COACHING STAFF";
+        (window.gradientBackground_Img, window.teamLogo_Img) = (tint, logo);
+
+        var tabs = new Button?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int category = i;
+            tabs[i] = HubLayout.ListButton(root, "Tab " + i, CategoryTitles[i], 48f + i * 420f, 186f, 400f, 64f, 32f);
+            tabs[i]!.OnClick.AddListener(() => window.SelectCoachCategoryIndex(category));
+        }
+        window.topTabs_Btn = tabs;
+
+        var posts = new Button?[7];
+        var postLabels = new Text?[7];
+        for (int i = 0; i < posts.Length; i++)
+        {
+            int offset = i;
+            (posts[i], postLabels[i]) = StaffLayout.Button(root, "Post " + i, "", 48f + i * 262f, 264f, 250f, 56f, 24f);
+            posts[i]!.OnClick.AddListener(() => window.SetActiveCoach(CoachingStaffManager.CategoryPosts((int)window.activeCoachCategory).First + offset));
+        }
+        (window.postButtons, window.postButtonLabels) = (posts, postLabels);
+
+        window.activeCoachPosition_Txt = StaffLayout.Plain(root, "Post Title", "", 48f, 334f, 900f, 60f, 48f, Color.White);
+        window.exclamationPoint_Txt = StaffLayout.Plain(root, "Notice", "", 960f, 334f, 200f, 60f, 48f, red);
+        window.results_Txt = StaffLayout.Plain(root, "Result", "", 1200f, 334f, 672f, 60f, 36f, green, TextAnchor.MiddleRight);
+
+        var area = HubLayout.Box(root, "Panels", 48f, 404f, 1824f, 580f);
+        KorvelWidgets.FramedPanel(area, "Frame");
+        window.slidingMenus = [BuildOverview(area, window), BuildContract(area, window), BuildRelease(area, window)];
+        BuildAssign(root, window);
+        BuildPool(root, window);
+        BuildWarning(root, window);
+
+        var hints = KorvelWidgets.HintBar(root, 64f);
+        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CATEGORY");
+        KorvelWidgets.ButtonHint(hints, "triggerBoth", "COACH");
+        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
+        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        return root.GameObject;
+    }
+
+    private static RectTransform Panel(RectTransform area, string name) => area.Child(name).Fill();
+
+    private static GameObject BuildOverview(RectTransform area, CoachingStaffManager window)
+    {
+        var panel = Panel(area, "Overview");
+        window.coachPortrait_Img = KorvelWidgets.PortraitFrame(panel, 200f, TextAnchor.UpperLeft, new Vector2(30f, -30f));
+        window.coachName_Txt = StaffLayout.Plain(panel, "Name", "", 250f, 30f, 620f, 60f, 44f, Color.White);
+        var description = StaffLayout.Plain(panel, "Description", "", 250f, 92f, 620f, 70f, 22f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
+        description.Wrap = true;
+        window.coachDescription_Txt = description;
+        StaffLayout.Plain(panel, "Overall Label", "OVERALL", 250f, 170f, 200f, 36f, 24f, KorvelTheme.TextDim);
+        window.overallOverview_Txt = StaffLayout.Plain(panel, "Overall", "", 250f, 200f, 200f, 90f, 80f, green);
+
+        Column(panel, "Info Labels", InfoLabels, 30f, 300f, 280f, 30f);
+        window.coachInfo_Txt = Lines(panel, "Info", 320f, 300f, 300f, 30f);
+        Column(panel, "Attribute Labels", AttributeLabels, 660f, 300f, 220f, 30f);
+        window.coachAttributesOverview_Txt = Lines(panel, "Attributes", 890f, 300f, 100f, 30f);
+
+        var badges = new BadgeDisplay?[4];
+        for (int i = 0; i < 4; i++) badges[i] = StaffLayout.LargeBadge(panel, "Badge " + (i + 1), 1040f, 30f + i * 128f, 750f, 118f);
+        window.badgeDisplays = badges;
+        var (manage, _) = StaffLayout.Button(panel, "Manage", "MANAGE", 660f, 160f, 320f, 64f);
+        manage.OnClick.AddListener(window.ManageCoachPosition);
+        window.manageCoach_Btn = manage;
+        return panel.GameObject;
+    }
+
+    private static void Column(RectTransform panel, string name, string[] labels, float x, float y, float width, float lineHeight)
+    {
+        for (int i = 0; i < labels.Length; i++)
+            StaffLayout.Plain(panel, name + " " + i, labels[i], x, y + i * lineHeight, width, lineHeight, 22f, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.BodyMedium);
+    }
+
+    private static Text Lines(RectTransform panel, string name, float x, float y, float width, float lineHeight)
+    {
+        var text = StaffLayout.Plain(panel, name, "", x, y + 2f, width, lineHeight * 8.5f, 22f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
+        text.LineSpacing = lineHeight / 22f;
+        text.Overflow = TextOverflow.Overflow;
+        return text;
+    }
+
+    /// <summary>A value between a minus and a plus button.</summary>
+    private static (Button Minus, Text Value, Button Plus) Stepper(RectTransform panel, string name, string label, float x, float y, Action minus, Action plus)
+    {
+        StaffLayout.Plain(panel, name + " Label", label, x, y, 300f, 40f, 24f, KorvelTheme.TextDim);
+        var (down, _) = StaffLayout.Button(panel, name + " Down", "-", x, y + 44f, 80f, 64f, 40f);
+        down.OnClick.AddListener(() => minus());
+        var value = StaffLayout.Plain(panel, name + " Value", "", x + 90f, y + 44f, 240f, 64f, 40f, Color.White, TextAnchor.MiddleCenter);
+        var (up, _) = StaffLayout.Button(panel, name + " Up", "+", x + 340f, y + 44f, 80f, 64f, 40f);
+        up.OnClick.AddListener(() => plus());
+        return (down, value, up);
+    }
+
+    private static GameObject BuildContract(RectTransform area, CoachingStaffManager window)
+    {
+        var panel = Panel(area, "Contract");
+        StaffLayout.Plain(panel, "Funds Label", "FUNDS AVAILABLE", 30f, 24f, 400f, 36f, 24f, KorvelTheme.TextDim);
+        window.availableFunds_Txt = StaffLayout.Plain(panel, "Funds", "", 30f, 60f, 500f, 60f, 44f, green);
+        StaffLayout.Plain(panel, "Overall Label", "OVERALL", 30f, 140f, 200f, 36f, 24f, KorvelTheme.TextDim);
+        window.overallContract_Txt = StaffLayout.Plain(panel, "Overall", "", 30f, 172f, 200f, 80f, 72f, green);
+        Column(panel, "Attribute Labels", AttributeLabels, 30f, 270f, 220f, 30f);
+        window.coachAttributesContract_Txt = Lines(panel, "Attributes", 260f, 270f, 100f, 30f);
+
+        var years = Stepper(panel, "Years", "CONTRACT YEARS", 560f, 24f, () => window.ChangeOffer(window.DecreaseContractYears, false), () => window.ChangeOffer(window.IncreaseContractYears, false));
+        var salary = Stepper(panel, "Salary", "ANNUAL SALARY", 560f, 150f, () => window.ChangeOffer(window.DecreaseAnnualSalary, false), () => window.ChangeOffer(window.IncreaseAnnualSalary, false));
+        (window.contractYears_Txt, window.annualSalary_Txt) = (years.Value, salary.Value);
+        (window.contractYears_Btn, window.annualSalary_Btn) = (years.Plus, salary.Plus);
+        window.negotiationButtons = [years.Minus, years.Plus, salary.Minus, salary.Plus];
+
+        (window.offerContract_Btn, _) = StaffLayout.Button(panel, "Offer", "OFFER CONTRACT", 1100f, 24f, 680f, 70f);
+        window.offerContract_Btn.OnClick.AddListener(window.OfferContractFromPanel);
+        (window.releaseCoach_Btn, _) = StaffLayout.Button(panel, "Release", "RELEASE COACH", 1100f, 106f, 680f, 70f);
+        window.releaseCoach_Btn.OnClick.AddListener(window.ShowReleaseConfirmationWindow);
+        (window.assignNewCoach_Btn, _) = StaffLayout.Button(panel, "Assign", "PROMOTE A COACH", 1100f, 188f, 680f, 70f);
+        window.assignNewCoach_Btn.OnClick.AddListener(window.ShowAssignCoachWindow);
+        (window.hireNewCoach_Btn, _) = StaffLayout.Button(panel, "Hire", "HIRE A FREE AGENT", 1100f, 270f, 680f, 70f);
+        window.hireNewCoach_Btn.OnClick.AddListener(window.ShowCoachFreeAgencyWindow);
+        window.rejectedTitle_Txt = StaffLayout.Plain(panel, "Rejected Title", "", 560f, 300f, 500f, 44f, 32f, red);
+        var message = StaffLayout.Plain(panel, "Rejected Message", "", 560f, 348f, 1220f, 120f, 28f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
+        message.Wrap = true;
+        window.rejectedMessage_Txt = message;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static GameObject BuildRelease(RectTransform area, CoachingStaffManager window)
+    {
+        var panel = Panel(area, "Release");
+        var instruction = StaffLayout.Plain(panel, "Instruction", "", 30f, 30f, 1760f, 120f, 30f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
+        instruction.Wrap = true;
+        window.releaseConfirmationInst_Txt = instruction;
+        var cost = HubLayout.Box(panel, "Cost", 30f, 170f, 900f, 200f);
+        window.releaseCoachCost_GO = cost.GameObject;
+        string[] labels = ["REFUND", "PAYOUT", "NET"];
+        var values = new Text[3];
+        for (int i = 0; i < 3; i++)
+        {
+            StaffLayout.Plain(cost, labels[i] + " Label", labels[i], 0f, i * 64f, 300f, 60f, 30f, KorvelTheme.TextDim);
+            values[i] = StaffLayout.Plain(cost, labels[i], "", 320f, i * 64f, 500f, 60f, 44f, Color.White);
+        }
+        (window.refundAmt_Txt, window.payoutAmt_Txt, window.netAmount_Txt) = (values[0], values[1], values[2]);
+        (window.confirmReleaseCoach_Btn, _) = StaffLayout.Button(panel, "Confirm", "CONFIRM RELEASE", 1100f, 200f, 680f, 70f);
+        window.confirmReleaseCoach_Btn.OnClick.AddListener(window.ConfirmReleaseFromPanel);
+        window.releaseConfirmationResult_Txt = StaffLayout.Plain(panel, "Result", "", 30f, 400f, 1760f, 60f, 30f, red);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static void BuildAssign(RectTransform root, CoachingStaffManager window)
+    {
+        var (group, panel) = StaffLayout.Overlay(root, "Assign Window", 48f, 120f, 1824f, 880f);
+        window.assignCoachWindow_CG = group;
+        window.instructions_Txt = StaffLayout.Plain(panel, "Instructions", "", 30f, 20f, 1760f, 60f, 34f, Color.White);
+        const float cardWidth = 340f, cardHeight = 580f;
+        var (_, content) = KorvelWidgets.ScrollList(panel, cardHeight * 3 + 40f, 120f, 20f, 20f, 20f, 90f);
+        var boxes = new CoachBoxDisplay?[TeamAssetManagerPosts];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            var slot = HubLayout.Box(content, "Slot " + i, 10f + i % 5 * (cardWidth + 16f), 10f + i / 5 * (cardHeight + 12f), cardWidth, cardHeight);
+            var box = CoachCardTemplate.Build(slot, "Coach " + i);
+            boxes[i] = box;
+        }
+        window.coachBoxDisplays = boxes;
+    }
+
+    private const int TeamAssetManagerPosts = 15;
+
+    private static void BuildPool(RectTransform root, CoachingStaffManager window)
+    {
+        var (group, panel) = StaffLayout.Overlay(root, "Free Agent Window", 48f, 120f, 1824f, 880f);
+        window.freeAgencyCoachWindow_CG = group;
+        window.titleFA_Txt = StaffLayout.Plain(panel, "Title", "", 30f, 16f, 1100f, 60f, 40f, Color.White);
+        window.availableFundsFA_Txt = StaffLayout.Plain(panel, "Funds", "", 1140f, 16f, 650f, 60f, 30f, green, TextAnchor.MiddleRight);
+
+        var list = panel.Child("List").Fill(0f, 0f, 0f, 90f);
+        var head = HubLayout.Box(list, "Columns", 20f, 0f, 1100f, 44f);
+        StaffLayout.Plain(head, "Name", "COACH", 20f, 0f, 300f, 44f, 22f, KorvelTheme.TextDim);
+        for (int c = 0; c < PoolColumns.Length; c++)
+        {
+            int column = c;
+            var (button, _) = StaffLayout.Button(head, "Column " + c, PoolColumns[c], PoolColumnX + c * PoolColumnWidth, 0f, PoolColumnWidth - 4f, 44f, 18f);
+            button.OnClick.AddListener(() => window.SelectAttribute(column));
+        }
+        var listBox = HubLayout.Box(list, "Rows", 20f, 50f, 1100f, 720f);
+        var (_, content) = KorvelWidgets.ScrollList(listBox, 0f, CoachingStaffManager.playerSlotRowHeight);
+        window.freeAgencyScrollContents = content;
+        window.buildLine = BuildPoolLine;
+        window.emptyListFA_Txt = StaffLayout.Plain(listBox, "Empty", "NO FREE AGENT COACHES FOR THIS POST", 0f, 300f, 1100f, 60f, 30f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+
+        window.coachPortraitFA_Img = KorvelWidgets.PortraitFrame(list, 180f, TextAnchor.UpperLeft, new Vector2(1160f, -10f));
+        window.coachNameFA_Txt = StaffLayout.Plain(list, "Coach Name", "", 1160f, 200f, 640f, 50f, 36f, Color.White);
+        var info = StaffLayout.Plain(list, "Coach Info", "", 1160f, 252f, 640f, 70f, 22f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
+        info.Wrap = true;
+        window.coachInfoFA_Txt = info;
+        var small = new BadgeDisplaySmall?[4];
+        for (int i = 0; i < 4; i++) small[i] = StaffLayout.SmallBadge(list, "Badge " + (i + 1), 1160f, 330f + i * 56f, 640f, 48f);
+        window.badgesFA = small;
+        (window.offerContractFAButton, _) = StaffLayout.Button(list, "Negotiate", "NEGOTIATE", 1160f, 560f, 640f, 70f);
+        window.offerContractFAButton.OnClick.AddListener(window.ShowContractSection_FA);
+
+        var contract = panel.Child("Contract").Fill(0f, 0f, 0f, 90f);
+        StaffLayout.Plain(contract, "Overall Label", "OVERALL", 30f, 10f, 200f, 36f, 24f, KorvelTheme.TextDim);
+        window.coachOverallFA_Txt = StaffLayout.Plain(contract, "Overall", "", 30f, 42f, 200f, 80f, 72f, green);
+        Column(contract, "Attribute Labels", AttributeLabels, 30f, 150f, 220f, 30f);
+        window.coachAttributesFA_Txt = Lines(contract, "Attributes", 260f, 150f, 100f, 30f);
+        var years = Stepper(contract, "Years", "CONTRACT YEARS", 560f, 10f, () => window.ChangeOffer(window.DecreaseContractYears, true), () => window.ChangeOffer(window.IncreaseContractYears, true));
+        var salary = Stepper(contract, "Salary", "ANNUAL SALARY", 560f, 136f, () => window.ChangeOffer(window.DecreaseAnnualSalary, true), () => window.ChangeOffer(window.IncreaseAnnualSalary, true));
+        (window.contractYearsFA_Txt, window.annualSalaryFA_Txt) = (years.Value, salary.Value);
+        (window.offerContractFA_Btn, _) = StaffLayout.Button(contract, "Offer", "OFFER CONTRACT", 1100f, 10f, 680f, 70f);
+        window.offerContractFA_Btn.OnClick.AddListener(window.OfferContractFromPool);
+        window.rejectedTitleFA_Txt = StaffLayout.Plain(contract, "Rejected Title", "", 560f, 290f, 500f, 44f, 32f, red);
+        var message = StaffLayout.Plain(contract, "Rejected Message", "", 560f, 338f, 1220f, 120f, 28f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
+        message.Wrap = true;
+        window.rejectedMessageFA_Txt = message;
+        contract.GameObject.SetActive(false);
+
+        var replace = panel.Child("Replace").Fill(0f, 0f, 0f, 90f);
+        var instruction = StaffLayout.Plain(replace, "Instruction", CoachingStaffManager.UnderContractInstruction, 30f, 10f, 1760f, 120f, 30f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
+        instruction.Wrap = true;
+        string[] labels = ["REFUND", "PAYOUT", "NET"];
+        var values = new Text[3];
+        for (int i = 0; i < 3; i++)
+        {
+            StaffLayout.Plain(replace, labels[i] + " Label", labels[i], 30f, 150f + i * 64f, 300f, 60f, 30f, KorvelTheme.TextDim);
+            values[i] = StaffLayout.Plain(replace, labels[i], "", 350f, 150f + i * 64f, 500f, 60f, 44f, Color.White);
+        }
+        (window.refundAmtFA_Txt, window.payoutAmtFA_Txt, window.netAmountFA_Txt) = (values[0], values[1], values[2]);
+        (window.confirmReleaseCoachFA_Btn, _) = StaffLayout.Button(replace, "Confirm", "REPLACE HIM", 1100f, 170f, 680f, 70f);
+        window.confirmReleaseCoachFA_Btn.OnClick.AddListener(window.ConfirmReplaceFromPool);
+        window.releaseConfirmationResultFA_Txt = StaffLayout.Plain(replace, "Result", "", 30f, 400f, 1760f, 60f, 30f, red);
+        replace.GameObject.SetActive(false);
+        window.slidingMenusCoachFA = [list.GameObject, contract.GameObject, replace.GameObject];
+    }
+
+    public static FreeAgencyCoachLine BuildPoolLine(RectTransform content, int index)
+    {
+        float h = CoachingStaffManager.playerSlotRowHeight;
+        var row = content.Child("Line " + index).Anchors(new Vector2(0f, 1f), Vector2.One);
+        row.Pivot = new Vector2(0.5f, 1f);
+        row.SizeDelta = new Vector2(0f, h);
+        row.AnchoredPosition = new Vector2(0f, -index * h);
+        var line = row.Add<FreeAgencyCoachLine>();
+        line.mainWindow_CG = row.Add<CanvasGroup>();
+        var dark = row.Panel("Dark Cover", KorvelTheme.RowStripe);
+        dark.RaycastTarget = false;
+        line.darkCover_GO = dark.GameObject;
+        var indicator = HubLayout.Box(row, "Column Indicator", PoolColumnX, 4f, PoolColumnWidth - 4f, h - 8f);
+        indicator.AddImage(brightBlue.WithAlpha(0.35f), 6f).RaycastTarget = false;
+        line.activeCategoryIndicator_Trans = indicator;
+        var button = KorvelWidgets.RowButton(row, out _);
+        button.OnClick.AddListener(line.SelectLine);
+        line.selector_Btn = button;
+        line.coachName_Txt = StaffLayout.Plain(row, "Name", "", 20f, 0f, 300f, h, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+        for (int c = 0; c < CoachingStaffManager.numberOfCoachAttributes; c++)
+            line.attributeList_Txt[c] = StaffLayout.Plain(row, "Column " + c, "", PoolColumnX + c * PoolColumnWidth, 0f, PoolColumnWidth - 4f, h, 28f, Color.White, TextAnchor.MiddleCenter);
+        line.Init(index);
+        return line;
+    }
+
+    private static void BuildWarning(RectTransform root, CoachingStaffManager window)
+    {
+        var (group, panel) = StaffLayout.Overlay(root, "Warning Window", 460f, 360f, 1000f, 360f);
+        window.warningWindow_CG = group;
+        var message = StaffLayout.Plain(panel, "Message", "", 40f, 40f, 920f, 180f, 32f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
+        message.Wrap = true;
+        window.warningMessage_Txt = message;
+        (window.okay_Btn, _) = StaffLayout.Button(panel, "Okay", "OKAY", 350f, 250f, 300f, 70f);
+        window.okay_Btn.OnClick.AddListener(window.HideWarningWindow);
+    }
+}

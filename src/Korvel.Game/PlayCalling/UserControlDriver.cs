@@ -1,0 +1,81 @@
+using System.Numerics;
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Rendering;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+
+namespace Korvel.PlayCalling;
+
+/// <summary>
+/// Feeds the users' input to the squads: each rendered frame the players' movement and the throw request, each
+/// physics step of a play the throw itself, and Action1 during a play switches to the player nearest the ball.
+/// </summary>
+public sealed class UserControlDriver : Behaviour
+{
+    private bool snapSeen, endSeen;
+    private UserControlReceiverButtons? receiverButtons;
+
+    protected override void Awake()
+    {
+        EnsurePassCircle();
+        if (PlayersManager.instance is not null) receiverButtons = new UserControlReceiverButtons();
+    }
+
+    protected override void OnDestroy() => receiverButtons?.Destroy();
+
+    protected override void LateUpdate()
+    {
+        if (PlayersManager.instance is { } squads) receiverButtons?.Follow(squads);
+    }
+
+    protected override void Update()
+    {
+        if (PlayersManager.instance is not { } squads || MatchManager.instance is not { } match || Game.UserDoesNotControlPlayers) return;
+        if (Game.IsPlayActive)
+        {
+            if (UserManager.Action1WasPressed(Player.One)) squads.ManageSelectingClosestPlayer(1);
+            if (Game.Is2PMatch && UserManager.Action1WasPressed(Player.Two)) squads.ManageSelectingClosestPlayer(2);
+            squads.CheckForUserInput(Game.IsPlayerOneOnOffense, match.playTimer);
+        }
+        else if (Game.PlayIsNotOver) squads.MovePassCirclePreSnap(Game.IsPlayerOneOnOffense, Game.P1IsButtonPassing, Game.P2IsButtonPassing);
+        squads.MovePlayer1();
+        squads.MovePlayer2();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (PlayersManager.instance is not { } squads || Game.UserDoesNotControlPlayers) return;
+        if (Game.IsPlayActive)
+        {
+            endSeen = false;
+            if (!snapSeen)
+            {
+                snapSeen = true;
+                squads.PrepareUserThrowAtSnap();
+            }
+            if (Game.IsPlayerOneOnOffense || Game.Is2PMatch) squads.CheckForUserThrowingPass();
+            return;
+        }
+        snapSeen = false;
+        if (Game.IsPlayOver && !endSeen)
+        {
+            endSeen = true;
+            squads.ClearUserInputAfterPlay();
+        }
+    }
+
+    /// <summary>The aiming circle on the field, hidden until a user's aimed pass play is snapped.</summary>
+    private static void EnsurePassCircle()
+    {
+        if (PlayersManager.instance is not { } squads || squads.passCircleGO is not null) return;
+        var circle = new GameObject("Pass Circle");
+        var renderer = circle.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.BuildCylinder(0.5f, 0.02f, 32);
+        renderer.Material = new Material(new Color(1f, 0.85f, 0.2f, 0.6f));
+        circle.Transform.Position = new Vector3(0f, 0.02f, 0f);
+        circle.SetActive(false);
+        squads.passCircleGO = circle;
+        squads.passCircleTrans = circle.Transform;
+    }
+}

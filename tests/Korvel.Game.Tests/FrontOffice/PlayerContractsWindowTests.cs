@@ -1,0 +1,180 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.Franchise;
+using Korvel.FrontOffice.Contracts;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Windows;
+using Xunit;
+
+namespace Korvel.Tests.FrontOffice;
+
+public class PlayerContractsWindowTests
+{
+    private static PlayerContractsManager Open(HeadlessSession session)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayerContractsScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayerContracts()!;
+        Assert.True(window.IsVisible());
+        var f = PlayerContractsScene.Season!.Franchise;
+        f.UnlimitedFunds = false;
+        f.availableFunds = 500_000_000;
+        return window;
+    }
+
+    /// <summary>Steps the position on until its list starts with an unsigned player of the given roster kind.</summary>
+    private static PlayerContractLine FirstUnsignedRow(PlayerContractsManager window, RosterType kind)
+    {
+        for (int i = 0; i < TeamData.ALL_GENERIC_POSITIONS.Count; i++)
+        {
+            foreach (var line in window.playerLines.Take(window.playersInList))
+                if (line.rosterType == kind && line.yearValue == 0) return line;
+            window.nextPosition_Btn!.OnClick.Invoke();
+        }
+        throw new InvalidOperationException("no unsigned " + kind + " in the fixture");
+    }
+
+    [Theory]
+    [InlineData(RosterType.MainTeamRoster)]
+    [InlineData(RosterType.Draft)]
+    public void An_offer_at_his_wish_signs_the_row_pays_it_and_rebuilds_the_list(RosterType kind)
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var f = PlayerContractsScene.Season!.Franchise;
+        var line = FirstUnsignedRow(window, kind);
+        var player = ContractNegotiation.PlayerOf(f, f.FindTeamData(f.UserTeamID)!, line.rosterType, line.playerIndexOnTeam)!;
+
+        line.button!.OnClick.Invoke();
+        Assert.Equal(PlayerContractsManager.ContractSection, window.sectionIndex);
+        Assert.True(window.salaryUp_Btn!.Interactable);
+
+        // Far below his wish: refused, nothing signed.
+        window.desiredSalary = Math.Max(window.desiredSalary, 2_000_000);
+        while (window.salaryOffer > 500_000) window.salaryDown_Btn!.OnClick.Invoke();
+        window.offer_Btn!.OnClick.Invoke();
+        Assert.Equal("OFFER REJECTED:", window.rejectionTitle_Txt!.Value);
+        Assert.Equal(0, player.YearsRemainingOnContract);
+
+        window.salaryOffer = window.desiredSalary;
+        int funds = f.availableFunds;
+        window.offer_Btn.OnClick.Invoke();
+
+        Assert.Equal(ContractNegotiation.Accepted, window.acceptance_Txt!.Value);
+        Assert.Equal(PlayerContractsManager.ListSection, window.sectionIndex);
+        Assert.Equal(window.desiredSalary, player.Salary);
+        Assert.Equal(funds - player.Salary, f.availableFunds);
+        Assert.True(window.needToSaveOnExit);
+        var rows = window.playerLines.Take(window.playersInList).ToList();
+        Assert.DoesNotContain(rows, r => r.rosterType == RosterType.Draft && ReferenceEquals(f.draftClass!.GetPlayer(r.playerIndexOnTeam), player));
+        Assert.Contains(rows, r => r.yearValue == player.YearsRemainingOnContract && r.salaryValue == player.Salary);
+    }
+
+    [Fact]
+    public void A_player_under_contract_is_released_at_his_net_cost_through_the_confirmation()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var f = PlayerContractsScene.Season!.Franchise;
+        var user = f.FindTeamData(f.UserTeamID)!;
+        var player = user.MainRoster!.roster.First(p => p is not null)!;
+        player.Salary = 2_000_000;
+        player.YearsRemainingOnContract = 3;
+        window.FilterByIndex(TeamData.ALL_GENERIC_POSITIONS.ToList().IndexOf(player.PlayerPosition));
+        var line = window.playerLines.First(l => l.rosterType == RosterType.MainTeamRoster && ReferenceEquals(user.MainRoster.GetPlayer(l.playerIndexOnTeam), player));
+
+        line.button!.OnClick.Invoke();
+        Assert.False(window.salaryUp_Btn!.Interactable);
+        window.offer_Btn!.OnClick.Invoke();
+        Assert.Equal("ACTIVE CONTRACT", window.rejectionTitle_Txt!.Value);
+
+        window.release_Btn!.OnClick.Invoke();
+        Assert.Equal(PlayerContractsManager.ReleaseSection, window.sectionIndex);
+        Assert.Equal("$-200K", window.net_Txt!.Value);
+        Assert.Equal(Korvel.UI.KorvelFootballColors.red, window.net_Txt.Color);
+        int funds = f.availableFunds;
+        window.confirmRelease_Btn!.OnClick.Invoke();
+
+        Assert.Equal(ContractNegotiation.Released, window.acceptance_Txt!.Value);
+        Assert.Equal(funds - 200_000, f.availableFunds);
+        Assert.DoesNotContain(player, user.MainRoster.roster);
+        Assert.Contains(player, f.freeAgencyClass!.MainRoster!.roster);
+        Assert.DoesNotContain(window.playerLines.Take(window.playersInList), l => l.rosterType == RosterType.MainTeamRoster && user.MainRoster.GetPlayer(l.playerIndexOnTeam) is null);
+    }
+
+    [Fact]
+    public void Going_back_walks_the_sections_and_closes_the_pop_ups_first()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        window.playerLines[0].button!.OnClick.Invoke();
+        window.release_Btn!.OnClick.Invoke();
+        window.ReturnToPreviousMenu();
+        Assert.Equal(PlayerContractsManager.ContractSection, window.sectionIndex);
+        window.ReturnToPreviousMenu();
+        Assert.Equal(PlayerContractsManager.ListSection, window.sectionIndex);
+        window.signAll_Btn!.OnClick.Invoke();
+        window.ReturnToPreviousMenu();
+        Assert.False(window.IsSimuatedContractsWindowVisible());
+        Assert.True(window.IsVisible());
+    }
+
+    [Fact]
+    public void Signing_all_shows_the_bill_refuses_beyond_the_funds_then_signs_everyone_waiting()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var season = PlayerContractsScene.Season!;
+        var f = season.Franchise;
+        var user = f.FindTeamData(f.UserTeamID)!;
+        int waiting = UnsignedPlayers.Proposals(f, user).Count;
+        Assert.True(waiting > 0);
+
+        f.availableFunds = 1_000;
+        window.signAll_Btn!.OnClick.Invoke();
+        Assert.True(window.IsSimuatedContractsWindowVisible());
+        Assert.Equal(waiting, window.simulatedContractLines.Count(l => l.salaryValue > 0));
+        Assert.Equal(Korvel.UI.KorvelFootballColors.red, window.simRemaining_Txt!.Color);
+        window.acceptAll_Btn!.OnClick.Invoke();
+        Assert.Equal(UnsignedPlayers.InsufficientFunds, window.simError_Txt!.Value);
+        Assert.True(window.IsSimuatedContractsWindowVisible());
+
+        window.HideSimulatedContractsWindow();
+        f.availableFunds = 500_000_000;
+        window.signAll_Btn.OnClick.Invoke();
+        int total = window.totalSimulatedSalaries;
+        window.acceptAll_Btn.OnClick.Invoke();
+
+        Assert.False(window.IsSimuatedContractsWindowVisible());
+        Assert.Equal(UnsignedPlayers.AllAccepted, window.acceptance_Txt!.Value);
+        Assert.Equal(500_000_000 - total, f.availableFunds);
+        Assert.Empty(UnsignedPlayers.Proposals(f, user));
+        Assert.True(season.IsContractSigningComplete());
+    }
+
+    [Fact]
+    public void Releasing_all_empties_the_unsigned_into_the_pool()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var f = PlayerContractsScene.Season!.Franchise;
+        var user = f.FindTeamData(f.UserTeamID)!;
+        var waiting = UnsignedPlayers.Proposals(f, user).Select(r => r.Player).ToList();
+        int funds = f.availableFunds;
+        int logged = f.teamActivityDatabase![user.TeamID!]!.Count(e => e.ActivityType == TeamActivityType.Release);
+
+        window.releaseAll_Btn!.OnClick.Invoke();
+        Assert.Equal(waiting.Count, window.releaseAllPlayersLines.Count(l => l.playerIndexOnTeam >= 0));
+        window.confirmReleaseAll_Btn!.OnClick.Invoke();
+
+        Assert.False(window.IsReleaseAllPlayersWindowVisible());
+        Assert.Equal(UnsignedPlayers.AllReleased, window.acceptance_Txt!.Value);
+        Assert.Equal(funds, f.availableFunds);
+        // The fixture's pool is full: each entry may push a weaker one out, but every release is logged.
+        Assert.Equal(logged + waiting.Count, f.teamActivityDatabase[user.TeamID!]!.Count(e => e.ActivityType == TeamActivityType.Release));
+        Assert.All(waiting, p => Assert.DoesNotContain(p, user.MainRoster!.roster.Concat(user.PracticeSquad!.roster)));
+        Assert.Empty(UnsignedPlayers.Proposals(f, user));
+    }
+}

@@ -1,0 +1,153 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.Franchise;
+using Korvel.FrontOffice.Scouting;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Windows;
+using Xunit;
+
+namespace Korvel.Tests.FrontOffice;
+
+public class ScoutingWindowTests
+{
+    private static ScoutingManager Open(HeadlessSession session, Action? saved = null)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(ScoutingScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_ScoutingManager()!;
+        Assert.True(window.IsVisible());
+        window.needsToSave = saved ?? (() => { });
+        return window;
+    }
+
+    private static SGD_FranchiseData F => ScoutingScene.Season!.Franchise;
+
+    [Fact]
+    public void A_point_spent_on_a_prospect_raises_his_scouting_and_keeps_him_selected()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var f = F;
+        Assert.Equal(ScoutingRegion.West, window.ActiveRegion);
+        Assert.Equal(string.Join(", ", f.scoutingFocusList![0]!), window.focus_Txt!.Value);
+        int points = f.scoutingPointsAvailable![0];
+        Assert.True(points > 0);
+        var third = window.lines[2];
+        var prospect = f.draftClass!.GetPlayer(third.playerIndex)!;
+        int before = prospect.ScoutPercentage;
+
+        third.button!.OnClick.Invoke();
+        window.spend_Btn!.OnClick.Invoke();
+
+        Assert.Equal(points - 1, f.scoutingPointsAvailable[0]);
+        Assert.Equal("POINTS REMAINING: " + (points - 1), window.points_Txt!.Value);
+        Assert.True(prospect.ScoutPercentage > before);
+        Assert.Equal(1, prospect.ScoutingPointsUsedOn);
+        Assert.Same(prospect, f.draftClass.GetPlayer(window.activeScoutLine!.playerIndex));
+        Assert.Equal("1", window.activeScoutLine.points_Txt!.Value);
+        var estimates = window.lines.Take(window.playersInScoutingList + 1).Select(l => f.draftClass.GetPlayer(l.playerIndex)!.EstimatedOverall).ToList();
+        Assert.Equal(estimates.OrderDescending(), estimates);
+
+        // Spending on until none is left gives the scout's refusal and changes nothing more.
+        for (int i = 1; i < points; i++) window.SpendScoutingPoint();
+        int percentage = prospect.ScoutPercentage;
+        window.SpendScoutingPoint();
+        Assert.Equal(ScoutingRules.NoPointsText, window.error_Txt!.Value);
+        Assert.Equal(percentage, prospect.ScoutPercentage);
+        window.SelectNextRegion();
+        Assert.Equal("", window.error_Txt.Value);
+    }
+
+    [Fact]
+    public void A_region_without_a_scout_says_so_and_refuses_a_point()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var f = F;
+        var staff = f.FindTeamData(f.UserTeamID)!.CoachingStaff!;
+        staff[(int)CoachPositions.West_Scout + (int)ScoutingRegion.North_East] = null;
+        window.region_Btns[3]!.OnClick.Invoke();
+        Assert.Equal("NO SCOUT \nASSIGNED", window.scoutName_Txt!.Value);
+        Assert.False(window.region_Btns[3]!.Interactable);
+        int points = f.scoutingPointsAvailable![3];
+
+        window.SpendScoutingPoint();
+
+        Assert.Equal(ScoutingRules.NoScoutText, window.error_Txt!.Value);
+        Assert.Equal(points, f.scoutingPointsAvailable[3]);
+    }
+
+    [Fact]
+    public void A_new_focus_is_stored_without_repeats_and_the_list_follows_it()
+    {
+        using var session = new HeadlessSession();
+        int saves = 0;
+        var window = Open(session, () => saves++);
+        var f = F;
+        window.SelectRegion((int)ScoutingRegion.Central);
+        window.changeFocus_Btn!.OnClick.Invoke();
+        Assert.True(window.IsFocusWindowVisible());
+        Position[] wanted = [Position.OT, Position.OT, Position.G];
+        for (int slot = 0; slot < 3; slot++)
+        {
+            int target = Array.IndexOf(ScoutingRules.FocusChoices, wanted[slot]);
+            while (window.positionFocusIndexes[slot] > target) window.focusPrev_Btns[slot]!.OnClick.Invoke();
+            while (window.positionFocusIndexes[slot] < target) window.focusNext_Btns[slot]!.OnClick.Invoke();
+            Assert.Equal(wanted[slot].ToString(), window.focus_Txts[slot]!.Value);
+        }
+
+        window.ReturnToPreviousMenu();
+
+        Assert.False(window.IsFocusWindowVisible());
+        Assert.Equal([Position.OT, Position.G], f.scoutingFocusList![1]);
+        Assert.Equal("OT, G", window.focus_Txt!.Value);
+        Assert.All(window.lines.Take(window.playersInScoutingList + 1), l => Assert.Contains(f.draftClass!.GetPlayer(l.playerIndex)!.PlayerPosition, wanted));
+        window.ReturnToPreviousMenu();
+        Assert.Equal(1, saves);
+    }
+
+    [Fact]
+    public void Leaving_without_a_change_saves_nothing()
+    {
+        using var session = new HeadlessSession();
+        int saves = 0;
+        var window = Open(session, () => saves++);
+        window.SelectNextRegion();
+        window.ReturnToPreviousMenu();
+        Assert.Equal(0, saves);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_ScoutingManager());
+    }
+
+    [Theory]
+    [InlineData(1_000_000, false)]
+    [InlineData(50_000_000, true)]
+    public void The_report_shows_dashes_until_bought_then_grades_for_the_season(int funds, bool bought)
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var f = F;
+        f.UnlimitedFunds = false;
+        f.availableFunds = funds;
+        window.report_Btn!.OnClick.Invoke();
+        Assert.True(window.IsPurchasePopupVisible());
+        Assert.All(window.reportCells, c => Assert.Equal("-", c!.Value));
+        Assert.Equal("$2M", window.reportCost_Txt!.Value);
+
+        window.purchase_Btn!.OnClick.Invoke();
+
+        Assert.Equal(bought, f.scoutingReportPurchased);
+        Assert.Equal(bought ? funds - ScoutingRules.ReportCost : funds, f.availableFunds);
+        Assert.Equal(!bought, window.IsPurchasePopupVisible());
+        if (!bought)
+        {
+            Assert.Equal(ScoutingRules.InsufficientFundsText, window.reportResult_Txt!.Value);
+            return;
+        }
+        Assert.DoesNotContain(window.reportCells, c => c!.Value == "-");
+        window.closeReport_Btn!.OnClick.Invoke();
+        window.report_Btn.OnClick.Invoke();
+        Assert.False(window.IsPurchasePopupVisible());
+    }
+}

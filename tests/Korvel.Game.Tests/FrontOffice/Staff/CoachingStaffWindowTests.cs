@@ -1,0 +1,126 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
+using Korvel.Franchise.Hub;
+using Korvel.FrontOffice.Staff;
+using Korvel.Startup;
+using Korvel.Teams;
+using Korvel.UI.Windows;
+using Xunit;
+
+namespace Korvel.Tests.FrontOffice.Staff;
+
+public sealed class CoachingStaffWindowTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+
+    public void Dispose() => session.Dispose();
+
+    private CoachingStaffManager Open()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FrontOfficeScenes.CoachingStaffName);
+        session.Step(16);
+        var window = GUIPrefabManager.instance!.GetInstance_CoachingStaff()!;
+        Assert.True(window.IsVisible());
+        return window;
+    }
+
+    [Theory]
+    [InlineData(10, 0, "10-0 (1.000)")]
+    [InlineData(2, 1, "2-1 (.667)")]
+    [InlineData(0, 0, "-")]
+    [InlineData(0, 3, "0-3 (.000)")]
+    public void Records_read_with_three_decimals_and_no_leading_zero(int wins, int losses, string text) =>
+        Assert.Equal(text, CoachingStaffManager.RecordText(wins, losses));
+
+    [Fact]
+    public void The_card_opens_the_head_coach_and_the_posts_step_within_their_category()
+    {
+        var window = Open();
+        Assert.Equal(0, window.activeCoachIndex);
+        Assert.Equal("HEAD COACH", window.activeCoachPosition_Txt!.Value);
+        Assert.Equal(window.userTeamData!.GetCoach(0)!.FullName.ToUpperInvariant(), window.coachName_Txt!.Value);
+        Assert.True(window.badgeDisplays[0]!.GameObject.ActiveSelf);
+        Assert.False(window.badgeDisplays[2]!.GameObject.ActiveSelf);
+
+        window.HighlightPreviousCoach();
+        Assert.Equal(0, window.activeCoachIndex);
+        for (int i = 0; i < 5; i++) window.HighlightNextCoach();
+        Assert.Equal(3, window.activeCoachIndex);
+        window.SelectNextCoachCategory();
+        Assert.Equal((CoachPositionCategories.Position_Coaches, 4), (window.activeCoachCategory, window.activeCoachIndex));
+        window.SelectPreviousCoachCategory();
+        window.SelectPreviousCoachCategory();
+        Assert.Equal((CoachPositionCategories.Scouts, 11), (window.activeCoachCategory, window.activeCoachIndex));
+    }
+
+    [Fact]
+    public void A_vacant_post_shows_no_coach_and_is_filled_by_a_promotion()
+    {
+        var window = Open();
+        window.SelectCoachCategory(1);
+        window.SetActiveCoach(FrontOfficeScenes.VacantPost);
+        Assert.Equal("NO COACH ASSIGNED", window.coachName_Txt!.Value);
+        Assert.Equal(CoachingStaffManager.VacantInfo, window.coachInfo_Txt!.Value);
+        window.ManageCoachPosition();
+        Assert.False(window.offerContract_Btn!.Interactable);
+        Assert.Equal("-", window.contractYears_Txt!.Value);
+
+        window.ShowAssignCoachWindow();
+        Assert.True(window.IsAssignCoachWindowVisible());
+        var scout = window.userTeamData!.GetCoach(12)!;
+        window.coachBoxDisplays[12]!.ReassignCoach();
+        Assert.False(window.IsAssignCoachWindowVisible());
+        Assert.Same(scout, window.userTeamData.GetCoach(FrontOfficeScenes.VacantPost));
+        Assert.Equal(0, window.sectionIndex);
+
+        window.ReturnToPreviousMenu();
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_CoachingStaff());
+        Assert.True(FranchiseManager.self!.saveOnExitNeeded);
+    }
+
+    [Fact]
+    public void The_hiring_list_follows_the_managed_post_and_an_empty_list_leaves_nobody_to_hire()
+    {
+        var window = Open();
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        window.ManageCoachPosition();
+        window.ShowCoachFreeAgencyWindow();
+        Assert.Equal(FrontOfficeScenes.ExpiredPost, window.coachPositionIndexFA);
+        Assert.Equal("BROWSING FOR A NEW OFF COORDINATOR", window.titleFA_Txt!.Value);
+        var pool = window.franchiseData!.GetFreeAgentCoaches()!;
+        Assert.True(window.coachesInList > 0);
+        Assert.All(window.sortedCoaches, slot => Assert.Equal(CoachPositions.OFF_Coordinator, pool[slot]!.CoachPosition));
+        var overalls = window.sortedCoaches.Select(slot => pool[slot]!.GetOverall()).ToArray();
+        Assert.Equal(overalls.OrderByDescending(o => o), overalls);
+        Assert.NotNull(window.activeCoachFA);
+
+        // Everyone of that post leaves the pool: the list empties and the earlier choice is gone with it.
+        foreach (int slot in window.sortedCoaches) pool[slot] = null;
+        window.SelectAttribute(3);
+        Assert.Equal(0, window.coachesInList);
+        Assert.Null(window.activeCoachFA);
+        window.ShowContractSection_FA();
+        Assert.Equal(0, window.sectionIndexFA);
+        Assert.False(window.OfferContract_FA().Accepted);
+    }
+
+    [Fact]
+    public void An_expired_coach_is_re_signed_from_the_contract_panel()
+    {
+        var window = Open();
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        Assert.Equal("( ! )", window.exclamationPoint_Txt!.Value);
+        window.ManageCoachPosition();
+        Assert.True(window.offerContract_Btn!.Interactable);
+        (window.salaryOffer, window.yearsOffer) = (window.desiredSalary, window.desiredContractLength);
+        window.SetContractOfferDisplay();
+        long funds = window.franchiseData!.availableFunds;
+        window.offerContract_Btn.OnClick.Invoke();
+        var coach = window.userTeamData!.GetCoach(FrontOfficeScenes.ExpiredPost)!;
+        Assert.Equal((window.desiredSalary, window.desiredContractLength), (coach.Salary, coach.YearsRemainingOnContract));
+        Assert.Equal(funds - coach.Salary, window.franchiseData.availableFunds);
+        Assert.Equal(CoachingStaffManager.ContractAcceptedText, window.results_Txt!.Value);
+        Assert.Equal(0, window.sectionIndex);
+    }
+}

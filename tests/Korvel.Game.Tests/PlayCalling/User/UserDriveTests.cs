@@ -1,0 +1,139 @@
+using Korvel.AI;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayCalling.InMatch;
+using Korvel.PlayModel;
+using Korvel.Startup;
+
+namespace Korvel.Tests.PlayCalling.User;
+
+/// <summary>User one plays the match with the keyboard, through the real action layer, the squads and the match rules.</summary>
+public sealed class UserDriveTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly ScriptedInput keys = InputSystem.UseScript();
+    private MatchManager match = null!;
+    private PlayersManager squads = null!;
+
+    public void Dispose() => session.Dispose();
+
+    private void Open(string scene)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        match = MatchManager.instance!;
+        squads = PlayersManager.instance!;
+    }
+
+    private void Tap(KeyCode key, int framesAfter = 1)
+    {
+        keys.KeyDown(key);
+        session.Step();
+        keys.KeyUp(key);
+        session.Step(framesAfter);
+    }
+
+    private void SnapWhenReady(PlayType type)
+    {
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && match.play.playType == type, 3000), "the play was set up: " + type);
+        Tap(KeyCode.Space);
+        Assert.True(Game.IsPlayActive, "space snapped the ball");
+    }
+
+    private void PlayToTheWhistle() => Assert.True(session.StepUntil(() => Game.IsPlayOver, 2400), "the play ended");
+
+    [Fact]
+    public void Holding_a_receivers_key_through_the_release_throws_him_a_bullet()
+    {
+        Open(UserControlScene.Name);
+        SnapWhenReady(PlayType.Pass);
+        Assert.Same(Game.OffensiveQB, squads.userPlayerScript);
+        Assert.True(session.StepUntil(() => match.playTimer > PlayersManager.ThrowRequestSteps + 20, 200));
+        var receiver = squads.receiverButtonReceivers[1];
+        Assert.NotNull(receiver);
+        keys.KeyDown(KeyCode.Alpha2);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        keys.KeyUp(KeyCode.Alpha2);
+        Assert.Equal(PassType.Bullet, squads.passType);
+        Assert.Same(receiver, squads.intendedReceiver);
+        Assert.False(squads.receiverButtonsShown);
+        PlayToTheWhistle();
+    }
+
+    [Fact]
+    public void An_aimed_pass_goes_into_the_circle_for_the_receiver_nearest_it()
+    {
+        Open(UserControlScene.Name);
+        Korvel.Saving.SavedGameManager.self!.gameSettings.ButtonPassingP1 = false;
+        SnapWhenReady(PlayType.Pass);
+        Assert.True(session.StepUntil(() => match.playTimer > 30, 200));
+        var circle = squads.passCircleTrans!;
+        Assert.True(squads.passCircleGO!.ActiveSelf, "the circle is up on an aimed pass play");
+        keys.KeyDown(KeyCode.E);
+        session.Step();
+        var at = circle.Position;
+        float radius = circle.LocalScale.X * 0.5f;
+        int nearest = PlayersManager.FindUserReceiver(squads.OffensivePlayers, at);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        keys.KeyUp(KeyCode.E);
+        var spot = BallManager.instance!.passDestination;
+        Assert.True(new System.Numerics.Vector2(spot.X - at.X, spot.Z - at.Z).Length() <= radius + 0.1f, $"{spot} lies in the circle at {at}");
+        Assert.Same(squads.OffensivePlayers[nearest], squads.intendedReceiver);
+        Assert.Equal(PassType.Bullet, squads.passType);
+        Assert.False(squads.passCircleGO.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_user_drive_runs_with_the_stick_and_sprint_to_the_tackle_then_calls_and_snaps_the_next_play()
+    {
+        Open(UserControlScene.RunName);
+        SnapWhenReady(PlayType.Run);
+        Assert.True(session.StepUntil(() => squads.userPlayerScript is { } p && ReferenceEquals(p, squads.ballHolderScript), 300), "the handoff gave user one the runner");
+        var runner = squads.userPlayerScript!;
+        float startX = runner.trans.Position.X;
+        keys.KeyDown(KeyCode.W);
+        keys.KeyDown(KeyCode.A);
+        keys.KeyDown(KeyCode.Space);
+        session.Step(20);
+        Assert.True(runner.isSprinting || Game.IsPlayOver, "space held: he sprints");
+        PlayToTheWhistle();
+        keys.KeyUp(KeyCode.W);
+        keys.KeyUp(KeyCode.A);
+        keys.KeyUp(KeyCode.Space);
+        Assert.Contains(match.play.playEndType, new[] { PlayEndType.Tackle, PlayEndType.OOB });
+        Assert.True(runner.trans.Position.X < startX - 1f, $"the left key took him left: {startX} to {runner.trans.Position.X}");
+        int down = match.Down;
+
+        // The next play from user one's playbook: its first formation and play.
+        Assert.True(session.StepUntil(() => PlaybookManager.IsPlayerOneVisible, 1800), "the playbook came back");
+        session.Step(20);
+        Tap(KeyCode.O, 20);
+        Tap(KeyCode.O, 20);
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed(), 3000), "the called play was set up");
+        Tap(KeyCode.Space);
+        Assert.True(Game.IsPlayActive);
+        PlayToTheWhistle();
+        Assert.True(match.Down != down || Game.IsPlayerOneOnDefense || match.play.playEndType == PlayEndType.Touchdown, "the drive went on");
+    }
+
+    [Theory]
+    [InlineData(KeyCode.PageUp, true, false)]
+    [InlineData(KeyCode.F, false, true)]
+    public void A_runner_in_stride_dives_or_slides(KeyCode key, bool dives, bool slides)
+    {
+        Open(UserControlScene.RunName);
+        SnapWhenReady(PlayType.Run);
+        Assert.True(session.StepUntil(() => squads.userPlayerScript is { } p && ReferenceEquals(p, squads.ballHolderScript), 300), "the handoff gave user one the runner");
+        var runner = squads.userPlayerScript!;
+        keys.KeyDown(KeyCode.W);
+        Assert.True(session.StepUntil(() => runner.IsInLocomotion() && runner.anim!.GetFloat(HashIDs.speedFloat) > 0.1f, 120), "he is in stride");
+        keys.KeyDown(key);
+        session.Step();
+        keys.KeyUp(key);
+        Assert.Equal((dives, slides), (runner.isDiving, runner.isSliding));
+        keys.KeyUp(KeyCode.W);
+    }
+}
