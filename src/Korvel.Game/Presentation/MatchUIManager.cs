@@ -36,7 +36,7 @@ public sealed class MatchUIManager : Behaviour
     public int visibleTimer { get; set; } = 101;
 
     private object? setUpPlay;
-    private bool wasActive;
+    private bool wasActive, squadButtonsUp;
 
     public void SetVisibleTimer(int time) => visibleTimer = time;
 
@@ -88,7 +88,27 @@ public sealed class MatchUIManager : Behaviour
         playerDisplayIndicator_P2?.Follow();
         xFactorManager.PositionRings();
         eventPopupDisplay?.Follow();
+        MirrorSquadButtons(squads, active);
         buttons?.Follow();
+    }
+
+    /// <summary>
+    /// The squads settle at the snap which receiver each throw button means; the same buttons go up over those
+    /// receivers, without names, until the ball is away or the play ends.
+    /// </summary>
+    private void MirrorSquadButtons(PlayersManager squads, bool active)
+    {
+        bool up = active && squads.receiverButtonsShown && Game.BallIsNotThrownKickedOrHandedOff;
+        if (up == squadButtonsUp) return;
+        squadButtonsUp = up;
+        if (up)
+        {
+            receiverButtons.SetReceivers(squads.receiverButtonReceivers);
+            receiverButtons.Show(showPlayerNameUnderButton: false, showOnScreenTouchButtons: true);
+            return;
+        }
+        receiverButtons.HideAll();
+        receiverButtons.ClearAll();
     }
 
     private void PlaySetUp()

@@ -187,8 +187,9 @@ public sealed class ReceiverButtons
     public readonly ReceiverButtonManager[] buttons = new ReceiverButtonManager[Count];
 
     // Scratch for the assignment, reused every play.
-    private readonly int[] order = new int[Count];
-    private readonly float[] startX = new float[Count];
+    private static readonly int[] order = new int[Count];
+    private static readonly float[] startX = new float[Count];
+    private readonly PlayerAI?[] chosen = new PlayerAI?[Count];
 
     public ReceiverButtons()
     {
@@ -237,29 +238,49 @@ public sealed class ReceiverButtons
     /// <summary>Buttons to the receivers of slots 6 to 10, sorted across the field, placed and named.</summary>
     public void Assign(IReadOnlyList<PlayerAI> offense, bool onlyAssignPlayersRunningRoutes)
     {
+        Choose(offense, onlyAssignPlayersRunningRoutes, chosen);
+        SetReceivers(chosen);
+    }
+
+    /// <summary>Each button to the receiver of the same index (none where empty), placed and named.</summary>
+    public void SetReceivers(IReadOnlyList<PlayerAI?> receivers)
+    {
         ClearAll();
-        if (offense.Count <= FirstReceiverSlot) return;
+        for (int i = 0; i < Count && i < receivers.Count; i++)
+        {
+            if (receivers[i] is not { } r || !r) continue;
+            var b = buttons[i];
+            b.SetAssignedReceiver(r);
+            b.RotateToFaceCamera();
+            b.PositionOnReceiver();
+        }
+        foreach (var b in buttons) b.SetPlayerName();
+    }
+
+    /// <summary>
+    /// Which receiver each button throws to for the called play: slots 6 to 10 that qualify, sorted across the
+    /// field from the quarterback's left; the rest of <paramref name="into"/> is cleared. The squads' throw input
+    /// and the buttons on screen both come from here, so a glyph always names the receiver it throws to.
+    /// </summary>
+    public static int Choose(IReadOnlyList<PlayerAI> offense, bool onlyAssignPlayersRunningRoutes, PlayerAI?[] into)
+    {
+        Array.Clear(into);
+        if (offense.Count <= FirstReceiverSlot) return 0;
         var plays = PlayCalling.PlayManager.instance;
         int handoff = plays?.savedOffPlay?.GetHandoffTarget() ?? -1;
         bool run = Game.IsRun, playAction = Game.IsPlayAction;
         int n = 0;
-        for (int slot = FirstReceiverSlot; slot < Math.Min(offense.Count, FirstReceiverSlot + Count); slot++)
+        for (int slot = FirstReceiverSlot; slot < Math.Min(offense.Count, FirstReceiverSlot + Count) && n < into.Length; slot++)
         {
             var p = offense[slot];
-            if (!Takes(slot, p.playAssignment, handoff, run, playAction, onlyAssignPlayersRunningRoutes)) continue;
+            if (p is null || !p || !Takes(slot, p.playAssignment, handoff, run, playAction, onlyAssignPlayersRunningRoutes)) continue;
             order[n] = slot;
             startX[n] = p.GetPlayStartPosition().X;
             n++;
         }
         SortAcross(order.AsSpan(0, n), startX.AsSpan(0, n), Game.OffenseGoingNorth);
-        for (int i = 0; i < n; i++)
-        {
-            var b = buttons[i];
-            b.SetAssignedReceiver(offense[order[i]]);
-            b.RotateToFaceCamera();
-            b.PositionOnReceiver();
-        }
-        foreach (var b in buttons) b.SetPlayerName();
+        for (int i = 0; i < n; i++) into[i] = offense[order[i]];
+        return n;
     }
 
     /// <summary>Whether a receiver slot gets a button: never the handoff target of a run (nor of play action, unless only route runners are wanted).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
@@ -143,7 +144,17 @@ public sealed class PlayArtTests
         {
             Input = InputSystem.UseScript();
             GameScenes.RegisterAll();
-            SceneManager.LoadScene(scene);
+            // A headless match has no presentation of its own; the user's match is given it here.
+            void Attach(GameObject go, MatchManager match) => MatchPresentation.Attach(go, match);
+            if (scene != PlayArtScene.Name) GameScene.Building += Attach;
+            try
+            {
+                SceneManager.LoadScene(scene);
+            }
+            finally
+            {
+                GameScene.Building -= Attach;
+            }
             // Before the scene's own showing of both sides.
             Session.Step(30);
         }
@@ -226,6 +237,43 @@ public sealed class PlayArtTests
         Assert.All(s.Art.defZones, disc => Assert.False(disc.Enabled));
         s.Art.EnableOffensiveLines();
         Assert.False(s.Art.showingOffense);
+        Assert.Empty(s.Errors);
+    }
+
+    [Fact]
+    public void After_the_snap_each_throw_key_shows_over_the_receiver_it_throws_to_until_the_ball_is_away()
+    {
+        using var s = new ArtScene(UserControlScene.Name);
+        var match = MatchManager.instance!;
+        var squads = PlayersManager.instance!;
+        Assert.True(s.Session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && match.play.playType == PlayType.Pass, 3000));
+        s.Hold(KeyCode.Space, down: true);
+        s.Hold(KeyCode.Space, down: false);
+        Assert.True(s.Session.StepUntil(() => match.playTimer > 5, 200));
+
+        var receivers = squads.receiverButtonReceivers;
+        Assert.Contains(receivers, r => r is not null);
+        Assert.Contains(s.Buttons.buttons, b => b.IsVisible());
+        for (int i = 0; i < ReceiverButtons.Count; i++)
+        {
+            var b = s.Buttons[i];
+            Assert.Same(receivers[i], b.GetAssignedReceiver());
+            if (receivers[i] is not { } r) continue;
+            Assert.Equal(PlayAssignment.PassRoute, r.playAssignment);
+            Assert.False(b.IsPlayerNameShown);
+            if (b.IsVisible()) Assert.Equal(r.Transform.Position.X, b.main_Trans.Position.X, 3);
+        }
+        var xs = receivers.Where(r => r is not null).Select(r => r!.GetPlayStartPosition().X).ToList();
+        Assert.Equal(Game.OffenseGoingNorth ? xs.OrderBy(x => x) : xs.OrderByDescending(x => x), xs);
+
+        int target = Array.FindIndex(receivers, r => r is not null);
+        var expected = receivers[target];
+        s.Input.KeyDown(KeyCode.Alpha1 + target);
+        Assert.True(s.Session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        s.Input.KeyUp(KeyCode.Alpha1 + target);
+        s.Session.Step();
+        Assert.Same(expected, squads.intendedReceiver);
+        Assert.All(s.Buttons.buttons, b => Assert.False(b.IsVisible()));
         Assert.Empty(s.Errors);
     }
 }
