@@ -51,7 +51,7 @@ public static class PlayArtScene
         return null;
     }
 
-    private sealed class Driver : Behaviour
+    internal sealed class Driver : Behaviour
     {
         public const int ShowBothAt = 40;
         public bool onDefense;
@@ -84,7 +84,7 @@ public static class PlayArtScene
         }
 
         // Straight onto a down: the opening cards and the toss stay out of the way of the art.
-        private static void SkipOpening()
+        internal static void SkipOpening()
         {
             if (GUIManager.instance is not { } hub || MatchManager.instance is not { } match) return;
             if (hub.matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
