@@ -20,6 +20,7 @@ public sealed partial class GUIManager
     public PopupStatsManager? popupStats;
     public GUI_InjuryPopup? injuryPopup;
     public GUI_PreviousPlayWindow? previousPlayWindowP1, previousPlayWindowP2;
+    public GUI_SubstitutionWindow? substitutionWindowP1, substitutionWindowP2;
 
     private bool wasCleanedUp, wasActive;
 
@@ -63,7 +64,12 @@ public sealed partial class GUIManager
             previousPlayWindowP1?.ShowWindow();
             previousPlayWindowP2?.ShowWindow();
         }
-        if (active && !wasActive) HidePreviousPlayWindows();
+        if (active && !wasActive)
+        {
+            HidePreviousPlayWindows();
+            substitutionWindowP1?.HideWindow();
+            substitutionWindowP2?.HideWindow();
+        }
         (wasCleanedUp, wasActive) = (cleanedUp, active);
     }
 
@@ -246,6 +252,8 @@ public sealed partial class GUIManager
         popupStats = PopupStatsManager.Build(root);
         injuryPopup = GUI_InjuryPopup.Build(root);
         penaltyGUI = GUI_Penalties.Build(root);
+        substitutionWindowP1 = GUI_SubstitutionWindow.Build(root, userSide: true);
+        substitutionWindowP2 = GUI_SubstitutionWindow.Build(root, userSide: false);
     }
 
     partial void InitMatchWindows()
@@ -258,5 +266,26 @@ public sealed partial class GUIManager
         if (MatchManager.instance is { } match) injuryPopup?.Attach(match);
         if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
         WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;
+        InitSubstitutionWindows();
+    }
+
+    private void InitSubstitutionWindows()
+    {
+        if (PersistentData.userTeamData is { } user && substitutionWindowP1 is { } p1)
+        {
+            p1.Init(user, PersistentData.userIsHome);
+            PlayCalling.FatigueManager.substitutionWindow_User = p1;
+        }
+        if (PersistentData.compTeamData is { } comp && substitutionWindowP2 is { } p2)
+        {
+            p2.Init(comp, !PersistentData.userIsHome);
+            PlayCalling.FatigueManager.substitutionWindow_Comp = p2;
+        }
+    }
+
+    private void ReleaseSubstitutionWindows()
+    {
+        if (ReferenceEquals(PlayCalling.FatigueManager.substitutionWindow_User, substitutionWindowP1)) PlayCalling.FatigueManager.substitutionWindow_User = null;
+        if (ReferenceEquals(PlayCalling.FatigueManager.substitutionWindow_Comp, substitutionWindowP2)) PlayCalling.FatigueManager.substitutionWindow_Comp = null;
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         if (!ReferenceEquals(instance, this)) return;
         DetachHooks();
+        ReleaseSubstitutionWindows();
         Singleton.Release(this, ref instance);
         if (Root is not null) Destroy(Root.GameObject);
     }
