@@ -21,8 +21,10 @@ public sealed partial class GUIManager
     public GUI_InjuryPopup? injuryPopup;
     public GUI_PreviousPlayWindow? previousPlayWindowP1, previousPlayWindowP2;
     public GUI_SubstitutionWindow? substitutionWindowP1, substitutionWindowP2;
+    public GUI_StartingLineupWindow? startingLineupWindow;
 
-    private bool wasCleanedUp, wasActive;
+    private bool wasCleanedUp, wasActive, lineupAskedThisDown;
+    private object? setUpPlay;
 
     /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
     public void HandleEscapePress()
@@ -69,9 +71,27 @@ public sealed partial class GUIManager
             HidePreviousPlayWindows();
             substitutionWindowP1?.HideWindow();
             substitutionWindowP2?.HideWindow();
+            startingLineupWindow?.HideWindow();
+            lineupAskedThisDown = false;
+        }
+        // A new play on the board before the snap; a second one on the same down is an audible and introduces nobody.
+        if (!active && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay))
+        {
+            setUpPlay = play;
+            if (!lineupAskedThisDown && !gameIsOver) PlaySetUp();
         }
         (wasCleanedUp, wasActive) = (cleanedUp, active);
     }
+
+    /// <summary>The first run or pass of each unit introduces its starters; with none left to introduce the statistics popup stays.</summary>
+    private void PlaySetUp()
+    {
+        lineupAskedThisDown = true;
+        if (startingLineupWindow is null || MatchManager.instance is null || !(Game.IsRun || Game.IsPass) || Game.IsRunningPAT) return;
+        if (startingLineupWindow.ShowWindow()) popupStats?.HideWindow();
+    }
+
+    public bool IsStartingLineupVisible => startingLineupWindow is not null && startingLineupWindow.IsVisible();
 
     public void HidePreviousPlayWindows()
     {
@@ -82,6 +102,7 @@ public sealed partial class GUIManager
     public void ShowHalftime()
     {
         popupStats?.HideWindow();
+        startingLineupWindow?.HideWindow();
         HidePreviousPlayWindows();
         TimeManager.SetTwoMinuteWarningDone(false);
         TimeManager.SetRunPlayClock(false);
@@ -254,6 +275,7 @@ public sealed partial class GUIManager
         penaltyGUI = GUI_Penalties.Build(root);
         substitutionWindowP1 = GUI_SubstitutionWindow.Build(root, userSide: true);
         substitutionWindowP2 = GUI_SubstitutionWindow.Build(root, userSide: false);
+        startingLineupWindow = GUI_StartingLineupWindow.Build(root);
     }
 
     partial void InitMatchWindows()
@@ -261,6 +283,7 @@ public sealed partial class GUIManager
         penaltyGUI?.Init();
         popupStats?.Init();
         injuryPopup?.Init();
+        startingLineupWindow?.Init();
         previousPlayWindowP1?.Init(PlayLibrary.Player.One);
         previousPlayWindowP2?.Init(PlayLibrary.Player.Two);
         if (MatchManager.instance is { } match) injuryPopup?.Attach(match);

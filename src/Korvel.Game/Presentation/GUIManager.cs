@@ -104,7 +104,9 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     // ---- what the match asks of its presentation ----
 
-    public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible();
+    /// <summary>The menus and the matchup card; also the starters' introduction when the computer snaps, which waits it out (a user's snap cuts it short).</summary>
+    public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible()
+        || IsStartingLineupVisible && MatchManager.instance is not null && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers);
 
     public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();
 

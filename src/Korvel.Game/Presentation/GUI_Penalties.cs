@@ -63,6 +63,7 @@ public sealed class GUI_Penalties : MatchWindow
         TimeManager.SetRunPlayClock(false);
         GUIManager.instance?.popupStats?.HideWindow();
         GUIManager.instance?.HidePreviousPlayWindows();
+        GUIManager.instance?.startingLineupWindow?.HideWindow();
         FillInformation(penaltyOnPlay);
         FillDecision(penaltyOnPlay, acceptText, declineText);
         FadeIn(0f);

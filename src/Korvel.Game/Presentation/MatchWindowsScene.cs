@@ -11,7 +11,8 @@ namespace Korvel.Presentation;
 /// <summary>
 /// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
-/// 9 player statistics, 0 score banner and popups, S both substitution windows). Without a key it steps through them, one every
+/// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up). Without a key it steps
+/// through them, one every
 /// 150 frames from frame 60.
 /// </summary>
 public static class MatchWindowsScene
@@ -36,7 +37,7 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
-        private const int Substitutions = 11;
+        private const int Substitutions = 11, Lineup = 12;
 
         private int shown, frame, nextAt = 60;
         private bool keyUsed, filled;
@@ -60,9 +61,14 @@ public static class MatchWindowsScene
                 keyUsed = true;
                 Show(hub, match, Substitutions);
             }
+            if (Keyboard.GetKeyDown(KeyCode.L))
+            {
+                keyUsed = true;
+                Show(hub, match, Lineup);
+            }
             if (keyUsed || ++frame < nextAt) return;
             nextAt = frame + StepFrames;
-            Show(hub, match, shown % Substitutions + 1);
+            Show(hub, match, shown % Lineup + 1);
         }
 
         private static void Fill(MatchManager match)
@@ -138,6 +144,11 @@ public static class MatchWindowsScene
                     ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData);
                     ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData);
                     break;
+                case Lineup:
+                    // Afresh each time: the side with the ball introduces its offense.
+                    hub.startingLineupWindow?.Init();
+                    hub.startingLineupWindow?.ShowWindow();
+                    break;
                 default:
                     hub.scoreClock?.ShowScorePopup(true, "TOUCHDOWN!");
                     hub.scoreClock?.ShowYardsGainedPopup(12);
@@ -182,6 +193,7 @@ public static class MatchWindowsScene
             hub.playerStatsWindow?.CloseForShow();
             hub.substitutionWindowP1?.HideWindow();
             hub.substitutionWindowP2?.HideWindow();
+            hub.startingLineupWindow?.HideWindowImmediate();
             hub.scoreClock?.HideScorePopup();
             hub.scoreClock?.HideYardsGainedPopup();
             hub.scoreClock?.HidePenalty();
