@@ -268,5 +268,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         PlayArtManager.ResetStatics();
         GUI_Localization.ResetStatics();
         GUI_PauseWindow.OpenOptionsMenu = null;
+        FrameRateOverlayManager.ResetStatics();
+        SidelineRig.ForceShown = false;
     }
 }
