@@ -39,3 +39,49 @@ public sealed class PenaltyPadTests
         Assert.Equal(accepted is not null, !window.IsVisible());
     }
 }
+
+public sealed class CoinTossPadTests
+{
+    [Theory]
+    [InlineData(false, true, Player.One)]
+    [InlineData(false, false, Player.One)]
+    [InlineData(true, false, Player.One)]
+    // Two users with user one at home: the away side, user two, calls.
+    [InlineData(true, true, Player.Two)]
+    public void The_away_sides_user_calls(bool twoUsers, bool userIsHome, Player user) =>
+        Assert.Equal(user, CoinTossManager.CallingUser(twoUsers, userIsHome));
+
+    [Theory]
+    [InlineData(false, true, true, Player.One)]
+    [InlineData(true, true, false, Player.One)]
+    [InlineData(true, true, true, Player.Two)]
+    [InlineData(true, false, true, Player.One)]
+    [InlineData(true, false, false, Player.Two)]
+    public void The_winners_user_chooses(bool twoUsers, bool userIsHome, bool awayWon, Player user) =>
+        Assert.Equal(user, CoinTossManager.ChoosingUser(twoUsers, userIsHome, awayWon));
+
+    [Theory]
+    // stick, calling, away won, the button picked
+    [InlineData(1f, true, false, "awayHeads")]
+    [InlineData(-1f, true, false, "awayTails")]
+    [InlineData(0.4f, true, false, null)]
+    [InlineData(1f, false, true, "awayKickoff")]
+    [InlineData(-1f, false, true, "awayReceive")]
+    [InlineData(1f, false, false, "homeKickoff")]
+    [InlineData(-0.5f, false, false, "homeReceive")]
+    public void Up_and_down_pick_the_buttons_of_the_step_on_screen(float stick, bool calling, bool awayWon, string? expected)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var toss = f.Hub.coinTossManager!;
+        toss.awayTeamWonToss = awayWon;
+        var buttons = new Dictionary<string, Korvel.Engine.UI.Button?>
+        {
+            ["awayHeads"] = toss.awayHeads_Btn, ["awayTails"] = toss.awayTails_Btn, ["awayKickoff"] = toss.awayKickoff_Btn,
+            ["awayReceive"] = toss.awayReceive_Btn, ["homeKickoff"] = toss.homeKickoff_Btn, ["homeReceive"] = toss.homeReceive_Btn,
+        };
+        var picked = toss.PadTarget(stick, calling);
+        if (expected is null) Assert.Null(picked);
+        else Assert.Same(buttons[expected], picked);
+    }
+}
