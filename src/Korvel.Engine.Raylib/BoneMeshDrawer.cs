@@ -108,14 +108,14 @@ internal sealed class BoneMeshDrawer : IDisposable
 
     public unsafe void SetViewPosition(Vector3 position) => SetShaderValue(shader, viewPositionLoc, &position, ShaderUniformDataType.Vec3);
 
-    /// <summary>Draws every visible bone mesh renderer; call inside the camera's 3D mode.</summary>
-    public unsafe void Draw()
+    /// <summary>Draws every visible bone mesh renderer on a layer the camera draws; call inside the camera's 3D mode.</summary>
+    public unsafe void Draw(Rendering.Camera camera)
     {
         var all = BoneMeshRenderer.All;
         for (int r = 0; r < all.Count; r++)
         {
             var renderer = all[r];
-            if (!renderer.IsVisible) continue;
+            if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             var boneMesh = renderer.BoneMesh!;
             var gpuMesh = meshes.Get(boneMesh, boneMesh.Mesh, boneMesh.VertexBones, boneMesh.VertexSlots);
             for (int i = 0; i < boneMesh.BoneCount; i++) boneMatrices[i] = Convert.ModelMatrix(renderer.Bones[i].LocalToWorldMatrix);

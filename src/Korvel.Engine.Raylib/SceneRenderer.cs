@@ -72,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
     private Raylib_cs.Material material;
     private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc, viewPositionLoc, fogColorLoc, fogParamsLoc;
     private readonly List<EngineCamera> cameraOrder = new();
+    private readonly List<EngineCamera> screenCameras = new();
     private readonly BoneMeshDrawer boneMeshes = new();
     private readonly FlipbookMeshDrawer flipbooks = new();
     private readonly SkyDrawer sky = new();
@@ -97,18 +98,39 @@ internal sealed class SceneRenderer : IDisposable
         // Indexed loops over the engine's read-only lists: a foreach would box an enumerator each frame.
         var cameras = EngineCamera.All;
         for (int i = 0; i < cameras.Count; i++)
-            if (cameras[i].IsActiveAndEnabled) cameraOrder.Add(cameras[i]);
+            // A camera whose target was destroyed draws nothing rather than over the window.
+            if (cameras[i].IsActiveAndEnabled && (cameras[i].TargetTexture is null || cameras[i].DrawsToTexture)) cameraOrder.Add(cameras[i]);
         cameraOrder.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
-        if (cameraOrder.Count == 0)
+        SetLighting();
+        // Pictures first: the window's own views (and its UI) may show them this frame.
+        bool anyToScreen = false;
+        foreach (var camera in cameraOrder)
+        {
+            if (!camera.DrawsToTexture) { anyToScreen = true; continue; }
+            DrawIntoTarget(camera);
+        }
+        if (!anyToScreen)
         {
             ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        RenderPipeline.RaiseBeginFrameRendering(cameraOrder);
-        ClearBackground(Convert.ToRaylib(cameraOrder[0].BackgroundColor));
-        SetLighting();
-        foreach (var camera in cameraOrder) DrawCamera(camera);
+        screenCameras.Clear();
+        foreach (var camera in cameraOrder)
+            if (!camera.DrawsToTexture) screenCameras.Add(camera);
+        RenderPipeline.RaiseBeginFrameRendering(screenCameras);
+        ClearBackground(Convert.ToRaylib(screenCameras[0].BackgroundColor));
+        foreach (var camera in screenCameras) DrawCamera(camera, toTexture: false);
+    }
+
+    private void DrawIntoTarget(EngineCamera camera)
+    {
+        var target = RenderTargetCache.Get(camera.TargetTexture!);
+        if (target.Id == 0) return;
+        BeginTextureMode(target);
+        ClearBackground(Convert.ToRaylib(camera.BackgroundColor));
+        DrawCamera(camera, toTexture: true);
+        EndTextureMode();
     }
 
     private unsafe void SetLighting()
@@ -138,7 +160,8 @@ internal sealed class SceneRenderer : IDisposable
         boneMeshes.SetLighting(direction, color, ambientVector);
     }
 
-    private unsafe void DrawCamera(EngineCamera camera)
+    /// <summary>A render target shows the camera's objects on its background colour: no sky and no weather.</summary>
+    private unsafe void DrawCamera(EngineCamera camera, bool toTexture)
     {
         var t = camera.Transform;
         var camera3D = new Camera3D
@@ -153,12 +176,12 @@ internal sealed class SceneRenderer : IDisposable
         BeginMode3D(camera3D);
         var viewPosition = Convert.ToRaylib(t.Position);
         SetShaderValue(shader, viewPositionLoc, &viewPosition, ShaderUniformDataType.Vec3);
-        if (RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
+        if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.IsVisible) continue;
+            if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
             var m = renderer.Material;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(m.Color);
@@ -170,9 +193,9 @@ internal sealed class SceneRenderer : IDisposable
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
-        boneMeshes.Draw();
+        boneMeshes.Draw(camera);
         flipbooks.Draw(camera);
-        particles.Draw(camera);
+        if (!toTexture) particles.Draw(camera);
         EndMode3D();
     }
 
@@ -184,6 +207,7 @@ internal sealed class SceneRenderer : IDisposable
         sky.Dispose();
         particles.Dispose();
         TextureCache.UnloadAll();
+        RenderTargetCache.UnloadAll();
         UnloadShader(shader);
     }
 }

@@ -27,6 +27,8 @@ internal static class TextureCache
     {
         // A destroyed texture draws as nothing rather than uploading empty pixels.
         if (!texture.IsAlive) return default;
+        // A render target's stand-in shows what its camera drew, not its own (blank) pixels.
+        if (texture.RenderSource is { } target) return RenderTargetCache.Picture(target);
         var entry = entries.GetValue(texture, static _ => new Entry());
         if (entry.Version == texture.Version && entry.Gpu.Id != 0)
         {

@@ -37,7 +37,27 @@ public sealed class Camera : Behaviour
 
     public static IReadOnlyList<Camera> All => all;
 
-    public float Aspect => Screen.Height == 0 ? 1f : Screen.Width / (float)Screen.Height;
+    /// <summary>
+    /// The picture this camera draws into instead of the window (none: the window). Once that picture is destroyed
+    /// the camera draws nothing until it is given another; its measures fall back to the window's.
+    /// </summary>
+    public Textures.RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The object layers this camera draws, one bit per layer; every layer by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>Whether objects on this layer are in <see cref="CullingMask"/>.</summary>
+    public bool DrawsLayer(int layer) => (uint)layer < 32 && (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>Whether the camera draws into a live render target rather than the window.</summary>
+    public bool DrawsToTexture => TargetTexture is { IsAlive: true };
+
+    /// <summary>Width of what the camera draws into: its target's, else the window's.</summary>
+    public int PixelWidth => DrawsToTexture ? TargetTexture!.Width : Screen.Width;
+
+    public int PixelHeight => DrawsToTexture ? TargetTexture!.Height : Screen.Height;
+
+    public float Aspect => PixelHeight == 0 ? 1f : PixelWidth / (float)PixelHeight;
 
     protected override void OnEnable() => all.Add(this);
 
@@ -51,15 +71,15 @@ public sealed class Camera : Behaviour
         float z = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
         float ndcX = local.X / (z * tan * Aspect);
         float ndcY = local.Y / (z * tan);
-        return new Vector3((ndcX + 1f) * 0.5f * Screen.Width, (ndcY + 1f) * 0.5f * Screen.Height, local.Z);
+        return new Vector3((ndcX + 1f) * 0.5f * PixelWidth, (ndcY + 1f) * 0.5f * PixelHeight, local.Z);
     }
 
     /// <summary>The ray from the camera through a pixel (origin bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
         float tan = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad);
-        float ndcX = screen.X / Screen.Width * 2f - 1f;
-        float ndcY = screen.Y / Screen.Height * 2f - 1f;
+        float ndcX = screen.X / PixelWidth * 2f - 1f;
+        float ndcY = screen.Y / PixelHeight * 2f - 1f;
         var localDir = Vector3.Normalize(new Vector3(ndcX * tan * Aspect, ndcY * tan, 1f));
         return new Ray(Transform.Position, Transform.TransformDirection(localDir));
     }

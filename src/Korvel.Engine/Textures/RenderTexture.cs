@@ -3,8 +3,9 @@ using Korvel.Engine.Core;
 namespace Korvel.Engine.Textures;
 
 /// <summary>
-/// A picture a camera can draw into. The engine keeps the list of live targets so memory clean-up can find and
-/// destroy them; the windowed backend owns the GPU side.
+/// A picture a camera can draw into (<see cref="Rendering.Camera.TargetTexture"/>) and materials and UI images can
+/// show through <see cref="Texture"/>. The engine keeps the list of live targets so memory clean-up can find and
+/// destroy them; the windowed backend owns the GPU side, and headless nothing is drawn into it.
 /// </summary>
 public sealed class RenderTexture : EngineObject
 {
@@ -22,8 +23,18 @@ public sealed class RenderTexture : EngineObject
         Height = height;
         DepthBits = depthBits;
         Name = "RenderTexture";
+        Texture = new Texture2D(width, height) { Name = Name, WrapMode = TextureWrapMode.Clamp, RenderSource = this };
         all.Add(this);
     }
+
+    /// <summary>
+    /// What the target shows, as a texture of its size: a sprite or a material takes it like any picture, and the
+    /// windowed backend draws the camera's picture in its place. Its own pixels stay blank (headless they are all there is).
+    /// </summary>
+    public Texture2D Texture { get; }
+
+    /// <summary>Raised when the GPU side is freed (release or destroy), so the window drops its copy.</summary>
+    internal static event Action<RenderTexture>? Released;
 
     public override string Name { get; set; }
 
@@ -57,6 +68,7 @@ public sealed class RenderTexture : EngineObject
     {
         IsCreated = false;
         Generation++;
+        Released?.Invoke(this);
     }
 
     internal override void DestroyNow()
@@ -65,6 +77,7 @@ public sealed class RenderTexture : EngineObject
         Release();
         destroyed = true;
         all.Remove(this);
+        Texture.DestroyNow();
     }
 
     /// <summary>Forgets every target (engine reset).</summary>

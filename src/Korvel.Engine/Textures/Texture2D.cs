@@ -26,6 +26,9 @@ public sealed class Texture2D : EngineObject
         Name = "Texture2D";
     }
 
+    /// <summary>The render target this texture stands for (see <see cref="RenderTexture.Texture"/>), else none.</summary>
+    public RenderTexture? RenderSource { get; internal set; }
+
     /// <summary>Raised once when a texture is destroyed, so the window can free its GPU copy.</summary>
     internal static event Action<Texture2D>? Destroyed;
 

@@ -45,6 +45,7 @@ public sealed partial class BallManager
             bool kickoffLoose = MatchManager.instance is not null && Game.IsKickoff && ballState == BallState.OnGround && !player.onOffense;
             if (ballState == BallState.Kick || kickoffLoose)
             {
+                if (ballState == BallState.Kick) MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
                 GainedBy?.Invoke(player);
                 return BallTouch.Recovered;
             }

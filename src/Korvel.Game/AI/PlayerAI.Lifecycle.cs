@@ -167,6 +167,8 @@ public sealed partial class PlayerAI
         if (onOffense && !atPlayPosition) numberOfPlayersSet++;
         if (onOffense && indexInFormation == 2) CenterOnSpot?.Invoke(this);
         reachedGoal = true;
+        // Standing on his spot ends a man's motion, also when the squads set him there.
+        isInMotion = false;
         isTackling = isTackled = false;
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);

@@ -165,6 +165,7 @@ public sealed partial class PlayerAI
         bool kickingSide = onOffense != Game.IsTurnover;
         if (Game.IsPunt)
         {
+            MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
             if (kickingSide && (PlayManager.instance?.deflectedPassTimer ?? 0) < 1)
             {
                 match.turnover = true;

@@ -77,6 +77,12 @@ public sealed partial class AnnouncerAudio : Behaviour
     public void Init()
     {
         commentary = AudioManager.self?.commentary ?? commentary;
+        // A resumed match has already called its opening kickoff and first score.
+        if (PersistentData.instance is { IsUsingSavedMatchConfiguration: true, savedMatchConfiguration: { } saved })
+        {
+            playedFirstKickoff = saved.PlayedFirstKickoff_Announcer;
+            playedFirstScoreUpdate = saved.PlayedFirstScoreUpdate_Announcer;
+        }
         subscribed = AudioDownloadManager.instance;
         if (subscribed is not null) subscribed.AudioStateChanged += LoadAudioGroups;
     }

@@ -3,23 +3,38 @@ using Korvel.Engine.Animation;
 namespace Korvel.Figures;
 
 /// <summary>
-/// A small controller over <see cref="FigureClips"/>: locomotion by Speed and Direction, knocked down on "Hit"
-/// and back up, and a throw on the upper body on "Throw". The match's own controller is built with the player AI.
+/// The player figure's controller over <see cref="FigureClips"/> and the numbered clips of <see cref="PlayerClipLibrary"/>:
+/// locomotion by Speed and Direction, knocked down on "Hit" and back up, a throw on the upper body on "Throw", the
+/// carrier's dive, slide and loose-ball pick-up by "RunnerAction", and after the play the celebration that
+/// "CelebrationType" names. A celebration plays once; the player then moves freely until the number is cleared.
 /// </summary>
 public static class FigureAnimatorController
 {
     public const string Locomotion = "Base Layer.Locomotion";
     public const string KnockedDown = "Base Layer.Knocked Down";
     public const string GetUp = "Base Layer.Get Up";
+    public const string Dive = "Base Layer.Dive";
+    public const string Slide = "Base Layer.Slide";
+    public const string PickUp = "Base Layer.Pick Up";
+    public const string GetUpFromFront = "Base Layer.Get Up From Front";
+    public const string AfterCelebration = "Base Layer.After Celebration";
     public const string Throw = "Upper Body.Throw";
 
-    public static AnimatorController Create(FigureClips clips)
+    /// <summary>The sub-machine the celebration states live in; every state under it carries <see cref="CelebrationTag"/>.</summary>
+    public const string Celebrations = "Base Layer.Celebrations";
+    public const string CelebrationTag = "Celebration";
+
+    public static AnimatorController Create(FigureClips clips) => Create(clips, PlayerClipLibrary.Build(clips.Skeleton));
+
+    public static AnimatorController Create(FigureClips clips, AnimationClipLibrary library)
     {
         var controller = new AnimatorController("Figure", clips.Skeleton);
         controller.AddFloat("Speed");
         controller.AddFloat("Direction");
         controller.AddTrigger("Hit");
         controller.AddTrigger("Throw");
+        controller.AddInt(PlayerClipLibrary.RunnerAction);
+        controller.AddInt(PlayerClipLibrary.CelebrationType);
 
         var baseLayer = controller.AddLayer("Base Layer");
         var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
@@ -36,20 +51,78 @@ public static class FigureAnimatorController
         var rise = knockedDown.AddTransition(getUp);
         rise.HasExitTime = true;
         rise.Duration = 0.1f;
-        var back = getUp.AddTransition(locomotion);
-        back.HasExitTime = true;
-        back.ExitTime = 0.95f;
-        back.Duration = 0.2f;
+        ExitWhenDone(getUp, locomotion, 0.95f, 0.2f);
+
+        AddRunnerActions(machine, locomotion, getUp, clips, library);
+        AddCelebrations(machine, locomotion, locomotionTree, library);
 
         var upper = controller.AddLayer("Upper Body", 1f, Humanoid.UpperBodyMask(clips.Skeleton));
         var empty = upper.StateMachine.AddState("Empty", null);
         var throwing = upper.StateMachine.AddState("Throw", clips.Throw);
         var start = empty.AddTransition(throwing).When("Throw");
         start.Duration = 0.12f;
-        var end = throwing.AddTransition(empty);
-        end.HasExitTime = true;
-        end.ExitTime = 0.9f;
-        end.Duration = 0.2f;
+        ExitWhenDone(throwing, empty, 0.9f, 0.2f);
         return controller;
+    }
+
+    // A dive lies on the belly until the action is cleared, a slide sits until then; each gets up from where it ended.
+    private static void AddRunnerActions(AnimatorStateMachine machine, AnimatorState locomotion, AnimatorState getUp, FigureClips clips, AnimationClipLibrary library)
+    {
+        var fromFront = machine.AddState("Get Up From Front", clips.GetUpFromFront);
+        ExitWhenDone(fromFront, locomotion, 0.95f, 0.2f);
+
+        var dive = machine.AddState("Dive", library.Get(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.DiveRunnerAction));
+        Enter(locomotion, dive, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.DiveRunnerAction, 0.1f);
+        Leave(dive, fromFront, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.DiveRunnerAction, 0.15f);
+
+        var slide = machine.AddState("Slide", library.Get(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction));
+        Enter(locomotion, slide, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction, 0.12f);
+        // The getting up starts from its sitting key, the pose the slide ends in.
+        Leave(slide, getUp, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction, 0.2f).Offset = 0.25f;
+
+        var pickUp = machine.AddState("Pick Up", library.Get(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction));
+        Enter(locomotion, pickUp, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction, 0.1f);
+        Leave(pickUp, locomotion, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction, 0.2f);
+        ExitWhenDone(pickUp, locomotion, 1f, 0.2f);
+    }
+
+    // One state per number. Played once; then "After Celebration" moves like locomotion, so the number (still set
+    // until the next play is set up) does not start it again. A cleared number cuts the celebration short.
+    private static void AddCelebrations(AnimatorStateMachine machine, AnimatorState locomotion, Motion locomotionTree, AnimationClipLibrary library)
+    {
+        var after = machine.AddState("After Celebration", locomotionTree);
+        var back = after.AddTransition(locomotion).AddCondition(AnimatorConditionMode.Equals, 0f, PlayerClipLibrary.CelebrationType);
+        back.Duration = 0.1f;
+        var celebrations = machine.AddStateMachine("Celebrations");
+        foreach (var (number, clip) in library.Members(PlayerClipLibrary.CelebrationType))
+        {
+            var state = celebrations.AddState(clip.Name, clip);
+            state.Tag = CelebrationTag;
+            Enter(locomotion, state, PlayerClipLibrary.CelebrationType, number, 0.25f);
+            Leave(state, locomotion, PlayerClipLibrary.CelebrationType, number, 0.2f);
+            ExitWhenDone(state, after, 0.95f, 0.3f);
+        }
+    }
+
+    private static AnimatorStateTransition Enter(AnimatorState from, AnimatorState to, string parameter, int value, float duration)
+    {
+        var t = from.AddTransition(to).AddCondition(AnimatorConditionMode.Equals, value, parameter);
+        t.Duration = duration;
+        return t;
+    }
+
+    private static AnimatorStateTransition Leave(AnimatorState from, AnimatorState to, string parameter, int value, float duration)
+    {
+        var t = from.AddTransition(to).AddCondition(AnimatorConditionMode.NotEqual, value, parameter);
+        t.Duration = duration;
+        return t;
+    }
+
+    private static void ExitWhenDone(AnimatorState from, AnimatorState to, float exitTime, float duration)
+    {
+        var t = from.AddTransition(to);
+        t.HasExitTime = true;
+        t.ExitTime = exitTime;
+        t.Duration = duration;
     }
 }

@@ -31,6 +31,7 @@ public sealed class FigureClips
         Throw = BuildThrow();
         KnockedDown = BuildKnockedDown();
         GetUp = BuildGetUp();
+        GetUpFromFront = BuildGetUpFromFront();
     }
 
     public Skeleton Skeleton { get; }
@@ -41,6 +42,7 @@ public sealed class FigureClips
     public AnimationClip Throw { get; }
     public AnimationClip KnockedDown { get; }
     public AnimationClip GetUp { get; }
+    public AnimationClip GetUpFromFront { get; }
 
     private Pose Pose() => Skeleton.CreatePose();
 
@@ -189,6 +191,34 @@ public sealed class FigureClips
             .Set(UpperLegRight, 5f).Set(LowerLegRight, 90f).Set(FootRight, 40f)
             .WithRootOffset(new Vector3(0f, -0.22f, 0f));
         clip.AddKey(0f, Lying()).AddKey(0.3f, sitting).AddKey(0.62f, kneeling).AddKey(1f, Standing(0f));
+        return clip;
+    }
+
+    // Off the belly after a dive: push up on the hands, a knee under, then standing.
+    private AnimationClip BuildGetUpFromFront()
+    {
+        var clip = new AnimationClip("Get Up From Front", Skeleton, 1.2f, loop: false);
+        var prone = Pose()
+            .Set(Hips, 86f).Set(Head, -55f)
+            .Set(UpperArmLeft, -165f, 0f, -14f).Set(LowerArmLeft, -10f)
+            .Set(UpperArmRight, -165f, 0f, 14f).Set(LowerArmRight, -10f)
+            .Set(LowerLegLeft, 10f).Set(LowerLegRight, 20f)
+            .WithRootOffset(new Vector3(0f, -0.4f, 0.22f));
+        var pushUp = Pose()
+            .Set(Hips, 60f).Set(Spine, 5f).Set(Head, -45f)
+            .Set(UpperArmLeft, -95f, 0f, -10f).Set(LowerArmLeft, -5f)
+            .Set(UpperArmRight, -95f, 0f, 10f).Set(LowerArmRight, -5f)
+            .Set(UpperLegLeft, -40f).Set(LowerLegLeft, 90f)
+            .Set(UpperLegRight, 10f).Set(LowerLegRight, 30f)
+            .WithRootOffset(new Vector3(0f, -0.28f, 0.15f));
+        var kneeling = Pose()
+            .Set(Hips, 10f).Set(Spine, 30f)
+            .Set(UpperArmLeft, -30f, 0f, -15f).Set(LowerArmLeft, -40f)
+            .Set(UpperArmRight, -30f, 0f, 15f).Set(LowerArmRight, -40f)
+            .Set(UpperLegLeft, -95f).Set(LowerLegLeft, 95f).Set(FootLeft, -5f)
+            .Set(UpperLegRight, 5f).Set(LowerLegRight, 90f).Set(FootRight, 40f)
+            .WithRootOffset(new Vector3(0f, -0.22f, 0f));
+        clip.AddKey(0f, prone).AddKey(0.3f, pushUp).AddKey(0.62f, kneeling).AddKey(1f, Standing(0f));
         return clip;
     }
 }

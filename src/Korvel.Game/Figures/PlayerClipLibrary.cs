@@ -10,13 +10,16 @@ namespace Korvel.Figures;
 /// and event times. Members of a family differ by their parameters (height of a catch, side of a block).
 /// Pitch: positive swings a limb back (the hips: the body leans back), negative forward; the shin bends positive.
 /// </summary>
-public static class PlayerClipLibrary
+public static partial class PlayerClipLibrary
 {
     /// <summary>One key pose: a bone's (pitch, yaw, roll) by bone index, and how far the body sits down or shifts.</summary>
     public readonly record struct Key(float Time, (int bone, float pitch, float yaw, float roll)[] Bones, Vector3 Root);
 
     /// <summary>One clip of a family: its number, name, length, keys, root motion (forward, sideways, yaw over the clip) and events.</summary>
     public sealed record ClipSpec(int Number, string Name, float Duration, Key[] Keys, Vector3 Travel, bool Loop = false, params (float time, string name)[] Events);
+
+    /// <summary>The runner actions the players ask for by number: a dive, a loose-ball pick-up, a feet-first slide.</summary>
+    public const int DiveRunnerAction = 4, PickUpRunnerAction = 10, SlideRunnerAction = 12;
 
     public const string Stance = "Stance", ThrowAnimation = "ThrowAnimation", CatchAnimation = "CatchAnimation",
         TackleAnimation = "TackleAnimation", BlockAnimation = "BlockAnimation", RunnerAction = "RunnerAction",
@@ -92,7 +95,8 @@ public static class PlayerClipLibrary
         B(UpperLegLeft, 0f, 0f, -6f), B(LowerLegLeft, 10f), B(UpperLegRight, 0f, 0f, 6f), B(LowerLegRight, 20f),
     };
 
-    private static readonly Vector3 Down = new(0f, -0.78f, 0.45f);
+    // Lying flat: the hips a hand above the turf, a little ahead of where the feet stood.
+    private static readonly Vector3 Down = new(0f, -0.4f, 0.22f);
 
     private static ClipSpec[] Stances() => new[]
     {
@@ -218,14 +222,22 @@ public static class PlayerClipLibrary
         }, new Vector3(0f, 0f, 3.6f)),
         new ClipSpec(2, "Spin Left", 0.8f, new[] { K(0f, 0.04f, Tucked), K(0.5f, 0.12f, Tucked), K(1f, 0.04f, Tucked) }, new Vector3(0f, 360f, 2f)),
         new ClipSpec(3, "Juke Right", 0.6f, new[] { K(0f, 0.04f, Tucked), K(0.4f, 0.18f, B(Spine, 14f, 0f, -20f), B(UpperLegLeft, -40f, 0f, 30f), B(LowerLegLeft, 50f), B(UpperLegRight, -10f, 0f, 10f), B(LowerLegRight, 60f)), K(1f, 0.04f, Tucked) }, new Vector3(0.8f, 0f, 1.6f)),
-        new ClipSpec(10, "Dive Forward", 1.2f, new[]
+        new ClipSpec(DiveRunnerAction, "Dive Forward", 1.2f, new[]
         {
             K(0f, 0.05f, Tucked),
             K(0.25f, new Vector3(0f, 0.1f, 0.2f), B(Hips, 50f), B(Spine, 10f), B(Head, -40f), B(UpperArmLeft, -50f, 0f, -8f), B(LowerArmLeft, -110f), B(UpperArmRight, -170f, 0f, 10f), B(LowerArmRight, 0f), B(UpperLegLeft, 30f), B(LowerLegLeft, 20f), B(UpperLegRight, 40f), B(LowerLegRight, 30f)),
             K(0.5f, Down, FaceDown),
             K(1f, Down, FaceDown),
         }, new Vector3(0f, 0f, 2.2f)),
-        new ClipSpec(11, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.6f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(UpperLegLeft, -80f), B(LowerLegLeft, 20f), B(UpperLegRight, -40f), B(LowerLegRight, 90f)), K(1f, new Vector3(0f, -0.6f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(UpperLegLeft, -80f), B(LowerLegLeft, 20f), B(UpperLegRight, -40f), B(LowerLegRight, 90f)) }, new Vector3(0f, 0f, 1.6f), false, (1f, "FinishQBSlide")),
+        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)) }, new Vector3(0f, 0f, 1.6f)),
+        // Down for a loose ball: a step back, a deep bend, both hands scooping it in.
+        new ClipSpec(PickUpRunnerAction, "Pick Up Ball", 0.9f, new[]
+        {
+            K(0f, 0.05f, Tucked),
+            K(0.35f, 0.1f, B(Spine, 70f), B(Head, -50f), B(UpperArmLeft, -80f, 0f, -8f), B(LowerArmLeft, -10f), B(UpperArmRight, -80f, 0f, 8f), B(LowerArmRight, -10f), B(UpperLegLeft, -70f), B(LowerLegLeft, 90f), B(UpperLegRight, -20f), B(LowerLegRight, 70f)),
+            K(0.6f, 0.09f, B(Spine, 55f), B(Head, -40f), B(UpperArmLeft, -60f, 0f, -8f), B(LowerArmLeft, -70f), B(UpperArmRight, -60f, 0f, 8f), B(LowerArmRight, -70f), B(UpperLegLeft, -60f), B(LowerLegLeft, 80f), B(UpperLegRight, -20f), B(LowerLegRight, 60f)),
+            K(1f, 0.05f, Tucked),
+        }, Vector3.Zero),
     };
 
     private static ClipSpec[] Motions() => new[]
@@ -237,17 +249,6 @@ public static class PlayerClipLibrary
     {
         new ClipSpec(1, "Shuffle Left", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, new Vector3(-0.9f, 0f, 0f), true),
         new ClipSpec(2, "Shuffle Right", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, new Vector3(0.9f, 0f, 0f), true),
-    };
-
-    private static readonly (int, float, float, float)[] ArmsRaised =
-    {
-        B(Spine, -10f), B(Head, -25f), B(UpperArmLeft, -175f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -175f, 0f, 25f), B(LowerArmRight, -10f),
-    };
-
-    private static ClipSpec[] Celebrations() => new[]
-    {
-        new ClipSpec(1, "Arms Raised", 1.4f, new[] { K(0f, 0f, Upright), K(0.3f, 0f, ArmsRaised), K(0.6f, new Vector3(0f, 0.2f, 0f), ArmsRaised), K(0.8f, 0f, ArmsRaised), K(1f, 0f, Upright) }, Vector3.Zero),
-        new ClipSpec(2, "Fist Pump", 1f, new[] { K(0f, 0f, Upright), K(0.4f, 0.08f, B(Spine, 15f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -130f), B(UpperLegLeft, -30f), B(LowerLegLeft, 40f)), K(0.7f, 0.08f, B(Spine, 15f), B(UpperArmRight, -20f, 0f, 20f), B(LowerArmRight, -140f), B(UpperLegLeft, -30f), B(LowerLegLeft, 40f)), K(1f, 0f, Upright) }, Vector3.Zero),
     };
 
     /// <summary>Every family's clips, as tables.</summary>

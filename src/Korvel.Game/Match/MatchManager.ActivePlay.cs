@@ -182,23 +182,13 @@ public sealed partial class MatchManager
             turnover = true;
             Commentary?.Say(AnnouncerLine.PuntGoesIntoEndzone);
             EndPlay(PlayEndType.OOB_In_Endzone);
-            if (!ball.IsHeld && Stats.KickerLine() is { } punter)
-            {
-                punter.Punts++;
-                punter.PuntTouchbacks++;
-                punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(p.Z - savedLineOfScrim));
-            }
+            if (!ball.IsHeld) Stats.CreditPuntEndedAt(p.Z, touchback: true);
         }
         else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS + FieldManager.SIX_INCHES)
         {
             Commentary?.Say(AnnouncerLine.PuntOutOfBounds);
             EndPlay(PlayEndType.OOB);
-            if (!ball.IsHeld && Stats.KickerLine() is { } punter)
-            {
-                punter.Punts++;
-                punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(p.Z - savedLineOfScrim));
-                if (FieldManager.FurtherDownfield(p.Z, FieldManager.OPPONENT_TWENTY_YARD_LINE)) punter.PuntsInside20++;
-            }
+            if (!ball.IsHeld) Stats.CreditPuntEndedAt(p.Z, touchback: false);
             turnover = true;
         }
         if (Game.IsPlayActive && MathF.Abs(p.Z - ballOn) > 5f && p.Y <= ball.HitGroundHeight) ball.State = BallState.OnGround;

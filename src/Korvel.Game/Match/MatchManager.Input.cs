@@ -56,7 +56,7 @@ public sealed partial class MatchManager
     {
         if (Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
         if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else if (!Game.HasScreenOverlay) SnapBall();
+        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap()) SnapBall();
     }
 
     /// <summary>The snap of a kick play freezes the kick meter, whose power and aim the kick then uses.</summary>
@@ -70,9 +70,13 @@ public sealed partial class MatchManager
     private void Action1WasPressed(Player user)
     {
         if (user != Player.One || !CanPerformSnapOrKickAction() || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
+        if (!PreSnapWindowAllowsSnap()) return;
         if (Game.IsSpecialTeamsPlay) KickStateAction();
         else SnapBall();
     }
+
+    // An adjustment panel over the offense's home panel holds the snap; a collapsed window lets it through.
+    private static bool PreSnapWindowAllowsSnap() => Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow?.CanSnapBallWithController() ?? true;
 
     /// <summary>A hard count: the quarterback's call without the snap, at most every half second.</summary>
     public void RunHardCountCadence(Player user)

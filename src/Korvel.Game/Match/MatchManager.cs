@@ -156,6 +156,7 @@ public sealed partial class MatchManager : Behaviour
         Stats.CreateGameStats(PersistentData.userTeamData, PersistentData.compTeamData);
         var data = PersistentData.instance;
         if (data is { IsUsingSavedMatchConfiguration: true }) ResumeRefusal = SavedMatchGuard.RefuseResumeIfBad(data);
+        if (ResumeRefusal is not null) UI.Warning.WarningWindowManager.ShowWindow(ResumeRefusal);
         data?.savedMatchConfiguration?.SaveInitialMatchSettings();
         if (data is { IsUsingSavedMatchConfiguration: true }) StartGameFromSavedMatchConfiguration();
         else if (PersistentData.startedFromGameScene && data is not null) StartFromGameScene();

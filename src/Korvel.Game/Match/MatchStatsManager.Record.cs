@@ -42,6 +42,28 @@ public sealed partial class MatchStatsManager
 
     public const int KickerSlot = 6;
 
+    // A punt counts once, however often the ball is touched, fumbled and picked up again on its play.
+    private bool puntCredited;
+
+    /// <summary>
+    /// A punt that a player fields or picks up is the punter's: one punt, its yards from the line to where the ball was
+    /// gained, and a punt inside the 20 when that is at or beyond the opponent's 20. Only once a play.
+    /// </summary>
+    public void CreditPuntGainedAt(float ballZ) => CreditPunt(ballZ, touchback: false);
+
+    /// <summary>A punt that nobody fielded ends out of bounds or in the end zone (a touchback); counted as above, once a play.</summary>
+    public void CreditPuntEndedAt(float ballZ, bool touchback) => CreditPunt(ballZ, touchback);
+
+    private void CreditPunt(float ballZ, bool touchback)
+    {
+        if (puntCredited || MatchManager.instance is not { } match || !Game.IsPunt || KickerLine() is not { } punter) return;
+        puntCredited = true;
+        punter.Punts++;
+        punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(ballZ - match.savedLineOfScrim));
+        if (touchback) punter.PuntTouchbacks++;
+        else if (FieldManager.FurtherDownfield(ballZ, FieldManager.OPPONENT_TWENTY_YARD_LINE)) punter.PuntsInside20++;
+    }
+
     /// <summary>The kicker's name for the play log, "" when unknown.</summary>
     public string KickerName()
     {

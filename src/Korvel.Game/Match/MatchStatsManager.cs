@@ -86,6 +86,7 @@ public sealed partial class MatchStatsManager : Behaviour
         PlayerIndex_TackleForLoss = PlayerIndex_Fumble = PlayerIndex_ForcedFumble = PlayerIndex_FumbleRecovery = -1;
         PlayerIndex_Tackle = PlayerIndex_QBCompletion = PlayerIndex_QBAttempt = PlayerIndex_Target = -1;
         PlayerIndex_Reception = PlayerIndex_RushAttempt = -1;
+        puntCredited = false;
     }
 
     public bool WasInterceptionOnPlay() => PlayerIndex_Interception != -1;

@@ -367,7 +367,16 @@ public sealed partial class MainMenuManager : Behaviour
 
     public void SelectResumeExhibitionMatch()
     {
-        if (SavedGameManager.self?.exhibitionSettings?.MatchConfiguration is not { } saved) return;
+        if (SavedGameManager.self?.exhibitionSettings is not { } settings) return;
+        var saved = Match.SavedMatchGuard.TakeForResume(settings, out string? refusal);
+        if (saved is null)
+        {
+            // A damaged match is set aside; the player is told and stays here to start a new one.
+            if (refusal is null) return;
+            SetupForNoMatchAvailable();
+            WarningWindowManager.ShowWindow(refusal);
+            return;
+        }
         HideWindow();
         ResumeMatch?.Invoke(saved);
     }

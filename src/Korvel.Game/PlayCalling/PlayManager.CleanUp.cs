@@ -90,7 +90,8 @@ public sealed partial class PlayManager
     {
         try
         {
-            string folder = Path.Combine(Application.DataPath, "Logs");
+            // Logs sit in the mods folder, beside the statistics exports.
+            string folder = Path.Combine(Application.ModsPath, "Logs");
             Directory.CreateDirectory(folder);
             return new Logger(folder + Path.DirectorySeparatorChar, "PlayLog", "txt", true);
         }

@@ -38,7 +38,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     public int visibleTimer { get; set; } = 101;
 
     private object? setUpPlay;
-    private bool wasActive, squadButtonsUp;
+    private bool wasActive, squadButtonsUp, squadButtonsLive;
 
     public void SetVisibleTimer(int time) => visibleTimer = time;
 
@@ -114,22 +114,25 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     }
 
     /// <summary>
-    /// The squads settle at the snap which receiver each throw button means; the same buttons go up over those
-    /// receivers, without names, until the ball is away or the play ends.
+    /// The squads hold which receiver each button means (the hot-route and motion choices before the snap, the
+    /// throw after it); the same buttons go up over those receivers, named before the snap, until the ball is away.
     /// </summary>
     private void MirrorSquadButtons(PlayersManager squads, bool active)
     {
-        bool up = active && squads.receiverButtonsShown && Game.BallIsNotThrownKickedOrHandedOff;
-        if (up == squadButtonsUp) return;
-        squadButtonsUp = up;
-        if (up)
+        bool up = squads.receiverButtonsShown && Game.BallIsNotThrownKickedOrHandedOff;
+        if (!up)
         {
-            receiverButtons.SetReceivers(squads.receiverButtonReceivers);
-            receiverButtons.Show(showPlayerNameUnderButton: false, showOnScreenTouchButtons: true);
+            if (!squadButtonsUp) return;
+            squadButtonsUp = false;
+            receiverButtons.HideAll();
+            receiverButtons.ClearAll();
             return;
         }
-        receiverButtons.HideAll();
-        receiverButtons.ClearAll();
+        if (squadButtonsUp && active == squadButtonsLive && receiverButtons.Holds(squads.receiverButtonReceivers)) return;
+        squadButtonsUp = true;
+        squadButtonsLive = active;
+        receiverButtons.SetReceivers(squads.receiverButtonReceivers);
+        receiverButtons.Show(showPlayerNameUnderButton: !active, showOnScreenTouchButtons: true);
     }
 
     private void PlaySetUp()

@@ -242,6 +242,18 @@ public sealed class ReceiverButtons
         SetReceivers(chosen);
     }
 
+    /// <summary>Whether button i is over receivers[i] for every button.</summary>
+    public bool Holds(IReadOnlyList<PlayerAI?> receivers)
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            var r = i < receivers.Count ? receivers[i] : null;
+            if (r is not null && !r) r = null;
+            if (!ReferenceEquals(buttons[i].assignedReceiver, r)) return false;
+        }
+        return true;
+    }
+
     /// <summary>Each button to the receiver of the same index (none where empty), placed and named.</summary>
     public void SetReceivers(IReadOnlyList<PlayerAI?> receivers)
     {

@@ -165,6 +165,11 @@ public partial class SavedMatchConfiguration
         }
         UserTimeouts = match.userTimeouts;
         CompTimeouts = match.compTimeouts;
+        if (Audio.AnnouncerAudio.self is { } announcer)
+        {
+            PlayedFirstKickoff_Announcer = announcer.playedFirstKickoff;
+            PlayedFirstScoreUpdate_Announcer = announcer.playedFirstScoreUpdate;
+        }
     }
 
     /// <summary>

@@ -43,9 +43,11 @@ public static class GameScenes
         SceneManager.Register(Saving.Feedback.FeedbackFormScene.Name, Saving.Feedback.FeedbackFormScene.Build);
         SceneManager.Register(Mods.ModsScene.Name, Mods.ModsScene.Build);
         SceneManager.Register(TeamSuite.UniformGalleryScene.Name, TeamSuite.UniformGalleryScene.Build);
+        SceneManager.Register(TeamSuite.UniformEditorScene.Name, TeamSuite.UniformEditorScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.Name, Demos.AnimDemoScene.Build);
         SceneManager.Register(Demos.AnimDemoScene.CrowdName, Demos.AnimDemoScene.BuildCrowd);
         SceneManager.Register(Figures.ClipGalleryScene.Name, Figures.ClipGalleryScene.Build);
+        SceneManager.Register(Figures.CelebrationGalleryScene.Name, Figures.CelebrationGalleryScene.Build);
         SceneManager.Register(DeviceDemoScene.Name, DeviceDemoScene.Build);
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
         SceneManager.Register(Teams.DepthChartWindow.DepthChartScene.Name, Teams.DepthChartWindow.DepthChartScene.Build);
@@ -81,6 +83,10 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.PreSnapName, PlayCalling.InMatch.MatchPlaybookScene.BuildPreSnap);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.StrategyName, PlayCalling.InMatch.MatchPlaybookScene.BuildStrategy);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TwoUsersName, PlayCalling.InMatch.MatchPlaybookScene.BuildTwoUsers);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.HotRouteName, PlayCalling.InMatch.MatchPlaybookScene.BuildHotRoute);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.MotionName, PlayCalling.InMatch.MatchPlaybookScene.BuildMotion);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseAdjustName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefenseAdjust);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.ShiftName, PlayCalling.InMatch.MatchPlaybookScene.BuildShift);
         SceneManager.Register(PlayCalling.UserControlScene.Name, PlayCalling.UserControlScene.Build);
         SceneManager.Register(PlayCalling.UserControlScene.RunName, PlayCalling.UserControlScene.BuildRun);
         SceneManager.Register(PlayCalling.UserControlScene.DefenseName, PlayCalling.UserControlScene.BuildDefense);

@@ -89,6 +89,7 @@ public static class GameStatics
         PlayCalling.InMatch.PlaybookManager.ResetStatics();
         PlayCalling.InMatch.AudibleManager.ResetStatics();
         PlayCalling.InMatch.GUI_PrePlayWindow.ResetStatics();
+        PlayCalling.InMatch.PreSnapAdjustments.ResetStatics();
         PlayCalling.FatigueManager.ResetStatics();
         PlayCalling.DifficultyManager.ResetStatics();
         Labs.LabStatics.Reset();

@@ -21,7 +21,10 @@ public static class TeamSuiteScene
 {
     public const string Name = "team-suite";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>The suite; <paramref name="open"/> names the editor to open when <see cref="OpenVariable"/> names none.</summary>
+    public static void Build(Scene scene, string? open)
     {
         var factory = WindowRig.Build();
         if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
@@ -44,7 +47,8 @@ public static class TeamSuiteScene
             TeamSuiteManager.ReturnToMainMenu = () => Open(factory);
             title.ReturnToPreviousMenu = _ => ReturnToPreviousMenu(factory);
             var suite = Open(factory);
-            if (Environment.GetEnvironmentVariable(OpenVariable) is { Length: > 0 } open && suite is not null) OpenEditor(suite, open);
+            if (Environment.GetEnvironmentVariable(OpenVariable) is { Length: > 0 } asked) open = asked;
+            if (open is not null && suite is not null) OpenEditor(suite, open);
         });
         _ = scene;
     }
@@ -83,9 +87,15 @@ public static class TeamSuiteScene
                 break;
             case "uniforms":
                 suite.Select_EditUniforms();
-                if (parts.Length > 1 && parts[1] == "pieces") suite.uniformEditor?.Select_EditUniform();
-                if (parts.Length > 1 && parts[1] == "jersey") { suite.uniformEditor?.Select_EditUniform(); suite.uniformEditor?.ShowJerseyEditorWindow(); }
-                if (parts.Length > 1 && parts[1] == "fonts") { suite.uniformEditor?.Select_EditUniform(); suite.uniformEditor?.ShowFontEditorWindow(); }
+                if (suite.uniformEditor is { } uniforms && parts.Length > 1)
+                    uniforms.WhenOpen(() =>
+                    {
+                        if (parts[1] is "pieces" or "helmet" or "jersey" or "pants" or "fonts") uniforms.Select_EditUniform();
+                        if (parts[1] == "helmet") uniforms.ShowHelmetEditorWindow();
+                        if (parts[1] == "jersey") uniforms.ShowJerseyEditorWindow();
+                        if (parts[1] == "pants") uniforms.ShowPantsEditorWindow();
+                        if (parts[1] == "fonts") uniforms.ShowFontEditorWindow();
+                    });
                 break;
             case "playcalling":
                 suite.Select_EditPlaySelection();

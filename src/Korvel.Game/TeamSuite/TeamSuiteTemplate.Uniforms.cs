@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.UI.Theme;
+using static Korvel.UI.KorvelFootballColors;
 
 namespace Korvel.TeamSuite;
 
@@ -15,86 +16,84 @@ public static partial class TeamSuiteTemplate
         editor.mainWindow_Canvas = canvas;
         editor.teamSuiteManager = suite;
 
-        // The preview: helmet over jersey over pants, on the card's left.
+        // The preview: the dressed figure as the preview camera sees it, with the two turning buttons under it.
         var preview = Box(card, "Preview", 60f, 40f, 620f, 740f);
         preview.AddImage(new Color(1f, 1f, 1f, 0.06f), 12f).RaycastTarget = false;
-        editor.player_GO = preview.GameObject;
-        editor.helmetPreview_Img = PreviewImage(preview, "Helmet", 20f, 280f, 200f);
-        editor.jerseyPreview_Img = PreviewImage(preview, "Jersey", 230f, 560f, 280f);
-        editor.pantsPreview_Img = PreviewImage(preview, "Pants", 520f, 280f, 200f);
+        editor.preview_Img = preview.Child("Picture").Fill(6f, 6f, 6f, 6f).AddImage(Color.White);
+        editor.preview_Img.RaycastTarget = true;
+        editor.preview_Img.Enabled = false;
+        editor.previewArea = preview;
+        KorvelWidgets.RoundButton(preview, "Turn Left", "<", TextAnchor.LowerLeft, new Vector2(24f, 24f), 72f).OnClick.AddListener(editor.RotatePlayerCounterClockwiseWithButton);
+        KorvelWidgets.RoundButton(preview, "Turn Right", ">", TextAnchor.LowerRight, new Vector2(-24f, 24f), 72f).OnClick.AddListener(editor.RotatePlayerClockwiseWithButton);
 
         var (select, selectPanel) = UniformSubWindow(card, "Select Uniform");
         editor.selectUniformWindow_CG = select;
-        var name = UniformStepper(editor, selectPanel, "Uniform", "UNIFORM", 40f, editor.SelectPreviousUniform, editor.SelectNextUniform);
+        var rows = editor.Rows(select);
+        var name = UniformStepper(rows, selectPanel, "Uniform", "UNIFORM", 40f, editor.SelectPreviousUniform, editor.SelectNextUniform);
         editor.selectUniformName_Txt = name.Value;
         editor.uniformSelectDefault_Btn = name.Button;
-        UniformChoice(selectPanel, "Edit", "EDIT", 280f, editor.Select_EditUniform);
-        UniformChoice(selectPanel, "Delete", "DELETE", 420f, editor.Select_DeleteUniform);
+        UniformChoice(rows, selectPanel, "Edit", "EDIT", 280f, editor.Select_EditUniform);
+        UniformChoice(rows, selectPanel, "Delete", "DELETE", 420f, editor.Select_DeleteUniform);
 
         var (pieces, piecePanel) = UniformSubWindow(card, "Select Piece");
         editor.uniformPieceSelectWindow_CG = pieces;
         editor.uniformNameTitle_Txt = KorvelWidgets.Heading(Box(piecePanel, "Title", 0f, 20f, 1000f, 60f), "Title", "", 40f);
-        editor.uniformPieceSelectDefault_Btn = UniformChoice(piecePanel, "Helmet", "HELMET", 110f, editor.ShowHelmetEditorWindow);
-        UniformChoice(piecePanel, "Jersey", "JERSEY", 230f, editor.ShowJerseyEditorWindow);
-        UniformChoice(piecePanel, "Pants", "PANTS", 350f, editor.ShowPantsEditorWindow);
-        UniformChoice(piecePanel, "Fonts", "FONTS", 470f, editor.ShowFontEditorWindow);
-        UniformChoice(piecePanel, "Save", "SAVE", 590f, editor.Select_SaveUniform);
+        editor.uniformPieceSelectDefault_Btn = UniformChoice(null, piecePanel, "Helmet", "HELMET", 110f, editor.ShowHelmetEditorWindow);
+        UniformChoice(null, piecePanel, "Jersey", "JERSEY", 230f, editor.ShowJerseyEditorWindow);
+        UniformChoice(null, piecePanel, "Pants", "PANTS", 350f, editor.ShowPantsEditorWindow);
+        UniformChoice(null, piecePanel, "Fonts", "FONTS", 470f, editor.ShowFontEditorWindow);
+        UniformChoice(null, piecePanel, "Save", "SAVE", 590f, editor.Select_SaveUniform);
 
         var (helmet, helmetPanel) = UniformSubWindow(card, "Helmet");
         editor.helmetEditorWindow_CG = helmet;
-        var style = UniformStepper(editor, helmetPanel, "Helmet Style", "STYLE", 0f, editor.SetPrevHelmet, editor.SetNextHelmet);
+        rows = editor.Rows(helmet);
+        var style = UniformStepper(rows, helmetPanel, "Helmet Style", "STYLE", 0f, editor.SetPrevHelmet, editor.SetNextHelmet);
         (editor.helmetStyle_Txt, editor.helmetDefault_Btn) = (style.Value, style.Button);
-        editor.helmetLogo_Txt = UniformToggle(editor, helmetPanel, "Logo", "LOGO", 170f, editor.ToggleLogoOnHelmet);
-        UniformSwatches(helmetPanel, "Helmet Colors", 290f, editor.helmetColor_Img,
+        editor.helmetLogo_Txt = UniformToggle(rows, helmetPanel, "Logo", "LOGO", 156f, editor.ToggleLogoOnHelmet, null);
+        UniformSwatches(rows, helmetPanel, "Helmet Colors", 256f, editor.helmetColor_Img,
             [editor.Select_EditHelmetColor1, editor.Select_EditHelmetColor2, editor.Select_EditHelmetColor3, editor.Select_EditHelmetColor4]);
-        editor.helmetFinish_Txt = UniformToggle(editor, helmetPanel, "Finish", "FINISH", 410f, editor.ToggleHelmetFinish);
-        editor.helmetVisor_Txt = UniformToggle(editor, helmetPanel, "Visor", "VISOR", 530f, editor.ToggleVisor);
-        UniformAccept(helmetPanel, editor);
+        editor.helmetFinish_Txt = UniformToggle(rows, helmetPanel, "Finish", "FINISH", 356f, editor.ToggleHelmetFinish, null);
+        editor.helmetVisor_Txt = UniformToggle(rows, helmetPanel, "Visor", "VISOR", 456f, editor.ToggleVisor, null);
+        UniformAccept(rows, helmetPanel, editor);
 
         var (jersey, jerseyPanel) = UniformSubWindow(card, "Jersey");
         editor.jerseyEditorWindow_CG = jersey;
-        style = UniformStepper(editor, jerseyPanel, "Jersey Style", "STYLE", 0f, editor.SetPrevJersey, editor.SetNextJersey);
+        rows = editor.Rows(jersey);
+        style = UniformStepper(rows, jerseyPanel, "Jersey Style", "STYLE", 0f, editor.SetPrevJersey, editor.SetNextJersey);
         (editor.jerseyStyle_Txt, editor.jerseyDefault_Btn) = (style.Value, style.Button);
-        UniformSwatches(jerseyPanel, "Jersey Colors", 170f, editor.jerseyColor_Img,
+        UniformSwatches(rows, jerseyPanel, "Jersey Colors", 156f, editor.jerseyColor_Img,
             [editor.Select_EditJerseyColor1, editor.Select_EditJerseyColor2, editor.Select_EditJerseyColor3, editor.Select_EditJerseyColor4]);
-        (editor.armSleeve_Txt, editor.armSleeve_Img) = ColoredToggle(editor, jerseyPanel, "Sleeves", "SLEEVES", 290f, editor.ToggleArmSleeves, editor.Select_EditArmSleeveColor);
-        (editor.armBands_Txt, editor.armBands_Img) = ColoredToggle(editor, jerseyPanel, "Bands", "BANDS", 410f, editor.ToggleArmBands, editor.Select_EditArmBandColor);
-        UniformAccept(jerseyPanel, editor);
+        (editor.armSleeve_Txt, editor.armSleeve_Img) = ColoredToggle(rows, jerseyPanel, "Sleeves", "SLEEVES", 256f, editor.ToggleArmSleeves, editor.Select_EditArmSleeveColor);
+        (editor.armBands_Txt, editor.armBands_Img) = ColoredToggle(rows, jerseyPanel, "Bands", "BANDS", 356f, editor.ToggleArmBands, editor.Select_EditArmBandColor);
+        UniformAccept(rows, jerseyPanel, editor);
 
         var (pants, pantsPanel) = UniformSubWindow(card, "Pants");
         editor.pantsEditorWindow_CG = pants;
-        style = UniformStepper(editor, pantsPanel, "Pants Style", "STYLE", 0f, editor.SetPrevPant, editor.SetNextPant);
+        rows = editor.Rows(pants);
+        style = UniformStepper(rows, pantsPanel, "Pants Style", "STYLE", 0f, editor.SetPrevPant, editor.SetNextPant);
         (editor.pantsStyle_Txt, editor.pantsDefault_Btn) = (style.Value, style.Button);
-        UniformSwatches(pantsPanel, "Pants Colors", 170f, editor.pantColor_Img,
+        UniformSwatches(rows, pantsPanel, "Pants Colors", 156f, editor.pantColor_Img,
             [editor.Select_EditPantColor1, editor.Select_EditPantColor2, editor.Select_EditPantColor3, editor.Select_EditPantColor4]);
-        UniformAccept(pantsPanel, editor);
+        UniformAccept(rows, pantsPanel, editor);
 
         var (fonts, fontPanel) = UniformSubWindow(card, "Fonts");
         editor.fontEditorWindow_CG = fonts;
-        var letter = UniformStepper(editor, fontPanel, "Letter Font", "LETTER FONT", 0f, editor.SelectPreviousLetterFont, editor.SelectNextLetterFont);
+        rows = editor.Rows(fonts);
+        var letter = UniformStepper(rows, fontPanel, "Letter Font", "LETTER FONT", 0f, editor.SelectPreviousLetterFont, editor.SelectNextLetterFont);
         (editor.letterFront_Txt, editor.fontDefault_Btn) = (letter.Value, letter.Button);
-        editor.letterFill_Img = UniformSwatch(fontPanel, "Letter Fill", "LETTER FILL", 140f, editor.Select_EditLetterColor);
-        (editor.letterOutline_Txt, editor.letterOutline_Img) = ColoredToggle(editor, fontPanel, "Letter Outline", "LETTER OUTLINE", 222f, editor.ToggleLetterOutline, editor.Select_EditLetterOutlineColor);
-        editor.numberFont_Txt = UniformStepper(editor, fontPanel, "Number Font", "NUMBER FONT", 304f, editor.SelectPreviousNumberFont, editor.SelectNextNumberFont).Value;
-        editor.numberFill_Img = UniformSwatch(fontPanel, "Number Fill", "NUMBER FILL", 444f, editor.Select_EditNumberColor);
-        (editor.numberOuterOutline_Txt, editor.numberOuterOutline_Img) = ColoredToggle(editor, fontPanel, "Outer Outline", "OUTER OUTLINE", 526f, editor.ToggleNumberOuterOutline, editor.Select_EditNumberOuterOutlineColor);
-        (editor.numberInnerOutline_Txt, editor.numberInnerOutline_Img) = ColoredToggle(editor, fontPanel, "Inner Outline", "INNER OUTLINE", 608f, editor.ToggleNumberInnerOutline, editor.Select_EditNumberInnerOutlineColor);
-        UniformAccept(fontPanel, editor);
+        editor.letterFill_Img = UniformSwatch(rows, fontPanel, "Letter Fill", "LETTER FILL", 140f, editor.Select_EditLetterColor);
+        (editor.letterOutline_Txt, editor.letterOutline_Img) = ColoredToggle(rows, fontPanel, "Letter Outline", "LETTER OUTLINE", 222f, editor.ToggleLetterOutline, editor.Select_EditLetterOutlineColor);
+        editor.numberFont_Txt = UniformStepper(rows, fontPanel, "Number Font", "NUMBER FONT", 304f, editor.SelectPreviousNumberFont, editor.SelectNextNumberFont).Value;
+        editor.numberFill_Img = UniformSwatch(rows, fontPanel, "Number Fill", "NUMBER FILL", 444f, editor.Select_EditNumberColor);
+        (editor.numberOuterOutline_Txt, editor.numberOuterOutline_Img) = ColoredToggle(rows, fontPanel, "Outer Outline", "OUTER OUTLINE", 526f, editor.ToggleNumberOuterOutline, editor.Select_EditNumberOuterOutlineColor);
+        (editor.numberInnerOutline_Txt, editor.numberInnerOutline_Img) = ColoredToggle(rows, fontPanel, "Inner Outline", "INNER OUTLINE", 608f, editor.ToggleNumberInnerOutline, editor.Select_EditNumberInnerOutlineColor);
+        UniformAccept(rows, fontPanel, editor);
 
         (editor.confirmDeleteWindow_CG, editor.confirmDelete_Txt, editor.confirmDeleteDefault_Btn) =
             UniformConfirmation(group.GameObject.GetComponent<RectTransform>()!, "Confirm Uniform Delete", editor.ConfirmDeleteUniform, editor.HideUniformDeleteWindow);
         (editor.confirmOverrideWindow_CG, editor.confirmOverride_Txt, editor.confirmOverrideDefault_Btn) =
             UniformConfirmation(group.GameObject.GetComponent<RectTransform>()!, "Confirm Uniform Override", editor.ConfirmOverride, editor.HideOverrideNameConfirmationWindow);
         return editor;
-    }
-
-    private static Image PreviewImage(RectTransform preview, string name, float top, float width, float height)
-    {
-        var image = preview.Child(name).Place(TextAnchor.UpperCenter, new Vector2(width, height), new Vector2(0f, -top)).AddImage(Color.White);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        image.Enabled = false;
-        return image;
     }
 
     // Each sub-window fills the card's right side; one shows at a time.
@@ -108,47 +107,84 @@ public static partial class TeamSuiteTemplate
         return (group, panel);
     }
 
-    private static (Button Button, Text Value) UniformStepper(UniformEditor editor, RectTransform panel, string name, string caption, float top, Action previous, Action next)
+    // The cursor plate goes in first, so the row's own controls draw over it.
+    private static UniformRowHighlight Cursor(RectTransform panel, string name, float left, float top, float width, float height) =>
+        CursorOn(Box(panel, name + " Cursor", left, top, width, height));
+
+    private static UniformRowHighlight CursorOn(RectTransform rt)
     {
+        var cursor = rt.Add<UniformRowHighlight>();
+        var plate = rt.Panel("Plate", brightBlue.WithAlpha(0.3f), 10f);
+        plate.RaycastTarget = false;
+        var bar = plate.RectTransform.Panel("Bar", green, 3f);
+        bar.RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 8f, -8f, 8f);
+        bar.RaycastTarget = false;
+        cursor.look = plate.GameObject;
+        plate.GameObject.SetActive(false);
+        return cursor;
+    }
+
+    private static void AddRow(List<UniformEditorRow>? rows, string name, UniformRowHighlight? cursor, Action? left, Action? right, Action? press)
+    {
+        if (rows is not null && cursor is not null) rows.Add(new UniformEditorRow(name, cursor, left, right, press));
+    }
+
+    private static (Button Button, Text Value) UniformStepper(List<UniformEditorRow> rows, RectTransform panel, string name, string caption, float top, Action previous, Action next)
+    {
+        var cursor = Cursor(panel, name, -12f, top - 4f, 960f, 136f);
         KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top, 900f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         var button = KorvelWidgets.MenuButton(panel, name, "", 34f);
         button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(760f, 80f), new Vector2(90f, -(top + 44f)));
         button.OnClick.AddListener(next);
-        editor.sideways[button.GameObject] = (previous, next);
         KorvelWidgets.RoundButton(panel, name + " Previous", "<", TextAnchor.UpperLeft, new Vector2(0f, -(top + 50f)), 68f).OnClick.AddListener(previous);
         KorvelWidgets.RoundButton(panel, name + " Next", ">", TextAnchor.UpperLeft, new Vector2(870f, -(top + 50f)), 68f).OnClick.AddListener(next);
+        AddRow(rows, name, cursor, previous, next, null);
         return (button, button.GetComponentInChildren<Text>()!);
     }
 
-    private static Button UniformChoice(RectTransform panel, string name, string label, float top, Action action) =>
-        Choice(panel, name, label, new Vector2(560f, 100f), new Vector2(0f, -top), action);
-
-    private static Text UniformToggle(UniformEditor editor, RectTransform panel, string name, string caption, float top, Action toggle)
+    private static Button UniformChoice(List<UniformEditorRow>? rows, RectTransform panel, string name, string label, float top, Action action)
     {
+        var cursor = rows is null ? null : Cursor(panel, name, 170f, top - 10f, 580f, 120f);
+        var button = Choice(panel, name, label, new Vector2(560f, 100f), new Vector2(0f, -top), action);
+        AddRow(rows, name, cursor, null, null, action);
+        return button;
+    }
+
+    private static Text UniformToggle(List<UniformEditorRow> rows, RectTransform panel, string name, string caption, float top, Action toggle, Action? press)
+    {
+        var cursor = Cursor(panel, name, -12f, top - 8f, 960f, 88f);
         KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", caption, 30f).RectTransform.Fill();
         var button = KorvelWidgets.MenuButton(panel, name, "", 34f);
         button.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(420f, 72f), new Vector2(340f, -top));
         button.OnClick.AddListener(toggle);
-        editor.sideways[button.GameObject] = (toggle, toggle);
+        AddRow(rows, name, cursor, toggle, toggle, press);
         return button.GetComponentInChildren<Text>()!;
     }
 
-    private static (Text, Image) ColoredToggle(UniformEditor editor, RectTransform panel, string name, string caption, float top, Action toggle, Action editColor)
+    private static (Text, Image) ColoredToggle(List<UniformEditorRow> rows, RectTransform panel, string name, string caption, float top, Action toggle, Action editColor)
     {
-        var text = UniformToggle(editor, panel, name, caption, top, toggle);
+        var text = UniformToggle(rows, panel, name, caption, top, toggle, editColor);
         return (text, SwatchButton(panel, name + " Color", new Vector2(790f, -top), editColor));
     }
 
-    private static Image UniformSwatch(RectTransform panel, string name, string caption, float top, Action editColor)
+    private static Image UniformSwatch(List<UniformEditorRow> rows, RectTransform panel, string name, string caption, float top, Action editColor)
     {
+        var cursor = Cursor(panel, name, -12f, top - 8f, 960f, 88f);
         KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", caption, 30f).RectTransform.Fill();
+        AddRow(rows, name, cursor, null, null, editColor);
         return SwatchButton(panel, name, new Vector2(340f, -top), editColor);
     }
 
-    private static void UniformSwatches(RectTransform panel, string name, float top, Image?[] images, Action[] edits)
+    // Each swatch is a row of its own: down walks colour 1 to 4 before the next line.
+    private static void UniformSwatches(List<UniformEditorRow> rows, RectTransform panel, string name, float top, Image?[] images, Action[] edits)
     {
         KorvelWidgets.Caption(Box(panel, name + " Caption", 0f, top + 16f, 320f, 40f), "Caption", "COLORS", 30f).RectTransform.Fill();
-        for (int i = 0; i < images.Length; i++) images[i] = SwatchButton(panel, name + " " + (i + 1), new Vector2(340f + i * 120f, -top), edits[i]);
+        for (int i = 0; i < images.Length; i++)
+        {
+            var cursor = Cursor(panel, name + " " + (i + 1), 330f + i * 120f, top - 10f, 120f, 92f);
+            AddRow(rows, name + " " + (i + 1), cursor, null, null, edits[i]);
+            images[i] = SwatchButton(panel, name + " " + (i + 1), new Vector2(340f + i * 120f, -top), edits[i]);
+        }
     }
 
     private static Image SwatchButton(RectTransform panel, string name, Vector2 offset, Action action)
@@ -161,8 +197,12 @@ public static partial class TeamSuiteTemplate
         return image;
     }
 
-    private static void UniformAccept(RectTransform panel, UniformEditor editor) =>
+    private static void UniformAccept(List<UniformEditorRow> rows, RectTransform panel, UniformEditor editor)
+    {
+        var highlight = CursorOn(panel.Child("Accept Cursor").Place(TextAnchor.LowerRight, new Vector2(384f, 104f), new Vector2(12f, -12f)));
         Choice(panel, "Accept", "ACCEPT", new Vector2(360f, 80f), new Vector2(0f, 0f), editor.ReturnToPreviousMenu, TextAnchor.LowerRight);
+        AddRow(rows, "Accept", highlight, null, null, editor.ReturnToPreviousMenu);
+    }
 
     private static (CanvasGroup, Text, Button) UniformConfirmation(RectTransform root, string name, Action yes, Action no)
     {

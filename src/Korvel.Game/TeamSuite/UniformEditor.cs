@@ -8,7 +8,6 @@ using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Warning;
 using Korvel.UI.Windows;
-using UiSprite = Korvel.Engine.Textures.Sprite;
 
 namespace Korvel.TeamSuite;
 
@@ -27,16 +26,19 @@ public enum UniformColorSlot
 /// and fonts of the chosen one, saved under a typed name. The rules live in <see cref="UniformEditorModel"/>; this
 /// keeps the windows, the preview pictures and the pop-ups.
 /// </summary>
-public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, IOnScreenKeyboardReceiver
+public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, IOnScreenKeyboardReceiver
 {
     public const int NameLimit = 25;
-    public const int PreviewNumber = 12;
+    public const int PreviewNumber = 99;
+    public const string LoadingText = "LOADING TEAM UNIFORMS";
+
+    /// <summary>The bottom bar's pad guide while the editor is up.</summary>
+    public const int ButtonGuide = 3;
 
     public CanvasGroup? mainWindow_CG;
     public Canvas? mainWindow_Canvas;
     public TeamSuiteManager? teamSuiteManager;
     public GameObject? player_GO;
-    public Image? helmetPreview_Img, jerseyPreview_Img, pantsPreview_Img;
 
     public CanvasGroup? selectUniformWindow_CG, uniformPieceSelectWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG,
         pantsEditorWindow_CG, fontEditorWindow_CG, confirmDeleteWindow_CG, confirmOverrideWindow_CG;
@@ -66,12 +68,6 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
 
     private readonly List<CanvasGroup?> windows = [];
 
-    /// <summary>The rows the stick steps sideways (styles, fonts, switches), as the template wires them.</summary>
-    public readonly Dictionary<GameObject, (Action Left, Action Right)> sideways = [];
-
-    public const float MoveSeconds = 0.2f, StickPressPoint = 0.4f;
-    public bool allowMove = true;
-
     public void Init()
     {
         windows.Clear();
@@ -80,6 +76,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         foreach (var w in windows) Set(w, false, instant: true);
         Set(mainWindow_CG, false, instant: true);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
+        // The preview's stage is built when the editor first opens: a suite that never shows uniforms pays nothing.
         HidePlayer();
         UniformModManager_Hook();
     }
@@ -104,17 +101,50 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
 
     // ---- opening and leaving ----
 
+    /// <summary>Opens on the team behind the loading pop-up; the loading itself runs a frame later, so the pop-up shows first.</summary>
     public void ShowWindow(TeamData editingTeam)
     {
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
+        Menus.PopupLoadingScreen.ShowPopupLoadingScreen(LoadingText);
+        StartRoutine(Open(editingTeam));
+    }
+
+    /// <summary>True from <see cref="ShowWindow"/> until the uniforms are loaded and shown.</summary>
+    public bool IsOpening { get; private set; }
+
+    private readonly List<Action> afterOpening = [];
+
+    /// <summary>Runs <paramref name="action"/> once the editor has opened (at once when it is not opening).</summary>
+    public void WhenOpen(Action action)
+    {
+        if (IsOpening) afterOpening.Add(action);
+        else action();
+    }
+
+    private System.Collections.IEnumerator Open(TeamData editingTeam)
+    {
+        IsOpening = true;
+        yield return null;
         selectedTeamData = editingTeam;
         allowMove = true;
+        disableMove_WFS = new Engine.Routines.WaitForSecondsRealtime(MoveSeconds);
         UniformModManager_Hook();
         Set(mainWindow_CG, true);
+        if (Menus.BottomBarManager.Current is { } bar)
+        {
+            bar.ShowBackButton();
+            bar.SetControllerButtonGuide(ButtonGuide);
+        }
+        BuildPreview();
+        SetPreviewShown(true);
         ShowPlayer();
         LoadCustomUniformTextures();
         LoadUniformSet();
         ShowUniformSelectWindow();
+        Menus.PopupLoadingScreen.HidePopupLoadingScreen();
+        IsOpening = false;
+        foreach (var action in afterOpening) action();
+        afterOpening.Clear();
     }
 
     public void LoadCustomUniformTextures()
@@ -149,12 +179,16 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         Set(mainWindow_CG, false);
         // The canvas goes off once the fade has run, so a hidden editor costs no drawing.
         if (mainWindow_CG is not null && mainWindow_Canvas is { } canvas)
-            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime().OnComplete(() => canvas.Enabled = false);
+            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime().OnComplete(() =>
+            {
+                canvas.Enabled = false;
+                SetPreviewShown(false);
+            });
         foreach (var w in windows) Set(w, false, instant: true);
         HidePlayer();
-        PersistentData.instance?.UnloadAllAssets("custom_helmets");
-        PersistentData.instance?.UnloadAllAssets("custom_jerseys");
-        PersistentData.instance?.UnloadAllAssets("custom_pants");
+        // The libraries, and the number and letter atlases the jersey composition loaded.
+        foreach (string label in new[] { "custom_helmets", "custom_jerseys", "custom_pants", "front_back", "letters" })
+            PersistentData.instance?.UnloadAllAssets(label);
     }
 
     public void ShowPlayer() => player_GO?.SetActive(true);
@@ -186,22 +220,25 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
     public void OnWarningWindowClosed()
     {
         ShowPlayer();
-        foreach (var (group, button) in DefaultButtons())
-            if (Visible(group)) { Select(button); return; }
+        if (!UsingController) return;
+        foreach (var window in new[] { selectUniformWindow_CG, uniformPieceSelectWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG, pantsEditorWindow_CG, fontEditorWindow_CG })
+        {
+            if (!Visible(window)) continue;
+            if (window == uniformPieceSelectWindow_CG) Select(uniformPieceSelectDefault_Btn);
+            else HighlightFirstRow(window);
+            return;
+        }
     }
-
-    private IEnumerable<(CanvasGroup?, Button?)> DefaultButtons() =>
-    [
-        (selectUniformWindow_CG, uniformSelectDefault_Btn), (uniformPieceSelectWindow_CG, uniformPieceSelectDefault_Btn),
-        (helmetEditorWindow_CG, helmetDefault_Btn), (jerseyEditorWindow_CG, jerseyDefault_Btn),
-        (pantsEditorWindow_CG, pantsDefault_Btn), (fontEditorWindow_CG, fontDefault_Btn),
-    ];
 
     private static void Select(Button? button) => ControllerManagerTitle.self?.SelectUIElement(button);
 
     // ---- windows ----
 
-    public void ShowUniformSelectWindow() { Set(selectUniformWindow_CG, true); Select(uniformSelectDefault_Btn); }
+    public void ShowUniformSelectWindow()
+    {
+        Set(selectUniformWindow_CG, true);
+        HighlightFirstRow(selectUniformWindow_CG);
+    }
     public void HideUniformSelectWindow() => Set(selectUniformWindow_CG, false);
     public bool IsUniformSelectWindowVisible() => Visible(selectUniformWindow_CG);
 
@@ -215,17 +252,21 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
     public void HideUniformPieceSelectWindow() => Set(uniformPieceSelectWindow_CG, false);
     public bool IsUniformPieceSelectWindowVisible() => Visible(uniformPieceSelectWindow_CG);
 
-    private void ShowEditor(CanvasGroup? group, Button? first)
+    private void ShowEditor(CanvasGroup? group)
     {
         HideUniformPieceSelectWindow();
         Set(group, true);
-        Select(first);
+        HighlightFirstRow(group);
     }
 
-    public void ShowHelmetEditorWindow() => ShowEditor(helmetEditorWindow_CG, helmetDefault_Btn);
-    public void ShowJerseyEditorWindow() => ShowEditor(jerseyEditorWindow_CG, jerseyDefault_Btn);
-    public void ShowPantsEditorWindow() => ShowEditor(pantsEditorWindow_CG, pantsDefault_Btn);
-    public void ShowFontEditorWindow() => ShowEditor(fontEditorWindow_CG, fontDefault_Btn);
+    public void ShowHelmetEditorWindow() => ShowEditor(helmetEditorWindow_CG);
+    public void ShowJerseyEditorWindow() => ShowEditor(jerseyEditorWindow_CG);
+    public void ShowPantsEditorWindow() => ShowEditor(pantsEditorWindow_CG);
+    public void ShowFontEditorWindow() => ShowEditor(fontEditorWindow_CG);
+    public void HideHelmetEditorWindow() => Set(helmetEditorWindow_CG, false);
+    public void HideJerseyEditorWindow() => Set(jerseyEditorWindow_CG, false);
+    public void HidePantsEditorWindow() => Set(pantsEditorWindow_CG, false);
+    public void HideFontEditorWindow() => Set(fontEditorWindow_CG, false);
     public bool IsHelmetEditorWindowVisible() => Visible(helmetEditorWindow_CG);
     public bool IsJerseyEditorWindowVisible() => Visible(jerseyEditorWindow_CG);
     public bool IsPantsEditorWindowVisible() => Visible(pantsEditorWindow_CG);
@@ -316,6 +357,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         Write(helmetFinish_Txt, model.usesChrome ? "CHROME" : model.usesMatte ? "MATTE" : "NORMAL");
         Paint(armSleeve_Img, model.armSleeveColor);
         Paint(armBands_Img, model.armBandColor);
+        ApplyFigureDisplays();
     }
 
     private static void Write(Text? text, string value)
@@ -409,7 +451,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
             shown = reuseableHelmetTexture;
             Write(helmetLogo_Txt, OnOff(model.usesLogoOnHelmet));
         }
-        Show(helmetPreview_Img, shown);
+        uniformManager?.SetHelmetTexture(shown);
         Write(helmetStyle_Txt, PieceLabel(UniformPiece.Helmets, model.currentHelmetIndex));
     }
 
@@ -438,7 +480,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         Drop(ref writableJerseyTexture);
         if (reuseableJerseyTexture is { } jersey)
             writableJerseyTexture = UniformWriter.CreateJersey(jersey.Width, jersey.Height, jersey.GetPixels32(), model.CreateUniformConfigFromCurrentSettings(), "", PreviewNumber);
-        Show(jerseyPreview_Img, writableJerseyTexture);
+        uniformManager?.SetJerseyTexture(writableJerseyTexture);
     }
 
     public void SetPantTexture()
@@ -452,7 +494,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
             if (CustomPiece(UniformPiece.Pants, model.currentPantIndex) is { } template) reuseablePantTexture = Recolored(template, model.pantColors);
             shown = reuseablePantTexture;
         }
-        Show(pantsPreview_Img, shown);
+        uniformManager?.SetPantTexture(shown);
         Write(pantsStyle_Txt, PieceLabel(UniformPiece.Pants, model.currentPantIndex));
     }
 
@@ -462,46 +504,15 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
         texture = null;
     }
 
-    private static void Show(Image? image, Texture2D? texture)
-    {
-        if (image is null) return;
-        image.Sprite = texture is null ? null : UiSprite.Create(texture);
-        image.Enabled = texture is not null;
-    }
-
     protected override void OnDestroy()
     {
+        // The figure lets go of the pictures before they go.
+        if (uniformManager is not null && uniformManager) uniformManager.ClearTextures();
+        DestroyPreview();
         Drop(ref reuseableHelmetTexture);
         Drop(ref reuseableJerseyTexture);
         Drop(ref writableJerseyTexture);
         Drop(ref reuseablePantTexture);
-    }
-
-    // ---- controller ----
-
-    private bool PopupOpen()
-    {
-        if (WarningWindowManager.IsVisible()) return true;
-        if (GUIPrefabManager.instance is not { } factory || !factory) return false;
-        return (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible())
-            || (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible());
-    }
-
-    private System.Collections.IEnumerator DisableMove()
-    {
-        allowMove = false;
-        yield return new Engine.Routines.WaitForSecondsRealtime(MoveSeconds);
-        allowMove = true;
-    }
-
-    /// <summary>Up, down and A go through the UI's own selection; the stick's sideways push steps the selected row.</summary>
-    protected override void Update()
-    {
-        if (!IsVisible() || !allowMove || Visible(confirmDeleteWindow_CG) || ControllerManagerTitle.self is not { usingController: true } title || PopupOpen()) return;
-        float x = ControllerSupport.UserManager.LeftStickX(Korvel.PlayLibrary.Player.One);
-        if (Math.Abs(x) <= StickPressPoint || title.GetCurrentSelectedUIElement() is not { } selected || !sideways.TryGetValue(selected, out var row)) return;
-        StartRoutine(DisableMove());
-        if (x > 0f) row.Right(); else row.Left();
     }
 
     // ---- colours ----
@@ -725,7 +736,7 @@ public sealed class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, I
     {
         Set(confirmDeleteWindow_CG, false);
         ShowPlayer();
-        Select(uniformSelectDefault_Btn);
+        HighlightFirstRow(selectUniformWindow_CG);
     }
 
     public void ConfirmDeleteUniform()

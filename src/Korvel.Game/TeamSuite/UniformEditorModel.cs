@@ -242,6 +242,14 @@ public sealed class UniformEditorModel
         Reload();
     }
 
+    /// <summary>Empties the set's texture slots, builds it again from the team and selects the uniform at <paramref name="index"/>; the switches stay.</summary>
+    public void ReloadSet(int index)
+    {
+        Set.ClearAllTextures();
+        Set = loadSet(Team);
+        SelectUniform(index);
+    }
+
     // The set is built again from the team, "HOME" (or the first) selected.
     private void Reload()
     {

@@ -128,23 +128,37 @@ public partial class TeamData
 
     public void SetCustomLogo(CustomLogoData logoData) => CustomLogo = logoData;
 
-    /// <summary>
-    /// The catalogue's end zone, or the custom pattern recoloured in the team colours (kept and replaced per call).
-    /// TODO: custom end-zone patterns come with the texture collections; until then the catalogue's end zone is used.
-    /// </summary>
+    /// <summary>The catalogue's end zone, or the custom pattern recoloured in the team colours (kept and replaced per call).</summary>
     public Texture2D? GetEndzoneGraphic()
     {
         if (customEndzone == "") return AssetManager.instance?.GetEndzoneGraphic(TeamID);
+        var pattern = LoadCustomEndzonePattern();
         if (_customEndzoneTexture) EngineObject.Destroy(_customEndzoneTexture);
         _customEndzoneTexture = null;
-        return AssetManager.instance?.GetEndzoneGraphic(TeamID);
+        if (pattern is null) return AssetManager.instance?.GetEndzoneGraphic(TeamID);
+        var coloured = new Texture2D(pattern.Width, pattern.Height);
+        TextureUtility.ColorTexture(coloured, pattern.GetPixels32(), GetPrimaryColor(), GetSecondaryColor(), GetAlternateColor(), new Color(1f, 1f, 1f, 1f));
+        return _customEndzoneTexture = coloured;
+    }
+
+    private Texture2D? LoadCustomEndzonePattern()
+    {
+        if (PersistentData.instance is not { } data || !data || !data.textureAddressableCollection.TryGetValue("custom_endzones", out var patterns)) return null;
+        if (patterns.loadableTextureAssets.ContainsKey(customEndzone)) return patterns.LoadTexture(customEndzone);
+        Debug.Log("Unable to find custom endzone named: " + customEndzone + " in the custom_endzone asset bundle. Loading first in bundle");
+        foreach (var (first, _) in patterns.loadableTextureAssets) return patterns.LoadTexture(first);
+        return null;
     }
 
     /// <summary>An independent copy of the end zone, owned by the caller.</summary>
     public Texture2D? GetEndZoneGraphicSwtich() => GetEndzoneGraphic()?.Copy();
 
-    /// <summary>TODO: the field texture collection comes with the texture catalogues; until then there is no custom field picture.</summary>
-    public Texture2D? GetCustomFieldTexture() => null;
+    /// <summary>The turf named by <c>customField</c> in the field texture collection; null when it does not load.</summary>
+    public Texture2D? GetCustomFieldTexture()
+    {
+        if (customField == "" || PersistentData.instance is not { } data || !data || !data.textureAddressableCollection.TryGetValue("fieldtextures", out var fields)) return null;
+        return fields.loadableTextureAssets.ContainsKey(customField) ? fields.LoadTexture(customField) : null;
+    }
 
     public bool DoesTeamUseCustomEndzone() => customEndzone != "";
     public void SetCustomEndzone(string type) => customEndzone = type;

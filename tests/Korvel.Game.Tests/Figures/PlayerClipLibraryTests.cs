@@ -22,9 +22,13 @@ public class PlayerClipLibraryTests
     [InlineData(PlayerClipLibrary.TackleAnimation, 1, "Wrap Up Tackle")]
     [InlineData(PlayerClipLibrary.RunnerAction, 1, "Stiff Arm")]
     [InlineData(PlayerClipLibrary.RunnerAction, 2, "Spin Left")]
-    [InlineData(PlayerClipLibrary.RunnerAction, 10, "Dive Forward")]
+    [InlineData(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.DiveRunnerAction, "Dive Forward")]
+    [InlineData(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction, "QB Slide")]
+    [InlineData(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction, "Pick Up Ball")]
     [InlineData(PlayerClipLibrary.Shift, 1, "Shuffle Left")]
-    [InlineData(PlayerClipLibrary.CelebrationType, 1, "Arms Raised")]
+    [InlineData(PlayerClipLibrary.CelebrationType, 501, "Spike 501")]
+    [InlineData(PlayerClipLibrary.CelebrationType, 509, "Spike Left 509")]
+    [InlineData(PlayerClipLibrary.CelebrationType, 1, "Palms Up 1")]
     public void TheNamedClipsAreInTheirFamilies(string family, int number, string name)
     {
         var library = PlayerClipLibrary.Build(skeleton);

@@ -121,6 +121,113 @@ public class DraftWindowTests
         var used = new HashSet<int>();
         foreach (var pick in f.draftPicks_CurrentYear) Assert.True(pick.DraftedPlayerIndex < 0 || used.Add(pick.DraftedPlayerIndex));
     }
+
+    public static TheoryData<int[], string[]> NeedCases => new()
+    {
+        // Pass, rush, pass defence, rush defence, sacks, turnover margin, points scored, points allowed.
+        { [3, 20, 5, 30, 18, 1, 2, 4], ["RUSH DEFENSE", "31ST", "RUSH YARDS", "21ST", "SACKS", "19TH"] },
+        // A tie keeps the earlier category ahead; a third among the 15 best gives the roster's needs.
+        { [25, 2, 25, 1, 0, 3, 14, 5], ["PASS YARDS", "26TH", "PASS DEFENSE", "26TH", "POSITION NEEDS", "QB, OT"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NeedCases))]
+    public void The_team_on_the_clock_shows_its_three_worst_ranks(int[] ranks, string[] shown)
+    {
+        var rows = DraftWindowManager.AreasOfNeed(c => ranks[Array.IndexOf(DraftWindowManager.NeedCategories, c)], () => "QB, OT");
+        Assert.Equal(shown, rows.SelectMany(r => new[] { r.Title, r.Value }).ToArray());
+    }
+
+    [Fact]
+    public void A_computer_team_on_the_clock_shows_its_area_of_need_until_its_pick_is_in()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenStartedDraft(session);
+        var f = DraftScene.Season!.Franchise;
+        if (window.activeTeam?.TeamID == f.UserTeamID) PickForUserWhileDue(window);
+        Assert.NotEqual(f.UserTeamID, window.activeTeam!.TeamID);
+        Assert.Equal(1f, window.areaOfNeed_CG!.Alpha);
+        Assert.Equal(window.activeTeam.GetFullDisplayName().ToUpperInvariant(), window.areaTeamName_Txt!.Value);
+        Assert.All(window.areaValues_Txt, v => Assert.NotEqual("", v!.Value));
+        window.pickTimer = 1;
+        session.Step(3);
+        Assert.Equal(0f, window.areaOfNeed_CG.Alpha);
+    }
+
+    [Fact]
+    public void The_prospect_list_shows_one_position_sorted_by_the_chosen_column_and_the_triggers_walk_the_positions()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.startNo_Btn!.OnClick.Invoke();
+        window.ShowDraftPlayersTab();
+        var board = DraftScene.Season!.Franchise.draftClass!;
+        Assert.Equal("QB", window.position_Txt!.Value);
+        Assert.Equal("EST OVR", window.ratingHeaders_Txt[0]!.Value);
+        Assert.Equal(Korvel.Teams.TeamData.attributeAbbreviations[window.attributeColumns[0]], window.ratingHeaders_Txt[1]!.Value);
+        var shown = window.shownProspects.Where(i => i >= 0).Select(i => board.GetPlayer(i)!).ToList();
+        Assert.All(shown, p => Assert.Equal(Korvel.Teams.Position.QB, p.PlayerPosition));
+        Assert.Equal(shown.Select(p => p.EstimatedOverall).OrderByDescending(v => v), shown.Select(p => p.EstimatedOverall));
+
+        // The second column sorts by the true rating of the order's first attribute.
+        window.ratingHeader_Btns[1]!.OnClick.Invoke();
+        int attribute = window.attributeColumns[0];
+        shown = window.shownProspects.Where(i => i >= 0).Select(i => board.GetPlayer(i)!).ToList();
+        Assert.Equal(shown.Select(p => p.GetAttributeByIndex(attribute)).OrderByDescending(v => v), shown.Select(p => p.GetAttributeByIndex(attribute)));
+
+        // Back from the first position wraps to the last and the sort returns to the estimate.
+        window.ShowPrevPosition();
+        Assert.Equal("P", window.position_Txt.Value);
+        Assert.Equal(0, window.selectedAttributeIndex);
+        Assert.All(window.shownProspects.Where(i => i >= 0), i => Assert.Equal(Korvel.Teams.Position.P, board.GetPlayer(i)!.PlayerPosition));
+        window.ShowNextPosition();
+        Assert.Equal("QB", window.position_Txt.Value);
+    }
+
+
+    [Fact]
+    public void The_left_stick_walks_the_prospect_rows_and_the_sort_columns()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        // The first touch of a pad makes its user.
+        script.ButtonDown(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
+        session.Step();
+        script.ButtonUp(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
+        session.Step(3);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.startNo_Btn!.OnClick.Invoke();
+        window.ShowDraftPlayersTab();
+        Korvel.Input.ControllerManagerTitle.self!.usingController = true;
+        void Push(float x, float y)
+        {
+            script.SetLeftStick(0, new System.Numerics.Vector2(x, y));
+            session.Step();
+            script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+            session.Step(40);
+        }
+        Push(0f, -1f);
+        Push(0f, -1f);
+        Assert.Equal(2, window.activeProspectRow);
+        Assert.Same(window.prospect_Btns[2]!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+        Push(0f, 1f);
+        Assert.Equal(1, window.activeProspectRow);
+        Push(1f, 0f);
+        Assert.Equal(1, window.selectedAttributeIndex);
+        Assert.Equal(0, window.activeProspectRow);   // a new sort starts at the top
+        Push(-1f, 0f);
+        Push(-1f, 0f);
+        Assert.Equal(0, window.selectedAttributeIndex);
+    }
+
 }
 
 public class DraftSummaryTabsTests

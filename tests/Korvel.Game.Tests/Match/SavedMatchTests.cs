@@ -57,6 +57,24 @@ public sealed class SavedMatchTests
     }
 
     [Fact]
+    public void A_resumed_match_does_not_call_its_opening_kickoff_or_first_score_again()
+    {
+        SavedMatchConfiguration saved;
+        using (var f = Drive())
+        {
+            var booth = new Engine.Core.GameObject("Booth").AddComponent<Korvel.Audio.AnnouncerAudio>();
+            booth.playedFirstKickoff = booth.playedFirstScoreUpdate = true;
+            var config = new SavedMatchConfiguration();
+            config.SaveCurrentMatchState();
+            saved = SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
+        }
+        using var resumed = Resume(saved);
+        var announcer = new Engine.Core.GameObject("Booth").AddComponent<Korvel.Audio.AnnouncerAudio>();
+        announcer.Init();
+        Assert.True(announcer.playedFirstKickoff && announcer.playedFirstScoreUpdate);
+    }
+
+    [Fact]
     public void A_match_saved_at_half_time_resumes_with_the_second_half_kickoff()
     {
         var saved = SavedMidMatch();

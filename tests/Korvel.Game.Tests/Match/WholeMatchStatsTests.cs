@@ -44,7 +44,7 @@ public sealed class WholeMatch
             for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
                 if (team.GetPlayer(i) is { Fatigue: < 100 }) TiredAtTheEnd++;
         BoxScore = output.ToString();
-        string logs = Path.Combine(session.DataPath, "Logs");
+        string logs = Path.Combine(Application.ModsPath, "Logs");
         if (Directory.Exists(logs))
             foreach (var file in Directory.GetFiles(logs)) PlayLogs[Path.GetFileName(file)] = File.ReadAllText(file);
     }

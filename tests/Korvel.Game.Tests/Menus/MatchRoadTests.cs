@@ -4,6 +4,7 @@ using Korvel.Match;
 using Korvel.Menus;
 using Korvel.Saving;
 using Korvel.Startup;
+using Korvel.Stats;
 using Korvel.Teams;
 
 namespace Korvel.Tests.Menus;
@@ -88,7 +89,17 @@ public class MatchRoadTests
             MatchGameMode = GameMode.Coach,
             QuarterLength = 2,
             StadiumCityName = "NO SUCH STADIUM",
+            Quarter = 2,
+            Down = 1,
+            SecondsRemaining = 200,
+            LineOfScrimmage = 30f,
+            FirstDownLine = 40f,
         };
+        config.UserGameSummary = new GameSummary();
+        config.UserGameSummary.RecordPlayerStats(config.UserTeamData!);
+        config.CompGameSummary = new GameSummary();
+        config.CompGameSummary.RecordPlayerStats(config.CompTeamData!);
+        Assert.Null(config.Validate());
         rig.Saves.exhibitionSettings.SetSavedMatchConfiguration(config);
         rig.Menu.DetermineActivateResumeMatch();
         rig.Menu.SelectResumeExhibitionMatch();
@@ -101,6 +112,28 @@ public class MatchRoadTests
         Assert.Equal("DEFAULT_DENVER", PersistentData.GetHomeTeamID());
         Assert.NotNull(PersistentData.homeJersey);
         Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
+    }
+
+    [Fact]
+    public void A_damaged_saved_match_is_refused_on_the_menu_with_a_message_and_no_match_starts()
+    {
+        using var rig = new TitleRig();
+        var config = new SavedMatchConfiguration
+        {
+            UserTeamData = TeamDataCache.GetTeam("DEFAULT_DENVER"),
+            CompTeamData = TeamDataCache.GetTeam("DEFAULT_MIAMI"),
+            Quarter = 9,
+        };
+        rig.Saves.exhibitionSettings.SetSavedMatchConfiguration(config);
+        rig.Menu.DetermineActivateResumeMatch();
+        rig.Menu.SelectResumeExhibitionMatch();
+        rig.Session.Step(30);
+
+        Assert.True(Korvel.UI.Warning.WarningWindowManager.IsVisible());
+        Assert.False(rig.Saves.exhibitionSettings.DoesSavedMatchExist());
+        Assert.False(rig.Menu.resumeMatch_Btn!.Interactable);
+        Assert.NotEqual(GameScene.Name, SceneManager.GetActiveScene().Name);
+        Assert.False(PersistentData.instance!.IsUsingSavedMatchConfiguration);
     }
 }
 

@@ -276,4 +276,24 @@ public sealed class PlayArtTests
         Assert.All(s.Buttons.buttons, b => Assert.False(b.IsVisible()));
         Assert.Empty(s.Errors);
     }
+
+    [Fact]
+    public void Before_the_snap_the_hot_route_and_motion_choices_show_named_buttons_over_the_squads_receivers()
+    {
+        using var s = new ArtScene();
+        PreSnapReceivers.Assign();
+        s.Session.Step(2);
+        var receivers = PlayersManager.instance!.receiverButtonReceivers;
+        Assert.Contains(receivers, r => r is not null);
+        for (int i = 0; i < ReceiverButtons.Count; i++)
+        {
+            Assert.Same(receivers[i], s.Buttons[i].GetAssignedReceiver());
+            Assert.Equal(receivers[i] is not null, s.Buttons[i].IsVisible());
+            if (receivers[i] is not null) Assert.True(s.Buttons[i].IsPlayerNameShown);
+        }
+        PreSnapReceivers.Hide();
+        s.Session.Step(2);
+        Assert.All(s.Buttons.buttons, b => Assert.False(b.IsVisible()));
+        Assert.Empty(s.Errors);
+    }
 }

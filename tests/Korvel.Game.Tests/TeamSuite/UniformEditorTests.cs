@@ -59,7 +59,11 @@ public sealed class UniformEditorTests : IDisposable
         Assert.Equal("HOME (1/" + Model.Set.GetNumberOfUniforms() + ")", editor.selectUniformName_Txt!.Value);
         Assert.True(editor.player_GO!.ActiveSelf);
         Assert.NotNull(editor.writableJerseyTexture);
-        Assert.NotNull(editor.jerseyPreview_Img!.Sprite);
+        // The figure wears the preview's pieces, and the preview box shows what its camera draws.
+        Assert.Same(editor.writableJerseyTexture, editor.uniformManager!.upperBodyMaterial.MainTexture);
+        Assert.Same(editor.previewTexture!.Texture, editor.preview_Img!.Sprite!.Texture);
+        Assert.Same(editor.previewTexture, editor.previewCamera!.TargetTexture);
+        Assert.True(editor.previewCamera.IsActiveAndEnabled);
     }
 
     [Theory]

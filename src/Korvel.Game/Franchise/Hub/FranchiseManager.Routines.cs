@@ -313,6 +313,11 @@ public sealed partial class FranchiseManager
                 factory.GetInstance_DepthChart()!.ReturnToPreviousMenu();
                 return;
             }
+            if (factory.DoesInstanceExist_TeamActivity() && factory.GetInstance_TeamActivity()!.IsVisible())
+            {
+                factory.GetInstance_TeamActivity()!.ReturnToPreviousMenu();
+                return;
+            }
             if (factory.DoesInstanceExist_Trades() && factory.GetInstance_TradesManager()!.IsVisible())
             {
                 factory.GetInstance_TradesManager()!.ReturnToPreviousMenu();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.FrontOffice.Staff;
 using Korvel.Input;
 using Korvel.Teams;
 using Korvel.UI;
@@ -12,8 +13,7 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The personnel tab: cards for the roster and depth chart, the injury report, a trade candidate, the best free
-/// agents, the unsigned contracts and the practice squad. The depth chart, injury report, trades, free agency, contracts
-/// and practice squad cards open their windows; the rest show their figures.
+/// agents, the unsigned contracts, the practice squad and the team's morale. Each card opens its window.
 /// </summary>
 public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 {
@@ -31,7 +31,9 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
     public PlayerDisplay_Rating?[] freeAgencyPlayerDisplay = new PlayerDisplay_Rating?[2];
     public Text? expiredContractsd_Txt;
     public Text? practiceSquadSpots_Txt;
-    public Button? depthChart_Btn, injuryReport_Btn, trades_Btn, freeAgency_Btn, contracts_Btn, practiceSquad_Btn;
+    public Text? moraleCategory_Txt, moraleValue_Txt, moraleChange_Txt;
+    public Image? upArrow_Img, downArrow_Img, noChange_Img;
+    public Button? depthChart_Btn, injuryReport_Btn, trades_Btn, freeAgency_Btn, contracts_Btn, practiceSquad_Btn, teamMorale_Btn;
 
     Behaviour IHubTabWindow.Behaviour => this;
 
@@ -45,6 +47,7 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         practiceSquad_Btn?.OnClick.AddListener(OpenPracticeSquadFromCard);
         contracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
         freeAgency_Btn?.OnClick.AddListener(OpenFreeAgencyFromCard);
+        teamMorale_Btn?.OnClick.AddListener(OpenTeamMoraleFromCard);
     }
 
     public void ShowTab()
@@ -63,8 +66,29 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         SetFreeAgencyCard(f);
         CardParts.SetText(expiredContractsd_Txt, ExpiredContracts(f, team).ToString(CultureInfo.InvariantCulture));
         CardParts.SetText(practiceSquadSpots_Txt, Count(team.PracticeSquad) + "/" + TeamAssetManagerSpots);
+        SetMoraleCard(f);
         CheckForNotifications();
     }
+
+    public void SetMoraleCard(SGD_FranchiseData f)
+    {
+        int now = TeamMoraleManager.GetTeamMorale_Int(f);
+        CardParts.SetText(moraleCategory_Txt, TeamMoraleManager.GetTeamMorale_Word(f));
+        CardParts.SetText(moraleValue_Txt, now.ToString(CultureInfo.InvariantCulture));
+        var (text, direction) = MoraleChange(now - TeamMoraleManager.GetTeamMoraleLastWeek_Int(f));
+        CardParts.SetText(moraleChange_Txt, text);
+        upArrow_Img?.GameObject.SetActive(direction > 0);
+        downArrow_Img?.GameObject.SetActive(direction < 0);
+        noChange_Img?.GameObject.SetActive(direction == 0);
+    }
+
+    /// <summary>The week's morale change as shown ("+3", "-3", "+0") and which icon goes with it.</summary>
+    public static (string Text, int Direction) MoraleChange(int change) => change switch
+    {
+        >= 1 => ("+" + change.ToString(CultureInfo.InvariantCulture), 1),
+        < 0 => (change.ToString(CultureInfo.InvariantCulture), -1),
+        _ => ("+0", 0),
+    };
 
     private static string TeamAssetManagerSpots => Startup.TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD.ToString(CultureInfo.InvariantCulture);
 
@@ -145,6 +169,8 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 
     public void OpenTradesFromCard() => GUIPrefabManager.instance?.GetInstance_TradesManager()?.ShowWindow();
 
+    public void OpenTeamMoraleFromCard() => GUIPrefabManager.instance?.GetInstance_TeamMorale()?.ShowWindow();
+
     public void OpenPracticeSquadFromCard() => GUIPrefabManager.instance?.GetInstance_PracticeSquad()?.ShowWindow();
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(_prevPlayer);
@@ -152,73 +178,91 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 
 public static class PersonnelTabTemplate
 {
+    private const float Width = 447f;
+    private static readonly float[] Columns = { 48f, 507f, 966f, 1425f };
+
     public static PersonnelTabManager Build(RectTransform panel)
     {
         var root = panel.Child("Personnel Tab");
         var tab = root.Add<PersonnelTabManager>();
+        const float inner = Width - 48f;
 
-        var roster = HubLayout.Card(root, "Depth Chart Card", 48f, 24f, 600f, 362f, "DEPTH CHART", out _, out var rosterButton);
+        var roster = HubLayout.Card(root, "Depth Chart Card", Columns[0], 24f, Width, 362f, "DEPTH CHART", out _, out var rosterButton);
         tab.depthChart_Btn = rosterButton;
         tab.defaultSelection = rosterButton;
-        HubLayout.Text(roster, "Spots Label", "ACTIVE ROSTER", 24f, 90f, 552f, 40f, 26f, KorvelTheme.TextDim);
-        tab.activeRosterSpots_Txt = HubLayout.Text(roster, "Spots", "", 24f, 130f, 552f, 100f, 88f, Color.White);
-        var needs = HubLayout.Text(roster, "Needs", "", 24f, 240f, 552f, 100f, 28f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
+        HubLayout.Text(roster, "Spots Label", "ACTIVE ROSTER", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
+        tab.activeRosterSpots_Txt = HubLayout.Text(roster, "Spots", "", 24f, 130f, inner, 100f, 88f, Color.White);
+        var needs = HubLayout.Text(roster, "Needs", "", 24f, 240f, inner, 100f, 28f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
         needs.Wrap = true;
         tab.teamNeeds_Txt = needs;
 
-        var injuries = HubLayout.Card(root, "Injury Report Card", 48f, 404f, 600f, 362f, "INJURY REPORT", out _, out var injuryButton);
+        var injuries = HubLayout.Card(root, "Injury Report Card", Columns[0], 404f, Width, 362f, "INJURY REPORT", out _, out var injuryButton);
         tab.injuryReport_Btn = injuryButton;
-        HubLayout.Text(injuries, "Label", "INJURED PLAYERS", 24f, 90f, 552f, 40f, 26f, KorvelTheme.TextDim);
-        tab.numberOfInjuries_Txt = HubLayout.Text(injuries, "Count", "", 24f, 140f, 552f, 160f, 140f, Color.White);
+        HubLayout.Text(injuries, "Label", "INJURED PLAYERS", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
+        tab.numberOfInjuries_Txt = HubLayout.Text(injuries, "Count", "", 24f, 140f, inner, 160f, 140f, Color.White);
 
-        var trade = HubLayout.Card(root, "Trades Card", 668f, 24f, 580f, 362f, "TRADES", out _, out var tradeButton);
+        var trade = HubLayout.Card(root, "Trades Card", Columns[1], 24f, Width, 362f, "TRADES", out _, out var tradeButton);
         tab.trades_Btn = tradeButton;
-        tab.tradeNotification_Txt = HubLayout.Text(trade, "Notice", "", 300f, 22f, 260f, 40f, 26f, KorvelFootballColors.orange, TextAnchor.MiddleRight);
-        var candidate = HubLayout.Box(trade, "Candidate", 24f, 84f, 532f, 254f);
+        tab.tradeNotification_Txt = HubLayout.Text(trade, "Notice", "", Width - 244f, 22f, 220f, 40f, 24f, KorvelFootballColors.orange, TextAnchor.MiddleRight);
+        var candidate = HubLayout.Box(trade, "Candidate", 24f, 84f, inner, 254f);
         tab.tradeCardPlayer_GO = candidate.GameObject;
-        var portrait = HubLayout.Box(candidate, "Portrait", 0f, 10f, 200f, 200f).AddImage(Color.White, 100f);
+        var portrait = HubLayout.Box(candidate, "Portrait", 0f, 30f, 160f, 160f).AddImage(Color.White, 80f);
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;
         tab.tradeCardPlayerPortrait_Img = portrait;
-        var name = HubLayout.Text(candidate, "Name", "", 220f, 20f, 312f, 60f, 34f, Color.White);
+        var name = HubLayout.Text(candidate, "Name", "", 176f, 20f, inner - 176f, 60f, 30f, Color.White);
         name.RichTextEnabled = false;
         tab.tradeCardPlayerName_Txt = name;
-        HubLayout.Text(candidate, "Overall Label", "OVERALL", 220f, 96f, 312f, 36f, 24f, KorvelTheme.TextDim);
-        tab.tradeCardPlayerOvr_Txt = HubLayout.Text(candidate, "Overall", "", 220f, 130f, 312f, 90f, 80f, KorvelFootballColors.green);
+        HubLayout.Text(candidate, "Overall Label", "OVERALL", 176f, 96f, inner - 176f, 36f, 24f, KorvelTheme.TextDim);
+        tab.tradeCardPlayerOvr_Txt = HubLayout.Text(candidate, "Overall", "", 176f, 130f, inner - 176f, 90f, 80f, KorvelFootballColors.green);
 
-        var agents = HubLayout.Card(root, "Free Agency Card", 668f, 404f, 580f, 362f, "FREE AGENCY", out _, out var agencyButton);
+        var agents = HubLayout.Card(root, "Free Agency Card", Columns[1], 404f, Width, 362f, "FREE AGENCY", out _, out var agencyButton);
         tab.freeAgency_Btn = agencyButton;
-        for (int i = 0; i < 2; i++) tab.freeAgencyPlayerDisplay[i] = RatingCard(agents, i);
+        for (int i = 0; i < 2; i++) tab.freeAgencyPlayerDisplay[i] = RatingCard(agents, "Agent " + i, 24f, 84f + i * 134f, inner);
 
-        var contracts = HubLayout.Card(root, "Contracts Card", 1268f, 24f, 604f, 362f, "PLAYER CONTRACTS", out _, out var contractsButton);
+        var contracts = HubLayout.Card(root, "Contracts Card", Columns[2], 24f, Width, 362f, "PLAYER CONTRACTS", out _, out var contractsButton);
         tab.contracts_Btn = contractsButton;
-        HubLayout.Text(contracts, "Label", "UNSIGNED PLAYERS", 24f, 90f, 556f, 40f, 26f, KorvelTheme.TextDim);
-        tab.expiredContractsd_Txt = HubLayout.Text(contracts, "Count", "", 24f, 140f, 556f, 160f, 140f, Color.White);
+        HubLayout.Text(contracts, "Label", "UNSIGNED PLAYERS", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
+        tab.expiredContractsd_Txt = HubLayout.Text(contracts, "Count", "", 24f, 140f, inner, 160f, 140f, Color.White);
 
-        var squad = HubLayout.Card(root, "Practice Squad Card", 1268f, 404f, 604f, 362f, "PRACTICE SQUAD", out _, out var squadButton);
+        var squad = HubLayout.Card(root, "Practice Squad Card", Columns[2], 404f, Width, 362f, "PRACTICE SQUAD", out _, out var squadButton);
         tab.practiceSquad_Btn = squadButton;
-        HubLayout.Text(squad, "Label", "SQUAD SPOTS", 24f, 90f, 556f, 40f, 26f, KorvelTheme.TextDim);
-        tab.practiceSquadSpots_Txt = HubLayout.Text(squad, "Spots", "", 24f, 140f, 556f, 160f, 120f, Color.White);
+        HubLayout.Text(squad, "Label", "SQUAD SPOTS", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
+        tab.practiceSquadSpots_Txt = HubLayout.Text(squad, "Spots", "", 24f, 140f, inner, 160f, 120f, Color.White);
+
+        var morale = HubLayout.Card(root, "Team Morale Card", Columns[3], 24f, Width, 742f, "TEAM MORALE", out _, out var moraleButton);
+        tab.teamMorale_Btn = moraleButton;
+        HubLayout.Text(morale, "Label", "MORALE", 24f, 100f, inner, 40f, 28f, KorvelTheme.TextDim);
+        tab.moraleValue_Txt = HubLayout.Text(morale, "Value", "", 24f, 150f, inner, 200f, 180f, Color.White, TextAnchor.MiddleCenter);
+        tab.moraleCategory_Txt = HubLayout.Text(morale, "Category", "", 24f, 370f, inner, 70f, 52f, KorvelFootballColors.green, TextAnchor.MiddleCenter);
+        HubLayout.Text(morale, "Change Label", "SINCE LAST WEEK", 24f, 500f, inner, 40f, 28f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        float middle = Width / 2f;
+        tab.upArrow_Img = StatisticsTabTemplate.Arrow(morale, "Up", middle - 76f, 572f, KorvelFootballColors.green, 0f);
+        tab.downArrow_Img = StatisticsTabTemplate.Arrow(morale, "Down", middle - 76f, 572f, KorvelFootballColors.red, 180f);
+        tab.noChange_Img = HubLayout.Box(morale, "Level", middle - 76f, 584f, 32f, 8f).AddImage(KorvelTheme.TextDim, 3f);
+        tab.moraleChange_Txt = HubLayout.Text(morale, "Change", "", middle - 28f, 560f, 160f, 56f, 44f, Color.White);
         return tab;
     }
 
-    private static PlayerDisplay_Rating RatingCard(RectTransform card, int index)
+    /// <summary>A player card (portrait, name, position and number, grade) hidden until it has a player.</summary>
+    public static PlayerDisplay_Rating RatingCard(RectTransform card, string name, float x, float y, float width)
     {
-        var box = HubLayout.Box(card, "Agent " + index, 24f, 84f + index * 134f, 532f, 122f);
+        var box = HubLayout.Box(card, name, x, y, width, 122f);
         var display = box.Add<PlayerDisplay_Rating>();
-        var body = HubLayout.Box(box, "Body", 0f, 0f, 532f, 122f);
+        var body = HubLayout.Box(box, "Body", 0f, 0f, width, 122f);
         body.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f).RaycastTarget = false;
         display.mainWindow_GO = body.GameObject;
         var portrait = HubLayout.Box(body, "Portrait", 10f, 6f, 110f, 110f).AddImage(Color.White, 55f);
         portrait.PreserveAspect = true;
         portrait.RaycastTarget = false;
         display.playerPortrait_Img = portrait;
-        display.cardTitle_Txt = HubLayout.Text(body, "Title", "", 136f, 8f, 280f, 30f, 22f, KorvelFootballColors.green);
-        var name = HubLayout.Text(body, "Name", "", 136f, 36f, 280f, 46f, 34f, Color.White);
-        name.RichTextEnabled = false;
-        display.playerName_Txt = name;
-        display.playerInfo_Txt = HubLayout.Text(body, "Info", "", 136f, 82f, 280f, 32f, 24f, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.BodyMedium);
-        display.overall_Txt = HubLayout.Text(body, "Overall", "", 420f, 16f, 100f, 90f, 70f, KorvelFootballColors.green, TextAnchor.MiddleCenter);
+        float text = width - 136f - 110f;
+        display.cardTitle_Txt = HubLayout.Text(body, "Title", "", 136f, 8f, text, 30f, 22f, KorvelFootballColors.green);
+        var playerName = HubLayout.Text(body, "Name", "", 136f, 36f, text, 46f, 30f, Color.White);
+        playerName.RichTextEnabled = false;
+        display.playerName_Txt = playerName;
+        display.playerInfo_Txt = HubLayout.Text(body, "Info", "", 136f, 82f, text, 32f, 24f, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.BodyMedium);
+        display.overall_Txt = HubLayout.Text(body, "Overall", "", width - 106f, 16f, 96f, 90f, 64f, KorvelFootballColors.green, TextAnchor.MiddleCenter);
         body.GameObject.SetActive(false);
         return display;
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.UI.Theme;
@@ -46,18 +47,30 @@ public sealed class SettingsTabManager : Behaviour, IHubTabWindow
         editTeams_Btn?.OnClick.AddListener(OpenTeamSuiteFromCard);
     }
 
-    /// <summary>The team suite on the franchise's own teams; its Back comes home to this tab.</summary>
+    public const string LoadingTeamSuite = "LOADING TEAM SUITE";
+
+    /// <summary>The team suite on the franchise's own teams, behind the loading pop-up; its Back comes home to this tab.</summary>
     public void OpenTeamSuiteFromCard()
     {
         if (UI.Windows.GUIPrefabManager.instance is not { } factory || !factory) return;
-        FranchiseManager.self?.HideFranchiseTabs();
+        var manager = FranchiseManager.self;
+        manager?.HideFranchiseTabs();
+        FranchiseFrontEnd.ShowLoading(LoadingTeamSuite);
+        // The tab goes away with the hub; the franchise outlives the frame the suite waits for.
+        ((Behaviour?)manager ?? this).StartRoutine(Continue_Select_EditTeams(factory));
+    }
+
+    private static IEnumerator Continue_Select_EditTeams(UI.Windows.GUIPrefabManager factory)
+    {
+        yield return null;
         TeamSuite.TeamSuiteScene.Open(factory, franchiseMode: true);
+        FranchiseFrontEnd.HideLoading();
     }
 
     public void ShowTab()
     {
-        if (FranchiseManager.IsUsingController() && franchiseSettings_Btn is not null)
-            Input.ControllerManagerTitle.self?.SelectUIElement(franchiseSettings_Btn);
+        if (FranchiseManager.IsUsingController() && editTeams_Btn is not null)
+            Input.ControllerManagerTitle.self?.SelectUIElement(editTeams_Btn);
     }
 
     public void SetAllCards() { }

@@ -63,8 +63,7 @@ public sealed class StatisticsTabManager : Behaviour, IHubTabWindow
         teamStats_Btn?.OnClick.AddListener(OpenTeamStatsWindowFromCard);
         leagueLeaders_Btn?.OnClick.AddListener(OpenLeagueLeadersFromCard);
         hallOfRecords_Btn?.OnClick.AddListener(OpenHallOfRecordsFromCard);
-        // The players' statistics window is not in the franchise yet: its card shows figures only.
-        if (playerStats_Btn is not null) playerStats_Btn.Interactable = false;
+        playerStats_Btn?.OnClick.AddListener(OpenPlayerStatsWindowFromCard);
     }
 
     public void ShowTab()
@@ -175,6 +174,22 @@ public sealed class StatisticsTabManager : Behaviour, IHubTabWindow
         SetTeamLeader(teamPassingLeader, "PASSING", hidden ? null : user!.GetPlayerWithMost_PassYards(), user);
         SetTeamLeader(teamRushingLeader, "RUSHING", hidden ? null : user!.GetPlayerWithMost_RushYards(), user);
         SetTeamLeader(teamReceivingLeader, "RECEIVING", hidden ? null : user!.GetPlayerWithMost_ReceivingYards(), user);
+        if (playerStats_Btn is not null) playerStats_Btn.Interactable = FirstTeamLeader() is not null;
+    }
+
+    /// <summary>The first team leader the card shows (passing, then rushing, then receiving); null while it shows none.</summary>
+    public PlayerData? FirstTeamLeader()
+    {
+        if (franchiseData is null || franchiseData.currentWeek == 1 || franchise?.GetTeamData(userTeamID) is not { } user) return null;
+        return Shown(user.GetPlayerWithMost_PassYards()) ?? Shown(user.GetPlayerWithMost_RushYards()) ?? Shown(user.GetPlayerWithMost_ReceivingYards());
+        static PlayerData? Shown(PlayerData? player) => player?.CurrentSeasonStats is null ? null : player;
+    }
+
+    /// <summary>The team leaders card leads to its first leader's career, whose Back comes to this tab.</summary>
+    public void OpenPlayerStatsWindowFromCard()
+    {
+        if (FirstTeamLeader() is { } player && franchise?.GetTeamData(userTeamID) is { } user)
+            GUIPrefabManager.instance?.GetInstance_CareerStats()?.ShowWindow(player, user, Korvel.Franchise.League.FranchiseWindow.PlayerStatsWindow);
     }
 
     private static void SetTeamLeader(PlayerDisplay_StatHighlight? card, string title, PlayerData? player, TeamData? team)
@@ -323,7 +338,7 @@ public static class StatisticsTabTemplate
             tab.teamStatsSectionIndicators_Img[i] = HubLayout.Box(card, "Dot " + i, 280f + i * 30f, 318f, 16f, 16f).AddImage(Color.White, 8f);
     }
 
-    private static Image Arrow(RectTransform parent, string name, float x, float y, Color color, float angle)
+    internal static Image Arrow(RectTransform parent, string name, float x, float y, Color color, float angle)
     {
         // The picture turns about its own centre inside the placed box.
         var box = HubLayout.Box(parent, name + " Arrow", x, y, 32f, 32f);

@@ -53,7 +53,16 @@ public static class LeagueScenes
 
     public static void BuildPersonnelTab(Scene scene) => Build(scene, hub => hub.ShowPersonnelTab());
 
-    public static void BuildFrontOfficeTab(Scene scene) => Build(scene, hub => hub.ShowFrontOfficeTab());
+    /// <summary>The front-office tab over a league with the draft class a new season makes, so the draft guide has a prospect.</summary>
+    public static void BuildFrontOfficeTab(Scene scene) => Build(scene, hub => hub.ShowFrontOfficeTab(), WithDraftClass(HalfSeason()));
+
+    public static SGD_FranchiseData WithDraftClass(SGD_FranchiseData league)
+    {
+        var draftClass = TeamResourcesManager.GenerateDraftClass(league.NumberOfTeamsInFranchise, league.DraftPoolStrength);
+        draftClass.CreateScoutingData(league.GetTeamData(league.UserTeamID!)?.CoachingStaff ?? []);
+        league.SetDraftClassData(draftClass);
+        return league;
+    }
 
     public static void BuildInjuryReport(Scene scene) => Build(scene, hub =>
     {

@@ -1,5 +1,8 @@
 using ControllerSupport;
+using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Tweening;
+using Korvel.UI;
 using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
@@ -26,6 +29,11 @@ public sealed class TeamActivityManager : Behaviour
     public Text?[] header_Txt = [];
 
     public const int Columns = 4;
+    public const float activeIndicatorAnimationSpeed = 0.15f;
+
+    /// <summary>The bar under the shown kind's tab, slid to each tab's x.</summary>
+    public RectTransform? tabIndicator_Trans;
+    public float[] tabPositions = [];
 
     private int RowCount => rows_Txt.Length / Columns;
 
@@ -104,6 +112,9 @@ public sealed class TeamActivityManager : Behaviour
     public void SelectCategory(int index)
     {
         activeCategoryIndex = Math.Clamp(index, 0, 4);
+        InterfaceSounds.PlayTabSwipe();
+        if (tabIndicator_Trans is not null && activeCategoryIndex < tabPositions.Length)
+            tabIndicator_Trans.TweenAnchoredPosition(new Vector2(tabPositions[activeCategoryIndex], tabIndicator_Trans.AnchoredPosition.Y), activeIndicatorAnimationSpeed);
         for (int i = 0; i < tab_Btns.Length; i++)
             if (tab_Btns[i] is { } button) button.Interactable = i != activeCategoryIndex;
         var kind = (TeamActivityType)activeCategoryIndex;
@@ -147,6 +158,6 @@ public sealed class TeamActivityManager : Behaviour
         else if (UserManager.RightBumperWasPressed(Player.One)) SelectNextCategory();
         else if (UserManager.LeftTriggerWasPressed(Player.One)) SelectPreviousTeam();
         else if (UserManager.RightTriggerWasPressed(Player.One)) SelectNextTeam();
-        else if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+        else if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
     }
 }

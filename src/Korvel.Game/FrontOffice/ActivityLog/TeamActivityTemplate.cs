@@ -33,6 +33,10 @@ public static class TeamActivityTemplate
         for (int i = 0; i < tabs.Length; i++)
             tabs[i] = HubLayout.ListButton(root, "Tab " + i, TeamActivityManager.CategoryTitles[i], 48f + i * 366f, 180f, 350f, 70f, 34f);
         window.tab_Btns = tabs;
+        var indicator = HubLayout.Box(root, "Tab Indicator", 48f, 252f, 350f, 6f);
+        indicator.AddImage(green, 3f).RaycastTarget = false;
+        window.tabIndicator_Trans = indicator;
+        window.tabPositions = tabs.Select(t => t!.RectTransform.AnchoredPosition.X).ToArray();
 
         var panel = HubLayout.Box(root, "Log", 48f, 270f, 1824f, 720f);
         KorvelWidgets.FramedPanel(panel, "Frame");
@@ -46,7 +50,12 @@ public static class TeamActivityTemplate
             var line = HubLayout.Box(panel, "Row " + i, 16f, 70f + i * 53f, 1792f, 50f);
             if (i % 2 == 1) line.AddImage(Color.Black.WithAlpha(0.25f), 4f).RaycastTarget = false;
             for (int c = 0; c < TeamActivityManager.Columns; c++)
-                rows[i * TeamActivityManager.Columns + c] = HubLayout.Text(line, "Column " + c, "", 14f + columnX[c], 0f, columnWidth[c], 50f, 26f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+            {
+                // Names and cities come from team files and mods: never read as markup.
+                var cell = HubLayout.Text(line, "Column " + c, "", 14f + columnX[c], 0f, columnWidth[c], 50f, 26f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+                cell.RichTextEnabled = false;
+                rows[i * TeamActivityManager.Columns + c] = cell;
+            }
         }
         window.rows_Txt = rows;
 

@@ -8,7 +8,9 @@ using Korvel.Franchise.Hub;
 using Korvel.Franchise.Season;
 using Korvel.Input;
 using Korvel.PlayLibrary;
+using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.UI;
 using Korvel.UI.Windows;
 
 namespace Korvel.FrontOffice.Draft;
@@ -26,17 +28,31 @@ public sealed partial class DraftWindowManager : Behaviour
 
     public const int LiveDraftTab = 0, DraftPlayersTab = 1;
 
-    public CanvasGroup? mainWindow_CG, startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG;
+    public CanvasGroup? mainWindow_CG, startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG, areaOfNeed_CG;
+    public Image? areaTeamBand_Img, areaTeamLogo_Img;
+    public Text? areaTeamName_Txt;
+    public Text?[] areaTitles_Txt = [], areaValues_Txt = [];
     public Text? title_Txt, round_Txt, countdown_Txt, speed_Txt, skip_Txt, ticker_Txt, onClockTeam_Txt;
     public Text?[] slots_Txt = [];
     public Text? cardTeam_Txt, cardName_Txt, cardPosition_Txt, cardOverall_Txt;
     public Button?[] tab_Btns = [];
     public GameObject? liveSection, playersSection;
     public Button? speed_Btn, skip_Btn, startYes_Btn, startNo_Btn, confirmYes_Btn, confirmNo_Btn;
-    /// <summary>One button per prospect row with four column texts each.</summary>
+    /// <summary>One button per prospect row with its name, estimate and rating texts.</summary>
     public Button?[] prospect_Btns = [];
     public Text?[] prospects_Txt = [];
-    public const int ProspectColumns = 4;
+    /// <summary>The name, then the estimate and up to nine ratings of the position's order.</summary>
+    public const int ProspectColumns = 11;
+    public const int RatingColumns = ProspectColumns - 1;
+    /// <summary>The estimate's and the ratings' headers; a click sorts by that column.</summary>
+    public Text?[] ratingHeaders_Txt = [];
+    public Button?[] ratingHeader_Btns = [];
+    public Text? position_Txt;
+    public Button? prevPosition_Btn, nextPosition_Btn;
+    public int activePositionIndex;
+    public int selectedAttributeIndex;
+    /// <summary>Attribute indexes of the rating columns after the estimate, for the shown position.</summary>
+    public int[] attributeColumns = [];
 
     public FranchiseSeason? season;
     public DraftManager? draft;
@@ -71,6 +87,13 @@ public sealed partial class DraftWindowManager : Behaviour
             int row = i;
             prospect_Btns[i]?.OnClick.AddListener(() => SelectProspectRow(row));
         }
+        for (int i = 0; i < ratingHeader_Btns.Length; i++)
+        {
+            int column = i;
+            ratingHeader_Btns[i]?.OnClick.AddListener(() => SelectAttribute(column));
+        }
+        prevPosition_Btn?.OnClick.AddListener(ShowPrevPosition);
+        nextPosition_Btn?.OnClick.AddListener(ShowNextPosition);
         shownProspects = new int[prospect_Btns.Length];
         InitSummaries();
     }
@@ -143,7 +166,106 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         StopPickSequence();
         ChangeTab(DraftPlayersTab);
+        activePositionIndex = 0;
+        SelectAttribute(0);
+    }
+
+    /// <summary>Sorts the list by a column: 0 the estimate, then the position's ratings.</summary>
+    public void SelectAttribute(int attributeIndex)
+    {
+        selectedAttributeIndex = Math.Clamp(attributeIndex, 0, Math.Max(0, attributeColumns.Length));
         FillProspects();
+    }
+
+    public void SelectNextAttribute()
+    {
+        if (selectedAttributeIndex >= attributeColumns.Length) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectAttribute(selectedAttributeIndex + 1);
+    }
+
+    public void SelectPreviousAttribute()
+    {
+        if (selectedAttributeIndex <= 0) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectAttribute(selectedAttributeIndex - 1);
+    }
+
+    public const float StickPressPoint = 0.4f;
+    public const float MovePause = 0.2f;
+    public int activeProspectRow;
+    private bool allowMove = true;
+    // Game time, so a paused or headless run waits by its own clock.
+    private readonly WaitForSeconds _disableMove = new(MovePause);
+
+    /// <summary>The rows with a prospect, less one: the last row the stick reaches.</summary>
+    public int PlayersInList => Math.Max(0, Array.FindLastIndex(shownProspects, i => i >= 0));
+
+    public void SelectNextPlayer() => SelectProspectLine(activeProspectRow + 1);
+
+    public void SelectPrevPlayer() => SelectProspectLine(activeProspectRow - 1);
+
+    private void SelectProspectLine(int row)
+    {
+        if (row < 0 || row > PlayersInList) return;
+        InterfaceSounds.PlayButtonToggle();
+        activeProspectRow = row;
+        if (row < prospect_Btns.Length && prospect_Btns[row] is { } button && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(button);
+    }
+
+    /// <summary>The left stick on the prospect list: up and down the rows, left and right the sort column.</summary>
+    private void MoveOnProspects()
+    {
+        if (!allowMove) return;
+        float x = UserManager.LeftStickX(Player.One), y = UserManager.LeftStickY(Player.One);
+        if (y > StickPressPoint) SelectPrevPlayer();
+        else if (y < -StickPressPoint) SelectNextPlayer();
+        else if (x > StickPressPoint) SelectNextAttribute();
+        else if (x < -StickPressPoint) SelectPreviousAttribute();
+        else return;
+        StartRoutine(DisableMove());
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return _disableMove;
+        allowMove = true;
+    }
+
+    public void ShowNextPosition() => ShowPosition(activePositionIndex + 1);
+
+    public void ShowPrevPosition() => ShowPosition(activePositionIndex - 1);
+
+    /// <summary>Another position of the seventeen, wrapping round; the sort goes back to the estimate.</summary>
+    private void ShowPosition(int index)
+    {
+        InterfaceSounds.PlayTabSwipe();
+        int n = TeamData.ALL_GENERIC_POSITIONS.Count;
+        activePositionIndex = ((index % n) + n) % n;
+        SelectAttribute(0);
+    }
+
+    public Position FilterPosition => TeamData.ALL_GENERIC_POSITIONS[Math.Clamp(activePositionIndex, 0, TeamData.ALL_GENERIC_POSITIONS.Count - 1)];
+
+    /// <summary>
+    /// The undrafted prospects of the position in class order, sorted highest first by the column's key (the estimate,
+    /// or the true rating): each place takes the first prospect with the highest key among the rest.
+    /// </summary>
+    public static List<int> ProspectsAt(RosterData? board, Position position, int attribute)
+    {
+        var matched = new List<int>();
+        for (int i = 0; board is not null && i < board.roster.Length; i++)
+            if (board.roster[i] is { RoundDrafted: 0 } p && p.PlayerPosition == position) matched.Add(i);
+        int Key(int slot) => attribute < 0 ? board!.roster[slot]!.EstimatedOverall : board!.roster[slot]!.GetAttributeByIndex(attribute);
+        for (int place = 0; place < matched.Count - 1; place++)
+        {
+            int best = place;
+            for (int j = place + 1; j < matched.Count; j++)
+                if (Key(matched[j]) > Key(matched[best])) best = j;
+            (matched[place], matched[best]) = (matched[best], matched[place]);
+        }
+        return matched;
     }
 
     public void StartDraft()
@@ -216,6 +338,7 @@ public sealed partial class DraftWindowManager : Behaviour
         Fade(onTheClock_CG, true);
         Fade(pickIsIn_CG, false);
         Fade(pickCard_CG, false);
+        if (activeTeam is not null) SetAreaOfNeed(activeTeam);
         if (owner == f.UserTeamID)
         {
             pickTimer = -1;
@@ -227,6 +350,57 @@ public sealed partial class DraftWindowManager : Behaviour
             usersTurnToDraft = false;
             pickTimer = SpeedSteps[pickSpeed];
         }
+    }
+
+    /// <summary>The team on the clock: its logo and name on its colour, and its three weakest statistics.</summary>
+    public void SetAreaOfNeed(TeamData team)
+    {
+        if (areaTeamBand_Img is not null) areaTeamBand_Img.Color = team.GetPrimaryColor();
+        if (areaTeamLogo_Img is not null) areaTeamLogo_Img.Sprite = team.GetLargeLogo() ?? TeamLogoImages.Medium(team);
+        if (areaTeamName_Txt is not null) areaTeamName_Txt.Value = team.GetFullDisplayName().ToUpperInvariant();
+        var rows = AreasOfNeed(category => TeamStatsManager.GetTeamRankInCategory(team.TeamID, category), team.FindTeamPositionNeeds);
+        for (int i = 0; i < rows.Length; i++)
+        {
+            if (i < areaTitles_Txt.Length && areaTitles_Txt[i] is { } title) title.Value = rows[i].Title;
+            if (i < areaValues_Txt.Length && areaValues_Txt[i] is { } value) value.Value = rows[i].Value;
+        }
+        Fade(areaOfNeed_CG, true);
+        Fade(pickCard_CG, false);
+    }
+
+    /// <summary>The categories a team on the clock is ranked in, in the order ties keep.</summary>
+    public static readonly TeamStatCategory[] NeedCategories =
+    [
+        TeamStatCategory.Pass_Yards, TeamStatCategory.Rush_Yards, TeamStatCategory.Pass_Defense, TeamStatCategory.Rush_Defense,
+        TeamStatCategory.Sacks, TeamStatCategory.Turnover_Margin, TeamStatCategory.Points_Scored, TeamStatCategory.Points_Allowed,
+    ];
+
+    /// <summary>
+    /// The three worst-ranked categories (rank 0 is the best), each as its name and ordinal; a third among the 15 best
+    /// gives way to the roster's position needs.
+    /// </summary>
+    public static (string Title, string Value)[] AreasOfNeed(Func<TeamStatCategory, int> rankOf, Func<string> positionNeeds)
+    {
+        var order = (TeamStatCategory[])NeedCategories.Clone();
+        var ranks = new int[order.Length];
+        for (int i = 0; i < order.Length; i++) ranks[i] = rankOf(order[i]);
+        // Selection sort, worst first: a later category moves ahead only with a strictly worse rank.
+        for (int i = 0; i < order.Length - 1; i++)
+        {
+            int worst = i;
+            for (int j = i + 1; j < order.Length; j++)
+                if (ranks[j] > ranks[worst]) worst = j;
+            (order[i], order[worst]) = (order[worst], order[i]);
+            (ranks[i], ranks[worst]) = (ranks[worst], ranks[i]);
+        }
+        static (string, string) Row(TeamStatCategory category, int rank) =>
+            (Common.EnumToString(category.ToString()), Common.GetOrdinalNumberFromInt(rank + 1));
+        return
+        [
+            Row(order[0], ranks[0]),
+            Row(order[1], ranks[1]),
+            ranks[2] < 15 ? ("POSITION NEEDS", positionNeeds()) : Row(order[2], ranks[2]),
+        ];
     }
 
     /// <summary>The countdown text of a timer: whole seconds rounded up, two digits.</summary>
@@ -252,6 +426,7 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         if (countdown_Txt is not null) countdown_Txt.Value = "";
         Fade(onTheClock_CG, false);
+        Fade(areaOfNeed_CG, false);
         Fade(pickIsIn_CG, true);
         var team = activeTeam;
         lastPick = draft?.FindDraftPickForTeam(team?.TeamID);
@@ -299,24 +474,34 @@ public sealed partial class DraftWindowManager : Behaviour
     public void FillProspects()
     {
         var board = Franchise?.draftClass;
-        var taken = new List<int>();
+        var position = FilterPosition;
+        attributeColumns = TeamData.GetAttributeOrder(position)?.ToArray() ?? [];
+        if (selectedAttributeIndex > attributeColumns.Length) selectedAttributeIndex = 0;
+        if (position_Txt is not null) position_Txt.Value = position.ToString();
+        for (int c = 0; c < ratingHeaders_Txt.Length; c++)
+        {
+            if (ratingHeaders_Txt[c] is not { } header) continue;
+            header.Value = c == 0 ? "EST OVR" : c <= attributeColumns.Length ? TeamData.attributeAbbreviations[attributeColumns[c - 1]] : "";
+            header.Color = c == selectedAttributeIndex ? Korvel.UI.KorvelFootballColors.green : Color.White.WithAlpha(0.7f);
+        }
+        for (int c = 0; c < ratingHeader_Btns.Length; c++)
+            if (ratingHeader_Btns[c] is { } button) button.Interactable = c <= attributeColumns.Length;
+        var matched = ProspectsAt(board, position, selectedAttributeIndex == 0 ? -1 : attributeColumns[selectedAttributeIndex - 1]);
+        activeProspectRow = 0;
         for (int row = 0; row < shownProspects.Length; row++)
         {
-            int best = -1, bestOverall = -1;
-            for (int i = 0; board is not null && i < board.roster.Length; i++)
-            {
-                if (board.roster[i] is not { RoundDrafted: 0 } p || taken.Contains(i) || p.EstimatedOverall <= bestOverall) continue;
-                best = i;
-                bestOverall = p.EstimatedOverall;
-            }
-            shownProspects[row] = best;
-            if (best >= 0) taken.Add(best);
-            var player = board?.GetPlayer(best);
-            string[] cells = player is null ? ["", "", "", ""]
-                : [player.FullName.ToUpperInvariant(), player.PlayerPosition.ToString(), player.Age.ToString(System.Globalization.CultureInfo.InvariantCulture), TeamData.GetAttributeGradeFromNumber(player.EstimatedOverall)];
+            int slot = row < matched.Count ? matched[row] : -1;
+            shownProspects[row] = slot;
+            var player = board?.GetPlayer(slot);
             for (int c = 0; c < ProspectColumns; c++)
-                if (row * ProspectColumns + c < prospects_Txt.Length && prospects_Txt[row * ProspectColumns + c] is { } text) text.Value = cells[c];
-            if (row < prospect_Btns.Length && prospect_Btns[row] is { } button) button.Interactable = player is not null;
+            {
+                if (row * ProspectColumns + c >= prospects_Txt.Length || prospects_Txt[row * ProspectColumns + c] is not { } text) continue;
+                text.Value = player is null ? ""
+                    : c == 0 ? player.FullName.ToUpperInvariant()
+                    : c == 1 ? TeamData.GetAttributeGradeFromNumber(player.EstimatedOverall)
+                    : c - 2 < attributeColumns.Length ? TeamData.GetAttributeGradeFromNumber(player.GetAttributeByIndex(attributeColumns[c - 2])) : "";
+            }
+            if (row < prospect_Btns.Length && prospect_Btns[row] is { } rowButton) rowButton.Interactable = player is not null;
         }
     }
 
@@ -399,6 +584,9 @@ public sealed partial class DraftWindowManager : Behaviour
         else if (UserManager.RightBumperWasPressed(Player.One) && sectionIndex < DraftSummaryTab) ShowTab(sectionIndex + 1);
         else if (sectionIndex == DraftSummaryTab && UserManager.LeftTriggerWasPressed(Player.One)) DecreaseDraftSummaryRound();
         else if (sectionIndex == DraftSummaryTab && UserManager.RightTriggerWasPressed(Player.One)) IncreaseDraftSummaryRound();
+        else if (sectionIndex == DraftPlayersTab && UserManager.LeftTriggerWasPressed(Player.One)) ShowPrevPosition();
+        else if (sectionIndex == DraftPlayersTab && UserManager.RightTriggerWasPressed(Player.One)) ShowNextPosition();
         else if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
+        else if (sectionIndex == DraftPlayersTab) MoveOnProspects();
     }
 }

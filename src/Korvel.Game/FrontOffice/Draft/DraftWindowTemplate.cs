@@ -12,8 +12,10 @@ public static class DraftWindowTemplate
 {
     public const int ProspectRows = 10;
 
-    private static readonly float[] columnX = [0f, 760f, 1060f, 1360f];
-    private static readonly float[] columnWidth = [740f, 280f, 280f, 380f];
+    private const float NameWidth = 480f, RatingWidth = 124f;
+
+    /// <summary>The x of a rating column (0 the estimate) after the names.</summary>
+    private static float RatingX(int column) => NameWidth + 16f + column * (RatingWidth + 4f);
 
     public static GameObject Build(RectTransform parent)
     {
@@ -62,6 +64,28 @@ public static class DraftWindowTemplate
         window.cardPosition_Txt = HubLayout.Text(card, "Position", "", 30f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
         window.cardOverall_Txt = HubLayout.Text(card, "Overall", "", 430f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleRight, Font.Display);
 
+        var need = HubLayout.Box(live, "Area Of Need", 944f, 0f, 880f, 560f);
+        window.areaOfNeed_CG = need.Add<CanvasGroup>();
+        KorvelWidgets.FramedPanel(need, "Frame");
+        var band = HubLayout.Box(need, "Team Band", 0f, 0f, 880f, 150f);
+        window.areaTeamBand_Img = band.AddImage(Color.White, 10f);
+        window.areaTeamBand_Img.RaycastTarget = false;
+        window.areaTeamLogo_Img = HubLayout.Logo(band, "Logo", 24f, 15f, 120f);
+        var needTeam = HubLayout.Text(band, "Team", "", 170f, 20f, 680f, 110f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        needTeam.RichTextEnabled = false;
+        window.areaTeamName_Txt = needTeam;
+        HubLayout.Text(need, "Caption", "AREAS OF NEED", 30f, 166f, 820f, 44f, 30f, green, TextAnchor.MiddleLeft, Font.Display);
+        var needTitles = new Text?[3];
+        var needValues = new Text?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            needTitles[i] = HubLayout.Text(need, "Need Title " + i, "", 30f, 220f + i * 110f, 820f, 40f, 28f, Color.White.WithAlpha(0.7f), TextAnchor.MiddleLeft, Font.BodyMedium);
+            var value = HubLayout.Text(need, "Need Value " + i, "", 30f, 258f + i * 110f, 820f, 62f, 50f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+            value.RichTextEnabled = false;
+            needValues[i] = value;
+        }
+        (window.areaTitles_Txt, window.areaValues_Txt) = (needTitles, needValues);
+
         window.speed_Btn = HubLayout.ListButton(live, "Speed", DraftWindowManager.SpeedLabels[2], 0f, 580f, 600f, 70f, 34f);
         window.speed_Txt = window.speed_Btn.GameObject.GetComponentInChildren<Text>();
         window.skip_Btn = HubLayout.ListButton(live, "Skip", "SKIP TO YOUR PICK", 620f, 580f, 600f, 70f, 34f);
@@ -70,13 +94,22 @@ public static class DraftWindowTemplate
         tickerBox.Add<Mask>();
         window.ticker_Txt = HubLayout.Text(tickerBox, "Order", "", 1320f, 0f, 7400f, 50f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
 
-        // Draft players: the best prospects left by the scouts' estimate; a click drafts on the user's turn.
+        // Draft players: one position's prospects with their estimate and ratings; a click drafts on the user's turn.
         var players = HubLayout.Box(root, "Players", 48f, 270f, 1824f, 720f);
         window.playersSection = players.GameObject;
         KorvelWidgets.FramedPanel(players, "Frame");
-        string[] titles = ["PROSPECT", "POS", "AGE", "EST. OVR"];
-        for (int c = 0; c < titles.Length; c++)
-            HubLayout.Text(players, "Header " + c, titles[c], 30f + columnX[c], 16f, columnWidth[c], 44f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
+        window.prevPosition_Btn = HubLayout.ListButton(players, "Previous Position", "<", 30f, 12f, 60f, 50f, 32f);
+        window.position_Txt = HubLayout.Text(players, "Position", "", 100f, 12f, 200f, 50f, 36f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        window.nextPosition_Btn = HubLayout.ListButton(players, "Next Position", ">", 310f, 12f, 60f, 50f, 32f);
+        var headers = new Text?[DraftWindowManager.RatingColumns];
+        var headerButtons = new Button?[DraftWindowManager.RatingColumns];
+        for (int c = 0; c < headers.Length; c++)
+        {
+            var box = HubLayout.Box(players, "Header " + c, 30f + RatingX(c), 12f, RatingWidth, 50f);
+            headerButtons[c] = box.Add<Button>();
+            headers[c] = box.AddText("", 26f, green, TextAnchor.MiddleCenter, Font.BodyMedium);
+        }
+        (window.ratingHeaders_Txt, window.ratingHeader_Btns) = (headers, headerButtons);
         var rowButtons = new Button?[ProspectRows];
         var cells = new Text?[ProspectRows * DraftWindowManager.ProspectColumns];
         for (int i = 0; i < ProspectRows; i++)
@@ -85,7 +118,13 @@ public static class DraftWindowTemplate
             rowButtons[i] = KorvelWidgets.RowButton(line, out _);
             if (i % 2 == 1) line.AddImage(Color.Black.WithAlpha(0.25f), 4f).RaycastTarget = false;
             for (int c = 0; c < DraftWindowManager.ProspectColumns; c++)
-                cells[i * DraftWindowManager.ProspectColumns + c] = HubLayout.Text(line, "Column " + c, "", 14f + columnX[c], 0f, columnWidth[c], 60f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+            {
+                var cell = c == 0
+                    ? HubLayout.Text(line, "Name", "", 14f, 0f, NameWidth, 60f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium)
+                    : HubLayout.Text(line, "Column " + c, "", 14f + RatingX(c - 1), 0f, RatingWidth, 60f, 28f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
+                cell.RichTextEnabled = false;
+                cells[i * DraftWindowManager.ProspectColumns + c] = cell;
+            }
         }
         window.prospect_Btns = rowButtons;
         window.prospects_Txt = cells;
@@ -97,6 +136,7 @@ public static class DraftWindowTemplate
 
         var bar = KorvelWidgets.HintBar(root, 64f);
         KorvelWidgets.ButtonHint(bar, "bumpBoth", "TAB");
+        KorvelWidgets.ButtonHint(bar, "triggerBoth", "POSITION");
         KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }

@@ -43,13 +43,25 @@ public static class FrontOfficeScenes
             hub.ShowPersonnelTab();
             (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
         }));
-        Direct(TeamMoraleName, factory => factory.GetInstance_TeamMorale()?.ShowWindow());
+        SceneManager.Register(TeamMoraleName, scene => Build(scene, hub =>
+        {
+            hub.ShowPersonnelTab();
+            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTeamMoraleFromCard();
+        }));
+        SceneManager.Register(FacilitiesName, scene => Build(scene, hub =>
+        {
+            hub.ShowFrontOfficeTab();
+            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFacilitiesWindowFromCard();
+        }));
+        SceneManager.Register(PracticeName, scene => Build(scene, hub =>
+        {
+            hub.ShowFrontOfficeTab();
+            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenPracticeStrategyWindowFromCard();
+        }));
         Direct(RetiringPlayersName, factory => factory.GetInstance_RetiringPlayers()?.ShowWindow());
-        Direct(FacilitiesName, factory => factory.GetInstance_FacilitiesManager()?.ShowWindow());
-        Direct(PracticeName, factory => factory.GetInstance_PracticeStrategy()?.ShowWindow());
     }
 
-    /// <summary>Registers a scene whose window the hub has no card for: it opens over the hub once the dashboard shows.</summary>
+    /// <summary>Registers a scene whose window opens straight over the hub once the dashboard shows (its card shows only after the season).</summary>
     private static void Direct(string name, Action<GUIPrefabManager> open) =>
         SceneManager.Register(name, scene => Build(scene, _ =>
         {

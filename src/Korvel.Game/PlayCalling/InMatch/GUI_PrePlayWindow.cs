@@ -12,10 +12,10 @@ namespace Korvel.PlayCalling.InMatch;
 
 /// <summary>
 /// The panel a user works with between the play call and the snap: his side's home controls (audible, team
-/// strategy, collapse) and the strategy picker. An adjustment that stops the clocks gives them back on every way out.
+/// strategy, collapse), the hot-route, motion, defensive hot-route and shift steps and the strategy picker. An adjustment that stops the clocks gives them back on every way out.
 /// Built by <see cref="PrePlayWindowTemplate"/>.
 /// </summary>
-public sealed class GUI_PrePlayWindow : Behaviour
+public sealed partial class GUI_PrePlayWindow : Behaviour
 {
     private const float InputDelay = 0.2f;
     private const float StickThreshold = 0.5f;
@@ -36,7 +36,14 @@ public sealed class GUI_PrePlayWindow : Behaviour
     public bool checkForStickInput = true;
     public bool wasClockRunning;
 
-    private CanvasGroup[] Panels => new[] { offensiveControls_CG, defensiveControls_CG, offensiveControlsCoachMode_CG, defensiveControlsCoachMode_CG, spectatorControls_CG };
+    private CanvasGroup[]? panels;
+
+    private CanvasGroup[] Panels => panels ??= new[]
+    {
+        offensiveControls_CG, defensiveControls_CG, offensiveControlsCoachMode_CG, defensiveControlsCoachMode_CG, spectatorControls_CG,
+        shiftControls_CG, hotRouteControls_CG, hotRouteReceiverSelectControls_CG, motionControls_CG, motionReceiverSelectControls_CG,
+        defensiveHotRouteControls_CG, defensivePlayerPositionSelect_CG, defensiveHotRoutePlayerSelect_CG, defensiveHotRouteReceiverSelect_CG,
+    };
 
     protected override void OnDestroy()
     {
@@ -263,22 +270,72 @@ public sealed class GUI_PrePlayWindow : Behaviour
             UncollapseWindow();
             return;
         }
-        if (IsTeamStrategyVisible()) StrategyInput();
-        else if (IsOffensiveCoachModeControlVisible() || IsDefensiveCoachModeControlVisible()) HomeInput(coaching: true);
+        if (IsOffensiveCoachModeControlVisible()) CoachInput(offense: true);
+        else if (IsDefensiveCoachModeControlVisible()) CoachInput(offense: false);
+        else if (IsDefensivePositionSelectControlVisible()) DefenderGroupInput();
+        else if (IsShiftControlVisible()) { if (PreSnapKeys.Cancel(player)) EndShift(); }
         else if (IsSpectatorControlVisible())
         {
-            if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+            if (UserManager.Action1WasPressed(player)) SwitchCameraView();
+            else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
         }
-        else HomeInput(coaching: false);
+        else if (IsHotRouteReceiverSelectControlVisible()) { if (PreSnapKeys.Cancel(player)) EndHotRouteSelection(); }
+        else if (IsDefensiveHotRouteControlVisible() || IsDefensiveHotRoutePlayerSelectVisible() || IsDefensiveHotRouteReceiverSelectVisible())
+        {
+            if (PreSnapKeys.Cancel(player)) EndDefensiveHotRouteSelection();
+        }
+        else if (IsHotRouteControlVisible()) { if (PreSnapKeys.Cancel(player)) EndHotRouteSelection(); }
+        else if (IsTeamStrategyVisible()) StrategyInput();
+        else if (IsMotionReceiverSelectControlVisible() || IsMotionControlVisible()) { if (PreSnapKeys.Cancel(player)) EndMotionSelection(); }
+        else if (IsOnOffense()) OffenseHomeInput();
+        else DefenseHomeInput();
     }
 
-    private void HomeInput(bool coaching)
+    private void OffenseHomeInput()
     {
         Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
-        if (IsOnDefense() && isCollapsed && !coaching) return;
-        if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
+        if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksDefender()) ShowHotRouteReceiverSelectControls(); }
+        else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
+        else if (UserManager.Action2WasPressed(player)) ShowMotionReceiverSelectControls();
         else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+    }
+
+    private void DefenseHomeInput()
+    {
+        Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
+        if (isCollapsed) return;
+        if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksReceiver()) ShowDefensivePlayerPositionSelect(); }
+        else if (UserManager.Action3WasPressed(player)) ShowShiftPlayersControls();
+        else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
+        else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
+        else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+    }
+
+    private void CoachInput(bool offense)
+    {
+        Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
+        if (UserManager.Action4WasPressed(player))
+        {
+            if (offense && !OtherUserPicksDefender()) ShowHotRouteReceiverSelectControls();
+            else if (!offense && !OtherUserPicksReceiver()) ShowDefensivePlayerPositionSelect();
+        }
+        else if (!offense && UserManager.Action3WasPressed(player)) ShowShiftPlayersControls();
+        else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
+        else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
+        else if (UserManager.Action1WasPressed(player)) SwitchCameraView();
+        else if (offense && UserManager.Action2WasPressed(player)) ShowMotionReceiverSelectControls();
+        else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+    }
+
+    private void DefenderGroupInput()
+    {
+        int key = PreSnapKeys.NumberKey(4);
+        if (UserManager.Action1WasPressed(player) || key == 0) SelectDefensiveHotRoutePositionGroup(0);
+        else if (UserManager.Action3WasPressed(player) || key == 1) SelectDefensiveHotRoutePositionGroup(1);
+        else if (UserManager.Action4WasPressed(player) || key == 2) SelectDefensiveHotRoutePositionGroup(2);
+        else if (UserManager.Action2WasPressed(player) || key == 3) DefensiveHotRoutes.instance?.SelectActivePlayer();
+        else if (PreSnapKeys.Cancel(player)) EndDefensiveHotRouteSelection();
     }
 
     private void StrategyInput()

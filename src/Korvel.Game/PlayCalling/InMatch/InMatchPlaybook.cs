@@ -11,7 +11,7 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed class InMatchPlaybook : Behaviour
 {
-    private bool initialised, homePending;
+    private bool initialised, homePending, wasPlayActive;
     private Callback? setupPlayBegin;
 
     /// <summary>Hooks the match scene's building; installing again changes nothing.</summary>
@@ -25,6 +25,11 @@ public sealed class InMatchPlaybook : Behaviour
     {
         matchObject.AddComponent<InMatchPlaybook>();
         matchObject.AddComponent<AudibleManager>();
+        matchObject.AddComponent<HotRouteManager>();
+        matchObject.AddComponent<MotionManager>();
+        matchObject.AddComponent<DefensiveHotRoutes>();
+        matchObject.AddComponent<DefensiveShiftsManager>();
+        matchObject.AddComponent<PreSnapMarkers>();
     }
 
     // The match's set-up decides in its own wake-up who calls plays; the windows are made after it.
@@ -38,7 +43,7 @@ public sealed class InMatchPlaybook : Behaviour
             GUI_PrePlayWindow.prePlayWindowP2 = PrePlayWindowTemplate.Create("Pre-Play Canvas P2", secondUser: true, 31);
             PlaybookManager.playbookP2 = PlaybookWindowTemplate.Create("Playbook Canvas P2", 41, splitScreen: true, secondUser: true);
         }
-        NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= () => homePending = true);
+        NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= PlaySetUp);
     }
 
     // The play library takes the teams' playbooks in its own start; the windows read them a frame later.
@@ -58,13 +63,26 @@ public sealed class InMatchPlaybook : Behaviour
                 audibles.showPreSnapWindows = _ => ShowPreSnapHomeWindows();
             }
         }
-        if (MatchManager.instance is null || AudibleManager.instance is { IsAudibleOpen: true }) return;
+        if (MatchManager.instance is null) return;
+        if (Game.IsPlayActive != wasPlayActive)
+        {
+            wasPlayActive = Game.IsPlayActive;
+            if (wasPlayActive) PreSnapAdjustments.Snapped();
+        }
+        if (AudibleManager.instance is { IsAudibleOpen: true }) return;
         if (Game.IsPlayActive || PlaybookManager.IsPlayerOneVisible) HidePreSnapWindows();
         if (homePending && !PlaybookManager.IsPlayerOneVisible && !Game.IsPlayActive)
         {
             homePending = false;
             if (!Game.IsKickoff) ShowPreSnapHomeWindows();
         }
+    }
+
+    // Each play's set-up: the home panels come back, shifts open again shortly, the computer may decide on motion anew.
+    private void PlaySetUp()
+    {
+        homePending = true;
+        PreSnapAdjustments.PlaySetUp();
     }
 
     public static void ShowPreSnapHomeWindows()

@@ -10,7 +10,7 @@ namespace Korvel.PlayCalling.InMatch;
 
 /// <summary>
 /// Tool scenes "match-playbook" and "match-playbook-defense": the match scene at the own 30 with user one calling
-/// plays, his playbook open on offense or on defense. Keyboard, pad and mouse drive it; a picked play is set up and
+/// plays, his playbook open on offense or on defense; the pre-snap scenes call a play at once and may open a step. Keyboard, pad and mouse drive it; a picked play is set up and
 /// the playbook comes back a moment later.
 /// </summary>
 public static class MatchPlaybookScene
@@ -21,6 +21,10 @@ public static class MatchPlaybookScene
     public const string PreSnapName = "match-presnap";
     public const string StrategyName = "match-presnap-strategy";
     public const string TwoUsersName = "match-playbook-2p";
+    public const string HotRouteName = "match-hotroute";
+    public const string MotionName = "match-motion";
+    public const string DefenseAdjustName = "match-defense-adjust";
+    public const string ShiftName = "match-defense-shift";
 
     private static bool onDefense, openPlays, twoUsers;
 
@@ -45,12 +49,24 @@ public static class MatchPlaybookScene
     /// <summary>As the pre-snap scene, with the team strategy picker opened a moment later.</summary>
     public static void BuildStrategy(Scene scene) => BuildCalled(scene, 2);
 
-    private static void BuildCalled(Scene scene, int call)
+    /// <summary>The pre-snap scene with the hot-route receivers up a moment later.</summary>
+    public static void BuildHotRoute(Scene scene) => BuildCalled(scene, 3);
+
+    /// <summary>The pre-snap scene with the first receiver chosen for motion and his spots on the grass.</summary>
+    public static void BuildMotion(Scene scene) => BuildCalled(scene, 4);
+
+    /// <summary>User one on defense, a play called, the linebackers offered for a defensive hot route.</summary>
+    public static void BuildDefenseAdjust(Scene scene) => BuildCalled(scene, 5, defense: true);
+
+    /// <summary>User one on defense, a play called, the shift panel open.</summary>
+    public static void BuildShift(Scene scene) => BuildCalled(scene, 6, defense: true);
+
+    private static void BuildCalled(Scene scene, int call, bool defense = false)
     {
         callPlay = call;
         try
         {
-            BuildFor(scene, defense: false, plays: true);
+            BuildFor(scene, defense, plays: true);
         }
         finally
         {
@@ -92,6 +108,20 @@ public static class MatchPlaybookScene
 
     private sealed class Preview : Behaviour
     {
+        // The receiver whose spots spread over the middle of the screen.
+        private static int NearestTheBall()
+        {
+            int best = 0;
+            float hash = MatchManager.instance?.ballHashPosition ?? 0f, nearest = float.MaxValue;
+            for (int i = 0; i < PreSnapReceivers.Count; i++)
+                if (PreSnapReceivers.At(i) is { } p && MathF.Abs(p.GetPlayStartPosition().X - hash) is var d && d < nearest)
+                {
+                    nearest = d;
+                    best = i;
+                }
+            return best;
+        }
+
         public bool onDefense, openPlays;
         public int callPlay;
         public bool twoUsers;
@@ -103,10 +133,25 @@ public static class MatchPlaybookScene
         protected override void Update()
         {
             ++frames;
-            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(1);
-            if (callPlay > 1 && frames == 40) GUI_PrePlayWindow.prePlayWindow?.ShowTeamStrategyWindow();
+            // The scene starts at a snap, past the coin toss the match opens on its own.
+            if (frames < 60 && Presentation.GUIManager.instance?.coinTossManager is { Alpha: > 0f } toss) toss.HideWindow();
+            // The offense's steps show best on a pass.
+            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 ? 2 : 1);
+            if (frames == 40 && GUI_PrePlayWindow.prePlayWindow is { } window)
+            {
+                if (callPlay == 2) window.ShowTeamStrategyWindow();
+                else if (callPlay == 3) window.ShowHotRouteReceiverSelectControls();
+                else if (callPlay == 4) window.ShowMotionReceiverSelectControls();
+                else if (callPlay == 5) window.ShowDefensivePlayerPositionSelect();
+                else if (callPlay == 6) window.ShowShiftPlayersControls();
+            }
+            // The computer's offense would snap while the defense's step is open.
+            if (callPlay >= 5) PlayersManager.instance?.StopAISnapBallCoroutine();
+            if (frames == 60 && callPlay == 4) MotionManager.instance?.SelectReceiverForMotion(NearestTheBall());
+            if (frames == 60 && callPlay == 5) GUI_PrePlayWindow.prePlayWindow?.SelectDefensiveHotRoutePositionGroup(1);
             if (frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;
+            match.IsInitialCoinTossComplete = true;
             plays.StopAIPickPlayCoroutine();
             plays.kickCall = false;
             match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);

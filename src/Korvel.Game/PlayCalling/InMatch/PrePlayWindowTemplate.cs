@@ -63,6 +63,8 @@ public static class PrePlayWindowTemplate
         window.offensiveControlsCoachMode_CG = Row(controls, "Offense Coach", window, audible: true, strategy: true, collapse: true);
         window.defensiveControlsCoachMode_CG = Row(controls, "Defense Coach", window, audible: true, strategy: true, collapse: true);
         window.spectatorControls_CG = Row(controls, "Spectator", window, audible: false, strategy: false, collapse: true);
+        AddHomeAdjustments(window);
+        BuildAdjustmentPanels(controls, window);
 
         window.teamStrategyOffense = Picker(root, "Offensive Strategy", window);
         window.teamStrategyDefense = Picker(root, "Defensive Strategy", window);
@@ -79,25 +81,128 @@ public static class PrePlayWindowTemplate
         return window;
     }
 
+    // The home rows gain the side's adjustments ahead of audible and strategy.
+    private static void AddHomeAdjustments(GUI_PrePlayWindow window)
+    {
+        foreach (var (panel, offense) in new[] { (window.offensiveControls_CG, true), (window.offensiveControlsCoachMode_CG, true), (window.defensiveControls_CG, false), (window.defensiveControlsCoachMode_CG, false) })
+        {
+            var row = panel.GameObject.GetComponent<RectTransform>()!;
+            if (offense)
+            {
+                Control(row, "HOT ROUTE", "action4", 200f, window.ShowHotRouteReceiverSelectControls).Transform.SetSiblingIndex(0);
+                Control(row, "MOTION", "action2", 170f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
+            }
+            else
+            {
+                Control(row, "DEF HOT ROUTE", "action4", 230f, window.ShowDefensivePlayerPositionSelect).Transform.SetSiblingIndex(0);
+                Control(row, "SHIFT", "action3", 140f, window.ShowShiftPlayersControls).Transform.SetSiblingIndex(1);
+            }
+        }
+    }
+
+    private static void BuildAdjustmentPanels(RectTransform controls, GUI_PrePlayWindow window)
+    {
+        window.hotRouteReceiverSelectControls_CG = Step(controls, "Hot Route Receivers", "HOT ROUTE: PRESS A RECEIVER'S BUTTON (1-5)", window.EndHotRouteSelection);
+        var routes = Step(controls, "Hot Routes", null, window.EndHotRouteSelection);
+        window.hotRouteControls_CG = routes;
+        var routeRow = routes.GameObject.GetComponent<RectTransform>()!;
+        window.hotRouteNames_Txt = new Text[HotRouteManager.Choices];
+        for (int i = 0; i < HotRouteManager.Choices; i++)
+        {
+            int choice = i;
+            var button = Control(routeRow, "Route " + (i + 1), HotRouteManager.hotRouteNames[i], null, 96f, () => window.SelectHotRoute(choice), number: i + 1);
+            button.Transform.SetSiblingIndex(i);
+            window.hotRouteNames_Txt[i] = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        }
+
+        window.motionReceiverSelectControls_CG = Step(controls, "Motion Players", "MOTION: PRESS A PLAYER'S BUTTON (1-5)", window.EndMotionSelection);
+        var motion = Step(controls, "Motion Spots", "PICK HIS SPOT", window.EndMotionSelection, cancelLabel: "SET");
+        window.motionControls_CG = motion;
+        var motionRow = motion.GameObject.GetComponent<RectTransform>()!;
+        Control(motionRow, "Far Left", "|<", null, 90f, window.SelectFarMotionLeft).Transform.SetSiblingIndex(1);
+        Control(motionRow, "Left", "<", null, 90f, window.SelectMotionLeft).Transform.SetSiblingIndex(2);
+        Control(motionRow, "Right", ">", null, 90f, window.SelectMotionRight).Transform.SetSiblingIndex(3);
+        Control(motionRow, "Far Right", ">|", null, 90f, window.SelectFarMotionRight).Transform.SetSiblingIndex(4);
+
+        var groups = Step(controls, "Defender Groups", null, window.EndDefensiveHotRouteSelection);
+        window.defensivePlayerPositionSelect_CG = groups;
+        var groupRow = groups.GameObject.GetComponent<RectTransform>()!;
+        Control(groupRow, "LINE", "action1", 140f, () => window.SelectDefensiveHotRoutePositionGroup(0), number: 1).Transform.SetSiblingIndex(0);
+        Control(groupRow, "LINEBACKERS", "action3", 220f, () => window.SelectDefensiveHotRoutePositionGroup(1), number: 2).Transform.SetSiblingIndex(1);
+        Control(groupRow, "BACKS", "action4", 150f, () => window.SelectDefensiveHotRoutePositionGroup(2), number: 3).Transform.SetSiblingIndex(2);
+        Control(groupRow, "MY MAN", "action2", 170f, window.SelectDefensiveActivePlayer, number: 4).Transform.SetSiblingIndex(3);
+
+        window.defensiveHotRoutePlayerSelect_CG = Step(controls, "Defenders", "PICK A DEFENDER", window.EndDefensiveHotRouteSelection);
+        window.defensiveHotRouteReceiverSelect_CG = Step(controls, "Choice List", "PRESS A PLAYER'S BUTTON (1-7)", window.EndDefensiveHotRouteSelection);
+        var assignments = Step(controls, "Assignments", null, window.EndDefensiveHotRouteSelection);
+        window.defensiveHotRouteControls_CG = assignments;
+        var assignmentRow = assignments.GameObject.GetComponent<RectTransform>()!;
+        for (int i = 0; i < DefensiveHotRoutes.choiceNames.Length; i++)
+        {
+            int choice = i;
+            Control(assignmentRow, DefensiveHotRoutes.choiceNames[i], DefensiveHotRoutes.choiceNames[i], null, i <= DefensiveHotRoutes.FlatZone ? 128f : 96f, () => window.SelectDefensiveHotRoute(choice), number: i + 1).Transform.SetSiblingIndex(i);
+        }
+
+        var shift = Step(controls, "Shift", null, window.EndShift);
+        window.shiftControls_CG = shift;
+        var shiftRow = shift.GameObject.GetComponent<RectTransform>()!;
+        string[] groupNames = { "LINE", "LBS", "BACKS" }, groupGlyphs = { "action1", "action3", "action4" };
+        for (int g = 0; g < 3; g++)
+        {
+            int group = g;
+            Control(shiftRow, groupNames[g], groupGlyphs[g], 130f, () => window.SelectShiftGroup(group)).Transform.SetSiblingIndex(g);
+        }
+        string[] directions = { "^", "v", "<", ">" };
+        for (int d = 0; d < 4; d++)
+        {
+            int direction = d;
+            Control(shiftRow, directions[d], directions[d], null, 60f, () => window.SelectShift(direction)).Transform.SetSiblingIndex(3 + d);
+        }
+    }
+
+    /// <summary>A step's panel: a short instruction, then its buttons, then the way back.</summary>
+    private static CanvasGroup Step(RectTransform controls, string name, string? instruction, Action back, string cancelLabel = "BACK")
+    {
+        var row = controls.Child(name).Fill();
+        var group = row.Add<CanvasGroup>();
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 8f;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildControlWidth = true;
+        layout.ChildControlHeight = true;
+        if (instruction is not null)
+        {
+            var text = KorvelWidgets.Caption(row, "Instruction", instruction, 24f, TextAnchor.MiddleLeft);
+            text.RectTransform.LayoutSize(preferredWidth: 10f * instruction.Length + 40f, preferredHeight: 60f);
+        }
+        Control(row, cancelLabel, "bumpLeft", 140f, back);
+        group.Alpha = 0f;
+        return group;
+    }
+
+    private static GameObject Control(RectTransform row, string label, string? glyph, float width, Action onClick, int number = 0) =>
+        Control(row, label, label, glyph, width, onClick, number);
+
     private static CanvasGroup Row(RectTransform controls, string name, GUI_PrePlayWindow window, bool audible, bool strategy, bool collapse)
     {
         var row = controls.Child(name).Fill();
         var group = row.Add<CanvasGroup>();
         var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 18f;
+        layout.Spacing = 8f;
         layout.ChildForceExpandWidth = false;
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
-        if (audible) Control(row, "AUDIBLE", "bumpLeft", 250f, window.ShowAudibleWindow);
-        if (strategy) Control(row, "TEAM STRATEGY", "bumpRight", 300f, window.ShowTeamStrategyWindow);
-        if (collapse) Control(row, "HIDE", null, 160f, window.CollapseWindow);
+        if (audible) Control(row, "AUDIBLE", "bumpLeft", 170f, window.ShowAudibleWindow);
+        if (strategy) Control(row, "STRATEGY", "bumpRight", 180f, window.ShowTeamStrategyWindow);
+        if (collapse) Control(row, "HIDE", null, 100f, window.CollapseWindow);
         group.Alpha = 0f;
         return group;
     }
 
-    private static void Control(RectTransform row, string label, string? glyph, float width, Action onClick)
+    private static GameObject Control(RectTransform row, string name, string label, string? glyph, float width, Action onClick, int number = 0)
     {
-        var button = KorvelWidgets.MenuButton(row, label, label, 26f, glyph);
+        // The keyboard's number for a choice shows ahead of its label.
+        var button = KorvelWidgets.MenuButton(row, name, label, 26f, glyph);
         var rt = button.GameObject.GetComponent<RectTransform>()!;
         rt.LayoutSize(preferredWidth: width, preferredHeight: 60f);
         if (glyph is not null && rt.Transform.Find("Label")?.GameObject.GetComponent<RectTransform>() is { } labelRect) labelRect.Fill(56f, 0f, 10f, 0f);
@@ -108,6 +213,8 @@ public static class PrePlayWindowTemplate
             icon.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(44f, 44f), new Vector2(8f, 0f));
         }
         button.OnClick.AddListener(onClick);
+        if (number > 0 && glyph is null) KorvelWidgets.Body(rt, "Key", number.ToString(System.Globalization.CultureInfo.InvariantCulture), 16f, KorvelTheme.TextDim, TextAnchor.UpperLeft).RectTransform.Fill(8f, 4f, 4f, 4f);
+        return button.GameObject;
     }
 
     private static GUI_TeamStrategy Picker(RectTransform root, string name, GUI_PrePlayWindow window)

@@ -33,6 +33,11 @@ public static class FieldPainter
         new("Stadium Turf", FromHtml("#2f8a3e"), FromHtml("#2b7f39"), FromHtml("#ffffff"), 0f, 10),
         new("Worn Grass", FromHtml("#587f35"), FromHtml("#4c702d"), FromHtml("#e9e6da"), 0.55f, 5),
         new("Night Turf", FromHtml("#25703a"), FromHtml("#206434"), FromHtml("#f7f7f7"), 0f, 5),
+        // Coloured turfs a team may choose for its home field.
+        new("Grass - Blue", FromHtml("#1f87dd"), FromHtml("#1a78c6"), FromHtml("#ffffff"), 0f, 5),
+        new("Grass - Gray", FromHtml("#989898"), FromHtml("#8a8a8a"), FromHtml("#ffffff"), 0f, 5),
+        new("Grass - Purple", FromHtml("#7969be"), FromHtml("#6c5cae"), FromHtml("#ffffff"), 0f, 5),
+        new("Grass - Red", FromHtml("#e0323b"), FromHtml("#c92a33"), FromHtml("#ffffff"), 0f, 5),
     };
 
     /// <param name="font">The face for the numbers; without one the field has no numbers.</param>

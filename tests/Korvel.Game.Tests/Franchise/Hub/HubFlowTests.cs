@@ -307,7 +307,9 @@ public sealed class HubFlowTests : IDisposable
         session.Step(20);
         var tab = manager.franchiseTabsManager!.GetComponentInChildren<SettingsTabManager>(includeInactive: true)!;
         tab.OpenTeamSuiteFromCard();
+        Assert.Equal(SettingsTabManager.LoadingTeamSuite, FranchiseFrontEnd.LoadingText);
         session.Step(20);
+        Assert.Null(FranchiseFrontEnd.LoadingText);
         var suite = GUIPrefabManager.instance!.GetInstance_TeamSuite()!;
         Assert.True(Korvel.TeamSuite.TeamSuiteManager.loadFranchiseModeTeams);
         Assert.True(suite.IsSelectTeamToEditWindowVisible());

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
@@ -240,5 +241,53 @@ public sealed class HubSeasonTests : IDisposable
         Press(GamepadButton.Action2);
         session.Step(40);
         Assert.False(hub.IsVisible());
+    }
+
+    [Fact]
+    public void One_Back_from_the_activity_log_comes_to_the_front_office_tab_and_stays_there()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.HubName);
+        session.Step(12);
+        UsePad();
+        var hub = FranchiseManager.self!.franchiseTabsManager!;
+        hub.ShowFrontOfficeTab();
+        session.Step(20);
+        ((FrontOfficeTabManager)hub.tabs[3].Instance!).teamActivity_Btn!.OnClick.Invoke();
+        session.Step(20);
+        var factory = GUIPrefabManager.instance!;
+        Assert.True(factory.GetInstance_TeamActivity()!.IsVisible());
+        Press(GamepadButton.RightBumper);
+        Assert.Equal(1, factory.GetInstance_TeamActivity()!.activeCategoryIndex);
+
+        Press(GamepadButton.Action2);
+        session.Step(30);
+        Assert.False(factory.DoesInstanceExist_TeamActivity());
+        Assert.True(hub.IsFrontOfficeTabVisible());
+    }
+
+    [Fact]
+    public void The_pad_walks_the_front_office_cards_in_their_grid()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.HubName);
+        session.Step(12);
+        UsePad();
+        var hub = FranchiseManager.self!.franchiseTabsManager!;
+        hub.ShowFrontOfficeTab();
+        session.Step(30);
+        var tab = (FrontOfficeTabManager)hub.tabs[3].Instance!;
+        GameObject? Current() => ControllerManagerTitle.self!.GetCurrentSelectedUIElement();
+        Assert.Same(tab.coachingStaff_Btn!.GameObject, Current());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(tab.practice_Btn!.GameObject, Current());
+        Push(new Vector2(0f, -1f));
+        Assert.Same(tab.facilities_Btn!.GameObject, Current());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(tab.teamActivity_Btn!.GameObject, Current());
+        Push(new Vector2(0f, 1f));
+        Assert.Same(tab.draftGuide_Btn!.GameObject, Current());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(tab.finances_Btn!.GameObject, Current());
     }
 }

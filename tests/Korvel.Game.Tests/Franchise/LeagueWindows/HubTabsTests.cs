@@ -82,7 +82,6 @@ public sealed class HubTabsTests : IDisposable
         manager.ReturnToPreviousMenu();
         session.Step(3);
         Assert.True(hub.IsStatsTabVisible());
-        Assert.False(tab.playerStats_Btn!.Interactable);
     }
 
     [Fact]

@@ -241,4 +241,15 @@ public class TradeOfferTests
     [MemberData(nameof(AchievementCases))]
     public void Trade_achievements_follow_what_each_side_gave(int userPlayers, (int, int, int)[] userPicks, (int, int, int)[] compPicks, AchievementName[] earned) =>
         Assert.Equal(earned, TradeOffer.Achievements(userPlayers, userPicks, compPicks));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 300_000)]
+    [InlineData(4, 900_000)]
+    public void The_payout_counts_only_the_years_after_this_one_and_never_pays_the_user(int years, int payout)
+    {
+        var player = TradeFixture.NewPlayer(Position.WR, 70, years: years, salary: 1_000_000);
+        Assert.Equal(payout, TradeOffer.PayoutFor(player));
+    }
 }

@@ -165,4 +165,21 @@ public class TradeRequestGenerationTests
         TradeRequestManager.AttemptToAddDraftPickNearValue(f, none, wanted, fixture.User.TeamID, Always(14));
         Assert.True(none.IsEmpty());
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    [InlineData(0, false)]
+    public void A_team_offers_three_healthy_non_starters_or_none(int healthy, bool offers)
+    {
+        var team = new TradeFixture().Comp;
+        var best = TradeRequestManager.BestNonStarters(team)!;
+        // Everyone hurt but the first few of those three: the search runs out instead of answering a slot.
+        for (int slot = 0; slot < team.MainRoster!.GetNumberOfPlayers(); slot++)
+            if (team.GetPlayer(slot) is { } player && Array.IndexOf(best, player) is var at && (at < 0 || at >= healthy))
+                Korvel.Franchise.League.LeagueScenes.Injure(player, InjuryType.Hamstring, 2, 1);
+        var offered = TradeRequestManager.BestNonStarters(team);
+        Assert.Equal(offers, offered is not null);
+        if (offered is not null) Assert.Equal(best, offered);
+    }
 }

@@ -1,0 +1,89 @@
+using Korvel.Engine.Animation;
+using Korvel.Engine.Hosting;
+using Korvel.Figures;
+
+namespace Korvel.Tests.Figures;
+
+/// <summary>One figure on the figures' controller, stepped headless while the numbers the players write change.</summary>
+public sealed class FigureAnimatorControllerTests : IDisposable
+{
+    private static readonly FigureClips clips = new(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+    private static readonly AnimatorController controller = FigureAnimatorController.Create(clips);
+    private readonly HeadlessSession session = new();
+    private readonly Animator animator;
+
+    public FigureAnimatorControllerTests()
+    {
+        var figure = PlayerFigure.Create("Figure");
+        figure.Animator.Controller = controller;
+        animator = figure.Animator;
+        session.Step(5);
+    }
+
+    public void Dispose() => session.Dispose();
+
+    private bool In(string fullPath) => animator.GetCurrentAnimatorStateInfo(0).FullPathHash == Animator.StringToHash(fullPath) && !animator.IsInTransition(0);
+
+    private bool Celebrating => animator.GetCurrentAnimatorStateInfo(0).TagHash == Animator.StringToHash(FigureAnimatorController.CelebrationTag);
+
+    private void Until(Func<bool> condition, string what, int frames = 400) => Assert.True(session.StepUntil(condition, frames), what);
+
+    [Theory]
+    [InlineData(505)]
+    [InlineData(1)]
+    [InlineData(617)]
+    [InlineData(101)]
+    [InlineData(104)]
+    public void A_celebration_plays_its_own_clip_once_then_the_player_moves_freely_until_the_number_is_cleared(int number)
+    {
+        animator.SetInteger(PlayerClipLibrary.CelebrationType, number);
+        Until(() => Celebrating, "the celebration started", 60);
+        var state = animator.GetCurrentAnimatorStateInfo(0).State!;
+        Assert.EndsWith(" " + number, state.Motion!.Name);
+        Until(() => In(FigureAnimatorController.AfterCelebration), "it handed over when done");
+        // The number stays set until the next play is set up; it must not start again.
+        session.Step(300);
+        Assert.True(In(FigureAnimatorController.AfterCelebration));
+        animator.SetInteger(PlayerClipLibrary.CelebrationType, 0);
+        Until(() => In(FigureAnimatorController.Locomotion), "back to locomotion", 60);
+    }
+
+    [Fact]
+    public void A_cleared_number_cuts_the_celebration_short()
+    {
+        animator.SetInteger(PlayerClipLibrary.CelebrationType, 520);
+        Until(() => Celebrating, "the celebration started", 60);
+        session.Step(10);
+        animator.SetInteger(PlayerClipLibrary.CelebrationType, 0);
+        Until(() => In(FigureAnimatorController.Locomotion), "cut short", 60);
+    }
+
+    [Theory]
+    [InlineData(PlayerClipLibrary.DiveRunnerAction, FigureAnimatorController.Dive, FigureAnimatorController.GetUpFromFront)]
+    [InlineData(PlayerClipLibrary.SlideRunnerAction, FigureAnimatorController.Slide, FigureAnimatorController.GetUp)]
+    [InlineData(PlayerClipLibrary.PickUpRunnerAction, FigureAnimatorController.PickUp, FigureAnimatorController.Locomotion)]
+    public void A_runner_action_holds_its_clip_until_cleared_then_gets_up(int action, string state, string after)
+    {
+        animator.SetFloat("Speed", 1f);
+        session.Step(20);
+        animator.SetInteger(PlayerClipLibrary.RunnerAction, action);
+        Until(() => In(state), state, 60);
+        if (action != PlayerClipLibrary.PickUpRunnerAction)
+        {
+            session.Step(150);
+            Assert.True(In(state), "still down while the action is set");
+        }
+        animator.SetInteger(PlayerClipLibrary.RunnerAction, 0);
+        Until(() => In(after) || In(FigureAnimatorController.Locomotion), after, 60);
+        Until(() => In(FigureAnimatorController.Locomotion), "back on his feet");
+    }
+
+    [Fact]
+    public void Numbers_without_a_clip_and_the_planted_cuts_leave_the_runner_running()
+    {
+        animator.SetInteger(PlayerClipLibrary.RunnerAction, 101);
+        animator.SetInteger(PlayerClipLibrary.CelebrationType, 150);
+        session.Step(60);
+        Assert.True(In(FigureAnimatorController.Locomotion));
+    }
+}
