@@ -204,7 +204,7 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
 
     private const float CardWidth = 236f, CardHeight = 250f, CardGap = 12f, HeaderWidth = 250f;
 
-    /// <summary>A strip across the lower third, above the score clock: the team plate at the left, then up to five cards.</summary>
+    /// <summary>A strip across the top, clear of the score clock and the pre-snap bar: the team plate at the left, then up to five cards.</summary>
     public static GUI_StartingLineupWindow Build(RectTransform parent)
     {
         var root = parent.Child("Starting Lineup");
@@ -214,7 +214,7 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
         window.SetClosedOnBuild();
 
         float width = HeaderWidth + Cards * (CardWidth + CardGap) + CardGap;
-        var strip = root.Child("Strip").Place(TextAnchor.LowerCenter, new Vector2(width, CardHeight + 24f), new Vector2(0f, 140f));
+        var strip = root.Child("Strip").Place(TextAnchor.UpperCenter, new Vector2(width, CardHeight + 24f), new Vector2(0f, -28f));
         strip.Panel("Shadow", new Color(0f, 0f, 0f, 0.45f), 14f).RectTransform.Fill(-6f, -8f, -6f, -4f);
         strip.Panel("Base", KorvelTheme.PanelFill, 12f);
         var plate = strip.Child("Team").Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 0f, -HeaderWidth, 0f);
