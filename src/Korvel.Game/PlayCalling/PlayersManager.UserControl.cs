@@ -48,13 +48,10 @@ public sealed partial class PlayersManager
 
     // ---- receiver buttons ----
 
-    /// <summary>At the snap of a user's pass play: each button takes a route runner of slots 6 to 10, in slot order.</summary>
+    /// <summary>At the snap of a user's pass play: the buttons take the route runners, in the order the match UI shows them.</summary>
     public void AssignReceiverButtons(IReadOnlyList<PlayerAI> offense, bool show)
     {
-        Array.Clear(receiverButtonReceivers);
-        int button = 0;
-        for (int slot = 6; slot < SquadSize && slot < offense.Count && button < receiverButtonReceivers.Length; slot++)
-            if (offense[slot] is { } p && p && p.playAssignment is PlayAssignment.PassRoute or PlayAssignment.RunRoute) receiverButtonReceivers[button++] = p;
+        ReceiverButtons.Choose(offense, onlyAssignPlayersRunningRoutes: true, receiverButtonReceivers);
         receiverButtonsShown = show;
     }
 

@@ -14,20 +14,8 @@ namespace Korvel.PlayCalling;
 public sealed class UserControlDriver : Behaviour
 {
     private bool snapSeen, endSeen;
-    private UserControlReceiverButtons? receiverButtons;
 
-    protected override void Awake()
-    {
-        EnsurePassCircle();
-        if (PlayersManager.instance is not null) receiverButtons = new UserControlReceiverButtons();
-    }
-
-    protected override void OnDestroy() => receiverButtons?.Destroy();
-
-    protected override void LateUpdate()
-    {
-        if (PlayersManager.instance is { } squads) receiverButtons?.Follow(squads);
-    }
+    protected override void Awake() => EnsurePassCircle();
 
     protected override void Update()
     {

@@ -202,7 +202,7 @@ public sealed partial class CameraMovement : Behaviour
         {
             var view = IsPunt || IsKickoff ? prePuntView : IsFG ? preFGView : preSnapView;
             destination = target + ApplyCameraZoom(view);
-            if (UserIsSelectingOnField?.Invoke() == true)
+            if (PlayArtManager.self is { showingOffense: true } or { showingDefense: true } || UserIsSelectingOnField?.Invoke() == true)
                 destination += new Vector3(hotRouteCamAdj.X, hotRouteCamAdj.Y, hotRouteCamAdj.Z * OffensiveFieldDirection);
             return;
         }

@@ -74,6 +74,35 @@ public sealed partial class CoinTossManager : MatchWindow
 
     public bool AreKickOptionsVisible() => awayKickChoices_CG is { Alpha: > 0f } || homeKickChoices_CG is { Alpha: > 0f };
 
+    public const float StickThreshold = 0.4f;
+
+    /// <summary>Whose pad calls: user two when two users play and user one's team is home, else user one.</summary>
+    public static PlayLibrary.Player CallingUser(bool twoUsers, bool userIsHome) => twoUsers && userIsHome ? PlayLibrary.Player.Two : PlayLibrary.Player.One;
+
+    /// <summary>Whose pad chooses: the winner's in a two-user match (user two when user one's team lost), else user one.</summary>
+    public static PlayLibrary.Player ChoosingUser(bool twoUsers, bool userIsHome, bool awayTeamWon) =>
+        twoUsers && userIsHome == awayTeamWon ? PlayLibrary.Player.Two : PlayLibrary.Player.One;
+
+    // Up and down move between the two buttons of the step on screen; confirming goes through the button itself.
+    protected override void Update()
+    {
+        if (!IsVisible() || !userHasControl || !ControllerManagerGame.usingController) return;
+        bool call = AreCoinTossOptionsVisible();
+        if (!call && !AreKickOptionsVisible()) return;
+        var user = call ? CallingUser(Game.Is2PMatch, PersistentData.userIsHome) : ChoosingUser(Game.Is2PMatch, PersistentData.userIsHome, awayTeamWonToss);
+        float y = ControllerSupport.UserManager.LeftStickY(user);
+        if (PadTarget(y, call) is { } target && !ReferenceEquals(Input.UiSelection.Current(), target.GameObject)) GUIManager.instance?.SelectUIItem(target);
+    }
+
+    /// <summary>The button a stick position picks: heads up and tails down when calling; the winner's kick-off up and receive down when choosing.</summary>
+    public Button? PadTarget(float stickY, bool calling)
+    {
+        if (MathF.Abs(stickY) <= StickThreshold) return null;
+        bool up = stickY > 0f;
+        if (calling) return up ? awayHeads_Btn : awayTails_Btn;
+        return awayTeamWonToss ? (up ? awayKickoff_Btn : awayReceive_Btn) : (up ? homeKickoff_Btn : homeReceive_Btn);
+    }
+
     public void ShowWindow()
     {
         FadeIn();

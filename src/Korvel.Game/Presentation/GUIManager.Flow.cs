@@ -20,8 +20,11 @@ public sealed partial class GUIManager
     public PopupStatsManager? popupStats;
     public GUI_InjuryPopup? injuryPopup;
     public GUI_PreviousPlayWindow? previousPlayWindowP1, previousPlayWindowP2;
+    public GUI_SubstitutionWindow? substitutionWindowP1, substitutionWindowP2;
+    public GUI_StartingLineupWindow? startingLineupWindow;
 
-    private bool wasCleanedUp, wasActive;
+    private bool wasCleanedUp, wasActive, lineupAskedThisDown;
+    private object? setUpPlay;
 
     /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
     public void HandleEscapePress()
@@ -63,9 +66,32 @@ public sealed partial class GUIManager
             previousPlayWindowP1?.ShowWindow();
             previousPlayWindowP2?.ShowWindow();
         }
-        if (active && !wasActive) HidePreviousPlayWindows();
+        if (active && !wasActive)
+        {
+            HidePreviousPlayWindows();
+            substitutionWindowP1?.HideWindow();
+            substitutionWindowP2?.HideWindow();
+            startingLineupWindow?.HideWindow();
+            lineupAskedThisDown = false;
+        }
+        // A new play on the board before the snap; a second one on the same down is an audible and introduces nobody.
+        if (!active && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay))
+        {
+            setUpPlay = play;
+            if (!lineupAskedThisDown && !gameIsOver) PlaySetUp();
+        }
         (wasCleanedUp, wasActive) = (cleanedUp, active);
     }
+
+    /// <summary>The first run or pass of each unit introduces its starters; with none left to introduce the statistics popup stays.</summary>
+    private void PlaySetUp()
+    {
+        lineupAskedThisDown = true;
+        if (startingLineupWindow is null || MatchManager.instance is null || !(Game.IsRun || Game.IsPass) || Game.IsRunningPAT) return;
+        if (startingLineupWindow.ShowWindow()) popupStats?.HideWindow();
+    }
+
+    public bool IsStartingLineupVisible => startingLineupWindow is not null && startingLineupWindow.IsVisible();
 
     public void HidePreviousPlayWindows()
     {
@@ -76,6 +102,7 @@ public sealed partial class GUIManager
     public void ShowHalftime()
     {
         popupStats?.HideWindow();
+        startingLineupWindow?.HideWindow();
         HidePreviousPlayWindows();
         TimeManager.SetTwoMinuteWarningDone(false);
         TimeManager.SetRunPlayClock(false);
@@ -246,6 +273,9 @@ public sealed partial class GUIManager
         popupStats = PopupStatsManager.Build(root);
         injuryPopup = GUI_InjuryPopup.Build(root);
         penaltyGUI = GUI_Penalties.Build(root);
+        substitutionWindowP1 = GUI_SubstitutionWindow.Build(root, userSide: true);
+        substitutionWindowP2 = GUI_SubstitutionWindow.Build(root, userSide: false);
+        startingLineupWindow = GUI_StartingLineupWindow.Build(root);
     }
 
     partial void InitMatchWindows()
@@ -253,10 +283,32 @@ public sealed partial class GUIManager
         penaltyGUI?.Init();
         popupStats?.Init();
         injuryPopup?.Init();
+        startingLineupWindow?.Init();
         previousPlayWindowP1?.Init(PlayLibrary.Player.One);
         previousPlayWindowP2?.Init(PlayLibrary.Player.Two);
         if (MatchManager.instance is { } match) injuryPopup?.Attach(match);
         if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
         WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;
+        InitSubstitutionWindows();
+    }
+
+    private void InitSubstitutionWindows()
+    {
+        if (PersistentData.userTeamData is { } user && substitutionWindowP1 is { } p1)
+        {
+            p1.Init(user, PersistentData.userIsHome);
+            PlayCalling.FatigueManager.substitutionWindow_User = p1;
+        }
+        if (PersistentData.compTeamData is { } comp && substitutionWindowP2 is { } p2)
+        {
+            p2.Init(comp, !PersistentData.userIsHome);
+            PlayCalling.FatigueManager.substitutionWindow_Comp = p2;
+        }
+    }
+
+    private void ReleaseSubstitutionWindows()
+    {
+        if (ReferenceEquals(PlayCalling.FatigueManager.substitutionWindow_User, substitutionWindowP1)) PlayCalling.FatigueManager.substitutionWindow_User = null;
+        if (ReferenceEquals(PlayCalling.FatigueManager.substitutionWindow_Comp, substitutionWindowP2)) PlayCalling.FatigueManager.substitutionWindow_Comp = null;
     }
 }

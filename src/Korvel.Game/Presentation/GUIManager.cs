@@ -55,6 +55,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         if (!ReferenceEquals(instance, this)) return;
         DetachHooks();
+        ReleaseSubstitutionWindows();
         Singleton.Release(this, ref instance);
         if (Root is not null) Destroy(Root.GameObject);
     }
@@ -103,7 +104,9 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     // ---- what the match asks of its presentation ----
 
-    public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible();
+    /// <summary>The menus and the matchup card; also the starters' introduction when the computer snaps, which waits it out (a user's snap cuts it short).</summary>
+    public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible()
+        || IsStartingLineupVisible && MatchManager.instance is not null && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers);
 
     public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();
 
@@ -262,7 +265,10 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         instance = null;
         MatchUIManager.ResetStatics();
+        PlayArtManager.ResetStatics();
         GUI_Localization.ResetStatics();
         GUI_PauseWindow.OpenOptionsMenu = null;
+        FrameRateOverlayManager.ResetStatics();
+        SidelineRig.ForceShown = false;
     }
 }

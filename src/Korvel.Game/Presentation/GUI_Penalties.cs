@@ -53,6 +53,7 @@ public sealed class GUI_Penalties : MatchWindow
 
     public void ShowWindow(Penalty penaltyOnPlay, bool userCanDecide, string acceptText, string declineText)
     {
+        PlayArtManager.self?.DisableAllLines();
         penalty = penaltyOnPlay;
         userDecides = userCanDecide;
         answered = false;
@@ -62,6 +63,7 @@ public sealed class GUI_Penalties : MatchWindow
         TimeManager.SetRunPlayClock(false);
         GUIManager.instance?.popupStats?.HideWindow();
         GUIManager.instance?.HidePreviousPlayWindows();
+        GUIManager.instance?.startingLineupWindow?.HideWindow();
         FillInformation(penaltyOnPlay);
         FillDecision(penaltyOnPlay, acceptText, declineText);
         FadeIn(0f);
@@ -154,6 +156,37 @@ public sealed class GUI_Penalties : MatchWindow
     public void ResetFocusToWindow()
     {
         if (userDecides && ControllerManagerGame.usingController) GUIManager.instance?.SelectUIItem(accept_Btn);
+    }
+
+    /// <summary>The user who answers: user one when the foul is on the computer's (or user two's) team, user two otherwise.</summary>
+    public static PlayLibrary.Player DecidingUser(bool againstPlayerTwo) => againstPlayerTwo ? PlayLibrary.Player.One : PlayLibrary.Player.Two;
+
+    public const float StickThreshold = 0.4f;
+
+    // The deciding user's pad: up and down pick accept or decline, Action1 answers the one picked.
+    protected override void Update()
+    {
+        if (!IsVisible() || !userDecides || answered || !ControllerManagerGame.usingController) return;
+        if (MatchManager.instance is null || Game.HasScreenOverlay || PersistentData.GameMode == GameMode.Spectate) return;
+        var user = DecidingUser(PenaltyManager.instance?.IsAgainstPlayer2() ?? true);
+        PadStep(ControllerSupport.UserManager.LeftStickY(user), ControllerSupport.UserManager.Action1WasPressed(user));
+    }
+
+    public void PadStep(float stickY, bool confirm)
+    {
+        if (stickY > StickThreshold)
+        {
+            accept_Ani?.SetToHighlightedState(true);
+            decline_Ani?.SetToNormalState();
+        }
+        else if (stickY < -StickThreshold)
+        {
+            accept_Ani?.SetToNormalState();
+            decline_Ani?.SetToHighlightedState(true);
+        }
+        if (!confirm) return;
+        if (accept_Ani is { } accept && accept.IsHighlighted()) AcceptPenalty();
+        else if (decline_Ani is { } decline && decline.IsHighlighted()) DeclinePenalty();
     }
 
     public void ShowPenaltyInScoreClock() => GUIManager.instance?.scoreClock?.ShowPenalty();

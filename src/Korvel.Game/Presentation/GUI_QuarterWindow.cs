@@ -22,9 +22,6 @@ public sealed class GUI_QuarterWindow : MatchWindow
     /// <summary>After the card: the match goes on with the next quarter or overtime.</summary>
     public Action<int>? Closed;
 
-    /// <summary>Turns off the on-field play art while the card shows.</summary>
-    public Action? HidingPlayArt;
-
     public void Init()
     {
         if (PersistentData.GetHomeTeamData() is { } home)
@@ -45,7 +42,7 @@ public sealed class GUI_QuarterWindow : MatchWindow
         KickMeterManager.instance?.HideWindow();
         Fill(announcement);
         FadeIn();
-        HidingPlayArt?.Invoke();
+        PlayArtManager.self?.DisableAllLines();
         GUIManager.instance?.scoreClock?.SetQuarter();
         StartRoutine(BriefShow(quarter));
     }

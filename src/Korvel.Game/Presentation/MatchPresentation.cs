@@ -24,6 +24,8 @@ public static class MatchPresentation
     {
         var hub = match.GetComponent<GUIManager>() ?? match.AddComponent<GUIManager>();
         if (match.GetComponent<MatchUIManager>() is null) match.AddComponent<MatchUIManager>();
+        if (match.GetComponent<PlayArtManager>() is null) match.AddComponent<PlayArtManager>();
+        if (match.GetComponent<SidelineRig>() is null) match.AddComponent<SidelineRig>();
         manager.Presentation = hub;
         return hub;
     }

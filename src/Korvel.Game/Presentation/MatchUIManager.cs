@@ -6,6 +6,7 @@ using Korvel.Engine.UI;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayLibrary;
+using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
@@ -18,7 +19,7 @@ namespace Korvel.Presentation;
 /// the x-factor rings, the down-and-distance card beside the ball and the short popup over a player. It notices a
 /// new play being set up and the snap from the match's own state, so the squads need not call it.
 /// </summary>
-public sealed class MatchUIManager : Behaviour
+public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 {
     public static MatchUIManager? instance;
 
@@ -27,12 +28,17 @@ public sealed class MatchUIManager : Behaviour
     public readonly XFactorIndicatorManager xFactorManager = new();
     public DownAndDistanceMarker? downAndDistMarker;
     public EventPopupDisplay? eventPopupDisplay;
+    public UserActionIndicator? actionIndicator_P1, actionIndicator_P2;
+
+    /// <summary>The five throw buttons over the receivers; built on first use so a headless match makes none.</summary>
+    public ReceiverButtons receiverButtons => buttons ??= new ReceiverButtons();
+    private ReceiverButtons? buttons;
 
     /// <summary>Frames since the play was set up; user one may snap from 1 on.</summary>
     public int visibleTimer { get; set; } = 101;
 
     private object? setUpPlay;
-    private bool wasActive;
+    private bool wasActive, squadButtonsUp, squadButtonsLive;
 
     public void SetVisibleTimer(int time) => visibleTimer = time;
 
@@ -43,9 +49,18 @@ public sealed class MatchUIManager : Behaviour
         playerDisplayIndicator_P2 = new PlayerDisplayIndicator("Player Two");
         downAndDistMarker = DownAndDistanceMarker.Build();
         eventPopupDisplay = EventPopupDisplay.Build();
+        actionIndicator_P1 = UserActionIndicator.Build("User Action Indicator P1");
+        actionIndicator_P2 = UserActionIndicator.Build("User Action Indicator P2");
+        actionIndicator_P1.Completed = PopBoost;
+        actionIndicator_P2.Completed = PopBoost;
+        TacklePrompts.Indicators ??= this;
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(TacklePrompts.Indicators, this)) TacklePrompts.Indicators = null;
+        Singleton.Release(this, ref instance);
+    }
 
     protected override void Start()
     {
@@ -62,6 +77,15 @@ public sealed class MatchUIManager : Behaviour
         playerDisplayIndicator_P1.ClearConnectedPlayer();
         playerDisplayIndicator_P2.ClearConnectedPlayer();
         xFactorManager.HideAllIndicators();
+        actionIndicator_P1!.Init(Player.One);
+        actionIndicator_P2!.Init(Player.Two);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        actionIndicator_P1?.FixedStep();
+        actionIndicator_P2?.FixedStep();
     }
 
     protected override void LateUpdate()
@@ -76,6 +100,7 @@ public sealed class MatchUIManager : Behaviour
             PlaySetUp();
         }
         if (active && !wasActive) Snapped();
+        if (!active && wasActive) PlayEnded();
         wasActive = active;
 
         ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
@@ -84,15 +109,64 @@ public sealed class MatchUIManager : Behaviour
         playerDisplayIndicator_P2?.Follow();
         xFactorManager.PositionRings();
         eventPopupDisplay?.Follow();
+        MirrorSquadButtons(squads, active);
+        buttons?.Follow();
+    }
+
+    /// <summary>
+    /// The squads hold which receiver each button means (the hot-route and motion choices before the snap, the
+    /// throw after it); the same buttons go up over those receivers, named before the snap, until the ball is away.
+    /// </summary>
+    private void MirrorSquadButtons(PlayersManager squads, bool active)
+    {
+        bool up = squads.receiverButtonsShown && Game.BallIsNotThrownKickedOrHandedOff;
+        if (!up)
+        {
+            if (!squadButtonsUp) return;
+            squadButtonsUp = false;
+            receiverButtons.HideAll();
+            receiverButtons.ClearAll();
+            return;
+        }
+        if (squadButtonsUp && active == squadButtonsLive && receiverButtons.Holds(squads.receiverButtonReceivers)) return;
+        squadButtonsUp = true;
+        squadButtonsLive = active;
+        receiverButtons.SetReceivers(squads.receiverButtonReceivers);
+        receiverButtons.Show(showPlayerNameUnderButton: !active, showOnScreenTouchButtons: true);
     }
 
     private void PlaySetUp()
     {
         xFactorManager.AssignXFactorIndicators(Game.OffensivePlayers, Game.DefensivePlayers, PlayerData.XFactorThreshold);
         downAndDistMarker?.SetDownMarker();
+        buttons?.ClearAll();
+        if (PlayArtManager.self is { } art) art.allowShowPlayArt = true;
     }
 
-    private void Snapped() => downAndDistMarker?.Hide();
+    private void PlayEnded()
+    {
+        ClearUserActionIndicator(Player.One);
+        ClearUserActionIndicator(Player.Two);
+        ResetUserActionIndicatorForEndOfPlay();
+    }
+
+    private void Snapped()
+    {
+        downAndDistMarker?.Hide();
+        PlayArtManager.self?.Snapped();
+    }
+
+    // ---- receiver buttons ----
+
+    public void AssignReceiverButtons(bool onlyAssignPlayersRunningRoutes) =>
+        receiverButtons.Assign(Game.OffensivePlayers, onlyAssignPlayersRunningRoutes);
+
+    public void ShowReceiverButtons(bool showPlayerNameUnderButton, bool showOnScreenTouchButtons) =>
+        receiverButtons.Show(showPlayerNameUnderButton, showOnScreenTouchButtons);
+
+    public void HideReceiverButtons() => buttons?.HideAll();
+
+    public void MoveReceiverButtons() => buttons?.Follow();
 
     public void ConnectPlayerDisplayIndicator(PlayerAI? player, Player p)
     {
@@ -115,6 +189,39 @@ public sealed class MatchUIManager : Behaviour
         eventPopupDisplay?.SetDisplayText(playerReference, displayOffset, message, fontSize);
 
     public void HideEventPopupDisplay() => eventPopupDisplay?.Hide();
+
+    // ---- user-action prompts ----
+
+    private UserActionIndicator? Indicator(int user) => user == 0 ? actionIndicator_P1 : actionIndicator_P2;
+
+    private void PopBoost(PlayerAI player) => SetEventPopupDisplay(player, Vector3.Zero, UserActionIndicator.BoostText, UserActionIndicator.BoostFontSize);
+
+    /// <summary>
+    /// A prompt for user 0 or 1 over <paramref name="player"/>: only while users control players and the setting is
+    /// on, for user two only in a two-user match, and never over a prompt of the same user still showing.
+    /// </summary>
+    public void BeginUserActionIndicator(int user, UserActionType type, PlayerAI player, int framesToComplete)
+    {
+        if (Game.UserDoesNotControlPlayers || player is null || !player) return;
+        if (SavedGameManager.self?.gameSettings is { ShowUserActionIndicators: false }) return;
+        if (user == 1 && !Game.Is2PMatch) return;
+        if (Indicator(user) is not { } prompt || prompt.IsVisible()) return;
+        prompt.BeginUserAction(type, player, framesToComplete, matchManager?.playTimer ?? MatchManager.instance?.playTimer ?? 0);
+    }
+
+    public void ClearSpecificUserActionIndicator(int user, UserActionType type) => Indicator(user)?.ClearSpecificUserAction(type);
+
+    public void ClearUserActionIndicator(Player player) => Indicator((int)player)?.ClearUserAction();
+
+    public bool WasUserActionIndicatorSuccessful(int user) => Indicator(user)?.WasUserActionSuccessful() ?? false;
+
+    public void ResetSuccessStatus(int user) => Indicator(user)?.ResetSuccessStatus();
+
+    public void ResetUserActionIndicatorForEndOfPlay()
+    {
+        actionIndicator_P1?.ResetForEndOfPlay();
+        actionIndicator_P2?.ResetForEndOfPlay();
+    }
 
     internal static void ResetStatics() => instance = null;
 }
@@ -239,6 +346,8 @@ public sealed class EventPopupDisplay
     }
 
     public bool IsVisible() => root.ActiveSelf;
+
+    public string Message => text.Value;
 
     public void SetDisplayText(PlayerAI player, Vector3 displayOffset, string message, int fontSize)
     {

@@ -11,7 +11,9 @@ namespace Korvel.Presentation;
 /// <summary>
 /// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
-/// 9 player statistics, 0 score banner and popups). Without a key it steps through them, one every 150 frames from frame 60.
+/// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up). Without a key it steps
+/// through them, one every
+/// 150 frames from frame 60.
 /// </summary>
 public static class MatchWindowsScene
 {
@@ -35,6 +37,7 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
+        private const int Substitutions = 11, Lineup = 12;
 
         private int shown, frame, nextAt = 60;
         private bool keyUsed, filled;
@@ -53,9 +56,19 @@ public static class MatchWindowsScene
                     keyUsed = true;
                     Show(hub, match, key == 0 ? 10 : key);
                 }
+            if (Keyboard.GetKeyDown(KeyCode.S))
+            {
+                keyUsed = true;
+                Show(hub, match, Substitutions);
+            }
+            if (Keyboard.GetKeyDown(KeyCode.L))
+            {
+                keyUsed = true;
+                Show(hub, match, Lineup);
+            }
             if (keyUsed || ++frame < nextAt) return;
             nextAt = frame + StepFrames;
-            Show(hub, match, shown % 10 + 1);
+            Show(hub, match, shown % Lineup + 1);
         }
 
         private static void Fill(MatchManager match)
@@ -127,6 +140,15 @@ public static class MatchWindowsScene
                 case 9:
                     hub.playerStatsWindow?.ShowWindow();
                     break;
+                case Substitutions:
+                    ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData);
+                    ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData);
+                    break;
+                case Lineup:
+                    // Afresh each time: the side with the ball introduces its offense.
+                    hub.startingLineupWindow?.Init();
+                    hub.startingLineupWindow?.ShowWindow();
+                    break;
                 default:
                     hub.scoreClock?.ShowScorePopup(true, "TOUCHDOWN!");
                     hub.scoreClock?.ShowYardsGainedPopup(12);
@@ -135,6 +157,21 @@ public static class MatchWindowsScene
                     break;
             }
             _ = match;
+        }
+
+        // Three tired starters of each team going off for their backups.
+        private static void ShowSubstitutions(GUI_SubstitutionWindow? window, Teams.TeamData? team)
+        {
+            if (window is null || team?.TeamDepthChart is not { } chart) return;
+            window.ClearPlayerList();
+            var pairs = new[] { (chart.GetStartingRB1(), chart.GetStartingRB2()), (chart.GetStartingWR1(), chart.GetStartingWR4()), (chart.GetStartingLDE_43(), chart.GetStartingRDE_43()) };
+            foreach (var (off, on) in pairs)
+                if (off is not null && on is not null)
+                {
+                    window.inPlayersList.Add(on);
+                    window.outPlayersList.Add(off);
+                }
+            window.ShowListedForShow();
         }
 
         private static void CloseAll(GUIManager hub)
@@ -154,6 +191,9 @@ public static class MatchWindowsScene
             hub.penaltyGUI?.CloseForShow();
             hub.gameStatsWindow?.CloseForShow();
             hub.playerStatsWindow?.CloseForShow();
+            hub.substitutionWindowP1?.HideWindow();
+            hub.substitutionWindowP2?.HideWindow();
+            hub.startingLineupWindow?.HideWindowImmediate();
             hub.scoreClock?.HideScorePopup();
             hub.scoreClock?.HideYardsGainedPopup();
             hub.scoreClock?.HidePenalty();

@@ -131,7 +131,20 @@ public sealed class PlayerDisplayIndicator
 
         public Color TextColor => label.Color;
 
-        public void SetData(PlayerAI player) => label.Value = Describe(player.playerPosition.ToString(), player.number, player.lastName);
+        public void SetData(PlayerAI player)
+        {
+            label.Value = Describe(player.playerPosition.ToString(), player.number, player.lastName);
+            CenterNamePlate();
+        }
+
+        /// <summary>The plate as wide as its name, so a long name is never cut.</summary>
+        public void CenterNamePlate()
+        {
+            if (root.GetComponent<RectTransform>() is not { } rt) return;
+            rt.SizeDelta = new Vector2(MathF.Max(MinPlateWidth, label.PreferredWidth + PlatePadding), rt.SizeDelta.Y);
+        }
+
+        private const float MinPlateWidth = 120f, PlatePadding = 24f;
 
         public static string Describe(string position, int number, string lastName) => position + "  " + MatchTexts.Number(number) + "  " + lastName.ToUpperInvariant();
 
@@ -141,7 +154,11 @@ public sealed class PlayerDisplayIndicator
             label.Color = KorvelFootballColors.IsColorDark(color) ? Color.White : Color.Black;
         }
 
-        public void SetSpecialText(string text) => label.Value = text;
+        public void SetSpecialText(string text)
+        {
+            label.Value = text;
+            CenterNamePlate();
+        }
 
         public void Place(Vector3 position) => root.Transform.Position = position;
     }

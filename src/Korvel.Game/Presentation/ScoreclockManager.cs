@@ -18,6 +18,20 @@ namespace Korvel.Presentation;
 /// </summary>
 public sealed partial class ScoreclockManager : MatchWindow
 {
+    /// <summary>How far the clock rises while user one's pre-snap bar sits along the bottom, so the two never overlap.</summary>
+    public const float PrePlayLift = 104f;
+
+    private RectTransform? rootRect;
+
+    protected override void LateUpdate()
+    {
+        rootRect ??= GameObject.GetComponent<RectTransform>();
+        if (rootRect is null) return;
+        bool barUp = PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is { } bar && bar && bar.IsVisible();
+        var at = new Vector2(0f, barUp ? PrePlayLift : 0f);
+        if (rootRect.AnchoredPosition != at) rootRect.AnchoredPosition = at;
+    }
+
     private static readonly Color NoGain = Color.White, Gained = new(0f, 1f, 0f, 1f);
 
     public Image? homeLogo_Img, awayLogo_Img, homeBackground_Img, awayBackground_Img;

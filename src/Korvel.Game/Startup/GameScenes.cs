@@ -72,6 +72,10 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.SquadsPreviewScene.Name, PlayCalling.SquadsPreviewScene.Build);
         Presentation.MatchPresentation.Register();
         SceneManager.Register(Presentation.MatchWindowsScene.Name, Presentation.MatchWindowsScene.Build);
+        SceneManager.Register(Presentation.PlayArtScene.Name, Presentation.PlayArtScene.Build);
+        SceneManager.Register(Presentation.PlayArtScene.DefenseName, Presentation.PlayArtScene.BuildDefense);
+        SceneManager.Register(Presentation.UserActionPromptScene.Name, Presentation.UserActionPromptScene.Build);
+        SceneManager.Register(Presentation.SidelineScene.Name, Presentation.SidelineScene.Build);
         PlayCalling.InMatch.InMatchPlaybook.Install();
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.Name, PlayCalling.InMatch.MatchPlaybookScene.Build);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefense);

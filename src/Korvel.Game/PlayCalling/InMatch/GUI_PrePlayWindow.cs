@@ -293,6 +293,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     private void OffenseHomeInput()
     {
+        Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksDefender()) ShowHotRouteReceiverSelectControls(); }
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
@@ -302,6 +303,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     private void DefenseHomeInput()
     {
+        Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (isCollapsed) return;
         if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksReceiver()) ShowDefensivePlayerPositionSelect(); }
         else if (UserManager.Action3WasPressed(player)) ShowShiftPlayersControls();
@@ -312,6 +314,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     private void CoachInput(bool offense)
     {
+        Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (UserManager.Action4WasPressed(player))
         {
             if (offense && !OtherUserPicksDefender()) ShowHotRouteReceiverSelectControls();

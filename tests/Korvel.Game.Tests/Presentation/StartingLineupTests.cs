@@ -1,0 +1,156 @@
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+using Korvel.Presentation;
+using Korvel.Startup;
+using Korvel.Teams;
+
+namespace Korvel.Tests.Presentation;
+
+public sealed class StartingLineupTests
+{
+    [Theory]
+    // One letter a play set-up: 'U' user one has the ball, 'C' the computer; then what each introduces.
+    [InlineData("UUU", "user offense,comp defense,none")]
+    [InlineData("CCC", "comp offense,user defense,none")]
+    [InlineData("UCUC", "user offense,comp offense,comp defense,user defense")]
+    [InlineData("UCUCUC", "user offense,comp offense,comp defense,user defense,none,none")]
+    public void Each_unit_is_introduced_once_the_side_with_the_ball_first(string possessions, string expected)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var window = f.Hub.startingLineupWindow!;
+        var seen = new List<string>();
+        foreach (char side in possessions)
+        {
+            f.Match.SetCurrentMatchState(side == 'U' ? MatchState.UserOnOffense : MatchState.UserOnDefense);
+            bool shown = window.ShowWindow();
+            bool offense = window.showingUserTeam == (side == 'U');
+            seen.Add(!shown ? "none" : (window.showingUserTeam ? "user " : "comp ") + (offense ? "offense" : "defense"));
+            if (shown) Assert.Same(window.showingUserTeam ? PersistentData.userTeamData : PersistentData.compTeamData, window.teamData);
+            window.HideWindowImmediate();
+        }
+        Assert.Equal(expected, string.Join(",", seen));
+    }
+
+    [Fact]
+    public void An_offense_is_shown_two_seconds_a_group_and_the_window_closes_after_the_line()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var window = f.Hub.startingLineupWindow!;
+        f.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+        Assert.True(window.ShowWindow());
+        f.Session.Step();
+        Assert.True(window.IsVisible());
+        Assert.Equal("BACKS / TE", window.positionGroup_Txt!.Value);
+        var chart = PersistentData.userTeamData!.TeamDepthChart!;
+        Assert.Equal(chart.GetStartingQB()!.LastName!.ToUpperInvariant(), window.startingLineupItems[0].lastName_Txt.Value);
+        Assert.Equal(3, window.startingLineupItems.Count(c => c.IsVisible()));
+        Assert.All(window.startingLineupItems, c => Assert.Equal(PersistentData.userTeamData!.GetPrimaryColor(), c.portraitBackground_Img.Color));
+
+        double scale = Korvel.Engine.Loop.Time.TimeScale;
+        double receivers = f.StepUntil(() => window.positionGroup_Txt.Value == "RECEIVERS", what: "receivers") * scale;
+        Assert.InRange(receivers, 2.1, 2.25);
+        double line = f.StepUntil(() => window.positionGroup_Txt.Value == "OFFENSIVE LINE", what: "line") * scale;
+        Assert.InRange(line, 2.1, 2.25);
+        Assert.Equal(5, window.startingLineupItems.Count(c => c.IsVisible()));
+        Assert.Equal(chart.GetStartingC()!.LastName!.ToUpperInvariant(), window.startingLineupItems[2].lastName_Txt.Value);
+        double closed = f.StepUntil(() => !window.IsVisible(), what: "closed") * scale;
+        Assert.InRange(closed, 2f, 2.3);
+    }
+
+    [Theory]
+    [InlineData(3, 3, "DEFENSIVE LINE", 3)]
+    [InlineData(4, 3, "DEFENSIVE LINE", 4)]
+    [InlineData(4, 3, "LINEBACKERS", 3)]
+    [InlineData(3, 4, "LINEBACKERS", 4)]
+    [InlineData(4, 3, "DEFENSIVE BACKS", 4)]
+    public void A_defense_shows_as_many_front_cards_as_its_scheme_plays(int linemen, int backers, string group, int cards)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var window = f.Hub.startingLineupWindow!;
+        var chart = PersistentData.compTeamData!.TeamDepthChart!;
+        (int dl, int lb) = (chart.NumberOfDLUsed, chart.NumberOfLBUsed);
+        try
+        {
+            (chart.NumberOfDLUsed, chart.NumberOfLBUsed) = (linemen, backers);
+            window.teamData = PersistentData.compTeamData;
+            int index = group switch { "DEFENSIVE LINE" => 0, "LINEBACKERS" => 1, _ => 2 };
+            window.ShowGroup(offense: false, index);
+            Assert.Equal(group, window.positionGroup_Txt!.Value);
+            Assert.Equal(cards, window.startingLineupItems.Count(c => c.IsVisible()));
+            var expected = GUI_StartingLineupWindow.GroupPlayers(chart, false, index).Where(p => p is not null).Select(p => p!.LastName!.ToUpperInvariant());
+            Assert.Equal(expected, window.startingLineupItems.Where(c => c.IsVisible()).Select(c => c.lastName_Txt.Value));
+        }
+        finally
+        {
+            (chart.NumberOfDLUsed, chart.NumberOfLBUsed) = (dl, lb);
+        }
+    }
+
+    [Fact]
+    public void The_best_players_grade_is_green_with_the_x_factor_badge()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var card = f.Hub.startingLineupWindow!.startingLineupItems[0];
+        var team = PersistentData.userTeamData!;
+        for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
+        {
+            if (team.GetPlayer(i) is not { } p) continue;
+            bool star = p.GetOverall() >= PlayerData.XFactorThreshold;
+            card.SetPlayerData(p);
+            Assert.Equal(star, card.xFactorIndicator_Img.GameObject.ActiveSelf);
+            Assert.Equal(star ? Korvel.UI.KorvelFootballColors.brightGreen : StartingLineupItem.normalColor, card.rating_Txt.Color);
+            Assert.Equal(TeamData.GetAttributeGradeFromNumber(p.GetOverall()), card.rating_Txt.Value);
+        }
+    }
+
+    private static void Open(string scene)
+    {
+        InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
+        GameScene.Building += Attach;
+        try
+        {
+            SceneManager.LoadScene(scene);
+        }
+        finally
+        {
+            GameScene.Building -= Attach;
+        }
+    }
+
+    [Fact]
+    public void The_users_first_pass_play_introduces_his_offense_and_a_field_goal_nobody()
+    {
+        using (var session = new HeadlessSession())
+        {
+            Open(UserControlScene.Name);
+            var match = MatchManager.instance!;
+            Assert.True(session.StepUntil(() => match.IsSnapAllowed() && match.play.playType == PlayType.Pass, 3000));
+            var window = GUIManager.instance!.startingLineupWindow!;
+            Assert.True(window.IsVisible());
+            Assert.True(window.showedUserOffense);
+            Assert.True(window.showingUserTeam);
+            Assert.Contains(window.positionGroup_Txt!.Value, new[] { "BACKS / TE", "RECEIVERS", "OFFENSIVE LINE" });
+            Assert.False(Game.HasScreenOverlay, "the user may snap over it");
+        }
+        using (var session = new HeadlessSession())
+        {
+            Open(UserControlScene.KickName);
+            var match = MatchManager.instance!;
+            Assert.True(session.StepUntil(() => match.IsSnapAllowed() && match.play.playType == PlayType.FG, 3000));
+            var window = GUIManager.instance!.startingLineupWindow!;
+            Assert.False(window.IsVisible());
+            Assert.False(window.showedUserOffense || window.showedCompDefense);
+        }
+    }
+}
