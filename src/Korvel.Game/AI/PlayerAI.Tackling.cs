@@ -411,10 +411,14 @@ public sealed partial class PlayerAI
     private static PlayerAI? progressRunner;
     private static float progressMark;
 
-    /// <summary>What the tackler celebrates; the celebrations pick it up.</summary>
-    public string celebrationEvent = "";
+    private void Celebrate(string what) => SetCelebrationFromCategory(Presentation.CelebrationCategory.DefensiveCelebration, what);
 
-    private void Celebrate(string what) => celebrationEvent = PersistentData.inLabScene ? "" : what;
+    /// <summary>Asks this player's celebration to play one of the category after the play, labelled with the event text.</summary>
+    public void SetCelebrationFromCategory(Presentation.CelebrationCategory category, string celebrationEvent)
+    {
+        if (PersistentData.inLabScene) return;
+        MatchManager.instance?.CelebrationOf(onUserTeam, indexInFormation)?.SetCelebrationFromCategory(category, celebrationEvent);
+    }
 
     /// <summary>After a broken tackle the tackler is free again once he is back on his feet.</summary>
     public IEnumerator ResetTackleStatusAfterFailedTackle()

@@ -56,6 +56,16 @@ public sealed class CelebrationPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_defender_who_sacks_the_quarterback_celebrates_it_on_his_own_celebration()
+    {
+        var (match, squads, _) = RunnerWithTheBall();
+        var tackler = squads.curCompScriptRef[3];
+        tackler.SetCelebrationFromCategory(CelebrationCategory.DefensiveCelebration, "SACK");
+        var celebration = match.CelebrationOf(userSquad: false, tackler.indexInFormation)!;
+        Assert.Equal((CelebrationCategory.DefensiveCelebration, "SACK"), (celebration.celebrationCategory, celebration.celebrationEvent));
+    }
+
+    [Fact]
     public void A_runner_who_dives_is_seen_going_down_and_leaves_the_dive_once_it_is_cleared()
     {
         var (_, _, runner) = RunnerWithTheBall();
