@@ -14,7 +14,8 @@ public sealed class PlayerDisplayIndicator
     public static readonly Color Player1 = Color.FromBytes(0, 50, 200), Player2 = Color.FromBytes(200, 25, 25), Computer = Color.FromBytes(190, 190, 190);
     public const float RingAlpha = 210f / 255f, DiscAlpha = 125f / 255f;
 
-    private const float PlateScale = 0.01f, PlateHeight = 2.35f;
+    // Sized for our figures (a player stands about 0.96 units): the plate floats just over the helmet.
+    private const float PlateScale = 0.006f, PlateHeight = 1.3f;
 
     public readonly FieldRing ring = new("Player Ring", 0.5f, 0.07f, withDisc: true);
     public readonly PlayerNamePlate playerNamePlate;

@@ -22,7 +22,7 @@ public sealed class ReceiverButtonManager
 {
     public const float HeightOverReceiver = 3f * FieldManager.ONE_YARD;
     public const float FullSizeDistance = 15f * FieldManager.ONE_YARD;
-    private const float CanvasScale = 0.01f, PlateDrop = 0.55f;
+    private const float CanvasScale = 0.0065f, PlateDrop = 0.4f;
 
     public readonly CanvasGroup main_CG;
     public readonly Transform main_Trans;
