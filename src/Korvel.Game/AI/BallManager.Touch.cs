@@ -30,8 +30,15 @@ public sealed partial class BallManager
     protected override void OnCollisionEnter(Collision collision)
     {
         if (ballState == BallState.Fumble) return;
-        if (AssetCache.GetPlayerAI(collision.Transform) is PlayerAI player) HandleBallCollidingWithPlayer(player, PlayStep);
-        if (Startup.PersistentData.inLabScene && AssetCache.GetPlayerAI(collision.Transform) is not null && Game.IsPlayActive) Labs.CatchingLabManager.instance?.CatchAttemptCompleted(false);
+        if (AssetCache.GetPlayerAI(collision.Transform) is not PlayerAI player) return;
+        HandleBallCollidingWithPlayer(player, PlayStep);
+        TellCatchingLabOfTouch();
+    }
+
+    // The catching lab resets after any touch of the ball by a player, by his body or his catch zone.
+    private static void TellCatchingLabOfTouch()
+    {
+        if (Startup.PersistentData.inLabScene && Game.IsPlayActive) Labs.CatchingLabManager.instance?.CatchAttemptCompleted(false);
     }
 
     /// <summary>
@@ -44,7 +51,10 @@ public sealed partial class BallManager
         // Only a player going for the ball reaches for it; the hands of the rest of the traffic are not in play. A defender
         // reaches out only in his swat or pick clip, started when the ball is due: before that his body alone meets the ball.
         if (AssetCache.GetPlayerAI(other.Transform) is PlayerAI { isGoingForThrownBall: true } player && (player.onOffense || player.CatchAnimationInt != 0))
+        {
             HandleBallCollidingWithPlayer(player, PlayStep);
+            TellCatchingLabOfTouch();
+        }
     }
 
     private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
