@@ -1,5 +1,3 @@
-using System.Numerics;
-using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
