@@ -133,6 +133,7 @@ public sealed partial class TeamSelectManager
         s.teamLogo_Img?.TweenAlpha(0f, 0.3f).SetUnscaledTime();
         s.displayText_GO?.SetActive(false);
         Show(s.uniformWindow_CG);
+        OpenPreview(s);
         if (s.team is not null) LoadUniformSet(s, UniformNameForSide(s));
         teamGrades_GO?.SetActive(false);
         if (ControllerManagerTitle.self is { usingController: true }) HighlightRow(s.uniform_Anis, UniformRow, ref s.uniformSelectedIndex);
@@ -148,6 +149,7 @@ public sealed partial class TeamSelectManager
     private void HideUniformWindow(TeamSelectSection s)
     {
         Hide(s.uniformWindow_CG);
+        ReleasePreview(s);
         teamGrades_GO?.SetActive(true);
     }
 
@@ -218,19 +220,18 @@ public sealed partial class TeamSelectManager
             case UniformPiece.Helmets:
                 s.helmetTexture = texture;
                 SetText(s.helmetCaption_Txt, caption);
-                SetPreview(s.helmetPreview_Img, texture);
                 break;
             case UniformPiece.Jerseys:
                 s.jerseyTexture = texture;
                 SetText(s.jerseyCaption_Txt, caption);
-                SetPreview(s.jerseyPreview_Img, PreviewJersey(s, texture));
+                PreviewJersey(s, texture);
                 break;
             default:
                 s.pantTexture = texture;
                 SetText(s.pantsCaption_Txt, caption);
-                SetPreview(s.pantsPreview_Img, texture);
                 break;
         }
+        DressFigure(s);
     }
 
     private static Texture2D? PieceTexture(UniformSet set, UniformPiece piece, int index) => piece switch
@@ -256,13 +257,6 @@ public sealed partial class TeamSelectManager
             return jersey;
         }
         return s.writableJersey;
-    }
-
-    private static void SetPreview(Image? image, Texture2D? texture)
-    {
-        if (image is null) return;
-        image.Sprite = texture is null ? null : Sprite.Create(texture);
-        image.Enabled = texture is not null;
     }
 
     private static void SetText(Text? text, string value)

@@ -136,6 +136,7 @@ public sealed partial class TeamSelectManager : Behaviour
             Hide(s.uniformWindow_CG);
             s.allowMove = true;
         }
+        ReleasePreviews();
         ClearCachedUniformSets();
         isUserSelectingCompTeam = false;
         if (InFranchise && PersistentData.userIsHome)
@@ -189,6 +190,7 @@ public sealed partial class TeamSelectManager : Behaviour
         mainWindow_CG.Interactable = false;
         Tweens.Kill(mainWindow_CG);
         mainWindow_CG.TweenAlpha(0f, FadeSeconds);
+        ReleasePreviews();
         if (autoDisable is not null) StopRoutine(autoDisable);
         autoDisable = StartRoutine(AutoDisable());
     }
@@ -516,6 +518,7 @@ public sealed partial class TeamSelectManager : Behaviour
 
     protected override void Update()
     {
+        TurnFigures();
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         if (UserManager.Action4WasPressed(Player.One) || UserManager.Action4WasPressed(Player.Two)) SwitchHomeTeam();
         ManageSection(isUserSelectingCompTeam ? home : away, Player.One);

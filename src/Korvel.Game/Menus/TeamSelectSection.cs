@@ -48,7 +48,9 @@ public sealed class TeamSelectSection
     public Text? offensivePlaybook_Txt, defensivePlaybook_Txt;
     public ButtonAnimator_Base?[] uniform_Anis = new ButtonAnimator_Base?[5];
     public Text? uniformCaption_Txt, helmetCaption_Txt, jerseyCaption_Txt, pantsCaption_Txt, uniformName_Txt;
-    public Image? helmetPreview_Img, jerseyPreview_Img, pantsPreview_Img;
+    public Image? figure_Img;
+    /// <summary>The dressed figure the uniform window shows; there only while that window is open.</summary>
+    public UniformPreviewStage? previewStage;
 
     public static bool Visible(CanvasGroup? group) => group is not null && group.Alpha > 0f;
 

@@ -215,9 +215,10 @@ public static class TeamSelectTemplate
         s.uniformWindow_CG = Group(window);
         var preview = window.Child("Preview").Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -380f, 24f, 100f);
         KorvelWidgets.Band(preview, "Band", 0.3f, 8f).RectTransform.Fill();
-        s.helmetPreview_Img = Piece(preview, "Helmet", 0.02f, 0.32f);
-        s.jerseyPreview_Img = Piece(preview, "Jersey", 0.34f, 0.66f);
-        s.pantsPreview_Img = Piece(preview, "Pants", 0.68f, 0.98f);
+        s.figure_Img = preview.Child("Figure").Fill(0f, 0f, 0f, 0f).AddImage(Color.White);
+        s.figure_Img.PreserveAspect = true;
+        s.figure_Img.RaycastTarget = false;
+        s.figure_Img.Enabled = false;
         s.uniformName_Txt = KorvelWidgets.Caption(preview, "Name", "", 28f, TextAnchor.UpperLeft);
         s.uniformName_Txt.RectTransform.Fill(16f, 0f, 16f, 8f);
         var list = Rows(window, 400f);
@@ -232,13 +233,5 @@ public static class TeamSelectTemplate
         s.jerseyCaption_Txt = jersey.Value;
         s.pantsCaption_Txt = pants.Value;
         s.uniform_Anis = new ButtonAnimator_Base?[] { uniform.Highlight, helmet.Highlight, jersey.Highlight, pants.Highlight, save.Highlight };
-    }
-
-    private static Image Piece(RectTransform parent, string name, float from, float to)
-    {
-        var image = parent.Child(name).Anchors(new Vector2(from, 0f), new Vector2(to, 1f), 0f, 12f, 0f, 40f).AddImage(Color.White);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
@@ -12,24 +10,16 @@ using UiSprite = Korvel.Engine.Textures.Sprite;
 namespace Korvel.TeamSuite;
 
 /// <summary>
-/// The uniform editor's preview: a dressed figure on a stage of its own, far from any field, that a camera of its
-/// own draws into a picture the preview box shows. The user turns it about the upright.
+/// The uniform editor's preview: a dressed figure on a stage of its own (<see cref="UniformPreviewStage"/>) that the
+/// preview box shows. The user turns it about the upright.
 /// </summary>
 public sealed partial class UniformEditor
 {
     /// <summary>The stage's object layer; the preview camera draws this layer only.</summary>
-    public const int PreviewLayer = 30;
-
-    /// <summary>Below every field and stadium, so no other camera comes near it.</summary>
-    public static readonly Vector3 StagePosition = new(0f, -500f, 0f);
+    public const int PreviewLayer = UniformPreviewStage.Layer;
 
     public const int PreviewWidth = 720, PreviewHeight = 860;
     public const float TurnDegreesPerSecond = 300f, ButtonTurnDegrees = 15f, DragDegreesPerPixel = -0.3f;
-
-    /// <summary>The figure starts facing the camera (and the light).</summary>
-    public const float StartYaw = 180f;
-
-    public const int PreviewSkinTone = 2;
 
     public UniformManager? uniformManager;
     public Transform? player_Trans;
@@ -37,59 +27,25 @@ public sealed partial class UniformEditor
     public RectTransform? previewArea;
     public Camera? previewCamera;
     public RenderTexture? previewTexture;
-    public float playerYaw = StartYaw;
+    public float playerYaw = UniformPreviewStage.StartYaw;
 
-    private GameObject? stage;
+    private UniformPreviewStage? stage;
     private bool dragging;
 
     /// <summary>Builds the stage once (again if a scene clean-up took its picture), then points the preview box at it.</summary>
     public void BuildPreview()
     {
-        if (stage is null || !stage.IsAlive)
+        if (stage is not { IsAlive: true })
         {
-            stage = new GameObject("Uniform Preview Stage") { Layer = PreviewLayer };
-            stage.Transform.Position = StagePosition;
-
-            var figure = PlayerFigure.Create("Uniform Preview Player");
-            figure.GameObject.Layer = PreviewLayer;
-            figure.Transform.SetParent(stage.Transform, false);
-            figure.Rigidbody.IsKinematic = true;
-            figure.Animator.Controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
-            figure.Uniform.SetSkinTone(PreviewSkinTone);
-            figure.Uniform.SetHelmetFinish(false, false);
-            player_GO = figure.GameObject;
-            player_Trans = figure.Transform;
-            uniformManager = figure.Uniform;
+            stage = new UniformPreviewStage("Uniform Preview", UniformPreviewStage.Below, PreviewWidth, PreviewHeight);
+            player_GO = stage.Player;
+            player_Trans = stage.PlayerTransform;
+            uniformManager = stage.Uniform;
+            previewCamera = stage.Camera;
             SetYaw(playerYaw);
-
-            // A low plinth under the feet, so the figure stands on something as it turns.
-            var plinth = new GameObject("Uniform Preview Plinth") { Layer = PreviewLayer };
-            plinth.Transform.SetParent(stage.Transform, false);
-            plinth.Transform.LocalPosition = new Vector3(0f, -0.01f, 0f);
-            plinth.Transform.LocalScale = new Vector3(PlayerFigure.StandardHeight * 0.6f, 0.01f, PlayerFigure.StandardHeight * 0.6f);
-            var plinthRenderer = plinth.AddComponent<MeshRenderer>();
-            plinthRenderer.Mesh = Primitives.Cylinder;
-            plinthRenderer.Material = new Material(new Color(0.12f, 0.16f, 0.21f)) { Name = "Plinth" };
-
-            // The whole figure, head to plinth, a little from above, with room under the feet for the turning buttons.
-            var cameraObject = new GameObject("Uniform Preview Camera") { Layer = PreviewLayer };
-            cameraObject.Transform.SetParent(stage.Transform, false);
-            float height = PlayerFigure.StandardHeight;
-            cameraObject.Transform.LocalPosition = new Vector3(0f, height * 0.62f, -height * 2.6f);
-            cameraObject.Transform.LookAt(stage.Transform.TransformPoint(new Vector3(0f, height * 0.44f, 0f)));
-            previewCamera = cameraObject.AddComponent<Camera>();
-            previewCamera.FieldOfView = 28f;
-            previewCamera.NearClipPlane = 0.05f;
-            previewCamera.FarClipPlane = 20f;
-            previewCamera.CullingMask = 1 << PreviewLayer;
-            previewCamera.BackgroundColor = new Color(0.085f, 0.115f, 0.15f);
             player_GO.SetActive(false);
         }
-        if (previewTexture is not { IsAlive: true })
-        {
-            previewTexture = new RenderTexture(PreviewWidth, PreviewHeight) { Name = "Uniform Preview" };
-            previewCamera!.TargetTexture = previewTexture;
-        }
+        previewTexture = stage.EnsurePicture();
         if (preview_Img is not null && preview_Img.Sprite?.Texture != previewTexture.Texture)
         {
             preview_Img.Sprite = UiSprite.Create(previewTexture.Texture);
@@ -107,8 +63,7 @@ public sealed partial class UniformEditor
 
     private void DestroyPreview()
     {
-        if (previewTexture is { IsAlive: true }) EngineObject.Destroy(previewTexture);
-        if (stage is { IsAlive: true }) EngineObject.Destroy(stage);
+        stage?.Destroy();
         previewTexture = null;
         stage = null;
     }
@@ -116,8 +71,8 @@ public sealed partial class UniformEditor
     /// <summary>The preview's rotation is always a turn about the upright.</summary>
     public void SetYaw(float yaw)
     {
-        playerYaw = ((yaw % 360f) + 360f) % 360f;
-        if (player_Trans is not null) player_Trans.LocalRotation = MathUtil.Euler(0f, playerYaw, 0f);
+        stage?.SetYaw(yaw);
+        playerYaw = stage?.Yaw ?? ((yaw % 360f) + 360f) % 360f;
     }
 
     public void RotatePlayerClockwiseWithButton() => SetYaw(playerYaw + ButtonTurnDegrees);
