@@ -11,5 +11,5 @@ public sealed class DraftPlayerLine : Behaviour, ISelectHandler, IPointerEnterHa
 
     public void OnSelect(BaseEventData eventData) => window?.SelectLine(row);
 
-    public void OnPointerEnter(PointerEventData eventData) => window?.SelectLine(row);
+    public void OnPointerEnter(PointerEventData eventData) => window?.PointAtLine(row);
 }

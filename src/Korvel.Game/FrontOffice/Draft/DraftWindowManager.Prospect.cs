@@ -32,6 +32,14 @@ public sealed partial class DraftWindowManager
         LightActiveRow();
     }
 
+    /// <summary>The mouse over a row: with a pad in use its selection moves there too, so A drafts the prospect shown.</summary>
+    public void PointAtLine(int row)
+    {
+        if (row < 0 || row >= shownProspects.Length || shownProspects[row] < 0 || row == activeProspectRow && shownProspects[row] == activePlayerIndex) return;
+        SelectLine(row);
+        SelectRowButton(row);
+    }
+
     /// <summary>The panel: league logo, portrait, full name and the position, number, height, weight and age line.</summary>
     public void SetPlayer(int playerIndex)
     {
