@@ -214,12 +214,17 @@ public class DraftWindowTests
             script.SetLeftStick(0, System.Numerics.Vector2.Zero);
             session.Step(40);
         }
+        Assert.Equal(window.shownProspects[0], window.activePlayerIndex);
         Push(0f, -1f);
         Push(0f, -1f);
         Assert.Equal(2, window.activeProspectRow);
         Assert.Same(window.prospect_Btns[2]!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+        Assert.Equal(window.shownProspects[2], window.activePlayerIndex);
+        Assert.Equal(DraftWindowManager.ActiveRowColor, window.prospectPlates[2]!.Color);
+        Assert.Equal(Korvel.Engine.Core.Color.Clear, window.prospectPlates[0]!.Color);
         Push(0f, 1f);
         Assert.Equal(1, window.activeProspectRow);
+        Assert.Equal(window.shownProspects[1], window.activePlayerIndex);
         Push(1f, 0f);
         Assert.Equal(1, window.selectedAttributeIndex);
         Assert.Equal(0, window.activeProspectRow);   // a new sort starts at the top
@@ -228,6 +233,118 @@ public class DraftWindowTests
         Assert.Equal(0, window.selectedAttributeIndex);
     }
 
+}
+
+public class DraftProspectPanelTests
+{
+    [Theory]
+    [InlineData(Korvel.Teams.Position.QB, 9, 75, 212, 22, "QB: #9  /  HT: 6' 3\"  /  WT: 212  /  AGE: 22")]
+    [InlineData(Korvel.Teams.Position.OLB, 52, 72, 245, 21, "OLB: #52  /  HT: 6' 0\"  /  WT: 245  /  AGE: 21")]
+    [InlineData(Korvel.Teams.Position.K, 3, 69, 180, 23, "K: #3  /  HT: 5' 9\"  /  WT: 180  /  AGE: 23")]
+    public void The_panel_line_gives_position_number_height_weight_and_age(Korvel.Teams.Position position, int number, int height, int weight, int age, string line)
+    {
+        var player = new Korvel.Teams.PlayerData { PlayerPosition = position, Number = number, Height = height, Weight = weight, Age = age };
+        Assert.Equal(line, DraftWindowManager.Describe(player));
+    }
+
+    private static DraftWindowManager OpenPlayers(HeadlessSession session)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        window.HideStartDraftWindow();
+        Assert.Equal(DraftWindowManager.DraftPlayersTab, window.sectionIndex);
+        return window;
+    }
+
+    private static void AssertShows(DraftWindowManager window, int playerIndex)
+    {
+        var player = DraftScene.Season!.Franchise.draftClass!.GetPlayer(playerIndex)!;
+        Assert.Equal(playerIndex, window.activePlayerIndex);
+        Assert.True(window.activePlayerSection_GO!.ActiveSelf);
+        Assert.Equal(player.FullName.ToUpperInvariant(), window.playerName_Txt!.Value);
+        Assert.Equal(DraftWindowManager.Describe(player), window.playerDescription_Txt!.Value);
+    }
+
+    [Fact]
+    public void The_panel_shows_the_top_prospect_of_each_position_and_a_clicked_row_s_prospect()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenPlayers(session);
+        AssertShows(window, window.shownProspects[0]);
+        window.ShowNextPosition();
+        Assert.Equal(Korvel.Teams.Position.RB, DraftScene.Season!.Franchise.draftClass!.GetPlayer(window.activePlayerIndex)!.PlayerPosition);
+        AssertShows(window, window.shownProspects[0]);
+
+        window.prospect_Btns[3]!.OnClick.Invoke();
+        AssertShows(window, window.shownProspects[3]);
+        Assert.False(window.IsConfirmDraftWindowVisible());   // before the draft a click only shows him
+    }
+
+    [Fact]
+    public void The_panel_follows_the_mouse_over_the_rows()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = OpenPlayers(session);
+        Korvel.Input.ControllerManagerTitle.self!.usingController = false;
+        session.Step(2);   // the pad's selection of the first row lands a frame late
+        foreach (int row in new[] { 4, 1, 7 })
+        {
+            var target = window.prospect_Btns[row]!.RectTransform;
+            Assert.True(Korvel.Engine.UI.RectTransformUtility.LocalPointToScreenPoint(target, target.Rect.Center, out var at));
+            script.MoveMouse(at);
+            session.Step(2);
+            Assert.Equal(row, window.activeProspectRow);
+            AssertShows(window, window.shownProspects[row]);
+            Assert.Equal(DraftWindowManager.ActiveRowColor, window.prospectPlates[row]!.Color);
+        }
+    }
+
+    [Fact]
+    public void An_emptied_position_lists_nobody_and_keeps_the_prospect_shown_before()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenPlayers(session);
+        var board = DraftScene.Season!.Franchise.draftClass!;
+        int shown = window.shownProspects[0];
+        foreach (var p in board.roster)
+            if (p is { PlayerPosition: Korvel.Teams.Position.RB }) p.RoundDrafted = 1;
+
+        window.ShowNextPosition();
+
+        Assert.Equal("RB", window.position_Txt!.Value);
+        Assert.All(window.shownProspects, i => Assert.Equal(-1, i));
+        Assert.All(window.prospect_Btns, b => Assert.False(b!.Interactable));
+        Assert.All(window.prospectPlates, p => Assert.Equal(Korvel.Engine.Core.Color.Clear, p!.Color));
+        AssertShows(window, shown);
+        window.SelectNextPlayer();
+        window.prospect_Btns[0]!.OnClick.Invoke();
+        AssertShows(window, shown);
+    }
+
+    [Fact]
+    public void With_no_prospect_left_the_panel_shows_nothing()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenPlayers(session);
+        var (season, draft) = (window.season!, window.draft!);
+        foreach (var p in season.Franchise.draftClass!.roster)
+            if (p is not null) p.RoundDrafted = 1;
+        GUIPrefabManager.instance!.DestroyInstance_DraftWindow();
+        session.Step(2);
+
+        window = GUIPrefabManager.instance.GetInstance_DraftWindow()!;
+        window.ShowWindow(season, draft);
+        window.HideStartDraftWindow();
+        for (int i = 0; i < Korvel.Teams.TeamData.ALL_GENERIC_POSITIONS.Count; i++, window.ShowNextPosition())
+        {
+            Assert.All(window.shownProspects, s => Assert.Equal(-1, s));
+            Assert.Equal(-1, window.activePlayerIndex);
+            Assert.False(window.activePlayerSection_GO!.ActiveSelf);
+        }
+    }
 }
 
 public class DraftSummaryTabsTests

@@ -9,11 +9,13 @@ namespace Korvel.FrontOffice.Draft;
 
 /// <summary>
 /// Tool scene "draft": the draft window over a fixture conference league whose season was just played and whose
-/// contracts are settled, so the live draft opens on its start pop-up. Nothing is saved.
+/// contracts are settled, so the live draft opens on its start pop-up; <see cref="OpenVariable"/> "players" answers
+/// the pop-up with No and shows the prospect list instead. Nothing is saved.
 /// </summary>
 public static class DraftScene
 {
     public const string Name = "draft";
+    public const string OpenVariable = "KORVEL_DRAFT_OPEN";
     /// <summary>The season on show.</summary>
     public static FranchiseSeason? Season { get; private set; }
 
@@ -36,6 +38,7 @@ public static class DraftScene
             if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
             var window = factory.GetInstance_DraftWindow()!;
             window.ShowWindow(season, new DraftManager(franchise, freeAgency) { Earn = season.Achievements.Earn });
+            if (Environment.GetEnvironmentVariable(OpenVariable) == "players") window.HideStartDraftWindow();
         });
     }
 }

@@ -209,8 +209,8 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         if (row < 0 || row > PlayersInList) return;
         InterfaceSounds.PlayButtonToggle();
-        activeProspectRow = row;
-        if (row < prospect_Btns.Length && prospect_Btns[row] is { } button && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(button);
+        SelectLine(row);
+        SelectRowButton(row);
     }
 
     /// <summary>The left stick on the prospect list: up and down the rows, left and right the sort column.</summary>
@@ -503,6 +503,13 @@ public sealed partial class DraftWindowManager : Behaviour
             }
             if (row < prospect_Btns.Length && prospect_Btns[row] is { } rowButton) rowButton.Interactable = player is not null;
         }
+        // An emptied position keeps the panel on the prospect shown before.
+        if (matched.Count > 0)
+        {
+            SelectLine(0);
+            SelectRowButton(0);
+        }
+        LightActiveRow();
     }
 
     /// <summary>A prospect row's draft button: asks to confirm when it is the user's turn.</summary>
@@ -510,6 +517,7 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         if (row < 0 || row >= shownProspects.Length || shownProspects[row] < 0) return;
         selectedProspect = shownProspects[row];
+        SelectLine(row);
         ShowConfirmDraftWindow();
     }
 
@@ -519,7 +527,11 @@ public sealed partial class DraftWindowManager : Behaviour
         Fade(confirmPopup_CG, true);
     }
 
-    public void HideConfirmDraftWindow() => Fade(confirmPopup_CG, false);
+    public void HideConfirmDraftWindow()
+    {
+        Fade(confirmPopup_CG, false);
+        if (sectionIndex == DraftPlayersTab) SelectRowButton(activeProspectRow);
+    }
 
     public void DraftPlayer_User()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Franchise.Hub;
+using Korvel.Startup;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -12,7 +13,9 @@ public static class DraftWindowTemplate
 {
     public const int ProspectRows = 10;
 
-    private const float NameWidth = 480f, RatingWidth = 124f;
+    private const float NameWidth = 300f, RatingWidth = 84f;
+    /// <summary>The prospect list's width; the prospect panel takes the rest of the row.</summary>
+    private const float ListWidth = 1240f, PanelGap = 24f;
 
     /// <summary>The x of a rating column (0 the estimate) after the names.</summary>
     private static float RatingX(int column) => NameWidth + 16f + column * (RatingWidth + 4f);
@@ -95,12 +98,13 @@ public static class DraftWindowTemplate
         window.ticker_Txt = HubLayout.Text(tickerBox, "Order", "", 1320f, 0f, 7400f, 50f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
 
         // Draft players: one position's prospects with their estimate and ratings; a click drafts on the user's turn.
-        var players = HubLayout.Box(root, "Players", 48f, 270f, 1824f, 720f);
-        window.playersSection = players.GameObject;
+        var section = HubLayout.Box(root, "Players", 48f, 270f, 1824f, 720f);
+        window.playersSection = section.GameObject;
+        var players = HubLayout.Box(section, "List", 0f, 0f, ListWidth, 720f);
         KorvelWidgets.FramedPanel(players, "Frame");
-        window.prevPosition_Btn = HubLayout.ListButton(players, "Previous Position", "<", 30f, 12f, 60f, 50f, 32f);
-        window.position_Txt = HubLayout.Text(players, "Position", "", 100f, 12f, 200f, 50f, 36f, Color.White, TextAnchor.MiddleCenter, Font.Display);
-        window.nextPosition_Btn = HubLayout.ListButton(players, "Next Position", ">", 310f, 12f, 60f, 50f, 32f);
+        window.prevPosition_Btn = HubLayout.ListButton(players, "Previous Position", "<", 20f, 12f, 56f, 50f, 32f);
+        window.position_Txt = HubLayout.Text(players, "Position", "", 80f, 12f, 176f, 50f, 36f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        window.nextPosition_Btn = HubLayout.ListButton(players, "Next Position", ">", 260f, 12f, 56f, 50f, 32f);
         var headers = new Text?[DraftWindowManager.RatingColumns];
         var headerButtons = new Button?[DraftWindowManager.RatingColumns];
         for (int c = 0; c < headers.Length; c++)
@@ -111,12 +115,16 @@ public static class DraftWindowTemplate
         }
         (window.ratingHeaders_Txt, window.ratingHeader_Btns) = (headers, headerButtons);
         var rowButtons = new Button?[ProspectRows];
+        var plates = new Image?[ProspectRows];
         var cells = new Text?[ProspectRows * DraftWindowManager.ProspectColumns];
         for (int i = 0; i < ProspectRows; i++)
         {
-            var line = HubLayout.Box(players, "Row " + i, 16f, 70f + i * 64f, 1792f, 60f);
-            rowButtons[i] = KorvelWidgets.RowButton(line, out _);
+            var line = HubLayout.Box(players, "Row " + i, 16f, 70f + i * 64f, ListWidth - 32f, 60f);
             if (i % 2 == 1) line.AddImage(Color.Black.WithAlpha(0.25f), 4f).RaycastTarget = false;
+            rowButtons[i] = KorvelWidgets.RowButton(line, out var plate);
+            plates[i] = plate;
+            var pointer = line.Add<DraftPlayerLine>();
+            (pointer.window, pointer.row) = (window, i);
             for (int c = 0; c < DraftWindowManager.ProspectColumns; c++)
             {
                 var cell = c == 0
@@ -127,7 +135,9 @@ public static class DraftWindowTemplate
             }
         }
         window.prospect_Btns = rowButtons;
+        window.prospectPlates = plates;
         window.prospects_Txt = cells;
+        ProspectPanel(section, window);
 
         DraftSummariesTemplate.Build(root, window);
 
@@ -139,6 +149,33 @@ public static class DraftWindowTemplate
         KorvelWidgets.ButtonHint(bar, "triggerBoth", "POSITION");
         KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
+    }
+
+    /// <summary>The prospect beside the list: league logo, portrait, name and his position, number, height, weight and age.</summary>
+    private static void ProspectPanel(RectTransform section, DraftWindowManager window)
+    {
+        float width = 1824f - ListWidth - PanelGap;
+        var panel = HubLayout.Box(section, "Prospect", ListWidth + PanelGap, 0f, width, 720f);
+        KorvelWidgets.FramedPanel(panel, "Frame");
+        KorvelWidgets.Accent(panel);
+        var shown = HubLayout.Box(panel, "Shown", 0f, 0f, width, 720f);
+        window.activePlayerSection_GO = shown.GameObject;
+        var logo = HubLayout.Box(shown, "League Logo", 30f, 24f, width - 60f, 80f).AddImage(Color.White);
+        logo.PreserveAspect = true;
+        logo.RaycastTarget = false;
+        window.leagueLogo_Img = logo;
+        var wordmark = StartupLook.Wordmark(shown, 44f).Place(TextAnchor.UpperCenter, new Vector2(360f, 80f), new Vector2(0f, -24f));
+        window.leagueWordmark_GO = wordmark.GameObject;
+        window.playerPortrait_Img = KorvelWidgets.PortraitFrame(shown, 300f, TextAnchor.UpperCenter, new Vector2(0f, -130f));
+        var name = HubLayout.Text(shown, "Name", "", 24f, 460f, width - 48f, 80f, 48f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        name.RichTextEnabled = false;
+        window.playerName_Txt = name;
+        var description = HubLayout.Text(shown, "Description", "", 24f, 550f, width - 48f, 120f, 28f, KorvelTheme.TextDim, TextAnchor.UpperCenter, Font.BodyMedium);
+        description.Wrap = true;
+        description.RichTextEnabled = false;
+        window.playerDescription_Txt = description;
+        // Nothing to show until a prospect is listed.
+        shown.GameObject.SetActive(false);
     }
 
     private static CanvasGroup Popup(RectTransform root, string name, string question, out Button? yes, out Button? no)
