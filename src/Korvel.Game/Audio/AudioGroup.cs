@@ -34,5 +34,13 @@ public sealed class AudioGroup
 
     public AudioClipGroup Key => new(path, count);
 
-    public string ClipKey(int index) => path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string?[]? clipKeys;
+
+    /// <summary>Built once per clip and kept, since a line names its clip each time it is said.</summary>
+    public string ClipKey(int index)
+    {
+        if (index < 1 || index > count) return path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        clipKeys ??= new string?[count];
+        return clipKeys[index - 1] ??= path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }
