@@ -116,17 +116,7 @@ public sealed partial class AnnouncerAudio : Behaviour
     /// </summary>
     private void PreloadGroupClips()
     {
-        if (PersistentData.instance is not { } data) return;
-        foreach (var group in AllGroups())
-        {
-            if (group?.audioFiles is not { } files) continue;
-            for (int i = 0; i < files.Length; i++)
-            {
-                if (files[i] is { } clip && clip) continue;
-                string key = group.ClipKey(i + 1);
-                if (Exists(key)) files[i] = data.LoadAudio(key);
-            }
-        }
+        foreach (var group in AllGroups()) group?.LoadAll();
     }
 
     public bool ValidateAudio()
