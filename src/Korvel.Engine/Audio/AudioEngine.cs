@@ -2,11 +2,17 @@ using Korvel.Engine.Loop;
 
 namespace Korvel.Engine.Audio;
 
-/// <summary>One sound being played or waiting for its start time.</summary>
+/// <summary>One sound being played or waiting for its start time. Its source owns it and uses it again for its next sound.</summary>
 internal sealed class AudioVoice
 {
-    public required AudioClip Clip;
-    public required AudioSource Owner;
+    public AudioVoice(AudioSource owner, AudioClip clip)
+    {
+        Owner = owner;
+        Clip = clip;
+    }
+
+    public AudioClip Clip;
+    public readonly AudioSource Owner;
     public double StartDsp;
     public bool Loop;
     public float VolumeScale = 1f;
@@ -52,9 +58,19 @@ internal static class AudioEngine
 
     public static void ApplyMaster() => Device?.SetMasterVolume(AudioListener.EffectiveVolume);
 
-    public static AudioVoice Add(AudioSource owner, AudioClip clip, double startDsp, bool loop, float volumeScale)
+    public static AudioVoice Add(AudioSource owner, AudioClip clip, double startDsp, bool loop, float volumeScale) =>
+        Add(new AudioVoice(owner, clip), clip, startDsp, loop, volumeScale);
+
+    /// <summary>Starts <paramref name="voice"/> again with another sound; it must be off the engine's list (finished or removed).</summary>
+    public static AudioVoice Add(AudioVoice voice, AudioClip clip, double startDsp, bool loop, float volumeScale)
     {
-        var voice = new AudioVoice { Owner = owner, Clip = clip, StartDsp = startDsp, Loop = loop, VolumeScale = volumeScale };
+        voice.Clip = clip;
+        voice.StartDsp = startDsp;
+        voice.Loop = loop;
+        voice.VolumeScale = volumeScale;
+        voice.DeviceId = -1;
+        voice.SentVolume = -1f;
+        voice.Finished = false;
         voices.Add(voice);
         // A voice due now starts in this frame's update; one asked for outside a frame starts at once.
         if (!GameLoop.InFrame) UpdateVoice(voice, AudioSettings.DspTime);

@@ -64,23 +64,33 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
-        if (voice is null) return;
-        AudioEngine.Remove(voice);
-        voice = null;
+        // The stopped voice is kept, finished, for the next sound.
+        if (voice is { Finished: false }) AudioEngine.Remove(voice);
     }
 
     /// <summary>Plays a clip once beside whatever the source plays; <see cref="Stop"/> does not end it.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (!clip) return;
-        oneShots.RemoveAll(static v => v.Finished);
+        // A finished one-shot's voice is off the engine's list and only this source holds it: it plays the new one.
+        foreach (var v in oneShots)
+        {
+            if (!v.Finished) continue;
+            AudioEngine.Add(v, clip!, AudioSettings.DspTime, loop: false, volumeScale);
+            return;
+        }
         oneShots.Add(AudioEngine.Add(this, clip!, AudioSettings.DspTime, loop: false, volumeScale));
     }
 
     private void Restart(AudioClip clip, double startDsp)
     {
-        if (voice is not null) AudioEngine.Remove(voice);
-        voice = AudioEngine.Add(this, clip, startDsp, Loop, 1f);
+        if (voice is null)
+        {
+            voice = AudioEngine.Add(this, clip, startDsp, Loop, 1f);
+            return;
+        }
+        AudioEngine.Remove(voice);
+        AudioEngine.Add(voice, clip, startDsp, Loop, 1f);
     }
 
     protected override void OnEnable()

@@ -98,6 +98,7 @@ public sealed partial class AnnouncerAudio : Behaviour
         if (AudioDownloadManager.AudioOff || isLoaded) return;
         isLoaded = true;
         BuildGroups();
+        PreloadGroupClips();
         teamAudioDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         if (PersistentData.userTeamData is not null && PersistentData.compTeamData is not null)
         {
@@ -107,6 +108,15 @@ public sealed partial class AnnouncerAudio : Behaviour
         playerAudioDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         PreloadAudioByDepthChart(PersistentData.userTeamData?.TeamDepthChart);
         PreloadAudioByDepthChart(PersistentData.compTeamData?.TeamDepthChart);
+    }
+
+    /// <summary>
+    /// Reads every line of every group once, before the first kickoff, and keeps it for the match: reading a clip
+    /// the moment it is said would read its file while the ball is live. The groups hold about 11 MB of encoded clips.
+    /// </summary>
+    private void PreloadGroupClips()
+    {
+        foreach (var group in AllGroups()) group?.LoadAll();
     }
 
     public bool ValidateAudio()
@@ -134,11 +144,23 @@ public sealed partial class AnnouncerAudio : Behaviour
 
     private static bool Exists(string key) => PersistentData.instance?.audioAddressable is { } a && a.DoesAudioFileExist(key);
 
+    /// <summary>A name clip's catalogue key and its key in the name dictionaries.</summary>
+    private readonly record struct ClipKeys(string Addressable, string Dictionary);
+
     public bool DoesTeamAudioSupportExist(string? teamName) =>
-        !string.IsNullOrEmpty(teamName) && Exists(BuildTeamAddressableAudioKey(teamName, TeamAudioAction.AFTER_PLAY_FIRST_DOWN, 1));
+        !string.IsNullOrEmpty(teamName) && Exists(TeamKeys(teamName, TeamAudioAction.AFTER_PLAY_FIRST_DOWN, 1).Addressable);
+
+    private readonly Dictionary<(string teamName, TeamAudioAction action, int variation), ClipKeys> teamKeys = new();
+
+    private ClipKeys TeamKeys(string teamName, TeamAudioAction action, int variation)
+    {
+        if (!teamKeys.TryGetValue((teamName, action, variation), out var keys))
+            teamKeys[(teamName, action, variation)] = keys = new ClipKeys(BuildTeamAddressableAudioKey(teamName, action, variation), BuildTeamDictionaryKey(teamName, action, variation));
+        return keys;
+    }
 
     public bool DoesPlayerAudioSupportExist(string? lastName) =>
-        !string.IsNullOrWhiteSpace(lastName) && Exists(BuildPlayerAddressableAudioKey(lastName, PlayerAudioAction.CATCH, 1));
+        !string.IsNullOrWhiteSpace(lastName) && Exists(PlayerKeys(lastName, PlayerAudioAction.CATCH, 1).Addressable);
 
     private void PreloadAudioForTeam(string teamName)
     {
@@ -228,9 +250,10 @@ public sealed partial class AnnouncerAudio : Behaviour
         {
             try
             {
-                string dictionaryKey = BuildPlayerDictionaryKey(playerName, action, v);
+                var keys = PlayerKeys(playerName, action, v);
+                string dictionaryKey = keys.Dictionary;
                 if (playerAudioDictionary.ContainsKey(dictionaryKey)) continue;
-                string key = BuildPlayerAddressableAudioKey(playerName, action, v);
+                string key = keys.Addressable;
                 if (!Exists(key)) continue;
                 var clip = PersistentData.instance!.LoadAudio(key);
                 if (clip is null) continue;
@@ -323,25 +346,35 @@ public sealed partial class AnnouncerAudio : Behaviour
     {
         if (!ValidateAudio() || teamName is null) return;
         int count = 0;
-        while (count < teamAudioAction_MaxVariations && teamAudioDictionary.ContainsKey(BuildTeamDictionaryKey(teamName, action, count + 1))) count++;
+        while (count < teamAudioAction_MaxVariations && teamAudioDictionary.ContainsKey(TeamKeys(teamName, action, count + 1).Dictionary)) count++;
         if (count == 0)
         {
             Debug.Log("No Team Audio Exists. Name: " + teamName + " Action: " + action + ". This shouldn't happen. You must first call DoesTeamAudioExist ()");
             return;
         }
         int v = GameRandom.Cosmetic.RangeInclusive(1, count);
-        commentary?.AddSegmentToQueue(new AudioSegment(teamAudioDictionary[BuildTeamDictionaryKey(teamName, action, v)]));
+        commentary?.AddSegmentToQueue(new AudioSegment(teamAudioDictionary[TeamKeys(teamName, action, v).Dictionary]));
+    }
+
+    // A line names a player while the ball is live: his keys are built once, not each time he is named.
+    private readonly Dictionary<(string lastName, PlayerAudioAction action, int variation), ClipKeys> playerKeys = new();
+
+    private ClipKeys PlayerKeys(string lastName, PlayerAudioAction action, int variation)
+    {
+        if (!playerKeys.TryGetValue((lastName, action, variation), out var keys))
+            playerKeys[(lastName, action, variation)] = keys = new ClipKeys(BuildPlayerAddressableAudioKey(lastName, action, variation), BuildPlayerDictionaryKey(lastName, action, variation));
+        return keys;
     }
 
     public void PlayPlayerAudioClip(string? lastName, PlayerAudioAction action)
     {
         if (!ValidateAudio() || string.IsNullOrEmpty(lastName)) return;
-        int variation = Exists(BuildPlayerAddressableAudioKey(lastName, action, 2)) && Draw() > 49 ? 2 : 1;
-        string dictionaryKey = BuildPlayerDictionaryKey(lastName, action, variation);
-        Debug.Log("Playing player audio: " + dictionaryKey);
+        int variation = Exists(PlayerKeys(lastName, action, 2).Addressable) && Draw() > 49 ? 2 : 1;
+        var keys = PlayerKeys(lastName, action, variation);
+        string dictionaryKey = keys.Dictionary;
         if (!playerAudioDictionary.TryGetValue(dictionaryKey, out var clip))
         {
-            string key = BuildPlayerAddressableAudioKey(lastName, action, variation);
+            string key = keys.Addressable;
             clip = PersistentData.instance?.LoadAudio(key);
             if (clip is null)
             {

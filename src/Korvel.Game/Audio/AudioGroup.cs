@@ -32,7 +32,30 @@ public sealed class AudioGroup
         saveAudioClipsInGroupAfterUse = true;
     }
 
+    /// <summary>
+    /// Reads every clip of a kept group that the catalogue has, when the match loads: a clip read the first time it
+    /// sounds would read its file while the ball is live.
+    /// </summary>
+    public void LoadAll()
+    {
+        if (audioFiles is not { } files || PersistentData.instance is not { } data || data.audioAddressable is not { } catalogue) return;
+        for (int i = 0; i < files.Length; i++)
+        {
+            if (files[i] is { } clip && clip) continue;
+            string key = ClipKey(i + 1);
+            if (catalogue.DoesAudioFileExist(key)) files[i] = data.LoadAudio(key);
+        }
+    }
+
     public AudioClipGroup Key => new(path, count);
 
-    public string ClipKey(int index) => path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private string?[]? clipKeys;
+
+    /// <summary>Built once per clip and kept, since a line names its clip each time it is said.</summary>
+    public string ClipKey(int index)
+    {
+        if (index < 1 || index > count) return path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        clipKeys ??= new string?[count];
+        return clipKeys[index - 1] ??= path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

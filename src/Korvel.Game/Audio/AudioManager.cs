@@ -52,8 +52,9 @@ public sealed class AudioManager : Behaviour
         if (AudioDownloadManager.AudioOff) return null;
         if (!audioGroup.saveAudioClipsInGroupAfterUse || audioGroup.audioFiles is null) return LoadAudio(audioGroup, index);
         ref var slot = ref audioGroup.audioFiles[index - 1];
-        // A clip the catalogue let go of counts as empty and is loaded again.
-        if (slot is null || !slot) slot = LoadAudio(audioGroup, index);
+        // A clip the catalogue let go of counts as empty and is loaded again; one it lacks is not asked for every time.
+        if ((slot is null || !slot) && PersistentData.instance?.audioAddressable?.DoesAudioFileExist(audioGroup.ClipKey(index)) != false)
+            slot = LoadAudio(audioGroup, index);
         return slot;
     }
 

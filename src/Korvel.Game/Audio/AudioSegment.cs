@@ -2,8 +2,8 @@ using Korvel.Engine.Audio;
 
 namespace Korvel.Audio;
 
-/// <summary>One entry of the commentary queue: a clip, a pause or a clear-queue marker.</summary>
-public sealed class AudioSegment
+/// <summary>One entry of the commentary queue: a clip, a pause or a clear-queue marker. A value, so queueing a line allocates nothing.</summary>
+public struct AudioSegment
 {
     public AudioClip? audioClip;
     public float delayAfter;

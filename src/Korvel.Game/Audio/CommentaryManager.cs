@@ -1,6 +1,7 @@
 using System.Collections;
 using Korvel.Engine.Audio;
 using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
 using Korvel.Engine.Routines;
 using Korvel.Match;
 using Korvel.Saving;
@@ -31,7 +32,10 @@ public sealed class CommentaryManager : Behaviour
     public float tackledAtPos;
     public int yardsGainedLastPlay;
 
-    private Routine? _waitForAudioSegment;
+    // The line in progress ends at this time on the real clock; a field, not a routine, so a line costs no allocation.
+    private bool waitingForSegment;
+    private double segmentEndsAt;
+    private int segmentStartedFrame;
     private Routine? startUp;
 
     /// <summary>Tests shorten the game-time wait before the pre-game introduction.</summary>
@@ -77,9 +81,8 @@ public sealed class CommentaryManager : Behaviour
         if (announcerQueue is null) return;
         announcerQueue.Clear();
         audioSource?.Stop();
-        StopRoutine(_waitForAudioSegment);
+        waitingForSegment = false;
         StopRoutine(startUp);
-        _waitForAudioSegment = null;
         startUp = null;
         // The cut-off line is done with: let go of its clip like a line that ran out.
         if (isPlaying) ReleaseActive();
@@ -137,13 +140,16 @@ public sealed class CommentaryManager : Behaviour
             wait = clip.Length;
         }
         isPlaying = true;
-        _waitForAudioSegment = StartRoutine(WaitForAudioSegment(wait + segment.delayAfter));
+        waitingForSegment = true;
+        segmentEndsAt = Time.RealtimeSinceStartup + (wait + segment.delayAfter);
+        segmentStartedFrame = Time.FrameCount;
     }
 
-    private IEnumerator WaitForAudioSegment(float delay)
+    protected override void Update()
     {
-        yield return new WaitForSecondsRealtime(delay);
-        _waitForAudioSegment = null;
+        // Like a wait on the real clock: looked at from the frame after the line started.
+        if (!waitingForSegment || Time.FrameCount == segmentStartedFrame || Time.RealtimeSinceStartup < segmentEndsAt - 1e-9) return;
+        waitingForSegment = false;
         CheckForNextSegment();
     }
 
@@ -162,7 +168,7 @@ public sealed class CommentaryManager : Behaviour
     {
         var segment = activeAudioSegment;
         activeAudioSegment = null;
-        if (segment is { deleteAfterUse: true } && segment.path.Length > 0) PersistentData.instance?.UnloadAudioClip(segment.path);
+        if (segment is { deleteAfterUse: true, path.Length: > 0 } used) PersistentData.instance?.UnloadAudioClip(used.path);
     }
 
     private IEnumerator LoadAllAudioGroups()

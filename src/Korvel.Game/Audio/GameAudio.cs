@@ -52,6 +52,8 @@ public sealed class GameAudio : Behaviour
         tackle = new AudioGroup(rootFolder + "TACKLE", 17, true);
         qbSlide = new AudioGroup(rootFolder + "QB_SLIDE", 3, true);
         whistle = new AudioGroup(rootFolder + "WHISTLE", 1, true);
+        foreach (var group in new[] { ballCaught, ballHitGround, ballKicked, block, fieldGoalHit, grassHit, playerGrunt, runWithBall, tackle, qbSlide, whistle })
+            group.LoadAll();
         matchIntroAudioPath = rootFolder + "MATCH_INTRO_SONG/1";
     }
 

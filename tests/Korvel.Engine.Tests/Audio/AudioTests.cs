@@ -19,6 +19,52 @@ public class AudioTests
         Assert.Equal(AudioFileKind.Ogg, clip.EncodedKind);
     }
 
+    /// <summary>The headers alone give the figures a full decoder reads, for every sound the game ships.</summary>
+    [Fact]
+    public void Every_shipped_ogg_file_reads_as_the_decoder_sees_it()
+    {
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.ogg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            var info = AudioFiles.ReadInfo(bytes);
+            using var reader = new NVorbis.VorbisReader(new MemoryStream(bytes), closeOnDispose: true);
+            Assert.True((reader.Channels, reader.SampleRate, reader.TotalSamples) == (info.Channels, info.Frequency, info.SampleFrames),
+                $"{file}: headers say {info.Channels} ch {info.Frequency} Hz {info.SampleFrames} frames, the decoder {reader.Channels} ch {reader.SampleRate} Hz {reader.TotalSamples}");
+        }
+    }
+
+    public enum OggDamage { NotVorbis, NoCommentPage, ZeroChannels }
+
+    [Theory]
+    [InlineData(OggDamage.NotVorbis)]
+    [InlineData(OggDamage.NoCommentPage)]
+    [InlineData(OggDamage.ZeroChannels)]
+    public void A_damaged_ogg_file_is_refused(OggDamage damage)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone.ogg"));
+        int body = 27 + bytes[26];
+        switch (damage)
+        {
+            case OggDamage.NotVorbis: bytes[body + 1] = (byte)'x'; break;
+            case OggDamage.NoCommentPage: bytes = bytes[..(body + 30)]; break;
+            case OggDamage.ZeroChannels: bytes[body + 11] = 0; break;
+        }
+        Assert.Throws<InvalidDataException>(() => AudioFiles.Decode(bytes, "damaged"));
+    }
+
+    /// <summary>A file cut off mid-page (still being written) counts the samples of the pages that are whole.</summary>
+    [Fact]
+    public void A_cut_off_ogg_file_counts_its_whole_pages()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone.ogg"));
+        var whole = AudioFiles.ReadInfo(bytes);
+        var cut = AudioFiles.ReadInfo(bytes[..(bytes.Length - 10)]);
+        Assert.InRange(cut.SampleFrames, 0, whole.SampleFrames - 1);
+        Assert.Equal(whole.Frequency, cut.Frequency);
+    }
+
     [Theory]
     [InlineData(2, 44100, 16, 44100)]
     [InlineData(1, 8000, 8, 4000)]

@@ -1,0 +1,84 @@
+using Korvel.Audio;
+using Korvel.Engine.Audio;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Tests.Startup;
+
+namespace Korvel.Tests.Audio;
+
+/// <summary>The announcer talks while the ball is live: once his clips are loaded, saying a line allocates nothing.</summary>
+public sealed class AnnouncerAllocationTests
+{
+    /// <summary>A device that only counts what it is told, so the measurement is the game's and the engine's alone.</summary>
+    private sealed class QuietDevice : IAudioDevice
+    {
+        public int Starts, Stops;
+        public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds) => ++Starts;
+        public void Stop(int voice) => Stops++;
+        public void SetVolume(int voice, float volume) { }
+        public void SetMasterVolume(float volume) { }
+        public void Update() { }
+        public void Forget(AudioClip clip) { }
+    }
+
+    public enum Line { Throw, Catch, Scramble, Fumble, Interception }
+
+    [Theory]
+    [InlineData(Line.Throw)]
+    [InlineData(Line.Catch)]
+    [InlineData(Line.Scramble)]
+    [InlineData(Line.Fumble)]
+    [InlineData(Line.Interception)]
+    public void Lines_said_during_a_play_allocate_nothing_once_loaded(Line line)
+    {
+        using var session = new HeadlessSession();
+        var device = new QuietDevice();
+        AudioSettings.Device = device;
+        try
+        {
+            PersistentDataTests.Make(d => d.UseCatalogues(Korvel.Startup.Catalogues.CatalogueLibrary.LoadFolder(Engine.Content.ContentStore.ContentRoot)));
+            AudioFixture.Switch(true);
+            var go = new GameObject("Booth");
+            go.AddComponent<AudioManager>();
+            var queue = go.AddComponent<CommentaryManager>();
+            queue.audioSource = go.AddComponent<AudioSource>();
+            var announcer = go.AddComponent<AnnouncerAudio>();
+            queue.announcer = announcer;
+            queue.introDelaySeconds = 1000f;
+            queue.Init();
+            announcer.commentary = queue;
+            announcer.LoadAudioGroups();
+
+            // Each round says the line a few times and lets it run out, as over a few plays.
+            void Round()
+            {
+                for (int i = 0; i < 4; i++)
+                {
+                    switch (line)
+                    {
+                        case Line.Throw: announcer.PlayCommentOnPass(2f, 12, 33, false, false, false, 1, true, 1); break;
+                        case Line.Catch: announcer.PlayCompletedPass(18, null); break;
+                        case Line.Scramble: announcer.PlayQBScrambling(); break;
+                        case Line.Fumble: announcer.PlayFumble(); break;
+                        case Line.Interception: announcer.PlayInterception(); break;
+                    }
+                    session.Step(20);
+                }
+                session.Step(600);
+            }
+
+            for (int i = 0; i < 5; i++) Round();
+            int startsBefore = device.Starts;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++) Round();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(device.Starts > startsBefore, "lines were said in the measured window");
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            AudioSettings.Device = null;
+        }
+    }
+}
