@@ -38,7 +38,7 @@ internal static class MatchBenchmark
         void Install(GameObject go, MatchManager match)
         {
             match.Squads = new ScriptedSquads();
-            match.Ball = new ScriptedBall();
+            match.Ball = new ScriptedMatchBall();
             match.PlayCalling = calling = new ScriptedCalling(match);
             go.AddComponent<ComputerSnap>();
         }
@@ -103,21 +103,6 @@ internal static class MatchBenchmark
         }
     }
 
-    private sealed class ScriptedBall : IMatchBall
-    {
-        public BallState State { get; set; }
-        public Vector3 Position { get; set; }
-        public bool IsHeld { get; set; }
-        public float GroundHeight => 0.09f;
-        public float HitGroundHeight => 0.1f;
-        public float Length => 0.15f;
-        public void SetPosition(float x, float y, float z) => Position = new Vector3(x, y, z);
-        public void Pin() => Position = new Vector3(Position.X, GroundHeight, Position.Z);
-        public void Release() => IsHeld = false;
-        public void Snap() => State = BallState.InAirSnap;
-        public void FreezeAfterPlay() => IsHeld = false;
-    }
-
     private sealed class ScriptedSquads : IMatchSquads
     {
         public int NumberOfPlayersSet => 11;
@@ -138,7 +123,7 @@ internal static class MatchBenchmark
             BallHolderExists = true;
             BallHolderIsOnOffense = onOffense;
             BallHolderPosition = new Vector3(0f, 1f, z);
-            var ball = (ScriptedBall)MatchManager.instance!.Ball!;
+            var ball = (ScriptedMatchBall)MatchManager.instance!.Ball!;
             ball.Position = BallHolderPosition;
             ball.State = BallState.PlayersHands;
             ball.IsHeld = true;
@@ -178,7 +163,7 @@ internal static class MatchBenchmark
             var squads = (ScriptedSquads)match.Squads!;
             squads.BallHolderExists = false;
             squads.BallHolderIsOnOffense = true;
-            var ball = (ScriptedBall)match.Ball!;
+            var ball = (ScriptedMatchBall)match.Ball!;
             ball.IsHeld = false;
             ball.Position = new Vector3(match.ballHashPosition, ball.GroundHeight, match.ballOn);
             var (type, specific, script) = Choose();
@@ -193,7 +178,7 @@ internal static class MatchBenchmark
         {
             var r = match.Random;
             var squads = (ScriptedSquads)match.Squads!;
-            var ball = (ScriptedBall)match.Ball!;
+            var ball = (ScriptedMatchBall)match.Ball!;
             if (kickoffDue)
             {
                 int returnedTo = r.RangeInclusive(-4, 40);
@@ -241,7 +226,7 @@ internal static class MatchBenchmark
         private (PlayType, PlayTypeSpecific, Action<MatchManager, int>) FieldGoal(bool good) => (PlayType.FG, PlayTypeSpecific.NormalKick, (m, t) =>
         {
             if (t != 2) return;
-            var ball = (ScriptedBall)m.Ball!;
+            var ball = (ScriptedMatchBall)m.Ball!;
             m.play.ballWasThrownKickedOrHandedOff = true;
             ball.State = BallState.Kick;
             ball.Position = new Vector3(good ? 0f : 3f, 3f, FieldManager.OFFENSIVE_BACK_OF_ENDZONE);
@@ -249,7 +234,7 @@ internal static class MatchBenchmark
 
         private static void Kick(MatchManager m, float yards, float height)
         {
-            var ball = (ScriptedBall)m.Ball!;
+            var ball = (ScriptedMatchBall)m.Ball!;
             m.play.ballWasThrownKickedOrHandedOff = true;
             ball.State = BallState.Kick;
             ball.Position = new Vector3(0f, height, m.ballOn + yards * FieldManager.ONE_YARD_FORWARD);

@@ -31,7 +31,7 @@ internal static class SpeedSimulationBenchmark
         void Install(GameObject go, MatchManager match)
         {
             match.Squads = new Squads();
-            match.Ball = new Ball();
+            match.Ball = new ScriptedMatchBall();
             match.PlayCalling = new Calling(match);
             go.AddComponent<Snapper>();
         }
@@ -78,21 +78,6 @@ internal static class SpeedSimulationBenchmark
         }
     }
 
-    private sealed class Ball : IMatchBall
-    {
-        public BallState State { get; set; }
-        public Vector3 Position { get; set; }
-        public bool IsHeld { get; set; }
-        public float GroundHeight => 0.09f;
-        public float HitGroundHeight => 0.1f;
-        public float Length => 0.15f;
-        public void SetPosition(float x, float y, float z) => Position = new Vector3(x, y, z);
-        public void Pin() => Position = new Vector3(Position.X, GroundHeight, Position.Z);
-        public void Release() => IsHeld = false;
-        public void Snap() => State = BallState.InAirSnap;
-        public void FreezeAfterPlay() => IsHeld = false;
-    }
-
     private sealed class Squads : IMatchSquads
     {
         public int NumberOfPlayersSet => 11;
@@ -114,7 +99,7 @@ internal static class SpeedSimulationBenchmark
         public void RunActivePlay(bool playerOneOnOffense)
         {
             var match = MatchManager.instance!;
-            var ball = (Ball)match.Ball!;
+            var ball = (ScriptedMatchBall)match.Ball!;
             if (Gain is not { } gain)
             {
                 if (match.playTimer != 2) return;
@@ -164,7 +149,7 @@ internal static class SpeedSimulationBenchmark
             bool run = random.Chance(0.5f);
             squads.Gain = run ? random.Range(-3f, 14f) : random.Chance(0.4f) ? null : random.Range(3f, 25f);
             squads.BallHolderExists = false;
-            var ball = (Ball)match.Ball!;
+            var ball = (ScriptedMatchBall)match.Ball!;
             ball.IsHeld = false;
             ball.Position = new Vector3(match.ballHashPosition, ball.GroundHeight, match.ballOn);
             match.SetupPlay(run ? PlayType.Run : PlayType.Pass, run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass);

@@ -74,11 +74,7 @@ public static class UserControlScene
         protected override void Update()
         {
             // The scene starts on its play: no matchup card and no coin toss over it.
-            if (frames < CloseWindowsFrames && Presentation.GUIManager.instance is { } hub)
-            {
-                if (hub.matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
-                if (hub.coinTossManager is { Alpha: > 0f } toss) toss.CloseForShow();
-            }
+            if (frames < CloseWindowsFrames) Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             if (++frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;
             plays.StopAIPickPlayCoroutine();

@@ -239,6 +239,13 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     public void SelectUIItem(Selectable? item) => ControllerManagerGame.self?.SelectUIElement(item);
 
+    /// <summary>Tool scenes that start on a play close the matchup card and coin toss the match opens with.</summary>
+    public void CloseOpeningWindowsForShow()
+    {
+        if (matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
+        if (coinTossManager is { Alpha: > 0f } toss) toss.CloseForShow();
+    }
+
     private void BuildWindows(RectTransform root)
     {
         scoreClock = ScoreclockManager.Build(root);

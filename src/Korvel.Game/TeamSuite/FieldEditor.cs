@@ -50,7 +50,6 @@ public sealed class FieldEditor : Behaviour
     protected override void OnDestroy()
     {
         DropPreviewSprites();
-        if (colouredEndzone is not null && colouredEndzone) EngineObject.Destroy(colouredEndzone);
     }
 
     public void Init() { }
@@ -161,21 +160,8 @@ public sealed class FieldEditor : Behaviour
         return allCustomFields.FirstOrDefault(t => t is not null);
     }
 
-    /// <summary>A library end zone in the team's colours (its mask's red, green and blue), else the team's own.</summary>
-    public Texture2D? PreviewEndzone()
-    {
-        if (endzoneIndex < 0 || endzoneIndex >= allCustomEndzones.Length || allCustomEndzones[endzoneIndex] is not { } mask || selectedTeamData is not { } team)
-            return selectedTeamData?.GetEndzoneGraphic();
-        if (colouredEndzone is null || colouredEndzone.Width != mask.Width || colouredEndzone.Height != mask.Height)
-        {
-            if (colouredEndzone is not null && colouredEndzone) EngineObject.Destroy(colouredEndzone);
-            colouredEndzone = new Texture2D(mask.Width, mask.Height);
-        }
-        TextureUtility.ColorTexture(colouredEndzone, mask.GetPixels32(), team.GetPrimaryColor(), team.GetSecondaryColor(), team.GetAlternateColor(), new Color(1f, 1f, 1f, 1f));
-        return colouredEndzone;
-    }
-
-    private Texture2D? colouredEndzone;
+    /// <summary>The team's end zone as the match dresses it: the chosen library pattern in its colours, else its own.</summary>
+    public Texture2D? PreviewEndzone() => selectedTeamData?.GetEndzoneGraphic();
 
     private void DropPreviewSprites()
     {

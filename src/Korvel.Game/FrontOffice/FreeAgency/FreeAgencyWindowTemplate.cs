@@ -122,14 +122,9 @@ public static class FreeAgencyWindowTemplate
         window.rivalNames = rivals;
         window.rivalCount_Txt = HubLayout.Text(section, "Rival Count", "", 40f, 716f, 400f, 40f, 24f, KorvelTheme.TextDim, TextAnchor.MiddleLeft, Font.BodyMedium);
 
-        HubLayout.Text(section, "Years Label", "CONTRACT YEARS", 480f, 30f, 660f, 36f, 26f, KorvelTheme.TextDim);
-        window.yearsDown_Btn = HubLayout.ListButton(section, "Years Down", "-", 480f, 72f, 90f, 76f, 44f);
-        window.yearsOffer_Txt = HubLayout.Text(section, "Years", "", 580f, 72f, 300f, 76f, 52f, Color.White, TextAnchor.MiddleCenter);
-        window.yearsUp_Btn = HubLayout.ListButton(section, "Years Up", "+", 890f, 72f, 90f, 76f, 44f);
-        HubLayout.Text(section, "Salary Label", "ANNUAL SALARY", 480f, 170f, 660f, 36f, 26f, KorvelTheme.TextDim);
-        window.salaryDown_Btn = HubLayout.ListButton(section, "Salary Down", "-", 480f, 212f, 90f, 76f, 44f);
-        window.salaryOffer_Txt = HubLayout.Text(section, "Salary", "", 580f, 212f, 300f, 76f, 52f, Color.White, TextAnchor.MiddleCenter);
-        window.salaryUp_Btn = HubLayout.ListButton(section, "Salary Up", "+", 890f, 212f, 90f, 76f, 44f);
+        var steppers = ContractOfferSteppers.Build(section);
+        (window.yearsDown_Btn, window.yearsOffer_Txt, window.yearsUp_Btn) = (steppers.YearsDown, steppers.Years, steppers.YearsUp);
+        (window.salaryDown_Btn, window.salaryOffer_Txt, window.salaryUp_Btn) = (steppers.SalaryDown, steppers.Salary, steppers.SalaryUp);
         window.offer_Btn = HubLayout.ListButton(section, "Offer", "OFFER CONTRACT", 480f, 320f, 500f, 70f, 32f);
         window.cancel_Btn = HubLayout.ListButton(section, "Cancel", "CANCEL", 480f, 404f, 500f, 70f, 32f);
         window.rejectionTitle_Txt = HubLayout.Text(section, "Rejection Title", "", 480f, 500f, 660f, 44f, 34f, red);

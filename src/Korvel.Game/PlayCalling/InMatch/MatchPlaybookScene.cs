@@ -135,11 +135,7 @@ public static class MatchPlaybookScene
             ++frames;
             // The scene starts at a snap, past the coin toss the match opens on its own.
             // The opening windows can come up late on a loaded machine, so they are closed for a while, not only at the start.
-            if (frames < 600 && Presentation.GUIManager.instance is { } hub)
-            {
-                if (hub.matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
-                if (hub.coinTossManager is { Alpha: > 0f } toss) toss.CloseForShow();
-            }
+            if (frames < 600) Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             // The offense's steps show best on a pass.
             if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 ? 2 : 1);
             if (frames == 40 && GUI_PrePlayWindow.prePlayWindow is { } window)
