@@ -157,8 +157,15 @@ public static class MatchPlaybookScene
             plays.kickCall = false;
             match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
             match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
-            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
             match.ballHashPosition = 0f;
+            // A new series from here: the line to gain and the lines on the grass follow the spot, and the score
+            // clock, whose down and distance the marker on the grass copies, is told of it before the play is set up.
+            if (FieldManager.instance is { } field)
+            {
+                field.SetFirstDownAndFirstDownLine();
+                field.SetLineOfScrimmageLine();
+            }
+            match.Presentation?.RefreshScoreClock();
             match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
             // The squads line up for a first play while the user picks the next one.
             plays.SetupPlay((PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
