@@ -87,6 +87,7 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.MotionName, PlayCalling.InMatch.MatchPlaybookScene.BuildMotion);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.DefenseAdjustName, PlayCalling.InMatch.MatchPlaybookScene.BuildDefenseAdjust);
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.ShiftName, PlayCalling.InMatch.MatchPlaybookScene.BuildShift);
+        SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TouchName, PlayCalling.InMatch.MatchPlaybookScene.BuildTouch);
         SceneManager.Register(PlayCalling.UserControlScene.Name, PlayCalling.UserControlScene.Build);
         SceneManager.Register(PlayCalling.UserControlScene.RunName, PlayCalling.UserControlScene.BuildRun);
         SceneManager.Register(PlayCalling.UserControlScene.DefenseName, PlayCalling.UserControlScene.BuildDefense);

@@ -25,6 +25,9 @@ public sealed partial class GUI_PrePlayWindow
     public CanvasGroup defensiveHotRoutePlayerSelect_CG = null!, defensiveHotRouteReceiverSelect_CG = null!;
     public Text[] hotRouteNames_Txt = Array.Empty<Text>();
 
+    /// <summary>The shift panel's marks of the group picked with the pointer, line, linebackers and backs.</summary>
+    public Image[] shiftGroupPicked_Imgs = Array.Empty<Image>();
+
     public bool IsShiftControlVisible() => shiftControls_CG.Alpha >= 1f;
     public bool IsHotRouteReceiverSelectControlVisible() => hotRouteReceiverSelectControls_CG.Alpha >= 1f;
     public bool IsHotRouteControlVisible() => hotRouteControls_CG.Alpha >= 1f;
@@ -169,6 +172,7 @@ public sealed partial class GUI_PrePlayWindow
     {
         if (DefensiveShiftsManager.self is not { } shifts) return;
         shifts.panelGroup = -1;
+        MarkShiftGroup(-1);
         ShowOnly(shiftControls_CG);
         StopClocks();
         HoldSnap();
@@ -189,7 +193,27 @@ public sealed partial class GUI_PrePlayWindow
 
     public void SelectShiftGroup(int group)
     {
-        if (DefensiveShiftsManager.self is { } shifts) shifts.panelGroup = group;
+        if (DefensiveShiftsManager.self is not { } shifts) return;
+        shifts.panelGroup = group;
+        MarkShiftGroup(group);
+    }
+
+    /// <summary>The group the panel's direction buttons move, or -1 for none.</summary>
+    public int MarkedShiftGroup()
+    {
+        for (int g = 0; g < shiftGroupPicked_Imgs.Length; g++)
+            if (shiftGroupPicked_Imgs[g].GameObject.ActiveSelf) return g;
+        return -1;
+    }
+
+    private void MarkShiftGroup(int group)
+    {
+        for (int g = 0; g < shiftGroupPicked_Imgs.Length; g++)
+        {
+            bool on = g == group;
+            shiftGroupPicked_Imgs[g].Enabled = on;
+            shiftGroupPicked_Imgs[g].GameObject.SetActive(on);
+        }
     }
 
     public void SelectShift(int direction)

@@ -30,6 +30,7 @@ public sealed class InMatchPlaybook : Behaviour
         matchObject.AddComponent<DefensiveHotRoutes>();
         matchObject.AddComponent<DefensiveShiftsManager>();
         matchObject.AddComponent<PreSnapMarkers>();
+        matchObject.AddComponent<PreSnapTouchButtons>();
     }
 
     // The match's set-up decides in its own wake-up who calls plays; the windows are made after it.
@@ -64,6 +65,7 @@ public sealed class InMatchPlaybook : Behaviour
             }
         }
         if (MatchManager.instance is null) return;
+        if (Presentation.CameraMovement.instance is { } camera) PreSnapAdjustments.HookCamera(camera);
         if (Game.IsPlayActive != wasPlayActive)
         {
             wasPlayActive = Game.IsPlayActive;

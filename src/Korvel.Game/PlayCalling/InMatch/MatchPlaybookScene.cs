@@ -25,6 +25,7 @@ public static class MatchPlaybookScene
     public const string MotionName = "match-motion";
     public const string DefenseAdjustName = "match-defense-adjust";
     public const string ShiftName = "match-defense-shift";
+    public const string TouchName = "match-presnap-touch";
 
     private static bool onDefense, openPlays, twoUsers;
 
@@ -58,8 +59,11 @@ public static class MatchPlaybookScene
     /// <summary>User one on defense, a play called, the linebackers offered for a defensive hot route.</summary>
     public static void BuildDefenseAdjust(Scene scene) => BuildCalled(scene, 5, defense: true);
 
-    /// <summary>User one on defense, a play called, the shift panel open.</summary>
+    /// <summary>User one on defense, a play called, the shift panel open with the linebackers picked on it.</summary>
     public static void BuildShift(Scene scene) => BuildCalled(scene, 6, defense: true);
+
+    /// <summary>The pre-snap scene as a finger works it: the snap button up, then the hot-route receivers' rings.</summary>
+    public static void BuildTouch(Scene scene) => BuildCalled(scene, 7);
 
     private static void BuildCalled(Scene scene, int call, bool defense = false)
     {
@@ -137,7 +141,11 @@ public static class MatchPlaybookScene
             // The opening windows can come up late on a loaded machine, so they are closed for a while, not only at the start.
             if (frames < 600) Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             // The offense's steps show best on a pass.
-            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 ? 2 : 1);
+            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 or 7 ? 2 : 1);
+            // No finger reaches a desktop window: the scene stands in for the first touch.
+            if (callPlay == 7 && frames == 10 && PreSnapTouchButtons.instance is { } touch) touch.lastInputWasTouch = true;
+            if (callPlay == 7 && frames == 200) GUI_PrePlayWindow.prePlayWindow?.ShowHotRouteReceiverSelectControls();
+            if (callPlay == 6 && frames == 60) GUI_PrePlayWindow.prePlayWindow?.SelectShiftGroup(1);
             if (frames == 40 && GUI_PrePlayWindow.prePlayWindow is { } window)
             {
                 if (callPlay == 2) window.ShowTeamStrategyWindow();

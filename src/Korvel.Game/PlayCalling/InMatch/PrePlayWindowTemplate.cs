@@ -147,10 +147,13 @@ public static class PrePlayWindowTemplate
         window.shiftControls_CG = shift;
         var shiftRow = shift.GameObject.GetComponent<RectTransform>()!;
         string[] groupNames = { "LINE", "LBS", "BACKS" }, groupGlyphs = { "action1", "action3", "action4" };
-        for (int g = 0; g < 3; g++)
+        window.shiftGroupPicked_Imgs = new Image[groupNames.Length];
+        for (int g = 0; g < groupNames.Length; g++)
         {
             int group = g;
-            Control(shiftRow, groupNames[g], groupGlyphs[g], 130f, () => window.SelectShiftGroup(group)).Transform.SetSiblingIndex(g);
+            var button = Control(shiftRow, groupNames[g], groupGlyphs[g], 130f, () => window.SelectShiftGroup(group));
+            button.Transform.SetSiblingIndex(g);
+            window.shiftGroupPicked_Imgs[g] = PickedMarker(button.GetComponent<RectTransform>()!);
         }
         string[] directions = { "^", "v", "<", ">" };
         for (int d = 0; d < 4; d++)
@@ -158,6 +161,19 @@ public static class PrePlayWindowTemplate
             int direction = d;
             Control(shiftRow, directions[d], directions[d], null, 60f, () => window.SelectShift(direction)).Transform.SetSiblingIndex(3 + d);
         }
+    }
+
+    /// <summary>The frame and bar that mark the group the direction buttons will move; off until one is picked.</summary>
+    private static Image PickedMarker(RectTransform button)
+    {
+        var frame = button.Child("Picked").Fill(-3f, -3f, -3f, -3f).AddImage(KorvelFootballColors.yellow.WithAlpha(0.28f), 8f);
+        frame.RaycastTarget = false;
+        frame.Transform.SetSiblingIndex(0);
+        var bar = frame.RectTransform.Child("Bar").Anchors(Vector2.Zero, new Vector2(1f, 0f), 3f, 3f, 3f, -9f).AddImage(KorvelFootballColors.yellow, 3f);
+        bar.RaycastTarget = false;
+        frame.Enabled = false;
+        frame.GameObject.SetActive(false);
+        return frame;
     }
 
     /// <summary>A step's panel: a short instruction, then its buttons, then the way back.</summary>

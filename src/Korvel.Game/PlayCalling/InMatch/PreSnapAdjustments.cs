@@ -25,11 +25,29 @@ public static class PreSnapAdjustments
         if (pickingReceiver) PreSnapReceivers.Hide();
     }
 
+    /// <summary>
+    /// A user picks a player or a spot on the field: the hot-route receiver, a defender or the receiver he covers,
+    /// the man in motion or his spot. The match camera pulls back while this holds, so every choice is on screen.
+    /// </summary>
+    public static bool UserIsSelectingOnField() =>
+        HotRouteManager.instance is { isSelectingReceiver: true }
+        || DefensiveHotRoutes.instance?.ShouldCameraZoomOut() == true
+        || MotionManager.instance is { isSelectingPlayer: true } or { isSelectingMotionPosition: true };
+
+    private static readonly Func<bool> selectingOnField = UserIsSelectingOnField;
+
+    /// <summary>Tells the match camera when to pull back; once per camera.</summary>
+    public static void HookCamera(Presentation.CameraMovement camera)
+    {
+        if (camera.UserIsSelectingOnField is null) camera.UserIsSelectingOnField = selectingOnField;
+    }
+
     internal static void ResetStatics()
     {
         HotRouteManager.ResetStatics();
         MotionManager.ResetStatics();
         DefensiveHotRoutes.ResetStatics();
         DefensiveShiftsManager.ResetStatics();
+        PreSnapTouchButtons.ResetStatics();
     }
 }
