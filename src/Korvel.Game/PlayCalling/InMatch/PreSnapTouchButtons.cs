@@ -3,6 +3,7 @@ using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.Rendering;
+using Korvel.Engine.Textures;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Match;
@@ -54,7 +55,11 @@ public sealed class PreSnapTouchButtons : Behaviour
         if (canvas is not null && canvas) EngineObject.Destroy(canvas.GameObject);
     }
 
-    internal static void ResetStatics() => instance = null;
+    internal static void ResetStatics()
+    {
+        instance = null;
+        ringSprite = null;
+    }
 
     private void Build()
     {
@@ -96,9 +101,10 @@ public sealed class PreSnapTouchButtons : Behaviour
     {
         var rt = root.Child(name).Place(TextAnchor.MiddleCenter, new Vector2(PlayerButtonSize, PlayerButtonSize));
         group = rt.Add<CanvasGroup>();
-        var ring = rt.AddImage(Color.White.WithAlpha(0.85f), PlayerButtonSize / 2f);
-        var inner = rt.Child("Inner").Fill(6f, 6f, 6f, 6f).AddImage(KorvelTheme.PanelFill.WithAlpha(0.55f), PlayerButtonSize / 2f - 6f);
-        inner.RaycastTarget = false;
+        // The whole disc takes the finger; only a faint veil and the rim are drawn, so the glyph shows through.
+        var ring = rt.AddImage(Color.White.WithAlpha(0.12f), PlayerButtonSize / 2f);
+        var rim = rt.Child("Rim").Fill().AddImage(Color.White, 0f, RingSprite);
+        rim.RaycastTarget = false;
         var tag = rt.Child("Number").Place(TextAnchor.LowerRight, new Vector2(40f, 40f), new Vector2(4f, -4f));
         tag.AddImage(KorvelFootballColors.yellow, 20f).RaycastTarget = false;
         KorvelWidgets.Title(tag, "Label", number, 28f, KorvelTheme.PanelFill, TextAnchor.MiddleCenter);
@@ -106,6 +112,27 @@ public sealed class PreSnapTouchButtons : Behaviour
         button.TargetGraphic = ring;
         button.Navigation = Navigation.None;
         return button;
+    }
+
+    private static Sprite? ringSprite;
+
+    /// <summary>A white rim on a clear disc, drawn once.</summary>
+    private static Sprite RingSprite => ringSprite ??= BuildRing(128, 9f);
+
+    private static Sprite BuildRing(int size, float width)
+    {
+        var texture = new Texture2D(size, size);
+        float outer = size / 2f, inner = outer - width;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(outer, outer));
+                // A pixel of soft edge on both sides.
+                float a = Math.Clamp(MathF.Min(outer - d, d - inner), 0f, 1f);
+                texture.SetPixel(x, y, new Color32(255, 255, 255, (byte)(a * 255f)));
+            }
+        texture.Apply();
+        return Sprite.Create(texture);
     }
 
     /// <summary>
