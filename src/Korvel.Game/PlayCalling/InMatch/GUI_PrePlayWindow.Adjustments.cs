@@ -228,7 +228,18 @@ public sealed partial class GUI_PrePlayWindow
         }
     }
 
-    // ---- camera ----
+    // ---- camera and the defender in hand ----
 
     public void SwitchCameraView() => CameraMovement.instance?.ToggleCameraType();
+
+    /// <summary>
+    /// User one takes the next defender before the snap (0 to 7, then 9, 8, 10, then nobody, and round again); only
+    /// on his defense, while the squads let him cycle, and not on a kickoff or once the play is over.
+    /// </summary>
+    public void CycleDefensivePlayers()
+    {
+        if (PlayersManager.instance is not { } squads || MatchManager.instance is null) return;
+        if (Game.IsKickoff || !Game.PlayIsNotOver || !squads.allowPlayerCycle || !Game.IsPlayerOneOnDefense) return;
+        squads.SetUserPlayer(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndex));
+    }
 }

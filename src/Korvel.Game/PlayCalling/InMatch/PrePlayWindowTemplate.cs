@@ -15,7 +15,7 @@ namespace Korvel.PlayCalling.InMatch;
 public static class PrePlayWindowTemplate
 {
     public const string Key = "window/PrePlayWindow";
-    private const float BarWidth = 1240f;
+    private const float BarWidth = 1360f;
     private const float BarHeight = 96f;
     private static readonly Vector2 reference = new(1920f, 1080f);
 
@@ -64,6 +64,8 @@ public static class PrePlayWindowTemplate
         window.defensiveControlsCoachMode_CG = Row(controls, "Defense Coach", window, audible: true, strategy: true, collapse: true);
         window.spectatorControls_CG = Row(controls, "Spectator", window, audible: false, strategy: false, collapse: true);
         AddHomeAdjustments(window);
+        // The defender in hand changes by the pointer too, on the playing defense's panel.
+        Control(window.defensiveControls_CG.GameObject.GetComponent<RectTransform>()!, "SWITCH", null, 130f, window.CycleDefensivePlayers).Transform.SetSiblingIndex(2);
         BuildAdjustmentPanels(controls, window);
 
         window.teamStrategyOffense = Picker(root, "Offensive Strategy", window);

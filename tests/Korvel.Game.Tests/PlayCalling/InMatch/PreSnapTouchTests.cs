@@ -11,7 +11,7 @@ namespace Korvel.Tests.PlayCalling.InMatch;
 
 /// <summary>
 /// The pre-snap steps' touch buttons driven by a scripted finger, the camera pulling back while the user picks on
-/// the field, and the shift panel's mark of the group picked with the pointer.
+/// the field, the shift panel's mark of the group picked with the pointer and the panel's defender switch.
 /// </summary>
 public class PreSnapTouchTests
 {
@@ -233,5 +233,39 @@ public class PreSnapTouchTests
         rig.Tap(KeyCode.Escape);
         rig.Window.ShowShiftPlayersControls();
         Assert.Equal(-1, rig.Window.MarkedShiftGroup());
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(6, 7)]
+    [InlineData(7, 9)]
+    [InlineData(9, 8)]
+    [InlineData(8, 10)]
+    [InlineData(10, -1)]
+    public void The_switch_button_hands_user_one_the_next_defender(int holding, int next)
+    {
+        using var rig = new PreSnapRig(offense: false);
+        rig.F.Squads.SetUserPlayer(holding);
+        var button = rig.Window.defensiveControls_CG.Transform.Find("SWITCH")!.GameObject.GetComponent<RectTransform>()!;
+        Assert.True(RectTransformUtility.LocalPointToScreenPoint(button, button.Rect.Center, out var at));
+        rig.Input.MoveMouse(at);
+        rig.F.Session.Step();
+        rig.Input.MouseDown(MouseButton.Left);
+        rig.F.Session.Step();
+        rig.Input.MouseUp(MouseButton.Left);
+        rig.F.Session.Step();
+        Assert.Equal(next, rig.F.Squads.userPlayerIndex);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_defender_switch_does_nothing_on_offense_or_while_cycling_is_held(bool offense, bool cycling)
+    {
+        using var rig = new PreSnapRig(offense);
+        rig.F.Squads.SetUserPlayer(3);
+        rig.F.Squads.allowPlayerCycle = cycling;
+        rig.Window.CycleDefensivePlayers();
+        Assert.Equal(3, rig.F.Squads.userPlayerIndex);
     }
 }
