@@ -117,6 +117,9 @@ public static class MatchWindowsScene
             stats.compGameSummary.TeamGameStats = stats.compTeamStats;
             TimeManager.SetQuarter(2);
             match.Down = 3;
+            // 3rd and 7 from where the ball sits, so the penalty window's outcomes read like the score clock.
+            match.savedLineOfScrim = match.ballOn;
+            match.firstDown = match.ballOn + Game.OffensiveFieldDirection * 7f * FieldManager.ONE_YARD;
             match.SaveMatchStateBeforePlay();
         }
 
