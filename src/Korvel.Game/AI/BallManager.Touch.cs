@@ -77,6 +77,7 @@ public sealed partial class BallManager
         if (MatchManager.instance is not null && !FieldManager.IsObjectInBounds(player.trans.Position)) return BallTouch.Nothing;
 
         var situation = Situation(player, step);
+        situation.Boost = TacklePrompts.CatchContact(player);
         if (CatchRoll.Roll(situation, MatchRandom.Stream))
         {
             passWasDropped = false;

@@ -1,3 +1,5 @@
+using Korvel.Match;
+
 namespace Korvel.AI;
 
 /// <summary>The on-screen prompts the tackle code starts and clears for the users.</summary>
@@ -7,6 +9,7 @@ public enum UserActionType
     Break_Tackle = 1,
     Tackle = 2,
     Block_Shed = 3,
+    Defend_Pass = 4,
 }
 
 /// <summary>What the tackle code needs of the users' action prompts; the match's indicators answer it.</summary>
@@ -41,6 +44,29 @@ public static class TacklePrompts
     public static void Clear(int user, UserActionType type) => Indicators?.ClearSpecificUserActionIndicator(user, type);
 
     public static bool WasSuccessful(int user) => Indicators?.WasUserActionIndicatorSuccessful(user) ?? false;
+
+    /// <summary>Rating points a completed catch or defend-pass prompt adds to the catch roll.</summary>
+    public const int SkillBoostAmount_Catch = 10;
+
+    /// <summary>
+    /// The pass reached <paramref name="player"/>: the catch and defend-pass prompts end, and the boost his user earned is
+    /// his when he is the receiver thrown to or the user's own defender. Both users' success flags are then cleared.
+    /// </summary>
+    public static int CatchContact(PlayerAI player)
+    {
+        if (Indicators is null || MatchManager.instance is null) return 0;
+        for (int user = 0; user < 2; user++)
+        {
+            Clear(user, UserActionType.Catch);
+            Clear(user, UserActionType.Defend_Pass);
+        }
+        int his = player.onOffense == Game.IsPlayerOneOnOffense ? 0 : 1;
+        bool prompted = player.onOffense ? ReferenceEquals(player, SquadLinks.intendedReceiver) : player.IsControlledByUser();
+        int boost = prompted && WasSuccessful(his) ? SkillBoostAmount_Catch : 0;
+        ResetSuccess(0);
+        ResetSuccess(1);
+        return boost;
+    }
 
     public static void ResetSuccess(int user) => Indicators?.ResetSuccessStatus(user);
 

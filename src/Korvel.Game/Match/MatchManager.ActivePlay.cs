@@ -406,6 +406,9 @@ public sealed partial class MatchManager
         }
     }
 
+    /// <summary>A play set up or under way was thrown away (a timeout, the quarter's end, the two-minute warning).</summary>
+    public event Action? PlayWasReset;
+
     /// <summary>Aborts the pre-snap phase or a play that will not be resolved.</summary>
     public void ResetPlay()
     {
@@ -422,6 +425,7 @@ public sealed partial class MatchManager
         }
         Squads?.SetAfterPlayActionsForAllPlayers();
         TimeManager.ResetPlayClock();
+        PlayWasReset?.Invoke();
     }
 
     /// <summary>After an accepted penalty (or a declined pre-play one) the play is called again.</summary>

@@ -9,10 +9,11 @@ public sealed partial class PenaltyManager : IMatchPenalties
     private bool decided;
 
     /// <summary>
-    /// The penalty window, when one is up: it gets the penalty, the accept and the decline texts and answers through
-    /// <see cref="Decide"/>. Without it, or when the deciding team is the computer's, the computer decides at once.
+    /// The penalty window, when one is up: it gets the penalty, whether a user decides, the accept and the decline texts,
+    /// and answers through <see cref="Decide"/> (for the computer after its visible pause). Without it the computer
+    /// decides at once.
     /// </summary>
-    public event Action<Penalty, string, string>? DecisionNeeded;
+    public event Action<Penalty, bool, string, string>? DecisionNeeded;
 
     public string acceptText = "", declineText = "";
 
@@ -35,9 +36,10 @@ public sealed partial class PenaltyManager : IMatchPenalties
         return penalty.teamID == user?.TeamID ? comp?.TeamID ?? "" : user?.TeamID ?? "";
     }
 
-    private bool UserDecides(string decidingTeamID)
+    /// <summary>A user answers in a two-user match, or when he calls plays and the foul is the computer's; never in spectating.</summary>
+    public static bool UserDecides(string decidingTeamID)
     {
-        if (DecisionNeeded is null || Game.IsSpectateMode || Game.UserDoesNotCallPlays) return false;
+        if (Game.IsSpectateMode || Game.UserDoesNotCallPlays) return false;
         return decidingTeamID == PersistentData.userTeamData?.TeamID || Game.Is2PMatch;
     }
 
@@ -48,10 +50,10 @@ public sealed partial class PenaltyManager : IMatchPenalties
         acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, MatchManager.DownAfterAccepting(penalty, match.beforePlay.Down));
         declineText = match.GetDeclinePenaltyDownAndDistance();
         string decidingTeam = DecidingTeamID();
-        if (UserDecides(decidingTeam))
+        if (DecisionNeeded is { } window)
         {
             deciding = true;
-            DecisionNeeded!.Invoke(penalty, acceptText, declineText);
+            window.Invoke(penalty, UserDecides(decidingTeam), acceptText, declineText);
             return;
         }
         Decide(DecidePenaltyForAI(decidingTeam));

@@ -91,6 +91,8 @@ public sealed partial class GUIManager
         if (startingLineupWindow.ShowWindow()) popupStats?.HideWindow();
     }
 
+    private void HideStartingLineup() => startingLineupWindow?.HideWindow();
+
     public bool IsStartingLineupVisible => startingLineupWindow is not null && startingLineupWindow.IsVisible();
 
     public void HidePreviousPlayWindows()
@@ -286,7 +288,12 @@ public sealed partial class GUIManager
         startingLineupWindow?.Init();
         previousPlayWindowP1?.Init(PlayLibrary.Player.One);
         previousPlayWindowP2?.Init(PlayLibrary.Player.Two);
-        if (MatchManager.instance is { } match) injuryPopup?.Attach(match);
+        if (MatchManager.instance is { } match)
+        {
+            injuryPopup?.Attach(match);
+            // A timeout, the end of the quarter or the two-minute warning throws the set-up play away: no introduction over it.
+            match.PlayWasReset += HideStartingLineup;
+        }
         if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
         WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;
         InitSubstitutionWindows();

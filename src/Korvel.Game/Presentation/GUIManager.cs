@@ -173,7 +173,11 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         scoreClock.SetGameClock(TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds());
     }
 
-    public void SetGameClock(int minutes, int seconds) => scoreClock?.SetGameClock(minutes, seconds);
+    public void SetGameClock(int minutes, int seconds)
+    {
+        scoreClock?.SetGameClock(minutes, seconds);
+        if (minutes == 0 && seconds == 0) startingLineupWindow?.HideWindow();
+    }
 
     public void SetPlayClock(int secondsLeft)
     {

@@ -38,21 +38,47 @@ public sealed class GUI_Penalties : MatchWindow
     /// <summary>The computer's rule for the deciding team (true: accept).</summary>
     public Func<string, bool>? ComputerDecides;
 
-    private Routine? computer;
+    private Routine? computer, delayedShow;
     private bool answered;
 
     public void Init() => SetClosed();
 
-    /// <summary>Listens to the match's penalty rules: a decision that needs a user opens the window.</summary>
+    /// <summary>
+    /// Listens to the match's penalty rules: every decision opens the window, whoever makes it, and the match waits for
+    /// the answer. A foul before the snap shows half a second after its flag.
+    /// </summary>
     public void Attach(PenaltyManager penalties)
     {
         Decided = penalties.Decide;
         ComputerDecides = penalties.DecidePenaltyForAI;
-        penalties.DecisionNeeded += (foul, accept, decline) => ShowWindow(foul, true, accept, decline);
+        penalties.DecisionNeeded += (foul, userCanDecide, accept, decline) =>
+        {
+            if (foul.time == PenaltyTime.PrePlay) ShowWindow_WithDelay(foul, userCanDecide, accept, decline);
+            else ShowWindow(foul, userCanDecide, accept, decline);
+        };
+    }
+
+    public void ShowWindow_WithDelay(Penalty penaltyOnPlay, bool userCanDecide, string acceptText, string declineText)
+    {
+        StopRoutine(delayedShow);
+        delayedShow = null;
+        if (penaltyOnPlay.time != PenaltyTime.PrePlay)
+            Korvel.Engine.Platform.Debug.Log("Attempting to show the Penalty window with delay for a non-preplay penalty");
+        else if (IsActiveAndEnabled) delayedShow = StartRoutine(ShowAfterDelay(penaltyOnPlay, userCanDecide, acceptText, declineText));
+        else ShowWindow(penaltyOnPlay, userCanDecide, acceptText, declineText);
+    }
+
+    private IEnumerator ShowAfterDelay(Penalty foul, bool userCanDecide, string acceptText, string declineText)
+    {
+        yield return new WaitForSeconds(PrePlayDelaySeconds);
+        delayedShow = null;
+        ShowWindow(foul, userCanDecide, acceptText, declineText);
     }
 
     public void ShowWindow(Penalty penaltyOnPlay, bool userCanDecide, string acceptText, string declineText)
     {
+        StopRoutine(delayedShow);
+        delayedShow = null;
         PlayArtManager.self?.DisableAllLines();
         penalty = penaltyOnPlay;
         userDecides = userCanDecide;

@@ -96,6 +96,14 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
     {
         SetClosed();
         showedUserOffense = showedUserDefense = showedCompOffense = showedCompDefense = false;
+        // A resumed match does not introduce again the units it introduced before it was saved.
+        if (PersistentData.instance is { IsUsingSavedMatchConfiguration: true, savedMatchConfiguration: { } saved })
+        {
+            showedUserOffense = saved.Lineup_ShowedUserOffense;
+            showedUserDefense = saved.Lineup_ShowedUserDefense;
+            showedCompOffense = saved.Lineup_ShowedCompOffense;
+            showedCompDefense = saved.Lineup_ShowedCompDefense;
+        }
         fadeTime = FadeSeconds;
         fadeTime_WFS = new WaitForSeconds(fadeTime);
         transitionTime_WFS = new WaitForSeconds(GroupSeconds);
@@ -132,7 +140,10 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
         return true;
     }
 
-    public void HideWindow() => FadeOut();
+    public void HideWindow()
+    {
+        if (IsVisible()) FadeOut();
+    }
 
     public void HideWindowImmediate()
     {

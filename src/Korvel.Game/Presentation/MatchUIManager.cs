@@ -84,9 +84,30 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     protected override void FixedUpdate()
     {
         if (!ReferenceEquals(instance, this)) return;
+        AskForPassPrompts();
         actionIndicator_P1?.FixedStep();
         actionIndicator_P2?.FixedStep();
     }
+
+    /// <summary>
+    /// Each step of a pass in the air: the catch prompt over the receiver it is thrown to for the user with the ball,
+    /// and the defend-pass prompt over the other user's defender when he is close enough to play it.
+    /// </summary>
+    private void AskForPassPrompts()
+    {
+        if (Game.UserDoesNotControlPlayers || BallManager.instance is not { ballState: BallState.InAirPass } ball) return;
+        if (SquadLinks.intendedReceiver is not { } receiver || !receiver || PlayersManager.instance is not { } squads) return;
+        int offense = Game.IsPlayerOneOnOffense ? 0 : 1;
+        var defender = offense == 0 ? squads.userPlayerScriptP2 : squads.userPlayerScript;
+        var spot = ball.passDestination;
+        float receiverDistance = FlatDistance(receiver.Transform.Position, spot);
+        float defenderDistance = defender is not null && defender ? FlatDistance(defender.Transform.Position, spot) : float.PositiveInfinity;
+        var (catchPrompt, defendPrompt) = UserActionIndicator.PassPrompts(PlayerAI.BallStepsTo(spot), receiverDistance, defenderDistance);
+        if (catchPrompt) BeginUserActionIndicator(offense, UserActionType.Catch, receiver, UserActionIndicator.FramesToComplete);
+        if (defendPrompt) BeginUserActionIndicator(1 - offense, UserActionType.Defend_Pass, defender!, UserActionIndicator.FramesToComplete);
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     protected override void LateUpdate()
     {

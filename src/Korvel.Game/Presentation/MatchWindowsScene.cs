@@ -11,13 +11,14 @@ namespace Korvel.Presentation;
 /// <summary>
 /// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
-/// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up). Without a key it steps
-/// through them, one every
-/// 150 frames from frame 60.
+/// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up, P a penalty the
+/// computer decides). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
+/// set to a key opens that window at frame 60 and keeps it.
 /// </summary>
 public static class MatchWindowsScene
 {
     public const string Name = "match-windows";
+    public const string OpenVariable = "KORVEL_MATCH_WINDOW";
 
     public static void Build(Scene scene)
     {
@@ -37,10 +38,22 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
-        private const int Substitutions = 11, Lineup = 12;
+        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13;
 
         private int shown, frame, nextAt = 60;
         private bool keyUsed, filled;
+        private readonly int opened = OpenedWindow(Environment.GetEnvironmentVariable(OpenVariable));
+
+        /// <summary>The window a key names ("7", "S", "P"), or 0.</summary>
+        private static int OpenedWindow(string? key) => key?.ToUpperInvariant() switch
+        {
+            [>= '1' and <= '9'] k => k[0] - '0',
+            "0" => 10,
+            "S" => Substitutions,
+            "L" => Lineup,
+            "P" => ComputerPenalty,
+            _ => 0,
+        };
 
         protected override void Update()
         {
@@ -66,9 +79,15 @@ public static class MatchWindowsScene
                 keyUsed = true;
                 Show(hub, match, Lineup);
             }
+            if (Keyboard.GetKeyDown(KeyCode.P))
+            {
+                keyUsed = true;
+                Show(hub, match, ComputerPenalty);
+            }
             if (keyUsed || ++frame < nextAt) return;
             nextAt = frame + StepFrames;
-            Show(hub, match, shown % Lineup + 1);
+            if (opened != 0) keyUsed = true;
+            Show(hub, match, opened != 0 ? opened : shown % ComputerPenalty + 1);
         }
 
         private static void Fill(MatchManager match)
@@ -98,6 +117,10 @@ public static class MatchWindowsScene
             stats.compGameSummary.TeamGameStats = stats.compTeamStats;
             TimeManager.SetQuarter(2);
             match.Down = 3;
+            // 3rd and 7 from where the ball sits, so the penalty window's outcomes read like the score clock.
+            match.savedLineOfScrim = match.ballOn;
+            match.firstDown = match.ballOn + Game.OffensiveFieldDirection * 7f * FieldManager.ONE_YARD;
+            match.SaveMatchStateBeforePlay();
         }
 
         private void Show(GUIManager hub, MatchManager match, int window)
@@ -144,6 +167,17 @@ public static class MatchWindowsScene
                     ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData);
                     ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData);
                     break;
+                case ComputerPenalty:
+                    // The match's own route: a foul on the user's team, the computer's pick shown and taken.
+                    if (PenaltyManager.instance is { } penalties && PersistentData.userTeamData is { } fouling)
+                    {
+                        var player = fouling.TeamDepthChart?.GetStartingMLB();
+                        penalties.SetPenaltyOnPlay(Game.IsPlayerOneOnOffense
+                            ? Penalty.OffensiveHolding(fouling.TeamID, fouling.TeamDepthChart?.GetStartingLG())
+                            : Penalty.Offsides(fouling.TeamID, player));
+                        penalties.BeginDecision();
+                    }
+                    break;
                 case Lineup:
                     // Afresh each time: the side with the ball introduces its offense.
                     hub.startingLineupWindow?.Init();
@@ -189,6 +223,7 @@ public static class MatchWindowsScene
                 pause.quitGameButton_GO?.SetActive(true);
             }
             hub.penaltyGUI?.CloseForShow();
+            PenaltyManager.instance?.SetPenaltyOnPlay(null);
             hub.gameStatsWindow?.CloseForShow();
             hub.playerStatsWindow?.CloseForShow();
             hub.substitutionWindowP1?.HideWindow();

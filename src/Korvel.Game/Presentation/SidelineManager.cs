@@ -10,9 +10,15 @@ using Korvel.Teams;
 
 namespace Korvel.Presentation;
 
-/// <summary>A figure on the sideline: standing at ease facing the field, each a little apart from where it was set.</summary>
+/// <summary>
+/// A figure on the sideline: seated on the bench, or standing at ease facing the field, each a little apart from where
+/// it was set.
+/// </summary>
 public sealed class SidelinePlayer : Behaviour
 {
+    /// <summary>The figures' animator flag that seats them.</summary>
+    public const string SittingParameter = "Sitting";
+
     public bool sitting;
     public Animator? anim;
     public Transform? trans;
@@ -25,9 +31,32 @@ public sealed class SidelinePlayer : Behaviour
     {
         if (anim is not null) anim.Enabled = true;
         yield return null;
-        if (sitting || trans is null) yield break;
+        if (trans is null) yield break;
+        // Figures whose animations have no seat stand with the others.
+        if (sitting && Sit(anim)) yield break;
         Pose(trans, GameRandom.Cosmetic);
         if (anim is not null) anim.Speed = GameRandom.Cosmetic.Range(0f, 1.25f) + 0.2f;
+    }
+
+    /// <summary>Sets the animator's "Sitting" flag (a bool, or an int set to 1); false when its controller has none.</summary>
+    public static bool Sit(Animator? animator)
+    {
+        if (animator?.Controller is not { } controller) return false;
+        var parameters = controller.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            if (parameters[i].Name != SittingParameter) continue;
+            switch (parameters[i].Type)
+            {
+                case AnimatorParameterType.Bool:
+                    animator.SetBool(SittingParameter, true);
+                    return true;
+                case AnimatorParameterType.Int:
+                    animator.SetInteger(SittingParameter, 1);
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Turned towards the field within 30 degrees of square, and nudged up to 0.4 across and 0.25 along it.</summary>
@@ -46,7 +75,10 @@ public sealed class SidelinePlayer : Behaviour
 public sealed class SidelineManager : ISideline
 {
     public const int Count = 10;
-    private const float Apart = 1.7f, OffTheLine = 3f;
+    private const float Apart = 1.7f, OffTheLine = 3f, BenchBehind = 1.5f;
+
+    /// <summary>Every third figure from the second sits on the bench, a little behind the standing ones.</summary>
+    public static bool SeatedAt(int index) => index % 3 == 1;
 
     public readonly SidelinePlayer[] players = new SidelinePlayer[Count];
     public TeamData? teamData;
@@ -63,8 +95,12 @@ public sealed class SidelineManager : ISideline
             var figure = PlayerFigure.Create((homeSide ? "Home" : "Away") + " Sideline " + i);
             figure.Transform.SetParent(parent, false);
             figure.Animator.Controller = controller;
-            figure.Transform.Position = new Vector3(x, 0f, FieldManager.MIDFIELD + (i - (Count - 1) * 0.5f) * Apart);
+            bool seated = SeatedAt(i);
+            float behind = seated ? (homeSide ? -BenchBehind : BenchBehind) : 0f;
+            figure.Transform.Position = new Vector3(x + behind, 0f, FieldManager.MIDFIELD + (i - (Count - 1) * 0.5f) * Apart);
+            if (seated) figure.Transform.Rotation = MathUtil.Euler(0f, homeSide ? 90f : -90f, 0f);
             var player = figure.GameObject.AddComponent<SidelinePlayer>();
+            player.sitting = seated;
             player.anim = figure.Animator;
             player.trans = figure.Transform;
             player.uniManager = figure.Uniform;

@@ -26,6 +26,15 @@ public sealed class UserActionIndicator
 {
     public enum UserActionButton { Action1 = 0, Action2 = 1, Action3 = 2, Action4 = 3, LeftMouseButton = 4, RightMouseButton = 5, LeftTrigger = 6 }
 
+    /// <summary>A pass in the air raises the catch and defend-pass prompts once it needs fewer steps than this to its spot.</summary>
+    public const int ActionThreshold_Catch = 100;
+
+    /// <summary>How much farther from the pass's spot than the receiver the user's defender may be and still play the ball.</summary>
+    public const float DefendPassReach = 5f * FieldManager.ONE_YARD;
+
+    /// <summary>Steps of holding that complete every prompt the play raises.</summary>
+    public const int FramesToComplete = 10;
+
     /// <summary>Physics steps between two prompts of one user, once the play's opening steps are past.</summary>
     public const int GlobalCooldown = 180;
     public const float displayHeight = 16f;
@@ -51,7 +60,7 @@ public sealed class UserActionIndicator
     public Player player;
     public int framesToCompleteAction, currentFrameProgress, gameFrameOfLastDisplay;
     public bool wasUserActionSuccessful;
-    public bool hasPlayedEvent_Catch, hasPlayedEvent_BreakTackle, hasPlayedEvent_BlockShed;
+    public bool hasPlayedEvent_Catch, hasPlayedEvent_BreakTackle, hasPlayedEvent_DefendPass, hasPlayedEvent_BlockShed;
     public float initialScale;
     public bool hasKeyBeenReleased;
 
@@ -122,12 +131,22 @@ public sealed class UserActionIndicator
         player = p;
         gameFrameOfLastDisplay = 0;
         wasUserActionSuccessful = false;
-        hasPlayedEvent_Catch = hasPlayedEvent_BreakTackle = hasPlayedEvent_BlockShed = false;
+        hasPlayedEvent_Catch = hasPlayedEvent_BreakTackle = hasPlayedEvent_DefendPass = hasPlayedEvent_BlockShed = false;
         currentActionType = null;
         connectedPlayer = null;
         Hide();
         displayOffset = new Vector3(0f, 3f * FieldManager.ONE_YARD, 0f);
         initialScale = main_Trans.Transform.LocalScale.X;
+    }
+
+    /// <summary>
+    /// Which pass prompts one step of a pass in the air raises: the receiver's catch once the ball is due, and the user's
+    /// defender's play on it when he is no farther from the spot than the receiver plus five yards.
+    /// </summary>
+    public static (bool catchPrompt, bool defendPrompt) PassPrompts(float ballSteps, float receiverDistance, float defenderDistance)
+    {
+        if (!(ballSteps < ActionThreshold_Catch)) return (false, false);
+        return (true, defenderDistance <= receiverDistance + DefendPassReach);
     }
 
     /// <summary>"BREAK TACKLE" from Break_Tackle: blanks for underscores, upper case.</summary>
@@ -141,6 +160,7 @@ public sealed class UserActionIndicator
         if (type == UserActionType.Catch && hasPlayedEvent_Catch) return false;
         if (type == UserActionType.Break_Tackle && hasPlayedEvent_BreakTackle) return false;
         if (type == UserActionType.Block_Shed && hasPlayedEvent_BlockShed) return false;
+        if (type == UserActionType.Defend_Pass && hasPlayedEvent_DefendPass) return false;
         return !(playTimer > GlobalCooldown && playTimer < gameFrameOfLastDisplay + GlobalCooldown);
     }
 
@@ -156,6 +176,7 @@ public sealed class UserActionIndicator
             case UserActionType.Catch: hasPlayedEvent_Catch = true; break;
             case UserActionType.Break_Tackle: hasPlayedEvent_BreakTackle = true; break;
             case UserActionType.Block_Shed: hasPlayedEvent_BlockShed = true; break;
+            case UserActionType.Defend_Pass: hasPlayedEvent_DefendPass = true; break;
         }
         framesToCompleteAction = Math.Max(1, framesToComplete);
         currentFrameProgress = 0;
@@ -193,7 +214,7 @@ public sealed class UserActionIndicator
 
     public void ResetForEndOfPlay()
     {
-        hasPlayedEvent_Catch = hasPlayedEvent_BreakTackle = hasPlayedEvent_BlockShed = false;
+        hasPlayedEvent_Catch = hasPlayedEvent_BreakTackle = hasPlayedEvent_DefendPass = hasPlayedEvent_BlockShed = false;
         wasUserActionSuccessful = false;
         gameFrameOfLastDisplay = 0;
     }

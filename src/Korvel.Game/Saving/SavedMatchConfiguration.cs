@@ -170,6 +170,13 @@ public partial class SavedMatchConfiguration
             PlayedFirstKickoff_Announcer = announcer.playedFirstKickoff;
             PlayedFirstScoreUpdate_Announcer = announcer.playedFirstScoreUpdate;
         }
+        if (Presentation.GUIManager.instance?.startingLineupWindow is { } lineup)
+        {
+            Lineup_ShowedUserOffense = lineup.showedUserOffense;
+            Lineup_ShowedUserDefense = lineup.showedUserDefense;
+            Lineup_ShowedCompOffense = lineup.showedCompOffense;
+            Lineup_ShowedCompDefense = lineup.showedCompDefense;
+        }
     }
 
     /// <summary>

@@ -18,7 +18,8 @@ public sealed class PresentationFixture : IDisposable
 
     private static TeamData? home, away;
 
-    public PresentationFixture(GameMode mode = GameMode.Spectate, bool userIsHome = true, Action? setUp = null)
+    /// <summary>With <paramref name="withPenalties"/> the match's penalty rules are on it too, answered by the penalty window.</summary>
+    public PresentationFixture(GameMode mode = GameMode.Spectate, bool userIsHome = true, Action? setUp = null, bool withPenalties = false)
     {
         PersistentDataTests.Make(data => data.startFromGameScene_UserTeamID = "");
         PersistentData.startedFromGameScene = false;
@@ -39,6 +40,7 @@ public sealed class PresentationFixture : IDisposable
         go.AddComponent<TimeoutManager>();
         go.AddComponent<PauseGameManager>();
         Match = go.AddComponent<MatchManager>();
+        if (withPenalties) go.AddComponent<PenaltyManager>();
         Match.Squads = new ScriptedSquads();
         Match.Ball = new ScriptedBall();
         Hub = MatchPresentation.Attach(go, Match);

@@ -94,3 +94,27 @@ public sealed class SidelineTests
         Assert.False(comp.offensivePlayersOnSideline);
     }
 }
+
+public sealed class SidelineSeatTests
+{
+    [Theory]
+    // the animator's "Sitting" parameter (none: the controller has no seat), whether the figure sits
+    [InlineData(null, false)]
+    [InlineData(Korvel.Engine.Animation.AnimatorParameterType.Bool, true)]
+    [InlineData(Korvel.Engine.Animation.AnimatorParameterType.Int, true)]
+    [InlineData(Korvel.Engine.Animation.AnimatorParameterType.Float, false)]
+    public void A_seated_figure_sits_only_when_its_animations_have_a_seat(Korvel.Engine.Animation.AnimatorParameterType? type, bool sits)
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Korvel.Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight);
+        var controller = new Korvel.Engine.Animation.AnimatorController("Sideline", skeleton);
+        controller.AddLayer("Base");
+        if (type is { } t) controller.AddParameter(SidelinePlayer.SittingParameter, t);
+        var animator = new GameObject("Figure").AddComponent<Korvel.Engine.Animation.Animator>();
+        animator.Controller = controller;
+
+        Assert.Equal(sits, SidelinePlayer.Sit(animator));
+        if (type == Korvel.Engine.Animation.AnimatorParameterType.Bool) Assert.True(animator.GetBool(SidelinePlayer.SittingParameter));
+        if (type == Korvel.Engine.Animation.AnimatorParameterType.Int) Assert.Equal(1, animator.GetInteger(SidelinePlayer.SittingParameter));
+    }
+}

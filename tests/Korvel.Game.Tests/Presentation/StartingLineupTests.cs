@@ -112,6 +112,70 @@ public sealed class StartingLineupTests
         }
     }
 
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("reset")]
+    [InlineData("0:00")]
+    public void A_thrown_away_play_or_the_clock_at_zero_closes_the_introduction(string what)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var window = f.Hub.startingLineupWindow!;
+        f.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+        Assert.True(window.ShowWindow());
+        f.Session.Step(30);
+        Assert.True(window.IsVisible());
+
+        switch (what)
+        {
+            case "timeout": TimeoutManager.instance!.TimeoutCalledByTeam(Team.Player1); break;
+            case "reset": f.Match.ResetPlay(); break;
+            default: TimeManager.SetGameClockToZero(); break;
+        }
+        f.StepUntil(() => !window.IsVisible(), maxFrames: 30, what: "closed");
+        f.Session.Step(2);
+        Assert.False(window.mainWindow_Canvas!.Enabled);
+    }
+
+    [Fact]
+    public void A_resumed_match_introduces_only_the_units_it_had_not_introduced_before_it_was_saved()
+    {
+        byte[] file;
+        using (var f = new PresentationFixture(GameMode.PlayerVsAI))
+        {
+            f.Session.Step(2);
+            var window = f.Hub.startingLineupWindow!;
+            f.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+            Assert.True(window.ShowWindow());
+            Assert.True(window.ShowWindow());
+            f.Match.Down = 1;
+            TimeManager.SetQuarter(2);
+            var config = new Korvel.Saving.SavedMatchConfiguration();
+            config.SaveInitialMatchSettings();
+            config.SaveCurrentMatchState();
+            Assert.Null(config.Validate());
+            Assert.Equal((true, false, false, true),
+                (config.Lineup_ShowedUserOffense, config.Lineup_ShowedUserDefense, config.Lineup_ShowedCompOffense, config.Lineup_ShowedCompDefense));
+            file = Korvel.Saving.Format.SaveEncoding.Encode(config);
+        }
+
+        using var resumed = new PresentationFixture(GameMode.PlayerVsAI, setUp: () =>
+        {
+            PersistentData.instance!.savedMatchConfiguration = Korvel.Saving.Format.SaveEncoding.Decode<Korvel.Saving.SavedMatchConfiguration>(file);
+            PersistentData.instance.SetIsUsingSavedMatchConfiguration(true);
+        });
+        resumed.Session.Step(2);
+        var again = resumed.Hub.startingLineupWindow!;
+        resumed.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+        Assert.False(again.ShowWindow());
+        resumed.Match.SetCurrentMatchState(MatchState.UserOnDefense);
+        Assert.True(again.ShowWindow());
+        Assert.False(again.showingUserTeam);
+        Assert.True(again.ShowWindow());
+        Assert.True(again.showingUserTeam);
+        Assert.False(again.ShowWindow());
+    }
+
     private static void Open(string scene)
     {
         InputSystem.UseScript();

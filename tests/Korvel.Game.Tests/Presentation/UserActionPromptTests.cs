@@ -34,6 +34,7 @@ public sealed class UserActionPromptTests : IDisposable
     [InlineData(UserActionType.Break_Tackle, "BREAK TACKLE")]
     [InlineData(UserActionType.Block_Shed, "BLOCK SHED")]
     [InlineData(UserActionType.Catch, "CATCH")]
+    [InlineData(UserActionType.Defend_Pass, "DEFEND PASS")]
     public void A_prompt_names_its_action_over_the_player(UserActionType type, string name)
     {
         var prompt = Prompt();
@@ -57,6 +58,8 @@ public sealed class UserActionPromptTests : IDisposable
     [InlineData(UserActionType.Catch, 20, UserActionType.Catch, 30, false)]
     [InlineData(UserActionType.Break_Tackle, 20, UserActionType.Break_Tackle, 500, false)]
     [InlineData(UserActionType.Block_Shed, 20, UserActionType.Block_Shed, 500, false)]
+    [InlineData(UserActionType.Defend_Pass, 20, UserActionType.Defend_Pass, 500, false)]
+    [InlineData(UserActionType.Catch, 20, UserActionType.Defend_Pass, 30, true)]
     [InlineData(UserActionType.Catch, 20, UserActionType.Tackle, 30, true)]
     public void A_second_prompt_in_a_play_waits_for_the_cooldown_and_its_once_a_play_rule(UserActionType first, int at, UserActionType second,
         int then, bool shown)
@@ -99,15 +102,59 @@ public sealed class UserActionPromptTests : IDisposable
         if (!done) Assert.True(prompt.fillBar_Img.FillAmount < 1f);
     }
 
+    [Theory]
+    // steps the ball still needs, the receiver's and the defender's distance to the spot in yards (-1: no defender of a user)
+    [InlineData(150f, 3f, 3f, false, false)]
+    [InlineData(100f, 3f, 3f, false, false)]
+    [InlineData(99f, 3f, 20f, true, false)]
+    [InlineData(40f, 3f, 7.9f, true, true)]
+    [InlineData(40f, 3f, 8.5f, true, false)]
+    [InlineData(40f, 3f, -1f, true, false)]
+    [InlineData(float.NaN, 3f, 3f, false, false)]
+    public void A_pass_due_at_its_spot_raises_the_catch_prompt_and_a_close_defender_his_own(float ballSteps, float receiverYards,
+        float defenderYards, bool catchPrompt, bool defendPrompt)
+    {
+        const float yard = FieldManager.ONE_YARD;
+        float defender = defenderYards < 0f ? float.PositiveInfinity : defenderYards * yard;
+        Assert.Equal((catchPrompt, defendPrompt), UserActionIndicator.PassPrompts(ballSteps, receiverYards * yard, defender));
+    }
+
+    [Fact]
+    public void A_pass_thrown_by_the_user_raises_the_catch_prompt_over_its_receiver_and_holding_it_pops_the_boost()
+    {
+        var keys = InputSystem.UseScript();
+        var (match, ui) = Open(UserControlScene.Name);
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && match.play.playType == PlayType.Pass, 3000));
+        keys.KeyDown(KeyCode.Space);
+        session.Step();
+        keys.KeyUp(KeyCode.Space);
+        Assert.True(session.StepUntil(() => match.playTimer > PlayersManager.ThrowRequestSteps + 20, 200));
+        keys.KeyDown(KeyCode.Alpha2);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        keys.KeyUp(KeyCode.Alpha2);
+
+        var prompt = ui.actionIndicator_P1!;
+        Assert.True(session.StepUntil(() => prompt.IsActive() || !Game.BS_IsInAirPass, 300), "a prompt or the ball down");
+        Assert.Equal(UserActionType.Catch, prompt.GetCurrentUserActionType());
+        Assert.Same(PlayersManager.instance!.intendedReceiver, prompt.connectedPlayer);
+        keys.KeyDown(KeyCode.Z);
+        Assert.True(session.StepUntil(() => !prompt.IsActive(), 60), "held, it completes or the ball arrives");
+        keys.KeyUp(KeyCode.Z);
+        Assert.True(prompt.WasUserActionSuccessful() || ui.eventPopupDisplay!.IsVisible(), "completed before the ball arrived");
+        Assert.Equal(UserActionIndicator.BoostText, ui.eventPopupDisplay!.Message);
+    }
+
     /// <summary>The user's run play headless with the match UI attached, as in the window.</summary>
-    private (MatchManager match, MatchUIManager ui) OpenRun(ScriptedInput _)
+    private (MatchManager match, MatchUIManager ui) OpenRun(ScriptedInput _) => Open(UserControlScene.RunName);
+
+    private static (MatchManager match, MatchUIManager ui) Open(string scene)
     {
         GameScenes.RegisterAll();
         void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
         GameScene.Building += Attach;
         try
         {
-            SceneManager.LoadScene(UserControlScene.RunName);
+            SceneManager.LoadScene(scene);
         }
         finally
         {
@@ -173,5 +220,43 @@ public sealed class UserActionPromptTests : IDisposable
         ui.BeginUserActionIndicator(user, UserActionType.Tackle, Game.OffensivePlayers[7], 10);
         Assert.Equal(UserActionType.Block_Shed, prompt.GetCurrentUserActionType());
         Assert.Same(player, prompt.connectedPlayer);
+    }
+}
+
+public sealed class PassPromptContactTests
+{
+    [Theory]
+    // the catch prompt completed, the ball reaching the receiver it was thrown to (else another), the boost in his roll
+    [InlineData(true, true, 10)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    public void The_ball_reaching_a_player_ends_the_pass_prompts_and_gives_the_boost_to_the_prompted_receiver(bool completed, bool intended, int boost)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        f.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+        var ui = MatchUIManager.instance!;
+        var receiver = new GameObject("Player").AddComponent<PlayerAI>();
+        receiver.onOffense = true;
+        var other = new GameObject("Player").AddComponent<PlayerAI>();
+        other.onOffense = true;
+        SquadLinks.intendedReceiver = receiver;
+        try
+        {
+            ui.BeginUserActionIndicator(0, UserActionType.Catch, receiver, 10);
+            var prompt = ui.actionIndicator_P1!;
+            Assert.True(prompt.IsActive());
+            prompt.Step(false);
+            for (int i = 0; i < (completed ? 10 : 5); i++) prompt.Step(true);
+            Assert.Equal(completed, prompt.WasUserActionSuccessful());
+
+            Assert.Equal(boost, TacklePrompts.CatchContact(intended ? receiver : other));
+            Assert.False(prompt.IsActive());
+            Assert.False(prompt.WasUserActionSuccessful());
+        }
+        finally
+        {
+            SquadLinks.intendedReceiver = null;
+        }
     }
 }
