@@ -33,6 +33,11 @@ public static class LeagueWindowsBack
             factory.GetInstance_CareerStats()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_GameStats() && factory.GetInstance_GameStats()!.IsVisible())
+        {
+            factory.GetInstance_GameStats()!.ReturnToPreviousMenu();
+            return true;
+        }
         if (factory.DoesInstanceExist_HallOfRecords() && factory.GetInstance_HallOfRecords()!.IsVisible())
         {
             factory.GetInstance_HallOfRecords()!.ReturnToPreviousMenu();
