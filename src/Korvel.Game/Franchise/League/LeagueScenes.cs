@@ -13,7 +13,8 @@ namespace Korvel.Franchise.League;
 /// card, as the user would ("league-leaders-list" with a block's full list open), and so does "franchise-schedule" from the
 /// dashboard's schedule card ("franchise-schedule-playoffs" over a 32-team conference league after its first playoff round);
 /// "hall-of-records" (and "franchise-records" on its franchise window) opens from the statistics tab's records card over a
-/// tenth season; "franchise-game-summary" the schedule's box score of the user's last game; "career-stats" shows the user's quarterback's seasons as the players' statistics open them, Back going to the statistics tab; "league-statistics-tab" and
+/// tenth season; "franchise-game-summary" the schedule's box score of the user's last game; "franchise-player-stats" the
+/// season's players' statistics from the team leaders card; "career-stats" shows the user's quarterback's seasons as the players' statistics open them, Back going to the statistics tab; "league-statistics-tab" and
 /// "league-personnel-tab" and "league-front-office-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
 /// </summary>
 public static class LeagueScenes
@@ -29,6 +30,7 @@ public static class LeagueScenes
     public const string SchedulePlayoffsName = "franchise-schedule-playoffs";
     public const string CareerName = "career-stats";
     public const string GameSummaryName = "franchise-game-summary";
+    public const string PlayerStatsName = "franchise-player-stats";
     public const string HallName = "hall-of-records";
     public const string FranchiseRecordsName = "franchise-records";
     public const int VeteranSeasons = 3;
@@ -49,6 +51,13 @@ public static class LeagueScenes
     });
 
     public static void BuildAwards(Scene scene) => Build(scene, hub => hub.Dashboard?.OpenFranchiseAwardsFromCard());
+
+    /// <summary>The players' statistics of the season, as the statistics tab's team leaders card opens them.</summary>
+    public static void BuildPlayerStats(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowStatisticsTab();
+        (hub.tabs[1].Instance as StatisticsTabManager)?.OpenPlayerStatsWindowFromCard();
+    }, WithVeteran(HalfSeason()));
 
     public static void BuildStatisticsTab(Scene scene) => Build(scene, hub => hub.ShowStatisticsTab());
 

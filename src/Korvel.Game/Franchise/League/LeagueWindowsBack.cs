@@ -33,6 +33,11 @@ public static class LeagueWindowsBack
             factory.GetInstance_CareerStats()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_PlayerStats() && factory.GetInstance_PlayerStats()!.IsVisible())
+        {
+            factory.GetInstance_PlayerStats()!.ReturnToPreviousMenu();
+            return true;
+        }
         if (factory.DoesInstanceExist_GameStats() && factory.GetInstance_GameStats()!.IsVisible())
         {
             factory.GetInstance_GameStats()!.ReturnToPreviousMenu();
