@@ -1,10 +1,10 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
-using Korvel.Engine.Routines;
 using Korvel.Engine.Input;
+using Korvel.Engine.Routines;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.PlayLibrary;
