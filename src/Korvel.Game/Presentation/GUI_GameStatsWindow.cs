@@ -44,9 +44,12 @@ public sealed class GUI_GameStatsWindow : MatchWindow
     /// <summary>In the franchise: reopens the schedule on a tab; the schedule sets it when it opens a summary.</summary>
     public Action<int>? returnToSchedule;
 
+    public GameObject? franchiseBackdrop_GO;
+
     public void Init()
     {
         inTitleScreen = GUIManager.instance is null;
+        franchiseBackdrop_GO?.SetActive(inTitleScreen);
         SetClosed();
     }
 
@@ -199,6 +202,11 @@ public sealed class GUI_GameStatsWindow : MatchWindow
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
         window.SetClosedOnBuild();
+        // Over the match the field shows behind the window; in the franchise the menus' backdrop does.
+        var backdrop = root.Child("Franchise Backdrop");
+        KorvelWidgets.Backdrop(backdrop);
+        backdrop.GameObject.SetActive(false);
+        window.franchiseBackdrop_GO = backdrop.GameObject;
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 940f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);

@@ -55,7 +55,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
     public PlayerData? activePlayer;
     public bool allowMove = true;
     public Image[] rowPlates_Img = [];
-    public GameObject? titleSection_GO, matchKeys_GO;
+    public GameObject? titleSection_GO, matchKeys_GO, franchiseBackdrop_GO;
     public Image? playerPortrait_Img;
     public Text? playerName_Txt, playerDescription_Txt;
     public Button? careerStats_Btn;
@@ -70,6 +70,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         inTitleScreen = GUIManager.instance is null;
         statDuration = inTitleScreen ? StatDuration.CurrentSeason : StatDuration.CurrentGame;
         titleSection_GO?.SetActive(inTitleScreen);
+        franchiseBackdrop_GO?.SetActive(inTitleScreen);
         matchKeys_GO?.SetActive(!inTitleScreen);
         SetClosed();
     }
@@ -414,6 +415,11 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
         window.SetClosedOnBuild();
+        // Over the match the field shows behind the window; in the franchise the menus' backdrop does.
+        var backdrop = root.Child("Franchise Backdrop");
+        KorvelWidgets.Backdrop(backdrop);
+        backdrop.GameObject.SetActive(false);
+        window.franchiseBackdrop_GO = backdrop.GameObject;
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 960f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);
