@@ -83,7 +83,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             Franchise?.HideFranchiseTabs();
             teamData = Franchise?.GetTeamData(Franchise.UserTeamID);
             teamIndexInList = IndexOfTeam(teamData?.TeamID);
-            FadeIn(0f, realTime: true, blocks: ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts());
+            FadeIn(0f, realTime: true, blocks: ControllerManagerTitle.self is not { } input || !input || input.ShouldWindowBlockRaycasts());
         }
         else
         {
@@ -361,7 +361,11 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         if (!IsVisible()) return;
         if (inTitleScreen)
         {
-            if (ControllerManagerTitle.self is { usingController: true } title && title) ManageControllerInput();
+            if (ControllerManagerTitle.self is not { } title || !title) return;
+            // A hub card under the list (the one that opened it, or the tab's default) keeps no pad selection: A would press it.
+            if (title.GetCurrentSelectedUIElement() is { } selected && !selected.Transform.IsChildOf(Transform) && !Korvel.UI.Warning.WarningWindowManager.IsVisible())
+                title.DeselectCurrentUIElement();
+            if (title.usingController) ManageControllerInput();
             return;
         }
         if (Keyboard.GetKeyDown(KeyCode.E)) SelectNextStatCategory();

@@ -437,6 +437,11 @@ public sealed class FranchiseScheduleTests : IDisposable
         var scores = f.GetScoresByWeek(f.UsersConference)!;
         Assert.Equal(scores[week - 1, a - 1]!.TeamGameStats!.score.ToString(), summary.homeBoxScore_Txt[5].Value);
         Assert.Equal(scores[week - 1, a]!.TeamGameStats!.score.ToString(), summary.awayBoxScore_Txt[5].Value);
+        // A on the pad presses nothing left behind by the closed schedule.
+        UsePad();
+        Press(GamepadButton.Action1);
+        Assert.True(summary.IsVisible());
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_FranchiseSchedule());
         Assert.True(BackFromSummary().IsTeamSectionWindowVisible());
     }
 

@@ -110,6 +110,13 @@ public sealed class PlayerStatsWindowTests : IDisposable
         Press(GamepadButton.RightBumper);
         Assert.Equal(StatCategory.Rushing, window.statCategory);
 
+        // A leaves the list as it is (the card that opened it is no longer under the pad).
+        window.SelectLine(1);
+        Press(GamepadButton.Action1);
+        Assert.Equal((StatCategory.Rushing, 1), (window.statCategory, window.selectedLineIndex));
+        var factory = GUIPrefabManager.instance!;
+        Assert.False(factory.DoesInstanceExist_HallOfRecords() || factory.DoesInstanceExist_TeamStats() || factory.DoesInstanceExist_LeagueLeaders());
+
         // X flips the sort column's order.
         Assert.True(window.sortingDescOrder);
         Press(GamepadButton.Action3);
@@ -117,6 +124,7 @@ public sealed class PlayerStatsWindowTests : IDisposable
 
         // Down one row; held, the next step waits for the pause.
         Assert.True(window.sortedPlayers.Length >= 3);
+        window.SelectLine(0);
         script.SetLeftStick(0, new Vector2(0f, -1f));
         session.Step();
         Assert.Equal(1, window.selectedLineIndex);
