@@ -8,7 +8,7 @@ namespace Korvel.ContentGen;
 /// <summary>
 /// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
 /// seed, then reads every team back through the game's readers and prints its unit ratings.
-/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms; <c>-- crowd</c> the crowd atlas; <c>-- articles</c> the news article corpus; <c>-- audio</c> every clip of the optional audio bundle.
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms; <c>-- crowd</c> the crowd atlas; <c>-- badges</c> the league's tier, conference and league badges; <c>-- articles</c> the news article corpus; <c>-- audio</c> every clip of the optional audio bundle.
 /// </summary>
 public static class Program
 {
@@ -27,6 +27,12 @@ public static class Program
         {
             LogoLibraryWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
             EndzoneWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "badges")
+        {
+            string content = Path.Combine(FindRepositoryRoot(), "content");
+            LeagueBadgeWriter.Write(content, Startup.Art.GlyphOutlines.Load(Path.Combine(content, "fonts", Startup.Art.GameFonts.BoldCondensedFile)));
             return 0;
         }
         if (args.Length > 0 && args[0] == "articles") return ArticleCorpusWriter.Write(FindRepositoryRoot());

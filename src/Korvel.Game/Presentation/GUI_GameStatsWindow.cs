@@ -35,19 +35,51 @@ public sealed class GUI_GameStatsWindow : MatchWindow
     public GameStatLineDisplaySlot[] statLines = [];
     public PlayerDisplay_StatHighlight? homeOffensiveMVP, homeDefensiveMVP, awayOffensiveMVP, awayDefensiveMVP;
 
-    public void Init() => SetClosed();
+    /// <summary>Shown from the franchise's schedule rather than over a match (no match window hub at set-up).</summary>
+    public bool inTitleScreen;
+
+    /// <summary>In the franchise: the schedule tab the summary was opened from, where Back returns.</summary>
+    public int scheduleWindowTabIndex;
+
+    /// <summary>In the franchise: reopens the schedule on a tab; the schedule sets it when it opens a summary.</summary>
+    public Action<int>? returnToSchedule;
+
+    public GameObject? franchiseBackdrop_GO;
+
+    public void Init()
+    {
+        inTitleScreen = GUIManager.instance is null;
+        franchiseBackdrop_GO?.SetActive(inTitleScreen);
+        SetClosed();
+    }
+
+    /// <summary>The teams and the game's statistics to show when the window opens outside a match.</summary>
+    public void SetGameData(TeamData homeData, TeamData awayData, GameSummary homeSummary, GameSummary awaySummary)
+    {
+        homeTeamData = homeData;
+        awayTeamData = awayData;
+        homeGameSummary = homeSummary;
+        awayGameSummary = awaySummary;
+    }
 
     public void ShowWindow(int scheduleWindowTabIndex)
     {
-        _ = scheduleWindowTabIndex;
-        var hub = GUIManager.instance;
-        hub?.ShowParentPauseWindow();
-        hub?.PauseGame();
-        homeTeamData = PersistentData.GetHomeTeamData();
-        awayTeamData = PersistentData.GetAwayTeamData();
-        if (MatchStatsManager.instance is { } stats)
-            (homeGameSummary, awayGameSummary) = PersistentData.userIsHome ? (stats.userGameSummary, stats.compGameSummary) : (stats.compGameSummary, stats.userGameSummary);
-        FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
+        if (inTitleScreen)
+        {
+            this.scheduleWindowTabIndex = scheduleWindowTabIndex;
+            FadeIn(0f, realTime: true);
+        }
+        else
+        {
+            var hub = GUIManager.instance;
+            hub?.ShowParentPauseWindow();
+            hub?.PauseGame();
+            homeTeamData = PersistentData.GetHomeTeamData();
+            awayTeamData = PersistentData.GetAwayTeamData();
+            if (MatchStatsManager.instance is { } stats)
+                (homeGameSummary, awayGameSummary) = PersistentData.userIsHome ? (stats.userGameSummary, stats.compGameSummary) : (stats.compGameSummary, stats.userGameSummary);
+            FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
+        }
         if (homeGameSummary is null || awayGameSummary is null)
         {
             Korvel.Engine.Platform.Debug.Log("Game Summaries are null. Make sure to call SetGameData () before calling ShowWindow () if the game stats window is in the Title Screen.");
@@ -134,16 +166,27 @@ public sealed class GUI_GameStatsWindow : MatchWindow
         return best;
     }
 
+    /// <summary>In a match the pause window comes back on its statistics; in the franchise the window goes and the schedule reopens on its tab.</summary>
     public void HideWindow()
     {
         SetClosed();
+        if (inTitleScreen)
+        {
+            var back = returnToSchedule;
+            returnToSchedule = null;
+            Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_GameStats();
+            back?.Invoke(scheduleWindowTabIndex);
+            return;
+        }
         GUIManager.instance?.pauseWindow?.ShowWindow();
         GUIManager.instance?.pauseWindow?.ShowStatsSection();
     }
 
+    public void ReturnToPreviousMenu() => HideWindow();
+
     protected override void Update()
     {
-        if (!IsVisible()) return;
+        if (!IsVisible() || inTitleScreen) return;
         if (Korvel.Engine.Input.Keyboard.GetKeyDown(Korvel.Engine.Input.KeyCode.Backspace)) HideWindow();
     }
 
@@ -159,6 +202,11 @@ public sealed class GUI_GameStatsWindow : MatchWindow
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
         window.SetClosedOnBuild();
+        // Over the match the field shows behind the window; in the franchise the menus' backdrop does.
+        var backdrop = root.Child("Franchise Backdrop");
+        KorvelWidgets.Backdrop(backdrop);
+        backdrop.GameObject.SetActive(false);
+        window.franchiseBackdrop_GO = backdrop.GameObject;
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 940f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);

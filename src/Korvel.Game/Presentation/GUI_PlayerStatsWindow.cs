@@ -1,8 +1,13 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
+using Korvel.Engine.Routines;
 using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.PlayLibrary;
 using Korvel.Startup;
 using Korvel.Stats;
 using Korvel.Teams;
@@ -13,8 +18,9 @@ using static Korvel.UI.KorvelFootballColors;
 namespace Korvel.Presentation;
 
 /// <summary>
-/// One team's players in one statistic category of this game, sorted by any column (again for the other way),
-/// with the user's and the other team a key apart.
+/// One team's players in one statistic category, sorted by any column (again for the other way). In a match: this
+/// game's lines of the user's and the other team, a key apart. In the franchise (made on demand, no match hub at
+/// set-up): the season's lines of any team of the league in city order, the chosen player's card and his career.
 /// </summary>
 public sealed class GUI_PlayerStatsWindow : MatchWindow
 {
@@ -36,27 +42,118 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
     public Text[] names_Txt = [], positions_Txt = [];
     public GameObject[] rows_GO = [];
 
-    public void Init() => SetClosed();
+    public const float StickPressPoint = 0.4f;
+    public const float MovePause = 0.2f;
+    public static readonly Color SelectedRowColor = Color.FromBytes(10, 124, 186).WithAlpha(0.55f);
+
+    /// <summary>Made outside a match (the franchise), told apart once at set-up by the absence of the match hub.</summary>
+    public bool inTitleScreen;
+    public StatDuration statDuration = StatDuration.CurrentGame;
+    /// <summary>Outside a match: the listed team's place in the league's city-ordered team list.</summary>
+    public int teamIndexInList;
+    public int selectedLineIndex = -1;
+    public PlayerData? activePlayer;
+    public bool allowMove = true;
+    public Image[] rowPlates_Img = [];
+    public GameObject? titleSection_GO, matchKeys_GO, franchiseBackdrop_GO;
+    public Image? playerPortrait_Img;
+    public Text? playerName_Txt, playerDescription_Txt;
+    public Button? careerStats_Btn;
+
+    private PlayerData? prevPlayer;
+    private readonly WaitForSecondsRealtime disableMove = new(MovePause);
+
+    private static IStatsFranchise? Franchise => StatsFranchise.Open;
+
+    public void Init()
+    {
+        inTitleScreen = GUIManager.instance is null;
+        statDuration = inTitleScreen ? StatDuration.CurrentSeason : StatDuration.CurrentGame;
+        titleSection_GO?.SetActive(inTitleScreen);
+        franchiseBackdrop_GO?.SetActive(inTitleScreen);
+        matchKeys_GO?.SetActive(!inTitleScreen);
+        SetClosed();
+    }
 
     public void ShowWindow()
     {
-        GUIManager.instance?.ShowParentPauseWindow();
-        GUIManager.instance?.PauseGame();
-        showingUserTeam = true;
-        teamData = PersistentData.userTeamData;
+        allowMove = true;
+        if (inTitleScreen)
+        {
+            Franchise?.HideFranchiseTabs();
+            teamData = Franchise?.GetTeamData(Franchise.UserTeamID);
+            teamIndexInList = IndexOfTeam(teamData?.TeamID);
+            FadeIn(0f, realTime: true, blocks: ControllerManagerTitle.self is not { } input || !input || input.ShouldWindowBlockRaycasts());
+        }
+        else
+        {
+            GUIManager.instance?.ShowParentPauseWindow();
+            GUIManager.instance?.PauseGame();
+            showingUserTeam = true;
+            teamData = PersistentData.userTeamData;
+            FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
+        }
         SetTeamDisplay();
-        FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
         SetStatCategory(StatCategory.Passing);
     }
 
+    /// <summary>In a match the pause window comes back on its statistics; in the franchise the window goes at once.</summary>
     public void HideWindow()
     {
+        if (inTitleScreen)
+        {
+            SetClosed();
+            Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_PlayerStats();
+            return;
+        }
         FadeOut(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
         GUIManager.instance?.pauseWindow?.ShowWindow();
         GUIManager.instance?.pauseWindow?.ShowStatsSection();
     }
 
-    public void ReturnToPreviousMenu() => HideWindow();
+    /// <summary>Back: in the franchise the statistics tab comes back.</summary>
+    public void ReturnToPreviousMenu()
+    {
+        HideWindow();
+        if (inTitleScreen) Franchise?.ShowStatisticsTab();
+    }
+
+    /// <summary>
+    /// The career window closed: the list comes back as it was left (team, category, order) with the player whose
+    /// career was shown selected again.
+    /// </summary>
+    public void ReturnFromCareerStats()
+    {
+        if (mainWindow_CG is { } group)
+        {
+            group.Alpha = 1f;
+            group.BlocksRaycasts = ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts();
+        }
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
+        allowMove = true;
+        int line = selectedLineIndex;
+        PopulateWindow();
+        if (line >= 0 && line < sortedPlayers.Length) SelectLine(line);
+    }
+
+    /// <summary>Outside a match, with a player on the card: his career, over this window, which it returns to.</summary>
+    public void ShowCareerStats()
+    {
+        if (!inTitleScreen || activePlayer is null || teamData is null || Franchise is not { } franchise) return;
+        if (!franchise.OpenCareerStats(activePlayer, teamData)) return;
+        // Hidden, not gone: the career window's Back brings it back as it was.
+        if (mainWindow_CG is { } group)
+        {
+            group.Alpha = 0f;
+            group.BlocksRaycasts = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (prevPlayer is not null) PortraitImages.UnloadPlayerPortrait(prevPlayer);
+        prevPlayer = null;
+    }
 
     public void SetStatCategory(StatCategory category)
     {
@@ -88,9 +185,9 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         if (teamData is { } team)
             for (int i = 0; i < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER && matched.Count < Rows; i++)
             {
-                if (!PlayerStats.HasStatsInCategoryOrIsStarter(team, i, statCategory, StatDuration.CurrentGame)) continue;
+                if (!PlayerStats.HasStatsInCategoryOrIsStarter(team, i, statCategory, statDuration)) continue;
                 matched.Add(i);
-                var stats = team.GetPlayer(i)?.CurrentGameStats ?? new PlayerStats();
+                var stats = LineOf(team.GetPlayer(i));
                 values.Add(selectedCategoryIndex < statOrder.Length ? ValueOf(stats.GetStatByIndex(statOrder[selectedCategoryIndex])) : 0f);
             }
         sortedPlayers = SortPlayers(matched, values, sortingDescOrder);
@@ -101,10 +198,76 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             if (!used || teamData?.GetPlayer(sortedPlayers[r]) is not { } player) continue;
             names_Txt[r].Value = player.FirstInitalAndLastName;
             positions_Txt[r].Value = player.PlayerPosition.ToString();
-            var stats = player.CurrentGameStats ?? new PlayerStats();
+            var stats = LineOf(player);
             for (int j = 0; j < cells.GetLength(1); j++)
                 cells[r, j].Value = j < statOrder.Length ? stats.GetStatByIndex(statOrder[j]) : "";
         }
+        // Nobody listed leaves the card as it was; otherwise the first row takes it.
+        if (sortedPlayers.Length == 0) DeselectCurrentLine();
+        else SelectLine(0);
+    }
+
+    private PlayerStats LineOf(PlayerData? player) => (player is null ? null : PlayerStats.LineOf(player, statDuration)) ?? new PlayerStats();
+
+    // ---- the selected row and the player card ----
+
+    /// <summary>A row becomes the selected one and its player takes the card (in a match only the row lights).</summary>
+    public void SelectLine(int lineIndex)
+    {
+        if (lineIndex < 0 || lineIndex >= sortedPlayers.Length) return;
+        selectedLineIndex = lineIndex;
+        LightRows();
+        activePlayer = teamData?.GetPlayer(sortedPlayers[lineIndex]);
+        if (!inTitleScreen || activePlayer is not { } player) return;
+        if (playerName_Txt is not null) playerName_Txt.Value = player.FullName.ToUpperInvariant();
+        if (playerDescription_Txt is not null)
+            playerDescription_Txt.Value = player.PlayerPosition + ": #" + player.Number.ToString(CultureInfo.InvariantCulture) + "  /  HT: " + player.GetStandardHeight()
+                + "  /  WT: " + player.Weight.ToString(CultureInfo.InvariantCulture) + "  /  AGE: " + player.Age.ToString(CultureInfo.InvariantCulture);
+        if (!ReferenceEquals(prevPlayer, player))
+        {
+            if (prevPlayer is not null) PortraitImages.UnloadPlayerPortrait(prevPlayer);
+            if (playerPortrait_Img is not null) playerPortrait_Img.Sprite = PortraitImages.LoadPlayerPortrait(player);
+            prevPlayer = player;
+        }
+    }
+
+    public void DeselectCurrentLine()
+    {
+        selectedLineIndex = -1;
+        LightRows();
+    }
+
+    private void LightRows()
+    {
+        for (int r = 0; r < rowPlates_Img.Length; r++) rowPlates_Img[r].Color = r == selectedLineIndex ? SelectedRowColor : Color.Clear;
+    }
+
+    public void SelectNextPlayer()
+    {
+        if (selectedLineIndex >= sortedPlayers.Length - 1) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectLine(selectedLineIndex + 1);
+    }
+
+    public void SelectPrevPlayer()
+    {
+        if (selectedLineIndex < 1) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectLine(selectedLineIndex - 1);
+    }
+
+    public void SelectNextStat()
+    {
+        if (selectedCategoryIndex >= statOrder.Length - 1) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectStatCategory(selectedCategoryIndex + 1);
+    }
+
+    public void SelectPrevStat()
+    {
+        if (selectedCategoryIndex <= 0) return;
+        InterfaceSounds.PlayButtonToggle();
+        SelectStatCategory(selectedCategoryIndex - 1);
     }
 
     /// <summary>A shown value as a number, read in the culture the stat lines were written in (the current one).</summary>
@@ -129,10 +292,17 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         return order;
     }
 
-    public void SelectNextStatCategory() => SetStatCategory(CategoryCycle[(Array.IndexOf(CategoryCycle, statCategory) + 1) % CategoryCycle.Length]);
+    public void SelectNextStatCategory()
+    {
+        InterfaceSounds.PlayTabSwipe();
+        SetStatCategory(CategoryCycle[(Array.IndexOf(CategoryCycle, statCategory) + 1) % CategoryCycle.Length]);
+    }
 
-    public void SelectPreviousStatCategory() =>
+    public void SelectPreviousStatCategory()
+    {
+        InterfaceSounds.PlayTabSwipe();
         SetStatCategory(CategoryCycle[(Array.IndexOf(CategoryCycle, statCategory) + CategoryCycle.Length - 1) % CategoryCycle.Length]);
+    }
 
     public void SwitchTeams()
     {
@@ -140,6 +310,43 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         teamData = showingUserTeam ? PersistentData.userTeamData : PersistentData.compTeamData;
         SetTeamDisplay();
         SetStatCategory(statCategory);
+    }
+
+    /// <summary>In a match the other team; in the franchise the next team by city, the last followed by the first.</summary>
+    public void SelectNextTeam() => StepTeam(1);
+
+    public void SelectPreviousTeam() => StepTeam(-1);
+
+    private void StepTeam(int step)
+    {
+        InterfaceSounds.PlayTabSwipe();
+        if (!inTitleScreen)
+        {
+            SwitchTeams();
+            return;
+        }
+        var teams = Franchise?.TeamIDMasterListAZ;
+        if (teams is null || teams.Count == 0) return;
+        teamIndexInList = ((teamIndexInList + step) % teams.Count + teams.Count) % teams.Count;
+        SelectTeam(teams[teamIndexInList]);
+    }
+
+    /// <summary>Outside a match: the league's team of the id; one the league lacks leaves the list as it is.</summary>
+    public void SelectTeam(string teamID)
+    {
+        if (Franchise?.GetTeamData(teamID) is not { } team) return;
+        teamData = team;
+        SetTeamDisplay();
+        SetStatCategory(statCategory);
+    }
+
+    private int IndexOfTeam(string? teamID)
+    {
+        var teams = Franchise?.TeamIDMasterListAZ;
+        if (teams is null || teamID is null) return 0;
+        for (int i = 0; i < teams.Count; i++)
+            if (teams[i] == teamID) return i;
+        return 0;
     }
 
     private void SetTeamDisplay()
@@ -152,12 +359,56 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
     protected override void Update()
     {
         if (!IsVisible()) return;
+        if (inTitleScreen)
+        {
+            if (ControllerManagerTitle.self is not { } title || !title) return;
+            // A hub card under the list (the one that opened it, or the tab's default) keeps no pad selection: A would press it.
+            if (title.GetCurrentSelectedUIElement() is { } selected && !selected.Transform.IsChildOf(Transform) && !Korvel.UI.Warning.WarningWindowManager.IsVisible())
+                title.DeselectCurrentUIElement();
+            if (title.usingController) ManageControllerInput();
+            return;
+        }
         if (Keyboard.GetKeyDown(KeyCode.E)) SelectNextStatCategory();
         else if (Keyboard.GetKeyDown(KeyCode.Q)) SelectPreviousStatCategory();
         else if (Keyboard.GetKeyDown(KeyCode.Z) || Keyboard.GetKeyDown(KeyCode.C)) SwitchTeams();
         else if (Keyboard.GetKeyDown(KeyCode.RightArrow) && selectedCategoryIndex < statOrder.Length - 1) SelectStatCategory(selectedCategoryIndex + 1);
         else if (Keyboard.GetKeyDown(KeyCode.LeftArrow) && selectedCategoryIndex > 0) SelectStatCategory(selectedCategoryIndex - 1);
         else if (Keyboard.GetKeyDown(KeyCode.DownArrow) || Keyboard.GetKeyDown(KeyCode.UpArrow)) SelectStatCategory(selectedCategoryIndex);
+    }
+
+    /// <summary>The franchise's pad (and the keys that stand for its buttons): triggers the team, bumpers the category, the stick rows and columns.</summary>
+    public void ManageControllerInput()
+    {
+        if (UserManager.LeftTriggerWasPressed(Player.One)) SelectPreviousTeam();
+        else if (UserManager.RightTriggerWasPressed(Player.One)) SelectNextTeam();
+        if (UserManager.Action3WasPressed(Player.One)) SelectStatCategory(selectedCategoryIndex);
+        if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousStatCategory();
+        else if (UserManager.RightBumperWasPressed(Player.One)) SelectNextStatCategory();
+        if (UserManager.Action4WasPressed(Player.One))
+        {
+            ShowCareerStats();
+            return;
+        }
+        if (!allowMove) return;
+        float y = UserManager.LeftStickY(Player.One), x = UserManager.LeftStickX(Player.One);
+        if (y > StickPressPoint) Step(SelectPrevPlayer);
+        else if (y < -StickPressPoint) Step(SelectNextPlayer);
+        else if (x > StickPressPoint) Step(SelectNextStat);
+        else if (x < -StickPressPoint) Step(SelectPrevStat);
+    }
+
+    // Holding the stick repeats its step every MovePause of real time.
+    private void Step(Action move)
+    {
+        StartRoutine(DisableMove());
+        move();
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return disableMove;
+        allowMove = true;
     }
 
     public static GUI_PlayerStatsWindow Build(RectTransform parent)
@@ -168,6 +419,11 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
         window.SetClosedOnBuild();
+        // Over the match the field shows behind the window; in the franchise the menus' backdrop does.
+        var backdrop = root.Child("Franchise Backdrop");
+        KorvelWidgets.Backdrop(backdrop);
+        backdrop.GameObject.SetActive(false);
+        window.franchiseBackdrop_GO = backdrop.GameObject;
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 960f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);
@@ -189,23 +445,66 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         KorvelWidgets.Cell(head, "Pos", "POS", 390f, 110f, 30f, KorvelTheme.TextDim, TextAnchor.MiddleCenter, Font.Display);
         window.header_Txt = new Text[columns];
         for (int j = 0; j < columns; j++)
+        {
+            int column = j;
             window.header_Txt[j] = KorvelWidgets.Cell(head, "H" + j, "", first + j * step, step, 30f, KorvelTheme.TextDim, TextAnchor.MiddleCenter, Font.Display);
+            // A click on a column's heading sorts by it (again: the other way).
+            var sort = window.header_Txt[j].RectTransform.Add<Button>();
+            sort.Transition = SelectionTransition.None;
+            sort.Navigation = Navigation.None;
+            sort.OnClick.AddListener(() => window.SelectStatCategory(column));
+        }
         window.rows_GO = new GameObject[Rows];
         window.names_Txt = new Text[Rows];
         window.positions_Txt = new Text[Rows];
         window.cells = new Text[Rows, columns];
+        window.rowPlates_Img = new Image[Rows];
         for (int r = 0; r < Rows; r++)
         {
+            int line = r;
             var row = table.Child("Row " + r).Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -(r + 2) * rowHeight, 0f, (r + 1) * rowHeight);
             if (r % 2 == 1) KorvelWidgets.Band(row, "Stripe", 0.22f);
+            var pick = KorvelWidgets.RowButton(row, out var plate);
+            pick.OnClick.AddListener(() => window.SelectLine(line));
+            window.rowPlates_Img[r] = plate;
             window.rows_GO[r] = row.GameObject;
             window.names_Txt[r] = KorvelWidgets.Cell(row, "Name", "", 20f, 360f, 32f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
             window.positions_Txt[r] = KorvelWidgets.Cell(row, "Pos", "", 390f, 110f, 30f, KorvelTheme.TextDim, TextAnchor.MiddleCenter, Font.Display);
             for (int j = 0; j < columns; j++)
                 window.cells[r, j] = KorvelWidgets.Cell(row, "C" + j, "", first + j * step, step, 34f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         }
-        KorvelWidgets.Caption(frame, "Keys", "Q / E  CATEGORY     LEFT / RIGHT  SORT COLUMN     UP / DOWN  REVERSE     Z / C  TEAM     ESC  BACK", 28f,
-            TextAnchor.LowerCenter).RectTransform.Fill(0f, 18f, 0f, 0f);
+        var keys = KorvelWidgets.Caption(frame, "Keys", "Q / E  CATEGORY     LEFT / RIGHT  SORT COLUMN     UP / DOWN  REVERSE     Z / C  TEAM     ESC  BACK", 28f,
+            TextAnchor.LowerCenter);
+        keys.RectTransform.Fill(0f, 18f, 0f, 0f);
+        window.matchKeys_GO = keys.GameObject;
+        BuildFranchiseSection(frame, window);
         return window;
+    }
+
+    /// <summary>What only the franchise shows: the chosen player's card, his career button and the pad's hints.</summary>
+    private static void BuildFranchiseSection(RectTransform frame, GUI_PlayerStatsWindow window)
+    {
+        var section = frame.Child("Franchise").Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 6f, 40f, -68f);
+        window.titleSection_GO = section.GameObject;
+        window.playerPortrait_Img = KorvelWidgets.PortraitFrame(section, 58f, TextAnchor.MiddleLeft, new Vector2(4f, 0f));
+        var name = KorvelWidgets.Title(section, "Player Name", "", 32f, Color.White);
+        name.RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(0f, 1f), 80f, 0f, -640f, 0f);
+        window.playerName_Txt = name;
+        var description = KorvelWidgets.Body(section, "Player Description", "", 22f, KorvelTheme.TextDim);
+        description.RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 0.5f), 80f, 0f, -640f, 0f);
+        window.playerDescription_Txt = description;
+        var career = KorvelWidgets.MenuButton(section, "Career", "CAREER", 28f, "action4");
+        career.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(200f, 54f), new Vector2(660f, 0f));
+        career.OnClick.AddListener(window.ShowCareerStats);
+        window.careerStats_Btn = career;
+        var hints = section.Child("Hints").Anchors(new Vector2(0f, 0f), Vector2.One, 900f, 6f, 0f, 6f);
+        var layout = hints.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 22f;
+        layout.ChildForceExpandWidth = false;
+        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CATEGORY", 40f);
+        KorvelWidgets.ButtonHint(hints, "triggerBoth", "TEAM", 40f);
+        KorvelWidgets.ButtonHint(hints, "action3", "SORT ORDER", 40f);
+        KorvelWidgets.ButtonHint(hints, "action2", "BACK", 40f);
+        section.GameObject.SetActive(false);
     }
 }

@@ -119,6 +119,8 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.ScheduleName, Franchise.League.LeagueScenes.BuildSchedule);
         SceneManager.Register(Franchise.League.LeagueScenes.SchedulePlayoffsName, Franchise.League.LeagueScenes.BuildSchedulePlayoffs);
         SceneManager.Register(Franchise.League.LeagueScenes.CareerName, Franchise.League.LeagueScenes.BuildCareer);
+        SceneManager.Register(Franchise.League.LeagueScenes.GameSummaryName, Franchise.League.LeagueScenes.BuildGameSummary);
+        SceneManager.Register(Franchise.League.LeagueScenes.PlayerStatsName, Franchise.League.LeagueScenes.BuildPlayerStats);
         SceneManager.Register(Franchise.League.LeagueScenes.HallName, Franchise.League.LeagueScenes.BuildHall);
         SceneManager.Register(Franchise.League.LeagueScenes.FranchiseRecordsName, Franchise.League.LeagueScenes.BuildFranchiseRecords);
         FrontOffice.Staff.FrontOfficeScenes.Register();

@@ -54,6 +54,12 @@ public interface IStatsFranchise
 
     /// <summary>Shows the hub on its statistics tab (where the statistics windows go back to).</summary>
     void ShowStatisticsTab();
+
+    /// <summary>The league's team ids sorted by city, the order the team pickers step through.</summary>
+    IReadOnlyList<string> TeamIDMasterListAZ => TeamIDMasterList;
+
+    /// <summary>Opens a player's career over the players' statistics, whose window it returns to; false when the franchise has no career window.</summary>
+    bool OpenCareerStats(PlayerData player, TeamData team) => false;
 }
 
 /// <summary>The franchise that is open now, if any; the franchise manager sets it when the hub is entered and clears it on leaving.</summary>

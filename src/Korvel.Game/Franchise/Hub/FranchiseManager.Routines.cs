@@ -43,8 +43,12 @@ public sealed partial class FranchiseManager
         sortedTeams = new string?[franchiseData.NumberOfTeamsInFranchise];
         if (PersistentData.watchingNonUserMatch)
         {
-            // The watched game's result is the season loop's to apply; the record changed all the same.
+            // A watched game comes back only when it was played to its end: its result is filed where the schedule
+            // has it, and the two teams the match played with replace the cached ones.
+            Season.ApplyDataFromSpectatedMatch();
             PersistentData.watchingNonUserMatch = false;
+            franchiseTeamDataCache = new Dictionary<string, TeamData>(StringComparer.Ordinal);
+            userTeamData = GetTeamData(franchiseData.UserTeamID!);
             SetFranchiseNeedsToSave(true);
         }
         if (PersistentData.simulateWeek)

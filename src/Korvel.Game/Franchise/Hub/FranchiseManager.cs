@@ -70,10 +70,25 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
         saveOnExitNeeded = false;
         subWindowsParent_GO?.SetActive(false);
+        LoadBadges();
+    }
+
+    private readonly LeagueBadges badges = new();
+
+    /// <summary>The league's logos for the windows that show them; any the template already set is kept.</summary>
+    private void LoadBadges()
+    {
+        korvelFootballLogo ??= badges.Load(nameof(korvelFootballLogo));
+        tierLogo1 ??= badges.Load(nameof(tierLogo1));
+        tierLogo2 ??= badges.Load(nameof(tierLogo2));
+        tierLogo3 ??= badges.Load(nameof(tierLogo3));
+        americanConferenceLogo ??= badges.Load(nameof(americanConferenceLogo));
+        nationalConferenceLogo ??= badges.Load(nameof(nationalConferenceLogo));
     }
 
     protected override void OnDestroy()
     {
+        badges.ReleaseAll();
         if (!Singleton.Release(this, ref self)) return;
         if (ReferenceEquals(Stats.StatsFranchise.Open, statsView)) Stats.StatsFranchise.Open = null;
     }

@@ -1,5 +1,6 @@
 using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.UI.Windows;
 
 namespace Korvel.Franchise.Hub;
 
@@ -34,4 +35,12 @@ public sealed class FranchiseStatsFacade(FranchiseManager manager) : IStatsFranc
     public int GetCurrentYear() => manager.GetCurrentYear();
     public void HideFranchiseTabs() => manager.HideFranchiseTabs();
     public void ShowStatisticsTab() => manager.ShowStatisticsTab();
+    public IReadOnlyList<string> TeamIDMasterListAZ => FranchiseManager.NonNull(Data.TeamIDMasterListAZ);
+
+    public bool OpenCareerStats(PlayerData player, TeamData team)
+    {
+        if (GUIPrefabManager.instance?.GetInstance_CareerStats() is not { } career) return false;
+        career.ShowWindow(player, team, League.FranchiseWindow.PlayerStatsWindow);
+        return true;
+    }
 }

@@ -50,8 +50,11 @@ public static class FranchiseWindowTemplates
             var label = HubLayout.Text(row, "Label", titles[i], 24f, 0f, 520f, height - 6f, 36f, Color.White);
             var value = HubLayout.Text(row, "Value", "", 640f, 0f, 270f, height - 6f, 36f, green, TextAnchor.MiddleCenter);
             animator.textFields = new[] { label, value };
-            lefts[i] = Arrow(row, "<", 570f, height - 6f);
-            rights[i] = Arrow(row, ">", 920f, height - 6f);
+            float diameter = Math.Min(56f, height - 12f);
+            lefts[i] = Stepper(row, "Previous", "<", 602f - diameter / 2f, diameter);
+            rights[i] = Stepper(row, "Next", ">", 952f - diameter / 2f, diameter);
+            // The lit row turns white: its steppers darken with it so their arrows stay readable.
+            animator.buttons = new Selectable[] { lefts[i]!, rights[i]! };
             animators[i] = animator;
             values[i] = value;
         }
@@ -59,16 +62,15 @@ public static class FranchiseWindowTemplates
         window.value_Txt = values;
     }
 
-    private static Button Arrow(RectTransform row, string label, float x, float height)
+    /// <summary>The shared round stepper on an opaque disc, so its white arrow reads on the plain row and on the lit one.</summary>
+    private static Button Stepper(RectTransform row, string name, string arrow, float x, float diameter)
     {
-        var box = HubLayout.Box(row, label == "<" ? "Previous" : "Next", x, 0f, 64f, height);
-        var plate = box.AddImage(Color.White.WithAlpha(0.1f), 6f);
-        var button = box.Add<Button>();
-        button.TargetGraphic = plate;
-        button.Navigation = Navigation.None;
-        box.Label("Arrow", label, 40f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        var button = KorvelWidgets.RoundButton(row, name, arrow, TextAnchor.MiddleLeft, new Vector2(x, 0f), diameter);
+        if (button.TargetGraphic is Image disc) disc.Color = StepperDisc;
         return button;
     }
+
+    public static readonly Color StepperDisc = Color.FromBytes(44, 58, 74);
 
     private static void Hints(RectTransform root, params (string glyph, string action)[] hints)
     {

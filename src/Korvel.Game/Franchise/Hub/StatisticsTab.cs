@@ -174,23 +174,10 @@ public sealed class StatisticsTabManager : Behaviour, IHubTabWindow
         SetTeamLeader(teamPassingLeader, "PASSING", hidden ? null : user!.GetPlayerWithMost_PassYards(), user);
         SetTeamLeader(teamRushingLeader, "RUSHING", hidden ? null : user!.GetPlayerWithMost_RushYards(), user);
         SetTeamLeader(teamReceivingLeader, "RECEIVING", hidden ? null : user!.GetPlayerWithMost_ReceivingYards(), user);
-        if (playerStats_Btn is not null) playerStats_Btn.Interactable = FirstTeamLeader() is not null;
     }
 
-    /// <summary>The first team leader the card shows (passing, then rushing, then receiving); null while it shows none.</summary>
-    public PlayerData? FirstTeamLeader()
-    {
-        if (franchiseData is null || franchiseData.currentWeek == 1 || franchise?.GetTeamData(userTeamID) is not { } user) return null;
-        return Shown(user.GetPlayerWithMost_PassYards()) ?? Shown(user.GetPlayerWithMost_RushYards()) ?? Shown(user.GetPlayerWithMost_ReceivingYards());
-        static PlayerData? Shown(PlayerData? player) => player?.CurrentSeasonStats is null ? null : player;
-    }
-
-    /// <summary>The team leaders card leads to its first leader's career, whose Back comes to this tab.</summary>
-    public void OpenPlayerStatsWindowFromCard()
-    {
-        if (FirstTeamLeader() is { } player && franchise?.GetTeamData(userTeamID) is { } user)
-            GUIPrefabManager.instance?.GetInstance_CareerStats()?.ShowWindow(player, user, Korvel.Franchise.League.FranchiseWindow.PlayerStatsWindow);
-    }
+    /// <summary>The team leaders card leads to the players' statistics of the season, whose Back comes to this tab.</summary>
+    public void OpenPlayerStatsWindowFromCard() => GUIPrefabManager.instance?.GetInstance_PlayerStats()?.ShowWindow();
 
     private static void SetTeamLeader(PlayerDisplay_StatHighlight? card, string title, PlayerData? player, TeamData? team)
     {

@@ -121,7 +121,7 @@ public sealed class CareerStatsManager : Behaviour
         _ => StatCategory.Defense,
     };
 
-    /// <summary>Back: the focus goes where the window was opened from; those windows not in the franchise yet give way to their hub tab.</summary>
+    /// <summary>Back: the focus goes where the window was opened from; a window no longer there gives way to its hub tab.</summary>
     public void HideWindow()
     {
         if (mainWindow_CG is not null)
@@ -130,13 +130,18 @@ public sealed class CareerStatsManager : Behaviour
             mainWindow_CG.BlocksRaycasts = false;
         }
         var franchise = FranchiseManager.self;
+        var factory = GUIPrefabManager.instance;
         switch (sourceWindow)
         {
             case FranchiseWindow.PlayerContractsWindow: franchise?.ShowPersonnelTab(); break;
             case FranchiseWindow.RetiredPlayersWindow: franchise?.ShowDashboardTab(); break;
+            // The players' statistics that opened the career come back as they were left.
+            case FranchiseWindow.PlayerStatsWindow when factory is not null && factory.DoesInstanceExist_PlayerStats():
+                factory.GetInstance_PlayerStats()!.ReturnFromCareerStats();
+                break;
             default: franchise?.ShowStatisticsTab(); break;
         }
-        GUIPrefabManager.instance?.DestroyInstance_CareerStats();
+        factory?.DestroyInstance_CareerStats();
     }
 
     public void ReturnToPreviousMenu()

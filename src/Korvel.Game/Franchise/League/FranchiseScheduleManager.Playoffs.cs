@@ -204,17 +204,6 @@ public sealed partial class FranchiseScheduleManager
         if (layout == BracketLayout.FourRounds) FillRound(slots, slot, f.GetPlayoffSchedule_R4(), f.GetPlayoffScores_R4(), 0, w + 4);
     }
 
-    /// <summary>A bracket game's link; a slot never numbered with its round is a template fault and starts nothing.</summary>
-    public void SelectPlayoffMatch(PlayoffSlot slot)
-    {
-        if (slot.IsSpectateShown && slot.playoffRound == 0)
-        {
-            Debug.Log("Playoff Round is 0. Make sure to set the round in the inspector");
-            return;
-        }
-        // Spectating and game summaries wait for the match windows in the franchise.
-    }
-
     // ---- standings ----
 
     public void ChangeConference()

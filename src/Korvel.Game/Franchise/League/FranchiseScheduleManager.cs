@@ -340,20 +340,6 @@ public sealed partial class FranchiseScheduleManager : Behaviour
     public bool CanSpectate(string homeID, string awayID, int homeScore, int awayScore, int week) =>
         franchiseData is { } f && week == f.currentWeek && homeScore == 0 && awayScore == 0 && homeID != f.UserTeamID && awayID != f.UserTeamID;
 
-    /// <summary>A played week's row leads to its game summary; with no result it leads nowhere.</summary>
-    public void SelectUserGame(TeamScheduleSlot slot)
-    {
-        if (string.IsNullOrEmpty(slot.result_Txt?.Value)) return;
-        // The game-statistics window does not open in the franchise yet: the row only takes the focus.
-    }
-
-    /// <summary>A game row leads to spectating it or to its summary, by the mark it shows.</summary>
-    public void SelectLeagueMatch(LeagueScheduleSlot slot)
-    {
-        if (!slot.IsSpectateShown && !slot.IsGameSummaryShown) return;
-        // Spectating and game summaries wait for the match windows in the franchise: the row only takes the focus.
-    }
-
     // ---- pad ----
 
     protected override void Update()

@@ -13,7 +13,8 @@ namespace Korvel.Franchise.League;
 /// card, as the user would ("league-leaders-list" with a block's full list open), and so does "franchise-schedule" from the
 /// dashboard's schedule card ("franchise-schedule-playoffs" over a 32-team conference league after its first playoff round);
 /// "hall-of-records" (and "franchise-records" on its franchise window) opens from the statistics tab's records card over a
-/// tenth season; "career-stats" shows the user's quarterback's seasons as the players' statistics open them, Back going to the statistics tab; "league-statistics-tab" and
+/// tenth season; "franchise-game-summary" the schedule's box score of the user's last game; "franchise-player-stats" the
+/// season's players' statistics from the team leaders card; "career-stats" shows the user's quarterback's seasons as the players' statistics open them, Back going to the statistics tab; "league-statistics-tab" and
 /// "league-personnel-tab" and "league-front-office-tab" show those hub tabs. Back returns to the tab that opened a window; its card opens it again.
 /// </summary>
 public static class LeagueScenes
@@ -28,6 +29,8 @@ public static class LeagueScenes
     public const string ScheduleName = "franchise-schedule";
     public const string SchedulePlayoffsName = "franchise-schedule-playoffs";
     public const string CareerName = "career-stats";
+    public const string GameSummaryName = "franchise-game-summary";
+    public const string PlayerStatsName = "franchise-player-stats";
     public const string HallName = "hall-of-records";
     public const string FranchiseRecordsName = "franchise-records";
     public const int VeteranSeasons = 3;
@@ -48,6 +51,13 @@ public static class LeagueScenes
     });
 
     public static void BuildAwards(Scene scene) => Build(scene, hub => hub.Dashboard?.OpenFranchiseAwardsFromCard());
+
+    /// <summary>The players' statistics of the season, as the statistics tab's team leaders card opens them.</summary>
+    public static void BuildPlayerStats(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowStatisticsTab();
+        (hub.tabs[1].Instance as StatisticsTabManager)?.OpenPlayerStatsWindowFromCard();
+    }, WithVeteran(HalfSeason()));
 
     public static void BuildStatisticsTab(Scene scene) => Build(scene, hub => hub.ShowStatisticsTab());
 
@@ -74,6 +84,18 @@ public static class LeagueScenes
 
     /// <summary>The schedule of a 32-team conference league in its playoffs, opened from the dashboard's bracket card.</summary>
     public static void BuildSchedulePlayoffs(Scene scene) => Build(scene, hub => hub.Dashboard?.OpenFranchiseScheduleFromCard(), ConferencePlayoffs());
+
+    /// <summary>The schedule opened from the dashboard, then the box score of the user's last played week, as its row opens it.</summary>
+    public static void BuildGameSummary(Scene scene) => Build(scene, hub =>
+    {
+        hub.Dashboard?.OpenFranchiseScheduleFromCard();
+        OpenWhen.Schedule(() => GUIPrefabManager.instance?.GetInstance_FranchiseSchedule() is { } s && s.IsVisible(), () =>
+        {
+            var schedule = GUIPrefabManager.instance!.GetInstance_FranchiseSchedule()!;
+            int week = (schedule.franchiseData?.currentWeek ?? 2) - 1;
+            if (week >= 1 && week <= schedule.teamScheduleList.Length) schedule.SelectUserGame(schedule.teamScheduleList[week - 1]);
+        });
+    });
 
     public static void BuildHall(Scene scene) => Build(scene, OpenHall, TenSeasons());
 
@@ -167,6 +189,28 @@ public static class LeagueScenes
             if (FranchiseManager.self?.franchiseTabsManager is not { } hub || !hub.IsDashboardTabVisible() || Open is null) return;
             Open(hub);
             Open = null;
+            Destroy(GameObject);
+        }
+    }
+
+    /// <summary>Runs an action once a condition holds (a window that fills a frame after it is asked for).</summary>
+    private sealed class OpenWhen : Behaviour
+    {
+        private Func<bool>? ready;
+        private Action? open;
+
+        public static void Schedule(Func<bool> condition, Action action)
+        {
+            var waiter = new GameObject("Open When Ready").AddComponent<OpenWhen>();
+            waiter.ready = condition;
+            waiter.open = action;
+        }
+
+        protected override void Update()
+        {
+            if (ready is null || open is null || !ready()) return;
+            open();
+            open = null;
             Destroy(GameObject);
         }
     }

@@ -33,6 +33,16 @@ public static class LeagueWindowsBack
             factory.GetInstance_CareerStats()!.ReturnToPreviousMenu();
             return true;
         }
+        if (factory.DoesInstanceExist_PlayerStats() && factory.GetInstance_PlayerStats()!.IsVisible())
+        {
+            factory.GetInstance_PlayerStats()!.ReturnToPreviousMenu();
+            return true;
+        }
+        if (factory.DoesInstanceExist_GameStats() && factory.GetInstance_GameStats()!.IsVisible())
+        {
+            factory.GetInstance_GameStats()!.ReturnToPreviousMenu();
+            return true;
+        }
         if (factory.DoesInstanceExist_HallOfRecords() && factory.GetInstance_HallOfRecords()!.IsVisible())
         {
             factory.GetInstance_HallOfRecords()!.ReturnToPreviousMenu();

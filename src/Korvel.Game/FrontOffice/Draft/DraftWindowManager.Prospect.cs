@@ -46,7 +46,7 @@ public sealed partial class DraftWindowManager
         if (Franchise?.draftClass?.GetPlayer(playerIndex) is not { } player) return;
         activePlayerIndex = playerIndex;
         activePlayerSection_GO?.SetActive(true);
-        var logo = FranchiseManager.self?.korvelFootballLogo;
+        var logo = LeagueLogo();
         if (leagueLogo_Img is not null)
         {
             leagueLogo_Img.Sprite = logo;
@@ -82,5 +82,22 @@ public sealed partial class DraftWindowManager
             title.SelectUIElement(button);
     }
 
-    protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(prevPlayer);
+    /// <summary>The open franchise's league logo; a draft shown without one (its tool scene) loads the logo itself, once.</summary>
+    private Korvel.Engine.Textures.Sprite? LeagueLogo()
+    {
+        if (FranchiseManager.self is { korvelFootballLogo: { } held } manager && manager) return held;
+        if (!ownLeagueLogoAsked) ownLeagueLogo = ownBadges.Load(nameof(FranchiseManager.korvelFootballLogo));
+        ownLeagueLogoAsked = true;
+        return ownLeagueLogo;
+    }
+
+    private readonly LeagueBadges ownBadges = new();
+    private Korvel.Engine.Textures.Sprite? ownLeagueLogo;
+    private bool ownLeagueLogoAsked;
+
+    protected override void OnDestroy()
+    {
+        PortraitImages.UnloadPlayerPortrait(prevPlayer);
+        ownBadges.ReleaseAll();
+    }
 }

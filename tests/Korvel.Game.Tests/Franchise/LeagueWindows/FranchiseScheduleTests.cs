@@ -386,4 +386,138 @@ public sealed class FranchiseScheduleTests : IDisposable
         session.Step(2);
         Assert.True(GUIPrefabManager.instance.GetInstance_FranchiseSchedule()!.IsTeamSectionWindowVisible());
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    public void A_summary_returns_to_its_tab_and_the_bracket_and_standings_to_the_playoffs(int tab, int expected) =>
+        Assert.Equal(expected, FranchiseScheduleManager.SummaryReturnTab(tab));
+
+    /// <summary>Waits for the closing schedule to go and the game statistics window to stand alone.</summary>
+    private Korvel.Presentation.GUI_GameStatsWindow SummaryShown()
+    {
+        session.Step(2);
+        var factory = GUIPrefabManager.instance!;
+        Assert.False(factory.DoesInstanceExist_FranchiseSchedule());
+        var summary = factory.GetInstance_GameStats()!;
+        Assert.True(summary.IsVisible() && summary.inTitleScreen);
+        return summary;
+    }
+
+    private FranchiseScheduleManager BackFromSummary()
+    {
+        FranchiseManager.self!.ReturnToPreviousMenu();
+        session.Step(2);
+        var factory = GUIPrefabManager.instance!;
+        Assert.False(factory.DoesInstanceExist_GameStats());
+        var window = factory.GetInstance_FranchiseSchedule()!;
+        Assert.True(window.IsVisible());
+        return window;
+    }
+
+    [Fact]
+    public void A_played_week_of_the_user_opens_its_box_score_and_back_returns_to_the_team_schedule()
+    {
+        var window = Open(LeagueScenes.ScheduleName);
+        var f = FranchiseManager.self!.franchiseData;
+        // An unplayed week leads nowhere.
+        window.teamScheduleList[f.currentWeek - 1].selector_Btn!.OnClick.Invoke();
+        session.Step(2);
+        Assert.True(window.IsVisible());
+
+        var grid = f.GetScheduleByTier(f.UsersConference)!;
+        int week = Enumerable.Range(1, f.currentWeek - 1).First(w => Enumerable.Range(0, grid.GetLength(1)).First(j => grid[w - 1, j] == f.UserTeamID) % 2 == 1);
+        int a = Enumerable.Range(0, grid.GetLength(1)).First(j => grid[week - 1, j] == f.UserTeamID);
+        window.teamScheduleList[week - 1].selector_Btn!.OnClick.Invoke();
+        var summary = SummaryShown();
+        // The user sits in an odd slot: away, the opponent at home.
+        Assert.Equal((grid[week - 1, a - 1], f.UserTeamID), (summary.homeTeamData!.TeamID, summary.awayTeamData!.TeamID));
+        var scores = f.GetScoresByWeek(f.UsersConference)!;
+        Assert.Equal(scores[week - 1, a - 1]!.TeamGameStats!.score.ToString(), summary.homeBoxScore_Txt[5].Value);
+        Assert.Equal(scores[week - 1, a]!.TeamGameStats!.score.ToString(), summary.awayBoxScore_Txt[5].Value);
+        // A on the pad presses nothing left behind by the closed schedule.
+        UsePad();
+        Press(GamepadButton.Action1);
+        Assert.True(summary.IsVisible());
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_FranchiseSchedule());
+        Assert.True(BackFromSummary().IsTeamSectionWindowVisible());
+    }
+
+    [Fact]
+    public void A_played_league_game_opens_its_summary_and_back_returns_to_the_league_week()
+    {
+        var window = Open(LeagueScenes.ScheduleName);
+        var f = FranchiseManager.self!.franchiseData;
+        window.ShowLeagueScheduleWindow();
+        window.ChangeToPrevWeek();
+        var row = window.leagueScheduleList[1];
+        Assert.True(row.IsGameSummaryShown);
+        row.selector_Btn!.OnClick.Invoke();
+        var summary = SummaryShown();
+        Assert.Equal((row.homeID, row.awayID), (summary.homeTeamData!.TeamID, summary.awayTeamData!.TeamID));
+        Assert.Same(f.GetScoresByWeek(row.tier)![f.currentWeek - 2, 2], summary.homeGameSummary);
+        var back = BackFromSummary();
+        Assert.True(back.IsLeagueSectionWindowVisible());
+    }
+
+    [Fact]
+    public void A_played_bracket_game_opens_its_summary_and_back_returns_to_the_team_schedule()
+    {
+        var window = Open(LeagueScenes.SchedulePlayoffsName);
+        var f = FranchiseManager.self!.franchiseData;
+        var slot = window.playoffSlots_NFL_FourRounds[2];
+        Assert.True(slot.IsGameSummaryShown);
+        slot.selector_Btn!.OnClick.Invoke();
+        var summary = SummaryShown();
+        Assert.Equal((slot.homeID, slot.awayID), (summary.homeTeamData!.TeamID, summary.awayTeamData!.TeamID));
+        Assert.Same(f.GetPlayoffScoresByTier_R1(1)![5], summary.awayGameSummary);
+        Assert.True(BackFromSummary().IsTeamSectionWindowVisible());
+    }
+
+    [Fact]
+    public void Watching_a_computer_game_starts_its_match_and_its_result_is_filed_when_the_franchise_comes_back()
+    {
+        var window = Open(LeagueScenes.ScheduleName);
+        var manager = FranchiseManager.self!;
+        var f = manager.franchiseData;
+        (string Home, string Away)? started = null;
+        FranchiseFrontEnd.StartSpectatedMatch = (home, away) => started = (home, away);
+        window.ShowLeagueScheduleWindow();
+        var row = window.leagueScheduleList.First(r => r.IsSpectateShown);
+        row.selector_Btn!.OnClick.Invoke();
+        session.Step(4);
+        Assert.Equal((row.homeID, row.awayID), started);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_FranchiseSchedule());
+        Assert.True(PersistentData.watchingNonUserMatch);
+        Assert.Equal((row.tier, 0, false), (PersistentData.nonUserMatchTier, PersistentData.playoffRound, PersistentData.userIsHome));
+
+        // The match is played to its end and the title scene comes back to the franchise.
+        var match = Korvel.Franchise.Season.SimulationManager.SimulateGame(PersistentData.compTeamData!, PersistentData.userTeamData!, 3)!;
+        (PersistentData.userGameSummary, PersistentData.compGameSummary) = (match.AwayGameSummary, match.HomeGameSummary);
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        f = manager.franchiseData;
+        int week = f.currentWeek;
+        int slot = manager.Standings.FindTeamIndexInSchedule(week, row.tier, row.homeID);
+        Assert.Same(match.HomeGameSummary, f.GetScoresByWeek(row.tier)![week - 1, slot]);
+        Assert.Same(manager.GetTeamData(row.homeID), f.GetTeamData(row.homeID));
+        var saved = Korvel.Saving.SavedGameManager.self!.LoadData<SGD_FranchiseData>(Korvel.Saving.SavedGameManager.self.GetFranchiseDataPath(0))!;
+        Assert.Equal(match.HomeGameSummary!.TeamGameStats!.score, saved.GetScoresByWeek(row.tier)![week - 1, slot]!.TeamGameStats!.score);
+    }
+
+    [Fact]
+    public void Watching_a_bracket_game_passes_its_round()
+    {
+        var window = Open(LeagueScenes.SchedulePlayoffsName);
+        (string Home, string Away)? started = null;
+        FranchiseFrontEnd.StartSpectatedMatch = (home, away) => started = (home, away);
+        var slot = window.playoffSlots_NFL_FourRounds.First(s => s.IsSpectateShown);
+        slot.selector_Btn!.OnClick.Invoke();
+        session.Step(4);
+        Assert.Equal((slot.homeID, slot.awayID), started);
+        Assert.Equal(2, PersistentData.playoffRound);
+    }
 }

@@ -49,7 +49,7 @@ public sealed class HubCardLinksTests : IDisposable
             "draft" => f.DoesInstanceExist_DraftWindow() && f.GetInstance_DraftWindow()!.IsVisible(),
             "morale" => f.DoesInstanceExist_TeamMorale() && f.GetInstance_TeamMorale()!.IsVisible(),
             "squad" => f.DoesInstanceExist_PracticeSquad() && f.GetInstance_PracticeSquad()!.IsVisible(),
-            "career" => f.DoesInstanceExist_CareerStats() && f.GetInstance_CareerStats()!.IsVisible(),
+            "players" => f.DoesInstanceExist_PlayerStats() && f.GetInstance_PlayerStats()!.IsVisible(),
             _ => throw new ArgumentOutOfRangeException(nameof(window)),
         };
     }
@@ -65,7 +65,7 @@ public sealed class HubCardLinksTests : IDisposable
         (FrontOfficeTabManager t, "draft") => t.draftGuide_Btn,
         (PersonnelTabManager t, "morale") => t.teamMorale_Btn,
         (PersonnelTabManager t, "squad") => t.practiceSquad_Btn,
-        (StatisticsTabManager t, "career") => t.playerStats_Btn,
+        (StatisticsTabManager t, "players") => t.playerStats_Btn,
         _ => throw new ArgumentOutOfRangeException(nameof(window)),
     };
 
@@ -79,11 +79,11 @@ public sealed class HubCardLinksTests : IDisposable
     [InlineData(3, "draft")]
     [InlineData(2, "morale")]
     [InlineData(2, "squad")]
-    [InlineData(1, "career")]
+    [InlineData(1, "players")]
     public void A_card_opens_its_window_and_Back_comes_to_the_same_tab(int tabIndex, string window)
     {
-        // The leaders' league has played half a season, so the team leaders card has a career to open.
-        var hub = window == "career" ? OpenLeaders() : OpenHub();
+        // The leaders' league has played half a season, so the team leaders card has players to list.
+        var hub = window == "players" ? OpenLeaders() : OpenHub();
         var manager = FranchiseManager.self!;
         hub.ShowTab(tabIndex);
         session.Step(3);
@@ -168,14 +168,22 @@ public sealed class HubCardLinksTests : IDisposable
     }
 
     [Fact]
-    public void The_team_leaders_card_opens_nothing_in_week_one()
+    public void In_week_one_the_team_leaders_card_opens_the_starters_with_empty_lines()
     {
         var hub = OpenHub();
         FranchiseManager.self!.franchiseData.currentWeek = 1;
+        var user = FranchiseManager.self.userTeamData!;
+        for (int slot = 0; slot < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; slot++)
+            if (user.GetPlayer(slot) is { } player) player.CurrentSeasonStats = new Korvel.Stats.PlayerStats(FranchiseManager.FirstSeasonYear, user.GetAbbreviation());
         hub.ShowStatisticsTab();
         var tab = (StatisticsTabManager)hub.tabs[1].Instance!;
-        Assert.False(tab.playerStats_Btn!.Interactable);
-        Assert.Null(tab.FirstTeamLeader());
+        Assert.False(tab.teamPassingLeader!.mainWindow_GO!.ActiveSelf);
+        tab.playerStats_Btn!.OnClick.Invoke();
+        session.Step(2);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayerStats()!;
+        Assert.True(window.IsVisible());
+        Assert.NotEmpty(window.sortedPlayers);
+        Assert.All(window.sortedPlayers, slot => Assert.Equal(0, user.GetPlayer(slot)!.CurrentSeasonStats!.QBAttempts));
     }
 
     [Fact]
