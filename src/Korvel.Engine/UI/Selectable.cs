@@ -77,6 +77,45 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
     /// <summary>Its own flag and every canvas group above allow interaction.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.Evaluate(Transform).Interactable;
 
+    /// <summary>
+    /// Takes input and can be seen: active, interactable, under a canvas whose every level is enabled, not faded
+    /// out by its canvas groups, and not clipped away whole by a mask above it or by the window.
+    /// </summary>
+    public bool IsShownAndInteractable()
+    {
+        if (!this || !IsActiveAndEnabled || !IsInteractable()) return false;
+        var group = CanvasGroup.Evaluate(Transform);
+        if (group.Alpha <= 0f) return false;
+        Canvas? root = null;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
+            if (!canvas.IsActiveAndEnabled) return false;
+            root = canvas;
+        }
+        if (root is null) return false;
+        root.RectTransform.EnsureCurrent();
+        var rect = RectTransform;
+        rect.EnsureCurrent();
+        if (!UiSpace.TryGetToScreen(rect, root, out var toScreen)) return false;
+        var bounds = UiSpace.ScreenBounds(rect.Rect, toScreen);
+        if (root.IsScreenSpace && UiSpace.TryGetToScreen(root.RectTransform, root, out var rootToScreen)
+            && !Overlaps(bounds, UiSpace.ScreenBounds(root.RectTransform.Rect, rootToScreen))) return false;
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Mask>() is not { IsActiveAndEnabled: true } mask) continue;
+            var maskRect = mask.RectTransform;
+            maskRect.EnsureCurrent();
+            if (!UiSpace.TryGetToScreen(maskRect, root, out var maskToScreen)) return false;
+            if (!Overlaps(bounds, UiSpace.ScreenBounds(maskRect.Rect, maskToScreen))) return false;
+        }
+        return true;
+    }
+
+    // Touching edges do not count: a control slid just out of a mask shares its edge.
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
+
     protected override void Awake()
     {
         TargetGraphic ??= GameObject.GetComponent<Graphic>();
