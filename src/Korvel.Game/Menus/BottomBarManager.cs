@@ -242,7 +242,7 @@ public sealed class BottomBarManager : Behaviour
         {
             var panel = guideArea.Child("Guide " + i);
             var row = panel.Add<HorizontalLayoutGroup>();
-            row.Spacing = 30f;
+            row.Spacing = KorvelWidgets.HintSpacing;
             row.ChildForceExpandWidth = false;
             row.ChildControlWidth = true;
             foreach (var (glyph, action) in Guides[i]) KorvelWidgets.ButtonHint(panel, glyph, action, 48f);
