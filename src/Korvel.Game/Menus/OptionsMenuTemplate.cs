@@ -30,7 +30,8 @@ public static class OptionsMenuTemplate
         w.subTitle_Txt = KorvelWidgets.Caption(header, "Section", "AUDIO", 40f, TextAnchor.MiddleRight);
         w.subTitle_Txt.RectTransform.Fill(0f, 0f, 80f, 0f);
 
-        var panel = KorvelWidgets.FramedPanel(root, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(PageWidth + 80f, 860f), new Vector2(0f, -20f));
+        // Between the 150-unit header and the 96-unit bottom bar, touching neither.
+        var panel = KorvelWidgets.FramedPanel(root, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(PageWidth + 80f, 826f), new Vector2(0f, -27f));
         KorvelWidgets.Accent(panel);
 
         // Tabs
@@ -58,8 +59,9 @@ public static class OptionsMenuTemplate
         indicator.AddImage(green, 3f).RaycastTarget = false;
         w.activeIndicator_GO = indicator.GameObject;
         w.activeIndicator_Trans = indicator;
-        KorvelWidgets.GlyphTag(tabs, "bumpLeft", TextAnchor.MiddleLeft, new Vector2(-70f, 0f));
-        KorvelWidgets.GlyphTag(tabs, "bumpRight", TextAnchor.MiddleRight, new Vector2(70f, 0f));
+        // Just outside the panel's frame, beside the first and last tab.
+        KorvelWidgets.GlyphTag(tabs, "bumpLeft", TextAnchor.MiddleLeft, new Vector2(-118f, 0f));
+        KorvelWidgets.GlyphTag(tabs, "bumpRight", TextAnchor.MiddleRight, new Vector2(118f, 0f));
 
         // Pages
         var viewport = panel.Child("Pages").Anchors(Vector2.Zero, Vector2.One, 40f, 40f, 40f, 130f);
