@@ -78,22 +78,33 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
     public bool IsInteractable() => interactable && CanvasGroup.Evaluate(Transform).Interactable;
 
     /// <summary>
-    /// Takes input and can be seen: active, interactable, under a canvas whose every level is enabled, not faded
-    /// out by its canvas groups, and not clipped away whole by a mask above it or by the window.
+    /// Takes input in a window on show: active, interactable, under a canvas whose every level is enabled and not
+    /// faded out by its canvas groups. A control scrolled out of its list's mask still counts (the list follows it).
     /// </summary>
-    public bool IsShownAndInteractable()
+    public bool IsInShownWindow() => this && IsActiveAndEnabled && IsInteractable() && ShownRoot() is not null;
+
+    /// <summary>The root canvas when every canvas and canvas group above lets this control be seen, else null.</summary>
+    private Canvas? ShownRoot()
     {
-        if (!this || !IsActiveAndEnabled || !IsInteractable()) return false;
-        var group = CanvasGroup.Evaluate(Transform);
-        if (group.Alpha <= 0f) return false;
+        if (CanvasGroup.Evaluate(Transform).Alpha <= 0f) return null;
         Canvas? root = null;
         for (var t = Transform; t is not null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
-            if (!canvas.IsActiveAndEnabled) return false;
+            if (!canvas.IsActiveAndEnabled) return null;
             root = canvas;
         }
-        if (root is null) return false;
+        return root;
+    }
+
+    /// <summary>
+    /// Takes input and can be seen: in a window on show (<see cref="IsInShownWindow"/>) and not clipped away whole by
+    /// a mask above it or by the window.
+    /// </summary>
+    public bool IsShownAndInteractable()
+    {
+        if (!this || !IsActiveAndEnabled || !IsInteractable()) return false;
+        if (ShownRoot() is not { } root) return false;
         root.RectTransform.EnsureCurrent();
         var rect = RectTransform;
         rect.EnsureCurrent();
@@ -283,7 +294,8 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
         Selectable? bestSelectable = null;
         foreach (var other in all)
         {
-            if (other == this || !other.IsActiveAndEnabled || other.Navigation.Mode == NavigationMode.None || !other.IsInteractable()) continue;
+            // Controls of windows hidden behind this one (disabled canvas, faded out) are not on the pad's path.
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsInShownWindow()) continue;
             var center = WorldPoint(other.RectTransform, other.RectTransform.Rect.Center);
             var v = center - from;
             float dot = Vector2.Dot(direction, v);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
@@ -10,8 +11,8 @@ using Korvel.Startup;
 
 namespace Korvel.Tests.Input;
 
-/// <summary>The control a pad lands on when it takes over with nothing selected.</summary>
-public sealed class FirstSelectionTests : IDisposable
+/// <summary>What a pad can reach: the control it lands on with nothing selected, and where its directions lead.</summary>
+public sealed class PadReachTests : IDisposable
 {
     private readonly HeadlessSession session = new();
 
@@ -44,5 +45,25 @@ public sealed class FirstSelectionTests : IDisposable
         Assert.NotNull(selected);
         Assert.Equal(onHub, IsUnder(selected!, hub.GameObject));
         Assert.True(selected!.GetComponent<Selectable>()!.IsShownAndInteractable(), selected.Name);
+    }
+
+    [Fact]
+    public void No_direction_leads_from_a_window_into_the_hub_hidden_behind_it()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(LeagueScenes.ScheduleName);
+        session.Step(30);
+        var hub = FranchiseManager.self!.franchiseTabsManager!;
+        Assert.False(hub.IsVisible());
+        var wrong = new List<string>();
+        var directions = new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY };
+        foreach (var from in Selectable.AllSelectables.ToList())
+        {
+            if (from.Navigation.Mode == NavigationMode.None || !from.IsShownAndInteractable()) continue;
+            foreach (var direction in directions)
+                if (from.FindSelectable(direction) is { } to && IsUnder(to.GameObject, hub.GameObject))
+                    wrong.Add($"{from.GameObject.Name} {direction} -> {to.GameObject.Name}");
+        }
+        Assert.Empty(wrong);
     }
 }
