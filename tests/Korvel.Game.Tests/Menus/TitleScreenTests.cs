@@ -162,31 +162,16 @@ public class TitleScreenTests
         PopupLoadingScreen.ShowPopupLoadingScreen("LOADING TEAMS");
         var spinner = rig.Factory.GetInstance_PopupLoadingScreen()!.spinner!;
         var card = spinner.ParentRect!;
-        var cardBounds = WorldBounds(card);
-        var centre = WorldBounds(spinner).Center;
+        var cardBounds = MenuRig.WorldBounds(card);
+        var centre = MenuRig.WorldBounds(spinner).Center;
         for (int i = 0; i < 6; i++)
         {
             rig.Session.Step(7);
-            var bounds = WorldBounds(spinner);
+            var bounds = MenuRig.WorldBounds(spinner);
             Assert.Equal(centre.X, bounds.Center.X, 1);
             Assert.Equal(centre.Y, bounds.Center.Y, 1);
             Assert.True(bounds.XMin >= cardBounds.XMin && bounds.XMax <= cardBounds.XMax && bounds.YMin >= cardBounds.YMin && bounds.YMax <= cardBounds.YMax, $"{bounds} leaves {cardBounds}");
         }
         PopupLoadingScreen.HidePopupLoadingScreen();
-    }
-
-    /// <summary>The window box around a rectangle, whatever its turn.</summary>
-    private static Rect WorldBounds(RectTransform rect)
-    {
-        var r = rect.Rect;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(r.XMin, r.YMin), new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin), new Vector2(r.XMax, r.YMax) })
-        {
-            var w = rect.Transform.TransformPoint(new Vector3(corner, 0f));
-            min = Vector2.Min(min, new Vector2(w.X, w.Y));
-            max = Vector2.Max(max, new Vector2(w.X, w.Y));
-        }
-        return Rect.FromMinMax(min, max);
     }
 }
