@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Korvel.Engine.Audio;
 using Korvel.Engine.Platform;
 using Raylib_cs;
@@ -7,31 +6,52 @@ using static Raylib_cs.Raylib;
 namespace Korvel.Engine.Raylib;
 
 /// <summary>
-/// Plays the engine's voices on raylib's audio device: one sound per clip, an alias per voice so a clip can sound
-/// several times at once. The engine decides when voices start and end; loops restart here.
+/// Plays the engine's voices on raylib's audio device: one decoded sound per clip, an alias per voice so a clip can
+/// sound several times at once. The decoded sounds are kept in a cache bounded by bytes, so a match that plays
+/// hundreds of announcer lines holds only the recent ones. The engine decides when voices start and end; loops
+/// restart here.
 /// </summary>
 internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     /// <summary>A voice that starts this far into its clip or more plays from a cropped copy (seeks, late starts).</summary>
     private const double CropThresholdSeconds = 0.05;
 
-    private sealed class ClipSound
-    {
-        public Sound Sound;
-        public int Version;
-    }
+    /// <summary>Decoded sounds kept for clips not playing: about 70 s of stereo at 48 kHz, plenty for the effects that repeat.</summary>
+    public const long DecodedCacheBytes = 32L * 1024 * 1024;
 
     private sealed class Voice
     {
         public Sound Sound;
         public bool Loop;
         public bool Alias;
-        public required AudioClip Clip;
+        public AudioClip? Clip;
+        /// <summary>The kept sound an alias plays from; held until the voice stops.</summary>
+        public DecodedClipCache<Sound>.Entry? Source;
     }
 
-    private readonly ConditionalWeakTable<AudioClip, ClipSound> sounds = new();
-    private readonly List<ClipSound> loaded = new();
+    /// <summary>Decodes through raylib: the file's bytes or the clip's samples, to the device's format.</summary>
+    private sealed class RaylibDecoder : IClipDecoder<Sound>
+    {
+        public bool TryDecode(AudioClip clip, out Sound sound, out long bytes)
+        {
+            sound = default;
+            bytes = 0;
+            var wave = LoadWave(clip);
+            if (wave is null) return false;
+            sound = LoadSoundFromWave(wave.Value);
+            UnloadWave(wave.Value);
+            if (sound.FrameCount == 0) return false;
+            bytes = (long)sound.FrameCount * sound.Stream.Channels * (sound.Stream.SampleSize / 8);
+            return true;
+        }
+
+        public void Free(Sound sound) => UnloadSound(sound);
+    }
+
+    private readonly DecodedClipCache<Sound> cache = new(new RaylibDecoder(), DecodedCacheBytes);
     private readonly Dictionary<int, Voice> voices = new();
+    private readonly Stack<Voice> spareVoices = new();
+    private readonly List<int> stopping = new();
     private int nextVoice = 1;
 
     private RaylibAudioDevice() { }
@@ -47,13 +67,25 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds)
     {
-        var baseSound = SoundOf(clip);
-        if (baseSound is null) return -1;
-        Voice voice;
+        var source = cache.Acquire(clip);
+        if (source is null) return -1;
+        var voice = spareVoices.Count > 0 ? spareVoices.Pop() : new Voice();
+        voice.Loop = loop;
+        voice.Clip = clip;
         if (offsetSeconds >= CropThresholdSeconds && CroppedSound(clip, offsetSeconds) is { } cropped)
-            voice = new Voice { Sound = cropped, Loop = loop, Alias = false, Clip = clip };
+        {
+            // The copy owns its samples: the kept sound is free to go.
+            cache.Release(source);
+            voice.Sound = cropped;
+            voice.Alias = false;
+            voice.Source = null;
+        }
         else
-            voice = new Voice { Sound = LoadSoundAlias(baseSound.Value), Loop = loop, Alias = true, Clip = clip };
+        {
+            voice.Sound = LoadSoundAlias(source.Sound);
+            voice.Alias = true;
+            voice.Source = source;
+        }
         SetSoundVolume(voice.Sound, volume);
         PlaySound(voice.Sound);
         int id = nextVoice++;
@@ -83,29 +115,15 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public void Forget(AudioClip clip)
     {
-        foreach (var (id, v) in voices.ToArray())
-            if (v.Clip == clip) Stop(id);
-        if (!sounds.TryGetValue(clip, out var entry)) return;
-        UnloadSound(entry.Sound);
-        loaded.Remove(entry);
-        sounds.Remove(clip);
+        stopping.Clear();
+        foreach (var (id, v) in voices)
+            if (v.Clip == clip) stopping.Add(id);
+        foreach (var id in stopping) Stop(id);
+        stopping.Clear();
+        cache.Forget(clip);
     }
 
-    private Sound? SoundOf(AudioClip clip)
-    {
-        var entry = sounds.GetValue(clip, static _ => new ClipSound { Version = -1 });
-        if (entry.Version == clip.Version && entry.Sound.FrameCount > 0) return entry.Sound;
-        if (entry.Version >= 0) UnloadSound(entry.Sound);
-        var wave = LoadWave(clip);
-        if (wave is null) return null;
-        entry.Sound = LoadSoundFromWave(wave.Value);
-        UnloadWave(wave.Value);
-        entry.Version = clip.Version;
-        if (!loaded.Contains(entry)) loaded.Add(entry);
-        return entry.Sound;
-    }
-
-    private Sound? CroppedSound(AudioClip clip, double offsetSeconds)
+    private static Sound? CroppedSound(AudioClip clip, double offsetSeconds)
     {
         var wave = LoadWave(clip);
         if (wave is null) return null;
@@ -141,10 +159,16 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         };
     }
 
-    private static void Unload(Voice v)
+    /// <summary>Frees the voice's own sound, hands its kept sound back to the cache and keeps the voice for the next start.</summary>
+    private void Unload(Voice v)
     {
         if (v.Alias) UnloadSoundAlias(v.Sound);
         else UnloadSound(v.Sound);
+        if (v.Source is { } source) cache.Release(source);
+        v.Source = null;
+        v.Clip = null;
+        v.Sound = default;
+        spareVoices.Push(v);
     }
 
     public void Dispose()
@@ -155,8 +179,157 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             Unload(v);
         }
         voices.Clear();
-        foreach (var entry in loaded) UnloadSound(entry.Sound);
-        loaded.Clear();
+        cache.Clear();
         CloseAudioDevice();
+    }
+}
+
+/// <summary>Turns a clip into something a device plays, and frees it again; the cache below decides when.</summary>
+public interface IClipDecoder<TSound>
+{
+    /// <returns>False when the clip cannot be decoded (it stays silent).</returns>
+    bool TryDecode(AudioClip clip, out TSound sound, out long bytes);
+
+    void Free(TSound sound);
+}
+
+/// <summary>
+/// Decoded sounds of clips, kept least-recently-used within a byte budget. A sound stays while any voice plays it
+/// (a voice holds its entry from <see cref="Acquire"/> to <see cref="Release"/>), even past the budget or after its
+/// clip changed or was forgotten, so nothing is cut off; once idle, the oldest go first until the kept bytes fit.
+/// Nothing is allocated while the same clips play again; only a decode makes an entry.
+/// </summary>
+public sealed class DecodedClipCache<TSound>
+{
+    public sealed class Entry
+    {
+        internal AudioClip? Clip;
+        internal int Version;
+        internal int Voices;
+        internal bool Kept;
+        internal Entry? Newer, Older;
+
+        public TSound Sound { get; internal set; } = default!;
+
+        public long Bytes { get; internal set; }
+    }
+
+    private readonly IClipDecoder<TSound> decoder;
+    private readonly Dictionary<AudioClip, Entry> kept = new(ReferenceEqualityComparer.Instance);
+    private Entry? newest, oldest;
+
+    public DecodedClipCache(IClipDecoder<TSound> decoder, long budgetBytes)
+    {
+        this.decoder = decoder;
+        BudgetBytes = budgetBytes;
+    }
+
+    /// <summary>What idle sounds may hold together; sounds in play can take it over.</summary>
+    public long BudgetBytes { get; }
+
+    /// <summary>Bytes of every decoded sound not yet freed: kept ones and those only voices still hold.</summary>
+    public long Bytes { get; private set; }
+
+    public int KeptCount => kept.Count;
+
+    public bool IsKept(AudioClip clip) => kept.ContainsKey(clip);
+
+    /// <summary>The clip's sound for a new voice, decoded unless kept from an earlier play; null when it cannot be decoded.</summary>
+    public Entry? Acquire(AudioClip clip)
+    {
+        if (kept.TryGetValue(clip, out var entry))
+        {
+            if (entry.Version == clip.Version)
+            {
+                MoveToNewest(entry);
+                entry.Voices++;
+                return entry;
+            }
+            // The samples changed: voices on the old sound play it out, new ones get the new samples.
+            Drop(entry);
+        }
+        if (!decoder.TryDecode(clip, out var sound, out long bytes)) return null;
+        entry = new Entry { Clip = clip, Version = clip.Version, Sound = sound, Bytes = bytes, Voices = 1, Kept = true };
+        kept[clip] = entry;
+        Bytes += bytes;
+        LinkNewest(entry);
+        Trim();
+        return entry;
+    }
+
+    /// <summary>A voice is done with its sound.</summary>
+    public void Release(Entry entry)
+    {
+        if (entry.Voices <= 0) return;
+        entry.Voices--;
+        if (entry.Voices > 0) return;
+        if (entry.Kept) Trim();
+        else Free(entry);
+    }
+
+    /// <summary>The clip is gone: its sound goes now, or when the last voice on it stops.</summary>
+    public void Forget(AudioClip clip)
+    {
+        if (kept.TryGetValue(clip, out var entry)) Drop(entry);
+    }
+
+    /// <summary>Frees every kept sound (the device closes); sounds voices still hold go when they are released.</summary>
+    public void Clear()
+    {
+        while (oldest is { } entry) Drop(entry);
+    }
+
+    /// <summary>Idle sounds go oldest first while the kept bytes are over the budget.</summary>
+    private void Trim()
+    {
+        var entry = oldest;
+        while (entry is not null && Bytes > BudgetBytes)
+        {
+            var next = entry.Newer;
+            if (entry.Voices == 0) Drop(entry);
+            entry = next;
+        }
+    }
+
+    private void Drop(Entry entry)
+    {
+        if (!entry.Kept) return;
+        kept.Remove(entry.Clip!);
+        Unlink(entry);
+        entry.Kept = false;
+        if (entry.Voices == 0) Free(entry);
+    }
+
+    private void Free(Entry entry)
+    {
+        decoder.Free(entry.Sound);
+        Bytes -= entry.Bytes;
+        entry.Sound = default!;
+        entry.Clip = null;
+    }
+
+    private void LinkNewest(Entry entry)
+    {
+        entry.Older = newest;
+        entry.Newer = null;
+        if (newest is not null) newest.Newer = entry;
+        newest = entry;
+        oldest ??= entry;
+    }
+
+    private void Unlink(Entry entry)
+    {
+        if (entry.Newer is not null) entry.Newer.Older = entry.Older;
+        else newest = entry.Older;
+        if (entry.Older is not null) entry.Older.Newer = entry.Newer;
+        else oldest = entry.Newer;
+        entry.Newer = entry.Older = null;
+    }
+
+    private void MoveToNewest(Entry entry)
+    {
+        if (newest == entry) return;
+        Unlink(entry);
+        LinkNewest(entry);
     }
 }

@@ -77,6 +77,56 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
     /// <summary>Its own flag and every canvas group above allow interaction.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.Evaluate(Transform).Interactable;
 
+    /// <summary>
+    /// Takes input in a window on show: active, interactable, under a canvas whose every level is enabled and not
+    /// faded out by its canvas groups. A control scrolled out of its list's mask still counts (the list follows it).
+    /// </summary>
+    public bool IsInShownWindow() => this && IsActiveAndEnabled && IsInteractable() && ShownRoot() is not null;
+
+    /// <summary>The root canvas when every canvas and canvas group above lets this control be seen, else null.</summary>
+    private Canvas? ShownRoot()
+    {
+        if (CanvasGroup.Evaluate(Transform).Alpha <= 0f) return null;
+        Canvas? root = null;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
+            if (!canvas.IsActiveAndEnabled) return null;
+            root = canvas;
+        }
+        return root;
+    }
+
+    /// <summary>
+    /// Takes input and can be seen: in a window on show (<see cref="IsInShownWindow"/>) and not clipped away whole by
+    /// a mask above it or by the window.
+    /// </summary>
+    public bool IsShownAndInteractable()
+    {
+        if (!this || !IsActiveAndEnabled || !IsInteractable()) return false;
+        if (ShownRoot() is not { } root) return false;
+        root.RectTransform.EnsureCurrent();
+        var rect = RectTransform;
+        rect.EnsureCurrent();
+        if (!UiSpace.TryGetToScreen(rect, root, out var toScreen)) return false;
+        var bounds = UiSpace.ScreenBounds(rect.Rect, toScreen);
+        if (root.IsScreenSpace && UiSpace.TryGetToScreen(root.RectTransform, root, out var rootToScreen)
+            && !Overlaps(bounds, UiSpace.ScreenBounds(root.RectTransform.Rect, rootToScreen))) return false;
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Mask>() is not { IsActiveAndEnabled: true } mask) continue;
+            var maskRect = mask.RectTransform;
+            maskRect.EnsureCurrent();
+            if (!UiSpace.TryGetToScreen(maskRect, root, out var maskToScreen)) return false;
+            if (!Overlaps(bounds, UiSpace.ScreenBounds(maskRect.Rect, maskToScreen))) return false;
+        }
+        return true;
+    }
+
+    // Touching edges do not count: a control slid just out of a mask shares its edge.
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
+
     protected override void Awake()
     {
         TargetGraphic ??= GameObject.GetComponent<Graphic>();
@@ -244,7 +294,8 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
         Selectable? bestSelectable = null;
         foreach (var other in all)
         {
-            if (other == this || !other.IsActiveAndEnabled || other.Navigation.Mode == NavigationMode.None || !other.IsInteractable()) continue;
+            // Controls of windows hidden behind this one (disabled canvas, faded out) are not on the pad's path.
+            if (other == this || other.Navigation.Mode == NavigationMode.None || !other.IsInShownWindow()) continue;
             var center = WorldPoint(other.RectTransform, other.RectTransform.Rect.Center);
             var v = center - from;
             float dot = Vector2.Dot(direction, v);

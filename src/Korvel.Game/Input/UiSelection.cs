@@ -36,13 +36,14 @@ internal sealed class UiSelection
 
     public static GameObject? Current() => EventSystem.Current?.CurrentSelectedGameObject;
 
+    /// <summary>Selects the first control a pad can reach on screen: hidden windows, faded or masked-out panels and unnavigable controls are passed over.</summary>
     public static void SelectFirstAvailable()
     {
         var events = EventSystem.Current;
         if (events is null || events.CurrentSelectedGameObject is not null) return;
         foreach (var selectable in Selectable.AllSelectables)
         {
-            if (selectable && selectable.GameObject.ActiveInHierarchy && selectable.IsInteractable())
+            if (selectable.Navigation.Mode != NavigationMode.None && selectable.IsShownAndInteractable())
             {
                 events.SetSelectedGameObject(selectable.GameObject);
                 return;

@@ -242,7 +242,7 @@ public sealed class BottomBarManager : Behaviour
         {
             var panel = guideArea.Child("Guide " + i);
             var row = panel.Add<HorizontalLayoutGroup>();
-            row.Spacing = 30f;
+            row.Spacing = KorvelWidgets.HintSpacing;
             row.ChildForceExpandWidth = false;
             row.ChildControlWidth = true;
             foreach (var (glyph, action) in Guides[i]) KorvelWidgets.ButtonHint(panel, glyph, action, 48f);
@@ -272,7 +272,7 @@ public sealed class BottomBarManager : Behaviour
         var card = KorvelWidgets.FramedPanel(confirm, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
         KorvelWidgets.Accent(card);
         KorvelWidgets.Title(card, "Title", "QUIT GAME", 64f, align: TextAnchor.MiddleCenter).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -150f, 40f, 30f);
-        KorvelWidgets.Body(card, "Message", "ARE YOU SURE YOU WANT TO QUIT?", 36f, KorvelTheme.TextDim, TextAnchor.MiddleCenter).RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), 40f, -20f, 40f, 60f);
+        KorvelWidgets.Body(card, "Message", "ARE YOU SURE YOU WANT TO QUIT?", 36f, KorvelTheme.TextDim, TextAnchor.MiddleCenter).RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), 40f, -20f, 40f, -40f);
         var yes = KorvelWidgets.MenuButton(card, "Yes Button", "YES", 44f);
         yes.RectTransform.Place(TextAnchor.LowerCenter, new Vector2(300f, 90f), new Vector2(-170f, 44f));
         yes.OnClick.AddListener(bar.QuitGame);

@@ -107,7 +107,8 @@ public static class GameSetupTemplate
         logo = rt.Child("Logo").Place(home ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, new Vector2(210f, 210f), new Vector2(home ? -24f : 24f, 0f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;
-        KorvelWidgets.Caption(rt, "Side", home ? "HOME" : "AWAY", 30f, home ? TextAnchor.UpperLeft : TextAnchor.UpperRight).RectTransform.Fill(home ? 30f : 250f, 0f, home ? 250f : 30f, 24f);
+        // On the team's own colour, where the theme's dim grey vanishes on light colours.
+        KorvelWidgets.Title(rt, "Side", home ? "HOME" : "AWAY", 30f, Color.White.WithAlpha(0.8f), home ? TextAnchor.UpperLeft : TextAnchor.UpperRight).RectTransform.Fill(home ? 30f : 250f, 0f, home ? 250f : 30f, 24f);
         city = KorvelWidgets.Caption(rt, "City", "", 36f, home ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight);
         city.Color = Color.White.WithAlpha(0.85f);
         city.RectTransform.Fill(home ? 30f : 250f, 60f, home ? 250f : 30f, 60f);

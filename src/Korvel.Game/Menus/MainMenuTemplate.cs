@@ -31,6 +31,25 @@ public static class MainMenuTemplate
         return m;
     }
 
+    /// <summary>The button back up to the large entries: a drawn chevron (the display face sets a typed caret high and thin) that darkens on the white plate like a label.</summary>
+    private static Button UpArrow(RectTransform parent)
+    {
+        var rt = parent.Child("Up Arrow");
+        var plate = rt.AddImage(new Color(1f, 1f, 1f, 0.25f), 6f);
+        var button = rt.Add<Button>();
+        button.Transition = SelectionTransition.None;
+        button.TargetGraphic = plate;
+        var underline = rt.Panel("Underline", green.WithAlpha(0f));
+        underline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -6f);
+        underline.RaycastTarget = false;
+        var chevron = KorvelWidgets.Chevron(rt, 34f, KorvelWidgets.ChevronTurn("^")!.Value);
+        var animator = rt.Add<ButtonAnimator_Style2>();
+        animator.background = plate;
+        animator.bottomLine = underline;
+        animator.images = chevron.GameObject.GetComponentsInChildren<Image>(true).ToArray();
+        return button;
+    }
+
     private static Button Tile(RectTransform parent, string name, string label, string caption, Vector2 size, Vector2 at, Action click)
     {
         var button = KorvelWidgets.MenuButton(parent, name, label, 64f);
@@ -118,7 +137,7 @@ public static class MainMenuTemplate
         m.activeIndicator_Trans = indicator;
         KorvelWidgets.GlyphTag(tabs, "bumpLeft", TextAnchor.MiddleRight, new Vector2(-120f, 0f));
         KorvelWidgets.GlyphTag(tabs, "bumpRight", TextAnchor.MiddleRight, new Vector2(-30f, 0f));
-        var up = KorvelWidgets.MenuButton(tabs, "Up Arrow", "^", 44f);
+        var up = UpArrow(tabs);
         up.RectTransform.Place(TextAnchor.MiddleRight, new Vector2(90f, 70f), new Vector2(-240f, 0f));
         up.OnClick.AddListener(m.ShowTopSection);
         m.upArrowBtn = up;

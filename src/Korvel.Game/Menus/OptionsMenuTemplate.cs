@@ -13,6 +13,9 @@ namespace Korvel.Menus;
 public static class OptionsMenuTemplate
 {
     public const float PageWidth = 1500f;
+
+    /// <summary>Room beside the tab strip for a bumper tag (66 wide) and a gap.</summary>
+    private const float TagRoom = 90f;
     private const float ListHeight = 9 * (OptionRows.Height + 8f);
 
     public static GameObject Build(RectTransform parent)
@@ -30,12 +33,14 @@ public static class OptionsMenuTemplate
         w.subTitle_Txt = KorvelWidgets.Caption(header, "Section", "AUDIO", 40f, TextAnchor.MiddleRight);
         w.subTitle_Txt.RectTransform.Fill(0f, 0f, 80f, 0f);
 
-        var panel = KorvelWidgets.FramedPanel(root, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(PageWidth + 80f, 860f), new Vector2(0f, -20f));
+        // Between the 150-unit header and the 96-unit bottom bar, touching neither.
+        var panel = KorvelWidgets.FramedPanel(root, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(PageWidth + 80f, 826f), new Vector2(0f, -27f));
         KorvelWidgets.Accent(panel);
 
         // Tabs
-        var tabs = panel.Child("Tabs").Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -110f, 40f, 20f);
-        float tabWidth = PageWidth / 5f;
+        // The tabs leave room at both ends for the Q and E tags inside the frame (outside it they would leave a 4:3 window).
+        var tabs = panel.Child("Tabs").Anchors(new Vector2(0f, 1f), Vector2.One, 40f + TagRoom, -110f, 40f + TagRoom, 20f);
+        float tabWidth = (PageWidth - 2f * TagRoom) / 5f;
         Action[] show = { w.ShowAudioOptions, w.ShowVideoOptions, w.ShowGameOptions, w.ShowPenaltyOptions, w.ShowDataOptions };
         for (int i = 0; i < 5; i++)
         {
@@ -58,8 +63,8 @@ public static class OptionsMenuTemplate
         indicator.AddImage(green, 3f).RaycastTarget = false;
         w.activeIndicator_GO = indicator.GameObject;
         w.activeIndicator_Trans = indicator;
-        KorvelWidgets.GlyphTag(tabs, "bumpLeft", TextAnchor.MiddleLeft, new Vector2(-70f, 0f));
-        KorvelWidgets.GlyphTag(tabs, "bumpRight", TextAnchor.MiddleRight, new Vector2(70f, 0f));
+        KorvelWidgets.GlyphTag(tabs, "bumpLeft", TextAnchor.MiddleLeft, new Vector2(-TagRoom + 4f, 0f));
+        KorvelWidgets.GlyphTag(tabs, "bumpRight", TextAnchor.MiddleRight, new Vector2(TagRoom - 4f, 0f));
 
         // Pages
         var viewport = panel.Child("Pages").Anchors(Vector2.Zero, Vector2.One, 40f, 40f, 40f, 130f);

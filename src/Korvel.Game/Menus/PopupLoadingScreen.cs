@@ -111,7 +111,10 @@ public sealed class PopupLoadingScreen : Behaviour
         dim.RaycastTarget = false;
         var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(760f, 260f));
         KorvelWidgets.Accent(card);
-        var spin = card.Child("Spinner").Place(TextAnchor.MiddleLeft, new Vector2(96f, 96f), new Vector2(60f, 0f));
+        var spin = card.Child("Spinner").Place(TextAnchor.MiddleLeft, new Vector2(96f, 96f));
+        // It turns about its own centre, so the ring stays where it is drawn inside the card.
+        spin.Pivot = new Vector2(0.5f, 0.5f);
+        spin.AnchoredPosition = new Vector2(60f + 48f, 0f);
         var ring = spin.AddImage(brightBlue.WithAlpha(0.35f), 48f);
         ring.RaycastTarget = false;
         var dot = spin.Panel("Dot", green, 14f);

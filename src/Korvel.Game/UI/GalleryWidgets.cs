@@ -259,15 +259,18 @@ internal static class GalleryWidgets
         return fill;
     }
 
-    /// <summary>A key cap and what it does, for the footer.</summary>
+    /// <summary>A key cap and what it does, for the footer; as wide as the measured words, so the row's gaps stay even.</summary>
     public static void KeyHint(RectTransform parent, string key, string action)
     {
         var rt = parent.Child(action);
-        var keyWidth = 22f + key.Length * 13f;
-        rt.LayoutSize(preferredWidth: keyWidth + 16f + action.Length * 13f + 24f);
         var cap = rt.Panel("Key", new Color(1f, 1f, 1f, 0.9f), 5f);
+        var keyText = cap.RectTransform.Label("Key", key, 22f, Dark, TextAnchor.MiddleCenter, Font.Display);
+        keyText.Wrap = false;
+        float keyWidth = keyText.PreferredWidth + 22f;
         cap.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(keyWidth, 32f));
-        cap.RectTransform.Label("Key", key, 22f, Dark, TextAnchor.MiddleCenter, Font.Display);
-        rt.Label("Action", action, 26f, Color.White, TextAnchor.MiddleLeft, Font.Display).RectTransform.Fill(keyWidth + 12f);
+        var actionText = rt.Label("Action", action, 26f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        actionText.Wrap = false;
+        actionText.RectTransform.Fill(keyWidth + 12f);
+        rt.LayoutSize(preferredWidth: keyWidth + 12f + actionText.PreferredWidth);
     }
 }

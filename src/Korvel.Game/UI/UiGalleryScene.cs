@@ -4,6 +4,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Engine.Textures;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
+using Korvel.UI.Theme;
 using static Korvel.UI.GalleryStyle;
 
 namespace Korvel.UI;
@@ -244,7 +245,7 @@ public static class UiGalleryScene
         var hints = footer.Child("Hints").Fill(64f, 0f, 600f, 0f);
         var row = hints.Add<HorizontalLayoutGroup>();
         row.ChildForceExpandWidth = false;
-        row.Spacing = 28f;
+        row.Spacing = KorvelWidgets.HintSpacing;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         GalleryWidgets.KeyHint(hints, "ENTER", "SELECT");
         GalleryWidgets.KeyHint(hints, "ESC", "BACK");

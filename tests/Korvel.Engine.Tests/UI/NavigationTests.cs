@@ -101,4 +101,32 @@ public class NavigationTests
         ui.Session.Step(10); // past 0.45 s: first repeat
         Assert.Equal("Row 2", ui.Events.CurrentSelectedGameObject?.Name);
     }
+
+    [Theory]
+    [InlineData("canvas off", "Far")]
+    [InlineData("faded out", "Far")]
+    [InlineData("scrolled out of the list", "Near")]
+    public void Automatic_navigation_passes_over_a_window_behind_but_reaches_a_row_scrolled_out_of_view(string hiding, string expected)
+    {
+        using var ui = new UiFixture();
+        var from = ui.Button("From", 100f, 500f);
+        // The nearer control to the right sits in a window of its own (or a masked list), the far one on the screen.
+        var window = ui.Box("Window", 250f, 450f, 200f, 150f);
+        window.Add<Canvas>();
+        var group = window.Add<CanvasGroup>();
+        window.AddImage(Color.White);
+        window.Add<Mask>();
+        var near = ui.Button("Near", 0f, 50f, 100f, 50f, window);
+        ui.Button("Far", 900f, 500f);
+        switch (hiding)
+        {
+            case "canvas off": window.GameObject.GetComponent<Canvas>()!.Enabled = false; break;
+            case "faded out": group.Alpha = 0f; break;
+            default: near.RectTransform.AnchoredPosition = new Vector2(250f, 50f); break;
+        }
+        ui.Session.Step();
+        from.Select();
+        ui.Navigate(Vector2.UnitX);
+        Assert.Equal(expected, ui.Events.CurrentSelectedGameObject?.Name);
+    }
 }

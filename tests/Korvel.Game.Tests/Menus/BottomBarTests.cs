@@ -1,7 +1,9 @@
+using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Menus;
+using Korvel.UI.Theme;
 
 namespace Korvel.Tests.Menus;
 
@@ -41,6 +43,36 @@ public class BottomBarTests
             Assert.Equal(shared.GetRawTextureData(), glyphs[i].Sprite!.Texture.GetRawTextureData());
         }
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(16)]
+    [InlineData(17)]
+    public void The_hints_of_a_guide_keep_one_even_gap_from_each_text_to_the_next_glyph(int guide)
+    {
+        using var rig = new TitleRig();
+        ControllerButtonSwapper.instance!.ChangeToKeyboardStyle();
+        rig.Bar.SetControllerButtonGuide(guide);
+        rig.Session.Step(10);
+        var panel = rig.Bar.controllerButtonsGuide[guide];
+        var glyphs = panel.GetComponentsInChildren<Image>(true).Where(i => i.GameObject.Name == "Glyph").ToList();
+        var texts = panel.GetComponentsInChildren<Text>(true).Where(t => t.GameObject.Name == "Action").ToList();
+        Assert.Equal(BottomBarManager.Guides[guide].Length, texts.Count);
+        float scale = rig.Bar.GetComponentInParent<Canvas>()!.RootCanvas.ScaleFactor;
+        for (int i = 0; i < texts.Count; i++)
+        {
+            // Every word is drawn whole on one line, inside its hint.
+            Assert.Equal(1, texts[i].LineCount);
+            Assert.True(texts[i].RenderedSize.X <= texts[i].RectTransform.Rect.Width + 0.5f, texts[i].VisibleText);
+            if (i == 0) continue;
+            float textEnd = WorldX(texts[i - 1].RectTransform, texts[i - 1].RectTransform.Rect.XMin + texts[i - 1].RenderedSize.X);
+            float glyphStart = WorldX(glyphs[i].RectTransform, glyphs[i].RectTransform.Rect.XMin);
+            Assert.Equal(KorvelWidgets.HintSpacing, (glyphStart - textEnd) / scale, 0.5f);
+        }
+    }
+
+    private static float WorldX(RectTransform rect, float localX) => rect.Transform.TransformPoint(new Vector3(localX, 0f, 0f)).X;
 
     [Fact]
     public void Two_guide_changes_in_a_row_end_with_only_the_second_shown()

@@ -38,6 +38,25 @@ public class MenuFlowTests
     }
 
     [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void The_up_arrow_is_a_drawn_chevron_that_stays_visible_on_its_plate_highlighted_or_not(bool highlighted, float armBrightness)
+    {
+        using var rig = new TitleRig();
+        var up = rig.Menu.upArrowBtn!;
+        // A typed caret sits high and thin in the display face.
+        Assert.Empty(up.GameObject.GetComponentsInChildren<Korvel.Engine.UI.Text>(true));
+        var animator = up.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Style2>()!;
+        if (highlighted) animator.SetToHighlightedState(false);
+        else animator.SetToNormalState();
+        rig.Session.Step(30);
+        var arms = animator.images;
+        Assert.Equal(2, arms.Length);
+        foreach (var arm in arms) Assert.Equal(armBrightness, arm.Color.R, 2);
+        Assert.Equal(highlighted ? 1f : 0.25f, animator.background!.Color.A, 2);
+    }
+
+    [Theory]
     [InlineData(true, MainMenuManager.Franchise, MainMenuManager.PlayNow)]
     [InlineData(false, MainMenuManager.PlayNow, MainMenuManager.Create)]
     public void The_stick_moves_the_top_menu_round_past_the_entries_not_offered(bool franchiseOffered, int first, int afterTwoRights)

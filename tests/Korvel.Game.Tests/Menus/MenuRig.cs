@@ -1,6 +1,8 @@
+using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
+using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Menus;
 using Korvel.Saving;
@@ -26,6 +28,21 @@ internal sealed class MenuRig : IDisposable
         Bar.Init();
         var title = ControllerManagerTitle.self!;
         title.usingController = title.wasUsingController = padMode;
+    }
+
+    /// <summary>The window box around a rectangle, whatever its turn.</summary>
+    public static Rect WorldBounds(RectTransform rect)
+    {
+        var r = rect.Rect;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in new[] { new Vector2(r.XMin, r.YMin), new Vector2(r.XMin, r.YMax), new Vector2(r.XMax, r.YMin), new Vector2(r.XMax, r.YMax) })
+        {
+            var w = rect.Transform.TransformPoint(new Vector3(corner, 0f));
+            min = Vector2.Min(min, new Vector2(w.X, w.Y));
+            max = Vector2.Max(max, new Vector2(w.X, w.Y));
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     public SGD_GameSettings Settings => Saves.gameSettings;

@@ -26,6 +26,31 @@ public class OptionsMenuTests
         return (rig, window);
     }
 
+    [Fact]
+    public void The_panel_sits_between_the_header_and_the_bottom_bar_with_its_bumper_tags_inside_and_clear_of_the_tabs()
+    {
+        var (rig, window) = Open(OptionsMenuManager.Audio);
+        using (rig)
+        {
+            var root = window.GameObject.GetComponent<RectTransform>()!;
+            var panel = MenuRig.WorldBounds(root.Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!);
+            var header = MenuRig.WorldBounds(root.Transform.Find("Header")!.GameObject.GetComponent<RectTransform>()!);
+            var bar = MenuRig.WorldBounds(rig.Bar.mainWindow_GO!.GetComponent<RectTransform>()!);
+            Assert.True(panel.YMax <= header.YMin + 0.5f, $"{panel} runs under the header {header}");
+            Assert.True(panel.YMin >= bar.YMax - 0.5f, $"{panel} runs under the bottom bar {bar}");
+            foreach (var tag in window.GameObject.GetComponentsInChildren<Image>(true).Where(i => i.GameObject.Name.EndsWith(" Tag", StringComparison.Ordinal)))
+            {
+                var box = MenuRig.WorldBounds(tag.RectTransform);
+                Assert.True(box.XMin >= panel.XMin && box.XMax <= panel.XMax, $"{tag.GameObject.Name} {box} leaves the panel {panel}");
+                foreach (var tab in window.tab_Btns)
+                {
+                    var t = MenuRig.WorldBounds(tab!.RectTransform);
+                    Assert.False(box.XMin < t.XMax && t.XMin < box.XMax, $"{tag.GameObject.Name} {box} overlaps {tab.GameObject.Name} {t}");
+                }
+            }
+        }
+    }
+
     public static TheoryData<int, int, float, string, Func<SGD_GameSettings, object>, object> SliderRows => new()
     {
         { OptionsMenuManager.Audio, OptionsMenuManager.SoundRow, 0.25f, "25", s => s.GameSFXVolume, 0.25f },

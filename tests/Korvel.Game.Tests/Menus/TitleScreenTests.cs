@@ -1,3 +1,6 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
 using Korvel.Engine.Input;
 using Korvel.Match;
 using Korvel.Menus;
@@ -150,5 +153,25 @@ public class TitleScreenTests
         rig.Session.Step(30);
         Assert.False(rig.Factory.DoesInstanceExist_PopupLoadingScreen());
         Assert.False(PopupLoadingScreen.IsVisible());
+    }
+
+    [Fact]
+    public void The_pop_up_spinner_turns_about_its_centre_inside_the_card()
+    {
+        using var rig = new TitleRig();
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING TEAMS");
+        var spinner = rig.Factory.GetInstance_PopupLoadingScreen()!.spinner!;
+        var card = spinner.ParentRect!;
+        var cardBounds = MenuRig.WorldBounds(card);
+        var centre = MenuRig.WorldBounds(spinner).Center;
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Session.Step(7);
+            var bounds = MenuRig.WorldBounds(spinner);
+            Assert.Equal(centre.X, bounds.Center.X, 1);
+            Assert.Equal(centre.Y, bounds.Center.Y, 1);
+            Assert.True(bounds.XMin >= cardBounds.XMin && bounds.XMax <= cardBounds.XMax && bounds.YMin >= cardBounds.YMin && bounds.YMax <= cardBounds.YMax, $"{bounds} leaves {cardBounds}");
+        }
+        PopupLoadingScreen.HidePopupLoadingScreen();
     }
 }

@@ -102,20 +102,35 @@ public static partial class KorvelWidgets
         return plate;
     }
 
-    /// <summary>A pad glyph and what it does; a pad hint, shown only in pad mode.</summary>
+    /// <summary>The space between two hints of a row, from the end of one's text to the next one's glyph.</summary>
+    public const float HintSpacing = 40f;
+
+    /// <summary>The space between a hint's glyph and its text.</summary>
+    public const float HintGlyphGap = 12f;
+
+    /// <summary>
+    /// A pad glyph and what it does; a pad hint, shown only in pad mode. Its width is the glyph's plus the text's as the
+    /// font sets it, so a row of hints keeps one even spacing whatever the words.
+    /// </summary>
     public static RectTransform ButtonHint(RectTransform parent, string glyph, string action, float height = 44f)
     {
         var rt = parent.Child(action + " Hint");
-        float glyphWidth = glyph.StartsWith("bump") || glyph.StartsWith("trigger") ? height * 1.5f : height;
-        rt.LayoutSize(preferredWidth: glyphWidth + 14f + action.Length * height * 0.36f + 28f, preferredHeight: height);
+        float glyphWidth = HintGlyphWidth(glyph, height);
         var icon = rt.Child("Glyph").Place(TextAnchor.MiddleLeft, new Vector2(glyphWidth, height)).AddImage(Color.White);
         GlyphImage.Attach(icon, glyph);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        Title(rt, "Action", action, height * 0.62f).RectTransform.Fill(glyphWidth + 12f);
+        var label = Title(rt, "Action", action, height * 0.62f);
+        label.Wrap = false;
+        label.RectTransform.Fill(glyphWidth + HintGlyphGap);
+        rt.LayoutSize(preferredWidth: glyphWidth + HintGlyphGap + label.PreferredWidth, preferredHeight: height);
         rt.Add<ContollerButtonManager>();
         return rt;
     }
+
+    /// <summary>The width a glyph takes at a hint's height: bumpers and triggers are painted on wide plates, buttons square.</summary>
+    public static float HintGlyphWidth(string glyph, float height) =>
+        glyph.StartsWith("bump", StringComparison.Ordinal) || glyph.StartsWith("trigger", StringComparison.Ordinal) ? height * 1.5f : height;
 
     /// <summary>The full-screen dimming behind a pop-up.</summary>
     public static Image Dim(RectTransform parent) => parent.Panel("Dim", KorvelTheme.Dim);
@@ -171,7 +186,7 @@ public static partial class KorvelWidgets
         bar.AddImage(new Color(0f, 0f, 0f, 0.55f)).RaycastTarget = false;
         var row = bar.Child("Hints").Fill(48f, 10f, 48f, 10f);
         var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 28f;
+        layout.Spacing = HintSpacing;
         layout.ChildForceExpandWidth = false;
         layout.ChildControlWidth = true;
         return row;
