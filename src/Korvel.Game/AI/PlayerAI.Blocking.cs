@@ -342,6 +342,9 @@ public sealed partial class PlayerAI
 
     // ---- the search during the play ----
 
+    /// <summary>The search below was asked for with an assignment that blocks nobody, and said so, this play.</summary>
+    private bool toldNoBlockAssignment;
+
     public PlayerAI? FindDefenderToBlock()
     {
         switch (playAssignment)
@@ -351,7 +354,9 @@ public sealed partial class PlayerAI
             case PlayAssignment.PassBlock: return FindDefenderToBlock_PassBlock();
             case PlayAssignment.PathToBlockPosition: return FindDefenderToBlock_PathToBlockPosition();
             default:
-                Debug.Log("Player #" + number + " is looking for someone to block, but their playAssignment is set to: " + playAssignment);
+                // Asked again every step after a turnover: once a play is enough to say so.
+                if (!toldNoBlockAssignment) Debug.Log("Player #" + number + " is looking for someone to block, but their playAssignment is set to: " + playAssignment);
+                toldNoBlockAssignment = true;
                 return null;
         }
     }
