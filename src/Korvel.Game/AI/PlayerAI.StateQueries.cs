@@ -49,19 +49,26 @@ public sealed partial class PlayerAI
         if (to != Vector3.Zero) trans.Rotation = MathUtil.LookRotation(to);
     }
 
-    private Routine? turnBoost;
+    private FrameRoutine? turnBoost;
+    private int turnBoostFrames;
 
     /// <summary>Turn speed times <paramref name="multiplier"/> for a number of frames, then his side's default.</summary>
     private void TempIncreaseTurnSpeed(float multiplier, int frames)
     {
         turnSpeed *= multiplier;
-        if (turnBoost is { IsRunning: true }) StopRoutine(turnBoost);
-        turnBoost = StartRoutine(RestoreTurnSpeedAfter(frames));
+        turnBoostFrames = frames;
+        (turnBoost ??= new FrameRoutine(this, StepTurnBoost)).Start();
     }
 
-    private IEnumerator RestoreTurnSpeedAfter(int frames)
+    /// <summary>One frame of a turn boost: after its frames his turning speed is back to normal.</summary>
+    private bool StepTurnBoost()
     {
-        for (int i = 0; i < frames; i++) yield return null;
+        if (turnBoostFrames > 0)
+        {
+            turnBoostFrames--;
+            return true;
+        }
         turnSpeed = onOffense ? defaultTurnSpeed_Offense : defaultTurnSpeed_Defense;
+        return false;
     }
 }
