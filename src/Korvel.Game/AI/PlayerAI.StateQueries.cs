@@ -49,26 +49,19 @@ public sealed partial class PlayerAI
         if (to != Vector3.Zero) trans.Rotation = MathUtil.LookRotation(to);
     }
 
-    private FrameRoutine? turnBoost;
-    private int turnBoostFrames;
+    private Routine? turnBoost;
 
     /// <summary>Turn speed times <paramref name="multiplier"/> for a number of frames, then his side's default.</summary>
     private void TempIncreaseTurnSpeed(float multiplier, int frames)
     {
         turnSpeed *= multiplier;
-        turnBoostFrames = frames;
-        (turnBoost ??= new FrameRoutine(this, StepTurnBoost)).Start();
+        if (turnBoost is { IsRunning: true }) StopRoutine(turnBoost);
+        turnBoost = StartRoutine(RestoreTurnSpeedAfter(frames));
     }
 
-    /// <summary>One frame of a turn boost: after its frames his turning speed is back to normal.</summary>
-    private bool StepTurnBoost()
+    private IEnumerator RestoreTurnSpeedAfter(int frames)
     {
-        if (turnBoostFrames > 0)
-        {
-            turnBoostFrames--;
-            return true;
-        }
+        for (int i = 0; i < frames; i++) yield return null;
         turnSpeed = onOffense ? defaultTurnSpeed_Offense : defaultTurnSpeed_Defense;
-        return false;
     }
 }
