@@ -10,7 +10,7 @@ namespace Korvel.Bench;
 /// <summary>
 /// Each training lab headless at game speed 1 for 1,000 plays, reset to reset, at 60 frames a second: times real
 /// time (the goal is 500), physics steps a second and bytes allocated per step, in all and in steady state (steps
-/// of frames with no reset in them).
+/// of frames with no reset in them). KORVEL_LABS_ALLOCATIONS=1 samples by type what the steady-state steps allocate.
 /// </summary>
 internal static class LabsBenchmark
 {
@@ -19,6 +19,8 @@ internal static class LabsBenchmark
 
     /// <summary>A play that has not reset after this many frames has stalled; the lab is reported as such.</summary>
     private const int StalledFrames = 3000;
+
+    private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_LABS_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
 
     public static void Run()
     {
@@ -36,6 +38,7 @@ internal static class LabsBenchmark
         SceneManager.LoadScene(scene);
         while (TrainingLab.Current is not { ResetCount: >= 1 }) GameLoop.Tick(Frame);
         var lab = TrainingLab.Current;
+        allocations?.Ticks.Clear();
         int first = lab.ResetCount, frames = 0, sinceReset = 0;
         long steps = 0, quietSteps = 0, quietBytes = 0;
         long start = GC.GetAllocatedBytesForCurrentThread();
@@ -44,7 +47,9 @@ internal static class LabsBenchmark
         {
             int resets = lab.ResetCount;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            if (allocations is not null) allocations.Counting = report && sinceReset > 0;
             GameLoop.Tick(Frame);
+            if (allocations is not null) allocations.Counting = false;
             frames++;
             steps += GameLoop.FixedStepsLastFrame;
             if (lab.ResetCount == resets)
@@ -62,6 +67,7 @@ internal static class LabsBenchmark
         double seconds = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"{scene}: {done:N0} plays{(done < plays ? " (stalled: no reset after " + StalledFrames + " frames)" : "")}, {frames:N0} frames, {steps:N0} steps in {seconds:F2} s");
         Console.WriteLine($"  {frames * Frame / seconds:N0} times real time (target 500), {steps / seconds:N0} steps a second");
-        Console.WriteLine($"  {bytes / (double)Math.Max(1, steps):F1} bytes allocated per step, {quietBytes / (double)Math.Max(1, quietSteps):F1} in steady state");
+        Console.WriteLine($"  {bytes / (double)Math.Max(1, steps):F1} bytes allocated per step, {quietBytes / (double)Math.Max(1, quietSteps):F1} in steady state (target 0)");
+        if (allocations is not null) Console.WriteLine("  allocation samples in steady state by type:" + Environment.NewLine + allocations.Top(25));
     }
 }

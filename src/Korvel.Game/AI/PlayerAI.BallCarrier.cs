@@ -120,7 +120,7 @@ public sealed partial class PlayerAI
     /// <summary>Possession changed during the play: the old offense tackles, the old defense blocks.</summary>
     public void ReactToTurnover()
     {
-        if (handoffReaction is { IsRunning: true }) StopRoutine(handoffReaction);
+        handoffReaction?.Stop();
         anim?.SetInteger(HashIDs.catchAnimationInt, 0);
         allowRotation = true;
         reachedGoal = false;

@@ -342,6 +342,9 @@ public sealed partial class PlayerAI
 
     // ---- the search during the play ----
 
+    /// <summary>The search below was asked for with an assignment that blocks nobody, and said so, this play.</summary>
+    private bool toldNoBlockAssignment;
+
     public PlayerAI? FindDefenderToBlock()
     {
         switch (playAssignment)
@@ -351,7 +354,9 @@ public sealed partial class PlayerAI
             case PlayAssignment.PassBlock: return FindDefenderToBlock_PassBlock();
             case PlayAssignment.PathToBlockPosition: return FindDefenderToBlock_PathToBlockPosition();
             default:
-                Debug.Log("Player #" + number + " is looking for someone to block, but their playAssignment is set to: " + playAssignment);
+                // Asked again every step after a turnover: once a play is enough to say so.
+                if (!toldNoBlockAssignment) Debug.Log("Player #" + number + " is looking for someone to block, but their playAssignment is set to: " + playAssignment);
+                toldNoBlockAssignment = true;
                 return null;
         }
     }
@@ -509,18 +514,23 @@ public sealed partial class PlayerAI
     {
         if (indexInFormation > 4) return;
         var offense = SquadLinks.OffensivePlayers;
-        Vector3? left = indexInFormation > 0 ? Present(offense[indexInFormation - 1]) : null;
-        Vector3? right = indexInFormation < 4 ? Present(offense[indexInFormation + 1]) : null;
+        bool hasLeft = TryPresent(indexInFormation > 0 ? offense[indexInFormation - 1] : null, out var left);
+        bool hasRight = TryPresent(indexInFormation < 4 ? offense[indexInFormation + 1] : null, out var right);
         Vector3 goal;
-        if (left is { } l && right is { } r) goal = (l + r) * 0.5f;
-        else if (indexInFormation == 0 && right is { } r0) goal = r0 + Unit(trans.Position - r0) * (2f * FieldManager.ONE_YARD);
-        else if (indexInFormation == 4 && left is { } l4) goal = l4 + Unit(trans.Position - l4) * (2f * FieldManager.ONE_YARD);
+        if (hasLeft && hasRight) goal = (left + right) * 0.5f;
+        else if (indexInFormation == 0 && hasRight) goal = right + Unit(trans.Position - right) * (2f * FieldManager.ONE_YARD);
+        else if (indexInFormation == 4 && hasLeft) goal = left + Unit(trans.Position - left) * (2f * FieldManager.ONE_YARD);
         else return;
         if (Vector3.Distance(trans.Position, goal) > FieldManager.SIX_INCHES)
             SetPositionAdditive(Unit(goal - trans.Position) * (2f * FieldManager.ONE_YARD * StepTime));
     }
 
-    private static Vector3? Present(PlayerAI? p) => p is null || p.trans.Position == Vector3.Zero ? null : p.trans.Position;
+    /// <summary>A neighbour in the line and where he stands; anyone on the field counts, the middle of the field too.</summary>
+    private static bool TryPresent(PlayerAI? p, out Vector3 position)
+    {
+        position = p is null ? Vector3.Zero : p.trans.Position;
+        return p is not null;
+    }
 
     public void RotatePassBlockerEvenlyBetweenOtherBlockers()
     {

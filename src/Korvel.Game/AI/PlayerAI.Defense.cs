@@ -31,7 +31,8 @@ public sealed partial class PlayerAI
     /// <summary>Prints the defender's state each step.</summary>
     public bool showDebugOutput;
 
-    private Routine? handoffReaction;
+    private FrameRoutine? handoffReaction;
+    private float handoffReactionTimer;
 
     private static MatchManager Match => MatchManager.instance!;
     private static BallManager? Ball => BallManager.instance;
@@ -53,7 +54,9 @@ public sealed partial class PlayerAI
     public void SetupDefPlay(RouteData routeData, int flip, Position formPosition)
     {
         var points = routeData.GetRoutePoints();
-        path = points.Length == 0 ? Array.Empty<float>() : points.ToArray();
+        // The player's own copy, kept from play to play when the length stays.
+        if (path.Length != points.Length) path = points.Length == 0 ? Array.Empty<float>() : new float[points.Length];
+        points.CopyTo(path);
         hasShiftedStartingPosition = false;
         blockerAssginedToThisDefender = null;
         sprint = 90;
@@ -129,19 +132,19 @@ public sealed partial class PlayerAI
         SetPlayAssignment(PlayAssignment.Blitz);
         SetCoverageOn(null);
         routeSpeedModifier = -0.2f;
-        path = MirroredPath(route);
+        path = MirroredPath(route, path);
     }
 
     public void SetPuntReturnDefense(float[] route)
     {
         routeSpeedModifier = route.Length > 2 ? route[2] * 0.1f : 0f;
-        path = MirroredPath(route);
+        path = MirroredPath(route, path);
     }
 
-    /// <summary>A private copy of a path, lateral values negated on a flipped play.</summary>
-    private static float[] MirroredPath(float[] route)
+    /// <summary>A private copy of a path, lateral values negated on a flipped play (into <paramref name="own"/> when it fits).</summary>
+    private static float[] MirroredPath(float[] route, float[] own)
     {
-        var copy = new float[route.Length];
+        var copy = own.Length == route.Length ? own : new float[route.Length];
         for (int i = 0; i + 2 < route.Length; i += 3)
         {
             copy[i] = flipVal == -1 ? -route[i] : route[i];
@@ -496,8 +499,9 @@ public sealed partial class PlayerAI
 
     public void SetReactionToHandoff()
     {
-        if (handoffReaction is { IsRunning: true }) StopRoutine(handoffReaction);
-        handoffReaction = StartRoutine(ReactToHandoff(HandoffReactionTime()));
+        handoffReaction?.Stop();
+        handoffReactionTimer = HandoffReactionTime();
+        (handoffReaction ??= new FrameRoutine(this, StepHandoffReaction)).Start();
     }
 
     /// <summary>The reaction time in thirtieths of a second for this defender on this play.</summary>
@@ -521,14 +525,16 @@ public sealed partial class PlayerAI
         return HandoffReaction.ReactionTime(view, MatchRandom.Stream);
     }
 
-    private IEnumerator ReactToHandoff(float timer)
+    /// <summary>One frame of the reaction to a handoff; false once he has reacted.</summary>
+    private bool StepHandoffReaction()
     {
-        while (timer > 0f)
+        if (handoffReactionTimer > 0f)
         {
-            timer -= Time.DeltaTime * baseTimerCountdown;
-            yield return null;
+            handoffReactionTimer -= Time.DeltaTime * baseTimerCountdown;
+            return true;
         }
         // After a change of possession he blocks for the new carrier; a late reaction must not send him after him.
         if (Game.IsPlayActive && Game.IsNotTurnover) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
+        return false;
     }
 }

@@ -187,6 +187,7 @@ public sealed partial class PlayerAI
         afterPlayInstructionsGiven = false;
         turnSpeed = savedTurnSpeed;
         isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
+        toldNoBlockAssignment = false;
         if (!onOffense && Matched) StartDefensivePlay();
         if (onOffense) StartOffensivePlay();
     }

@@ -28,8 +28,8 @@ public sealed partial class PlayerAI
     {
         if (SquadLinks.throwStarted) return;
         FindOpenReceiver(false, false);
-        var rusher = FindPassRushers();
-        if (SquadLinks.PlayStep <= 70 || rusher == Vector3.Zero)
+        bool rushed = TryFindPassRusher(out var rusher);
+        if (SquadLinks.PlayStep <= 70 || !rushed)
         {
             target = trans.Position;
             return;
@@ -70,7 +70,7 @@ public sealed partial class PlayerAI
         {
             // Still holding for the handoff on an option: the read just passes.
             if (Game.IsRun || SquadLinks.OffensiveQB is not { } qb) return;
-            if (qb.FindPassRushers() == Vector3.Zero)
+            if (!qb.TryFindPassRusher(out _))
             {
                 TellQBToScramble();
                 return;
@@ -329,10 +329,11 @@ public sealed partial class PlayerAI
         }
     }
 
-    /// <summary>The nearest defender who has crossed the line, is free of blocks and is within 6 yards (zero when none).</summary>
-    public Vector3 FindPassRushers()
+    /// <summary>The nearest defender who has crossed the line, is free of blocks and is within 6 yards; false when there is none.</summary>
+    public bool TryFindPassRusher(out Vector3 nearest)
     {
-        var nearest = Vector3.Zero;
+        nearest = Vector3.Zero;
+        bool found = false;
         float best = float.MaxValue;
         foreach (var d in SquadLinks.DefensivePlayers)
         {
@@ -341,8 +342,9 @@ public sealed partial class PlayerAI
             if (distance > pressureRadius || distance >= best) continue;
             best = distance;
             nearest = d.trans.Position;
+            found = true;
         }
-        return nearest;
+        return found;
     }
 
     public static bool IsQBBetweenTackles()

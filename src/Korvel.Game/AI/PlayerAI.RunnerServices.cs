@@ -37,7 +37,8 @@ public sealed partial class PlayerAI
     /// <summary>Under a minute left: always before the half, and in the fourth quarter while the defense leads.</summary>
     public bool ShouldRunnerGoOutOfBounds()
     {
-        if (!onOffense || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
+        // No clock (a lab): no reason to stop it.
+        if (!onOffense || TimeManager.instance is null || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
         return TimeManager.IsSecondQuarter() || (TimeManager.IsFourthQuarter() && Game.IsDefenseWinning);
     }
 

@@ -233,11 +233,10 @@ public sealed class BlockingLabManager : TrainingLab
     /// <summary>One step of the blocker's nudge into his block position: the four metric lines and two markers.</summary>
     public void ShowBlockNudge(float distance, int steps, Vector3 rootMotion, Vector3 blockPosition, Vector2 blockerTarget)
     {
-        var c = CultureInfo.InvariantCulture;
-        UpdateMetric1("Distance to block position: " + distance.ToString(c));
-        UpdateMetric2("Steps remaining: " + steps.ToString(c));
-        UpdateMetric3("Root Motion Amount: " + string.Format(c, "({0:F2}, {1:F2}, {2:F2})", rootMotion.X, rootMotion.Y, rootMotion.Z));
-        UpdateMetric4("Nudge amount: " + (distance / Math.Max(1, steps)).ToString(c));
+        UpdateMetric1(lines.Begin().Add("Distance to block position: ").Add(distance).End());
+        UpdateMetric2(lines.Begin().Add("Steps remaining: ").Add(steps).End());
+        UpdateMetric3(lines.Begin().Add("Root Motion Amount: (").Add(rootMotion.X, "F2").Add(", ").Add(rootMotion.Y, "F2").Add(", ").Add(rootMotion.Z, "F2").Add(')').End());
+        UpdateMetric4(lines.Begin().Add("Nudge amount: ").Add(distance / Math.Max(1, steps)).End());
         SetRedMarkerPosition(blockPosition);
         SetYellowMarkerPosition(blockerTarget);
     }
@@ -248,7 +247,7 @@ public sealed class BlockingLabManager : TrainingLab
     }
 
     /// <summary>The block animation the player AI chose, as "(number) name".</summary>
-    public void SetAnimationName(BlockAnimation animation) => SetAnimationName("(" + ((int)animation).ToString(CultureInfo.InvariantCulture) + ") " + animation);
+    public void SetAnimationName(BlockAnimation animation) => SetAnimationName(lines.Begin().Add('(').Add((int)animation).Add(") ").AddName(animation, (int)animation).End());
 
     /// <summary>The block animation the player AI uses: the forced one when set; either way it is shown.</summary>
     public BlockAnimation BlockAnimationFor(BlockAnimation chosen)

@@ -249,8 +249,7 @@ public sealed class CatchingLabManager : TrainingLab
     {
         Metrics = new Vector4(a, b, c, d);
         if (metrics_Txt is null) return;
-        var ci = CultureInfo.InvariantCulture;
-        metrics_Txt.Value = string.Format(ci, "{0:F3}\n{1:F3}\n{2:F3}\n{3:F3}", a, b, c, d);
+        metrics_Txt.Value = lines.Begin().Add(a, "F3").Add('\n').Add(b, "F3").Add('\n').Add(c, "F3").Add('\n').Add(d, "F3").End();
     }
 
     // ---- the automatic reset ----
@@ -401,7 +400,7 @@ public sealed class CatchingLabManager : TrainingLab
 
     /// <summary>A catch animation begun, or (intended) an offensive player's planned one: "(number) name", "[I] " before a plan.</summary>
     public void SetThrowInformationText(CatchAnimation clip, bool intended) =>
-        SetThrowInformationText((intended ? "[I] (" : "(") + ((int)clip).ToString(CultureInfo.InvariantCulture) + ") " + clip);
+        SetThrowInformationText(lines.Begin().Add(intended ? "[I] (" : "(").Add((int)clip).Add(") ").AddName(clip, (int)clip).End());
 
     public float GetPassAngle() => throwHeightSlider?.Value ?? initialThrowHeightControl;
     public bool OverrideThrowAngle() => overrideAngleToggle?.IsOn ?? false;

@@ -219,11 +219,10 @@ public sealed class TacklingLabManager : TrainingLab
     /// <summary>One step of the tackler's nudge into his tackle position: the four metric lines and two markers.</summary>
     public void ShowTackleNudge(float distance, int steps, Vector3 rootMotion, Vector3 tacklePosition, Vector2 tacklerTarget)
     {
-        var c = CultureInfo.InvariantCulture;
-        UpdateMetric1("Distance to tackle position: " + distance.ToString(c));
-        UpdateMetric2("Steps remaining: " + steps.ToString(c));
-        UpdateMetric3("Root Motion Amount: " + string.Format(c, "({0:F2}, {1:F2}, {2:F2})", rootMotion.X, rootMotion.Y, rootMotion.Z));
-        UpdateMetric4("Nudge amount: " + (distance / Math.Max(1, steps)).ToString(c));
+        UpdateMetric1(lines.Begin().Add("Distance to tackle position: ").Add(distance).End());
+        UpdateMetric2(lines.Begin().Add("Steps remaining: ").Add(steps).End());
+        UpdateMetric3(lines.Begin().Add("Root Motion Amount: (").Add(rootMotion.X, "F2").Add(", ").Add(rootMotion.Y, "F2").Add(", ").Add(rootMotion.Z, "F2").Add(')').End());
+        UpdateMetric4(lines.Begin().Add("Nudge amount: ").Add(distance / Math.Max(1, steps)).End());
         SetRedMarkerPosition(tacklePosition);
         SetYellowMarkerPosition(tacklerTarget);
     }

@@ -44,6 +44,9 @@ public abstract class TrainingLab : Behaviour
 
     public const int StartAfterSteps = 50;
 
+    /// <summary>The lines the lab shows every step, made once each.</summary>
+    protected readonly LabLines lines = new();
+
     /// <summary>Game speed used when the scene has no speed slider; also the floor of every speed the lab reads.</summary>
     public const float MinimumGameSpeed = 0.1f;
 

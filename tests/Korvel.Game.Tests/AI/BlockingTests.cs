@@ -178,6 +178,26 @@ public class BlockingTests
         Assert.Equal(0.5f - 2f * FieldManager.ONE_YARD * 0.02f, guard.trans.Position.X - middle.X, 4);
     }
 
+    // World x of the guard's neighbours on the z = 0 line; either may stand exactly on the field's origin and still counts.
+    [Theory]
+    [InlineData(0f, 2.4f)]
+    [InlineData(-2.4f, 0f)]
+    [InlineData(-1.2f, 1.2f)]
+    public void APassBlockerCountsANeighbourStandingOnTheOrigin(float leftX, float rightX)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        Line(f, PlayAssignment.PassBlock);
+        var guard = f.O(1);
+        OffenseFixture.Place(f.O(0), leftX, 0f, 0f);
+        OffenseFixture.Place(f.O(2), rightX, 0f, 0f);
+        float middle = (leftX + rightX) * 0.5f;
+        OffenseFixture.Place(guard, middle + 0.3f, 0f, 0f);
+
+        guard.PositionPassBlockerEvenlyBetweenOtherBlockers();
+
+        Assert.Equal(0.3f - 2f * FieldManager.ONE_YARD * 0.02f, guard.trans.Position.X - middle, 4);
+    }
+
     [Fact]
     public void APassBlockerSlidesIntoTheBlitzersPathToTheQuarterback()
     {

@@ -161,6 +161,23 @@ public class QuarterbackTests
         Assert.False(SquadLinks.forceQBScramble);
     }
 
+    // World positions: the quarterback a little right of the field's origin, far behind the line; the middle of the
+    // field is a real spot, so a rusher standing exactly on it is a rusher.
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.5f, 1f, true)]
+    [InlineData(5f, 0f, false)]
+    public void APassRusherCountsWhereverHeStandsAndNobodyNearIsNone(float rusherX, float rusherZ, bool found)
+    {
+        var (f, qb) = Pocket();
+        using var _ = f;
+        OffenseFixture.Place(qb, 1f, 0f, 0f);
+        OffenseFixture.Place(f.D(1), rusherX, rusherZ, 180f);
+
+        Assert.Equal(found, qb.TryFindPassRusher(out var rusher));
+        Assert.Equal(found ? new Vector3(rusherX, 0f, rusherZ) : Vector3.Zero, rusher);
+    }
+
     [Fact]
     public void UnderPressureHeStepsAwayFromTheRusherAndCountsIt()
     {
