@@ -56,10 +56,11 @@ internal sealed class ParameterSet
         if (indexByHash.TryGetValue(hash, out int i))
         {
             if (types[i] == type || (type == AnimatorParameterType.Bool && types[i] == AnimatorParameterType.Trigger)) return i;
-            Warn(hash, $"[Animator] {what}: parameter \"{names[i]}\" of {OwnerName} is a {types[i]}, not a {type}; nothing is done");
+            // The message is built only the first time: callers set missing parameters every step.
+            if (!warned.Contains(hash)) Warn(hash, $"[Animator] {what}: parameter \"{names[i]}\" of {OwnerName} is a {types[i]}, not a {type}; nothing is done");
             return -1;
         }
-        Warn(hash, $"[Animator] {what}: {OwnerName} has no parameter with hash {hash}; nothing is done");
+        if (!warned.Contains(hash)) Warn(hash, $"[Animator] {what}: {OwnerName} has no parameter with hash {hash}; nothing is done");
         return -1;
     }
 
