@@ -7,7 +7,7 @@ namespace Korvel.ContentGen;
 
 /// <summary>
 /// Paints the franchise league's badges: the three tier badges (gold, silver, bronze), the two conference badges and
-/// the league's own logo, and writes the catalogue that names them. Nothing is drawn at random, so every run gives
+/// the league's own logo, and writes the catalogue that names them with the trophies of <see cref="TrophyWriter"/>. Nothing is drawn at random, so every run gives
 /// the same pictures.
 /// </summary>
 internal static class LeagueBadgeWriter
@@ -19,25 +19,25 @@ internal static class LeagueBadgeWriter
     public static readonly string[] Names =
         ["tierLogo1", "tierLogo2", "tierLogo3", "americanConferenceLogo", "nationalConferenceLogo", "korvelFootballLogo"];
 
-    private static readonly Color Navy = Color.FromBytes(14, 28, 52), Ink = Color.FromBytes(6, 12, 22);
+    internal static readonly Color Navy = Color.FromBytes(14, 28, 52), Ink = Color.FromBytes(6, 12, 22);
 
-    private static readonly (Color Light, Color Dark)[] Metals =
+    internal static readonly (Color Light, Color Dark)[] Metals =
     [
         (Color.FromBytes(255, 226, 122), Color.FromBytes(168, 112, 24)),
         (Color.FromBytes(236, 240, 246), Color.FromBytes(122, 134, 150)),
         (Color.FromBytes(240, 170, 112), Color.FromBytes(128, 66, 30)),
     ];
 
-    private static readonly Color[] TierFields = [Color.FromBytes(18, 40, 96), Color.FromBytes(16, 70, 56), Color.FromBytes(92, 24, 30)];
+    internal static readonly Color[] TierFields = [Color.FromBytes(18, 40, 96), Color.FromBytes(16, 70, 56), Color.FromBytes(92, 24, 30)];
 
     public static void Write(string contentRoot, GlyphOutlines font)
     {
         string folder = Path.Combine(contentRoot, Folder.Replace('/', Path.DirectorySeparatorChar));
         Directory.CreateDirectory(folder);
         var entries = new List<Dictionary<string, object>>();
-        foreach (string name in Names)
+        foreach (string name in Names.Concat(TrophyWriter.Names))
         {
-            var picture = Paint(name, font);
+            var picture = TrophyWriter.Names.Contains(name) ? TrophyWriter.Paint(name, font) : Paint(name, font);
             File.WriteAllBytes(Path.Combine(folder, name + ".png"), picture.ToTexture(name).EncodeToPng());
             entries.Add(new Dictionary<string, object> { ["key"] = "league/" + name, ["kind"] = "sprite", ["path"] = Folder + "/" + name + ".png" });
         }
@@ -128,7 +128,7 @@ internal static class LeagueBadgeWriter
     // ---- parts ----
 
     /// <summary>Letters with a dark drop shadow and an outline of <paramref name="outline"/> pixels, filled top to bottom from light to dark.</summary>
-    private static void Lettered(PixelCanvas c, List<Vector2[]> text, Vector2 centre, float halfHeight, Color light, Color dark, float outline)
+    internal static void Lettered(PixelCanvas c, List<Vector2[]> text, Vector2 centre, float halfHeight, Color light, Color dark, float outline)
     {
         c.FillPath(TextPainter.Offset(text, new Vector2(2f, 3f)), Solid(new Color(0f, 0f, 0f, 0.45f)));
         if (outline > 0f)
@@ -141,7 +141,7 @@ internal static class LeagueBadgeWriter
     }
 
     /// <summary>A banner across the badge with folded-back tails.</summary>
-    private static void Ribbon(PixelCanvas c, Vector2 centre, float width, float height, Color light, Color dark)
+    internal static void Ribbon(PixelCanvas c, Vector2 centre, float width, float height, Color light, Color dark)
     {
         float half = width / 2f, h = height / 2f, tail = 18f;
         Color fold = Darken(dark, 0.6f);
@@ -156,7 +156,7 @@ internal static class LeagueBadgeWriter
     }
 
     /// <summary>A brown ball with white laces and end stripes, tilted by <paramref name="turnDegrees"/>.</summary>
-    private static void Football(PixelCanvas c, Vector2 centre, float halfLength, float halfWidth, float turnDegrees)
+    internal static void Football(PixelCanvas c, Vector2 centre, float halfLength, float halfWidth, float turnDegrees)
     {
         float turn = turnDegrees * MathF.PI / 180f;
         Vector2 Rotate(Vector2 p) => centre + new Vector2(p.X * MathF.Cos(turn) - p.Y * MathF.Sin(turn), p.X * MathF.Sin(turn) + p.Y * MathF.Cos(turn));
@@ -207,16 +207,16 @@ internal static class LeagueBadgeWriter
         c + new Vector2(-w * 0.45f, h * 0.78f), c + new Vector2(-w * 0.8f, h * 0.45f), c + new Vector2(-w, h * 0.05f),
     ];
 
-    private static Vector2[] Star(Vector2 centre, float outer, float inner) =>
+    internal static Vector2[] Star(Vector2 centre, float outer, float inner) =>
         Enumerable.Range(0, 10).Select(i =>
         {
             float r = i % 2 == 0 ? outer : inner, a = -MathF.PI / 2f + i * MathF.PI / 5f;
             return centre + r * new Vector2(MathF.Cos(a), MathF.Sin(a));
         }).ToArray();
 
-    private static Vector2[] Shift(Vector2[] points, Vector2 by) => points.Select(p => p + by).ToArray();
+    internal static Vector2[] Shift(Vector2[] points, Vector2 by) => points.Select(p => p + by).ToArray();
 
-    private static Color Darken(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
+    internal static Color Darken(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
-    private static Color Lighten(Color c, float k) => new(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
+    internal static Color Lighten(Color c, float k) => new(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
 }

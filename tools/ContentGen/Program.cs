@@ -8,7 +8,7 @@ namespace Korvel.ContentGen;
 /// <summary>
 /// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
 /// seed, then reads every team back through the game's readers and prints its unit ratings.
-/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms; <c>-- crowd</c> the crowd atlas; <c>-- badges</c> the league's tier, conference and league badges; <c>-- articles</c> the news article corpus; <c>-- audio</c> every clip of the optional audio bundle.
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms; <c>-- crowd</c> the crowd atlas; <c>-- badges</c> the league's tier, conference and league badges and its trophies; <c>-- articles</c> the news article corpus; <c>-- audio</c> every clip of the optional audio bundle.
 /// </summary>
 public static class Program
 {

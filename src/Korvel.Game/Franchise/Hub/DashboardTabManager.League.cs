@@ -126,6 +126,7 @@ public sealed partial class DashboardTabManager
         for (int i = 0; i < 3; i++)
         {
             SetText(championTier_Txt[i], "TIER " + (i + 1) + " CHAMPIONS");
+            SetLogo(championTrophy_Img[i], franchise.GetTierTrophyImage(i + 1));
             var team = champions[i] is { } id ? franchise.GetTeamData(id) : null;
             CardParts.SetSprite(championLogo_Img[i], team is null ? null : TeamLogoImages.Medium(team));
             if (championLogo_Img[i] is { } logo) logo.Color = team is null ? Color.Clear : Color.White;

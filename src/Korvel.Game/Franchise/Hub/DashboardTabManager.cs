@@ -72,6 +72,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public RectTransform? championsContainer_Trans;
     public Text?[] championTier_Txt = new Text?[3];
     public Image?[] championLogo_Img = new Image?[3];
+    public Image?[] championTrophy_Img = new Image?[3];
     public Image?[] championSectionIndicators_Img = new Image?[3];
     public float championCycleTimer;
     public int championIndex;

@@ -193,7 +193,7 @@ public static class DashboardTemplate
         tab.playoffCard_GO = card.GameObject;
         tab.playoffCardTitle_Txt = title;
         tab.playoffCard_Btn = button;
-        tab.playoffBracketLogo_Img = HubLayout.Logo(card, "Trophy", 620f, 12f, 64f);
+        tab.playoffBracketLogo_Img = HubLayout.Logo(card, "Trophy", 622f, 6f, 76f);
         var slots = new PlayoffSlot[BracketSlots];
         // Four columns of rounds, pairs stacked: 8, 4, 2 and 2 places.
         int[] perColumn = { 8, 4, 2, 2 };
@@ -236,7 +236,8 @@ public static class DashboardTemplate
         {
             var page = HubLayout.Box(pages, "Page " + i, i * 400f, 0f, 400f, 260f);
             tab.championTier_Txt[i] = HubLayout.Text(page, "Tier", "", 20f, 0f, 360f, 44f, 36f, green, TextAnchor.MiddleCenter);
-            tab.championLogo_Img[i] = HubLayout.Logo(page, "Logo", 115f, 54f, 170f);
+            tab.championTrophy_Img[i] = HubLayout.Logo(page, "Trophy", 20f, 50f, 190f);
+            tab.championLogo_Img[i] = HubLayout.Logo(page, "Logo", 216f, 70f, 160f);
             var dot = HubLayout.Box(card, "Dot " + i, 172f + i * 24f, 334f, 14f, 14f).AddImage(Color.White, 7f);
             dot.RaycastTarget = false;
             tab.championSectionIndicators_Img[i] = dot;

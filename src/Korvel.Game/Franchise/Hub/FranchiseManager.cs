@@ -75,7 +75,7 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
 
     private readonly LeagueBadges badges = new();
 
-    /// <summary>The league's logos for the windows that show them; any the template already set is kept.</summary>
+    /// <summary>The league's logos and trophies for the windows that show them; any the template already set is kept.</summary>
     private void LoadBadges()
     {
         korvelFootballLogo ??= badges.Load(nameof(korvelFootballLogo));
@@ -84,6 +84,10 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
         tierLogo3 ??= badges.Load(nameof(tierLogo3));
         americanConferenceLogo ??= badges.Load(nameof(americanConferenceLogo));
         nationalConferenceLogo ??= badges.Load(nameof(nationalConferenceLogo));
+        tier1Trophy ??= badges.Load(nameof(tier1Trophy));
+        tier2Trophy ??= badges.Load(nameof(tier2Trophy));
+        tier3Trophy ??= badges.Load(nameof(tier3Trophy));
+        korvelBowlTrophy ??= badges.Load(nameof(korvelBowlTrophy));
     }
 
     protected override void OnDestroy()
