@@ -18,7 +18,7 @@ internal sealed class RealismBreakdown
         catchAirYards, catchYac, catches, extraPointsMade, extraPointsTried, punts, kickoffs, playClockSeconds, runningGaps, runningGapSeconds;
 
     private bool lastOffenseHome, haveLastOffense, kickoffSinceLastSnap, throwSeen, lastEndedRunning;
-    private float snapBallOn, snapClock, lastEndClock, throwAir;
+    private float snapBallOn, snapClock, lastEndClock;
     private int lastQuarter;
     private PlayType snapType;
 
@@ -65,7 +65,6 @@ internal sealed class RealismBreakdown
     private void OnThrow(MatchManager match)
     {
         throwSeen = true;
-        throwAir = BallManager.instance is { } flying ? (flying.passDestination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection : 0f;
         throws++;
         throwSteps += match.playTimer;
         PlayerAI? qb = null;
@@ -79,14 +78,6 @@ internal sealed class RealismBreakdown
             nearest = MathF.Min(nearest, Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(qb.trans.Position.X, qb.trans.Position.Z)) / FieldManager.ONE_YARD);
         }
         nearestAtThrow += MathF.Min(nearest, 30f);
-        if (Environment.GetEnvironmentVariable("RB_DEBUG") == "1")
-        {
-            var sb = new System.Text.StringBuilder($"throw@{match.playTimer} qb z{qb.trans.Position.Z:0.0}:");
-            foreach (var p in PlayerAI.OnField)
-                if (!p.onOffense && p.playAssignment is PlayAssignment.Blitz or PlayAssignment.TackleBallCarrier)
-                    sb.Append($" {p.playerPosition}/{p.playAssignment} {Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(qb.trans.Position.X, qb.trans.Position.Z)) / FieldManager.ONE_YARD:0.0}y blk{(p.isEngagedInBlock ? 1 : 0)}{(p.inBlockWith is { } w ? w.playAssignment.ToString() : "")} {p.blockAnimation}");
-            Console.WriteLine(sb);
-        }
         if (nearest < PressureYards) pressuredThrows++;
     }
 
@@ -106,8 +97,6 @@ internal sealed class RealismBreakdown
         if (match.runningPat || snapType is not (PlayType.Run or PlayType.Pass)) return;
         scrimmagePlays++;
         playClockSeconds += lastEndClock - snapClock;
-        if (throwSeen && Environment.GetEnvironmentVariable("RB_DEBUG") == "1")
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"pass air {throwAir:0.0} end {end} turnover {match.turnover} down {match.Down}"));
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         scrimmageYards += gained;
@@ -132,7 +121,7 @@ internal sealed class RealismBreakdown
         double perTeam = Math.Max(1, teamGames);
         Console.WriteLine("where the figures come from (per team per game unless said):");
         Console.WriteLine(string.Create(inv, $"  drives {drives / perTeam:0.0} (real 11-12), points per drive {points / Math.Max(1, drives):0.00} (real 1.9-2.1), drive start own {driveStartYards / Math.Max(1, drives):0.0} (real 28-30)"));
-        Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s (real 5-6), whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
+        Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s, whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
         Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
         Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
         Console.WriteLine(string.Create(inv, $"  extra points {100 * extraPointsMade / Math.Max(1, extraPointsTried):0}% of {extraPointsTried / perTeam:0.0} (real 94-96%), punts {punts / perTeam:0.0} (real 3.8-4.2), kickoffs {kickoffs / perTeam:0.0}"));

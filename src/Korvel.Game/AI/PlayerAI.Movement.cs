@@ -195,7 +195,7 @@ public sealed partial class PlayerAI
     /// Yards a second a winning blocker drives his man back, and where a winning defender comes free: this far beside
     /// the blocker and past him towards the ball, out of reach of a block from the front.
     /// </summary>
-    public const float BlockDriveYardsPerSecond = 1f, ShedSideYards = 1f, ShedPastYards = 0.6f;
+    public const float BlockDriveYardsPerSecond = 0.5f, ShedSideYards = 1f, ShedPastYards = 0.6f;
 
     private static readonly int blockStateProbe = Engine.Animation.Animator.StringToHash("Base Layer.Blocks.Block Engage");
 
