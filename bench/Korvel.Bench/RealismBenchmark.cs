@@ -29,6 +29,7 @@ internal static class RealismBenchmark
     /// <summary>KORVEL_REALISM_ALLOCATIONS=1 samples what the steps inside plays allocate, by type.</summary>
     private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_REALISM_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
     private const double Frame = 1.0 / 60.0;
+    private static readonly RealismBreakdown breakdown = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -104,6 +105,7 @@ internal static class RealismBenchmark
             string flag = ratio < 1 / 1.5 || ratio > 1.5 ? "  far off" : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20}{v,10:0.00}{real,14}  {ratio:0.00}{flag}"));
         }
+        breakdown.Print(totals.TeamGames, totals.Points);
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -277,6 +279,7 @@ internal static class RealismBenchmark
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;
                 totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+            breakdown.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

@@ -202,6 +202,31 @@ public static class BlockTables
 
     public static bool HasOffsets(BlockAnimation animation) => offsets.ContainsKey(animation);
 
+    /// <summary>
+    /// The advantage an animation was chosen for, read from its number: the hundreds digit is the group, and every set
+    /// runs blocker, defender, even (D1 once, D2 and D8 for the edge and then the inside groups). None counts as even.
+    /// </summary>
+    public static PlayerAI.BlockAdvantage AdvantageOf(BlockAnimation animation)
+    {
+        if (animation == BlockAnimation.None) return PlayerAI.BlockAdvantage.Even;
+        return ((int)animation / 100 % 10 % 3) switch
+        {
+            0 => PlayerAI.BlockAdvantage.Blocker,
+            1 => PlayerAI.BlockAdvantage.Defender,
+            _ => PlayerAI.BlockAdvantage.Even,
+        };
+    }
+
+    /// <summary>Steps a block lasts when no block clip plays it: a beaten defender is held longest, a winning one slips off soonest.</summary>
+    public const int BlockerWinsHoldSteps = 150, EvenHoldSteps = 110, DefenderWinsHoldSteps = 70;
+
+    public static int HoldSteps(PlayerAI.BlockAdvantage advantage) => advantage switch
+    {
+        PlayerAI.BlockAdvantage.Blocker => BlockerWinsHoldSteps,
+        PlayerAI.BlockAdvantage.Defender => DefenderWinsHoldSteps,
+        _ => EvenHoldSteps,
+    };
+
     /// <summary>Where the blocker stands from his defender (x lateral, y depth) in world units.</summary>
     public static Vector2 PositionOffset(BlockAnimation animation)
     {

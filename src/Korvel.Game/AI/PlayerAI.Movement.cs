@@ -188,8 +188,14 @@ public sealed partial class PlayerAI
     /// <summary>The play step the current block animation began.</summary>
     public int blockStartedStep;
 
-    /// <summary>How long a block lasts when the controller has no block clips to end it (winner by the roll's clip).</summary>
-    public const int BlockHoldSteps = 60;
+    /// <summary>The play step at which the pair of the current block last moved (the pair moves once a step).</summary>
+    private int blockHeldStep = -1;
+
+    /// <summary>
+    /// Yards a second a winning blocker drives his man back, and where a winning defender comes free: this far beside
+    /// the blocker and past him towards the ball, out of reach of a block from the front.
+    /// </summary>
+    public const float BlockDriveYardsPerSecond = 0.5f, ShedSideYards = 1f, ShedPastYards = 0.6f;
 
     private static readonly int blockStateProbe = Engine.Animation.Animator.StringToHash("Base Layer.Blocks.Block Engage");
 
@@ -197,27 +203,60 @@ public sealed partial class PlayerAI
     private bool HasBlockClips => anim is not null && anim.HasState(0, blockStateProbe);
 
     /// <summary>
-    /// A player in a block stands in it: the pair's clip owns the bodies. Without block clips nothing else ends the
-    /// block, so the blocker lets go after a second and the defender carries on.
+    /// A player in a block stands in it: the pair's clip owns the bodies. Without block clips the code plays the
+    /// clip's part, as the block's roll chose it: a winning blocker drives his man back and holds him longest, an even
+    /// block holds a second, and a winning defender slips past the blocker's shoulder towards the ball and is free.
     /// </summary>
     public void HoldInBlock()
     {
         SetSpeedFloat(0f);
         if (HasBlockClips) return;
         if (inBlockWith is not { } partner) return;
-        if (SquadLinks.PlayStep - blockStartedStep < BlockHoldSteps) return;
         // The blocker is on the side carrying the ball.
-        bool blocker = onOffense != (Matched && Game.IsTurnover);
-        if (blocker)
+        bool isBlocker = onOffense != (Matched && Game.IsTurnover);
+        var blocker = isBlocker ? this : partner;
+        var defender = isBlocker ? partner : this;
+        int step = SquadLinks.PlayStep;
+        if (blocker.blockHeldStep == step) return;
+        blocker.blockHeldStep = step;
+        var advantage = BlockTables.AdvantageOf(blocker.blockAnimation);
+        int left = BlockTables.HoldSteps(advantage) - (step - blocker.blockStartedStep);
+        var toBall = BlockBallDirection(blocker);
+        if (left > 0)
         {
-            OnBlockFinish_Blocker();
-            partner.OnBlockFinish_Defender();
+            MoveBlockPair(blocker, defender, advantage, toBall, left);
+            return;
         }
-        else
+        if (advantage == BlockAdvantage.Defender) defender.trans.Rotation = MathUtil.LookRotation(toBall);
+        blocker.OnBlockFinish_Blocker();
+        defender.OnBlockFinish_Defender();
+    }
+
+    /// <summary>Along the ground from the blocker to the ball (its holder, else the ball), else back towards the offense's end.</summary>
+    private static Vector3 BlockBallDirection(PlayerAI blocker)
+    {
+        var at = blocker.trans.Position;
+        var ball = SquadLinks.BallHolder?.trans.Position ?? ballManager?.trans.Position;
+        var toBall = ball is { } b ? Unit(Flat(b - at)) : Vector3.Zero;
+        return toBall == Vector3.Zero ? new Vector3(0f, 0f, -FieldDirection) : toBall;
+    }
+
+    private static void MoveBlockPair(PlayerAI blocker, PlayerAI defender, BlockAdvantage advantage, Vector3 toBall, int stepsLeft)
+    {
+        var b = blocker.trans.Position;
+        var d = defender.trans.Position;
+        if (advantage == BlockAdvantage.Blocker)
         {
-            partner.OnBlockFinish_Blocker();
-            OnBlockFinish_Defender();
+            var drive = Unit(Flat(d - b)) * (BlockDriveYardsPerSecond * FieldManager.ONE_YARD * MatchManager.StepSeconds);
+            blocker.SetPositionAdditive(drive);
+            defender.SetPositionAdditive(drive);
+            return;
         }
+        if (advantage != BlockAdvantage.Defender) return;
+        var across = new Vector3(toBall.Z, 0f, -toBall.X);
+        float side = Vector3.Dot(d - b, across) < 0f ? -1f : 1f;
+        var free = b + (across * (side * ShedSideYards) + toBall * ShedPastYards) * FieldManager.ONE_YARD;
+        defender.SetPositionAdditive(Flat(free - d) / stepsLeft);
     }
 
     // ---- strafing and sprinting ----

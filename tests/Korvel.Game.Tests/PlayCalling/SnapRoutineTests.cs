@@ -57,11 +57,20 @@ public sealed class SnapRoutineTests
         var checks = new List<float>();
         Routine? last = null;
         bool wasActive = false;
-        int snaps = 0;
+        int snaps = 0, quarter = 1;
+        bool interrupted = false;
         RunMatch((squads, match) =>
         {
+            // A foul before the snap or the end of a quarter stops the pending snap and sets a play up again: its waits start afresh.
+            if (TimeManager.GetQuarter() != quarter || match.Penalties is { PenaltyOnPlay: true })
+            {
+                quarter = TimeManager.GetQuarter();
+                interrupted = true;
+            }
             if (squads.snapBallCoroutine is { } r && !ReferenceEquals(r, last))
             {
+                if (interrupted) checks.Clear();
+                interrupted = false;
                 last = r;
                 checks.Add(Time.FrameTime);
             }

@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Match;
+using Korvel.PlayModel;
+using Korvel.Teams;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// Where the realism figures come from: drives and points per drive, where drives start, how long the quarterback
+/// holds the ball and how often a rusher is on him at the release, air yards and yards after the catch, the kicks,
+/// and the game clock a play takes. Watched from outside the match, one frame at a time.
+/// </summary>
+internal sealed class RealismBreakdown
+{
+    private double drives, driveStartYards, scrimmagePlays, scrimmageYards, throws, throwSteps, pressuredThrows, nearestAtThrow,
+        catchAirYards, catchYac, catches, extraPointsMade, extraPointsTried, punts, kickoffs, playClockSeconds, runningGaps, runningGapSeconds;
+
+    private bool lastOffenseHome, haveLastOffense, kickoffSinceLastSnap, throwSeen, lastEndedRunning;
+    private float snapBallOn, snapClock, lastEndClock;
+    private int lastQuarter;
+    private PlayType snapType;
+
+    /// <summary>Yards from a rusher to the quarterback within which the release counts as under pressure.</summary>
+    private const float PressureYards = 3f;
+
+    public void Observe(bool activeBefore, bool active)
+    {
+        if (MatchManager.instance is not { } match) return;
+        if (!activeBefore && active) OnSnap(match);
+        if (active && !throwSeen && match.play.ballWasThrown && BallManager.instance is { ballState: BallState.InAirPass }) OnThrow(match);
+        if (activeBefore && !active) OnWhistle(match);
+    }
+
+    private void OnSnap(MatchManager match)
+    {
+        throwSeen = false;
+        snapType = match.play.playType;
+        snapBallOn = match.ballOn;
+        snapClock = TimeManager.GetGameClockTimer();
+        if (snapType == PlayType.Kickoff)
+        {
+            kickoffs++;
+            kickoffSinceLastSnap = true;
+            return;
+        }
+        if (match.runningPat) return;
+        if (lastEndedRunning && TimeManager.GetQuarter() == lastQuarter && snapType is PlayType.Run or PlayType.Pass)
+        {
+            runningGaps++;
+            runningGapSeconds += snapClock - lastEndClock;
+        }
+        bool home = Game.IsHomeTeamOnOffense;
+        if (!haveLastOffense || home != lastOffenseHome || kickoffSinceLastSnap)
+        {
+            drives++;
+            driveStartYards += YardsFromOwnGoal(match.ballOn);
+        }
+        haveLastOffense = true;
+        lastOffenseHome = home;
+        kickoffSinceLastSnap = false;
+    }
+
+    private void OnThrow(MatchManager match)
+    {
+        throwSeen = true;
+        throws++;
+        throwSteps += match.playTimer;
+        PlayerAI? qb = null;
+        foreach (var p in PlayerAI.OnField)
+            if (p.onOffense && p.playerPosition == Position.QB) qb = p;
+        if (qb is null) return;
+        float nearest = float.MaxValue;
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.onOffense || p.isEngagedInBlock) continue;
+            nearest = MathF.Min(nearest, Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(qb.trans.Position.X, qb.trans.Position.Z)) / FieldManager.ONE_YARD);
+        }
+        nearestAtThrow += MathF.Min(nearest, 30f);
+        if (nearest < PressureYards) pressuredThrows++;
+    }
+
+    private void OnWhistle(MatchManager match)
+    {
+        lastEndClock = TimeManager.GetGameClockTimer();
+        lastQuarter = TimeManager.GetQuarter();
+        lastEndedRunning = TimeManager.IsGameClockRunning();
+        var end = match.play.playEndType;
+        if (snapType == PlayType.Punt) punts++;
+        if (match.runningPat && snapType == PlayType.FG)
+        {
+            extraPointsTried++;
+            if (end == PlayEndType.MadeFG) extraPointsMade++;
+            return;
+        }
+        if (match.runningPat || snapType is not (PlayType.Run or PlayType.Pass)) return;
+        scrimmagePlays++;
+        playClockSeconds += lastEndClock - snapClock;
+        if (match.turnover) return;
+        float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        scrimmageYards += gained;
+        if (throwSeen && end != PlayEndType.Incomplete && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: true })
+        {
+            catches++;
+            float air = (match.caughtPassOrKickAtPos - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            catchAirYards += air;
+            catchYac += gained - air;
+        }
+    }
+
+    private static float PlayersManagerEnd(MatchManager match) =>
+        PlayCalling.PlayersManager.instance?.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? match.ballOn;
+
+    private static float YardsFromOwnGoal(float z) =>
+        (Game.OffenseGoingNorth ? z - FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE - z) / FieldManager.ONE_YARD;
+
+    public void Print(int teamGames, double points)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        double perTeam = Math.Max(1, teamGames);
+        Console.WriteLine("where the figures come from (per team per game unless said):");
+        Console.WriteLine(string.Create(inv, $"  drives {drives / perTeam:0.0} (real 11-12), points per drive {points / Math.Max(1, drives):0.00} (real 1.9-2.1), drive start own {driveStartYards / Math.Max(1, drives):0.0} (real 28-30)"));
+        Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s, whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
+        Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
+        Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
+        Console.WriteLine(string.Create(inv, $"  extra points {100 * extraPointsMade / Math.Max(1, extraPointsTried):0}% of {extraPointsTried / perTeam:0.0} (real 94-96%), punts {punts / perTeam:0.0} (real 3.8-4.2), kickoffs {kickoffs / perTeam:0.0}"));
+    }
+}
