@@ -182,6 +182,7 @@ public sealed partial class PlayerAI
     public void StartPlay()
     {
         ResetSnapStatics();
+        ClearContactAnimations();
         allowRootMotion = true;
         previousPlayerBlocked = null;
         afterPlayInstructionsGiven = false;
@@ -189,6 +190,17 @@ public sealed partial class PlayerAI
         isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
         if (!onOffense && Matched) StartDefensivePlay();
         if (onOffense) StartOffensivePlay();
+    }
+
+    /// <summary>
+    /// Lets go of the animator's block and tackle numbers, which a play can end with still set: the figure would
+    /// otherwise carry that pose (and the ball in its hands) into the huddle and the next play.
+    /// </summary>
+    private void ClearContactAnimations()
+    {
+        if (anim is null) return;
+        anim.SetInteger(OffenseAnimatorIds.blockAnimationInt, 0);
+        anim.SetInteger(HashIDs.tackleAnimationInt, 0);
     }
 
     public void EndPlay()
@@ -201,6 +213,7 @@ public sealed partial class PlayerAI
     public void SetAfterPlayActions()
     {
         afterPlayInstructionsGiven = true;
+        ClearContactAnimations();
         qbWindupFinished = false;
         reachedGoal = false;
         turnSpeed = afterPlayTurnSpeed;

@@ -7,6 +7,9 @@ namespace Korvel.Figures;
 /// locomotion by Speed and Direction, knocked down on "Hit" and back up, a throw on the upper body on "Throw", the
 /// carrier's dive, slide and loose-ball pick-up by "RunnerAction", and after the play the celebration that
 /// "CelebrationType" names. A celebration plays once; the player then moves freely until the number is cleared.
+/// On top, the "Actions" layer shows the block and the tackle the player AI names by "BlockAnimation" and
+/// "TackleAnimation" while the number is set. It is a layer of its own so the base layer's states (which the AI reads
+/// back: locomotion, idle) and its root motion stay exactly what they were; its clips fire no events.
 /// </summary>
 public static class FigureAnimatorController
 {
@@ -19,6 +22,12 @@ public static class FigureAnimatorController
     public const string GetUpFromFront = "Base Layer.Get Up From Front";
     public const string AfterCelebration = "Base Layer.After Celebration";
     public const string Throw = "Upper Body.Throw";
+
+    /// <summary>The engagement layer, its index (after the upper body) and its states.</summary>
+    public const int ActionsLayer = 2;
+    public const string NoAction = "Actions.Empty";
+    public const string Block = "Actions.Block";
+    public const string Tackle = "Actions.Tackle";
 
     /// <summary>The sub-machine the celebration states live in; every state under it carries <see cref="CelebrationTag"/>.</summary>
     public const string Celebrations = "Base Layer.Celebrations";
@@ -35,6 +44,8 @@ public static class FigureAnimatorController
         controller.AddTrigger("Throw");
         controller.AddInt(PlayerClipLibrary.RunnerAction);
         controller.AddInt(PlayerClipLibrary.CelebrationType);
+        controller.AddInt(PlayerClipLibrary.BlockAnimation);
+        controller.AddInt(PlayerClipLibrary.TackleAnimation);
 
         var baseLayer = controller.AddLayer("Base Layer");
         var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
@@ -62,7 +73,55 @@ public static class FigureAnimatorController
         var start = empty.AddTransition(throwing).When("Throw");
         start.Duration = 0.12f;
         ExitWhenDone(throwing, empty, 0.9f, 0.2f);
+
+        AddActions(controller.AddLayer("Actions", 1f), clips.Skeleton);
         return controller;
+    }
+
+    // The AI's numbers: a block is its direction class times 1000 plus its variant, negative on the defender; a tackle
+    // the same, negative on the runner. Only the tackler and the two blockers show theirs: the ball sits in the
+    // runner's and the catcher's hand, so a pose there would move the spot of the ball and the catch.
+    private static void AddActions(AnimatorControllerLayer layer, Skeleton skeleton)
+    {
+        const string block = PlayerClipLibrary.BlockAnimation, tackle = PlayerClipLibrary.TackleAnimation;
+        var machine = layer.StateMachine;
+        var empty = machine.AddState("Empty", null);
+        var blockState = machine.AddState("Block", Quiet(skeleton, block, 1));
+        var tackler = machine.AddState("Tackle", Quiet(skeleton, tackle, 1));
+
+        // A tackle goes first: a defender shedding his blocker goes straight into it.
+        Range(empty, tackler, tackle, 1, int.MaxValue, 0.1f);
+        Range(blockState, tackler, tackle, 1, int.MaxValue, 0.1f);
+        Cleared(tackler, empty, tackle, 0.3f);
+
+        Range(empty, blockState, block, 1, int.MaxValue, 0.15f);
+        Range(empty, blockState, block, int.MinValue + 1, -1, 0.15f);
+        Cleared(blockState, empty, block, 0.2f);
+    }
+
+    // The family's clip without its events: the AI keeps its own timing for contact and the catch.
+    private static AnimationClip Quiet(Skeleton skeleton, string family, int number)
+    {
+        foreach (var (name, specs) in PlayerClipLibrary.Families())
+            if (name == family)
+                foreach (var spec in specs)
+                    if (spec.Number == number) return PlayerClipLibrary.BuildClip(skeleton, spec with { Events = Array.Empty<(float, string)>() });
+        throw new ArgumentException($"No clip {number} in {family}");
+    }
+
+    // Enters while low <= value <= high.
+    private static void Range(AnimatorState from, AnimatorState to, string parameter, int low, int high, float duration)
+    {
+        var t = from.AddTransition(to);
+        if (low > int.MinValue + 1) t.AddCondition(AnimatorConditionMode.Greater, low - 1, parameter);
+        if (high < int.MaxValue) t.AddCondition(AnimatorConditionMode.Less, high + 1, parameter);
+        t.Duration = duration;
+    }
+
+    private static void Cleared(AnimatorState from, AnimatorState to, string parameter, float duration)
+    {
+        var t = from.AddTransition(to).AddCondition(AnimatorConditionMode.Equals, 0f, parameter);
+        t.Duration = duration;
     }
 
     // A dive lies on the belly until the action is cleared, a slide sits until then; each gets up from where it ended.
