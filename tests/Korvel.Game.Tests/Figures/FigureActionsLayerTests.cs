@@ -1,3 +1,4 @@
+using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Hosting;
 using Korvel.Figures;
@@ -5,16 +6,17 @@ using static Korvel.Figures.FigureAnimatorController;
 
 namespace Korvel.Tests.Figures;
 
-/// <summary>The engagement layer of the figures' controller: it follows the block and tackle numbers the AI writes.</summary>
+/// <summary>The actions layer of the figures' controller: it follows the block, tackle and catch numbers the players write.</summary>
 public sealed class FigureActionsLayerTests : IDisposable
 {
     private static readonly AnimatorController controller = Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
     private readonly HeadlessSession session = new();
+    private readonly PlayerFigure figure;
     private readonly Animator animator;
 
     public FigureActionsLayerTests()
     {
-        var figure = PlayerFigure.Create("Figure");
+        figure = PlayerFigure.Create("Figure");
         figure.Animator.Controller = controller;
         animator = figure.Animator;
         animator.SetFloat("Speed", 1f);
@@ -34,29 +36,68 @@ public sealed class FigureActionsLayerTests : IDisposable
     [InlineData(PlayerClipLibrary.BlockAnimation, -8502, Block)]
     [InlineData(PlayerClipLibrary.TackleAnimation, 1000, Tackle)]
     [InlineData(PlayerClipLibrary.TackleAnimation, 7410, Tackle)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 100, "Actions.Catch Low")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 205, "Actions.Catch Mid")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 110, "Actions.Catch Jump")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 818, "Actions.Catch High")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 308, "Actions.Catch Over Right Shoulder")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 603, "Actions.Catch Over Left Shoulder")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 2, "Actions.Catch Mid")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 900, "Actions.Waiting For Ball")]
     public void The_state_follows_the_number_holds_while_it_is_set_and_leaves_when_it_is_cleared(string parameter, int value, string state)
     {
         animator.SetInteger(parameter, value);
         Until(state, "entered " + state);
         session.Step(200);
         Assert.True(In(state), "held while the number is set");
-        // The base layer the AI reads back is untouched: the player is still in locomotion underneath.
-        Assert.Equal(Animator.StringToHash(Locomotion), animator.GetCurrentAnimatorStateInfo(0).FullPathHash);
+        // The base layer the players read back is untouched: still in locomotion underneath.
+        Assert.Equal(Animator.StringToHash(FigureAnimatorController.Locomotion), animator.GetCurrentAnimatorStateInfo(0).FullPathHash);
         animator.SetInteger(parameter, 0);
         Until(NoAction, "back to the plain figure");
     }
 
-    // The ball is in these players' hands: a pose would move where it is spotted or caught.
+    [Fact]
+    public void A_new_catch_number_while_in_a_catch_moves_to_that_clip()
+    {
+        animator.SetInteger(PlayerClipLibrary.CatchAnimation, 900);
+        Until("Actions.Waiting For Ball", "waiting");
+        animator.SetInteger(PlayerClipLibrary.CatchAnimation, 920);
+        Until("Actions.Catch Jump", "the jump ball it turned into");
+    }
+
+    // The runner goes down by the knock-down underneath; unknown numbers show nothing.
     [Theory]
     [InlineData(PlayerClipLibrary.TackleAnimation, -1000)]
     [InlineData(PlayerClipLibrary.TackleAnimation, -5700)]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 900)]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 113)]
-    public void The_runner_and_the_catcher_keep_their_own_pose(string parameter, int value)
+    [InlineData(PlayerClipLibrary.CatchAnimation, 999)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 5000)]
+    public void Numbers_the_layer_has_no_clip_for_keep_the_plain_figure(string parameter, int value)
     {
         animator.SetInteger(parameter, value);
         session.Step(60);
-        Assert.True(In(NoAction));
+        Assert.False(animator.IsInTransition(ActionsLayer));
+        Assert.Null(animator.GetCurrentAnimatorStateInfo(ActionsLayer).State!.Motion);
+    }
+
+    // The ball is spotted, chased and let go where the carrier's hands are: no pose may move it.
+    [Theory]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 905, true)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 303, false)]
+    [InlineData(PlayerClipLibrary.TackleAnimation, 1100, true)]
+    [InlineData(PlayerClipLibrary.BlockAnimation, 1000, false)]
+    public void The_man_with_the_ball_in_his_hands_shows_no_pose_of_the_layer(string parameter, int value, bool rightHand)
+    {
+        animator.SetInteger(parameter, value);
+        session.Step(30);
+        Assert.False(In(NoAction), "posed before he has the ball");
+        var ball = new Engine.Core.GameObject("Ball");
+        ball.Transform.SetParent(rightHand ? figure.RightHandFinger : figure.LeftHandFinger, false);
+        session.Step(2);
+        Assert.True(In(NoAction), "the plain figure carries the ball");
+        session.Step(60);
+        Assert.True(In(NoAction), "and keeps it so while the number stays set");
+        ball.Transform.SetParent(null, false);
+        Assert.True(session.StepUntil(() => !In(NoAction), 30), "posed again once the ball is gone");
     }
 
     [Fact]
@@ -69,10 +110,30 @@ public sealed class FigureActionsLayerTests : IDisposable
     }
 
     [Fact]
-    public void The_engagement_clips_fire_no_events()
+    public void The_layer_clips_fire_no_events()
     {
-        var layer = controller.Layers[ActionsLayer];
-        foreach (var state in layer.StateMachine.AllStates())
+        foreach (var state in controller.Layers[ActionsLayer].StateMachine.AllStates())
             if (state.Motion is AnimationClip clip) Assert.Empty(clip.Events);
+    }
+
+    // Every catch the players can name shows a clip of its height, or over the shoulder when the ball comes from behind.
+    [Fact]
+    public void Every_catch_number_the_players_name_has_a_clip_of_its_height()
+    {
+        var library = PlayerClipLibrary.Build(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+        for (int n = 1; n <= CatchClips.Highest; n++)
+        {
+            if (CatchClips.Name((CatchAnimation)n) is not { } name) continue;
+            int member = CatchMemberFor(n);
+            Assert.True(member != 0, name + " has no clip");
+            string shown = library.Get(PlayerClipLibrary.CatchAnimation, member).Name;
+            bool right = name.Contains("Right");
+            string expected = name.Contains("Behind") || name.StartsWith("Deep") || name.StartsWith("OverShoulder") ? (right ? "Over Right" : "Over Left")
+                : name.Contains("_Jump_") ? "Jump"
+                : name.Contains("_High_") || name.Contains("VeryHigh") ? "High"
+                : name.Contains("_Low_") ? "Low"
+                : name == "WaitingForBall" ? "Waiting" : "Mid";
+            Assert.True(shown.Contains(expected), $"{n} {name} shows {shown}");
+        }
     }
 }
