@@ -23,6 +23,10 @@ public static class FigureAnimatorController
     public const string PickUp = "Base Layer.Pick Up";
     public const string GetUpFromFront = "Base Layer.Get Up From Front";
     public const string AfterCelebration = "Base Layer.After Celebration";
+    public const string Sitting = "Base Layer.Sitting";
+
+    /// <summary>Set on a figure on the bench: it sits until cleared.</summary>
+    public const string SittingBool = "Sitting";
     public const string Throw = "Upper Body.Throw";
 
     /// <summary>The engagement layer, its index (after the upper body) and its states.</summary>
@@ -49,6 +53,7 @@ public static class FigureAnimatorController
         controller.AddTrigger("Throw");
         controller.AddInt(PlayerClipLibrary.RunnerAction);
         controller.AddInt(PlayerClipLibrary.CelebrationType);
+        controller.AddBool(SittingBool);
         controller.AddInt(PlayerClipLibrary.BlockAnimation);
         controller.AddInt(PlayerClipLibrary.TackleAnimation);
         controller.AddInt(PlayerClipLibrary.CatchAnimation);
@@ -70,6 +75,10 @@ public static class FigureAnimatorController
         rise.HasExitTime = true;
         rise.Duration = 0.1f;
         ExitWhenDone(getUp, locomotion, 0.95f, 0.2f);
+
+        var sitting = machine.AddState("Sitting", clips.Sitting);
+        locomotion.AddTransition(sitting).AddCondition(AnimatorConditionMode.If, 0f, SittingBool).Duration = 0.4f;
+        sitting.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, SittingBool).Duration = 0.4f;
 
         AddRunnerActions(machine, locomotion, getUp, clips, library);
         AddCelebrations(machine, locomotion, locomotionTree, library);

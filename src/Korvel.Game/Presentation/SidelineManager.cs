@@ -24,6 +24,7 @@ public sealed class SidelinePlayer : Behaviour
     private IEnumerator IdlePose()
     {
         if (anim is not null) anim.Enabled = true;
+        anim?.SetBool(FigureAnimatorController.SittingBool, sitting);
         yield return null;
         if (sitting || trans is null) yield break;
         Pose(trans, GameRandom.Cosmetic);
