@@ -7,11 +7,12 @@ namespace Korvel.Figures;
 /// locomotion by Speed and Direction, knocked down on "Hit" and back up, a throw on the upper body on "Throw", the
 /// carrier's dive, slide and loose-ball pick-up by "RunnerAction", and after the play the celebration that
 /// "CelebrationType" names. A celebration plays once; the player then moves freely until the number is cleared.
-/// On top, the "Actions" layer shows the block, the tackler's wrap-up and the catch the players name by
-/// "BlockAnimation", "TackleAnimation" and "CatchAnimation" while the number is set. It is a layer of its own so the
-/// base layer's states (which the players read back: locomotion, idle) and its root motion stay exactly what they
-/// were; its clips fire no events. The runner of a made tackle goes down by "Hit" on the base layer: the ball in his
-/// hand is spotted where that knock-down puts it, so the layer leaves the ball carrier's numbers alone.
+/// On top, the "Actions" layer shows the block and the tackler's wrap-up the players name by "BlockAnimation" and
+/// "TackleAnimation", and the "Catches" layer over the upper body the catch "CatchAnimation" names, while the number
+/// is set. They are layers of their own so the base layer's states (which the players read back: locomotion, idle)
+/// and its root motion stay exactly what they were; their clips fire no events, and they stand aside for the man
+/// with the ball in his hands (<see cref="BallInHands"/>). The runner of a made tackle goes down by "Hit" on the base
+/// layer: the ball in his hand is spotted where that knock-down puts it, so the layers leave his numbers alone.
 /// </summary>
 public static class FigureAnimatorController
 {
@@ -31,12 +32,14 @@ public static class FigureAnimatorController
 
     /// <summary>The engagement layer, its index (after the upper body) and its states.</summary>
     public const int ActionsLayer = 2;
+
+    /// <summary>The catches' layer over the upper body, above the engagements.</summary>
+    public const int CatchesLayer = 3;
+    public const string NoCatch = "Catches.Empty";
     public const string NoAction = "Actions.Empty";
     public const string Block = "Actions.Block";
     public const string Tackle = "Actions.Tackle";
 
-    /// <summary>The catch states are named after their clips ("Actions.Catch High", "Actions.Waiting For Ball").</summary>
-    public static string CatchState(string clipName) => "Actions." + clipName;
 
     /// <summary>The sub-machine the celebration states live in; every state under it carries <see cref="CelebrationTag"/>.</summary>
     public const string Celebrations = "Base Layer.Celebrations";
@@ -91,36 +94,40 @@ public static class FigureAnimatorController
         ExitWhenDone(throwing, empty, 0.9f, 0.2f);
 
         AddActions(controller.AddLayer("Actions", 1f), clips.Skeleton);
+        AddCatches(controller.AddLayer("Catches", 1f, Humanoid.UpperBodyMask(clips.Skeleton)), clips.Skeleton);
         return controller;
     }
 
     // The players' numbers: a block is its direction class times 1000 plus its kind and variant, negated on the
-    // defender; a tackle the same, negated on the runner; a catch names its clip in families of a hundred. A catch
-    // number first goes to a pick state that shows nothing and finds its clip there, so a plain figure tests only a
-    // handful of numbers a step.
+    // defender; a tackle the same, negated on the runner.
     private static void AddActions(AnimatorControllerLayer layer, Skeleton skeleton)
     {
-        const string block = PlayerClipLibrary.BlockAnimation, tackle = PlayerClipLibrary.TackleAnimation, catching = PlayerClipLibrary.CatchAnimation;
+        const string block = PlayerClipLibrary.BlockAnimation, tackle = PlayerClipLibrary.TackleAnimation;
         var machine = layer.StateMachine;
-        var empty = machine.AddState("Empty", null);
-        // The ball carrier's hands stay where the plain figure has them: every state lets go at once.
-        var drop = machine.AddAnyStateTransition(empty).AddCondition(AnimatorConditionMode.If, 0f, BallInHands.HoldsBall);
-        drop.Duration = 0f;
+        var empty = AddEmpty(machine);
         var tackler = machine.AddState("Tackle", Quiet(skeleton, tackle, WrapUpTackle));
-        var catchPick = machine.AddState("Catch Pick", null);
         var blockState = machine.AddState("Block", Quiet(skeleton, block, RunBlockDrive));
 
         // A tackle goes first: a defender shedding his blocker goes straight into it.
         Into(empty, tackler, tackle, 1, int.MaxValue, 0.1f);
-        Into(empty, catchPick, catching, int.MinValue, -1, 0f);
-        Into(empty, catchPick, catching, 1, int.MaxValue, 0f);
         Into(empty, blockState, block, int.MinValue, -1, 0.15f);
         Into(empty, blockState, block, 1, int.MaxValue, 0.15f);
-
         Into(tackler, empty, tackle, int.MinValue, 0, 0.3f);
         Into(blockState, tackler, tackle, 1, int.MaxValue, 0.1f);
         Cleared(blockState, empty, block, 0.2f);
+        NotWithTheBall(empty);
+    }
 
+    // A catch names its clip in families of a hundred. The number first goes to a pick state that shows nothing and
+    // finds its clip there, so a plain figure tests only two numbers a step. The arms go up; the legs keep running.
+    private static void AddCatches(AnimatorControllerLayer layer, Skeleton skeleton)
+    {
+        const string catching = PlayerClipLibrary.CatchAnimation;
+        var machine = layer.StateMachine;
+        var empty = AddEmpty(machine);
+        var catchPick = machine.AddState("Catch Pick", null);
+        Into(empty, catchPick, catching, int.MinValue, -1, 0f);
+        Into(empty, catchPick, catching, 1, int.MaxValue, 0f);
         Cleared(catchPick, empty, catching, 0f);
         foreach (var (member, ranges) in CatchRanges())
         {
@@ -131,8 +138,21 @@ public static class FigureAnimatorController
             // Another clip's number: pick again.
             foreach (var (low, high) in Complement(ranges)) Into(state, catchPick, catching, low, high, 0.1f);
         }
-        foreach (var t in empty.Transitions) t.AddCondition(AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
-        foreach (var t in catchPick.Transitions) t.AddCondition(AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
+        NotWithTheBall(empty);
+        NotWithTheBall(catchPick);
+    }
+
+    // The ball carrier's hands stay where the plain figure has them: every state lets go at once.
+    private static AnimatorState AddEmpty(AnimatorStateMachine machine)
+    {
+        var empty = machine.AddState("Empty", null);
+        machine.AddAnyStateTransition(empty).AddCondition(AnimatorConditionMode.If, 0f, BallInHands.HoldsBall).Duration = 0f;
+        return empty;
+    }
+
+    private static void NotWithTheBall(AnimatorState state)
+    {
+        foreach (var t in state.Transitions) t.AddCondition(AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
     }
 
     // Members of the clip library the layer plays.

@@ -6,7 +6,7 @@ using static Korvel.Figures.FigureAnimatorController;
 
 namespace Korvel.Tests.Figures;
 
-/// <summary>The actions layer of the figures' controller: it follows the block, tackle and catch numbers the players write.</summary>
+/// <summary>The actions and catches layers of the figures' controller: they follow the block, tackle and catch numbers the players write.</summary>
 public sealed class FigureActionsLayerTests : IDisposable
 {
     private static readonly AnimatorController controller = Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
@@ -25,8 +25,12 @@ public sealed class FigureActionsLayerTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
+    private static int LayerOf(string fullPath) => fullPath.StartsWith("Catches.", StringComparison.Ordinal) ? CatchesLayer : ActionsLayer;
+
     private bool In(string fullPath) =>
-        animator.GetCurrentAnimatorStateInfo(ActionsLayer).FullPathHash == Animator.StringToHash(fullPath) && !animator.IsInTransition(ActionsLayer);
+        animator.GetCurrentAnimatorStateInfo(LayerOf(fullPath)).FullPathHash == Animator.StringToHash(fullPath) && !animator.IsInTransition(LayerOf(fullPath));
+
+    private bool Plain => In(NoAction) && In(NoCatch);
 
     private void Until(string state, string what, int frames = 60) => Assert.True(session.StepUntil(() => In(state), frames), what);
 
@@ -36,14 +40,14 @@ public sealed class FigureActionsLayerTests : IDisposable
     [InlineData(PlayerClipLibrary.BlockAnimation, -8502, Block)]
     [InlineData(PlayerClipLibrary.TackleAnimation, 1000, Tackle)]
     [InlineData(PlayerClipLibrary.TackleAnimation, 7410, Tackle)]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 100, "Actions.Catch Low")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 205, "Actions.Catch Mid")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 110, "Actions.Catch Jump")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 818, "Actions.Catch High")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 308, "Actions.Catch Over Right Shoulder")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 603, "Actions.Catch Over Left Shoulder")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 2, "Actions.Catch Mid")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 900, "Actions.Waiting For Ball")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 100, "Catches.Catch Low")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 205, "Catches.Catch Mid")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 110, "Catches.Catch Jump")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 818, "Catches.Catch High")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 308, "Catches.Catch Over Right Shoulder")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 603, "Catches.Catch Over Left Shoulder")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 2, "Catches.Catch Mid")]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 900, "Catches.Waiting For Ball")]
     public void The_state_follows_the_number_holds_while_it_is_set_and_leaves_when_it_is_cleared(string parameter, int value, string state)
     {
         animator.SetInteger(parameter, value);
@@ -53,16 +57,35 @@ public sealed class FigureActionsLayerTests : IDisposable
         // The base layer the players read back is untouched: still in locomotion underneath.
         Assert.Equal(Animator.StringToHash(FigureAnimatorController.Locomotion), animator.GetCurrentAnimatorStateInfo(0).FullPathHash);
         animator.SetInteger(parameter, 0);
-        Until(NoAction, "back to the plain figure");
+        Until(LayerOf(state) == CatchesLayer ? NoCatch : NoAction, "back to the plain figure");
+    }
+
+    // A high catch reaches over the head while the legs keep running under it.
+    [Fact]
+    public void A_high_catch_puts_the_hands_over_the_head_and_leaves_the_legs_to_the_run()
+    {
+        Assert.True(figure.RightHand.Position.Y < figure.Head.Position.Y, "hands down while running");
+        animator.SetInteger(PlayerClipLibrary.CatchAnimation, 818);
+        Until("Catches.Catch High", "reaching");
+        session.Step(25);
+        Assert.True(figure.RightHand.Position.Y > figure.Head.Position.Y && figure.LeftHand.Position.Y > figure.Head.Position.Y, "both hands up");
+        var pose = animator.CurrentPose;
+        foreach (int bone in new[] { Humanoid.UpperLegLeft, Humanoid.UpperLegRight })
+        {
+            // The run swings the thighs: two samples a quarter stride apart differ.
+            var before = pose.Rotations[bone];
+            session.Step(8);
+            Assert.NotEqual(before, pose.Rotations[bone]);
+        }
     }
 
     [Fact]
     public void A_new_catch_number_while_in_a_catch_moves_to_that_clip()
     {
         animator.SetInteger(PlayerClipLibrary.CatchAnimation, 900);
-        Until("Actions.Waiting For Ball", "waiting");
+        Until("Catches.Waiting For Ball", "waiting");
         animator.SetInteger(PlayerClipLibrary.CatchAnimation, 920);
-        Until("Actions.Catch Jump", "the jump ball it turned into");
+        Until("Catches.Catch Jump", "the jump ball it turned into");
     }
 
     // The runner goes down by the knock-down underneath; unknown numbers show nothing.
@@ -75,8 +98,11 @@ public sealed class FigureActionsLayerTests : IDisposable
     {
         animator.SetInteger(parameter, value);
         session.Step(60);
-        Assert.False(animator.IsInTransition(ActionsLayer));
-        Assert.Null(animator.GetCurrentAnimatorStateInfo(ActionsLayer).State!.Motion);
+        foreach (int layer in new[] { ActionsLayer, CatchesLayer })
+        {
+            Assert.False(animator.IsInTransition(layer));
+            Assert.Null(animator.GetCurrentAnimatorStateInfo(layer).State!.Motion);
+        }
     }
 
     // The ball is spotted, chased and let go where the carrier's hands are: no pose may move it.
@@ -89,15 +115,15 @@ public sealed class FigureActionsLayerTests : IDisposable
     {
         animator.SetInteger(parameter, value);
         session.Step(30);
-        Assert.False(In(NoAction), "posed before he has the ball");
+        Assert.False(Plain, "posed before he has the ball");
         var ball = new Engine.Core.GameObject("Ball");
         ball.Transform.SetParent(rightHand ? figure.RightHandFinger : figure.LeftHandFinger, false);
         session.Step(2);
-        Assert.True(In(NoAction), "the plain figure carries the ball");
+        Assert.True(Plain, "the plain figure carries the ball");
         session.Step(60);
-        Assert.True(In(NoAction), "and keeps it so while the number stays set");
+        Assert.True(Plain, "and keeps it so while the number stays set");
         ball.Transform.SetParent(null, false);
-        Assert.True(session.StepUntil(() => !In(NoAction), 30), "posed again once the ball is gone");
+        Assert.True(session.StepUntil(() => !Plain, 30), "posed again once the ball is gone");
     }
 
     [Fact]
@@ -112,8 +138,9 @@ public sealed class FigureActionsLayerTests : IDisposable
     [Fact]
     public void The_layer_clips_fire_no_events()
     {
-        foreach (var state in controller.Layers[ActionsLayer].StateMachine.AllStates())
-            if (state.Motion is AnimationClip clip) Assert.Empty(clip.Events);
+        foreach (int layer in new[] { ActionsLayer, CatchesLayer })
+            foreach (var state in controller.Layers[layer].StateMachine.AllStates())
+                if (state.Motion is AnimationClip clip) Assert.Empty(clip.Events);
     }
 
     // Every catch the players can name shows a clip of its height, or over the shoulder when the ball comes from behind.
