@@ -182,6 +182,7 @@ public sealed partial class PlayerAI
     public void StartPlay()
     {
         ResetSnapStatics();
+        ClearContactAnimations();
         allowRootMotion = true;
         previousPlayerBlocked = null;
         afterPlayInstructionsGiven = false;
@@ -190,6 +191,17 @@ public sealed partial class PlayerAI
         toldNoBlockAssignment = false;
         if (!onOffense && Matched) StartDefensivePlay();
         if (onOffense) StartOffensivePlay();
+    }
+
+    /// <summary>
+    /// Lets go of the animator's block and tackle numbers, which a play can end with still set: the figure would
+    /// otherwise carry that pose (and the ball in its hands) into the huddle and the next play.
+    /// </summary>
+    private void ClearContactAnimations()
+    {
+        if (anim is null) return;
+        anim.SetInteger(OffenseAnimatorIds.blockAnimationInt, 0);
+        anim.SetInteger(HashIDs.tackleAnimationInt, 0);
     }
 
     public void EndPlay()
@@ -202,6 +214,7 @@ public sealed partial class PlayerAI
     public void SetAfterPlayActions()
     {
         afterPlayInstructionsGiven = true;
+        ClearContactAnimations();
         qbWindupFinished = false;
         reachedGoal = false;
         turnSpeed = afterPlayTurnSpeed;

@@ -32,6 +32,7 @@ public sealed class FigureClips
         KnockedDown = BuildKnockedDown();
         GetUp = BuildGetUp();
         GetUpFromFront = BuildGetUpFromFront();
+        Sitting = BuildSitting();
     }
 
     public Skeleton Skeleton { get; }
@@ -43,6 +44,7 @@ public sealed class FigureClips
     public AnimationClip KnockedDown { get; }
     public AnimationClip GetUp { get; }
     public AnimationClip GetUpFromFront { get; }
+    public AnimationClip Sitting { get; }
 
     private Pose Pose() => Skeleton.CreatePose();
 
@@ -219,6 +221,21 @@ public sealed class FigureClips
             .Set(UpperLegRight, 5f).Set(LowerLegRight, 90f).Set(FootRight, 40f)
             .WithRootOffset(new Vector3(0f, -0.22f, 0f));
         clip.AddKey(0f, prone).AddKey(0.3f, pushUp).AddKey(0.62f, kneeling).AddKey(1f, Standing(0f));
+        return clip;
+    }
+
+    // On the bench: thighs level, shins down, forearms on the knees, a slow breath in the back.
+    private AnimationClip BuildSitting()
+    {
+        var clip = new AnimationClip("Sitting", Skeleton, 3f, loop: true);
+        Pose Seated(float breath) => Pose()
+            .Set(Spine, 14f + breath).Set(Head, -10f - breath)
+            .Set(UpperArmLeft, -28f, 0f, -12f).Set(LowerArmLeft, -62f)
+            .Set(UpperArmRight, -28f, 0f, 12f).Set(LowerArmRight, -62f)
+            .Set(UpperLegLeft, -88f, 0f, -6f).Set(LowerLegLeft, 86f).Set(FootLeft, 2f)
+            .Set(UpperLegRight, -88f, 0f, 6f).Set(LowerLegRight, 86f).Set(FootRight, 2f)
+            .WithRootOffset(new Vector3(0f, -0.2f, -0.04f));
+        clip.AddKey(0f, Seated(0f)).AddKey(0.5f, Seated(2f)).AddKey(1f, Seated(0f));
         return clip;
     }
 }

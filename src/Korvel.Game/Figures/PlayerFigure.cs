@@ -113,6 +113,7 @@ public sealed class PlayerFigure : Component
         figure.Head = bones[Humanoid.Head];
 
         figure.Animator = root.AddComponent<Animator>();
+        root.AddComponent<BallInHands>().Attach(figure);
         figure.LookAt = root.AddComponent<HeadLookAt>();
         figure.Body = root.AddComponent<CapsuleCollider>();
         figure.Body.Radius = BodyRadius;

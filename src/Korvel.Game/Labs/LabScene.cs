@@ -51,6 +51,7 @@ internal sealed class LabScene
         BlueMarker = Marker("Blue Marker", new Color(0.15f, 0.4f, 1f));
 
         controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
+        PlayerAnimatorParameters.AddMissing(controller);
         PhysicsWorld.IgnoreLayerCollision(MatchSquads.PlayerLayer, MatchSquads.GroundLayer);
         PhysicsWorld.IgnoreLayerCollision(MatchSquads.CatchZoneLayer, MatchSquads.PlayerLayer);
 

@@ -30,6 +30,7 @@ public sealed class SidelinePlayer : Behaviour
     private IEnumerator IdlePose()
     {
         if (anim is not null) anim.Enabled = true;
+        anim?.SetBool(FigureAnimatorController.SittingBool, sitting);
         yield return null;
         if (trans is null) yield break;
         // Figures whose animations have no seat stand with the others.

@@ -86,4 +86,15 @@ public sealed class FigureAnimatorControllerTests : IDisposable
         session.Step(60);
         Assert.True(In(FigureAnimatorController.Locomotion));
     }
+
+    [Fact]
+    public void A_figure_on_the_bench_sits_until_the_flag_is_cleared()
+    {
+        animator.SetBool(FigureAnimatorController.SittingBool, true);
+        Until(() => In(FigureAnimatorController.Sitting), "sat down", 60);
+        session.Step(400);
+        Assert.True(In(FigureAnimatorController.Sitting), "still sitting");
+        animator.SetBool(FigureAnimatorController.SittingBool, false);
+        Until(() => In(FigureAnimatorController.Locomotion), "stood up", 60);
+    }
 }
