@@ -30,17 +30,16 @@ public sealed class SidelinePlayer : Behaviour
     private IEnumerator IdlePose()
     {
         if (anim is not null) anim.Enabled = true;
-        anim?.SetBool(FigureAnimatorController.SittingBool, sitting);
-        yield return null;
-        if (trans is null) yield break;
         // Figures whose animations have no seat stand with the others.
-        if (sitting && Sit(anim)) yield break;
+        bool seated = Sit(anim, sitting);
+        yield return null;
+        if (trans is null || seated) yield break;
         Pose(trans, GameRandom.Cosmetic);
         if (anim is not null) anim.Speed = GameRandom.Cosmetic.Range(0f, 1.25f) + 0.2f;
     }
 
-    /// <summary>Sets the animator's "Sitting" flag (a bool, or an int set to 1); false when its controller has none.</summary>
-    public static bool Sit(Animator? animator)
+    /// <summary>Sets the animator's "Sitting" flag (a bool, or an int of 1 or 0); true only when it now sits.</summary>
+    public static bool Sit(Animator? animator, bool seated = true)
     {
         if (animator?.Controller is not { } controller) return false;
         var parameters = controller.Parameters;
@@ -50,11 +49,11 @@ public sealed class SidelinePlayer : Behaviour
             switch (parameters[i].Type)
             {
                 case AnimatorParameterType.Bool:
-                    animator.SetBool(SittingParameter, true);
-                    return true;
+                    animator.SetBool(SittingParameter, seated);
+                    return seated;
                 case AnimatorParameterType.Int:
-                    animator.SetInteger(SittingParameter, 1);
-                    return true;
+                    animator.SetInteger(SittingParameter, seated ? 1 : 0);
+                    return seated;
             }
         }
         return false;
