@@ -32,6 +32,7 @@ public static class FranchiseHubScenes
     public const string MissingModTeam = "MOD_GONE_TEAM";
 
     private static int folders;
+    private static string? rigRoot;
 
     public static void BuildFiles(Scene scene)
     {
@@ -134,7 +135,7 @@ public static class FranchiseHubScenes
     /// <summary>The objects a title scene holds for the franchise, over a new temporary data folder.</summary>
     public static (GUIPrefabManager factory, SavedGameManager store) Rig()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "korvel-franchise-" + Environment.ProcessId + "-" + ++folders);
+        var folder = Path.Combine(RigRoot(), (++folders).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         Directory.CreateDirectory(folder);
         Application.OverrideDataPath(folder);
@@ -146,6 +147,20 @@ public static class FranchiseHubScenes
         FranchiseHubTemplate.Build(factory);
         FranchiseFrontEnd.ShowMainMenu = FranchiseFileSelectManager.ShowFromMainMenu;
         return (factory, store);
+    }
+
+    // Every rig of a run shares one temporary folder, removed when the process ends: a test run makes thousands of rigs.
+    private static string RigRoot()
+    {
+        if (rigRoot is not null) return rigRoot;
+        string root = Path.Combine(Path.GetTempPath(), "korvel-franchise-" + Environment.ProcessId);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(root, recursive: true); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
+        };
+        return rigRoot = root;
     }
 
     public static void UsePadMode()
