@@ -68,6 +68,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FlipbookMeshDrawer flipbooks = new();
     private readonly SkyDrawer sky = new();
     private readonly ParticleDrawer particles = new();
+    private readonly ShadowDrawer shadows = new();
+    private Vector3 lightForward;
 
     public SceneRenderer()
     {
@@ -137,6 +139,7 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         direction = Vector3.Normalize(direction);
+        lightForward = new Vector3(direction.X, direction.Y, -direction.Z);
         var ambient = RenderSettings.AmbientLight;
         var ambientVector = new Vector3(ambient.R, ambient.G, ambient.B);
         SetShaderValue(shader, lightDirectionLoc, &direction, ShaderUniformDataType.Vec3);
@@ -180,6 +183,7 @@ internal sealed class SceneRenderer : IDisposable
             SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
+        shadows.Draw(camera, lightForward);
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw(camera);
         flipbooks.Draw(camera);
@@ -196,6 +200,7 @@ internal sealed class SceneRenderer : IDisposable
         flipbooks.Dispose();
         sky.Dispose();
         particles.Dispose();
+        shadows.Dispose();
         TextureCache.UnloadAll();
         RenderTargetCache.UnloadAll();
         UnloadShader(shader);
