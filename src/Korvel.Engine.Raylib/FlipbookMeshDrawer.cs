@@ -66,17 +66,15 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         in float fragVisible;
         flat in vec2 fragCell;
         uniform sampler2D texture0;
-        uniform sampler2D maskTexture;
         uniform vec2 cellSize;
-        uniform float cutoff;
         uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec2 st = fragCell + clamp(fragTexCoord, 0.002, 0.998) * cellSize;
             vec4 base = texture(texture0, st);
-            if (base.a < cutoff) discard;
-            float m = texture(maskTexture, st).r;
+            if (base.a < 0.5) discard;
+            float m = base.a * 2.0 - 1.0;
             vec3 rgb = mix(base.rgb, base.rgb * fragTint.rgb, m);
             finalColor = vec4(mix(fogColor.rgb, rgb * fragLight, fragVisible), 1.0);
         }
@@ -134,9 +132,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         flat in vec2 fragCell;
         flat in float fragAspect;
         uniform sampler2D texture0;
-        uniform sampler2D maskTexture;
         uniform vec2 cellSize;
-        uniform float cutoff;
         uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
@@ -146,8 +142,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             if (u < 0.0 || u > 1.0) discard;
             vec2 st = fragCell + clamp(vec2(u, 1.0 - gl_PointCoord.y), 0.002, 0.998) * cellSize;
             vec4 base = texture(texture0, st);
-            if (base.a < cutoff) discard;
-            float m = texture(maskTexture, st).r;
+            if (base.a < 0.5) discard;
+            float m = base.a * 2.0 - 1.0;
             vec3 rgb = mix(base.rgb, base.rgb * fragTint.rgb, m);
             finalColor = vec4(mix(fogColor.rgb, rgb * fragLight, fragVisible), 1.0);
         }
@@ -179,6 +175,9 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         public Texture2D Gpu;
         public int Version = -1;
+        public EngineTextureArray? Mask;
+        public int MaskVersion = -1;
+        public float Cutoff = -1f;
     }
 
     /// <summary>One of the two programs (cards or plain faces) with its material and uniform places.</summary>
@@ -186,7 +185,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         public readonly Shader Shader;
         public Raylib_cs.Material Material;
-        public readonly int Range, Time, Fps, Layers, Grid, CellSize, Cutoff, PointScale, MaxPointSize, ViewPosition;
+        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, ViewPosition;
         public readonly FogShader.Locations Fog;
 
         public unsafe Program(string vertex, string fragment)
@@ -198,7 +197,6 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             Layers = GetShaderLocation(Shader, "layers");
             Grid = GetShaderLocation(Shader, "grid");
             CellSize = GetShaderLocation(Shader, "cellSize");
-            Cutoff = GetShaderLocation(Shader, "cutoff");
             PointScale = GetShaderLocation(Shader, "pointScale");
             MaxPointSize = GetShaderLocation(Shader, "maxPointSize");
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
@@ -206,7 +204,6 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             Shader.Locs[(int)ShaderLocationIndex.VertexTangent] = GetShaderLocationAttrib(Shader, "vertexTangent");
             Shader.Locs[(int)ShaderLocationIndex.VertexNormal] = GetShaderLocationAttrib(Shader, "vertexNormal");
             Shader.Locs[(int)ShaderLocationIndex.VertexColor] = GetShaderLocationAttrib(Shader, "vertexColor");
-            Shader.Locs[(int)ShaderLocationIndex.MapNormal] = GetShaderLocation(Shader, "maskTexture");
             Material = LoadMaterialDefault();
             Material.Shader = Shader;
         }
@@ -252,10 +249,9 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             }
             var entry = Upload(draw.Mesh);
             var program = entry.Cards ? cards : faces;
-            program.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Upload(colors);
+            program.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Upload(colors, masks, m.AlphaCutoff);
             program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-            program.Material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(masks);
-            float time = Loop.Time.FrameTime, fps = m.FramesPerSecond, layers = colors.Depth, cutoff = m.AlphaCutoff;
+            float time = Loop.Time.FrameTime, fps = m.FramesPerSecond, layers = colors.Depth;
             var grid = new Vector2(m.FrameColumns, m.FrameRows);
             var cellSize = new Vector2(1f / grid.X, 1f / (grid.Y * layers));
             var shader = program.Shader;
@@ -265,7 +261,6 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             SetShaderValue(shader, program.Layers, &layers, ShaderUniformDataType.Float);
             SetShaderValue(shader, program.Grid, &grid, ShaderUniformDataType.Vec2);
             SetShaderValue(shader, program.CellSize, &cellSize, ShaderUniformDataType.Vec2);
-            SetShaderValue(shader, program.Cutoff, &cutoff, ShaderUniformDataType.Float);
             var viewPosition = Convert.ToRaylib(camera.Transform.Position);
             SetShaderValue(shader, program.ViewPosition, &viewPosition, ShaderUniformDataType.Vec3);
             program.Fog.Set(shader, fogColor, fogParams);
@@ -462,28 +457,38 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         data[target] = mesh.Uv1[source];
     }
 
-    private unsafe Texture2D Upload(EngineTextureArray array)
+    /// <summary>
+    /// The pictures and their tint mask as one texture, so a pixel costs one read: where the picture is solid (alpha
+    /// at or over the cut-off) alpha carries the mask as 0.5 + 0.5 × mask, elsewhere 0. Averaged mip levels keep that
+    /// meaning: solid texels average to a solid texel with the mean mask.
+    /// </summary>
+    private unsafe Texture2D Upload(EngineTextureArray colors, EngineTextureArray masks, float cutoff)
     {
-        var entry = arrays.GetValue(array, static _ => new ArrayEntry());
-        if (entry.Version == array.Version && entry.Gpu.Id != 0) return entry.Gpu;
+        var entry = arrays.GetValue(colors, static _ => new ArrayEntry());
+        if (entry.Gpu.Id != 0 && entry.Version == colors.Version && ReferenceEquals(entry.Mask, masks) && entry.MaskVersion == masks.Version
+            && entry.Cutoff == cutoff) return entry.Gpu;
         if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
-        bool mask = array.Format == Textures.TextureFormat.R8;
-        int layerPixels = array.Width * array.Height;
-        int stride = mask ? 1 : 4;
-        var bytes = new byte[layerPixels * array.Depth * stride];
-        for (int layer = 0; layer < array.Depth; layer++)
+        int width = colors.Width, height = colors.Height, layerPixels = width * height;
+        var bytes = new byte[layerPixels * colors.Depth * 4];
+        byte solid = (byte)Math.Clamp(MathF.Ceiling(cutoff * 255f), 0f, 255f);
+        for (int layer = 0; layer < colors.Depth; layer++)
         {
-            var pixels = array.LayerPixels(layer);
-            int baseIndex = layer * layerPixels * stride;
-            for (int p = 0; p < layerPixels; p++)
+            var pixels = colors.LayerPixels(layer);
+            var maskPixels = masks.LayerPixels(layer);
+            int baseIndex = layer * layerPixels * 4;
+            for (int y = 0; y < height; y++)
             {
-                EngineColor32 c = pixels[p];
-                if (mask) { bytes[baseIndex + p] = c.R; continue; }
-                int b = baseIndex + 4 * p;
-                bytes[b] = c.R;
-                bytes[b + 1] = c.G;
-                bytes[b + 2] = c.B;
-                bytes[b + 3] = c.A;
+                // A mask of another size is read at the matching spot.
+                int maskRow = y * masks.Height / height * masks.Width;
+                for (int x = 0; x < width; x++)
+                {
+                    EngineColor32 c = pixels[y * width + x];
+                    int b = baseIndex + 4 * (y * width + x);
+                    bytes[b] = c.R;
+                    bytes[b + 1] = c.G;
+                    bytes[b + 2] = c.B;
+                    bytes[b + 3] = c.A >= solid ? (byte)(128 + maskPixels[maskRow + x * masks.Width / width].R * 127 / 255) : (byte)0;
+                }
             }
         }
         fixed (byte* data = bytes)
@@ -492,17 +497,20 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             var image = new Image
             {
                 Data = data,
-                Width = array.Width,
-                Height = array.Height * array.Depth,
+                Width = width,
+                Height = height * colors.Depth,
                 Mipmaps = 1,
-                Format = mask ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
+                Format = PixelFormat.UncompressedR8G8B8A8,
             };
             entry.Gpu = LoadTextureFromImage(image);
         }
-        if (array.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
+        if (colors.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
         SetTextureFilter(entry.Gpu, TextureFilter.Point);
         SetTextureWrap(entry.Gpu, TextureWrap.Clamp);
-        entry.Version = array.Version;
+        entry.Version = colors.Version;
+        entry.Mask = masks;
+        entry.MaskVersion = masks.Version;
+        entry.Cutoff = cutoff;
         if (!liveArrays.Contains(entry)) liveArrays.Add(entry);
         return entry.Gpu;
     }
