@@ -97,6 +97,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform vec2 grid;
         uniform float pointScale;
         uniform float maxPointSize;
+        uniform float cellTexels;
         uniform mat4 matModel;
         uniform vec3 viewPosition;
         out vec4 fragTint;
@@ -104,6 +105,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         out float fragVisible;
         flat out vec2 fragCell;
         flat out float fragAspect;
+        flat out float fragLod;
         """ + FogShader.Function + """
         void main()
         {
@@ -120,6 +122,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             fragLight = vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             gl_PointSize = clamp(vertexTexCoord.y * pointScale / max(gl_Position.w, 0.001), 1.0, maxPointSize);
+            // The mip level the sampler would pick, once per card: the picture's texels over the sprite's pixels.
+            fragLod = max(log2(cellTexels / gl_PointSize), 0.0);
         }
         """;
 
@@ -131,6 +135,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         in float fragVisible;
         flat in vec2 fragCell;
         flat in float fragAspect;
+        flat in float fragLod;
         uniform sampler2D texture0;
         uniform vec2 cellSize;
         uniform vec4 fogColor;
@@ -141,7 +146,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             float u = (gl_PointCoord.x - 0.5) / fragAspect + 0.5;
             if (u < 0.0 || u > 1.0) discard;
             vec2 st = fragCell + clamp(vec2(u, 1.0 - gl_PointCoord.y), 0.002, 0.998) * cellSize;
-            vec4 base = texture(texture0, st);
+            vec4 base = textureLod(texture0, st, fragLod);
             if (base.a < 0.5) discard;
             float m = base.a * 2.0 - 1.0;
             vec3 rgb = mix(base.rgb, base.rgb * fragTint.rgb, m);
@@ -185,7 +190,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         public readonly Shader Shader;
         public Raylib_cs.Material Material;
-        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, ViewPosition;
+        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, CellTexels, ViewPosition;
         public readonly FogShader.Locations Fog;
 
         public unsafe Program(string vertex, string fragment)
@@ -199,6 +204,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             CellSize = GetShaderLocation(Shader, "cellSize");
             PointScale = GetShaderLocation(Shader, "pointScale");
             MaxPointSize = GetShaderLocation(Shader, "maxPointSize");
+            CellTexels = GetShaderLocation(Shader, "cellTexels");
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
             Fog = FogShader.Locations.Of(Shader);
             Shader.Locs[(int)ShaderLocationIndex.VertexTangent] = GetShaderLocationAttrib(Shader, "vertexTangent");
@@ -270,6 +276,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 float pointScale = Rlgl.GetFramebufferHeight() / (2f * tanY), maxPointSize = MaxPointSize;
                 SetShaderValue(shader, program.PointScale, &pointScale, ShaderUniformDataType.Float);
                 SetShaderValue(shader, program.MaxPointSize, &maxPointSize, ShaderUniformDataType.Float);
+                float cellTexels = colors.HasMipmaps ? colors.Height / (float)Math.Max(m.FrameRows, 1) : 1f;
+                SetShaderValue(shader, program.CellTexels, &cellTexels, ShaderUniformDataType.Float);
                 // Point mode lets the shader size the sprites; where the GL library's own point draw is missing, it also
                 // turns the chunk's triangles (three cards each) into their corner points.
                 Rlgl.DrawRenderBatchActive();
