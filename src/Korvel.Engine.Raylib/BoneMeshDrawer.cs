@@ -19,10 +19,13 @@ internal sealed class BoneMeshDrawer : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 bones[24];
+        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
+        out float fragVisible;
         out vec3 fragNormal;
         out vec3 fragWorld;
         flat out int fragSlot;
+        """ + FogShader.Function + """
         void main()
         {
             int bone = int(vertexColor.r * 255.0 + 0.5);
@@ -31,6 +34,8 @@ internal sealed class BoneMeshDrawer : IDisposable
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(mat3(m) * vertexNormal);
             fragWorld = world.xyz;
+            // A figure is small beside the fog's scale: its fog per vertex looks the same as per pixel.
+            fragVisible = fogVisibility(distance(world.xyz, viewPosition));
             fragSlot = int(vertexColor.g * 255.0 + 0.5);
             gl_Position = mvp * world;
         }
@@ -42,6 +47,7 @@ internal sealed class BoneMeshDrawer : IDisposable
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec3 fragWorld;
+        in float fragVisible;
         flat in int fragSlot;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -53,6 +59,7 @@ internal sealed class BoneMeshDrawer : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
+        uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
@@ -69,13 +76,15 @@ internal sealed class BoneMeshDrawer : IDisposable
             float shine = slotShine[fragSlot];
             vec3 toView = normalize(viewPosition - fragWorld);
             float spec = shine * pow(max(dot(reflect(lightDirection, n), toView), 0.0), mix(6.0, 60.0, shine));
-            finalColor = vec4(albedo.rgb * (sky + lightColor * diffuse) + lightColor * spec * 0.6, albedo.a);
+            vec3 lit = albedo.rgb * (sky + lightColor * diffuse) + lightColor * spec * 0.6;
+            finalColor = vec4(mix(fogColor.rgb, lit, fragVisible), albedo.a);
         }
         """;
 
     private readonly GpuMeshCache<BoneMesh> meshes = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
+    private readonly FogShader.Locations fogLocations;
     private readonly int bonesLoc, slotColorsLoc, slotTextureLoc, slotShineLoc, lightDirectionLoc, lightColorLoc, ambientLoc, viewPositionLoc;
     private readonly Matrix4x4[] boneMatrices = new Matrix4x4[BoneMesh.MaxBones];
     private readonly Vector4[] slotColors = new Vector4[BoneMesh.MaxSlots];
@@ -95,12 +104,14 @@ internal sealed class BoneMeshDrawer : IDisposable
         lightDirectionLoc = GetShaderLocation(shader, "lightDirection");
         lightColorLoc = GetShaderLocation(shader, "lightColor");
         ambientLoc = GetShaderLocation(shader, "ambientColor");
+        fogLocations = FogShader.Locations.Of(shader);
         material = LoadMaterialDefault();
         material.Shader = shader;
     }
 
-    public unsafe void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient)
+    public unsafe void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient, Vector4 fogColor, Vector4 fogParams)
     {
+        fogLocations.Set(shader, fogColor, fogParams);
         SetShaderValue(shader, lightDirectionLoc, &direction, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightColorLoc, &color, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambientLoc, &ambient, ShaderUniformDataType.Vec3);

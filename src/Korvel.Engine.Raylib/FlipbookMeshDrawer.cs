@@ -12,8 +12,10 @@ namespace Korvel.Engine.Raylib;
 /// <summary>
 /// Draws the frame's queued flipbook meshes (the crowd) for a camera. Texture arrays go up as one tall texture, layer
 /// on layer, and each layer is a grid of flipbook frames; the shader picks the frame from the range and per-vertex
-/// speed and phase, tints the masked part, applies the baked light and cuts out by alpha. A mesh of any size goes up in
-/// chunks under the 16-bit index limit, and chunks outside the camera's view are skipped.
+/// speed and phase, tints the masked part, applies the baked light and the fog and cuts out by alpha. A mesh of any size
+/// goes up in chunks under the 16-bit index limit, and chunks outside the camera's view are skipped. A mesh made only of
+/// upright cards (a crowd) is drawn as one screen-facing sprite a card; pictures are read nearest-texel, which costs a
+/// software rasteriser a quarter of a filtered read and looks the same on cards a few pixels wide.
 /// </summary>
 internal sealed class FlipbookMeshDrawer : IDisposable
 {
@@ -30,12 +32,17 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform float fps;
         uniform float layers;
         uniform vec2 grid;
+        uniform mat4 matModel;
+        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
         out vec4 fragTint;
         out vec3 fragLight;
+        out float fragVisible;
         flat out vec2 fragCell;
+        """ + FogShader.Function + """
         void main()
         {
+            fragVisible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
             float first = max(range.x - 1.0, 0.0);
             float count = max(range.y - range.x + 1.0, 1.0);
             float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
@@ -56,20 +63,94 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         in vec2 fragTexCoord;
         in vec4 fragTint;
         in vec3 fragLight;
+        in float fragVisible;
         flat in vec2 fragCell;
         uniform sampler2D texture0;
-        uniform sampler2D maskTexture;
         uniform vec2 cellSize;
-        uniform float cutoff;
+        uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
             vec2 st = fragCell + clamp(fragTexCoord, 0.002, 0.998) * cellSize;
             vec4 base = texture(texture0, st);
-            if (base.a < cutoff) discard;
-            float m = texture(maskTexture, st).r;
+            if (base.a < 0.5) discard;
+            float m = base.a * 2.0 - 1.0;
             vec3 rgb = mix(base.rgb, base.rgb * fragTint.rgb, m);
-            finalColor = vec4(rgb * fragLight, 1.0);
+            finalColor = vec4(mix(fogColor.rgb, rgb * fragLight, fragVisible), 1.0);
+        }
+        """;
+
+    // Cards (rectangles standing upright, as a crowd is) go up as one vertex each and are drawn as sprites: a quarter
+    // of the vertices and no triangle set-up, which is what a software rasteriser spends most of a crowd on.
+    private const string CardVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec4 range;
+        uniform float time;
+        uniform float fps;
+        uniform float layers;
+        uniform vec2 grid;
+        uniform float pointScale;
+        uniform float maxPointSize;
+        uniform float cellTexels;
+        uniform mat4 matModel;
+        uniform vec3 viewPosition;
+        out vec4 fragTint;
+        out vec3 fragLight;
+        out float fragVisible;
+        flat out vec2 fragCell;
+        flat out float fragAspect;
+        flat out float fragLod;
+        """ + FogShader.Function + """
+        void main()
+        {
+            fragVisible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
+            float first = max(range.x - 1.0, 0.0);
+            float count = max(range.y - range.x + 1.0, 1.0);
+            float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
+            float frame = first + mod(step, count);
+            float column = mod(frame, grid.x);
+            float row = mod(floor(frame / grid.x), grid.y);
+            fragCell = vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
+            fragAspect = vertexTexCoord.x;
+            fragTint = vertexColor;
+            fragLight = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_PointSize = clamp(vertexTexCoord.y * pointScale / max(gl_Position.w, 0.001), 1.0, maxPointSize);
+            // The mip level the sampler would pick, once per card: the picture's texels over the sprite's pixels.
+            fragLod = max(log2(cellTexels / gl_PointSize), 0.0);
+        }
+        """;
+
+    // The sprite is as tall as the card; its sides past the card's width are cut away.
+    private const string CardFragmentShader = """
+        #version 330
+        in vec4 fragTint;
+        in vec3 fragLight;
+        in float fragVisible;
+        flat in vec2 fragCell;
+        flat in float fragAspect;
+        flat in float fragLod;
+        uniform sampler2D texture0;
+        uniform vec2 cellSize;
+        uniform vec4 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            // A negative ratio marks a card whose picture runs right to left.
+            float u = (gl_PointCoord.x - 0.5) / fragAspect + 0.5;
+            if (u < 0.0 || u > 1.0) discard;
+            vec2 st = fragCell + clamp(vec2(u, 1.0 - gl_PointCoord.y), 0.002, 0.998) * cellSize;
+            vec4 base = textureLod(texture0, st, fragLod);
+            if (base.a < 0.5) discard;
+            float m = base.a * 2.0 - 1.0;
+            vec3 rgb = mix(base.rgb, base.rgb * fragTint.rgb, m);
+            finalColor = vec4(mix(fogColor.rgb, rgb * fragLight, fragVisible), 1.0);
         }
         """;
 
@@ -77,12 +158,16 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     private const int QuadsPerChunk = 1024;
     private const int TrianglesPerChunk = QuadsPerChunk * 4 / 3;
 
+    // Sprites wider than this many pixels are held at it (the rasteriser's own limit is near 256).
+    private const float MaxPointSize = 255f;
+
     private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max);
 
     private sealed class MeshEntry
     {
         public readonly List<Chunk> Chunks = new();
         public int Version = -1;
+        public bool Cards;
 
         public void Unload()
         {
@@ -95,36 +180,55 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         public Texture2D Gpu;
         public int Version = -1;
+        public EngineTextureArray? Mask;
+        public int MaskVersion = -1;
+        public float Cutoff = -1f;
+    }
+
+    /// <summary>One of the two programs (cards or plain faces) with its material and uniform places.</summary>
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public Raylib_cs.Material Material;
+        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, CellTexels, ViewPosition;
+        public readonly FogShader.Locations Fog;
+
+        public unsafe Program(string vertex, string fragment)
+        {
+            Shader = LoadShaderFromMemory(vertex, fragment);
+            Range = GetShaderLocation(Shader, "range");
+            Time = GetShaderLocation(Shader, "time");
+            Fps = GetShaderLocation(Shader, "fps");
+            Layers = GetShaderLocation(Shader, "layers");
+            Grid = GetShaderLocation(Shader, "grid");
+            CellSize = GetShaderLocation(Shader, "cellSize");
+            PointScale = GetShaderLocation(Shader, "pointScale");
+            MaxPointSize = GetShaderLocation(Shader, "maxPointSize");
+            CellTexels = GetShaderLocation(Shader, "cellTexels");
+            ViewPosition = GetShaderLocation(Shader, "viewPosition");
+            Fog = FogShader.Locations.Of(Shader);
+            Shader.Locs[(int)ShaderLocationIndex.VertexTangent] = GetShaderLocationAttrib(Shader, "vertexTangent");
+            Shader.Locs[(int)ShaderLocationIndex.VertexNormal] = GetShaderLocationAttrib(Shader, "vertexNormal");
+            Shader.Locs[(int)ShaderLocationIndex.VertexColor] = GetShaderLocationAttrib(Shader, "vertexColor");
+            Material = LoadMaterialDefault();
+            Material.Shader = Shader;
+        }
     }
 
     private readonly ConditionalWeakTable<FlipbookMesh, MeshEntry> meshes = new();
     private readonly ConditionalWeakTable<EngineTextureArray, ArrayEntry> arrays = new();
     private readonly List<MeshEntry> liveMeshes = new();
     private readonly List<ArrayEntry> liveArrays = new();
-    private readonly Shader shader;
-    private Raylib_cs.Material material;
-    private readonly int rangeLoc, timeLoc, fpsLoc, layersLoc, gridLoc, cellSizeLoc, cutoffLoc, maskLoc;
+    private readonly Program faces = new(VertexShader, FragmentShader);
+    private readonly Program cards = new(CardVertexShader, CardFragmentShader);
 
-    public FlipbookMeshDrawer()
+    private Vector4 fogColor, fogParams;
+
+    /// <summary>The scene's fog for this frame's crowd draws.</summary>
+    public void SetFog(Vector4 color, Vector4 parameters)
     {
-        shader = LoadShaderFromMemory(VertexShader, FragmentShader);
-        rangeLoc = GetShaderLocation(shader, "range");
-        timeLoc = GetShaderLocation(shader, "time");
-        fpsLoc = GetShaderLocation(shader, "fps");
-        layersLoc = GetShaderLocation(shader, "layers");
-        gridLoc = GetShaderLocation(shader, "grid");
-        cellSizeLoc = GetShaderLocation(shader, "cellSize");
-        cutoffLoc = GetShaderLocation(shader, "cutoff");
-        maskLoc = GetShaderLocation(shader, "maskTexture");
-        unsafe
-        {
-            shader.Locs[(int)ShaderLocationIndex.VertexTangent] = GetShaderLocationAttrib(shader, "vertexTangent");
-            shader.Locs[(int)ShaderLocationIndex.VertexNormal] = GetShaderLocationAttrib(shader, "vertexNormal");
-            shader.Locs[(int)ShaderLocationIndex.VertexColor] = GetShaderLocationAttrib(shader, "vertexColor");
-            shader.Locs[(int)ShaderLocationIndex.MapNormal] = maskLoc;
-        }
-        material = LoadMaterialDefault();
-        material.Shader = shader;
+        fogColor = color;
+        fogParams = parameters;
     }
 
     /// <summary>Draws the queued draws meant for <paramref name="camera"/>; call inside the camera's 3D mode.</summary>
@@ -149,24 +253,46 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 any = true;
                 Rlgl.DisableBackfaceCulling();
             }
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = Upload(colors);
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-            material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(masks);
-            float time = Loop.Time.FrameTime, fps = m.FramesPerSecond, layers = colors.Depth, cutoff = m.AlphaCutoff;
+            var entry = Upload(draw.Mesh);
+            var program = entry.Cards ? cards : faces;
+            program.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Upload(colors, masks, m.AlphaCutoff);
+            program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+            float time = Loop.Time.FrameTime, fps = m.FramesPerSecond, layers = colors.Depth;
             var grid = new Vector2(m.FrameColumns, m.FrameRows);
             var cellSize = new Vector2(1f / grid.X, 1f / (grid.Y * layers));
-            SetShaderValue(shader, rangeLoc, &range, ShaderUniformDataType.Vec4);
-            SetShaderValue(shader, timeLoc, &time, ShaderUniformDataType.Float);
-            SetShaderValue(shader, fpsLoc, &fps, ShaderUniformDataType.Float);
-            SetShaderValue(shader, layersLoc, &layers, ShaderUniformDataType.Float);
-            SetShaderValue(shader, gridLoc, &grid, ShaderUniformDataType.Vec2);
-            SetShaderValue(shader, cellSizeLoc, &cellSize, ShaderUniformDataType.Vec2);
-            SetShaderValue(shader, cutoffLoc, &cutoff, ShaderUniformDataType.Float);
-            var entry = Upload(draw.Mesh);
+            var shader = program.Shader;
+            SetShaderValue(shader, program.Range, &range, ShaderUniformDataType.Vec4);
+            SetShaderValue(shader, program.Time, &time, ShaderUniformDataType.Float);
+            SetShaderValue(shader, program.Fps, &fps, ShaderUniformDataType.Float);
+            SetShaderValue(shader, program.Layers, &layers, ShaderUniformDataType.Float);
+            SetShaderValue(shader, program.Grid, &grid, ShaderUniformDataType.Vec2);
+            SetShaderValue(shader, program.CellSize, &cellSize, ShaderUniformDataType.Vec2);
+            var viewPosition = Convert.ToRaylib(camera.Transform.Position);
+            SetShaderValue(shader, program.ViewPosition, &viewPosition, ShaderUniformDataType.Vec3);
+            program.Fog.Set(shader, fogColor, fogParams);
+            if (entry.Cards)
+            {
+                // Pixels per unit of height at distance 1, for the target being drawn (window or picture).
+                float pointScale = Rlgl.GetFramebufferHeight() / (2f * tanY), maxPointSize = MaxPointSize;
+                SetShaderValue(shader, program.PointScale, &pointScale, ShaderUniformDataType.Float);
+                SetShaderValue(shader, program.MaxPointSize, &maxPointSize, ShaderUniformDataType.Float);
+                float cellTexels = colors.HasMipmaps ? colors.Height / (float)Math.Max(m.FrameRows, 1) : 1f;
+                SetShaderValue(shader, program.CellTexels, &cellTexels, ShaderUniformDataType.Float);
+                // Point mode lets the shader size the sprites; where the GL library's own point draw is missing, it also
+                // turns the chunk's triangles (three cards each) into their corner points.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnablePointMode();
+            }
             var model = Convert.ModelMatrix(draw.Transform);
             var meshToView = draw.Transform * camera.Transform.WorldToLocalMatrix;
+            bool sprites = entry.Cards && PointSprites.Available;
             foreach (var chunk in entry.Chunks)
-                if (InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane)) DrawMesh(chunk.Gpu, material, model);
+            {
+                if (!InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane)) continue;
+                if (sprites) PointSprites.Draw(chunk.Gpu, program.Material, model);
+                else DrawMesh(chunk.Gpu, program.Material, model);
+            }
+            if (entry.Cards) Rlgl.DisableWireMode();
         }
         if (any) Rlgl.EnableBackfaceCulling();
     }
@@ -184,12 +310,13 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         if (entry.Version == mesh.Version) return entry;
         entry.Unload();
 
-        // Quads go up as 4 corners and 6 short indices each, in chunks small enough for 16-bit indices. A chunk is a
-        // slice of the bowl around its middle, so a camera sees only some chunks; inside a chunk the faces nearest the
-        // middle come first: from a camera inside a bowl that is near to far, so the depth test turns away most of the
-        // cards hidden behind the front rows before they are shaded.
+        // Faces go up in chunks small enough for 16-bit indices. A chunk is a slice of the bowl around its middle, so
+        // a camera sees only some chunks; inside a chunk the faces nearest the middle come first: from a camera inside
+        // a bowl that is near to far, so the depth test turns away most of the cards hidden behind the front rows
+        // before they are shaded.
         var indices = mesh.Indices;
-        int perFace = mesh.QuadTopology ? 4 : 3;
+        entry.Cards = FlipbookCards.AllCards(mesh);
+        int perFace = entry.Cards ? FlipbookCards.IndicesPerCard(mesh) : mesh.QuadTopology ? 4 : 3;
         int faces = indices.Length / perFace;
         var order = new int[faces];
         var keys = new float[faces];
@@ -201,7 +328,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             keys[f] = MathF.Atan2(p.Z, p.X);
         }
         Array.Sort(keys, order);
-        int facesPerChunk = mesh.QuadTopology ? QuadsPerChunk : TrianglesPerChunk;
+        int facesPerChunk = entry.Cards || mesh.QuadTopology ? QuadsPerChunk : TrianglesPerChunk;
         for (int first = 0; first < faces; first += facesPerChunk)
         {
             int count = Math.Min(facesPerChunk, faces - first);
@@ -211,11 +338,56 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 keys[first + k] = p.X * p.X + p.Z * p.Z;
             }
             Array.Sort(keys, order, first, count);
-            entry.Chunks.Add(UploadChunk(mesh, order.AsSpan(first, count), perFace));
+            var slice = order.AsSpan(first, count);
+            entry.Chunks.Add(entry.Cards ? UploadCards(mesh, slice, perFace) : UploadChunk(mesh, slice, perFace));
         }
         entry.Version = mesh.Version;
         if (!liveMeshes.Contains(entry)) liveMeshes.Add(entry);
         return entry;
+    }
+
+    /// <summary>
+    /// One vertex a card at its centre, its width-to-height ratio (negative for a mirrored picture) and height in the texture channel. Three cards make a
+    /// triangle that point mode draws as three sprites; a short last triangle repeats its last card.
+    /// </summary>
+    private static unsafe Chunk UploadCards(FlipbookMesh mesh, ReadOnlySpan<int> faces, int perCard)
+    {
+        var indices = mesh.Indices;
+        int triangles = (faces.Length + 2) / 3;
+        var gpu = new Raylib_cs.Mesh(faces.Length, triangles);
+        gpu.AllocVertices();
+        gpu.AllocTexCoords();
+        gpu.AllocColors();
+        gpu.AllocNormals();
+        gpu.AllocTangents();
+        gpu.AllocIndices();
+        var positions = gpu.VerticesAs<Vector3>();
+        var uvs = gpu.TexCoordsAs<Vector2>();
+        var colors = gpu.ColorsAs<Raylib_cs.Color>();
+        var light = gpu.NormalsAs<Vector3>();
+        var data = gpu.TangentsAs<Vector4>();
+        var triangleIndices = gpu.IndicesAs<ushort>();
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int v = 0; v < faces.Length; v++)
+        {
+            var card = FlipbookCards.Card(mesh, faces[v] * perCard);
+            positions[v] = card.Centre;
+            uvs[v] = new Vector2((card.Mirrored ? -card.Width : card.Width) / card.Height, card.Height);
+            var c = mesh.Colors[card.Corner];
+            colors[v] = new Raylib_cs.Color(c.R, c.G, c.B, c.A);
+            light[v] = card.Light;
+            data[v] = mesh.Uv1[card.Corner];
+            for (int k = 0; k < 4; k++)
+            {
+                var corner = mesh.Positions[indices[faces[v] * perCard + (k == 3 && perCard == 6 ? 5 : k)]];
+                min = Vector3.Min(min, corner);
+                max = Vector3.Max(max, corner);
+            }
+        }
+        for (int t = 0; t < triangles * 3; t++) triangleIndices[t] = (ushort)Math.Min(t, faces.Length - 1);
+        UploadMesh(ref gpu, false);
+        return new Chunk(gpu, min, max);
     }
 
     private static unsafe Chunk UploadChunk(FlipbookMesh mesh, ReadOnlySpan<int> faces, int perFace)
@@ -293,28 +465,38 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         data[target] = mesh.Uv1[source];
     }
 
-    private unsafe Texture2D Upload(EngineTextureArray array)
+    /// <summary>
+    /// The pictures and their tint mask as one texture, so a pixel costs one read: where the picture is solid (alpha
+    /// at or over the cut-off) alpha carries the mask as 0.5 + 0.5 × mask, elsewhere 0. Averaged mip levels keep that
+    /// meaning: solid texels average to a solid texel with the mean mask.
+    /// </summary>
+    private unsafe Texture2D Upload(EngineTextureArray colors, EngineTextureArray masks, float cutoff)
     {
-        var entry = arrays.GetValue(array, static _ => new ArrayEntry());
-        if (entry.Version == array.Version && entry.Gpu.Id != 0) return entry.Gpu;
+        var entry = arrays.GetValue(colors, static _ => new ArrayEntry());
+        if (entry.Gpu.Id != 0 && entry.Version == colors.Version && ReferenceEquals(entry.Mask, masks) && entry.MaskVersion == masks.Version
+            && entry.Cutoff == cutoff) return entry.Gpu;
         if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
-        bool mask = array.Format == Textures.TextureFormat.R8;
-        int layerPixels = array.Width * array.Height;
-        int stride = mask ? 1 : 4;
-        var bytes = new byte[layerPixels * array.Depth * stride];
-        for (int layer = 0; layer < array.Depth; layer++)
+        int width = colors.Width, height = colors.Height, layerPixels = width * height;
+        var bytes = new byte[layerPixels * colors.Depth * 4];
+        byte solid = (byte)Math.Clamp(MathF.Ceiling(cutoff * 255f), 0f, 255f);
+        for (int layer = 0; layer < colors.Depth; layer++)
         {
-            var pixels = array.LayerPixels(layer);
-            int baseIndex = layer * layerPixels * stride;
-            for (int p = 0; p < layerPixels; p++)
+            var pixels = colors.LayerPixels(layer);
+            var maskPixels = masks.LayerPixels(layer);
+            int baseIndex = layer * layerPixels * 4;
+            for (int y = 0; y < height; y++)
             {
-                EngineColor32 c = pixels[p];
-                if (mask) { bytes[baseIndex + p] = c.R; continue; }
-                int b = baseIndex + 4 * p;
-                bytes[b] = c.R;
-                bytes[b + 1] = c.G;
-                bytes[b + 2] = c.B;
-                bytes[b + 3] = c.A;
+                // A mask of another size is read at the matching spot.
+                int maskRow = y * masks.Height / height * masks.Width;
+                for (int x = 0; x < width; x++)
+                {
+                    EngineColor32 c = pixels[y * width + x];
+                    int b = baseIndex + 4 * (y * width + x);
+                    bytes[b] = c.R;
+                    bytes[b + 1] = c.G;
+                    bytes[b + 2] = c.B;
+                    bytes[b + 3] = c.A >= solid ? (byte)(128 + maskPixels[maskRow + x * masks.Width / width].R * 127 / 255) : (byte)0;
+                }
             }
         }
         fixed (byte* data = bytes)
@@ -323,17 +505,20 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             var image = new Image
             {
                 Data = data,
-                Width = array.Width,
-                Height = array.Height * array.Depth,
+                Width = width,
+                Height = height * colors.Depth,
                 Mipmaps = 1,
-                Format = mask ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
+                Format = PixelFormat.UncompressedR8G8B8A8,
             };
             entry.Gpu = LoadTextureFromImage(image);
         }
-        if (array.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
-        SetTextureFilter(entry.Gpu, TextureFilter.Bilinear);
+        if (colors.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
+        SetTextureFilter(entry.Gpu, TextureFilter.Point);
         SetTextureWrap(entry.Gpu, TextureWrap.Clamp);
-        entry.Version = array.Version;
+        entry.Version = colors.Version;
+        entry.Mask = masks;
+        entry.MaskVersion = masks.Version;
+        entry.Cutoff = cutoff;
         if (!liveArrays.Contains(entry)) liveArrays.Add(entry);
         return entry.Gpu;
     }
@@ -345,6 +530,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         foreach (var e in liveArrays)
             if (e.Gpu.Id != 0) UnloadTexture(e.Gpu);
         liveArrays.Clear();
-        UnloadShader(shader);
+        UnloadShader(faces.Shader);
+        UnloadShader(cards.Shader);
     }
 }

@@ -32,7 +32,8 @@ public sealed class RaylibBackend : IHostBackend
         if (problem is not null) return false;
         SetTraceLogLevel(TraceLogLevel.Warning);
         NativeHeap.KeepFreedMemory();
-        SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        // No multisampling: under a software rasteriser it more than doubles the cost of every pixel.
+        SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         InitWindow(options.WindowWidth, options.WindowHeight, "Korvel Football");
         if (!IsWindowReady())
         {

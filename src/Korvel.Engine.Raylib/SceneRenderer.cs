@@ -10,6 +10,8 @@ namespace Korvel.Engine.Raylib;
 /// <summary>Draws every visible mesh renderer for each camera, lit by the scene's directional light.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    // Light is worked out per vertex: the lights are directional and the venue's faces flat, so the result matches
+    // per-pixel lighting while the software rasteriser shades each pixel with a texture read and the fog only.
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -18,13 +20,20 @@ internal sealed class SceneRenderer : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float unlit;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
         out vec3 fragPosition;
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            vec3 sky = mix(ambientColor * 0.65, ambientColor, n.y * 0.5 + 0.5);
+            fragLight = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -33,50 +42,34 @@ internal sealed class SceneRenderer : IDisposable
     private const string FragmentShader = """
         #version 330
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
         in vec3 fragPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform float unlit;
         uniform vec3 viewPosition;
-        uniform vec4 fogColor;
-        uniform vec4 fogParams;
         out vec4 finalColor;
-        float fogVisibility(float d)
-        {
-            if (fogParams.x < 0.5) return 1.0;
-            if (fogParams.x < 1.5) return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
-            if (fogParams.x < 2.5) return clamp(exp(-fogParams.y * d), 0.0, 1.0);
-            float k = fogParams.y * d;
-            return clamp(exp(-k * k), 0.0, 1.0);
-        }
+        """ + FogShader.Function + """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float diffuse = max(dot(n, -lightDirection), 0.0);
-            vec3 sky = mix(ambientColor * 0.65, ambientColor, n.y * 0.5 + 0.5);
-            vec3 lit = albedo.rgb * (sky + lightColor * diffuse);
-            vec3 shaded = mix(lit, albedo.rgb, unlit);
             float visible = fogVisibility(distance(fragPosition, viewPosition));
-            finalColor = vec4(mix(fogColor.rgb, shaded, visible), albedo.a);
+            finalColor = vec4(mix(fogColor.rgb, albedo.rgb * fragLight, visible), albedo.a);
         }
         """;
 
     private readonly GpuMeshCache<EngineMesh> meshes = new();
     private readonly Shader shader;
     private Raylib_cs.Material material;
-    private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc, viewPositionLoc, fogColorLoc, fogParamsLoc;
+    private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc, viewPositionLoc;
+    private readonly FogShader.Locations fogLocations;
     private readonly List<EngineCamera> cameraOrder = new();
     private readonly List<EngineCamera> screenCameras = new();
     private readonly BoneMeshDrawer boneMeshes = new();
     private readonly FlipbookMeshDrawer flipbooks = new();
     private readonly SkyDrawer sky = new();
     private readonly ParticleDrawer particles = new();
+    private readonly ShadowDrawer shadows = new();
+    private Vector3 lightForward;
 
     public SceneRenderer()
     {
@@ -86,8 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         ambientLoc = GetShaderLocation(shader, "ambientColor");
         unlitLoc = GetShaderLocation(shader, "unlit");
         viewPositionLoc = GetShaderLocation(shader, "viewPosition");
-        fogColorLoc = GetShaderLocation(shader, "fogColor");
-        fogParamsLoc = GetShaderLocation(shader, "fogParams");
+        fogLocations = FogShader.Locations.Of(shader);
         material = LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -147,17 +139,17 @@ internal sealed class SceneRenderer : IDisposable
             break;
         }
         direction = Vector3.Normalize(direction);
+        lightForward = new Vector3(direction.X, direction.Y, -direction.Z);
         var ambient = RenderSettings.AmbientLight;
         var ambientVector = new Vector3(ambient.R, ambient.G, ambient.B);
         SetShaderValue(shader, lightDirectionLoc, &direction, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, lightColorLoc, &color, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, ambientLoc, &ambientVector, ShaderUniformDataType.Vec3);
-        var fog = RenderSettings.FogColor;
-        var fogColor = new Vector4(fog.R, fog.G, fog.B, 1f);
-        var fogParams = new Vector4(RenderSettings.Fog ? (float)RenderSettings.FogMode : 0f, RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
-        SetShaderValue(shader, fogColorLoc, &fogColor, ShaderUniformDataType.Vec4);
-        SetShaderValue(shader, fogParamsLoc, &fogParams, ShaderUniformDataType.Vec4);
-        boneMeshes.SetLighting(direction, color, ambientVector);
+        var fogColor = FogShader.Color;
+        var fogParams = FogShader.Params;
+        fogLocations.Set(shader, fogColor, fogParams);
+        boneMeshes.SetLighting(direction, color, ambientVector, fogColor, fogParams);
+        flipbooks.SetFog(fogColor, fogParams);
     }
 
     /// <summary>A render target shows the camera's objects on its background colour: no sky and no weather.</summary>
@@ -176,7 +168,6 @@ internal sealed class SceneRenderer : IDisposable
         BeginMode3D(camera3D);
         var viewPosition = Convert.ToRaylib(t.Position);
         SetShaderValue(shader, viewPositionLoc, &viewPosition, ShaderUniformDataType.Vec3);
-        if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
         var renderers = MeshRenderer.All;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -192,9 +183,12 @@ internal sealed class SceneRenderer : IDisposable
             SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
         }
+        shadows.Draw(camera, lightForward);
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw(camera);
         flipbooks.Draw(camera);
+        // The sky after the solid objects, the see-through rain and snow after the sky.
+        if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
         if (!toTexture) particles.Draw(camera);
         EndMode3D();
     }
@@ -206,6 +200,7 @@ internal sealed class SceneRenderer : IDisposable
         flipbooks.Dispose();
         sky.Dispose();
         particles.Dispose();
+        shadows.Dispose();
         TextureCache.UnloadAll();
         RenderTargetCache.UnloadAll();
         UnloadShader(shader);

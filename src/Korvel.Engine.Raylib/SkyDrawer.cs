@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Korvel.Engine.Raylib;
 
-/// <summary>Draws the sky gradient as a coloured sphere round the camera, behind everything and writing no depth.</summary>
+/// <summary>
+/// Draws the sky gradient as a coloured sphere round the camera, just inside the far plane and writing no depth. It
+/// goes after the scene's solid objects, so the depth test leaves it only the pixels they did not cover.
+/// </summary>
 internal sealed class SkyDrawer : IDisposable
 {
     private const int Rings = 12, Segments = 24;
@@ -34,10 +37,10 @@ internal sealed class SkyDrawer : IDisposable
             for (int i = 0; i < directions.Length; i++) colors[i] = Convert.ToRaylib(sky.ColorAt(directions[i]));
             painted = sky;
         }
-        float radius = MathF.Min(farClip * 0.5f, 400f);
+        // The sphere's flat faces come as close as cos(7.5°) of the radius; the rest of the way to the far plane is margin.
+        float radius = farClip * 0.95f;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin((int)DrawMode.Triangles);
@@ -58,7 +61,6 @@ internal sealed class SkyDrawer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
     }
 

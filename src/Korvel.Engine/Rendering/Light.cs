@@ -59,6 +59,9 @@ public static class RenderSettings
 
     public static float FogEndDistance { get; set; } = 300f;
 
+    /// <summary>The soft ground shadows under figures and the ball: none until a venue sets its light.</summary>
+    public static ShadowMode Shadows { get; set; }
+
     /// <summary>The sky drawn behind everything, or null for the camera's flat background colour.</summary>
     public static SkyGradient? Sky { get; set; }
 
@@ -72,6 +75,7 @@ public static class RenderSettings
         FogStartDistance = 0f;
         FogEndDistance = 300f;
         Sky = null;
+        Shadows = ShadowMode.None;
     }
 
     /// <summary>How much of a surface at <paramref name="distance"/> still shows through the fog: 1 clear, 0 all fog.</summary>

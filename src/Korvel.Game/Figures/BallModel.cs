@@ -27,6 +27,7 @@ public static class BallModel
         laceRenderer.Mesh = laces ??= BuildLaces();
         laceRenderer.Material = new Material(new Color(0.96f, 0.96f, 0.94f)) { Name = "Laces" };
 
+        root.AddComponent<BlobShadow>().Radius = Length * 0.6f;
         var collider = root.AddComponent<CapsuleCollider>();
         collider.Direction = CapsuleDirection.Z;
         collider.Radius = Width * 0.5f;

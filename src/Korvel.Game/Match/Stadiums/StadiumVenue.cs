@@ -98,7 +98,7 @@ public static class StadiumVenue
         Benches(root);
         Floodlights(root, kind, look.FloodlightGlow);
         Scoreboard(root, kind);
-        if (kind == StadiumKind.Dome) Roof(root);
+        if (kind == StadiumKind.Dome) Roof(root, look);
         else Weather(root);
         return root;
     }
@@ -241,7 +241,7 @@ public static class StadiumVenue
         }
     }
 
-    private static void Roof(GameObject root)
+    private static void Roof(GameObject root, StadiumLook look)
     {
         var group = Child(root, "Roof");
         var underside = new Material(new Color(0.3f, 0.31f, 0.33f));
@@ -252,6 +252,12 @@ public static class StadiumVenue
         for (float z = south + 6f; z < north; z += 10f)
             Box(group, "Roof Truss", rib, new Vector3(0f, RoofHeight - 0.6f, z), new Vector3(2f * OuterX + 2f, 1.2f, 0.6f));
         Box(group, "Roof Spine", rib, new Vector3(0f, RoofHeight - 0.6f, midZ), new Vector3(1f, 1.2f, length));
+        // Panels between the trusses on each side of the spine: lit by the day behind them, dark roof at night.
+        var panel = new Material(look.RoofPanel) { Unlit = true };
+        float panelWidth = OuterX * 0.7f;
+        for (float z = south + 11f; z < north - 5f; z += 10f)
+            foreach (float x in new[] { -OuterX * 0.45f, OuterX * 0.45f })
+                Box(group, "Roof Panel", panel, new Vector3(x, RoofHeight - 0.05f, z), new Vector3(panelWidth, 0.1f, 7f));
     }
 
     // Rain and snow, off until the match's weather turns them on.

@@ -97,6 +97,33 @@ public sealed class StadiumVenueTests
     }
 
     [Theory]
+    [InlineData(StadiumKind.OpenBowl, StadiumLighting.Sunny, ShadowMode.Sun)]
+    [InlineData(StadiumKind.Horseshoe, StadiumLighting.Night, ShadowMode.Floodlights)]
+    [InlineData(StadiumKind.OpenBowl, StadiumLighting.Cloudy, ShadowMode.Overcast)]
+    [InlineData(StadiumKind.Dome, StadiumLighting.Night, ShadowMode.Floodlights)]
+    [InlineData(StadiumKind.Dome, StadiumLighting.Sunny, ShadowMode.Overcast)]
+    public void A_venue_sets_the_ground_shadows_of_its_light(StadiumKind kind, StadiumLighting lighting, ShadowMode shadows)
+    {
+        using var session = new HeadlessSession();
+        StadiumVenue.Build(kind, lighting);
+        Assert.Equal(shadows, RenderSettings.Shadows);
+        RenderSettings.Reset();
+        Assert.Equal(ShadowMode.None, RenderSettings.Shadows);
+    }
+
+    [Fact]
+    public void The_dome_is_lit_through_its_roof_by_day_and_by_its_lamps_at_night()
+    {
+        static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
+        var day = StadiumLook.For(StadiumKind.Dome, StadiumLighting.Sunny);
+        var night = StadiumLook.For(StadiumKind.Dome, StadiumLighting.Night);
+        Assert.True(Brightness(day.Sky.Zenith) > Brightness(night.Sky.Zenith) + 0.3f);
+        Assert.True(Brightness(day.RoofPanel) > 0.8f && Brightness(night.RoofPanel) < 0.2f);
+        Assert.True(night.FloodlightGlow > day.FloodlightGlow);
+        Assert.Equal(day, StadiumLook.For(StadiumKind.Dome, StadiumLighting.Cloudy));
+    }
+
+    [Theory]
     [InlineData(StadiumKind.OpenBowl)]
     [InlineData(StadiumKind.Horseshoe)]
     [InlineData(StadiumKind.Dome)]

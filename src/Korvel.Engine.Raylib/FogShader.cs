@@ -1,0 +1,50 @@
+using System.Numerics;
+using Korvel.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Korvel.Engine.Raylib;
+
+/// <summary>
+/// The scene's fog as every shader reads it: <c>fogParams</c> holds the mode (0 off, 1 linear, 2 exponential,
+/// 3 exponential squared), the density and the linear start and end; <c>fogColor</c> the colour.
+/// </summary>
+internal static class FogShader
+{
+    public const string Function = """
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        float fogVisibility(float d)
+        {
+            if (fogParams.x < 0.5) return 1.0;
+            if (fogParams.x < 1.5) return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
+            if (fogParams.x < 2.5) return clamp(exp(-fogParams.y * d), 0.0, 1.0);
+            float k = fogParams.y * d;
+            return clamp(exp(-k * k), 0.0, 1.0);
+        }
+        """;
+
+    public static Vector4 Color
+    {
+        get
+        {
+            var fog = RenderSettings.FogColor;
+            return new Vector4(fog.R, fog.G, fog.B, 1f);
+        }
+    }
+
+    public static Vector4 Params => new(RenderSettings.Fog ? (float)RenderSettings.FogMode : 0f, RenderSettings.FogDensity,
+        RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
+
+    /// <summary>Places of the two fog uniforms in a shader built with <see cref="Function"/>.</summary>
+    public readonly record struct Locations(int Color, int Params)
+    {
+        public static Locations Of(Shader shader) => new(GetShaderLocation(shader, "fogColor"), GetShaderLocation(shader, "fogParams"));
+
+        public unsafe void Set(Shader shader, Vector4 color, Vector4 parameters)
+        {
+            SetShaderValue(shader, Color, &color, ShaderUniformDataType.Vec4);
+            SetShaderValue(shader, Params, &parameters, ShaderUniformDataType.Vec4);
+        }
+    }
+}
