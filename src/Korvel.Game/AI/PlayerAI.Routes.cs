@@ -491,12 +491,28 @@ public sealed partial class PlayerAI
         if (!Matched || Game.IsPlayActive) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
     }
 
-    public IEnumerator _ResetRunnerAction(float delay)
+    private RoutinePool<ResetRunnerActionRun>? resetRunnerActionRuns;
+
+    public RoutineBody _ResetRunnerAction(float delay)
     {
-        float until = Time.FrameTime + delay;
-        while (Time.FrameTime < until) yield return null;
-        SetRunnerAction(0);
-        if (isDiving) isDiving = false;
+        var run = (resetRunnerActionRuns ??= new(() => new ResetRunnerActionRun(this))).Take();
+        run.Delay = delay;
+        return run;
+    }
+
+    private sealed class ResetRunnerActionRun(PlayerAI ai) : RoutineBody
+    {
+        public float Delay;
+        private float until;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0) until = Time.FrameTime + Delay;
+            if (Time.FrameTime < until) return true;
+            ai.SetRunnerAction(0);
+            if (ai.isDiving) ai.isDiving = false;
+            return false;
+        }
     }
 
     // ---- blocking assignments, one step each ----
