@@ -570,22 +570,47 @@ public sealed partial class PlayerAI
 
     public void DisableRotationUntilCatchIsFinished() => StartRoutine(DisableRotationUntilCatchIsFinishedRoutine());
 
-    private IEnumerator DisableRotationUntilCatchIsFinishedRoutine()
+    private RoutinePool<CatchTurnLockRun>? catchTurnLockRuns;
+
+    private CatchTurnLockRun DisableRotationUntilCatchIsFinishedRoutine() => (catchTurnLockRuns ??= new(() => new CatchTurnLockRun(this))).Take();
+
+    // No turning for 10 frames and then until he moves again.
+    private sealed class CatchTurnLockRun(PlayerAI ai) : RoutineBody
     {
-        allowRotation = false;
-        for (int i = 0; i < 10; i++) yield return null;
-        while (anim is not null && !IsInLocomotion()) yield return null;
-        allowRotation = true;
+        public override bool MoveNext()
+        {
+            if (State == 0) ai.allowRotation = false;
+            if (State < 10)
+            {
+                State++;
+                return true;
+            }
+            if (ai.anim is not null && !ai.IsInLocomotion()) return true;
+            ai.allowRotation = true;
+            return false;
+        }
     }
 
     public void SetDroppedPass() => StartRoutine(SetDroppedPassRoutine());
 
-    private IEnumerator SetDroppedPassRoutine()
+    private RoutinePool<DroppedPassRun>? droppedPassRuns;
+
+    private DroppedPassRun SetDroppedPassRoutine() => (droppedPassRuns ??= new(() => new DroppedPassRun(this))).Take();
+
+    private sealed class DroppedPassRun(PlayerAI ai) : RoutineBody
     {
-        droppedPass = true;
-        if (MatchManager.instance is { } match && PlayManager.instance is { } play) play.droppedPassTimer = match.playTimer;
-        yield return qbStanceDelay;
-        droppedPass = false;
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                ai.droppedPass = true;
+                if (MatchManager.instance is { } match && PlayManager.instance is { } play) play.droppedPassTimer = match.playTimer;
+                Current = qbStanceDelay;
+                return true;
+            }
+            ai.droppedPass = false;
+            return false;
+        }
     }
 
     // ---- geometry ----

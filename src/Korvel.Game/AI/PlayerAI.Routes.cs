@@ -480,15 +480,22 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>The receiver sees the runner loose and turns blocker a moment later (a third of a second to 1.6 s).</summary>
-    public IEnumerator SetReceiverBlockingTransition()
+    public RoutineBody SetReceiverBlockingTransition() => (receiverBlockingRuns ??= new(() => new ReceiverBlockingRun(this))).Take();
+
+    private RoutinePool<ReceiverBlockingRun>? receiverBlockingRuns;
+
+    private sealed class ReceiverBlockingRun(PlayerAI ai) : RoutineBody
     {
-        float t = MatchRandom.Stream.Range(10, 50);
-        while (t > 0f)
+        private float t;
+
+        public override bool MoveNext()
         {
-            yield return null;
-            t -= Time.FrameDeltaTime * baseTimerCountdown;
+            if (State++ == 0) t = MatchRandom.Stream.Range(10, 50);
+            else t -= Time.FrameDeltaTime * baseTimerCountdown;
+            if (t > 0f) return true;
+            if (!Matched || Game.IsPlayActive) ai.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+            return false;
         }
-        if (!Matched || Game.IsPlayActive) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
     }
 
     private RoutinePool<ResetRunnerActionRun>? resetRunnerActionRuns;

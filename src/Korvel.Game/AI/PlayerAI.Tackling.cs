@@ -107,7 +107,7 @@ public sealed partial class PlayerAI
         {
             if (!PersistentData.inLabScene)
             {
-                PlayLog(string.Format("{0} {1} ({2}) tackled {3} {4} at the {5} yard line", firstName, lastName, playerPosition, runner.firstName, runner.lastName, yardLine));
+                PlayLog($"{firstName} {lastName} ({playerPosition}) tackled {runner.firstName} {runner.lastName} at the {yardLine} yard line");
                 if (squads is not null) squads.DefensivePlayerReference = this;
             }
             runner.isTackled = true;
@@ -119,7 +119,7 @@ public sealed partial class PlayerAI
         else
         {
             if (!PersistentData.inLabScene)
-                PlayLog(string.Format("{0} {1} broke the tackle of {2} {3} ({4}) at the {5} yard line", runner.firstName, runner.lastName, firstName, lastName, playerPosition, yardLine));
+                PlayLog($"{runner.firstName} {runner.lastName} broke the tackle of {firstName} {lastName} ({playerPosition}) at the {yardLine} yard line");
             if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
             brokenTacklesThisPlay++;
@@ -455,17 +455,18 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>After a broken tackle the tackler is free again once he is back on his feet.</summary>
-    public IEnumerator ResetTackleStatusAfterFailedTackle()
+    public Engine.Routines.RoutineBody ResetTackleStatusAfterFailedTackle() => (failedTackleRuns ??= new(() => new FailedTackleRun(this))).Take();
+
+    private Engine.Routines.RoutinePool<FailedTackleRun>? failedTackleRuns;
+
+    private sealed class FailedTackleRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        while (true)
+        public override bool MoveNext()
         {
-            if (anim is null ? !isOnGround : IsRunning() || IsInIdle())
-            {
-                SetTackleAnimation(TackleAnimation.None, false);
-                isTackling = false;
-                yield break;
-            }
-            yield return null;
+            if (!(ai.anim is null ? !ai.isOnGround : ai.IsRunning() || ai.IsInIdle())) return true;
+            ai.SetTackleAnimation(TackleAnimation.None, false);
+            ai.isTackling = false;
+            return false;
         }
     }
 
