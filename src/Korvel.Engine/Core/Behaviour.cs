@@ -80,6 +80,21 @@ public abstract class Behaviour : Component
         return RoutineScheduler.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts a run of a kept body (see <see cref="RoutinePool{T}"/>) on the routine object of its last run: scheduled
+    /// as a new routine would be and allocating nothing. A run of it still going on is stopped first.
+    /// </summary>
+    public Routine StartRoutine(RoutineBody body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (destroyed || OwnerOrNull is not { ActiveInHierarchy: true })
+        {
+            Platform.Debug.LogWarning($"[{GetType().Name}] StartRoutine: the object is inactive or destroyed; the routine is not started");
+            return Routine.Finished;
+        }
+        return RoutineScheduler.Start(this, body);
+    }
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => RoutineScheduler.StopAll(this);

@@ -15,6 +15,7 @@ public sealed class Routine : IYieldInstruction
     internal IYieldInstruction? waitInstruction;
     internal Routine? waitRoutine;
     internal int lastStepFrame = -1;
+    internal int startPhase = -1;
 
     private Routine()
     {
@@ -29,6 +30,20 @@ public sealed class Routine : IYieldInstruction
     }
 
     public Behaviour? Owner { get; }
+
+    /// <summary>A new run on this routine object, in the state a newly made routine starts in.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        stack.Clear();
+        stack.Push(body);
+        waitKind = default;
+        waitUntil = 0;
+        waitFrames = 0;
+        waitInstruction = null;
+        waitRoutine = null;
+        lastStepFrame = -1;
+        IsRunning = true;
+    }
 
     public bool IsRunning { get; internal set; }
 

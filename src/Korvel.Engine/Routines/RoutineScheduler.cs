@@ -11,9 +11,33 @@ internal static class RoutineScheduler
     private static readonly List<Routine> running = new();
     private static readonly List<Routine> phaseBuffer = new();
 
+    // Counts phases, so a routine (re)started during one is not stepped again by it.
+    private static int phase;
+
     public static Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
+        return Begin(routine);
+    }
+
+    /// <summary>A kept body's run: its routine object is reused, scheduled as a new one (last in the list, stepped now).</summary>
+    public static Routine Start(Behaviour owner, RoutineBody body)
+    {
+        if (body.carrier is { } kept && kept.Owner == owner)
+        {
+            kept.Stop();
+            // A routine stopped in this phase may still be listed; a new one goes at the end.
+            running.Remove(kept);
+            kept.Restart(body);
+        }
+        else body.carrier = new Routine(owner, body);
+        body.Begin();
+        return Begin(body.carrier);
+    }
+
+    private static Routine Begin(Routine routine)
+    {
+        routine.startPhase = phase;
         running.Add(routine);
         Step(routine);
         return routine;
@@ -60,9 +84,10 @@ internal static class RoutineScheduler
                 : r.waitKind == only;
             if (fits) phaseBuffer.Add(r);
         }
+        int current = ++phase;
         foreach (var r in phaseBuffer)
         {
-            if (!r.IsRunning) continue;
+            if (!r.IsRunning || r.startPhase == current) continue;
             if (only is null && r.lastStepFrame == Time.FrameCount) continue;
             if (!Ready(r)) continue;
             Step(r);

@@ -55,7 +55,7 @@ public static class LayoutUtility
     {
         float best = 0f;
         bool overridden = false;
-        foreach (var c in rect.GameObject.Components)
+        foreach (var c in rect.GameObject.ComponentList)
         {
             if (c is not ILayoutElement e || c is Behaviour { IsActiveAndEnabled: false }) continue;
             float v = (kind, axis) switch

@@ -87,7 +87,7 @@ public static class LayoutRebuilder
 
     private static bool HasController(RectTransform rt)
     {
-        foreach (var c in rt.GameObject.Components)
+        foreach (var c in rt.GameObject.ComponentList)
             if ((c is LayoutGroup || c is ContentSizeFitter) && ((Behaviour)c).IsActiveAndEnabled) return true;
         return false;
     }

@@ -35,6 +35,8 @@ public static class RichText
     public static ParsedRichText Parse(string? source)
     {
         if (string.IsNullOrEmpty(source)) return ParsedRichText.Empty;
+        // No tag can start: the text is one plain run, made without the parser's buffers.
+        if (source.IndexOf('<') < 0) return new ParsedRichText(source, [new RichTextSpan(0, source.Length, null, false, false, null)]);
         var visible = new StringBuilder(source.Length);
         var spans = new List<RichTextSpan>();
         var colors = new List<Color>();

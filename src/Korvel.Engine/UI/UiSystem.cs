@@ -20,8 +20,11 @@ public static class UiSystem
     /// <summary>Canvas sizes and layout, now; the loop calls it every frame and the backend before drawing.</summary>
     public static void UpdateLayout()
     {
-        foreach (var canvas in Canvas.All)
+        // By index: the read-only list would box its enumerator every frame.
+        var canvases = Canvas.All;
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             canvas.UpdateRootLayout();
             canvas.TurnToCamera();
         }

@@ -229,21 +229,31 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Draws the blocker into his spot and facing over the clip's first 15 frames (about a quarter second).</summary>
-    public IEnumerator ManageBlockerApproachToDefender()
+    public Engine.Routines.RoutineBody ManageBlockerApproachToDefender() => (blockApproachRuns ??= new(() => new BlockApproachRun(this))).Take();
+
+    private Engine.Routines.RoutinePool<BlockApproachRun>? blockApproachRuns;
+
+    private sealed class BlockApproachRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        int remaining = stepsToBlockPosition;
-        float inPlaceTime = timeBlockStarted + targetDeltaTime * remaining;
-        while (true)
+        private int remaining;
+        private float inPlaceTime;
+
+        public override bool MoveNext()
         {
-            if (remaining <= 1 || inBlockWith is null)
+            if (State++ == 0)
             {
-                OnBlockCollision();
-                yield break;
+                remaining = ai.stepsToBlockPosition;
+                inPlaceTime = ai.timeBlockStarted + targetDeltaTime * remaining;
+            }
+            if (remaining <= 1 || ai.inBlockWith is null)
+            {
+                ai.OnBlockCollision();
+                return false;
             }
             float frame = MathF.Max(Time.FrameDeltaTime, 1e-4f);
             remaining = Math.Max(1, MathUtil.RoundToInt((inPlaceTime - Time.FrameTime) / frame));
-            NudgeTowardsBlockPosition(remaining);
-            yield return null;
+            ai.NudgeTowardsBlockPosition(remaining);
+            return true;
         }
     }
 

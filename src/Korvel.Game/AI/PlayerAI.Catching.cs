@@ -116,10 +116,19 @@ public sealed partial class PlayerAI
         return true;
     }
 
-    private IEnumerator GotoCatchPositionRoutine()
+    private RoutinePool<CatchApproachRun>? catchApproachRuns;
+
+    private CatchApproachRun GotoCatchPositionRoutine() => (catchApproachRuns ??= new(() => new CatchApproachRun(this))).Take();
+
+    // A frame's wait, then the approach.
+    private sealed class CatchApproachRun(PlayerAI ai) : RoutineBody
     {
-        yield return null;
-        BeginCatchApproach();
+        public override bool MoveNext()
+        {
+            if (State++ == 0) return true;
+            ai.BeginCatchApproach();
+            return false;
+        }
     }
 
     /// <summary>The body of the approach routine after its frame's wait.</summary>
@@ -511,13 +520,26 @@ public sealed partial class PlayerAI
 
     public void ResetCatchType() => StartRoutine(ResetCatchTypeRoutine());
 
-    private IEnumerator ResetCatchTypeRoutine()
+    private RoutinePool<ResetCatchTypeRun>? resetCatchTypeRuns;
+
+    private ResetCatchTypeRun ResetCatchTypeRoutine() => (resetCatchTypeRuns ??= new(() => new ResetCatchTypeRun(this))).Take();
+
+    // 20 frames, then until he stands or moves again.
+    private sealed class ResetCatchTypeRun(PlayerAI ai) : RoutineBody
     {
-        for (int i = 0; i < 20; i++) yield return null;
-        while (anim is not null && !IsInIdle() && !IsInLocomotion()) yield return null;
-        SetCatchAnimationInt(0);
-        // The clip locked his turning; a miss would otherwise leave him unable to turn for the rest of the match.
-        allowRotation = true;
+        public override bool MoveNext()
+        {
+            if (State < 20)
+            {
+                State++;
+                return true;
+            }
+            if (ai.anim is not null && !ai.IsInIdle() && !ai.IsInLocomotion()) return true;
+            ai.SetCatchAnimationInt(0);
+            // The clip locked his turning; a miss would otherwise leave him unable to turn for the rest of the match.
+            ai.allowRotation = true;
+            return false;
+        }
     }
 
     public void RunPlayerCaughtPass()
@@ -528,30 +550,67 @@ public sealed partial class PlayerAI
 
     public void ResetJustCaughtPass() => StartRoutine(ResetJustCaughtPassRoutine());
 
-    private IEnumerator ResetJustCaughtPassRoutine()
+    private RoutinePool<ResetJustCaughtPassRun>? resetJustCaughtPassRuns;
+
+    private ResetJustCaughtPassRun ResetJustCaughtPassRoutine() => (resetJustCaughtPassRuns ??= new(() => new ResetJustCaughtPassRun(this))).Take();
+
+    private sealed class ResetJustCaughtPassRun(PlayerAI ai) : RoutineBody
     {
-        yield return justCaughtPassWFS;
-        justCaughtPass = false;
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                Current = ai.justCaughtPassWFS;
+                return true;
+            }
+            justCaughtPass = false;
+            return false;
+        }
     }
 
     public void DisableRotationUntilCatchIsFinished() => StartRoutine(DisableRotationUntilCatchIsFinishedRoutine());
 
-    private IEnumerator DisableRotationUntilCatchIsFinishedRoutine()
+    private RoutinePool<CatchTurnLockRun>? catchTurnLockRuns;
+
+    private CatchTurnLockRun DisableRotationUntilCatchIsFinishedRoutine() => (catchTurnLockRuns ??= new(() => new CatchTurnLockRun(this))).Take();
+
+    // No turning for 10 frames and then until he moves again.
+    private sealed class CatchTurnLockRun(PlayerAI ai) : RoutineBody
     {
-        allowRotation = false;
-        for (int i = 0; i < 10; i++) yield return null;
-        while (anim is not null && !IsInLocomotion()) yield return null;
-        allowRotation = true;
+        public override bool MoveNext()
+        {
+            if (State == 0) ai.allowRotation = false;
+            if (State < 10)
+            {
+                State++;
+                return true;
+            }
+            if (ai.anim is not null && !ai.IsInLocomotion()) return true;
+            ai.allowRotation = true;
+            return false;
+        }
     }
 
     public void SetDroppedPass() => StartRoutine(SetDroppedPassRoutine());
 
-    private IEnumerator SetDroppedPassRoutine()
+    private RoutinePool<DroppedPassRun>? droppedPassRuns;
+
+    private DroppedPassRun SetDroppedPassRoutine() => (droppedPassRuns ??= new(() => new DroppedPassRun(this))).Take();
+
+    private sealed class DroppedPassRun(PlayerAI ai) : RoutineBody
     {
-        droppedPass = true;
-        if (MatchManager.instance is { } match && PlayManager.instance is { } play) play.droppedPassTimer = match.playTimer;
-        yield return qbStanceDelay;
-        droppedPass = false;
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                ai.droppedPass = true;
+                if (MatchManager.instance is { } match && PlayManager.instance is { } play) play.droppedPassTimer = match.playTimer;
+                Current = qbStanceDelay;
+                return true;
+            }
+            ai.droppedPass = false;
+            return false;
+        }
     }
 
     // ---- geometry ----

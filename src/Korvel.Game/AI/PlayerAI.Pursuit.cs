@@ -145,11 +145,21 @@ public sealed partial class PlayerAI
     /// <summary>Seconds from going down for a loose ball to the scoop, for a body whose clip does not mark the frame.</summary>
     public const float PickUpSeconds = 0.3f;
 
-    private IEnumerator PickUpWithoutClip()
+    private Engine.Routines.RoutinePool<PickUpRun>? pickUpRuns;
+
+    private PickUpRun PickUpWithoutClip() => (pickUpRuns ??= new(() => new PickUpRun(this))).Take();
+
+    private sealed class PickUpRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        float end = Engine.Loop.Time.Now + PickUpSeconds;
-        while (Engine.Loop.Time.Now < end) yield return null;
-        if (pickingUpBall) PickUpBallFromGround();
+        private float end;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0) end = Engine.Loop.Time.Now + PickUpSeconds;
+            if (Engine.Loop.Time.Now < end) return true;
+            if (ai.pickingUpBall) ai.PickUpBallFromGround();
+            return false;
+        }
     }
 
     /// <summary>

@@ -316,16 +316,42 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Waits <paramref name="wait"/> frames, then turns him to <paramref name="facing"/> over <paramref name="frames"/>.</summary>
-    public IEnumerator LerpQBThrowRotationOverFrames(Quaternion facing, int frames, int wait)
+    public Engine.Routines.RoutineBody LerpQBThrowRotationOverFrames(Quaternion facing, int frames, int wait)
     {
-        float scale = MathF.Max(Time.TimeScale, 1e-3f);
-        int waitFrames = (int)(wait / scale), turnFrames = Math.Max(1, (int)(frames / scale));
-        for (int i = 0; i < waitFrames; i++) yield return null;
-        var start = trans.Rotation;
-        for (int i = 1; i <= turnFrames; i++)
+        var run = (throwTurnRuns ??= new(() => new ThrowTurnRun(this))).Take();
+        (run.Facing, run.Frames, run.Wait) = (facing, frames, wait);
+        return run;
+    }
+
+    private Engine.Routines.RoutinePool<ThrowTurnRun>? throwTurnRuns;
+
+    private sealed class ThrowTurnRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public Quaternion Facing;
+        public int Frames, Wait;
+        private int waitFrames, turnFrames, i;
+        private Quaternion start;
+
+        public override bool MoveNext()
         {
-            trans.Rotation = Quaternion.Slerp(start, facing, i / (float)turnFrames);
-            yield return null;
+            if (State == 0)
+            {
+                float scale = MathF.Max(Time.TimeScale, 1e-3f);
+                (waitFrames, turnFrames, i, State) = ((int)(Wait / scale), Math.Max(1, (int)(Frames / scale)), 0, 1);
+            }
+            if (State == 1)
+            {
+                if (i < waitFrames)
+                {
+                    i++;
+                    return true;
+                }
+                (start, i, State) = (ai.trans.Rotation, 1, 2);
+            }
+            if (i > turnFrames) return false;
+            ai.trans.Rotation = Quaternion.Slerp(start, Facing, i / (float)turnFrames);
+            i++;
+            return true;
         }
     }
 

@@ -480,23 +480,46 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>The receiver sees the runner loose and turns blocker a moment later (a third of a second to 1.6 s).</summary>
-    public IEnumerator SetReceiverBlockingTransition()
+    public RoutineBody SetReceiverBlockingTransition() => (receiverBlockingRuns ??= new(() => new ReceiverBlockingRun(this))).Take();
+
+    private RoutinePool<ReceiverBlockingRun>? receiverBlockingRuns;
+
+    private sealed class ReceiverBlockingRun(PlayerAI ai) : RoutineBody
     {
-        float t = MatchRandom.Stream.Range(10, 50);
-        while (t > 0f)
+        private float t;
+
+        public override bool MoveNext()
         {
-            yield return null;
-            t -= Time.FrameDeltaTime * baseTimerCountdown;
+            if (State++ == 0) t = MatchRandom.Stream.Range(10, 50);
+            else t -= Time.FrameDeltaTime * baseTimerCountdown;
+            if (t > 0f) return true;
+            if (!Matched || Game.IsPlayActive) ai.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+            return false;
         }
-        if (!Matched || Game.IsPlayActive) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
     }
 
-    public IEnumerator _ResetRunnerAction(float delay)
+    private RoutinePool<ResetRunnerActionRun>? resetRunnerActionRuns;
+
+    public RoutineBody _ResetRunnerAction(float delay)
     {
-        float until = Time.FrameTime + delay;
-        while (Time.FrameTime < until) yield return null;
-        SetRunnerAction(0);
-        if (isDiving) isDiving = false;
+        var run = (resetRunnerActionRuns ??= new(() => new ResetRunnerActionRun(this))).Take();
+        run.Delay = delay;
+        return run;
+    }
+
+    private sealed class ResetRunnerActionRun(PlayerAI ai) : RoutineBody
+    {
+        public float Delay;
+        private float until;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0) until = Time.FrameTime + Delay;
+            if (Time.FrameTime < until) return true;
+            ai.SetRunnerAction(0);
+            if (ai.isDiving) ai.isDiving = false;
+            return false;
+        }
     }
 
     // ---- blocking assignments, one step each ----

@@ -65,12 +65,28 @@ public sealed partial class PlayerAI
     }
 
     // The slide's clip ends the play at its last frame; a body without that clip is down once the slide's time is up.
-    private IEnumerator FinishSlideWithoutClip(float seconds = SlideSeconds)
+    private Engine.Routines.RoutinePool<SlideRun>? slideRuns;
+
+    private SlideRun FinishSlideWithoutClip(float seconds = SlideSeconds)
     {
-        float end = Engine.Loop.Time.Now + seconds;
-        while (Engine.Loop.Time.Now < end) yield return null;
-        if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) yield break;
-        FieldManager.tempBallPos = Ball?.trans.Position.Z ?? trans.Position.Z;
-        match.EndPlay(PlayEndType.Tackle);
+        var run = (slideRuns ??= new(() => new SlideRun(this))).Take();
+        run.Seconds = seconds;
+        return run;
+    }
+
+    private sealed class SlideRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public float Seconds;
+        private float end;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0) end = Engine.Loop.Time.Now + Seconds;
+            if (Engine.Loop.Time.Now < end) return true;
+            if (!ai.isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != ai) return false;
+            FieldManager.tempBallPos = Ball?.trans.Position.Z ?? ai.trans.Position.Z;
+            match.EndPlay(PlayEndType.Tackle);
+            return false;
+        }
     }
 }

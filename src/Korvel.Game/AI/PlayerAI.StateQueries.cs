@@ -59,9 +59,28 @@ public sealed partial class PlayerAI
         turnBoost = StartRoutine(RestoreTurnSpeedAfter(frames));
     }
 
-    private IEnumerator RestoreTurnSpeedAfter(int frames)
+    private RoutinePool<TurnBoostRun>? turnBoostRuns;
+
+    private TurnBoostRun RestoreTurnSpeedAfter(int frames)
     {
-        for (int i = 0; i < frames; i++) yield return null;
-        turnSpeed = onOffense ? defaultTurnSpeed_Offense : defaultTurnSpeed_Defense;
+        var run = (turnBoostRuns ??= new(() => new TurnBoostRun(this))).Take();
+        run.Frames = frames;
+        return run;
+    }
+
+    private sealed class TurnBoostRun(PlayerAI ai) : RoutineBody
+    {
+        public int Frames;
+
+        public override bool MoveNext()
+        {
+            if (State < Frames)
+            {
+                State++;
+                return true;
+            }
+            ai.turnSpeed = ai.onOffense ? defaultTurnSpeed_Offense : defaultTurnSpeed_Defense;
+            return false;
+        }
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class PlayerAI
         {
             if (!PersistentData.inLabScene)
             {
-                PlayLog(string.Format("{0} {1} ({2}) tackled {3} {4} at the {5} yard line", firstName, lastName, playerPosition, runner.firstName, runner.lastName, yardLine));
+                PlayLog($"{firstName} {lastName} ({playerPosition}) tackled {runner.firstName} {runner.lastName} at the {yardLine} yard line");
                 if (squads is not null) squads.DefensivePlayerReference = this;
             }
             runner.isTackled = true;
@@ -119,7 +119,7 @@ public sealed partial class PlayerAI
         else
         {
             if (!PersistentData.inLabScene)
-                PlayLog(string.Format("{0} {1} broke the tackle of {2} {3} ({4}) at the {5} yard line", runner.firstName, runner.lastName, firstName, lastName, playerPosition, yardLine));
+                PlayLog($"{runner.firstName} {runner.lastName} broke the tackle of {firstName} {lastName} ({playerPosition}) at the {yardLine} yard line");
             if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
             brokenTacklesThisPlay++;
@@ -223,24 +223,37 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Draws the tackler into the animation's spot over the remaining frames, then makes contact.</summary>
-    public IEnumerator ManageDefenderApproachToTackle()
+    public Engine.Routines.RoutineBody ManageDefenderApproachToTackle() => (tackleApproachRuns ??= new(() => new TackleApproachRun(this))).Take();
+
+    private Engine.Routines.RoutinePool<TackleApproachRun>? tackleApproachRuns;
+
+    private sealed class TackleApproachRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        var runner = Holder;
-        if (runner is null) yield break;
-        int remaining = stepsToTacklePosition;
-        float inPlaceTime = timeTackleStarted + targetDeltaTime * remaining;
-        while (true)
+        private PlayerAI? runner;
+        private int remaining;
+        private float inPlaceTime;
+
+        public override bool MoveNext()
         {
+            if (State++ == 0)
+            {
+                runner = Holder;
+                if (runner is null) return false;
+                remaining = ai.stepsToTacklePosition;
+                inPlaceTime = ai.timeTackleStarted + targetDeltaTime * remaining;
+            }
+            if (runner is not { } held) return false;
             if (remaining < 2)
             {
-                OnTackleCollision(runner);
-                yield break;
+                runner = null;
+                ai.OnTackleCollision(held);
+                return false;
             }
             float frame = MathF.Max(Time.DeltaTime, 1e-4f);
             remaining = (int)MathF.Round((inPlaceTime - Time.Now) / frame, MidpointRounding.ToEven);
             if (remaining < 2) remaining = 1;
-            NudgeTowardsTacklePosition(runner, remaining);
-            yield return null;
+            ai.NudgeTowardsTacklePosition(held, remaining);
+            return true;
         }
     }
 
@@ -372,38 +385,59 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Follows the ball while the play lasts; a runner stopped at or behind the line is a sack, a safety or a loss.</summary>
-    public IEnumerator CheckForwardProgress(PlayerAI runner)
+    public Engine.Routines.RoutineBody CheckForwardProgress(PlayerAI runner)
     {
-        var ball = Ball;
-        float mark = ball?.trans.Position.Z ?? runner.trans.Position.Z;
-        if (FieldManager.forwardProgressPosition != -1f && FieldManager.FurtherDownfield(FieldManager.forwardProgressPosition, mark))
-            mark = FieldManager.forwardProgressPosition;
-        progressRunner = runner;
-        progressMark = mark;
-        // The line of the snap, kept: once the play is over the resolution moves the ball on to the new spot.
-        float line = Match.ballOn;
-        while (Game.IsPlayActive)
+        var run = (progressRuns ??= new(() => new ForwardProgressRun(this))).Take();
+        run.Runner = runner;
+        return run;
+    }
+
+    private Engine.Routines.RoutinePool<ForwardProgressRun>? progressRuns;
+
+    private sealed class ForwardProgressRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public PlayerAI? Runner;
+        private BallManager? ball;
+        private float mark, line;
+
+        public override bool MoveNext()
         {
-            yield return null;
-            if (ball is null) continue;
-            float z = ball.trans.Position.Z;
-            if (FieldManager.FurtherDownfield(z, mark) && z != mark)
+            var runner = Runner!;
+            if (State++ == 0)
             {
-                mark = progressMark = z;
-                MatchManager.instance?.CheckForTouchdown(z);
+                ball = Ball;
+                mark = ball?.trans.Position.Z ?? runner.trans.Position.Z;
+                if (FieldManager.forwardProgressPosition != -1f && FieldManager.FurtherDownfield(FieldManager.forwardProgressPosition, mark))
+                    mark = FieldManager.forwardProgressPosition;
+                progressRunner = runner;
+                progressMark = mark;
+                // The line of the snap, kept: once the play is over the resolution moves the ball on to the new spot.
+                line = Match.ballOn;
             }
-        }
-        if (!FieldManager.FurtherDownfield(line, mark) || Game.IsTurnover) yield break;
-        bool safety = FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, mark);
-        if (Game.IsPassOrRPO && Game.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
-        {
-            Celebrate(safety ? "SAFETY" : "SACK");
-            UpdateStats_Sack();
-        }
-        else
-        {
-            Celebrate(safety ? "SAFETY" : "TACKLE FOR LOSS");
-            UpdateStats_TackleForLoss();
+            else if (ball is not null)
+            {
+                float z = ball.trans.Position.Z;
+                if (FieldManager.FurtherDownfield(z, mark) && z != mark)
+                {
+                    mark = progressMark = z;
+                    MatchManager.instance?.CheckForTouchdown(z);
+                }
+            }
+            if (Game.IsPlayActive) return true;
+            (Runner, ball) = (null, null);
+            if (!FieldManager.FurtherDownfield(line, mark) || Game.IsTurnover) return false;
+            bool safety = FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, mark);
+            if (Game.IsPassOrRPO && Game.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
+            {
+                ai.Celebrate(safety ? "SAFETY" : "SACK");
+                ai.UpdateStats_Sack();
+            }
+            else
+            {
+                ai.Celebrate(safety ? "SAFETY" : "TACKLE FOR LOSS");
+                ai.UpdateStats_TackleForLoss();
+            }
+            return false;
         }
     }
 
@@ -421,44 +455,67 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>After a broken tackle the tackler is free again once he is back on his feet.</summary>
-    public IEnumerator ResetTackleStatusAfterFailedTackle()
+    public Engine.Routines.RoutineBody ResetTackleStatusAfterFailedTackle() => (failedTackleRuns ??= new(() => new FailedTackleRun(this))).Take();
+
+    private Engine.Routines.RoutinePool<FailedTackleRun>? failedTackleRuns;
+
+    private sealed class FailedTackleRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        while (true)
+        public override bool MoveNext()
         {
-            if (anim is null ? !isOnGround : IsRunning() || IsInIdle())
-            {
-                SetTackleAnimation(TackleAnimation.None, false);
-                isTackling = false;
-                yield break;
-            }
-            yield return null;
+            if (!(ai.anim is null ? !ai.isOnGround : ai.IsRunning() || ai.IsInIdle())) return true;
+            ai.SetTackleAnimation(TackleAnimation.None, false);
+            ai.isTackling = false;
+            return false;
         }
     }
 
     // The tackle clips end in the runner's events; a pair whose bodies have no such clip gets them when the clip's time is up.
-    private IEnumerator EndTackleWithoutClip(PlayerAI runner, bool held)
+    private Engine.Routines.RoutineBody EndTackleWithoutClip(PlayerAI runner, bool held)
     {
-        if (held) runner.anim?.SetTrigger(KnockedDownTrigger);
-        float end = Time.Now + (held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
-        while (Time.Now < end) yield return null;
-        if (held)
+        var run = (endTackleRuns ??= new(() => new EndTackleRun(this))).Take();
+        (run.Runner, run.Held) = (runner, held);
+        return run;
+    }
+
+    private Engine.Routines.RoutinePool<EndTackleRun>? endTackleRuns;
+
+    private sealed class EndTackleRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public PlayerAI? Runner;
+        public bool Held;
+        private float end;
+
+        public override bool MoveNext()
         {
-            // A held runner is down even when something cleared his clip meanwhile: left standing tackled, nothing ends the play.
-            if ((runner.currentTackleAnimation != TackleAnimation.None || runner.isTackled) && runner == Holder) runner.OnTackledRunnerDown();
-            else if (currentTackler == this)
+            var runner = Runner!;
+            if (State++ == 0)
             {
-                isTackling = false;
-                SetTackleAnimation(TackleAnimation.None, false);
+                if (Held) runner.anim?.SetTrigger(KnockedDownTrigger);
+                end = Time.Now + (Held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
             }
-            isOnGround = false;
-            allowRotation = true;
-        }
-        else
-        {
-            if (runner.currentTackleAnimation != TackleAnimation.None && runner == Holder && !runner.isTackled) runner.OnTackleBroken();
-            isOnGround = false;
-            allowRotation = true;
-            allowRootMotion = true;
+            if (Time.Now < end) return true;
+            Runner = null;
+            if (Held)
+            {
+                // A held runner is down even when something cleared his clip meanwhile: left standing tackled, nothing ends the play.
+                if ((runner.currentTackleAnimation != TackleAnimation.None || runner.isTackled) && runner == Holder) runner.OnTackledRunnerDown();
+                else if (currentTackler == ai)
+                {
+                    ai.isTackling = false;
+                    ai.SetTackleAnimation(TackleAnimation.None, false);
+                }
+                ai.isOnGround = false;
+                ai.allowRotation = true;
+            }
+            else
+            {
+                if (runner.currentTackleAnimation != TackleAnimation.None && runner == Holder && !runner.isTackled) runner.OnTackleBroken();
+                ai.isOnGround = false;
+                ai.allowRotation = true;
+                ai.allowRootMotion = true;
+            }
+            return false;
         }
     }
 

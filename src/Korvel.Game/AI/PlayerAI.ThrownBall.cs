@@ -42,9 +42,13 @@ public sealed partial class PlayerAI
         if (Matched && Game.IsPunt && playAssignment != PlayAssignment.PuntKickReceive) thrownBallReactionDelay = MatchRandom.Stream.Range(90, 116);
     }
 
-    private IEnumerator ReactToThrownBall()
+    private RoutinePool<ThrownBallRun>? thrownBallRuns;
+
+    private ThrownBallRun ReactToThrownBall() => (thrownBallRuns ??= new(() => new ThrownBallRun(this))).Take();
+
+    private sealed class ThrownBallRun(PlayerAI ai) : RoutineBody
     {
-        while (!StepThrownBallReaction()) yield return null;
+        public override bool MoveNext() => !ai.StepThrownBallReaction();
     }
 
     /// <summary>One frame of the reaction: true once he has broken on the ball.</summary>

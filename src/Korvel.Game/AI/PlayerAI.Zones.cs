@@ -278,13 +278,32 @@ public sealed partial class PlayerAI
         deflectionReaction = StartRoutine(ReactToDeflectedPassRoutine(framesToWait));
     }
 
-    private IEnumerator ReactToDeflectedPassRoutine(int framesToWait)
+    private RoutinePool<DeflectionRun>? deflectionRuns;
+
+    private DeflectionRun ReactToDeflectedPassRoutine(int framesToWait)
     {
-        for (int i = 0; i < framesToWait; i++) yield return null;
-        isGoingForThrownBall = true;
-        reachedGoal = false;
-        TempIncreaseTurnSpeed(3f, 30);
-        anim?.SetFloat(HashIDs.speedFloat, 1f);
-        anim?.SetBool(HashIDs.allowPivotBool, false);
+        var run = (deflectionRuns ??= new(() => new DeflectionRun(this))).Take();
+        run.Frames = framesToWait;
+        return run;
+    }
+
+    private sealed class DeflectionRun(PlayerAI ai) : RoutineBody
+    {
+        public int Frames;
+
+        public override bool MoveNext()
+        {
+            if (State < Frames)
+            {
+                State++;
+                return true;
+            }
+            ai.isGoingForThrownBall = true;
+            ai.reachedGoal = false;
+            ai.TempIncreaseTurnSpeed(3f, 30);
+            ai.anim?.SetFloat(HashIDs.speedFloat, 1f);
+            ai.anim?.SetBool(HashIDs.allowPivotBool, false);
+            return false;
+        }
     }
 }

@@ -265,16 +265,27 @@ public sealed class CatchingLabManager : TrainingLab
     /// <summary>The wait is taken once from the game speed, never below the slider's least, so no speed can hold it forever.</summary>
     public static int ResetWaitFor(float safeGameSpeed) => (int)MathF.Ceiling(ResetWaitFrames / safeGameSpeed);
 
-    private System.Collections.IEnumerator ResetAfterWait()
+    private ResetAfterWaitRun ResetAfterWait() => (resetAfterWaitRuns ??= new(() => new ResetAfterWaitRun(this))).Take();
+
+    private Engine.Routines.RoutinePool<ResetAfterWaitRun>? resetAfterWaitRuns;
+
+    private sealed class ResetAfterWaitRun(CatchingLabManager lab) : Engine.Routines.RoutineBody
     {
-        int n = LastResetWait = ResetWaitFor(SafeGameSpeed);
-        while (n > 0)
+        private int n;
+
+        public override bool MoveNext()
         {
-            yield return null;
-            n--;
+            if (State == 0)
+            {
+                State = 1;
+                n = lab.LastResetWait = ResetWaitFor(lab.SafeGameSpeed);
+            }
+            else n--;
+            if (n > 0) return true;
+            lab.autoResetPlayCoroutine = null;
+            lab.ResetPlay();
+            return false;
         }
-        autoResetPlayCoroutine = null;
-        ResetPlay();
     }
 
     // ---- controls ----

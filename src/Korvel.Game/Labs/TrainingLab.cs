@@ -352,10 +352,25 @@ public abstract class TrainingLab : Behaviour
     protected bool ResetIsPending => autoResetPlayCoroutine is { IsRunning: true };
 
     /// <summary>Waits, checking at once and then once a frame, until <paramref name="ready"/> holds, then resets.</summary>
-    protected IEnumerator ResetWhen(Func<bool> ready)
+    protected RoutineBody ResetWhen(Func<bool> ready)
     {
-        while (!ready()) yield return null;
-        autoResetPlayCoroutine = null;
-        ResetPlay();
+        var run = (resetRuns ??= new(() => new ResetRun(this))).Take();
+        run.Ready = ready;
+        return run;
+    }
+
+    private RoutinePool<ResetRun>? resetRuns;
+
+    private sealed class ResetRun(TrainingLab lab) : RoutineBody
+    {
+        public Func<bool>? Ready;
+
+        public override bool MoveNext()
+        {
+            if (!Ready!()) return true;
+            lab.autoResetPlayCoroutine = null;
+            lab.ResetPlay();
+            return false;
+        }
     }
 }

@@ -113,8 +113,9 @@ public sealed partial class PlayersManager
         if (!PersistentData.inLabScene && PlayManager.instance is { } log)
         {
             var team = onUserTeam ? (PersistentData.instance is null ? null : PersistentData.userTeamData) : (PersistentData.instance is null ? null : PersistentData.compTeamData);
-            log.AddToCurrentPlayLog(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1} ({2}, {3}) gained control of the ball at the {4} yard line",
-                holder.firstName, holder.lastName, holder.playerPosition, team?.GetAbbreviation() ?? "", FieldManager.GetYardLineStringByFieldLocation(holder.trans.Position.Z)));
+            // Interpolated, so the position and the arguments are not boxed: only the line itself is made.
+            log.AddToCurrentPlayLog(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{holder.firstName} {holder.lastName} ({holder.playerPosition}, {team?.GetAbbreviation() ?? ""}) gained control of the ball at the {FieldManager.GetYardLineStringByFieldLocation(holder.trans.Position.Z)} yard line"));
         }
     }
 

@@ -30,6 +30,16 @@ public class RichTextTests
         Assert.Equal(visible, RichText.Parse(source).Text);
     }
 
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("0.125\n-\n3 > 2")]
+    public void Text_without_tags_is_one_unstyled_run(string source)
+    {
+        var parsed = RichText.Parse(source);
+        Assert.Equal(source, parsed.Text);
+        Assert.Equal(new[] { new RichTextSpan(0, source.Length, null, false, false, null) }, parsed.Spans);
+    }
+
     [Fact]
     public void Spans_carry_the_nested_styles()
     {
