@@ -355,7 +355,8 @@ public sealed partial class MatchManager
             if (!penalties.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
             penalties.BeginDecision();
             yield return null;
-            while (penalties.Deciding) yield return null;
+            // The frame the decision came in stood still too: the resolution goes on with the next step.
+            while (penalties.Deciding || IsHeldFrame) yield return null;
             Squads?.SetAfterPlayActionsForAllPlayers();
         }
 

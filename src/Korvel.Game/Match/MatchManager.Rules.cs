@@ -232,7 +232,11 @@ public sealed partial class MatchManager
                 ballOn = savedLineOfScrim = FieldManager.KICKOFF_LOCATION;
                 Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, ballOn);
                 TimeManager.SetTwoMinuteWarningDone(false);
-                if (Presentation is { } presentation) presentation.ShowHalftime();
+                if (Presentation is { } presentation)
+                {
+                    WaitingForPresentation = true;
+                    presentation.ShowHalftime();
+                }
                 else StartSecondHalf();
                 break;
             case 4:
@@ -278,6 +282,7 @@ public sealed partial class MatchManager
     /// <summary>The second half opens with the kickoff to the side the opening toss named.</summary>
     public void StartSecondHalf()
     {
+        WaitingForPresentation = false;
         Squads?.PutAllPlayersInHuddle();
         bool playerOneKicks = homeTeamGetsBallAtHalf ? !UserIsHome : UserIsHome;
         PrepareKickoff(playerOneKicks);
@@ -312,16 +317,26 @@ public sealed partial class MatchManager
 
     // ---- coin toss ----
 
-    /// <summary>The coin toss window decides, or without one the match's own draw does.</summary>
+    /// <summary>
+    /// The match's own draw names the toss's winner, shown or not; the coin toss window lands the coin for it and
+    /// takes the winner's choice, and without one the winner receives.
+    /// </summary>
     public void BeginCoinToss()
     {
-        if (Presentation is { } presentation) presentation.ShowCoinToss();
-        else CoinTossDecided(Random.Chance(0.5f));
+        bool homeWinsToss = Random.Chance(0.5f);
+        if (Presentation is not { } presentation)
+        {
+            CoinTossDecided(homeWinsToss);
+            return;
+        }
+        WaitingForPresentation = true;
+        presentation.ShowCoinToss(homeWinsToss);
     }
 
     /// <summary>The toss is decided: the other side kicks off; in regulation the receiver kicks to start the second half.</summary>
     public void CoinTossDecided(bool homeTeamReceives)
     {
+        WaitingForPresentation = false;
         if (TimeManager.IsInOvertime())
         {
             homeTeamGotBallFirstInOT = homeTeamReceives;

@@ -69,6 +69,60 @@ public sealed partial class MatchManager : Behaviour
 
     public bool IsInitialCoinTossComplete, IsOTCoinTossComplete;
 
+    /// <summary>
+    /// A window the match waits for is on screen (the toss, a quarter card, half time, the computer's snap held for
+    /// the line-up): no step runs and match time stands still, so the players, the clocks and the draws go on from
+    /// where a match with nothing shown would.
+    /// </summary>
+    public bool WaitingForPresentation
+    {
+        get => waitingForPresentation;
+        private set
+        {
+            awaitingWindow = value;
+            RefreshHold();
+        }
+    }
+
+    private bool waitingForPresentation, awaitingWindow, heldByWindow, awaitingDecision;
+    private int holdBeganFrame = -1, holdEndedFrame = -1;
+
+    private void RefreshHold()
+    {
+        bool hold = awaitingWindow || heldByWindow || awaitingDecision;
+        if (hold == waitingForPresentation) return;
+        if (hold) holdBeganFrame = Time.FrameCount;
+        else
+        {
+            holdEndedFrame = Time.FrameCount;
+            Squads?.HoldStill(false);
+        }
+        waitingForPresentation = hold;
+    }
+
+    /// <summary>Scaled seconds of the frames the match stood still for its windows.</summary>
+    private double heldSeconds;
+
+    /// <summary>The frame the match stood still for a window: it began in an earlier frame and had not ended before this one.</summary>
+    public bool IsHeldFrame => Time.FrameCount > holdBeganFrame && (waitingForPresentation || Time.FrameCount == holdEndedFrame);
+
+    /// <summary>Scaled time less the frames held for windows: what the match's own waits count.</summary>
+    public float MatchTime => heldSeconds == 0 ? Time.FrameTime : (float)(Time.FrameTime - heldSeconds);
+
+    /// <summary>The penalty window takes or gives its decision: the match stands still while it is open.</summary>
+    public void WaitForPenaltyDecision(bool waiting)
+    {
+        awaitingDecision = waiting;
+        RefreshHold();
+    }
+
+    /// <summary>A window the match's snap waits for opens or closes (the line-up before the computer's snap).</summary>
+    public void HoldForPresentation(bool hold)
+    {
+        heldByWindow = hold;
+        RefreshHold();
+    }
+
     /// <summary>A kickoff conversion attempt is being played; a change of possession then leaves the down alone.</summary>
     public bool IsAttemptingKickoffConversion;
 
@@ -190,6 +244,7 @@ public sealed partial class MatchManager : Behaviour
     protected override void Update()
     {
         if (PersistentData.inLabScene) return;
+        if (IsHeldFrame) heldSeconds += Time.FrameDeltaTime;
         CheckForEndOfQuarter();
     }
 
@@ -240,13 +295,19 @@ public sealed partial class MatchManager : Behaviour
 
     private void ShowQuarterCard(string announcement, int quarter)
     {
-        if (Presentation is { } presentation) presentation.ShowQuarterWindow(announcement, quarter);
-        else QuarterCardClosed(quarter);
+        if (Presentation is not { } presentation)
+        {
+            QuarterCardClosed(quarter);
+            return;
+        }
+        WaitingForPresentation = true;
+        presentation.ShowQuarterWindow(announcement, quarter);
     }
 
     /// <summary>The quarter card's 3 s are over: the next quarter, overtime or another overtime period follows.</summary>
     public void QuarterCardClosed(int quarter)
     {
+        WaitingForPresentation = false;
         if (quarter == 4) StartOvertime();
         else HandleEndOfQuarter(quarter);
     }
@@ -281,6 +342,11 @@ public sealed partial class MatchManager : Behaviour
     protected override void FixedUpdate()
     {
         if (PersistentData.inLabScene) return;
+        if (WaitingForPresentation)
+        {
+            Squads?.HoldStill(true);
+            return;
+        }
         if (Game.IsPlayActive) RunActivePlayActionsForAllPlayers();
         else if (Game.IsPlayOver) Squads?.RunAfterPlayActions();
         else
@@ -355,7 +421,12 @@ public sealed partial class MatchManager : Behaviour
     /// <summary>Counts rendered frames, not physics steps, so a fast headless run still waits the same frames.</summary>
     public IEnumerator AllowSnapDelay(int framesToWait)
     {
-        for (int i = 0; i < framesToWait; i++) yield return null;
+        // Frames the match stood still for a window do not count.
+        for (int i = 0; i < framesToWait;)
+        {
+            yield return null;
+            if (!IsHeldFrame) i++;
+        }
         allowSnap = true;
         _allowSnapCoroutine = null;
     }
@@ -408,6 +479,8 @@ public sealed partial class MatchManager : Behaviour
     /// </summary>
     public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
     {
+        // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
+        WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
         ResetCelebrations();
         TimeoutManager.EndTimeOut();

@@ -52,6 +52,12 @@ public interface IMatchSquads
 
     /// <summary>Switches both squads to offense or defense for the side player one's team is on.</summary>
     void SetSides(bool playerOneOnOffense);
+
+    /// <summary>
+    /// While the match waits for a window, the 22 keep their pose (their animations do not run on), so the next
+    /// play starts from the same state as when nothing is shown.
+    /// </summary>
+    void HoldStill(bool hold) { }
 }
 
 /// <summary>What the match loop needs of the ball (the ball's own physics provides it).</summary>
@@ -130,8 +136,8 @@ public interface IMatchPresentation
 
     void ShowEndOfGame();
 
-    /// <summary>Opens the coin toss; its result reaches <see cref="MatchManager.CoinTossDecided"/>.</summary>
-    void ShowCoinToss();
+    /// <summary>Opens the coin toss, which the side the match drew wins; the winner's choice reaches <see cref="MatchManager.CoinTossDecided"/>.</summary>
+    void ShowCoinToss(bool homeWinsToss);
 
     void ShowScorePopup(bool forPlayerOne, string message);
 

@@ -214,6 +214,7 @@ public sealed partial class PenaltyManager
     {
         penaltyOnPlay = penalty;
         deciding = decided = false;
+        MatchManager.instance?.WaitForPenaltyDecision(false);
         if (penalty is null) return;
         PenaltyFlagged?.Invoke(penalty);
         if (penalty.time != PenaltyTime.PrePlay) return;

@@ -53,6 +53,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
         if (DecisionNeeded is { } window)
         {
             deciding = true;
+            match.WaitForPenaltyDecision(true);
             window.Invoke(penalty, UserDecides(decidingTeam), acceptText, declineText);
             return;
         }
@@ -65,6 +66,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
         if (penaltyOnPlay is null) return;
         isPenaltyAccepted = accept;
         deciding = false;
+        MatchManager.instance?.WaitForPenaltyDecision(false);
         decided = true;
         if (IsPrePlay && MatchManager.instance is { } match && !Game.IsPlayOver) match.EndPlay(PlayEndType.PrePlayPenalty);
     }

@@ -53,7 +53,7 @@ public sealed partial class PlayersManager
     {
         bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && Game.IsOffenseInHurryUpMode;
         float? harness = SpeedSimulationManager.instance is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
-        _snapBallDelay = new WaitForSeconds(SnapWaitSeconds(timeToSnapInSeconds, hurry, harness, MatchRandom.Stream));
+        _snapBallDelay = new WaitForMatchSeconds(SnapWaitSeconds(timeToSnapInSeconds, hurry, harness, MatchRandom.Stream));
         yield return _snapBallDelay;
 
         if (!TimeoutManager.NoTimoutCalled() || MatchManager.instance is not { } match) yield break;

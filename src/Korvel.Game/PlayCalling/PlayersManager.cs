@@ -77,7 +77,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
     private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;
     public Routine? snapBallCoroutine;
     public float STICK_MODIFIER = 2.5f;
-    public WaitForSeconds? _snapBallDelay;
+    public WaitForMatchSeconds? _snapBallDelay;
 
     // ---- accessors ----
 
@@ -231,6 +231,28 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
     bool IMatchSquads.BallHolderIsOnOffense => ballHolderScript is { onOffense: true };
     bool IMatchSquads.TacklerExists => tackler is not null;
     bool IMatchSquads.OpenFieldRunnerExists => openFieldRunnerExists;
+
+    private readonly List<(Animator animator, float speed)> heldAnimators = new();
+
+    void IMatchSquads.HoldStill(bool hold)
+    {
+        if (hold == heldAnimators.Count > 0) return;
+        if (!hold)
+        {
+            foreach (var (animator, speed) in heldAnimators) animator.Speed = speed;
+            heldAnimators.Clear();
+            return;
+        }
+        foreach (var p in curUserScriptRef) Hold(p);
+        foreach (var p in curCompScriptRef) Hold(p);
+
+        void Hold(PlayerAI p)
+        {
+            if (p.anim is not { } animator) return;
+            heldAnimators.Add((animator, animator.Speed));
+            animator.Speed = 0f;
+        }
+    }
 
     void IMatchSquads.StartPlay()
     {

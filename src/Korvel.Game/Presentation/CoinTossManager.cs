@@ -44,8 +44,6 @@ public sealed partial class CoinTossManager : MatchWindow
 
     public bool IsOTCoinTossComplete { get; private set; }
 
-    private static Korvel.Engine.Core.SeededRandom Random => MatchRandom.Stream;
-
     public void Init()
     {
         coin_Trans?.GameObject.SetActive(false);
@@ -103,8 +101,12 @@ public sealed partial class CoinTossManager : MatchWindow
         return awayTeamWonToss ? (up ? awayKickoff_Btn : awayReceive_Btn) : (up ? homeKickoff_Btn : homeReceive_Btn);
     }
 
-    public void ShowWindow()
+    /// <summary>The side that wins was drawn by the match: the call and the coin's spin only show it.</summary>
+    private bool homeWinsToss;
+
+    public void ShowWindow(bool homeWinsToss)
     {
+        this.homeWinsToss = homeWinsToss;
         FadeIn();
         Fade(overtimeRules_CG, TimeManager.IsInOvertime() ? 1f : 0f, TimeManager.IsInOvertime() ? FadeSeconds : 0f);
         ShowCoinTossOptions();
@@ -142,7 +144,7 @@ public sealed partial class CoinTossManager : MatchWindow
         awayHeads_Ani?.SetIsInteractable(false);
         awayTails_Ani?.SetIsInteractable(false);
         yield return new WaitForSeconds(2f);
-        bool heads = Random.Range(0, 2) == 0;
+        bool heads = GameRandom.Cosmetic.Range(0, 2) == 0;
         (heads ? awayHeads_Ani : awayTails_Ani)?.SetToHighlightedState(true);
         yield return new WaitForSeconds(1f);
         if (heads) SelectHeads();
@@ -176,7 +178,7 @@ public sealed partial class CoinTossManager : MatchWindow
         userHasControl = false;
         coinTossStarted = true;
         coin_Trans?.GameObject.SetActive(true);
-        int target = Random.RangeInclusive(CoinTossRules.FewestHalfTurns, CoinTossRules.MostHalfTurns);
+        int target = CoinTossRules.HalfTurnsFor(selectedHeads, awayTeamWins: !homeWinsToss);
         awayHeads_Ani?.SetIsInteractable(false);
         awayTails_Ani?.SetIsInteractable(false);
         int counted = 0;

@@ -12,7 +12,7 @@ public enum KickChoice
 /// <summary>Who calls and who chooses at the toss, how the coin lands, and who receives after each choice.</summary>
 public static class CoinTossRules
 {
-    /// <summary>The coin's half-turns are drawn from these two: an even count lands heads.</summary>
+    /// <summary>The coin spins one of these two counts of half-turns: an even count lands heads.</summary>
     public const int FewestHalfTurns = 8, MostHalfTurns = 9;
 
     public const float SpinDegreesPerSecond = 500f, StartAngle = 90f;
@@ -28,6 +28,10 @@ public static class CoinTossRules
 
     /// <summary>The away team's call wins when it matches the face the coin lands on.</summary>
     public static bool AwayTeamWins(bool calledHeads, int halfTurns) => calledHeads == LandsHeads(halfTurns);
+
+    /// <summary>The spin that lands the coin so the toss goes to the winner the match drew.</summary>
+    public static int HalfTurnsFor(bool calledHeads, bool awayTeamWins) =>
+        calledHeads == awayTeamWins ? FewestHalfTurns : MostHalfTurns;
 
     /// <summary>Half-turns counted at an angle: the nearest whole number, a tie to the even one.</summary>
     public static int HalfTurnsAt(float angle) => (int)MathF.Round(angle / 180f, MidpointRounding.ToEven);

@@ -81,6 +81,8 @@ public sealed partial class GUIManager
             if (!lineupAskedThisDown && !gameIsOver) PlaySetUp();
         }
         (wasCleanedUp, wasActive) = (cleanedUp, active);
+        // The computer's snap waits out the line-up: the match stands still meanwhile.
+        MatchManager.instance?.HoldForPresentation(IsStartingLineupVisible && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers));
     }
 
     /// <summary>The first run or pass of each unit introduces its starters; with none left to introduce the statistics popup stays.</summary>

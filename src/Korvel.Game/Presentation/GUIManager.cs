@@ -35,6 +35,8 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     /// <summary>The toss the match asked for waits until the matchup card has had its time.</summary>
     private bool coinTossPending, matchupShowing, initialised;
 
+    private bool homeWinsToss;
+
     public Canvas? Root { get; private set; }
 
     protected override void Awake()
@@ -119,8 +121,9 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         else MatchManager.instance?.QuarterCardClosed(quarter);
     }
 
-    public void ShowCoinToss()
+    public void ShowCoinToss(bool homeWinsToss)
     {
+        this.homeWinsToss = homeWinsToss;
         if (!initialised || matchupShowing)
         {
             coinTossPending = true;
@@ -132,8 +135,8 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     private void OpenCoinToss()
     {
         coinTossPending = false;
-        if (coinTossManager is not null) coinTossManager.ShowWindow();
-        else MatchManager.instance?.CoinTossDecided(MatchRandom.Stream.Chance(0.5f));
+        if (coinTossManager is not null) coinTossManager.ShowWindow(homeWinsToss);
+        else MatchManager.instance?.CoinTossDecided(homeWinsToss);
     }
 
     private void MatchupCardDone()

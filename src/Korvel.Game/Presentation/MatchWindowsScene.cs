@@ -137,7 +137,7 @@ public static class MatchWindowsScene
                     hub.matchupWindow?.FadeInForShow();
                     break;
                 case 2:
-                    hub.coinTossManager?.ShowWindow();
+                    hub.coinTossManager?.ShowWindow(GameRandom.Cosmetic.Chance(0.5f));
                     break;
                 case 3:
                     hub.quarterWindow?.ShowForShow("END OF 1ST");

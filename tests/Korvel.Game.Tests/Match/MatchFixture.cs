@@ -322,7 +322,7 @@ public sealed class RecordedPresentation : IMatchPresentation
 
     public void ShowHalftime() => MatchManager.instance!.StartSecondHalf();
     public void ShowEndOfGame() { }
-    public void ShowCoinToss() => MatchManager.instance!.CoinTossDecided(HomeTeamReceives);
+    public void ShowCoinToss(bool homeWinsToss) => MatchManager.instance!.CoinTossDecided(HomeTeamReceives);
     public void ShowScorePopup(bool forPlayerOne, string message) => Popups.Add(message);
     public void ShowYardsGained(int yards) { }
     public void RefreshScoreClock() { }

@@ -132,7 +132,7 @@ public sealed class QuietPresentation : IMatchPresentation
     public void ShowQuarterWindow(string announcement, int quarter) { }
     public void ShowHalftime() { }
     public void ShowEndOfGame() { }
-    public void ShowCoinToss() { }
+    public void ShowCoinToss(bool homeWinsToss) { }
     public void ShowScorePopup(bool forPlayerOne, string message) { }
     public void ShowYardsGained(int yards) { }
     public void RefreshScoreClock() { }

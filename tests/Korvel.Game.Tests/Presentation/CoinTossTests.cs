@@ -29,6 +29,15 @@ public sealed class CoinTossTests
     public void AnEvenCountLandsHeads(int halfTurns, bool calledHeads, bool awayWins) =>
         Assert.Equal(awayWins, CoinTossRules.AwayTeamWins(calledHeads, halfTurns));
 
+    /// <summary>The coin lands for the winner the match drew, whatever the call.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheSpinLandsTheCoinForTheDrawnWinner(bool calledHeads, bool awayWins) =>
+        Assert.Equal(awayWins, CoinTossRules.AwayTeamWins(calledHeads, CoinTossRules.HalfTurnsFor(calledHeads, awayWins)));
+
     [Theory]
     [InlineData(810f, 4)]
     [InlineData(900f, 5)]
