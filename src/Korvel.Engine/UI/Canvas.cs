@@ -14,6 +14,16 @@ public enum CanvasRenderMode
     WorldSpace,
 }
 
+/// <summary>How a screen-space root canvas picks its scale from the window and its reference resolution.</summary>
+public enum CanvasScaleMode
+{
+    /// <summary>The smaller of the width and height ratios: the whole reference layout stays in the window and the
+    /// canvas grows along the other axis, where stretched backgrounds fill the margin.</summary>
+    Expand,
+    /// <summary>Blends the width and height ratios by <see cref="Canvas.MatchWidthOrHeight"/>; may cut the layout.</summary>
+    MatchWidthOrHeight,
+}
+
 /// <summary>
 /// The root of a UI tree. A screen-space canvas sizes itself to the window: its rectangle is the window divided by
 /// <see cref="ScaleFactor"/>, its world position is the window centre and its scale the scale factor, so one
@@ -29,6 +39,7 @@ public sealed class Canvas : Behaviour
     private int lastScreenWidth = -1, lastScreenHeight = -1;
     private Vector2 appliedReference;
     private float appliedMatch = -1f;
+    private CanvasScaleMode appliedMode;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -38,7 +49,11 @@ public sealed class Canvas : Behaviour
     /// <summary>The layout size the canvas was designed for; the game uses 1920×1080 and 1280×720.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
 
-    /// <summary>0 scales by the width ratio, 1 by the height ratio, between blends them logarithmically.</summary>
+    /// <summary>Expand keeps every 1920-wide layout whole on windows narrower or wider than 16:9.</summary>
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.Expand;
+
+    /// <summary>With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 scales by the width ratio, 1 by the height
+    /// ratio, between blends them logarithmically.</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>World-space canvases: the camera that sees them (the main camera when not set).</summary>
@@ -99,12 +114,15 @@ public sealed class Canvas : Behaviour
     {
         if (!IsScreenSpace || !IsRootCanvas) return;
         int w = Screen.Width, h = Screen.Height;
-        if (w == lastScreenWidth && h == lastScreenHeight && appliedReference == ReferenceResolution && appliedMatch == MatchWidthOrHeight) return;
+        if (w == lastScreenWidth && h == lastScreenHeight && appliedReference == ReferenceResolution && appliedMatch == MatchWidthOrHeight && appliedMode == ScaleMode) return;
         lastScreenWidth = w;
         lastScreenHeight = h;
         appliedReference = ReferenceResolution;
         appliedMatch = MatchWidthOrHeight;
-        ScaleFactor = ComputeScale(new Vector2(w, h), ReferenceResolution, MatchWidthOrHeight);
+        appliedMode = ScaleMode;
+        ScaleFactor = ScaleMode == CanvasScaleMode.Expand
+            ? ComputeExpandScale(new Vector2(w, h), ReferenceResolution)
+            : ComputeScale(new Vector2(w, h), ReferenceResolution, MatchWidthOrHeight);
         var rt = RectTransform;
         rt.AnchorMin = new Vector2(0.5f, 0.5f);
         rt.AnchorMax = new Vector2(0.5f, 0.5f);
@@ -138,6 +156,13 @@ public sealed class Canvas : Behaviour
         float logW = MathF.Log2(screen.X / reference.X);
         float logH = MathF.Log2(screen.Y / reference.Y);
         return MathF.Pow(2f, logW + (logH - logW) * Math.Clamp(match, 0f, 1f));
+    }
+
+    /// <summary>Scale at which the whole reference layout fits the window: the smaller of the two ratios.</summary>
+    public static float ComputeExpandScale(Vector2 screen, Vector2 reference)
+    {
+        if (reference.X <= 0f || reference.Y <= 0f) return 1f;
+        return MathF.Min(screen.X / reference.X, screen.Y / reference.Y);
     }
 
     /// <summary>Enabled root canvases in drawing order: world-space ones first, then screen-space by sorting order.</summary>

@@ -213,7 +213,7 @@ public sealed partial class MainMenuManager : Behaviour
         if (IsVisible()) InterfaceSounds.PlayTabSwipe();
         topSectionBeingShown = true;
         Slide(topSection_Trans, 0f);
-        Slide(bottomSection_Trans, -(bottomSection_Trans?.SizeDelta.Y ?? 0f) - 200f);
+        Slide(bottomSection_Trans, -OffScreen(bottomSection_Trans, 200f));
         if (BottomBarManager.Current is { } bar)
         {
             bar.SetControllerButtonGuide(16);
@@ -226,7 +226,7 @@ public sealed partial class MainMenuManager : Behaviour
     {
         PersistentData.gameType = GameType.QuickMatch;
         topSectionBeingShown = false;
-        Slide(topSection_Trans, (topSection_Trans?.SizeDelta.Y ?? 0f) + 400f);
+        Slide(topSection_Trans, OffScreen(topSection_Trans, 400f));
         Slide(bottomSection_Trans, 0f);
         if (bottomMenuContainer_Trans is not null) bottomMenuContainer_Trans.AnchoredPosition = new Vector2(0f, bottomMenuContainer_Trans.AnchoredPosition.Y);
         ShowPlayNowSection();
@@ -235,6 +235,18 @@ public sealed partial class MainMenuManager : Behaviour
             bar.SetControllerButtonGuide(3);
             bar.ShowBackButton();
         }
+    }
+
+    /// <summary>
+    /// How far from the centre a section goes to be out of view: its height and a margin, or past the screen's edge
+    /// where the screen is taller than 16:9 and shows more above and below.
+    /// </summary>
+    private static float OffScreen(RectTransform? section, float margin)
+    {
+        if (section is null) return 0f;
+        float own = section.SizeDelta.Y;
+        float half = section.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } parent ? parent.Rect.Height * 0.5f : 0f;
+        return MathF.Max(own + margin, half + own * 0.5f + 20f);
     }
 
     private static void Slide(RectTransform? section, float y)

@@ -382,8 +382,35 @@ public sealed partial class OptionsMenuManager : Behaviour
     private void ScrollTo(int s, int index)
     {
         var scroll = s == GameSection ? gameOptions_Scroll : penaltyOptions_Scroll;
-        if (scroll is null || index < beginScrollItemIndex || rows[s].Length <= maxVisibleItemsInWindow) return;
-        scroll.VerticalNormalizedPosition = ScrollValueFor(rows[s].Length, index, maxVisibleItemsInWindow, beginScrollItemIndex);
+        if (scroll is null) return;
+        var section = rows[s];
+        // The step follows the rows the list really shows, which depends on the window's shape.
+        if (FitViewportToRows(scroll) is > 0 and var shown) maxVisibleItemsInWindow = shown;
+        if (index >= beginScrollItemIndex && section.Length > maxVisibleItemsInWindow)
+            scroll.VerticalNormalizedPosition = ScrollValueFor(section.Length, index, maxVisibleItemsInWindow, beginScrollItemIndex);
+        // A list shorter than the first scrolling row, or one moved by the wheel, still shows the highlight whole.
+        scroll.ScrollIntoView(section[index].Rect);
+    }
+
+    /// <summary>
+    /// Trims a list's viewport to whole rows from the top of its area, so no row shows cut at an edge, and returns
+    /// how many rows it shows (0 when the list has no area yet).
+    /// </summary>
+    private static int FitViewportToRows(ScrollRect scroll)
+    {
+        var viewport = scroll.Viewport;
+        if (viewport?.Transform.Parent?.GameObject.GetComponent<RectTransform>() is not { } area) return 0;
+        float height = area.Rect.Height;
+        if (height <= 0f) return 0;
+        int shown = Math.Max(1, (int)((height + OptionsMenuTemplate.RowGap) / OptionsMenuTemplate.RowPitch));
+        float fitted = shown * OptionsMenuTemplate.RowPitch - OptionsMenuTemplate.RowGap;
+        var min = viewport.OffsetMin;
+        if (MathF.Abs(min.Y - (height - fitted)) > 0.01f)
+        {
+            viewport.OffsetMin = new Vector2(min.X, height - fitted);
+            viewport.EnsureCurrent();
+        }
+        return shown;
     }
 
     public static readonly string[] GameHelpTexts =

@@ -16,7 +16,10 @@ public static class OptionsMenuTemplate
 
     /// <summary>Room beside the tab strip for a bumper tag (66 wide) and a gap.</summary>
     private const float TagRoom = 90f;
-    private const float ListHeight = 9 * (OptionRows.Height + 8f);
+
+    /// <summary>The gap between rows of the scrolling lists, and a row with its gap below.</summary>
+    public const float RowGap = 8f;
+    public const float RowPitch = OptionRows.Height + RowGap;
 
     public static GameObject Build(RectTransform parent)
     {
@@ -191,12 +194,12 @@ public static class OptionsMenuTemplate
         var help = KorvelWidgets.Paragraph(page, "Help", "", 28f, KorvelTheme.TextDim);
         help.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 12f, 0f, 12f, -100f);
         var area = page.Child("List").Fill(0f, 110f, 0f, 0f);
-        var (scroll, content) = KorvelWidgets.ScrollList(area, rowCount * (OptionRows.Height + 8f), OptionRows.Height + 8f);
+        // Exactly the rows and the gaps between them, so each scroll step is one whole row.
+        var (scroll, content) = KorvelWidgets.ScrollList(area, rowCount * RowPitch - RowGap, RowPitch);
         var layout = content.Add<VerticalLayoutGroup>();
-        layout.Spacing = 8f;
+        layout.Spacing = RowGap;
         layout.ChildForceExpandHeight = false;
         layout.ChildControlHeight = true;
-        _ = ListHeight;
         return (content, scroll, help);
     }
 

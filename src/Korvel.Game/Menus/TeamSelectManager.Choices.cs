@@ -19,6 +19,21 @@ public sealed partial class TeamSelectManager
     public const int OffensiveRow = 0, DefensiveRow = 1, PlaybookSaveRow = 2;
     public const int UniformRow = 0, HelmetRow = 1, JerseyRow = 2, PantsRow = 3, UniformSaveRow = 4;
 
+    /// <summary>The bottom bar's guide while a uniform or playbook panel is open: only select and back apply there.</summary>
+    public const int PanelGuide = 0;
+
+    /// <summary>Notes a section's panel opening or closing and swaps the bar's hints when the first opens or the last closes.</summary>
+    private void SetPanelOpen(TeamSelectSection s, bool open)
+    {
+        if (s.panelOpen == open) return;
+        bool before = away.panelOpen || home.panelOpen;
+        s.panelOpen = open;
+        bool now = away.panelOpen || home.panelOpen;
+        if (before != now && BottomBarManager.Current is { } bar) bar.SetControllerButtonGuide(now ? PanelGuide : ListGuide);
+    }
+
+    private int ListGuide => InFranchise ? 3 : 1;
+
     // ---- playbooks ----
 
     public void ShowAwayPlaybookWindow() => ShowPlaybookWindow(away);
@@ -31,13 +46,20 @@ public sealed partial class TeamSelectManager
         InterfaceSounds.PlayButtonClick();
         Hide(s.optionsWindow_CG);
         Show(s.playbookWindow_CG);
+        SetPanelOpen(s, true);
         WritePlaybookCaptions(s);
         if (ControllerManagerTitle.self is { usingController: true }) HighlightRow(s.playbook_Anis, OffensiveRow, ref s.playbookSelectedIndex);
     }
 
-    public void HideAwayPlaybookWindow() => Hide(away.playbookWindow_CG);
+    public void HideAwayPlaybookWindow() => HidePlaybookWindow(away);
 
-    public void HideHomePlaybookWindow() => Hide(home.playbookWindow_CG);
+    public void HideHomePlaybookWindow() => HidePlaybookWindow(home);
+
+    private void HidePlaybookWindow(TeamSelectSection s)
+    {
+        Hide(s.playbookWindow_CG);
+        SetPanelOpen(s, false);
+    }
 
     public void SelectAwayPlaybooks() => ClosePlaybooks(away);
 
@@ -45,7 +67,7 @@ public sealed partial class TeamSelectManager
 
     private void ClosePlaybooks(TeamSelectSection s)
     {
-        Hide(s.playbookWindow_CG);
+        HidePlaybookWindow(s);
         ShowOptionsWindow(s);
     }
 
@@ -133,6 +155,7 @@ public sealed partial class TeamSelectManager
         s.teamLogo_Img?.TweenAlpha(0f, 0.3f).SetUnscaledTime();
         s.displayText_GO?.SetActive(false);
         Show(s.uniformWindow_CG);
+        SetPanelOpen(s, true);
         OpenPreview(s);
         if (s.team is not null) LoadUniformSet(s, UniformNameForSide(s));
         teamGrades_GO?.SetActive(false);
@@ -149,6 +172,7 @@ public sealed partial class TeamSelectManager
     private void HideUniformWindow(TeamSelectSection s)
     {
         Hide(s.uniformWindow_CG);
+        SetPanelOpen(s, false);
         ReleasePreview(s);
         teamGrades_GO?.SetActive(true);
     }

@@ -158,7 +158,8 @@ public sealed partial class TeamSelectManager : Behaviour
         if (BottomBarManager.Current is { } bar)
         {
             bar.ShowWindow();
-            bar.SetControllerButtonGuide(InFranchise ? 3 : 1);
+            away.panelOpen = home.panelOpen = false;
+            bar.SetControllerButtonGuide(ListGuide);
             bar.ShowBackButton();
         }
     }
@@ -520,7 +521,8 @@ public sealed partial class TeamSelectManager : Behaviour
     {
         TurnFigures();
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (UserManager.Action4WasPressed(Player.One) || UserManager.Action4WasPressed(Player.Two)) SwitchHomeTeam();
+        // Sides stay put while a panel is open: the uniform on show is chosen by the side.
+        if (!away.panelOpen && !home.panelOpen && (UserManager.Action4WasPressed(Player.One) || UserManager.Action4WasPressed(Player.Two))) SwitchHomeTeam();
         ManageSection(isUserSelectingCompTeam ? home : away, Player.One);
         if (PersistentData.Is2PMatch) ManageSection(home, Player.Two);
     }

@@ -52,6 +52,9 @@ public sealed class TeamSelectSection
     /// <summary>The dressed figure the uniform window shows; there only while that window is open.</summary>
     public UniformPreviewStage? previewStage;
 
+    /// <summary>The uniform or playbook panel is open (set at once, while its fade may still be running).</summary>
+    public bool panelOpen;
+
     public static bool Visible(CanvasGroup? group) => group is not null && group.Alpha > 0f;
 
     public bool IsReady => Visible(readyWindow_CG);

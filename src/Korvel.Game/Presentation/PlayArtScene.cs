@@ -101,9 +101,18 @@ public static class PlayArtScene
             plays.StopAIPickPlayCoroutine();
             plays.kickCall = false;
             match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
-            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
-            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
+            // A new series on the offense's own 30, whichever way it goes: the line to gain, the lines on the grass and
+            // the score clock's down and distance all follow the spot.
+            float direction = Game.OffensiveFieldDirection;
+            float ownGoal = direction >= 0f ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
+            match.ballOn = match.savedLineOfScrim = ownGoal + direction * 30f * FieldManager.ONE_YARD;
             match.ballHashPosition = 0f;
+            if (FieldManager.instance is { } field)
+            {
+                field.SetFirstDownAndFirstDownLine();
+                field.SetLineOfScrimmageLine();
+            }
+            match.Presentation?.RefreshScoreClock();
             match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
             var offense = FirstPass(library.shotgunPlays_Doubles) ?? (PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!;
             plays.SetupPlay(offense, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);

@@ -1,4 +1,5 @@
 using Korvel.Engine.Input;
+using Korvel.Engine.Rendering;
 using Korvel.Engine.UI;
 using Korvel.Menus;
 using Korvel.Saving;
@@ -212,6 +213,50 @@ public class OptionsMenuTests
     public void Long_lists_scroll_a_fixed_step_per_row_from_row_four(int rows, int row, float expected)
     {
         Assert.Equal(expected, OptionsMenuManager.ScrollValueFor(rows, row), 4);
+    }
+
+    [Theory]
+    [InlineData(OptionsMenuManager.GameSection, 1280, 720)]
+    [InlineData(OptionsMenuManager.Penalty, 1280, 720)]
+    [InlineData(OptionsMenuManager.GameSection, 1024, 768)]
+    [InlineData(OptionsMenuManager.Penalty, 2560, 1080)]
+    public void Walking_a_long_list_keeps_the_highlight_whole_and_cuts_no_row_at_the_edges(int section, int width, int height)
+    {
+        var (rig, window) = Open(section);
+        using (rig)
+        {
+            Screen.SetSize(width, height);
+            rig.Session.Step();
+            var scroll = section == OptionsMenuManager.GameSection ? window.gameOptions_Scroll! : window.penaltyOptions_Scroll!;
+            var rows = window.rows[section];
+            int last = rows.Length - 1;
+            void Check(string when)
+            {
+                var view = MenuRig.WorldBounds(scroll.Viewport!);
+                for (int i = 0; i < rows.Length; i++)
+                {
+                    if (!rows[i].Shown) continue;
+                    var r = MenuRig.WorldBounds(rows[i].Rect);
+                    bool whole = r.YMin >= view.YMin - 0.5f && r.YMax <= view.YMax + 0.5f;
+                    bool hidden = r.YMin >= view.YMax - 0.5f || r.YMax <= view.YMin + 0.5f;
+                    Assert.True(whole || hidden, $"{when}: row {i} is cut by the list's edge ({r} in {view})");
+                    if (i == window.selectedIndex) Assert.True(whole, $"{when}: the highlighted row {i} is not wholly in view");
+                }
+            }
+            for (int step = 0; step < rows.Length; step++)
+            {
+                if (section == OptionsMenuManager.GameSection) window.SelectNextGameOption(); else window.SelectNextPenaltyOption();
+                rig.Session.Step();
+                Check($"down to {window.selectedIndex}");
+            }
+            Assert.True(window.selectedIndex >= last - 1);
+            for (int step = 0; step < rows.Length; step++)
+            {
+                if (section == OptionsMenuManager.GameSection) window.SelectPreviousGameOption(); else window.SelectPreviousPenaltyOption();
+                rig.Session.Step();
+                Check($"up to {window.selectedIndex}");
+            }
+        }
     }
 
     [Fact]

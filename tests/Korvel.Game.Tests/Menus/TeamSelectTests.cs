@@ -31,6 +31,33 @@ public class TeamSelectTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void An_open_panel_shows_only_its_own_hints_and_keeps_the_sides_until_it_closes(bool homeSection, bool uniforms)
+    {
+        using var rig = Open(m => { PersistentData.SetGameMode(GameMode.PlayerVsPlayer); m.ProceedToTeamSelect(false); });
+        var s = rig.Select;
+        Assert.Equal(1, rig.Bar.ShownGuide());
+        if (uniforms) { if (homeSection) s.ShowHomeUniformWindow(); else s.ShowAwayUniformWindow(); }
+        else if (homeSection) s.ShowHomePlaybookWindow();
+        else s.ShowAwayPlaybookWindow();
+        rig.Session.Step(10);
+        Assert.Equal(TeamSelectManager.PanelGuide, rig.Bar.ShownGuide());
+        Assert.DoesNotContain(BottomBarManager.Guides[TeamSelectManager.PanelGuide], g => g.action is "RANDOM" or "SWITCH SIDES");
+
+        rig.Tap(KeyCode.PageDown);
+        Assert.Equal(("AWAY", "HOME"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+
+        if (uniforms) { if (homeSection) s.SelectHomeUniform(); else s.SelectAwayUniform(); }
+        else if (homeSection) s.SelectHomePlaybooks();
+        else s.SelectAwayPlaybooks();
+        rig.Session.Step(10);
+        Assert.Equal(1, rig.Bar.ShownGuide());
+    }
+
+    [Theory]
     [InlineData(GameMode.PlayerVsAI, "P1", "CPU", false)]
     [InlineData(GameMode.Coach, "P1", "CPU", false)]
     [InlineData(GameMode.Spectate, "CPU", "CPU", false)]

@@ -180,6 +180,20 @@ public sealed class PlayArtTests
     }
 
     [Fact]
+    public void The_scene_starts_a_first_and_ten_on_the_offenses_own_thirty_and_the_score_clock_says_so()
+    {
+        using var s = new ArtScene();
+        var match = MatchManager.instance!;
+        float direction = Game.OffensiveFieldDirection;
+        float ownGoal = direction > 0f ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
+        Assert.Equal(ownGoal + direction * 30f * FieldManager.ONE_YARD, match.ballOn, 3);
+        Assert.Equal(match.ballOn + direction * 10f * FieldManager.ONE_YARD, match.firstDown, 3);
+        Assert.Equal(1, match.Down);
+        Assert.Equal("1st & 10", GUIManager.instance!.scoreClock!.GetDownAndDistance());
+        Assert.Empty(s.Errors);
+    }
+
+    [Fact]
     public void Holding_left_shift_draws_the_users_routes_with_buttons_over_the_route_runners_until_it_is_let_go()
     {
         using var s = new ArtScene();

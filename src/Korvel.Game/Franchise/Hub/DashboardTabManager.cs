@@ -324,6 +324,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         if (slot is null) return;
         if (award is null) slot.ShowOnlyAwardTitle(title);
         else slot.SetData(award);
+        // With no holder yet the card is its title alone: the portrait's ring goes with the portrait.
+        slot.playerPortrait_Img?.Transform.Parent?.GameObject.SetActive(award is not null);
     }
 
     public void ShowAward(int index)

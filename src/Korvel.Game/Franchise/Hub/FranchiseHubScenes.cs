@@ -5,6 +5,8 @@ using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
 using Korvel.Input;
 using Korvel.Saving;
+using Korvel.Stats;
+using Korvel.Teams;
 using Korvel.Startup;
 using Korvel.UI.Warning;
 using Korvel.UI.Windows;
@@ -119,8 +121,34 @@ public static class FranchiseHubScenes
     public static SGD_FranchiseData League(int week)
     {
         var league = LeagueFixtures.EighteenTeamTier(Seed);
-        while (league.currentWeek < week && league.InRegularSeason()) LeagueFixtures.PlayWeek(league);
+        while (league.currentWeek < week && league.InRegularSeason())
+        {
+            int played = league.currentWeek;
+            LeagueFixtures.PlayWeek(league);
+            GiveWeekAwards(league, played);
+        }
         return league;
+    }
+
+    /// <summary>The week's best players filed as a played week files them, so the awards card has someone to show.</summary>
+    private static void GiveWeekAwards(SGD_FranchiseData league, int week)
+    {
+        if (league.UserTeamID is not { } id || league.FindTeamData(id) is not { } team) return;
+        Give(league.offPlayersOfTheWeek, Position.QB, AwardType.Offensive_Player_Of_The_Week);
+        Give(league.defPlayersOfTheWeek, Position.DE, AwardType.Defensive_Player_Of_The_Week);
+
+        void Give(Award?[]? weeks, Position position, AwardType type)
+        {
+            if (weeks is null || week < 1 || week > weeks.Length) return;
+            for (int i = 0; i < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; i++)
+            {
+                if (team.GetPlayer(i) is not { } player || player.PlayerPosition != position) continue;
+                var award = new Award();
+                award.SetAwardData(team, player.CurrentSeasonStats ?? new PlayerStats(), i, 1f, type, league.seasonNumber);
+                weeks[week - 1] = award;
+                return;
+            }
+        }
     }
 
     public static void WriteSlot(SavedGameManager store, int slot, SGD_FranchiseData record)

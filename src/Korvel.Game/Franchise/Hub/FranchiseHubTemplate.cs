@@ -58,9 +58,14 @@ public static class FranchiseHubTemplate
         hub.capSpace_Txt = HubLayout.Text(header, "Cap Space", "", 1220f, 40f, 360f, 70f, 44f, Color.White);
         var morale = HubLayout.Box(header, "Morale", 1600f, 26f, 100f, 100f);
         morale.AddImage(Color.White.WithAlpha(0.12f), 50f).RaycastTarget = false;
+        // A ring filled clockwise from the top around the value, centred in its dial.
         var gauge = morale.Child("Gauge").Fill(6f, 6f, 6f, 6f).AddImage(green, 44f);
         gauge.Type = ImageType.Filled;
+        gauge.FillMethod = FillMethod.Radial360;
+        gauge.FillOrigin = FillOrigin.RadialTop;
+        gauge.FillClockwise = true;
         gauge.RaycastTarget = false;
+        morale.Child("Hole").Fill(16f, 16f, 16f, 16f).AddImage(KorvelTheme.HeaderFill.WithAlpha(1f), 34f).RaycastTarget = false;
         hub.teamMorale_Img = gauge;
         hub.teamMorale_Txt = morale.Label("Value", "", 40f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         HubLayout.Text(header, "Morale Label", "MORALE", 1590f, 118f, 120f, 28f, 24f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);

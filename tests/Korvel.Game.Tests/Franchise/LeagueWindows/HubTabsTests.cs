@@ -38,6 +38,25 @@ public sealed class HubTabsTests : IDisposable
         return FranchiseManager.self!.franchiseTabsManager!;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_awards_card_shows_last_weeks_players_or_only_the_titles_with_no_empty_portrait(bool awarded)
+    {
+        var hub = OpenHub();
+        var f = FranchiseManager.self!.franchiseData;
+        var tab = (DashboardTabManager)hub.tabs[0].Instance!;
+        int last = f.currentWeek - 2;
+        if (!awarded) f.offPlayersOfTheWeek![last] = f.defPlayersOfTheWeek![last] = null;
+        tab.SetAwardsCard();
+        foreach (var (slot, award) in new[] { (tab.leftAwardSlot!, f.offPlayersOfTheWeek![last]), (tab.rightAwardSlot!, f.defPlayersOfTheWeek![last]) })
+        {
+            Assert.False(string.IsNullOrEmpty(slot.awardTitle_Txt!.Value));
+            Assert.Equal(awarded ? award!.playerFullName : "", slot.playerName_Txt!.Value);
+            Assert.Equal(awarded, slot.playerPortrait_Img!.Transform.Parent!.GameObject.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void The_statistics_tab_fills_its_cards_and_its_team_stats_card_opens_the_window_that_comes_back_to_it()
     {
