@@ -354,13 +354,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         var indices = mesh.Indices;
         int triangles = (faces.Length + 2) / 3;
-        var gpu = new Raylib_cs.Mesh(faces.Length, triangles);
-        gpu.AllocVertices();
-        gpu.AllocTexCoords();
-        gpu.AllocColors();
-        gpu.AllocNormals();
-        gpu.AllocTangents();
-        gpu.AllocIndices();
+        var gpu = NewChunkMesh(faces.Length, triangles);
         var positions = gpu.VerticesAs<Vector3>();
         var uvs = gpu.TexCoordsAs<Vector2>();
         var colors = gpu.ColorsAs<Raylib_cs.Color>();
@@ -390,17 +384,24 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         return new Chunk(gpu, min, max);
     }
 
-    private static unsafe Chunk UploadChunk(FlipbookMesh mesh, ReadOnlySpan<int> faces, int perFace)
+    /// <summary>A mesh with every buffer a chunk fills: positions, texture, colour, light (normals), data (tangents), indices.</summary>
+    private static Raylib_cs.Mesh NewChunkMesh(int vertices, int triangles)
     {
-        var indices = mesh.Indices;
-        bool quads = perFace == 4;
-        var gpu = new Raylib_cs.Mesh(faces.Length * perFace, faces.Length * (quads ? 2 : 1));
+        var gpu = new Raylib_cs.Mesh(vertices, triangles);
         gpu.AllocVertices();
         gpu.AllocTexCoords();
         gpu.AllocColors();
         gpu.AllocNormals();
         gpu.AllocTangents();
         gpu.AllocIndices();
+        return gpu;
+    }
+
+    private static unsafe Chunk UploadChunk(FlipbookMesh mesh, ReadOnlySpan<int> faces, int perFace)
+    {
+        var indices = mesh.Indices;
+        bool quads = perFace == 4;
+        var gpu = NewChunkMesh(faces.Length * perFace, faces.Length * (quads ? 2 : 1));
         var positions = gpu.VerticesAs<Vector3>();
         var uvs = gpu.TexCoordsAs<Vector2>();
         var colors = gpu.ColorsAs<Raylib_cs.Color>();

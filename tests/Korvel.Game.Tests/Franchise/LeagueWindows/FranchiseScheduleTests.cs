@@ -109,21 +109,9 @@ public sealed class FranchiseScheduleTests : IDisposable
         return window;
     }
 
-    private void UsePad()
-    {
-        script.ConnectPad(0, "Xbox One Controller");
-        session.Step();
-        Press(GamepadButton.LeftStickButton);
-        ControllerManagerTitle.self!.usingController = true;
-    }
+    private void UsePad() => LeaguePad.Use(session, script);
 
-    private void Press(GamepadButton button)
-    {
-        script.ButtonDown(0, button);
-        session.Step();
-        script.ButtonUp(0, button);
-        session.Step(2);
-    }
+    private void Press(GamepadButton button) => LeaguePad.Press(session, script, button);
 
     [Fact]
     public void The_user_schedule_shows_results_of_played_weeks_only_and_league_weeks_page_within_the_season()

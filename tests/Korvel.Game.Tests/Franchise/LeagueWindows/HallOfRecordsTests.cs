@@ -171,21 +171,9 @@ public sealed class HallOfRecordsTests : IDisposable
         f.UsesTierSystem = true;
     }
 
-    private void UsePad()
-    {
-        script.ConnectPad(0, "Xbox One Controller");
-        session.Step();
-        Press(GamepadButton.LeftStickButton);
-        ControllerManagerTitle.self!.usingController = true;
-    }
+    private void UsePad() => LeaguePad.Use(session, script);
 
-    private void Press(GamepadButton button)
-    {
-        script.ButtonDown(0, button);
-        session.Step();
-        script.ButtonUp(0, button);
-        session.Step(2);
-    }
+    private void Press(GamepadButton button) => LeaguePad.Press(session, script, button);
 
     [Fact]
     public void The_bumpers_and_sticks_step_and_scroll_each_record_window_and_back_leads_to_the_dashboard_then_the_statistics_tab()

@@ -31,21 +31,9 @@ public sealed class LeagueLeadersWindowTests : IDisposable
         return window;
     }
 
-    private void Press(GamepadButton button)
-    {
-        script.ButtonDown(0, button);
-        session.Step();
-        script.ButtonUp(0, button);
-        session.Step(2);
-    }
+    private void Press(GamepadButton button) => LeaguePad.Press(session, script, button);
 
-    private void UsePad()
-    {
-        script.ConnectPad(0, "Xbox One Controller");
-        session.Step();
-        Press(GamepadButton.LeftStickButton); // the first touch of a pad makes its user
-        ControllerManagerTitle.self!.usingController = true;
-    }
+    private void UsePad() => LeaguePad.Use(session, script);
 
     [Theory]
     [InlineData(LeaderStat.Passing, 0, "down", 3)]

@@ -31,21 +31,9 @@ public sealed class PlayerStatsWindowTests : IDisposable
         return window;
     }
 
-    private void UsePad()
-    {
-        script.ConnectPad(0, "Xbox One Controller");
-        session.Step();
-        Press(GamepadButton.LeftStickButton);
-        ControllerManagerTitle.self!.usingController = true;
-    }
+    private void UsePad() => LeaguePad.Use(session, script);
 
-    private void Press(GamepadButton button)
-    {
-        script.ButtonDown(0, button);
-        session.Step();
-        script.ButtonUp(0, button);
-        session.Step(2);
-    }
+    private void Press(GamepadButton button) => LeaguePad.Press(session, script, button);
 
     [Fact]
     public void It_opens_on_the_users_passing_lines_of_the_season_with_the_first_row_on_the_card()
