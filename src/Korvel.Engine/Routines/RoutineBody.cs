@@ -17,6 +17,9 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>A run of this body is going on (a body that is running cannot carry another run).</summary>
     public bool IsRunning => carrier is { IsRunning: true };
 
+    /// <summary>Stops the run going on, if any.</summary>
+    public void Stop() => carrier?.Stop();
+
     /// <summary>What the last step waits for; null is the next frame.</summary>
     public object? Current { get; protected set; }
 

@@ -192,40 +192,8 @@ public sealed partial class PlayerAI
         if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { } lab) animation = lab.BlockAnimationFor(animation);
         SetBlockAnimation(animation, false);
         inBlockWith!.SetBlockAnimation(animation, true);
-        StartBlockApproach();
-    }
-
-    // PERF: one kept routine carries a player's block approaches, so a block beginning in a play allocates nothing.
-    private FrameRoutine? blockApproach;
-    private int blockApproachRemaining;
-    private float blockApproachInPlaceTime;
-
-    private void StartBlockApproach()
-    {
-        blockApproach ??= new FrameRoutine(this, StepBlockApproach);
-        // Still drawing into the last block: the new one runs beside it in a routine of its own.
-        if (blockApproach.IsRunning)
-        {
-            StartRoutine(ManageBlockerApproachToDefender());
-            return;
-        }
-        blockApproachRemaining = stepsToBlockPosition;
-        blockApproachInPlaceTime = timeBlockStarted + targetDeltaTime * blockApproachRemaining;
-        blockApproach.Start();
-    }
-
-    /// <summary>One frame of the approach; false once it is over.</summary>
-    private bool StepBlockApproach()
-    {
-        if (blockApproachRemaining <= 1 || inBlockWith is null)
-        {
-            OnBlockCollision();
-            return false;
-        }
-        float frame = MathF.Max(Time.FrameDeltaTime, 1e-4f);
-        blockApproachRemaining = Math.Max(1, MathUtil.RoundToInt((blockApproachInPlaceTime - Time.FrameTime) / frame));
-        NudgeTowardsBlockPosition(blockApproachRemaining);
-        return true;
+        // A block beginning while the last one still draws in runs beside it on a body of its own.
+        StartRoutine(ManageBlockerApproachToDefender());
     }
 
     /// <summary>Draws the blocker into his spot and facing over the clip's first 15 frames (about a quarter second).</summary>

@@ -31,7 +31,7 @@ public sealed partial class PlayerAI
     /// <summary>Prints the defender's state each step.</summary>
     public bool showDebugOutput;
 
-    private FrameRoutine? handoffReaction;
+    private HandoffReactionRun? handoffReaction;
     private float handoffReactionTimer;
 
     private static MatchManager Match => MatchManager.instance!;
@@ -501,7 +501,12 @@ public sealed partial class PlayerAI
     {
         handoffReaction?.Stop();
         handoffReactionTimer = HandoffReactionTime();
-        (handoffReaction ??= new FrameRoutine(this, StepHandoffReaction)).Start();
+        StartRoutine(handoffReaction ??= new HandoffReactionRun(this));
+    }
+
+    private sealed class HandoffReactionRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public override bool MoveNext() => ai.StepHandoffReaction();
     }
 
     /// <summary>The reaction time in thirtieths of a second for this defender on this play.</summary>
