@@ -19,19 +19,7 @@ public static class CelebrationGalleryScene
 
     public static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 21f;
-        camera.BackgroundColor = new Color(0.45f, 0.6f, 0.8f);
-        cameraObject.Transform.Position = new Vector3(0f, 6.5f, -14f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.3f, 2.1f));
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = MathUtil.Euler(50f, -30f, 0f);
-        var ground = new GameObject("Ground");
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Plane;
-        renderer.Material = new Material(new Color(0.2f, 0.5f, 0.2f));
-        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
+        GalleryStage.Build(21f, new Vector3(0f, 6.5f, -14f), new Vector3(0f, 0.3f, 2.1f));
 
         TeamDress.UseDefaultTeamsWhenReady(Startup.FieldPreviewScene.HomeTeam, Startup.FieldPreviewScene.AwayTeam);
         var clips = new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));

@@ -15,20 +15,7 @@ public static class ClipGalleryScene
 
     public static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 38f;
-        camera.BackgroundColor = new Color(0.45f, 0.6f, 0.8f);
-        cameraObject.Transform.Position = new Vector3(0f, 4.2f, -8.6f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.3f, 2.2f));
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Transform.Rotation = MathUtil.Euler(50f, -30f, 0f);
-
-        var ground = new GameObject("Ground");
-        var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Plane;
-        renderer.Material = new Material(new Color(0.2f, 0.5f, 0.2f));
-        ground.Transform.LocalScale = new Vector3(40f, 1f, 40f);
+        GalleryStage.Build(38f, new Vector3(0f, 4.2f, -8.6f), new Vector3(0f, 0.3f, 2.2f));
 
         TeamDress.UseDefaultTeamsWhenReady(FieldPreviewScene.HomeTeam, FieldPreviewScene.AwayTeam);
         var skeleton = Humanoid.CreateSkeleton(PlayerFigure.StandardHeight);
