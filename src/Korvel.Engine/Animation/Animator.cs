@@ -357,21 +357,17 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
     {
-        var any = l.Layer.StateMachine.AnyStateTransitions;
-        for (int i = 0; i < any.Count; i++)
+        var machine = l.Layer.StateMachine;
+        var any = machine.AnyStateTransitions;
+        if (any.Count > 0)
         {
-            var t = any[i];
-            var heading = l.InTransition ? l.Next : l.Current;
-            if (!t.CanTransitionToSelf && t.Destination == heading) continue;
-            if (Passes(t, l.Current, currentFrom, l.CurrentTime)) return t;
+            var found = First(any, TableOf(ref machine.AnyTable, any), Filter.AnyState, l, l.Current, currentFrom, l.CurrentTime);
+            if (found is not null) return found;
         }
         if (!l.InTransition)
         {
             if (l.Current is null) return null;
-            var own = l.Current.Transitions;
-            for (int i = 0; i < own.Count; i++)
-                if (Passes(own[i], l.Current, currentFrom, l.CurrentTime)) return own[i];
-            return null;
+            return Own(l.Current, Filter.None, l, currentFrom, l.CurrentTime);
         }
         var source = l.Transition?.InterruptionSource ?? TransitionInterruptionSource.None;
         switch (source)
@@ -387,31 +383,79 @@ public sealed class Animator : Behaviour
     private AnimatorStateTransition? FromSource(LayerPlayback l, double from)
     {
         if (l.Current is null || l.SourceFrozen) return null;
-        var transitions = l.Current.Transitions;
-        for (int i = 0; i < transitions.Count; i++)
-        {
-            var t = transitions[i];
-            if (t != l.Transition && t.Destination != l.Next && Passes(t, l.Current, from, l.CurrentTime)) return t;
-        }
-        return null;
+        return Own(l.Current, Filter.FromSource, l, from, l.CurrentTime);
     }
 
     private AnimatorStateTransition? FromDestination(LayerPlayback l, double from)
     {
         if (l.Next is null) return null;
-        var transitions = l.Next.Transitions;
-        for (int i = 0; i < transitions.Count; i++)
-            if (Passes(transitions[i], l.Next, from, l.NextTime)) return transitions[i];
-        return null;
+        return Own(l.Next, Filter.None, l, from, l.NextTime);
     }
 
-    private bool Passes(AnimatorStateTransition t, AnimatorState? state, double from, double to)
+    private AnimatorStateTransition? Own(AnimatorState state, Filter filter, LayerPlayback l, double from, double to)
+    {
+        var transitions = state.Transitions;
+        return transitions.Count == 0 ? null : First(transitions, TableOf(ref state.Table, transitions), filter, l, state, from, to);
+    }
+
+    private TransitionTable TableOf(ref TransitionTable? slot, IReadOnlyList<AnimatorStateTransition> transitions)
+    {
+        var table = slot;
+        if (table is null || table.Version != builtVersion) slot = table = TransitionTable.Build(transitions, parameters, builtVersion);
+        return table;
+    }
+
+    /// <summary>What, besides its conditions and exit time, keeps a transition from firing where it is tested.</summary>
+    private enum Filter
+    {
+        None,
+        /// <summary>Not back into the state the layer is in or heading to, unless allowed.</summary>
+        AnyState,
+        /// <summary>Interrupting from the source: not the running transition, nor one to where it already goes.</summary>
+        FromSource,
+    }
+
+    /// <summary>
+    /// The first transition of the list, in the order added, that can fire. Only the ungated ones and those filed
+    /// under their gates' current numbers can; the lowest index among them wins, as in a scan of the whole list.
+    /// </summary>
+    private AnimatorStateTransition? First(IReadOnlyList<AnimatorStateTransition> transitions, TransitionTable table, Filter filter,
+        LayerPlayback l, AnimatorState? state, double from, double to)
+    {
+        var heading = l.InTransition ? l.Next : l.Current;
+        int best = int.MaxValue;
+        var ungated = table.Ungated;
+        for (int k = 0; k < ungated.Length; k++)
+            if (CanFire(transitions, table, ungated[k], filter, l, heading, state, from, to)) { best = ungated[k]; break; }
+        var gates = table.Gates;
+        for (int g = 0; g < gates.Length; g++)
+        {
+            if (!gates[g].ByValue.TryGetValue(parameters.IntAt(gates[g].Index), out var filed)) continue;
+            for (int k = 0; k < filed.Length && filed[k] < best; k++)
+                if (CanFire(transitions, table, filed[k], filter, l, heading, state, from, to)) { best = filed[k]; break; }
+        }
+        return best == int.MaxValue ? null : transitions[best];
+    }
+
+    private bool CanFire(IReadOnlyList<AnimatorStateTransition> transitions, TransitionTable table, int index, Filter filter,
+        LayerPlayback l, AnimatorState? heading, AnimatorState? state, double from, double to)
+    {
+        var t = transitions[index];
+        switch (filter)
+        {
+            case Filter.AnyState when !t.CanTransitionToSelf && t.Destination == heading:
+            case Filter.FromSource when t == l.Transition || t.Destination == l.Next:
+                return false;
+        }
+        return Passes(t, table.Conditions[index], state, from, to);
+    }
+
+    private bool Passes(AnimatorStateTransition t, CompiledCondition[] conditions, AnimatorState? state, double from, double to)
     {
         // A transition with neither condition nor exit time would fire every step: it never fires.
-        if (t.Conditions.Count == 0 && !t.HasExitTime) return false;
-        var conditions = t.Conditions;
-        for (int i = 0; i < conditions.Count; i++)
-            if (!parameters.Holds(conditions[i])) return false;
+        if (conditions.Length == 0 && !t.HasExitTime) return false;
+        for (int i = 0; i < conditions.Length; i++)
+            if (!parameters.Holds(in conditions[i])) return false;
         if (!t.HasExitTime) return true;
         const double tolerance = 1e-6;
         double exit = t.ExitTime;

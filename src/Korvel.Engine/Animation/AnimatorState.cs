@@ -36,6 +36,9 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => transitions;
 
+    /// <summary>The transitions ready for the step, built by the first animator that needs them.</summary>
+    internal TransitionTable? Table;
+
     /// <summary>A transition out of this state, checked in the order added.</summary>
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {

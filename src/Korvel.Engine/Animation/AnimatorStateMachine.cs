@@ -30,6 +30,9 @@ public sealed class AnimatorStateMachine
     /// <summary>Transitions that may fire from whatever state the layer is in (only on the layer's own machine).</summary>
     public IReadOnlyList<AnimatorStateTransition> AnyStateTransitions => anyStateTransitions;
 
+    /// <summary>The any-state transitions ready for the step, built by the first animator that needs them.</summary>
+    internal TransitionTable? AnyTable;
+
     /// <summary>Where the layer starts: the first state added unless set.</summary>
     public AnimatorState? DefaultState
     {

@@ -139,11 +139,14 @@ internal sealed class ParameterSet
         Version++;
     }
 
+    public int IntAt(int index) => ints[index];
+
     /// <summary>Whether a condition holds; unknown parameters never hold.</summary>
-    public bool Holds(AnimatorCondition condition)
+    public bool Holds(in CompiledCondition condition)
     {
-        if (!indexByHash.TryGetValue(condition.ParameterHash, out int i)) return false;
-        float value = types[i] switch
+        int i = condition.Index;
+        if (i < 0) return false;
+        float value = condition.Type switch
         {
             AnimatorParameterType.Float => floats[i],
             AnimatorParameterType.Int => ints[i],
@@ -155,8 +158,8 @@ internal sealed class ParameterSet
             AnimatorConditionMode.IfNot => value == 0f,
             AnimatorConditionMode.Greater => value > condition.Threshold,
             AnimatorConditionMode.Less => value < condition.Threshold,
-            AnimatorConditionMode.Equals => types[i] == AnimatorParameterType.Int ? ints[i] == (int)condition.Threshold : value == condition.Threshold,
-            AnimatorConditionMode.NotEqual => types[i] == AnimatorParameterType.Int ? ints[i] != (int)condition.Threshold : value != condition.Threshold,
+            AnimatorConditionMode.Equals => condition.Type == AnimatorParameterType.Int ? ints[i] == (int)condition.Threshold : value == condition.Threshold,
+            AnimatorConditionMode.NotEqual => condition.Type == AnimatorParameterType.Int ? ints[i] != (int)condition.Threshold : value != condition.Threshold,
             _ => false,
         };
     }

@@ -15,9 +15,11 @@ public sealed class Transform : Component
     private readonly List<Transform> children = new();
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    private int ownVersion;
 
-    /// <summary>Bumped on every change of this transform or its parents; renderers and layout use it to skip work.</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows on every change of this transform or its parents; renderers and layout use it to skip work.</summary>
+    // Summed up the chain on demand, so a change at the root costs nothing per child.
+    public int Version => unchecked(parent is null ? ownVersion : ownVersion + parent.Version);
 
     public Transform? Parent
     {
@@ -176,12 +178,15 @@ public sealed class Transform : Component
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
+        int versionBefore = Version;
 
         var go = GameObject;
         if (parent is not null) parent.children.Remove(this);
         else go.scene?.RemoveRoot(go);
 
         parent = newParent;
+        // The new chain may sum to less than the old one: the version must still grow.
+        ownVersion = unchecked(ownVersion + versionBefore - Version + 1);
         if (newParent is not null)
         {
             newParent.children.Add(this);
@@ -215,11 +220,11 @@ public sealed class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        if (parent is null) { GameObject.scene?.MoveRoot(GameObject, index); Version++; return; }
+        if (parent is null) { GameObject.scene?.MoveRoot(GameObject, index); ownVersion++; return; }
         var list = parent.children;
         list.Remove(this);
         list.Insert(System.Math.Clamp(index, 0, list.Count), this);
-        Version++;
+        ownVersion++;
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -257,14 +262,18 @@ public sealed class Transform : Component
 
     internal void AttachChildForClone(Transform newParent)
     {
+        int versionBefore = Version;
         parent = newParent;
+        ownVersion = unchecked(ownVersion + versionBefore - Version + 1);
         newParent.children.Add(this);
         MarkDirty();
     }
 
     internal void SetParentForClone(Transform newParent, bool worldPositionStays, Transform source)
     {
+        int versionBefore = Version;
         parent = newParent;
+        ownVersion = unchecked(ownVersion + versionBefore - Version + 1);
         newParent.children.Add(this);
         GameObject.SetSceneRecursive(newParent.GameObject.scene);
         if (worldPositionStays)
@@ -285,9 +294,17 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        ownVersion++;
+        MarkWorldDirty();
+    }
+
+    // A clean transform has clean parents, so below a dirty one everything is dirty already: posing a chain of
+    // bones root first walks each bone once, not once per bone above it.
+    private void MarkWorldDirty()
+    {
+        if (worldDirty) return;
         worldDirty = true;
-        Version++;
-        foreach (var child in children) child.MarkDirty();
+        for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 }
 

@@ -66,6 +66,42 @@ public class StateMachineTests
         Assert.Equal(taken ? "B" : "A", animator.GetCurrentAnimatorStateInfo(0).State!.Name);
     }
 
+    // A's ways out, in the order added: N == 1, Flag, N == 2, N == 1 with Flag, M == 2, then from the any state
+    // (added once the animator already plays) M == 3.
+    [Theory]
+    [InlineData(1, false, 0, "One")]
+    [InlineData(1, true, 0, "One")]
+    [InlineData(2, true, 0, "Flag")]
+    [InlineData(2, false, 0, "Two")]
+    [InlineData(0, false, 2, "M Two")]
+    [InlineData(2, false, 2, "Two")]
+    [InlineData(3, false, 3, "M Three")]
+    [InlineData(3, false, 0, "A")]
+    public void TheFirstTransitionAddedThatHoldsIsTaken(int n, bool flag, int m, string expected)
+    {
+        using var session = new HeadlessSession();
+        var (controller, a, _) = TwoStates();
+        controller.AddInt("N");
+        controller.AddInt("M");
+        controller.AddBool("Flag");
+        var machine = controller.Layers[0].StateMachine;
+        AnimatorState To(string name) => machine.AddState(name, Holding(controller.Skeleton, name, 5f));
+        a.AddTransition(To("One")).AddCondition(AnimatorConditionMode.Equals, 1f, "N").Duration = 0f;
+        a.AddTransition(To("Flag")).When("Flag").Duration = 0f;
+        a.AddTransition(To("Two")).AddCondition(AnimatorConditionMode.Equals, 2f, "N").Duration = 0f;
+        a.AddTransition(To("One And Flag")).AddCondition(AnimatorConditionMode.Equals, 1f, "N").When("Flag").Duration = 0f;
+        a.AddTransition(To("M Two")).AddCondition(AnimatorConditionMode.Equals, 2f, "M").Duration = 0f;
+        var animator = Rig(controller);
+        session.Step(1, Step);
+        machine.AddAnyStateTransition(To("M Three")).AddCondition(AnimatorConditionMode.Equals, 3f, "M").Duration = 0f;
+
+        animator.SetInteger("N", n);
+        animator.SetBool("Flag", flag);
+        animator.SetInteger("M", m);
+        session.Step(1, Step);
+        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).State!.Name);
+    }
+
     [Fact]
     public void ATriggerIsSpentByTheTransitionThatUsesIt()
     {

@@ -75,6 +75,36 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void A_chain_posed_root_first_reads_back_from_any_link_and_its_versions_grow()
+    {
+        using var session = new HeadlessSession();
+        var root = new GameObject("Root").Transform;
+        var mid = new GameObject("Mid").Transform;
+        var leaf = new GameObject("Leaf").Transform;
+        mid.SetParent(root, false);
+        leaf.SetParent(mid, false);
+        leaf.LocalPosition = new Vector3(0f, 0f, 1f);
+        Near(new Vector3(0f, 0f, 1f), leaf.Position);
+
+        // Only the middle is read after the first move; the leaf must still see both.
+        int leafVersion = leaf.Version;
+        mid.LocalPosition = new Vector3(0f, 1f, 0f);
+        Near(new Vector3(0f, 1f, 0f), mid.Position);
+        root.Rotation = MathUtil.Euler(0f, 90f, 0f);
+        mid.LocalPosition = new Vector3(0f, 2f, 0f);
+        root.Position = new Vector3(5f, 0f, 0f);
+        Near(new Vector3(6f, 2f, 0f), leaf.Position);
+        Assert.True(leaf.Version > leafVersion);
+
+        // Moved under a fresh parent whose chain has changed less: the version still grows.
+        var other = new GameObject("Other").Transform;
+        leafVersion = leaf.Version;
+        leaf.SetParent(other, false);
+        Assert.True(leaf.Version > leafVersion);
+        Near(new Vector3(0f, 0f, 1f), leaf.Position);
+    }
+
+    [Fact]
     public void LookAt_points_forward_at_the_target()
     {
         using var session = new HeadlessSession();
