@@ -528,7 +528,7 @@ public sealed class Animator : Behaviour
         var components = GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b == this || !b.IsActiveAndEnabled || !OverridesAnimatorMove(b.GetType())) continue;
+            if (components[i] is not Behaviour b || b == this || !b.IsActiveAndEnabled || !OverridesAnimatorMove(b)) continue;
             any = true;
             try { b.OnAnimatorMove(); }
             catch (Exception e)
@@ -538,6 +538,13 @@ public sealed class Animator : Behaviour
             }
         }
         return any;
+    }
+
+    private static bool OverridesAnimatorMove(Behaviour b)
+    {
+        // Asked once per behaviour: every animator asks every step.
+        if (b.animatorMoveOverride == 0) b.animatorMoveOverride = OverridesAnimatorMove(b.GetType()) ? (byte)1 : (byte)2;
+        return b.animatorMoveOverride == 1;
     }
 
     private static bool OverridesAnimatorMove(Type type)

@@ -14,6 +14,10 @@ public sealed class BlendTree : Motion
     // The weights were last computed for these parameter values.
     private ParameterSet? weightsFor;
     private int weightsVersion;
+    // The length for those weights, once asked; kept only over clips, whose lengths never change.
+    private float length;
+    private bool lengthKnown;
+    private bool allClips = true;
 
     private BlendTree(string name, string parameterX, string? parameterY) : base(name)
     {
@@ -47,6 +51,7 @@ public sealed class BlendTree : Motion
         if (children.Count > 0 && threshold <= children[^1].position.X)
             throw new ArgumentException($"Blend tree {Name}: thresholds must ascend", nameof(threshold));
         children.Add((motion, new Vector2(threshold, 0f)));
+        allClips &= motion is AnimationClip;
         weights = new float[children.Count];
         weightsFor = null;
         return this;
@@ -57,6 +62,7 @@ public sealed class BlendTree : Motion
     {
         if (!IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 1D: give the child a threshold");
         children.Add((motion, new Vector2(x, y)));
+        allClips &= motion is AnimationClip;
         weights = new float[children.Count];
         weightsFor = null;
         return this;
@@ -69,6 +75,7 @@ public sealed class BlendTree : Motion
         if (weightsFor == parameters && weightsVersion == parameters.Version) return weights;
         weightsFor = parameters;
         weightsVersion = parameters.Version;
+        lengthKnown = false;
         Array.Clear(weights);
         if (!IsTwoD) Weights1D(parameters.GetFloat(hashX));
         else Weights2D(new Vector2(parameters.GetFloat(hashX), parameters.GetFloat(hashY)));
@@ -122,10 +129,13 @@ public sealed class BlendTree : Motion
     internal override float GetLength(ParameterSet parameters)
     {
         var w = ComputeWeights(parameters);
-        float length = 0f;
+        if (lengthKnown && children.Count > 0) return length;
+        float sum = 0f;
         for (int i = 0; i < children.Count; i++)
-            if (w[i] > 0f) length += w[i] * children[i].motion.GetLength(parameters);
-        return length > 0f ? length : 1f;
+            if (w[i] > 0f) sum += w[i] * children[i].motion.GetLength(parameters);
+        length = sum > 0f ? sum : 1f;
+        lengthKnown = allClips;
+        return length;
     }
 
     internal override void SamplePose(double normalizedTime, ParameterSet parameters, Pose into, PosePool pool)

@@ -9,6 +9,8 @@ namespace Korvel.Engine.Animation;
 public sealed class RootMotionCurve
 {
     private readonly List<RootMotionKey> keys = new() { new RootMotionKey(0f, 0f, 0f, 0f) };
+    private RootMotionKey total;
+    private bool totalKnown;
 
     public static readonly RootMotionCurve None = new();
 
@@ -23,12 +25,25 @@ public sealed class RootMotionCurve
     public IReadOnlyList<RootMotionKey> Keys => keys;
 
     /// <summary>The totals at the clip's end.</summary>
-    public RootMotionKey Total => Sample(1f);
+    public RootMotionKey Total
+    {
+        get
+        {
+            // Looping clips ask for it every step.
+            if (!totalKnown)
+            {
+                total = Sample(1f);
+                totalKnown = true;
+            }
+            return total;
+        }
+    }
 
     public RootMotionCurve AddKey(float time, float forward, float lateral = 0f, float yaw = 0f)
     {
         if (time <= keys[^1].Time) throw new ArgumentException("Root motion keys go forward in time", nameof(time));
         keys.Add(new RootMotionKey(time, forward, lateral, yaw));
+        totalKnown = false;
         return this;
     }
 

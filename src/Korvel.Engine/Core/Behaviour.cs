@@ -21,6 +21,9 @@ public abstract class Behaviour : Component
     internal int lateUpdateIndex = -1;
     internal bool pendingStart;
 
+    /// <summary>Whether the type overrides <see cref="OnAnimatorMove"/>: 0 not asked yet, 1 yes, 2 no.</summary>
+    internal byte animatorMoveOverride;
+
     public bool Enabled
     {
         get => enabled;

@@ -17,6 +17,9 @@ public sealed class Transform : Component
     private bool worldDirty = true;
     private int ownVersion;
 
+    /// <summary>Grows whenever any transform gets another parent, so caches of what lies up a chain know to look again.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
     /// <summary>Grows on every change of this transform or its parents; renderers and layout use it to skip work.</summary>
     // Summed up the chain on demand, so a change at the root costs nothing per child.
     public int Version => unchecked(parent is null ? ownVersion : ownVersion + parent.Version);
@@ -185,6 +188,7 @@ public sealed class Transform : Component
         else go.scene?.RemoveRoot(go);
 
         parent = newParent;
+        HierarchyVersion++;
         // The new chain may sum to less than the old one: the version must still grow.
         ownVersion = unchecked(ownVersion + versionBefore - Version + 1);
         if (newParent is not null)
@@ -264,6 +268,7 @@ public sealed class Transform : Component
     {
         int versionBefore = Version;
         parent = newParent;
+        HierarchyVersion++;
         ownVersion = unchecked(ownVersion + versionBefore - Version + 1);
         newParent.children.Add(this);
         MarkDirty();
@@ -273,6 +278,7 @@ public sealed class Transform : Component
     {
         int versionBefore = Version;
         parent = newParent;
+        HierarchyVersion++;
         ownVersion = unchecked(ownVersion + versionBefore - Version + 1);
         newParent.children.Add(this);
         GameObject.SetSceneRecursive(newParent.GameObject.scene);

@@ -14,6 +14,8 @@ public abstract class Collider : Component
     internal WorldShape shape;
     internal Rigidbody? body;
     internal bool bodyResolved;
+    // The hierarchy the body was found in.
+    private int bodyHierarchy;
 
     public bool Enabled { get; set; } = true;
 
@@ -33,6 +35,7 @@ public abstract class Collider : Component
             {
                 body = GetComponentInParent<Rigidbody>(includeInactive: true);
                 bodyResolved = true;
+                bodyHierarchy = Transform.HierarchyVersion;
             }
             return body;
         }
@@ -76,8 +79,16 @@ public abstract class Collider : Component
         bodyResolved = false;
     }
 
-    /// <summary>Parent changes can move a collider to another body; the world asks again each step.</summary>
     internal void ForgetBody() => bodyResolved = false;
+
+    /// <summary>
+    /// Parent changes can move a collider to another body: the world asks again each step when any parent changed
+    /// since the body was found (bodies added or removed forget it at once, a destroyed one is asked past).
+    /// </summary>
+    internal void ForgetBodyIfMoved()
+    {
+        if (bodyHierarchy != Transform.HierarchyVersion) bodyResolved = false;
+    }
 
     protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

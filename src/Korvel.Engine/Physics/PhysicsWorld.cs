@@ -6,9 +6,9 @@ using Korvel.Engine.Rendering;
 namespace Korvel.Engine.Physics;
 
 /// <summary>
-/// The physics world: steps every body once per fixed step, after FixedUpdate, then tests every pair of colliders
-/// (a few dozen: plain pair tests, no broadphase) and sends the collision and trigger callbacks. Queries (rays,
-/// overlaps) read the colliders where they are now.
+/// The physics world: steps every body once per fixed step, after FixedUpdate, then tests the pairs of colliders
+/// whose bounds meet (found by sweeping the bounds sorted along X) and sends the collision and trigger callbacks.
+/// Queries (rays, overlaps) read the colliders where they are now.
 /// </summary>
 public static class PhysicsWorld
 {
@@ -25,6 +25,10 @@ public static class PhysicsWorld
     private static readonly HashSet<long> ignoredColliderPairs = new();
     private static PairEntry[] entries = new PairEntry[64];
     private static int entryCount;
+    // The entries by the low X of their bounds, kept from step to step (nearly sorted already), and the pairs found.
+    private static int[] sweepOrder = new int[64];
+    private static int sweepCount;
+    private static long[] pairs = new long[256];
     private static readonly ContactTracker contacts = new();
 
     // The loop steps the world once per fixed step, after the animators (LoopPhase.Physics).
@@ -180,7 +184,7 @@ public static class PhysicsWorld
         foreach (var c in Collider.All)
         {
             if (!c.IsActive) continue;
-            c.ForgetBody();
+            c.ForgetBodyIfMoved();
             var body = c.AttachedRigidbody;
             c.UpdateShape();
             if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
@@ -198,18 +202,71 @@ public static class PhysicsWorld
         }
 
         contacts.BeginStep();
-        // Every pair, in the order the colliders were made; the box test first since it throws out nearly all.
-        for (int i = 0; i < entryCount; i++)
+        // The pairs whose bounds meet, in the order the colliders were made, as a test of every pair would take them.
+        int pairCount = FindPairs();
+        for (int p = 0; p < pairCount; p++)
         {
-            ref readonly var a = ref entries[i];
-            for (int j = i + 1; j < entryCount; j++)
-            {
-                ref readonly var b = ref entries[j];
-                if (a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y) continue;
-                TestPair(in a, in b);
-            }
+            long key = pairs[p];
+            TestPair(in entries[(int)(key >> 32)], in entries[(int)(uint)key]);
         }
         contacts.EndStep();
+    }
+
+    private static bool BoundsMeet(in PairEntry a, in PairEntry b) =>
+        !(a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y);
+
+    private static int FindPairs()
+    {
+        int n = entryCount;
+        int count = 0;
+        bool sortable = true;
+        for (int i = 0; i < n && sortable; i++) sortable = !float.IsNaN(entries[i].Min.X);
+        if (!sortable)
+        {
+            // A broken bound would not sort: test every pair.
+            for (int i = 0; i < n; i++)
+                for (int j = i + 1; j < n; j++)
+                    if (BoundsMeet(in entries[i], in entries[j])) AddPair(ref count, i, j);
+            return count;
+        }
+
+        if (sweepOrder.Length < n) sweepOrder = new int[entries.Length];
+        var order = sweepOrder;
+        if (sweepCount != n)
+        {
+            for (int i = 0; i < n; i++) order[i] = i;
+            sweepCount = n;
+        }
+        for (int k = 1; k < n; k++)
+        {
+            int v = order[k];
+            float low = entries[v].Min.X;
+            int m = k - 1;
+            for (; m >= 0 && entries[order[m]].Min.X > low; m--) order[m + 1] = order[m];
+            order[m + 1] = v;
+        }
+
+        for (int s = 0; s < n; s++)
+        {
+            int ia = order[s];
+            ref readonly var a = ref entries[ia];
+            for (int t = s + 1; t < n; t++)
+            {
+                int ib = order[t];
+                ref readonly var b = ref entries[ib];
+                // Everything further along starts further right too.
+                if (b.Min.X > a.Max.X) break;
+                if (BoundsMeet(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
+            }
+        }
+        Array.Sort(pairs, 0, count);
+        return count;
+    }
+
+    private static void AddPair(ref int count, int first, int second)
+    {
+        if (count == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
+        pairs[count++] = ((long)first << 32) | (uint)second;
     }
 
     /// <summary>What the pair loop needs of one collider, gathered once per step.</summary>
@@ -299,6 +356,7 @@ public static class PhysicsWorld
         contacts.Clear();
         Array.Clear(entries);
         entryCount = 0;
+        sweepCount = 0;
         Gravity = DefaultGravity;
         QueriesHitTriggers = true;
     }

@@ -94,6 +94,30 @@ public class PoseTests
     }
 
     [Fact]
+    public void ATreeSharedByTwoAnimatorsGivesEachTheLengthOfItsOwnBlend()
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Skeleton();
+        var tree = BlendTree.OneD("Move", "Speed")
+            .Add(Holding(skeleton, "Walk", 0f, length: 1f), 0f)
+            .Add(Holding(skeleton, "Run", 30f, length: 3f), 1f);
+        var controller = new AnimatorController("Test", skeleton);
+        controller.AddFloat("Speed");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Move", tree);
+        var walker = Rig(controller, "Walker");
+        var runner = Rig(controller, "Runner");
+        runner.SetFloat("Speed", 1f);
+        session.Step(1, Step);
+        Assert.Equal(1f, walker.GetCurrentAnimatorStateInfo(0).Length, 4);
+        Assert.Equal(3f, runner.GetCurrentAnimatorStateInfo(0).Length, 4);
+        Assert.Equal(1f, walker.GetCurrentAnimatorStateInfo(0).Length, 4);
+
+        walker.SetFloat("Speed", 0.5f);
+        Assert.Equal(2f, walker.GetCurrentAnimatorStateInfo(0).Length, 4);
+        Assert.Equal(3f, runner.GetCurrentAnimatorStateInfo(0).Length, 4);
+    }
+
+    [Fact]
     public void HeadLookAtTurnsTheHeadWithinItsLimitsByWeight()
     {
         using var session = new HeadlessSession();

@@ -158,6 +158,67 @@ public class CollisionEventTests
         Assert.True(player.Transform.Position.Z < 0.35f, "the wall holds the body back through its child collider");
     }
 
+    [Fact]
+    public void AColliderHandedToAnotherBodyTellsItsNewBody()
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        GameObject Player(string name, float x)
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = new Vector3(x, 0f, 0f);
+            var body = go.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            body.IsKinematic = true;
+            go.AddComponent<CallbackLog>().Log = log;
+            return go;
+        }
+        var passer = Player("Passer", 0f);
+        var catcher = Player("Catcher", 10f);
+        var ball = new GameObject("Ball");
+        ball.Transform.SetParent(passer.Transform, false);
+        var sphere = ball.AddComponent<SphereCollider>();
+        sphere.Radius = 0.2f;
+        sphere.IsTrigger = true;
+        var zone = Static<SphereCollider>(new Vector3(10f, 0f, 1f), name: "Zone");
+        zone.Radius = 0.5f;
+        session.Step(2, Step);
+        Assert.Empty(log);
+
+        ball.Transform.SetParent(catcher.Transform, false);
+        ball.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        session.Step(1, Step);
+        Assert.Equal(new[] { "Catcher: TriggerEnter Zone" }, log);
+    }
+
+    [Fact]
+    public void TouchingPairsAreReportedInTheOrderTheCollidersWereMadeWhereverTheyStand()
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        // Made in an order that has nothing to do with where they stand; 4 lines up with 1, 3 and 7 along X only.
+        var spots = new Vector3[] { new(3f, 0f, 0f), new(0f, 0f, 0f), new(3.8f, 0f, 0f), new(0.8f, 0f, 0f), new(0.4f, 0f, 5f), new(-2f, 0f, 0f), new(-1.2f, 0f, 0f), new(0.4f, 0f, 0f) };
+        var bodies = new Rigidbody[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            bodies[i] = Ball(spots[i], 0.5f, name: i.ToString());
+            bodies[i].IsKinematic = true;
+            bodies[i].GetComponent<SphereCollider>()!.IsTrigger = true;
+            bodies[i].GameObject.AddComponent<CallbackLog>().Log = log;
+        }
+        string[] Expected(string kind) => new[] { (0, 2), (1, 3), (1, 7), (3, 7), (5, 6) }
+            .SelectMany(p => new[] { $"{p.Item1}: {kind} {p.Item2}", $"{p.Item2}: {kind} {p.Item1}" }).ToArray();
+
+        session.Step(1, Step);
+        Assert.Equal(Expected("TriggerEnter"), log);
+
+        // Mirrored, they stand in the opposite order along X and touch as before.
+        log.Clear();
+        for (int i = 0; i < spots.Length; i++) bodies[i].Transform.Position = spots[i] with { X = -spots[i].X };
+        session.Step(1, Step);
+        Assert.Equal(Expected("TriggerStay"), log);
+    }
+
     private sealed class CollisionCapture : Behaviour
     {
         public List<Collision> Seen { get; set; } = new();
