@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Hooks = Korvel.Engine.Core.Behaviour.Hooks;
 using Korvel.Engine.Physics;
 using Korvel.Engine.Platform;
 
@@ -13,8 +14,6 @@ namespace Korvel.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private static readonly Dictionary<Type, bool> overridesAnimatorMove = new();
-
     private AnimatorController? controller;
     private int builtVersion = -1;
     private readonly ParameterSet parameters = new();
@@ -528,7 +527,7 @@ public sealed class Animator : Behaviour
         var components = GameObject.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b == this || !b.IsActiveAndEnabled || !OverridesAnimatorMove(b)) continue;
+            if (components[i] is not Behaviour b || b == this || !b.IsActiveAndEnabled || (b.Overridden & Hooks.AnimatorMove) == 0) continue;
             any = true;
             try { b.OnAnimatorMove(); }
             catch (Exception e)
@@ -538,22 +537,6 @@ public sealed class Animator : Behaviour
             }
         }
         return any;
-    }
-
-    private static bool OverridesAnimatorMove(Behaviour b)
-    {
-        // Asked once per behaviour: every animator asks every step.
-        if (b.animatorMoveOverride == 0) b.animatorMoveOverride = OverridesAnimatorMove(b.GetType()) ? (byte)1 : (byte)2;
-        return b.animatorMoveOverride == 1;
-    }
-
-    private static bool OverridesAnimatorMove(Type type)
-    {
-        if (overridesAnimatorMove.TryGetValue(type, out bool found)) return found;
-        var method = type.GetMethod(nameof(OnAnimatorMove), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-        found = method is not null && method.DeclaringType != typeof(Behaviour);
-        overridesAnimatorMove[type] = found;
-        return found;
     }
 
     private void EvaluatePose()

@@ -21,8 +21,56 @@ public abstract class Behaviour : Component
     internal int lateUpdateIndex = -1;
     internal bool pendingStart;
 
-    /// <summary>Whether the type overrides <see cref="OnAnimatorMove"/>: 0 not asked yet, 1 yes, 2 no.</summary>
-    internal byte animatorMoveOverride;
+    private Hooks hooks;
+    private static readonly Dictionary<Type, Hooks> hooksByType = new();
+
+    /// <summary>Which of the callbacks the engine calls on every step a type overrides (the rest are empty).</summary>
+    [Flags]
+    internal enum Hooks : byte
+    {
+        Known = 1,
+        AnimatorMove = 2,
+        /// <summary>Any of the collision callbacks.</summary>
+        Collision = 4,
+        /// <summary>Any of the trigger callbacks.</summary>
+        Trigger = 8,
+    }
+
+    /// <summary>Asked once per behaviour: the animators and the contacts ask for every behaviour every step.</summary>
+    internal Hooks Overridden
+    {
+        get
+        {
+            if (hooks == 0) hooks = HooksOf(GetType());
+            return hooks;
+        }
+    }
+
+    private static Hooks HooksOf(Type type)
+    {
+        if (hooksByType.TryGetValue(type, out var found)) return found;
+        found = Hooks.Known;
+        if (Overrides(type, nameof(OnAnimatorMove), null)) found |= Hooks.AnimatorMove;
+        if (Overrides(type, nameof(OnCollisionEnter), typeof(Collision)) || Overrides(type, nameof(OnCollisionStay), typeof(Collision))
+            || Overrides(type, nameof(OnCollisionExit), typeof(Collision))) found |= Hooks.Collision;
+        if (Overrides(type, nameof(OnTriggerEnter), typeof(Collider)) || Overrides(type, nameof(OnTriggerStay), typeof(Collider))
+            || Overrides(type, nameof(OnTriggerExit), typeof(Collider))) found |= Hooks.Trigger;
+        hooksByType[type] = found;
+        return found;
+    }
+
+    private static bool Overrides(Type type, string name, Type? parameter)
+    {
+        var parameters = parameter is null ? Type.EmptyTypes : new[] { parameter };
+        const System.Reflection.BindingFlags declared = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var method = t.GetMethod(name, declared, parameters);
+            if (method is not null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
+        }
+        return false;
+    }
 
     public bool Enabled
     {

@@ -168,9 +168,11 @@ internal sealed class ContactTracker
     private static void Dispatch(GameObject target, Collision? collision, Collider? other, Phase phase)
     {
         var components = target.Components;
+        var hook = collision is not null ? Behaviour.Hooks.Collision : Behaviour.Hooks.Trigger;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled) continue;
+            // Behaviours that keep the empty callbacks have nothing to hear.
+            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled || (b.Overridden & hook) == 0) continue;
             try
             {
                 if (collision is not null)

@@ -29,6 +29,8 @@ public static class PhysicsWorld
     private static int[] sweepOrder = new int[64];
     private static int sweepCount;
     private static long[] pairs = new long[256];
+    private static long[] sortedPairs = new long[256];
+    private static int[] firstStart = new int[65];
     private static readonly ContactTracker contacts = new();
 
     // The loop steps the world once per fixed step, after the animators (LoopPhase.Physics).
@@ -259,8 +261,35 @@ public static class PhysicsWorld
                 if (BoundsMeet(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
             }
         }
-        Array.Sort(pairs, 0, count);
+        SortPairs(count, n);
         return count;
+    }
+
+    // Into the order of a test of every pair: by first collider (counted out), then by second (a few each).
+    private static void SortPairs(int count, int n)
+    {
+        if (firstStart.Length < n + 1) firstStart = new int[entries.Length + 1];
+        if (sortedPairs.Length < count) sortedPairs = new long[pairs.Length];
+        var start = firstStart;
+        Array.Clear(start, 0, n + 1);
+        for (int p = 0; p < count; p++) start[(int)(pairs[p] >> 32) + 1]++;
+        for (int i = 1; i <= n; i++) start[i] += start[i - 1];
+        for (int p = 0; p < count; p++) sortedPairs[start[(int)(pairs[p] >> 32)]++] = pairs[p];
+        // Each start has moved on to the next one's: walk the runs back from the end.
+        int end = count;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            int begin = i == 0 ? 0 : start[i - 1];
+            for (int k = begin + 1; k < end; k++)
+            {
+                long v = sortedPairs[k];
+                int m = k - 1;
+                for (; m >= begin && sortedPairs[m] > v; m--) sortedPairs[m + 1] = sortedPairs[m];
+                sortedPairs[m + 1] = v;
+            }
+            end = begin;
+        }
+        (pairs, sortedPairs) = (sortedPairs, pairs);
     }
 
     private static void AddPair(ref int count, int first, int second)

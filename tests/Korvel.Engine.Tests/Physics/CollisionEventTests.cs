@@ -219,6 +219,27 @@ public class CollisionEventTests
         Assert.Equal(Expected("TriggerStay"), log);
     }
 
+    [Fact]
+    public void ACallbackInheritedFromABaseBehaviourIsHeard()
+    {
+        using var session = new HeadlessSession();
+        var zone = Static<SphereCollider>(Vector3.Zero, name: "Zone");
+        zone.IsTrigger = true;
+        var counter = zone.GameObject.AddComponent<InheritedCounter>();
+        var ball = Ball(new Vector3(0.2f, 0f, 0f), 0.1f);
+        ball.UseGravity = false;
+        session.Step(1, Step);
+        Assert.Equal(1, counter.Entered);
+    }
+
+    private class TriggerCounter : Behaviour
+    {
+        public int Entered;
+        protected internal override void OnTriggerEnter(Collider other) => Entered++;
+    }
+
+    private sealed class InheritedCounter : TriggerCounter { }
+
     private sealed class CollisionCapture : Behaviour
     {
         public List<Collision> Seen { get; set; } = new();
