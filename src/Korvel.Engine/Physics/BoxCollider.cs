@@ -4,7 +4,13 @@ namespace Korvel.Engine.Physics;
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; SizeChanged(); }
+    }
 
     internal override WorldShape ComputeShape()
     {

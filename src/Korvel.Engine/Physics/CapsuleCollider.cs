@@ -5,11 +5,27 @@ namespace Korvel.Engine.Physics;
 /// <summary>A capsule along one local axis: <see cref="Height"/> is the full length including both caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private CapsuleDirection direction = CapsuleDirection.Y;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; SizeChanged(); }
+    }
 
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public float Height
+    {
+        get => height;
+        set { height = value; SizeChanged(); }
+    }
+
+    public CapsuleDirection Direction
+    {
+        get => direction;
+        set { direction = value; SizeChanged(); }
+    }
 
     internal override WorldShape ComputeShape()
     {

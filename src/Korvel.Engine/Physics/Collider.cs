@@ -12,6 +12,12 @@ public abstract class Collider : Component
     private static readonly List<Collider> all = new();
 
     internal WorldShape shape;
+    // The shape where the collider is now, kept until its transform chain or its size changes.
+    private WorldShape current;
+    private int currentVersion;
+    private int currentSize = -1;
+    private int size;
+    private Vector3 center;
     internal Rigidbody? body;
     internal bool bodyResolved;
     // The hierarchy the body was found in.
@@ -21,7 +27,11 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; SizeChanged(); }
+    }
 
     /// <summary>Bounciness and friction; null uses <see cref="PhysicsMaterial.Default"/>.</summary>
     public PhysicsMaterial? Material { get; set; }
@@ -52,12 +62,28 @@ public abstract class Collider : Component
     /// <summary>The nearest point of the collider's volume to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        var s = ComputeShape();
+        var s = ShapeNow();
         return ShapeGeometry.ClosestPoint(in s, point);
     }
 
     /// <summary>Refreshes the cached world shape; the physics step calls it once per step for every active collider.</summary>
-    internal void UpdateShape() => shape = ComputeShape();
+    internal void UpdateShape() => shape = ShapeNow();
+
+    /// <summary>The world shape for the collider where it is now (queries ask for it many times a step).</summary>
+    internal WorldShape ShapeNow()
+    {
+        int version = Transform.Version;
+        if (currentSize != size || currentVersion != version)
+        {
+            current = ComputeShape();
+            currentVersion = version;
+            currentSize = size;
+        }
+        return current;
+    }
+
+    /// <summary>A size or the centre changed: the shape must be worked out again.</summary>
+    protected void SizeChanged() => size++;
 
     internal abstract WorldShape ComputeShape();
 
@@ -77,6 +103,7 @@ public abstract class Collider : Component
     {
         body = null;
         bodyResolved = false;
+        currentSize = -1;
     }
 
     internal void ForgetBody() => bodyResolved = false;

@@ -108,6 +108,31 @@ public class QueryTests
     }
 
     [Fact]
+    public void QueriesSeeAColliderWhereItsParentMovedItAndAtItsNewSize()
+    {
+        using var session = new HeadlessSession();
+        var carrier = new GameObject("Carrier").Transform;
+        var hand = Static<SphereCollider>(Vector3.Zero, PlayerLayer, "Hand");
+        hand.Transform.SetParent(carrier, false);
+        hand.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        hand.Radius = 0.2f;
+        var down = -Vector3.UnitY;
+        Assert.True(PhysicsWorld.Raycast(new Vector3(0f, 3f, 0f), down, out _, 10f, 1 << PlayerLayer));
+
+        carrier.Position = new Vector3(4f, 0f, 0f);
+        Assert.False(PhysicsWorld.Raycast(new Vector3(0f, 3f, 0f), down, out _, 10f, 1 << PlayerLayer));
+        Assert.True(PhysicsWorld.Raycast(new Vector3(4f, 3f, 0f), down, out var hit, 10f, 1 << PlayerLayer));
+        Assert.Equal(1.8f, hit.Distance, 4);
+
+        hand.Radius = 0.5f;
+        Assert.True(PhysicsWorld.Raycast(new Vector3(4f, 3f, 0f), down, out hit, 10f, 1 << PlayerLayer));
+        Assert.Equal(1.5f, hit.Distance, 4);
+        hand.Center = new Vector3(0f, 0.5f, 0f);
+        Assert.Equal(new Vector3(4f, 1f, 0f), hand.ClosestPoint(new Vector3(4f, 1f, 0f)));
+        Assert.Equal(new Vector3(4f, 2f, 0f), hand.ClosestPoint(new Vector3(4f, 3f, 0f)));
+    }
+
+    [Fact]
     public void TheCameraRayThroughTheScreenCentreHitsWhatTheCameraLooksAt()
     {
         using var session = new HeadlessSession();
