@@ -14,6 +14,7 @@ public sealed class BlendTree : Motion
     // The weights were last computed for these parameter values.
     private ParameterSet? weightsFor;
     private int weightsVersion;
+    private float weightsX, weightsY;
     // The length for those weights, once asked; kept only over clips, whose lengths never change.
     private float length;
     private bool lengthKnown;
@@ -73,12 +74,19 @@ public sealed class BlendTree : Motion
     {
         if (children.Count == 0) return weights;
         if (weightsFor == parameters && weightsVersion == parameters.Version) return weights;
+        float x = parameters.GetFloat(hashX), y = IsTwoD ? parameters.GetFloat(hashY) : 0f;
+        bool samePoint = weightsFor is not null && BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(weightsX)
+            && BitConverter.SingleToInt32Bits(y) == BitConverter.SingleToInt32Bits(weightsY);
         weightsFor = parameters;
         weightsVersion = parameters.Version;
+        // The weights are the point's alone: players standing alike (or one whose values did not move) share them.
+        if (samePoint) return weights;
+        weightsX = x;
+        weightsY = y;
         lengthKnown = false;
         Array.Clear(weights);
-        if (!IsTwoD) Weights1D(parameters.GetFloat(hashX));
-        else Weights2D(new Vector2(parameters.GetFloat(hashX), parameters.GetFloat(hashY)));
+        if (!IsTwoD) Weights1D(x);
+        else Weights2D(new Vector2(x, y));
         return weights;
     }
 
