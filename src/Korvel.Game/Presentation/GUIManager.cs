@@ -53,6 +53,22 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
             && !field.IsFirstDownLineVisible() && !match.runningPat && match.ballOn == FieldManager.KICKOFF_LOCATION;
     }
 
+    // A user-called play is set up without the computer's call that refreshes the clock, and a change of possession
+    // refreshes it before the new line to gain is drawn: the set-up brings down and distance up to date either way.
+    private Callback? setupPlayBegin;
+
+    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= RefreshClockOnSetUp);
+
+    protected override void OnDisable()
+    {
+        if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
+    }
+
+    private void RefreshClockOnSetUp()
+    {
+        if (ReferenceEquals(instance, this)) RefreshScoreClock();
+    }
+
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
