@@ -99,4 +99,20 @@ public sealed class MarkersTests
         match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
         Assert.Equal("2nd & 10", f.Hub.scoreClock.GetDownAndDistance());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKickoffShowsTheKickScreenDistanceNotGoalToGo(bool afterSafety)
+    {
+        using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
+        f.Session.Step();
+        var match = f.Match;
+        match.Field.firstDownLine = new GameObject("First Down Line");
+        match.Field.HideFirstDownLine();
+        match.ballOn = afterSafety ? Korvel.Match.FieldManager.SAFETY_KICKOFF_LOCATION : Korvel.Match.FieldManager.KICKOFF_LOCATION;
+        match.SetDown(1);
+        f.Hub.RefreshScoreClock();
+        Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
+    }
 }
