@@ -56,19 +56,22 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     }
 
     // A user-called play is set up without the computer's call that refreshes the clock, and a change of possession
-    // refreshes it before the new line to gain is drawn: the set-up brings down and distance up to date either way.
+    // refreshes it before the new line to gain is drawn: the set-up brings down and distance up to date either way,
+    // and the last play's yards-gained popup goes away (it would stay beside the next one's otherwise).
     private Callback? setupPlayBegin;
 
-    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= RefreshClockOnSetUp);
+    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= ClockOnSetUp);
 
     protected override void OnDisable()
     {
         if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
     }
 
-    private void RefreshClockOnSetUp()
+    private void ClockOnSetUp()
     {
-        if (ReferenceEquals(instance, this)) RefreshScoreClock();
+        if (!ReferenceEquals(instance, this)) return;
+        scoreClock?.HideYardsGainedPopup();
+        RefreshScoreClock();
     }
 
     protected override void OnDestroy()

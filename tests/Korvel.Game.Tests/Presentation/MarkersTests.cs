@@ -94,10 +94,14 @@ public sealed class MarkersTests
         match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
         Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
 
-        // A down later, with nobody else refreshing the clock.
+        // A down later, with nobody else refreshing the clock; the last play's gain goes with the set-up.
+        f.Hub.ShowYardsGained(-6);
+        f.Session.Step(30);
         match.SetDown(2);
         match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
         Assert.Equal("2nd & 10", f.Hub.scoreClock.GetDownAndDistance());
+        Assert.Equal(0f, f.Hub.scoreClock.homeYardsGained_CG!.Alpha);
+        Assert.Equal(0f, f.Hub.scoreClock.awayYardsGained_CG!.Alpha);
     }
 
     [Theory]
