@@ -20,7 +20,11 @@ public static class FrontEndLinks
         if (factory is null || !factory) return;
         FranchiseHubTemplate.Build(factory);
 
-        MainMenuManager.OpenFranchise = FranchiseFileSelectManager.ShowFromMainMenu;
+        MainMenuManager.OpenFranchise = () =>
+        {
+            HideTitleBar();
+            FranchiseFileSelectManager.ShowFromMainMenu();
+        };
         // A scene that installed its own way into the franchise keeps it.
         TitleScreenManager.ShowFranchise ??= () => FranchiseManager.self?.ShowFranchise();
         TitleScreenManager.FranchiseReturnToPreviousMenu = FranchiseBackRouter.ReturnToPreviousMenu;
@@ -79,8 +83,12 @@ public static class FrontEndLinks
     private static void BackToFranchise()
     {
         FranchiseManager.self?.CancelWeekMatch();
+        HideTitleBar();
         FranchiseManager.self?.ShowFranchise();
     }
+
+    /// <summary>The franchise's screens carry their own hint bars; the title's bar (and its QUIT) would lie over them.</summary>
+    public static void HideTitleBar() => BottomBarManager.Current?.HideWindow();
 
     /// <summary>Back in the title goes to the keyboard, the colour picker and the team suite before the screens under them.</summary>
     public static bool ReturnToPreviousMenu(GUIPrefabManager? factory)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
@@ -135,8 +136,7 @@ public sealed partial class TitleScreenManager : Behaviour
         if ((PersistentData.simulateWeek || PersistentData.showFranchise) && ShowFranchise is { } franchise)
         {
             mainMenu?.HideWindow();
-            BottomBarManager.Current?.ShowBackButton();
-            BottomBarManager.Current?.ShowWindow();
+            FrontEndLinks.HideTitleBar();
             franchise();
             return;
         }
@@ -204,9 +204,18 @@ public sealed partial class TitleScreenManager : Behaviour
         PersistentData.SetGameMode(mode);
         teamSelectManager.awayID = PersistentData.userIsHome ? homeID : awayID;
         teamSelectManager.homeID = PersistentData.userIsHome ? awayID : homeID;
+        // The matchup card shows the records the teams bring into the week.
+        PersistentData.homeRecord = FranchiseRecord(homeID);
+        PersistentData.awayRecord = FranchiseRecord(awayID);
         mainMenu?.HideWindow();
         teamSelectManager.ShowWindow();
     }
+
+    /// <summary>A franchise team's regular-season wins and losses as "3-1"; null without the franchise's record of the team.</summary>
+    public static string? FranchiseRecord(string teamID) =>
+        TeamSelectManager.FranchiseTeamData?.Invoke(teamID)?.CurrentSeasonStats is { } season
+            ? season.regularSeasonWins.ToString(CultureInfo.InvariantCulture) + "-" + season.regularSeasonLosses.ToString(CultureInfo.InvariantCulture)
+            : null;
 
     /// <summary>Leaving an editor shows the main menu on its Create panel.</summary>
     private void LeaveEditor(Action destroy)

@@ -231,6 +231,8 @@ public sealed partial class PlayManager
         HandControlAndSnap(squads, kickoff, isAudible);
         field.SetDownMarkerTexture();
         squads.SetSidelinePlayers();
+        // The kick is on the field: the computer's next call is a scrimmage play again, also when a user called this one.
+        kickCall = false;
     }
 
     /// <summary>On a flipped play slots 0, 1, 3 and 4 run the routes of 4, 3, 1 and 0.</summary>

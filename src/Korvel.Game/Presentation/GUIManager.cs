@@ -48,9 +48,30 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         AttachHooks();
         Root = UiBuild.NewCanvas("Match Windows", new Vector2(1920f, 1080f), sortingOrder: 10);
         BuildWindows(Root.RectTransform);
-        // Before the kickoff the playbook offers the kicking plays: the line to gain is hidden and the ball on the tee.
+        // Before the kickoff the playbook offers the kicking plays: the line to gain is hidden and the ball on the tee,
+        // at the 35 or, for the free kick after a safety, at the 25.
         scoreClock!.KickScreenShowing = static () => MatchManager.instance is { } match && FieldManager.instance is { } field
-            && !field.IsFirstDownLineVisible() && !match.runningPat && match.ballOn == FieldManager.KICKOFF_LOCATION;
+            && !field.IsFirstDownLineVisible() && !match.runningPat
+            && (match.ballOn == FieldManager.KICKOFF_LOCATION || match.ballOn == FieldManager.SAFETY_KICKOFF_LOCATION);
+    }
+
+    // A user-called play is set up without the computer's call that refreshes the clock, and a change of possession
+    // refreshes it before the new line to gain is drawn: the set-up brings down and distance up to date either way,
+    // and the last play's yards-gained popup goes away (it would stay beside the next one's otherwise).
+    private Callback? setupPlayBegin;
+
+    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= ClockOnSetUp);
+
+    protected override void OnDisable()
+    {
+        if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
+    }
+
+    private void ClockOnSetUp()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        scoreClock?.HideYardsGainedPopup();
+        RefreshScoreClock();
     }
 
     protected override void OnDestroy()

@@ -25,9 +25,16 @@ public class FrontEndLinksTests
         Assert.False(rig.Factory.DoesInstanceExist_TeamSuite());
         Assert.True(rig.Menu.IsVisible());
 
-        MainMenuManager.OpenFranchise!();
+        rig.Menu.SelectFranchiseMode();
         rig.Session.Step(20);
         Assert.True(rig.Factory.GetInstance_FranchiseFileSelect()!.IsVisible());
+        // The files draw their own hints; the title's bar with its QUIT would cover them.
+        Assert.False(rig.Bar.IsVisible());
+        rig.StepUntil(() => !rig.Menu.IsVisible());
+        rig.Tap(KeyCode.Escape, 30);
+        Assert.True(rig.Menu.IsVisible());
+        Assert.True(rig.Bar.IsVisible());
+        Assert.True(rig.Bar.IsQuitButtonVisible());
     }
 
     [Fact]

@@ -188,4 +188,25 @@ public class TeamSelectTests
         Assert.NotNull(PersistentData.homeJersey);
         Assert.NotNull(PersistentData.awayUniformConfig);
     }
+
+    [Fact]
+    public void A_franchise_week_hands_the_matchup_card_both_teams_records()
+    {
+        using var rig = new TitleRig();
+        var home = new Korvel.Teams.TeamData("DEFAULT_ATLANTA");
+        var away = new Korvel.Teams.TeamData("DEFAULT_BOSTON");
+        home.CurrentSeasonStats!.regularSeasonWins = 3;
+        home.CurrentSeasonStats.regularSeasonLosses = 1;
+        away.CurrentSeasonStats!.regularSeasonLosses = 4;
+        TeamSelectManager.FranchiseTeamData = id => id == home.TeamID ? home : id == away.TeamID ? away : null;
+
+        rig.Title.ProceedToFranchiseTeamSelect(GameMode.PlayerVsAI, home.TeamID, away.TeamID);
+        Assert.Equal("3-1", PersistentData.homeRecord);
+        Assert.Equal("0-4", PersistentData.awayRecord);
+
+        // Without the franchise's own record of a team the card keeps its "0-0".
+        TeamSelectManager.FranchiseTeamData = _ => null;
+        rig.Title.ProceedToFranchiseTeamSelect(GameMode.PlayerVsAI, home.TeamID, away.TeamID);
+        Assert.Null(PersistentData.homeRecord);
+    }
 }

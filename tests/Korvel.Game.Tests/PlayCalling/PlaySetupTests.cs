@@ -4,6 +4,7 @@ using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
+using Korvel.Startup;
 using Korvel.Teams;
 
 namespace Korvel.Tests.PlayCalling;
@@ -255,5 +256,28 @@ public sealed class PlaySetupTests
         Assert.All(Game.OffensivePlayers, p => Assert.True(p.onOffense));
         Assert.All(Game.DefensivePlayers, p => Assert.False(p.onOffense));
         Assert.All(Game.DefensivePlayers, p => Assert.NotEqual(PlayAssignment.PassRoute, p.playAssignment));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_a_kickoff_a_user_called_the_computer_offense_calls_a_scrimmage_play_again(bool userKicks)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        var library = f.Library;
+        f.Spot(FieldManager.KICKOFF_LOCATION);
+        f.Match.currentMatchState = userKicks ? MatchState.UserOnOffense : MatchState.UserOnDefense;
+        f.Plays.ForceKickoffPlays(userKicks);
+        if (userKicks) f.Plays.SetPlay(library.spc_kickoffMid, false, false, offensivePlay: true);
+        else f.Plays.SetPlay(library.dspc_kickRetMid, false, false, offensivePlay: false);
+        Assert.True(Game.IsKickoff);
+
+        // Later the computer has the ball: after the user's kickoff, or a turnover on the user's return.
+        f.Spot(24f);
+        f.Match.currentMatchState = MatchState.UserOnDefense;
+        var next = f.Plays.GetOffensivePlayForAI();
+        Assert.NotSame(library.spc_kickoffMid, next);
+        Assert.NotEqual(PlayType.Kickoff, next.GetPlayType());
     }
 }

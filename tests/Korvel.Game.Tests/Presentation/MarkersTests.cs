@@ -78,4 +78,45 @@ public sealed class MarkersTests
         Assert.True(hub.penaltyGUI!.IsVisible());
         Assert.DoesNotContain(log.Messages, m => m.Contains("exception", StringComparison.OrdinalIgnoreCase) || m.Contains("failed", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void DownAndDistanceComesUpToDateWhenTheNextPlayIsSetUp()
+    {
+        using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
+        f.Session.Step();
+        var match = f.Match;
+        match.Field.firstDownLine = new GameObject("First Down Line");
+        // After a kickoff the line to gain is hidden; the change of possession refreshes the clock before it draws the new line.
+        match.Field.HideFirstDownLine();
+        match.ChangePossession(Korvel.Match.ChangePosType.Location, false, 24f);
+        Assert.True(match.Field.IsFirstDownLineVisible());
+
+        match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
+        Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
+
+        // A down later, with nobody else refreshing the clock; the last play's gain goes with the set-up.
+        f.Hub.ShowYardsGained(-6);
+        f.Session.Step(30);
+        match.SetDown(2);
+        match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
+        Assert.Equal("2nd & 10", f.Hub.scoreClock.GetDownAndDistance());
+        Assert.Equal(0f, f.Hub.scoreClock.homeYardsGained_CG!.Alpha);
+        Assert.Equal(0f, f.Hub.scoreClock.awayYardsGained_CG!.Alpha);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKickoffShowsTheKickScreenDistanceNotGoalToGo(bool afterSafety)
+    {
+        using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
+        f.Session.Step();
+        var match = f.Match;
+        match.Field.firstDownLine = new GameObject("First Down Line");
+        match.Field.HideFirstDownLine();
+        match.ballOn = afterSafety ? Korvel.Match.FieldManager.SAFETY_KICKOFF_LOCATION : Korvel.Match.FieldManager.KICKOFF_LOCATION;
+        match.SetDown(1);
+        f.Hub.RefreshScoreClock();
+        Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
+    }
 }

@@ -235,6 +235,8 @@ public sealed partial class PlaybookManager : Behaviour
         float step = Time.UnscaledDeltaTime;
         mainWindow_CG.Alpha = Toward(mainWindow_CG.Alpha, targetAlpha, step / WindowFade);
         if (targetAlpha <= 0f && mainWindow_CG.Alpha <= 0f && mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
+        // The pause window and the menus over the match draw below this canvas: the playbook steps aside while they are up.
+        else if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = !(MatchManager.instance is not null && Game.HasScreenOverlay);
         FadePage(formationSelectWindow_CG, formationTarget, step);
         FadePage(playSelectWindow_CG, playTarget, step);
     }

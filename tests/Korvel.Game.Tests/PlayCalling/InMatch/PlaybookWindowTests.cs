@@ -307,4 +307,36 @@ public class PlaybookWindowTests
         Assert.Equal(!conversion, receiver.IsKickReturnFormationShowing());
         Assert.Equal(conversion, receiver.IsFormationSelectVisible() && f.Book.IsFormationSelectVisible());
     }
+
+    [Fact]
+    public void The_open_playbook_steps_aside_while_the_pause_window_is_up()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        GameScenes.RegisterAll();
+        void Attach(GameObject go, MatchManager m) => Korvel.Presentation.MatchPresentation.Attach(go, m);
+        GameScene.Building += Attach;
+        try
+        {
+            Korvel.Engine.Scenes.SceneManager.LoadScene(MatchPlaybookScene.Name);
+        }
+        finally
+        {
+            GameScene.Building -= Attach;
+        }
+        Assert.True(session.StepUntil(() => PlaybookManager.playbookP1 is { } b && b.IsVisible() && !Game.HasScreenOverlay, 3000));
+        var book = PlaybookManager.playbookP1!;
+        session.Step(2);
+        Assert.True(book.mainWindow_Canvas!.Enabled);
+
+        var hub = Korvel.Presentation.GUIManager.instance!;
+        hub.pauseWindow!.ShowWindowImmediate();
+        session.Step(2);
+        Assert.False(book.mainWindow_Canvas.Enabled);
+
+        hub.pauseWindow.ResumeGame();
+        Assert.True(session.StepUntil(() => !Game.HasScreenOverlay, 300));
+        session.Step(2);
+        Assert.True(book.IsVisible());
+        Assert.True(book.mainWindow_Canvas.Enabled);
+    }
 }
