@@ -25,6 +25,7 @@ internal sealed class WindowedFrames
         OperatingSystem.IsLinux() && ClockGetTime(ThreadClock, out var t) == 0 ? t.Seconds * 1000.0 + t.Nanoseconds / 1e6 : 0.0;
 
     private double threadAtReset;
+    private int lastMeshes = int.MaxValue;
 
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private double tickMs, drawMs, slowestMs, slowestTickMs;
@@ -71,6 +72,15 @@ internal sealed class WindowedFrames
         double end = watch.Elapsed.TotalMilliseconds;
         tickMs += ticked - start;
         drawMs += end - ticked;
+        if (Environment.GetEnvironmentVariable("KORVEL_BENCH_SLOW") is not null && Engine.Rendering.MeshRenderer.All.Count != lastMeshes)
+        {
+            for (int i = lastMeshes; i < Engine.Rendering.MeshRenderer.All.Count; i++)
+                if (i >= 0) Console.WriteLine($"new mesh at {frames}: {Engine.Rendering.MeshRenderer.All[i].GameObject.Name} {Engine.Rendering.MeshRenderer.All[i].Mesh?.Name} parent {Engine.Rendering.MeshRenderer.All[i].Transform.Parent?.GameObject.Name}");
+            lastMeshes = Engine.Rendering.MeshRenderer.All.Count;
+        }
+        if (Environment.GetEnvironmentVariable("KORVEL_BENCH_SLOW") is not null && end - start > 60)
+            Console.WriteLine($"slow frame {frames} at {System.Diagnostics.Stopwatch.GetTimestamp() / 1e9:F3}: tick {ticked - start:F1} ms, draw {end - ticked:F1} ms, {GC.CollectionCount(0) - collections} collections, " +
+                $"{Engine.Rendering.MeshRenderer.All.Count} meshes, {Engine.Rendering.BoneMeshRenderer.All.Count} figures, {Engine.Rendering.Camera.All.Count} cameras, frame {Time.FrameCount}");
         if (end - start > slowestMs)
         {
             slowestMs = end - start;
