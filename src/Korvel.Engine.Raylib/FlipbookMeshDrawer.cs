@@ -166,7 +166,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     // Cards at least this many pixels tall somewhere in a chunk draw split in two: a square sprite as tall as a card
     // (half as wide) shades twice the card's area, and the extra sprite costs less than the pixels it saves only on
     // larger cards.
-    private const float SplitAbovePixels = 16f;
+    private const float SplitAbovePixels = 32f;
 
     /// <summary>A chunk's mesh, and for cards the same cards split in two sprites each and the tallest card's height.</summary>
     private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max, Raylib_cs.Mesh Split = default, float CardHeight = 0f);
