@@ -64,7 +64,7 @@ internal static class CrowdBenchmark
     private static void RunWindowed(string scene)
     {
         var backend = new Engine.Raylib.RaylibBackend();
-        var options = new HostOptions { WindowWidth = 1280, WindowHeight = 720, FirstScene = scene };
+        var options = new HostOptions { WindowWidth = WindowedFrames.Size.Width, WindowHeight = WindowedFrames.Size.Height, FirstScene = scene };
         GameLoop.Reset();
         Time.TargetFrameRate = -1;
         GameScenes.RegisterAll();
@@ -75,17 +75,20 @@ internal static class CrowdBenchmark
         }
         try
         {
+            var timing = new WindowedFrames();
             SceneManager.LoadScene(scene);
-            for (int i = 0; i < 90; i++) WindowFrame(backend);
+            for (int i = 0; i < 90; i++) timing.Frame(backend);
             var crowd = GameObject.FindObjectOfType<CrowdRenderer>();
             const int frames = 600;
+            timing.Reset();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            for (int i = 0; i < frames; i++) WindowFrame(backend);
+            for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Console.WriteLine($"windowed 1280x720, {scene}: field, 22 figures and {crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
-                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), target 60; {allocated / (double)frames:F1} bytes allocated per frame; {LoadAverage()}");
+            Console.WriteLine($"windowed {WindowedFrames.SizeText}, {scene}: field, 22 figures and {crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
+                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}; {timing.Slowest}), target 60; " +
+                $"{allocated / (double)frames:F1} bytes allocated per frame; {LoadAverage()}");
         }
         finally
         {
@@ -95,7 +98,7 @@ internal static class CrowdBenchmark
     }
 
     // Software GL shares the processor with whatever else runs, so a frame rate means little without the load beside it.
-    private static string LoadAverage()
+    internal static string LoadAverage()
     {
         try
         {
@@ -110,12 +113,5 @@ internal static class CrowdBenchmark
         {
             return "load average unknown";
         }
-    }
-
-    private static void WindowFrame(Engine.Raylib.RaylibBackend backend)
-    {
-        double seconds = backend.BeginFrame();
-        GameLoop.Tick(seconds);
-        backend.Present(null);
     }
 }

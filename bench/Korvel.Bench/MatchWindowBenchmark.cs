@@ -22,7 +22,7 @@ internal static class MatchWindowBenchmark
             return;
         }
         var backend = new Engine.Raylib.RaylibBackend();
-        var options = new HostOptions { WindowWidth = 1280, WindowHeight = 720, FirstScene = GameScene.Name };
+        var options = new HostOptions { WindowWidth = WindowedFrames.Size.Width, WindowHeight = WindowedFrames.Size.Height, FirstScene = GameScene.Name };
         GameLoop.Reset();
         Time.TargetFrameRate = -1;
         GameScenes.RegisterAll();
@@ -33,36 +33,26 @@ internal static class MatchWindowBenchmark
         }
         try
         {
+            var timing = new WindowedFrames();
             SceneManager.LoadScene(GameScene.Name);
             // Past the matchup card and the toss: the clock is up and the squads line up.
             var warmUp = Stopwatch.StartNew();
-            while (warmUp.Elapsed.TotalSeconds < 60 && GUIManager.instance?.scoreClock is not { Alpha: >= 1f }) Frame(backend);
-            for (int i = 0; i < 60; i++) Frame(backend);
+            while (warmUp.Elapsed.TotalSeconds < 60 && GUIManager.instance?.scoreClock is not { Alpha: >= 1f }) timing.Frame(backend);
+            for (int i = 0; i < 60; i++) timing.Frame(backend);
             const int frames = 900;
-            double slowest = 0;
+            timing.Reset();
             var watch = Stopwatch.StartNew();
-            for (int i = 0; i < frames; i++)
-            {
-                double start = watch.Elapsed.TotalMilliseconds;
-                Frame(backend);
-                slowest = Math.Max(slowest, watch.Elapsed.TotalMilliseconds - start);
-            }
+            for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
             bool clockShown = GUIManager.instance?.scoreClock is { Alpha: > 0f };
-            Console.WriteLine($"windowed 1280x720 match, score clock {(clockShown ? "shown" : "not shown")}: {frames / watch.Elapsed.TotalSeconds:F1} frames per second uncapped " +
-                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), slowest frame {slowest:F1} ms; target a steady 60");
+            Console.WriteLine($"windowed {WindowedFrames.SizeText} match, score clock {(clockShown ? "shown" : "not shown")}: {frames / watch.Elapsed.TotalSeconds:F1} frames per second uncapped " +
+                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}), {timing.Slowest}; target a steady 60; " +
+                $"{CrowdBenchmark.LoadAverage()}");
         }
         finally
         {
             backend.Stop();
             GameLoop.Reset();
         }
-    }
-
-    private static void Frame(Engine.Raylib.RaylibBackend backend)
-    {
-        double seconds = backend.BeginFrame();
-        GameLoop.Tick(seconds);
-        backend.Present(null);
     }
 }

@@ -33,7 +33,7 @@ internal static class StadiumBenchmark
     private static void RunWindowed(StadiumKind kind, string record)
     {
         var backend = new Engine.Raylib.RaylibBackend();
-        var options = new HostOptions { WindowWidth = 1280, WindowHeight = 720, FirstScene = StadiumScene.Name };
+        var options = new HostOptions { WindowWidth = WindowedFrames.Size.Width, WindowHeight = WindowedFrames.Size.Height, FirstScene = StadiumScene.Name };
         GameLoop.Reset();
         Time.TargetFrameRate = -1;
         GameScenes.RegisterAll();
@@ -44,23 +44,26 @@ internal static class StadiumBenchmark
         }
         try
         {
+            var timing = new WindowedFrames();
             StadiumFlags.Current = new StadiumFlags(record, StadiumWeather.Night);
             SceneManager.LoadScene(StadiumScene.Name);
-            for (int i = 0; i < 5; i++) WindowFrame(backend);
+            for (int i = 0; i < 5; i++) timing.Frame(backend);
             // Night lighting, then the rain and its fog as the match turns them on.
             bool raining = GameObject.Find(StadiumVenue.RootName)?.Transform.Find(StadiumVenue.RainName)?.GameObject is { } rain && Activate(rain);
             if (raining) StadiumVenue.FogOn();
-            for (int i = 0; i < 90; i++) WindowFrame(backend);
+            for (int i = 0; i < 90; i++) timing.Frame(backend);
             var crowd = GameObject.FindObjectOfType<CrowdRenderer>();
             const int frames = 600;
+            timing.Reset();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
-            for (int i = 0; i < frames; i++) WindowFrame(backend);
+            for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Console.WriteLine($"windowed 1280x720, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}: " +
+            Console.WriteLine($"windowed {WindowedFrames.SizeText}, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}: " +
                 $"{crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators, 22 figures: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
-                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame), target 60; {allocated / (double)frames:F1} bytes allocated per frame, target 0");
+                $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}; {timing.Slowest}), target 60; " +
+                $"{allocated / (double)frames:F1} bytes allocated per frame, target 0; {CrowdBenchmark.LoadAverage()}");
         }
         finally
         {
@@ -74,12 +77,5 @@ internal static class StadiumBenchmark
     {
         go.SetActive(true);
         return true;
-    }
-
-    private static void WindowFrame(Engine.Raylib.RaylibBackend backend)
-    {
-        double seconds = backend.BeginFrame();
-        GameLoop.Tick(seconds);
-        backend.Present(null);
     }
 }

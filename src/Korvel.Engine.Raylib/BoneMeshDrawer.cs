@@ -123,11 +123,18 @@ internal sealed class BoneMeshDrawer : IDisposable
     public unsafe void Draw(Rendering.Camera camera)
     {
         var all = BoneMeshRenderer.All;
+        var view = camera.Transform;
+        var viewPosition = view.Position;
+        var viewForward = view.Forward;
+        // Pixels one unit tall covers at distance one, in the target being drawn (window or picture).
+        float pixelsPerUnit = Rlgl.GetFramebufferHeight() / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
         for (int r = 0; r < all.Count; r++)
         {
             var renderer = all[r];
             if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
             var boneMesh = renderer.BoneMesh!;
+            if (boneMesh.LowDetail is not null && renderer.Bones.Length > 0)
+                boneMesh = boneMesh.ForScreen(Vector3.Dot(renderer.Bones[0].Position - viewPosition, viewForward), pixelsPerUnit);
             var gpuMesh = meshes.Get(boneMesh, boneMesh.Mesh, boneMesh.VertexBones, boneMesh.VertexSlots);
             for (int i = 0; i < boneMesh.BoneCount; i++) boneMatrices[i] = Convert.ModelMatrix(renderer.Bones[i].LocalToWorldMatrix);
 

@@ -6,19 +6,18 @@ namespace Korvel.Engine.Raylib;
 /// Whether a window can open at all. raylib's window library only warns when it finds no display and then crashes
 /// the process on the next call, so the display and the GL library are tried here first.
 /// </summary>
-internal static partial class DisplayCheck
+public static partial class DisplayCheck
 {
     private const string Advice = "run with --headless, or start a virtual screen (for example `Xvfb :1 &` and DISPLAY=:1)";
 
-    /// <summary>Why no window can open, in one line for the user, or null when one can.</summary>
-    public static string? Problem()
+    /// <summary>Why no window can open on <paramref name="display"/> (the DISPLAY value), in one line for the user, or null when one can.</summary>
+    public static string? Problem(string? display)
     {
         if (!OperatingSystem.IsLinux()) return null;
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) return $"no display (DISPLAY is not set): {Advice}";
         try
         {
-            nint connection = XOpenDisplay(null);
+            nint connection = XOpenDisplay(display);
             if (connection == 0) return $"no display (cannot open display {display}): {Advice}";
             XCloseDisplay(connection);
         }

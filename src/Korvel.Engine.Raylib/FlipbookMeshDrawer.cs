@@ -14,8 +14,9 @@ namespace Korvel.Engine.Raylib;
 /// on layer, and each layer is a grid of flipbook frames; the shader picks the frame from the range and per-vertex
 /// speed and phase, tints the masked part, applies the baked light and the fog and cuts out by alpha. A mesh of any size
 /// goes up in chunks under the 16-bit index limit, and chunks outside the camera's view are skipped. A mesh made only of
-/// upright cards (a crowd) is drawn as one screen-facing sprite a card; pictures are read nearest-texel, which costs a
-/// software rasteriser a quarter of a filtered read and looks the same on cards a few pixels wide.
+/// upright cards (a crowd) is drawn as one screen-facing sprite a card, or, in chunks near enough for large cards, two
+/// sprites a card (its halves), which shade half the pixels; pictures are read nearest-texel, which costs a software
+/// rasteriser a quarter of a filtered read and looks the same on cards a few pixels wide.
 /// </summary>
 internal sealed class FlipbookMeshDrawer : IDisposable
 {
@@ -98,59 +99,60 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform float pointScale;
         uniform float maxPointSize;
         uniform float cellTexels;
+        uniform float split;
         uniform mat4 matModel;
         uniform vec3 viewPosition;
-        out vec4 fragTint;
-        out vec3 fragLight;
-        out float fragVisible;
-        flat out vec2 fragCell;
-        flat out float fragAspect;
-        flat out float fragLod;
+        // Packed four to a vector: the rasteriser sets up every output of every sprite, so fewer vectors cost less.
+        out vec4 fragLightVisible;
+        out vec4 fragTintAspect;
+        out vec4 fragCellLodRow;
         """ + FogShader.Function + """
         void main()
         {
-            fragVisible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
+            float visible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
             float first = max(range.x - 1.0, 0.0);
             float count = max(range.y - range.x + 1.0, 1.0);
             float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
             float frame = first + mod(step, count);
             float column = mod(frame, grid.x);
             float row = mod(floor(frame / grid.x), grid.y);
-            fragCell = vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
-            fragAspect = vertexTexCoord.x;
-            fragTint = vertexColor;
-            fragLight = vertexNormal;
+            vec2 cell = vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
+            // A split card is two square sprites, its lower and upper half (the upper one marked by a negative height):
+            // each spans the picture's full width and half its height, so little of either is cut away.
+            float rows = split > 0.5 ? 0.5 : 1.0;
+            fragLightVisible = vec4(vertexNormal, visible);
+            fragTintAspect = vec4(vertexColor.rgb, vertexTexCoord.x / rows);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            gl_PointSize = clamp(vertexTexCoord.y * pointScale / max(gl_Position.w, 0.001), 1.0, maxPointSize);
+            gl_PointSize = clamp(abs(vertexTexCoord.y) * pointScale / max(gl_Position.w, 0.001), 1.0, maxPointSize);
             // The mip level the sampler would pick, once per card: the picture's texels over the sprite's pixels.
-            fragLod = max(log2(cellTexels / gl_PointSize), 0.0);
+            float lod = max(log2(cellTexels * rows / gl_PointSize), 0.0);
+            fragCellLodRow = vec4(cell, lod, vertexTexCoord.y < 0.0 ? 0.5 : 0.0);
         }
         """;
 
-    // The sprite is as tall as the card; its sides past the card's width are cut away.
+    // The sprite is as tall as the card (or as half of it, split); its sides past the card's width are cut away.
     private const string CardFragmentShader = """
         #version 330
-        in vec4 fragTint;
-        in vec3 fragLight;
-        in float fragVisible;
-        flat in vec2 fragCell;
-        flat in float fragAspect;
-        flat in float fragLod;
+        in vec4 fragLightVisible;
+        in vec4 fragTintAspect;
+        in vec4 fragCellLodRow;
         uniform sampler2D texture0;
         uniform vec2 cellSize;
         uniform vec4 fogColor;
+        uniform float split;
         out vec4 finalColor;
         void main()
         {
             // A negative ratio marks a card whose picture runs right to left.
-            float u = (gl_PointCoord.x - 0.5) / fragAspect + 0.5;
+            float u = (gl_PointCoord.x - 0.5) / fragTintAspect.w + 0.5;
             if (u < 0.0 || u > 1.0) discard;
-            vec2 st = fragCell + clamp(vec2(u, 1.0 - gl_PointCoord.y), 0.002, 0.998) * cellSize;
-            vec4 base = textureLod(texture0, st, fragLod);
+            float rows = split > 0.5 ? 0.5 : 1.0;
+            vec2 st = fragCellLodRow.xy + clamp(vec2(u, fragCellLodRow.w + (1.0 - gl_PointCoord.y) * rows), 0.002, 0.998) * cellSize;
+            vec4 base = textureLod(texture0, st, fragCellLodRow.z);
             if (base.a < 0.5) discard;
             float m = base.a * 2.0 - 1.0;
-            vec3 rgb = mix(base.rgb, base.rgb * fragTint.rgb, m);
-            finalColor = vec4(mix(fogColor.rgb, rgb * fragLight, fragVisible), 1.0);
+            vec3 rgb = mix(base.rgb, base.rgb * fragTintAspect.rgb, m);
+            finalColor = vec4(mix(fogColor.rgb, rgb * fragLightVisible.rgb, fragLightVisible.w), 1.0);
         }
         """;
 
@@ -161,7 +163,13 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     // Sprites wider than this many pixels are held at it (the rasteriser's own limit is near 256).
     private const float MaxPointSize = 255f;
 
-    private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max);
+    // Cards at least this many pixels tall somewhere in a chunk draw split in two: a square sprite as tall as a card
+    // (half as wide) shades twice the card's area, and the extra sprite costs less than the pixels it saves only on
+    // larger cards.
+    private const float SplitAbovePixels = 32f;
+
+    /// <summary>A chunk's mesh, and for cards the same cards split in two sprites each and the tallest card's height.</summary>
+    private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max, Raylib_cs.Mesh Split = default, float CardHeight = 0f);
 
     private sealed class MeshEntry
     {
@@ -171,7 +179,11 @@ internal sealed class FlipbookMeshDrawer : IDisposable
 
         public void Unload()
         {
-            foreach (var c in Chunks) UnloadMesh(c.Gpu);
+            foreach (var c in Chunks)
+            {
+                UnloadMesh(c.Gpu);
+                if (c.Split.VaoId != 0) UnloadMesh(c.Split);
+            }
             Chunks.Clear();
         }
     }
@@ -190,7 +202,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         public readonly Shader Shader;
         public Raylib_cs.Material Material;
-        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, CellTexels, ViewPosition;
+        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, CellTexels, Split, ViewPosition;
         public readonly FogShader.Locations Fog;
 
         public unsafe Program(string vertex, string fragment)
@@ -205,6 +217,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             PointScale = GetShaderLocation(Shader, "pointScale");
             MaxPointSize = GetShaderLocation(Shader, "maxPointSize");
             CellTexels = GetShaderLocation(Shader, "cellTexels");
+            Split = GetShaderLocation(Shader, "split");
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
             Fog = FogShader.Locations.Of(Shader);
             Shader.Locs[(int)ShaderLocationIndex.VertexTangent] = GetShaderLocationAttrib(Shader, "vertexTangent");
@@ -286,11 +299,30 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             var model = Convert.ModelMatrix(draw.Transform);
             var meshToView = draw.Transform * camera.Transform.WorldToLocalMatrix;
             bool sprites = entry.Cards && PointSprites.Available;
+            float splitNow = 0f;
+            float pixelsAtOne = Rlgl.GetFramebufferHeight() / (2f * tanY);
             foreach (var chunk in entry.Chunks)
             {
-                if (!InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane)) continue;
-                if (sprites) PointSprites.Draw(chunk.Gpu, program.Material, model);
-                else DrawMesh(chunk.Gpu, program.Material, model);
+                if (!InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane, out float nearest)) continue;
+                var gpu = chunk.Gpu;
+                float split = 0f;
+                if (sprites && chunk.Split.VaoId != 0 && chunk.CardHeight * pixelsAtOne >= SplitAbovePixels * MathF.Max(nearest, camera.NearClipPlane))
+                {
+                    gpu = chunk.Split;
+                    split = 1f;
+                }
+                if (entry.Cards && split != splitNow)
+                {
+                    splitNow = split;
+                    SetShaderValue(program.Shader, program.Split, &split, ShaderUniformDataType.Float);
+                }
+                if (sprites) PointSprites.Draw(gpu, program.Material, model);
+                else DrawMesh(gpu, program.Material, model);
+            }
+            if (entry.Cards && splitNow != 0f)
+            {
+                splitNow = 0f;
+                SetShaderValue(program.Shader, program.Split, &splitNow, ShaderUniformDataType.Float);
             }
             if (entry.Cards) Rlgl.DisableWireMode();
         }
@@ -381,7 +413,36 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         }
         for (int t = 0; t < triangles * 3; t++) triangleIndices[t] = (ushort)Math.Min(t, faces.Length - 1);
         UploadMesh(ref gpu, false);
-        return new Chunk(gpu, min, max);
+
+        // The same cards as two sprites each, the lower and the upper half (its height negative) a quarter of the
+        // card's height below and above its centre.
+        int halves = faces.Length * 2, splitTriangles = (halves + 2) / 3;
+        var split = NewChunkMesh(halves, splitTriangles);
+        var splitPositions = split.VerticesAs<Vector3>();
+        var splitUvs = split.TexCoordsAs<Vector2>();
+        var splitColors = split.ColorsAs<Raylib_cs.Color>();
+        var splitLight = split.NormalsAs<Vector3>();
+        var splitData = split.TangentsAs<Vector4>();
+        float tallest = 0f;
+        for (int v = 0; v < faces.Length; v++)
+        {
+            float height = uvs[v].Y;
+            tallest = MathF.Max(tallest, height);
+            var quarter = new Vector3(0f, height / 4f, 0f);
+            for (int half = 0; half < 2; half++)
+            {
+                int k = 2 * v + half;
+                splitPositions[k] = half == 0 ? positions[v] - quarter : positions[v] + quarter;
+                splitUvs[k] = new Vector2(uvs[v].X, half == 0 ? height / 2f : -height / 2f);
+                splitColors[k] = colors[v];
+                splitLight[k] = light[v];
+                splitData[k] = data[v];
+            }
+        }
+        var splitIndices = split.IndicesAs<ushort>();
+        for (int t = 0; t < splitTriangles * 3; t++) splitIndices[t] = (ushort)Math.Min(t, halves - 1);
+        UploadMesh(ref split, false);
+        return new Chunk(gpu, min, max, split, tallest);
     }
 
     /// <summary>A mesh with every buffer a chunk fills: positions, texture, colour, light (normals), data (tangents), indices.</summary>
@@ -436,14 +497,19 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         return new Chunk(gpu, min, max);
     }
 
-    /// <summary>Whether any of the box (mesh space) may be seen: false only when all its corners lie outside one side of the view.</summary>
-    private static bool InView(Vector3 min, Vector3 max, Matrix4x4 meshToView, float tanX, float tanY, float far)
+    /// <summary>
+    /// Whether any of the box (mesh space) may be seen: false only when all its corners lie outside one side of the
+    /// view. <paramref name="nearest"/> is the least depth of its corners along the view.
+    /// </summary>
+    private static bool InView(Vector3 min, Vector3 max, Matrix4x4 meshToView, float tanX, float tanY, float far, out float nearest)
     {
         int left = 0, right = 0, below = 0, above = 0, behind = 0, beyond = 0;
+        nearest = float.MaxValue;
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
             var p = Vector3.Transform(corner, meshToView);
+            nearest = MathF.Min(nearest, p.Z);
             if (p.X < -p.Z * tanX) left++;
             if (p.X > p.Z * tanX) right++;
             if (p.Y < -p.Z * tanY) below++;

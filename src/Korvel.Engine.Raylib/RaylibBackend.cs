@@ -27,10 +27,12 @@ public sealed class RaylibBackend : IHostBackend
 
     public bool Start(HostOptions options, out string? problem)
     {
-        // Without a display raylib crashes inside InitWindow, after its warnings: ask first.
-        problem = DisplayCheck.Problem();
+        // Without a display raylib crashes inside InitWindow, after its warnings: ask first (and the log ends the
+        // process cleanly should the display refuse raylib itself).
+        problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY"));
         if (problem is not null) return false;
         SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         NativeHeap.KeepFreedMemory();
         // No multisampling: under a software rasteriser it more than doubles the cost of every pixel.
         SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);

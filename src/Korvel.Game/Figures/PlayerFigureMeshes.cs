@@ -31,9 +31,18 @@ internal sealed class PlayerFigureMeshes
     private Mesh Pelvis = null!, Torso = null!, Shoulders = null!, Head = null!, Helmet = null!, FaceMask = null!, Visor = null!;
     private Mesh UpperArm = null!, LowerArm = null!, Hand = null!, UpperLeg = null!, LowerLeg = null!, Foot = null!, Sleeve = null!, Band = null!;
 
+    // Below this height on screen a figure draws its coarse mesh: at a wide shot's twenty or thirty pixels the
+    // halved segments cannot be told apart, and the rasteriser's vertex and triangle work is a third.
+    private const float CoarseBelowPixels = 80f;
+
     public static BoneMesh For(float height)
     {
-        if (!cache.TryGetValue(height, out var mesh)) cache[height] = mesh = Build(height).Join();
+        if (!cache.TryGetValue(height, out var mesh))
+        {
+            mesh = Build(height, coarse: false).Join();
+            mesh.SetLowDetail(Build(height, coarse: true).Join(), height, CoarseBelowPixels);
+            cache[height] = mesh;
+        }
         return mesh;
     }
 
@@ -55,8 +64,12 @@ internal sealed class PlayerFigureMeshes
         return b.Build("Player Figure");
     }
 
-    private static PlayerFigureMeshes Build(float h)
+    /// <summary>The parts of a figure of height <paramref name="h"/>; coarse parts have about half the segments and fewer face-mask bars.</summary>
+    private static PlayerFigureMeshes Build(float h, bool coarse)
     {
+        // Segments around a part, and rings along a round one.
+        int S(int segments) => coarse ? Math.Max(5, (segments + 1) / 2) : segments;
+        int R(int rings) => coarse ? Math.Max(3, (rings + 1) / 2) : rings;
         var p = new Humanoid.Proportions(h);
         var m = new PlayerFigureMeshes();
         float torsoTop = p.ShoulderHeight - p.HipsHeight - p.SpineRise;
@@ -66,62 +79,64 @@ internal sealed class PlayerFigureMeshes
             .Build("Figure Pelvis");
 
         // The jersey's body carries the numbers; shoulder pads and collar on top show its plain colour.
-        m.Torso = TorsoTube(-0.01f * h, torsoTop * 0.92f, new Vector2(0.1f * h, 0.068f * h), new Vector2(0.15f * h, 0.088f * h), 8, 4);
+        m.Torso = TorsoTube(-0.01f * h, torsoTop * 0.92f, new Vector2(0.1f * h, 0.068f * h), new Vector2(0.15f * h, 0.088f * h), coarse ? 4 : 8, coarse ? 2 : 4);
         m.Shoulders = new MeshBuilder { DefaultUv = PlainJersey }
-            .AddEllipsoid(new Vector3(0f, torsoTop * 0.9f, -0.004f * h), new Vector3(0.19f * h, 0.07f * h, 0.105f * h), Quaternion.Identity, 6, 16, MathF.PI * 0.55f)
-            .AddFrustum(new Vector3(0f, torsoTop * 0.92f, 0f), new Vector3(0f, torsoTop + 0.035f * h, 0f), new Vector2(0.045f * h, 0.045f * h), new Vector2(0.04f * h, 0.04f * h), 8)
+            .AddEllipsoid(new Vector3(0f, torsoTop * 0.9f, -0.004f * h), new Vector3(0.19f * h, 0.07f * h, 0.105f * h), Quaternion.Identity, R(6), S(16), MathF.PI * 0.55f)
+            .AddFrustum(new Vector3(0f, torsoTop * 0.92f, 0f), new Vector3(0f, torsoTop + 0.035f * h, 0f), new Vector2(0.045f * h, 0.045f * h), new Vector2(0.04f * h, 0.04f * h), S(8))
             .Build("Figure Shoulders");
 
         m.Head = new MeshBuilder()
-            .AddEllipsoid(new Vector3(0f, 0.068f * h, 0.006f * h), new Vector3(0.05f * h, 0.064f * h, 0.058f * h), Quaternion.Identity, 7, 12)
-            .AddFrustum(new Vector3(0f, -0.025f * h, 0f), new Vector3(0f, 0.03f * h, 0.004f * h), new Vector2(0.037f * h), new Vector2(0.034f * h), 8)
+            .AddEllipsoid(new Vector3(0f, 0.068f * h, 0.006f * h), new Vector3(0.05f * h, 0.064f * h, 0.058f * h), Quaternion.Identity, R(7), S(12))
+            .AddFrustum(new Vector3(0f, -0.025f * h, 0f), new Vector3(0f, 0.03f * h, 0.004f * h), new Vector2(0.037f * h), new Vector2(0.034f * h), S(8))
             .Build("Figure Head");
 
         // The shell is tipped back so its opening faces the front and the chin.
         var helmetCentre = new Vector3(0f, 0.078f * h, -0.006f * h);
         var helmetRadii = new Vector3(0.066f * h, 0.074f * h, 0.078f * h);
         m.Helmet = MapHelmet(new MeshBuilder()
-            .AddEllipsoid(helmetCentre, helmetRadii, MathUtil.Euler(-38f, 0f, 0f), 8, 16, MathF.PI * 0.64f)
+            .AddEllipsoid(helmetCentre, helmetRadii, MathUtil.Euler(-38f, 0f, 0f), R(8), S(16), MathF.PI * 0.64f)
             .Build("Figure Helmet"), helmetCentre, helmetRadii);
         m.Visor = new MeshBuilder()
             .AddBox(new Vector3(0f, 0.07f * h, 0.066f * h), new Vector3(0.088f * h, 0.026f * h, 0.002f * h), MathUtil.Euler(-8f, 0f, 0f))
             .Build("Figure Visor");
 
+        // A coarse mask keeps its middle bar across and the three upright ones, as thin three-sided bars.
         var mask = new MeshBuilder();
         float front = 0.084f * h, bar = 0.0055f * h;
-        foreach (float y in stackalloc[] { 0.018f * h, 0.043f * h, 0.068f * h })
+        int barSides = coarse ? 3 : 6;
+        foreach (float y in coarse ? stackalloc[] { 0.043f * h } : stackalloc[] { 0.018f * h, 0.043f * h, 0.068f * h })
         {
             var left = new Vector3(-0.058f * h, y + 0.012f * h, front - 0.03f * h);
             var leftFront = new Vector3(-0.03f * h, y, front - 0.004f * h);
             var rightFront = new Vector3(0.03f * h, y, front - 0.004f * h);
             var right = new Vector3(0.058f * h, y + 0.012f * h, front - 0.03f * h);
-            mask.AddBar(left, leftFront, bar).AddBar(leftFront, rightFront, bar).AddBar(rightFront, right, bar);
+            mask.AddBar(left, leftFront, bar, barSides).AddBar(leftFront, rightFront, bar, barSides).AddBar(rightFront, right, bar, barSides);
         }
-        mask.AddBar(new Vector3(0f, 0.012f * h, front), new Vector3(0f, 0.075f * h, front - 0.006f * h), bar);
+        mask.AddBar(new Vector3(0f, 0.012f * h, front), new Vector3(0f, 0.075f * h, front - 0.006f * h), bar, barSides);
         foreach (float side in stackalloc[] { -1f, 1f })
-            mask.AddBar(new Vector3(side * 0.03f * h, 0.015f * h, front - 0.004f * h), new Vector3(side * 0.03f * h, 0.072f * h, front - 0.006f * h), bar);
+            mask.AddBar(new Vector3(side * 0.03f * h, 0.015f * h, front - 0.004f * h), new Vector3(side * 0.03f * h, 0.072f * h, front - 0.006f * h), bar, barSides);
         m.FaceMask = mask.Build("Figure Face Mask");
 
         m.UpperArm = new MeshBuilder { DefaultUv = PlainJersey }
-            .AddFrustum(new Vector3(0f, 0.02f * h, 0f), new Vector3(0f, -p.UpperArm, 0f), new Vector2(0.048f * h), new Vector2(0.036f * h), 9)
+            .AddFrustum(new Vector3(0f, 0.02f * h, 0f), new Vector3(0f, -p.UpperArm, 0f), new Vector2(0.048f * h), new Vector2(0.036f * h), S(9))
             .Build("Figure Upper Arm");
         m.LowerArm = new MeshBuilder()
-            .AddFrustum(Vector3.Zero, new Vector3(0f, -p.LowerArm, 0f), new Vector2(0.034f * h), new Vector2(0.026f * h), 8)
+            .AddFrustum(Vector3.Zero, new Vector3(0f, -p.LowerArm, 0f), new Vector2(0.034f * h), new Vector2(0.026f * h), S(8))
             .Build("Figure Lower Arm");
         m.Hand = new MeshBuilder()
-            .AddEllipsoid(new Vector3(0f, -0.042f * h, 0.004f * h), new Vector3(0.024f * h, 0.046f * h, 0.016f * h), Quaternion.Identity, 5, 8)
+            .AddEllipsoid(new Vector3(0f, -0.042f * h, 0.004f * h), new Vector3(0.024f * h, 0.046f * h, 0.016f * h), Quaternion.Identity, R(5), S(8))
             .Build("Figure Hand");
         m.Sleeve = new MeshBuilder()
-            .AddFrustum(new Vector3(0f, 0.005f * h, 0f), new Vector3(0f, -p.LowerArm * 0.7f, 0f), new Vector2(0.037f * h), new Vector2(0.03f * h), 8)
+            .AddFrustum(new Vector3(0f, 0.005f * h, 0f), new Vector3(0f, -p.LowerArm * 0.7f, 0f), new Vector2(0.037f * h), new Vector2(0.03f * h), S(8))
             .Build("Figure Sleeve");
         m.Band = new MeshBuilder()
-            .AddFrustum(new Vector3(0f, -p.LowerArm * 0.78f, 0f), new Vector3(0f, -p.LowerArm * 0.92f, 0f), new Vector2(0.031f * h), new Vector2(0.029f * h), 8)
+            .AddFrustum(new Vector3(0f, -p.LowerArm * 0.78f, 0f), new Vector3(0f, -p.LowerArm * 0.92f, 0f), new Vector2(0.031f * h), new Vector2(0.029f * h), S(8))
             .Build("Figure Band");
         m.UpperLeg = new MeshBuilder()
-            .AddFrustum(new Vector3(0f, 0.04f * h, 0f), new Vector3(0f, -p.UpperLeg - 0.025f * h, 0f), new Vector2(0.074f * h, 0.076f * h), new Vector2(0.046f * h, 0.05f * h), 10, new Vector4(0f, 0f, 1f, 1f))
+            .AddFrustum(new Vector3(0f, 0.04f * h, 0f), new Vector3(0f, -p.UpperLeg - 0.025f * h, 0f), new Vector2(0.074f * h, 0.076f * h), new Vector2(0.046f * h, 0.05f * h), S(10), new Vector4(0f, 0f, 1f, 1f))
             .Build("Figure Upper Leg");
         m.LowerLeg = new MeshBuilder()
-            .AddFrustum(new Vector3(0f, -0.01f * h, 0f), new Vector3(0f, -p.LowerLeg + 0.015f * h, 0f), new Vector2(0.044f * h, 0.046f * h), new Vector2(0.028f * h), 9)
+            .AddFrustum(new Vector3(0f, -0.01f * h, 0f), new Vector3(0f, -p.LowerLeg + 0.015f * h, 0f), new Vector2(0.044f * h, 0.046f * h), new Vector2(0.028f * h), S(9))
             .Build("Figure Lower Leg");
         m.Foot = new MeshBuilder()
             .AddBox(new Vector3(0f, -p.AnkleHeight * 0.5f, 0.03f * h), new Vector3(0.058f * h, p.AnkleHeight, 0.14f * h), Quaternion.Identity)
@@ -174,7 +189,7 @@ internal sealed class PlayerFigureMeshes
     }
 
     /// <summary>The helmet of a figure of that height, in the head bone's space.</summary>
-    public static Mesh HelmetFor(float height) => Build(height).Helmet;
+    public static Mesh HelmetFor(float height) => Build(height, coarse: false).Helmet;
 
     // Where the helmet texture takes its two side logos, in pixels of the 512 map (rows from the bottom), and the
     // texture directions of the stamped logo's right and up there; the stamp tilts them 18 degrees towards the crown.
