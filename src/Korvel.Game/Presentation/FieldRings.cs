@@ -86,6 +86,15 @@ public sealed class XFactorIndicatorManager
         }
     }
 
+    /// <summary>Makes the pool at least this large, hidden, so the first play with many rated players does not stall making rings.</summary>
+    public void Prepare(int count)
+    {
+        int inUse = indicatorsInUse;
+        indicatorsInUse = indicators.Count;
+        while (indicators.Count < count) NextRing();
+        indicatorsInUse = inUse;
+    }
+
     /// <summary>The next free ring of the pool, made when the pool is used up.</summary>
     public FieldRing NextRing()
     {

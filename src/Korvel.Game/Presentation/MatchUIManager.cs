@@ -76,6 +76,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         else playerDisplayIndicator_P2!.SetColor_AI();
         playerDisplayIndicator_P1.ClearConnectedPlayer();
         playerDisplayIndicator_P2.ClearConnectedPlayer();
+        xFactorManager.Prepare(22);
         xFactorManager.HideAllIndicators();
         actionIndicator_P1!.Init(Player.One);
         actionIndicator_P2!.Init(Player.Two);

@@ -27,6 +27,20 @@ public sealed class MarkersTests
         Assert.Equal(30, rings.indicators.Count);
     }
 
+    [Fact]
+    public void PreparedRingsAreHiddenAndTakenBeforeNewOnes()
+    {
+        using var session = new HeadlessSession();
+        var rings = new XFactorIndicatorManager();
+        var first = rings.NextRing();
+        rings.Prepare(5);
+        Assert.Equal(5, rings.indicators.Count);
+        Assert.Equal(1, rings.indicatorsInUse);
+        Assert.All(rings.indicators.Skip(1), r => Assert.False(r.Visible));
+        Assert.NotSame(first, rings.NextRing());
+        Assert.Equal(5, rings.indicators.Count);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.5f, 0.49f, true)]
     [InlineData(0.5f, 0.5f, 0.5f, false)]
