@@ -33,6 +33,11 @@ public sealed class TextBuffer
     }
 
     /// <summary>The value as its ToString(<paramref name="format"/>, <paramref name="provider"/>) writes it.</summary>
+    /// <remarks>
+    /// Optimised from the first call: unoptimised code boxes a value type for the interface checks, and a line
+    /// that is logged a few times a match never runs often enough to be optimised otherwise.
+    /// </remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Append<T>(T value, string? format, IFormatProvider? provider)
     {
         if (typeof(T).IsEnum && format is null)
