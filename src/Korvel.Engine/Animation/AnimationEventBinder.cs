@@ -48,7 +48,13 @@ internal sealed class AnimationEventBinder
         return list.ToArray();
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    // Found once per type and event name: the search lists every method of the type, which a figure's first
+    // throw or catch in a play would otherwise pay for again on each new animator.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+
+    private static MethodInfo? FindMethod(Type type, string name) => methods.GetOrAdd((type, name), static key => SearchMethod(key.Item1, key.Item2));
+
+    private static MethodInfo? SearchMethod(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
