@@ -10,7 +10,8 @@ namespace Korvel.Bench;
 /// <summary>
 /// Each training lab headless at game speed 1 for 1,000 plays, reset to reset, at 60 frames a second: times real
 /// time (the goal is 500), physics steps a second and bytes allocated per step, in all and in steady state (steps
-/// of frames with no reset in them). KORVEL_LABS_ALLOCATIONS=1 samples by type what the steady-state steps allocate.
+/// of frames with no reset in them), from the scene's second play on. KORVEL_LABS_ALLOCATIONS=1 samples by type what
+/// the steady-state steps allocate.
 /// </summary>
 internal static class LabsBenchmark
 {
@@ -36,7 +37,8 @@ internal static class LabsBenchmark
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
         SceneManager.LoadScene(scene);
-        while (TrainingLab.Current is not { ResetCount: >= 1 }) GameLoop.Tick(Frame);
+        // The first play of the scene is left out: its players make what they keep (event bindings, routine bodies).
+        while (TrainingLab.Current is not { ResetCount: >= 2 }) GameLoop.Tick(Frame);
         var lab = TrainingLab.Current;
         allocations?.Ticks.Clear();
         int first = lab.ResetCount, frames = 0, sinceReset = 0;
@@ -67,7 +69,7 @@ internal static class LabsBenchmark
         double seconds = watch.Elapsed.TotalSeconds;
         Console.WriteLine($"{scene}: {done:N0} plays{(done < plays ? " (stalled: no reset after " + StalledFrames + " frames)" : "")}, {frames:N0} frames, {steps:N0} steps in {seconds:F2} s");
         Console.WriteLine($"  {frames * Frame / seconds:N0} times real time (target 500), {steps / seconds:N0} steps a second");
-        Console.WriteLine($"  {bytes / (double)Math.Max(1, steps):F1} bytes allocated per step, {quietBytes / (double)Math.Max(1, quietSteps):F1} in steady state (target 0)");
+        Console.WriteLine($"  {bytes / (double)Math.Max(1, steps):F1} bytes allocated per step, {quietBytes / (double)Math.Max(1, quietSteps):F2} in steady state (target 0)");
         if (allocations is not null) Console.WriteLine("  allocation samples in steady state by type:" + Environment.NewLine + allocations.Top(25));
     }
 }

@@ -74,7 +74,7 @@ internal static class MatchBenchmark
             Console.WriteLine($"{calling!.Plays} plays, {Time.FrameCount:N0} frames, {steps:N0} fixed steps in {watch.Elapsed.TotalSeconds:F2} s");
             Console.WriteLine($"{engineSeconds / watch.Elapsed.TotalSeconds:N0} times real time ({engineSeconds / 60:F1} min of match in the scene), target 500");
             Console.WriteLine($"{clockSeconds / watch.Elapsed.TotalSeconds:N0} game-clock seconds a second");
-            Console.WriteLine($"{allocated / (double)steps:F1} bytes allocated per fixed step over the match, {quietAllocated / (double)Math.Max(1, quietSteps):F1} in steady state");
+            Console.WriteLine($"{allocated / (double)steps:F1} bytes allocated per fixed step over the match, {quietAllocated / (double)Math.Max(1, quietSteps):F1} in steady state (target 0)");
         }
         finally
         {

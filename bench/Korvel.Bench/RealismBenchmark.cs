@@ -47,6 +47,12 @@ internal static class RealismBenchmark
         /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
         public long PlaySteps, PlayBytes;
 
+        /// <summary>The same in the second halves, once the players' first blocks, tackles and catches have made what they keep.</summary>
+        public long SteadySteps, SteadyBytes;
+
+        /// <summary>Fixed steps while the snap is allowed and the computer waits to snap, and what they allocated.</summary>
+        public long WaitSteps, WaitBytes;
+
         /// <summary>Plays nothing ended, stopped by the squads' last resort.</summary>
         public int EndedByBackstop;
     }
@@ -94,7 +100,9 @@ internal static class RealismBenchmark
             else if ((i + 1) % 10 == 0) Console.WriteLine($"{i + 1} matches in {watch.Elapsed.TotalSeconds:F0} s");
         }
         Console.WriteLine($"{played} matches, {totals.TeamGames} team games, {watch.Elapsed.TotalSeconds:F0} s; {totals.EndedByBackstop} plays ended by the last resort (target 0)");
-        Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays (target 0)");
+        Console.WriteLine($"{totals.PlayBytes / (double)Math.Max(1, totals.PlaySteps):F1} bytes allocated per fixed step inside plays, "
+            + $"{totals.SteadyBytes / (double)Math.Max(1, totals.SteadySteps):F1} in steady state (plays of the second halves; target 0)");
+        Console.WriteLine($"{totals.WaitBytes / (double)Math.Max(1, totals.WaitSteps):F1} bytes allocated per fixed step waiting for the snap (target 0)");
         if (allocations is not null) Console.WriteLine("allocation samples inside plays by type:" + Environment.NewLine + allocations.Top(25));
         Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
         foreach (var (name, low, high, value) in Figures)
@@ -269,6 +277,8 @@ internal static class RealismBenchmark
         for (int frame = 0; frame < MatchFrames && !Application.IsQuitting; frame++)
         {
             bool activeBefore = MatchManager.instance is not null && Game.IsPlayActive;
+            bool secondHalf = activeBefore && TimeManager.GetQuarter() >= 3;
+            bool waitingBefore = WaitingForSnap();
             long before = GC.GetAllocatedBytesForCurrentThread();
             GameLoop.Tick(Frame);
             bool active = MatchManager.instance is not null && Game.IsPlayActive;
@@ -276,8 +286,19 @@ internal static class RealismBenchmark
             if (allocations is not null) allocations.Counting = active;
             if (activeBefore && active)
             {
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;
-                totals.PlayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                totals.PlayBytes += bytes;
+                if (secondHalf)
+                {
+                    totals.SteadySteps += GameLoop.FixedStepsLastFrame;
+                    totals.SteadyBytes += bytes;
+                }
+            }
+            if (waitingBefore && WaitingForSnap())
+            {
+                totals.WaitSteps += GameLoop.FixedStepsLastFrame;
+                totals.WaitBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             }
             breakdown.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
@@ -291,6 +312,8 @@ internal static class RealismBenchmark
         totals.LastScore = $"{match.Stats.userTeamStats.score} - {match.Stats.compTeamStats.score}, {match.Stats.userTeamStats.TotalPlays + match.Stats.compTeamStats.TotalPlays} plays";
         return null;
     }
+
+    private static bool WaitingForSnap() => MatchManager.instance is { allowSnap: true } && Game.IsPlayInactive && Game.PlayIsNotOver;
 
     private static void Add(Totals t, TeamGameStats own, TeamData? team)
     {

@@ -31,24 +31,55 @@ public static class Debug
 
     public static void Log(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>An interpolated line: built in a reused buffer, and only when something reads the log.</summary>
+    public static void Log(ref LogLine line)
+    {
+        if (line.Buffer is not { } buffer) return;
+        Write(LogLevel.Info, buffer.Span, null);
+        spare = buffer;
+    }
+
+    /// <summary>Whether a line of this level would be read: by the console, the log file or a listener.</summary>
+    public static bool Wants(LogLevel level) => level >= ConsoleLevel || (WriteLogFile && !fileFailed) || MessageLogged is not null;
+
+    // One buffer per thread for the line being built; a line built while another is (a hole that logs) takes its own.
+    [ThreadStatic] private static TextBuffer? spare;
+
+    internal static TextBuffer TakeBuffer()
+    {
+        var buffer = spare ?? new TextBuffer();
+        spare = null;
+        buffer.Clear();
+        return buffer;
+    }
+
     public static void LogWarning(string message) => Write(LogLevel.Warning, message);
 
     public static void LogError(string message) => Write(LogLevel.Error, message);
 
     public static void LogException(Exception e) => Write(LogLevel.Error, e.ToString());
 
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message.AsSpan(), message);
+
+    /// <summary>The line goes out as characters; a string is made only for a listener, when none was given.</summary>
+    private static void Write(LogLevel level, ReadOnlySpan<char> message, string? text)
     {
         string prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
         lock (gate)
         {
-            if (level >= ConsoleLevel) Console.Error.WriteLine(prefix + message);
-            if (WriteLogFile) WriteToFile(prefix + message);
+            if (level >= ConsoleLevel) WriteLine(Console.Error, prefix, message);
+            if (WriteLogFile) WriteToFile(prefix, message);
         }
-        MessageLogged?.Invoke(level, message);
+        MessageLogged?.Invoke(level, text ?? message.ToString());
     }
 
-    private static void WriteToFile(string line)
+    private static void WriteLine(TextWriter writer, string prefix, ReadOnlySpan<char> message)
+    {
+        if (prefix.Length > 0) writer.Write(prefix);
+        writer.WriteLine(message);
+    }
+
+    private static void WriteToFile(string prefix, ReadOnlySpan<char> line)
     {
         if (fileFailed) return;
         try
@@ -60,7 +91,7 @@ public static class Debug
                 KeepPreviousLog(path);
                 file = new StreamWriter(path, append: false) { AutoFlush = true };
             }
-            file.WriteLine(line);
+            WriteLine(file, prefix, line);
         }
         catch (IOException) { fileFailed = true; }
         catch (UnauthorizedAccessException) { fileFailed = true; }

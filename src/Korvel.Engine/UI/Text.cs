@@ -10,7 +10,10 @@ namespace Korvel.Engine.UI;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
-    private string value = "";
+    // Null while the text is the characters set by SetValue(span): the string is made when someone reads it.
+    private string? value = "";
+    private char[] chars = [];
+    private int charCount;
     private Font? font;
     private float fontSize = 32f;
     private float lineSpacing = 1f;
@@ -32,9 +35,36 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The text, with rich-text tags when <see cref="RichTextEnabled"/>.</summary>
     public string Value
     {
-        get => value;
-        set { value ??= ""; if (this.value == value) return; this.value = value; parsed = null; SetLayoutDirty(); }
+        get => value ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= "";
+            if (this.value == value) return;
+            bool same = this.value is null && Shown.SequenceEqual(value);
+            this.value = value;
+            if (same) return;
+            parsed = null;
+            SetLayoutDirty();
+        }
     }
+
+    /// <summary>
+    /// The text from characters (a line written into a buffer): no change when they are the text already, and no
+    /// string until <see cref="Value"/> is read or the text is laid out, so text that changes every physics step
+    /// allocates nothing there.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> text)
+    {
+        if (Shown.SequenceEqual(text)) return;
+        if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, chars.Length * 2)];
+        text.CopyTo(chars);
+        charCount = text.Length;
+        value = null;
+        parsed = null;
+        SetLayoutDirty();
+    }
+
+    private ReadOnlySpan<char> Shown => value is null ? chars.AsSpan(0, charCount) : value.AsSpan();
 
     /// <summary>The family to draw with (the body face when not set).</summary>
     public Font Font
@@ -114,7 +144,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The height when wrapped at the current width.</summary>
     public float PreferredHeight => Measure(RectTransform.Rect.Width, wrap).Y;
 
-    private ParsedRichText Parsed => parsed ??= richText ? RichText.Parse(value) : PlainText(value);
+    private ParsedRichText Parsed => parsed ??= richText ? RichText.Parse(Value) : PlainText(Value);
 
     private static ParsedRichText PlainText(string s) => s.Length == 0 ? ParsedRichText.Empty : new ParsedRichText(s, Array.Empty<RichTextSpan>());
 
@@ -198,6 +228,10 @@ public sealed class Text : Graphic, ILayoutElement
     internal override void ResetAfterClone()
     {
         base.ResetAfterClone();
+        // The copy made from characters gets a string of its own rather than the original's buffer.
+        value = Value;
+        chars = [];
+        charCount = 0;
         glyphs = new List<TextGlyph>();
         scratch = new List<TextGlyph>();
         laidOutVersion = -1;

@@ -266,7 +266,7 @@ public sealed partial class PlayerAI
         if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { PauseOnCollision: true }) Labs.LabPause.Request();
         // Without block clips the pair is held by code (HoldInBlock) and the defender's body stays in locomotion.
         if (HasBlockClips && inBlockWith is { } partner && partner.IsInLocomotion())
-            Debug.Log("Blocker #" + number + "  should be in a block with " + partner.number + " but defender is in LOCO");
+            Debug.Log($"Blocker #{number}  should be in a block with {partner.number} but defender is in LOCO");
         allowRootMotion = true;
     }
 
@@ -317,12 +317,12 @@ public sealed partial class PlayerAI
 
     public void ForceBlockDisengage()
     {
-        Debug.Log("Forcing Block Disengage on offensive player #" + number);
+        Debug.Log($"Forcing Block Disengage on offensive player #{number}");
         var partner = inBlockWith;
         OnBlockFinish_Blocker();
         ForceIdleAnimation();
         if (partner is null) return;
-        Debug.Log("#: " + number + " is engaged in a block with defender #" + partner.number + " Also disengaging for him.");
+        Debug.Log($"#: {number} is engaged in a block with defender #{partner.number} Also disengaging for him.");
         partner.OnBlockFinish_Defender();
         partner.ForceIdleAnimation();
     }

@@ -355,7 +355,7 @@ public sealed partial class PlayerAI
             case PlayAssignment.PathToBlockPosition: return FindDefenderToBlock_PathToBlockPosition();
             default:
                 // Asked again every step after a turnover: once a play is enough to say so.
-                if (!toldNoBlockAssignment) Debug.Log("Player #" + number + " is looking for someone to block, but their playAssignment is set to: " + playAssignment);
+                if (!toldNoBlockAssignment) Debug.Log($"Player #{number} is looking for someone to block, but their playAssignment is set to: {playAssignment}");
                 toldNoBlockAssignment = true;
                 return null;
         }

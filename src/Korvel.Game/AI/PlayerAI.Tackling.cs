@@ -102,7 +102,7 @@ public sealed partial class PlayerAI
         allowRootMotion = false;
 
         var squads = PlayersManager.instance;
-        string yardLine = YardLineText(runner.trans.Position.Z);
+        var yardLine = YardLineText.InMatch(runner.trans.Position.Z);
         if (isCurrentTackleSuccessful)
         {
             if (!PersistentData.inLabScene)
@@ -141,13 +141,13 @@ public sealed partial class PlayerAI
         if (runner.IsControlledByUser() && TacklePrompts.WasSuccessful(carrying))
         {
             TacklePrompts.ResetSuccess(carrying);
-            Debug.Log((carrying == 0 ? "P1" : "P2") + ": Giving boost to user-controlled player for tackle breaking. #" + runner.number);
+            Debug.Log($"{(carrying == 0 ? "P1" : "P2")}: Giving boost to user-controlled player for tackle breaking. #{runner.number}");
             brk += TacklePrompts.SkillBoostAmount_BreakTackle;
         }
         if (IsControlledByUser() && TacklePrompts.WasSuccessful(TacklingUser))
         {
             TacklePrompts.ResetSuccess(TacklingUser);
-            Debug.Log((TacklingUser == 0 ? "P1" : "P2") + ": Giving boost to user-controlled player for tackling. #" + number);
+            Debug.Log($"{(TacklingUser == 0 ? "P1" : "P2")}: Giving boost to user-controlled player for tackling. #{number}");
             tkl += TacklePrompts.SkillBoostAmount_Tackle;
         }
         int b = TackleRules.BreakValue(brk, tkl, DifficultyManager.GetChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
@@ -206,7 +206,7 @@ public sealed partial class PlayerAI
         if (animation == TackleAnimation.None) return;
         if (isRunner)
         {
-            if (!TackleRules.IsHeldTackle(animation)) Debug.Log("Tackle Anim: " + animation + " (" + (int)animation + ")");
+            if (!TackleRules.IsHeldTackle(animation)) Debug.Log($"Tackle Anim: {animation} ({(int)animation})");
             return;
         }
         var runner = Holder;
@@ -329,7 +329,7 @@ public sealed partial class PlayerAI
         {
             match.fumbleOccured = true;
             if (PlayManager.instance is { } plays) plays.fumbleOccurredTimer = match.playTimer;
-            PlayLog(runner.firstName + " " + runner.lastName + " fumbled at the " + YardLineText(runner.trans.Position.Z) + " yard line");
+            PlayLog($"{runner.firstName} {runner.lastName} fumbled at the {YardLineText.InMatch(runner.trans.Position.Z)} yard line");
             UpdateStats_Fumble(runner);
             if (sack) UpdateStats_Sack();
             squads?.ClearUsersSelectedPlayer_Offense();
@@ -604,11 +604,9 @@ public sealed partial class PlayerAI
         anim?.SetFloat(HashIDs.speedFloat, 0f);
     }
 
-    private static void PlayLog(string line)
+    private static void PlayLog(ref PlayLogLine line)
     {
-        if (MatchManager.instance?.PlayCalling is { } calling) calling.AddToCurrentPlayLog(line);
+        if (MatchManager.instance?.PlayCalling is { } calling) calling.AddToCurrentPlayLog(line.Text);
+        line.Done();
     }
-
-    private static string YardLineText(float z) =>
-        PersistentData.instance is null ? FieldManager.GetYardLineByFieldLocation(z).ToString(System.Globalization.CultureInfo.InvariantCulture) : FieldManager.GetYardLineStringByFieldLocation(z);
 }

@@ -233,10 +233,10 @@ public sealed class BlockingLabManager : TrainingLab
     /// <summary>One step of the blocker's nudge into his block position: the four metric lines and two markers.</summary>
     public void ShowBlockNudge(float distance, int steps, Vector3 rootMotion, Vector3 blockPosition, Vector2 blockerTarget)
     {
-        UpdateMetric1(lines.Begin().Add("Distance to block position: ").Add(distance).End());
-        UpdateMetric2(lines.Begin().Add("Steps remaining: ").Add(steps).End());
-        UpdateMetric3(lines.Begin().Add("Root Motion Amount: (").Add(rootMotion.X, "F2").Add(", ").Add(rootMotion.Y, "F2").Add(", ").Add(rootMotion.Z, "F2").Add(')').End());
-        UpdateMetric4(lines.Begin().Add("Nudge amount: ").Add(distance / Math.Max(1, steps)).End());
+        lines.Begin().Add("Distance to block position: ").Add(distance).Show(metric1_Txt);
+        lines.Begin().Add("Steps remaining: ").Add(steps).Show(metric2_Txt);
+        lines.Begin().Add("Root Motion Amount: (").Add(rootMotion.X, "F2").Add(", ").Add(rootMotion.Y, "F2").Add(", ").Add(rootMotion.Z, "F2").Add(')').Show(metric3_Txt);
+        lines.Begin().Add("Nudge amount: ").Add(distance / Math.Max(1, steps)).Show(metric4_Txt);
         SetRedMarkerPosition(blockPosition);
         SetYellowMarkerPosition(blockerTarget);
     }

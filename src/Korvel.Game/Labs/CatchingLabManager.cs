@@ -249,7 +249,7 @@ public sealed class CatchingLabManager : TrainingLab
     {
         Metrics = new Vector4(a, b, c, d);
         if (metrics_Txt is null) return;
-        metrics_Txt.Value = lines.Begin().Add(a, "F3").Add('\n').Add(b, "F3").Add('\n').Add(c, "F3").Add('\n').Add(d, "F3").End();
+        lines.Begin().Add(a, "F3").Add('\n').Add(b, "F3").Add('\n').Add(c, "F3").Add('\n').Add(d, "F3").Show(metrics_Txt);
     }
 
     // ---- the automatic reset ----

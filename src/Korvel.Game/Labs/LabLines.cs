@@ -74,6 +74,12 @@ public sealed class LabLines
         return line;
     }
 
+    /// <summary>
+    /// Puts the line written since <see cref="Begin"/> on <paramref name="text"/> from the buffer, for lines whose
+    /// numbers change every step: no string is made for them on the step.
+    /// </summary>
+    public void Show(Engine.UI.Text? text) => text?.SetValue(buffer.AsSpan(0, length));
+
     private void Room(int more)
     {
         if (length + more > buffer.Length) Array.Resize(ref buffer, Math.Max(buffer.Length * 2, length + more));

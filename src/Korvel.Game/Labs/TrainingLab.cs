@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Korvel.AI;
@@ -103,19 +102,27 @@ public abstract class TrainingLab : Behaviour
     protected override void Start()
     {
         if (!CheckScene()) return;
-        StartRoutine(StartUp());
+        StartRoutine(new StartUpRun(this));
         InitPlayers();
     }
 
-    private IEnumerator StartUp()
+    /// <summary>The scene's set-up, and on the next frame the first reset.</summary>
+    private sealed class StartUpRun(TrainingLab lab) : RoutineBody
     {
-        autoResetPlayCoroutine = null;
-        Time.TargetFrameRate = 60;
-        PersistentData.SetGameMode(GameMode.Spectate);
-        FieldManager.instance!.offenseGoingNorth = offenseGoingNorth;
-        FirstStartUpStep();
-        yield return null;
-        ResetPlay();
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                lab.autoResetPlayCoroutine = null;
+                Time.TargetFrameRate = 60;
+                PersistentData.SetGameMode(GameMode.Spectate);
+                FieldManager.instance!.offenseGoingNorth = lab.offenseGoingNorth;
+                lab.FirstStartUpStep();
+                return true;
+            }
+            lab.ResetPlay();
+            return false;
+        }
     }
 
     /// <summary>Logs every missing part at once and leaves the lab idle instead of failing on each step.</summary>

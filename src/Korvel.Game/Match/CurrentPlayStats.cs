@@ -48,38 +48,64 @@ public sealed class CurrentPlayStats
     }
 }
 
-/// <summary>The lines of one play, in the order they were added.</summary>
+/// <summary>The lines of one play, in the order they were added, kept as one text.</summary>
 public sealed class PlayLog
 {
-    public readonly List<string> events = new(16);
+    // Every line followed by a line feed.
+    private readonly TextBuffer text;
 
-    public void Clear() => events.Clear();
+    public PlayLog() : this(new TextBuffer(64)) { }
 
-    public void Add(string newEvent) => events.Add(newEvent);
+    private PlayLog(TextBuffer text) => this.text = text;
+
+    /// <summary>Lines in the log.</summary>
+    public int Count { get; private set; }
+
+    public void Clear()
+    {
+        text.Clear();
+        Count = 0;
+    }
+
+    public void Add(string newEvent) => Add(newEvent.AsSpan());
+
+    public void Add(ReadOnlySpan<char> newEvent)
+    {
+        text.Append(newEvent);
+        text.Append('\n');
+        Count++;
+    }
+
+    /// <summary>A copy just the size of the text, to keep once the play is over.</summary>
+    internal PlayLog Copy()
+    {
+        var copy = new PlayLog(new TextBuffer(text.Length)) { Count = Count };
+        copy.text.Append(text.Span);
+        return copy;
+    }
 
     /// <summary>Every line followed by a line feed; an empty log is an empty text.</summary>
-    public override string ToString()
-    {
-        var text = new System.Text.StringBuilder();
-        foreach (var line in events) text.Append(line).Append('\n');
-        return text.ToString();
-    }
+    public override string ToString() => text.ToString();
 }
 
 /// <summary>The text log of the match: the lines of the play in progress, and the plays before it.</summary>
 public sealed class GameLog
 {
     public readonly List<PlayLog> plays = new();
-    public PlayLog currentPlay { get; private set; } = new();
+
+    /// <summary>The play in progress; its buffer goes on to the next play, so lines written during a play allocate nothing once it is large enough.</summary>
+    public PlayLog currentPlay { get; } = new();
 
     /// <summary>The play in progress joins the finished ones; a fresh one starts.</summary>
     public void BeginNewPlay()
     {
-        plays.Add(currentPlay);
-        currentPlay = new PlayLog();
+        plays.Add(currentPlay.Copy());
+        currentPlay.Clear();
     }
 
     public void AddToPlayLog(string log) => currentPlay.Add(log);
+
+    public void AddToPlayLog(ReadOnlySpan<char> log) => currentPlay.Add(log);
 
     public string CurrentPlayToString() => currentPlay.ToString();
 }

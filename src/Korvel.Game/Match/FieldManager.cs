@@ -199,11 +199,14 @@ public sealed partial class FieldManager : Behaviour
             : OFFENSIVE_GOAL_LINE - ONE_YARD * yardLine * Game.OffensiveFieldDirection;
 
     /// <summary>"{abbreviation} {yard line}", named for the side whose half holds the location.</summary>
-    public static string GetYardLineStringByFieldLocation(float fieldLocation)
+    public static string GetYardLineStringByFieldLocation(float fieldLocation) =>
+        $"{YardLineSide(fieldLocation)?.GetAbbreviation() ?? ""} {GetYardLineByFieldLocation(fieldLocation)}";
+
+    /// <summary>The team whose half holds the location.</summary>
+    public static TeamData? YardLineSide(float fieldLocation)
     {
         bool defenseHalf = OffenseNorth ? fieldLocation >= MIDFIELD : fieldLocation < MIDFIELD;
-        TeamData? side = defenseHalf ? PersistentData.GetDefensiveTeamData() : PersistentData.GetOffensiveTeamData();
-        return $"{side?.GetAbbreviation() ?? ""} {GetYardLineByFieldLocation(fieldLocation)}";
+        return defenseHalf ? PersistentData.GetDefensiveTeamData() : PersistentData.GetOffensiveTeamData();
     }
 
     /// <summary>Longest field goal in yards a kicker of this power tries: 35 to 47.</summary>

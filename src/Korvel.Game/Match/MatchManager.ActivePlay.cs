@@ -239,7 +239,7 @@ public sealed partial class MatchManager
     {
         if (Game.IsPlayOver && type != PlayEndType.PrePlayPenalty)
         {
-            Debug.Log("Play is already over. Trying to end play: " + type);
+            Debug.Log($"Play is already over. Trying to end play: {type}");
             return;
         }
         Log("Play was ended as " + type);

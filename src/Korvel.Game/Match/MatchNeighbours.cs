@@ -118,6 +118,9 @@ public interface IMatchPlayCalling
 
     /// <summary>One line of the current play's log.</summary>
     void AddToCurrentPlayLog(string line);
+
+    /// <summary>One line of the current play's log, from a buffer (the game's play log copies it without a string).</summary>
+    void AddToCurrentPlayLog(ReadOnlySpan<char> line) => AddToCurrentPlayLog(line.ToString());
 }
 
 /// <summary>What the match loop needs of the match's windows, score clock and camera.</summary>

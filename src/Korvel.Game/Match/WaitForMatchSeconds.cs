@@ -12,15 +12,19 @@ public sealed class WaitForMatchSeconds : IYieldInstruction
 {
     private const double Tolerance = 1e-5;
 
-    private readonly MatchManager? match;
-    private readonly long untilStep;
-    private readonly double until;
+    private MatchManager? match;
+    private long untilStep;
+    private double until;
 
-    public WaitForMatchSeconds(float seconds)
+    public WaitForMatchSeconds(float seconds) => Restart(seconds);
+
+    /// <summary>The same wait again from now, for a routine that waits in a loop without making a wait each time.</summary>
+    public WaitForMatchSeconds Restart(float seconds)
     {
         match = MatchManager.instance;
         if (match is not null) untilStep = match.MatchSteps + StepRoutines.StepsOf(seconds, MatchManager.StepSeconds);
         else until = Time.FrameTime + seconds;
+        return this;
     }
 
     public bool KeepWaiting => match is not null ? match && match.MatchSteps < untilStep : Time.FrameTime < until - Tolerance;

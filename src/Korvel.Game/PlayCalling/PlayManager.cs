@@ -173,4 +173,6 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     public void ForceKickoffPlays(bool playerOneKicks) { kickCall = true; InMatch.PlaybookManager.PrepareKickForPlayerOne(playerOneKicks); }
 
     public void AddToCurrentPlayLog(string line) => GameLog?.AddToPlayLog(line);
+
+    public void AddToCurrentPlayLog(ReadOnlySpan<char> line) => GameLog?.AddToPlayLog(line);
 }

@@ -113,9 +113,10 @@ public sealed partial class PlayersManager
         if (!PersistentData.inLabScene && PlayManager.instance is { } log)
         {
             var team = onUserTeam ? (PersistentData.instance is null ? null : PersistentData.userTeamData) : (PersistentData.instance is null ? null : PersistentData.compTeamData);
-            // Interpolated, so the position and the arguments are not boxed: only the line itself is made.
-            log.AddToCurrentPlayLog(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"{holder.firstName} {holder.lastName} ({holder.playerPosition}, {team?.GetAbbreviation() ?? ""}) gained control of the ball at the {FieldManager.GetYardLineStringByFieldLocation(holder.trans.Position.Z)} yard line"));
+            // Written into the play log's buffer: no string is made during the play.
+            PlayLogLine line = $"{holder.firstName} {holder.lastName} ({holder.playerPosition}, {team?.GetAbbreviation() ?? ""}) gained control of the ball at the {YardLineText.Named(holder.trans.Position.Z)} yard line";
+            log.AddToCurrentPlayLog(line.Text);
+            line.Done();
         }
     }
 
@@ -278,7 +279,7 @@ public sealed partial class PlayersManager
         };
         if (row is not { } r)
         {
-            Engine.Platform.Debug.Log("Unable to find a proper handoff position and rotation for the given QBAction: " + (QBAction)qbAction);
+            Engine.Platform.Debug.Log($"Unable to find a proper handoff position and rotation for the given QBAction: {(QBAction)qbAction}");
             return (Vector3.Zero, Quaternion.Identity);
         }
         return (new Vector3(r.x, r.y, r.z), MathUtil.Euler(r.ex, r.ey, r.ez));

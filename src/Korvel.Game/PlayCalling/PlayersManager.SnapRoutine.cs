@@ -1,4 +1,3 @@
-using System.Collections;
 using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
@@ -49,28 +48,55 @@ public sealed partial class PlayersManager
     public static bool RunsTheClock(bool offenseLeads, int displayMinutes, bool gameClockRunning, int quarter, bool delayOfGameOn, int playClockSeconds) =>
         offenseLeads && displayMinutes <= 1 && gameClockRunning && quarter == 4 && delayOfGameOn && playClockSeconds >= 11;
 
-    public IEnumerator AISnapBallCoroutine(float timeToSnapInSeconds)
+    /// <summary>One snap check after its wait; a check that finds the snap not ready starts the next one (a run of its own).</summary>
+    public RoutineBody AISnapBallCoroutine(float timeToSnapInSeconds)
     {
-        bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && Game.IsOffenseInHurryUpMode;
-        float? harness = SpeedSimulationManager.instance is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
-        _snapBallDelay = new WaitForMatchSeconds(SnapWaitSeconds(timeToSnapInSeconds, hurry, harness, MatchRandom.Stream));
-        yield return _snapBallDelay;
+        // Each check runs on the other of two bodies, so the check that starts the next one is never the one restarted.
+        snapRunFlip = !snapRunFlip;
+        var run = snapRunFlip ? snapRunA ??= new SnapRun(this) : snapRunB ??= new SnapRun(this);
+        run.Seconds = timeToSnapInSeconds;
+        return run;
+    }
 
-        if (!TimeoutManager.NoTimoutCalled() || MatchManager.instance is not { } match) yield break;
+    private SnapRun? snapRunA, snapRunB;
+    private bool snapRunFlip;
+
+    private sealed class SnapRun(PlayersManager squads) : RoutineBody
+    {
+        public float Seconds;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && Game.IsOffenseInHurryUpMode;
+                float? harness = SpeedSimulationManager.instance is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
+                float wait = SnapWaitSeconds(Seconds, hurry, harness, MatchRandom.Stream);
+                Current = squads._snapBallDelay = squads._snapBallDelay?.Restart(wait) ?? new WaitForMatchSeconds(wait);
+                return true;
+            }
+            squads.CheckSnap();
+            return false;
+        }
+    }
+
+    private void CheckSnap()
+    {
+        if (!TimeoutManager.NoTimoutCalled() || MatchManager.instance is not { } match) return;
         var penalties = match.Penalties;
         bool ready = match.IsSnapAllowed() && !Game.HasScreenOverlay && penalties is not { PenaltyOnPlay: true };
         if (!ready)
         {
             Retry(SnapRetrySeconds);
-            yield break;
+            return;
         }
         savedDefPlayer = userPlayerIndex;
-        if (match.PenaltyBeforeComputerSnap()) yield break;
+        if (match.PenaltyBeforeComputerSnap()) return;
         bool delayOfGame = PenaltyManager.instance?.OptDelayOfGame ?? true;
         if (RunsTheClock(Game.IsOffenseWinning, TimeManager.GetDisplayMinutes(), TimeManager.IsGameClockRunning(), TimeManager.GetQuarter(), delayOfGame, TimeManager.GetPlayClockTime()))
         {
             Retry(SnapRunClockSeconds);
-            yield break;
+            return;
         }
         bool wait;
         if (!hasAIMadeAMotionDecision)
@@ -82,7 +108,7 @@ public sealed partial class PlayersManager
         if (wait)
         {
             Retry(SnapRetrySeconds);
-            yield break;
+            return;
         }
         snapBallCoroutine = null;
         match.SnapBall();
@@ -93,14 +119,27 @@ public sealed partial class PlayersManager
     // ---- the quarterback's audible and men in motion ----
 
     /// <summary>The quarterback's audible gesture plays for 30 frames, then his animator lets it go.</summary>
-    public void ResetAudible(Animator animator) => StartRoutine(ResetAudibleCoroutine(animator));
+    public void ResetAudible(Animator animator)
+    {
+        var run = (audibleRuns ??= new(static () => new AudibleRun())).Take();
+        run.Animator = animator;
+        StartRoutine(run);
+    }
 
     public const int AudibleFrames = 30;
 
-    private static IEnumerator ResetAudibleCoroutine(Animator animator)
+    private RoutinePool<AudibleRun>? audibleRuns;
+
+    private sealed class AudibleRun : RoutineBody
     {
-        for (int i = 0; i < AudibleFrames; i++) yield return null;
-        animator.SetInteger(OffenseAnimatorIds.audibleInt, 0);
+        public Animator? Animator;
+
+        public override bool MoveNext()
+        {
+            if (State++ < AudibleFrames) return true;
+            Animator!.SetInteger(OffenseAnimatorIds.audibleInt, 0);
+            return false;
+        }
     }
 
     /// <summary>A man in motion (offensive slots 6 to 10) within 2 yards across the field of the ball's spot.</summary>

@@ -129,3 +129,42 @@ public class TextTests
         Assert.Equal(new Color(0f, 1f, 0f), g[3].Color);
     }
 }
+
+public class TextFromCharactersTests
+{
+    [Fact]
+    public void Text_set_from_characters_reads_as_them_and_lays_out_again_only_when_they_change()
+    {
+        using var ui = new UiFixture();
+        var text = ui.Box("Metrics", 0f, 0f, 400f, 100f).AddText("", 20f, Color.White);
+        var line = "12.345".ToCharArray();
+        text.SetValue(line);
+        // The text owns a copy: the caller's buffer is written again for the next line.
+        line[0] = '9';
+        Assert.Equal("12.345", text.Value);
+        int version = text.VerticesVersion;
+        text.SetValue("12.345");
+        text.Value = "12.345";
+        Assert.Equal(version, text.VerticesVersion);
+        text.SetValue("7.5");
+        Assert.Equal("7.5", text.Value);
+        Assert.Equal("7.5", text.VisibleText);
+        Assert.True(text.VerticesVersion > version);
+        text.Value = "plain";
+        text.SetValue("longer than the buffer was before");
+        Assert.Equal("longer than the buffer was before", text.Value);
+    }
+
+    [Fact]
+    public void A_copy_of_text_set_from_characters_keeps_its_text_when_the_original_changes()
+    {
+        using var ui = new UiFixture();
+        var text = ui.Box("Metrics", 0f, 0f, 400f, 100f).AddText("", 20f, Color.White);
+        text.SetValue("first");
+        var copy = GameObject.Instantiate(text, ui.Root.Transform);
+        text.SetValue("other");
+        Assert.Equal("first", copy.Value);
+        copy.SetValue("copy!");
+        Assert.Equal("other", text.Value);
+    }
+}

@@ -36,6 +36,24 @@ public sealed class PlayStatsTests
         Assert.Single(log.plays);
     }
 
+    [Fact]
+    public void A_finished_play_keeps_its_lines_while_the_next_play_writes_into_the_same_buffer()
+    {
+        var log = new GameLog();
+        log.AddToPlayLog("first play".AsSpan());
+        log.BeginNewPlay();
+        PlayLogLine line = $"Jo Doe ({Korvel.Teams.Position.RB}, ATL) gained control of the ball at the {35} yard line, {-1.5f} yards";
+        log.AddToPlayLog(line.Text);
+        line.Done();
+        log.AddToPlayLog("a much longer second line that makes the buffer grow past the first play's text");
+        log.BeginNewPlay();
+        Assert.Equal(["first play\n",
+            "Jo Doe (RB, ATL) gained control of the ball at the 35 yard line, -1.5 yards\n" +
+            "a much longer second line that makes the buffer grow past the first play's text\n"], log.plays.Select(p => p.ToString()));
+        Assert.Equal([1, 2], log.plays.Select(p => p.Count));
+        Assert.Equal(0, log.currentPlay.Count);
+    }
+
     private static (MatchFixture f, Korvel.Stats.PlayerStats line) Drive()
     {
         var f = DownsAndPossessionTests.Drive(ballOn: 20f);

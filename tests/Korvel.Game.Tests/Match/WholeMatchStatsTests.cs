@@ -129,6 +129,9 @@ public sealed class WholeMatchStatsTests : IClassFixture<WholeMatch>
         Assert.Matches(@"(?m)^Play is over - (1st|2nd|3rd|4th) & \S+ from the [A-Z]* ?\d+ yard line$", log);
         Assert.Matches(@"(?m)^\S+ \S+ gained -?\d+ (rushing|receiving) yards on the play\.$", log);
         Assert.Matches(@"(?m)^Score is \S+ - \d+, \S+ - \d+$", log);
+        // Lines written while the ball is live: the carrier and the tackler by name, the spot by side and yard line.
+        Assert.Matches(@"(?m)^\S+ \S+ \(\w+, [A-Z]+\) gained control of the ball at the [A-Z]+ \d+ yard line$", log);
+        Assert.Matches(@"(?m)^\S+ \S+ \(\w+\) tackled \S+ \S+ at the [A-Z]+ \d+ yard line$", log);
     }
 
     [Fact]

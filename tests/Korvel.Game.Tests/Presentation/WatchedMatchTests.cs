@@ -82,7 +82,7 @@ public sealed class WatchedMatchTests
         var lines = new List<string>();
         var log = match.Stats.gameLog;
         for (int play = 0; play < log.plays.Count; play++)
-            foreach (var line in log.plays[play].events) lines.Add($"{play}: {line}");
+            foreach (var line in log.plays[play].ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)) lines.Add($"{play}: {line}");
         return new Result(lines, MatchRunner.BoxScore(match), held);
     }
 

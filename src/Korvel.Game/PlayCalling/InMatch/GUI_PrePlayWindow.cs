@@ -351,12 +351,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (Keyboard.GetKeyDown(KeyCode.Escape) || UserManager.LeftBumperWasPressed(player)) CancelTeamStrategy();
     }
 
-    public void SetStickInputDelay() => StartRoutine(StickDelay());
+    public void SetStickInputDelay() => StartRoutine((stickPauses ??= InputPauseRun.Pool(on => checkForStickInput = on, InputDelay)).Take());
 
-    private System.Collections.IEnumerator StickDelay()
-    {
-        checkForStickInput = false;
-        yield return new WaitForSecondsRealtime(InputDelay);
-        checkForStickInput = true;
-    }
+    private RoutinePool<InputPauseRun>? stickPauses;
 }

@@ -370,12 +370,9 @@ public sealed class MotionManager : Behaviour
         changed?.Invoke();
     }
 
-    private System.Collections.IEnumerator BlockStick()
-    {
-        allowControllerInput = false;
-        yield return new WaitForSecondsRealtime(StickDelay);
-        allowControllerInput = true;
-    }
+    private RoutineBody BlockStick() => (stickPauses ??= InputPauseRun.Pool(on => allowControllerInput = on, StickDelay)).Take();
+
+    private RoutinePool<InputPauseRun>? stickPauses;
 
     // ---- input of the offense's user ----
 

@@ -104,16 +104,9 @@ public sealed partial class PlaybookManager
 
     // ---- input delays, in real time so they run while the match is paused ----
 
-    public void SetStickInputDelay() => StartRoutine(Delay(stick: true));
+    public void SetStickInputDelay() => StartRoutine((stickPauses ??= InputPauseRun.Pool(on => checkForStickInput = on, InputDelay)).Take());
 
-    public void SetButtonInputDelay() => StartRoutine(Delay(stick: false));
+    public void SetButtonInputDelay() => StartRoutine((buttonPauses ??= InputPauseRun.Pool(on => checkForButtonInput = on, InputDelay)).Take());
 
-    private System.Collections.IEnumerator Delay(bool stick)
-    {
-        if (stick) checkForStickInput = false;
-        else checkForButtonInput = false;
-        yield return new WaitForSecondsRealtime(InputDelay);
-        if (stick) checkForStickInput = true;
-        else checkForButtonInput = true;
-    }
+    private RoutinePool<InputPauseRun>? stickPauses, buttonPauses;
 }
