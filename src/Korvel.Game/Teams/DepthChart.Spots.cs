@@ -151,10 +151,26 @@ public partial class DepthChart
     /// <summary>Whether the index holds one of the 24 starting spots of the current front (secondary spots and returners excluded).</summary>
     public bool IsPlayerAStarter(int playerIndex)
     {
-        foreach (var spot in StarterSpots())
+        // Walked by index: the match asks this while plays run, where an enumerator would be garbage.
+        foreach (var spot in fixedStarterSpots)
             if (IndexAt(spot) == playerIndex) return true;
+        var front = FrontSpots();
+        for (int i = 0; i < front.Count; i++)
+            if (IndexAt(front[i]) == playerIndex) return true;
+        var linebackers = LinebackerSpots();
+        for (int i = 0; i < linebackers.Count; i++)
+            if (IndexAt(linebackers[i]) == playerIndex) return true;
         return false;
     }
+
+    // The starters whose spots do not depend on the front.
+    private static readonly StartingPosition[] fixedStarterSpots =
+    {
+        StartingPosition.QB, StartingPosition.RB1, StartingPosition.FB, StartingPosition.WR1, StartingPosition.WR3,
+        StartingPosition.WR2, StartingPosition.TE, StartingPosition.LT, StartingPosition.LG, StartingPosition.C,
+        StartingPosition.RG, StartingPosition.RT, StartingPosition.LCB, StartingPosition.SS, StartingPosition.FS,
+        StartingPosition.RCB, StartingPosition.K, StartingPosition.P,
+    };
 
     /// <summary>The starting eleven on each side plus kicker and punter, by the depth chart's front counts.</summary>
     public IEnumerable<StartingPosition> StarterSpots()
