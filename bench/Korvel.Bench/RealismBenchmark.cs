@@ -192,6 +192,20 @@ internal static class RealismBenchmark
             traceLastZ = h.Z;
             traceSamples++;
         }
+        if (active && match.fumbleOccured && squads.ballHolderScript is null && Korvel.AI.BallManager.instance is { ballState: BallState.OnGround } loose
+            && match.playTimer % 5 == 0 && match.playTimer != traceLastStep)
+        {
+            // Who is near a loose ball, and whether he can go down for it.
+            traceLastStep = match.playTimer;
+            run.Append(inv, $" ({match.playTimer}:");
+            foreach (var p in Korvel.AI.PlayerAI.OnField)
+            {
+                float d = Yards(p.trans.Position - loose.trans.Position);
+                if (d < 4f)
+                    run.Append(inv, $" #{p.number}{(p.onOffense ? "O" : "D")} {d:0.0}y loco{(p.IsInLocomotion() ? 1 : 0)} idle{(p.IsInIdle() ? 1 : 0)} tkl{(p.isTackling ? 1 : 0)} gnd{(p.isOnGround ? 1 : 0)} pick{(p.pickingUpBall ? 1 : 0)} blk{(p.isEngagedInBlock ? 1 : 0)}");
+            }
+            run.Append(')');
+        }
         if (active && match.play.ballWasThrown && traceReceiver is null && Korvel.AI.BallManager.instance is { } thrown
             && thrown.ballState is BallState.InAirPass)
         {
@@ -250,7 +264,9 @@ internal static class RealismBenchmark
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
             string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
-            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} pc@{traceClockAtPlayClockStart:0} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 || (match.play.playType == Korvel.PlayModel.PlayType.Run && yards <= -2f) ? run.ToString() : "")}"));
+            if (match.fumbleOccured && match.Stats is { } fumbleStats)
+                carrier += string.Create(inv, $" fumble@{Korvel.PlayCalling.PlayManager.instance?.fumbleOccurredTimer} by roster {fumbleStats.PlayerIndex_Fumble}, recovered by roster {fumbleStats.PlayerIndex_FumbleRecovery}{(match.turnover ? " (lost)" : "")}");
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} pc@{traceClockAtPlayClockStart:0} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 || match.fumbleOccured || (match.play.playType == Korvel.PlayModel.PlayType.Run && yards <= -2f) ? run.ToString() : "")}"));
         }
     }
 

@@ -505,6 +505,8 @@ public sealed partial class PlayerAI
                     ai.isTackling = false;
                     ai.SetTackleAnimation(TackleAnimation.None, false);
                 }
+                // A runner who lost the ball in the tackle is up again and may go for it.
+                if (runner != Holder) runner.isOnGround = false;
                 ai.isOnGround = false;
                 ai.allowRotation = true;
             }

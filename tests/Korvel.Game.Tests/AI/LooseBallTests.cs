@@ -1,0 +1,37 @@
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Match;
+using Korvel.PlayModel;
+using static Korvel.Tests.AI.DefenseFixture;
+
+namespace Korvel.Tests.AI;
+
+/// <summary>Who may go down for a fumbled ball lying beside him.</summary>
+public class LooseBallTests
+{
+    [Theory]
+    [InlineData(false, false, true)]
+    // The runner who lost it and the man tackling him are still in the tackle: they cannot scoop it at once.
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Only_a_man_out_of_the_tackle_goes_down_for_a_loose_ball(bool onGround, bool tackling, bool picksUp)
+    {
+        using var f = new DefenseFixture();
+        var go = new GameObject("Ball");
+        go.AddComponent<Engine.Physics.Rigidbody>();
+        go.AddComponent<Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Ball = ball;
+        var player = f.Defense[3];
+        Place(player, 0f, BallOn + 2f * Y, north: false);
+        ball.FumbleBall(0f, 0f);
+        ball.trans.Position = player.trans.Position + new Vector3(0.5f * Y, 0f, 0f);
+        player.isOnGround = onGround;
+        player.isTackling = tackling;
+
+        player.CheckForPickUpBallAnimation();
+
+        Assert.Equal(picksUp, player.pickingUpBall);
+    }
+}
