@@ -48,7 +48,13 @@ internal sealed class AnimationEventBinder
         return list.ToArray();
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    // Every animator binds its own receivers, but the methods a type offers never change: look them up once per type
+    // and name, not once per animator (a match's 22 figures each bound the same few names afresh).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
+
+    private static MethodInfo? FindMethod(Type type, string name) => methods.GetOrAdd((type, name), static key => LookUp(key.Item1, key.Item2));
+
+    private static MethodInfo? LookUp(Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))

@@ -32,9 +32,9 @@ public sealed partial class PlayerAI
             return;
         }
         if (qb && Game.IsPlayAction && !isPlayActionHandoffFinished) return;
-        // The handoff's clip locks his turning and hands it back at its end; a body without those clips is in stride at
-        // once, or he would run on straight, whatever hole he picks.
-        if (!allowRotation && !isTackled && !HasPivotClips && Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO) && !Game.BallWasThrown)
+        // The handoff locked his turning and no clip of his hands it back: he is in stride at once, or he would run on
+        // straight, whatever hole he picks. A pivot of his own keeps it until its end.
+        if (!allowRotation && !isTackled && pivotLockedStep < 0 && !IsTurningByClip && Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO) && !Game.BallWasThrown)
             allowRotation = true;
         if (qb && Game.IsPassOrRPO && !SquadLinks.forceQBScramble && behindLine)
         {

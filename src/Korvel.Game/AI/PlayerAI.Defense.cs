@@ -62,6 +62,8 @@ public sealed partial class PlayerAI
         sprint = 90;
         flipVal = flip;
         allowRotation = true;
+        pivotLockedStep = -1;
+        pivotRefused = false;
         isTackling = isTackled = isNotifiedOfThrownBall = false;
         formationPosition = formPosition;
         isOnGround = false;

@@ -209,6 +209,11 @@ public sealed partial class PlayerAI
         playOver = true;
         isUsingLocalAvoidance = false;
         localAvoidanceRotation = Quaternion.Identity;
+        // No pivot on the walk back: they turn by the code there.
+        SetAllowPivot(false);
+        anim?.SetFloat(OffenseAnimatorIds.angleFloat, 0f);
+        pivotLockedStep = -1;
+        pivotRefused = false;
     }
 
     public void SetAfterPlayActions()

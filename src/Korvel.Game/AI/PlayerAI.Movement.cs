@@ -24,14 +24,48 @@ public sealed partial class PlayerAI
     private static int Step => MatchManager.instance?.playTimer ?? 0;
     private static bool PlayActive => Matched && Game.IsPlayActive;
 
+    private static readonly int pivotTag = Engine.Animation.Animator.StringToHash("Pivot");
+
     /// <summary>Pivot clips turn the body themselves; a controller without them leaves the turning to the code.</summary>
     private bool HasPivotClips => anim is not null && anim.HasState(0, pivotLeft45State);
+
+    /// <summary>The play step his turning was left to a pivot or plant clip; -1 when it is not.</summary>
+    private int pivotLockedStep = -1;
+
+    /// <summary>The body did not take the last pivot: he turns by the code until he faces within a pivot's angle again.</summary>
+    private bool pivotRefused;
+
+    /// <summary>A clip turns him from here: the code leaves his rotation alone until the clip's event gives it back.</summary>
+    private void LeaveTurnToPivot()
+    {
+        allowRotation = false;
+        pivotLockedStep = Step;
+    }
+
+    /// <summary>The body plays a turning clip, or is fading into one.</summary>
+    private bool IsTurningByClip => anim is not null
+        && (anim.GetCurrentAnimatorStateInfo(0).TagHash == pivotTag || anim.GetNextAnimatorStateInfo(0).TagHash == pivotTag);
+
+    // A turn left to a clip the body did not take (he was knocked out of it, or his numbers missed its band) would
+    // leave him unable to turn for the rest of the play: after a few steps outside any turning clip he turns again.
+    private void ReleaseUntakenPivot()
+    {
+        if (pivotLockedStep < 0) return;
+        if (allowRotation || Step < pivotLockedStep) pivotLockedStep = -1;
+        else if (!IsTurningByClip && Step - pivotLockedStep >= 3)
+        {
+            allowRotation = true;
+            pivotLockedStep = -1;
+            pivotRefused = true;
+        }
+    }
 
     /// <summary>One physics step of movement toward <see cref="target"/>.</summary>
     public void MovementManagement() => MovementManagement(MatchManager.StepSeconds);
 
     public void MovementManagement(float dt)
     {
+        ReleaseUntakenPivot();
         bool turnover = Matched && Game.IsTurnover;
         SetIsStrafing(ShouldStrafe());
         if (isStrafing && !isTackling && !isEngagedInBlock)
@@ -51,6 +85,7 @@ public sealed partial class PlayerAI
             else rightMovement = forwardMovement = 0f;
             directionParameter = MathF.Abs(directionParameter) <= 0.01f ? 0f : directionParameter - MathF.Sign(directionParameter) * directionDecay * dt;
             angleParameter = 0f;
+            anim?.SetFloat(OffenseAnimatorIds.angleFloat, 0f);
         }
         else if (isStrafing)
         {
@@ -90,18 +125,23 @@ public sealed partial class PlayerAI
         directionParameter = DampTo(directionParameter, l, directionDampTime, dt);
 
         bool passLike = Matched && Game.IsPassOrRPO;
+        // The body pivots by itself only where he would leave it the turn: a route runner or the man with the ball
+        // (a receiver who became a blocker keeps his permission but turns by the code).
+        anim?.SetBool(HashIDs.allowPivotBool, allowPivot && (hasBall || passLike && playAssignment == PlayAssignment.PassRoute));
         if (passLike && playAssignment == PlayAssignment.PassRoute)
         {
             if (Vector3.Distance(Flat(trans.Position), Flat(target)) < 2f && !FieldManager.IsBehindLineOfScrimmage(trans.Position.Z)) o = 0f;
-            if (allowPivot && MathF.Abs(o) > 30f && allowRotation && IsInLocomotion() && HasPivotClips) allowRotation = false;
+            if (allowPivot && MathF.Abs(o) > 30f && allowRotation && IsInLocomotion() && HasPivotClips && !pivotRefused) LeaveTurnToPivot();
         }
-        if (hasBall && allowPivot && MathF.Abs(o) > 75f && allowRotation && IsInLocomotion() && HasPivotClips) allowRotation = false;
+        if (hasBall && allowPivot && MathF.Abs(o) > 75f && allowRotation && IsInLocomotion() && HasPivotClips && !pivotRefused) LeaveTurnToPivot();
+        if (MathF.Abs(o) <= 30f) pivotRefused = false;
 
         float r = f;
-        if (allowRotation && !reachedGoal && !isTackled && !isEngagedInBlock) r = Turn(o, r, turnover, dt);
+        if (allowRotation && !reachedGoal && !isTackled && !isEngagedInBlock && !IsTurningByClip) r = Turn(o, r, turnover, dt);
         if (!reachedGoal)
         {
             angleParameter = o;
+            anim?.SetFloat(OffenseAnimatorIds.angleFloat, o);
             // A runner turning hard slows while he comes round.
             SetSpeedFloat(DampTo(speedParameter * 0.5f, MathF.Max(MathF.Abs(r), 0.35f), speedDampTime, dt));
         }

@@ -67,7 +67,11 @@ public sealed partial class PlayerAI
         anim?.SetBool(HashIDs.onOffenseBool, true);
     }
 
-    public void SetAllowPivot(bool allow) => allowPivot = allow;
+    public void SetAllowPivot(bool allow)
+    {
+        allowPivot = allow;
+        anim?.SetBool(HashIDs.allowPivotBool, allow);
+    }
 
     /// <summary>
     /// Prepares an offensive player for the snap: the route (mirrored when the play is flipped), the quarterback's
@@ -79,6 +83,8 @@ public sealed partial class PlayerAI
         sprint = 90;
         flipVal = flip;
         allowRotation = true;
+        pivotLockedStep = -1;
+        pivotRefused = false;
         formationPosition = formPosition;
         isOnGround = false;
         ClearInitialBlockTarget();
@@ -393,7 +399,7 @@ public sealed partial class PlayerAI
             {
                 SetRunnerAction(plant);
                 // The plant clip turns him and hands the turning back at its end; a body without it turns by itself.
-                if (HasPivotClips) allowRotation = false;
+                if (HasPivotClips) LeaveTurnToPivot();
                 StartRoutine(_ResetRunnerAction(0.1f));
             }
         }

@@ -140,7 +140,11 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody
     public void SetSavedTurnSpeed(float speed) => savedTurnSpeed = speed;
     public void SetTurnSpeedFromSavedValue() => turnSpeed = savedTurnSpeed;
     public void ResetSpeedModifier() => routeSpeedModifier = 0f;
-    public void EnableRotationAfterPivot() => allowRotation = true;
+    public void EnableRotationAfterPivot()
+    {
+        allowRotation = true;
+        pivotLockedStep = -1;
+    }
 
     public bool IsDefensiveLineman() => TeamData.IsPosition_DefensiveLineman(playerPosition);
 

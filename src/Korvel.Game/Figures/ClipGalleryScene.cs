@@ -15,17 +15,17 @@ public static class ClipGalleryScene
 
     public static void Build(Scene scene)
     {
-        GalleryStage.Build(38f, new Vector3(0f, 4.2f, -8.6f), new Vector3(0f, 0.3f, 2.2f));
+        GalleryStage.Build(38f, new Vector3(0f, 5.6f, -9.4f), new Vector3(0f, 0.3f, 3.4f));
 
         TeamDress.UseDefaultTeamsWhenReady(FieldPreviewScene.HomeTeam, FieldPreviewScene.AwayTeam);
         var skeleton = Humanoid.CreateSkeleton(PlayerFigure.StandardHeight);
         var library = PlayerClipLibrary.Build(skeleton);
         var families = PlayerClipLibrary.FamilyNames;
-        // Two rows of five, side on to the camera so stances and falls read.
+        // Rows of five, side on to the camera so stances and falls read.
         for (int i = 0; i < families.Length; i++)
         {
             int row = i / 5, column = i % 5;
-            var spot = new Vector3((column - 2) * 2.1f, 0f, row * 3.6f);
+            var spot = new Vector3((column - 2) * 2.1f, 0f, row * 4.2f);
             var figure = PlayerFigure.Create(families[i]);
             TeamDress.DressWhenReady(figure, home: i % 2 == 0, families[i], 10 + i, 1 + i % 6);
             figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, 115f, 0f));
@@ -38,7 +38,9 @@ public static class ClipGalleryScene
                 names.Add(clip.Name);
             }
             figure.Animator.Controller = controller;
-            figure.Animator.ApplyRootMotion = false;
+            // The turns show by turning the body; everything else plays on the spot.
+            bool turns = families[i] is PlayerClipLibrary.Pivot or PlayerClipLibrary.States;
+            figure.Animator.ApplyRootMotion = turns;
             var cycler = figure.GameObject.AddComponent<ClipCycler>();
             cycler.Family = families[i];
             cycler.States = names.ToArray();
@@ -69,9 +71,19 @@ public static class ClipGalleryScene
 
         protected override void Start() => PlayCurrent();
 
+        private Vector3 spot;
+        private Quaternion facing;
+
+        protected override void Awake()
+        {
+            spot = Transform.Position;
+            facing = Transform.Rotation;
+        }
+
         private void PlayCurrent()
         {
             if (States.Length == 0) return;
+            Transform.SetPositionAndRotation(spot, facing);
             GameObject.GetComponent<Animator>()!.Play(States[index]);
             started = Time.Now;
         }

@@ -41,6 +41,18 @@ public static class FigureAnimatorController
     public const string Tackle = "Actions.Tackle";
 
 
+    /// <summary>
+    /// The sub-machine of the turns: a running player whose "Angle" to his target passes 30 degrees while "AllowPivot"
+    /// is set (75 with the ball in his hands) turns by the pivot of its band; runner actions 101 and 102 plant and come
+    /// back. Every state under it carries <see cref="PivotTag"/>.
+    /// </summary>
+    public const string Pivots = "Base Layer.Pivots";
+    public const string PivotTag = "Pivot";
+    public const string AngleFloat = "Angle", AllowPivotBool = "AllowPivot";
+
+    /// <summary>The least turn that pivots, without and with the ball.</summary>
+    public const float PivotThreshold = 30f, BallCarrierPivotThreshold = 75f;
+
     /// <summary>The sub-machine the celebration states live in; every state under it carries <see cref="CelebrationTag"/>.</summary>
     public const string Celebrations = "Base Layer.Celebrations";
     public const string CelebrationTag = "Celebration";
@@ -61,6 +73,8 @@ public static class FigureAnimatorController
         controller.AddInt(PlayerClipLibrary.TackleAnimation);
         controller.AddInt(PlayerClipLibrary.CatchAnimation);
         controller.AddBool(BallInHands.HoldsBall);
+        controller.AddFloat(AngleFloat);
+        controller.AddBool(AllowPivotBool);
 
         var baseLayer = controller.AddLayer("Base Layer");
         var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
@@ -84,6 +98,7 @@ public static class FigureAnimatorController
         sitting.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, SittingBool).Duration = 0.4f;
 
         AddRunnerActions(machine, locomotion, getUp, clips, library);
+        AddPivots(machine, locomotion, library);
         AddCelebrations(machine, locomotion, locomotionTree, library);
 
         var upper = controller.AddLayer("Upper Body", 1f, Humanoid.UpperBodyMask(clips.Skeleton));
@@ -157,7 +172,7 @@ public static class FigureAnimatorController
 
     // Members of the clip library the layer plays.
     private const int RunBlockDrive = 1, WrapUpTackle = 1;
-    private const int CatchLow = 1, CatchMid = 2, CatchHigh = 3, CatchJump = 4, OverRightShoulder = 5, OverLeftShoulder = 6, WaitingForBall = 900;
+    private const int CatchLow = 2001, CatchMid = 2002, CatchHigh = 2003, CatchJump = 2004, OverRightShoulder = 2005, OverLeftShoulder = 2006, WaitingForBall = 2900;
 
     /// <summary>
     /// The catch clip (a member of the library's catch family) a player's catch number shows, by the layout of its
@@ -168,7 +183,7 @@ public static class FigureAnimatorController
         if (number is 1 or 2 or 1000 or 1001) return CatchMid;
         if (number == 1002) return OverLeftShoulder;
         if (number == 1003) return OverRightShoulder;
-        if (number == WaitingForBall) return WaitingForBall;
+        if (number == 900) return WaitingForBall;
         int family = number / 100, i = number % 100;
         switch (family)
         {
@@ -269,6 +284,42 @@ public static class FigureAnimatorController
         Enter(locomotion, pickUp, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction, 0.1f);
         Leave(pickUp, locomotion, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction, 0.2f);
         ExitWhenDone(pickUp, locomotion, 1f, 0.2f);
+    }
+
+    // The plants first: the cut is asked for by number and its turn is sharper than any band says.
+    private static void AddPivots(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library)
+    {
+        var pivots = machine.AddStateMachine("Pivots");
+        foreach (int action in stackalloc[] { PlayerClipLibrary.PlantLeftRunnerAction, PlayerClipLibrary.PlantRightRunnerAction })
+        {
+            var clip = library.Get(PlayerClipLibrary.RunnerAction, action);
+            var plant = pivots.AddState(clip.Name, clip);
+            plant.Tag = PivotTag;
+            Enter(locomotion, plant, PlayerClipLibrary.RunnerAction, action, 0.06f);
+            ExitWhenDone(plant, locomotion, 0.92f, 0.08f);
+        }
+        foreach (var (turn, clip) in library.Members(PlayerClipLibrary.Pivot))
+        {
+            var state = pivots.AddState(clip.Name, clip);
+            state.Tag = PivotTag;
+            int a = Math.Abs(turn);
+            float low = a == 45 ? 0f : a - 22.5f, high = a == 180 ? 360f : a + 22.5f;
+            // Without the ball from 30 degrees, with it from 75.
+            AddPivotEntry(locomotion, state, turn, MathF.Max(low, PivotThreshold), high, holdsBall: false);
+            if (high > BallCarrierPivotThreshold) AddPivotEntry(locomotion, state, turn, MathF.Max(low, BallCarrierPivotThreshold), high, holdsBall: true);
+            ExitWhenDone(state, locomotion, 0.92f, 0.08f);
+        }
+    }
+
+    // Enters while AllowPivot is set and |Angle| lies in (low, high] on the turn's side.
+    private static void AddPivotEntry(AnimatorState from, AnimatorState to, int turn, float low, float high, bool holdsBall)
+    {
+        var t = from.AddTransition(to)
+            .AddCondition(AnimatorConditionMode.If, 0f, AllowPivotBool)
+            .AddCondition(holdsBall ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
+        if (turn > 0) t.AddCondition(AnimatorConditionMode.Greater, low, AngleFloat).AddCondition(AnimatorConditionMode.Less, high + 1e-3f, AngleFloat);
+        else t.AddCondition(AnimatorConditionMode.Less, -low, AngleFloat).AddCondition(AnimatorConditionMode.Greater, -high - 1e-3f, AngleFloat);
+        t.Duration = 0.06f;
     }
 
     // One state per number. Played once; then "After Celebration" moves like locomotion, so the number (still set

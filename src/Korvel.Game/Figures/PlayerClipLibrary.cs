@@ -16,17 +16,24 @@ public static partial class PlayerClipLibrary
     public readonly record struct Key(float Time, (int bone, float pitch, float yaw, float roll)[] Bones, Vector3 Root);
 
     /// <summary>One clip of a family: its number, name, length, keys, root motion (forward, sideways, yaw over the clip) and events.</summary>
-    public sealed record ClipSpec(int Number, string Name, float Duration, Key[] Keys, Vector3 Travel, bool Loop = false, params (float time, string name)[] Events);
+    public sealed record ClipSpec(int Number, string Name, float Duration, Key[] Keys, Vector3 Travel, bool Loop = false, params (float time, string name)[] Events)
+    {
+        /// <summary>The root's path at times inside the clip (cumulative forward, sideways, yaw), ending at <see cref="Travel"/>; none for an even rate.</summary>
+        public (float time, float forward, float lateral, float yaw)[]? Path { get; init; }
+    }
 
     /// <summary>The runner actions the players ask for by number: a dive, a loose-ball pick-up, a feet-first slide.</summary>
     public const int DiveRunnerAction = 4, PickUpRunnerAction = 10, SlideRunnerAction = 12;
 
+    /// <summary>The receiver's planted cut back towards the passer, to his left and to his right.</summary>
+    public const int PlantLeftRunnerAction = 101, PlantRightRunnerAction = 102;
+
     public const string Stance = "Stance", ThrowAnimation = "ThrowAnimation", CatchAnimation = "CatchAnimation",
         TackleAnimation = "TackleAnimation", BlockAnimation = "BlockAnimation", RunnerAction = "RunnerAction",
-        MotionAnimation = "MotionAnimation", Shift = "Shift", QBAction = "QBAction", CelebrationType = "CelebrationType";
+        MotionAnimation = "MotionAnimation", Shift = "Shift", QBAction = "QBAction", CelebrationType = "CelebrationType", Pivot = "Pivot";
 
     public static readonly string[] FamilyNames =
-        { Stance, QBAction, ThrowAnimation, CatchAnimation, BlockAnimation, TackleAnimation, RunnerAction, MotionAnimation, Shift, CelebrationType };
+        { Stance, QBAction, ThrowAnimation, CatchAnimation, BlockAnimation, TackleAnimation, RunnerAction, MotionAnimation, Shift, CelebrationType, Pivot, Audible, States };
 
     // Time (fraction of the clip) the ball leaves the hand in the throws; the catch's hands close at CatchTime.
     public const float ReleaseFraction = 0.5f;
@@ -107,19 +114,18 @@ public static partial class PlayerClipLibrary
         new ClipSpec(5, "DB Stance", 2f, new[] { K(0f, 0.12f, Ready(0.5f, 0.8f)) }, Vector3.Zero, Loop: true),
         new ClipSpec(7, "QB Shotgun Idle", 2f, new[] { K(0f, 0.1f, Ready(0.4f, 1.5f)) }, Vector3.Zero, Loop: true),
         new ClipSpec(8, "RB Stance", 2f, new[] { K(0f, 0.22f, Ready(0.9f, 1.2f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(4, "Kicker Stance", 2f, new[] { K(0f, 0.04f, B(Spine, 8f), B(Head, -10f), B(UpperLegLeft, 10f), B(LowerLegLeft, 10f), B(UpperLegRight, -20f), B(LowerLegRight, 15f), B(UpperArmLeft, 5f, 0f, -30f), B(UpperArmRight, 5f, 0f, 30f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(6, "Holder Stance", 2f, new[] { K(0f, 0.42f, B(Spine, 20f), B(Head, -20f), B(UpperLegLeft, -90f), B(LowerLegLeft, 90f), B(UpperLegRight, 0f), B(LowerLegRight, 90f), B(FootRight, 40f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -30f), B(UpperArmRight, -60f, 0f, 10f), B(LowerArmRight, -30f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(9, "Kickoff Stance Left", 2f, new[] { K(0f, 0.08f, Ready(0.35f, 0.6f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(10, "Kickoff Stance Right", 2f, new[] { K(0f, 0.08f, Ready(0.35f, 0.6f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(11, "Kick Return Stance Left", 2f, new[] { K(0f, 0.1f, Ready(0.45f, 0.9f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(12, "Kick Return Stance Right", 2f, new[] { K(0f, 0.1f, Ready(0.45f, 0.9f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(13, "Punter Stance", 2f, new[] { K(0f, 0.03f, B(Spine, 6f), B(Head, -10f), B(UpperArmLeft, -70f, 0f, -15f), B(LowerArmLeft, -20f), B(UpperArmRight, -70f, 0f, 15f), B(LowerArmRight, -20f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(14, "FB Stance", 2f, new[] { K(0f, 0.26f, Ready(0.95f, 1.3f)) }, Vector3.Zero, Loop: true),
     };
 
     private static ClipSpec[] QBActions() => new[]
     {
-        // Five-step drop: backpedal with the ball held high, then set.
-        new ClipSpec(1, "Drop Back 5 Step", 1.6f, new[]
-        {
-            K(0f, 0.1f, Ready(0.4f, 1.5f)),
-            K(0.25f, 0.04f, B(Spine, -6f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -110f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, 25f), B(LowerLegLeft, 40f), B(UpperLegRight, -30f), B(LowerLegRight, 30f)),
-            K(0.55f, 0.04f, B(Spine, -6f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -110f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, -30f), B(LowerLegLeft, 30f), B(UpperLegRight, 25f), B(LowerLegRight, 40f)),
-            K(1f, 0.06f, B(Spine, 4f, -20f), B(Head, 0f, 20f), B(UpperArmRight, -70f, 0f, 25f), B(LowerArmRight, -120f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, -15f), B(LowerLegLeft, 20f), B(UpperLegRight, -5f), B(LowerLegRight, 20f)),
-        }, new Vector3(0f, 0f, -2.4f)),
-        new ClipSpec(13, "Singleback Toss Left", 0.8f, new[] { K(0f, 0.1f, Ready(0.4f, 1.5f)), K(0.5f, 0.1f, B(Spine, 10f, 40f), B(UpperArmLeft, -80f, 0f, -60f), B(UpperArmRight, -80f, 0f, -20f)), K(1f, 0.05f, Upright) }, Vector3.Zero, false, (0.5f, "ExecuteHandoff")),
         new ClipSpec(30, "Point Out Defender", 1.4f, new[] { K(0f, 0.1f, Ready(0.4f, 1.5f)), K(0.35f, 0.02f, B(Spine, 0f, -20f), B(UpperArmRight, -90f, 0f, 40f), B(LowerArmRight, 0f), B(Head, -5f, -25f)), K(0.75f, 0.02f, B(Spine, 0f, -20f), B(UpperArmRight, -90f, 0f, 45f), B(LowerArmRight, 0f), B(Head, -5f, -25f)), K(1f, 0.1f, Ready(0.4f, 1.5f)) }, Vector3.Zero),
     };
 
@@ -140,10 +146,11 @@ public static partial class PlayerClipLibrary
     }, new Vector3(run * 0.2f, 0f, run == 0f ? 0f : 1.5f), false, (ReleaseFraction, "ExecuteThrow"));
 
     // Catch positions the approach code reads: (height 0..1, side -1..1) per member.
+    // Numbered above the players' own catch numbers, which name their clips of their own.
     public static readonly (int number, string name, float height, float side)[] Catches =
     {
-        (1, "Catch Low", 0.1f, 0f), (2, "Catch Mid", 0.45f, 0f), (3, "Catch High", 0.85f, 0f), (4, "Catch Jump", 1f, 0f),
-        (5, "Catch Over Right Shoulder", 0.7f, 1f), (6, "Catch Over Left Shoulder", 0.7f, -1f), (7, "Catch Dive", 0.3f, 0f),
+        (2001, "Catch Low", 0.1f, 0f), (2002, "Catch Mid", 0.45f, 0f), (2003, "Catch High", 0.85f, 0f), (2004, "Catch Jump", 1f, 0f),
+        (2005, "Catch Over Right Shoulder", 0.7f, 1f), (2006, "Catch Over Left Shoulder", 0.7f, -1f), (2007, "Catch Dive", 0.3f, 0f),
     };
 
     private static ClipSpec[] CatchClips()
@@ -151,7 +158,7 @@ public static partial class PlayerClipLibrary
         var list = new List<ClipSpec>();
         foreach (var (n, name, height, side) in Catches)
         {
-            bool jump = n == 4, dive = n == 7;
+            bool jump = n == 2004, dive = n == 2007;
             var reach = HandsUp(height, side);
             var lift = jump ? new Vector3(0f, 0.35f, 0f) : dive ? new Vector3(0f, -0.4f, 0.3f) : new Vector3(0f, -0.05f, 0f);
             list.Add(new ClipSpec(n, name, 1.2f, new[]
@@ -163,7 +170,7 @@ public static partial class PlayerClipLibrary
                 K(1f, dive ? Down : Vector3.Zero, dive ? FaceDown : Tucked),
             }, new Vector3(0f, 0f, dive ? 1.2f : 0.8f), false, (CatchFraction, "CatchBall")));
         }
-        list.Add(new ClipSpec(900, "Waiting For Ball", 1f, new[] { K(0f, 0.05f, HandsUp(0.5f, 0f)) }, Vector3.Zero, Loop: true));
+        list.Add(new ClipSpec(2900, "Waiting For Ball", 1f, new[] { K(0f, 0.05f, HandsUp(0.5f, 0f)) }, Vector3.Zero, Loop: true));
         return list.ToArray();
     }
 
@@ -238,25 +245,49 @@ public static partial class PlayerClipLibrary
             K(0.6f, 0.09f, B(Spine, 55f), B(Head, -40f), B(UpperArmLeft, -60f, 0f, -8f), B(LowerArmLeft, -70f), B(UpperArmRight, -60f, 0f, 8f), B(LowerArmRight, -70f), B(UpperLegLeft, -60f), B(LowerLegLeft, 80f), B(UpperLegRight, -20f), B(LowerLegRight, 60f)),
             K(1f, 0.05f, Tucked),
         }, Vector3.Zero),
+        Plant(PlantLeftRunnerAction, "Hitch Left", -1f),
+        Plant(PlantRightRunnerAction, "Hitch Right", 1f),
     };
 
     private static ClipSpec[] Motions() => new[]
     {
-        new ClipSpec(1, "Jog Motion Left", 0.6f, new[] { K(0f, 0.02f, B(Spine, 8f), B(Head, 0f, 70f), B(UpperLegLeft, -30f), B(LowerLegLeft, 40f), B(UpperLegRight, 15f), B(LowerLegRight, 30f)), K(0.5f, 0.02f, B(Spine, 8f), B(Head, 0f, 70f), B(UpperLegLeft, 15f), B(LowerLegLeft, 30f), B(UpperLegRight, -30f), B(LowerLegRight, 40f)) }, new Vector3(-2f, 0f, 0f), true),
+        Motion(1, "Jog Motion Left", -1f, 2f, 0f),
+        Motion(2, "Jog Motion Right", 1f, 2f, 0f),
+        new ClipSpec(3, "Step Up To The Line", 0.8f, new[] { K(0f, 0.1f, WideOut), K(0.5f, 0.04f, Striding), K(1f, 0.12f, WideOut) }, new Vector3(0f, 0f, 0.9f)),
+        new ClipSpec(4, "Lineman Step Up", 0.8f, new[] { K(0f, 0.2f, Ready(0.8f, 1f)), K(0.5f, 0.1f, Striding), K(1f, 0.34f, ThreePoint) }, new Vector3(0f, 0f, 0.7f)),
+        Motion(5, "Fullback Shuffle Right", 1f, 1.2f, 0.5f),
+        Motion(6, "Fullback Shuffle Left", -1f, 1.2f, 0.5f),
+        Motion(7, "Fullback Motion Right", 1f, 2.4f, 0.3f),
+        Motion(8, "Fullback Motion Left", -1f, 2.4f, 0.3f),
+        Motion(9, "Crossing Motion", 1f, 3f, 0f),
+        Motion(10, "Lineman Crossing Motion", 1f, 1.8f, 0.6f),
     };
+
+    // Across the formation facing the line: `speed` units a second to `side`, crouched by `crouch`, head to the ball.
+    private static ClipSpec Motion(int n, string name, float side, float speed, float crouch) => new(n, name, 0.6f, new[]
+    {
+        K(0f, 0.02f + 0.1f * crouch, B(Spine, 8f + 10f * crouch), B(Head, 0f, -side * 70f), B(UpperLegLeft, -30f - 20f * crouch), B(LowerLegLeft, 40f + 20f * crouch), B(UpperLegRight, 15f), B(LowerLegRight, 30f)),
+        K(0.5f, 0.02f + 0.1f * crouch, B(Spine, 8f + 10f * crouch), B(Head, 0f, -side * 70f), B(UpperLegLeft, 15f), B(LowerLegLeft, 30f), B(UpperLegRight, -30f - 20f * crouch), B(LowerLegRight, 40f + 20f * crouch)),
+    }, new Vector3(side * speed * 0.6f, 0f, 0f), true);
 
     private static ClipSpec[] Shifts() => new[]
     {
         new ClipSpec(1, "Shuffle Left", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, new Vector3(-0.9f, 0f, 0f), true),
         new ClipSpec(2, "Shuffle Right", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, new Vector3(0.9f, 0f, 0f), true),
+        new ClipSpec(3, "Side Step Left", 0.5f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.08f, Ready(0.4f, 0.8f)) }, new Vector3(-0.4f, 0f, 0f), true),
+        new ClipSpec(4, "Side Step Right", 0.5f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.08f, Ready(0.4f, 0.8f)) }, new Vector3(0.4f, 0f, 0f), true),
+        new ClipSpec(5, "Backs Drop", 0.8f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.06f, B(Spine, 4f), B(Head, -20f), B(UpperLegLeft, 20f), B(LowerLegLeft, 40f), B(UpperLegRight, -30f), B(LowerLegRight, 30f)), K(1f, 0.1f, Ready(0.5f, 0.8f)) }, new Vector3(0f, 0f, -1.2f)),
+        new ClipSpec(6, "Backs Press", 0.8f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.1f, Striding), K(1f, 0.14f, Ready(0.6f, 0.9f)) }, new Vector3(0f, 0f, 1.2f)),
     };
 
     /// <summary>Every family's clips, as tables.</summary>
     public static IReadOnlyList<(string family, ClipSpec[] clips)> Families() => new (string, ClipSpec[])[]
     {
-        (Stance, Stances()), (QBAction, QBActions()), (ThrowAnimation, Throws()), (CatchAnimation, CatchClips()),
-        (BlockAnimation, Blocks()), (TackleAnimation, Tackles()), (RunnerAction, RunnerActions()),
-        (MotionAnimation, Motions()), (Shift, Shifts()), (CelebrationType, Celebrations()),
+        (Stance, Stances()), (QBAction, [.. QBActions(), .. NamedQBActions()]), (ThrowAnimation, [.. Throws(), .. NamedThrows()]),
+        (CatchAnimation, [.. CatchClips(), .. NamedCatches()]), (BlockAnimation, [.. Blocks(), .. NamedBlocks()]),
+        (TackleAnimation, [.. Tackles(), .. NamedTackles()]), (RunnerAction, RunnerActions()),
+        (MotionAnimation, Motions()), (Shift, Shifts()), (CelebrationType, Celebrations()), (Pivot, Pivots()),
+        (Audible, Audibles()), (States, StateClipSpecs()),
     };
 
     /// <summary>Builds and registers every clip of every family for <paramref name="skeleton"/>.</summary>
@@ -279,7 +310,12 @@ public static partial class PlayerClipLibrary
         }
         // Travel: (sideways, yaw degrees, forward) for a turning clip, (sideways, 0, forward) otherwise.
         if (spec.Travel != Vector3.Zero)
-            clip.RootMotion = new RootMotionCurve().AddKey(1f, spec.Travel.Z, spec.Travel.X, spec.Travel.Y);
+        {
+            var curve = new RootMotionCurve();
+            if (spec.Path is { } path)
+                foreach (var (time, forward, lateral, yaw) in path) curve.AddKey(time, forward, lateral, yaw);
+            clip.RootMotion = curve.AddKey(1f, spec.Travel.Z, spec.Travel.X, spec.Travel.Y);
+        }
         foreach (var (time, name) in spec.Events) clip.AddEvent(time, name);
         return clip;
     }

@@ -79,9 +79,9 @@ public sealed class FigureAnimatorControllerTests : IDisposable
     }
 
     [Fact]
-    public void Numbers_without_a_clip_and_the_planted_cuts_leave_the_runner_running()
+    public void Numbers_without_a_clip_leave_the_runner_running()
     {
-        animator.SetInteger(PlayerClipLibrary.RunnerAction, 101);
+        animator.SetInteger(PlayerClipLibrary.RunnerAction, 77);
         animator.SetInteger(PlayerClipLibrary.CelebrationType, 150);
         session.Step(60);
         Assert.True(In(FigureAnimatorController.Locomotion));
