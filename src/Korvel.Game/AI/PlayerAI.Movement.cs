@@ -482,7 +482,15 @@ public sealed partial class PlayerAI
 
     // ---- the release events of the throwing, handoff and kicking clips ----
 
-    private void ExecuteThrow() => PlayersManager.instance?.ExecuteThrow(isTackled);
+    /// <summary>The release frame of a throw; a quarterback stripped during his wind-up has nothing left to throw.</summary>
+    private void ExecuteThrow()
+    {
+        if (PlayersManager.instance is not { } squads || ThrowsNothing(squads.ballHolderScript)) return;
+        squads.ExecuteThrow(isTackled);
+    }
+
+    /// <summary>During a play the ball leaves only the hand that holds it.</summary>
+    public bool ThrowsNothing(PlayerAI? holder) => Matched && Game.IsPlayActive && holder != this;
 
     private void ExecuteHandoff() => PlayersManager.instance?.HandOffBall();
 

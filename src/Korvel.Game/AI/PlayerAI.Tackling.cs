@@ -337,6 +337,7 @@ public sealed partial class PlayerAI
         Ball?.FumbleBall();
         if (runner.onOffense && runner.indexInFormation == 5)
         {
+            runner.SetThrowAnimation(ThrowAnimation.None);
             if (squads is not null) squads.throwStarted = squads.throwButtonWasPressed = false;
             qbWindupFinished = false;
         }

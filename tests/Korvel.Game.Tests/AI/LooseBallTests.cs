@@ -34,4 +34,18 @@ public class LooseBallTests
 
         Assert.Equal(picksUp, player.pickingUpBall);
     }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    // Stripped in his wind-up: the release frame that follows has no ball to throw.
+    [InlineData(true, false, true)]
+    // Outside a live play (a lab's or a gallery's throw) the clip throws as it always did.
+    [InlineData(false, false, false)]
+    public void A_quarterback_throws_only_the_ball_in_his_hand(bool playActive, bool holdsIt, bool throwsNothing)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var qb = f.Offense[5];
+        f.Match.play.PlayActive = playActive;
+        Assert.Equal(throwsNothing, qb.ThrowsNothing(holdsIt ? qb : null));
+    }
 }
