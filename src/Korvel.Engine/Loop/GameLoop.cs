@@ -158,14 +158,20 @@ public static class GameLoop
         {
             Time.AdvanceFixedTime(fixedDt);
             Time.FixedUnscaledTime += fixedDt;
+            RoutineScheduler.BeginStep();
             RunPendingStarts();
             fixedList.ForEach(callFixedUpdate);
             RunSystems(LoopPhase.FixedUpdate);
             // Poses from here to the end of the physics phase are simulated motion, which the renderer blends;
             // anything that moved a body before (or after) is a teleport, which it shows as it is.
             Rendering.RenderInterpolation.BeginStep();
-            RunSystems(LoopPhase.Animation);
-            RunSystems(LoopPhase.Physics);
+            // A held step (the match waiting for a window) moves no body and poses no animator: contacts resolved
+            // meanwhile would leave the players a hair from where a match with nothing shown has them.
+            if (!StepRoutines.HeldThisStep)
+            {
+                RunSystems(LoopPhase.Animation);
+                RunSystems(LoopPhase.Physics);
+            }
             Rendering.RenderInterpolation.EndStep();
             RoutineScheduler.RunFixedPhase();
             Awaiters.RunFixedPhase();

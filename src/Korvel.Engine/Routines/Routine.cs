@@ -15,7 +15,11 @@ public sealed class Routine : IYieldInstruction
     internal IYieldInstruction? waitInstruction;
     internal Routine? waitRoutine;
     internal int lastStepFrame = -1;
+    internal long lastStepIndex = -1;
     internal int startPhase = -1;
+
+    /// <summary>The owner's routines advance with the fixed steps (see <see cref="IStepRoutines"/>).</summary>
+    internal readonly bool stepped;
 
     private Routine()
     {
@@ -25,6 +29,7 @@ public sealed class Routine : IYieldInstruction
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
+        stepped = owner is IStepRoutines;
         stack.Push(body);
         IsRunning = true;
     }
@@ -42,6 +47,7 @@ public sealed class Routine : IYieldInstruction
         waitInstruction = null;
         waitRoutine = null;
         lastStepFrame = -1;
+        lastStepIndex = -1;
         IsRunning = true;
     }
 

@@ -14,6 +14,9 @@ internal static class RoutineScheduler
     // Counts phases, so a routine (re)started during one is not stepped again by it.
     private static int phase;
 
+    // Counts fixed steps, so a step routine started or stepped during one is not stepped again by it.
+    private static long stepIndex;
+
     public static Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
@@ -55,7 +58,20 @@ internal static class RoutineScheduler
         running.Clear();
     }
 
-    public static void Reset() => StopEverything();
+    public static void Reset()
+    {
+        StopEverything();
+        stepIndex = 0;
+        StepRoutines.Reset();
+    }
+
+    /// <summary>A fixed step begins: the hold asked for takes effect for the whole step.</summary>
+    public static void BeginStep()
+    {
+        stepIndex++;
+        StepRoutines.HeldThisStep = StepRoutines.Held;
+        if (!StepRoutines.HeldThisStep) StepRoutines.Steps++;
+    }
 
     public static int RunningCount
     {
@@ -79,9 +95,11 @@ internal static class RoutineScheduler
         foreach (var r in running)
         {
             if (!r.IsRunning) continue;
-            bool fits = only is null
-                ? r.waitKind is not (WaitKind.FixedStep or WaitKind.EndOfFrame)
-                : r.waitKind == only;
+            bool fits = r.stepped && r.waitKind != WaitKind.EndOfFrame
+                ? only == WaitKind.FixedStep && !StepRoutines.HeldThisStep
+                : only is null
+                    ? r.waitKind is not (WaitKind.FixedStep or WaitKind.EndOfFrame)
+                    : r.waitKind == only;
             if (fits) phaseBuffer.Add(r);
         }
         int current = ++phase;
@@ -89,6 +107,7 @@ internal static class RoutineScheduler
         {
             if (!r.IsRunning || r.startPhase == current) continue;
             if (only is null && r.lastStepFrame == Time.FrameCount) continue;
+            if (r.stepped && r.lastStepIndex == stepIndex) continue;
             if (!Ready(r)) continue;
             Step(r);
         }
@@ -122,6 +141,7 @@ internal static class RoutineScheduler
     private static void Step(Routine r)
     {
         r.lastStepFrame = Time.FrameCount;
+        r.lastStepIndex = stepIndex;
         while (r.IsRunning)
         {
             if (r.Owner is { } owner && (!owner || owner.OwnerOrNull is not { ActiveInHierarchy: true }))
@@ -153,11 +173,40 @@ internal static class RoutineScheduler
         }
     }
 
+    /// <summary>A step routine's waits in time and frames, counted in fixed steps; false for the waits it shares with the others.</summary>
+    private static bool AcceptStepped(Routine r, object? yielded)
+    {
+        int steps;
+        switch (yielded)
+        {
+            case null:
+            case WaitForFixedUpdate:
+                steps = 1;
+                break;
+            case WaitForSeconds w:
+                steps = StepRoutines.StepsOf(w.Seconds, Time.FixedDeltaTime);
+                break;
+            // Real time is not the match's: a step routine counts it in steps too, as at normal speed.
+            case WaitForSecondsRealtime w:
+                steps = StepRoutines.StepsOf(w.Seconds, Time.FixedDeltaTime);
+                break;
+            case WaitFrames f:
+                steps = f.Frames;
+                break;
+            default:
+                return false;
+        }
+        r.waitKind = WaitKind.Frames;
+        r.waitFrames = steps;
+        return true;
+    }
+
     /// <summary>Records the wait; false when the yielded value is a nested enumerator to run at once.</summary>
     private static bool Accept(Routine r, object? yielded)
     {
         r.waitInstruction = null;
         r.waitRoutine = null;
+        if (r.stepped && AcceptStepped(r, yielded)) return true;
         switch (yielded)
         {
             case null:

@@ -1,5 +1,55 @@
 namespace Korvel.Engine.Routines;
 
+/// <summary>
+/// A behaviour whose routines advance with the fixed steps instead of the frames, so what they decide does not depend
+/// on how many steps a frame runs: a yield of null or a fixed-step wait resumes after the next step, waits in seconds
+/// and frames count steps, and other waits are looked at once a step. While <see cref="StepRoutines.Held"/> was set
+/// as a step began, their routines stand still for it and their waits do not count it.
+/// </summary>
+public interface IStepRoutines
+{
+}
+
+/// <summary>The hold that stops every step routine (a match waiting for a window).</summary>
+public static class StepRoutines
+{
+    /// <summary>Asks for the hold; it takes effect from the next fixed step.</summary>
+    public static bool Held { get; set; }
+
+    /// <summary>Whether this fixed step is held: <see cref="Held"/> as the step began.</summary>
+    public static bool HeldThisStep { get; internal set; }
+
+    /// <summary>Fixed steps that were not held, this one included: the clock step routines time themselves by.</summary>
+    public static long Steps { get; internal set; }
+
+    /// <summary>Seconds of the steps not held since <paramref name="step"/> (a value of <see cref="Steps"/>).</summary>
+    public static float SecondsSince(long step) => (Steps - step) * Loop.Time.FixedDeltaTime;
+
+    /// <summary>Fixed steps of <paramref name="seconds"/> (at least one), as a step routine's wait counts them.</summary>
+    public static int StepsOf(float seconds, float fixedDeltaTime) =>
+        System.Math.Max(1, (int)System.Math.Ceiling((seconds - 1e-5) / fixedDeltaTime));
+
+    internal static void Reset()
+    {
+        Held = HeldThisStep = false;
+        Steps = 0;
+    }
+}
+
+/// <summary>
+/// A wait of a step routine's own, counted in steps not held from when it begins (never an absolute clock, whose
+/// rounding would end the same wait on different steps at different times of the match).
+/// </summary>
+public struct StepWait
+{
+    private long end;
+
+    public void Begin(float seconds) => end = StepRoutines.Steps + StepRoutines.StepsOf(seconds, Loop.Time.FixedDeltaTime);
+
+    public readonly bool Waiting => StepRoutines.Steps < end;
+}
+
+
 /// <summary>Anything a routine can yield that decides for itself when the routine goes on.</summary>
 public interface IYieldInstruction
 {

@@ -61,9 +61,17 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         rigidbd = GameObject.GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         ballCollider = GameObject.GetComponent<CapsuleCollider>() ?? GameObject.AddComponent<CapsuleCollider>();
         SetBallState(BallState.PlayOver);
+        releaseAfterStep ??= ReleaseAfterStep;
+        GameLoop.AddSystem(LoopPhase.FixedRoutines, releaseAfterStep);
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        if (releaseAfterStep is not null) GameLoop.RemoveSystem(LoopPhase.FixedRoutines, releaseAfterStep);
+        Singleton.Release(this, ref instance);
+    }
+
+    private Action? releaseAfterStep;
 
     public void SetBallState(BallState state)
     {
@@ -185,10 +193,10 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         return ballState == BallState.InAirToss ? v * 0.65f : v;
     }
 
-    /// <summary>The ball leaves the hand where the animation put it, after the frame's animation step.</summary>
-    protected override void LateUpdate()
+    /// <summary>The ball leaves the hand where the animation put it, at the end of the step (whatever the frame rate).</summary>
+    private void ReleaseAfterStep()
     {
-        if (pendingRelease != Launch.None) ReleaseFromHand();
+        if (pendingRelease != Launch.None && IsActiveAndEnabled) ReleaseFromHand();
     }
 
     /// <summary>Lets go of a launched ball now (the late phase calls it; tools and tests may too).</summary>

@@ -37,7 +37,7 @@ public sealed partial class PlayerAI
     public Vector3 blockPositionOffset;
 
     public int stepsToBlockPosition = 15;
-    public float timeBlockStarted;
+    public long stepBlockStarted;
     public Quaternion blockRotationOffset = Quaternion.Identity;
     public int framesInBlockApproach;
 
@@ -57,7 +57,7 @@ public sealed partial class PlayerAI
     public void SetBlockPositionOffset(Vector2 offset) => blockPositionOffset = new Vector3(offset.X, 0f, offset.Y);
     public void SetBlockRotationOffset(Quaternion rotation) => blockRotationOffset = rotation;
     public void SetStepsToBlockPosition(int steps) => stepsToBlockPosition = steps;
-    public void SetTimeBlockStarted() => timeBlockStarted = Time.Now;
+    public void SetTimeBlockStarted() => stepBlockStarted = Engine.Routines.StepRoutines.Steps;
     public void SetPreviousPlayerBlocked(PlayerAI? player) => previousPlayerBlocked = player;
     public PlayerAI? GetPlayerInBlockWith() => inBlockWith;
     public bool IsEngagedInBlock() => isEngagedInBlock;
@@ -211,15 +211,15 @@ public sealed partial class PlayerAI
             if (State++ == 0)
             {
                 remaining = ai.stepsToBlockPosition;
-                inPlaceTime = ai.timeBlockStarted + targetDeltaTime * remaining;
+                inPlaceTime = targetDeltaTime * remaining;
             }
             if (remaining <= 1 || ai.inBlockWith is null)
             {
                 ai.OnBlockCollision();
                 return false;
             }
-            float frame = MathF.Max(Time.FrameDeltaTime, 1e-4f);
-            remaining = Math.Max(1, MathUtil.RoundToInt((inPlaceTime - Time.FrameTime) / frame));
+            float frame = MathF.Max(Time.FixedDeltaTime, 1e-4f);
+            remaining = Math.Max(1, MathUtil.RoundToInt((inPlaceTime - Engine.Routines.StepRoutines.SecondsSince(ai.stepBlockStarted)) / frame));
             ai.NudgeTowardsBlockPosition(remaining);
             return true;
         }

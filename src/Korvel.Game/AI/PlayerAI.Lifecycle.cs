@@ -324,7 +324,7 @@ public sealed partial class PlayerAI
 
     protected override void FixedUpdate()
     {
-        if (Startup.PersistentData.inLabScene || MatchManager.instance is { WaitingForPresentation: true }) return;
+        if (Startup.PersistentData.inLabScene || MatchManager.IsHeldStep) return;
         // The first player to step this physics step pushes every pair.
         if (Time.FixedTime != lastContactStep)
         {

@@ -154,12 +154,12 @@ public sealed partial class PlayerAI
 
     private sealed class PickUpRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        private float end;
+        private Engine.Routines.StepWait end;
 
         public override bool MoveNext()
         {
-            if (State++ == 0) end = Engine.Loop.Time.Now + PickUpSeconds;
-            if (Engine.Loop.Time.Now < end) return true;
+            if (State++ == 0) end.Begin(PickUpSeconds);
+            if (end.Waiting) return true;
             if (ai.pickingUpBall) ai.PickUpBallFromGround();
             return false;
         }

@@ -336,8 +336,8 @@ public sealed partial class PlayerAI
         {
             if (State == 0)
             {
-                float scale = MathF.Max(Time.TimeScale, 1e-3f);
-                (waitFrames, turnFrames, i, State) = ((int)(Wait / scale), Math.Max(1, (int)(Frames / scale)), 0, 1);
+                // Counted in steps, which follow the game's speed already.
+                (waitFrames, turnFrames, i, State) = (Wait, Math.Max(1, Frames), 0, 1);
             }
             if (State == 1)
             {

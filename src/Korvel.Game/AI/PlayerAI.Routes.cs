@@ -497,7 +497,7 @@ public sealed partial class PlayerAI
         public override bool MoveNext()
         {
             if (State++ == 0) t = MatchRandom.Stream.Range(10, 50);
-            else t -= Time.FrameDeltaTime * baseTimerCountdown;
+            else t -= Time.FixedDeltaTime * baseTimerCountdown;
             if (t > 0f) return true;
             if (!Matched || Game.IsPlayActive) ai.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
             return false;
@@ -516,12 +516,12 @@ public sealed partial class PlayerAI
     private sealed class ResetRunnerActionRun(PlayerAI ai) : RoutineBody
     {
         public float Delay;
-        private float until;
+        private StepWait until;
 
         public override bool MoveNext()
         {
-            if (State++ == 0) until = Time.FrameTime + Delay;
-            if (Time.FrameTime < until) return true;
+            if (State++ == 0) until.Begin(Delay);
+            if (until.Waiting) return true;
             ai.SetRunnerAction(0);
             if (ai.isDiving) ai.isDiving = false;
             return false;

@@ -77,12 +77,12 @@ public sealed partial class PlayerAI
     private sealed class SlideRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
         public float Seconds;
-        private float end;
+        private Engine.Routines.StepWait end;
 
         public override bool MoveNext()
         {
-            if (State++ == 0) end = Engine.Loop.Time.Now + Seconds;
-            if (Engine.Loop.Time.Now < end) return true;
+            if (State++ == 0) end.Begin(Seconds);
+            if (end.Waiting) return true;
             if (!ai.isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != ai) return false;
             FieldManager.tempBallPos = Ball?.trans.Position.Z ?? ai.trans.Position.Z;
             match.EndPlay(PlayEndType.Tackle);

@@ -21,7 +21,7 @@ public sealed partial class PlayerAI
     public TackleApproachAngle tackleApproachAngle;
     public TackleAnimation currentTackleAnimation;
     public int stepsToTacklePosition = 15;
-    public float timeTackleStarted;
+    public long stepTackleStarted;
     public Vector3 tacklePositionOffset;
     public Quaternion tackleRotationOffset = Quaternion.Identity;
 
@@ -47,7 +47,7 @@ public sealed partial class PlayerAI
     public void SetTacklePositionOffset(Vector2 offset) => tacklePositionOffset = new Vector3(offset.X, 0f, offset.Y);
     public void SetTackleRotationOffset(Quaternion rotation) => tackleRotationOffset = rotation;
     public void SetStepsToTacklePosition(int steps) => stepsToTacklePosition = steps;
-    public void SetTimeTackleStarted() => timeTackleStarted = Time.Now;
+    public void SetTimeTackleStarted() => stepTackleStarted = Engine.Routines.StepRoutines.Steps;
     public static void SetCurrentTackler(PlayerAI? tackler) => currentTackler = tackler;
     public void SetIsTackling(bool tackling) => isTackling = tackling;
     public void SetIsTackled(bool tackled) => isTackled = tackled;
@@ -240,7 +240,7 @@ public sealed partial class PlayerAI
                 runner = Holder;
                 if (runner is null) return false;
                 remaining = ai.stepsToTacklePosition;
-                inPlaceTime = ai.timeTackleStarted + targetDeltaTime * remaining;
+                inPlaceTime = targetDeltaTime * remaining;
             }
             if (runner is not { } held) return false;
             if (remaining < 2)
@@ -249,8 +249,8 @@ public sealed partial class PlayerAI
                 ai.OnTackleCollision(held);
                 return false;
             }
-            float frame = MathF.Max(Time.DeltaTime, 1e-4f);
-            remaining = (int)MathF.Round((inPlaceTime - Time.Now) / frame, MidpointRounding.ToEven);
+            float frame = MathF.Max(Time.FixedDeltaTime, 1e-4f);
+            remaining = (int)MathF.Round((inPlaceTime - Engine.Routines.StepRoutines.SecondsSince(ai.stepTackleStarted)) / frame, MidpointRounding.ToEven);
             if (remaining < 2) remaining = 1;
             ai.NudgeTowardsTacklePosition(held, remaining);
             return true;
@@ -485,7 +485,7 @@ public sealed partial class PlayerAI
     {
         public PlayerAI? Runner;
         public bool Held;
-        private float end;
+        private Engine.Routines.StepWait end;
 
         public override bool MoveNext()
         {
@@ -493,9 +493,9 @@ public sealed partial class PlayerAI
             if (State++ == 0)
             {
                 if (Held) runner.anim?.SetTrigger(KnockedDownTrigger);
-                end = Time.Now + (Held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
+                end.Begin(Held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
             }
-            if (Time.Now < end) return true;
+            if (end.Waiting) return true;
             Runner = null;
             if (Held)
             {

@@ -12,7 +12,7 @@ namespace Korvel.AI;
 /// The simulated player on the field: the ratings handed over from the roster before each play, his slot and
 /// assignment, his spots and movement target, his movement state, and the shared tuning values of all 22.
 /// </summary>
-public sealed partial class PlayerAI : Behaviour, IPlayerBody
+public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.IStepRoutines
 {
     // References into the model.
     public Animator? anim;

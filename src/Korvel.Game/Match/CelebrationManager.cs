@@ -65,8 +65,8 @@ public sealed class CelebrationManager
         if (SpeedSimulationManager.instance is { IsRunning: true }) return;
         this.celebrationEvent = celebrationEvent;
         celebrationCategory = category;
-        // Which clip plays is for the eye only: it never draws from the match's stream.
-        var random = GameRandom.Cosmetic;
+        // The clip moves the player, so it follows the match's seed, though never the match's own stream.
+        var random = MatchRandom.Celebrations;
         (int min, int max) range;
         switch (category)
         {

@@ -311,7 +311,7 @@ public sealed partial class MatchManager
         return Down == 4 && FieldManager.FurtherDownfield(savedLineOfScrim, ballOn);
     }
 
-    /// <summary>Waits the end-of-play delay in real time, then resolves the play.</summary>
+    /// <summary>Waits the end-of-play delay (counted in steps, as at normal speed), then resolves the play.</summary>
     public IEnumerator FinishEndOfPlay()
     {
         yield return endOfPlayDelay_WFS;
@@ -355,8 +355,8 @@ public sealed partial class MatchManager
             if (!penalties.IsPrePlay) Commentary?.Say(AnnouncerLine.FlagAfterPlay);
             penalties.BeginDecision();
             yield return null;
-            // The frame the decision came in stood still too: the resolution goes on with the next step.
-            while (penalties.Deciding || IsHeldFrame) yield return null;
+            // Held steps pass this routine by: the resolution goes on with the first step after the decision.
+            while (penalties.Deciding) yield return null;
             Squads?.SetAfterPlayActionsForAllPlayers();
         }
 

@@ -80,7 +80,7 @@ public sealed partial class MatchManager
         bool beyond = FieldManager.FurtherDownfield(FieldManager.tempBallPos, firstDown);
         int yards = playEndType == PlayEndType.Incomplete ? 0 : yardsGainedOnPlay;
         bool touchdown = playEndType == PlayEndType.Touchdown;
-        var random = GameRandom.Cosmetic;
+        var random = MatchRandom.Celebrations;
 
         if (touchdown) CelebrateBallCarrier(CelebrationCategory.Touchdown, runningPat ? "CONVERSION SUCCESSFUL" : "TOUCHDOWN");
         if (turnover && Game.IsNotPunt && Game.IsNotKickoff)

@@ -10,17 +10,18 @@ namespace Korvel.Match;
 
 /// <summary>
 /// Runs the match: whose ball it is, the down, the spot and the lines, the try and turnover flags and the snap
-/// permission. Each frame it tests for the end of a quarter; each physics step it runs the phase of the play under
-/// way, advances the clocks, calls delay of game and rolls for pre-snap penalties.
+/// permission. Each physics step it runs the phase of the play under way, advances the clocks, calls delay of game
+/// and rolls for pre-snap penalties, and at its end tests for the end of a quarter. Its routines, like the squads',
+/// advance with the steps, so a match plays the same whatever the frame rate.
 /// </summary>
-public sealed partial class MatchManager : Behaviour
+public sealed partial class MatchManager : Behaviour, IStepRoutines
 {
     public static MatchManager? instance;
 
     /// <summary>Every clock increment assumes this step.</summary>
     public const float StepSeconds = 0.02f;
 
-    /// <summary>Frames from a play's set-up until the snap is allowed.</summary>
+    /// <summary>Steps from a play's set-up until the snap is allowed.</summary>
     public const int SnapDelayFrames = 50;
 
     private const float AcceleratedClockStep = 0.5f;
@@ -71,8 +72,8 @@ public sealed partial class MatchManager : Behaviour
 
     /// <summary>
     /// A window the match waits for is on screen (the toss, a quarter card, half time, the computer's snap held for
-    /// the line-up): no step runs and match time stands still, so the players, the clocks and the draws go on from
-    /// where a match with nothing shown would.
+    /// the line-up): from the next fixed step on no step of the match runs and match time stands still, so the
+    /// players, the clocks and the draws go on from where a match with nothing shown would.
     /// </summary>
     public bool WaitingForPresentation
     {
@@ -85,29 +86,22 @@ public sealed partial class MatchManager : Behaviour
     }
 
     private bool waitingForPresentation, awaitingWindow, heldByWindow, awaitingDecision;
-    private int holdBeganFrame = -1, holdEndedFrame = -1;
 
     private void RefreshHold()
     {
         bool hold = awaitingWindow || heldByWindow || awaitingDecision;
         if (hold == waitingForPresentation) return;
-        if (hold) holdBeganFrame = Time.FrameCount;
-        else
-        {
-            holdEndedFrame = Time.FrameCount;
-            Squads?.HoldStill(false);
-        }
+        if (!hold) Squads?.HoldStill(false);
         waitingForPresentation = hold;
+        // A step under way finishes as it began; the match's routines and players stand still from the next one.
+        StepRoutines.Held = hold;
     }
 
-    /// <summary>Scaled seconds of the frames the match stood still for its windows.</summary>
-    private double heldSeconds;
+    /// <summary>This fixed step stands still for a window: the match was waiting for one as the step began.</summary>
+    public static bool IsHeldStep => StepRoutines.HeldThisStep;
 
-    /// <summary>The frame the match stood still for a window: it began in an earlier frame and had not ended before this one.</summary>
-    public bool IsHeldFrame => Time.FrameCount > holdBeganFrame && (waitingForPresentation || Time.FrameCount == holdEndedFrame);
-
-    /// <summary>Scaled time less the frames held for windows: what the match's own waits count.</summary>
-    public float MatchTime => heldSeconds == 0 ? Time.FrameTime : (float)(Time.FrameTime - heldSeconds);
+    /// <summary>Fixed steps the match has run, less those held for windows: what the match's own waits count.</summary>
+    public long MatchSteps { get; private set; }
 
     /// <summary>The penalty window takes or gives its decision: the match stands still while it is open.</summary>
     public void WaitForPenaltyDecision(bool waiting)
@@ -172,6 +166,7 @@ public sealed partial class MatchManager : Behaviour
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
         if (PersistentData.inLabScene) return;
         Time.TargetFrameRate = 60;
@@ -194,6 +189,8 @@ public sealed partial class MatchManager : Behaviour
     {
         if (!ReferenceEquals(instance, this)) return;
         Singleton.Release(this, ref instance);
+        GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
+        StepRoutines.Held = false;
         // Injuries that count plays end with the match; those that last weeks stay with the players.
         UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
@@ -239,12 +236,14 @@ public sealed partial class MatchManager : Behaviour
         }
     }
 
-    // ---- each frame ----
+    // ---- the end of each step ----
 
-    protected override void Update()
+    private static readonly Action endOfStep = static () => instance?.EndOfStep();
+
+    /// <summary>After the step's routines, as a frame's test once came after them: at 0:00 the quarter ends.</summary>
+    private void EndOfStep()
     {
-        if (PersistentData.inLabScene) return;
-        if (IsHeldFrame) heldSeconds += Time.FrameDeltaTime;
+        if (PersistentData.inLabScene || IsHeldStep) return;
         CheckForEndOfQuarter();
     }
 
@@ -342,11 +341,12 @@ public sealed partial class MatchManager : Behaviour
     protected override void FixedUpdate()
     {
         if (PersistentData.inLabScene) return;
-        if (WaitingForPresentation)
+        if (IsHeldStep)
         {
             Squads?.HoldStill(true);
             return;
         }
+        MatchSteps++;
         if (Game.IsPlayActive) RunActivePlayActionsForAllPlayers();
         else if (Game.IsPlayOver) Squads?.RunAfterPlayActions();
         else
@@ -405,7 +405,7 @@ public sealed partial class MatchManager : Behaviour
 
     // ---- snap permission ----
 
-    /// <summary>Allows the snap after this many rendered frames (0: at once).</summary>
+    /// <summary>Allows the snap after this many of the match's steps (0: at once).</summary>
     public void AllowSnap(int framesToWaitBeforeAllowingSnap)
     {
         StopRoutine(_allowSnapCoroutine);
@@ -418,15 +418,10 @@ public sealed partial class MatchManager : Behaviour
         _allowSnapCoroutine = StartRoutine(AllowSnapDelay(framesToWaitBeforeAllowingSnap));
     }
 
-    /// <summary>Counts rendered frames, not physics steps, so a fast headless run still waits the same frames.</summary>
+    /// <summary>Counts the match's steps (held ones stand still), so every frame rate waits the same.</summary>
     public IEnumerator AllowSnapDelay(int framesToWait)
     {
-        // Frames the match stood still for a window do not count.
-        for (int i = 0; i < framesToWait;)
-        {
-            yield return null;
-            if (!IsHeldFrame) i++;
-        }
+        for (int i = 0; i < framesToWait; i++) yield return null;
         allowSnap = true;
         _allowSnapCoroutine = null;
     }

@@ -16,13 +16,25 @@ public static class MatchRandom
 
     public static SeededRandom Stream { get; } = new(DefaultSeed);
 
-    /// <summary>Starts the stream of a new match.</summary>
-    public static void Begin(int seed) => Stream.SetSeed(seed);
+    /// <summary>
+    /// Which celebrations play and with what clip. Their clips move the players, so the draws follow the match's
+    /// seed; they are a stream of their own so that they leave the match's draws as they were.
+    /// </summary>
+    public static SeededRandom Celebrations { get; } = new(CelebrationSeed(DefaultSeed));
+
+    private static int CelebrationSeed(int seed) => seed ^ 0x2C1B3C6D;
+
+    /// <summary>Starts the streams of a new match.</summary>
+    public static void Begin(int seed)
+    {
+        Stream.SetSeed(seed);
+        Celebrations.SetSeed(CelebrationSeed(seed));
+    }
 
     public static SavedRandomStream Save() => SavedRandomStream.Of(Stream);
 
     /// <summary>Continues the stream of a resumed match where it was saved.</summary>
     public static void Restore(SavedRandomStream saved) => saved.RestoreInto(Stream);
 
-    internal static void ResetStatics() => Stream.SetSeed(DefaultSeed);
+    internal static void ResetStatics() => Begin(DefaultSeed);
 }

@@ -1,21 +1,27 @@
+using Korvel.Engine.Loop;
 using Korvel.Engine.Routines;
 
 namespace Korvel.Match;
 
 /// <summary>
-/// Waits seconds of match time: scaled time that stands still while the match waits for a window, so a wait of the
-/// match's own ends on the same step whether a window was shown meanwhile or not. With no match it is scaled time.
+/// Waits seconds of match time: the match's own steps, which stand still while the match waits for a window, so a
+/// wait of the match's own ends on the same step whether a window was shown meanwhile or not, whatever the frame
+/// rate. With no match it is scaled time.
 /// </summary>
 public sealed class WaitForMatchSeconds : IYieldInstruction
 {
-    // The same end and tolerance as a scaled-time wait, so nothing changes where no window is shown.
     private const double Tolerance = 1e-5;
 
+    private readonly MatchManager? match;
+    private readonly long untilStep;
     private readonly double until;
 
-    public WaitForMatchSeconds(float seconds) => until = Now + seconds;
+    public WaitForMatchSeconds(float seconds)
+    {
+        match = MatchManager.instance;
+        if (match is not null) untilStep = match.MatchSteps + StepRoutines.StepsOf(seconds, MatchManager.StepSeconds);
+        else until = Time.FrameTime + seconds;
+    }
 
-    private static float Now => MatchManager.instance is { } match ? match.MatchTime : Korvel.Engine.Loop.Time.FrameTime;
-
-    public bool KeepWaiting => Now < until - Tolerance;
+    public bool KeepWaiting => match is not null ? match && match.MatchSteps < untilStep : Time.FrameTime < until - Tolerance;
 }

@@ -14,7 +14,7 @@ namespace Korvel.PlayCalling;
 /// match's one <see cref="PlayFlags"/> record; this controller sets them up, calls the computer's plays and cleans up
 /// after each play.
 /// </summary>
-public sealed partial class PlayManager : Behaviour, IMatchPlayCalling
+public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.Routines.IStepRoutines
 {
     public static PlayManager? instance;
 

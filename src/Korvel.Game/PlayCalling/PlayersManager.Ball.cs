@@ -175,7 +175,7 @@ public sealed partial class PlayersManager
         passRotation = MathUtil.Euler(150.48f, 4.99f, 1.99f);
     }
 
-    /// <summary>Once a frame: the ball tucked when the carrier runs, in the hand when he stands, held for the pass or handoff behind the line.</summary>
+    /// <summary>Once a step: the ball tucked when the carrier runs, in the hand when he stands, held for the pass or handoff behind the line.</summary>
     public void UpdateBallHolder()
     {
         if (ballHolderScript is not { } holder || BallManager.instance is not { } ball) return;
@@ -284,8 +284,9 @@ public sealed partial class PlayersManager
         return (new Vector3(r.x, r.y, r.z), MathUtil.Euler(r.ex, r.ey, r.ez));
     }
 
-    protected override void Update()
+    /// <summary>After each step's motion, before the step's routines (whatever the frame rate).</summary>
+    private static readonly Action ballHolderAfterStep = static () =>
     {
-        if (MatchManager.instance is not null) UpdateBallHolder();
-    }
+        if (MatchManager.instance is not null && instance is { IsActiveAndEnabled: true } squads) squads.UpdateBallHolder();
+    };
 }

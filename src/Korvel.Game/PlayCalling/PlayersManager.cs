@@ -15,7 +15,7 @@ namespace Korvel.PlayCalling;
 /// holder, the players the users control and the per-play references that statistics and commentary read. A
 /// player's index in his list is his formation slot.
 /// </summary>
-public sealed partial class PlayersManager : Behaviour, IMatchSquads
+public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Routines.IStepRoutines
 {
     /// <summary>Where a carrier holds the ball.</summary>
     public enum BallPos
@@ -111,6 +111,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        Engine.Loop.GameLoop.AddSystem(Engine.Loop.LoopPhase.Physics, ballHolderAfterStep);
         SetBallPoses();
         savedDefPlayer = savedDefPlayerP2 = 0;
         userSprint = userSprintP2 = false;

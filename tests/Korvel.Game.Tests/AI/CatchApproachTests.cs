@@ -233,7 +233,7 @@ public class CatchApproachTests
         Assert.False(picker.allowRotation);
 
         // Once the clip is over (a miss too) he may turn again and no clip is left running.
-        f.Match.Session.Step(25);
+        f.Match.StepFixed(25);
         Assert.True(picker.allowRotation);
         Assert.False(picker.IsIntAnimation());
     }

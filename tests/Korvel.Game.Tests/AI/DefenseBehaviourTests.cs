@@ -428,7 +428,7 @@ public class DefenseBehaviourTests
         returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
         Place(returner, 0f, 44f, north: false);
         returner.RunDefense();
-        f.Scene.Session.Step(75);
+        f.Scene.StepFixed(75);
         Assert.Equal(givesUp, returner.playOver);
     }
 }

@@ -66,7 +66,7 @@ public sealed class DefenseFixture : IDisposable
 
     public void GiveBall(PlayerAI holder) => Squads.ballHolderScript = holder;
 
-    /// <summary>One physics step of the defense (behaviour, then movement) and of the runner toward his target, then a frame.</summary>
+    /// <summary>One physics step of the defense (behaviour, then movement) and of the runner toward his target, then a frame of one fixed step.</summary>
     public void Step(PlayerAI? runner = null)
     {
         if (runner is not null && !runner.isTackled) runner.RunTowardTarget(MatchManager.StepSeconds);
@@ -76,7 +76,7 @@ public sealed class DefenseFixture : IDisposable
             d.RunDefense();
             if (!d.isTackling) d.RunTowardTarget(MatchManager.StepSeconds);
         }
-        Scene.Session.Step();
+        Scene.StepFixed();
     }
 
     public static RouteData Route(PlayAssignment assignment, float[]? points, ZoneCoveragePrecedence primary = ZoneCoveragePrecedence.None,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
 using Korvel.Match;
 using Korvel.PlayModel;
 using Korvel.Startup;
@@ -56,6 +57,20 @@ public sealed class MatchFixture : IDisposable
         go.SetActive(true);
         // No real time passes between plays in these tests beyond the frames stepped.
         Match.endOfPlayDelay_WFS = new Engine.Routines.WaitForSecondsRealtime(0.05f);
+    }
+
+    /// <summary>Frames of one fixed step each at the game's speed: the match's routines and waits count steps, so this counts them too.</summary>
+    public void StepFixed(int steps = 1) => StepFixed(Session, steps);
+
+    public static void StepFixed(HeadlessSession session, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            float scale = Time.TimeScale > 0f ? Time.TimeScale : 1f;
+            session.Step(1, Time.FixedDeltaTime / scale);
+            // The accumulator's rounding may leave the step a hair short: a sliver of a frame finishes it.
+            if (GameLoop.FixedStepsLastFrame == 0) session.Step(1, Time.FixedDeltaTime / scale * 1e-3);
+        }
     }
 
     /// <summary>Steps frames until the condition holds; fails the test when it never does.</summary>

@@ -17,13 +17,17 @@ public sealed class MatchLoopTests
     }
 
     [Fact]
-    public void The_snap_is_allowed_fifty_rendered_frames_after_the_set_up_however_many_steps_they_hold()
+    public void The_snap_is_allowed_fifty_steps_after_the_set_up_however_many_steps_a_frame_holds()
     {
         using var f = Waiting();
         f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun);
-        f.Session.Step(49, seconds: 0.1);
+        // Nine frames of five steps, four of one and a frame of none: 49 steps.
+        double step = Korvel.Engine.Loop.Time.FixedDeltaTime / (double)Korvel.Engine.Loop.Time.TimeScale;
+        f.Session.Step(9, seconds: 5.0005 * step);
+        f.StepFixed(4);
+        f.Session.Step(1, seconds: 0.001 * step);
         Assert.False(f.Match.IsSnapAllowed());
-        f.Session.Step(1, seconds: 0.001);
+        f.StepFixed(1);
         Assert.True(f.Match.IsSnapAllowed());
     }
 
@@ -42,7 +46,7 @@ public sealed class MatchLoopTests
     {
         using var f = Waiting();
         f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun);
-        f.Session.Step(50);
+        f.StepFixed(50);
         Assert.True(f.Match.IsSnapAllowed());
         block(f);
         Assert.False(f.Match.IsSnapAllowed(), blocker);
@@ -55,7 +59,7 @@ public sealed class MatchLoopTests
         f.Match.SetupPlay(PlayType.Kickoff, PlayTypeSpecific.NormalKick);
         f.Field.SetBallOnTee();
         f.Squads.IsQBReadyForSnap = false;
-        f.Session.Step(50);
+        f.StepFixed(50);
         Assert.True(f.Match.IsSnapAllowed());
         f.Match.SnapBall();
         Assert.True(Game.IsPlayActive);
@@ -74,7 +78,7 @@ public sealed class MatchLoopTests
     {
         using var f = Waiting();
         f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun);
-        f.Session.Step(50);
+        f.StepFixed(50);
         TimeManager.SetQuarter(quarter);
         TimeManager.SetGameClockValue(elapsed);
         TimeManager.ResetPlayClock();
@@ -159,7 +163,7 @@ public sealed class SnapInputTests
         f.Session.Step();
         f.Match.currentMatchState = side;
         f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun);
-        f.Session.Step(frames);
+        f.StepFixed(frames);
         Korvel.NotificationCenter<Korvel.Engine.Input.KeyCode>.Broadcast(Korvel.NotificationIDs.keyDown, Korvel.Engine.Input.KeyCode.Space);
         Assert.Equal(snaps, Game.IsPlayActive);
     }

@@ -11,20 +11,26 @@ using Korvel.Startup;
 namespace Korvel.Tests.Presentation;
 
 /// <summary>
-/// A seeded computer match with the window hub over it (the matchup card and the toss, which the match waits for)
-/// against the same seed with nothing shown: the toss goes the same way and the opening kickoff starts from the same
-/// state, down to the match's random stream and the pose of every player.
+/// A seeded computer match with the window hub over it (the matchup card, the toss, the quarter cards, half time and
+/// the line-up, which the match waits for) against the same seed with nothing shown: the toss goes the same way, the
+/// opening kickoff starts from the same state, and every play after it goes the same way to the final score.
 /// </summary>
 public sealed class WatchedMatchTests
 {
     private sealed record Kickoff(string State, int HeldFrames);
 
-    private static Kickoff PlayToTheKickoff(int seed, bool shown)
+    private sealed record Result(List<string> PlayByPlay, string Final, int HeldFrames);
+
+    /// <summary>Frame lengths in fixed steps: one step each, or a window's uneven frames that run none, one or several.</summary>
+    private static readonly double[] OneStep = [1];
+    private static readonly double[] UnevenSteps = [0.83, 0.83, 0.83, 2.5, 0.4, 0.83, 3.2, 0.05, 0.83, 1.6];
+
+    private static MatchManager Start(int seed, bool shown, int quarterMinutes)
     {
-        using var session = new HeadlessSession();
         GameScenes.RegisterAll();
         MatchRunner.Output = TextWriter.Null;
-        Assert.True(MatchFlags.TryTake(new List<string> { "--quarter-length", "3", "--seed", seed.ToString(CultureInfo.InvariantCulture) }, out _));
+        var args = new List<string> { "--quarter-length", quarterMinutes.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture) };
+        Assert.True(MatchFlags.TryTake(args, out _));
         void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
         if (shown) GameScene.Building += Attach;
         try
@@ -35,18 +41,49 @@ public sealed class WatchedMatchTests
         {
             GameScene.Building -= Attach;
         }
+        return MatchManager.instance!;
+    }
 
+    /// <summary>One frame as long as <paramref name="steps"/> fixed steps at the match's speed.</summary>
+    private static void Frame(double steps)
+    {
+        float scale = Time.TimeScale;
+        GameLoop.Tick(steps * (scale > 0f ? Time.FixedDeltaTime / scale : Time.FixedDeltaTime));
+    }
+
+    private static Kickoff PlayToTheKickoff(int seed, bool shown)
+    {
+        using var session = new HeadlessSession();
+        var match = Start(seed, shown, 3);
         int held = 0;
         for (int frame = 0; frame < 5000; frame++)
         {
-            // Each frame is one fixed step at the match's speed, so frame-counted and step-counted waits agree.
-            float scale = Time.TimeScale;
-            GameLoop.Tick(scale > 0f ? Time.FixedDeltaTime / scale : Time.FixedDeltaTime);
-            var match = MatchManager.instance!;
+            Frame(1);
             if (match.WaitingForPresentation) held++;
             if (match.play.PlayActive) return new Kickoff(Describe(match), held);
         }
         throw new Xunit.Sdk.XunitException("no kickoff in 5000 frames");
+    }
+
+    private static Result PlayTheMatch(int seed, bool shown, double[] stepsPerFrame)
+    {
+        using var session = new HeadlessSession();
+        var match = Start(seed, shown, 3);
+        int held = 0;
+        bool over = false;
+        match.GameEnded += () => over = true;
+        for (int frame = 0; !over; frame++)
+        {
+            if (frame > 400_000) throw new Xunit.Sdk.XunitException("the match did not end in 400000 frames");
+            Frame(stepsPerFrame[frame % stepsPerFrame.Length]);
+            if (match.WaitingForPresentation) held++;
+        }
+        Assert.Empty(GameLoop.UnhandledExceptions);
+        var lines = new List<string>();
+        var log = match.Stats.gameLog;
+        for (int play = 0; play < log.plays.Count; play++)
+            foreach (var line in log.plays[play].events) lines.Add($"{play}: {line}");
+        return new Result(lines, MatchRunner.BoxScore(match), held);
     }
 
     private static string Describe(MatchManager match)
@@ -64,6 +101,20 @@ public sealed class WatchedMatchTests
         return text.ToString();
     }
 
+    /// <summary>Equal play-by-play, or a failure naming the first line where they part.</summary>
+    private static void AssertSamePlays(Result expected, Result actual)
+    {
+        int n = Math.Min(expected.PlayByPlay.Count, actual.PlayByPlay.Count);
+        for (int i = 0; i < n; i++)
+        {
+            if (expected.PlayByPlay[i] == actual.PlayByPlay[i]) continue;
+            var before = string.Join("\n", expected.PlayByPlay.Skip(Math.Max(0, i - 4)).Take(Math.Min(i, 4)));
+            Assert.Fail($"the play-by-play parts at line {i}, after\n{before}\nexpected: {expected.PlayByPlay[i]}\nactual:   {actual.PlayByPlay[i]}");
+        }
+        Assert.Equal(expected.PlayByPlay.Count, actual.PlayByPlay.Count);
+        Assert.Equal(expected.Final, actual.Final);
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(11)]
@@ -76,5 +127,25 @@ public sealed class WatchedMatchTests
         // The card and the toss took their time, and the match waited for them.
         Assert.True(watched.HeldFrames > 100);
         Assert.Equal(headless.State, watched.State);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(11)]
+    public void A_watched_match_plays_out_as_the_unwatched_one_to_the_final_score(int seed)
+    {
+        var headless = PlayTheMatch(seed, shown: false, OneStep);
+        var watched = PlayTheMatch(seed, shown: true, OneStep);
+        Assert.True(headless.PlayByPlay.Count > 100);
+        Assert.True(watched.HeldFrames > headless.HeldFrames);
+        AssertSamePlays(headless, watched);
+    }
+
+    [Fact]
+    public void A_watched_match_is_the_same_whether_its_frames_run_one_fixed_step_or_several()
+    {
+        var even = PlayTheMatch(3, shown: false, OneStep);
+        var uneven = PlayTheMatch(3, shown: true, UnevenSteps);
+        AssertSamePlays(even, uneven);
     }
 }

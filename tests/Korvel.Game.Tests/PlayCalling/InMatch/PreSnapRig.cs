@@ -72,7 +72,7 @@ internal sealed class PreSnapRig : IDisposable
     {
         for (int i = 1; i <= max; i++)
         {
-            F.Session.Step();
+            Korvel.Tests.Match.MatchFixture.StepFixed(F.Session, 1);
             if (F.Match.allowSnap) return i;
         }
         return -1;
