@@ -25,6 +25,7 @@ public static partial class PlayerClipLibrary
     {
         "Idle", "QBHasBallIdle", "Defender Strafe", "Idle To Run Left", "Idle To Run Right", "Block In Place Idle",
         "Inactive Play Locomotion", "WR Stance After Step Up", "Block Engage",
+        "Kickoff Kick", "Field Goal Kick", "Punt Kick", "QB Windup",
     };
 
     // ---- tackles: D{1..8}_{High|Low}_{DefenderAdv|RunnerAdv|EvenAdv}_{Tackle|BrokenTackle}, sacks, the still runner ----
@@ -265,11 +266,25 @@ public static partial class PlayerClipLibrary
                 "Idle To Run Right" => TurnFromStill(i + 1, name, 1f),
                 "Block In Place Idle" => new ClipSpec(i + 1, name, 1.2f, new[] { K(0f, 0.22f, Ready(0.8f, 1.2f)), K(0.5f, 0.24f, Ready(0.85f, 1.2f)) }, Vector3.Zero, Loop: true),
                 "Inactive Play Locomotion" => new ClipSpec(i + 1, name, 1f, new[] { K(0f, 0.02f, Striding), K(0.5f, 0.02f, Upright) }, new Vector3(0f, 0f, 1.4f), true),
+                "Kickoff Kick" => Kick(i + 1, name, 1.3f, 2.2f, dropped: false),
+                "Field Goal Kick" => Kick(i + 1, name, 1.2f, 0.9f, dropped: false),
+                "Punt Kick" => Kick(i + 1, name, 1.3f, 0.6f, dropped: true),
+                "QB Windup" => new ClipSpec(i + 1, name, 0.5f, new[] { K(0f, 0.06f, B(Spine, 6f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -110f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f)), K(1f, 0.06f, B(Spine, -8f, 38f), B(Head, 0f, -32f), B(UpperArmRight, 150f, 0f, 22f), B(LowerArmRight, -75f), B(HandRight, 20f), B(UpperArmLeft, -80f, 0f, -10f), B(LowerArmLeft, -25f)) }, Vector3.Zero, false, (0.95f, "FinishQBWindup")),
                 "WR Stance After Step Up" => new ClipSpec(i + 1, name, 2f, new[] { K(0f, 0.12f, WideOut), K(0.5f, 0.13f, WideOut) }, Vector3.Zero, Loop: true),
                 _ => new ClipSpec(i + 1, name, 1f, new[] { K(0f, 0.25f, Ready(0.8f, 1f)), K(0.4f, 0.2f, B(Hips, 32f), B(Spine, 18f), B(Head, -40f), B(UpperArmLeft, -85f, 0f, -8f), B(LowerArmLeft, -30f), B(UpperArmRight, -85f, 0f, 8f), B(LowerArmRight, -30f), B(UpperLegLeft, -60f), B(LowerLegLeft, 60f), B(UpperLegRight, 10f), B(LowerLegRight, 40f)) }, Vector3.Zero, Loop: true),
             });
         }
         return list.ToArray();
+    }
+
+    // The approach, the plant foot beside the ball and the kicking leg swung through it; a punter drops it to his foot.
+    private static ClipSpec Kick(int number, string name, float duration, float approach, bool dropped)
+    {
+        var plant = new[] { B(Spine, -5f), B(Head, -30f), B(UpperLegLeft, -20f), B(LowerLegLeft, 20f), B(UpperLegRight, 60f), B(LowerLegRight, 90f), B(UpperArmLeft, -40f, 0f, -50f), B(UpperArmRight, 20f, 0f, 40f) };
+        var strike = new[] { B(Spine, -15f), B(Head, -35f), B(UpperLegLeft, -10f), B(LowerLegLeft, 10f), B(UpperLegRight, -110f), B(LowerLegRight, 0f), B(FootRight, 30f), B(UpperArmLeft, -70f, 0f, -60f), B(UpperArmRight, 30f, 0f, 50f) };
+        var hold = new[] { B(UpperArmLeft, -70f, 0f, -10f), B(LowerArmLeft, -20f), B(UpperArmRight, -70f, 0f, 10f), B(LowerArmRight, -20f), B(Spine, 6f), B(Head, -15f) };
+        var keys = new[] { K(0f, 0.03f, dropped ? hold : Upright), K(0.3f, 0.03f, Striding), K(0.5f, 0.08f, plant), K(0.6f, 0.04f, strike), K(1f, 0.02f, Upright) };
+        return new ClipSpec(number, name, duration, keys, new Vector3(0f, 0f, approach), false, (0.6f, "ExecuteKick"));
     }
 
     // Out of the stance and round towards a point to the side: the first steps of a run.
