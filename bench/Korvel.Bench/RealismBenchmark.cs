@@ -40,7 +40,7 @@ internal static class RealismBenchmark
     private sealed class Totals
     {
         public double Points, Touchdowns, Rushes, RushYards, Completions, Attempts, PassYards, Sacks, Interceptions, FumblesLost,
-            Penalties, FieldGoalsMade, FieldGoalsTried, Plays;
+            Penalties, FieldGoalsMade, FieldGoalsTried, Plays, PassTouchdowns, RushTouchdowns, ReturnTouchdowns, DefensiveTouchdowns;
         public int TeamGames;
         public string LastScore = "";
 
@@ -113,6 +113,8 @@ internal static class RealismBenchmark
             string flag = ratio < 1 / 1.5 || ratio > 1.5 ? "  far off" : "";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20}{v,10:0.00}{real,14}  {ratio:0.00}{flag}"));
         }
+        double games = Math.Max(1, totals.TeamGames);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
     }
 
@@ -126,7 +128,8 @@ internal static class RealismBenchmark
     private static float traceClockAtSnap;
     private static int tracePlayClockAtAllow;
     private static float traceClockAtAllow;
-    private static bool traceSnapAllowedSeen;
+    private static bool traceSnapAllowedSeen, tracePlayClockStartSeen;
+    private static float traceClockAtPlayClockStart;
 
     private static float Yards(System.Numerics.Vector3 v) => new System.Numerics.Vector2(v.X, v.Z).Length() / FieldManager.ONE_YARD;
 
@@ -135,6 +138,11 @@ internal static class RealismBenchmark
     {
         if (MatchManager.instance is not { } match || Korvel.PlayCalling.PlayersManager.instance is not { } squads) return;
         var inv = CultureInfo.InvariantCulture;
+        if (!active && !tracePlayClockStartSeen && TimeManager.IsPlayClockRunning())
+        {
+            tracePlayClockStartSeen = true;
+            traceClockAtPlayClockStart = TimeManager.GetGameClockTimer();
+        }
         if (!active && !traceSnapAllowedSeen && match.IsSnapAllowed())
         {
             traceSnapAllowedSeen = true;
@@ -143,7 +151,7 @@ internal static class RealismBenchmark
         }
         if (!activeBefore && active)
         {
-            traceSnapAllowedSeen = false;
+            traceSnapAllowedSeen = tracePlayClockStartSeen = false;
             traceStartZ = match.ballOn;
             traceClockAtSnap = TimeManager.GetGameClockTimer();
             traceClockRunningAtSnap = TimeManager.IsGameClockRunning();
@@ -174,11 +182,37 @@ internal static class RealismBenchmark
                     run.Append(inv, $" <#{p.number} {p.playAssignment} {d:0.0}y f{facing:0.0} blk{(p.isEngagedInBlock ? 1 : 0)} tkl{(p.isTackling ? 1 : 0)} gnd{(p.isOnGround ? 1 : 0)} loco{(p.IsInLocomotion() ? 1 : 0)} seen{(p.CanDefenderSeeRunner() ? 1 : 0)} hc{(holder.capCollider?.Enabled == true ? 1 : 0)} tr{(holder.anim?.IsInTransition(0) == true ? 1 : 0)}{(p.anim?.IsInTransition(0) == true ? 1 : 0)} ca{p.anim?.GetInteger(Korvel.AI.HashIDs.catchAnimationInt)}>");
                 }
             }
+            if (match.playTimer % 100 == 0)
+            {
+                // Every defender at this moment: how far, ahead of the carrier (+) or behind, and his pace.
+                run.Append(" {");
+                foreach (var p in holder.onUserTeam ? squads.curCompScriptRef : squads.curUserScriptRef)
+                {
+                    var at = p.trans.Position;
+                    float ahead = (at.Z - h.Z) / FieldManager.ONE_YARD * (holder.onOffense ? Game.OffensiveFieldDirection : -Game.OffensiveFieldDirection);
+                    run.Append(inv, $"#{p.number}{p.playerPosition} {p.playAssignment} {Yards(at - h):0.0}y ahead{ahead:0.0} pb{p.playbackSpeed:0.00} as{p.animatorSpeed:0.00} spd{p.speedAttribute:0}{(p.isOnGround ? " gnd" : "")}{(p.isEngagedInBlock ? " blk" : "")}; ");
+                }
+                run.Append(inv, $"carrier pb{holder.playbackSpeed:0.00} spd{holder.speedAttribute:0}}}");
+            }
             float speed = traceSamples == 0 ? 0f : MathF.Sqrt((h.X - traceLastX) * (h.X - traceLastX) + (h.Z - traceLastZ) * (h.Z - traceLastZ)) / (25 * 0.02f) / FieldManager.ONE_YARD;
             run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.AI.PlayerAI.isCurrentTackleSuccessful ? 1 : 0)} by#{Korvel.AI.PlayerAI.currentTackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} ar{(holder.allowRotation ? 1 : 0)} t({holder.target.X:0.0},{holder.target.Z:0.0}) fw({holder.trans.Forward.X:0.0},{holder.trans.Forward.Z:0.0}) rg{(holder.reachedGoal ? 1 : 0)}]");
             traceLastX = h.X;
             traceLastZ = h.Z;
             traceSamples++;
+        }
+        if (active && match.fumbleOccured && squads.ballHolderScript is null && Korvel.AI.BallManager.instance is { ballState: BallState.OnGround } loose
+            && match.playTimer % 5 == 0 && match.playTimer != traceLastStep)
+        {
+            // Who is near a loose ball, and whether he can go down for it.
+            traceLastStep = match.playTimer;
+            run.Append(inv, $" ({match.playTimer}:");
+            foreach (var p in Korvel.AI.PlayerAI.OnField)
+            {
+                float d = Yards(p.trans.Position - loose.trans.Position);
+                if (d < 4f)
+                    run.Append(inv, $" #{p.number}{(p.onOffense ? "O" : "D")} {d:0.0}y loco{(p.IsInLocomotion() ? 1 : 0)} idle{(p.IsInIdle() ? 1 : 0)} tkl{(p.isTackling ? 1 : 0)} gnd{(p.isOnGround ? 1 : 0)} pick{(p.pickingUpBall ? 1 : 0)} blk{(p.isEngagedInBlock ? 1 : 0)}");
+            }
+            run.Append(')');
         }
         if (active && match.play.ballWasThrown && traceReceiver is null && Korvel.AI.BallManager.instance is { } thrown
             && thrown.ballState is BallState.InAirPass)
@@ -238,7 +272,9 @@ internal static class RealismBenchmark
             var end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? traceStartZ;
             float yards = (end - traceStartZ) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
             string carrier = squads.ballHolderScript is { } c ? $"#{c.number} {c.playerPosition}{(c.onOffense ? "" : " (D)")}" : "-";
-            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 || (match.play.playType == Korvel.PlayModel.PlayType.Run && yards <= -2f) ? run.ToString() : "")}"));
+            if (match.fumbleOccured && match.Stats is { } fumbleStats)
+                carrier += string.Create(inv, $" fumble@{Korvel.PlayCalling.PlayManager.instance?.fumbleOccurredTimer} by roster {fumbleStats.PlayerIndex_Fumble}, recovered by roster {fumbleStats.PlayerIndex_FumbleRecovery}{(match.turnover ? " (lost)" : "")}");
+            Console.WriteLine(string.Create(inv, $"play {tracePlays} {match.play.playType}/{match.play.playTypeSpecific} {yards:0.0} yds, {match.play.playEndType}, {match.playTimer} steps, q{TimeManager.GetQuarter()} snap@{traceClockAtSnap:0} ran{(traceClockRunningAtSnap ? 1 : 0)} pc@{traceClockAtPlayClockStart:0} allow@{traceClockAtAllow:0} pcAllow{tracePlayClockAtAllow} end@{TimeManager.GetGameClockTimer():0} {(TimeManager.IsGameClockRunning() ? "running" : "stopped")}, {carrier}{traceThrow}{(MathF.Abs(yards) >= 20 || match.fumbleOccured || (match.play.playType == Korvel.PlayModel.PlayType.Run && yards <= -2f) ? run.ToString() : "")}"));
         }
     }
 
@@ -329,6 +365,10 @@ internal static class RealismBenchmark
             {
                 if (roster.GetPlayer(i)?.CurrentGameStats is not { } s) continue;
                 t.Touchdowns += s.QBPassTDs + s.RushTDs + s.DefensiveTDs + s.KickReturnTDs + s.PuntReturnTDs;
+                t.PassTouchdowns += s.QBPassTDs;
+                t.RushTouchdowns += s.RushTDs;
+                t.ReturnTouchdowns += s.KickReturnTDs + s.PuntReturnTDs;
+                t.DefensiveTouchdowns += s.DefensiveTDs;
                 t.Rushes += s.RushAttempts;
                 t.RushYards += s.RushYards;
                 t.Completions += s.QBCompletions;

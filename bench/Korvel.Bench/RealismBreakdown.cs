@@ -15,7 +15,13 @@ namespace Korvel.Bench;
 internal sealed class RealismBreakdown
 {
     private double drives, driveStartYards, scrimmagePlays, scrimmageYards, throws, throwSteps, pressuredThrows, nearestAtThrow,
-        catchAirYards, catchYac, catches, extraPointsMade, extraPointsTried, punts, kickoffs, playClockSeconds, runningGaps, runningGapSeconds;
+        catchAirYards, catchYac, catches, extraPointsMade, extraPointsTried, punts, kickoffs, playClockSeconds, runningGaps, runningGapSeconds,
+        fumbles, fumblesLost, gains20, gains40, redZoneDrives, redZoneTouchdowns, longTouchdowns, fourthDowns, fourthDownPunts, fourthDownKicks,
+        fourthDownTries, playClockAtSnap, fumblesOwnRecovery, fumblesUnrecovered;
+    private int playClockBeforeSnap;
+
+    /// <summary>The drive in progress has snapped inside the opponent's 20 (its touchdown, if any, counts as a red-zone one).</summary>
+    private bool driveInRedZone;
 
     private bool lastOffenseHome, haveLastOffense, kickoffSinceLastSnap, throwSeen, lastEndedRunning;
     private float snapBallOn, snapClock, lastEndClock;
@@ -29,6 +35,7 @@ internal sealed class RealismBreakdown
     {
         if (MatchManager.instance is not { } match) return;
         if (!activeBefore && active) OnSnap(match);
+        else if (!active) playClockBeforeSnap = TimeManager.GetPlayClockTime();
         if (active && !throwSeen && match.play.ballWasThrown && BallManager.instance is { ballState: BallState.InAirPass }) OnThrow(match);
         if (activeBefore && !active) OnWhistle(match);
     }
@@ -50,12 +57,26 @@ internal sealed class RealismBreakdown
         {
             runningGaps++;
             runningGapSeconds += snapClock - lastEndClock;
+            playClockAtSnap += playClockBeforeSnap;
         }
         bool home = Game.IsHomeTeamOnOffense;
         if (!haveLastOffense || home != lastOffenseHome || kickoffSinceLastSnap)
         {
             drives++;
             driveStartYards += YardsFromOwnGoal(match.ballOn);
+            driveInRedZone = false;
+        }
+        if (YardsFromOwnGoal(match.ballOn) >= 80 && !driveInRedZone)
+        {
+            driveInRedZone = true;
+            redZoneDrives++;
+        }
+        if (match.Down == 4)
+        {
+            fourthDowns++;
+            if (snapType == PlayType.Punt) fourthDownPunts++;
+            else if (snapType == PlayType.FG) fourthDownKicks++;
+            else fourthDownTries++;
         }
         haveLastOffense = true;
         lastOffenseHome = home;
@@ -94,12 +115,27 @@ internal sealed class RealismBreakdown
             if (end == PlayEndType.MadeFG) extraPointsMade++;
             return;
         }
-        if (match.runningPat || snapType is not (PlayType.Run or PlayType.Pass)) return;
+        if (match.runningPat) return;
+        if (match.fumbleOccured)
+        {
+            fumbles++;
+            if (match.turnover) fumblesLost++;
+            else if (match.Stats is { } stats && stats.PlayerIndex_FumbleRecovery < 0) fumblesUnrecovered++;
+            else if (match.Stats is { } own && own.PlayerIndex_FumbleRecovery == own.PlayerIndex_Fumble) fumblesOwnRecovery++;
+        }
+        if (snapType is not (PlayType.Run or PlayType.Pass)) return;
         scrimmagePlays++;
         playClockSeconds += lastEndClock - snapClock;
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         scrimmageYards += gained;
+        if (gained >= 20f) gains20++;
+        if (gained >= 40f) gains40++;
+        if (end == PlayEndType.Touchdown)
+        {
+            if (driveInRedZone) redZoneTouchdowns++;
+            else longTouchdowns++;
+        }
         if (throwSeen && end != PlayEndType.Incomplete && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: true })
         {
             catches++;
@@ -124,6 +160,9 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s, whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
         Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
         Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
+        Console.WriteLine(string.Create(inv, $"  play clock at a snap with the game clock running {playClockAtSnap / Math.Max(1, runningGaps):0.0} s (real 5-10), gains of 20+ yards {100 * gains20 / Math.Max(1, scrimmagePlays):0.0}% of scrimmage plays (real 5-6), of 40+ {100 * gains40 / Math.Max(1, scrimmagePlays):0.0}% (real 1-1.5)"));
+        Console.WriteLine(string.Create(inv, $"  red-zone trips {redZoneDrives / perTeam:0.0} (real 3.2-3.5), touchdowns on them {100 * redZoneTouchdowns / Math.Max(1, redZoneDrives):0}% (real 55-60), scrimmage touchdowns from outside the 20 {longTouchdowns / perTeam:0.00}"));
+        Console.WriteLine(string.Create(inv, $"  fumbles {fumbles / perTeam:0.00} (real 0.6-0.8), lost {100 * fumblesLost / Math.Max(1, fumbles):0}% of them (real 45-55), the fumbler's own {100 * fumblesOwnRecovery / Math.Max(1, fumbles):0}%, none {100 * fumblesUnrecovered / Math.Max(1, fumbles):0}%; fourth downs {fourthDowns / perTeam:0.0}: punted {100 * fourthDownPunts / Math.Max(1, fourthDowns):0}%, kicked {100 * fourthDownKicks / Math.Max(1, fourthDowns):0}%, went for it {100 * fourthDownTries / Math.Max(1, fourthDowns):0}% (real 50/25/25)"));
         Console.WriteLine(string.Create(inv, $"  extra points {100 * extraPointsMade / Math.Max(1, extraPointsTried):0}% of {extraPointsTried / perTeam:0.0} (real 94-96%), punts {punts / perTeam:0.0} (real 3.8-4.2), kickoffs {kickoffs / perTeam:0.0}"));
     }
 }

@@ -375,6 +375,17 @@ public sealed partial class PlayerAI
             SetAnimatorSpeed(1.1f, false);
             return;
         }
+        if (Game.BallWasNotThrown && coverageOn is { } covered && speedParameter > 0f && playbackSpeed > 0.8f)
+        {
+            // A cover man keeps his pace; only when he is ahead of his receiver at his spot and faces him does he ease off.
+            if (IsEasingOffCoverage(covered)) SetAnimatorSpeed(playbackSpeed - CoverageEaseOff, true);
+            return;
+        }
+        if (Game.IsPassOrRPO && Game.BallWasThrown && Game.BS_IsInAirPass)
+        {
+            SetAnimatorSpeed(PassFlightSpeed(), false);
+            return;
+        }
         if (Game.IsKickoff && notReleased)
         {
             var random = MatchRandom.Stream;
@@ -407,6 +418,48 @@ public sealed partial class PlayerAI
         SetAnimatorSpeed(k * (animatorSpeed + routeSpeedModifier) * generic, true);
     }
 
+    /// <summary>Playback speed a cover man sheds each step while he eases off at his spot.</summary>
+    public const float CoverageEaseOff = 0.004f;
+
+    /// <summary>Nearer his own spot than his receiver is to it, within 5 yards of it, with the receiver running at him.</summary>
+    private bool IsEasingOffCoverage(PlayerAI covered)
+    {
+        var own = Flat(target);
+        float mine = Vector3.Distance(Flat(trans.Position), own);
+        if (mine >= Vector3.Distance(Flat(covered.trans.Position), own) || mine >= 5f * FieldManager.ONE_YARD) return false;
+        var toReceiver = Flat(covered.trans.Position) - Flat(trans.Position);
+        return toReceiver.LengthSquared() > 1e-10f && Vector3.Dot(Vector3.Normalize(toReceiver), covered.trans.Forward) < 0f;
+    }
+
+    /// <summary>
+    /// While the pass is in the air the intended receiver paces himself to arrive with the ball, and the others move at
+    /// his pace: a player with a catch clip of his own paces himself, one standing still for the ball plays at 1.
+    /// </summary>
+    private float PassFlightSpeed()
+    {
+        var receiver = SquadLinks.intendedReceiver;
+        if (receiver == this)
+        {
+            intendedReceiverAnimSpeedForPass = GetAnimSpeedAdjustmentForPass();
+            return intendedReceiverAnimSpeedForPass;
+        }
+        if (receiver is not null && intendedCatchAnimation == CatchAnimation.None) return intendedReceiverAnimSpeedForPass;
+        return catchApproachType == CatchApproachType.StandingStill ? 1f : GetAnimSpeedAdjustmentForPass();
+    }
+
+    /// <summary>
+    /// One step of pacing for a thrown ball: 1 waiting for it; otherwise 0.02 quicker while the pace he needs (within
+    /// 0.6 to 1.1) is not below his own, else 0.02 slower.
+    /// </summary>
+    public float GetAnimSpeedAdjustmentForPass() =>
+        PassPace(catchApproachType, playbackSpeed, GetRequiredSpeedToReachThrownBall());
+
+    public static float PassPace(CatchApproachType approach, float current, float required)
+    {
+        if (approach == CatchApproachType.WaitForBall) return 1f;
+        return current <= Math.Clamp(required, 0.6f, 1.1f) ? current + 0.02f : current - 0.02f;
+    }
+
     /// <summary>Tired players lose up to five per cent of their speed.</summary>
     public static float FatigueFactor(float fatigue) => Math.Clamp((fatigue + 25f) * 0.01f, 0.95f, 1f);
 
@@ -429,7 +482,15 @@ public sealed partial class PlayerAI
 
     // ---- the release events of the throwing, handoff and kicking clips ----
 
-    private void ExecuteThrow() => PlayersManager.instance?.ExecuteThrow(isTackled);
+    /// <summary>The release frame of a throw; a quarterback stripped during his wind-up has nothing left to throw.</summary>
+    private void ExecuteThrow()
+    {
+        if (PlayersManager.instance is not { } squads || ThrowsNothing(squads.ballHolderScript)) return;
+        squads.ExecuteThrow(isTackled);
+    }
+
+    /// <summary>During a play the ball leaves only the hand that holds it.</summary>
+    public bool ThrowsNothing(PlayerAI? holder) => Matched && Game.IsPlayActive && holder != this;
 
     private void ExecuteHandoff() => PlayersManager.instance?.HandOffBall();
 

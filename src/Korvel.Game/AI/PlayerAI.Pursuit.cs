@@ -128,10 +128,13 @@ public sealed partial class PlayerAI
     /// <summary>The user (0 or 1) on the side trying to tackle: player one when his side is defending this play.</summary>
     private static int TacklingUser => Game.IsPlayerOneOnDefense != Game.IsTurnover ? 0 : 1;
 
-    /// <summary>A player near a loose ball, free to move, goes down for it.</summary>
+    /// <summary>
+    /// A player near a loose ball, free to move, goes down for it. A man still in a tackle (the runner who lost it, his
+    /// tackler) is not: the tackle is not on the figure's base layer, which reads as running for a step or two.
+    /// </summary>
     public void CheckForPickUpBallAnimation()
     {
-        if (!Game.IsPlayActive || isEngagedInBlock || !IsFreeToMove()) return;
+        if (!Game.IsPlayActive || isEngagedInBlock || isOnGround || isTackling || !IsFreeToMove()) return;
         if (Ball is not { } ball || Vector3.Distance(trans.Position, ball.trans.Position) > 3f * FieldManager.ONE_YARD) return;
         if (pickingUpBall) return;
         anim?.SetInteger(HashIDs.runnerActionInt, 10);

@@ -337,6 +337,7 @@ public sealed partial class PlayerAI
         Ball?.FumbleBall();
         if (runner.onOffense && runner.indexInFormation == 5)
         {
+            runner.SetThrowAnimation(ThrowAnimation.None);
             if (squads is not null) squads.throwStarted = squads.throwButtonWasPressed = false;
             qbWindupFinished = false;
         }
@@ -505,6 +506,8 @@ public sealed partial class PlayerAI
                     ai.isTackling = false;
                     ai.SetTackleAnimation(TackleAnimation.None, false);
                 }
+                // A runner who lost the ball in the tackle is up again and may go for it.
+                if (runner != Holder) runner.isOnGround = false;
                 ai.isOnGround = false;
                 ai.allowRotation = true;
             }

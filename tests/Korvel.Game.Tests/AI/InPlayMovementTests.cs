@@ -21,4 +21,13 @@ public sealed class InPlayMovementTests
     [InlineData(0.85f, 1, 0.8f)]
     public void Runs_and_passes_start_slower_and_never_below_the_floor(float value, int step, float expected) =>
         Assert.Equal(expected, PlayerAI.StartOfPlaySpeed(value, step), 3);
+
+    [Theory]
+    [InlineData(CatchApproachType.WaitForBall, 0.7f, 2f, 1f)]
+    [InlineData(CatchApproachType.BallOnLeft, 0.9f, 1f, 0.92f)]
+    [InlineData(CatchApproachType.BallOnLeft, 1f, 0.3f, 0.98f)]
+    [InlineData(CatchApproachType.DeepBallRight, 1.15f, 3f, 1.13f)]
+    [InlineData(CatchApproachType.DeepBallRight, 0.59f, 0.1f, 0.61f)]
+    public void A_receiver_paces_himself_for_the_thrown_ball_within_limits(CatchApproachType approach, float current, float required, float expected) =>
+        Assert.Equal(expected, PlayerAI.PassPace(approach, current, required), 4);
 }
