@@ -272,6 +272,8 @@ public static class StadiumVenue
         drops.Wind = new Vector3(1.2f, 0f, 0.6f);
         drops.Size = new Vector2(0.018f, 0.5f);
         drops.Color = new Color(0.72f, 0.76f, 0.85f, 0.35f);
+        // A drop passing the lens stays a thin streak instead of a wide grey bar down the screen.
+        drops.MaxScreenSize = 0.15f;
         drops.Seed = 0x5EED0001u;
 
         var snow = Child(root, SnowName);

@@ -110,9 +110,15 @@ public sealed class StadiumVenueTests
             Assert.InRange(pixels, 1.5f, 10f);
         }
         Assert.True(snow.NearCount > 0 && snow.NearCount < snow.Count);
-        // Rain keeps long thin upright streaks.
+        // Rain keeps long thin upright streaks, none longer than a sixth of the screen or wider than a few pixels.
         Assert.True(rain.Upright);
         Assert.True(rain.Size.Y > 10f * rain.Size.X);
+        foreach (float depth in new[] { 0.2f, 1f, 5f })
+        {
+            float k = rain.ScreenScale(depth, tan), span = 2f * depth * tan;
+            Assert.InRange(rain.Size.Y * k / span, 0f, 1f / 6f);
+            Assert.InRange(rain.Size.X * k / span * 720f, 0f, 4f);
+        }
     }
 
     [Fact]
