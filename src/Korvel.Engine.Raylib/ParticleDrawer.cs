@@ -8,7 +8,8 @@ namespace Korvel.Engine.Raylib;
 
 /// <summary>
 /// Draws every particle field as camera-facing quads into one render batch of its own, flushed once, so rain or snow
-/// costs a single draw call. Particles past the batch's room are left out.
+/// costs a draw call per field. Each quad shows the field's sprite, kept within the field's bounds on screen size;
+/// particles behind the camera or past the batch's room are left out.
 /// </summary>
 internal sealed unsafe class ParticleDrawer : IDisposable
 {
@@ -28,12 +29,14 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         var t = camera.Transform;
         var right = Convert.ToRaylib(t.Right);
         var faceUp = Convert.ToRaylib(t.Up);
+        var eye = Convert.ToRaylib(t.Position);
+        var forward = Convert.ToRaylib(t.Forward);
+        float tanHalfFov = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        float near = camera.NearClipPlane;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetRenderBatchActive(batch);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Quads);
         int room = MaxQuads;
         // Indexed: a foreach over the read-only list would box its enumerator every frame.
         for (int f = 0; f < fields.Count; f++)
@@ -46,18 +49,36 @@ internal sealed unsafe class ParticleDrawer : IDisposable
             var side = field.Upright ? UprightSide(right) : right;
             var dx = side * size.X;
             var dy = up * size.Y;
+            bool bounded = field.MinScreenSize > 0f || field.MaxScreenSize > 0f;
+            Rlgl.SetTexture(field.Sprite is { } sprite && sprite.IsAlive ? TextureCache.Get(sprite).Id : Rlgl.GetTextureIdDefault());
+            Rlgl.Begin((int)DrawMode.Quads);
             foreach (var engine in field.Positions)
             {
-                if (room-- <= 0) break;
                 var p = Convert.ToRaylib(engine);
+                float depth = Vector3.Dot(p - eye, forward);
+                // Behind the lens: nothing to see, so no room spent.
+                if (depth <= near) continue;
+                if (room-- <= 0) break;
+                var sx = dx;
+                var sy = dy;
+                if (bounded)
+                {
+                    float k = field.ScreenScale(depth, tanHalfFov);
+                    sx *= k;
+                    sy *= k;
+                }
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.Vertex3f(p.X - dx.X - dy.X, p.Y - dx.Y - dy.Y, p.Z - dx.Z - dy.Z);
-                Rlgl.Vertex3f(p.X + dx.X - dy.X, p.Y + dx.Y - dy.Y, p.Z + dx.Z - dy.Z);
-                Rlgl.Vertex3f(p.X + dx.X + dy.X, p.Y + dx.Y + dy.Y, p.Z + dx.Z + dy.Z);
-                Rlgl.Vertex3f(p.X - dx.X + dy.X, p.Y - dx.Y + dy.Y, p.Z - dx.Z + dy.Z);
+                Rlgl.TexCoord2f(0f, 0f);
+                Rlgl.Vertex3f(p.X - sx.X - sy.X, p.Y - sx.Y - sy.Y, p.Z - sx.Z - sy.Z);
+                Rlgl.TexCoord2f(1f, 0f);
+                Rlgl.Vertex3f(p.X + sx.X - sy.X, p.Y + sx.Y - sy.Y, p.Z + sx.Z - sy.Z);
+                Rlgl.TexCoord2f(1f, 1f);
+                Rlgl.Vertex3f(p.X + sx.X + sy.X, p.Y + sx.Y + sy.Y, p.Z + sx.Z + sy.Z);
+                Rlgl.TexCoord2f(0f, 1f);
+                Rlgl.Vertex3f(p.X - sx.X + sy.X, p.Y - sx.Y + sy.Y, p.Z - sx.Z + sy.Z);
             }
+            Rlgl.End();
         }
-        Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetRenderBatchActive(null);
         Rlgl.SetTexture(0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
+using Korvel.Engine.Textures;
 
 namespace Korvel.Engine.Rendering;
 
@@ -36,6 +37,28 @@ public sealed class ParticleField : Behaviour
 
     public Color Color { get; set; } = new(0.75f, 0.8f, 0.9f, 0.45f);
 
+    /// <summary>The picture each quad shows (a soft dot for flakes); none draws plain quads.</summary>
+    public Texture2D? Sprite { get; set; }
+
+    /// <summary>
+    /// Bounds on a quad's larger side on screen, in screen heights (0 leaves that end open): a flake passing the lens
+    /// must not fill the view, and one far off should not shrink below a pixel and flicker.
+    /// </summary>
+    public float MinScreenSize { get; set; }
+
+    public float MaxScreenSize { get; set; }
+
+    /// <summary>
+    /// The first this many particles fall in a smaller box just ahead of the camera, so the weather is thick where
+    /// single particles can be made out.
+    /// </summary>
+    public int NearCount { get; set; }
+
+    public Vector3 NearHalfExtents { get; set; } = new(6f, 5f, 6f);
+
+    /// <summary>The near box's centre: as far ahead of the camera as the box is deep, so it fills the view rather than the space behind.</summary>
+    public Vector3 NearCentre { get; set; }
+
     public uint Seed { get; set; } = 0x9E3779B9u;
 
     /// <summary>The box's centre; it follows the main camera while <see cref="FollowCamera"/> is set.</summary>
@@ -57,7 +80,7 @@ public sealed class ParticleField : Behaviour
     /// <summary>Places every particle anew, evenly through the box.</summary>
     public void Scatter()
     {
-        if (FollowCamera && Camera.Main is { } cam) Centre = cam.Transform.Position;
+        if (FollowCamera && Camera.Main is { } cam) Follow(cam);
         int n = Math.Max(0, Count);
         if (positions.Length != n)
         {
@@ -65,18 +88,61 @@ public sealed class ParticleField : Behaviour
             phases = new float[n];
         }
         uint s = Seed == 0 ? 1u : Seed;
-        var h = HalfExtents;
         for (int i = 0; i < n; i++)
         {
-            positions[i] = Centre + new Vector3((Next(ref s) * 2f - 1f) * h.X, (Next(ref s) * 2f - 1f) * h.Y, (Next(ref s) * 2f - 1f) * h.Z);
+            var h = i < NearCount ? NearHalfExtents : HalfExtents;
+            positions[i] = (i < NearCount ? NearCentre : Centre) + new Vector3((Next(ref s) * 2f - 1f) * h.X, (Next(ref s) * 2f - 1f) * h.Y, (Next(ref s) * 2f - 1f) * h.Z);
             phases[i] = Next(ref s) * MathF.Tau;
         }
     }
 
     protected override void Update()
     {
-        if (FollowCamera && Camera.Main is { } cam) Centre = cam.Transform.Position;
+        if (FollowCamera && Camera.Main is { } cam) Follow(cam);
         Step(Time.DeltaTime);
+    }
+
+    private void Follow(Camera cam)
+    {
+        var t = cam.Transform;
+        Centre = t.Position;
+        NearCentre = t.Position + t.Forward * NearHalfExtents.Z;
+    }
+
+    /// <summary>
+    /// The factor a quad's size is scaled by at <paramref name="depth"/> in front of a camera whose vertical
+    /// half-angle has tangent <paramref name="tanHalfFov"/>, to keep its larger side within the screen-size bounds.
+    /// </summary>
+    public float ScreenScale(float depth, float tanHalfFov)
+    {
+        float side = MathF.Max(Size.X, Size.Y);
+        if (side <= 0f || depth <= 0f || tanHalfFov <= 0f) return 1f;
+        float onScreen = side / (2f * depth * tanHalfFov);
+        if (MaxScreenSize > 0f && onScreen > MaxScreenSize) return MaxScreenSize / onScreen;
+        if (MinScreenSize > 0f && onScreen < MinScreenSize) return MinScreenSize / onScreen;
+        return 1f;
+    }
+
+    /// <summary>
+    /// A white dot of <paramref name="size"/> pixels square whose opacity falls smoothly from the middle to nothing
+    /// at the rim, so a flake reads as round and soft at any size.
+    /// </summary>
+    public static Texture2D SoftDot(int size)
+    {
+        var dot = new Texture2D(size, size) { Name = "Soft Dot", WrapMode = TextureWrapMode.Clamp, FilterMode = FilterMode.Bilinear };
+        // The rim pixels' centres sit at radius 1, so the edge is fully clear.
+        float r = size * 0.5f, rim = MathF.Max(r - 0.5f, 0.5f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - r) / rim, dy = (y + 0.5f - r) / rim;
+                // Solid in the inner third, fading to the rim.
+                float a = MathUtil.Clamp01((1f - MathF.Sqrt(dx * dx + dy * dy)) / 0.65f);
+                a = a * a * (3f - 2f * a);
+                dot.SetPixel(x, y, new Color32(255, 255, 255, (byte)MathF.Round(a * 255f)));
+            }
+        dot.Apply();
+        return dot;
     }
 
     /// <summary>Advances the particles by <paramref name="dt"/> seconds and wraps those that left the box.</summary>
@@ -85,8 +151,6 @@ public sealed class ParticleField : Behaviour
         if (positions.Length != Math.Max(0, Count)) Scatter();
         if (dt <= 0f) return;
         time += dt;
-        var h = HalfExtents;
-        var c = Centre;
         var move = new Vector3(Wind.X, -FallSpeed + Wind.Y, Wind.Z) * dt;
         for (int i = 0; i < positions.Length; i++)
         {
@@ -97,6 +161,8 @@ public sealed class ParticleField : Behaviour
                 p.X += MathF.Cos(a) * Sway * dt;
                 p.Z += MathF.Sin(a * 0.7f) * Sway * dt;
             }
+            var h = i < NearCount ? NearHalfExtents : HalfExtents;
+            var c = i < NearCount ? NearCentre : Centre;
             p.X = Wrap(p.X, c.X, h.X);
             p.Y = Wrap(p.Y, c.Y, h.Y);
             p.Z = Wrap(p.Z, c.Z, h.Z);

@@ -107,6 +107,83 @@ public sealed class WeatherRenderingTests
         foreach (var p in a.Positions) Assert.True(Vector3.Distance(p, a.Centre) < a.HalfExtents.Length() + 1f);
     }
 
+    [Fact]
+    public void A_soft_dot_is_opaque_white_in_the_middle_and_clear_at_the_rim()
+    {
+        using var session = new HeadlessSession();
+        var dot = ParticleField.SoftDot(32);
+        Assert.Equal(new Color32(255, 255, 255, 255), dot.GetPixel(16, 16));
+        foreach (var (x, y) in new[] { (0, 0), (31, 0), (0, 31), (31, 31), (0, 16), (16, 31) })
+            Assert.Equal(0, dot.GetPixel(x, y).A);
+        // Opacity only falls going out, so the flake has no ring or hard edge, and it is the same all round.
+        for (int x = 17; x < 32; x++)
+        {
+            Assert.True(dot.GetPixel(x, 16).A <= dot.GetPixel(x - 1, 16).A);
+            Assert.Equal(dot.GetPixel(x, 16).A, dot.GetPixel(16, x).A);
+            Assert.Equal(dot.GetPixel(x, 16).A, dot.GetPixel(31 - x, 16).A);
+        }
+        foreach (var p in dot.Pixels) Assert.Equal((byte)255, p.R);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0.012f)]
+    [InlineData(1f, 0.012f)]
+    [InlineData(5f, 0f)]
+    [InlineData(10f, 0f)]
+    [InlineData(200f, 0.003f)]
+    public void Quads_keep_their_world_size_unless_it_leaves_the_screen_bounds(float depth, float clampedTo)
+    {
+        using var session = new HeadlessSession();
+        var field = new GameObject("Snow").AddComponent<ParticleField>();
+        field.Size = new Vector2(0.05f, 0.05f);
+        field.MinScreenSize = 0.003f;
+        field.MaxScreenSize = 0.012f;
+        float tan = MathF.Tan(30f * MathF.PI / 180f);
+        float k = field.ScreenScale(depth, tan);
+        float onScreen = 0.05f * k / (2f * depth * tan);
+        if (clampedTo == 0f) Assert.Equal(1f, k);
+        else Assert.Equal(clampedTo, onScreen, 5);
+        // Unbounded fields (rain streaks) keep their size at any depth.
+        field.MinScreenSize = field.MaxScreenSize = 0f;
+        Assert.Equal(1f, field.ScreenScale(depth, tan));
+    }
+
+    [Fact]
+    public void Near_particles_fall_in_a_small_box_ahead_of_the_camera()
+    {
+        using var session = new HeadlessSession();
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 20f, -40f);
+        camera.Transform.LookAt(new Vector3(20f, 0f, 0f));
+        var field = new GameObject("Snow").AddComponent<ParticleField>();
+        field.Count = 400;
+        field.NearCount = 100;
+        field.NearHalfExtents = new Vector3(5f, 4f, 5f);
+        session.Step(30);
+        var t = camera.Transform;
+        Assert.Equal(t.Position + t.Forward * 5f, field.NearCentre, new Vector3Comparer(1e-3f));
+        var positions = field.Positions;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var o = positions[i] - (i < 100 ? field.NearCentre : field.Centre);
+            var h = i < 100 ? field.NearHalfExtents : field.HalfExtents;
+            Assert.InRange(MathF.Abs(o.X), 0f, h.X + 1e-3f);
+            Assert.InRange(MathF.Abs(o.Y), 0f, h.Y + 1e-3f);
+            Assert.InRange(MathF.Abs(o.Z), 0f, h.Z + 1e-3f);
+        }
+        // Mostly in front of the lens, where the far box keeps half of its particles behind it.
+        int ahead = 0;
+        for (int i = 0; i < 100; i++) if (Vector3.Dot(positions[i] - t.Position, t.Forward) > 0f) ahead++;
+        Assert.True(ahead > 70, $"{ahead} of 100 near particles ahead of the camera");
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
     private static float MeanHeight(ParticleField field)
     {
         float sum = 0f;

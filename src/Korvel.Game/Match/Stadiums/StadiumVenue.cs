@@ -272,21 +272,36 @@ public static class StadiumVenue
         drops.Wind = new Vector3(1.2f, 0f, 0.6f);
         drops.Size = new Vector2(0.018f, 0.5f);
         drops.Color = new Color(0.72f, 0.76f, 0.85f, 0.35f);
+        // A drop passing the lens stays a thin streak instead of a wide grey bar down the screen.
+        drops.MaxScreenSize = 0.15f;
         drops.Seed = 0x5EED0001u;
 
         var snow = Child(root, SnowName);
         snow.SetActive(false);
         var flakes = snow.AddComponent<ParticleField>();
-        flakes.Count = 4000;
+        flakes.Count = 6000;
         flakes.HalfExtents = new Vector3(24f, 12f, 24f);
+        // A third of the flakes in a small box just ahead of the lens, where single flakes can be told apart.
+        flakes.NearCount = 2000;
+        flakes.NearHalfExtents = new Vector3(7f, 5f, 7f);
         flakes.FallSpeed = 1.4f;
         flakes.Sway = 0.9f;
         flakes.Wind = new Vector3(0.4f, 0f, 0.2f);
-        flakes.Size = new Vector2(0.07f, 0.07f);
+        flakes.Size = new Vector2(0.05f, 0.05f);
         flakes.Upright = false;
-        flakes.Color = new Color(0.96f, 0.97f, 1f, 0.9f);
+        flakes.Sprite = FlakeSprite();
+        // About 2 to 9 pixels on a 720-line screen: small close by, still a dot far off.
+        flakes.MinScreenSize = 0.003f;
+        flakes.MaxScreenSize = 0.012f;
+        flakes.Color = new Color(1f, 1f, 1f, 0.9f);
         flakes.Seed = 0x5EED0002u;
     }
+
+    private static Korvel.Engine.Textures.Texture2D? flakeSprite;
+
+    // One soft dot for every venue, made again only if something destroyed it.
+    private static Korvel.Engine.Textures.Texture2D FlakeSprite() =>
+        flakeSprite is { IsAlive: true } ? flakeSprite : flakeSprite = ParticleField.SoftDot(32);
 
     private static GameObject? Find(GameObject root, string name) => root.Transform.Find(name)?.GameObject;
 

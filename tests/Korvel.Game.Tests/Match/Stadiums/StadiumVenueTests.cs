@@ -83,6 +83,44 @@ public sealed class StadiumVenueTests
         Assert.Equal(StadiumLook.For(kind, lighting).Sky, RenderSettings.Sky);
     }
 
+    [Theory]
+    [InlineData(StadiumLighting.Night)]
+    [InlineData(StadiumLighting.Cloudy)]
+    public void Snow_falls_as_small_soft_white_flakes_and_rain_as_thin_streaks(StadiumLighting lighting)
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        PersistentDataTests.Make();
+        SceneManager.LoadScene(StadiumScenes.SceneName(StadiumKind.OpenBowl, lighting));
+        session.Step(2);
+        var root = GameObject.Find(StadiumVenue.RootName)!;
+        var snow = root.Transform.Find(StadiumVenue.SnowName)!.GameObject.GetComponent<ParticleField>()!;
+        var rain = root.Transform.Find(StadiumVenue.RainName)!.GameObject.GetComponent<ParticleField>()!;
+        // A flake is a round dot with a see-through rim, not a square, and white by night too.
+        Assert.NotNull(snow.Sprite);
+        Assert.Equal(0, snow.Sprite!.GetPixel(0, 0).A);
+        Assert.Equal(0, snow.Sprite.GetPixel(0, snow.Sprite.Height / 2).A);
+        Assert.True(snow.Color.R >= 0.95f && snow.Color.G >= 0.95f && snow.Color.B >= 0.95f);
+        Assert.False(snow.Upright);
+        // From a lens brushing past a flake to the far stands, a flake stays a few pixels across on a 720-line screen.
+        float tan = MathF.Tan(45f * 0.5f * MathF.PI / 180f);
+        foreach (float depth in new[] { 0.2f, 1f, 5f, 20f, 60f, 150f })
+        {
+            float pixels = snow.Size.X * snow.ScreenScale(depth, tan) / (2f * depth * tan) * 720f;
+            Assert.InRange(pixels, 1.5f, 10f);
+        }
+        Assert.True(snow.NearCount > 0 && snow.NearCount < snow.Count);
+        // Rain keeps long thin upright streaks, none longer than a sixth of the screen or wider than a few pixels.
+        Assert.True(rain.Upright);
+        Assert.True(rain.Size.Y > 10f * rain.Size.X);
+        foreach (float depth in new[] { 0.2f, 1f, 5f })
+        {
+            float k = rain.ScreenScale(depth, tan), span = 2f * depth * tan;
+            Assert.InRange(rain.Size.Y * k / span, 0f, 1f / 6f);
+            Assert.InRange(rain.Size.X * k / span * 720f, 0f, 4f);
+        }
+    }
+
     [Fact]
     public void Night_skies_are_dark_cloudy_ones_grey_and_sunny_ones_blue()
     {
