@@ -86,6 +86,9 @@ public sealed partial class PlayerAI
     public bool IsPlayerInOriginalPlayStartPosition() =>
         Vector3.Distance(playStartPosition, originalPlayStartPosition) <= FieldManager.ONE_YARD;
 
+    /// <summary>The pace of the last yards onto the spot: a walk, so the line is set within seconds of leaving the huddle.</summary>
+    public const float approachWalkSpeed = 0.35f;
+
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
     {
@@ -117,7 +120,7 @@ public sealed partial class PlayerAI
         else
         {
             float slowDown = (onOffense ? 5f : 2.5f) * FieldManager.ONE_YARD;
-            if (d < slowDown) Damp(0.1f, speedDampTime * 2f, stepTime);
+            if (d < slowDown) Damp(approachWalkSpeed, speedDampTime * 2f, stepTime);
             else Damp(d > 5f ? 2f : 1f, speedDampTime * 5f, stepTime);
             FaceTarget(stepTime);
         }
@@ -255,7 +258,7 @@ public sealed partial class PlayerAI
         var match = MatchManager.instance;
         float hash = match?.ballHashPosition ?? 0f, spot = match?.ballOn ?? trans.Position.Z;
         int direction = FieldDirection;
-        float centreZ = onOffense ? spot - direction * 7f * FieldManager.ONE_YARD : spot + direction * 5f * FieldManager.ONE_YARD;
+        float centreZ = PlayCalling.HuddlePlacement.CentreZ(spot, direction, onOffense);
         var table = onOffense ? offensiveHuddlePositions : defensiveHuddlePositions;
         var offset = table[Math.Clamp(indexInFormation, 0, 10)];
         return new Vector3(hash + offset.X * direction, 0f, centreZ + offset.Y * direction);

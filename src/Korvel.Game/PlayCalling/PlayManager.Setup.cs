@@ -156,6 +156,9 @@ public sealed partial class PlayManager
             if (i == 6 && punt) spot = new Vector3(match.ballHashPosition, 0f, Math.Clamp(spot.Z, FieldManager.SOUTH_BACK_OF_ENDZONE + FieldManager.ONE_YARD, FieldManager.NORTH_BACK_OF_ENDZONE - FieldManager.ONE_YARD));
             if (i == 6 && kickoff) spot -= new Vector3(0.22f * dir, 0f, 0.5f * dir);
             offense[i].SetPlayStance(offFormation.GetStance(i));
+            // A man who reached the last huddle stands where it was; after a kick, a turnover or a penalty it has moved.
+            if (offense[i].atHuddlePosition && !HuddlePlacement.StandsInHuddle(offense[i].trans.Position, offense[i].GetHuddlePosition()))
+                offense[i].atHuddlePosition = false;
             offense[i].SetBeforePlayActions(spot, playType, playTypeSpecific, isAudible);
         }
         for (int i = 0; i < PlayersManager.SquadSize; i++) defense[i].SetPlayStartingPosition(DefensiveBaseSpot(match, defFormation, i, 1, dir));

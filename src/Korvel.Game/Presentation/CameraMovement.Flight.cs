@@ -77,7 +77,10 @@ public sealed partial class CameraMovement
         startTime = realTime;
         panStartPos = trans.Position;
         var ball = BallPosition;
-        panEndPos = new Vector3(ball.X, panStartPos.Y, panStartPos.Z + 2f * (ball.Z - panStartPos.Z));
+        // Mirrored through the ball, but never farther behind it than a view stands: a camera left far back on a
+        // deep interception would otherwise swing out past the end line into the stands.
+        float behind = Math.Clamp(ball.Z - panStartPos.Z, -SwingDepthMost, SwingDepthMost);
+        panEndPos = KeepInBowl(new Vector3(ball.X, panStartPos.Y, ball.Z + behind));
         startAng = trans.EulerAngles;
         centerPan = (panStartPos + panEndPos) / 2f;
         bool left = FieldManager.MoreLeftOf(ball.X, panStartPos.X);

@@ -5,6 +5,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Routines;
 using Korvel.Match;
+using Korvel.Rendering.Crowds;
 using Korvel.Saving;
 using Korvel.Startup;
 
@@ -25,6 +26,11 @@ public sealed partial class CameraMovement : Behaviour
     private const float PanArrivalDistance = 3f;
     private const float CoachLookDrop = 2.5f;
     private const float DefaultZoom = 0.4f;
+    private const float KickFlightSmooth = 3f;
+    /// <summary>The most a swing's end stands behind the ball along the field.</summary>
+    public const float SwingDepthMost = 10f;
+    /// <summary>The broadcast camera stays this high over the grass and this far inside the stands.</summary>
+    public const float LowestHeight = 1.5f, StandsMargin = 1f;
 
     public Transform trans = null!;
     public float smooth = 1.2f;
@@ -174,6 +180,8 @@ public sealed partial class CameraMovement : Behaviour
 
         var position = trans.Position;
         trans.Position = position + (destination - position) * MathUtil.Clamp01(smooth * step);
+        // The after-play drift goes on through play calling, however long that takes: it stops at the grass and the stands.
+        if (cameraType == CameraMoveType.AfterPlay) trans.Position = KeepInBowl(trans.Position);
         var look = cameraType == CameraMoveType.Coach ? target - new Vector3(0f, CoachLookDrop, 0f) : target;
         var toLook = look - trans.Position;
         if (toLook.LengthSquared() > MathUtil.Epsilon)
@@ -217,6 +225,16 @@ public sealed partial class CameraMovement : Behaviour
         {
             smooth = 3f;
             destination = target + ApplyCameraZoom(runnerView);
+            return;
+        }
+        if (IsKickoff && BallStateNow == BallState.Kick)
+        {
+            // The kick in the air: ride behind and above the ball itself and look at it. Set off the landing spot on
+            // the grass, the camera skimmed the field under the ball's arc and the ball left the frame.
+            smooth = KickFlightSmooth;
+            var ball = BallPosition;
+            target = ball;
+            destination = ball + ApplyCameraZoom(kickoffView);
             return;
         }
         if (IsKickoff)
@@ -309,6 +327,14 @@ public sealed partial class CameraMovement : Behaviour
         SetCameraType(userPrefersCoachView ? CameraMoveType.Coach : CameraMoveType.Normal);
     }
 
+    /// <summary>The point kept above the grass and inside the bowl: between the end stands and over no more than the front rows of the side stands.</summary>
+    public static Vector3 KeepInBowl(Vector3 p)
+    {
+        const float side = StadiumBowl.SidelineX + StadiumBowl.LowerDepth / 2f;
+        return new Vector3(Math.Clamp(p.X, -side, side), MathF.Max(p.Y, LowestHeight),
+            Math.Clamp(p.Z, StadiumBowl.SouthEnd + StandsMargin, StadiumBowl.NorthEnd - StandsMargin));
+    }
+
     /// <summary>Snaps to the current mode's offset and faces the target.</summary>
     public void ForceCameraIntoPosition()
     {
@@ -320,7 +346,7 @@ public sealed partial class CameraMovement : Behaviour
             CameraMoveType.AfterPlay => afterPlayView,
             _ => ApplyCameraZoom(preSnapView),
         };
-        trans.Position = target + offset;
+        trans.Position = cameraType == CameraMoveType.AfterPlay ? KeepInBowl(target + offset) : target + offset;
         FaceTarget();
     }
 

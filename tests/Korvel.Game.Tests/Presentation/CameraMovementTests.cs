@@ -3,6 +3,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Match;
 using Korvel.PlayModel;
+using Korvel.Rendering.Crowds;
 using Korvel.Presentation;
 using Korvel.Tests.Match;
 
@@ -38,7 +39,7 @@ public sealed class CameraMovementTests
     [InlineData(Situation.PocketHolder, -1, 0f, 4.32f, 6.72f, -1f, 0.9f)]
     [InlineData(Situation.OpenFieldRunner, 1, 0f, 1.92f, -2.304f, 0f, 3f)]
     [InlineData(Situation.PassInFlight, 1, 0f, 1.92f, -2.304f, 0f, 0.8f)]
-    [InlineData(Situation.KickoffInFlight, 1, 0f, 3.84f, -5.76f, 0f, 0.9f)]
+    [InlineData(Situation.KickoffInFlight, 1, 0f, 3.84f, -5.76f, 0f, 3f)]
     [InlineData(Situation.LooseBall, 1, 0f, 4.8f, -7.68f, 0f, 0.9f)]
     public void The_follow_view_is_offset_by_the_situation(Situation situation, int direction, float x, float y, float z, float leadDownfield, float smooth)
     {
@@ -126,6 +127,47 @@ public sealed class CameraMovementTests
         Assert.Equal(prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal, camera.cameraType);
     }
 
+    /// <summary>Degrees between the camera's forward and the line to a point.</summary>
+    private static float AngleOffView(CameraMovement camera, Vector3 point) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(camera.trans.Forward, Vector3.Normalize(point - camera.trans.Position)), -1f, 1f)) * 180f / MathF.PI;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_kickoff_in_the_air_stays_in_the_frame_and_the_camera_stays_above_the_grass(int direction)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        fixture.Field.offenseGoingNorth = direction > 0;
+        var play = fixture.Match.play;
+        play.playType = PlayType.Kickoff;
+        play.PlayActive = true;
+        // A 60-yard kick from the 35 with 4 s of hang time, landing where the returner waits.
+        float from = direction > 0 ? FieldManager.THIRTY_FIVE_YARD_LINE : FieldManager.FIELD_LENGTH - FieldManager.THIRTY_FIVE_YARD_LINE;
+        float to = from + direction * 60f * FieldManager.ONE_YARD;
+        var balls = new GameObject("Ball").AddComponent<Korvel.AI.BallManager>();
+        balls.passDestination = new Vector3(0f, 0f, to);
+        fixture.Ball.State = BallState.OnTee;
+        fixture.Ball.Position = new Vector3(0f, 0.1f, from);
+        camera.cameraDirection = direction;
+        camera.SetCameraType(CameraMoveType.Normal);
+
+        fixture.Ball.State = BallState.Kick;
+        const float hang = 4f;
+        float worst = 0f, lowest = float.MaxValue;
+        for (float t = 0f; t < hang; t += Step)
+        {
+            float k = t / hang;
+            fixture.Ball.Position = new Vector3(0f, 0.1f + 4f * 14f * k * (1f - k), from + (to - from) * k);
+            camera.FollowStep(Step);
+            worst = MathF.Max(worst, AngleOffView(camera, fixture.Ball.Position));
+            lowest = MathF.Min(lowest, camera.trans.Position.Y);
+        }
+        // The lens is 55 degrees tall: the ball stays inside its half-height with room to spare.
+        Assert.InRange(worst, 0f, 20f);
+        Assert.InRange(lowest, 3f, float.MaxValue);
+    }
+
     [Fact]
     public void A_change_of_possession_swings_the_camera_through_the_ball_in_real_time_while_the_match_is_paused()
     {
@@ -153,6 +195,58 @@ public sealed class CameraMovementTests
         // Mirrored through the ball along the field, at the ball's x, at the same height, facing the other way.
         AssertNear(new Vector3(3f, start.Y, start.Z + 2f * (30f - start.Z)), camera.trans.Position, 0.05f);
         Assert.InRange(MathF.Abs(MathUtil.DeltaAngle(yaw + 180f, camera.trans.EulerAngles.Y)), 0f, 1f);
+    }
+
+    [Theory]
+    // A deep interception near either end with the camera left far behind: the swing ends a view's depth behind the
+    // ball, inside the end stands.
+    [InlineData(5f, 45f)]
+    [InlineData(43f, 3f)]
+    [InlineData(20f, 40f)]
+    public void A_swing_after_a_deep_turnover_ends_near_the_ball_inside_the_stadium(float cameraZ, float ballZ)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        fixture.Match.play.playType = PlayType.Pass;
+        fixture.Ball.Position = new Vector3(2f, 1f, ballZ);
+        camera.SetCameraType(CameraMoveType.Normal);
+        camera.trans.Position = new Vector3(0f, 4f, cameraZ);
+        camera.trans.Rotation = MathUtil.LookRotation(Vector3.Normalize(fixture.Ball.Position - camera.trans.Position), Vector3.UnitY);
+
+        camera.StartSwing(0f);
+        camera.FlipStep(camera.flipJourneyTime);
+
+        var end = camera.trans.Position;
+        Assert.InRange(MathF.Abs(end.Z - ballZ), 0f, CameraMovement.SwingDepthMost + 1e-3f);
+        Assert.Equal(MathF.Sign(ballZ - cameraZ), MathF.Sign(end.Z - ballZ));
+        Assert.InRange(end.Z, StadiumBowl.SouthEnd, StadiumBowl.NorthEnd);
+        Assert.True(AngleOffView(camera, fixture.Ball.Position) < 30f, "the ball is in view after the swing");
+    }
+
+    [Theory]
+    // However the after-play view drifts, a long play call leaves it over the grass, inside the stands and on the ball.
+    [InlineData(0f, -10f, 0f)]
+    [InlineData(0f, 0f, 10f)]
+    [InlineData(20f, 0f, 0f)]
+    [InlineData(6f, -8f, 0f)]
+    public void The_after_play_view_stays_inside_the_stadium_through_a_long_play_call(float x, float y, float z)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        var balls = new GameObject("Ball").AddComponent<Korvel.AI.BallManager>();
+        balls.trans.Position = new Vector3(8f, 0.1f, 44f);
+        fixture.Ball.Position = balls.trans.Position;
+        camera.SetAfterPlayCameraPosition(true);
+        camera.afterPlayCameraMovement = new Vector3(x, y, z);
+
+        // Two minutes in the playbook.
+        for (int i = 0; i < 6000; i++) camera.FollowStep(Step);
+
+        var p = camera.trans.Position;
+        Assert.InRange(p.Y, CameraMovement.LowestHeight, 40f);
+        Assert.InRange(p.Z, StadiumBowl.SouthEnd, StadiumBowl.NorthEnd);
+        Assert.InRange(MathF.Abs(p.X), 0f, StadiumBowl.SidelineX + StadiumBowl.LowerDepth / 2f + 1e-3f);
+        Assert.True(AngleOffView(camera, fixture.Ball.Position) < 5f, "still looking at the ball");
     }
 
     [Fact]
