@@ -80,8 +80,8 @@ public sealed partial class ScoreclockManager : MatchWindow
         HideYardsGainedPopup();
         UpdateUserTeamScore();
         UpdateCompTeamScore();
-        ColourTeam(Home, homeBackground_Img, homePossessionIndicator_Img, homePossessionArrow_Txt, homeLogo_Img, homeTeam_Txt, homeScore_Txt);
-        ColourTeam(Away, awayBackground_Img, awayPossessionIndicator_Img, awayPossessionArrow_Txt, awayLogo_Img, awayTeam_Txt, awayScore_Txt);
+        ColourTeam(Home, homeBackground_Img, homePossessionIndicator_Img, homePossessionArrow_Txt, homeLogo_Img, homeTeam_Txt, homeScore_Txt, homeTimeouts_Img);
+        ColourTeam(Away, awayBackground_Img, awayPossessionIndicator_Img, awayPossessionArrow_Txt, awayLogo_Img, awayTeam_Txt, awayScore_Txt, awayTimeouts_Img);
         scorePopup_WFS = new WaitForSeconds(3f);
         yardsGainedRedColor = new Color(1f, 107f / 255f, 107f / 255f, 1f);
         if (penaltyPopup_CG is not null) penaltyPopup_CG.Alpha = 0f;
@@ -90,7 +90,7 @@ public sealed partial class ScoreclockManager : MatchWindow
         SetMatchState();
     }
 
-    private static void ColourTeam(TeamData? team, Image? band, Image? marker, Text? markerArrow, Image? logo, Text? name, Text? score)
+    private static void ColourTeam(TeamData? team, Image? band, Image? marker, Text? markerArrow, Image? logo, Text? name, Text? score, Image[] pips)
     {
         if (team is null) return;
         var primary = team.GetPrimaryColor();
@@ -101,6 +101,9 @@ public sealed partial class ScoreclockManager : MatchWindow
         var seen = KorvelTheme.Shaded(primary, 1f - BandAlpha);
         name?.InkOn(seen);
         score?.InkOn(seen);
+        // Yellow pips vanish on a yellow or light band; there they take the dark ink.
+        var pip = KorvelTheme.IsLight(seen) ? KorvelTheme.InkDark : KorvelFootballColors.yellow;
+        foreach (var p in pips) p.Color = pip;
         if (logo is not null) logo.Sprite = TeamLogoImages.Medium(team);
         if (name is not null) name.Value = team.GetAbbreviation();
     }
