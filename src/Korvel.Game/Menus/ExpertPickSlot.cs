@@ -32,6 +32,7 @@ public sealed class ExpertPickSlot : Behaviour
         winningTeam = homeWon ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
         losingTeam = homeWon ? PersistentData.GetAwayTeamData() : PersistentData.GetHomeTeamData();
         if (teamBackground_Img is not null) teamBackground_Img.Color = winningTeam.GetPrimaryColor();
+        score_Txt?.InkOn(winningTeam.GetPrimaryColor());
         if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(winningTeam);
         int home = gameResults.HomeGameSummary?.TeamGameStats?.score ?? 0, away = gameResults.AwayGameSummary?.TeamGameStats?.score ?? 0;
         int winner = Math.Max(home, away), loser = Math.Min(home, away);

@@ -12,6 +12,7 @@ using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 
 namespace Korvel.Menus;
@@ -206,9 +207,17 @@ public sealed partial class GameSetupManager : Behaviour
     {
         if (team is null) return;
         if (logo is not null) logo.Sprite = TeamLogoImages.Medium(team);
-        if (background is not null) background.Color = team.GetPrimaryColor();
+        var primary = team.GetPrimaryColor();
+        var shaded = KorvelTheme.Shaded(primary, GameSetupTemplate.BannerShade);
+        if (background is not null)
+        {
+            background.Color = primary;
+            background.Transform.Find("Side")?.GameObject.GetComponent<Text>()?.InkOn(shaded, 0.8f);
+        }
         SetText(city, team.GetCity().ToUpperInvariant());
         SetText(name, team.GetName());
+        city?.InkOn(shaded, 0.85f);
+        name?.InkOn(shaded);
     }
 
     private static void SlideIn(RectTransform? rt, float widths)

@@ -98,12 +98,15 @@ public static class GameSetupTemplate
         picks.OnClick.AddListener(w.ShowExpertPicksWindow);
     }
 
+    /// <summary>How far a team banner's colour is darkened under its texts.</summary>
+    public const float BannerShade = 0.3f;
+
     private static RectTransform TeamBanner(RectTransform main, bool home, out Image? background, out Image? logo, out Text? city, out Text? name)
     {
         var rt = main.Child(home ? "Home Team" : "Away Team").Anchors(new Vector2(home ? 0.5f : 0f, 1f), new Vector2(home ? 1f : 0.5f, 1f), home ? 90f : 0f, -250f, home ? 0f : 90f, 0f);
         background = rt.AddImage(mediumBlue, 12f);
         background.RaycastTarget = false;
-        KorvelWidgets.Band(rt, "Shade", 0.3f, 12f).RectTransform.Fill();
+        KorvelWidgets.Band(rt, "Shade", BannerShade, 12f).RectTransform.Fill();
         logo = rt.Child("Logo").Place(home ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, new Vector2(210f, 210f), new Vector2(home ? -24f : 24f, 0f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;

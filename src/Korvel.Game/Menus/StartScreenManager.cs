@@ -126,6 +126,8 @@ public sealed class StartScreenManager : Behaviour
         if (player_Img is not null) player_Img.Sprite = TeamLogoImages.Medium(team);
         if (playerBackground_Img is not null) playerBackground_Img.Color = team.GetPrimaryColor();
         if (playerName_Txt is not null) playerName_Txt.Value = team.GetCity().ToUpperInvariant() + " " + team.GetName();
+        // The name sits where the slab's shade has darkened the colour by about a quarter.
+        playerName_Txt?.InkOn(KorvelTheme.Shaded(team.GetPrimaryColor(), 0.25f));
     }
 
     protected override void Update()

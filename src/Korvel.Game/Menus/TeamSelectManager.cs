@@ -12,6 +12,7 @@ using Korvel.PlayModel;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 
 namespace Korvel.Menus;
@@ -268,6 +269,7 @@ public sealed partial class TeamSelectManager : Behaviour
         {
             var c = team.GetPrimaryColor();
             background.TweenColor(new Color(c.R, c.G, c.B, background.Color.A), 0.2f);
+            InkSection(s, c);
         }
         if (s.teamLogo_Img is not null) s.teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
         SetGrade(s.off_Txt, s.offDots, ratings[1]);
@@ -281,6 +283,18 @@ public sealed partial class TeamSelectManager : Behaviour
         if (s.teamCity_Txt is not null) s.teamCity_Txt.Value = team.GetCity().ToUpperInvariant();
         if (s.teamName_Txt is not null) s.teamName_Txt.Value = team.GetName();
         if (s.playbookSummary_Txt is not null) s.playbookSummary_Txt.Value = "OFF: " + team.GetOffensivePlaybook() + "  |  DEF: " + team.GetDefensivePlaybook();
+    }
+
+    /// <summary>The side caption and arrows sit on the bare team colour, the names on it under the section's shade.</summary>
+    private static void InkSection(TeamSelectSection s, Color team)
+    {
+        s.side_Txt?.InkOn(team);
+        s.previousTeam_Btn?.InkOn(team);
+        s.nextTeam_Btn?.InkOn(team);
+        var shaded = KorvelTheme.Shaded(team, TeamSelectTemplate.ShadeAlpha);
+        s.teamCity_Txt?.InkOn(shaded, 0.8f);
+        s.teamName_Txt?.InkOn(shaded);
+        s.playbookSummary_Txt?.InkOn(shaded, 0.85f);
     }
 
     private static void SetGrade(Text? grade, Image[] dots, int rating)

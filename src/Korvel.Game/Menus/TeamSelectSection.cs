@@ -40,6 +40,7 @@ public sealed class TeamSelectSection
     public Image? teamBackground_Img, teamLogo_Img;
     public Text? off_Txt, def_Txt, spc_Txt, teamName_Txt, teamCity_Txt, playbookSummary_Txt;
     public Text? side_Txt, player_Txt;
+    public Button? previousTeam_Btn, nextTeam_Btn;
     public Image[] offDots = Array.Empty<Image>(), defDots = Array.Empty<Image>(), spcDots = Array.Empty<Image>();
     public GameObject? displayText_GO;
     public ButtonAnimator_Base?[] options_Anis = new ButtonAnimator_Base?[3];

@@ -15,6 +15,8 @@ public static class TeamSelectTemplate
 {
     public const float SectionWidth = 860f;
     public const float SectionHeight = 800f;
+    /// <summary>How far the lower half of a section (names, grades) is darkened over the team colour.</summary>
+    public const float ShadeAlpha = 0.35f;
 
     public static TeamSelectManager Build(RectTransform parent)
     {
@@ -53,7 +55,7 @@ public static class TeamSelectTemplate
 
         s.teamBackground_Img = body.Panel("Colour", mediumBlue, 12f);
         s.teamBackground_Img.RaycastTarget = false;
-        var shade = body.Panel("Shade", new Color(0f, 0f, 0f, 0.35f), 12f);
+        var shade = body.Panel("Shade", new Color(0f, 0f, 0f, ShadeAlpha), 12f);
         shade.RaycastTarget = false;
         shade.RectTransform.Fill(0f, 0f, 0f, 400f);
         s.sectionHighlight_Img = body.Panel("Highlight", Color.Clear, 12f);
@@ -131,8 +133,10 @@ public static class TeamSelectTemplate
         bool home = s.isHome;
         var up = KorvelWidgets.RoundButton(buttons, "Previous Team", "^", TextAnchor.UpperLeft, new Vector2(40f, -200f), 80f);
         up.OnClick.AddListener(home ? w.HomeTeamUp : w.AwayTeamUp);
+        s.previousTeam_Btn = up;
         var down = KorvelWidgets.RoundButton(buttons, "Next Team", "v", TextAnchor.UpperRight, new Vector2(-40f, -200f), 80f);
         down.OnClick.AddListener(home ? w.HomeTeamDown : w.AwayTeamDown);
+        s.nextTeam_Btn = down;
         var random = KorvelWidgets.MenuButton(buttons, "Random", "RANDOM", 34f, "action3");
         random.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(270f, 70f), new Vector2(30f, 20f));
         random.Navigation = Navigation.None;

@@ -44,13 +44,16 @@ public sealed partial class CoinTossManager
         return toss;
     }
 
+    private const float PanelShade = 0.35f;
+
     private RectTransform TeamPanel(RectTransform root, bool home)
     {
         var panel = root.Child(home ? "Home Panel" : "Away Panel").Place(TextAnchor.MiddleCenter, new Vector2(600f, 620f), new Vector2(home ? 400f : -400f, 20f));
         var background = panel.AddImage(Color.White, 12f);
         background.RaycastTarget = false;
-        KorvelWidgets.Band(panel, "Shade", 0.35f, 12f);
-        KorvelWidgets.Caption(panel, "Side", home ? "HOME" : "AWAY", 30f, TextAnchor.UpperCenter).RectTransform.Fill(0f, 0f, 0f, 16f);
+        KorvelWidgets.Band(panel, "Shade", PanelShade, 12f);
+        var side = KorvelWidgets.Caption(panel, "Side", home ? "HOME" : "AWAY", 30f, TextAnchor.UpperCenter);
+        side.RectTransform.Fill(0f, 0f, 0f, 16f);
         var logo = panel.Child("Logo").Place(TextAnchor.UpperCenter, new Vector2(200f, 200f), new Vector2(0f, -60f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;
@@ -68,6 +71,7 @@ public sealed partial class CoinTossManager
         if (home)
         {
             (homeTeamBackground_Img, homeTeamLogo_Img, homeCenterStatus_CG, homeCenterStatus_Txt, homeFooterStatus_Txt) = (background, logo, statusGroup, statusText, footer);
+            homeSide_Txt = side;
             (homeKickChoices_CG, homeKickoff_Btn, homeKickoff_Ani, homeReceive_Btn, homeReceive_Ani) = (kick, kickoff, kickoffAni, receive, receiveAni);
             kickoff.OnClick.AddListener(SelectKickoff_HomeTeam);
             receive.OnClick.AddListener(SelectKickReturn_HomeTeam);
@@ -75,6 +79,7 @@ public sealed partial class CoinTossManager
         else
         {
             (awayTeamBackground_Img, awayTeamLogo_Img, awayCenterStatus_CG, awayCenterStatus_Txt, awayFooterStatus_Txt) = (background, logo, statusGroup, statusText, footer);
+            awaySide_Txt = side;
             (awayKickChoices_CG, awayKickoff_Btn, awayKickoff_Ani, awayReceive_Btn, awayReceive_Ani) = (kick, kickoff, kickoffAni, receive, receiveAni);
             kickoff.OnClick.AddListener(SelectKickoff_AwayTeam);
             receive.OnClick.AddListener(SelectKickReturn_AwayTeam);

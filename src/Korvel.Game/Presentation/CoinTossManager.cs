@@ -8,6 +8,7 @@ using Korvel.Match;
 using Korvel.Startup;
 using Korvel.UI;
 using Korvel.UI.Highlight;
+using Korvel.UI.Theme;
 
 namespace Korvel.Presentation;
 
@@ -24,7 +25,7 @@ public sealed partial class CoinTossManager : MatchWindow
     public CanvasGroup? awayCenterStatus_CG, homeCenterStatus_CG;
     public Text? awayCenterStatus_Txt, homeCenterStatus_Txt;
     public Image? awayTeamBackground_Img, homeTeamBackground_Img, awayTeamLogo_Img, homeTeamLogo_Img;
-    public Text? awayFooterStatus_Txt, homeFooterStatus_Txt;
+    public Text? awayFooterStatus_Txt, homeFooterStatus_Txt, awaySide_Txt, homeSide_Txt;
     public RectTransform? coin_Trans;
     public Image? coinFace_Img;
     public Text? coinFace_Txt;
@@ -58,12 +59,22 @@ public sealed partial class CoinTossManager : MatchWindow
         {
             if (awayTeamLogo_Img is not null) awayTeamLogo_Img.Sprite = TeamLogoImages.Medium(away);
             if (awayTeamBackground_Img is not null) awayTeamBackground_Img.Color = away.GetPrimaryColor();
+            InkPanel(away.GetPrimaryColor(), awaySide_Txt, awayCenterStatus_Txt);
         }
         if (home is not null)
         {
             if (homeTeamLogo_Img is not null) homeTeamLogo_Img.Sprite = TeamLogoImages.Medium(home);
             if (homeTeamBackground_Img is not null) homeTeamBackground_Img.Color = home.GetPrimaryColor();
+            InkPanel(home.GetPrimaryColor(), homeSide_Txt, homeCenterStatus_Txt);
         }
+    }
+
+    /// <summary>The side caption and the status line sit on the team colour under the panel's shade.</summary>
+    private static void InkPanel(Color team, Text? side, Text? status)
+    {
+        var shaded = KorvelTheme.Shaded(team, PanelShade);
+        side?.InkOn(shaded, 0.8f);
+        status?.InkOn(shaded);
     }
 
     public new bool IsVisible() => Alpha >= 1f;

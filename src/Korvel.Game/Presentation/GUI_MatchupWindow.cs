@@ -35,16 +35,19 @@ public sealed class GUI_MatchupWindow : MatchWindow
             Set(stadium_Txt, stadium.stadiumName.ToUpperInvariant());
             Set(city_Txt, stadium.stadiumLocation.ToUpperInvariant());
         }
-        Team(PersistentData.GetAwayTeamData(), awayLogo_Img, awayBackground_Img, awayName_Txt);
-        Team(PersistentData.GetHomeTeamData(), homeLogo_Img, homeBackground_Img, homeName_Txt);
+        Team(PersistentData.GetAwayTeamData(), awayLogo_Img, awayBackground_Img, awayName_Txt, awayRecord_Txt);
+        Team(PersistentData.GetHomeTeamData(), homeLogo_Img, homeBackground_Img, homeName_Txt, homeRecord_Txt);
         ShowWindow();
     }
 
-    private static void Team(TeamData? team, Image? logo, Image? background, Text? name)
+    private static void Team(TeamData? team, Image? logo, Image? background, Text? name, Text? record)
     {
         if (team is null) return;
         if (logo is not null) logo.Sprite = TeamLogoImages.Medium(team);
         if (background is not null) background.Color = team.GetPrimaryColor();
+        var shaded = KorvelTheme.Shaded(team.GetPrimaryColor(), SideShade);
+        name?.InkOn(shaded);
+        record?.InkOn(shaded, 0.85f);
         Set(name, team.GetCity().ToUpperInvariant() + "\n" + team.GetName());
     }
 
@@ -114,12 +117,14 @@ public sealed class GUI_MatchupWindow : MatchWindow
         return card;
     }
 
+    private const float SideShade = 0.3f;
+
     private static (Image background, Image logo, Text name, Text record) Side(RectTransform frame, bool home)
     {
         var side = frame.Child(home ? "Home" : "Away").Anchors(home ? new Vector2(0.5f, 0f) : Vector2.Zero, home ? Vector2.One : new Vector2(0.5f, 1f));
         var background = side.AddImage(Color.White, 14f);
         background.RaycastTarget = false;
-        KorvelWidgets.Band(side, "Shade", 0.3f, 14f);
+        KorvelWidgets.Band(side, "Shade", SideShade, 14f);
         var logo = side.Child("Logo").Place(TextAnchor.UpperCenter, new Vector2(300f, 300f), new Vector2(0f, -40f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;

@@ -368,9 +368,10 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             if (title.usingController) ManageControllerInput();
             return;
         }
-        if (Keyboard.GetKeyDown(KeyCode.E)) SelectNextStatCategory();
-        else if (Keyboard.GetKeyDown(KeyCode.Q)) SelectPreviousStatCategory();
-        else if (Keyboard.GetKeyDown(KeyCode.Z) || Keyboard.GetKeyDown(KeyCode.C)) SwitchTeams();
+        // The bumpers and triggers as bound (Q/E and Z/C on the keyboard), so the hints' glyphs say what works.
+        if (UserManager.RightBumperWasPressed(Player.One)) SelectNextStatCategory();
+        else if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousStatCategory();
+        else if (UserManager.LeftTriggerWasPressed(Player.One) || UserManager.RightTriggerWasPressed(Player.One)) SwitchTeams();
         else if (Keyboard.GetKeyDown(KeyCode.RightArrow) && selectedCategoryIndex < statOrder.Length - 1) SelectStatCategory(selectedCategoryIndex + 1);
         else if (Keyboard.GetKeyDown(KeyCode.LeftArrow) && selectedCategoryIndex > 0) SelectStatCategory(selectedCategoryIndex - 1);
         else if (Keyboard.GetKeyDown(KeyCode.DownArrow) || Keyboard.GetKeyDown(KeyCode.UpArrow)) SelectStatCategory(selectedCategoryIndex);
@@ -473,9 +474,18 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             for (int j = 0; j < columns; j++)
                 window.cells[r, j] = KorvelWidgets.Cell(row, "C" + j, "", first + j * step, step, 34f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         }
-        var keys = KorvelWidgets.Caption(frame, "Keys", "Q / E  CATEGORY     LEFT / RIGHT  SORT COLUMN     UP / DOWN  REVERSE     Z / C  TEAM     ESC  BACK", 28f,
-            TextAnchor.LowerCenter);
-        keys.RectTransform.Fill(0f, 18f, 0f, 0f);
+        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 14f, 40f, -58f);
+        var keyRow = keys.Add<HorizontalLayoutGroup>();
+        keyRow.Spacing = KorvelWidgets.HintSpacing;
+        keyRow.ChildForceExpandWidth = false;
+        keyRow.ChildControlWidth = true;
+        keyRow.ChildAlignment = TextAnchor.MiddleCenter;
+        // The match reads these from the keyboard as well as the pad, so they show in either mode.
+        KorvelWidgets.ButtonHint(keys, "bumpBoth", "CATEGORY", padOnly: false);
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.LeftArrow, KeyCode.RightArrow, "SORT COLUMN");
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "REVERSE");
+        KorvelWidgets.ButtonHint(keys, "triggerBoth", "TEAM", padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "action2", "BACK", padOnly: false);
         window.matchKeys_GO = keys.GameObject;
         BuildFranchiseSection(frame, window);
         return window;

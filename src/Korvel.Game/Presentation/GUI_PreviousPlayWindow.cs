@@ -36,6 +36,7 @@ public sealed class GUI_PreviousPlayWindow : MatchWindow
         if (opponentTeamData is null) return;
         if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Small(opponentTeamData);
         if (teamBackground_Img is not null) teamBackground_Img.Color = opponentTeamData.GetPrimaryColor();
+        title_Txt?.InkOn(opponentTeamData.GetPrimaryColor());
     }
 
     public void SetWasPrePlayPenalty(bool value) => wasPrePlayPenalty = value;

@@ -28,11 +28,13 @@ public sealed class GUI_QuarterWindow : MatchWindow
         {
             if (homeLogo is not null) homeLogo.Sprite = TeamLogoImages.Medium(home);
             if (homeBackground is not null) homeBackground.Color = home.GetPrimaryColor();
+            homeScore?.InkOn(KorvelTheme.Shaded(home.GetPrimaryColor(), SideShade));
         }
         if (PersistentData.GetAwayTeamData() is { } away)
         {
             if (awayLogo is not null) awayLogo.Sprite = TeamLogoImages.Medium(away);
             if (awayBackground is not null) awayBackground.Color = away.GetPrimaryColor();
+            awayScore?.InkOn(KorvelTheme.Shaded(away.GetPrimaryColor(), SideShade));
         }
         SetClosed();
     }
@@ -94,12 +96,14 @@ public sealed class GUI_QuarterWindow : MatchWindow
         return card;
     }
 
+    private const float SideShade = 0.25f;
+
     private static (Image background, Image logo, Text score) Side(RectTransform strip, bool home)
     {
         var side = strip.Child(home ? "Home" : "Away").Anchors(home ? new Vector2(0.68f, 0f) : Vector2.Zero, home ? Vector2.One : new Vector2(0.32f, 1f));
         var background = side.AddImage(Color.White, 12f);
         background.RaycastTarget = false;
-        KorvelWidgets.Band(side, "Shade", 0.25f, 12f);
+        KorvelWidgets.Band(side, "Shade", SideShade, 12f);
         var logo = side.Child("Logo").Place(home ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, new Vector2(200f, 200f), new Vector2(home ? -24f : 24f, 0f)).AddImage(Color.White);
         logo.PreserveAspect = true;
         logo.RaycastTarget = false;

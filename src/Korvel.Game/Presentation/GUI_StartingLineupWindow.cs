@@ -82,7 +82,7 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
 
     public CanvasGroup? playerDisplays_CG;
     public Image? teamLogo_Img, teamBackground_Img;
-    public Text? positionGroup_Txt;
+    public Text? positionGroup_Txt, heading_Txt;
     public StartingLineupItem[] startingLineupItems = Array.Empty<StartingLineupItem>();
     public bool showedUserOffense, showedUserDefense, showedCompOffense, showedCompDefense;
     public TeamData? teamData;
@@ -133,6 +133,14 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
             if (teamBackground_Img is not null) teamBackground_Img.Color = team.GetPrimaryColor();
             foreach (var card in startingLineupItems) card.SetPortraitBackgroundColor(team.GetPrimaryColor());
+            var shaded = KorvelTheme.Shaded(team.GetPrimaryColor(), PlateShade);
+            heading_Txt?.InkOn(shaded, 0.8f);
+            // The group keeps its yellow where it reads; a light colour takes the dark ink.
+            if (positionGroup_Txt is not null)
+            {
+                if (KorvelTheme.IsLight(shaded)) positionGroup_Txt.InkOn(shaded);
+                else (positionGroup_Txt.Color, positionGroup_Txt.ShadowColor) = (KorvelFootballColors.yellow, new Color(0f, 0f, 0f, 0.55f));
+            }
         }
         bool offense = user == userHasBall;
         StopRoutine(sequence);
@@ -213,7 +221,7 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
         base.OnDestroy();
     }
 
-    private const float CardWidth = 236f, CardHeight = 250f, CardGap = 12f, HeaderWidth = 250f;
+    private const float CardWidth = 236f, CardHeight = 250f, CardGap = 12f, HeaderWidth = 250f, PlateShade = 0.25f;
 
     /// <summary>A strip across the top, clear of the score clock and the pre-snap bar: the team plate at the left, then up to five cards.</summary>
     public static GUI_StartingLineupWindow Build(RectTransform parent)
@@ -231,11 +239,12 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
         var plate = strip.Child("Team").Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 0f, -HeaderWidth, 0f);
         window.teamBackground_Img = plate.AddImage(Color.White, 12f);
         window.teamBackground_Img.RaycastTarget = false;
-        KorvelWidgets.Band(plate, "Shade", 0.25f, 12f);
+        KorvelWidgets.Band(plate, "Shade", PlateShade, 12f);
         window.teamLogo_Img = plate.Child("Logo").Place(TextAnchor.UpperCenter, new Vector2(130f, 130f), new Vector2(0f, -18f)).AddImage(Color.White);
         window.teamLogo_Img.PreserveAspect = true;
         window.teamLogo_Img.RaycastTarget = false;
-        KorvelWidgets.Caption(plate, "Heading", "STARTING LINEUP", 24f, TextAnchor.MiddleCenter).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 6f, 70f, 6f, -100f);
+        window.heading_Txt = KorvelWidgets.Caption(plate, "Heading", "STARTING LINEUP", 24f, TextAnchor.MiddleCenter);
+        window.heading_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 6f, 70f, 6f, -100f);
         window.positionGroup_Txt = KorvelWidgets.Title(plate, "Group", "", 34f, yellow, TextAnchor.MiddleCenter).WithShadow(2f);
         window.positionGroup_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 6f, 16f, 6f, -68f);
         KorvelWidgets.Accent(strip);

@@ -50,10 +50,12 @@ public sealed class GUI_SubstitutionWindow : MatchWindow, FatigueManager.ISubsti
     public const float AutoHideSeconds = 5f;
 
     public Image? teamLogo_Img, teamBackground_Img;
-    public Text? teamName_Txt;
+    public Text? teamName_Txt, heading_Txt;
     public SubstitutionPlayerLine[] inPlayers = Array.Empty<SubstitutionPlayerLine>(), outPlayers = Array.Empty<SubstitutionPlayerLine>();
     public readonly List<PlayerData> inPlayersList = new(MaxPairs), outPlayersList = new(MaxPairs);
     public bool isHomeTeam;
+
+    private const float HeaderShade = 0.3f;
 
     private static WaitForSecondsRealtime autoHideTimer = new(AutoHideSeconds);
     private Routine? autoHide;
@@ -65,6 +67,9 @@ public sealed class GUI_SubstitutionWindow : MatchWindow, FatigueManager.ISubsti
         if (teamBackground_Img is not null) teamBackground_Img.Color = team.GetPrimaryColor();
         if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
         if (teamName_Txt is not null) teamName_Txt.Value = team.GetCity().ToUpperInvariant();
+        var shaded = KorvelTheme.Shaded(team.GetPrimaryColor(), HeaderShade);
+        teamName_Txt?.InkOn(shaded);
+        heading_Txt?.InkOn(shaded, 0.8f);
         inPlayersList.Clear();
         outPlayersList.Clear();
         autoHideTimer = new WaitForSecondsRealtime(AutoHideSeconds);
@@ -156,13 +161,14 @@ public sealed class GUI_SubstitutionWindow : MatchWindow, FatigueManager.ISubsti
         var header = card.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -HeaderHeight, 0f, 0f);
         window.teamBackground_Img = header.AddImage(Color.White, 10f);
         window.teamBackground_Img.RaycastTarget = false;
-        KorvelWidgets.Band(header, "Shade", 0.3f, 10f);
+        KorvelWidgets.Band(header, "Shade", HeaderShade, 10f);
         window.teamLogo_Img = header.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(52f, 52f), new Vector2(10f, 0f)).AddImage(Color.White);
         window.teamLogo_Img.PreserveAspect = true;
         window.teamLogo_Img.RaycastTarget = false;
         window.teamName_Txt = KorvelWidgets.Title(header, "City", "", 34f, Color.White).WithShadow(2f);
         window.teamName_Txt.RectTransform.Fill(74f, 0f, 200f, 0f);
-        KorvelWidgets.Caption(header, "Heading", "SUBSTITUTIONS", 26f, TextAnchor.MiddleRight).RectTransform.Fill(0f, 0f, 16f, 0f);
+        window.heading_Txt = KorvelWidgets.Caption(header, "Heading", "SUBSTITUTIONS", 26f, TextAnchor.MiddleRight);
+        window.heading_Txt.RectTransform.Fill(0f, 0f, 16f, 0f);
 
         window.outPlayers = new SubstitutionPlayerLine[MaxPairs];
         window.inPlayers = new SubstitutionPlayerLine[MaxPairs];

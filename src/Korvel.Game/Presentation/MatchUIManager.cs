@@ -305,6 +305,7 @@ public sealed class DownAndDistanceMarker
         if (offense is not null)
         {
             background.Color = offense.GetPrimaryColor();
+            text.InkOn(offense.GetPrimaryColor());
             logo.Sprite = TeamLogoImages.Medium(offense);
         }
         Show();

@@ -51,6 +51,8 @@ public sealed partial class ScoreclockManager
         return clock;
     }
 
+    private const float BandAlpha = 200f / 255f, ScoreBannerShade = 0.25f;
+
     private static RectTransform Block(RectTransform bar, string name, float x, float width, Color fill)
     {
         var block = bar.Child(name).Anchors(Vector2.Zero, new Vector2(0f, 1f));
@@ -91,7 +93,7 @@ public sealed partial class ScoreclockManager
         var markerFill = marker.Panel("Fill", Color.White, 4f);
         markerFill.RectTransform.Fill(4f, 4f, 4f, 4f);
         markerFill.RaycastTarget = false;
-        KorvelWidgets.Title(marker, "Arrow", "<", 34f, Color.White, TextAnchor.MiddleCenter);
+        var markerArrow = KorvelWidgets.Title(marker, "Arrow", "<", 34f, Color.White, TextAnchor.MiddleCenter);
 
         var gained = block.Child("Yards Gained").Place(TextAnchor.UpperCenter, new Vector2(250f, 46f), new Vector2(0f, 52f));
         var gainedGroup = gained.Add<CanvasGroup>();
@@ -104,13 +106,13 @@ public sealed partial class ScoreclockManager
         if (home)
         {
             (homeBackground_Img, homeLogo_Img, homeTeam_Txt, homeScore_Txt, homeTimeouts_Img) = (band, logo, name, score, pips);
-            (homePossessionIndicator_GO, homePossessionIndicator_Img) = (marker.GameObject, markerFill);
+            (homePossessionIndicator_GO, homePossessionIndicator_Img, homePossessionArrow_Txt) = (marker.GameObject, markerFill, markerArrow);
             (homeYardsGained_CG, homeYardsGained_Img, homeYardsGained_Txt) = (gainedGroup, gainedStrip, gainedText);
         }
         else
         {
             (awayBackground_Img, awayLogo_Img, awayTeam_Txt, awayScore_Txt, awayTimeouts_Img) = (band, logo, name, score, pips);
-            (awayPossessionIndicator_GO, awayPossessionIndicator_Img) = (marker.GameObject, markerFill);
+            (awayPossessionIndicator_GO, awayPossessionIndicator_Img, awayPossessionArrow_Txt) = (marker.GameObject, markerFill, markerArrow);
             (awayYardsGained_CG, awayYardsGained_Img, awayYardsGained_Txt) = (gainedGroup, gainedStrip, gainedText);
         }
     }
@@ -144,7 +146,7 @@ public sealed partial class ScoreclockManager
         scorePopup_CG = banner.Add<CanvasGroup>();
         scorePopupBackground_Img = banner.AddImage(Color.White, 8f);
         scorePopupBackground_Img.RaycastTarget = false;
-        KorvelWidgets.Band(banner, "Shade", 0.25f, 8f);
+        KorvelWidgets.Band(banner, "Shade", ScoreBannerShade, 8f);
         var rim = banner.Panel("Rim", Color.White.WithAlpha(0.85f), 2f);
         rim.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 8f, 0f, 8f, -5f);
         rim.RaycastTarget = false;

@@ -8,6 +8,7 @@ using Korvel.Match;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 
 namespace Korvel.Presentation;
 
@@ -38,7 +39,7 @@ public sealed partial class ScoreclockManager : MatchWindow
     public Image[] homeTimeouts_Img = [], awayTimeouts_Img = [];
     public GameObject? homePossessionIndicator_GO, awayPossessionIndicator_GO;
     public Image? homePossessionIndicator_Img, awayPossessionIndicator_Img;
-    public Text? homeScore_Txt, awayScore_Txt, homeTeam_Txt, awayTeam_Txt;
+    public Text? homeScore_Txt, awayScore_Txt, homeTeam_Txt, awayTeam_Txt, homePossessionArrow_Txt, awayPossessionArrow_Txt;
     public CanvasGroup? homeYardsGained_CG, awayYardsGained_CG;
     public Image? homeYardsGained_Img, awayYardsGained_Img;
     public Text? homeYardsGained_Txt, awayYardsGained_Txt;
@@ -79,8 +80,8 @@ public sealed partial class ScoreclockManager : MatchWindow
         HideYardsGainedPopup();
         UpdateUserTeamScore();
         UpdateCompTeamScore();
-        ColourTeam(Home, homeBackground_Img, homePossessionIndicator_Img, homeLogo_Img, homeTeam_Txt);
-        ColourTeam(Away, awayBackground_Img, awayPossessionIndicator_Img, awayLogo_Img, awayTeam_Txt);
+        ColourTeam(Home, homeBackground_Img, homePossessionIndicator_Img, homePossessionArrow_Txt, homeLogo_Img, homeTeam_Txt, homeScore_Txt, homeTimeouts_Img);
+        ColourTeam(Away, awayBackground_Img, awayPossessionIndicator_Img, awayPossessionArrow_Txt, awayLogo_Img, awayTeam_Txt, awayScore_Txt, awayTimeouts_Img);
         scorePopup_WFS = new WaitForSeconds(3f);
         yardsGainedRedColor = new Color(1f, 107f / 255f, 107f / 255f, 1f);
         if (penaltyPopup_CG is not null) penaltyPopup_CG.Alpha = 0f;
@@ -89,12 +90,20 @@ public sealed partial class ScoreclockManager : MatchWindow
         SetMatchState();
     }
 
-    private static void ColourTeam(TeamData? team, Image? band, Image? marker, Image? logo, Text? name)
+    private static void ColourTeam(TeamData? team, Image? band, Image? marker, Text? markerArrow, Image? logo, Text? name, Text? score, Image[] pips)
     {
         if (team is null) return;
         var primary = team.GetPrimaryColor();
-        if (band is not null) band.Color = primary.WithAlpha(200f / 255f);
+        if (band is not null) band.Color = primary.WithAlpha(BandAlpha);
         if (marker is not null) marker.Color = primary;
+        markerArrow?.InkOn(primary);
+        // The band lets a little of the dark bar through.
+        var seen = KorvelTheme.Shaded(primary, 1f - BandAlpha);
+        name?.InkOn(seen);
+        score?.InkOn(seen);
+        // Yellow pips vanish on a yellow or light band; there they take the dark ink.
+        var pip = KorvelTheme.IsLight(seen) ? KorvelTheme.InkDark : KorvelFootballColors.yellow;
+        foreach (var p in pips) p.Color = pip;
         if (logo is not null) logo.Sprite = TeamLogoImages.Medium(team);
         if (name is not null) name.Value = team.GetAbbreviation();
     }
@@ -227,7 +236,7 @@ public sealed partial class ScoreclockManager : MatchWindow
         var team = userCalledTimeout ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (timeoutPopup_Img is not null && team is not null) timeoutPopup_Img.Color = team.GetPrimaryColor();
         Set(timeoutPopup_Txt, (team?.GetAbbreviation() ?? "") + " TIMEOUT");
-        if (timeoutPopup_Txt is not null) timeoutPopup_Txt.Color = Color.White;
+        if (team is not null) timeoutPopup_Txt?.InkOn(team.GetPrimaryColor());
         Fade(timeoutPopup_CG, 1f);
         StopRoutine(timeoutRoutine);
         timeoutRoutine = StartTimed(HideTimeout);
@@ -242,6 +251,7 @@ public sealed partial class ScoreclockManager : MatchWindow
         if (team is not null)
         {
             if (scorePopupBackground_Img is not null) scorePopupBackground_Img.Color = team.GetPrimaryColor();
+            scorePopup_Txt?.InkOn(KorvelTheme.Shaded(team.GetPrimaryColor(), ScoreBannerShade));
             var logo = TeamLogoImages.Medium(team);
             if (scorePopupLeftLogo_Img is not null) scorePopupLeftLogo_Img.Sprite = logo;
             if (scorePopupRightLogo_Img is not null) scorePopupRightLogo_Img.Sprite = logo;

@@ -157,7 +157,8 @@ public sealed class FranchiseSetupManager : OptionRows
 
     public override void ManageControllerInput()
     {
-        if (selectedIndex == CreateRow && UserManager.Action1WasPressed(Player.One))
+        // Rows step with left and right; Enter creates from any of them, as the hint bar says.
+        if (UserManager.Action1WasPressed(Player.One))
         {
             CreateFranchise();
             return;

@@ -11,6 +11,7 @@ using Korvel.PlayLibrary;
 using Korvel.Stats;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 
 namespace Korvel.Franchise.League;
@@ -36,7 +37,7 @@ public sealed class CareerStatsManager : Behaviour
         { StatCategory.Passing, StatCategory.Rushing, StatCategory.Receiving, StatCategory.Defense, StatCategory.Returns, StatCategory.Kicking };
 
     public CanvasGroup? mainWindow_CG;
-    public Text? currentStatCategory_Txt, playerName_Txt, playerDescription_Txt;
+    public Text? currentStatCategory_Txt, playerName_Txt, playerDescription_Txt, caption_Txt;
     public Image? gradientCover_Img, teamLogo_Img, playerPortrait_Img;
     public StatCategory statCategory;
     public bool sortingDescOrder = true;
@@ -88,6 +89,10 @@ public sealed class CareerStatsManager : Behaviour
     {
         sourceWindow = source;
         if (gradientCover_Img is not null) gradientCover_Img.Color = team.GetPrimaryColor();
+        // The header's texts start on the team colour at its strongest.
+        caption_Txt?.InkOn(team.GetPrimaryColor(), 0.8f);
+        playerName_Txt?.InkOn(team.GetPrimaryColor());
+        playerDescription_Txt?.InkOn(team.GetPrimaryColor(), 0.85f);
         if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Small(team);
         if (playerName_Txt is not null) playerName_Txt.Value = player.FullName;
         if (playerDescription_Txt is not null) playerDescription_Txt.Value = InjuryReportManager.Describe(player);

@@ -36,7 +36,7 @@ public static class CareerStatsTemplate
         tint.RaycastTarget = false;
         window.gradientCover_Img = tint;
         window.teamLogo_Img = HubLayout.Logo(header, "Team Logo", 40f, 30f, 140f);
-        HubLayout.Text(header, "Caption", "CAREER STATISTICS", 210f, 22f, 900f, 40f, 32f, Color.White.WithAlpha(0.8f));
+        window.caption_Txt = HubLayout.Text(header, "Caption", "CAREER STATISTICS", 210f, 22f, 900f, 40f, 32f, Color.White.WithAlpha(0.8f));
         var name = HubLayout.Text(header, "Name", "", 206f, 58f, 1300f, 90f, 80f, Color.White);
         name.RichTextEnabled = false;
         window.playerName_Txt = name;

@@ -7,6 +7,7 @@ using Korvel.Input;
 using Korvel.PlayLibrary;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 
 namespace Korvel.Franchise.League;
@@ -20,6 +21,7 @@ public sealed class HallOfRecordsManager : Behaviour
 {
     public CanvasGroup? mainWindow_CG, dashboard_CG;
     public Image? gradientBackground_Img;
+    public Text? caption_Txt, title_Txt;
     public Button? firstSelection_Btn;
     public FranchiseRecordsManager? franchiseRecords;
     public TeamRecordsManager? teamRecords;
@@ -40,7 +42,13 @@ public sealed class HallOfRecordsManager : Behaviour
             mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
         }
         var franchise = FranchiseManager.self;
-        if (gradientBackground_Img is not null && franchise?.userTeamData is { } user) gradientBackground_Img.Color = user.GetPrimaryColor().WithAlpha(0.6f);
+        if (gradientBackground_Img is not null && franchise?.userTeamData is { } user)
+        {
+            gradientBackground_Img.Color = user.GetPrimaryColor().WithAlpha(0.6f);
+            var seen = Color.Lerp(KorvelTheme.Backdrop, user.GetPrimaryColor(), 0.6f);
+            caption_Txt?.InkOn(seen, 0.8f);
+            title_Txt?.InkOn(seen);
+        }
         franchise?.HideFranchiseTabs();
         if (firstSelection_Btn is not null && FranchiseManager.IsUsingController() && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(firstSelection_Btn);
         ShowDashboard();

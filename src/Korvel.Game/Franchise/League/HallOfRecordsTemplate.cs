@@ -35,8 +35,8 @@ public static class HallOfRecordsTemplate
 
         var dashboard = root.Child("Dashboard").Fill();
         hall.dashboard_CG = dashboard.Add<CanvasGroup>();
-        HubLayout.Text(dashboard, "Caption", "FRANCHISE", 52f, 22f, 900f, 40f, 34f, Color.White.WithAlpha(0.8f));
-        HubLayout.Text(dashboard, "Title", "HALL OF RECORDS", 48f, 60f, 1400f, 100f, 90f, Color.White);
+        hall.caption_Txt = HubLayout.Text(dashboard, "Caption", "FRANCHISE", 52f, 22f, 900f, 40f, 34f, Color.White.WithAlpha(0.8f));
+        hall.title_Txt = HubLayout.Text(dashboard, "Title", "HALL OF RECORDS", 48f, 60f, 1400f, 100f, 90f, Color.White);
         (string Title, string Line, Action Open)[] cards =
         {
             ("FRANCHISE RECORDS", "YOUR TEAM'S HISTORY AND RECORDS", hall.OpenFranchiseRecords),

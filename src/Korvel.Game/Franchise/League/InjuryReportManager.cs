@@ -12,6 +12,7 @@ using Korvel.PlayLibrary;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 
 namespace Korvel.Franchise.League;
@@ -27,7 +28,7 @@ public sealed class InjuryReportManager : Behaviour
     public const float MovePause = 0.2f;
 
     public CanvasGroup? mainWindow_CG;
-    public Text? teamName_Txt, playerName_Txt, playerDescription_Txt;
+    public Text? teamName_Txt, playerName_Txt, playerDescription_Txt, caption_Txt;
     public Image? teamLogo_Img, playerPortrait_Img, gradientBackground_Img;
     public GameObject? activePlayerSection_GO;
     public RectTransform? scrollContents_Trans;
@@ -111,6 +112,8 @@ public sealed class InjuryReportManager : Behaviour
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(teamData);
             if (teamName_Txt is not null) teamName_Txt.Value = teamData.GetCity();
             if (gradientBackground_Img is not null) gradientBackground_Img.Color = teamData.GetPrimaryColor();
+            caption_Txt?.InkOn(teamData.GetPrimaryColor(), 0.8f);
+            teamName_Txt?.InkOn(teamData.GetPrimaryColor());
         }
         SetPlayerList();
     }

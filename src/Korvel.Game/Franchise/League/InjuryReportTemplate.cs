@@ -46,6 +46,7 @@ public static class InjuryReportTemplate
         window.teamLogo_Img = HubLayout.Logo(header, "Team Logo", 40f, 15f, 140f);
         var caption = HubLayout.Text(header, "Caption", "INJURY REPORT", 210f, 22f, 900f, 44f, 34f, Color.White.WithAlpha(0.8f));
         caption.RichTextEnabled = false;
+        window.caption_Txt = caption;
         var city = HubLayout.Text(header, "City", "", 206f, 60f, 1100f, 96f, 88f, Color.White);
         city.RichTextEnabled = false;
         city.ShadowOffset = new Vector2(0f, -4f);

@@ -7,6 +7,7 @@ using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Startup;
+using Korvel.UI.Theme;
 
 namespace Korvel.PlayCalling.InMatch;
 
@@ -73,8 +74,12 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         if (team is null) return;
         teamLogo_Img.Sprite = team.GetSmallLogo();
         teamLogo_Img.Enabled = teamLogo_Img.Sprite is not null;
-        teamBackground_Img.Color = team.GetPrimaryColor().WithAlpha(0.92f);
+        var primary = team.GetPrimaryColor();
+        teamBackground_Img.Color = primary.WithAlpha(0.92f);
         teamName_Txt.Value = team.GetAbbreviation();
+        teamName_Txt.InkOn(primary);
+        playName_Txt.InkOn(primary);
+        strategyInForce_Txt.InkOn(primary, 0.85f);
     }
 
     // ---- visibility ----
@@ -265,7 +270,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     protected override void Update()
     {
         if ((MatchManager.instance is not null && Game.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
-        if (isCollapsed && UserManager.RightStickButtonWasPressed(player))
+        if (isCollapsed && HidePressed())
         {
             UncollapseWindow();
             return;
@@ -277,7 +282,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (IsSpectatorControlVisible())
         {
             if (UserManager.Action1WasPressed(player)) SwitchCameraView();
-            else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+            else if (HidePressed()) CollapseWindow();
         }
         else if (IsHotRouteReceiverSelectControlVisible()) { if (PreSnapKeys.Cancel(player)) EndHotRouteSelection(); }
         else if (IsDefensiveHotRouteControlVisible() || IsDefensiveHotRoutePlayerSelectVisible() || IsDefensiveHotRouteReceiverSelectVisible())
@@ -291,14 +296,17 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else DefenseHomeInput();
     }
 
+    // The right trigger (C on the keyboard) is the bar's hint; the stick click stays for pads.
+    private bool HidePressed() => UserManager.RightTriggerWasPressed(player) || UserManager.RightStickButtonWasPressed(player);
+
     private void OffenseHomeInput()
     {
         Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksDefender()) ShowHotRouteReceiverSelectControls(); }
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
-        else if (UserManager.Action2WasPressed(player)) ShowMotionReceiverSelectControls();
-        else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+        else if (UserManager.Action3WasPressed(player)) ShowMotionReceiverSelectControls();
+        else if (HidePressed()) CollapseWindow();
     }
 
     private void DefenseHomeInput()
@@ -309,7 +317,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (UserManager.Action3WasPressed(player)) ShowShiftPlayersControls();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
-        else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+        else if (HidePressed()) CollapseWindow();
     }
 
     private void CoachInput(bool offense)
@@ -324,8 +332,8 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.Action1WasPressed(player)) SwitchCameraView();
-        else if (offense && UserManager.Action2WasPressed(player)) ShowMotionReceiverSelectControls();
-        else if (UserManager.RightStickButtonWasPressed(player)) CollapseWindow();
+        else if (offense && UserManager.Action3WasPressed(player)) ShowMotionReceiverSelectControls();
+        else if (HidePressed()) CollapseWindow();
     }
 
     private void DefenderGroupInput()

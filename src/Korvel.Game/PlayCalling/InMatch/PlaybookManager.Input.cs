@@ -38,6 +38,14 @@ public sealed partial class PlaybookManager
         if (UserManager.Action1WasPressed(player)) { SelectFormation(); SetButtonInputDelay(); }
         else if (UserManager.RightBumperWasPressed(player) && !audible) OpenSubstitutions();
         else if (UserManager.Action3WasPressed(player)) { PickPlayUsingCoachSuggestion(); SetButtonInputDelay(); }
+        else PageKeys();
+    }
+
+    // The foot's PREV PAGE and NEXT PAGE: the triggers, Z and C on the keyboard.
+    private void PageKeys()
+    {
+        if (UserManager.LeftTriggerWasPressed(player)) ClickPageUp();
+        else if (UserManager.RightTriggerWasPressed(player)) ClickPageDown();
     }
 
     private void PlayPageInput()
@@ -55,6 +63,7 @@ public sealed partial class PlaybookManager
         else if (UserManager.Action4WasPressed(player)) SelectTileIfShown(2);
         else if (UserManager.RightBumperWasPressed(player) && !audible) OpenSubstitutions();
         else if (UserManager.Action2WasPressed(player)) ReturnToFormationSelect();
+        else PageKeys();
     }
 
     private void SelectTileIfShown(int tile)

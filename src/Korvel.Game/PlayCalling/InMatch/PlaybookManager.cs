@@ -8,6 +8,7 @@ using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.PlayModel.Diagrams;
 using Korvel.Startup;
+using Korvel.UI.Theme;
 using Korvel.Teams;
 
 namespace Korvel.PlayCalling.InMatch;
@@ -134,7 +135,11 @@ public sealed partial class PlaybookManager : Behaviour
         defPlaybook = def ?? new();
         if (teamData is not null)
         {
-            teamBackground_Img.Color = teamData.GetPrimaryColor().WithAlpha(0.9f);
+            var primary = teamData.GetPrimaryColor();
+            teamBackground_Img.Color = primary.WithAlpha(0.9f);
+            teamName_Txt.InkOn(primary);
+            titleText_Txt.InkOn(primary);
+            pageText_Txt.InkOn(primary);
             teamLogo_Img.Sprite = teamData.GetSmallLogo();
             teamLogo_Img.Enabled = teamLogo_Img.Sprite is not null;
             teamName_Txt.Value = teamData.GetAbbreviation();

@@ -108,7 +108,7 @@ public static class PlaybookWindowTemplate
 
         var listArea = page.Child("Formations").Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 0f, -560f, 0f);
         KorvelWidgets.Heading(listArea.Child("Heading").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -44f, 0f, 0f), "Heading", "FORMATIONS", 26f);
-        KorvelWidgets.Body(listArea.Child("Columns").Anchors(new Vector2(0f, 1f), Vector2.One, 340f, -44f, 40f, 0f), "Columns", "GO-TO      AVG", 18f, KorvelTheme.TextDim, TextAnchor.MiddleRight);
+        KorvelWidgets.Body(listArea.Child("Columns").Anchors(new Vector2(0f, 1f), Vector2.One, 340f, -44f, 40f, 0f), "Columns", "GO-TO        AVG", 22f, Color.White.WithAlpha(0.8f), TextAnchor.MiddleRight);
         var slots = new PlaybookFormationItem[PlaybookLayout.NumberOfFormationSlots];
         for (int s = 0; s < slots.Length; s++)
         {
@@ -116,6 +116,8 @@ public static class PlaybookWindowTemplate
             var rt = item.GameObject.GetComponent<RectTransform>()!;
             rt.Place(TextAnchor.UpperLeft, new Vector2(530f, 96f), new Vector2(0f, -58f - s * 112f));
             item.formationName.FontSize = 30f;
+            // The card is wider here than the diagram list's; its figures get room to be read.
+            item.gotoPercentage_Txt.FontSize = item.averageYards_Txt.FontSize = 22f;
             int slot = s;
             item.GameObject.GetComponent<Button>()!.OnClick.AddListener(() => book.ClickFormationSlot(slot));
             slots[s] = item;
@@ -221,8 +223,8 @@ public static class PlaybookWindowTemplate
         book.askCoachBtn_GO = FootButton(row, "ASK COACH", "action3", 240f, book.ClickAskCoach);
         book.returnToFormationBtn_GO = FootButton(row, "BACK", "action2", 170f, book.ReturnToFormationSelect);
         book.flipPlayBtn_GO = FootButton(row, "FLIP PLAY", "bumpLeft", 240f, book.ToggleFlip);
-        FootButton(row, "PREV PAGE", null, 200f, book.ClickPageUp);
-        FootButton(row, "NEXT PAGE", null, 200f, book.ClickPageDown);
+        FootButton(row, "PREV PAGE", "triggerLeft", 230f, book.ClickPageUp);
+        FootButton(row, "NEXT PAGE", "triggerRight", 230f, book.ClickPageDown);
         FootButton(row, "SUBSTITUTIONS", "bumpRight", 300f, book.OpenSubstitutions);
     }
 

@@ -52,9 +52,9 @@ public static class PrePlayWindowTemplate
         window.teamLogo_Img.Enabled = false;
         window.teamName_Txt = KorvelWidgets.Caption(band, "Team", string.Empty, 30f);
         window.teamName_Txt.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(230f, 40f), new Vector2(88f, -6f));
-        window.playName_Txt = KorvelWidgets.Title(band, "Play", string.Empty, 20f);
+        window.playName_Txt = KorvelWidgets.Title(band, "Play", string.Empty, 24f);
         window.playName_Txt.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(236f, 26f), new Vector2(88f, 26f));
-        window.strategyInForce_Txt = KorvelWidgets.Body(band, "Strategy", string.Empty, 16f, Color.White.WithAlpha(0.8f));
+        window.strategyInForce_Txt = KorvelWidgets.Body(band, "Strategy", string.Empty, 18f, Color.White.WithAlpha(0.85f));
         window.strategyInForce_Txt.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(236f, 22f), new Vector2(88f, 6f));
 
         var controls = bar.Child("Controls").Fill(344f, 14f, 16f, 14f);
@@ -73,7 +73,7 @@ public static class PrePlayWindowTemplate
 
         var tab = root.Child("Collapsed Tab").Place(TextAnchor.LowerLeft, new Vector2(300f, 54f));
         KorvelWidgets.FramedPanel(tab, "Frame").RectTransform.Fill();
-        var open = KorvelWidgets.MenuButton(tab, "Open", "PRE-SNAP", 24f, "controllerSelect");
+        var open = KorvelWidgets.MenuButton(tab, "Open", "PRE-SNAP", 24f, "triggerRight");
         open.GameObject.GetComponent<RectTransform>()!.Fill(4f, 4f, 4f, 4f);
         open.OnClick.AddListener(window.UncollapseWindow);
         window.collapsedTab_GO = tab.GameObject;
@@ -92,7 +92,7 @@ public static class PrePlayWindowTemplate
             if (offense)
             {
                 Control(row, "HOT ROUTE", "action4", 200f, window.ShowHotRouteReceiverSelectControls).Transform.SetSiblingIndex(0);
-                Control(row, "MOTION", "action2", 170f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
+                Control(row, "MOTION", "action3", 170f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
             }
             else
             {
@@ -212,7 +212,7 @@ public static class PrePlayWindowTemplate
         layout.ChildControlHeight = true;
         if (audible) Control(row, "AUDIBLE", "bumpLeft", 170f, window.ShowAudibleWindow);
         if (strategy) Control(row, "STRATEGY", "bumpRight", 180f, window.ShowTeamStrategyWindow);
-        if (collapse) Control(row, "HIDE", null, 100f, window.CollapseWindow);
+        if (collapse) Control(row, "HIDE", "triggerRight", 130f, window.CollapseWindow);
         group.Alpha = 0f;
         return group;
     }

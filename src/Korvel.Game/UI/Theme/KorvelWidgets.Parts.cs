@@ -70,6 +70,15 @@ public static partial class KorvelWidgets
         return button;
     }
 
+    /// <summary>Inks a <see cref="RoundButton"/> that sits on <paramref name="fill"/>: its mark and faint plate follow the fill's luminance.</summary>
+    public static void InkOn(this Button button, Color fill)
+    {
+        var ink = KorvelTheme.TextOn(fill);
+        foreach (var image in button.GetComponentsInChildren<Image>(true))
+            image.Color = ReferenceEquals(image, button.TargetGraphic) ? ink.WithAlpha(KorvelTheme.IsLight(fill) ? 0.16f : 0.12f) : ink;
+        foreach (var text in button.GetComponentsInChildren<Text>(true)) text.Color = ink;
+    }
+
     /// <summary>The turn of a drawn chevron from pointing left, for the labels that are arrows; none for any other label.</summary>
     public static float? ChevronTurn(string label) => label switch
     {

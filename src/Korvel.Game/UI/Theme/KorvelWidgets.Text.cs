@@ -34,6 +34,17 @@ public static partial class KorvelWidgets
         return text;
     }
 
+    /// <summary>
+    /// Inks a text that sits on <paramref name="fill"/> (a team colour) dark or light by the fill's luminance; a drop
+    /// shadow is kept under light ink only, where it lifts the letters instead of smudging them.
+    /// </summary>
+    public static Text InkOn(this Text text, Color fill, float alpha = 1f)
+    {
+        text.Color = KorvelTheme.TextOn(fill, alpha);
+        if (text.ShadowOffset != Vector2.Zero) text.ShadowColor = KorvelTheme.IsLight(fill) ? Color.Clear : new Color(0f, 0f, 0f, 0.55f);
+        return text;
+    }
+
     /// <summary>A text in a table row or header, its left edge at <paramref name="x"/> and as wide as its column.</summary>
     public static Text Cell(RectTransform row, string name, string value, float x, float width, float size, Color color, TextAnchor align, Font font)
     {

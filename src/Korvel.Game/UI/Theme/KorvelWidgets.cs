@@ -1,6 +1,7 @@
 using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Textures;
 using Korvel.Engine.UI;
 using Korvel.UI.Highlight;
@@ -112,7 +113,7 @@ public static partial class KorvelWidgets
     /// A pad glyph and what it does; a pad hint, shown only in pad mode. Its width is the glyph's plus the text's as the
     /// font sets it, so a row of hints keeps one even spacing whatever the words.
     /// </summary>
-    public static RectTransform ButtonHint(RectTransform parent, string glyph, string action, float height = 44f)
+    public static RectTransform ButtonHint(RectTransform parent, string glyph, string action, float height = 44f, bool padOnly = true)
     {
         var rt = parent.Child(action + " Hint");
         float glyphWidth = HintGlyphWidth(glyph, height);
@@ -124,9 +125,42 @@ public static partial class KorvelWidgets
         label.Wrap = false;
         label.RectTransform.Fill(glyphWidth + HintGlyphGap);
         rt.LayoutSize(preferredWidth: glyphWidth + HintGlyphGap + label.PreferredWidth, preferredHeight: height);
-        rt.Add<ContollerButtonManager>();
+        if (padOnly) rt.Add<ContollerButtonManager>();
         return rt;
     }
+
+    /// <summary>
+    /// Two arrow keys (no pad button stands for them) drawn as light key caps with their arrows, and what they do;
+    /// laid out as a <see cref="ButtonHint"/> so the two mix in one row.
+    /// </summary>
+    public static RectTransform ArrowKeysHint(RectTransform parent, KeyCode first, KeyCode second, string action, float height = 44f)
+    {
+        var rt = parent.Child(action + " Hint");
+        // Caps a little smaller than the line, as the painted pad glyphs sit inside theirs.
+        float side = height * 0.8f, gap = height * 0.1f, capsWidth = 2f * side + gap;
+        int i = 0;
+        foreach (var key in stackalloc[] { first, second })
+        {
+            var cap = rt.Panel("Key " + KeyCaps.Label(key), Color.White, side * 0.18f);
+            cap.RaycastTarget = false;
+            cap.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(side, side), new Vector2(i++ * (side + gap), 0f));
+            Chevron(cap.RectTransform, side * 0.55f, ArrowTurn(key), KorvelTheme.InkDark);
+        }
+        var label = Title(rt, "Action", action, height * 0.62f);
+        label.Wrap = false;
+        label.RectTransform.Fill(capsWidth + HintGlyphGap);
+        rt.LayoutSize(preferredWidth: capsWidth + HintGlyphGap + label.PreferredWidth, preferredHeight: height);
+        return rt;
+    }
+
+    private static float ArrowTurn(KeyCode key) => key switch
+    {
+        KeyCode.LeftArrow => 0f,
+        KeyCode.RightArrow => 180f,
+        KeyCode.UpArrow => -90f,
+        KeyCode.DownArrow => 90f,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "not an arrow key"),
+    };
 
     /// <summary>The width a glyph takes at a hint's height: bumpers and triggers are painted on wide plates, buttons square.</summary>
     public static float HintGlyphWidth(string glyph, float height) =>

@@ -177,6 +177,29 @@ public sealed class HubSeasonTests : IDisposable
         Assert.Equal(1, manager.franchiseData.currentWeek);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(FranchiseSetupManager.CreateRow)]
+    public void Enter_on_any_row_of_the_league_setup_creates_the_franchise_as_its_hint_says(int row)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewName);
+        session.Step(4);
+        var factory = GUIPrefabManager.instance!;
+        factory.GetInstance_FranchiseTeamSelect()!.SelectTeam();
+        session.Step(2);
+        var setup = factory.GetInstance_FranchiseSetup()!;
+        ControllerManagerTitle.self!.usingController = true;
+        setup.selectedIndex = row;
+
+        script.KeyDown(KeyCode.Return);
+        session.Step();
+        script.KeyUp(KeyCode.Return);
+        session.Step(3);
+
+        Assert.True(factory.GetInstance_FranchiseTeamAssignment()!.IsVisible());
+    }
+
     [Fact]
     public void Without_the_users_team_in_the_league_the_start_is_refused()
     {

@@ -1,0 +1,83 @@
+using ControllerSupport;
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
+using Korvel.PlayCalling.InMatch;
+using Korvel.UI.Theme;
+using Rig = Korvel.Tests.PlayCalling.InMatch.PreSnapRig;
+
+namespace Korvel.Tests.PlayCalling.InMatch;
+
+/// <summary>Each control of the pre-snap bar: the key its glyph shows is the key that works it.</summary>
+public class PreSnapHintKeysTests
+{
+    // What each glyph of the pad set stands for among the bound actions.
+    private static string ActionOf(string glyph) => glyph switch
+    {
+        "action1" => "Action1",
+        "action2" => "Action2",
+        "action3" => "Action3",
+        "action4" => "Action4",
+        "bumpLeft" => "LeftBumper",
+        "bumpRight" => "RightBumper",
+        "triggerLeft" => "LeftTrigger",
+        "triggerRight" => "RightTrigger",
+        _ => throw new ArgumentException("no key shows as " + glyph),
+    };
+
+    public static TheoryData<bool, string, Func<GUI_PrePlayWindow, bool>> Controls => new()
+    {
+        { true, "HOT ROUTE", w => w.IsHotRouteReceiverSelectControlVisible() },
+        { true, "MOTION", w => w.IsMotionReceiverSelectControlVisible() },
+        { true, "STRATEGY", w => w.IsTeamStrategyVisible() },
+        { true, "HIDE", w => w.isCollapsed },
+        { false, "DEF HOT ROUTE", w => w.IsDefensivePositionSelectControlVisible() },
+        { false, "SHIFT", w => w.IsShiftControlVisible() },
+        { false, "STRATEGY", w => w.IsTeamStrategyVisible() },
+        { false, "HIDE", w => w.isCollapsed },
+    };
+
+    [Theory]
+    [MemberData(nameof(Controls))]
+    public void The_key_on_a_controls_glyph_opens_that_control(bool offense, string control, Func<GUI_PrePlayWindow, bool> opened)
+    {
+        using var rig = new Rig(offense);
+        var row = offense ? rig.Window.offensiveControls_CG : rig.Window.defensiveControls_CG;
+        Assert.True(row.Alpha >= 1f);
+        var button = row.GameObject.Transform.Find(control);
+        Assert.NotNull(button);
+        var glyph = button!.GameObject.GetComponentInChildren<GlyphImage>(true);
+        Assert.NotNull(glyph);
+
+        rig.Tap(UserActions.KeyboardKeyOf(ActionOf(glyph!.glyph)));
+
+        Assert.True(opened(rig.Window), control + " did not open from its key");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_at_the_line_is_left_to_the_pause_window_and_opens_no_step(bool offense)
+    {
+        using var rig = new Rig(offense);
+
+        rig.Tap(KeyCode.Escape);
+
+        var w = rig.Window;
+        Assert.True((offense ? w.offensiveControls_CG : w.defensiveControls_CG).Alpha >= 1f);
+        Assert.False(w.IsMotionReceiverSelectControlVisible() || w.IsHotRouteReceiverSelectControlVisible() || w.IsShiftControlVisible()
+            || w.IsDefensivePositionSelectControlVisible() || w.IsTeamStrategyVisible() || w.isCollapsed);
+    }
+
+    [Fact]
+    public void The_collapsed_tabs_key_brings_the_bar_back()
+    {
+        using var rig = new Rig(offense: true);
+        rig.Window.CollapseWindow();
+        var glyph = rig.Window.collapsedTab_GO.GetComponentInChildren<GlyphImage>(true)!;
+
+        rig.Tap(UserActions.KeyboardKeyOf(ActionOf(glyph.glyph)));
+
+        Assert.False(rig.Window.isCollapsed);
+        Assert.True(rig.Window.offensiveControls_CG.Alpha >= 1f);
+    }
+}
