@@ -1,5 +1,6 @@
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.UI;
@@ -7,8 +8,9 @@ using Korvel.UI;
 namespace Korvel.Match;
 
 /// <summary>
-/// The match scene's input mode; every match starts in touch mode. Other code tells the match scene from the menu
-/// scene by whether this component exists.
+/// The match scene's input mode. A match starts in pad mode when the keyboard or a pad gave the last input (the menus
+/// were driven by keys), so its first window has a control selected; otherwise in touch mode. Other code tells the
+/// match scene from the menu scene by whether this component exists.
 /// </summary>
 public sealed class ControllerManagerGame : Behaviour
 {
@@ -31,11 +33,17 @@ public sealed class ControllerManagerGame : Behaviour
     protected override void Awake()
     {
         Singleton.ClaimIfFree(this, ref self);
-        usingController = false;
-        wasUsingController = false;
+        usingController = wasUsingController = StartsInPadMode(InputSystem.ActiveDevice);
     }
 
-    protected override void Start() => playSelectedWithCont = false;
+    protected override void Start()
+    {
+        playSelectedWithCont = false;
+        if (usingController) ContollerButtonManager.EnableAll();
+    }
+
+    /// <summary>Keys and pads keep pad mode from the menus; the mouse, a finger or no input yet start in touch mode.</summary>
+    public static bool StartsInPadMode(InputDevice device) => device.Kind is InputDeviceKind.Keyboard or InputDeviceKind.Gamepad;
 
     protected override void OnDestroy()
     {

@@ -67,12 +67,11 @@ public sealed partial class MatchManager
 
     public void SnapBallWithButton() => SnapBall();
 
+    // Enter, O or the pad's A snap and kick as Space does, while no window is over the match. In a one-user match
+    // every device is that user's, so a press read for the second slot (the keyboard while a pad holds the first) counts too.
     private void Action1WasPressed(Player user)
     {
-        if (user != Player.One || !CanPerformSnapOrKickAction() || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
-        if (!PreSnapWindowAllowsSnap()) return;
-        if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else SnapBall();
+        if ((user == Player.One || Game.IsNot2PMatch) && CanPerformSnapOrKickAction()) PerformKickActionForPlayerOneIfNeeded();
     }
 
     // An adjustment panel over the offense's home panel holds the snap; a collapsed window lets it through.

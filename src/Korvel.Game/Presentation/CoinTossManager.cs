@@ -169,6 +169,7 @@ public sealed partial class CoinTossManager : MatchWindow
     private void Call(bool heads)
     {
         if (coinTossStarted) return;
+        ControllerSupport.UserActions.ConsumeConfirmPresses();
         selectedHeads = heads;
         StartCoinToss();
     }
@@ -277,6 +278,8 @@ public sealed partial class CoinTossManager : MatchWindow
     {
         if (choiceMade || !coinTossStarted || flipping) return;
         choiceMade = true;
+        // The press that chose must not also pick the kickoff play.
+        ControllerSupport.UserActions.ConsumeConfirmPresses();
         Fade(awayKickChoices_CG, 0f, 0f);
         Fade(homeKickChoices_CG, 0f, 0f);
         PrepareForKickoff(CoinTossRules.HomeTeamReceives(choice));

@@ -243,6 +243,12 @@ public sealed class Bootstrap : Behaviour
     private void ShowPrompt()
     {
         userDownloadPrompt?.SetActive(true);
+        // The desktop always has a keyboard: the default choice shows selected at once unless a finger is in use.
+        if (InputSystem.ActiveDevice.Kind != InputDeviceKind.Touch && downloadPromptDefaultSelection is not null)
+        {
+            wasUsingController = true;
+            EventSystem.Current?.SetSelectedGameObject(downloadPromptDefaultSelection.GameObject);
+        }
         if (!skipPromptUnattended) return;
         Debug.Log("[Bootstrap] CheckLoadScene: nobody can answer the download prompt in this run; skipping, content streams when needed");
         SkipDownloadRequirements();

@@ -194,4 +194,20 @@ public class UserManagerTests
         f.Step();
         Assert.True(UserManager.Action1WasPressed(Player.One));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_keyboard_keeps_answering_after_the_registry_or_its_user_was_switched_off_and_on(bool registry)
+    {
+        using var f = new InputFixture();
+        var target = registry ? f.Registry.GameObject : f.Registry.keyboardUser!.GameObject;
+        target.SetActive(false);
+        f.Step();
+        target.SetActive(true);
+        f.Step(2);
+        f.Script.KeyDown(KeyCode.Return);
+        f.Step();
+        Assert.True(UserManager.Action1WasPressed(Player.One));
+    }
 }

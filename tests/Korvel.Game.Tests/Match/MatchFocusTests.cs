@@ -6,7 +6,7 @@ using Korvel.Match;
 
 namespace Korvel.Tests.Match;
 
-/// <summary>The match starts in mouse mode; the first key must land on the control the open window asked for.</summary>
+/// <summary>The match's input mode at its start and where the first selection lands.</summary>
 public sealed class MatchFocusTests
 {
     [Fact]
@@ -31,5 +31,35 @@ public sealed class MatchFocusTests
         Assert.True(ControllerManagerGame.usingController);
         Assert.Same(heads.GameObject, EventSystem.Current.CurrentSelectedGameObject);
         Assert.NotSame(first.GameObject, EventSystem.Current.CurrentSelectedGameObject);
+    }
+
+    [Theory]
+    [InlineData("key", true)]
+    [InlineData("pad", true)]
+    [InlineData("mouse", false)]
+    [InlineData("none", false)]
+    public void A_match_entered_with_keys_or_a_pad_selects_the_first_control_of_its_first_window(string last, bool selected)
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        switch (last)
+        {
+            case "key": script.TapKey(KeyCode.Return, 1); break;
+            case "pad":
+                script.ConnectPad(0, "Pad");
+                script.TapButton(0, GamepadButton.Action1, 1);
+                break;
+            case "mouse": script.At(0, s => s.MoveMouse(new System.Numerics.Vector2(40f, 40f))).At(1, s => s.MoveMouse(new System.Numerics.Vector2(90f, 60f))); break;
+        }
+        session.Step(4);
+
+        var modes = new GameObject("ControllerManagerGame").AddComponent<ControllerManagerGame>();
+        var heads = new GameObject("Heads").AddComponent<Button>();
+        session.Step();
+        modes.SelectUIElement(heads);
+        session.Step(2);
+        Assert.True(selected == ControllerManagerGame.usingController, InputSystem.ActiveDevice.Kind.ToString());
+        Assert.Equal(selected ? heads.GameObject : null, EventSystem.Current!.CurrentSelectedGameObject);
     }
 }

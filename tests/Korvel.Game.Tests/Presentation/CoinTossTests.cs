@@ -115,4 +115,43 @@ public sealed class CoinTossTests
         Assert.Equal(MatchState.UserOnOffense, f.Match.currentMatchState);
         Assert.False(f.Match.homeTeamGetsBallAtHalf);
     }
+
+    [Fact]
+    public void The_enter_that_calls_or_chooses_through_the_selected_button_is_not_read_again_that_frame()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI, userIsHome: false);
+        var keys = Engine.Input.InputSystem.UseScript();
+        Korvel.Input.InputRig.Build();
+        f.StepUntil(() => f.Hub.coinTossManager!.IsVisible(), what: "coin toss");
+        var toss = f.Hub.coinTossManager!;
+        // A first key puts the match in pad mode with the call's button selected.
+        Tap(Engine.Input.KeyCode.DownArrow);
+        Assert.NotNull(Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+
+        bool EnterStillReads()
+        {
+            keys.KeyDown(Engine.Input.KeyCode.Return);
+            f.Session.Step();
+            bool reads = ControllerSupport.UserManager.Action1WasPressed(Korvel.PlayLibrary.Player.One);
+            keys.KeyUp(Engine.Input.KeyCode.Return);
+            f.Session.Step(3);
+            return reads;
+        }
+
+        void Tap(Engine.Input.KeyCode key)
+        {
+            keys.KeyDown(key);
+            f.Session.Step();
+            keys.KeyUp(key);
+            f.Session.Step(3);
+        }
+
+        Assert.False(EnterStillReads());
+        Assert.True(toss.coinTossStarted);
+        f.StepUntil(() => toss.AreKickOptionsVisible(), what: "kick choices");
+        if (!toss.awayTeamWonToss) return;
+        f.Session.Step(3);
+        Assert.False(EnterStillReads());
+        Assert.True(toss.IsInitialCoinTossComplete);
+    }
 }

@@ -230,7 +230,7 @@ public sealed class BootstrapTests
     }
 
     [Fact]
-    public void A_key_on_the_prompt_focuses_the_default_button_and_shows_its_highlight()
+    public void The_prompt_opens_with_its_default_button_selected_and_highlighted_and_a_key_keeps_it()
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
@@ -239,11 +239,12 @@ public sealed class BootstrapTests
         var bootstrap = GameObject.FindObjectOfType<Bootstrap>()!;
         bootstrap.skipPromptUnattended = false;
         Assert.True(session.StepUntil(() => bootstrap.userDownloadPrompt!.ActiveSelf, maxFrames: 30));
-        Assert.Null(Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+        var download = bootstrap.downloadPromptDefaultSelection!;
+        Assert.Same(download.GameObject, Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.True(download.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Base>()!.IsHighlighted());
 
         script.TapKey(Engine.Input.KeyCode.DownArrow, Engine.Loop.Time.FrameCount + 1);
         session.Step(3);
-        var download = bootstrap.downloadPromptDefaultSelection!;
         Assert.Same(download.GameObject, Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
         Assert.True(download.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Base>()!.IsHighlighted());
     }

@@ -92,6 +92,35 @@ public class ButtonAnimatorTests
         AssertNear(Color.White, text.Color);
     }
 
+    [Fact]
+    public void The_pointer_gives_a_lighter_look_than_the_selection_and_leaving_the_selected_item_keeps_it_selected()
+    {
+        using var session = new HeadlessSession();
+        var events = new GameObject("EventSystem").AddComponent<EventSystem>();
+        var selected = NewButton(out var selectedBackground, out _);
+        var hovered = NewButton(out var hoveredBackground, out var hoveredText);
+        events.SetSelectedGameObject(selected.GameObject);
+        hovered.OnPointerEnter(null!);
+        session.Step(10);
+
+        Assert.False(hovered.IsHighlighted());
+        Assert.True(hovered.isHovered);
+        AssertNear(Color.White, selectedBackground.Color);
+        var normal = new Color(1f, 1f, 1f, 0.25f);
+        Assert.True(hoveredBackground.Color.A > normal.A + 0.1f && hoveredBackground.Color.A < 0.9f, "the hovered fill lies between the normal and the selected: " + hoveredBackground.Color);
+        AssertNear(Color.White, hoveredText.Color);
+        Assert.Equal(0f, hovered.bottomLine?.Color.A ?? 0f);
+
+        selected.OnPointerEnter(null!);
+        selected.OnPointerExit(null!);
+        hovered.OnPointerExit(null!);
+        session.Step(10);
+        Assert.True(selected.IsHighlighted());
+        AssertNear(Color.White, selectedBackground.Color);
+        AssertNear(normal, hoveredBackground.Color);
+        Assert.False(hovered.isHovered);
+    }
+
     private static void AssertNear(Color expected, Color actual)
     {
         Assert.True((expected.ToVector4() - actual.ToVector4()).Length() < 0.002f, $"expected {expected}, got {actual}");

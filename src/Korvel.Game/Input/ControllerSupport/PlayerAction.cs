@@ -13,7 +13,7 @@ public sealed class PlayerAction
 
     private readonly List<KeyCode> keys = new(2);
     private readonly List<PadControl> controls = new(2);
-    private bool wasHeld;
+    private bool wasHeld, consumed;
 
     internal PlayerAction(string name) => Name = name;
 
@@ -31,13 +31,18 @@ public sealed class PlayerAction
 
     public bool IsPressed { get; private set; }
 
-    public bool WasPressed => IsPressed && !wasHeld;
+    /// <summary>Pressed this frame, unless a window already acted on this press.</summary>
+    public bool WasPressed => IsPressed && !wasHeld && !consumed;
+
+    /// <summary>The press of this frame has been acted on: it reads as not pressed for the rest of the frame.</summary>
+    public void Consume() => consumed = true;
 
     public bool WasReleased => !IsPressed && wasHeld;
 
     internal void Update(Gamepad? pad, bool readKeyboard)
     {
         wasHeld = IsPressed;
+        consumed = false;
         float best = 0f;
         if (readKeyboard)
             foreach (var key in keys)
@@ -51,7 +56,7 @@ public sealed class PlayerAction
 
     internal void Clear()
     {
-        wasHeld = IsPressed = false;
+        wasHeld = IsPressed = consumed = false;
         Value = 0f;
     }
 }

@@ -204,6 +204,15 @@ public sealed class UserActions
         foreach (var action in actions) action.Clear();
     }
 
+    /// <summary>
+    /// A window acted on this frame's confirm press: every set's first action reads as not pressed for the rest of the
+    /// frame, so the window opened by it does not take the same press.
+    /// </summary>
+    public static void ConsumeConfirmPresses()
+    {
+        foreach (var set in live) set.Action1.Consume();
+    }
+
     private PlayerAction Add(string name)
     {
         var action = new PlayerAction(name);

@@ -89,8 +89,14 @@ public sealed partial class UserManager
 
     public static float ScrollWheel(Player player) => Actions(player)?.ScrollWheel?.Value ?? 0f;
 
-    private static UserActions? Actions(Player player) =>
-        GetUser(player) is { } user && user && user.Actions is { IsDestroyed: false } set ? set : null;
+    // The keyboard user always reads the registry's live keyboard set: switching the registry or the user off and on
+    // replaces or drops the set the user object held.
+    private static UserActions? Actions(Player player)
+    {
+        if (GetUser(player) is not { } user || !user) return null;
+        var set = ReferenceEquals(user, instance?.keyboardUser) ? instance!.keyboardListener : user.Actions;
+        return set is { IsDestroyed: false } ? set : null;
+    }
 
     private static PlayerAction? Read(Player player, Func<UserActions, PlayerAction?> pick) => Actions(player) is { } set ? pick(set) : null;
 }

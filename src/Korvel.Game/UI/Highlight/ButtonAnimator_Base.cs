@@ -4,8 +4,9 @@ using Korvel.Engine.UI;
 namespace Korvel.UI.Highlight;
 
 /// <summary>
-/// The highlight of every selectable item: three flags, the interface's select, deselect and pointer events turned
-/// into <see cref="SetToNormalState"/> and <see cref="SetToHighlightedState"/>, and the toggle sound on each highlight.
+/// The highlight of every selectable item: its flags, the interface's select and deselect events turned into
+/// <see cref="SetToNormalState"/> and <see cref="SetToHighlightedState"/>, the pointer's into the lighter
+/// <see cref="SetToHoveredState"/> (a hovered item is not the selected one), and the toggle sound on each highlight.
 /// The look itself belongs to the style subclasses.
 /// </summary>
 public class ButtonAnimator_Base : Behaviour, ISelectHandler, IDeselectHandler, IPointerEnterHandler, IPointerExitHandler
@@ -14,24 +15,41 @@ public class ButtonAnimator_Base : Behaviour, ISelectHandler, IDeselectHandler, 
     public bool isInForcedHighlightedState;
     public bool interactable = true;
 
+    /// <summary>The pointer is over the item while it is not the selected one.</summary>
+    public bool isHovered;
+
+    private bool selected;
+
     public void OnSelect(BaseEventData eventData)
     {
+        selected = true;
         if (interactable) SetToHighlightedState(false);
     }
 
     public void OnDeselect(BaseEventData eventData)
     {
+        selected = false;
         if (interactable) SetToNormalState();
     }
 
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
-        if (interactable && !isInForcedHighlightedState) SetToHighlightedState(false);
+        if (interactable && !isInForcedHighlightedState && !IsSelectedItem()) SetToHoveredState();
     }
 
+    // Leaving the selected item keeps its look; only a hovered one goes back to normal.
     public virtual void OnPointerExit(PointerEventData eventData)
     {
-        if (interactable && !isInForcedHighlightedState) SetToNormalState();
+        if (interactable && !isInForcedHighlightedState && !IsSelectedItem()) SetToNormalState();
+    }
+
+    private bool IsSelectedItem() => selected || EventSystem.Current?.CurrentSelectedGameObject is { } current && ReferenceEquals(current, GameObject);
+
+    /// <summary>The pointer's look; the base only notes it, a style with a hover look shows it.</summary>
+    public virtual void SetToHoveredState()
+    {
+        isHovered = true;
+        InterfaceSounds.PlayButtonToggle();
     }
 
     public virtual void SetIsInteractable(bool isInteractable) => interactable = isInteractable;
@@ -39,12 +57,14 @@ public class ButtonAnimator_Base : Behaviour, ISelectHandler, IDeselectHandler, 
     public virtual void SetToNormalState()
     {
         isHighlighted = false;
+        isHovered = false;
         isInForcedHighlightedState = false;
     }
 
     public virtual void SetToHighlightedState(bool forceHighlighted)
     {
         isHighlighted = true;
+        isHovered = false;
         isInForcedHighlightedState = forceHighlighted;
         InterfaceSounds.PlayButtonToggle();
     }

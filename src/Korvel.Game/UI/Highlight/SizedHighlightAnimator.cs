@@ -28,5 +28,5 @@ public abstract class SizedHighlightAnimator<TSelf> : HighlightAnimator<TSelf> w
 
     /// <summary>The measured rectangle tweens to the state's size.</summary>
     protected static Change SizeOf(Func<TSelf, RectTransform?> rect) =>
-        (item, on) => HighlightTweens.TweenSize(rect(item), on ? item.highlightedSize : item.normalSize);
+        (item, level) => HighlightTweens.TweenSize(rect(item), level >= 1f ? item.highlightedSize : item.normalSize);
 }
