@@ -9,7 +9,7 @@ public sealed class UIControllerAssets
     {
         "controllerSelect", "bumpBothColored", "bumpBoth", "bumpLeftOnField", "bumpLeftColored", "bumpLeft",
         "bumpRightOnField", "bumpRightColored", "bumpRight", "action1OnField", "action1Colored", "action1",
-        "action2OnField", "action2Colored", "action2", "action3OnField", "action3Colored", "action3",
+        "action2OnField", "action2Colored", "action2", "action2Letter", "action3OnField", "action3Colored", "action3",
         "action4OnField", "action4Colored", "action4", "startColored", "start", "triggerBothColored", "triggerBoth",
         "triggerLeftOnField", "triggerLeftColored", "triggerLeft", "triggerRightOnField", "triggerRightColored",
         "triggerRight", "player1", "player2", "controllerLayout_OffBeforeSnap", "controllerLayout_RunControls",
@@ -50,6 +50,7 @@ public sealed class UIControllerAssets
             Put($"action{a}Colored", GlyphPainter.FaceButton(style, a, GlyphPainter.Form.Colored, $"{prefix}action{a}Colored"));
             Put($"action{a}", GlyphPainter.FaceButton(style, a, GlyphPainter.Form.Plain, $"{prefix}action{a}"));
         }
+        Put("action2Letter", GlyphPainter.FaceButton(style, 2, GlyphPainter.Form.Plain, prefix + "action2Letter"));
         Put("startColored", GlyphPainter.MiddleButton(style, true, GlyphPainter.Form.Colored, prefix + "startColored"));
         Put("start", GlyphPainter.MiddleButton(style, true, GlyphPainter.Form.Plain, prefix + "start"));
         foreach (var (key, left) in new[] { ("triggerLeft", true), ("triggerRight", false) })
@@ -85,6 +86,8 @@ public sealed class UIControllerAssets
         for (int a = 1; a <= 4; a++)
             foreach (var (suffix, form) in forms)
                 t[$"action{a}{suffix}"] = GlyphPainter.KeyCap(Cap("Action" + a), form, GlyphPainter.ButtonSize, GlyphPainter.ButtonSize, $"{prefix}action{a}{suffix}");
+        // Where Escape belongs to the pause window, the second action's hint shows its letter key instead.
+        t["action2Letter"] = GlyphPainter.KeyCap(UserActions.KeyboardLetterKeyOf("Action2"), GlyphPainter.Form.Plain, GlyphPainter.ButtonSize, GlyphPainter.ButtonSize, prefix + "action2Letter");
         foreach (var (key, left, right) in new[] { ("bump", "LeftBumper", "RightBumper"), ("trigger", "LeftTrigger", "RightTrigger") })
         {
             foreach (var (suffix, form) in forms)

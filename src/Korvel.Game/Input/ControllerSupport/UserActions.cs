@@ -154,6 +154,14 @@ public sealed class UserActions
         return KeyCode.None;
     }
 
+    /// <summary>The last key bound to an action: its letter where the first is a named key such as Escape.</summary>
+    public static KeyCode KeyboardLetterKeyOf(string action)
+    {
+        foreach (var (name, keys) in KeyboardBindings)
+            if (name == action) return keys[^1];
+        return KeyCode.None;
+    }
+
     /// <summary>The action of this set with the name, or none.</summary>
     public PlayerAction? Find(string name)
     {

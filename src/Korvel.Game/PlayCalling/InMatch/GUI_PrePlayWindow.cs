@@ -299,13 +299,16 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     // The right trigger (C on the keyboard) is the bar's hint; the stick click stays for pads.
     private bool HidePressed() => UserManager.RightTriggerWasPressed(player) || UserManager.RightStickButtonWasPressed(player);
 
+    // Motion is the second action, but Escape at the line is the pause window's: on the keyboard only its letter works it.
+    private bool MotionPressed() => UserManager.Action2WasPressed(player) && !Keyboard.GetKeyDown(KeyCode.Escape);
+
     private void OffenseHomeInput()
     {
         Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksDefender()) ShowHotRouteReceiverSelectControls(); }
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
-        else if (UserManager.Action3WasPressed(player)) ShowMotionReceiverSelectControls();
+        else if (MotionPressed()) ShowMotionReceiverSelectControls();
         else if (HidePressed()) CollapseWindow();
     }
 
@@ -332,7 +335,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
         else if (UserManager.Action1WasPressed(player)) SwitchCameraView();
-        else if (offense && UserManager.Action3WasPressed(player)) ShowMotionReceiverSelectControls();
+        else if (offense && MotionPressed()) ShowMotionReceiverSelectControls();
         else if (HidePressed()) CollapseWindow();
     }
 

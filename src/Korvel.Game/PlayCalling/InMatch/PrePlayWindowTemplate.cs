@@ -92,7 +92,7 @@ public static class PrePlayWindowTemplate
             if (offense)
             {
                 Control(row, "HOT ROUTE", "action4", 200f, window.ShowHotRouteReceiverSelectControls).Transform.SetSiblingIndex(0);
-                Control(row, "MOTION", "action3", 170f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
+                Control(row, "MOTION", "action2Letter", 170f, window.ShowMotionReceiverSelectControls).Transform.SetSiblingIndex(1);
             }
             else
             {

@@ -10,6 +10,9 @@ namespace Korvel.Tests.PlayCalling.InMatch;
 /// <summary>Each control of the pre-snap bar: the key its glyph shows is the key that works it.</summary>
 public class PreSnapHintKeysTests
 {
+    // The key a glyph of the keyboard set shows.
+    private static KeyCode KeyOf(string glyph) => glyph == "action2Letter" ? UserActions.KeyboardLetterKeyOf("Action2") : UserActions.KeyboardKeyOf(ActionOf(glyph));
+
     // What each glyph of the pad set stands for among the bound actions.
     private static string ActionOf(string glyph) => glyph switch
     {
@@ -48,7 +51,7 @@ public class PreSnapHintKeysTests
         var glyph = button!.GameObject.GetComponentInChildren<GlyphImage>(true);
         Assert.NotNull(glyph);
 
-        rig.Tap(UserActions.KeyboardKeyOf(ActionOf(glyph!.glyph)));
+        rig.Tap(KeyOf(glyph!.glyph));
 
         Assert.True(opened(rig.Window), control + " did not open from its key");
     }
@@ -75,7 +78,7 @@ public class PreSnapHintKeysTests
         rig.Window.CollapseWindow();
         var glyph = rig.Window.collapsedTab_GO.GetComponentInChildren<GlyphImage>(true)!;
 
-        rig.Tap(UserActions.KeyboardKeyOf(ActionOf(glyph.glyph)));
+        rig.Tap(KeyOf(glyph.glyph));
 
         Assert.False(rig.Window.isCollapsed);
         Assert.True(rig.Window.offensiveControls_CG.Alpha >= 1f);
