@@ -15,7 +15,7 @@ public static class ClipGalleryScene
 
     public static void Build(Scene scene)
     {
-        GalleryStage.Build(38f, new Vector3(0f, 5.6f, -9.4f), new Vector3(0f, 0.3f, 3.4f));
+        GalleryStage.Build(38f, new Vector3(0f, 9.5f, -8.2f), new Vector3(0f, 0f, 4.4f));
 
         TeamDress.UseDefaultTeamsWhenReady(FieldPreviewScene.HomeTeam, FieldPreviewScene.AwayTeam);
         var skeleton = Humanoid.CreateSkeleton(PlayerFigure.StandardHeight);
