@@ -20,6 +20,21 @@ namespace Korvel.Engine.Raylib;
 /// </summary>
 internal sealed class FlipbookMeshDrawer : IDisposable
 {
+    // The playing frame's cell corner in the tall texture, worked out once per vertex instead of per pixel: the frame
+    // steps through the clip's range at the card's own speed and phase, and the layer picks the picture.
+    private const string CellFunction = """
+        vec2 flipbookCell()
+        {
+            float first = max(range.x - 1.0, 0.0);
+            float count = max(range.y - range.x + 1.0, 1.0);
+            float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
+            float frame = first + mod(step, count);
+            float column = mod(frame, grid.x);
+            float row = mod(floor(frame / grid.x), grid.y);
+            return vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
+        }
+        """;
+
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
@@ -40,18 +55,11 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         out vec3 fragLight;
         out float fragVisible;
         flat out vec2 fragCell;
-        """ + FogShader.Function + """
+        """ + FogShader.Function + CellFunction + """
         void main()
         {
             fragVisible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
-            float first = max(range.x - 1.0, 0.0);
-            float count = max(range.y - range.x + 1.0, 1.0);
-            float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
-            float frame = first + mod(step, count);
-            // The frame's cell corner in the tall texture, once per card instead of per pixel.
-            float column = mod(frame, grid.x);
-            float row = mod(floor(frame / grid.x), grid.y);
-            fragCell = vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
+            fragCell = flipbookCell();
             fragTexCoord = vertexTexCoord;
             fragTint = vertexColor;
             fragLight = vertexNormal;
@@ -106,17 +114,11 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         out vec4 fragLightVisible;
         out vec4 fragTintAspect;
         out vec4 fragCellLodRow;
-        """ + FogShader.Function + """
+        """ + FogShader.Function + CellFunction + """
         void main()
         {
             float visible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
-            float first = max(range.x - 1.0, 0.0);
-            float count = max(range.y - range.x + 1.0, 1.0);
-            float step = floor(time * fps * vertexTangent.x + vertexTangent.y * count);
-            float frame = first + mod(step, count);
-            float column = mod(frame, grid.x);
-            float row = mod(floor(frame / grid.x), grid.y);
-            vec2 cell = vec2(column / grid.x, (mod(vertexTangent.w, layers) + row / grid.y) / layers);
+            vec2 cell = flipbookCell();
             // A split card is two square sprites, its lower and upper half (the upper one marked by a negative height):
             // each spans the picture's full width and half its height, so little of either is cut away.
             float rows = split > 0.5 ? 0.5 : 1.0;
