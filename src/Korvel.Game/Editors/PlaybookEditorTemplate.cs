@@ -20,7 +20,7 @@ public static class PlaybookEditorTemplate
         window.mainWindow_CG = root.Add<CanvasGroup>();
         KorvelWidgets.Backdrop(root);
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.HeaderRule(header);
         KorvelWidgets.Title(header, "Title", "PLAYBOOK EDITOR", 96f, align: TextAnchor.MiddleLeft).WithShadow().RectTransform.Fill(68f, 0f, 0f, 0f);
 
         BuildMenu(root, window);

@@ -26,7 +26,7 @@ public static class PlaybookSelectorTemplate
 
         KorvelWidgets.Backdrop(root);
         var header = KorvelWidgets.ScreenHeader(root, 170f);
-        KorvelWidgets.Rule(header, color: brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.HeaderRule(header);
         KorvelWidgets.Title(header, "Caption", "PLAYBOOKS AND SCHEME", 34f, Color.White.WithAlpha(0.8f), TextAnchor.UpperLeft).RectTransform.Fill(72f, 0f, 0f, 26f);
         var name = KorvelWidgets.Title(header, "Team", "", 96f, align: TextAnchor.LowerLeft).WithShadow();
         name.RectTransform.Fill(68f, 14f, 400f, 0f);

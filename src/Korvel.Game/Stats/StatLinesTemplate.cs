@@ -43,7 +43,7 @@ public static class StatLinesTemplate
         cover.Sprite = KorvelTheme.FadeRight;
         cover.RaycastTarget = false;
         showcase.teamColour_Img = cover;
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.HeaderRule(header);
 
         var logo = header.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(136f, 136f), new Vector2(48f, 0f)).AddImage(Color.White);
         logo.PreserveAspect = true;

@@ -47,7 +47,7 @@ public static class TeamStatsWindowTemplate
         var cover = header.Child("Accent").Anchors(Vector2.Zero, new Vector2(0.55f, 1f)).AddImage(brightBlue.WithAlpha(0.55f));
         cover.Sprite = KorvelTheme.FadeRight;
         cover.RaycastTarget = false;
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
+        KorvelWidgets.HeaderRule(header);
 
         var caption = header.Label("Caption", "FRANCHISE STATISTICS", 34f, Color.White.WithAlpha(0.8f), TextAnchor.UpperLeft, Font.Display);
         caption.RectTransform.Fill(52f, 0f, 0f, 26f);

@@ -29,6 +29,14 @@ public class TeamActivityTests
         Assert.Empty(TeamActivityManager.Shown(null, TeamActivityType.Draft, rows));
     }
 
+    [Theory]
+    [InlineData("Damon Cormier")]   // a name as typed
+    [InlineData("LEROY ARMSTRONG")] // a name from a team file, already in capitals
+    public void A_rows_player_name_is_in_capitals_however_it_reached_the_log(string name)
+    {
+        Assert.Equal(name.ToUpperInvariant(), TeamActivityManager.Line(Entry(TeamActivityType.Free_Agency, name))[1]);
+    }
+
     [Fact]
     public void The_scene_opens_on_the_users_signings_and_steps_kinds_and_teams()
     {
@@ -46,7 +54,7 @@ public class TeamActivityTests
         Assert.Equal(1, window.activeCategoryIndex);
         Assert.False(window.tab_Btns[1]!.Interactable);
         var drafted = league.teamActivityDatabase![league.UserTeamID!]!.First(e => e.ActivityType == TeamActivityType.Draft);
-        Assert.Equal(drafted.PlayerName, window.rows_Txt[1]!.Value);
+        Assert.Equal(drafted.PlayerName!.ToUpperInvariant(), window.rows_Txt[1]!.Value);
 
         window.SelectPrevCategory();
         window.SelectPrevCategory();

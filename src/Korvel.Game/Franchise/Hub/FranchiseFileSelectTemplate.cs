@@ -18,8 +18,8 @@ public static class FranchiseFileSelectTemplate
         window.mainWindow_CG = root.Add<CanvasGroup>();
         KorvelWidgets.Backdrop(root);
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Label("Title", "FRANCHISE MODE", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow().RectTransform.Fill(48f, 12f, 0f, 0f);
-        header.Label("Caption", "CHOOSE A SAVE SLOT", 32f, Color.White.WithAlpha(0.75f), TextAnchor.UpperLeft, Font.Display).RectTransform.Fill(52f, 0f, 0f, 20f);
+        KorvelWidgets.HeaderTitle(header, "FRANCHISE MODE");
+        KorvelWidgets.HeaderCaption(header, "CHOOSE A SAVE SLOT");
 
         var slots = new FranchiseFileSlot[4];
         for (int i = 0; i < 4; i++) slots[i] = BuildSlot(root, i, 210f + i % 2 * 780f, 200f + i / 2 * 380f);

@@ -48,9 +48,8 @@ public static class FranchiseHubTemplate
     private static void BuildHeader(RectTransform root, FranchiseTabsManager hub)
     {
         var header = KorvelWidgets.ScreenHeader(root, HeaderHeight);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        var caption = header.Label("Caption", "FRANCHISE", 32f, Color.White.WithAlpha(0.75f), TextAnchor.UpperLeft, Font.Display);
-        caption.RectTransform.Fill(52f, 0f, 0f, 20f);
+        KorvelWidgets.HeaderRule(header);
+        var caption = KorvelWidgets.HeaderCaption(header, "FRANCHISE");
         var title = header.Label("Title", "", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
         title.RectTransform.Fill(48f, 12f, 900f, 0f);
         hub.title_Txt = title;

@@ -28,9 +28,9 @@ public static class FranchiseWindowTemplates
         group = root.Add<CanvasGroup>();
         KorvelWidgets.Backdrop(root);
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        header.Label("Caption", caption, 32f, Color.White.WithAlpha(0.75f), TextAnchor.UpperLeft, Font.Display).RectTransform.Fill(52f, 0f, 0f, 20f);
-        header.Label("Title", title, 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow().RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        KorvelWidgets.HeaderCaption(header, caption);
+        KorvelWidgets.HeaderTitle(header, title);
         return root;
     }
 

@@ -146,10 +146,11 @@ public sealed class TeamActivityManager : Behaviour
         return shown;
     }
 
-    /// <summary>A row's four column texts.</summary>
+    /// <summary>A row's four column texts. Names are shown in capitals as on every other list: some reach the log
+    /// from team files already capitalised, others as typed.</summary>
     public static string[] Line(TeamActivity entry) => entry.ActivityType == TeamActivityType.Trade
         ? [entry.Date ?? "", entry.TradedAway ?? "", entry.TeamTradedWith ?? "", entry.TeamReceived ?? ""]
-        : [entry.Date ?? "", entry.PlayerName ?? "", (entry.PlayerPosition ?? "") + "   " + (entry.Age ?? "") + "   " + (entry.Rating ?? ""), entry.Details ?? ""];
+        : [entry.Date ?? "", (entry.PlayerName ?? "").ToUpperInvariant(), (entry.PlayerPosition ?? "") + "   " + (entry.Age ?? "") + "   " + (entry.Rating ?? ""), entry.Details ?? ""];
 
     protected override void Update()
     {

@@ -31,9 +31,8 @@ public static class PlayerContractsTemplate
         window.mainWindow_CG = group;
 
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        var title = header.Label("Title", "PLAYER CONTRACTS", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
-        title.RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        var title = KorvelWidgets.HeaderTitle(header, "PLAYER CONTRACTS");
         window.acceptance_Txt = HubLayout.Text(header, "Acceptance", "", 900f, 50f, 440f, 60f, 36f, green, TextAnchor.MiddleCenter);
         HubLayout.Text(header, "Funds Label", "FUNDS", 1380f, 30f, 240f, 36f, 26f, KorvelTheme.TextDim, TextAnchor.MiddleRight);
         window.funds_Txt = HubLayout.Text(header, "Funds", "", 1380f, 66f, 240f, 60f, 48f, Color.White, TextAnchor.MiddleRight);

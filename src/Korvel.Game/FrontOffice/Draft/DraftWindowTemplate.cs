@@ -26,11 +26,9 @@ public static class DraftWindowTemplate
         var group = root.Add<CanvasGroup>();
         KorvelWidgets.Backdrop(root);
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        var round = header.Label("Round", "", 32f, Color.White.WithAlpha(0.75f), TextAnchor.UpperLeft, Font.Display);
-        round.RectTransform.Fill(52f, 0f, 0f, 20f);
-        var title = header.Label("Title", "", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
-        title.RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        var round = KorvelWidgets.HeaderCaption(header, "", "Round");
+        var title = KorvelWidgets.HeaderTitle(header, "");
         var window = root.Add<DraftWindowManager>();
         window.mainWindow_CG = group;
         window.title_Txt = title;

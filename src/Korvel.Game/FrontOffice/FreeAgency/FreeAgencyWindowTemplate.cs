@@ -26,9 +26,8 @@ public static class FreeAgencyWindowTemplate
         window.mainWindow_CG = group;
 
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        var title = header.Label("Title", "FREE AGENCY", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
-        title.RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        var title = KorvelWidgets.HeaderTitle(header, "FREE AGENCY");
         window.acceptance_Txt = HubLayout.Text(header, "Acceptance", "", 640f, 50f, 720f, 60f, 36f, green, TextAnchor.MiddleCenter);
         var funds = HubLayout.Box(header, "Funds Panel", 1380f, 0f, 492f, 150f);
         window.fundsPanel_CG = funds.Add<CanvasGroup>();

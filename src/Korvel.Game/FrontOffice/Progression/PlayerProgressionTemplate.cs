@@ -25,9 +25,8 @@ public static class PlayerProgressionTemplate
         window.mainWindow_CG = group;
 
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        var title = header.Label("Title", "PLAYER PROGRESSION", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
-        title.RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        var title = KorvelWidgets.HeaderTitle(header, "PLAYER PROGRESSION");
         window.teamLogo_Img = HubLayout.Logo(header, "Team Logo", 1752f, 20f, 110f);
 
         window.prevPosition_Btn = HubLayout.ListButton(root, "Prev Position", "<", 48f, 172f, 80f, 70f, 40f);

@@ -30,9 +30,8 @@ public static class ScoutingTemplate
         window.mainWindow_CG = group;
 
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        var title = header.Label("Title", "SCOUTING", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow();
-        title.RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        var title = KorvelWidgets.HeaderTitle(header, "SCOUTING");
         window.error_Txt = HubLayout.Text(header, "Error", "", 700f, 50f, 1172f, 60f, 32f, red, TextAnchor.MiddleRight);
 
         var main = root.Child("Main Options");

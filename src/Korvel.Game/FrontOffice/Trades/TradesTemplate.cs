@@ -65,9 +65,9 @@ public static class TradesTemplate
     private static void BuildHeader(RectTransform root, TradesManager window)
     {
         var header = KorvelWidgets.ScreenHeader(root, 150f);
-        header.Panel("Rule", brightBlue).RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -4f);
-        header.Label("Caption", "FRONT OFFICE", 32f, Color.White.WithAlpha(0.75f), TextAnchor.UpperLeft, Font.Display).RectTransform.Fill(52f, 0f, 0f, 20f);
-        header.Label("Title", "TRADES", 84f, Color.White, TextAnchor.LowerLeft, Font.Display).WithShadow().RectTransform.Fill(48f, 12f, 0f, 0f);
+        KorvelWidgets.HeaderRule(header);
+        KorvelWidgets.HeaderCaption(header, "FRONT OFFICE");
+        KorvelWidgets.HeaderTitle(header, "TRADES");
 
         string[] labels = ["TRADE SUMMARY", "TRADE REQUESTS"];
         var tabs = new Button?[2];
