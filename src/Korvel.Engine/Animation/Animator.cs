@@ -243,8 +243,16 @@ public sealed class Animator : Behaviour
         if (!EnsureBuilt()) return;
         var owner = GameObject;
         pendingEvents.Capacity = Math.Max(pendingEvents.Capacity, 8);
+        int boneCount = controller!.Skeleton.BoneCount;
+        // A transition between two blend trees holds the most working poses at once.
+        Pose a = pool.Rent(boneCount), b = pool.Rent(boneCount), c = pool.Rent(boneCount), d = pool.Rent(boneCount);
+        pool.Return(a);
+        pool.Return(b);
+        pool.Return(c);
+        pool.Return(d);
         foreach (var l in layers)
         {
+            l.Frozen ??= new Pose(boneCount);
             var machine = l.Layer.StateMachine;
             if (machine.AnyStateTransitions.Count > 0) TableOf(ref machine.AnyTable, machine.AnyStateTransitions);
             foreach (var state in machine.AllStates())
