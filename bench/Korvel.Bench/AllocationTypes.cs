@@ -5,7 +5,8 @@ namespace Korvel.Bench;
 
 /// <summary>
 /// Samples the runtime's allocation ticks (one about every 100 KB) by type while <see cref="Counting"/> is set, to show
-/// what a hot path allocates.
+/// what a hot path allocates. The runtime hands the ticks over late, on another thread, so a sample can land in the
+/// frames after its allocation; for where exactly, trace with stacks and cut the trace at <see cref="AllocationPhase"/>.
 /// </summary>
 internal sealed class AllocationTypes : EventListener
 {

@@ -11,7 +11,8 @@ namespace Korvel.Bench;
 /// Each training lab headless at game speed 1 for 1,000 plays, reset to reset, at 60 frames a second: times real
 /// time (the goal is 500), physics steps a second and bytes allocated per step, in all and in steady state (steps
 /// of frames with no reset in them), from the scene's second play on. KORVEL_LABS_ALLOCATIONS=1 samples by type what
-/// the steady-state steps allocate.
+/// the steady-state steps allocate; KORVEL_LABS_FRAMES=1 prints each steady-state frame that allocated. Run under an
+/// allocation trace, the frames are marked (<see cref="AllocationPhase"/>, one part per lab).
 /// </summary>
 internal static class LabsBenchmark
 {
@@ -21,18 +22,21 @@ internal static class LabsBenchmark
     /// <summary>A play that has not reset after this many frames has stalled; the lab is reported as such.</summary>
     private const int StalledFrames = 3000;
 
+    private static readonly bool showFrames = Environment.GetEnvironmentVariable("KORVEL_LABS_FRAMES") == "1";
+
     private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_LABS_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
 
     public static void Run()
     {
-        foreach (var scene in new[] { BlockingLabScene.Name, CatchingLabScene.Name, TacklingLabScene.Name })
+        string[] scenes = { BlockingLabScene.Name, CatchingLabScene.Name, TacklingLabScene.Name };
+        for (int i = 0; i < scenes.Length; i++)
         {
-            Measure(scene, 20);
-            Measure(scene, Plays, report: true);
+            Measure(scenes[i], 20);
+            Measure(scenes[i], Plays, report: true, part: i + 1);
         }
     }
 
-    private static void Measure(string scene, int plays, bool report = false)
+    private static void Measure(string scene, int plays, bool report = false, int part = 0)
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
@@ -48,16 +52,21 @@ internal static class LabsBenchmark
         while (lab.ResetCount - first < plays)
         {
             int resets = lab.ResetCount;
+            // The trace marks lie outside the bytes counted (the first one makes the event source).
+            if (report) AllocationPhase.Log.Begin(part);
             long before = GC.GetAllocatedBytesForCurrentThread();
             if (allocations is not null) allocations.Counting = report && sinceReset > 0;
             GameLoop.Tick(Frame);
             if (allocations is not null) allocations.Counting = false;
+            long got = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (report) AllocationPhase.Log.End(lab.ResetCount == resets);
             frames++;
             steps += GameLoop.FixedStepsLastFrame;
             if (lab.ResetCount == resets)
             {
                 quietSteps += GameLoop.FixedStepsLastFrame;
-                quietBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                quietBytes += got;
+                if (report && got > 0 && showFrames) Console.WriteLine($"    frame {frames}, play {lab.ResetCount - first}, {sinceReset} frames after its reset: {got} bytes");
                 if (++sinceReset > StalledFrames) break;
             }
             else sinceReset = 0;

@@ -18,7 +18,7 @@ namespace Korvel.Bench;
 /// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
 /// KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
 /// the carrier's run with the nearest chaser on long gains; KORVEL_REALISM_ALLOCATIONS=1 samples by type what the steps
-/// inside plays allocate.
+/// inside plays allocate; under an allocation trace the frames measured are marked (<see cref="AllocationPhase"/>).
 /// </summary>
 internal static class RealismBenchmark
 {
@@ -315,14 +315,20 @@ internal static class RealismBenchmark
             bool activeBefore = MatchManager.instance is not null && Game.IsPlayActive;
             bool secondHalf = activeBefore && TimeManager.GetQuarter() >= 3;
             bool waitingBefore = WaitingForSnap();
+            // Trace parts: 1 and 2 plays of the first and second halves, 3 the wait for the snap; the marks lie
+            // outside the bytes counted.
+            int part = activeBefore ? (secondHalf ? 2 : 1) : waitingBefore ? 3 : 0;
+            if (part != 0) AllocationPhase.Log.Begin(part);
             long before = GC.GetAllocatedBytesForCurrentThread();
             GameLoop.Tick(Frame);
+            long after = GC.GetAllocatedBytesForCurrentThread();
             bool active = MatchManager.instance is not null && Game.IsPlayActive;
+            if (part != 0) AllocationPhase.Log.End(activeBefore ? active : WaitingForSnap());
             if (activeBefore && !active && MatchManager.instance!.playTimer >= Korvel.PlayCalling.PlayersManager.LongestPlaySteps) totals.EndedByBackstop++;
             if (allocations is not null) allocations.Counting = active;
             if (activeBefore && active)
             {
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = after - before;
                 totals.PlaySteps += GameLoop.FixedStepsLastFrame;
                 totals.PlayBytes += bytes;
                 if (secondHalf)
@@ -334,7 +340,7 @@ internal static class RealismBenchmark
             if (waitingBefore && WaitingForSnap())
             {
                 totals.WaitSteps += GameLoop.FixedStepsLastFrame;
-                totals.WaitBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                totals.WaitBytes += after - before;
             }
             breakdown.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);

@@ -25,6 +25,26 @@ internal sealed class AnimationEventBinder
         foreach (var receiver in receivers) receiver(animationEvent);
     }
 
+    /// <summary>
+    /// Binds ahead every event <paramref name="motion"/> can fire that has a receiver on <paramref name="owner"/>; one
+    /// with none stays unbound, to be warned of when it fires.
+    /// </summary>
+    public void Prepare(GameObject owner, Motion motion)
+    {
+        if (motion is BlendTree tree)
+        {
+            for (int i = 0; i < tree.ChildCount; i++) Prepare(owner, tree.ChildMotion(i));
+            return;
+        }
+        if (motion is not AnimationClip clip) return;
+        foreach (var e in clip.Events)
+        {
+            if (bound.ContainsKey(e.FunctionName)) continue;
+            var receivers = Bind(owner, e.FunctionName);
+            if (receivers.Length > 0) bound[e.FunctionName] = receivers;
+        }
+    }
+
     private static Action<AnimationEvent>[] Bind(GameObject owner, string name)
     {
         var list = new List<Action<AnimationEvent>>();

@@ -233,6 +233,36 @@ public sealed class Animator : Behaviour
 
     protected override void OnDisable() => AnimationSystem.Remove(this);
 
+    /// <summary>
+    /// Builds now what is otherwise made the first time it is needed: every state's transition table and the receivers
+    /// of the events its motions fire, so a state or an event first met in the middle of play allocates nothing.
+    /// Call it once the object has all its components.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!EnsureBuilt()) return;
+        var owner = GameObject;
+        pendingEvents.Capacity = Math.Max(pendingEvents.Capacity, 8);
+        int boneCount = controller!.Skeleton.BoneCount;
+        // A transition between two blend trees holds the most working poses at once.
+        Pose a = pool.Rent(boneCount), b = pool.Rent(boneCount), c = pool.Rent(boneCount), d = pool.Rent(boneCount);
+        pool.Return(a);
+        pool.Return(b);
+        pool.Return(c);
+        pool.Return(d);
+        foreach (var l in layers)
+        {
+            l.Frozen ??= new Pose(boneCount);
+            var machine = l.Layer.StateMachine;
+            if (machine.AnyStateTransitions.Count > 0) TableOf(ref machine.AnyTable, machine.AnyStateTransitions);
+            foreach (var state in machine.AllStates())
+            {
+                if (state.Transitions.Count > 0) TableOf(ref state.Table, state.Transitions);
+                if (state.Motion is { } motion) binder.Prepare(owner, motion);
+            }
+        }
+    }
+
     private bool EnsureBuilt()
     {
         if (controller is null) return false;

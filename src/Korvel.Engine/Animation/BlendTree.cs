@@ -43,6 +43,8 @@ public sealed class BlendTree : Motion
 
     public int ChildCount => children.Count;
 
+    public Motion ChildMotion(int index) => children[index].motion;
+
     public override bool IsLooping => children.Count > 0 && children[0].motion.IsLooping;
 
     /// <summary>A child at a threshold (1D; keep them ascending).</summary>

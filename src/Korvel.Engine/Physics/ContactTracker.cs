@@ -109,6 +109,18 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> contacts at once, so a pile-up bigger than any before it does not
+    /// allocate in the middle of play.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        byKey.EnsureCapacity(count);
+        if (current.Capacity < count) current.Capacity = count;
+        if (previous.Capacity < count) previous.Capacity = count;
+        for (int n = byKey.Count + pool.Count; n < count; n++) pool.Push(new Contact());
+    }
+
     public void Clear()
     {
         byKey.Clear();

@@ -371,6 +371,18 @@ public static class PhysicsWorld
         if (inverseB != Vector3.Zero) bodyB!.SetVelocityUnconstrained(velocityB + inverseB * impulse);
     }
 
+    /// <summary>
+    /// Makes room ahead for this many contacts at once, and as many ignored pairs and twice as many close pairs (a
+    /// scene's set-up, so its steps allocate nothing).
+    /// </summary>
+    public static void ReserveContacts(int count)
+    {
+        contacts.Reserve(count);
+        ignoredColliderPairs.EnsureCapacity(count);
+        if (pairs.Length < 2 * count) Array.Resize(ref pairs, 2 * count);
+        if (sortedPairs.Length < pairs.Length) sortedPairs = new long[pairs.Length];
+    }
+
     internal static void OnColliderRemoved(Collider c) => contacts.Remove(c);
 
     internal static void BodiesChanged()

@@ -68,6 +68,15 @@ public sealed class TextBuffer
         if (length + more > chars.Length) Array.Resize(ref chars, Math.Max(chars.Length * 2, length + more));
     }
 
+    /// <summary>
+    /// Makes every name of <typeparamref name="T"/> a line can show now (set-up time), so a value first written in
+    /// the middle of play allocates nothing.
+    /// </summary>
+    public static void PrepareNames<T>() where T : struct, Enum
+    {
+        foreach (var value in Enum.GetValues<T>()) EnumNames<T>.Of(value);
+    }
+
     /// <summary>Each enum value's name is made once (lines are built on more than one thread in tests).</summary>
     private static class EnumNames<T> where T : notnull
     {

@@ -36,6 +36,18 @@ public sealed class Routine : IYieldInstruction
 
     public Behaviour? Owner { get; }
 
+    /// <summary>
+    /// A routine object made ahead for a kept body, with its stack's room, that has not run: the body's first start
+    /// reuses it as it would a finished one, so a start in the middle of play makes nothing.
+    /// </summary>
+    internal static Routine Prepared(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        routine.stack.Clear();
+        routine.IsRunning = false;
+        return routine;
+    }
+
     /// <summary>A new run on this routine object, in the state a newly made routine starts in.</summary>
     internal void Restart(IEnumerator body)
     {

@@ -20,6 +20,12 @@ public abstract class RoutineBody : IEnumerator
     /// <summary>Stops the run going on, if any.</summary>
     public void Stop() => carrier?.Stop();
 
+    /// <summary>
+    /// Makes ahead what the first start by <paramref name="owner"/> would make (the engine routine that carries the
+    /// runs), so starting it later allocates nothing. A body already carried keeps its routine.
+    /// </summary>
+    public void Prepare(Core.Behaviour owner) => carrier ??= Routine.Prepared(owner, this);
+
     /// <summary>What the last step waits for; null is the next frame.</summary>
     public object? Current { get; protected set; }
 
@@ -46,6 +52,17 @@ public sealed class RoutinePool<T> where T : RoutineBody
     private readonly List<T> bodies = new();
 
     public RoutinePool(Func<T> create) => this.create = create;
+
+    /// <summary>
+    /// Makes <paramref name="count"/> bodies ahead, each ready to be started by <paramref name="owner"/> without
+    /// allocating (set-up time, for runs that begin in the middle of play).
+    /// </summary>
+    public RoutinePool<T> Prepare(Core.Behaviour owner, int count = 1)
+    {
+        while (bodies.Count < count) bodies.Add(create());
+        foreach (var body in bodies) body.Prepare(owner);
+        return this;
+    }
 
     /// <summary>A body with no run going on: set its arguments, then start it with <c>StartRoutine(body)</c>.</summary>
     public T Take()

@@ -8,8 +8,9 @@ namespace Korvel.Engine.Routines;
 /// <summary>Steps every routine in the phase its last yield asked for.</summary>
 internal static class RoutineScheduler
 {
-    private static readonly List<Routine> running = new();
-    private static readonly List<Routine> phaseBuffer = new();
+    // Room for a match's routines from the start, so a busy play does not grow the lists.
+    private static readonly List<Routine> running = new(256);
+    private static readonly List<Routine> phaseBuffer = new(256);
 
     // Counts phases, so a routine (re)started during one is not stepped again by it.
     private static int phase;

@@ -56,12 +56,22 @@ public interface IYieldInstruction
     bool KeepWaiting { get; }
 }
 
-/// <summary>Waits this many seconds of scaled time (stands still while the time scale is 0). Safe to reuse.</summary>
+/// <summary>
+/// Waits this many seconds of scaled time (stands still while the time scale is 0). Safe to reuse, also with another
+/// length through <see cref="Restart"/>: a routine reads the length as it yields the wait.
+/// </summary>
 public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
-    public float Seconds { get; }
+    public float Seconds { get; private set; }
+
+    /// <summary>This wait with a new length, for a routine whose waits differ each time without making one each time.</summary>
+    public WaitForSeconds Restart(float seconds)
+    {
+        Seconds = seconds;
+        return this;
+    }
 }
 
 /// <summary>Waits this many seconds of real time, whatever the time scale. Safe to reuse.</summary>

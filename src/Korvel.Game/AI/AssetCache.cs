@@ -9,7 +9,10 @@ public static class AssetCache
 
     public static void CreatePlayerAICache() => playerAICache = new Dictionary<Transform, IPlayerBody>();
 
-    /// <summary>Adds each player's body, then his catch zones. A transform added twice fails: players are added once per lookup.</summary>
+    /// <summary>
+    /// Adds each player's body, then his catch zones, and readies what his plays start (this is where the squads and
+    /// the labs set their players up). A transform added twice fails: players are added once per lookup.
+    /// </summary>
     public static void AddPlayersToPlayerAICache(IEnumerable<IPlayerBody> players)
     {
         playerAICache ??= new Dictionary<Transform, IPlayerBody>();
@@ -17,6 +20,7 @@ public static class AssetCache
         {
             playerAICache.Add(player.trans, player);
             foreach (var zone in player.CatchZoneTransforms) playerAICache.Add(zone, player);
+            if (player is PlayerAI ai) ai.PrepareForPlays();
         }
     }
 

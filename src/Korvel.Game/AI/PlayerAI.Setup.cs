@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Korvel.Engine.Physics;
+using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.PlayModel;
 using Korvel.Teams;
@@ -14,6 +17,56 @@ public sealed partial class PlayerAI
     /// <summary>Roster index and team this body was last dressed as (-1 for nobody), so a re-set-up skips dressing.</summary>
     public int dressedRosterIndex = -1;
     public TeamData? dressedTeam;
+
+    /// <summary>
+    /// Makes ahead what a play starts on this player (each routine body of his blocks, tackles, catches, pursuit and
+    /// reactions, with the engine routine that carries it) and the shared tables those first use, so his first block,
+    /// tackle or catch of a match allocates nothing in the middle of the play. Called as the squads are set up; the
+    /// accessors still make what was not made here.
+    /// </summary>
+    public void PrepareForPlays()
+    {
+        PrepareTables();
+        anim?.Prepare();
+        PhysicsWorld.ReserveContacts(ContactsAtOnce);
+        (blockApproachRuns ??= new(() => new BlockApproachRun(this))).Prepare(this);
+        (catchApproachRuns ??= new(() => new CatchApproachRun(this))).Prepare(this);
+        (resetCatchTypeRuns ??= new(() => new ResetCatchTypeRun(this))).Prepare(this);
+        (resetJustCaughtPassRuns ??= new(() => new ResetJustCaughtPassRun(this))).Prepare(this);
+        (catchTurnLockRuns ??= new(() => new CatchTurnLockRun(this))).Prepare(this);
+        (droppedPassRuns ??= new(() => new DroppedPassRun(this))).Prepare(this);
+        (pickUpRuns ??= new(() => new PickUpRun(this))).Prepare(this);
+        (throwTurnRuns ??= new(() => new ThrowTurnRun(this))).Prepare(this);
+        (receiverBlockingRuns ??= new(() => new ReceiverBlockingRun(this))).Prepare(this);
+        (resetRunnerActionRuns ??= new(() => new ResetRunnerActionRun(this))).Prepare(this);
+        (slideRuns ??= new(() => new SlideRun(this))).Prepare(this);
+        (turnBoostRuns ??= new(() => new TurnBoostRun(this))).Prepare(this);
+        (tackleApproachRuns ??= new(() => new TackleApproachRun(this))).Prepare(this);
+        (progressRuns ??= new(() => new ForwardProgressRun(this))).Prepare(this);
+        (failedTackleRuns ??= new(() => new FailedTackleRun(this))).Prepare(this);
+        (endTackleRuns ??= new(() => new EndTackleRun(this))).Prepare(this);
+        (thrownBallRuns ??= new(() => new ThrownBallRun(this))).Prepare(this);
+        (deflectionRuns ??= new(() => new DeflectionRun(this))).Prepare(this);
+        (handoffReaction ??= new HandoffReactionRun(this)).Prepare(this);
+    }
+
+    /// <summary>Contacts the bodies, catch zones and ball of a match can be in at once, pile-ups included, with room to spare.</summary>
+    private const int ContactsAtOnce = 256;
+
+    // The tables live as long as the process, so they are made once, whichever run gets here first.
+    private static bool tablesPrepared;
+
+    /// <summary>The rule tables a first tackle, block or throw builds, and the names the play log writes.</summary>
+    private static void PrepareTables()
+    {
+        if (tablesPrepared) return;
+        tablesPrepared = true;
+        RuntimeHelpers.RunClassConstructor(typeof(TackleRules).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(BlockTables).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(ThrowChoice).TypeHandle);
+        TextBuffer.PrepareNames<TackleAnimation>();
+        TextBuffer.PrepareNames<Position>();
+    }
 
     public bool IsSafety() => playerPosition is Position.FS or Position.SS;
     public bool IsDefensiveBack() => playerPosition is Position.CB or Position.FS or Position.SS;

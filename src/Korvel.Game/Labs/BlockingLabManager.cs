@@ -247,7 +247,7 @@ public sealed class BlockingLabManager : TrainingLab
     }
 
     /// <summary>The block animation the player AI chose, as "(number) name".</summary>
-    public void SetAnimationName(BlockAnimation animation) => SetAnimationName(lines.Begin().Add('(').Add((int)animation).Add(") ").AddName(animation, (int)animation).End());
+    public void SetAnimationName(BlockAnimation animation) => lines.Begin().Add('(').Add((int)animation).Add(") ").AddName(animation, (int)animation).Show(animationName_Txt);
 
     /// <summary>The block animation the player AI uses: the forced one when set; either way it is shown.</summary>
     public BlockAnimation BlockAnimationFor(BlockAnimation chosen)

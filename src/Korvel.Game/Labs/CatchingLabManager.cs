@@ -411,7 +411,7 @@ public sealed class CatchingLabManager : TrainingLab
 
     /// <summary>A catch animation begun, or (intended) an offensive player's planned one: "(number) name", "[I] " before a plan.</summary>
     public void SetThrowInformationText(CatchAnimation clip, bool intended) =>
-        SetThrowInformationText(lines.Begin().Add(intended ? "[I] (" : "(").Add((int)clip).Add(") ").AddName(clip, (int)clip).End());
+        lines.Begin().Add(intended ? "[I] (" : "(").Add((int)clip).Add(") ").AddName(clip, (int)clip).Show(throwInformation_Txt);
 
     public float GetPassAngle() => throwHeightSlider?.Value ?? initialThrowHeightControl;
     public bool OverrideThrowAngle() => overrideAngleToggle?.IsOn ?? false;

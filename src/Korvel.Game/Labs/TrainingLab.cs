@@ -102,6 +102,8 @@ public abstract class TrainingLab : Behaviour
     protected override void Start()
     {
         if (!CheckScene()) return;
+        // Not every lab player goes into the body lookup, but each one's plays start routines and clips.
+        foreach (var (_, player) in Players()) player!.PrepareForPlays();
         StartRoutine(new StartUpRun(this));
         InitPlayers();
     }

@@ -478,6 +478,9 @@ public sealed partial class PlayManager
         SetupPlay(savedOffPlay, savedDefPlay, flip, false, 0);
     }
 
+    /// <summary>The pause before the computer's pick, its length new each time.</summary>
+    private WaitForSeconds? betweenPlaysWait;
+
     /// <summary>(Re)starts the computer's pick of both sides' plays.</summary>
     public void SelectNextPlaysForAI()
     {
@@ -501,7 +504,7 @@ public sealed partial class PlayManager
         TimeManager.SetRunPlayClock(true);
         Match.FieldManager.instance?.SetDownMarkerTexture();
         match.Presentation?.RefreshScoreClock();
-        yield return new WaitForSeconds(TimeBetweenComputerPlays());
+        yield return (betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays());
         match.SaveMatchStateBeforePlay();
         PickPlaysForAI_SpectateMode();
         kickCall = false;

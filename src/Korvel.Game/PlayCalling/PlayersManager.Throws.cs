@@ -361,10 +361,12 @@ public sealed partial class PlayersManager
         return (new Vector3(x, 0f, z), angle);
     }
 
+    private static readonly WaitForSeconds qbColliderDelay = new(1f);
+
     /// <summary>The quarterback who gave up the ball on a run may be run into again a second later.</summary>
     public IEnumerator EnableQBColliderAfterHandoff()
     {
-        yield return new WaitForSeconds(1f);
+        yield return qbColliderDelay;
         if (OffensivePlayers.Count > 5 && OffensivePlayers[5].capCollider is { } collider) collider.Enabled = true;
     }
 

@@ -74,23 +74,34 @@ public class EventTests
         Assert.Equal(new[] { "SetSpeed 0.75", "SetCount 12", "SetAllowRotation True", "Say hut" }, receiver.Calls.Select(c => c.what));
     }
 
-    [Fact]
-    public void AnEventWithoutReceiverIsSkippedWithOneWarning()
+    /// <summary>Prepared ahead or not, the event is warned of once, as it first fires, and never called.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEventWithoutReceiverIsSkippedWithOneWarning(bool prepared)
     {
         using var session = new HeadlessSession();
-        var clip = new AnimationClip("Loop", Skeleton(), 0.2f, loop: true).AddEvent(0.5f, "Nobody");
-        var (_, receiver) = Rigged(clip);
+        var clip = new AnimationClip("Loop", Skeleton(), 0.2f, loop: true).AddEvent(0.5f, "Nobody").AddEvent(0.7f, "Release");
+        var (animator, receiver) = Rigged(clip);
         var warnings = new List<string>();
         void Capture(Platform.LogLevel level, string message) { if (level == Platform.LogLevel.Warning) warnings.Add(message); }
         Platform.Debug.MessageLogged += Capture;
-        try { Run(session, receiver, 50); }
+        try
+        {
+            if (prepared) animator.Prepare();
+            Assert.Empty(warnings);
+            Run(session, receiver, 50);
+        }
         finally { Platform.Debug.MessageLogged -= Capture; }
         Assert.Single(warnings);
         Assert.Contains("Nobody", warnings[0]);
+        Assert.Equal(5, receiver.Calls.Count(c => c.what == "Release"));
     }
 
-    [Fact]
-    public void ABlendTreeFiresTheEventsOfItsHeaviestChildOnly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABlendTreeFiresTheEventsOfItsHeaviestChildOnly(bool prepared)
     {
         using var session = new HeadlessSession();
         var skeleton = Skeleton();
@@ -102,6 +113,7 @@ public class EventTests
         controller.AddLayer("Base Layer").StateMachine.AddState("Move", tree);
         var animator = Rig(controller);
         var receiver = animator.GameObject.AddComponent<Receiver>();
+        if (prepared) animator.Prepare();
         animator.SetFloat("Speed", 0.8f);
         Run(session, receiver, 30);
         Assert.Equal(new[] { "Say " }, receiver.Calls.Select(c => c.what));

@@ -102,6 +102,30 @@ public class StateMachineTests
         Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).State!.Name);
     }
 
+    /// <summary>Tables built ahead by <see cref="Animator.Prepare"/> must not hide transitions added after it.</summary>
+    [Theory]
+    [InlineData(1, "One")]
+    [InlineData(3, "M Three")]
+    [InlineData(4, "Four")]
+    public void TransitionsAddedAfterThePreparationAreTaken(int n, string expected)
+    {
+        using var session = new HeadlessSession();
+        var (controller, a, _) = TwoStates();
+        controller.AddInt("N");
+        var machine = controller.Layers[0].StateMachine;
+        AnimatorState To(string name) => machine.AddState(name, Holding(controller.Skeleton, name, 5f));
+        a.AddTransition(To("One")).AddCondition(AnimatorConditionMode.Equals, 1f, "N").Duration = 0f;
+        var animator = Rig(controller);
+        animator.Prepare();
+        session.Step(1, Step);
+        machine.AddAnyStateTransition(To("M Three")).AddCondition(AnimatorConditionMode.Equals, 3f, "N").Duration = 0f;
+        a.AddTransition(To("Four")).AddCondition(AnimatorConditionMode.Equals, 4f, "N").Duration = 0f;
+
+        animator.SetInteger("N", n);
+        session.Step(1, Step);
+        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).State!.Name);
+    }
+
     [Fact]
     public void ATriggerIsSpentByTheTransitionThatUsesIt()
     {

@@ -42,12 +42,14 @@ public sealed class RoutineBodyTests
     /// overlap and finish in the phase that starts the next), and a third routine B starts among them. Returns the order
     /// of every step. With <paramref name="stopFirst"/> each start stops the run before it, as a single-run routine does.
     /// </summary>
-    private static List<string> Scenario(bool kept, object? wait, bool stopFirst)
+    /// <remarks>With <paramref name="prepared"/> the pool's bodies and their routines are made ahead, at set-up.</remarks>
+    private static List<string> Scenario(bool kept, object? wait, bool stopFirst, bool prepared = false)
     {
         using var session = new HeadlessSession();
         var host = new GameObject("Routine Host").AddComponent<Host>();
         var log = new List<string>();
         var pool = new RoutinePool<Tagged>(() => new Tagged { Log = log, Name = "A", Steps = 2, Wait = wait });
+        if (prepared) pool.Prepare(host, 2);
         Routine? last = null;
         void StartA()
         {
@@ -93,6 +95,47 @@ public sealed class RoutineBodyTests
         var fresh = Scenario(kept: false, WaitFor(wait), stopFirst);
         var kept = Scenario(kept: true, WaitFor(wait), stopFirst);
         Assert.Equal(fresh, kept);
+        Assert.Equal(fresh, Scenario(kept: true, WaitFor(wait), stopFirst, prepared: true));
+    }
+
+    [Fact]
+    public void Prepared_bodies_are_idle_and_are_the_ones_a_pool_gives_out()
+    {
+        using var session = new HeadlessSession();
+        var host = new GameObject("Routine Host").AddComponent<Host>();
+        var log = new List<string>();
+        int made = 0;
+        var pool = new RoutinePool<Tagged>(() => new Tagged { Log = log, Name = "R" + made++, Steps = 3 });
+        pool.Prepare(host, 2).Prepare(host);
+        Assert.Equal(2, made);
+        Assert.Empty(log);
+
+        var first = pool.Take();
+        Assert.False(first.IsRunning);
+        host.StartRoutine(first);
+        var second = pool.Take();
+        Assert.NotSame(first, second);
+        host.StartRoutine(second);
+        Assert.Equal(2, made);
+        session.Step(5);
+        Assert.Equal(new[] { 4, 4 }, new[] { "R0", "R1" }.Select(n => log.Count(l => l.StartsWith(n, StringComparison.Ordinal))));
+    }
+
+    [Fact]
+    public void A_body_prepared_for_one_owner_still_runs_when_another_starts_it()
+    {
+        using var session = new HeadlessSession();
+        var preparer = new GameObject("Preparer").AddComponent<Host>();
+        var starter = new GameObject("Starter").AddComponent<Host>();
+        var log = new List<string>();
+        var body = new Tagged { Log = log, Name = "A", Steps = 1 };
+        body.Prepare(preparer);
+        preparer.GameObject.SetActive(false);
+        var handle = starter.StartRoutine(body);
+        Assert.Same(starter, handle.Owner);
+        session.Step(2);
+        Assert.Equal(2, log.Count);
+        Assert.False(body.IsRunning);
     }
 
     [Fact]

@@ -57,6 +57,21 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_wait_restarted_with_a_new_length_waits_that_long_and_a_wait_already_begun_keeps_its_own()
+    {
+        using var session = new HeadlessSession();
+        var host = NewHost();
+        var wait = new WaitForSeconds(0.5f);
+        var begunFirst = new List<int>();
+        var restarted = new List<int>();
+        host.StartRoutine(Record(begunFirst, wait));
+        host.StartRoutine(Record(restarted, wait.Restart(0.25f)));
+        session.Step(40);
+        Assert.InRange(Assert.Single(restarted), 15, 16);
+        Assert.InRange(Assert.Single(begunFirst), 30, 31);
+    }
+
+    [Fact]
     public void Fixed_step_waits_resume_only_when_a_fixed_step_runs()
     {
         using var session = new HeadlessSession();

@@ -38,6 +38,9 @@ public sealed class DefensiveShiftsManager : Behaviour
     private readonly Dictionary<PlayerAI, Vector3> carriedTo = new();
     private Routine? cooldown;
 
+    // A routine reads a wait's length as it yields it, so the steps' runs can share one wait, as can the cooldowns.
+    private WaitForSeconds? shiftWait, cooldownWait;
+
     protected override void Awake() => Singleton.Claim(this, ref self, persistent: false);
 
     protected override void OnDestroy() => Singleton.Release(this, ref self);
@@ -155,7 +158,7 @@ public sealed class DefensiveShiftsManager : Behaviour
 
     private System.Collections.IEnumerator ResetShiftCoroutine(PlayerAI p, float duration)
     {
-        yield return new WaitForSeconds(duration);
+        yield return (shiftWait ??= new WaitForSeconds(0f)).Restart(duration);
         // The snap may have cleared the step already: then the spot stays.
         if (!ShiftIsRunning(p)) yield break;
         var spot = carriedTo[p];
@@ -167,7 +170,7 @@ public sealed class DefensiveShiftsManager : Behaviour
 
     private System.Collections.IEnumerator AllowAfter(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return (cooldownWait ??= new WaitForSeconds(0f)).Restart(seconds);
         allowShifts = true;
         cooldown = null;
     }
