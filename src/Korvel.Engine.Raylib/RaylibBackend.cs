@@ -112,10 +112,12 @@ public sealed class RaylibBackend : IHostBackend
         Audio.AudioSettings.Device = audioDevice;
         screenCapture = new RaylibScreenCapture();
         Textures.ScreenCapture.Device = screenCapture;
+        Textures.Texture2D.PrepareRequested += TextureCache.Prepare;
     }
 
     private void StopDevices()
     {
+        Textures.Texture2D.PrepareRequested -= TextureCache.Prepare;
         if (Input.InputSystem.Source is RaylibInputSource) Input.InputSystem.Source = null;
         Audio.AudioSettings.Device = null;
         audioDevice?.Dispose();

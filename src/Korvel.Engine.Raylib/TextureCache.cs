@@ -23,6 +23,9 @@ internal static class TextureCache
         EngineTexture.Destroyed += Unload;
     }
 
+    /// <summary>A texture asked to be ready before its first draw: uploaded now.</summary>
+    public static void Prepare(EngineTexture texture) => Get(texture);
+
     public static unsafe Texture2D Get(EngineTexture texture)
     {
         // A destroyed texture draws as nothing rather than uploading empty pixels.

@@ -30,4 +30,15 @@ internal static class AnimationSystem
             if (animator.IsActiveAndEnabled) animator.Step(dt);
         }
     }
+
+    /// <summary>A held step: only the animators that play while held move.</summary>
+    internal static void StepWhileHeld()
+    {
+        float dt = Time.FixedDeltaTime;
+        for (int i = 0; i < animators.Count; i++)
+        {
+            var animator = animators[i];
+            if (animator.PlaysWhileHeld && animator.IsActiveAndEnabled) animator.Step(dt);
+        }
+    }
 }

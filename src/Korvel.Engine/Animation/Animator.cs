@@ -43,6 +43,12 @@ public sealed class Animator : Behaviour
     /// <summary>Off: the clips still pose the body but do not move it.</summary>
     public bool ApplyRootMotion { get; set; } = true;
 
+    /// <summary>
+    /// Presentation only (a figure on the sideline): it goes on playing through the fixed steps a match holds
+    /// (<see cref="Routines.StepRoutines.Held"/>), so nothing the match decides may read it.
+    /// </summary>
+    public bool PlaysWhileHeld { get; set; }
+
     /// <summary>The root motion of the last step in world space.</summary>
     public Vector3 DeltaPosition { get; private set; }
 

@@ -165,13 +165,14 @@ public static class GameLoop
             // Poses from here to the end of the physics phase are simulated motion, which the renderer blends;
             // anything that moved a body before (or after) is a teleport, which it shows as it is.
             Rendering.RenderInterpolation.BeginStep();
-            // A held step (the match waiting for a window) moves no body and poses no animator: contacts resolved
-            // meanwhile would leave the players a hair from where a match with nothing shown has them.
+            // A held step (the match waiting for a window) moves no body and poses only the presentation's animators:
+            // contacts resolved meanwhile would leave the players a hair from where a match with nothing shown has them.
             if (!StepRoutines.HeldThisStep)
             {
                 RunSystems(LoopPhase.Animation);
                 RunSystems(LoopPhase.Physics);
             }
+            else Animation.AnimationSystem.StepWhileHeld();
             Rendering.RenderInterpolation.EndStep();
             RoutineScheduler.RunFixedPhase();
             Awaiters.RunFixedPhase();

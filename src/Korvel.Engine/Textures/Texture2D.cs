@@ -32,6 +32,15 @@ public sealed class Texture2D : EngineObject
     /// <summary>Raised once when a texture is destroyed, so the window can free its GPU copy.</summary>
     internal static event Action<Texture2D>? Destroyed;
 
+    /// <summary>Raised by <see cref="Prepare"/>, for the window to upload the texture at once.</summary>
+    internal static event Action<Texture2D>? PrepareRequested;
+
+    /// <summary>
+    /// Uploads the texture to the window now rather than in the frame that first draws it (work for a loading
+    /// screen); without a window it does nothing.
+    /// </summary>
+    public void Prepare() => PrepareRequested?.Invoke(this);
+
     public override string Name { get; set; }
 
     public int Width { get; private set; }

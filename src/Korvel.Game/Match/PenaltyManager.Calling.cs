@@ -213,7 +213,7 @@ public sealed partial class PenaltyManager
     public void SetPenaltyOnPlay(Penalty? penalty)
     {
         penaltyOnPlay = penalty;
-        deciding = decided = false;
+        deciding = decided = windowOpen = false;
         MatchManager.instance?.WaitForPenaltyDecision(false);
         if (penalty is null) return;
         PenaltyFlagged?.Invoke(penalty);

@@ -7,11 +7,12 @@ public sealed partial class PenaltyManager : IMatchPenalties
 {
     private bool deciding;
     private bool decided;
+    private bool windowOpen;
 
     /// <summary>
     /// The penalty window, when one is up: it gets the penalty, whether a user decides, the accept and the decline texts,
-    /// and answers through <see cref="Decide"/> (for the computer after its visible pause). Without it the computer
-    /// decides at once.
+    /// and answers through <see cref="Answered"/>. The computer decides at once either way; the window only shows its
+    /// answer after the visible pause, while the match waits.
     /// </summary>
     public event Action<Penalty, bool, string, string>? DecisionNeeded;
 
@@ -26,6 +27,9 @@ public sealed partial class PenaltyManager : IMatchPenalties
     public bool IsFacemask => penaltyOnPlay?.type == PenaltyType.Facemask;
     public bool IsOnOffense => penaltyOnPlay?.IsPenaltyOnTheOffense() ?? false;
     public bool Deciding => deciding;
+
+    /// <summary>The penalty window is up with the decision, taken or not: the match waits for it.</summary>
+    public bool WindowOpen => windowOpen;
 
     /// <summary>The team that did not foul.</summary>
     public string DecidingTeamID()
@@ -50,14 +54,18 @@ public sealed partial class PenaltyManager : IMatchPenalties
         acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, MatchManager.DownAfterAccepting(penalty, match.beforePlay.Down));
         declineText = match.GetDeclinePenaltyDownAndDistance();
         string decidingTeam = DecidingTeamID();
-        if (DecisionNeeded is { } window)
+        if (DecisionNeeded is not { } window)
         {
-            deciding = true;
-            match.WaitForPenaltyDecision(true);
-            window.Invoke(penalty, UserDecides(decidingTeam), acceptText, declineText);
+            Decide(DecidePenaltyForAI(decidingTeam));
             return;
         }
-        Decide(DecidePenaltyForAI(decidingTeam));
+        bool user = UserDecides(decidingTeam);
+        windowOpen = true;
+        match.WaitForPenaltyDecision(true);
+        // The computer's answer, and the end of the play it brings, land on this step as in a match with nothing shown.
+        if (user) deciding = true;
+        else Decide(DecidePenaltyForAI(decidingTeam));
+        window.Invoke(penalty, user, acceptText, declineText);
     }
 
     /// <summary>The answer to the pending penalty; a pre-play penalty then ends the play so it is resolved.</summary>
@@ -66,10 +74,22 @@ public sealed partial class PenaltyManager : IMatchPenalties
         if (penaltyOnPlay is null) return;
         isPenaltyAccepted = accept;
         deciding = false;
-        MatchManager.instance?.WaitForPenaltyDecision(false);
+        MatchManager.instance?.WaitForPenaltyDecision(windowOpen);
         decided = true;
         if (IsPrePlay && MatchManager.instance is { } match && !Game.IsPlayOver) match.EndPlay(PlayEndType.PrePlayPenalty);
     }
+
+    /// <summary>The window closes with its answer: a user's decision, or the computer's, taken when the window opened.</summary>
+    public void Answered(bool accept)
+    {
+        if (!windowOpen) return;
+        windowOpen = false;
+        if (deciding) Decide(accept);
+        else MatchManager.instance?.WaitForPenaltyDecision(false);
+    }
+
+    /// <summary>The answer the window shows for the computer: the one taken, once it is.</summary>
+    public bool ComputersAnswer(string decidingTeamID) => decided ? isPenaltyAccepted : DecidePenaltyForAI(decidingTeamID);
 
     /// <summary>The computer's answer: accept when it leaves the deciding side better placed.</summary>
     public bool DecidePenaltyForAI(string decidingTeamID)

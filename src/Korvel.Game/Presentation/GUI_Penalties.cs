@@ -49,8 +49,8 @@ public sealed class GUI_Penalties : MatchWindow
     /// </summary>
     public void Attach(PenaltyManager penalties)
     {
-        Decided = penalties.Decide;
-        ComputerDecides = penalties.DecidePenaltyForAI;
+        Decided = penalties.Answered;
+        ComputerDecides = penalties.ComputersAnswer;
         penalties.DecisionNeeded += (foul, userCanDecide, accept, decline) =>
         {
             if (foul.time == PenaltyTime.PrePlay) ShowWindow_WithDelay(foul, userCanDecide, accept, decline);
@@ -84,9 +84,8 @@ public sealed class GUI_Penalties : MatchWindow
         userDecides = userCanDecide;
         answered = false;
         penalizedPlayer = penaltyOnPlay.GetPenalizedPlayer();
+        // The clocks are the match's: it stands still while the window is up, and its own flow sets them after the answer.
         wasClockRunningOnPenaltyShow = TimeManager.IsGameClockRunning();
-        TimeManager.ResetPlayClock();
-        TimeManager.SetRunPlayClock(false);
         GUIManager.instance?.popupStats?.HideWindow();
         GUIManager.instance?.HidePreviousPlayWindows();
         GUIManager.instance?.startingLineupWindow?.HideWindow();
@@ -163,16 +162,13 @@ public sealed class GUI_Penalties : MatchWindow
         if (answered || penalty is null) return;
         answered = true;
         HideWindow();
-        if (MatchManager.instance is { } match) match.checkForEndOfQuarter = false;
         Decided?.Invoke(accept);
-        TimeManager.SetRunGameClock(wasClockRunningOnPenaltyShow);
     }
 
     public void HideWindow()
     {
         SetClosed();
         GUIManager.instance?.scoreClock?.HidePenalty();
-        TimeManager.ResetPlayClock();
     }
 
     public void ShowWindowImmediate() => FadeIn(0f);

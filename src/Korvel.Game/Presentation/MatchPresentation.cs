@@ -26,6 +26,7 @@ public static class MatchPresentation
         if (match.GetComponent<MatchUIManager>() is null) match.AddComponent<MatchUIManager>();
         if (match.GetComponent<PlayArtManager>() is null) match.AddComponent<PlayArtManager>();
         if (match.GetComponent<SidelineRig>() is null) match.AddComponent<SidelineRig>();
+        if (match.GetComponent<MatchPreload>() is null) match.AddComponent<MatchPreload>();
         manager.Presentation = hub;
         return hub;
     }

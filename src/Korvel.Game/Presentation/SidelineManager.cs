@@ -95,6 +95,7 @@ public sealed class SidelineManager : ISideline
             var figure = PlayerFigure.Create((homeSide ? "Home" : "Away") + " Sideline " + i);
             figure.Transform.SetParent(parent, false);
             figure.Animator.Controller = controller;
+            Detach(figure);
             bool seated = SeatedAt(i);
             float behind = seated ? (homeSide ? -BenchBehind : BenchBehind) : 0f;
             figure.Transform.Position = new Vector3(x + behind, 0f, FieldManager.MIDFIELD + (i - (Count - 1) * 0.5f) * Apart);
@@ -107,6 +108,18 @@ public sealed class SidelineManager : ISideline
             player.figure = figure;
             players[i] = player;
         }
+    }
+
+    /// <summary>
+    /// Presentation only: the figure idles on through the steps the match holds for a card, and neither moves by its
+    /// clips nor meets a player, so an unwatched match, which has no sideline, plays the same.
+    /// </summary>
+    public static void Detach(PlayerFigure figure)
+    {
+        figure.Animator.PlaysWhileHeld = true;
+        figure.Animator.ApplyRootMotion = false;
+        figure.Rigidbody.IsKinematic = true;
+        figure.Body.Enabled = false;
     }
 
     public void Init(TeamData t, bool isUser)

@@ -52,13 +52,15 @@ public sealed class PenaltyDecisionTests
         Assert.True(window.IsVisible());
         Assert.False(window.userDecides);
         Assert.False(window.accept_Btn!.Interactable);
-        Assert.True(penalties.Deciding, "the match waits for the window");
+        Assert.False(penalties.Deciding, "the computer's answer is taken at once");
+        Assert.Equal(expected, penalties.IsAccepted);
+        Assert.True(penalties.WindowOpen, "the match waits for the window");
         double scale = Korvel.Engine.Loop.Time.TimeScale;
         double lit = f.StepUntil(() => window.accept_Ani!.IsHighlighted() || window.decline_Ani!.IsHighlighted(), what: "the computer's pick") * scale;
         Assert.InRange(lit, GUI_Penalties.ComputerThinkSeconds - 0.05, GUI_Penalties.ComputerThinkSeconds + 0.1);
         Assert.Equal(expected, window.accept_Ani!.IsHighlighted());
-        Assert.True(penalties.Deciding);
-        double answered = f.StepUntil(() => !penalties.Deciding, what: "the answer") * scale;
+        Assert.True(penalties.WindowOpen);
+        double answered = f.StepUntil(() => !penalties.WindowOpen, what: "the answer") * scale;
         Assert.InRange(answered, GUI_Penalties.ComputerShowSeconds - 0.05, GUI_Penalties.ComputerShowSeconds + 0.1);
         Assert.Equal(expected, penalties.IsAccepted);
         Assert.False(window.IsVisible());
@@ -76,12 +78,12 @@ public sealed class PenaltyDecisionTests
 
         penalties.SetPenaltyOnPlay(Penalty.FalseStart(PersistentData.userTeamData!.TeamID, null));
 
-        Assert.True(penalties.Deciding);
+        Assert.True(penalties.WindowOpen);
         Assert.False(window.IsVisible());
         double scale = Korvel.Engine.Loop.Time.TimeScale;
         double opened = f.StepUntil(window.IsVisible, what: "the window") * scale;
         Assert.InRange(opened, GUI_Penalties.PrePlayDelaySeconds - 0.05, GUI_Penalties.PrePlayDelaySeconds + 0.1);
-        double answered = f.StepUntil(() => !penalties.Deciding, what: "the answer") * scale;
+        double answered = f.StepUntil(() => !penalties.WindowOpen, what: "the answer") * scale;
         Assert.InRange(answered, GUI_Penalties.ComputerThinkSeconds + GUI_Penalties.ComputerShowSeconds - 0.05,
             GUI_Penalties.ComputerThinkSeconds + GUI_Penalties.ComputerShowSeconds + 0.1);
     }
@@ -103,13 +105,49 @@ public sealed class PenaltyDecisionTests
         Assert.True(window.userDecides);
         Assert.True(window.IsVisible());
         Assert.True(penalties.Deciding);
+        Assert.True(penalties.WindowOpen);
         window.DeclinePenalty();
         Assert.False(penalties.Deciding);
         Assert.False(penalties.IsAccepted);
+        Assert.False(penalties.WindowOpen);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Spectate, false)]
+    [InlineData(GameMode.Spectate, true)]
+    [InlineData(GameMode.PlayerVsAI, false)]
+    [InlineData(GameMode.PlayerVsAI, true)]
+    public void The_window_leaves_both_clocks_as_it_found_them(GameMode mode, bool clocksRunning)
+    {
+        using var f = new PresentationFixture(mode, withPenalties: true);
+        f.Session.Step(2);
+        var penalties = f.Match.GetComponent<PenaltyManager>()!;
+        var window = f.Hub.penaltyGUI!;
+        f.Match.SetCurrentMatchState(MatchState.UserOnDefense);
+        f.Match.SaveMatchStateBeforePlay();
+        TimeManager.ResetPlayClock();
+        TimeManager.AddToPlayClock(23.5f);
+        TimeManager.SetRunPlayClock(clocksRunning);
+        TimeManager.SetRunGameClock(clocksRunning);
+        int playClock = TimeManager.GetPlayClockTime();
+        float gameClock = TimeManager.GetGameClockTimer();
+
+        penalties.SetPenaltyOnPlay(Penalty.OffensiveHolding(PersistentData.compTeamData!.TeamID, null));
+        penalties.BeginDecision();
+        f.Session.Step(20);
+        Assert.True(window.IsVisible());
+        Assert.Equal((playClock, gameClock, clocksRunning, clocksRunning),
+            (TimeManager.GetPlayClockTime(), TimeManager.GetGameClockTimer(), TimeManager.IsPlayClockRunning(), TimeManager.IsGameClockRunning()));
+        if (window.userDecides) window.AcceptPenalty();
+        else f.StepUntil(() => !window.IsVisible(), what: "the computer's answer");
+
+        Assert.False(penalties.WindowOpen);
+        Assert.Equal((playClock, gameClock, clocksRunning, clocksRunning),
+            (TimeManager.GetPlayClockTime(), TimeManager.GetGameClockTimer(), TimeManager.IsPlayClockRunning(), TimeManager.IsGameClockRunning()));
     }
 
     /// <summary>Fouls on nearly every play, so a short match has many decisions.</summary>
-    private sealed class FrequentFouls : Behaviour
+    internal sealed class FrequentFouls : Behaviour
     {
         protected override void Start()
         {
@@ -138,7 +176,7 @@ public sealed class PenaltyDecisionTests
 
         protected override void Update()
         {
-            if (openedAt < 0 || penalties is null || penalties.Deciding) return;
+            if (openedAt < 0 || penalties is null || penalties.WindowOpen) return;
             Decisions.Add((user, Korvel.Engine.Loop.Time.FrameTime - openedAt, prePlay));
             openedAt = -1;
         }

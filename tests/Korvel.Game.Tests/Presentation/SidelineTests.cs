@@ -95,6 +95,32 @@ public sealed class SidelineTests
     }
 }
 
+public sealed class SidelineHoldTests
+{
+    [Fact]
+    public void While_a_card_holds_the_match_the_sideline_idles_on_and_the_players_stand_still()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(SidelineScene.Name);
+        var match = MatchManager.instance!;
+        Assert.True(session.StepUntil(() => match.WaitingForPresentation && PlayersManager.instance?.homeSideline is not null, 600));
+        session.Step(5);
+        var sideline = Assert.IsType<SidelineManager>(PlayersManager.instance!.homeSideline).players[0];
+        var player = PlayersManager.instance.OffensivePlayers[0];
+        double Clip(Korvel.Engine.Animation.Animator? a) => a!.GetCurrentAnimatorStateInfo(0).NormalizedTime;
+        var (sidelineBefore, playerBefore, steps) = (Clip(sideline.anim), Clip(player.anim), match.MatchSteps);
+
+        session.Step(30);
+
+        Assert.True(match.WaitingForPresentation);
+        Assert.Equal(steps, match.MatchSteps);
+        Assert.Equal(playerBefore, Clip(player.anim));
+        Assert.NotEqual(sidelineBefore, Clip(sideline.anim));
+        Assert.False(sideline.figure!.Body.Enabled, "a sideline figure meets no player");
+    }
+}
+
 public sealed class SidelineSeatTests
 {
     [Theory]

@@ -25,14 +25,18 @@ public sealed class WatchedMatchTests
     private static readonly double[] OneStep = [1];
     private static readonly double[] UnevenSteps = [0.83, 0.83, 0.83, 2.5, 0.4, 0.83, 3.2, 0.05, 0.83, 1.6];
 
-    private static MatchManager Start(int seed, bool shown, int quarterMinutes)
+    private static MatchManager Start(int seed, bool shown, int quarterMinutes, Action<GameObject>? alsoInstall = null)
     {
         GameScenes.RegisterAll();
         MatchRunner.Output = TextWriter.Null;
         var args = new List<string> { "--quarter-length", quarterMinutes.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture) };
         Assert.True(MatchFlags.TryTake(args, out _));
-        void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        if (shown) GameScene.Building += Attach;
+        void Attach(GameObject go, MatchManager m)
+        {
+            alsoInstall?.Invoke(go);
+            if (shown) MatchPresentation.Attach(go, m);
+        }
+        GameScene.Building += Attach;
         try
         {
             SceneManager.LoadScene(GameScene.Name);
@@ -113,6 +117,61 @@ public sealed class WatchedMatchTests
         }
         Assert.Equal(expected.PlayByPlay.Count, actual.PlayByPlay.Count);
         Assert.Equal(expected.Final, actual.Final);
+    }
+
+    /// <summary>
+    /// At the end of each step the match ran: the pending foul, whether it is answered and how, and whether its play is
+    /// over, written down whenever that changes.
+    /// </summary>
+    private sealed class PenaltyTimeline : Behaviour
+    {
+        public readonly List<string> Lines = new();
+        private readonly Action endOfStep;
+        private string last = "";
+
+        public PenaltyTimeline() => endOfStep = Look;
+
+        protected override void Awake() => GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
+
+        protected override void OnDestroy() => GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
+
+        private void Look()
+        {
+            if (MatchManager.IsHeldStep || MatchManager.instance is not { } match || PenaltyManager.instance is not { } penalties) return;
+            string now = penalties.penaltyOnPlay is not { } foul ? "none"
+                : $"{foul.type} {foul.time} deciding {penalties.Deciding} accepted {penalties.IsAccepted} over {match.play.playOver} {match.play.playEndType}";
+            if (now == last) return;
+            last = now;
+            Lines.Add($"step {match.MatchSteps}: {now}");
+        }
+    }
+
+    private static List<string> PenaltyDecisions(bool shown, long steps)
+    {
+        using var session = new HeadlessSession();
+        PenaltyTimeline? timeline = null;
+        var match = Start(5, shown, 3, go =>
+        {
+            go.AddComponent<PenaltyDecisionTests.FrequentFouls>();
+            timeline = go.AddComponent<PenaltyTimeline>();
+        });
+        for (int frame = 0; match.MatchSteps < steps; frame++)
+        {
+            if (frame > 100_000) throw new Xunit.Sdk.XunitException($"the match ran {match.MatchSteps} steps in 100000 frames");
+            Frame(1);
+        }
+        Assert.Empty(GameLoop.UnhandledExceptions);
+        return timeline!.Lines;
+    }
+
+    [Fact]
+    public void The_computers_penalty_decisions_and_the_plays_they_end_land_on_the_same_steps_watched_or_not()
+    {
+        var headless = PenaltyDecisions(shown: false, steps: 8000);
+        var watched = PenaltyDecisions(shown: true, steps: 8000);
+        Assert.Contains(headless, line => line.Contains("PrePlay deciding False accepted True over True PrePlayPenalty", StringComparison.Ordinal));
+        Assert.Contains(headless, line => line.Contains("DuringPlay", StringComparison.Ordinal));
+        Assert.Equal(headless, watched);
     }
 
     [Theory]
