@@ -56,7 +56,12 @@ public sealed partial class MatchManager
     {
         if (Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
         if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap()) SnapBall();
+        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap())
+        {
+            // User two gets the defender he had at this snap back at the next play's set-up.
+            if (Game.Is2PMatch && Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayerP2 = squads.userPlayerIndexP2;
+            SnapBall();
+        }
     }
 
     /// <summary>The snap of a kick play freezes the kick meter, whose power and aim the kick then uses.</summary>
@@ -82,7 +87,11 @@ public sealed partial class MatchManager
     {
         if (Game.IsNot2PMatch || Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerTwoOnOffense) return;
         if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindowP2)) SnapBall();
+        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindowP2))
+        {
+            if (Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayer = squads.userPlayerIndex;
+            SnapBall();
+        }
     }
 
     private static bool PreSnapWindowAllowsSnap() => PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow);

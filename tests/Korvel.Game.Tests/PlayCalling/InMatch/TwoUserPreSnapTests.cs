@@ -10,7 +10,7 @@ using Rig = Korvel.Tests.PlayCalling.InMatch.PreSnapRig;
 
 namespace Korvel.Tests.PlayCalling.InMatch;
 
-/// <summary>Two users on two pads at the line: each pad's A works its own user's side, the snap for the offense and the switch for the defense.</summary>
+/// <summary>Two users on two pads at the line: each pad's A works its own user's side, the snap for the offense and the switch for the defense, kept for the next play.</summary>
 public sealed class TwoUserPreSnapTests
 {
     private const int UserOnePad = 0, UserTwoPad = 1;
@@ -58,13 +58,18 @@ public sealed class TwoUserPreSnapTests
         int userOneBefore = squads.userPlayerIndex, userTwoBefore = squads.userPlayerIndexP2;
 
         PadTap(rig, defensePad, GamepadButton.Action1);
+        PadTap(rig, defensePad, GamepadButton.Action1);
 
         Assert.False(Game.IsPlayActive, "the defense's A does not snap");
-        Assert.Equal(userOneOnOffense ? userOneBefore : MobileControllerManager.NextDefensiveSlot(userOneBefore), squads.userPlayerIndex);
-        Assert.Equal(userOneOnOffense ? MobileControllerManager.NextDefensiveSlot(userTwoBefore) : userTwoBefore, squads.userPlayerIndexP2);
+        static int TwoOn(int slot) => MobileControllerManager.NextDefensiveSlot(MobileControllerManager.NextDefensiveSlot(slot));
+        Assert.Equal(userOneOnOffense ? userOneBefore : TwoOn(userOneBefore), squads.userPlayerIndex);
+        Assert.Equal(userOneOnOffense ? TwoOn(userTwoBefore) : userTwoBefore, squads.userPlayerIndexP2);
 
+        int defender = userOneOnOffense ? squads.userPlayerIndexP2 : squads.userPlayerIndex;
         PadTap(rig, offensePad, GamepadButton.Action1);
 
         Assert.True(Game.IsPlayActive, "the offense's A snaps");
+        // The defense's user gets the defender he switched to back at the next play.
+        Assert.Equal(defender, userOneOnOffense ? squads.savedDefPlayerP2 : squads.savedDefPlayer);
     }
 }
