@@ -36,6 +36,7 @@ public static class Program
         ["stadium"] = ("each venue at night with rain, the field and 22 figures in a 1280x720 window: uncapped frames per second and allocations per frame", StadiumBenchmark.Run),
         ["mods"] = ("mods folder start-up: 32 mod teams, 200 play files and 50 playbooks checked and read", ModsBenchmark.Run),
         ["articles"] = ("news articles: the shipped corpus loaded and 1,000 full articles written", ArticlesBenchmark.Run),
+        ["camera-events"] = ("the broadcast camera's moments (after-play view, swing, shake, restored views, flight) once warm: allocations per moment", CameraEventsBenchmark.Run),
         ["replay"] = ("instant replay recording of 22 figures with skeletons, the ball and the camera into the 900-sample ring: time and allocations per step", ReplayBenchmark.Run),
         ["speed-sim"] = ("the speed simulation harness replaying its scenario headless until its report: plays per second and the report", SpeedSimulationBenchmark.Run),
         ["match-window"] = ("the match in a 1280x720 window with squads, officials, the score clock and markers: uncapped frames per second and the slowest frame", MatchWindowBenchmark.Run),

@@ -77,7 +77,8 @@ public sealed class ActionListenerManager : Behaviour
 
     public void CheckAndPostKeyInput(KeyCode key)
     {
-        if (Keyboard.GetKeyDown(key)) NotificationCenter<KeyCode>.Broadcast("KeyDown", key);
+        // A press a window has already taken is not this key's for anyone else.
+        if (Keyboard.GetKeyDown(key) && !UserActions.KeyPressTaken(key)) NotificationCenter<KeyCode>.Broadcast("KeyDown", key);
         if (Keyboard.GetKeyUp(key)) NotificationCenter<KeyCode>.Broadcast("keyUp", key);
     }
 

@@ -32,7 +32,9 @@ public sealed class DeviceUiInputSource : IUiInput
 
     public MoveDirection NavigationPressed => Devices.NavigationPressed;
 
-    public bool SubmitPressed => Devices.SubmitPressed || UserManager.Action1WasPressed(Player.One) || UserManager.Action1WasPressed(Player.Two);
+    /// <summary>A confirm press no window has taken yet: the press that closed a window does not also click the selection of the next.</summary>
+    public bool SubmitPressed =>
+        !UserActions.ConfirmTakenThisFrame && (Devices.SubmitPressed || UserManager.Action1WasPressed(Player.One) || UserManager.Action1WasPressed(Player.Two));
 
     public bool CancelPressed => Devices.CancelPressed || UserManager.Action2WasPressed(Player.One) || UserManager.Action2WasPressed(Player.Two);
 

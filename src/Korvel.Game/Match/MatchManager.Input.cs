@@ -56,7 +56,12 @@ public sealed partial class MatchManager
     {
         if (Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
         if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap()) SnapBall();
+        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap())
+        {
+            // User two gets the defender he had at this snap back at the next play's set-up.
+            if (Game.Is2PMatch && Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayerP2 = squads.userPlayerIndexP2;
+            SnapBall();
+        }
     }
 
     /// <summary>The snap of a kick play freezes the kick meter, whose power and aim the kick then uses.</summary>
@@ -68,14 +73,31 @@ public sealed partial class MatchManager
     public void SnapBallWithButton() => SnapBall();
 
     // Enter, O or the pad's A snap and kick as Space does, while no window is over the match. In a one-user match
-    // every device is that user's, so a press read for the second slot (the keyboard while a pad holds the first) counts too.
+    // every device is that user's, so a press read for the second slot (the keyboard while a pad holds the first) counts too;
+    // in a two-user match user two's device snaps and kicks his own offense's plays.
     private void Action1WasPressed(Player user)
     {
-        if ((user == Player.One || Game.IsNot2PMatch) && CanPerformSnapOrKickAction()) PerformKickActionForPlayerOneIfNeeded();
+        if (!CanPerformSnapOrKickAction()) return;
+        if (user == Player.One || Game.IsNot2PMatch) PerformKickActionForPlayerOneIfNeeded();
+        else PerformKickActionForPlayerTwoIfNeeded();
     }
 
+    /// <summary>User two's snap or kick in a two-user match, as user one's with his own pre-snap window.</summary>
+    public void PerformKickActionForPlayerTwoIfNeeded()
+    {
+        if (Game.IsNot2PMatch || Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerTwoOnOffense) return;
+        if (Game.IsSpecialTeamsPlay) KickStateAction();
+        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindowP2))
+        {
+            if (Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayer = squads.userPlayerIndex;
+            SnapBall();
+        }
+    }
+
+    private static bool PreSnapWindowAllowsSnap() => PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow);
+
     // An adjustment panel over the offense's home panel holds the snap; a collapsed window lets it through.
-    private static bool PreSnapWindowAllowsSnap() => Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow?.CanSnapBallWithController() ?? true;
+    private static bool PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow? window) => window?.CanSnapBallWithController() ?? true;
 
     /// <summary>A hard count: the quarterback's call without the snap, at most every half second.</summary>
     public void RunHardCountCadence(Player user)

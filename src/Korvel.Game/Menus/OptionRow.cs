@@ -8,8 +8,9 @@ using static Korvel.UI.KorvelFootballColors;
 namespace Korvel.Menus;
 
 /// <summary>
-/// The highlight of one settings row: a blue plate with a green edge while highlighted. The pointer entering the
-/// row tells the window (which then highlights it as the pad would).
+/// The highlight of one settings row: a blue plate with a green edge while highlighted, and the lighter hover look of
+/// the other rows (the plate a step towards the blue, no edge) under the pointer. A window that follows the pointer
+/// is told instead (it then highlights the row as the pad would).
 /// </summary>
 public sealed class OptionRowHighlight : ButtonAnimator_Base
 {
@@ -19,6 +20,7 @@ public sealed class OptionRowHighlight : ButtonAnimator_Base
 
     private static readonly Color PlateNormal = new(1f, 1f, 1f, 0.045f);
     private static readonly Color PlateHighlighted = brightBlue.WithAlpha(0.45f);
+    private static readonly Color PlateHovered = Color.Lerp(PlateNormal, PlateHighlighted, HighlightAnimator<ButtonAnimator_Style1>.HoverLevel);
 
     public override void OnPointerEnter(PointerEventData eventData)
     {
@@ -26,8 +28,19 @@ public sealed class OptionRowHighlight : ButtonAnimator_Base
         else base.OnPointerEnter(eventData);
     }
 
-    // The window owns the highlight; leaving a row keeps it, as the pad would.
-    public override void OnPointerExit(PointerEventData eventData) { }
+    // The window owns the highlight: leaving the highlighted row keeps it, as the pad would; a hovered one goes back.
+    public override void OnPointerExit(PointerEventData eventData)
+    {
+        if (isHovered && !isHighlighted) SetToNormalState();
+    }
+
+    public override void SetToHoveredState()
+    {
+        if (isHighlighted || isInForcedHighlightedState) return;
+        base.SetToHoveredState();
+        if (plate is not null) plate.Color = PlateHovered;
+        if (edge is not null) edge.Enabled = false;
+    }
 
     public override void SetToNormalState()
     {

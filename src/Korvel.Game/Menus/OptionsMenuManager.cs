@@ -486,7 +486,7 @@ public sealed partial class OptionsMenuManager : Behaviour
             if (row.Slider is { } slider) NudgeSlider(slider, direction);
             else if (row.Right is not null) (direction > 0 ? row.Right : row.Left)!.OnClick.Invoke();
         }
-        if (row.Press is { } press && UserManager.Action1WasPressed(Player.One)) press.OnClick.Invoke();
+        if (row.Press is { } press && UserManager.TakeAction1(Player.One)) press.OnClick.Invoke();
     }
 
     /// <summary>A pad step of a slider: one whole number, or <see cref="sliderChangeAmount"/> of a level.</summary>

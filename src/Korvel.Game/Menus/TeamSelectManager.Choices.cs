@@ -138,7 +138,7 @@ public sealed partial class TeamSelectManager
             Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex - 1, ref s.playbookSelectedIndex));
         else if (s.allowMove && y < -StickPressPoint && s.playbookSelectedIndex < PlaybookSaveRow)
             Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex + 1, ref s.playbookSelectedIndex));
-        if (UserManager.Action1WasPressed(user) && s.playbookSelectedIndex == PlaybookSaveRow) ClosePlaybooks(s);
+        if (s.playbookSelectedIndex == PlaybookSaveRow && UserManager.TakeAction1(user)) ClosePlaybooks(s);
     }
 
     // ---- uniforms ----
@@ -390,6 +390,6 @@ public sealed partial class TeamSelectManager
             Debounce(s, () => HighlightRow(s.uniform_Anis, s.uniformSelectedIndex - 1, ref s.uniformSelectedIndex));
         else if (s.allowMove && y < -StickPressPoint && s.uniformSelectedIndex < UniformSaveRow)
             Debounce(s, () => HighlightRow(s.uniform_Anis, s.uniformSelectedIndex + 1, ref s.uniformSelectedIndex));
-        if (UserManager.Action1WasPressed(user) && s.uniformSelectedIndex == UniformSaveRow) SelectUniform(s);
+        if (s.uniformSelectedIndex == UniformSaveRow && UserManager.TakeAction1(user)) SelectUniform(s);
     }
 }

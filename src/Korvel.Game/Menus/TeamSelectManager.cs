@@ -549,14 +549,14 @@ public sealed partial class TeamSelectManager : Behaviour
             if (s.allowMove && y > StickPressPoint) Debounce(s, () => Cycle(s, Other(s), -1));
             else if (s.allowMove && y < -StickPressPoint) Debounce(s, () => Cycle(s, Other(s), 1));
             if (UserManager.Action3WasPressed(user)) RandomTeam(s, Other(s));
-            if (UserManager.Action1WasPressed(user)) SelectTeam(s);
+            if (UserManager.TakeAction1(user)) SelectTeam(s);
             return;
         }
         if (s.OptionsVisible)
         {
             if (s.allowMove && y > StickPressPoint && s.optionsSelectedIndex > EditUniformEntry) Debounce(s, () => HighlightOption(s, s.optionsSelectedIndex - 1));
             else if (s.allowMove && y < -StickPressPoint && s.optionsSelectedIndex < ReadyEntry) Debounce(s, () => HighlightOption(s, s.optionsSelectedIndex + 1));
-            if (UserManager.Action1WasPressed(user)) ActivateOption(s, s.optionsSelectedIndex);
+            if (UserManager.TakeAction1(user)) ActivateOption(s, s.optionsSelectedIndex);
             return;
         }
         if (s.PlaybookVisible)

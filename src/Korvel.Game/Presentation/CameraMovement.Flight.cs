@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
+using Korvel.Engine.Routines;
 using Korvel.Match;
 
 namespace Korvel.Presentation;
@@ -58,15 +58,14 @@ public sealed partial class CameraMovement
         panJourneyTime = Vector3.Distance(trans.Position, panPoints[panIndex]);
     }
 
-    /// <summary>The defending side gained the ball during the play: swing around the ball to look the other way.</summary>
-    public void BeginCameraFlip() => StartRoutine((flipRoutine ??= FlipRoutine)());
-
-    private IEnumerator FlipRoutine()
+    /// <summary>
+    /// The defending side gained the ball during the play: swing around the ball to look the other way. The swing
+    /// starts on the step the ball changed hands; a frame's wait first let the follow carry the view off before it.
+    /// </summary>
+    public void BeginCameraFlip()
     {
         SwingStarting?.Invoke();
-        yield return null;
-        yield return null;
-        if (cameraType == CameraMoveType.Coach) yield break;
+        if (cameraType == CameraMoveType.Coach) return;
         StartSwing((float)Time.RealtimeSinceStartup);
     }
 
@@ -83,7 +82,8 @@ public sealed partial class CameraMovement
         panEndPos = KeepInBowl(new Vector3(ball.X, panStartPos.Y, ball.Z + behind));
         startAng = trans.EulerAngles;
         centerPan = (panStartPos + panEndPos) / 2f;
-        bool left = FieldManager.MoreLeftOf(ball.X, panStartPos.X);
+        // Outside a match (a tool scene) the field is read as attacking north.
+        bool left = InMatch ? FieldManager.MoreLeftOf(ball.X, panStartPos.X) : ball.X < panStartPos.X;
         cameraType = CameraMoveType.Flip;
         endAng = startAng + new Vector3(0f, left ? -180f : 180f, 0f);
         centerPan.X += left ? -OffensiveFieldDirection : OffensiveFieldDirection;
@@ -161,7 +161,7 @@ public sealed partial class CameraMovement
         if (!forceAerialView)
         {
             CancelAerialViewTimer();
-            forceAerialViewTimer = StartRoutine(ForceAerialViewLater());
+            forceAerialViewTimer = StartRoutine(aerialViewLater ??= new AerialViewLater(this));
             if (ChooseFeaturedPlayer(random) is { } chosen && Subjects?.BodyOf(chosen.userSide, chosen.index) is { } body)
             {
                 Subjects.ClearHasBall(chosen.userSide, chosen.index);
@@ -192,11 +192,22 @@ public sealed partial class CameraMovement
         SetCameraType(CameraMoveType.AfterPlay);
     }
 
-    private IEnumerator ForceAerialViewLater()
+    /// <summary>The forced ball view 7 s of game time after the play, on one kept body so each play's timer allocates nothing.</summary>
+    private sealed class AerialViewLater(CameraMovement camera) : RoutineBody
     {
-        yield return forceAerialWait;
-        forceAerialViewTimer = null;
-        SetAfterPlayCameraPosition(true);
+        private readonly WaitForSeconds wait = new(ForceAerialViewSeconds);
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                Current = wait;
+                return true;
+            }
+            camera.forceAerialViewTimer = null;
+            camera.SetAfterPlayCameraPosition(true);
+            return false;
+        }
     }
 
     private static Transform? BallTransform => BallManager.instance is { IsAlive: true } ball ? ball.trans : null;

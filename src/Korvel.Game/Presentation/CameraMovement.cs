@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Core;
@@ -81,8 +80,7 @@ public sealed partial class CameraMovement : Behaviour
 
     private bool started;
     private bool swingPausedMatch;
-    private readonly WaitForSeconds forceAerialWait = new(ForceAerialViewSeconds);
-    private Func<IEnumerator>? flipRoutine;
+    private RoutineBody? aerialViewLater;
 
     protected override void Awake()
     {
@@ -227,10 +225,11 @@ public sealed partial class CameraMovement : Behaviour
             destination = target + ApplyCameraZoom(runnerView);
             return;
         }
-        if (IsKickoff && BallStateNow == BallState.Kick)
+        if ((IsKickoff || IsPunt) && BallStateNow == BallState.Kick)
         {
-            // The kick in the air: ride behind and above the ball itself and look at it. Set off the landing spot on
-            // the grass, the camera skimmed the field under the ball's arc and the ball left the frame.
+            // A kickoff or punt in the air: ride behind and above the ball itself and look at it down to its landing.
+            // Set off the landing spot on the grass, the camera skimmed the field under the ball's arc and the ball
+            // left the frame.
             smooth = KickFlightSmooth;
             var ball = BallPosition;
             target = ball;

@@ -129,4 +129,32 @@ public class MenuPartsTests
         _ = unused;
         Assert.Equal(caption, TeamSelectManager.PlaybookCaption(index, total, "SINGLEBACK"));
     }
+
+    [Fact]
+    public void An_option_row_under_the_pointer_takes_the_lighter_hover_look_and_the_highlighted_row_keeps_its_own()
+    {
+        using var session = new HeadlessSession();
+        var canvas = UiBuild.NewCanvas("Options", new System.Numerics.Vector2(1920f, 1080f));
+        var highlighted = OptionRows.Stepper(canvas.RectTransform, "ANNOUNCER", _ => { });
+        var other = OptionRows.Stepper(canvas.RectTransform, "SIDELINE PLAYERS", _ => { });
+        highlighted.Highlight.SetToHighlightedState(false);
+        var normal = other.Highlight.plate!.Color;
+        var lit = highlighted.Highlight.plate!.Color;
+
+        other.Highlight.OnPointerEnter(null!);
+        highlighted.Highlight.OnPointerEnter(null!);
+
+        var hovered = other.Highlight.plate.Color;
+        Assert.True(other.Highlight.isHovered && !other.Highlight.IsHighlighted());
+        Assert.True(hovered.A > normal.A && hovered.A < lit.A, $"the hover plate {hovered} lies between {normal} and {lit}");
+        Assert.False(other.Highlight.edge!.Enabled);
+        Assert.Equal(lit, highlighted.Highlight.plate.Color);
+
+        other.Highlight.OnPointerExit(null!);
+        highlighted.Highlight.OnPointerExit(null!);
+        Assert.Equal(normal, other.Highlight.plate.Color);
+        Assert.False(other.Highlight.isHovered);
+        Assert.True(highlighted.Highlight.IsHighlighted());
+        Assert.True(highlighted.Highlight.edge!.Enabled);
+    }
 }

@@ -57,6 +57,45 @@ public sealed class CameraMovementDirectorTests
         Assert.NotEqual(0f, Time.TimeScale);
     }
 
+    public enum Turnover { FieldedPunt, Interception }
+
+    [Theory]
+    [InlineData(Turnover.FieldedPunt)]
+    [InlineData(Turnover.Interception)]
+    public void The_swing_starts_on_the_step_the_other_side_gains_the_ball_and_a_punt_is_followed_in_its_flight(Turnover kind)
+    {
+        var fixture = new MatchFixture();
+        using var _ = fixture;
+        fixture.Calling.Script.Enqueue(kind == Turnover.FieldedPunt ? ScriptedPlay.Punt(40f, 5f) : ScriptedPlay.Interception(15f, 5f));
+        fixture.Calling.Chooser = m => ScriptedPlay.Run(6f);
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, fixture.Match.GameObject);
+        fixture.Session.Step();
+        var camera = CameraMovement.instance!;
+        camera.userPrefersCoachView = false;
+        camera.RestoreCameraType();
+        fixture.StepUntil(() => Game.IsPlayActive, what: "the snap");
+
+        bool sawFlight = false;
+        for (int step = 0; step < 20 && !fixture.Match.turnover; step++)
+        {
+            fixture.StepFixed();
+            if (fixture.Match.turnover) break;
+            Assert.Equal(CameraMoveType.Normal, camera.cameraType);
+            if (fixture.Ball.State != BallState.Kick) continue;
+            // The punt in the air: the camera looks at the ball itself, from behind and above it.
+            sawFlight = true;
+            Assert.Equal(fixture.Ball.Position, camera.target);
+            Assert.True(camera.destination.Y > fixture.Ball.Position.Y, "above the ball");
+        }
+
+        Assert.True(fixture.Match.turnover, "the other side has the ball");
+        Assert.Equal(kind == Turnover.FieldedPunt, sawFlight);
+        Assert.Equal(CameraMoveType.Flip, camera.cameraType);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
     [Fact]
     public void The_match_scene_carries_the_broadcast_camera_the_replay_recorder_and_the_harness()
     {

@@ -26,7 +26,7 @@ public sealed class CameraMovementTests
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
-    public enum Situation { PreSnapRun, PreSnapPunt, PreSnapKickoff, PreSnapFG, PocketHolder, OpenFieldRunner, PassInFlight, KickoffInFlight, LooseBall }
+    public enum Situation { PreSnapRun, PreSnapPunt, PreSnapKickoff, PreSnapFG, PocketHolder, OpenFieldRunner, PassInFlight, KickoffInFlight, PuntInFlight, LooseBall }
 
     [Theory]
     // view offset zoomed at 0.4/0.4: x 0.4, y 0.96, z 0.96 x direction; the smoothing each step uses.
@@ -40,6 +40,7 @@ public sealed class CameraMovementTests
     [InlineData(Situation.OpenFieldRunner, 1, 0f, 1.92f, -2.304f, 0f, 3f)]
     [InlineData(Situation.PassInFlight, 1, 0f, 1.92f, -2.304f, 0f, 0.8f)]
     [InlineData(Situation.KickoffInFlight, 1, 0f, 3.84f, -5.76f, 0f, 3f)]
+    [InlineData(Situation.PuntInFlight, -1, 0f, 3.84f, 5.76f, 0f, 3f)]
     [InlineData(Situation.LooseBall, 1, 0f, 4.8f, -7.68f, 0f, 0.9f)]
     public void The_follow_view_is_offset_by_the_situation(Situation situation, int direction, float x, float y, float z, float leadDownfield, float smooth)
     {
@@ -48,10 +49,10 @@ public sealed class CameraMovementTests
         fixture.Field.offenseGoingNorth = direction > 0;
         var subject = new Vector3(2f, 1f, 20f);
         var play = fixture.Match.play;
-        play.PlayActive = situation is Situation.PocketHolder or Situation.OpenFieldRunner or Situation.PassInFlight or Situation.KickoffInFlight or Situation.LooseBall;
+        play.PlayActive = situation is Situation.PocketHolder or Situation.OpenFieldRunner or Situation.PassInFlight or Situation.KickoffInFlight or Situation.PuntInFlight or Situation.LooseBall;
         play.playType = situation switch
         {
-            Situation.PreSnapPunt => PlayType.Punt,
+            Situation.PreSnapPunt or Situation.PuntInFlight => PlayType.Punt,
             Situation.PreSnapKickoff or Situation.KickoffInFlight => PlayType.Kickoff,
             Situation.PreSnapFG => PlayType.FG,
             Situation.PassInFlight => PlayType.Pass,
@@ -62,7 +63,7 @@ public sealed class CameraMovementTests
         {
             Situation.LooseBall => BallState.OnGround,
             Situation.PassInFlight => BallState.InAirPass,
-            Situation.KickoffInFlight => BallState.Kick,
+            Situation.KickoffInFlight or Situation.PuntInFlight => BallState.Kick,
             Situation.PocketHolder or Situation.OpenFieldRunner => BallState.PlayersHands,
             _ => BallState.InCentersHandsBeforeSnap,
         };
@@ -132,15 +133,17 @@ public sealed class CameraMovementTests
         MathF.Acos(Math.Clamp(Vector3.Dot(camera.trans.Forward, Vector3.Normalize(point - camera.trans.Position)), -1f, 1f)) * 180f / MathF.PI;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void A_kickoff_in_the_air_stays_in_the_frame_and_the_camera_stays_above_the_grass(int direction)
+    [InlineData(PlayType.Kickoff, 1)]
+    [InlineData(PlayType.Kickoff, -1)]
+    [InlineData(PlayType.Punt, 1)]
+    [InlineData(PlayType.Punt, -1)]
+    public void A_kick_in_the_air_stays_in_the_frame_and_the_camera_stays_above_the_grass(PlayType type, int direction)
     {
         var (fixture, camera) = Make();
         using var _ = fixture;
         fixture.Field.offenseGoingNorth = direction > 0;
         var play = fixture.Match.play;
-        play.playType = PlayType.Kickoff;
+        play.playType = type;
         play.PlayActive = true;
         // A 60-yard kick from the 35 with 4 s of hang time, landing where the returner waits.
         float from = direction > 0 ? FieldManager.THIRTY_FIVE_YARD_LINE : FieldManager.FIELD_LENGTH - FieldManager.THIRTY_FIVE_YARD_LINE;
@@ -181,10 +184,11 @@ public sealed class CameraMovementTests
         float yaw = camera.trans.EulerAngles.Y;
         int direction = camera.cameraDirection;
 
+        // The swing starts at once: frames of the follow before it would carry the view off its start.
         camera.BeginCameraFlip();
-        fixture.Session.Step(3);
         Assert.Equal(CameraMoveType.Flip, camera.cameraType);
         Assert.Equal(0f, Time.TimeScale);
+        AssertNear(start, camera.panStartPos);
         fixture.Session.Step(30);
         Assert.Equal(CameraMoveType.Flip, camera.cameraType);
 

@@ -42,7 +42,14 @@ public sealed class UserActions
         GameLoop.AddSystem(LoopPhase.InputActions, UpdateAll);
     }
 
-    internal static void ResetStatics() => live.Clear();
+    internal static void ResetStatics()
+    {
+        live.Clear();
+        confirmTakenFrame = -1;
+    }
+
+    // The frame in which a window took the confirm press; -1 for none.
+    private static int confirmTakenFrame = -1;
 
     public UserActions(bool joystick)
     {
@@ -214,11 +221,26 @@ public sealed class UserActions
 
     /// <summary>
     /// A window acted on this frame's confirm press: every set's first action reads as not pressed for the rest of the
-    /// frame, so the window opened by it does not take the same press.
+    /// frame, and so do the keys that confirm (Enter, Space, O), so the window or control opened by it does not take the
+    /// same press.
     /// </summary>
     public static void ConsumeConfirmPresses()
     {
         foreach (var set in live) set.Action1.Consume();
+        confirmTakenFrame = Time.FrameCount;
+    }
+
+    /// <summary>A window has taken this frame's confirm press.</summary>
+    public static bool ConfirmTakenThisFrame => confirmTakenFrame == Time.FrameCount;
+
+    /// <summary>The key's press of this frame was taken by a window: a key that confirms (Enter, Space, O) after a confirm.</summary>
+    public static bool KeyPressTaken(KeyCode key)
+    {
+        if (!ConfirmTakenThisFrame) return false;
+        if (key is KeyCode.Space or KeyCode.KeypadEnter) return true;
+        foreach (var (name, keys) in KeyboardBindings)
+            if (name == "Action1") return Array.IndexOf(keys, key) >= 0;
+        return false;
     }
 
     private PlayerAction Add(string name)

@@ -11,6 +11,17 @@ public sealed partial class UserManager
 {
     public static bool Action1WasPressed(Player player) => Read(player, static s => s.Action1) is { WasPressed: true };
 
+    /// <summary>
+    /// The user's first action went down and a window acts on it: the press is taken, so nothing else this frame (the
+    /// snap, the next window, a selected button) acts on it too.
+    /// </summary>
+    public static bool TakeAction1(Player player)
+    {
+        if (!Action1WasPressed(player)) return false;
+        UserActions.ConsumeConfirmPresses();
+        return true;
+    }
+
     public static bool Action1IsPressed(Player player) => Read(player, static s => s.Action1) is { IsPressed: true };
 
     public static bool Action2WasPressed(Player player) => Read(player, static s => s.Action2) is { WasPressed: true };

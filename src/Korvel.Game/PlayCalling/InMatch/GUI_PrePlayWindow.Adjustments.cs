@@ -1,5 +1,6 @@
 using Korvel.Engine.UI;
 using Korvel.Match;
+using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Presentation;
 using Korvel.Startup;
@@ -233,13 +234,19 @@ public sealed partial class GUI_PrePlayWindow
     public void SwitchCameraView() => CameraMovement.instance?.ToggleCameraType();
 
     /// <summary>
-    /// User one takes the next defender before the snap (0 to 7, then 9, 8, 10, then nobody, and round again); only
-    /// on his defense, while the squads let him cycle, and not on a kickoff or once the play is over.
+    /// This window's user takes his next defender before the snap (0 to 7, then 9, 8, 10, then nobody, and round
+    /// again); only on his defense, while the squads let him cycle, and not on a kickoff or once the play is over.
+    /// User two's window cycles user two's defender, not user one's.
     /// </summary>
     public void CycleDefensivePlayers()
     {
         if (PlayersManager.instance is not { } squads || MatchManager.instance is null) return;
-        if (Game.IsKickoff || !Game.PlayIsNotOver || !squads.allowPlayerCycle || !Game.IsPlayerOneOnDefense) return;
-        squads.SetUserPlayer(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndex));
+        if (Game.IsKickoff || !Game.PlayIsNotOver || !squads.allowPlayerCycle) return;
+        if (player == Player.Two)
+        {
+            if (Game.Is2PMatch && Game.IsPlayerTwoOnDefense) squads.SetUserPlayerP2(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndexP2));
+            return;
+        }
+        if (Game.IsPlayerOneOnDefense) squads.SetUserPlayer(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndex));
     }
 }

@@ -281,7 +281,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (IsShiftControlVisible()) { if (PreSnapKeys.Cancel(player)) EndShift(); }
         else if (IsSpectatorControlVisible())
         {
-            if (UserManager.Action1WasPressed(player)) SwitchCameraView();
+            if (UserManager.TakeAction1(player)) SwitchCameraView();
             else if (HidePressed()) CollapseWindow();
         }
         else if (IsHotRouteReceiverSelectControlVisible()) { if (PreSnapKeys.Cancel(player)) EndHotRouteSelection(); }
@@ -316,7 +316,8 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     {
         Korvel.Presentation.PlayArtManager.self?.ReadHoldInput(player, IsOnOffense());
         if (isCollapsed) return;
-        if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksReceiver()) ShowDefensivePlayerPositionSelect(); }
+        if (UserManager.TakeAction1(player)) CycleDefensivePlayers();
+        else if (UserManager.Action4WasPressed(player)) { if (!OtherUserPicksReceiver()) ShowDefensivePlayerPositionSelect(); }
         else if (UserManager.Action3WasPressed(player)) ShowShiftPlayersControls();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
@@ -334,7 +335,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         else if (!offense && UserManager.Action3WasPressed(player)) ShowShiftPlayersControls();
         else if (UserManager.RightBumperWasPressed(player)) ShowTeamStrategyWindow();
         else if (UserManager.LeftBumperWasPressed(player)) ShowAudibleWindow();
-        else if (UserManager.Action1WasPressed(player)) SwitchCameraView();
+        else if (UserManager.TakeAction1(player)) SwitchCameraView();
         else if (offense && MotionPressed()) ShowMotionReceiverSelectControls();
         else if (HidePressed()) CollapseWindow();
     }
@@ -342,7 +343,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     private void DefenderGroupInput()
     {
         int key = PreSnapKeys.NumberKey(4);
-        if (UserManager.Action1WasPressed(player) || key == 0) SelectDefensiveHotRoutePositionGroup(0);
+        if (UserManager.TakeAction1(player) || key == 0) SelectDefensiveHotRoutePositionGroup(0);
         else if (UserManager.Action3WasPressed(player) || key == 1) SelectDefensiveHotRoutePositionGroup(1);
         else if (UserManager.Action4WasPressed(player) || key == 2) SelectDefensiveHotRoutePositionGroup(2);
         else if (UserManager.Action2WasPressed(player) || key == 3) DefensiveHotRoutes.instance?.SelectActivePlayer();
@@ -358,7 +359,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
             if (x > StickThreshold) { picker.ShowNextStrategy(); SetStickInputDelay(); }
             else if (x < -StickThreshold) { picker.ShowPreviousStrategy(); SetStickInputDelay(); }
         }
-        if (UserManager.Action1WasPressed(player) || UserManager.Action2WasPressed(player)) AcceptNewTeamStrategy();
+        if (UserManager.TakeAction1(player) || UserManager.Action2WasPressed(player)) AcceptNewTeamStrategy();
         else if (Keyboard.GetKeyDown(KeyCode.Escape) || UserManager.LeftBumperWasPressed(player)) CancelTeamStrategy();
     }
 

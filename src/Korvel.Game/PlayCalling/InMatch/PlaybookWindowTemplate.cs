@@ -119,7 +119,11 @@ public static class PlaybookWindowTemplate
             // The card is wider here than the diagram list's; its figures get room to be read.
             item.gotoPercentage_Txt.FontSize = item.averageYards_Txt.FontSize = 22f;
             int slot = s;
-            item.GameObject.GetComponent<Button>()!.OnClick.AddListener(() => book.ClickFormationSlot(slot));
+            var slotButton = item.GameObject.GetComponent<Button>()!;
+            slotButton.OnClick.AddListener(() => book.ClickFormationSlot(slot));
+            // The stick and A work the list through the window; out of the pad's navigation, pad mode selects no
+            // card for Enter or A to click as well.
+            slotButton.Navigation = Navigation.None;
             slots[s] = item;
         }
         book.playbookFormationList = slots;
@@ -166,6 +170,8 @@ public static class PlaybookWindowTemplate
             rt.LocalScale = new Vector3(TileScale, TileScale, 1f);
             int index = j;
             tile.main_Btn.OnClick.AddListener(() => book.SelectPlay(index));
+            // Each tile has its own pad button (its glyph); Enter or A must pick the middle one only.
+            tile.main_Btn.Navigation = Navigation.None;
             var tag = KorvelWidgets.GlyphTag(tile.mainWindow_GO.GetComponent<RectTransform>()!, glyphs[j], TextAnchor.UpperRight, new Vector2(10f, 10f));
             tag.RaycastTarget = false;
             tiles[j] = tile;
@@ -231,6 +237,8 @@ public static class PlaybookWindowTemplate
     private static GameObject FootButton(RectTransform row, string label, string? glyph, float width, Action onClick)
     {
         var button = KorvelWidgets.MenuButton(row, label, label, 24f, glyph);
+        // Worked by its own key or button: pad mode must not select one for Enter or A to click too.
+        button.Navigation = Navigation.None;
         var rt = button.GameObject.GetComponent<RectTransform>()!;
         rt.LayoutSize(preferredWidth: width, preferredHeight: 44f);
         // The label makes room for the glyph on its left.

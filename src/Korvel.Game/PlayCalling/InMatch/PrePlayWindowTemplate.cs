@@ -64,8 +64,8 @@ public static class PrePlayWindowTemplate
         window.defensiveControlsCoachMode_CG = Row(controls, "Defense Coach", window, audible: true, strategy: true, collapse: true);
         window.spectatorControls_CG = Row(controls, "Spectator", window, audible: false, strategy: false, collapse: true);
         AddHomeAdjustments(window);
-        // The defender in hand changes by the pointer too, on the playing defense's panel.
-        Control(window.defensiveControls_CG.GameObject.GetComponent<RectTransform>()!, "SWITCH", null, 130f, window.CycleDefensivePlayers).Transform.SetSiblingIndex(2);
+        // The defender in hand changes on the playing defense's panel: the first action (A, or Enter on the keyboard) or the pointer.
+        Control(window.defensiveControls_CG.GameObject.GetComponent<RectTransform>()!, "SWITCH", "action1", 150f, window.CycleDefensivePlayers).Transform.SetSiblingIndex(2);
         BuildAdjustmentPanels(controls, window);
 
         window.teamStrategyOffense = Picker(root, "Offensive Strategy", window);
@@ -75,6 +75,7 @@ public static class PrePlayWindowTemplate
         KorvelWidgets.FramedPanel(tab, "Frame").RectTransform.Fill();
         var open = KorvelWidgets.MenuButton(tab, "Open", "PRE-SNAP", 24f, "triggerRight");
         open.GameObject.GetComponent<RectTransform>()!.Fill(4f, 4f, 4f, 4f);
+        open.Navigation = Navigation.None;
         open.OnClick.AddListener(window.UncollapseWindow);
         window.collapsedTab_GO = tab.GameObject;
         tab.GameObject.SetActive(false);
@@ -221,6 +222,9 @@ public static class PrePlayWindowTemplate
     {
         // The keyboard's number for a choice shows ahead of its label.
         var button = KorvelWidgets.MenuButton(row, name, label, 26f, glyph);
+        // Each control has its own key and button; out of the pad's navigation, the match's pad mode selects none of
+        // them, so Enter and A snap (and switch) rather than click the bar's first control.
+        button.Navigation = Navigation.None;
         var rt = button.GameObject.GetComponent<RectTransform>()!;
         rt.LayoutSize(preferredWidth: width, preferredHeight: 60f);
         if (glyph is not null && rt.Transform.Find("Label")?.GameObject.GetComponent<RectTransform>() is { } labelRect) labelRect.Fill(56f, 0f, 10f, 0f);

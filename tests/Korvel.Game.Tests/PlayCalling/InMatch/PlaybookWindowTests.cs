@@ -272,6 +272,36 @@ public class PlaybookWindowTests
         Assert.Same(lib.shotgunPlays_Doubles.GetPlay(1), Assert.Single(f.Called).play);
     }
 
+    [Fact]
+    public void In_pad_mode_nothing_in_the_playbook_is_selected_so_enter_calls_only_the_middle_tiles_play()
+    {
+        using var f = new Fixture(new());
+        var script = InputSystem.UseScript();
+        InputRig.Build();
+        var events = Engine.UI.EventSystem.Current ?? new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
+        events.InputSource = Korvel.Input.DeviceUiInputSource.Instance;
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro);
+        f.Book.ShowWindowImmediate();
+        f.Book.ShowFormationSelectWindow();
+        f.Plays.Session.Step(2);
+        void Tap(KeyCode key)
+        {
+            script.KeyDown(key);
+            f.Plays.Session.Step();
+            script.KeyUp(key);
+            f.Plays.Session.Step(20);
+        }
+        Tap(KeyCode.O);
+
+        // What the match does on turning to pad mode: the tiles, cards and foot buttons have keys of their own.
+        Korvel.Input.UiSelection.SelectFirstAvailable();
+        Assert.Null(events.CurrentSelectedGameObject);
+
+        Tap(KeyCode.Return);
+        Assert.Same(lib.iFormPlays_Pro.GetPlay(1), Assert.Single(f.Called).play);
+    }
+
     [Theory]
     [InlineData(true, 4, true, false, true)]
     [InlineData(false, 4, true, false, false)]

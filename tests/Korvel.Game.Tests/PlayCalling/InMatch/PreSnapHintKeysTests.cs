@@ -57,6 +57,37 @@ public class PreSnapHintKeysTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switch_takes_the_next_defender_from_the_key_or_the_pad_button_its_glyph_shows(bool pad)
+    {
+        using var rig = new Rig(offense: false);
+        var glyph = rig.Window.defensiveControls_CG.GameObject.Transform.Find("SWITCH")!.GameObject.GetComponentInChildren<GlyphImage>(true);
+        Assert.Equal("action1", glyph?.glyph);
+        var squads = Korvel.PlayCalling.PlayersManager.instance!;
+        int before = squads.userPlayerIndex;
+
+        if (pad)
+        {
+            rig.Input.ConnectPad(0, "Xbox One Controller");
+            rig.F.Session.Step();
+            // The stick's click wakes the pad as user one's; at the line it asks for nothing else.
+            rig.Input.ButtonDown(0, GamepadButton.LeftStickButton);
+            rig.F.Session.Step();
+            rig.Input.ButtonUp(0, GamepadButton.LeftStickButton);
+            rig.F.Session.Step();
+            rig.Input.ButtonDown(0, GamepadButton.Action1);
+            rig.F.Session.Step();
+            rig.Input.ButtonUp(0, GamepadButton.Action1);
+            rig.F.Session.Step(2);
+        }
+        else rig.Tap(KeyOf(glyph!.glyph));
+
+        Assert.Equal(Korvel.Input.MobileControllerManager.NextDefensiveSlot(before), squads.userPlayerIndex);
+        Assert.True(rig.Window.IsDefensiveControlVisible(), "no other step opened");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Escape_at_the_line_is_left_to_the_pause_window_and_opens_no_step(bool offense)

@@ -151,6 +151,22 @@ public class PreSnapStepsTests
     }
 
     [Fact]
+    public void In_pad_mode_the_bar_holds_no_selection_so_enter_snaps_rather_than_clicking_its_first_control()
+    {
+        using var rig = new Rig(offense: true);
+        Engine.UI.EventSystem.Current!.InputSource = Korvel.Input.DeviceUiInputSource.Instance;
+        Assert.True(rig.F.Session.StepUntil(() => rig.F.Match.IsSnapAllowed(), 600), "the squads were set for the snap");
+
+        // What the match does on turning to pad mode.
+        Korvel.Input.UiSelection.SelectFirstAvailable();
+        Assert.Null(Engine.UI.EventSystem.Current.CurrentSelectedGameObject);
+
+        rig.Tap(KeyCode.Return);
+        Assert.True(Game.IsPlayActive, "Enter snapped");
+        Assert.False(rig.Window.IsHotRouteReceiverSelectControlVisible());
+    }
+
+    [Fact]
     public void Motion_by_keys_sends_the_picked_player_to_the_highlighted_spot_when_the_spot_step_closes()
     {
         using var rig = new Rig(offense: true);
