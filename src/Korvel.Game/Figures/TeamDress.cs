@@ -123,7 +123,7 @@ public static class TeamDress
     private static void PrebuildJersey(UniformConfig config, string playerName, int number, UniformAssetType type, Texture2D? baseJersey)
     {
         if (PersistentData.instance?.uniformFactory is not { } factory || baseJersey is null) return;
-        string key = playerName + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string key = UniformFactory.PlayerKey(playerName, number);
         if (factory.GetSavedJersey(key, type) is not null) return;
         factory.SaveJersey(key, UniformWriter.CreateJersey(baseJersey.Width, baseJersey.Height, baseJersey.GetPixels32(), config, playerName, number), type);
     }

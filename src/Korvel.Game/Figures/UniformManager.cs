@@ -98,7 +98,7 @@ public sealed class UniformManager : Component
     /// <summary>The player's own jersey from the side's cache, composed and cached when it is not there yet.</summary>
     public void SetJersey(UniformConfig uniformConfig, string playerName, int jerseyNumber, UniformAssetType type)
     {
-        string key = playerName + jerseyNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string key = UniformFactory.PlayerKey(playerName, jerseyNumber);
         var factory = PersistentData.instance?.uniformFactory;
         var texture = factory?.GetSavedJersey(key, type);
         if (texture is null)

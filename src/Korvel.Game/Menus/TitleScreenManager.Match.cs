@@ -88,7 +88,7 @@ public sealed partial class TitleScreenManager
                 {
                     try
                     {
-                        store.SaveJersey(player.LastName + player.Number, UniformWriter.CreateJersey(jersey.Width, jersey.Height, pixels, config, player.LastName, player.Number), type);
+                        store.SaveJersey(UniformFactory.PlayerKey(player.LastName, player.Number), UniformWriter.CreateJersey(jersey.Width, jersey.Height, pixels, config, player.LastName, player.Number), type);
                     }
                     catch (Exception e)
                     {

@@ -87,9 +87,9 @@ public sealed class MatchPreload : Behaviour
         for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
         {
             if (team.GetPlayer(i) is not { } player) continue;
-            // The squads' key: the initial and last name the jersey carries, then the number.
-            string name = player.FirstInitalAndLastName;
-            string key = name + player.Number.ToString(CultureInfo.InvariantCulture);
+            // The squads dress a player in a jersey with his last name on its back.
+            string name = player.LastName ?? "";
+            string key = UniformFactory.PlayerKey(name, player.Number);
             if (store.GetSavedJersey(key, type) is not { } painted)
             {
                 pixels ??= jersey.GetPixels32();

@@ -12,6 +12,9 @@ public sealed class UniformFactory
     public Dictionary<string, Texture2D?> userTeamJerseys = new(StringComparer.Ordinal);
     public Dictionary<string, Texture2D?> compTeamJerseys = new(StringComparer.Ordinal);
 
+    /// <summary>The key a player's jersey is kept under: the name on its back, then the number.</summary>
+    public static string PlayerKey(string? nameOnJersey, int number) => (nameOnJersey ?? "") + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public Texture2D? GetSavedJersey(string playerNameNumber, UniformAssetType type) => CacheFor(type) is { } cache && cache.TryGetValue(playerNameNumber, out var texture) ? texture : null;
 
     /// <summary>Keeps the first texture saved under a key.</summary>

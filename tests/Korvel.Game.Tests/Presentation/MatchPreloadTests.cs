@@ -23,7 +23,7 @@ public sealed class MatchPreloadTests
         public void Unload(string fontName) { }
     }
 
-    private static string SquadKey(PlayerData player) => player.FirstInitalAndLastName + player.Number.ToString(CultureInfo.InvariantCulture);
+    private static string SquadKey(PlayerData player) => UniformFactory.PlayerKey(player.LastName, player.Number);
 
     [Fact]
     public void The_load_paints_every_jersey_under_the_squads_key_and_holds_the_starters_portraits_for_the_match()
