@@ -168,29 +168,52 @@ internal sealed class SceneRenderer : IDisposable
         BeginMode3D(camera3D);
         var viewPosition = Convert.ToRaylib(t.Position);
         SetShaderValue(shader, viewPositionLoc, &viewPosition, ShaderUniformDataType.Vec3);
-        var renderers = MeshRenderer.All;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
-            var m = renderer.Material;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(m.Color);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture is { } tex && tex.IsAlive
-                ? TextureCache.Get(tex)
-                : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            float unlit = m.Unlit ? 1f : 0f;
-            SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
-            DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
-        }
+        DrawMeshes(camera, backdrop: false);
         shadows.Draw(camera, lightForward);
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw(camera);
         flipbooks.Draw(camera);
+        // Surfaces the figures and the crowd mostly cover go after them: the depth test drops their hidden pixels unshaded.
+        DrawMeshes(camera, backdrop: true);
         // The sky after the solid objects, the see-through rain and snow after the sky.
         if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
         if (!toTexture) particles.Draw(camera);
         EndMode3D();
+    }
+
+    private unsafe void DrawMeshes(EngineCamera camera, bool backdrop)
+    {
+        var renderers = MeshRenderer.All;
+        float unlitSet = -1f;
+        bool blending = true;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Backdrop != backdrop || !renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
+            var m = renderer.Material;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(m.Color);
+            bool textured = m.MainTexture is { } tex && tex.IsAlive;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = textured
+                ? TextureCache.Get(m.MainTexture!)
+                : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // An opaque surface skips blending: the rasteriser then writes its pixels without reading what was there.
+            bool opaque = m.Color.A >= 1f && (!textured || TextureCache.IsOpaque(m.MainTexture!));
+            if (opaque == blending)
+            {
+                if (opaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                blending = !opaque;
+            }
+            float unlit = m.Unlit ? 1f : 0f;
+            if (unlit != unlitSet)
+            {
+                SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
+                unlitSet = unlit;
+            }
+            DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+        }
+        if (!blending) Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -81,6 +81,20 @@ public sealed class StadiumVenueTests
         Assert.Empty(ParticleField.All);
         Assert.Single(Light.All, l => l.IsActiveAndEnabled);
         Assert.Equal(StadiumLook.For(kind, lighting).Sky, RenderSettings.Sky);
+        // The fixed boxes draw as a few joined meshes (the scoreboard, whose segments switch, keeps its own);
+        // the stands' concrete goes after the crowd that covers it.
+        var drawn = root.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).ToList();
+        Assert.All(drawn.Where(r => r.GameObject.Name != StaticBatch.BatchName), r => Assert.True(OnScoreboard(r.Transform), r.GameObject.Name));
+        Assert.InRange(drawn.Count(r => r.GameObject.Name == StaticBatch.BatchName), 5, 20);
+        Assert.All(root.Transform.Find("Concrete")!.GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible), r => Assert.True(r.Backdrop));
+        Assert.True(root.Transform.Find("Benches")!.ChildCount > 10);
+    }
+
+    private static bool OnScoreboard(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.GameObject.Name.StartsWith("Scoreboard", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     [Theory]
