@@ -12,6 +12,10 @@ namespace Korvel.Bench;
 /// <summary>
 /// The stadium tool scene for each kind of venue at night with rain and fog (a dome keeps its roof dry): the field,
 /// 22 figures, the full crowd, in a 1280×720 window, uncapped; frames per second and bytes allocated per frame.
+/// KORVEL_BENCH_VENUE=OpenBowl|Horseshoe|Dome runs one kind; KORVEL_BENCH_HIDE=name,name turns off the objects of those
+/// names (say "Stands" or "Field Dressing"), to see what each part of the picture costs; KORVEL_BENCH_FRAMES=N times
+/// N frames instead of 600. Under a busy machine, LP_NUM_THREADS=0 has the software rasteriser draw on the loop thread,
+/// whose processor time then counts the whole frame's work, far steadier than the frame rate.
 /// </summary>
 internal static class StadiumBenchmark
 {
@@ -27,7 +31,9 @@ internal static class StadiumBenchmark
             Console.WriteLine("no DISPLAY: the stadium benchmark needs the window (run under Xvfb: DISPLAY=:99)");
             return;
         }
-        foreach (var (kind, record) in Venues) RunWindowed(kind, record);
+        var only = Environment.GetEnvironmentVariable("KORVEL_BENCH_VENUE");
+        foreach (var (kind, record) in Venues)
+            if (string.IsNullOrEmpty(only) || string.Equals(only, kind.ToString(), StringComparison.OrdinalIgnoreCase)) RunWindowed(kind, record);
     }
 
     private static void RunWindowed(StadiumKind kind, string record)
@@ -51,17 +57,18 @@ internal static class StadiumBenchmark
             // Night lighting, then the rain and its fog as the match turns them on.
             bool raining = GameObject.Find(StadiumVenue.RootName)?.Transform.Find(StadiumVenue.RainName)?.GameObject is { } rain && Activate(rain);
             if (raining) StadiumVenue.FogOn();
+            string hidden = Hide(Environment.GetEnvironmentVariable("KORVEL_BENCH_HIDE"));
             for (int i = 0; i < 90; i++) timing.Frame(backend);
             var crowd = GameObject.FindObjectOfType<CrowdRenderer>();
-            const int frames = 600;
+            int frames = int.TryParse(Environment.GetEnvironmentVariable("KORVEL_BENCH_FRAMES"), out int asked) && asked > 0 ? asked : 600;
             timing.Reset();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Console.WriteLine($"windowed {WindowedFrames.SizeText}, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}: " +
-                $"{crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators, 22 figures: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
+            Console.WriteLine($"windowed {WindowedFrames.SizeText}, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}{hidden}: " +
+                $"{crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators, 22 figures, {Engine.Rendering.MeshRenderer.All.Count} meshes: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
                 $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}; {timing.Slowest}), target 60; " +
                 $"{allocated / (double)frames:F1} bytes allocated per frame, target 0; {CrowdBenchmark.LoadAverage()}");
         }
@@ -71,6 +78,24 @@ internal static class StadiumBenchmark
             backend.Stop();
             GameLoop.Reset();
         }
+    }
+
+    // Every object of each listed name, wherever it sits; names nothing matched are reported.
+    private static string Hide(string? names)
+    {
+        if (string.IsNullOrEmpty(names)) return "";
+        var text = new System.Text.StringBuilder(", without");
+        foreach (var name in names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            int count = 0;
+            while (GameObject.Find(name) is { } go)
+            {
+                go.SetActive(false);
+                count++;
+            }
+            text.Append(' ').Append(name).Append(count == 0 ? " (none found)" : "");
+        }
+        return text.ToString();
     }
 
     private static bool Activate(GameObject go)

@@ -126,6 +126,7 @@ internal sealed class BoneMeshDrawer : IDisposable
         var view = camera.Transform;
         var viewPosition = view.Position;
         var viewForward = view.Forward;
+        bool blendOff = false;
         // Pixels one unit tall covers at distance one, in the target being drawn (window or picture).
         float pixelsPerUnit = Rlgl.GetFramebufferHeight() / (2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
         for (int r = 0; r < all.Count; r++)
@@ -139,6 +140,7 @@ internal sealed class BoneMeshDrawer : IDisposable
             for (int i = 0; i < boneMesh.BoneCount; i++) boneMatrices[i] = Convert.ModelMatrix(renderer.Bones[i].LocalToWorldMatrix);
 
             int boundCount = 0;
+            bool opaque = true;
             for (int i = 0; i < boneMesh.SlotCount; i++)
             {
                 var m = renderer.Materials[i];
@@ -147,8 +149,11 @@ internal sealed class BoneMeshDrawer : IDisposable
                 slotColors[i] = color;
                 slotShine[i] = Math.Clamp(m.GetFloat("_Smoothness"), 0f, 1f);
                 slotTexture[i] = -1f;
+                // A hidden slot is thrown away in the shader; a see-through one (the visor) needs the blend.
+                if (color.W > 0f && color.W < 1f) opaque = false;
                 if (m.MainTexture is not { IsAlive: true } tex) continue;
                 var gpu = TextureCache.Get(tex);
+                if (color.W > 0f && !TextureCache.IsOpaque(tex)) opaque = false;
                 int sampler = 0;
                 while (sampler < boundCount && bound[sampler].Id != gpu.Id) sampler++;
                 if (sampler == boundCount)
@@ -171,8 +176,16 @@ internal sealed class BoneMeshDrawer : IDisposable
             fixed (Vector4* colors = slotColors) SetShaderValueV(shader, slotColorsLoc, colors, ShaderUniformDataType.Vec4, boneMesh.SlotCount);
             fixed (float* samplers = slotTexture) SetShaderValueV(shader, slotTextureLoc, samplers, ShaderUniformDataType.Float, boneMesh.SlotCount);
             fixed (float* shine = slotShine) SetShaderValueV(shader, slotShineLoc, shine, ShaderUniformDataType.Float, boneMesh.SlotCount);
+            // Without the blend the rasteriser writes the figure's pixels without reading what was behind them.
+            if (opaque != blendOff)
+            {
+                if (opaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                blendOff = opaque;
+            }
             DrawMesh(gpuMesh, material, Matrix4x4.Identity);
         }
+        if (blendOff) Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

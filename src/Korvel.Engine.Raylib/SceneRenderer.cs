@@ -57,11 +57,65 @@ internal sealed class SceneRenderer : IDisposable
         }
         """;
 
+    // Surfaces of a plain colour (the venue's concrete, walls and benches) skip the texture read: a filtered sample
+    // is a good part of what the software rasteriser spends on each of their pixels.
+    private const string PlainFragmentShader = """
+        #version 330
+        in vec3 fragLight;
+        in vec3 fragPosition;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        """ + FogShader.Function + """
+        void main()
+        {
+            float visible = fogVisibility(distance(fragPosition, viewPosition));
+            finalColor = vec4(mix(fogColor.rgb, colDiffuse.rgb * fragLight, visible), colDiffuse.a);
+        }
+        """;
+
+    /// <summary>One of the two lit programs with the places of its uniforms.</summary>
+    private sealed class LitShader
+    {
+        public readonly Shader Shader;
+        public readonly int LightDirection, LightColor, Ambient, Unlit, ViewPosition;
+        public readonly FogShader.Locations Fog;
+        public float UnlitSet = -1f;
+
+        public LitShader(string fragment)
+        {
+            Shader = LoadShaderFromMemory(VertexShader, fragment);
+            LightDirection = GetShaderLocation(Shader, "lightDirection");
+            LightColor = GetShaderLocation(Shader, "lightColor");
+            Ambient = GetShaderLocation(Shader, "ambientColor");
+            Unlit = GetShaderLocation(Shader, "unlit");
+            ViewPosition = GetShaderLocation(Shader, "viewPosition");
+            Fog = FogShader.Locations.Of(Shader);
+        }
+
+        public unsafe void SetLighting(Vector3 direction, Vector3 color, Vector3 ambient, Vector4 fogColor, Vector4 fogParams)
+        {
+            SetShaderValue(Shader, LightDirection, &direction, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, LightColor, &color, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, Ambient, &ambient, ShaderUniformDataType.Vec3);
+            Fog.Set(Shader, fogColor, fogParams);
+        }
+
+        public unsafe void SetViewPosition(Vector3 position) => SetShaderValue(Shader, ViewPosition, &position, ShaderUniformDataType.Vec3);
+
+        // Set only when it changes: every uniform change costs the rasteriser a fresh copy of the constants.
+        public unsafe void SetUnlit(bool unlit)
+        {
+            float value = unlit ? 1f : 0f;
+            if (value == UnlitSet) return;
+            SetShaderValue(Shader, Unlit, &value, ShaderUniformDataType.Float);
+            UnlitSet = value;
+        }
+    }
+
     private readonly GpuMeshCache<EngineMesh> meshes = new();
-    private readonly Shader shader;
+    private readonly LitShader textured = new(FragmentShader), plain = new(PlainFragmentShader);
     private Raylib_cs.Material material;
-    private readonly int lightDirectionLoc, lightColorLoc, ambientLoc, unlitLoc, viewPositionLoc;
-    private readonly FogShader.Locations fogLocations;
     private readonly List<EngineCamera> cameraOrder = new();
     private readonly List<EngineCamera> screenCameras = new();
     private readonly BoneMeshDrawer boneMeshes = new();
@@ -73,15 +127,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        shader = LoadShaderFromMemory(VertexShader, FragmentShader);
-        lightDirectionLoc = GetShaderLocation(shader, "lightDirection");
-        lightColorLoc = GetShaderLocation(shader, "lightColor");
-        ambientLoc = GetShaderLocation(shader, "ambientColor");
-        unlitLoc = GetShaderLocation(shader, "unlit");
-        viewPositionLoc = GetShaderLocation(shader, "viewPosition");
-        fogLocations = FogShader.Locations.Of(shader);
         material = LoadMaterialDefault();
-        material.Shader = shader;
+        material.Shader = textured.Shader;
     }
 
     public void Draw()
@@ -142,12 +189,10 @@ internal sealed class SceneRenderer : IDisposable
         lightForward = new Vector3(direction.X, direction.Y, -direction.Z);
         var ambient = RenderSettings.AmbientLight;
         var ambientVector = new Vector3(ambient.R, ambient.G, ambient.B);
-        SetShaderValue(shader, lightDirectionLoc, &direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, lightColorLoc, &color, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, ambientLoc, &ambientVector, ShaderUniformDataType.Vec3);
         var fogColor = FogShader.Color;
         var fogParams = FogShader.Params;
-        fogLocations.Set(shader, fogColor, fogParams);
+        textured.SetLighting(direction, color, ambientVector, fogColor, fogParams);
+        plain.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         boneMeshes.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         flipbooks.SetFog(fogColor, fogParams);
     }
@@ -167,30 +212,50 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClipPlane, camera.FarClipPlane);
         BeginMode3D(camera3D);
         var viewPosition = Convert.ToRaylib(t.Position);
-        SetShaderValue(shader, viewPositionLoc, &viewPosition, ShaderUniformDataType.Vec3);
-        var renderers = MeshRenderer.All;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
-            var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
-            var m = renderer.Material;
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(m.Color);
-            material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture is { } tex && tex.IsAlive
-                ? TextureCache.Get(tex)
-                : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            float unlit = m.Unlit ? 1f : 0f;
-            SetShaderValue(shader, unlitLoc, &unlit, ShaderUniformDataType.Float);
-            DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
-        }
+        textured.SetViewPosition(viewPosition);
+        plain.SetViewPosition(viewPosition);
+        DrawMeshes(camera, backdrop: false);
         shadows.Draw(camera, lightForward);
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw(camera);
         flipbooks.Draw(camera);
+        // Surfaces the figures and the crowd mostly cover go after them: the depth test drops their hidden pixels unshaded.
+        DrawMeshes(camera, backdrop: true);
         // The sky after the solid objects, the see-through rain and snow after the sky.
         if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
         if (!toTexture) particles.Draw(camera);
         EndMode3D();
+    }
+
+    private unsafe void DrawMeshes(EngineCamera camera, bool backdrop)
+    {
+        var renderers = MeshRenderer.All;
+        bool blending = true;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Backdrop != backdrop || !renderer.IsVisible || !camera.DrawsLayer(renderer.GameObject.Layer)) continue;
+            var gpuMesh = meshes.Get(renderer.Mesh!, renderer.Mesh!);
+            var m = renderer.Material;
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = Convert.ToRaylib(m.Color);
+            bool hasTexture = m.MainTexture is { } tex && tex.IsAlive;
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = hasTexture
+                ? TextureCache.Get(m.MainTexture!)
+                : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // An opaque surface skips blending: the rasteriser then writes its pixels without reading what was there.
+            bool opaque = m.Color.A >= 1f && (!hasTexture || TextureCache.IsOpaque(m.MainTexture!));
+            if (opaque == blending)
+            {
+                if (opaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                blending = !opaque;
+            }
+            var lit = hasTexture ? textured : plain;
+            lit.SetUnlit(m.Unlit);
+            material.Shader = lit.Shader;
+            DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+        }
+        if (!blending) Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
@@ -203,6 +268,7 @@ internal sealed class SceneRenderer : IDisposable
         shadows.Dispose();
         TextureCache.UnloadAll();
         RenderTargetCache.UnloadAll();
-        UnloadShader(shader);
+        UnloadShader(textured.Shader);
+        UnloadShader(plain.Shader);
     }
 }

@@ -13,6 +13,7 @@ internal static class TextureCache
         public Texture2D Gpu;
         public int Version = -1;
         public int SamplerVersion = -1;
+        public bool Opaque;
     }
 
     private static readonly ConditionalWeakTable<EngineTexture, Entry> entries = new();
@@ -60,10 +61,28 @@ internal static class TextureCache
                 if (!live.Contains(entry)) live.Add(entry);
             }
         }
+        entry.Opaque = AllOpaque(texture.Pixels);
         if (texture.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
         ApplySampler(texture, entry);
         entry.Version = texture.Version;
         return entry.Gpu;
+    }
+
+    /// <summary>
+    /// True when every texel of the texture's uploaded pixels is fully opaque, so surfaces showing it need no
+    /// blending; a render target's picture, or a texture not uploaded yet, counts as see-through.
+    /// </summary>
+    public static bool IsOpaque(EngineTexture texture)
+    {
+        if (!texture.IsAlive || texture.RenderSource is not null) return false;
+        return entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Opaque;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<Core.Color32> pixels)
+    {
+        foreach (var p in pixels)
+            if (p.A != 255) return false;
+        return true;
     }
 
     private static void ApplySampler(EngineTexture texture, Entry entry)

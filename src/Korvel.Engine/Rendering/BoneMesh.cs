@@ -36,7 +36,10 @@ public sealed class BoneMesh
 
     public int SlotCount { get; }
 
-    /// <summary>A coarser mesh of the same parts, bones and slots, drawn while the figure is small on screen; null when there is none.</summary>
+    /// <summary>
+    /// A coarser mesh of the same parts, bones and slots, drawn while the figure is small on screen; null when there
+    /// is none. It may have a coarser one of its own for smaller still.
+    /// </summary>
     public BoneMesh? LowDetail { get; private set; }
 
     /// <summary>The figure's height in world units, to judge its size on screen.</summary>
@@ -64,6 +67,6 @@ public sealed class BoneMesh
     public BoneMesh ForScreen(float depth, float pixelsPerUnitAtOne)
     {
         if (LowDetail is null || depth <= 0f) return this;
-        return Height * pixelsPerUnitAtOne / depth < LowDetailBelowPixels ? LowDetail : this;
+        return Height * pixelsPerUnitAtOne / depth < LowDetailBelowPixels ? LowDetail.ForScreen(depth, pixelsPerUnitAtOne) : this;
     }
 }

@@ -13,6 +13,12 @@ public sealed class MeshRenderer : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// A large surface mostly hidden behind others (the stands under the crowd, walls behind them): drawn after the
+    /// figures and the crowd, so the depth test throws away its covered pixels before they are shaded.
+    /// </summary>
+    public bool Backdrop { get; set; }
+
     /// <summary>Visible when enabled, alive and on an active object.</summary>
     public bool IsVisible => Enabled && IsAlive && Mesh is not null && GameObject.ActiveInHierarchy;
 

@@ -31,16 +31,24 @@ internal sealed class PlayerFigureMeshes
     private Mesh Pelvis = null!, Torso = null!, Shoulders = null!, Head = null!, Helmet = null!, FaceMask = null!, Visor = null!;
     private Mesh UpperArm = null!, LowerArm = null!, Hand = null!, UpperLeg = null!, LowerLeg = null!, Foot = null!, Sleeve = null!, Band = null!;
 
-    // Below this height on screen a figure draws its coarse mesh: at a wide shot's twenty or thirty pixels the
-    // halved segments cannot be told apart, and the rasteriser's vertex and triangle work is a third.
+    // Below this height on screen a figure draws its coarse mesh: the halved segments cannot be told apart, and
+    // the rasteriser's vertex and triangle work is a third.
     private const float CoarseBelowPixels = 80f;
+
+    // Below this a figure is a broadcast's wide-shot speck of twenty or thirty pixels: four-sided limbs and a
+    // single mask bar read the same there, at about half the coarse mesh's vertices again.
+    private const float DistantBelowPixels = 40f;
+
+    private enum Detail { Full, Coarse, Distant }
 
     public static BoneMesh For(float height)
     {
         if (!cache.TryGetValue(height, out var mesh))
         {
-            mesh = Build(height, coarse: false).Join();
-            mesh.SetLowDetail(Build(height, coarse: true).Join(), height, CoarseBelowPixels);
+            mesh = Build(height, Detail.Full).Join();
+            var coarse = Build(height, Detail.Coarse).Join();
+            coarse.SetLowDetail(Build(height, Detail.Distant).Join(), height, DistantBelowPixels);
+            mesh.SetLowDetail(coarse, height, CoarseBelowPixels);
             cache[height] = mesh;
         }
         return mesh;
@@ -64,12 +72,16 @@ internal sealed class PlayerFigureMeshes
         return b.Build("Player Figure");
     }
 
-    /// <summary>The parts of a figure of height <paramref name="h"/>; coarse parts have about half the segments and fewer face-mask bars.</summary>
-    private static PlayerFigureMeshes Build(float h, bool coarse)
+    /// <summary>
+    /// The parts of a figure of height <paramref name="h"/>; coarse parts have about half the segments and fewer
+    /// face-mask bars, distant ones about a third of the segments and one bar.
+    /// </summary>
+    private static PlayerFigureMeshes Build(float h, Detail detail)
     {
+        bool coarse = detail != Detail.Full, distant = detail == Detail.Distant;
         // Segments around a part, and rings along a round one.
-        int S(int segments) => coarse ? Math.Max(5, (segments + 1) / 2) : segments;
-        int R(int rings) => coarse ? Math.Max(3, (rings + 1) / 2) : rings;
+        int S(int segments) => distant ? Math.Max(4, (segments + 2) / 3) : coarse ? Math.Max(5, (segments + 1) / 2) : segments;
+        int R(int rings) => distant ? Math.Max(2, (rings + 2) / 3) : coarse ? Math.Max(3, (rings + 1) / 2) : rings;
         var p = new Humanoid.Proportions(h);
         var m = new PlayerFigureMeshes();
         float torsoTop = p.ShoulderHeight - p.HipsHeight - p.SpineRise;
@@ -79,7 +91,7 @@ internal sealed class PlayerFigureMeshes
             .Build("Figure Pelvis");
 
         // The jersey's body carries the numbers; shoulder pads and collar on top show its plain colour.
-        m.Torso = TorsoTube(-0.01f * h, torsoTop * 0.92f, new Vector2(0.1f * h, 0.068f * h), new Vector2(0.15f * h, 0.088f * h), coarse ? 4 : 8, coarse ? 2 : 4);
+        m.Torso = TorsoTube(-0.01f * h, torsoTop * 0.92f, new Vector2(0.1f * h, 0.068f * h), new Vector2(0.15f * h, 0.088f * h), distant ? 3 : coarse ? 4 : 8, distant ? 1 : coarse ? 2 : 4);
         m.Shoulders = new MeshBuilder { DefaultUv = PlainJersey }
             .AddEllipsoid(new Vector3(0f, torsoTop * 0.9f, -0.004f * h), new Vector3(0.19f * h, 0.07f * h, 0.105f * h), Quaternion.Identity, R(6), S(16), MathF.PI * 0.55f)
             .AddFrustum(new Vector3(0f, torsoTop * 0.92f, 0f), new Vector3(0f, torsoTop + 0.035f * h, 0f), new Vector2(0.045f * h, 0.045f * h), new Vector2(0.04f * h, 0.04f * h), S(8))
@@ -110,10 +122,12 @@ internal sealed class PlayerFigureMeshes
             var leftFront = new Vector3(-0.03f * h, y, front - 0.004f * h);
             var rightFront = new Vector3(0.03f * h, y, front - 0.004f * h);
             var right = new Vector3(0.058f * h, y + 0.012f * h, front - 0.03f * h);
-            mask.AddBar(left, leftFront, bar, barSides).AddBar(leftFront, rightFront, bar, barSides).AddBar(rightFront, right, bar, barSides);
+            // From afar only the bar across the front is left.
+            if (distant) mask.AddBar(leftFront, rightFront, bar, barSides);
+            else mask.AddBar(left, leftFront, bar, barSides).AddBar(leftFront, rightFront, bar, barSides).AddBar(rightFront, right, bar, barSides);
         }
-        mask.AddBar(new Vector3(0f, 0.012f * h, front), new Vector3(0f, 0.075f * h, front - 0.006f * h), bar, barSides);
-        foreach (float side in stackalloc[] { -1f, 1f })
+        if (!distant) mask.AddBar(new Vector3(0f, 0.012f * h, front), new Vector3(0f, 0.075f * h, front - 0.006f * h), bar, barSides);
+        foreach (float side in distant ? ReadOnlySpan<float>.Empty : stackalloc[] { -1f, 1f })
             mask.AddBar(new Vector3(side * 0.03f * h, 0.015f * h, front - 0.004f * h), new Vector3(side * 0.03f * h, 0.072f * h, front - 0.006f * h), bar, barSides);
         m.FaceMask = mask.Build("Figure Face Mask");
 
@@ -189,7 +203,7 @@ internal sealed class PlayerFigureMeshes
     }
 
     /// <summary>The helmet of a figure of that height, in the head bone's space.</summary>
-    public static Mesh HelmetFor(float height) => Build(height, coarse: false).Helmet;
+    public static Mesh HelmetFor(float height) => Build(height, Detail.Full).Helmet;
 
     // Where the helmet texture takes its two side logos, in pixels of the 512 map (rows from the bottom), and the
     // texture directions of the stamped logo's right and up there; the stamp tilts them 18 degrees towards the crown.

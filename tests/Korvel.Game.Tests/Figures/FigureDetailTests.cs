@@ -11,22 +11,35 @@ public sealed class FigureDetailTests
 {
     private static readonly BoneMesh Full = PlayerFigureMeshes.For(PlayerFigure.StandardHeight);
 
-    [Fact]
-    public void The_coarse_figure_has_every_part_on_its_bone_and_slot_with_far_fewer_vertices()
+    // Each level of detail below the full mesh: 1 the coarse one, 2 the distant one.
+    private static BoneMesh Level(int level)
     {
-        var coarse = Full.LowDetail;
-        Assert.NotNull(coarse);
-        Assert.Equal(Full.BoneCount, coarse!.BoneCount);
+        var mesh = Full;
+        for (int i = 0; i < level; i++) mesh = mesh.LowDetail ?? throw new InvalidOperationException($"no level {i + 1} below {mesh.Mesh.Name}");
+        return mesh;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_coarser_figure_has_every_part_on_its_bone_and_slot_with_far_fewer_vertices(int level)
+    {
+        var finer = Level(level - 1);
+        var coarse = Level(level);
+        Assert.Equal(Full.BoneCount, coarse.BoneCount);
         Assert.Equal(Full.SlotCount, coarse.SlotCount);
         // A part lost from the coarse mesh would show as a figure without its bands or its face mask from afar.
         Assert.Equal(Full.VertexSlots.Select(s => (int)s).ToHashSet(), coarse.VertexSlots.Select(s => (int)s).ToHashSet());
         Assert.Equal(Full.VertexBones.Select(b => (int)b).ToHashSet(), coarse.VertexBones.Select(b => (int)b).ToHashSet());
-        Assert.True(coarse.Mesh.Vertices.Length < Full.Mesh.Vertices.Length / 2, $"{coarse.Mesh.Vertices.Length} of {Full.Mesh.Vertices.Length} vertices");
-        Assert.True(coarse.Mesh.Triangles.Length < Full.Mesh.Triangles.Length / 2);
+        Assert.True(coarse.Mesh.Vertices.Length < finer.Mesh.Vertices.Length * 3 / 4, $"{coarse.Mesh.Vertices.Length} of {finer.Mesh.Vertices.Length} vertices");
+        Assert.True(coarse.Mesh.Triangles.Length < finer.Mesh.Triangles.Length * 3 / 4);
+        if (level == 1) Assert.True(coarse.Mesh.Vertices.Length < Full.Mesh.Vertices.Length / 2);
     }
 
-    [Fact]
-    public void A_posed_coarse_figure_fills_the_same_space_as_the_full_one()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_posed_coarser_figure_fills_the_same_space_as_the_full_one(int level)
     {
         using var session = new HeadlessSession();
         var figure = PlayerFigure.Create("Player");
@@ -35,22 +48,23 @@ public sealed class FigureDetailTests
         var renderer = figure.GetComponent<BoneMeshRenderer>()!;
 
         var (fullMin, fullMax) = Bounds(renderer, Full);
-        var (coarseMin, coarseMax) = Bounds(renderer, Full.LowDetail!);
+        var (coarseMin, coarseMax) = Bounds(renderer, Level(level));
         float tolerance = 0.03f * PlayerFigure.StandardHeight;
         Assert.True(Vector3.Distance(fullMin, coarseMin) < tolerance, $"{fullMin} against {coarseMin}");
         Assert.True(Vector3.Distance(fullMax, coarseMax) < tolerance, $"{fullMax} against {coarseMax}");
     }
 
     [Theory]
-    [InlineData(2f, false)]
-    [InlineData(60f, true)]
-    [InlineData(0f, false)]
-    [InlineData(-5f, false)]
-    public void The_mesh_follows_the_figures_height_on_screen(float depth, bool coarse)
+    [InlineData(2f, 0)]
+    [InlineData(15f, 1)]
+    [InlineData(60f, 2)]
+    [InlineData(0f, 0)]
+    [InlineData(-5f, 0)]
+    public void The_mesh_follows_the_figures_height_on_screen(float depth, int level)
     {
         // A 720-line window with a 45 degree view: about 870 pixels for one unit at distance one.
         float pixelsPerUnit = 720f / (2f * MathF.Tan(22.5f * MathF.PI / 180f));
-        Assert.Same(coarse ? Full.LowDetail : Full, Full.ForScreen(depth, pixelsPerUnit));
+        Assert.Same(Level(level), Full.ForScreen(depth, pixelsPerUnit));
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class StadiumScoreboard : Behaviour
 
     private readonly GameObject[][] segments = new GameObject[4][];
     private int shownHome = -1, shownAway = -1;
+    private MeshRenderer[] parts = System.Array.Empty<MeshRenderer>();
+    private List<MeshRenderer> joined = new();
 
     public int HomeScore { get; private set; }
 
@@ -33,6 +35,7 @@ public sealed class StadiumScoreboard : Behaviour
         // Seen from the field (the board's front, +forward) home is on the viewer's left.
         float[] x = { 5.6f, 3.2f, -3.2f, -5.6f };
         for (int d = 0; d < 4; d++) segments[d] = Digit(x[d], d < 2 ? home : away);
+        parts = GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         Show(0, 0);
     }
 
@@ -72,6 +75,19 @@ public sealed class StadiumScoreboard : Behaviour
         shownAway = away;
         SetPair(0, Math.Clamp(home, 0, 99));
         SetPair(2, Math.Clamp(away, 0, 99));
+        Rejoin();
+    }
+
+    // The board and its lit segments draw as one mesh per colour, joined again only when a score changes.
+    private void Rejoin()
+    {
+        foreach (var old in joined)
+        {
+            old.Enabled = false;
+            Destroy(old.GameObject);
+        }
+        foreach (var part in parts) part.Enabled = true;
+        joined = StaticBatch.Combine(GameObject);
     }
 
     private void SetPair(int first, int value)

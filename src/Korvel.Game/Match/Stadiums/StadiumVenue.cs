@@ -100,7 +100,16 @@ public static class StadiumVenue
         Scoreboard(root, kind);
         if (kind == StadiumKind.Dome) Roof(root, look);
         else Weather(root);
+        JoinStaticParts(root);
         return root;
+    }
+
+    // The fixed boxes draw as one mesh per material; the stands' concrete and the walls behind them, which the crowd
+    // mostly covers, go after the crowd. The scoreboard switches its segments, so it keeps its own renderers.
+    private static void JoinStaticParts(GameObject root)
+    {
+        foreach (var (name, backdrop) in new[] { ("Concrete", true), ("Concourse", true), ("Tunnels", false), ("Benches", false), ("Floodlights", false), ("Roof", false) })
+            if (Find(root, name) is { } group) StaticBatch.Combine(group, backdrop);
     }
 
     private sealed record Palette(Color Concrete, Color Fascia, Color Concourse)

@@ -81,6 +81,20 @@ public sealed class StadiumVenueTests
         Assert.Empty(ParticleField.All);
         Assert.Single(Light.All, l => l.IsActiveAndEnabled);
         Assert.Equal(StadiumLook.For(kind, lighting).Sky, RenderSettings.Sky);
+        // The fixed boxes draw as a few joined meshes (the scoreboard, whose segments switch, keeps its own);
+        // the stands' concrete goes after the crowd that covers it.
+        var drawn = root.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).ToList();
+        Assert.All(drawn.Where(r => r.GameObject.Name != StaticBatch.BatchName), r => Assert.True(OnScoreboard(r.Transform), r.GameObject.Name));
+        Assert.InRange(drawn.Count(r => r.GameObject.Name == StaticBatch.BatchName), 5, 30);
+        Assert.All(root.Transform.Find("Concrete")!.GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible), r => Assert.True(r.Backdrop));
+        Assert.True(root.Transform.Find("Benches")!.ChildCount > 10);
+    }
+
+    private static bool OnScoreboard(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.GameObject.Name.StartsWith("Scoreboard", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     [Theory]
@@ -235,6 +249,11 @@ public sealed class StadiumVenueTests
         board.Show(120, -3);
         Assert.Equal(StadiumScoreboard.SegmentsOf(9), board.LitMask(0));
         Assert.Equal(StadiumScoreboard.SegmentsOf(0), board.LitMask(3));
+        // What is drawn is the joined board: its frame, screen and divider and exactly the lit segments, once each.
+        var drawn = board.GameObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible).ToList();
+        Assert.All(drawn, r => Assert.Equal(StaticBatch.BatchName, r.GameObject.Name));
+        int lit = 2 * System.Numerics.BitOperations.PopCount(StadiumScoreboard.SegmentsOf(9)) + System.Numerics.BitOperations.PopCount(StadiumScoreboard.SegmentsOf(0));
+        Assert.Equal((3 + lit) * Primitives.Cube.Vertices.Length, drawn.Sum(r => r.Mesh!.Vertices.Length));
     }
 
     private static void PaintedContentOnce() => Korvel.Startup.Art.PaintedContent.Register();
