@@ -158,8 +158,9 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         }
         """;
 
-    // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl.
-    private const int QuadsPerChunk = 1024;
+    // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl, and
+    // fewer of the smaller cards far back in a chunk near the camera are split with it.
+    private const int QuadsPerChunk = 512;
     private const int TrianglesPerChunk = QuadsPerChunk * 4 / 3;
 
     // Sprites wider than this many pixels are held at it (the rasteriser's own limit is near 256).
@@ -169,6 +170,10 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     // (half as wide) shades twice the card's area, and the extra sprite costs less than the pixels it saves only on
     // larger cards.
     private const float SplitAbovePixels = 32f;
+
+    // A software renderer bins everything sent until a flush and only then fills it on its worker threads. Flushing
+    // every few chunks lets those threads fill the part already sent while this thread sends the next one.
+    private const int FlushEveryChunks = 8;
 
     /// <summary>A chunk's mesh, and for cards the same cards split in two sprites each and the tallest card's height.</summary>
     private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max, Raylib_cs.Mesh Split = default, float CardHeight = 0f);
@@ -301,6 +306,9 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             var model = Convert.ModelMatrix(draw.Transform);
             var meshToView = draw.Transform * camera.Transform.WorldToLocalMatrix;
             bool sprites = entry.Cards && PointSprites.Available;
+            // What is drawn before the crowd goes to the rasteriser first, while this thread sends the crowd.
+            if (sprites) PointSprites.Flush();
+            int drawn = 0;
             float splitNow = 0f;
             float pixelsAtOne = Rlgl.GetFramebufferHeight() / (2f * tanY);
             foreach (var chunk in entry.Chunks)
@@ -320,6 +328,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 }
                 if (sprites) PointSprites.Draw(gpu, program.Material, model);
                 else DrawMesh(gpu, program.Material, model);
+                if (sprites && ++drawn % FlushEveryChunks == 0) PointSprites.Flush();
             }
             if (entry.Cards && splitNow != 0f)
             {
