@@ -108,58 +108,73 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform float maxPointSize;
         uniform float cellTexels;
         uniform float split;
+        uniform vec2 cellSize;
         uniform mat4 matModel;
         uniform vec3 viewPosition;
-        // Packed four to a vector: the rasteriser sets up every output of every sprite, so fewer vectors cost less.
-        out vec4 fragLightVisible;
-        out vec4 fragTintAspect;
-        out vec4 fragCellLodRow;
+        // One flat vector of four packed words: the rasteriser sets up every output of every sprite and interpolates
+        // every smooth one at every pixel, while a card's values are the same across its sprite. x: the cell's corner
+        // (16 bits a coordinate, the half's row folded in); y: the sprite's width over the picture's (float bits);
+        // z: tint (8 bits a channel) and mip level (in sixteenths); w: baked light times fog visibility and the fog's share.
+        flat out uvec4 fragCard;
         """ + FogShader.Function + CellFunction + """
+        uint pack8(vec3 rgb, float a)
+        {
+            uvec4 b = uvec4(round(clamp(vec4(rgb, a), 0.0, 1.0) * 255.0));
+            return b.x | (b.y << 8) | (b.z << 16) | (b.w << 24);
+        }
+
         void main()
         {
             float visible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
-            vec2 cell = flipbookCell();
             // A split card is two square sprites, its lower and upper half (the upper one marked by a negative height):
             // each spans the picture's full width and half its height, so little of either is cut away.
-            float rows = split > 0.5 ? 0.5 : 1.0;
-            fragLightVisible = vec4(vertexNormal, visible);
-            fragTintAspect = vec4(vertexColor.rgb, vertexTexCoord.x / rows);
+            float rows = 1.0 - 0.5 * split;
+            vec2 cell = flipbookCell() + vec2(0.0, vertexTexCoord.y < 0.0 ? 0.5 * cellSize.y : 0.0);
+            uvec2 corner = uvec2(round(clamp(cell, 0.0, 1.0) * 65535.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             gl_PointSize = clamp(abs(vertexTexCoord.y) * pointScale / max(gl_Position.w, 0.001), 1.0, maxPointSize);
             // The mip level the sampler would pick, once per card: the picture's texels over the sprite's pixels.
             float lod = max(log2(cellTexels * rows / gl_PointSize), 0.0);
-            fragCellLodRow = vec4(cell, lod, vertexTexCoord.y < 0.0 ? 0.5 : 0.0);
+            // A negative ratio marks a card whose picture runs right to left.
+            fragCard = uvec4(corner.x | (corner.y << 16), floatBitsToUint(rows / vertexTexCoord.x),
+                pack8(vertexColor.rgb, lod / 16.0), pack8(vertexNormal * visible, 1.0 - visible));
         }
         """;
 
-    // The sprite is as tall as the card (or as half of it, split); its sides past the card's width are cut away.
+    // The sprite is as tall as the card (or as half of it, split); its sides past the card's width are cut away. The
+    // colours are unpacked only for the texels that survive both cuts.
     private const string CardFragmentShader = """
         #version 330
-        in vec4 fragLightVisible;
-        in vec4 fragTintAspect;
-        in vec4 fragCellLodRow;
+        flat in uvec4 fragCard;
         uniform sampler2D texture0;
         uniform vec2 cellSize;
         uniform vec4 fogColor;
         uniform float split;
         out vec4 finalColor;
+        vec4 unpack8(uint v)
+        {
+            return vec4(uvec4(v, v >> 8, v >> 16, v >> 24) & 0xFFu) / 255.0;
+        }
+
         void main()
         {
-            // A negative ratio marks a card whose picture runs right to left.
-            float u = (gl_PointCoord.x - 0.5) / fragTintAspect.w + 0.5;
+            float u = (gl_PointCoord.x - 0.5) * uintBitsToFloat(fragCard.y) + 0.5;
             if (u < 0.0 || u > 1.0) discard;
-            float rows = split > 0.5 ? 0.5 : 1.0;
-            vec2 st = fragCellLodRow.xy + clamp(vec2(u, fragCellLodRow.w + (1.0 - gl_PointCoord.y) * rows), 0.002, 0.998) * cellSize;
-            vec4 base = textureLod(texture0, st, fragCellLodRow.z);
+            float rows = 1.0 - 0.5 * split;
+            vec2 cell = vec2(uvec2(fragCard.x, fragCard.x >> 16) & 0xFFFFu) / 65535.0;
+            vec2 local = clamp(vec2(u, (1.0 - gl_PointCoord.y) * rows), vec2(0.002), vec2(0.998, rows - 0.002));
+            vec4 base = textureLod(texture0, cell + local * cellSize, float(fragCard.z >> 24) * (16.0 / 255.0));
             if (base.a < 0.5) discard;
+            vec4 tint = unpack8(fragCard.z);
+            vec4 light = unpack8(fragCard.w);
             float m = base.a * 2.0 - 1.0;
-            vec3 rgb = mix(base.rgb, base.rgb * fragTintAspect.rgb, m);
-            finalColor = vec4(mix(fogColor.rgb, rgb * fragLightVisible.rgb, fragLightVisible.w), 1.0);
+            finalColor = vec4(fogColor.rgb * light.w + base.rgb * light.rgb * mix(vec3(1.0), tint.rgb, m), 1.0);
         }
         """;
 
-    // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl.
-    private const int QuadsPerChunk = 1024;
+    // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl, and
+    // fewer of the smaller cards far back in a chunk near the camera are split with it.
+    private const int QuadsPerChunk = 512;
     private const int TrianglesPerChunk = QuadsPerChunk * 4 / 3;
 
     // Sprites wider than this many pixels are held at it (the rasteriser's own limit is near 256).
@@ -169,6 +184,10 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     // (half as wide) shades twice the card's area, and the extra sprite costs less than the pixels it saves only on
     // larger cards.
     private const float SplitAbovePixels = 32f;
+
+    // A software renderer bins everything sent until a flush and only then fills it on its worker threads. Flushing
+    // every few chunks lets those threads fill the part already sent while this thread sends the next one.
+    private const int FlushEveryChunks = 8;
 
     /// <summary>A chunk's mesh, and for cards the same cards split in two sprites each and the tallest card's height.</summary>
     private readonly record struct Chunk(Raylib_cs.Mesh Gpu, Vector3 Min, Vector3 Max, Raylib_cs.Mesh Split = default, float CardHeight = 0f);
@@ -301,6 +320,9 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             var model = Convert.ModelMatrix(draw.Transform);
             var meshToView = draw.Transform * camera.Transform.WorldToLocalMatrix;
             bool sprites = entry.Cards && PointSprites.Available;
+            // What is drawn before the crowd goes to the rasteriser first, while this thread sends the crowd.
+            if (sprites) PointSprites.Flush();
+            int drawn = 0;
             float splitNow = 0f;
             float pixelsAtOne = Rlgl.GetFramebufferHeight() / (2f * tanY);
             foreach (var chunk in entry.Chunks)
@@ -320,6 +342,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 }
                 if (sprites) PointSprites.Draw(gpu, program.Material, model);
                 else DrawMesh(gpu, program.Material, model);
+                if (sprites && ++drawn % FlushEveryChunks == 0) PointSprites.Flush();
             }
             if (entry.Cards && splitNow != 0f)
             {

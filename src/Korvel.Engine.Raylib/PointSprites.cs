@@ -13,6 +13,7 @@ internal static unsafe class PointSprites
     private const int GlPoints = 0;
 
     private static delegate* unmanaged<int, int, int, void> drawArrays;
+    private static delegate* unmanaged<void> flush;
     private static bool looked;
 
     public static bool Available
@@ -36,9 +37,20 @@ internal static unsafe class PointSprites
             if (NativeLibrary.TryGetExport(library, "glDrawArrays", out var address))
             {
                 drawArrays = (delegate* unmanaged<int, int, int, void>)address;
+                if (NativeLibrary.TryGetExport(library, "glFlush", out var flushAddress)) flush = (delegate* unmanaged<void>)flushAddress;
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Hands what is drawn so far to the GL library to render. A software renderer then fills it on its own threads while
+    /// this thread goes on sending the rest of the frame, instead of sending everything first and filling after.
+    /// </summary>
+    public static void Flush()
+    {
+        if (!looked) Look();
+        if (flush != null) flush();
     }
 
     /// <summary>Draws every vertex of <paramref name="mesh"/> as a sprite with the material's shader, colour and normal-map textures.</summary>
