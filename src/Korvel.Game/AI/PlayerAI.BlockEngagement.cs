@@ -272,6 +272,8 @@ public sealed partial class PlayerAI
 
     public void OnBlockFinish_Blocker()
     {
+        // The end event of a block clip that was ended meanwhile (by the play's end, or by force) has nothing to end.
+        if (!isEngagedInBlock) return;
         if (playAssignment == PlayAssignment.PassBlock) SetPlayAssignment(PlayAssignment.BlockInPlace);
         ClearInitialBlockTarget();
         ClearInBlockWith();
@@ -282,6 +284,10 @@ public sealed partial class PlayerAI
 
     public void OnBlockFinish_Defender()
     {
+        if (!isEngagedInBlock) return;
+        // A defender who won the block comes off it facing the ball, past his blocker.
+        if (BlockTables.AdvantageOf(blockAnimation) == BlockAdvantage.Defender && (inBlockWith ?? this) is { } blocker)
+            trans.Rotation = MathUtil.LookRotation(BlockBallDirection(blocker));
         if (playAssignment == PlayAssignment.Blitz) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
         ClearInBlockWith();
         allowRotation = true;
