@@ -280,10 +280,18 @@ public sealed partial class PlayerAI
         allowRootMotion = true;
     }
 
+    // The end event of a block clip that was ended meanwhile (by the play's end, by force, or by the partner's end)
+    // has nothing to end. A clip cut off by its partner's end can still reach its own end event on its way out, after
+    // the player has begun his next block: that clip is fading out of the figure's actions layer, a live one is not.
+    private bool IsStaleBlockEnd => !isEngagedInBlock || anim is not null && ActionsLayer >= 0 && anim.IsInTransition(ActionsLayer);
+
+    private int actionsLayer = -2;
+
+    private int ActionsLayer => actionsLayer != -2 ? actionsLayer : actionsLayer = anim!.GetLayerIndex("Actions");
+
     public void OnBlockFinish_Blocker()
     {
-        // The end event of a block clip that was ended meanwhile (by the play's end, or by force) has nothing to end.
-        if (!isEngagedInBlock) return;
+        if (IsStaleBlockEnd) return;
         var partner = inBlockWith;
         if (playAssignment == PlayAssignment.PassBlock) SetPlayAssignment(PlayAssignment.BlockInPlace);
         ClearInitialBlockTarget();
@@ -297,7 +305,7 @@ public sealed partial class PlayerAI
 
     public void OnBlockFinish_Defender()
     {
-        if (!isEngagedInBlock) return;
+        if (IsStaleBlockEnd) return;
         var blocker = inBlockWith;
         FinishBlockAsDefender(blocker);
         if (blocker is { isEngagedInBlock: true }) blocker.OnBlockFinish_Blocker();
