@@ -86,4 +86,29 @@ public sealed class MatchEngagementClipTests : IDisposable
         Assert.True(blockerLog.Count(PlayerClipLibrary.OnBlockFinishBlocker) + defenderLog.Count(PlayerClipLibrary.OnBlockFinishDefender) > 0, "ended by the clips' end events");
         Assert.InRange(SquadLinks.PlayStep - began, hold - 2, hold);
     }
+
+    // A block ended by the partner's end a few steps before the blocker's own clip ends: that clip's end event, reached
+    // as it fades out, must not end the next block he has begun meanwhile.
+    [Fact]
+    public void A_cut_off_block_clip_does_not_end_the_next_block()
+    {
+        var squads = HandOffToUserOne();
+        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
+        PlayerAI? blocker = null;
+        Assert.True(session.StepUntil(() => (blocker = everyone.FirstOrDefault(p => p.onOffense && p.IsEngagedInBlock() && p.GetPlayerInBlockWith() is not null
+            && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) > 0)) is not null, 300), "a block began");
+        var defender = blocker!.GetPlayerInBlockWith()!;
+        int hold = BlockTables.HoldSteps(BlockTables.AdvantageOf(blocker.blockAnimation)), began = blocker.blockStartedStep;
+        Assert.True(session.StepUntil(() => SquadLinks.PlayStep - began >= hold - 3 || !blocker.IsEngagedInBlock(), hold * 4), "near the block's end");
+        Assert.True(blocker.IsEngagedInBlock(), "still in the block");
+        defender.OnBlockFinish_Defender();
+        Assert.False(blocker.IsEngagedInBlock());
+        var next = everyone.First(p => !p.onOffense && p != defender && !p.IsEngagedInBlock());
+        blocker.SetBlockTarget(next);
+        blocker.BeginBlockSequence();
+        var log = blocker.GameObject.AddComponent<ClipEventLog>();
+        session.Step(8);
+        Assert.True(blocker.IsEngagedInBlock() && blocker.GetPlayerInBlockWith() == next || !Game.IsPlayActive,
+            $"the next block holds ({log.Raised.Count} end events came meanwhile)");
+    }
 }
