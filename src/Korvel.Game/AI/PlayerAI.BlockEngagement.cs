@@ -283,7 +283,20 @@ public sealed partial class PlayerAI
     // The end event of a block clip that was ended meanwhile (by the play's end, by force, or by the partner's end)
     // has nothing to end. A clip cut off by its partner's end can still reach its own end event on its way out, after
     // the player has begun his next block: that clip is fading out of the figure's actions layer, a live one is not.
-    private bool IsStaleBlockEnd => !isEngagedInBlock || anim is not null && ActionsLayer >= 0 && anim.IsInTransition(ActionsLayer);
+    // A clip that ran ahead of the match (its player's playback speed above the match's pace) has not timed the
+    // block: the block lasts what its roll gives it, and the match's own end comes when that is up.
+    private bool IsStaleBlockEnd => !isEngagedInBlock || anim is not null && ActionsLayer >= 0 && (anim.IsInTransition(ActionsLayer) || BlockClipRanAhead);
+
+    private bool BlockClipRanAhead
+    {
+        get
+        {
+            var clip = anim!.GetCurrentAnimatorStateInfo(ActionsLayer);
+            int held = SquadLinks.PlayStep - blockStartedStep;
+            if (clip.State?.Motion is null || held >= BlockTables.HoldSteps(BlockTables.AdvantageOf(blockAnimation)) - 3) return false;
+            return clip.NormalizedTime * clip.Length > (held + 5) * MatchManager.StepSeconds;
+        }
+    }
 
     private int actionsLayer = -2;
 
