@@ -26,6 +26,10 @@ internal sealed class RealismBreakdown
     private int playClockAtSet;
 
     /// <summary>Where the long gains come from, and how red-zone plays go.</summary>
+    private float throwSeparation;
+    private bool throwDefenderDeeper, throwDeep;
+    private double deepThrows, deepThrowsCaught, deepThrowsIntercepted;
+    private double deepCatches, deepCatchSeparation, deepCatchNobodyDeeper, deepCatchTouchdowns;
     private double bigRuns, bigDeepCatches, bigAfterCatch, redZonePlays, redZonePasses, redZoneCompletions, redZoneScores, redZoneRunYards, redZoneRuns;
 
     /// <summary>The drive in progress has snapped inside the opponent's 20 (its touchdown, if any, counts as a red-zone one).</summary>
@@ -127,6 +131,19 @@ internal sealed class RealismBreakdown
         }
         nearestAtThrow += MathF.Min(nearest, 30f);
         if (nearest < PressureYards) pressuredThrows++;
+        // The receiver's nearest cover at the release, and whether anyone stays between him and the goal line.
+        throwSeparation = 30f;
+        throwDefenderDeeper = false;
+        throwDeep = BallManager.instance is { } ball && (ball.passDestination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 20f;
+        if (throwDeep) deepThrows++;
+        if (PlayCalling.PlayersManager.instance?.intendedReceiver is not { } receiver) return;
+        var at = receiver.trans.Position;
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.onOffense) continue;
+            throwSeparation = MathF.Min(throwSeparation, Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(at.X, at.Z)) / FieldManager.ONE_YARD);
+            if ((p.trans.Position.Z - at.Z) * Game.OffensiveFieldDirection > 0f) throwDefenderDeeper = true;
+        }
     }
 
     private void OnWhistle(MatchManager match)
@@ -153,6 +170,7 @@ internal sealed class RealismBreakdown
             else if (match.Stats is { } own && own.PlayerIndex_FumbleRecovery == own.PlayerIndex_Fumble) fumblesOwnRecovery++;
         }
         if (snapType is not (PlayType.Run or PlayType.Pass)) return;
+        if (throwSeen && throwDeep && match.turnover && !match.fumbleOccured) deepThrowsIntercepted++;
         scrimmagePlays++;
         playClockSeconds += lastEndClock - snapClock;
         if (match.turnover) return;
@@ -167,6 +185,14 @@ internal sealed class RealismBreakdown
             if (!throwSeen) bigRuns++;
             else if (caught && airYards >= 20f) bigDeepCatches++;
             else if (caught) bigAfterCatch++;
+        }
+        if (caught && throwDeep) deepThrowsCaught++;
+        if (caught && airYards >= 20f)
+        {
+            deepCatches++;
+            deepCatchSeparation += throwSeparation;
+            if (!throwDefenderDeeper) deepCatchNobodyDeeper++;
+            if (end == PlayEndType.Touchdown) deepCatchTouchdowns++;
         }
         if (YardsFromOwnGoal(snapBallOn) >= 80)
         {
@@ -215,6 +241,8 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  play clock at a snap with the game clock running {playClockAtSnap / Math.Max(1, runningGaps):0.0} s (real 5-10), gains of 20+ yards {100 * gains20 / Math.Max(1, scrimmagePlays):0.0}% of scrimmage plays (real 5-6), of 40+ {100 * gains40 / Math.Max(1, scrimmagePlays):0.0}% (real 1-1.5)"));
         Console.WriteLine(string.Create(inv, $"  whistle to snap with the clock running, match seconds: to the play clock {gapWhistleToPlayClock / Math.Max(1, gapsTimed):0.0}, to the set-up {gapToSetup / Math.Max(1, gapsTimed):0.0}, to all set {gapToSet / Math.Max(1, gapsTimed):0.0} (play clock then {gapPlayClockAtSet / Math.Max(1, gapsTimed):0.0}), to the snap {gapToSnap / Math.Max(1, gapsTimed):0.0}"));
         Console.WriteLine(string.Create(inv, $"  gains of 20+ by kind, per team per game: runs {bigRuns / perTeam:0.00}, caught 20+ yards downfield {bigDeepCatches / perTeam:0.00}, shorter catches run long {bigAfterCatch / perTeam:0.00}"));
+        Console.WriteLine(string.Create(inv, $"  catches 20+ yards downfield {deepCatches / perTeam:0.00}: nearest defender to the receiver at the release {deepCatchSeparation / Math.Max(1, deepCatches):0.0} yards, no defender deeper than him {100 * deepCatchNobodyDeeper / Math.Max(1, deepCatches):0}%, touchdowns {100 * deepCatchTouchdowns / Math.Max(1, deepCatches):0}%"));
+        Console.WriteLine(string.Create(inv, $"  throws aimed 20+ yards downfield {deepThrows / perTeam:0.0} (real 4-5), caught {100 * deepThrowsCaught / Math.Max(1, deepThrows):0}% (real 35-40), intercepted {100 * deepThrowsIntercepted / Math.Max(1, deepThrows):0}%"));
         Console.WriteLine(string.Create(inv, $"  red-zone scrimmage plays {redZonePlays / perTeam:0.0}: touchdown on {100 * redZoneScores / Math.Max(1, redZonePlays):0}% of them, passes completed {100 * redZoneCompletions / Math.Max(1, redZonePasses):0}% of {redZonePasses / perTeam:0.0}, runs {redZoneRunYards / Math.Max(1, redZoneRuns):0.0} yards a carry"));
         Console.WriteLine(string.Create(inv, $"  red-zone trips {redZoneDrives / perTeam:0.0} (real 3.2-3.5), touchdowns on them {100 * redZoneTouchdowns / Math.Max(1, redZoneDrives):0}% (real 55-60), scrimmage touchdowns from outside the 20 {longTouchdowns / perTeam:0.00}"));
         Console.WriteLine(string.Create(inv, $"  fumbles {fumbles / perTeam:0.00} (real 0.6-0.8), lost {100 * fumblesLost / Math.Max(1, fumbles):0}% of them (real 45-55), the fumbler's own {100 * fumblesOwnRecovery / Math.Max(1, fumbles):0}%, none {100 * fumblesUnrecovered / Math.Max(1, fumbles):0}%; fourth downs {fourthDowns / perTeam:0.0}: punted {100 * fourthDownPunts / Math.Max(1, fourthDowns):0}%, kicked {100 * fourthDownKicks / Math.Max(1, fourthDowns):0}%, went for it {100 * fourthDownTries / Math.Max(1, fourthDowns):0}% (real 50/25/25)"));
