@@ -30,6 +30,9 @@ internal sealed class RealismBreakdown
     private bool throwDefenderDeeper, throwDeep;
     private double deepThrows, deepThrowsCaught, deepThrowsIntercepted;
     private double deepCatches, deepCatchSeparation, deepCatchNobodyDeeper, deepCatchTouchdowns;
+    /// <summary>Tackles begun and those that held (the play ended as a tackle), on run and pass plays.</summary>
+    private double tacklesBegun, tacklesMade, tacklesBegunBeyond10;
+    private PlayerAI? lastTackler;
     private double bigRuns, bigDeepCatches, bigAfterCatch, redZonePlays, redZonePasses, redZoneCompletions, redZoneScores, redZoneRunYards, redZoneRuns;
 
     /// <summary>The drive in progress has snapped inside the opponent's 20 (its touchdown, if any, counts as a red-zone one).</summary>
@@ -58,6 +61,14 @@ internal sealed class RealismBreakdown
                 playClockAtSet = TimeManager.GetPlayClockTime();
             }
         }
+        if (active && PlayerAI.currentTackler is { } tackler && tackler != lastTackler && snapType is PlayType.Run or PlayType.Pass && !match.runningPat)
+        {
+            tacklesBegun++;
+            if (PlayCalling.PlayersManager.instance?.ballHolderScript is { } carrier
+                && (carrier.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 10f)
+                tacklesBegunBeyond10++;
+        }
+        if (active) lastTackler = PlayerAI.currentTackler;
         if (active && !throwSeen && match.play.ballWasThrown && BallManager.instance is { ballState: BallState.InAirPass }) OnThrow(match);
         if (activeBefore && !active) OnWhistle(match);
     }
@@ -65,6 +76,7 @@ internal sealed class RealismBreakdown
     private void OnSnap(MatchManager match)
     {
         throwSeen = false;
+        lastTackler = null;
         snapType = match.play.playType;
         snapBallOn = match.ballOn;
         snapClock = TimeManager.GetGameClockTimer();
@@ -172,6 +184,7 @@ internal sealed class RealismBreakdown
         if (snapType is not (PlayType.Run or PlayType.Pass)) return;
         if (throwSeen && throwDeep && match.turnover && !match.fumbleOccured) deepThrowsIntercepted++;
         scrimmagePlays++;
+        if (end == PlayEndType.Tackle && !match.turnover) tacklesMade++;
         playClockSeconds += lastEndClock - snapClock;
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
@@ -243,6 +256,7 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  gains of 20+ by kind, per team per game: runs {bigRuns / perTeam:0.00}, caught 20+ yards downfield {bigDeepCatches / perTeam:0.00}, shorter catches run long {bigAfterCatch / perTeam:0.00}"));
         Console.WriteLine(string.Create(inv, $"  catches 20+ yards downfield {deepCatches / perTeam:0.00}: nearest defender to the receiver at the release {deepCatchSeparation / Math.Max(1, deepCatches):0.0} yards, no defender deeper than him {100 * deepCatchNobodyDeeper / Math.Max(1, deepCatches):0}%, touchdowns {100 * deepCatchTouchdowns / Math.Max(1, deepCatches):0}%"));
         Console.WriteLine(string.Create(inv, $"  throws aimed 20+ yards downfield {deepThrows / perTeam:0.0} (real 4-5), caught {100 * deepThrowsCaught / Math.Max(1, deepThrows):0}% (real 35-40), intercepted {100 * deepThrowsIntercepted / Math.Max(1, deepThrows):0}%"));
+        Console.WriteLine(string.Create(inv, $"  tackles begun on runs and passes {tacklesBegun / perTeam:0.0} (of them {tacklesBegunBeyond10 / perTeam:0.0} 10+ yards past the line), plays ended by a tackle {tacklesMade / perTeam:0.0}: about {(tacklesBegun - tacklesMade) / perTeam:0.0} broken or missed (real 6-9)"));
         Console.WriteLine(string.Create(inv, $"  red-zone scrimmage plays {redZonePlays / perTeam:0.0}: touchdown on {100 * redZoneScores / Math.Max(1, redZonePlays):0}% of them, passes completed {100 * redZoneCompletions / Math.Max(1, redZonePasses):0}% of {redZonePasses / perTeam:0.0}, runs {redZoneRunYards / Math.Max(1, redZoneRuns):0.0} yards a carry"));
         Console.WriteLine(string.Create(inv, $"  red-zone trips {redZoneDrives / perTeam:0.0} (real 3.2-3.5), touchdowns on them {100 * redZoneTouchdowns / Math.Max(1, redZoneDrives):0}% (real 55-60), scrimmage touchdowns from outside the 20 {longTouchdowns / perTeam:0.00}"));
         Console.WriteLine(string.Create(inv, $"  fumbles {fumbles / perTeam:0.00} (real 0.6-0.8), lost {100 * fumblesLost / Math.Max(1, fumbles):0}% of them (real 45-55), the fumbler's own {100 * fumblesOwnRecovery / Math.Max(1, fumbles):0}%, none {100 * fumblesUnrecovered / Math.Max(1, fumbles):0}%; fourth downs {fourthDowns / perTeam:0.0}: punted {100 * fourthDownPunts / Math.Max(1, fourthDowns):0}%, kicked {100 * fourthDownKicks / Math.Max(1, fourthDowns):0}%, went for it {100 * fourthDownTries / Math.Max(1, fourthDowns):0}% (real 50/25/25)"));
