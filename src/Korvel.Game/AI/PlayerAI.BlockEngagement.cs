@@ -272,16 +272,33 @@ public sealed partial class PlayerAI
 
     public void OnBlockFinish_Blocker()
     {
+        // The end event of a block clip that was ended meanwhile (by the play's end, or by force) has nothing to end.
+        if (!isEngagedInBlock) return;
+        var partner = inBlockWith;
+        bool pair = partner?.inBlockWith == this;
         if (playAssignment == PlayAssignment.PassBlock) SetPlayAssignment(PlayAssignment.BlockInPlace);
         ClearInitialBlockTarget();
         ClearInBlockWith();
         allowRotation = true;
         isEngagedInBlock = false;
         SetBlockAnimation(BlockAnimation.None, false);
+        // The two end together, whichever clip's end comes first: a defender left engaged without his blocker stands frozen.
+        if (pair && partner!.isEngagedInBlock) partner.FinishBlockAsDefender(this);
     }
 
     public void OnBlockFinish_Defender()
     {
+        if (!isEngagedInBlock) return;
+        var blocker = inBlockWith;
+        bool pair = blocker?.inBlockWith == this;
+        FinishBlockAsDefender(blocker);
+        if (pair && blocker!.isEngagedInBlock) blocker.OnBlockFinish_Blocker();
+    }
+
+    private void FinishBlockAsDefender(PlayerAI? blocker)
+    {
+        // A defender who won the block comes off it facing the ball, past his blocker.
+        if (BlockTables.AdvantageOf(blockAnimation) == BlockAdvantage.Defender) trans.Rotation = MathUtil.LookRotation(BlockBallDirection(blocker ?? this));
         if (playAssignment == PlayAssignment.Blitz) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
         ClearInBlockWith();
         allowRotation = true;

@@ -1,3 +1,4 @@
+using Korvel.AI;
 using Korvel.Engine.Animation;
 
 namespace Korvel.Figures;
@@ -7,12 +8,13 @@ namespace Korvel.Figures;
 /// locomotion by Speed and Direction, knocked down on "Hit" and back up, a throw on the upper body on "Throw", the
 /// carrier's dive, slide and loose-ball pick-up by "RunnerAction", and after the play the celebration that
 /// "CelebrationType" names. A celebration plays once; the player then moves freely until the number is cleared.
-/// On top, the "Actions" layer shows the block and the tackler's wrap-up the players name by "BlockAnimation" and
-/// "TackleAnimation", and the "Catches" layer over the upper body the catch "CatchAnimation" names, while the number
-/// is set. They are layers of their own so the base layer's states (which the players read back: locomotion, idle)
-/// and its root motion stay exactly what they were; their clips fire no events, and they stand aside for the man
-/// with the ball in his hands (<see cref="BallInHands"/>). The runner of a made tackle goes down by "Hit" on the base
-/// layer: the ball in his hand is spotted where that knock-down puts it, so the layers leave his numbers alone.
+/// On top, the "Actions" layer plays the clip of each block and tackle number the players write ("BlockAnimation",
+/// "TackleAnimation": the blocker's or tackler's clip, and the defender's for a negated block), and the "Catches" layer
+/// over the upper body the clip of each "CatchAnimation". They are layers of their own so the base layer's states
+/// (which the players read back: locomotion, idle) and its root motion stay exactly what they were, and they stand
+/// aside for the man with the ball in his hands (<see cref="BallInHands"/>). The runner's side of a tackle is his own:
+/// a held runner falls by his clip on the base layer from the contact's "Hit", a broken tackle staggers his legs on
+/// the "Runner" layer. The block and runner clips raise the end events of blocks and tackles.
 /// </summary>
 public static class FigureAnimatorController
 {
@@ -37,8 +39,12 @@ public static class FigureAnimatorController
     public const int CatchesLayer = 3;
     public const string NoCatch = "Catches.Empty";
     public const string NoAction = "Actions.Empty";
-    public const string Block = "Actions.Block";
-    public const string Tackle = "Actions.Tackle";
+    public const string Blocks = "Actions.Blocks", Tackles = "Actions.Tackles";
+
+    /// <summary>The runner's layer over his legs (a broken tackle's stagger), and the base layer's held-runner falls.</summary>
+    public const int RunnerLayer = 4;
+    public const string NoRunnerAction = "Runner.Empty", Tackled = "Base Layer.Tackled";
+    private const string HitTrigger = "Hit";
 
 
     /// <summary>
@@ -86,7 +92,8 @@ public static class FigureAnimatorController
         var locomotion = machine.AddState("Locomotion", locomotionTree);
         var knockedDown = machine.AddState("Knocked Down", clips.KnockedDown);
         var getUp = machine.AddState("Get Up", clips.GetUp);
-        var hit = machine.AddAnyStateTransition(knockedDown).When("Hit");
+        AddTackledRunner(machine, getUp, library);
+        var hit = machine.AddAnyStateTransition(knockedDown).When(HitTrigger);
         hit.Duration = 0.08f;
         var rise = knockedDown.AddTransition(getUp);
         rise.HasExitTime = true;
@@ -108,53 +115,123 @@ public static class FigureAnimatorController
         start.Duration = 0.12f;
         ExitWhenDone(throwing, empty, 0.9f, 0.2f);
 
-        AddActions(controller.AddLayer("Actions", 1f), clips.Skeleton);
+        AddActions(controller.AddLayer("Actions", 1f), library);
         AddCatches(controller.AddLayer("Catches", 1f, Humanoid.UpperBodyMask(clips.Skeleton)), clips.Skeleton);
+        AddRunnerLayer(controller.AddLayer("Runner", 1f, LegsMask(clips.Skeleton)), library);
         return controller;
     }
 
-    // The players' numbers: a block is its direction class times 1000 plus its kind and variant, negated on the
-    // defender; a tackle the same, negated on the runner.
-    private static void AddActions(AnimatorControllerLayer layer, Skeleton skeleton)
+    /// <summary>The state a numbered clip plays in: its layer and full path ("Actions.Blocks.D1_BlockerAdv_V1"); null for a number with no clip.</summary>
+    public static (int layer, string path)? StateFor(AnimationClipLibrary library, string family, int number)
+    {
+        if (number == 0 || !library.TryGet(family, number, out var clip)) return null;
+        switch (family)
+        {
+            case PlayerClipLibrary.BlockAnimation: return (ActionsLayer, Blocks + "." + clip.Name);
+            case PlayerClipLibrary.CatchAnimation when number > 0 && number <= CatchClips.Highest: return (CatchesLayer, "Catches." + clip.Name);
+            case PlayerClipLibrary.TackleAnimation when number > 0: return (ActionsLayer, Tackles + "." + clip.Name);
+            case PlayerClipLibrary.TackleAnimation when PlayerClipLibrary.IsBrokenTackle((TackleAnimation)(-number)): return (RunnerLayer, "Runner." + clip.Name);
+            case PlayerClipLibrary.TackleAnimation: return (0, Tackled + "." + clip.Name);
+            default: return null;
+        }
+    }
+
+    // Every block number has the blocker's clip and its negation the defender's; a positive tackle number is the
+    // tackler's. A number changed under a clip goes back through the empty state to its own.
+    private static void AddActions(AnimatorControllerLayer layer, AnimationClipLibrary library)
     {
         const string block = PlayerClipLibrary.BlockAnimation, tackle = PlayerClipLibrary.TackleAnimation;
         var machine = layer.StateMachine;
         var empty = AddEmpty(machine);
-        var tackler = machine.AddState("Tackle", Quiet(skeleton, tackle, WrapUpTackle));
-        var blockState = machine.AddState("Block", Quiet(skeleton, block, RunBlockDrive));
-
+        var tackles = machine.AddStateMachine("Tackles");
+        var blocks = machine.AddStateMachine("Blocks");
         // A tackle goes first: a defender shedding his blocker goes straight into it.
-        Into(empty, tackler, tackle, 1, int.MaxValue, 0.1f);
-        Into(empty, blockState, block, int.MinValue, -1, 0.15f);
-        Into(empty, blockState, block, 1, int.MaxValue, 0.15f);
-        Into(tackler, empty, tackle, int.MinValue, 0, 0.3f);
-        Into(blockState, tackler, tackle, 1, int.MaxValue, 0.1f);
-        Cleared(blockState, empty, block, 0.2f);
+        foreach (var (number, clip) in library.Members(tackle))
+        {
+            // The library's own drills below the players' numbers are not theirs.
+            if (number < 1000) continue;
+            var state = tackles.AddState(clip.Name, clip);
+            Enter(empty, state, tackle, number, 0.1f);
+            Leave(state, empty, tackle, number, 0.3f);
+        }
+        foreach (var (number, clip) in library.Members(block))
+        {
+            if (Math.Abs(number) < 1000) continue;
+            var state = blocks.AddState(clip.Name, clip);
+            Enter(empty, state, block, number, 0.15f);
+            Into(state, empty, tackle, 1, int.MaxValue, 0f);
+            // A short fade: a block ended by the match must not reach its clip's end event on the way out.
+            Leave(state, empty, block, number, 0.1f);
+        }
         NotWithTheBall(empty);
     }
 
-    // A catch names its clip in families of a hundred. The number first goes to a pick state that shows nothing and
-    // finds its clip there, so a plain figure tests only two numbers a step. The arms go up; the legs keep running.
+    // Each catch number plays its own clip; the arms go up, the legs keep running. The clip's hands close when the
+    // catch tables expect, but the catch itself is the ball's touch: the marker event is left off.
     private static void AddCatches(AnimatorControllerLayer layer, Skeleton skeleton)
     {
         const string catching = PlayerClipLibrary.CatchAnimation;
         var machine = layer.StateMachine;
         var empty = AddEmpty(machine);
-        var catchPick = machine.AddState("Catch Pick", null);
-        Into(empty, catchPick, catching, int.MinValue, -1, 0f);
-        Into(empty, catchPick, catching, 1, int.MaxValue, 0f);
-        Cleared(catchPick, empty, catching, 0f);
-        foreach (var (member, ranges) in CatchRanges())
+        foreach (var spec in CatchSpecs())
         {
-            var clip = Quiet(skeleton, catching, member);
+            var clip = PlayerClipLibrary.BuildClip(skeleton, spec with { Events = Array.Empty<(float, string)>() });
             var state = machine.AddState(clip.Name, clip);
-            foreach (var (low, high) in ranges) Into(catchPick, state, catching, low, high, 0.12f);
-            Cleared(state, empty, catching, 0f);
-            // Another clip's number: pick again.
-            foreach (var (low, high) in Complement(ranges)) Into(state, catchPick, catching, low, high, 0.1f);
+            Enter(empty, state, catching, spec.Number, 0.12f);
+            Leave(state, empty, catching, spec.Number, 0.1f);
         }
         NotWithTheBall(empty);
-        NotWithTheBall(catchPick);
+    }
+
+    private static IEnumerable<PlayerClipLibrary.ClipSpec> CatchSpecs()
+    {
+        foreach (var (name, specs) in PlayerClipLibrary.Families())
+            if (name == PlayerClipLibrary.CatchAnimation)
+                foreach (var spec in specs)
+                    if (spec.Number is > 0 and <= CatchClips.Highest) yield return spec;
+    }
+
+    // The runner of a held tackle falls by his side of the pair from the contact ("Hit"); these come before the plain
+    // knock-down, which stays for a hit with no number.
+    private static void AddTackledRunner(AnimatorStateMachine machine, AnimatorState getUp, AnimationClipLibrary library)
+    {
+        var tackled = machine.AddStateMachine("Tackled");
+        foreach (var (number, clip) in library.Members(PlayerClipLibrary.TackleAnimation))
+        {
+            if (number >= 0 || PlayerClipLibrary.IsBrokenTackle((TackleAnimation)(-number))) continue;
+            var state = tackled.AddState(clip.Name, clip);
+            var t = machine.AddAnyStateTransition(state).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.TackleAnimation).When(HitTrigger);
+            t.Duration = 0.08f;
+            var rise = state.AddTransition(getUp);
+            rise.HasExitTime = true;
+            rise.Duration = 0.1f;
+        }
+    }
+
+    // The broken tackle staggers the runner's legs alone: the ball in his hands and his run are untouched.
+    private static void AddRunnerLayer(AnimatorControllerLayer layer, AnimationClipLibrary library)
+    {
+        var machine = layer.StateMachine;
+        var empty = machine.AddState("Empty", null);
+        // Played once: done, the legs are the run's again until the number is cleared.
+        var through = machine.AddState("Through", null);
+        through.AddTransition(empty).AddCondition(AnimatorConditionMode.Greater, -0.5f, PlayerClipLibrary.TackleAnimation).Duration = 0f;
+        foreach (var (number, clip) in library.Members(PlayerClipLibrary.TackleAnimation))
+        {
+            if (number >= 0 || !PlayerClipLibrary.IsBrokenTackle((TackleAnimation)(-number))) continue;
+            var state = machine.AddState(clip.Name, clip);
+            Enter(empty, state, PlayerClipLibrary.TackleAnimation, number, 0.06f);
+            ExitWhenDone(state, through, 0.95f, 0.1f);
+            Leave(state, empty, PlayerClipLibrary.TackleAnimation, number, 0.1f);
+        }
+    }
+
+    private static BoneMask LegsMask(Skeleton skeleton)
+    {
+        var legs = new bool[skeleton.BoneCount];
+        foreach (int bone in stackalloc[] { Humanoid.UpperLegLeft, Humanoid.LowerLegLeft, Humanoid.FootLeft, Humanoid.UpperLegRight, Humanoid.LowerLegRight, Humanoid.FootRight })
+            legs[bone] = true;
+        return new BoneMask(legs);
     }
 
     // The ball carrier's hands stay where the plain figure has them: every state lets go at once.
@@ -170,98 +247,12 @@ public static class FigureAnimatorController
         foreach (var t in state.Transitions) t.AddCondition(AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
     }
 
-    // Members of the clip library the layer plays.
-    private const int RunBlockDrive = 1, WrapUpTackle = 1;
-    private const int CatchLow = 2001, CatchMid = 2002, CatchHigh = 2003, CatchJump = 2004, OverRightShoulder = 2005, OverLeftShoulder = 2006, WaitingForBall = 2900;
-
-    /// <summary>
-    /// The catch clip (a member of the library's catch family) a player's catch number shows, by the layout of its
-    /// family of a hundred; 0 for a number that names no catch.
-    /// </summary>
-    public static int CatchMemberFor(int number)
-    {
-        if (number is 1 or 2 or 1000 or 1001) return CatchMid;
-        if (number == 1002) return OverLeftShoulder;
-        if (number == 1003) return OverRightShoulder;
-        if (number == 900) return WaitingForBall;
-        int family = number / 100, i = number % 100;
-        switch (family)
-        {
-            // Beside him: catches, interceptions and swats by height in threes, then a row of each height.
-            case 1 or 2:
-                if (i < 24) return Level(i % 12 / 3);
-                if (i < 27) return Level(i - 24);
-                if (i < 31) return Level(i - 27);
-                return i < 43 ? Level((i - 31) / 3) : 0;
-            // Behind him and deep: over the shoulder on the ball's side.
-            case 3 or 5: return i < 31 ? OverRightShoulder : 0;
-            case 4 or 6: return i < 31 ? OverLeftShoulder : 0;
-            // In front: catches and interceptions by height in threes, very high, a jump, a row of each height.
-            case 7 or 8:
-                if (i < 18) return Level(i % 9 / 3);
-                if (i == 18) return CatchHigh;
-                if (i == 19) return CatchJump;
-                return i < 24 ? Level(i - 20) : 0;
-            // Standing still: catches and interceptions by height in threes, very high, a jump, a kick, the screens.
-            case 9:
-                if (i is >= 1 and <= 18) return Level((i - 1) % 9 / 3);
-                if (i == 19) return CatchHigh;
-                if (i == 20) return CatchJump;
-                return i <= 23 ? CatchMid : 0;
-            default: return 0;
-        }
-    }
-
-    private static int Level(int level) => level switch { 0 => CatchLow, 1 => CatchMid, 2 => CatchHigh, _ => CatchJump };
-
-    // Each catch state's numbers as runs of neighbours.
-    private static IEnumerable<(int member, List<(int low, int high)> ranges)> CatchRanges()
-    {
-        var byMember = new SortedDictionary<int, List<(int, int)>>();
-        for (int n = 1; n <= 1003; n++)
-        {
-            int member = CatchMemberFor(n);
-            if (member == 0) continue;
-            if (!byMember.TryGetValue(member, out var list)) byMember[member] = list = new List<(int, int)>();
-            if (list.Count > 0 && list[^1].Item2 == n - 1) list[^1] = (list[^1].Item1, n);
-            else list.Add((n, n));
-        }
-        foreach (var (member, list) in byMember) yield return (member, list);
-    }
-
-    private static IEnumerable<(int low, int high)> Complement(List<(int low, int high)> ranges)
-    {
-        int from = int.MinValue;
-        foreach (var (low, high) in ranges)
-        {
-            if (low > from) yield return (from, low - 1);
-            from = high + 1;
-        }
-        yield return (from, int.MaxValue);
-    }
-
-    // The family's clip without its events: the players keep their own timing for contact and the catch.
-    private static AnimationClip Quiet(Skeleton skeleton, string family, int number)
-    {
-        foreach (var (name, specs) in PlayerClipLibrary.Families())
-            if (name == family)
-                foreach (var spec in specs)
-                    if (spec.Number == number) return PlayerClipLibrary.BuildClip(skeleton, spec with { Events = Array.Empty<(float, string)>() });
-        throw new ArgumentException($"No clip {number} in {family}");
-    }
-
     // Enters while low <= value <= high (an end at the int's limit is open).
     private static void Into(AnimatorState from, AnimatorState to, string parameter, int low, int high, float duration)
     {
         var t = from.AddTransition(to);
         if (low > int.MinValue) t.AddCondition(AnimatorConditionMode.Greater, low - 0.5f, parameter);
         if (high < int.MaxValue) t.AddCondition(AnimatorConditionMode.Less, high + 0.5f, parameter);
-        t.Duration = duration;
-    }
-
-    private static void Cleared(AnimatorState from, AnimatorState to, string parameter, float duration)
-    {
-        var t = from.AddTransition(to).AddCondition(AnimatorConditionMode.Equals, 0f, parameter);
         t.Duration = duration;
     }
 

@@ -25,6 +25,13 @@ public static partial class PlayerClipLibrary
     /// <summary>The runner actions the players ask for by number: a dive, a loose-ball pick-up, a feet-first slide.</summary>
     public const int DiveRunnerAction = 4, PickUpRunnerAction = 10, SlideRunnerAction = 12;
 
+    public const string FinishQBSlide = "FinishQBSlide", PickUpBallFromGround = "PickUpBallFromGround", SetIsOnGroundFromAnimator = "SetIsOnGroundFromAnimator";
+
+    // The slide ends the play at its end and the scoop takes the ball early in the pick-up, each a few steps before
+    // the match's own clock for a body without these clips.
+    private const float SlideEndFraction = (Korvel.AI.PlayerAI.SlideSeconds - (EventLeadSteps + 1) * Step) / 1.2f,
+        ScoopFraction = (Korvel.AI.PlayerAI.PickUpSeconds - (EventLeadSteps + 1) * Step) / 0.9f;
+
     /// <summary>The receiver's planted cut back towards the passer, to his left and to his right.</summary>
     public const int PlantLeftRunnerAction = 101, PlantRightRunnerAction = 102;
 
@@ -235,16 +242,16 @@ public static partial class PlayerClipLibrary
             K(0.25f, new Vector3(0f, 0.1f, 0.2f), B(Hips, 50f), B(Spine, 10f), B(Head, -40f), B(UpperArmLeft, -50f, 0f, -8f), B(LowerArmLeft, -110f), B(UpperArmRight, -170f, 0f, 10f), B(LowerArmRight, 0f), B(UpperLegLeft, 30f), B(LowerLegLeft, 20f), B(UpperLegRight, 40f), B(LowerLegRight, 30f)),
             K(0.5f, Down, FaceDown),
             K(1f, Down, FaceDown),
-        }, new Vector3(0f, 0f, 2.2f)),
-        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)) }, new Vector3(0f, 0f, 1.6f)),
+        }, new Vector3(0f, 0f, 2.2f), false, (0.5f, SetIsOnGroundFromAnimator)),
+        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)) }, new Vector3(0f, 0f, 1.6f), false, (SlideEndFraction, FinishQBSlide)),
         // Down for a loose ball: a step back, a deep bend, both hands scooping it in.
         new ClipSpec(PickUpRunnerAction, "Pick Up Ball", 0.9f, new[]
         {
             K(0f, 0.05f, Tucked),
-            K(0.35f, 0.1f, B(Spine, 70f), B(Head, -50f), B(UpperArmLeft, -80f, 0f, -8f), B(LowerArmLeft, -10f), B(UpperArmRight, -80f, 0f, 8f), B(LowerArmRight, -10f), B(UpperLegLeft, -70f), B(LowerLegLeft, 90f), B(UpperLegRight, -20f), B(LowerLegRight, 70f)),
+            K(ScoopFraction, 0.1f, B(Spine, 70f), B(Head, -50f), B(UpperArmLeft, -80f, 0f, -8f), B(LowerArmLeft, -10f), B(UpperArmRight, -80f, 0f, 8f), B(LowerArmRight, -10f), B(UpperLegLeft, -70f), B(LowerLegLeft, 90f), B(UpperLegRight, -20f), B(LowerLegRight, 70f)),
             K(0.6f, 0.09f, B(Spine, 55f), B(Head, -40f), B(UpperArmLeft, -60f, 0f, -8f), B(LowerArmLeft, -70f), B(UpperArmRight, -60f, 0f, 8f), B(LowerArmRight, -70f), B(UpperLegLeft, -60f), B(LowerLegLeft, 80f), B(UpperLegRight, -20f), B(LowerLegRight, 60f)),
             K(1f, 0.05f, Tucked),
-        }, Vector3.Zero),
+        }, Vector3.Zero, false, (ScoopFraction, PickUpBallFromGround)),
         Plant(PlantLeftRunnerAction, "Hitch Left", -1f),
         Plant(PlantRightRunnerAction, "Hitch Right", 1f),
     };

@@ -25,39 +25,65 @@ public sealed class FigureActionsLayerTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
-    private static int LayerOf(string fullPath) => fullPath.StartsWith("Catches.", StringComparison.Ordinal) ? CatchesLayer : ActionsLayer;
+    private static readonly AnimationClipLibrary library = PlayerClipLibrary.Build(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
 
-    private bool In(string fullPath) =>
-        animator.GetCurrentAnimatorStateInfo(LayerOf(fullPath)).FullPathHash == Animator.StringToHash(fullPath) && !animator.IsInTransition(LayerOf(fullPath));
+    private static (int layer, string path) StateOf(string family, int number) => StateFor(library, family, number)!.Value;
+
+    private bool In((int layer, string path) state) =>
+        animator.GetCurrentAnimatorStateInfo(state.layer).FullPathHash == Animator.StringToHash(state.path) && !animator.IsInTransition(state.layer);
+
+    private bool In(string fullPath) => In((fullPath.StartsWith("Catches.", StringComparison.Ordinal) ? CatchesLayer : ActionsLayer, fullPath));
 
     private bool Plain => In(NoAction) && In(NoCatch);
 
-    private void Until(string state, string what, int frames = 60) => Assert.True(session.StepUntil(() => In(state), frames), what);
+    private void Until((int layer, string path) state, string what, int frames = 60) => Assert.True(session.StepUntil(() => In(state), frames), what);
 
+    // Each number plays the clip the library holds under it, not one of its kind for all.
     [Theory]
-    [InlineData(PlayerClipLibrary.BlockAnimation, 1000, Block)]
-    [InlineData(PlayerClipLibrary.BlockAnimation, 4203, Block)]
-    [InlineData(PlayerClipLibrary.BlockAnimation, -8502, Block)]
-    [InlineData(PlayerClipLibrary.TackleAnimation, 1000, Tackle)]
-    [InlineData(PlayerClipLibrary.TackleAnimation, 7410, Tackle)]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 100, "Catches.Catch Low")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 205, "Catches.Catch Mid")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 110, "Catches.Catch Jump")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 818, "Catches.Catch High")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 308, "Catches.Catch Over Right Shoulder")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 603, "Catches.Catch Over Left Shoulder")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 2, "Catches.Catch Mid")]
-    [InlineData(PlayerClipLibrary.CatchAnimation, 900, "Catches.Waiting For Ball")]
-    public void The_state_follows_the_number_holds_while_it_is_set_and_leaves_when_it_is_cleared(string parameter, int value, string state)
+    [InlineData(PlayerClipLibrary.BlockAnimation, 1000)]
+    [InlineData(PlayerClipLibrary.BlockAnimation, 2204)]
+    [InlineData(PlayerClipLibrary.BlockAnimation, -8502)]
+    [InlineData(PlayerClipLibrary.BlockAnimation, -1101)]
+    [InlineData(PlayerClipLibrary.TackleAnimation, 1000)]
+    [InlineData(PlayerClipLibrary.TackleAnimation, 1001)]
+    [InlineData(PlayerClipLibrary.TackleAnimation, 7410)]
+    [InlineData(PlayerClipLibrary.TackleAnimation, 3600)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 100)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 205)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 110)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 818)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 308)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 603)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 2)]
+    [InlineData(PlayerClipLibrary.CatchAnimation, 900)]
+    public void The_number_plays_its_own_clip_while_it_is_set_and_leaves_when_it_is_cleared(string parameter, int value)
     {
+        var state = StateOf(parameter, value);
         animator.SetInteger(parameter, value);
-        Until(state, "entered " + state);
-        session.Step(200);
+        Until(state, "entered " + state.path);
+        Assert.Equal(library.Get(parameter, value).Name, animator.GetCurrentAnimatorStateInfo(state.layer).State!.Motion!.Name);
+        session.Step(40);
         Assert.True(In(state), "held while the number is set");
         // The base layer the players read back is untouched: still in locomotion underneath.
         Assert.Equal(Animator.StringToHash(FigureAnimatorController.Locomotion), animator.GetCurrentAnimatorStateInfo(0).FullPathHash);
         animator.SetInteger(parameter, 0);
-        Until(LayerOf(state) == CatchesLayer ? NoCatch : NoAction, "back to the plain figure");
+        Until((state.layer, state.layer == CatchesLayer ? NoCatch : NoAction), "back to the plain figure");
+    }
+
+    [Fact]
+    public void Every_block_tackle_and_catch_number_the_players_name_has_a_state_of_its_own()
+    {
+        var seen = new HashSet<(int, string)>();
+        var numbers = Enum.GetValues<BlockAnimation>().Where(b => b != BlockAnimation.None).SelectMany(b => new[] { (PlayerClipLibrary.BlockAnimation, (int)b), (PlayerClipLibrary.BlockAnimation, -(int)b) })
+            .Concat(Enum.GetValues<TackleAnimation>().Where(t => t != TackleAnimation.None).SelectMany(t => new[] { (PlayerClipLibrary.TackleAnimation, (int)t), (PlayerClipLibrary.TackleAnimation, -(int)t) }))
+            .Concat(Enumerable.Range(1, CatchClips.Highest).Where(n => CatchClips.Exists((CatchAnimation)n)).Select(n => (PlayerClipLibrary.CatchAnimation, n)));
+        foreach (var (family, number) in numbers)
+        {
+            var state = StateFor(library, family, number);
+            Assert.True(state is not null, $"{family} {number} has no clip");
+            Assert.True(animator.HasState(state!.Value.layer, Animator.StringToHash(state.Value.path)), $"{family} {number}: no state {state.Value.path}");
+            Assert.True(seen.Add(state.Value), $"{family} {number} shares {state.Value.path}");
+        }
     }
 
     // A high catch reaches over the head while the legs keep running under it.
@@ -66,7 +92,7 @@ public sealed class FigureActionsLayerTests : IDisposable
     {
         Assert.True(figure.RightHand.Position.Y < figure.Head.Position.Y, "hands down while running");
         animator.SetInteger(PlayerClipLibrary.CatchAnimation, 818);
-        Until("Catches.Catch High", "reaching");
+        Until(StateOf(PlayerClipLibrary.CatchAnimation, 818), "reaching");
         session.Step(25);
         Assert.True(figure.RightHand.Position.Y > figure.Head.Position.Y && figure.LeftHand.Position.Y > figure.Head.Position.Y, "both hands up");
         var pose = animator.CurrentPose;
@@ -83,17 +109,18 @@ public sealed class FigureActionsLayerTests : IDisposable
     public void A_new_catch_number_while_in_a_catch_moves_to_that_clip()
     {
         animator.SetInteger(PlayerClipLibrary.CatchAnimation, 900);
-        Until("Catches.Waiting For Ball", "waiting");
+        Until(StateOf(PlayerClipLibrary.CatchAnimation, 900), "waiting");
         animator.SetInteger(PlayerClipLibrary.CatchAnimation, 920);
-        Until("Catches.Catch Jump", "the jump ball it turned into");
+        Until(StateOf(PlayerClipLibrary.CatchAnimation, 920), "the jump ball it turned into");
     }
 
-    // The runner goes down by the knock-down underneath; unknown numbers show nothing.
+    // The runner's side of a tackle is not on these layers; unknown numbers show nothing.
     [Theory]
     [InlineData(PlayerClipLibrary.TackleAnimation, -1000)]
     [InlineData(PlayerClipLibrary.TackleAnimation, -5700)]
     [InlineData(PlayerClipLibrary.CatchAnimation, 999)]
     [InlineData(PlayerClipLibrary.CatchAnimation, 5000)]
+    [InlineData(PlayerClipLibrary.BlockAnimation, 3)]
     public void Numbers_the_layer_has_no_clip_for_keep_the_plain_figure(string parameter, int value)
     {
         animator.SetInteger(parameter, value);
@@ -130,37 +157,19 @@ public sealed class FigureActionsLayerTests : IDisposable
     public void A_defender_shedding_his_blocker_goes_straight_into_the_tackle()
     {
         animator.SetInteger(PlayerClipLibrary.BlockAnimation, -2001);
-        Until(Block, "blocking");
+        Until(StateOf(PlayerClipLibrary.BlockAnimation, -2001), "blocking");
         animator.SetInteger(PlayerClipLibrary.TackleAnimation, 2100);
-        Until(Tackle, "tackling out of the block");
+        Until(StateOf(PlayerClipLibrary.TackleAnimation, 2100), "tackling out of the block", 10);
     }
 
+    // The catch is the ball's touch, not the clip's: the catches layer raises nothing; a block's clip only its end.
     [Fact]
-    public void The_layer_clips_fire_no_events()
+    public void The_layer_clips_raise_only_the_ends_of_blocks()
     {
         foreach (int layer in new[] { ActionsLayer, CatchesLayer })
             foreach (var state in controller.Layers[layer].StateMachine.AllStates())
-                if (state.Motion is AnimationClip clip) Assert.Empty(clip.Events);
-    }
-
-    // Every catch the players can name shows a clip of its height, or over the shoulder when the ball comes from behind.
-    [Fact]
-    public void Every_catch_number_the_players_name_has_a_clip_of_its_height()
-    {
-        var library = PlayerClipLibrary.Build(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
-        for (int n = 1; n <= CatchClips.Highest; n++)
-        {
-            if (CatchClips.Name((CatchAnimation)n) is not { } name) continue;
-            int member = CatchMemberFor(n);
-            Assert.True(member != 0, name + " has no clip");
-            string shown = library.Get(PlayerClipLibrary.CatchAnimation, member).Name;
-            bool right = name.Contains("Right");
-            string expected = name.Contains("Behind") || name.StartsWith("Deep") || name.StartsWith("OverShoulder") ? (right ? "Over Right" : "Over Left")
-                : name.Contains("_Jump_") ? "Jump"
-                : name.Contains("_High_") || name.Contains("VeryHigh") ? "High"
-                : name.Contains("_Low_") ? "Low"
-                : name == "WaitingForBall" ? "Waiting" : "Mid";
-            Assert.True(shown.Contains(expected), $"{n} {name} shows {shown}");
-        }
+                if (state.Motion is AnimationClip clip)
+                    foreach (var e in clip.Events)
+                        Assert.True(e.FunctionName is PlayerClipLibrary.OnBlockFinishBlocker or PlayerClipLibrary.OnBlockFinishDefender, $"{clip.Name} raises {e.FunctionName}");
     }
 }

@@ -49,10 +49,17 @@ public sealed class MatchEngagementClipTests : IDisposable
         tackler.SetTackleApproachAngle(0f);
         tackler.BeginTackleSequence();
 
+        var library = PlayerClipLibrary.Build(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+        int number = tackler.anim!.GetInteger(PlayerClipLibrary.TackleAnimation);
+        Assert.Equal(-number, runner.anim!.GetInteger(PlayerClipLibrary.TackleAnimation));
+        var tackling = StateFor(library, PlayerClipLibrary.TackleAnimation, number)!.Value;
+        var falling = StateFor(library, PlayerClipLibrary.TackleAnimation, -number)!.Value;
+        var log = runner.GameObject.AddComponent<ClipEventLog>();
         bool wrapped = false, down = false;
-        Assert.True(session.StepUntil(() => (wrapped |= In(tackler, ActionsLayer, Tackle)) & (down |= In(runner, 0, KnockedDown)), 120),
-            $"the tackler wraps up ({wrapped}), the runner goes down ({down}): {runner.anim!.GetCurrentAnimatorStateInfo(0).State} {tackler.anim!.GetCurrentAnimatorStateInfo(ActionsLayer).State} {tackler.anim.GetInteger(PlayerClipLibrary.TackleAnimation)} {runner.anim.GetInteger(PlayerClipLibrary.TackleAnimation)} {Game.IsPlayActive}");
+        Assert.True(session.StepUntil(() => (wrapped |= In(tackler, tackling.layer, tackling.path)) & (down |= In(runner, falling.layer, falling.path)), 120),
+            $"the tackler wraps up ({wrapped}), the runner goes down ({down}): {runner.anim.GetCurrentAnimatorStateInfo(0).State} {tackler.anim.GetCurrentAnimatorStateInfo(ActionsLayer).State} {Game.IsPlayActive}");
         Assert.True(session.StepUntil(() => !Game.IsPlayActive, 300), "the tackle ended the play");
+        Assert.Equal(1, log.Count(PlayerClipLibrary.OnTackledRunnerDown));
         // Blocks the whistle cut off are let go on the way back to the huddle.
         var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
         Assert.True(session.StepUntil(() => everyone.All(p => p.anim!.GetInteger(PlayerClipLibrary.TackleAnimation) == 0

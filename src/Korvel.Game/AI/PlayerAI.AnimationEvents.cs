@@ -1,0 +1,40 @@
+using Korvel.Match;
+
+namespace Korvel.AI;
+
+/// <summary>Operations only the player's clips call, at their marked frames: the slide's end and a body hitting the turf.</summary>
+public sealed partial class PlayerAI
+{
+    /// <summary>End of the quarterback's slide: he is down where the ball is, and the play is over.</summary>
+    public void FinishQBSlide()
+    {
+        if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) return;
+        FieldManager.tempBallPos = Ball?.trans.Position.Z ?? trans.Position.Z;
+        match.EndPlay(PlayEndType.Tackle);
+    }
+
+    /// <summary>The clip has put him on the ground; he is up again once he is back on his feet.</summary>
+    public void SetIsOnGroundFromAnimator()
+    {
+        isOnGround = true;
+        StartRoutine((resetOnGroundRuns ??= new(() => new ResetOnGroundRun(this))).Take());
+    }
+
+    private Engine.Routines.RoutinePool<ResetOnGroundRun>? resetOnGroundRuns;
+
+    // Waits a step when he still stands in locomotion (the clip that downed him has yet to show), then clears the
+    // flag once he is idle or running again, or the play is over.
+    private sealed class ResetOnGroundRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            bool standing = ai.IsRunning() || ai.IsInIdle();
+            if (State++ == 0 && standing && Game.IsPlayActive) return true;
+            if (!standing && Game.IsPlayActive) return true;
+            ai.SetTackleAnimation(TackleAnimation.None, false);
+            ai.allowRotation = true;
+            ai.isOnGround = false;
+            return false;
+        }
+    }
+}
