@@ -17,6 +17,7 @@ internal sealed class RealismTurnovers
     private BallManager? watched;
     private bool fumbleSeen, recoverySeen, deflectedSeen, throwSeen;
     private int fumbleStep;
+    private bool fumbleBehindLine;
     private PlayerAI? fumbler;
 
     private double attempts, touchesReceiver, receiverTight, receiverNear, receiverOpen, defenderTouches, defenderBodyTouches,
@@ -150,7 +151,8 @@ internal sealed class RealismTurnovers
         fumbleStep = match.playTimer;
         if (BallManager.instance is not { } ball) return;
         var at = new Vector2(ball.trans.Position.X, ball.trans.Position.Z);
-        if (FieldManager.IsBehindLineOfScrimmage(ball.trans.Position.Z)) fumblesBehindLine++;
+        fumbleBehindLine = FieldManager.IsBehindLineOfScrimmage(ball.trans.Position.Z);
+        if (fumbleBehindLine) fumblesBehindLine++;
         float o = float.MaxValue, d = float.MaxValue;
         foreach (var p in PlayerAI.OnField)
         {
@@ -173,7 +175,7 @@ internal sealed class RealismTurnovers
     {
         recoverySeen = true;
         recoverySteps += match.playTimer - fumbleStep;
-        bool behind = BallManager.instance is { } ball && FieldManager.IsBehindLineOfScrimmage(ball.trans.Position.Z);
+        bool behind = fumbleBehindLine;
         if (holder.onOffense)
         {
             recoveredOffense++;
@@ -202,6 +204,6 @@ internal sealed class RealismTurnovers
         double f = Math.Max(1, fumbles);
         Console.WriteLine(string.Create(inv, $"  fumbles {fumbles / perTeam:0.00}: behind the line {100 * fumblesBehindLine / f:0}%; nearest offense {nearestOffense / f:0.0} yards, defense {nearestDefense / f:0.0}, offense nearer {100 * offenseNearer / f:0}%; within 3 yards offense {offenseWithin3 / f:0.0}, defense {defenseWithin3 / f:0.0}"));
         var ends = string.Join(", ", unrecoveredEnds.Select(e => $"{e.Key} {e.Value}"));
-        Console.WriteLine(string.Create(inv, $"  recovered by the offense {100 * recoveredOffense / f:0}% (the fumbler {100 * recoveredFumbler / f:0}%, behind the line {recoveredBehindOffense:0}), the defense {100 * recoveredDefense / f:0}% (behind the line {recoveredBehindDefense:0}), after {recoverySteps / Math.Max(1, recoveredOffense + recoveredDefense):0} steps; nobody {100 * unrecovered / f:0}% ({ends})"));
+        Console.WriteLine(string.Create(inv, $"  recovered by the offense {100 * recoveredOffense / f:0}% (the fumbler {100 * recoveredFumbler / f:0}%, from behind the line {recoveredBehindOffense:0}), the defense {100 * recoveredDefense / f:0}% (from behind the line {recoveredBehindDefense:0}), after {recoverySteps / Math.Max(1, recoveredOffense + recoveredDefense):0} steps; nobody {100 * unrecovered / f:0}% ({ends})"));
     }
 }

@@ -156,12 +156,12 @@ public sealed partial class PlayerAI
 
     private PickUpRun PickUpWithoutClip() => (pickUpRuns ??= new(() => new PickUpRun(this))).Take();
 
-    /// <summary>How near the ball the pick-up lunge ends: over it, not on top of its collider.</summary>
-    public const float PickUpLungeStopYards = 0.5f;
+    /// <summary>How near the ball the pick-up lunge ends (over it, not on top of its collider), and how long it takes.</summary>
+    public const float PickUpLungeStopYards = 0.5f, PickUpLungeSeconds = PickUpSeconds / 2f;
 
     private sealed class PickUpRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        private long end, last;
+        private long end, lungeEnd, last;
 
         public override bool MoveNext()
         {
@@ -169,12 +169,13 @@ public sealed partial class PlayerAI
             if (State++ == 0)
             {
                 end = now + Engine.Routines.StepRoutines.StepsOf(PickUpSeconds, Engine.Loop.Time.FixedDeltaTime);
+                lungeEnd = now + Engine.Routines.StepRoutines.StepsOf(PickUpLungeSeconds, Engine.Loop.Time.FixedDeltaTime);
                 last = now;
                 ai.pickUpStartStep = now;
                 ai.pickUpStartDistance = Ball is { } ball ? Vector3.Distance(Flat(ai.trans.Position), Flat(ball.trans.Position)) : float.MaxValue;
             }
             if (!ai.pickingUpBall) return false;
-            ai.LungeTowardsLooseBall(now - last, Math.Max(0, end - now));
+            ai.LungeTowardsLooseBall(now - last, Math.Max(0, lungeEnd - now));
             last = now;
             if (now < end) return true;
             ai.PickUpBallFromGround();
@@ -184,8 +185,8 @@ public sealed partial class PlayerAI
 
     /// <summary>
     /// The pick-up starts up to 3 yards from the ball and the scoop reaches only 1.5, so the dive itself carries him onto
-    /// the ball: over the steps left to the scoop he covers the rest of the way, evenly. Without it a man who went down
-    /// 2 yards short rose and went down again, short again, for as long as the ball lay there.
+    /// the ball: over the first half of the pick-up he covers the rest of the way, evenly, before any clip's scoop frame.
+    /// Without it a man who went down 2 yards short rose and went down again, short again, for as long as the ball lay there.
     /// </summary>
     public void LungeTowardsLooseBall(long stepsTaken, long stepsLeft)
     {
