@@ -19,12 +19,12 @@ public static partial class PlayerClipLibrary
     public const float TackleContactSeconds = 0.25f;
 
     /// <summary>Steps an end event comes before the match's fallback clock for the same end.</summary>
-    public const int EventLeadSteps = 3;
+    public const int EventLeadSteps = 1;
 
     private const float Step = Korvel.Match.MatchManager.StepSeconds;
 
-    /// <summary>Seconds into the held runner's clip (which starts at contact) that he is down.</summary>
-    public const float RunnerDownSeconds = PlayerAI.TackledRunnerDownSeconds - EventLeadSteps * Step;
+    /// <summary>Seconds into the held runner's clip that he is down: the clip starts the step after the contact that starts the match's clock.</summary>
+    public const float RunnerDownSeconds = PlayerAI.TackledRunnerDownSeconds - (EventLeadSteps + 1) * Step;
 
     /// <summary>Seconds into the broken-tackle runner's clip (which starts with the tackle) that he is through it.</summary>
     public const float TackleBrokenSeconds = TackleContactSeconds + PlayerAI.BrokenTackleRecoverySeconds - EventLeadSteps * Step;

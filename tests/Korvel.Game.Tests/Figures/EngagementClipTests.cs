@@ -95,7 +95,9 @@ public sealed class EngagementClipTests : IDisposable
         session.Step(5);
         figure.Animator.SetInteger(parameter, number);
         if (hit) figure.Animator.SetTrigger("Hit");
-        float set = Time.FixedTime;
+        // The match writes a number in its step before the animators run, and hits the runner after they ran: its
+        // clock for the end starts with the next step, or with this one.
+        float set = Time.FixedTime + (hit ? 0f : 0.02f);
         // The match's own clock for the same end; the clip must beat it.
         float expected = eventName switch
         {
