@@ -40,6 +40,7 @@ public sealed partial class PlayerAI
     public long stepBlockStarted;
     public Quaternion blockRotationOffset = Quaternion.Identity;
     public int framesInBlockApproach;
+    private float speedBeforeBlock = 1f;
 
 
     private const float blockSeparationThreshold = 1.5f * FieldManager.ONE_YARD;
@@ -69,7 +70,16 @@ public sealed partial class PlayerAI
     /// </summary>
     public void SetBlockAnimation(BlockAnimation animation, bool isDefender)
     {
+        bool wasBlocking = blockAnimation != BlockAnimation.None;
         blockAnimation = animation;
+        // The pair's clips end the block by their events, so they play at the match's pace, not the runner's playback
+        // speed (a fast man's clip would end his block early); his own pace comes back with the block's end.
+        if (anim is not null && animation != BlockAnimation.None)
+        {
+            if (!wasBlocking) speedBeforeBlock = anim.Speed;
+            anim.Speed = 1f;
+        }
+        else if (anim is not null && wasBlocking && currentTackleAnimation == TackleAnimation.None) anim.Speed = speedBeforeBlock;
         if (animation != BlockAnimation.None) blockStartedStep = SquadLinks.PlayStep;
         anim?.SetInteger(OffenseAnimatorIds.blockAnimationInt, isDefender ? -(int)animation : (int)animation);
         if (isDefender || animation == BlockAnimation.None) return;
@@ -270,12 +280,32 @@ public sealed partial class PlayerAI
         allowRootMotion = true;
     }
 
+    // The end event of a block clip that was ended meanwhile (by the play's end, by force, or by the partner's end)
+    // has nothing to end. A clip cut off by its partner's end can still reach its own end event on its way out, after
+    // the player has begun his next block: that clip is fading out of the figure's actions layer, a live one is not.
+    // A clip that ran ahead of the match (its player's playback speed above the match's pace) has not timed the
+    // block: the block lasts what its roll gives it, and the match's own end comes when that is up.
+    private bool IsStaleBlockEnd => !isEngagedInBlock || anim is not null && ActionsLayer >= 0 && (anim.IsInTransition(ActionsLayer) || BlockClipRanAhead);
+
+    private bool BlockClipRanAhead
+    {
+        get
+        {
+            var clip = anim!.GetCurrentAnimatorStateInfo(ActionsLayer);
+            int held = SquadLinks.PlayStep - blockStartedStep;
+            if (clip.State?.Motion is null || held >= BlockTables.HoldSteps(BlockTables.AdvantageOf(blockAnimation)) - 3) return false;
+            return clip.NormalizedTime * clip.Length > (held + 5) * MatchManager.StepSeconds;
+        }
+    }
+
+    private int actionsLayer = -2;
+
+    private int ActionsLayer => actionsLayer != -2 ? actionsLayer : actionsLayer = anim!.GetLayerIndex("Actions");
+
     public void OnBlockFinish_Blocker()
     {
-        // The end event of a block clip that was ended meanwhile (by the play's end, or by force) has nothing to end.
-        if (!isEngagedInBlock) return;
+        if (IsStaleBlockEnd) return;
         var partner = inBlockWith;
-        bool pair = partner?.inBlockWith == this;
         if (playAssignment == PlayAssignment.PassBlock) SetPlayAssignment(PlayAssignment.BlockInPlace);
         ClearInitialBlockTarget();
         ClearInBlockWith();
@@ -283,16 +313,15 @@ public sealed partial class PlayerAI
         isEngagedInBlock = false;
         SetBlockAnimation(BlockAnimation.None, false);
         // The two end together, whichever clip's end comes first: a defender left engaged without his blocker stands frozen.
-        if (pair && partner!.isEngagedInBlock) partner.FinishBlockAsDefender(this);
+        if (partner is { isEngagedInBlock: true }) partner.FinishBlockAsDefender(this);
     }
 
     public void OnBlockFinish_Defender()
     {
-        if (!isEngagedInBlock) return;
+        if (IsStaleBlockEnd) return;
         var blocker = inBlockWith;
-        bool pair = blocker?.inBlockWith == this;
         FinishBlockAsDefender(blocker);
-        if (pair && blocker!.isEngagedInBlock) blocker.OnBlockFinish_Blocker();
+        if (blocker is { isEngagedInBlock: true }) blocker.OnBlockFinish_Blocker();
     }
 
     private void FinishBlockAsDefender(PlayerAI? blocker)

@@ -65,4 +65,50 @@ public sealed class MatchEngagementClipTests : IDisposable
         Assert.True(session.StepUntil(() => everyone.All(p => p.anim!.GetInteger(PlayerClipLibrary.TackleAnimation) == 0
             && p.anim.GetInteger(PlayerClipLibrary.BlockAnimation) == 0 && In(p, ActionsLayer, NoAction)), 600), "nobody is left in a block or a tackle");
     }
+
+    // A block lasts what its roll gives it, whoever plays it: a quick man's playback speed must not end it early.
+    [Fact]
+    public void A_block_in_the_match_is_ended_by_its_clips_when_its_hold_is_up()
+    {
+        var squads = HandOffToUserOne();
+        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
+        PlayerAI? blocker = null;
+        Assert.True(session.StepUntil(() => (blocker = everyone.FirstOrDefault(p => p.onOffense && p.IsEngagedInBlock() && p.GetPlayerInBlockWith() is not null
+            && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) > 0)) is not null, 300), "a block began");
+        var defender = blocker!.GetPlayerInBlockWith()!;
+        var (blockerLog, defenderLog) = (blocker.GameObject.AddComponent<ClipEventLog>(), defender.GameObject.AddComponent<ClipEventLog>());
+        Assert.Equal(1f, blocker.anim!.Speed);
+        Assert.Equal(1f, defender.anim!.Speed);
+        int hold = BlockTables.HoldSteps(BlockTables.AdvantageOf(blocker.blockAnimation)), began = blocker.blockStartedStep;
+        Assert.True(session.StepUntil(() => !blocker.IsEngagedInBlock() || !Game.IsPlayActive, hold * 4), $"the block ended: {SquadLinks.PlayStep - began} of {hold} steps, {blocker.blockAnimation} {blocker.anim.GetInteger(PlayerClipLibrary.BlockAnimation)} {defender.anim.GetInteger(PlayerClipLibrary.BlockAnimation)} {blocker.anim.GetCurrentAnimatorStateInfo(ActionsLayer).State} {defender.anim.GetCurrentAnimatorStateInfo(ActionsLayer).State} {blockerLog.Raised.Count}");
+        if (!Game.IsPlayActive) return;
+        Assert.False(defender.IsEngagedInBlock());
+        Assert.True(blockerLog.Count(PlayerClipLibrary.OnBlockFinishBlocker) + defenderLog.Count(PlayerClipLibrary.OnBlockFinishDefender) > 0, "ended by the clips' end events");
+        Assert.InRange(SquadLinks.PlayStep - began, hold - 2, hold);
+    }
+
+    // A block ended by the partner's end a few steps before the blocker's own clip ends: that clip's end event, reached
+    // as it fades out, must not end the next block he has begun meanwhile.
+    [Fact]
+    public void A_cut_off_block_clip_does_not_end_the_next_block()
+    {
+        var squads = HandOffToUserOne();
+        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
+        PlayerAI? blocker = null;
+        Assert.True(session.StepUntil(() => (blocker = everyone.FirstOrDefault(p => p.onOffense && p.IsEngagedInBlock() && p.GetPlayerInBlockWith() is not null
+            && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) > 0)) is not null, 300), "a block began");
+        var defender = blocker!.GetPlayerInBlockWith()!;
+        int hold = BlockTables.HoldSteps(BlockTables.AdvantageOf(blocker.blockAnimation)), began = blocker.blockStartedStep;
+        Assert.True(session.StepUntil(() => SquadLinks.PlayStep - began >= hold - 3 || !blocker.IsEngagedInBlock(), hold * 4), "near the block's end");
+        Assert.True(blocker.IsEngagedInBlock(), "still in the block");
+        defender.OnBlockFinish_Defender();
+        Assert.False(blocker.IsEngagedInBlock());
+        var next = everyone.First(p => !p.onOffense && p != defender && !p.IsEngagedInBlock());
+        blocker.SetBlockTarget(next);
+        blocker.BeginBlockSequence();
+        var log = blocker.GameObject.AddComponent<ClipEventLog>();
+        session.Step(8);
+        Assert.True(blocker.IsEngagedInBlock() && blocker.GetPlayerInBlockWith() == next || !Game.IsPlayActive,
+            $"the next block holds ({log.Raised.Count} end events came meanwhile)");
+    }
 }
