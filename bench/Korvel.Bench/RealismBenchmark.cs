@@ -30,6 +30,7 @@ internal static class RealismBenchmark
     private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_REALISM_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
     private const double Frame = 1.0 / 60.0;
     private static readonly RealismBreakdown breakdown = new();
+    private static readonly RealismTurnovers turnovers = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -116,6 +117,7 @@ internal static class RealismBenchmark
         double games = Math.Max(1, totals.TeamGames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
+        turnovers.Print(totals.TeamGames, totals.Attempts, totals.Interceptions);
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -343,6 +345,7 @@ internal static class RealismBenchmark
                 totals.WaitBytes += after - before;
             }
             breakdown.Observe(activeBefore, active);
+            turnovers.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

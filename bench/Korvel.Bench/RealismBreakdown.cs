@@ -20,6 +20,21 @@ internal sealed class RealismBreakdown
         fourthDownTries, playClockAtSnap, fumblesOwnRecovery, fumblesUnrecovered;
     private int playClockBeforeSnap;
 
+    /// <summary>Where the time from a whistle to the next snap goes while the game clock runs, in the match's own seconds.</summary>
+    private double gapWhistleToPlayClock, gapToSetup, gapToSet, gapToSnap, gapPlayClockAtSet, gapsTimed;
+    private long whistleStep, playClockStep, setupStep, setStep;
+    private int playClockAtSet;
+
+    /// <summary>Where the long gains come from, and how red-zone plays go.</summary>
+    private float throwSeparation;
+    private bool throwDefenderDeeper, throwDeep;
+    private double deepThrows, deepThrowsCaught, deepThrowsIntercepted;
+    private double deepCatches, deepCatchSeparation, deepCatchNobodyDeeper, deepCatchTouchdowns;
+    /// <summary>Tackles begun and those that held (the play ended as a tackle), on run and pass plays.</summary>
+    private double tacklesBegun, tacklesMade, tacklesBegunBeyond10;
+    private PlayerAI? lastTackler;
+    private double bigRuns, bigDeepCatches, bigAfterCatch, redZonePlays, redZonePasses, redZoneCompletions, redZoneScores, redZoneRunYards, redZoneRuns;
+
     /// <summary>The drive in progress has snapped inside the opponent's 20 (its touchdown, if any, counts as a red-zone one).</summary>
     private bool driveInRedZone;
 
@@ -35,7 +50,25 @@ internal sealed class RealismBreakdown
     {
         if (MatchManager.instance is not { } match) return;
         if (!activeBefore && active) OnSnap(match);
-        else if (!active) playClockBeforeSnap = TimeManager.GetPlayClockTime();
+        else if (!active)
+        {
+            playClockBeforeSnap = TimeManager.GetPlayClockTime();
+            if (playClockStep < 0 && TimeManager.IsPlayClockRunning()) playClockStep = match.MatchSteps;
+            if (setupStep < 0 && match.allowSnap) setupStep = match.MatchSteps;
+            if (setStep < 0 && match.IsSnapAllowed())
+            {
+                setStep = match.MatchSteps;
+                playClockAtSet = TimeManager.GetPlayClockTime();
+            }
+        }
+        if (active && PlayerAI.currentTackler is { } tackler && tackler != lastTackler && snapType is PlayType.Run or PlayType.Pass && !match.runningPat)
+        {
+            tacklesBegun++;
+            if (PlayCalling.PlayersManager.instance?.ballHolderScript is { } carrier
+                && (carrier.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 10f)
+                tacklesBegunBeyond10++;
+        }
+        if (active) lastTackler = PlayerAI.currentTackler;
         if (active && !throwSeen && match.play.ballWasThrown && BallManager.instance is { ballState: BallState.InAirPass }) OnThrow(match);
         if (activeBefore && !active) OnWhistle(match);
     }
@@ -43,6 +76,7 @@ internal sealed class RealismBreakdown
     private void OnSnap(MatchManager match)
     {
         throwSeen = false;
+        lastTackler = null;
         snapType = match.play.playType;
         snapBallOn = match.ballOn;
         snapClock = TimeManager.GetGameClockTimer();
@@ -58,6 +92,15 @@ internal sealed class RealismBreakdown
             runningGaps++;
             runningGapSeconds += snapClock - lastEndClock;
             playClockAtSnap += playClockBeforeSnap;
+            if (playClockStep >= 0 && setupStep >= playClockStep && setStep >= setupStep)
+            {
+                gapsTimed++;
+                gapWhistleToPlayClock += (playClockStep - whistleStep) * MatchManager.StepSeconds;
+                gapToSetup += (setupStep - playClockStep) * MatchManager.StepSeconds;
+                gapToSet += (setStep - setupStep) * MatchManager.StepSeconds;
+                gapToSnap += (match.MatchSteps - setStep) * MatchManager.StepSeconds;
+                gapPlayClockAtSet += playClockAtSet;
+            }
         }
         bool home = Game.IsHomeTeamOnOffense;
         if (!haveLastOffense || home != lastOffenseHome || kickoffSinceLastSnap)
@@ -100,10 +143,25 @@ internal sealed class RealismBreakdown
         }
         nearestAtThrow += MathF.Min(nearest, 30f);
         if (nearest < PressureYards) pressuredThrows++;
+        // The receiver's nearest cover at the release, and whether anyone stays between him and the goal line.
+        throwSeparation = 30f;
+        throwDefenderDeeper = false;
+        throwDeep = BallManager.instance is { } ball && (ball.passDestination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 20f;
+        if (throwDeep) deepThrows++;
+        if (PlayCalling.PlayersManager.instance?.intendedReceiver is not { } receiver) return;
+        var at = receiver.trans.Position;
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.onOffense) continue;
+            throwSeparation = MathF.Min(throwSeparation, Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(at.X, at.Z)) / FieldManager.ONE_YARD);
+            if ((p.trans.Position.Z - at.Z) * Game.OffensiveFieldDirection > 0f) throwDefenderDeeper = true;
+        }
     }
 
     private void OnWhistle(MatchManager match)
     {
+        whistleStep = match.MatchSteps;
+        playClockStep = setupStep = setStep = -1;
         lastEndClock = TimeManager.GetGameClockTimer();
         lastQuarter = TimeManager.GetQuarter();
         lastEndedRunning = TimeManager.IsGameClockRunning();
@@ -124,13 +182,46 @@ internal sealed class RealismBreakdown
             else if (match.Stats is { } own && own.PlayerIndex_FumbleRecovery == own.PlayerIndex_Fumble) fumblesOwnRecovery++;
         }
         if (snapType is not (PlayType.Run or PlayType.Pass)) return;
+        if (throwSeen && throwDeep && match.turnover && !match.fumbleOccured) deepThrowsIntercepted++;
         scrimmagePlays++;
+        if (end == PlayEndType.Tackle && !match.turnover) tacklesMade++;
         playClockSeconds += lastEndClock - snapClock;
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         scrimmageYards += gained;
         if (gained >= 20f) gains20++;
         if (gained >= 40f) gains40++;
+        bool caught = throwSeen && end != PlayEndType.Incomplete && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: true };
+        float airYards = caught ? (match.caughtPassOrKickAtPos - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection : 0f;
+        if (gained >= 20f)
+        {
+            if (!throwSeen) bigRuns++;
+            else if (caught && airYards >= 20f) bigDeepCatches++;
+            else if (caught) bigAfterCatch++;
+        }
+        if (caught && throwDeep) deepThrowsCaught++;
+        if (caught && airYards >= 20f)
+        {
+            deepCatches++;
+            deepCatchSeparation += throwSeparation;
+            if (!throwDefenderDeeper) deepCatchNobodyDeeper++;
+            if (end == PlayEndType.Touchdown) deepCatchTouchdowns++;
+        }
+        if (YardsFromOwnGoal(snapBallOn) >= 80)
+        {
+            redZonePlays++;
+            if (end == PlayEndType.Touchdown) redZoneScores++;
+            if (throwSeen)
+            {
+                redZonePasses++;
+                if (caught) redZoneCompletions++;
+            }
+            else
+            {
+                redZoneRuns++;
+                redZoneRunYards += gained;
+            }
+        }
         if (end == PlayEndType.Touchdown)
         {
             if (driveInRedZone) redZoneTouchdowns++;
@@ -161,6 +252,12 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
         Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
         Console.WriteLine(string.Create(inv, $"  play clock at a snap with the game clock running {playClockAtSnap / Math.Max(1, runningGaps):0.0} s (real 5-10), gains of 20+ yards {100 * gains20 / Math.Max(1, scrimmagePlays):0.0}% of scrimmage plays (real 5-6), of 40+ {100 * gains40 / Math.Max(1, scrimmagePlays):0.0}% (real 1-1.5)"));
+        Console.WriteLine(string.Create(inv, $"  whistle to snap with the clock running, match seconds: to the play clock {gapWhistleToPlayClock / Math.Max(1, gapsTimed):0.0}, to the set-up {gapToSetup / Math.Max(1, gapsTimed):0.0}, to all set {gapToSet / Math.Max(1, gapsTimed):0.0} (play clock then {gapPlayClockAtSet / Math.Max(1, gapsTimed):0.0}), to the snap {gapToSnap / Math.Max(1, gapsTimed):0.0}"));
+        Console.WriteLine(string.Create(inv, $"  gains of 20+ by kind, per team per game: runs {bigRuns / perTeam:0.00}, caught 20+ yards downfield {bigDeepCatches / perTeam:0.00}, shorter catches run long {bigAfterCatch / perTeam:0.00}"));
+        Console.WriteLine(string.Create(inv, $"  catches 20+ yards downfield {deepCatches / perTeam:0.00}: nearest defender to the receiver at the release {deepCatchSeparation / Math.Max(1, deepCatches):0.0} yards, no defender deeper than him {100 * deepCatchNobodyDeeper / Math.Max(1, deepCatches):0}%, touchdowns {100 * deepCatchTouchdowns / Math.Max(1, deepCatches):0}%"));
+        Console.WriteLine(string.Create(inv, $"  throws aimed 20+ yards downfield {deepThrows / perTeam:0.0} (real 4-5), caught {100 * deepThrowsCaught / Math.Max(1, deepThrows):0}% (real 35-40), intercepted {100 * deepThrowsIntercepted / Math.Max(1, deepThrows):0}%"));
+        Console.WriteLine(string.Create(inv, $"  tackles begun on runs and passes {tacklesBegun / perTeam:0.0} (of them {tacklesBegunBeyond10 / perTeam:0.0} 10+ yards past the line), plays ended by a tackle {tacklesMade / perTeam:0.0}: about {(tacklesBegun - tacklesMade) / perTeam:0.0} broken or missed (real 6-9)"));
+        Console.WriteLine(string.Create(inv, $"  red-zone scrimmage plays {redZonePlays / perTeam:0.0}: touchdown on {100 * redZoneScores / Math.Max(1, redZonePlays):0}% of them, passes completed {100 * redZoneCompletions / Math.Max(1, redZonePasses):0}% of {redZonePasses / perTeam:0.0}, runs {redZoneRunYards / Math.Max(1, redZoneRuns):0.0} yards a carry"));
         Console.WriteLine(string.Create(inv, $"  red-zone trips {redZoneDrives / perTeam:0.0} (real 3.2-3.5), touchdowns on them {100 * redZoneTouchdowns / Math.Max(1, redZoneDrives):0}% (real 55-60), scrimmage touchdowns from outside the 20 {longTouchdowns / perTeam:0.00}"));
         Console.WriteLine(string.Create(inv, $"  fumbles {fumbles / perTeam:0.00} (real 0.6-0.8), lost {100 * fumblesLost / Math.Max(1, fumbles):0}% of them (real 45-55), the fumbler's own {100 * fumblesOwnRecovery / Math.Max(1, fumbles):0}%, none {100 * fumblesUnrecovered / Math.Max(1, fumbles):0}%; fourth downs {fourthDowns / perTeam:0.0}: punted {100 * fourthDownPunts / Math.Max(1, fourthDowns):0}%, kicked {100 * fourthDownKicks / Math.Max(1, fourthDowns):0}%, went for it {100 * fourthDownTries / Math.Max(1, fourthDowns):0}% (real 50/25/25)"));
         Console.WriteLine(string.Create(inv, $"  extra points {100 * extraPointsMade / Math.Max(1, extraPointsTried):0}% of {extraPointsTried / perTeam:0.0} (real 94-96%), punts {punts / perTeam:0.0} (real 3.8-4.2), kickoffs {kickoffs / perTeam:0.0}"));

@@ -21,6 +21,9 @@ public sealed partial class BallManager
     /// <summary>A player takes the ball (a catch, an interception, a kick fielded); the squads make him the holder.</summary>
     public event Action<PlayerAI>? GainedBy;
 
+    /// <summary>A pass met a player and the touch was judged (for the realism measurements; nothing in the match listens).</summary>
+    public event Action<PlayerAI, BallTouch>? PassTouched;
+
     /// <summary>Play step of the last drop; no catch within 3 steps of it.</summary>
     public int droppedPassTimer = -100;
 
@@ -81,8 +84,10 @@ public sealed partial class BallManager
         if (CatchRoll.Roll(situation, MatchRandom.Stream))
         {
             passWasDropped = false;
+            var caught = player.onOffense ? BallTouch.Caught : BallTouch.Intercepted;
+            PassTouched?.Invoke(player, caught);
             GainedBy?.Invoke(player);
-            return player.onOffense ? BallTouch.Caught : BallTouch.Intercepted;
+            return caught;
         }
         passWasDropped = CatchRoll.FailureIsDrop(situation);
         var result = BallTouch.Deflected;
@@ -99,6 +104,7 @@ public sealed partial class BallManager
             if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_DroppedPass = player.indexOnTeam;
             result = BallTouch.Dropped;
         }
+        PassTouched?.Invoke(player, result);
         SetBallState(BallState.InAirDeflected);
         PlayerAI.NotifyAllPlayersOfDeflectedPass();
         return result;

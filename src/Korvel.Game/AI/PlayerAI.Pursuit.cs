@@ -145,6 +145,10 @@ public sealed partial class PlayerAI
     /// <summary>Set while the pick-up action runs (the scoop frame follows).</summary>
     public bool pickingUpBall;
 
+    /// <summary>The fixed step this pick-up started on, and how far from the ball he went down.</summary>
+    public long pickUpStartStep;
+    public float pickUpStartDistance;
+
     /// <summary>Seconds from going down for a loose ball to the scoop, for a body whose clip does not mark the frame.</summary>
     public const float PickUpSeconds = 0.3f;
 
@@ -152,17 +156,46 @@ public sealed partial class PlayerAI
 
     private PickUpRun PickUpWithoutClip() => (pickUpRuns ??= new(() => new PickUpRun(this))).Take();
 
+    /// <summary>How near the ball the pick-up lunge ends (over it, not on top of its collider), and how long it takes.</summary>
+    public const float PickUpLungeStopYards = 0.5f, PickUpLungeSeconds = PickUpSeconds / 2f;
+
     private sealed class PickUpRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        private Engine.Routines.StepWait end;
+        private long end, lungeEnd, last;
 
         public override bool MoveNext()
         {
-            if (State++ == 0) end.Begin(PickUpSeconds);
-            if (end.Waiting) return true;
-            if (ai.pickingUpBall) ai.PickUpBallFromGround();
+            long now = Engine.Routines.StepRoutines.Steps;
+            if (State++ == 0)
+            {
+                end = now + Engine.Routines.StepRoutines.StepsOf(PickUpSeconds, Engine.Loop.Time.FixedDeltaTime);
+                lungeEnd = now + Engine.Routines.StepRoutines.StepsOf(PickUpLungeSeconds, Engine.Loop.Time.FixedDeltaTime);
+                last = now;
+                ai.pickUpStartStep = now;
+                ai.pickUpStartDistance = Ball is { } ball ? Vector3.Distance(Flat(ai.trans.Position), Flat(ball.trans.Position)) : float.MaxValue;
+            }
+            if (!ai.pickingUpBall) return false;
+            ai.LungeTowardsLooseBall(now - last, Math.Max(0, lungeEnd - now));
+            last = now;
+            if (now < end) return true;
+            ai.PickUpBallFromGround();
             return false;
         }
+    }
+
+    /// <summary>
+    /// The pick-up starts up to 3 yards from the ball and the scoop reaches only 1.5, so the dive itself carries him onto
+    /// the ball: over the first half of the pick-up he covers the rest of the way, evenly, before any clip's scoop frame.
+    /// Without it a man who went down 2 yards short rose and went down again, short again, for as long as the ball lay there.
+    /// </summary>
+    public void LungeTowardsLooseBall(long stepsTaken, long stepsLeft)
+    {
+        if (stepsTaken <= 0 || Ball is not { } ball || Holder is not null) return;
+        var to = Flat(ball.trans.Position) - Flat(trans.Position);
+        float gap = to.Length() - PickUpLungeStopYards * FieldManager.ONE_YARD;
+        if (gap <= 0f) return;
+        float share = stepsTaken / (float)(stepsTaken + stepsLeft);
+        SetPositionAdditive(to / to.Length() * (gap * share));
     }
 
     /// <summary>
@@ -175,6 +208,7 @@ public sealed partial class PlayerAI
         anim?.SetInteger(HashIDs.runnerActionInt, 0);
         if (MatchManager.instance is not { } match || Game.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
         if (Ball is not { } ball) return;
+        if (NearerScoopThisStep()) return;
         bool kickingSide = onOffense != Game.IsTurnover;
         if (Game.IsPunt)
         {
@@ -198,6 +232,20 @@ public sealed partial class PlayerAI
             stats.PlayerIndex_FumbleRecovery = indexOnTeam;
         }
         squads.SetBallHolder(this);
+    }
+
+    /// <summary>
+    /// Men who went down for the ball on the same step scoop on the same step: it goes to the one who went down nearest
+    /// the ball, not to whichever of them the step happens to run first (the offense's men come before the defense's).
+    /// </summary>
+    private bool NearerScoopThisStep()
+    {
+        foreach (var other in OnField)
+        {
+            if (other == this || !other.pickingUpBall || other.pickUpStartStep > pickUpStartStep) continue;
+            if (other.pickUpStartDistance < pickUpStartDistance) return true;
+        }
+        return false;
     }
 
     /// <summary>A returner who gives up on a deep or wide kickoff stops where he is after 70 frames.</summary>

@@ -22,6 +22,25 @@ public sealed partial class PlayerAI
         set => isInDeepZoneCoverage = value;
     }
 
+    /// <summary>
+    /// Every fifth step of a play: the deep zones keep their home spots beyond the deepest receiver of slots 6 to 10,
+    /// so a receiver running past a safety's spot does not leave him standing underneath.
+    /// </summary>
+    public static void UpdateHomePositionForZoneCoverage(IReadOnlyList<PlayerAI> offense, IReadOnlyList<PlayerAI> defense)
+    {
+        bool north = Game.OffenseGoingNorth;
+        float deepest = float.NaN;
+        for (int i = 6; i < 11 && i < offense.Count; i++)
+        {
+            if (offense[i] is not { } r) continue;
+            float z = r.trans.Position.Z;
+            if (float.IsNaN(deepest) || !ZoneBox.Further(deepest, z, north)) deepest = z;
+        }
+        if (float.IsNaN(deepest)) return;
+        for (int i = 0; i < defense.Count; i++)
+            if (defense[i] is { IsInDeepZoneCoverage: true } d) d.homePos = ZoneBox.DeepHome(d.homePos, deepest, north);
+    }
+
     /// <summary>Receivers in this defender's zone, rebuilt at every search.</summary>
     public readonly List<PlayerAI> receiversInZone = new(6);
 

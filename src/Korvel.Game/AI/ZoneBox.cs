@@ -74,6 +74,19 @@ public readonly struct ZoneBox
 
     public bool Contains(Vector3 p, bool attackingNorth) => Contains(p, topLeft, topRight, botLeft, attackingNorth);
 
+    /// <summary>
+    /// A deep zone's home spot as the play goes on: 5 yards beyond the deepest receiver once he is deeper than that
+    /// home, while the new spot stays at least 2 yards short of the back of the end zone; otherwise unchanged.
+    /// </summary>
+    public static Vector3 DeepHome(Vector3 home, float deepestReceiverZ, bool offenseNorth)
+    {
+        float forward = offenseNorth ? FieldManager.ONE_YARD : -FieldManager.ONE_YARD;
+        float spot = deepestReceiverZ + 5f * forward;
+        float limit = (offenseNorth ? FieldManager.NORTH_BACK_OF_ENDZONE : FieldManager.SOUTH_BACK_OF_ENDZONE) - 2f * forward;
+        if (Further(home.Z, spot, offenseNorth) || !Further(limit, spot, offenseNorth)) return home;
+        return new Vector3(home.X, 0f, spot);
+    }
+
     /// <summary>a lies at or beyond b for the side attacking north (or south).</summary>
     public static bool Further(float a, float b, bool north) => north ? a >= b : a <= b;
 

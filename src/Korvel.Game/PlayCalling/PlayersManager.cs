@@ -326,6 +326,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
         var offense = OffensivePlayers;
         var defense = DefensivePlayers;
+        if (match.playTimer % 5 == 0) PlayerAI.UpdateHomePositionForZoneCoverage(offense, defense);
         for (int i = 0; i < SquadSize && i < offense.Count; i++)
         {
             var p = offense[i];

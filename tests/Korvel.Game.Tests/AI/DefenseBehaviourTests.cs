@@ -149,6 +149,22 @@ public class DefenseBehaviourTests
         Assert.Equal(expectedSlot, picked?.indexInFormation ?? -1);
     }
 
+    [Theory]
+    [InlineData(true, 31f)]
+    [InlineData(false, 15f)]
+    public void ADeepZoneKeepsItsHomeFiveYardsBeyondTheDeepestReceiver(bool deep, float homeYards)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = ZoneDefender(f, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.Closest, deep);
+        Receiver(f, 7, -12f, 10f);
+        Receiver(f, 9, 12f, 26f);
+        // A lineman downfield is no receiver: only slots 6 to 10 are measured.
+        Place(f.Offense[3], 0f, BallOn + 40f * Y, north: true);
+        PlayerAI.UpdateHomePositionForZoneCoverage(f.Offense, f.Defense);
+        Assert.Equal(BallOn + homeYards * Y, d.homePos.Z, 3);
+        Assert.Equal(0f, d.homePos.X);
+    }
+
     [Fact]
     public void AClosestZoneWhoseCandidatesAreAllOutsideTheBoxLetsTheSecondaryPick()
     {

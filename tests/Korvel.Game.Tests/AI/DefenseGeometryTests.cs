@@ -44,6 +44,26 @@ public class DefenseGeometryTests
         Assert.Equal(goal, box.botRight.Z, 4);
     }
 
+    // Depths in yards from the goal line the offense defends (the field is 0 to 100, the back of its end zone at 110).
+    [Theory]
+    [InlineData(true, 40f, 45f, 50f)]   // a receiver past the home: home 5 yards beyond him
+    [InlineData(false, 40f, 45f, 50f)]
+    [InlineData(true, 60f, 45f, 60f)]   // still short of the home: it stays
+    [InlineData(true, 50f, 45f, 50f)]   // 5 yards beyond him is the home already
+    [InlineData(true, 40f, 103f, 108f)] // the new home exactly 2 yards short of the back line is still taken
+    [InlineData(false, 40f, 103f, 108f)]
+    [InlineData(true, 40f, 104f, 40f)]  // one nearer the back line is not
+    [InlineData(false, 40f, 104f, 40f)]
+    public void ADeepHomeMovesFiveYardsBeyondTheDeepestReceiverWhileItStaysShortOfTheBackLine(bool north, float homeYards, float receiverYards, float expectedYards)
+    {
+        float own = north ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
+        float d = north ? Y : -Y;
+        var home = new Vector3(3f, 0f, own + homeYards * d);
+        var moved = ZoneBox.DeepHome(home, own + receiverYards * d, north);
+        Assert.Equal(own + expectedYards * d, moved.Z, 3);
+        Assert.Equal(3f, moved.X);
+    }
+
     [Theory]
     [InlineData(-8f, 20f, false)]
     [InlineData(8f, 20f, false)]
