@@ -11,10 +11,21 @@ internal sealed class AnimationEventBinder
 
     private readonly Dictionary<string, Action<AnimationEvent>[]> bound = new(StringComparer.Ordinal);
 
+    // The owner's components when the receivers were bound: one added or removed later binds them again.
+    private int boundVersion = -1;
+
     public void Clear() => bound.Clear();
+
+    private void Follow(GameObject owner)
+    {
+        if (owner.ComponentsVersion == boundVersion) return;
+        bound.Clear();
+        boundVersion = owner.ComponentsVersion;
+    }
 
     public void Fire(GameObject owner, AnimationEvent animationEvent)
     {
+        Follow(owner);
         if (!bound.TryGetValue(animationEvent.FunctionName, out var receivers))
         {
             receivers = Bind(owner, animationEvent.FunctionName);
@@ -31,6 +42,7 @@ internal sealed class AnimationEventBinder
     /// </summary>
     public void Prepare(GameObject owner, Motion motion)
     {
+        Follow(owner);
         if (motion is BlendTree tree)
         {
             for (int i = 0; i < tree.ChildCount; i++) Prepare(owner, tree.ChildMotion(i));

@@ -55,6 +55,9 @@ public sealed class GameObject : EngineObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Changes whenever a component is added or removed, so caches of what the object holds know to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -93,6 +96,7 @@ public sealed class GameObject : EngineObject
         if (destroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object {name}");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         component.OnAttached();
         if (ActiveInHierarchy) Lifecycle.ActivateComponent(component);
         return component;
@@ -102,6 +106,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         component.OnAttached();
     }
 
@@ -111,6 +116,7 @@ public sealed class GameObject : EngineObject
         if (index < 0) return;
         Lifecycle.DestroyComponent(component);
         components.RemoveAt(index);
+        ComponentsVersion++;
     }
 
     public T? GetComponent<T>() where T : class

@@ -75,6 +75,23 @@ public class EventTests
     }
 
     /// <summary>Prepared ahead or not, the event is warned of once, as it first fires, and never called.</summary>
+    // A behaviour added once the receivers are bound (a logger, a late helper) hears the events from then on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABehaviourAddedAfterTheReceiversWereBoundReceivesTheLaterEvents(bool prepared)
+    {
+        using var session = new HeadlessSession();
+        var clip = new AnimationClip("Loop", Skeleton(), 0.2f, loop: true).AddEvent(0.5f, "Release");
+        var (animator, receiver) = Rigged(clip);
+        if (prepared) animator.Prepare();
+        Run(session, receiver, 20);
+        var late = animator.GameObject.AddComponent<Receiver>();
+        Run(session, receiver, 20);
+        Assert.Equal(4, receiver.Calls.Count);
+        Assert.Equal(2, late.Calls.Count);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
