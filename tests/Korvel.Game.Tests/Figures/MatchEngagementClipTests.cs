@@ -38,6 +38,17 @@ public sealed class MatchEngagementClipTests : IDisposable
         return squads;
     }
 
+    // Hands the run to user one and steps until an offensive player is in a block with a clip of its own number.
+    private (List<PlayerAI> everyone, PlayerAI blocker, PlayerAI defender) FirstBlockOfTheRun()
+    {
+        var squads = HandOffToUserOne();
+        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
+        PlayerAI? blocker = null;
+        Assert.True(session.StepUntil(() => (blocker = everyone.FirstOrDefault(p => p.onOffense && p.IsEngagedInBlock() && p.GetPlayerInBlockWith() is not null
+            && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) > 0)) is not null, 300), "a block began");
+        return (everyone, blocker!, blocker!.GetPlayerInBlockWith()!);
+    }
+
     [Fact]
     public void A_made_tackle_takes_both_players_down_and_leaves_neither_in_it_for_the_next_play()
     {
@@ -70,12 +81,7 @@ public sealed class MatchEngagementClipTests : IDisposable
     [Fact]
     public void A_block_in_the_match_is_ended_by_its_clips_when_its_hold_is_up()
     {
-        var squads = HandOffToUserOne();
-        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
-        PlayerAI? blocker = null;
-        Assert.True(session.StepUntil(() => (blocker = everyone.FirstOrDefault(p => p.onOffense && p.IsEngagedInBlock() && p.GetPlayerInBlockWith() is not null
-            && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) > 0)) is not null, 300), "a block began");
-        var defender = blocker!.GetPlayerInBlockWith()!;
+        var (_, blocker, defender) = FirstBlockOfTheRun();
         var (blockerLog, defenderLog) = (blocker.GameObject.AddComponent<ClipEventLog>(), defender.GameObject.AddComponent<ClipEventLog>());
         Assert.Equal(1f, blocker.anim!.Speed);
         Assert.Equal(1f, defender.anim!.Speed);
@@ -92,12 +98,7 @@ public sealed class MatchEngagementClipTests : IDisposable
     [Fact]
     public void A_cut_off_block_clip_does_not_end_the_next_block()
     {
-        var squads = HandOffToUserOne();
-        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
-        PlayerAI? blocker = null;
-        Assert.True(session.StepUntil(() => (blocker = everyone.FirstOrDefault(p => p.onOffense && p.IsEngagedInBlock() && p.GetPlayerInBlockWith() is not null
-            && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) > 0)) is not null, 300), "a block began");
-        var defender = blocker!.GetPlayerInBlockWith()!;
+        var (everyone, blocker, defender) = FirstBlockOfTheRun();
         int hold = BlockTables.HoldSteps(BlockTables.AdvantageOf(blocker.blockAnimation)), began = blocker.blockStartedStep;
         Assert.True(session.StepUntil(() => SquadLinks.PlayStep - began >= hold - 3 || !blocker.IsEngagedInBlock(), hold * 4), "near the block's end");
         Assert.True(blocker.IsEngagedInBlock(), "still in the block");
