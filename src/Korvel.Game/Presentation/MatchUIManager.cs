@@ -255,6 +255,7 @@ public sealed class DownAndDistanceMarker
     private readonly CanvasGroup group;
     private readonly Image background, logo;
     private readonly Text text;
+    private bool sidelineView;
 
     private DownAndDistanceMarker(GameObject root, CanvasGroup group, Image background, Image logo, Text text)
     {
@@ -270,6 +271,35 @@ public sealed class DownAndDistanceMarker
     public Vector3 Position => root.Transform.Position;
 
     public Quaternion Rotation => root.Transform.Rotation;
+
+    /// <summary>The local scale of the logo and text: turned half round when the sideline view would read them upside down.</summary>
+    public Vector3 ContentScale => text.RectTransform.LocalScale;
+
+    /// <summary>The coach camera watches from the sideline: its view reads the card from there, whichever way play goes.</summary>
+    public void SetView(CameraMoveType type)
+    {
+        sidelineView = type == CameraMoveType.Coach;
+        ApplyView(Korvel.Engine.Rendering.Camera.Main?.Transform.Position);
+    }
+
+    /// <summary>
+    /// Lying flat, the card reads right side up when the top of its letters points away from the viewer; in the
+    /// sideline view the logo and text turn half round when they would not.
+    /// </summary>
+    public void ApplyView(Vector3? viewer)
+    {
+        bool turn = sidelineView && viewer is { } eye && ReadsUpsideDown(root.Transform.Rotation, root.Transform.Position, eye);
+        var scale = turn ? new Vector3(-1f, -1f, 1f) : Vector3.One;
+        text.RectTransform.LocalScale = scale;
+        logo.RectTransform.LocalScale = scale;
+    }
+
+    public static bool ReadsUpsideDown(Quaternion card, Vector3 at, Vector3 viewer)
+    {
+        var up = Vector3.Transform(Vector3.UnitY, card);
+        var away = at - viewer;
+        return up.X * away.X + up.Z * away.Z < 0f;
+    }
 
     public static DownAndDistanceMarker Build()
     {
@@ -300,6 +330,7 @@ public sealed class DownAndDistanceMarker
         int d = Game.OffensiveFieldDirection;
         root.Transform.Rotation = MathUtil.Euler(90f, 0f, 90f * d);
         root.Transform.Position = new Vector3(match.ballHashPosition - 3.5f, 0.1f, match.ballOn);
+        ApplyView(Korvel.Engine.Rendering.Camera.Main?.Transform.Position);
         text.Value = GUIManager.instance?.scoreClock?.GetDownAndDistance() ?? "";
         var offense = Game.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
         if (offense is not null)

@@ -133,4 +133,20 @@ public sealed class MarkersTests
         f.Hub.RefreshScoreClock();
         Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
     }
+
+    // The down-and-distance card lies turned to the direction of play; from a sideline it must read right side up
+    // whichever way play goes, so exactly one direction needs turning for each sideline, and the other sideline the other.
+    [Theory]
+    [InlineData(-30f)]
+    [InlineData(30f)]
+    public void TheSidelineViewTurnsTheCardForExactlyOneDirectionOfPlay(float sidelineX)
+    {
+        var viewer = new Vector3(sidelineX, 12f, 5f);
+        var at = new Vector3(-3.5f, 0.1f, 0f);
+        bool north = DownAndDistanceMarker.ReadsUpsideDown(MathUtil.Euler(90f, 0f, 90f), at, viewer);
+        bool south = DownAndDistanceMarker.ReadsUpsideDown(MathUtil.Euler(90f, 0f, -90f), at, viewer);
+        Assert.NotEqual(north, south);
+        var otherSide = new Vector3(-sidelineX, 12f, 5f);
+        Assert.NotEqual(north, DownAndDistanceMarker.ReadsUpsideDown(MathUtil.Euler(90f, 0f, 90f), at, otherSide));
+    }
 }
