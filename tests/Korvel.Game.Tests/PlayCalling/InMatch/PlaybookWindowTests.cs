@@ -13,6 +13,15 @@ namespace Korvel.Tests.PlayCalling.InMatch;
 public class PlaybookWindowTests
 {
     /// <summary>A library, a user calling plays, and user one's window on the given playbooks.</summary>
+    // One key press and release, then time for the window to act on it.
+    private static void Tap(Fixture f, Korvel.Engine.Input.ScriptedInput script, KeyCode key)
+    {
+        script.KeyDown(key);
+        f.Plays.Session.Step();
+        script.KeyUp(key);
+        f.Plays.Session.Step(20);
+    }
+
     private sealed class Fixture : IDisposable
     {
         public readonly PlayLibraryFixture Plays = new();
@@ -253,22 +262,15 @@ public class PlaybookWindowTests
         f.Book.ShowWindowImmediate();
         f.Book.ShowFormationSelectWindow();
         f.Plays.Session.Step(2);
-        void Tap(KeyCode key)
-        {
-            script.KeyDown(key);
-            f.Plays.Session.Step();
-            script.KeyUp(key);
-            f.Plays.Session.Step(20);
-        }
 
-        Tap(KeyCode.DownArrow);
+        Tap(f, script, KeyCode.DownArrow);
         Assert.Equal(1, f.Book.baseFormationIndex);
-        Tap(KeyCode.O);
+        Tap(f, script, KeyCode.O);
         Assert.Same(lib.shotgunPlays_Doubles, f.Book.GetActiveFormationInPlaybook());
-        Tap(KeyCode.L);
+        Tap(f, script, KeyCode.L);
         Assert.True(f.Book.IsFormationSelectVisible());
-        Tap(KeyCode.O);
-        Tap(KeyCode.O);
+        Tap(f, script, KeyCode.O);
+        Tap(f, script, KeyCode.O);
         Assert.Same(lib.shotgunPlays_Doubles.GetPlay(1), Assert.Single(f.Called).play);
     }
 
@@ -285,20 +287,13 @@ public class PlaybookWindowTests
         f.Book.ShowWindowImmediate();
         f.Book.ShowFormationSelectWindow();
         f.Plays.Session.Step(2);
-        void Tap(KeyCode key)
-        {
-            script.KeyDown(key);
-            f.Plays.Session.Step();
-            script.KeyUp(key);
-            f.Plays.Session.Step(20);
-        }
-        Tap(KeyCode.O);
+        Tap(f, script, KeyCode.O);
 
         // What the match does on turning to pad mode: the tiles, cards and foot buttons have keys of their own.
         Korvel.Input.UiSelection.SelectFirstAvailable();
         Assert.Null(events.CurrentSelectedGameObject);
 
-        Tap(KeyCode.Return);
+        Tap(f, script, KeyCode.Return);
         Assert.Same(lib.iFormPlays_Pro.GetPlay(1), Assert.Single(f.Called).play);
     }
 
