@@ -185,13 +185,14 @@ public sealed class GUI_Penalties : MatchWindow
 
     public const float StickThreshold = 0.4f;
 
-    // The deciding user's pad: up and down pick accept or decline, Action1 answers the one picked.
+    // The deciding user's pad: up and down pick accept or decline, Action1 answers the one picked; the window takes the
+    // press, so what opens after the answer does not act on it too.
     protected override void Update()
     {
         if (!IsVisible() || !userDecides || answered || !ControllerManagerGame.usingController) return;
         if (MatchManager.instance is null || Game.HasScreenOverlay || PersistentData.GameMode == GameMode.Spectate) return;
         var user = DecidingUser(PenaltyManager.instance?.IsAgainstPlayer2() ?? true);
-        PadStep(ControllerSupport.UserManager.LeftStickY(user), ControllerSupport.UserManager.Action1WasPressed(user));
+        PadStep(ControllerSupport.UserManager.LeftStickY(user), ControllerSupport.UserManager.TakeAction1(user));
     }
 
     public void PadStep(float stickY, bool confirm)
