@@ -18,12 +18,13 @@ namespace Korvel.Bench;
 /// </summary>
 internal sealed class RealismTackles
 {
-    private PlayerAI? lastTackler;
+    private PlayerAI? lastTackler, contactRunner;
     private long lastTackleStep = -1;
     private PlayType snapType;
     private float snapBallOn, contactZ, lastBrokenZ, lastHeldZ;
     private bool contact, anyBroken, lastHeld, redZone, attemptOnThrower;
-    private int firstContactStep;
+    private int firstContactStep, heldStep = -1;
+    private double heldApproaches, heldApproachYards, heldApproachSpeed, heldTouchdownOut;
 
     private double attempts, broken, expectedBroken, alwaysHolds, attemptDistance, onThrower, firstAttempts, firstBroken, firstExpected,
         sumBreakValue, sumTiredTackler, sumTiredRunner, sumChance, sumTackleBreaking, sumTackling;
@@ -53,6 +54,8 @@ internal sealed class RealismTackles
             lastTackler = null;
             lastTackleStep = -1;
             contact = anyBroken = lastHeld = attemptOnThrower = false;
+            contactRunner = null;
+            heldStep = -1;
             aims.Clear();
             lastSampleStep = -1;
             redZone = YardsFromOwnGoal(match.ballOn) >= 80;
@@ -64,6 +67,13 @@ internal sealed class RealismTackles
             lastTackler = tackler;
             lastTackleStep = tackler.stepTackleStarted;
             if (PlayersManager.instance?.ballHolderScript is { } runner) OnAttempt(match, tackler, runner);
+        }
+        if (active && lastHeld && heldStep >= 0 && match.playTimer - heldStep == 13 && PlayersManager.instance?.ballHolderScript is { } held)
+        {
+            heldApproaches++;
+            heldApproachYards += PastLine(held.trans.Position.Z) - PastLine(lastHeldZ);
+            heldApproachSpeed += held.anim?.GetFloat(HashIDs.speedFloat) ?? 0f;
+            heldStep = -1;
         }
         if (active)
         {
@@ -123,10 +133,20 @@ internal sealed class RealismTackles
             if (past <= 0f) brokenBehindLine++;
             if (past >= 10f) brokenPast10++;
             if (redZone) redZoneBroken++;
-            anyBroken = true;
             lastBrokenZ = runner.trans.Position.Z;
         }
-        else lastHeldZ = runner.trans.Position.Z;
+        else
+        {
+            lastHeldZ = runner.trans.Position.Z;
+            heldStep = match.playTimer;
+        }
+        // Contact counts for the man who ends up with the ball: a quarterback hit as he throws is not the receiver's contact.
+        if (runner != contactRunner)
+        {
+            contactRunner = runner;
+            contact = anyBroken = false;
+        }
+        if (!held) anyBroken = true;
         if (!contact)
         {
             contact = true;
@@ -218,7 +238,9 @@ internal sealed class RealismTackles
             else if (touchdown) redZoneRunTouchdowns++;
         }
         if (match.turnover || end == PlayEndType.Incomplete) return;
-        float endZ = PlayersManager.instance?.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? match.ballOn;
+        var finalRunner = PlayersManager.instance?.ballHolderScript;
+        float endZ = finalRunner?.trans.Position.Z ?? match.Ball?.Position.Z ?? match.ballOn;
+        if (finalRunner is not null && finalRunner != contactRunner) contact = anyBroken = lastHeld = false;
         float gained = PastLine(endZ);
         if (touchdown)
         {
@@ -261,6 +283,7 @@ internal sealed class RealismTackles
         if (end == PlayEndType.Tackle) return;
         heldNotTackle++;
         heldEnds[end] = heldEnds.GetValueOrDefault(end) + 1;
+        if (touchdown) heldTouchdownOut += 100f - YardsFromOwnGoal(lastHeldZ);
     }
 
     private static float YardsFromOwnGoal(float z) =>
@@ -279,8 +302,8 @@ internal sealed class RealismTackles
         for (int i = 1; i <= 8; i++) classes.Append(inv, $" D{i} {byClass[i] / g:0.0}/{Pc(brokenByClass[i], byClass[i]):0}%");
         Console.WriteLine("  by approach class (attempts/broken):" + classes);
         Console.WriteLine(string.Create(inv, $"  behind the line {attemptsBehindLine / g:0.0} ({Pc(brokenBehindLine, attemptsBehindLine):0}% broken), 10+ past it {attemptsPast10 / g:0.0} ({Pc(brokenPast10, attemptsPast10):0}% broken), red zone {redZoneAttempts / g:0.0} ({Pc(redZoneBroken, redZoneAttempts):0}% broken)"));
-        Console.WriteLine(string.Create(inv, $"  plays with contact {playsWithContact / g:0.0}: {Of(yardsAfterContact, playsWithContact):0.0} yards after first contact; with a broken tackle {playsWithBroken / g:0.0}: {Of(yardsAfterBroken, playsWithBroken):0.0} yards after the last one; last tackle held {heldPlays / g:0.0}: {Of(yardsAfterHeld, heldPlays):0.0} yards on from its start"));
-        Console.WriteLine(string.Create(inv, $"  last tackle held but the play did not end as a tackle {heldNotTackle / g:0.00} ({string.Join(", ", heldEnds.Select(e => string.Create(inv, $"{e.Key} {e.Value / g:0.00}")))})"));
+        Console.WriteLine(string.Create(inv, $"  plays with contact {playsWithContact / g:0.0}: {Of(yardsAfterContact, playsWithContact):0.0} yards after first contact; with a broken tackle {playsWithBroken / g:0.0}: {Of(yardsAfterBroken, playsWithBroken):0.0} yards after the last one; last tackle held {heldPlays / g:0.0}: {Of(yardsAfterHeld, heldPlays):0.0} yards on from its start, {Of(heldApproachYards, heldApproaches):0.0} of them while the tackler closes in (runner's speed value then {Of(heldApproachSpeed, heldApproaches):0.00})"));
+        Console.WriteLine(string.Create(inv, $"  last tackle held but the play did not end as a tackle {heldNotTackle / g:0.00} ({string.Join(", ", heldEnds.Select(e => string.Create(inv, $"{e.Key} {e.Value / g:0.00}")))}); the touchdowns begun {Of(heldTouchdownOut, heldEnds.GetValueOrDefault(PlayEndType.Touchdown)):0.0} yards out"));
         Console.WriteLine(string.Create(inv, $"  runs {runs / g:0.0}: lost {Pc(runBuckets[0], runs):0}%, 0-2 {Pc(runBuckets[1], runs):0}%, 3-5 {Pc(runBuckets[2], runs):0}%, 6-9 {Pc(runBuckets[3], runs):0}%, 10-19 {Pc(runBuckets[4], runs):0}%, 20+ {Pc(runBuckets[5], runs):0}% (real about 11/30/28/17/10/3); first contact {Of(runContactPast, runsWithContact):0.0} yards past the line after {Of(runContactSteps, runsWithContact) * MatchManager.StepSeconds:0.0} s"));
         Console.WriteLine(string.Create(inv, $"  gains of 20+: untouched {bigUntouched / g:0.00}, after a broken tackle {bigAfterBroken / g:0.00}, contact but none broken {bigContactNoBreak / g:0.00}"));
         Console.WriteLine(string.Create(inv, $"  scrimmage touchdowns {touchdowns / g:0.00}: untouched passes {untouchedPassTouchdowns / g:0.00} ({Of(untouchedAfterCatch, untouchedPassTouchdowns):0.0} yards after the catch), untouched runs {untouchedRunTouchdowns / g:0.00}; red zone: runs {redZoneRunPlays / g:0.0} scoring {Pc(redZoneRunTouchdowns, redZoneRunPlays):0}%, passes {redZonePassPlays / g:0.0} scoring {Pc(redZonePassTouchdowns, redZonePassPlays):0}%"));
