@@ -32,6 +32,7 @@ internal static class RealismBenchmark
     private static readonly RealismBreakdown breakdown = new();
     private static readonly RealismTurnovers turnovers = new();
     private static readonly RealismTackles tackles = new();
+    private static readonly RealismReads reads = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -120,6 +121,7 @@ internal static class RealismBenchmark
         breakdown.Print(totals.TeamGames, totals.Points);
         turnovers.Print(totals.TeamGames, totals.Attempts, totals.Interceptions);
         tackles.Print(totals.TeamGames);
+        reads.Print();
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -349,6 +351,7 @@ internal static class RealismBenchmark
             breakdown.Observe(activeBefore, active);
             turnovers.Observe(activeBefore, active);
             tackles.Observe(activeBefore, active);
+            reads.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

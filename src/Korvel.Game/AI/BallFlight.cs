@@ -36,6 +36,22 @@ public static class BallFlight
         };
     }
 
+    /// <summary>The arc of a pass thrown on a run play (a halfback's or a trick pass), whatever its length.</summary>
+    public const float RunPlayPassAngle = 25f;
+
+    /// <summary>The arc of a fade to a receiver already in the end zone early in the play: up over the corner.</summary>
+    public const float EndZoneFadeAngle = 28f;
+
+    /// <summary>Last step of the play on which a fade to a receiver in the end zone still gets the high arc.</summary>
+    public const int EndZoneFadeLastStep = 99;
+
+    /// <summary>
+    /// The launch angle actually thrown: a pass on a run play (not an option) and an early fade to a receiver in the end
+    /// zone take their own arcs in place of the one <see cref="PassAngle"/> gives for the arm and the pass type.
+    /// </summary>
+    public static float ThrowAngle(float passAngle, bool runPlay, bool fadeInEndZone, int playStep) =>
+        runPlay ? RunPlayPassAngle : fadeInEndZone && playStep <= EndZoneFadeLastStep ? EndZoneFadeAngle : passAngle;
+
     /// <summary>
     /// The velocity that leaves <paramref name="from"/> at <paramref name="angle"/> degrees and comes down on
     /// <paramref name="target"/>, whatever the height difference. When the angle cannot climb to a target above it the

@@ -172,6 +172,12 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         passTarget = target;
         hasPassTarget = true;
         passAngle = BallFlight.PassAngle(FieldManager.ConvertDistanceToYards(passDistance), throwPower, type);
+        if (MatchManager.instance is { } match)
+        {
+            bool fadeInEndZone = SquadLinks.intendedReceiver is { } receiver && receiver.IsRunningFade()
+                && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE);
+            passAngle = BallFlight.ThrowAngle(passAngle, Game.IsRun && !Game.IsRPO, fadeInEndZone, match.playTimer);
+        }
         if (Startup.PersistentData.inLabScene && Labs.CatchingLabManager.instance is { } lab && lab.OverrideThrowAngle()) passAngle = lab.GetPassAngle();
         pendingRelease = Launch.Pass;
     }

@@ -59,6 +59,15 @@ public class BallFlightTests
     public void PassAnglesFollowTheArmAndThePassType(float yards, int power, PassType type, float expected) =>
         Assert.Equal(expected, BallFlight.PassAngle(yards, power, type), 3);
 
+    [Theory]
+    [InlineData("an ordinary pass keeps the arm's angle", 17.4f, false, false, 60, 17.4f)]
+    [InlineData("a pass on a run play", 26.65f, true, false, 60, 25f)]
+    [InlineData("a run play's pass even to a fade in the end zone", 13f, true, true, 60, 25f)]
+    [InlineData("an early fade in the end zone goes up high", 13f, false, true, 99, 28f)]
+    [InlineData("a late fade in the end zone is an ordinary pass", 13f, false, true, 100, 13f)]
+    public void RunPlayPassesAndEarlyEndZoneFadesTakeTheirOwnArc(string name, float armAngle, bool runPlay, bool fade, int step, float expected) =>
+        Assert.True(expected == BallFlight.ThrowAngle(armAngle, runPlay, fade, step), $"{name}: {BallFlight.ThrowAngle(armAngle, runPlay, fade, step)}");
+
     [Fact]
     public void AStillBallNeverDividesByZeroAndTheNoseTurnsOverTheFlight()
     {

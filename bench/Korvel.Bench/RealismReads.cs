@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Match;
+using Korvel.PlayModel;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// Where completions come from on the offense's side: the read that chose the receiver (his score against the next
+/// best), how open he was at the release and when the ball came down, how far the throw led him and where he was
+/// when it arrived, and how long it flew. Short throws and throws aimed 20+ yards downfield apart.
+/// </summary>
+internal sealed class RealismReads
+{
+    private sealed class Sums
+    {
+        public double Throws, Caught, ChosenScore, NextScore, ReleaseStep, CoverAtRelease, CoverAtSpotRelease, LeadYards,
+            FlightSeconds, CoverAtArrival, ShortOfSpot, AwayFromSpot, RunSpeed, ReleaseDepth, S1, S2, S3, Primary, BegunStep;
+    }
+
+    private readonly Sums shortThrows = new(), deepThrows = new();
+    private bool begunSeen, releaseSeen, arrivalSeen;
+    private int chosenScore, nextScore, releaseStep, begunStep, s1, s2, s3;
+    private bool primary;
+    private PlayerAI? receiver;
+    private Vector3 destination, receiverAtRelease;
+    private float snapBallOn, coverAtRelease, coverAtSpot, flightStart;
+    private float coverAtArrival, shortOfSpot, awayFromSpot, runSpeed;
+    private bool deep;
+
+    private static float Yards(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) / FieldManager.ONE_YARD;
+
+    private static float NearestCover(Vector3 at)
+    {
+        float nearest = 30f;
+        foreach (var p in PlayerAI.OnField)
+            if (!p.onOffense) nearest = MathF.Min(nearest, Yards(p.trans.Position, at));
+        return nearest;
+    }
+
+    /// <summary>The read's three parts for the chosen receiver, worked out again from the first destination (no random draws).</summary>
+    private void Parts(MatchManager match, PlayerAI target, Vector3 spot)
+    {
+        var qb = Game.OffensiveQB;
+        if (qb is null) return;
+        float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
+        bool near = FieldManager.FurtherDownfield(match.ballOn, target.trans.Position.Z + 1.5f * FieldManager.ONE_YARD_FORWARD);
+        int receiverPenalties = 0, spotPenalties = 0;
+        float nearestToReceiver = 100f, nearestToSpot = 100f;
+        foreach (var d in PlayerAI.OnField)
+        {
+            if (d.onOffense || d.playAssignment is not (PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage)) continue;
+            var fromReceiver = d.trans.Position - target.trans.Position;
+            float y = FieldManager.ConvertDistanceToYards(fromReceiver.Length());
+            if (Vector3.Dot(fromReceiver, target.trans.Forward) < -0.25f) y *= 1.2f;
+            receiverPenalties += PassReads.ReceiverPenalty(y);
+            nearestToReceiver = MathF.Min(nearestToReceiver, y);
+            float z = FieldManager.ConvertDistanceToYards(Vector3.Distance(d.trans.Position, spot));
+            if (d.coverageOn is null || d.coverageOn == target) spotPenalties += PassReads.SpotPenalty(z);
+            nearestToSpot = MathF.Min(nearestToSpot, z);
+        }
+        s1 = PassReads.ReceiverSeparation(receiverPenalties, nearestToReceiver, passYards, near);
+        s2 = PassReads.SpotSeparation(spotPenalties, nearestToSpot, passYards, near);
+        s3 = PassReads.DepthValue(MathF.Abs(target.trans.Position.Z - match.savedLineOfScrim) * FieldManager.ONE_UNIT_PER_YARD);
+        primary = target.indexInFormation == Game.PrimaryReceiverIndex;
+    }
+
+    public void Observe(bool activeBefore, bool active)
+    {
+        if (MatchManager.instance is not { } match || PlayCalling.PlayersManager.instance is not { } squads) return;
+        if (!activeBefore && active)
+        {
+            begunSeen = releaseSeen = arrivalSeen = false;
+            receiver = null;
+            snapBallOn = match.ballOn;
+        }
+        if (!active)
+        {
+            if (activeBefore) Finish(match);
+            return;
+        }
+        if (!begunSeen && squads.throwStarted)
+        {
+            begunSeen = true;
+            // The read that started the throw left its five scores behind.
+            int chosen = squads.compReceiver - 6;
+            chosenScore = chosen is >= 0 and < 5 ? PlayerAI.receiverScore[chosen] : 0;
+            nextScore = int.MinValue;
+            for (int i = 0; i < 5; i++)
+                if (i != chosen) nextScore = Math.Max(nextScore, PlayerAI.receiverScore[i]);
+            begunStep = match.playTimer;
+            if (squads.intendedReceiver is { } target && BallManager.instance is { } b) Parts(match, target, b.passDestination);
+        }
+        var ball = BallManager.instance;
+        if (ball is null) return;
+        if (!releaseSeen && match.play.ballWasThrown && ball.ballState == BallState.InAirPass)
+        {
+            releaseSeen = true;
+            receiver = squads.isThrowingBallAway ? null : squads.intendedReceiver;
+            if (receiver is null) return;
+            releaseStep = match.playTimer;
+            destination = ball.passDestination;
+            receiverAtRelease = receiver.trans.Position;
+            deep = (destination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 20f;
+            coverAtRelease = NearestCover(receiver.trans.Position);
+            coverAtSpot = NearestCover(destination);
+            flightStart = match.timeElapsedDuringPlay;
+            return;
+        }
+        if (releaseSeen && !arrivalSeen && receiver is not null && ball.ballState != BallState.InAirPass)
+        {
+            arrivalSeen = true;
+            var at = receiver.trans.Position;
+            float seconds = match.timeElapsedDuringPlay - flightStart;
+            coverAtArrival = NearestCover(at);
+            var run = new Vector2(at.X - receiverAtRelease.X, at.Z - receiverAtRelease.Z);
+            runSpeed = seconds > 0f ? run.Length() / FieldManager.ONE_YARD / seconds : 0f;
+            var toSpot = new Vector2(destination.X - at.X, destination.Z - at.Z);
+            var forward = new Vector2(receiver.trans.Forward.X, receiver.trans.Forward.Z);
+            shortOfSpot = forward.LengthSquared() > 1e-6f ? Vector2.Dot(toSpot, Vector2.Normalize(forward)) / FieldManager.ONE_YARD : 0f;
+            awayFromSpot = toSpot.Length() / FieldManager.ONE_YARD;
+            flightStart = seconds;
+        }
+    }
+
+    private void Finish(MatchManager match)
+    {
+        begunSeen = false;
+        if (!releaseSeen || receiver is null || !arrivalSeen || match.runningPat) return;
+        var s = deep ? deepThrows : shortThrows;
+        s.Throws++;
+        bool caught = match.play.playEndType != PlayEndType.Incomplete && !match.turnover
+            && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: true };
+        if (caught) s.Caught++;
+        s.ChosenScore += chosenScore;
+        s.NextScore += nextScore == int.MinValue ? 0 : Math.Max(nextScore, -100);
+        s.ReleaseStep += releaseStep;
+        s.BegunStep += begunStep;
+        s.S1 += s1;
+        s.S2 += s2;
+        s.S3 += s3;
+        if (primary) s.Primary++;
+        s.CoverAtRelease += coverAtRelease;
+        s.CoverAtSpotRelease += coverAtSpot;
+        s.LeadYards += Yards(receiverAtRelease, destination);
+        s.FlightSeconds += flightStart;
+        s.CoverAtArrival += coverAtArrival;
+        s.ShortOfSpot += shortOfSpot;
+        s.AwayFromSpot += awayFromSpot;
+        s.RunSpeed += runSpeed;
+        s.ReleaseDepth += (receiverAtRelease.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+    }
+
+    public void Print()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine("reads and throws to a receiver (short | aimed 20+ yards downfield):");
+        string Row(string name, Func<Sums, double> value, string format) =>
+            string.Create(inv, $"  {name,-44}{value(shortThrows).ToString(format, inv),9} |{value(deepThrows).ToString(format, inv),9}");
+        double Per(Sums s, double v) => v / Math.Max(1, s.Throws);
+        Console.WriteLine(Row("throws", s => s.Throws, "0"));
+        Console.WriteLine(Row("caught %", s => 100 * Per(s, s.Caught), "0"));
+        Console.WriteLine(Row("read score of the chosen receiver", s => Per(s, s.ChosenScore), "0.0"));
+        Console.WriteLine(Row("best score of the others (from -100)", s => Per(s, s.NextScore), "0.0"));
+        Console.WriteLine(Row("separation part s1 (0-100)", s => Per(s, s.S1), "0.0"));
+        Console.WriteLine(Row("pass-spot part s2 (0-100)", s => Per(s, s.S2), "0.0"));
+        Console.WriteLine(Row("depth part s3 (8-50)", s => Per(s, s.S3), "0.0"));
+        Console.WriteLine(Row("primary receiver %", s => 100 * Per(s, s.Primary), "0"));
+        Console.WriteLine(Row("throw begun at step", s => Per(s, s.BegunStep), "0.0"));
+        Console.WriteLine(Row("release step", s => Per(s, s.ReleaseStep), "0.0"));
+        Console.WriteLine(Row("receiver depth at release, yards", s => Per(s, s.ReleaseDepth), "0.0"));
+        Console.WriteLine(Row("nearest defender to receiver at release", s => Per(s, s.CoverAtRelease), "0.0"));
+        Console.WriteLine(Row("nearest defender to the spot at release", s => Per(s, s.CoverAtSpotRelease), "0.0"));
+        Console.WriteLine(Row("receiver to spot at release, yards", s => Per(s, s.LeadYards), "0.0"));
+        Console.WriteLine(Row("flight, seconds", s => Per(s, s.FlightSeconds), "0.00"));
+        Console.WriteLine(Row("receiver's run during flight, yards/s", s => Per(s, s.RunSpeed), "0.0"));
+        Console.WriteLine(Row("receiver to spot at arrival, yards", s => Per(s, s.AwayFromSpot), "0.0"));
+        Console.WriteLine(Row("spot ahead of him at arrival, yards", s => Per(s, s.ShortOfSpot), "0.0"));
+        Console.WriteLine(Row("nearest defender to receiver at arrival", s => Per(s, s.CoverAtArrival), "0.0"));
+    }
+}
