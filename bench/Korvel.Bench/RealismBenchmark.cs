@@ -31,6 +31,7 @@ internal static class RealismBenchmark
     private const double Frame = 1.0 / 60.0;
     private static readonly RealismBreakdown breakdown = new();
     private static readonly RealismTurnovers turnovers = new();
+    private static readonly RealismDeepCoverage deepCoverage = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -118,6 +119,7 @@ internal static class RealismBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
         turnovers.Print(totals.TeamGames, totals.Attempts, totals.Interceptions);
+        deepCoverage.Print(totals.TeamGames);
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -346,6 +348,7 @@ internal static class RealismBenchmark
             }
             breakdown.Observe(activeBefore, active);
             turnovers.Observe(activeBefore, active);
+            deepCoverage.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

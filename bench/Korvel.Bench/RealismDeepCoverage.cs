@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Numerics;
+using Korvel.AI;
+using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.PlayModel;
+
+namespace Korvel.Bench;
+
+/// <summary>
+/// Where the separation on deep throws comes from: by the coverage on the receiver at the release (man, deep zone,
+/// other zone, nobody), the covering defender's distance at the release and when the ball comes down, his depth
+/// against the receiver's, both men's speeds over the last steps before the release, and whether the receiver was in
+/// some zone defender's box. Watched from outside the match, one frame at a time.
+/// </summary>
+internal sealed class RealismDeepCoverage
+{
+    private enum Cover { Man, DeepZone, Zone, Nobody }
+
+    private sealed class Row
+    {
+        public double Throws, Caught, Touchdowns, CoverAtRelease, NearestAtRelease, CoverAtArrival, NearestAtArrival, CoverDeeper,
+            ReceiverSpeed, CoverSpeed, ReceiverPlayback, CoverPlayback, InSomeBox, ReceiverDepth, CoverDepth,
+            CoverStrafing, CoverSpeedValue, CoverAngle, CoverAtGoal, CoverToTarget, CoverAnimatorSpeed, ReceiverAnimatorSpeed, ReleaseStep;
+    }
+
+    private readonly Row[] rows = { new(), new(), new(), new() };
+    private readonly Dictionary<PlayerAI, Vector3> lastPosition = new();
+    private readonly Dictionary<PlayerAI, float> speed = new();
+    private bool throwSeen, arrivalSeen, deep;
+    private Cover cover;
+    private PlayerAI? receiver, coverMan;
+    private float snapBallOn;
+
+    private static float Yards(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) / FieldManager.ONE_YARD;
+
+    public void Observe(bool activeBefore, bool active)
+    {
+        if (MatchManager.instance is not { } match) return;
+        if (!activeBefore && active)
+        {
+            throwSeen = arrivalSeen = deep = false;
+            receiver = coverMan = null;
+            snapBallOn = match.ballOn;
+            lastPosition.Clear();
+            speed.Clear();
+        }
+        if (activeBefore && !active) OnWhistle(match);
+        if (!active) return;
+        foreach (var p in PlayerAI.OnField)
+        {
+            var at = p.trans.Position;
+            // Yards a second, smoothed over a few frames.
+            if (lastPosition.TryGetValue(p, out var was))
+                speed[p] = speed.GetValueOrDefault(p) * 0.8f + 0.2f * Yards(at, was) * 60f;
+            lastPosition[p] = at;
+        }
+        if (match.runningPat) return;
+        var ball = BallManager.instance;
+        if (!throwSeen && match.play.ballWasThrown && ball is { ballState: BallState.InAirPass })
+        {
+            throwSeen = true;
+            OnRelease(match, ball);
+        }
+        if (throwSeen && deep && !arrivalSeen && ball is not null && ball.ballState != BallState.InAirPass) OnArrival();
+    }
+
+    private void OnWhistle(MatchManager match)
+    {
+        if (!throwSeen || !deep || receiver is null || match.runningPat) return;
+        if (!arrivalSeen) OnArrival();
+        var row = rows[(int)cover];
+        bool caught = match.play.playEndType != PlayEndType.Incomplete && !match.turnover && PlayersManager.instance?.ballHolderScript == receiver;
+        if (caught) row.Caught++;
+        if (caught && match.play.playEndType == PlayEndType.Touchdown) row.Touchdowns++;
+    }
+
+    private void OnRelease(MatchManager match, BallManager ball)
+    {
+        deep = (ball.passDestination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 20f;
+        if (!deep || PlayersManager.instance?.intendedReceiver is not { } r) { deep = false; return; }
+        receiver = r;
+        var at = r.trans.Position;
+        float nearest = 100f, coverDistance = 100f;
+        bool inBox = false;
+        cover = Cover.Nobody;
+        coverMan = null;
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.onOffense) continue;
+            float d = Yards(p.trans.Position, at);
+            nearest = MathF.Min(nearest, d);
+            if (p.playAssignment == PlayAssignment.ZoneCoverage && p.IsReceiverInDefendersZone(at)) inBox = true;
+            if (p.coverageOn != r) continue;
+            var kind = p.playAssignment == PlayAssignment.ManCoverage ? Cover.Man
+                : p.playAssignment == PlayAssignment.ZoneCoverage ? (p.IsInDeepZoneCoverage ? Cover.DeepZone : Cover.Zone) : Cover.Nobody;
+            if (kind < cover || (kind == cover && d < coverDistance))
+            {
+                cover = kind;
+                coverMan = p;
+                coverDistance = d;
+            }
+        }
+        var row = rows[(int)cover];
+        row.Throws++;
+        row.NearestAtRelease += nearest;
+        if (inBox) row.InSomeBox++;
+        row.ReceiverSpeed += speed.GetValueOrDefault(r);
+        row.ReceiverPlayback += r.playbackSpeed;
+        row.ReceiverAnimatorSpeed += r.animatorSpeed;
+        row.ReleaseStep += match.playTimer;
+        row.ReceiverDepth += (at.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        if (coverMan is { } c)
+        {
+            row.CoverAtRelease += coverDistance;
+            row.CoverSpeed += speed.GetValueOrDefault(c);
+            row.CoverPlayback += c.playbackSpeed;
+            row.CoverDepth += (c.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            if ((c.trans.Position.Z - at.Z) * Game.OffensiveFieldDirection > 0f) row.CoverDeeper++;
+            if (c.isStrafing) row.CoverStrafing++;
+            if (c.reachedGoal) row.CoverAtGoal++;
+            row.CoverSpeedValue += c.anim?.GetFloat(HashIDs.speedFloat) ?? 0f;
+            row.CoverAngle += MathF.Abs(c.angleParameter);
+            row.CoverToTarget += Yards(c.trans.Position, c.target);
+            row.CoverAnimatorSpeed += c.animatorSpeed;
+        }
+    }
+
+    private void OnArrival()
+    {
+        arrivalSeen = true;
+        if (receiver is not { } r) return;
+        var at = r.trans.Position;
+        float nearest = 100f;
+        foreach (var p in PlayerAI.OnField)
+            if (!p.onOffense) nearest = MathF.Min(nearest, Yards(p.trans.Position, at));
+        var row = rows[(int)cover];
+        row.NearestAtArrival += nearest;
+        if (coverMan is { } c) row.CoverAtArrival += Yards(c.trans.Position, at);
+    }
+
+    public void Print(int teamGames)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        double perTeam = Math.Max(1, teamGames);
+        Console.WriteLine("deep throws (aimed 20+ yards downfield) by the coverage on the receiver at the release:");
+        string[] names = { "man", "deep zone", "other zone", "nobody" };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            var w = rows[i];
+            double n = Math.Max(1, w.Throws), covered = i == (int)Cover.Nobody ? 1 : n;
+            string head = string.Create(inv, $"  {names[i],-10} {w.Throws / perTeam:0.00} a team a game, caught {100 * w.Caught / n:0}%, touchdowns {100 * w.Touchdowns / n:0}%; nearest defender {w.NearestAtRelease / n:0.0} y at the release, {w.NearestAtArrival / n:0.0} y when the ball came; ");
+            string man = i == (int)Cover.Nobody ? "" : string.Create(inv, $"cover man {w.CoverAtRelease / covered:0.0} y then {w.CoverAtArrival / covered:0.0} y, deeper than him {100 * w.CoverDeeper / covered:0}%, depth {w.CoverDepth / covered:0.0} y against the receiver's {w.ReceiverDepth / n:0.0} y, speed {w.CoverSpeed / covered:0.0} y/s (playback {w.CoverPlayback / covered:0.00}) against {w.ReceiverSpeed / n:0.0} y/s ({w.ReceiverPlayback / n:0.00}); ");
+            Console.WriteLine(head + man + string.Create(inv, $"receiver in a zone box {100 * w.InSomeBox / n:0}%, release at step {w.ReleaseStep / n:0}"));
+            if (i != (int)Cover.Nobody)
+                Console.WriteLine(string.Create(inv, $"             cover man strafing {100 * w.CoverStrafing / covered:0}%, at his goal {100 * w.CoverAtGoal / covered:0}%, speed value {w.CoverSpeedValue / covered:0.00}, turn {w.CoverAngle / covered:0} degrees, {w.CoverToTarget / covered:0.0} y from his target, base speed {w.CoverAnimatorSpeed / covered:0.00} against {w.ReceiverAnimatorSpeed / n:0.00}"));
+        }
+    }
+}
