@@ -301,7 +301,10 @@ public sealed partial class PlayerAI
 
     // ---- strafing and sprinting ----
 
-    /// <summary>A computer defender shuffles facing the line while his man or his zone is still in front of him.</summary>
+    /// <summary>
+    /// A computer defender shuffles facing the line while his man (or, for a deep zone, the receiver he has picked up)
+    /// is still well in front of him.
+    /// </summary>
     public bool ShouldStrafe()
     {
         if (onOffense || !PlayActive || Game.IsTurnover) return false;
@@ -311,7 +314,10 @@ public sealed partial class PlayerAI
         var at = trans.Position;
         if (Game.BallIsNotThrownKickedOrHandedOff)
         {
-            if (playAssignment == PlayAssignment.ManCoverage && coverageOn is { } man)
+            // A deep zone defender who has picked up a receiver plays him as a man defender would.
+            bool manLike = playAssignment == PlayAssignment.ManCoverage
+                || (playAssignment == PlayAssignment.ZoneCoverage && IsInDeepZoneCoverage && coverageOn is not null);
+            if (manLike && coverageOn is { } man)
             {
                 if (step < 35) return true;
                 if (!isStrafing && step > 60) return false;
