@@ -32,6 +32,11 @@ internal sealed class RealismDeepCoverage
     private PlayerAI? receiver, coverMan;
     private float snapBallOn;
 
+    /// <summary>KORVEL_REALISM_DEEP_TRACE=1 prints each deep throw: the receiver and his cover every 20 steps from the snap.</summary>
+    private static readonly bool tracing = Environment.GetEnvironmentVariable("KORVEL_REALISM_DEEP_TRACE") == "1";
+    private readonly System.Text.StringBuilder samples = new();
+    private int lastSample = -1;
+
     private static float Yards(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) / FieldManager.ONE_YARD;
 
     public void Observe(bool activeBefore, bool active)
@@ -44,6 +49,8 @@ internal sealed class RealismDeepCoverage
             snapBallOn = match.ballOn;
             lastPosition.Clear();
             speed.Clear();
+            samples.Clear();
+            lastSample = -1;
         }
         if (activeBefore && !active) OnWhistle(match);
         if (!active) return;
@@ -56,6 +63,7 @@ internal sealed class RealismDeepCoverage
             lastPosition[p] = at;
         }
         if (match.runningPat) return;
+        if (tracing && !throwSeen && match.playTimer % 20 == 0 && match.playTimer != lastSample) Sample(match);
         var ball = BallManager.instance;
         if (!throwSeen && match.play.ballWasThrown && ball is { ballState: BallState.InAirPass })
         {
@@ -73,6 +81,8 @@ internal sealed class RealismDeepCoverage
         bool caught = match.play.playEndType != PlayEndType.Incomplete && !match.turnover && PlayersManager.instance?.ballHolderScript == receiver;
         if (caught) row.Caught++;
         if (caught && match.play.playEndType == PlayEndType.Touchdown) row.Touchdowns++;
+        if (tracing)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"deep throw to #{receiver.number} ({cover}), {match.play.playEndType}{(caught ? " caught" : "")}:{samples}"));
     }
 
     private void OnRelease(MatchManager match, BallManager ball)
@@ -124,6 +134,36 @@ internal sealed class RealismDeepCoverage
             row.CoverToTarget += Yards(c.trans.Position, c.target);
             row.CoverAnimatorSpeed += c.animatorSpeed;
         }
+    }
+
+    /// <summary>Every receiver on a route and whoever covers him: distance, depths from the ball, shuffle, speed.</summary>
+    private void Sample(MatchManager match)
+    {
+        lastSample = match.playTimer;
+        var inv = CultureInfo.InvariantCulture;
+        samples.Append(inv, $"\n    {match.playTimer}:");
+        int d = Game.OffensiveFieldDirection;
+        foreach (var r in PlayerAI.OnField)
+        {
+            if (!r.onOffense || r.playAssignment != PlayAssignment.PassRoute) continue;
+            float rd = (r.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * d;
+            samples.Append(inv, $" #{r.number} {rd:0}y {speed.GetValueOrDefault(r):0.0}y/s pb{r.playbackSpeed:0.00} sf{r.anim?.GetFloat(HashIDs.speedFloat):0.0} eff{Efficiency(r):0.00}{(r.IsInLocomotion() ? "" : " !loco")} x{(r.trans.Position.X - match.ballHashPosition) / FieldManager.ONE_YARD:0} start{(r.playStartPosition.X - match.ballHashPosition) / FieldManager.ONE_YARD:0} tx{(r.target.X - match.ballHashPosition) / FieldManager.ONE_YARD:0} tz{(r.target.Z - snapBallOn) / FieldManager.ONE_YARD * d:0} {r.playRouteData?.GetRouteName()}");
+            foreach (var p in PlayerAI.OnField)
+            {
+                if (p.onOffense || p.coverageOn != r) continue;
+                float pd = (p.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * d;
+                string kind = p.playAssignment == PlayAssignment.ManCoverage ? "M" : p.IsInDeepZoneCoverage ? "DZ" : "Z";
+                samples.Append(inv, $" [{kind}#{p.number} {Yards(p.trans.Position, r.trans.Position):0.0}y at {pd:0}y {speed.GetValueOrDefault(p):0.0}y/s pb{p.playbackSpeed:0.00}{(p.isStrafing ? " S" : "")} sf{p.anim?.GetFloat(HashIDs.speedFloat):0.0} eff{Efficiency(p):0.00}{(p.IsInLocomotion() ? "" : " !loco")} dir{p.directionParameter:0.0} tgt{Yards(p.trans.Position, p.target):0}y]");
+            }
+            samples.Append(';');
+        }
+    }
+
+    /// <summary>Ground covered against what the playback speed and the speed value should give.</summary>
+    private float Efficiency(PlayerAI p)
+    {
+        float expected = Korvel.Figures.FigureClips.RunSpeed * p.playbackSpeed * (p.anim?.GetFloat(HashIDs.speedFloat) ?? 0f) / FieldManager.ONE_YARD;
+        return expected > 0.1f ? speed.GetValueOrDefault(p) / expected : 0f;
     }
 
     private void OnArrival()
