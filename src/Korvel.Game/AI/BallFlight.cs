@@ -36,6 +36,10 @@ public static class BallFlight
         };
     }
 
+    /// <summary>A throw on a run play that is no option is tossed at 25 degrees; an early fade into the end zone is lofted at 28.</summary>
+    public static float PlayAngle(float angle, bool runPlayNotOption, bool earlyFadeIntoEndZone) =>
+        runPlayNotOption ? 25f : earlyFadeIntoEndZone ? 28f : angle;
+
     /// <summary>
     /// The velocity that leaves <paramref name="from"/> at <paramref name="angle"/> degrees and comes down on
     /// <paramref name="target"/>, whatever the height difference. When the angle cannot climb to a target above it the

@@ -172,6 +172,12 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         passTarget = target;
         hasPassTarget = true;
         passAngle = BallFlight.PassAngle(FieldManager.ConvertDistanceToYards(passDistance), throwPower, type);
+        if (MatchManager.instance is { } match)
+        {
+            bool earlyFade = SquadLinks.intendedReceiver is { } receiver && receiver.IsRunningFade()
+                && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE) && match.playTimer <= 99;
+            passAngle = BallFlight.PlayAngle(passAngle, Game.IsRun && !Game.IsRPO, earlyFade);
+        }
         if (Startup.PersistentData.inLabScene && Labs.CatchingLabManager.instance is { } lab && lab.OverrideThrowAngle()) passAngle = lab.GetPassAngle();
         pendingRelease = Launch.Pass;
     }
