@@ -94,7 +94,10 @@ public sealed partial class PlayerAI
             // The shuffle has no clip of its own here: he slides by code at his strafe speed, facing the line.
             float v = 3.1f + speedAttribute * 0.4f * 0.01f;
             MoveByHand(new Vector3(dx, 0f, dz), v * MathF.Max(MathF.Abs(rightMovement), MathF.Abs(forwardMovement)) * animatorSpeed, dt);
-            SetSpeedFloat(0f);
+            // He counts as moving at full pace, the pace he turns and runs on at when the shuffle ends; the run clip
+            // itself stays still, as the slide is by hand.
+            speedParameter = 2f;
+            anim?.SetFloat(HashIDs.speedFloat, 0f);
         }
         else if (pocket && !isSprinting && !SquadLinks.forceQBScramble)
         {

@@ -38,3 +38,33 @@ public class CoverageStrafeTests
         Assert.Equal(strafes, d.ShouldStrafe());
     }
 }
+
+public class ShuffleSpeedTests
+{
+    [Fact]
+    public void AManLeavingHisShuffleRunsOnAtFullPace()
+    {
+        using var f = new DefenseFixture(Korvel.PlayModel.PlayType.Pass, Korvel.PlayModel.PlayTypeSpecific.NormalPass);
+        var d = f.Defense[9];
+        d.SetupDefPlay(Route(PlayAssignment.ManCoverage, null), 1, Korvel.Teams.Position.CB);
+        var r = f.Offense[6];
+        r.playAssignment = PlayAssignment.PassRoute;
+        d.SetCoverageOn(r);
+        d.speedAttribute = r.speedAttribute = 80f;
+        Place(d, 0f, BallOn + 10f * Y, north: false);
+        Place(r, 0f, BallOn + 2f * Y, north: true);
+        d.target = d.trans.Position + new System.Numerics.Vector3(0f, 0f, 3f * Y);
+        f.Match.playTimer = 20;
+        d.MovementManagement(0.02f);
+        Assert.True(d.isStrafing);
+
+        // His man is past him: the shuffle ends and he turns and runs, already at full pace.
+        Place(r, 0f, BallOn + 14f * Y, north: true);
+        f.Match.playTimer = 70;
+        d.target = d.trans.Position + new System.Numerics.Vector3(0f, 0f, 3f * Y);
+        d.MovementManagement(0.02f);
+
+        Assert.False(d.isStrafing);
+        Assert.True(d.speedParameter > 1.5f, $"speed value {d.speedParameter / 2f}");
+    }
+}
