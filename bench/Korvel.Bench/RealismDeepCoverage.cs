@@ -25,6 +25,10 @@ internal sealed class RealismDeepCoverage
     }
 
     private readonly Row[] rows = { new(), new(), new(), new() };
+
+    /// <summary>The last read's scores at each throw, by the receiver's depth then: under 10 yards, 10 to 20, 20 and more.</summary>
+    private readonly double[] scoreSum = new double[3], scoreCount = new double[3], chosen = new double[3];
+    private double readThrows, spotDepthSum, chosenDepthSum;
     private readonly Dictionary<PlayerAI, Vector3> lastPosition = new();
     private readonly Dictionary<PlayerAI, float> speed = new();
     private bool throwSeen, arrivalSeen, deep;
@@ -87,6 +91,27 @@ internal sealed class RealismDeepCoverage
 
     private void OnRelease(MatchManager match, BallManager ball)
     {
+        if (PlayersManager.instance is { } squads && squads.intendedReceiver is { } target && !squads.isThrowingBallAway)
+        {
+            readThrows++;
+            int d = Game.OffensiveFieldDirection;
+            for (int i = 0; i < 5; i++)
+            {
+                var runner = Game.OffensivePlayers[6 + i];
+                int score = PlayerAI.receiverScore[i];
+                if (runner is null || score <= -1000) continue;
+                float depth = (runner.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * d;
+                int bucket = depth < 10f ? 0 : depth < 20f ? 1 : 2;
+                scoreSum[bucket] += score;
+                scoreCount[bucket]++;
+                if (runner == target)
+                {
+                    chosen[bucket]++;
+                    chosenDepthSum += depth;
+                }
+            }
+            spotDepthSum += (ball.passDestination.Z - snapBallOn) / FieldManager.ONE_YARD * d;
+        }
         deep = (ball.passDestination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 20f;
         if (!deep || PlayersManager.instance?.intendedReceiver is not { } r) { deep = false; return; }
         receiver = r;
@@ -183,6 +208,8 @@ internal sealed class RealismDeepCoverage
     {
         var inv = CultureInfo.InvariantCulture;
         double perTeam = Math.Max(1, teamGames);
+        double t = Math.Max(1, readThrows);
+        Console.WriteLine(string.Create(inv, $"reads that threw: receiver's depth at the release {chosenDepthSum / t:0.0} y, the spot's {spotDepthSum / t:0.0} y; by depth under 10 / 10-20 / 20+ yards: mean score {scoreSum[0] / Math.Max(1, scoreCount[0]):0} / {scoreSum[1] / Math.Max(1, scoreCount[1]):0} / {scoreSum[2] / Math.Max(1, scoreCount[2]):0}, receivers a throw {scoreCount[0] / t:0.0} / {scoreCount[1] / t:0.0} / {scoreCount[2] / t:0.0}, chosen {100 * chosen[0] / t:0}% / {100 * chosen[1] / t:0}% / {100 * chosen[2] / t:0}%"));
         Console.WriteLine("deep throws (aimed 20+ yards downfield) by the coverage on the receiver at the release:");
         string[] names = { "man", "deep zone", "other zone", "nobody" };
         for (int i = 0; i < rows.Length; i++)
