@@ -33,6 +33,7 @@ internal static class RealismBenchmark
     private static readonly RealismTurnovers turnovers = new();
     private static readonly RealismTackles tackles = new();
     private static readonly RealismReads reads = new();
+    private static readonly RealismDeepCoverage deepCoverage = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -122,6 +123,7 @@ internal static class RealismBenchmark
         turnovers.Print(totals.TeamGames, totals.Attempts, totals.Interceptions);
         tackles.Print(totals.TeamGames);
         reads.Print();
+        deepCoverage.Print(totals.TeamGames);
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -352,6 +354,7 @@ internal static class RealismBenchmark
             turnovers.Observe(activeBefore, active);
             tackles.Observe(activeBefore, active);
             reads.Observe(activeBefore, active);
+            deepCoverage.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

@@ -94,7 +94,10 @@ public sealed partial class PlayerAI
             // The shuffle has no clip of its own here: he slides by code at his strafe speed, facing the line.
             float v = 3.1f + speedAttribute * 0.4f * 0.01f;
             MoveByHand(new Vector3(dx, 0f, dz), v * MathF.Max(MathF.Abs(rightMovement), MathF.Abs(forwardMovement)) * animatorSpeed, dt);
-            SetSpeedFloat(0f);
+            // He counts as moving at full pace, the pace he turns and runs on at when the shuffle ends; the run clip
+            // itself stays still, as the slide is by hand.
+            speedParameter = 2f;
+            anim?.SetFloat(HashIDs.speedFloat, 0f);
         }
         else if (pocket && !isSprinting && !SquadLinks.forceQBScramble)
         {
@@ -301,7 +304,10 @@ public sealed partial class PlayerAI
 
     // ---- strafing and sprinting ----
 
-    /// <summary>A computer defender shuffles facing the line while his man or his zone is still in front of him.</summary>
+    /// <summary>
+    /// A computer defender shuffles facing the line while his man (or, for a deep zone, the receiver he has picked up)
+    /// is still well in front of him.
+    /// </summary>
     public bool ShouldStrafe()
     {
         if (onOffense || !PlayActive || Game.IsTurnover) return false;
@@ -311,7 +317,10 @@ public sealed partial class PlayerAI
         var at = trans.Position;
         if (Game.BallIsNotThrownKickedOrHandedOff)
         {
-            if (playAssignment == PlayAssignment.ManCoverage && coverageOn is { } man)
+            // A deep zone defender who has picked up a receiver plays him as a man defender would.
+            bool manLike = playAssignment == PlayAssignment.ManCoverage
+                || (playAssignment == PlayAssignment.ZoneCoverage && IsInDeepZoneCoverage && coverageOn is not null);
+            if (manLike && coverageOn is { } man)
             {
                 if (step < 35) return true;
                 if (!isStrafing && step > 60) return false;

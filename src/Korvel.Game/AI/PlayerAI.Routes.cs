@@ -91,7 +91,7 @@ public sealed partial class PlayerAI
         routeStarted = false;
         runnerAction = 0;
 
-        SetPlayRoute(route, flip);
+        SetPlayRouteData(route);
         anim?.SetBool(HashIDs.controlledByUser, false);
         anim?.SetBool(OffenseAnimatorIds.backpedalToBlockPositionBool, false);
         bool passLike = Matched && Game.IsPassOrRPO;
@@ -138,16 +138,44 @@ public sealed partial class PlayerAI
         else animatorSpeed = savedSpeed;
     }
 
-    /// <summary>His own route for the play: its assignment and its points, across the field mirrored by the flip.</summary>
-    public void SetPlayRoute(RouteData route, int flip)
+    /// <summary>His own route for the play: its assignment, and its points laid out from his start spot.</summary>
+    public void SetPlayRouteData(RouteData route)
     {
         playRouteData = route;
         playAssignment = route.GetPlayAssignment();
+        SetPlayerRoutePath(route, playStartPosition.X, forceFlipRoute: false);
+    }
+
+    /// <summary>
+    /// The route's points as the path, x counted from the ball's hash: a route is drawn for a man on the left of the
+    /// hash, so it is mirrored for a man on the right (and, for a man on the hash, by the play's flip);
+    /// <paramref name="forceFlipRoute"/> mirrors it once more.
+    /// </summary>
+    public void SetPlayerRoutePath(RouteData route, float originX, bool forceFlipRoute)
+    {
+        float hash = MatchManager.instance?.ballHashPosition ?? 0f;
+        float offset = (originX - hash) * FieldManager.ONE_UNIT_PER_YARD;
+        // Within three quarters of a yard he counts as lined up on the hash.
+        if (offset > -0.75f && offset <= 0.75f) offset = 0f;
+        bool mirror = offset > 0f || (offset == 0f && flipVal == -1);
+        if (forceFlipRoute) mirror = !mirror;
         var points = route.GetRoutePoints();
         if (path.Length != points.Length) path = points.Length == 0 ? Array.Empty<float>() : new float[points.Length];
         points.CopyTo(path);
-        for (int i = 0; i + 2 < path.Length; i += 3) path[i] *= flip;
+        for (int i = 0; i + 2 < path.Length; i += 3) path[i] = offset + (mirror ? -path[i] : path[i]);
         pathIndex = 0;
+    }
+
+    /// <summary>
+    /// A man sent in motion to <paramref name="spotX"/>: his route is laid out from the new spot, and once he has
+    /// crossed to the other half of the field it keeps the direction it had instead of being mirrored.
+    /// </summary>
+    public void RebuildRouteForMotion(float spotX)
+    {
+        if (playRouteData is not { } route) return;
+        float formationX = originalPlayStartPosition.X;
+        bool crossed = (formationX < 0f && spotX >= 0f) || (formationX >= 0f && spotX < 0f);
+        SetPlayerRoutePath(route, spotX, crossed);
     }
 
     public RouteData? GetPlayRouteData() => playRouteData;
@@ -668,10 +696,7 @@ public sealed partial class PlayerAI
     public void SetBlockAndReleaseBlockingAssignment(RouteData blockingAssignment)
     {
         SetPlayAssignment(blockingAssignment.GetPlayAssignment());
-        var points = blockingAssignment.GetRoutePoints();
-        if (path.Length != points.Length) path = points.Length == 0 ? Array.Empty<float>() : new float[points.Length];
-        points.CopyTo(path);
-        pathIndex = 0;
+        SetPlayerRoutePath(blockingAssignment, playStartPosition.X, forceFlipRoute: false);
         SetAllowPivot(false);
         allowRotation = false;
     }
@@ -679,7 +704,7 @@ public sealed partial class PlayerAI
     public void ReleaseFromPassBlockingToRunRoute()
     {
         if (playRouteData is not { } own) return;
-        SetPlayRoute(own, flipVal);
+        SetPlayRouteData(own);
         SetNextPointInPathAsTarget();
         if (Vector3.Dot(Unit(target - trans.Position), trans.Forward) < 0f && pathIndex + 5 < path.Length)
         {

@@ -3,6 +3,7 @@ using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Match;
+using Korvel.PlayModel;
 
 namespace Korvel.Tests.AI;
 
@@ -199,5 +200,36 @@ public class BallFlightTests
         Assert.True(ball.rigidbd.Velocity.Z > 1f);
         ball.ResetForPlay();
         Assert.False(ball.hasPassTarget);
+    }
+}
+
+public class PlayArcTests
+{
+    // An early fade to a receiver already in the end zone is lofted, a throw on a run that is no option is tossed;
+    // any other pass keeps the arc of its length and arm.
+    [Theory]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.NormalPass, true, true, 99, 28f)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.NormalPass, true, true, 100, 0f)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.NormalPass, true, false, 60, 0f)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.NormalPass, false, true, 60, 0f)]
+    [InlineData(PlayType.Run, PlayTypeSpecific.NormalRun, false, false, 60, 25f)]
+    [InlineData(PlayType.Run, PlayTypeSpecific.RPO, false, false, 60, 0f)]
+    public void FadesIntoTheEndZoneAndThrowsOnRunsHaveTheirOwnArc(PlayType type, PlayTypeSpecific specific, bool fade, bool inEndZone, int step, float expected)
+    {
+        using var f = new DefenseFixture(type, specific);
+        var library = new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        var receiver = f.Offense[8];
+        receiver.playRouteData = fade ? library.Rec_Fade : library.Rec_Seam;
+        DefenseFixture.Place(receiver, 2f, inEndZone ? FieldManager.NORTH_GOAL_LINE + 1f : DefenseFixture.BallOn + 10f * DefenseFixture.Y, north: true);
+        f.Squads.intendedReceiver = receiver;
+        f.Match.playTimer = step;
+        var go = new GameObject("Ball");
+        go.AddComponent<Engine.Physics.Rigidbody>();
+        go.AddComponent<Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+
+        ball.Throw(receiver.trans.Position, 12f, 70);
+
+        Assert.Equal(expected == 0f ? BallFlight.PassAngle(FieldManager.ConvertDistanceToYards(12f), 70, PassType.Normal) : expected, ball.passAngle);
     }
 }

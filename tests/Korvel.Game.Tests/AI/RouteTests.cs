@@ -234,6 +234,8 @@ public class RouteTests
 
 public class OffensiveSetupTests
 {
+    private static float Yards(float y) => y * FieldManager.ONE_YARD;
+
     private static RouteData Route(PlayAssignment assignment, params float[] points) => new(1, "Test", new RouteGraphicData(), assignment, points);
 
     // Turn speeds and run speed by assignment and play: pullers and run blockers turn their own way, pass blockers
@@ -273,6 +275,45 @@ public class OffensiveSetupTests
         Assert.Equal(new Vector3(x * FieldManager.ONE_YARD, 0f, OffenseFixture.BallOn + 5f * FieldManager.ONE_YARD), p.GetNextPointInPath());
         Assert.True(p.allowPivot);
         Assert.Equal(flip, PlayerAI.flipVal);
+    }
+
+    // A route is drawn for a man left of the hash and laid out from his own spot: mirrored for a man right of it,
+    // and for a man on the hash (within three quarters of a yard) by the play's flip.
+    [Theory]
+    [InlineData(-10f, 1, -10f, -15f)]
+    [InlineData(10f, 1, 10f, 15f)]
+    [InlineData(10f, -1, 10f, 15f)]
+    [InlineData(0.5f, 1, 0f, -5f)]
+    [InlineData(0.5f, -1, 0f, 5f)]
+    public void ARouteRunsFromTheReceiversOwnSpot(float startYards, int flip, float firstYards, float secondYards)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = f.O(8);
+        p.SetPlayStartingPosition(new Vector3(Yards(startYards), 0f, OffenseFixture.BallOn - Yards(1f)));
+        p.SetupOffPlay(Route(PlayAssignment.PassRoute, 0f, 5f, 0f, -5f, 10f, 0f), flip, Position.WR);
+
+        Assert.Equal(Yards(firstYards), p.GetNextPointInPath().X, 2);
+        Assert.Equal(Yards(secondYards), p.GetPointInPathAfterCurrent().X, 2);
+    }
+
+    // Sent in motion he runs his route from the new spot; across the field it keeps its direction rather than mirror.
+    [Theory]
+    [InlineData(-4f, -4f, -9f)]
+    [InlineData(4f, 4f, -1f)]
+    public void AManInMotionRunsHisRouteFromHisNewSpot(float spotYards, float firstYards, float secondYards)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = f.O(8);
+        var formation = new Vector3(Yards(-10f), 0f, OffenseFixture.BallOn - Yards(1f));
+        p.SetPlayStartingPosition(formation);
+        p.originalPlayStartPosition = formation;
+        p.SetupOffPlay(Route(PlayAssignment.PassRoute, 0f, 5f, 0f, -5f, 10f, 0f), 1, Position.WR);
+
+        p.SetPlayStartingPosition(formation with { X = Yards(spotYards) });
+        p.RebuildRouteForMotion(Yards(spotYards));
+
+        Assert.Equal(Yards(firstYards), p.GetNextPointInPath().X, 2);
+        Assert.Equal(Yards(secondYards), p.GetPointInPathAfterCurrent().X, 2);
     }
 
     [Fact]

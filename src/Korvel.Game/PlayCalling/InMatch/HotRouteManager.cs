@@ -143,7 +143,7 @@ public sealed class HotRouteManager : Behaviour
         }
         else if (MatchManager.instance!.play.playType is PlayType.Run or PlayType.FG or PlayType.Punt) return;
         receiver.originalPlayStartPosition = receiver.GetPlayStartPosition();
-        receiver.SetPlayRoute(Route(library, field), PlayerAI.flipVal);
+        receiver.SetPlayRouteData(Route(library, field));
     }
 
     private static RouteData Route(Plays lib, string field) => field switch

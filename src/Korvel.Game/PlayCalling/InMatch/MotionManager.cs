@@ -323,6 +323,7 @@ public sealed class MotionManager : Behaviour
         p.SetSavedStance(stance);
         p.anim?.SetInteger(HashIDs.stanceInt, (int)stance);
         Move(p, new Vector3(spot.X, 0f, spot.Z));
+        p.RebuildRouteForMotion(spot.X);
         // The squads set late walkers on their spots after a while: the mover gets that while afresh.
         if (PlayersManager.instance is { } squads) squads.preSnapSteps = 0;
 

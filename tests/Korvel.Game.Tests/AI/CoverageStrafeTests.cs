@@ -1,0 +1,70 @@
+using Korvel.AI;
+using Korvel.PlayModel;
+using static Korvel.Tests.AI.DefenseFixture;
+
+namespace Korvel.Tests.AI;
+
+public class CoverageStrafeTests
+{
+    // A deep half: the left of the field from 8 to 99 yards off the ball, home 22 yards deep.
+    private static readonly float[] DeepHalf = { -27f, 99f, 0f, 99f, -27f, 8f, 0f, 8f, -12f, 22f };
+
+    /// <summary>
+    /// A zone defender 20 yards off the ball with a receiver 10 yards off it running straight at him: the shuffle of a
+    /// deep zone that has picked him up follows the man-to-man rule (no new shuffle after step 60, a 5-yard cushion),
+    /// any other zone the zone rule.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 100, false, false)]
+    [InlineData(true, true, 100, true, true)]
+    [InlineData(true, true, 30, false, true)]
+    [InlineData(false, true, 100, false, true)]
+    [InlineData(true, false, 100, false, true)]
+    public void ADeepZoneWithAReceiverShufflesByTheManRule(bool deep, bool hasReceiver, int step, bool alreadyStrafing, bool strafes)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[9];
+        d.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, DeepHalf, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.High), 1, Korvel.Teams.Position.FS);
+        d.IsInDeepZoneCoverage = deep;
+        Place(d, -6f * Y, BallOn + 20f * Y, north: false);
+        var r = f.Offense[6];
+        Place(r, -6f * Y, BallOn + 10f * Y, north: true);
+        r.playAssignment = PlayAssignment.PassRoute;
+        d.speedAttribute = r.speedAttribute = 80f;
+        if (hasReceiver) d.SetCoverageOn(r);
+        d.isStrafing = alreadyStrafing;
+        f.Match.playTimer = step;
+
+        Assert.Equal(strafes, d.ShouldStrafe());
+    }
+}
+
+public class ShuffleSpeedTests
+{
+    [Fact]
+    public void AManLeavingHisShuffleRunsOnAtFullPace()
+    {
+        using var f = new DefenseFixture(Korvel.PlayModel.PlayType.Pass, Korvel.PlayModel.PlayTypeSpecific.NormalPass);
+        var d = f.Defense[9];
+        d.SetupDefPlay(Route(PlayAssignment.ManCoverage, null), 1, Korvel.Teams.Position.CB);
+        var r = f.Offense[6];
+        r.playAssignment = PlayAssignment.PassRoute;
+        d.SetCoverageOn(r);
+        d.speedAttribute = r.speedAttribute = 80f;
+        Place(d, 0f, BallOn + 10f * Y, north: false);
+        Place(r, 0f, BallOn + 2f * Y, north: true);
+        d.target = d.trans.Position + new System.Numerics.Vector3(0f, 0f, 3f * Y);
+        f.Match.playTimer = 20;
+        d.MovementManagement(0.02f);
+        Assert.True(d.isStrafing);
+
+        // His man is past him: the shuffle ends and he turns and runs, already at full pace.
+        Place(r, 0f, BallOn + 14f * Y, north: true);
+        f.Match.playTimer = 70;
+        d.target = d.trans.Position + new System.Numerics.Vector3(0f, 0f, 3f * Y);
+        d.MovementManagement(0.02f);
+
+        Assert.False(d.isStrafing);
+        Assert.True(d.speedParameter > 1.5f, $"speed value {d.speedParameter / 2f}");
+    }
+}
