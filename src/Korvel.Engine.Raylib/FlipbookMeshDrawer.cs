@@ -197,7 +197,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform float cellTexels;
         uniform vec2 cellSize;
         uniform vec2 projection;
-        uniform vec4 cuts[64];
+        uniform vec4 cuts[128];
         uniform mat4 matModel;
         uniform vec3 viewPosition;
         // x: the middle of the cut in the texture (16 bits a coordinate); y: the cut's half width and height in
@@ -219,10 +219,11 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             vec4 centre = mvp * vec4(vertexPosition, 1.0);
             float height = vertexTexCoord.y;
             float pixels = clamp(height * pointScale / max(centre.w, 0.001), 1.0, maxPointSize);
-            // The level as the fragment reads it back (in 255ths of 16); the cut covers it rounded either way.
+            // The level of detail as the fragment reads it back (in 255ths of 16), the mip level it rounds to, and
+            // whether it lies near enough to a rounding edge that the next level's cut must be held too.
             float lod = round(clamp(max(log2(cellTexels / pixels), 0.0) / 16.0, 0.0, 1.0) * 255.0);
-            float level = min(floor(lod * (16.0 / 255.0)), 7.0);
-            vec4 cut = cuts[int(mod(vertexTangent.w, layers)) * 8 + int(level)];
+            float low = floor(lod * (16.0 / 255.0) + 0.45), high = floor(lod * (16.0 / 255.0) + 0.55);
+            vec4 cut = low > 7.0 ? vec4(0.0, 0.0, 1.0, 1.0) : cuts[(int(mod(vertexTangent.w, layers)) * 8 + int(low)) * 2 + (high > low ? 1 : 0)];
             // x: the card's width, negative for a mirrored picture.
             vec2 card = vec2(vertexTexCoord.x * height, height);
             vec2 extent = (cut.zw - cut.xy) * abs(card);
@@ -269,8 +270,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         }
         """;
 
-    // Cut entries the trimmed shader holds (its cuts array): FlipbookTrim.Levels a layer.
-    private const int MaxCuts = 64;
+    // Cut entries the trimmed shader holds (its cuts array): two for each of FlipbookTrim.Levels a layer.
+    private const int MaxCuts = 128;
 
     // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl, and
     // fewer of the smaller cards far back in a chunk near the camera are split with it.
@@ -741,7 +742,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             };
             entry.Gpu = LoadTextureFromImage(image);
         }
-        entry.Cuts = colors.Depth * FlipbookTrim.Levels <= MaxCuts
+        entry.Cuts = colors.Depth * FlipbookTrim.Levels * 2 <= MaxCuts
             ? FlipbookTrim.Cuts(chain, width, height, colors.Depth, columns, rows)
             : Array.Empty<Vector4>();
         SetTextureFilter(entry.Gpu, TextureFilter.Point);

@@ -95,21 +95,26 @@ internal static class FlipbookTrim
     }
 
     /// <summary>
-    /// Each layer's cuts, <see cref="Levels"/> a layer: entry (layer, n) holds the solid parts of levels n and n + 1, so
-    /// a card whose level of detail lies between them is covered whichever the sampler rounds to. Without mip levels
+    /// Each layer's cuts, two for each of <see cref="Levels"/> levels: entry 2 × (layer × Levels + n) holds the solid
+    /// part of level n, for a card whose level of detail rounds to n beyond doubt; the next holds levels n and n + 1,
+    /// for one whose level of detail lies so near n + ½ that a sampler might round it either way. Without mip levels
     /// every entry is level 0's.
     /// </summary>
     public static Vector4[] Cuts(byte[][] chain, int width, int layerHeight, int layers, int columns, int rows)
     {
-        var cuts = new Vector4[layers * Levels];
+        var cuts = new Vector4[layers * Levels * 2];
         for (int layer = 0; layer < layers; layer++)
         {
             for (int n = 0; n < Levels; n++)
             {
-                cuts[layer * Levels + n] = chain.Length == 1
-                    ? SolidBounds(chain, width, layerHeight, layers, layer, columns, rows, 0)
-                    : Union(SolidBounds(chain, width, layerHeight, layers, layer, columns, rows, n),
-                        n + 1 < chain.Length ? SolidBounds(chain, width, layerHeight, layers, layer, columns, rows, n + 1) : Whole);
+                int at = 2 * (layer * Levels + n);
+                if (chain.Length == 1)
+                {
+                    cuts[at] = cuts[at + 1] = SolidBounds(chain, width, layerHeight, layers, layer, columns, rows, 0);
+                    continue;
+                }
+                cuts[at] = SolidBounds(chain, width, layerHeight, layers, layer, columns, rows, n);
+                cuts[at + 1] = Union(cuts[at], n + 1 < chain.Length ? SolidBounds(chain, width, layerHeight, layers, layer, columns, rows, n + 1) : Whole);
             }
         }
         return cuts;

@@ -63,16 +63,17 @@ public sealed class FlipbookTrimTests
         Assert.Equal(new Vector4(u0, v0, u1, v1), Bounds(layer, level));
 
     [Fact]
-    public void A_cut_holds_its_level_and_the_next_so_either_rounding_is_covered()
+    public void Each_level_has_its_own_cut_and_one_holding_the_next_level_too()
     {
         var chain = FlipbookTrim.MipChain(Atlas(), Width, LayerHeight * Layers);
         var cuts = FlipbookTrim.Cuts(chain, Width, LayerHeight, Layers, 2, 1);
+        Vector4 Cut(int layer, int level, bool both) => cuts[2 * (layer * FlipbookTrim.Levels + level) + (both ? 1 : 0)];
 
-        Assert.Equal(Layers * FlipbookTrim.Levels, cuts.Length);
-        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), cuts[0]); // levels 0 and 1
-        Assert.Equal(FlipbookTrim.Union(Bounds(0, 1), Bounds(0, 2)), cuts[1]);
-        Assert.Equal(FlipbookTrim.Whole, cuts[FlipbookTrim.Levels - 1]); // past the chain
-        Assert.Equal(Vector4.Zero, cuts[FlipbookTrim.Levels]); // layer 1, levels 0 and 1: nothing solid
+        Assert.Equal(Layers * FlipbookTrim.Levels * 2, cuts.Length);
+        Assert.Equal(Bounds(0, 1), Cut(0, 1, false));
+        Assert.Equal(FlipbookTrim.Union(Bounds(0, 1), Bounds(0, 2)), Cut(0, 1, true));
+        Assert.Equal(FlipbookTrim.Whole, Cut(0, FlipbookTrim.Levels - 1, true)); // past the chain
+        Assert.Equal(Vector4.Zero, Cut(1, 0, true)); // nothing solid in either level
     }
 
     [Fact]
@@ -80,6 +81,6 @@ public sealed class FlipbookTrimTests
     {
         var cuts = FlipbookTrim.Cuts(new[] { Atlas() }, Width, LayerHeight, Layers, 2, 1);
 
-        Assert.All(cuts.Take(FlipbookTrim.Levels), cut => Assert.Equal(Bounds(0, 0), cut));
+        Assert.All(cuts.Take(2 * FlipbookTrim.Levels), cut => Assert.Equal(Bounds(0, 0), cut));
     }
 }
