@@ -16,7 +16,10 @@ namespace Korvel.Engine.Raylib;
 /// goes up in chunks under the 16-bit index limit, and chunks outside the camera's view are skipped. A mesh made only of
 /// upright cards (a crowd) is drawn as one screen-facing sprite a card, or, in chunks near enough for large cards, two
 /// sprites a card (its halves), which shade half the pixels; pictures are read nearest-texel, which costs a software
-/// rasteriser a quarter of a filtered read and looks the same on cards a few pixels wide.
+/// rasteriser a quarter of a filtered read and looks the same on cards a few pixels wide. A whole card's sprite covers
+/// only the part of its picture that can be solid at the mip level it reads (worked out per layer and level when the
+/// atlas goes up): at a distance that is a quarter of the square or less, and the pixels a software rasteriser fills
+/// are most of a crowd's cost.
 /// </summary>
 internal sealed class FlipbookMeshDrawer : IDisposable
 {
@@ -172,6 +175,104 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         }
         """;
 
+    // A whole card's sprite is as wide as the card is tall, while a figure is tall and narrow, and at the mip levels
+    // small cards read its thin parts have faded out. Cards drawn whole (not split) get a sprite over just the part of
+    // their layer that can be solid at their level: moved to that part's middle, as large as its longer side, the
+    // other side cut away.
+    private const string TrimmedCardVertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec4 range;
+        uniform float time;
+        uniform float fps;
+        uniform float layers;
+        uniform vec2 grid;
+        uniform float pointScale;
+        uniform float maxPointSize;
+        uniform float cellTexels;
+        uniform vec2 cellSize;
+        uniform vec2 projection;
+        uniform vec4 cuts[128];
+        uniform mat4 matModel;
+        uniform vec3 viewPosition;
+        // x: the middle of the cut in the texture (16 bits a coordinate); y: the cut's half width and height in
+        // sprite sides (16 bits each); z: tint (8 bits a channel) and mip level (in sixteenths); w: baked light times
+        // fog visibility and the fog's share.
+        flat out uvec4 fragCard;
+        // Texture units per sprite side, across (negative for a picture running right to left) and up.
+        flat out vec2 fragStep;
+        """ + FogShader.Function + CellFunction + """
+        uint pack8(vec3 rgb, float a)
+        {
+            uvec4 b = uvec4(round(clamp(vec4(rgb, a), 0.0, 1.0) * 255.0));
+            return b.x | (b.y << 8) | (b.z << 16) | (b.w << 24);
+        }
+
+        void main()
+        {
+            float visible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
+            vec4 centre = mvp * vec4(vertexPosition, 1.0);
+            float height = vertexTexCoord.y;
+            float pixels = clamp(height * pointScale / max(centre.w, 0.001), 1.0, maxPointSize);
+            // The level of detail as the fragment reads it back (in 255ths of 16), the mip level it rounds to, and
+            // whether it lies near enough to a rounding edge that the next level's cut must be held too.
+            float lod = round(clamp(max(log2(cellTexels / pixels), 0.0) / 16.0, 0.0, 1.0) * 255.0);
+            float low = floor(lod * (16.0 / 255.0) + 0.45), high = floor(lod * (16.0 / 255.0) + 0.55);
+            vec4 cut = low > 7.0 ? vec4(0.0, 0.0, 1.0, 1.0) : cuts[(int(mod(vertexTangent.w, layers)) * 8 + int(low)) * 2 + (high > low ? 1 : 0)];
+            // x: the card's width, negative for a mirrored picture.
+            vec2 card = vec2(vertexTexCoord.x * height, height);
+            vec2 extent = (cut.zw - cut.xy) * abs(card);
+            float side = max(extent.x, extent.y);
+            vec2 middle = (cut.xy + cut.zw) * 0.5;
+            // Nothing of the layer is solid at this level: the card goes outside the view.
+            gl_Position = side > 0.0 ? centre + vec4((middle - 0.5) * card * projection, 0.0, 0.0) : vec4(2.0, 2.0, 2.0, 1.0);
+            gl_PointSize = clamp(side * pointScale / max(centre.w, 0.001), 1.0, maxPointSize);
+            side = max(side, 1e-6);
+            // A hair inside the frame's edge, so the last texel read is never the neighbouring frame's.
+            vec2 reach = clamp((extent - 0.004 * abs(card)) / side * 0.5, 0.0, 0.5);
+            uvec2 at = uvec2(round(clamp(flipbookCell() + middle * cellSize, 0.0, 1.0) * 65535.0));
+            uvec2 halves = uvec2(floor(reach * 131070.0));
+            fragStep = side / card * cellSize;
+            fragCard = uvec4(at.x | (at.y << 16), halves.x | (halves.y << 16), pack8(vertexColor.rgb, lod / 255.0),
+                pack8(vertexNormal * visible, 1.0 - visible));
+        }
+        """;
+
+    private const string TrimmedCardFragmentShader = """
+        #version 330
+        flat in uvec4 fragCard;
+        flat in vec2 fragStep;
+        uniform sampler2D texture0;
+        uniform vec4 fogColor;
+        out vec4 finalColor;
+        vec4 unpack8(uint v)
+        {
+            return vec4(uvec4(v, v >> 8, v >> 16, v >> 24) & 0xFFu) / 255.0;
+        }
+
+        void main()
+        {
+            vec2 p = gl_PointCoord - 0.5;
+            vec2 reach = vec2(uvec2(fragCard.y, fragCard.y >> 16) & 0xFFFFu) / 131070.0;
+            if (abs(p.x) > reach.x || abs(p.y) > reach.y) discard;
+            vec2 at = vec2(uvec2(fragCard.x, fragCard.x >> 16) & 0xFFFFu) / 65535.0;
+            vec4 base = textureLod(texture0, at + vec2(p.x, -p.y) * fragStep, float(fragCard.z >> 24) * (16.0 / 255.0));
+            if (base.a < 0.5) discard;
+            vec4 tint = unpack8(fragCard.z);
+            vec4 light = unpack8(fragCard.w);
+            float m = base.a * 2.0 - 1.0;
+            finalColor = vec4(fogColor.rgb * light.w + base.rgb * light.rgb * mix(vec3(1.0), tint.rgb, m), 1.0);
+        }
+        """;
+
+    // Cut entries the trimmed shader holds (its cuts array): two for each of FlipbookTrim.Levels a layer.
+    private const int MaxCuts = 128;
+
     // 16-bit indices reach 65,535 vertices: 16,383 quads of 4 corners. Smaller chunks cull finer around the bowl, and
     // fewer of the smaller cards far back in a chunk near the camera are split with it.
     private const int QuadsPerChunk = 512;
@@ -216,6 +317,10 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         public EngineTextureArray? Mask;
         public int MaskVersion = -1;
         public float Cutoff = -1f;
+        public int Columns, Rows;
+
+        /// <summary>Each layer's solid part at each level (FlipbookTrim.Cuts), or none when the shader cannot hold them.</summary>
+        public Vector4[] Cuts = Array.Empty<Vector4>();
     }
 
     /// <summary>One of the two programs (cards or plain faces) with its material and uniform places.</summary>
@@ -223,7 +328,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     {
         public readonly Shader Shader;
         public Raylib_cs.Material Material;
-        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, CellTexels, Split, ViewPosition;
+        public readonly int Range, Time, Fps, Layers, Grid, CellSize, PointScale, MaxPointSize, CellTexels, Split, ViewPosition, Projection, Cuts;
         public readonly FogShader.Locations Fog;
 
         public unsafe Program(string vertex, string fragment)
@@ -240,6 +345,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             CellTexels = GetShaderLocation(Shader, "cellTexels");
             Split = GetShaderLocation(Shader, "split");
             ViewPosition = GetShaderLocation(Shader, "viewPosition");
+            Projection = GetShaderLocation(Shader, "projection");
+            Cuts = GetShaderLocation(Shader, "cuts");
             Fog = FogShader.Locations.Of(Shader);
             Shader.Locs[(int)ShaderLocationIndex.VertexTangent] = GetShaderLocationAttrib(Shader, "vertexTangent");
             Shader.Locs[(int)ShaderLocationIndex.VertexNormal] = GetShaderLocationAttrib(Shader, "vertexNormal");
@@ -255,6 +362,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     private readonly List<ArrayEntry> liveArrays = new();
     private readonly Program faces = new(VertexShader, FragmentShader);
     private readonly Program cards = new(CardVertexShader, CardFragmentShader);
+    private readonly Program trimmed = new(TrimmedCardVertexShader, TrimmedCardFragmentShader);
 
     private Vector4 fogColor, fogParams;
 
@@ -288,70 +396,95 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 Rlgl.DisableBackfaceCulling();
             }
             var entry = Upload(draw.Mesh);
-            var program = entry.Cards ? cards : faces;
-            program.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = Upload(colors, masks, m.AlphaCutoff);
-            program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-            float time = Loop.Time.FrameTime, fps = m.FramesPerSecond, layers = colors.Depth;
+            var atlas = Upload(colors, masks, m.AlphaCutoff, m.FrameColumns, m.FrameRows);
             var grid = new Vector2(m.FrameColumns, m.FrameRows);
-            var cellSize = new Vector2(1f / grid.X, 1f / (grid.Y * layers));
-            var shader = program.Shader;
-            SetShaderValue(shader, program.Range, &range, ShaderUniformDataType.Vec4);
-            SetShaderValue(shader, program.Time, &time, ShaderUniformDataType.Float);
-            SetShaderValue(shader, program.Fps, &fps, ShaderUniformDataType.Float);
-            SetShaderValue(shader, program.Layers, &layers, ShaderUniformDataType.Float);
-            SetShaderValue(shader, program.Grid, &grid, ShaderUniformDataType.Vec2);
-            SetShaderValue(shader, program.CellSize, &cellSize, ShaderUniformDataType.Vec2);
             var viewPosition = Convert.ToRaylib(camera.Transform.Position);
-            SetShaderValue(shader, program.ViewPosition, &viewPosition, ShaderUniformDataType.Vec3);
-            program.Fog.Set(shader, fogColor, fogParams);
-            if (entry.Cards)
-            {
-                // Pixels per unit of height at distance 1, for the target being drawn (window or picture).
-                float pointScale = Rlgl.GetFramebufferHeight() / (2f * tanY), maxPointSize = MaxPointSize;
-                SetShaderValue(shader, program.PointScale, &pointScale, ShaderUniformDataType.Float);
-                SetShaderValue(shader, program.MaxPointSize, &maxPointSize, ShaderUniformDataType.Float);
-                float cellTexels = colors.HasMipmaps ? colors.Height / (float)Math.Max(m.FrameRows, 1) : 1f;
-                SetShaderValue(shader, program.CellTexels, &cellTexels, ShaderUniformDataType.Float);
-                // Point mode lets the shader size the sprites; where the GL library's own point draw is missing, it also
-                // turns the chunk's triangles (three cards each) into their corner points.
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.EnablePointMode();
-            }
+            // Pixels per unit of height at distance 1, for the target being drawn (window or picture).
+            float pixelsAtOne = Rlgl.GetFramebufferHeight() / (2f * tanY);
+            float cellTexels = colors.HasMipmaps ? colors.Height / (float)Math.Max(m.FrameRows, 1) : 1f;
             var model = Convert.ModelMatrix(draw.Transform);
             var meshToView = draw.Transform * camera.Transform.WorldToLocalMatrix;
-            bool sprites = entry.Cards && PointSprites.Available;
+            if (!entry.Cards)
+            {
+                Prepare(faces, atlas.Gpu, range, m.FramesPerSecond, colors.Depth, grid, viewPosition, pixelsAtOne, cellTexels);
+                foreach (var chunk in entry.Chunks)
+                    if (InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane, out _)) DrawMesh(chunk.Gpu, faces.Material, model);
+                continue;
+            }
+            Prepare(cards, atlas.Gpu, range, m.FramesPerSecond, colors.Depth, grid, viewPosition, pixelsAtOne, cellTexels);
+            bool cut = atlas.Cuts.Length > 0;
+            if (cut)
+            {
+                Prepare(trimmed, atlas.Gpu, range, m.FramesPerSecond, colors.Depth, grid, viewPosition, pixelsAtOne, cellTexels);
+                var projection = Rlgl.GetMatrixProjection();
+                var scale = new Vector2(projection.M11, projection.M22);
+                SetShaderValue(trimmed.Shader, trimmed.Projection, &scale, ShaderUniformDataType.Vec2);
+                fixed (Vector4* cuts = atlas.Cuts)
+                    SetShaderValueV(trimmed.Shader, trimmed.Cuts, cuts, ShaderUniformDataType.Vec4, atlas.Cuts.Length);
+            }
+            // Point mode lets the shader size the sprites; where the GL library's own point draw is missing, it also
+            // turns the chunk's triangles (three cards each) into their corner points.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnablePointMode();
+            bool sprites = PointSprites.Available;
             // What is drawn before the crowd goes to the rasteriser first, while this thread sends the crowd.
             if (sprites) PointSprites.Flush();
             int drawn = 0;
             float splitNow = 0f;
-            float pixelsAtOne = Rlgl.GetFramebufferHeight() / (2f * tanY);
             foreach (var chunk in entry.Chunks)
             {
                 if (!InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane, out float nearest)) continue;
                 var gpu = chunk.Gpu;
-                float split = 0f;
+                var program = cut ? trimmed : cards;
                 if (sprites && chunk.Split.VaoId != 0 && chunk.CardHeight * pixelsAtOne >= SplitAbovePixels * MathF.Max(nearest, camera.NearClipPlane))
                 {
                     gpu = chunk.Split;
-                    split = 1f;
+                    program = cards;
+                    if (splitNow == 0f)
+                    {
+                        splitNow = 1f;
+                        SetShaderValue(cards.Shader, cards.Split, &splitNow, ShaderUniformDataType.Float);
+                    }
                 }
-                if (entry.Cards && split != splitNow)
+                else if (!cut && splitNow != 0f)
                 {
-                    splitNow = split;
-                    SetShaderValue(program.Shader, program.Split, &split, ShaderUniformDataType.Float);
+                    splitNow = 0f;
+                    SetShaderValue(cards.Shader, cards.Split, &splitNow, ShaderUniformDataType.Float);
                 }
                 if (sprites) PointSprites.Draw(gpu, program.Material, model);
                 else DrawMesh(gpu, program.Material, model);
                 if (sprites && ++drawn % FlushEveryChunks == 0) PointSprites.Flush();
             }
-            if (entry.Cards && splitNow != 0f)
+            if (splitNow != 0f)
             {
                 splitNow = 0f;
-                SetShaderValue(program.Shader, program.Split, &splitNow, ShaderUniformDataType.Float);
+                SetShaderValue(cards.Shader, cards.Split, &splitNow, ShaderUniformDataType.Float);
             }
-            if (entry.Cards) Rlgl.DisableWireMode();
+            Rlgl.DisableWireMode();
         }
         if (any) Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The uniforms every program of a draw shares: the atlas, the clip, time, the grid, the camera, sizes and fog.</summary>
+    private unsafe void Prepare(Program program, Texture2D atlas, Vector4 range, float fps, float layers, Vector2 grid, Vector3 viewPosition,
+        float pointScale, float cellTexels)
+    {
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = atlas;
+        program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        float time = Loop.Time.FrameTime, maxPointSize = MaxPointSize;
+        var cellSize = new Vector2(1f / grid.X, 1f / (grid.Y * layers));
+        var shader = program.Shader;
+        SetShaderValue(shader, program.Range, &range, ShaderUniformDataType.Vec4);
+        SetShaderValue(shader, program.Time, &time, ShaderUniformDataType.Float);
+        SetShaderValue(shader, program.Fps, &fps, ShaderUniformDataType.Float);
+        SetShaderValue(shader, program.Layers, &layers, ShaderUniformDataType.Float);
+        SetShaderValue(shader, program.Grid, &grid, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, program.CellSize, &cellSize, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, program.ViewPosition, &viewPosition, ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, program.PointScale, &pointScale, ShaderUniformDataType.Float);
+        SetShaderValue(shader, program.MaxPointSize, &maxPointSize, ShaderUniformDataType.Float);
+        SetShaderValue(shader, program.CellTexels, &cellTexels, ShaderUniformDataType.Float);
+        program.Fog.Set(shader, fogColor, fogParams);
     }
 
     private static EngineTextureArray? Texture(FlipbookDraw draw, string property)
@@ -560,13 +693,15 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     /// <summary>
     /// The pictures and their tint mask as one texture, so a pixel costs one read: where the picture is solid (alpha
     /// at or over the cut-off) alpha carries the mask as 0.5 + 0.5 × mask, elsewhere 0. Averaged mip levels keep that
-    /// meaning: solid texels average to a solid texel with the mean mask.
+    /// meaning: solid texels average to a solid texel with the mean mask. The levels are built here, not by the GL
+    /// library, so each layer's solid part at each level over its <paramref name="columns"/> × <paramref name="rows"/>
+    /// frames is known exactly, for trimming the cards' sprites.
     /// </summary>
-    private unsafe Texture2D Upload(EngineTextureArray colors, EngineTextureArray masks, float cutoff)
+    private unsafe ArrayEntry Upload(EngineTextureArray colors, EngineTextureArray masks, float cutoff, int columns, int rows)
     {
         var entry = arrays.GetValue(colors, static _ => new ArrayEntry());
         if (entry.Gpu.Id != 0 && entry.Version == colors.Version && ReferenceEquals(entry.Mask, masks) && entry.MaskVersion == masks.Version
-            && entry.Cutoff == cutoff) return entry.Gpu;
+            && entry.Cutoff == cutoff && entry.Columns == columns && entry.Rows == rows) return entry;
         if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
         int width = colors.Width, height = colors.Height, layerPixels = width * height;
         var bytes = new byte[layerPixels * colors.Depth * 4];
@@ -591,7 +726,10 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 }
             }
         }
-        fixed (byte* data = bytes)
+        var chain = colors.HasMipmaps ? FlipbookTrim.MipChain(bytes, width, height * colors.Depth) : new[] { bytes };
+        var all = new byte[chain.Sum(level => level.Length)];
+        for (int level = 0, at = 0; level < chain.Length; at += chain[level].Length, level++) chain[level].CopyTo(all, at);
+        fixed (byte* data = all)
         {
             // Layers stacked bottom to top: layer L covers v from L / depth to (L + 1) / depth.
             var image = new Image
@@ -599,20 +737,24 @@ internal sealed class FlipbookMeshDrawer : IDisposable
                 Data = data,
                 Width = width,
                 Height = height * colors.Depth,
-                Mipmaps = 1,
+                Mipmaps = chain.Length,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             entry.Gpu = LoadTextureFromImage(image);
         }
-        if (colors.HasMipmaps) GenTextureMipmaps(ref entry.Gpu);
+        entry.Cuts = colors.Depth * FlipbookTrim.Levels * 2 <= MaxCuts
+            ? FlipbookTrim.Cuts(chain, width, height, colors.Depth, columns, rows)
+            : Array.Empty<Vector4>();
         SetTextureFilter(entry.Gpu, TextureFilter.Point);
         SetTextureWrap(entry.Gpu, TextureWrap.Clamp);
         entry.Version = colors.Version;
         entry.Mask = masks;
         entry.MaskVersion = masks.Version;
         entry.Cutoff = cutoff;
+        entry.Columns = columns;
+        entry.Rows = rows;
         if (!liveArrays.Contains(entry)) liveArrays.Add(entry);
-        return entry.Gpu;
+        return entry;
     }
 
     public void Dispose()
@@ -624,5 +766,6 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         liveArrays.Clear();
         UnloadShader(faces.Shader);
         UnloadShader(cards.Shader);
+        UnloadShader(trimmed.Shader);
     }
 }
