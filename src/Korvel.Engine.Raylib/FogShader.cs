@@ -7,7 +7,9 @@ namespace Korvel.Engine.Raylib;
 
 /// <summary>
 /// The scene's fog as every shader reads it: <c>fogParams</c> holds the mode (0 off, 1 linear, 2 exponential,
-/// 3 exponential squared), the density and the linear start and end; <c>fogColor</c> the colour.
+/// 3 exponential squared), the density and the linear start and end; <c>fogColor</c> the colour. The function picks
+/// its result instead of branching: the software rasteriser works out both sides of a branch for every vertex and
+/// pixel, so a single exponential serves both curved modes.
 /// </summary>
 internal static class FogShader
 {
@@ -16,11 +18,10 @@ internal static class FogShader
         uniform vec4 fogParams;
         float fogVisibility(float d)
         {
-            if (fogParams.x < 0.5) return 1.0;
-            if (fogParams.x < 1.5) return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);
-            if (fogParams.x < 2.5) return clamp(exp(-fogParams.y * d), 0.0, 1.0);
             float k = fogParams.y * d;
-            return clamp(exp(-k * k), 0.0, 1.0);
+            float curve = exp(-(fogParams.x < 2.5 ? k : k * k));
+            float linear = (fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001);
+            return fogParams.x < 0.5 ? 1.0 : clamp(fogParams.x < 1.5 ? linear : curve, 0.0, 1.0);
         }
         """;
 

@@ -1,21 +1,26 @@
 using System.Numerics;
 using Korvel.Engine.Rendering;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
 namespace Korvel.Engine.Raylib;
 
 /// <summary>
 /// Draws the sky gradient as a coloured sphere round the camera, just inside the far plane and writing no depth. It
-/// goes after the scene's solid objects, so the depth test leaves it only the pixels they did not cover.
+/// goes after the scene's solid objects, so the depth test leaves it only the pixels they did not cover. The sphere is
+/// one static mesh drawn in one call; its colours go up again only when the gradient changes.
 /// </summary>
 internal sealed class SkyDrawer : IDisposable
 {
     private const int Rings = 12, Segments = 24;
+    private const int ColorBuffer = 3; // raylib's vertex colour buffer of a mesh
 
     // Directions in the engine's space; colours kept until the gradient changes.
     private readonly Vector3[] directions = new Vector3[(Rings + 1) * (Segments + 1)];
-    private readonly Raylib_cs.Color[] colors = new Raylib_cs.Color[(Rings + 1) * (Segments + 1)];
     private SkyGradient? painted;
+    private Raylib_cs.Mesh sphere;
+    private Raylib_cs.Material material;
+    private bool loaded;
 
     public SkyDrawer()
     {
@@ -30,47 +35,65 @@ internal sealed class SkyDrawer : IDisposable
         }
     }
 
-    public void Draw(SkyGradient sky, Vector3 raylibViewPosition, float farClip)
+    public unsafe void Draw(SkyGradient sky, Vector3 raylibViewPosition, float farClip)
     {
+        if (!loaded) Load();
         if (painted != sky)
         {
-            for (int i = 0; i < directions.Length; i++) colors[i] = Convert.ToRaylib(sky.ColorAt(directions[i]));
+            var colors = sphere.ColorsAs<Raylib_cs.Color>();
+            for (int i = 0; i < directions.Length; i++)
+            {
+                var c = Convert.ToRaylib(sky.ColorAt(directions[i]));
+                colors[i] = new Raylib_cs.Color(c.R, c.G, c.B, (byte)255);
+            }
+            UpdateMeshBuffer(sphere, ColorBuffer, sphere.Colors, directions.Length * sizeof(Raylib_cs.Color), 0);
             painted = sky;
         }
         // The sphere's flat faces come as close as cos(7.5°) of the radius; the rest of the way to the far plane is margin.
         float radius = farClip * 0.95f;
+        var transform = Raymath.MatrixMultiply(Raymath.MatrixScale(radius, radius, radius),
+            Raymath.MatrixTranslate(raylibViewPosition.X, raylibViewPosition.Y, raylibViewPosition.Z));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin((int)DrawMode.Triangles);
+        DrawMesh(sphere, material, transform);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void Load()
+    {
+        sphere = new Raylib_cs.Mesh(directions.Length, Rings * Segments * 2);
+        sphere.AllocVertices();
+        sphere.AllocColors();
+        sphere.AllocIndices();
+        var vertices = sphere.VerticesAs<Vector3>();
+        for (int i = 0; i < directions.Length; i++) vertices[i] = Convert.ToRaylib(directions[i]);
+        var indices = sphere.IndicesAs<ushort>();
+        int n = 0;
         for (int r = 0; r < Rings; r++)
         {
             for (int s = 0; s < Segments; s++)
             {
                 int a = r * (Segments + 1) + s, b = a + 1, c = a + Segments + 1, d = c + 1;
-                Vertex(a, raylibViewPosition, radius);
-                Vertex(c, raylibViewPosition, radius);
-                Vertex(b, raylibViewPosition, radius);
-                Vertex(b, raylibViewPosition, radius);
-                Vertex(c, raylibViewPosition, radius);
-                Vertex(d, raylibViewPosition, radius);
+                indices[n++] = (ushort)a;
+                indices[n++] = (ushort)c;
+                indices[n++] = (ushort)b;
+                indices[n++] = (ushort)b;
+                indices[n++] = (ushort)c;
+                indices[n++] = (ushort)d;
             }
         }
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
+        // Dynamic: the colours change with the weather.
+        UploadMesh(ref sphere, true);
+        material = LoadMaterialDefault();
+        loaded = true;
     }
 
-    private void Vertex(int i, Vector3 centre, float radius)
+    public void Dispose()
     {
-        var c = colors[i];
-        var p = centre + Convert.ToRaylib(directions[i]) * radius;
-        Rlgl.Color4ub(c.R, c.G, c.B, 255);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        if (!loaded) return;
+        UnloadMesh(sphere);
+        loaded = false;
     }
-
-    public void Dispose() { }
 }
