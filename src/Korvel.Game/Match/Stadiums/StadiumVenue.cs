@@ -158,8 +158,9 @@ public static class StadiumVenue
         else
             // The horseshoe's open end: a plaza and a low wall the scoreboard stands behind.
             Box(group, "Plaza Wall", wall, new Vector3(0f, 1.5f, StadiumBowl.NorthEnd + 4f), new Vector3(2f * StadiumBowl.SidelineX + 24f, 3f, 1f));
-        // The ground round the field out to the walls.
-        Box(group, "Ground", new Material(palette.Concrete * 0.8f), new Vector3(0f, -0.06f, midZ), new Vector3(2f * x, 0.1f, length + 3f));
+        // The ground round the field out to the walls, its top a little under the field's green surround so the two
+        // never fight over the same pixels.
+        Box(group, "Ground", new Material(palette.Concrete * 0.8f), new Vector3(0f, -0.07f, midZ), new Vector3(2f * x, 0.1f, length + 3f));
     }
 
     // Two tunnel mouths in the south stand, one a side, where the teams come out.
