@@ -306,7 +306,8 @@ public sealed partial class PlayerAI
 
     /// <summary>
     /// A computer defender shuffles facing the line while his man (or, for a deep zone, the receiver he has picked up)
-    /// is still well in front of him.
+    /// is still well in front of him, and, once the ball is out or with no cover of his own, while he comes up to a
+    /// point well in front of him and to his side.
     /// </summary>
     public bool ShouldStrafe()
     {
@@ -339,8 +340,18 @@ public sealed partial class PlayerAI
                     && Vector3.Distance(Flat(at), Flat(target)) < 3f * FieldManager.ONE_UNIT_PER_YARD;
             }
         }
-        return false;
+        // Coming up towards a point well in front of him and well to the side, he shuffles, facing the play: the point
+        // is his target, or the man he covers once that man is behind the line, or the receiver in his zone.
+        var reference = target;
+        if (coverageOn is { } covered && (playAssignment == PlayAssignment.ZoneCoverage
+                || (playAssignment == PlayAssignment.ManCoverage && FieldManager.IsBehindLineOfScrimmage(covered.trans.Position.Z))))
+            reference = covered.trans.Position;
+        return (at.Z - reference.Z) * d >= ComeUpShuffleYards * FieldManager.ONE_YARD
+            && MathF.Abs(reference.X - at.X) >= ComeUpShuffleYards * FieldManager.ONE_YARD;
     }
+
+    /// <summary>How far in front of a defender, and to his side, a point must lie for him to shuffle up to it.</summary>
+    public const float ComeUpShuffleYards = 8f;
 
     public void SetIsStrafing(bool strafing)
     {

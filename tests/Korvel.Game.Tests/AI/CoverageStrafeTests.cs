@@ -37,6 +37,33 @@ public class CoverageStrafeTests
 
         Assert.Equal(strafes, d.ShouldStrafe());
     }
+
+    /// <summary>
+    /// Once the ball is handed off, a safety 20 yards off the ball shuffles up to a point at least 8 yards in front of him
+    /// and 8 to his side, and runs to any other: the point is his target, or the receiver in his zone.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, 9f, false, true)]
+    [InlineData(10f, 5f, false, false)]
+    [InlineData(5f, 12f, false, false)]
+    [InlineData(-10f, 12f, false, false)]
+    [InlineData(10f, 9f, true, false)]
+    public void AfterTheHandoffHeShufflesUpToAPointWellInFrontAndToTheSide(float yardsInFront, float yardsAcross, bool receiverOnHim, bool strafes)
+    {
+        using var f = new DefenseFixture(PlayType.Run, PlayTypeSpecific.NormalRun);
+        var d = f.Defense[9];
+        d.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, DeepHalf, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.High), 1, Korvel.Teams.Position.FS);
+        Place(d, 0f, BallOn + 20f * Y, north: false);
+        d.target = d.trans.Position + new System.Numerics.Vector3(yardsAcross * Y, 0f, -yardsInFront * Y);
+        var r = f.Offense[6];
+        r.playAssignment = PlayAssignment.PassRoute;
+        Place(r, 1f * Y, BallOn + 19f * Y, north: true);
+        if (receiverOnHim) d.SetCoverageOn(r);
+        f.Match.play.ballWasThrownKickedOrHandedOff = true;
+        f.Match.playTimer = 80;
+
+        Assert.Equal(strafes, d.ShouldStrafe());
+    }
 }
 
 public class ShuffleSpeedTests
