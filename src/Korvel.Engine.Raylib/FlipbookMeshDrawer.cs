@@ -38,7 +38,8 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         }
         """;
 
-    private const string VertexShader = """
+    // The vertex inputs and the flipbook uniforms every crowd vertex program starts with.
+    private const string VertexInputs = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -51,6 +52,25 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform float fps;
         uniform float layers;
         uniform vec2 grid;
+        """;
+
+    // Four values of 0 to 1 in one word, 8 bits each, for the cards' flat outputs, and back in the fragment program.
+    private const string PackFunction = """
+        uint pack8(vec3 rgb, float a)
+        {
+            uvec4 b = uvec4(round(clamp(vec4(rgb, a), 0.0, 1.0) * 255.0));
+            return b.x | (b.y << 8) | (b.z << 16) | (b.w << 24);
+        }
+        """;
+
+    private const string UnpackFunction = """
+        vec4 unpack8(uint v)
+        {
+            return vec4(uvec4(v, v >> 8, v >> 16, v >> 24) & 0xFFu) / 255.0;
+        }
+        """;
+
+    private const string VertexShader = VertexInputs + """
         uniform mat4 matModel;
         uniform vec3 viewPosition;
         out vec2 fragTexCoord;
@@ -94,19 +114,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
 
     // Cards (rectangles standing upright, as a crowd is) go up as one vertex each and are drawn as sprites: a quarter
     // of the vertices and no triangle set-up, which is what a software rasteriser spends most of a crowd on.
-    private const string CardVertexShader = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        in vec4 vertexTangent;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform vec4 range;
-        uniform float time;
-        uniform float fps;
-        uniform float layers;
-        uniform vec2 grid;
+    private const string CardVertexShader = VertexInputs + """
         uniform float pointScale;
         uniform float maxPointSize;
         uniform float cellTexels;
@@ -119,13 +127,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         // (16 bits a coordinate, the half's row folded in); y: the sprite's width over the picture's (float bits);
         // z: tint (8 bits a channel) and mip level (in sixteenths); w: baked light times fog visibility and the fog's share.
         flat out uvec4 fragCard;
-        """ + FogShader.Function + CellFunction + """
-        uint pack8(vec3 rgb, float a)
-        {
-            uvec4 b = uvec4(round(clamp(vec4(rgb, a), 0.0, 1.0) * 255.0));
-            return b.x | (b.y << 8) | (b.z << 16) | (b.w << 24);
-        }
-
+        """ + FogShader.Function + CellFunction + PackFunction + """
         void main()
         {
             float visible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
@@ -154,11 +156,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform vec4 fogColor;
         uniform float split;
         out vec4 finalColor;
-        vec4 unpack8(uint v)
-        {
-            return vec4(uvec4(v, v >> 8, v >> 16, v >> 24) & 0xFFu) / 255.0;
-        }
-
+        """ + UnpackFunction + """
         void main()
         {
             float u = (gl_PointCoord.x - 0.5) * uintBitsToFloat(fragCard.y) + 0.5;
@@ -179,19 +177,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
     // small cards read its thin parts have faded out. Cards drawn whole (not split) get a sprite over just the part of
     // their layer that can be solid at their level: moved to that part's middle, as large as its longer side, the
     // other side cut away.
-    private const string TrimmedCardVertexShader = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        in vec4 vertexTangent;
-        in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform vec4 range;
-        uniform float time;
-        uniform float fps;
-        uniform float layers;
-        uniform vec2 grid;
+    private const string TrimmedCardVertexShader = VertexInputs + """
         uniform float pointScale;
         uniform float maxPointSize;
         uniform float cellTexels;
@@ -206,13 +192,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         flat out uvec4 fragCard;
         // Texture units per sprite side, across (negative for a picture running right to left) and up.
         flat out vec2 fragStep;
-        """ + FogShader.Function + CellFunction + """
-        uint pack8(vec3 rgb, float a)
-        {
-            uvec4 b = uvec4(round(clamp(vec4(rgb, a), 0.0, 1.0) * 255.0));
-            return b.x | (b.y << 8) | (b.z << 16) | (b.w << 24);
-        }
-
+        """ + FogShader.Function + CellFunction + PackFunction + """
         void main()
         {
             float visible = fogVisibility(distance(vec3(matModel * vec4(vertexPosition, 1.0)), viewPosition));
@@ -250,11 +230,7 @@ internal sealed class FlipbookMeshDrawer : IDisposable
         uniform sampler2D texture0;
         uniform vec4 fogColor;
         out vec4 finalColor;
-        vec4 unpack8(uint v)
-        {
-            return vec4(uvec4(v, v >> 8, v >> 16, v >> 24) & 0xFFu) / 255.0;
-        }
-
+        """ + UnpackFunction + """
         void main()
         {
             vec2 p = gl_PointCoord - 0.5;
