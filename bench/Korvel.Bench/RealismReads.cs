@@ -46,22 +46,7 @@ internal sealed class RealismReads
         if (qb is null) return;
         float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
         bool near = FieldManager.FurtherDownfield(match.ballOn, target.trans.Position.Z + 1.5f * FieldManager.ONE_YARD_FORWARD);
-        int receiverPenalties = 0, spotPenalties = 0;
-        float nearestToReceiver = 100f, nearestToSpot = 100f;
-        foreach (var d in PlayerAI.OnField)
-        {
-            if (d.onOffense || d.playAssignment is not (PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage)) continue;
-            var fromReceiver = d.trans.Position - target.trans.Position;
-            float y = FieldManager.ConvertDistanceToYards(fromReceiver.Length());
-            if (Vector3.Dot(fromReceiver, target.trans.Forward) < -0.25f) y *= 1.2f;
-            receiverPenalties += PassReads.ReceiverPenalty(y);
-            nearestToReceiver = MathF.Min(nearestToReceiver, y);
-            float z = FieldManager.ConvertDistanceToYards(Vector3.Distance(d.trans.Position, spot));
-            if (d.coverageOn is null || d.coverageOn == target) spotPenalties += PassReads.SpotPenalty(z);
-            nearestToSpot = MathF.Min(nearestToSpot, z);
-        }
-        s1 = PassReads.ReceiverSeparation(receiverPenalties, nearestToReceiver, passYards, near);
-        s2 = PassReads.SpotSeparation(spotPenalties, nearestToSpot, passYards, near);
+        (s1, s2) = PlayerAI.SeparationParts(target, spot, passYards, near);
         s3 = PassReads.DepthValue(MathF.Abs(target.trans.Position.Z - match.savedLineOfScrim) * FieldManager.ONE_UNIT_PER_YARD);
         primary = target.indexInFormation == Game.PrimaryReceiverIndex;
     }

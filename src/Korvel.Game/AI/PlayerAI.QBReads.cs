@@ -102,7 +102,18 @@ public sealed partial class PlayerAI
         float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
         if (near && passYards < 5f) return PassReads.NotARead;
         bool primary = receiver.indexInFormation == Game.PrimaryReceiverIndex;
+        var (s1, s2) = SeparationParts(receiver, spot, passYards, near);
+        var situation = ReadSituationNow();
+        int s3 = SituationValue(situation, receiver, spot);
+        return PassReads.Score(situation, s1, s3, s2, primary);
+    }
 
+    /// <summary>
+    /// The read's separation parts for a throw of <paramref name="passYards"/> to <paramref name="spot"/>: how clear of
+    /// the covering defenders the receiver is, and how clear the spot is of those free to reach it.
+    /// </summary>
+    public static (int Receiver, int Spot) SeparationParts(PlayerAI receiver, Vector3 spot, float passYards, bool near)
+    {
         int receiverPenalties = 0, spotPenalties = 0;
         float nearestToReceiver = 100f, nearestToSpot = 100f;
         foreach (var d in SquadLinks.DefensivePlayers)
@@ -119,12 +130,8 @@ public sealed partial class PlayerAI
             nearestToSpot = MathF.Min(nearestToSpot, z);
         }
         if (DriftingToNearSideline(receiver)) spotPenalties += PassReads.SidelinePenalty;
-
-        int s1 = PassReads.ReceiverSeparation(receiverPenalties, nearestToReceiver, passYards, near);
-        int s2 = PassReads.SpotSeparation(spotPenalties, nearestToSpot, passYards, near);
-        var situation = ReadSituationNow();
-        int s3 = SituationValue(situation, receiver, spot);
-        return PassReads.Score(situation, s1, s3, s2, primary);
+        return (PassReads.ReceiverSeparation(receiverPenalties, nearestToReceiver, passYards, near),
+            PassReads.SpotSeparation(spotPenalties, nearestToSpot, passYards, near));
     }
 
     private static bool DriftingToNearSideline(PlayerAI receiver)
