@@ -25,6 +25,15 @@ internal sealed class RealismBreakdown
     private long whistleStep, playClockStep, setupStep, setStep;
     private int playClockAtSet;
 
+    // The set-up is taken from its notice: the snap permission is already on by then in a spectated match (the
+    // penalty clean-up of the last play gives it), so it cannot mark the set-up.
+    public RealismBreakdown() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, OnSetup);
+
+    private void OnSetup()
+    {
+        if (setupStep < 0 && playClockStep >= 0 && MatchManager.instance is { } match) setupStep = match.MatchSteps;
+    }
+
     /// <summary>Where the long gains come from, and how red-zone plays go.</summary>
     private float throwSeparation;
     private bool throwDefenderDeeper, throwDeep;
@@ -54,7 +63,6 @@ internal sealed class RealismBreakdown
         {
             playClockBeforeSnap = TimeManager.GetPlayClockTime();
             if (playClockStep < 0 && TimeManager.IsPlayClockRunning()) playClockStep = match.MatchSteps;
-            if (setupStep < 0 && match.allowSnap) setupStep = match.MatchSteps;
             if (setStep < 0 && match.IsSnapAllowed())
             {
                 setStep = match.MatchSteps;
