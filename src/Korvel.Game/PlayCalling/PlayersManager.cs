@@ -327,26 +327,28 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         var offense = OffensivePlayers;
         var defense = DefensivePlayers;
         if (match.playTimer % 5 == 0) PlayerAI.UpdateHomePositionForZoneCoverage(offense, defense);
-        for (int i = 0; i < SquadSize && i < offense.Count; i++)
-        {
-            var p = offense[i];
-            if (IsUserControlled(p)) continue;
-            if (ReferenceEquals(p, ballHolderScript)) p.RunOffenseBH();
-            else p.RunOffense();
-            if (Game.IsPlayInactive) return;
-        }
-        for (int i = 0; i < SquadSize && i < defense.Count; i++)
-        {
-            var p = defense[i];
-            if (IsUserControlled(p)) continue;
-            p.RunDefense();
-            if (Game.IsPlayInactive) return;
-        }
-        StepReleases(match);
+        // Slot by slot, the offense's man and then the defense's, so each defender reads the offense of his slot and
+        // below as it is this step and the rest as it was.
         for (int i = 0; i < SquadSize; i++)
         {
-            MoveInPlay(At(offense, i));
-            MoveInPlay(At(defense, i));
+            if (At(offense, i) is { } o && !IsUserControlled(o))
+            {
+                if (ReferenceEquals(o, ballHolderScript)) o.RunOffenseBH();
+                else o.RunOffense();
+                if (Game.IsPlayInactive) return;
+            }
+            if (At(defense, i) is { } d && !IsUserControlled(d))
+            {
+                d.RunDefense();
+                if (Game.IsPlayInactive) return;
+            }
+        }
+        StepReleases(match);
+        // Player one's squad moves first in each slot, whichever side it is on.
+        for (int i = 0; i < SquadSize; i++)
+        {
+            MoveInPlay(At(curUserScriptRef, i));
+            MoveInPlay(At(curCompScriptRef, i));
         }
     }
 
