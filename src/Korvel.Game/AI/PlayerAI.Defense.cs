@@ -61,6 +61,8 @@ public sealed partial class PlayerAI
         blockerAssginedToThisDefender = null;
         sprint = 90;
         flipVal = flip;
+        // A user who sprinted with him last play must not leave him sprinting in this one.
+        SetIsSprinting(false);
         allowRotation = true;
         pivotLockedStep = -1;
         pivotRefused = false;
@@ -69,12 +71,14 @@ public sealed partial class PlayerAI
         isOnGround = false;
         hasDeflectedPass = hasAttemptedCatch = false;
         animatorSpeed = savedSpeed;
-        if (anim is not null) anim.Speed = 1f;
+        // Through the setter, so the pace the last play ended on (a tackle's, an ease-off's) is not read in this one.
+        SetAnimatorSpeed(1f, false);
         pathIndex = 0;
         anim?.SetBool(HashIDs.controlledByUser, false);
         routeSpeedModifier = 0f;
         playRouteData = routeData;
         SetPlayAssignment(routeData.GetPlayAssignment());
+        if (anim is not null && anim.LayerCount > 1) anim.SetLayerWeight(1, 1f);
         turnSpeed = prePlayTurnSpeed;
         savedTurnSpeed = defaultTurnSpeed_Defense;
 

@@ -39,6 +39,18 @@ public class DefenseBehaviourTests
         Assert.Same(spy, f.Offense[5].coveringPlayer);
     }
 
+    [Fact]
+    public void SetUpForTheNextPlayADefenderNoLongerSprintsAndStartsAtNormalPace()
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[9];
+        d.SetIsSprinting(true);
+        d.SetAnimatorSpeed(0.6f, false);
+        d.SetupDefPlay(Route(PlayAssignment.ManCoverage, null), 1, Korvel.Teams.Position.CB);
+        Assert.False(d.isSprinting);
+        Assert.Equal(1f, d.playbackSpeed);
+    }
+
     [Theory]
     [InlineData(1, 2f)]
     [InlineData(-1, -2f)]
