@@ -222,16 +222,15 @@ public sealed partial class PlayerAI
         }
         var ball = Ball;
         var holder = Holder;
+        bool beforeKick = Game.BallIsNotThrownKickedOrHandedOff;
         if (Game.BS_IsInAirDeflected && isGoingForThrownBall)
         {
-            bool low = ball is not null && ball.IsBallCloseToGround();
-            SetTarget(low ? trans.Position + trans.Forward : ball?.trans.Position ?? trans.Position);
+            // A clip already reaching for it, or a ball about to land: carry on through rather than turn back at it.
+            bool ahead = CatchAnimationInt != 0 || (ball is not null && ball.IsBallCloseToGround());
+            SetTarget(ahead ? trans.Position + trans.Forward : ball?.trans.Position ?? trans.Position);
             reachedGoal = false;
-            return;
         }
-
-        bool beforeKick = Game.BallIsNotThrownKickedOrHandedOff;
-        if (playAssignment == PlayAssignment.PuntKickReceive && Game.IsPunt && beforeKick)
+        else if (playAssignment == PlayAssignment.PuntKickReceive && Game.IsPunt && beforeKick)
         {
             StandStill();
         }

@@ -413,6 +413,38 @@ public class DefenseBehaviourTests
         Assert.False(f.Defense[0].isGoingForThrownBall);
     }
 
+    private static BallManager BallInTheAir(DefenseFixture f, BallState state, Vector3 at)
+    {
+        var go = new Korvel.Engine.Core.GameObject("Ball");
+        go.AddComponent<Korvel.Engine.Physics.Rigidbody>();
+        go.AddComponent<Korvel.Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Ball = ball;
+        f.Match.play.ballWasThrown = f.Match.play.ballWasThrownKickedOrHandedOff = true;
+        ball.trans.Position = at;
+        ball.SetBallState(state);
+        return ball;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void OnADeflectedBallADefenderAlreadyInACatchClipCarriesOnThroughInsteadOfTurningToTheBall(bool clipRunning, bool ahead)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[7];
+        Place(d, 0f, BallOn + 10f * Y, north: false);
+        BallInTheAir(f, BallState.InAirDeflected, new Vector3(3f * Y, 2f, BallOn + 12f * Y));
+        d.isGoingForThrownBall = true;
+        if (clipRunning) d.SetCatchAnimation((CatchAnimation)117);
+
+        d.RunDefense();
+
+        var expected = ahead ? d.trans.Position + d.trans.Forward : BallManager.instance!.trans.Position;
+        Assert.Equal(expected.X, d.target.X, 3);
+        Assert.Equal(expected.Z, d.target.Z, 3);
+    }
+
     private static BallManager KickInTheAir(DefenseFixture f, Vector3 landing)
     {
         var go = new Korvel.Engine.Core.GameObject("Ball");
