@@ -266,7 +266,6 @@ public sealed partial class PlayerAI
         {
             isNotifiedOfThrownBall = true;
             NotifyDefenderOfThrownBall();
-            RunAssignment();
         }
         else if (!Game.BS_IsInAirPass || !isGoingForThrownBall)
         {

@@ -445,6 +445,22 @@ public class DefenseBehaviourTests
         Assert.Equal(expected.Z, d.target.Z, 3);
     }
 
+    [Fact]
+    public void TheStepAZoneDefenderNoticesTheThrowHeOnlyStartsReactingToIt()
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = ZoneDefender(f, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.High, deep: true);
+        Receiver(f, 7, 0f, 20f);
+        var before = d.target;
+        BallInTheAir(f, BallState.InAirPass, new Vector3(0f, 2f, BallOn - 5f * Y));
+
+        d.RunDefense();
+
+        Assert.True(d.isNotifiedOfThrownBall);
+        Assert.Null(d.coverageOn);
+        Assert.Equal(before, d.target);
+    }
+
     private static BallManager KickInTheAir(DefenseFixture f, Vector3 landing)
     {
         var go = new Korvel.Engine.Core.GameObject("Ball");
