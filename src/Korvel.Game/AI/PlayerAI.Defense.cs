@@ -464,7 +464,7 @@ public sealed partial class PlayerAI
                 if (deep || NearSideline(landing.X)) StartRoutine(RunTowardsKickoffOutOfBounds());
             }
             else if (Game.OffensiveKicker is null)
-                Debug.LogWarning("[PlayerAI] RunDefense: Game.OffensiveKicker is null during kickoff catch — player script ref not set for this formation");
+                Debug.LogWarning("[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation");
             else if (Vector3.Distance(trans.Position, target) < radiusOfSatisfaction + FieldManager.ONE_FOOT) FaceBall();
             // Nobody fields a ball beside the sideline: the target stays a unit inside it.
             if (target.X < 0.5f - FieldManager.OUT_OF_BOUNDS) target = new Vector3(1f - FieldManager.OUT_OF_BOUNDS, 0f, target.Z);
@@ -484,7 +484,7 @@ public sealed partial class PlayerAI
             else SetTarget(new Vector3(landing.X, 0f, landing.Z - 8f * FieldManager.ONE_YARD_FORWARD));
         }
         else if (playAssignment == PlayAssignment.PuntKickReceive && Game.OffensiveKicker is null)
-            Debug.LogWarning("[PlayerAI] RunDefense: Game.OffensiveKicker is null during punt catch — player script ref not set for this formation");
+            Debug.LogWarning("[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation");
     }
 
     // ---- the handoff ----

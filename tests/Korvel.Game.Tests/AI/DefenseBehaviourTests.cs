@@ -507,4 +507,23 @@ public class DefenseBehaviourTests
         f.Scene.StepFixed(75);
         Assert.Equal(givesUp, returner.playOver);
     }
+
+    [Theory]
+    [InlineData(PlayType.Kickoff, "[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation")]
+    [InlineData(PlayType.Punt, "[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation")]
+    public void AReturnerWithNoKickerToFaceSaysSoAndPlaysOn(PlayType type, string warning)
+    {
+        using var f = new DefenseFixture(type, PlayTypeSpecific.NormalKick);
+        KickInTheAir(f, new Vector3(0f, 0f, 40f));
+        var returner = f.Defense[10];
+        returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
+        Place(returner, 0f, 40f, north: false);
+        returner.isNotifiedOfThrownBall = true;
+        f.Squads.curUserScriptRef[6] = null!;
+        using var log = new Korvel.Tests.Startup.LogCapture();
+
+        returner.RunDefense();
+
+        Assert.Contains(warning, log.Messages);
+    }
 }
