@@ -35,11 +35,14 @@ internal sealed class RealismCoverage
     private readonly Dictionary<PlayerAI, (PlayerAI? pick, int since, int switches, Vector3 home)> zone = new();
     private readonly Dictionary<PlayerAI, (float delay, int brokeAt, bool covering)> react = new();
     private readonly List<PlayerAI> boxMen = new();
-    private bool released, deep;
+    private bool released, deep, runSampled;
     private int releaseStep;
     private Cover cover;
     private PlayerAI? receiver, coverMan;
     private float snapBallOn;
+
+    /// <summary>Run plays at step 90: defenders still holding a man from the set-up (their pace is left alone) and the others.</summary>
+    private double runHolding, runHoldingPace, runOthers, runOthersPace;
 
     private static float Depth(float z, float ballOn) => (z - ballOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
 
@@ -48,7 +51,7 @@ internal sealed class RealismCoverage
         if (MatchManager.instance is not { } match) return;
         if (!activeBefore && active)
         {
-            released = deep = false;
+            released = deep = runSampled = false;
             receiver = coverMan = null;
             zone.Clear();
             react.Clear();
@@ -57,6 +60,16 @@ internal sealed class RealismCoverage
         }
         if (activeBefore && !active) OnWhistle(match);
         if (!active || match.runningPat) return;
+        if (Game.IsRun && match.playTimer >= 90 && !runSampled)
+        {
+            runSampled = true;
+            foreach (var p in PlayerAI.OnField)
+            {
+                if (p.onOffense || p.isEngagedInBlock || p.isTackling) continue;
+                if (p.coverageOn is not null) { runHolding++; runHoldingPace += p.playbackSpeed; }
+                else { runOthers++; runOthersPace += p.playbackSpeed; }
+            }
+        }
         var ball = BallManager.instance;
         if (!released)
         {
@@ -177,6 +190,7 @@ internal sealed class RealismCoverage
     public void Print(int teamGames)
     {
         var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(inv, $"run plays at step 90: defenders still holding a man {runHolding / Math.Max(1, teamGames):0.0} a team a game at playback {runHoldingPace / Math.Max(1, runHolding):0.00}, the others at {runOthersPace / Math.Max(1, runOthers):0.00}"));
         Console.WriteLine("defenders on throws aimed 20+ yards downfield:");
         var b = box;
         double n = Math.Max(1, b.Throws), picked = Math.Max(1, b.PickedHim);
