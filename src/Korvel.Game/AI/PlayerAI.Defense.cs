@@ -61,6 +61,8 @@ public sealed partial class PlayerAI
         blockerAssginedToThisDefender = null;
         sprint = 90;
         flipVal = flip;
+        // A user who sprinted with him last play must not leave him sprinting in this one.
+        SetIsSprinting(false);
         allowRotation = true;
         pivotLockedStep = -1;
         pivotRefused = false;
@@ -69,12 +71,14 @@ public sealed partial class PlayerAI
         isOnGround = false;
         hasDeflectedPass = hasAttemptedCatch = false;
         animatorSpeed = savedSpeed;
-        if (anim is not null) anim.Speed = 1f;
+        // Through the setter, so the pace the last play ended on (a tackle's, an ease-off's) is not read in this one.
+        SetAnimatorSpeed(1f, false);
         pathIndex = 0;
         anim?.SetBool(HashIDs.controlledByUser, false);
         routeSpeedModifier = 0f;
         playRouteData = routeData;
         SetPlayAssignment(routeData.GetPlayAssignment());
+        if (anim is not null && anim.LayerCount > 1) anim.SetLayerWeight(1, 1f);
         turnSpeed = prePlayTurnSpeed;
         savedTurnSpeed = defaultTurnSpeed_Defense;
 
@@ -218,16 +222,15 @@ public sealed partial class PlayerAI
         }
         var ball = Ball;
         var holder = Holder;
+        bool beforeKick = Game.BallIsNotThrownKickedOrHandedOff;
         if (Game.BS_IsInAirDeflected && isGoingForThrownBall)
         {
-            bool low = ball is not null && ball.IsBallCloseToGround();
-            SetTarget(low ? trans.Position + trans.Forward : ball?.trans.Position ?? trans.Position);
+            // A clip already reaching for it, or a ball about to land: carry on through rather than turn back at it.
+            bool ahead = CatchAnimationInt != 0 || (ball is not null && ball.IsBallCloseToGround());
+            SetTarget(ahead ? trans.Position + trans.Forward : ball?.trans.Position ?? trans.Position);
             reachedGoal = false;
-            return;
         }
-
-        bool beforeKick = Game.BallIsNotThrownKickedOrHandedOff;
-        if (playAssignment == PlayAssignment.PuntKickReceive && Game.IsPunt && beforeKick)
+        else if (playAssignment == PlayAssignment.PuntKickReceive && Game.IsPunt && beforeKick)
         {
             StandStill();
         }
@@ -263,7 +266,6 @@ public sealed partial class PlayerAI
         {
             isNotifiedOfThrownBall = true;
             NotifyDefenderOfThrownBall();
-            RunAssignment();
         }
         else if (!Game.BS_IsInAirPass || !isGoingForThrownBall)
         {
@@ -462,7 +464,7 @@ public sealed partial class PlayerAI
                 if (deep || NearSideline(landing.X)) StartRoutine(RunTowardsKickoffOutOfBounds());
             }
             else if (Game.OffensiveKicker is null)
-                Debug.LogWarning("[PlayerAI] RunDefense: Game.OffensiveKicker is null during kickoff catch — player script ref not set for this formation");
+                Debug.LogWarning("[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation");
             else if (Vector3.Distance(trans.Position, target) < radiusOfSatisfaction + FieldManager.ONE_FOOT) FaceBall();
             // Nobody fields a ball beside the sideline: the target stays a unit inside it.
             if (target.X < 0.5f - FieldManager.OUT_OF_BOUNDS) target = new Vector3(1f - FieldManager.OUT_OF_BOUNDS, 0f, target.Z);
@@ -482,7 +484,7 @@ public sealed partial class PlayerAI
             else SetTarget(new Vector3(landing.X, 0f, landing.Z - 8f * FieldManager.ONE_YARD_FORWARD));
         }
         else if (playAssignment == PlayAssignment.PuntKickReceive && Game.OffensiveKicker is null)
-            Debug.LogWarning("[PlayerAI] RunDefense: Game.OffensiveKicker is null during punt catch — player script ref not set for this formation");
+            Debug.LogWarning("[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation");
     }
 
     // ---- the handoff ----

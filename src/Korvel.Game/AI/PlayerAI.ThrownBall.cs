@@ -96,18 +96,21 @@ public sealed partial class PlayerAI
         return CatchDecisions.DefenseBeside(catchHeightType, v, left, ShouldDefenderSwatBall());
     }
 
-    private CatchChoice DefenderChoiceBehindOrFront(int v, bool near, bool left, bool deep, bool towards, float ballSteps)
+    internal CatchChoice DefenderChoiceBehindOrFront(int v, bool near, bool left, bool deep, bool towards, float ballSteps)
     {
         if (IsKickPlay) return CatchChoice.WaitAt(null);
-        bool play = ShouldDefenderMakeAPlayOnTheBall();
+        // Whether he plays the ball weighs the height this plan gives him, not the one his last catch left.
         if (near)
         {
-            if (!play) return CatchChoice.None;
             SetCatchHeightForPlayerAlreadyNearPass(ballSteps);
-            return CatchChoice.WaitAt(null);
+            return ShouldDefenderMakeAPlayOnTheBall() ? CatchChoice.WaitAt(null) : CatchChoice.None;
         }
-        if (towards) return CatchDecisions.DefenseTowards(v, catchDepthType, left, play);
         bool receiverHigh = SquadLinks.intendedReceiver is not { } receiver || receiver.catchHeightType >= CatchHeightType.High;
+        var row = towards ? CatchDecisions.DefenseTowards(v, catchDepthType, left, play: true)
+            : CatchDecisions.DefenseBehind(deep, v, catchDepthType, left, receiverHigh, play: true, swat: false);
+        if (row.Height is { } height) catchHeightType = height;
+        bool play = ShouldDefenderMakeAPlayOnTheBall();
+        if (towards) return CatchDecisions.DefenseTowards(v, catchDepthType, left, play);
         bool swat = play && ShouldDefenderSwatBall();
         return CatchDecisions.DefenseBehind(deep, v, catchDepthType, left, receiverHigh, play, swat);
     }

@@ -103,11 +103,12 @@ public class CatchApproachTests
         var defender = f.D(6);
         OffenseFixture.At(receiver, 0f, 19f, 0f);
         receiver.target = Yards(0f, 20f);
-        receiver.catchHeightType = CatchHeightType.High;
+        receiver.catchHeightType = CatchHeightType.Mid;
         SquadLinks.intendedReceiver = receiver;
-        // A low defender coming up under a short ball aimed high at another man's receiver.
-        OffenseFixture.At(defender, 0f, 26f, 180f);
-        defender.catchHeightType = CatchHeightType.Low;
+        // A defender running under a short ball to another man's receiver, in time only to catch it low against the
+        // receiver's middle catch; the high catch he made last time does not count.
+        OffenseFixture.At(defender, 0f, 14f, 0f);
+        defender.catchHeightType = CatchHeightType.High;
         Ball(Yards(0f, -10f), Yards(0f, 20f), 15f);
         try
         {

@@ -39,6 +39,18 @@ public class DefenseBehaviourTests
         Assert.Same(spy, f.Offense[5].coveringPlayer);
     }
 
+    [Fact]
+    public void SetUpForTheNextPlayADefenderNoLongerSprintsAndStartsAtNormalPace()
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[9];
+        d.SetIsSprinting(true);
+        d.SetAnimatorSpeed(0.6f, false);
+        d.SetupDefPlay(Route(PlayAssignment.ManCoverage, null), 1, Korvel.Teams.Position.CB);
+        Assert.False(d.isSprinting);
+        Assert.Equal(1f, d.playbackSpeed);
+    }
+
     [Theory]
     [InlineData(1, 2f)]
     [InlineData(-1, -2f)]
@@ -401,6 +413,54 @@ public class DefenseBehaviourTests
         Assert.False(f.Defense[0].isGoingForThrownBall);
     }
 
+    private static BallManager BallInTheAir(DefenseFixture f, BallState state, Vector3 at)
+    {
+        var go = new Korvel.Engine.Core.GameObject("Ball");
+        go.AddComponent<Korvel.Engine.Physics.Rigidbody>();
+        go.AddComponent<Korvel.Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Ball = ball;
+        f.Match.play.ballWasThrown = f.Match.play.ballWasThrownKickedOrHandedOff = true;
+        ball.trans.Position = at;
+        ball.SetBallState(state);
+        return ball;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void OnADeflectedBallADefenderAlreadyInACatchClipCarriesOnThroughInsteadOfTurningToTheBall(bool clipRunning, bool ahead)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[7];
+        Place(d, 0f, BallOn + 10f * Y, north: false);
+        BallInTheAir(f, BallState.InAirDeflected, new Vector3(3f * Y, 2f, BallOn + 12f * Y));
+        d.isGoingForThrownBall = true;
+        if (clipRunning) d.SetCatchAnimation((CatchAnimation)117);
+
+        d.RunDefense();
+
+        var expected = ahead ? d.trans.Position + d.trans.Forward : BallManager.instance!.trans.Position;
+        Assert.Equal(expected.X, d.target.X, 3);
+        Assert.Equal(expected.Z, d.target.Z, 3);
+    }
+
+    [Fact]
+    public void TheStepAZoneDefenderNoticesTheThrowHeOnlyStartsReactingToIt()
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = ZoneDefender(f, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.High, deep: true);
+        Receiver(f, 7, 0f, 20f);
+        var before = d.target;
+        BallInTheAir(f, BallState.InAirPass, new Vector3(0f, 2f, BallOn - 5f * Y));
+
+        d.RunDefense();
+
+        Assert.True(d.isNotifiedOfThrownBall);
+        Assert.Null(d.coverageOn);
+        Assert.Equal(before, d.target);
+    }
+
     private static BallManager KickInTheAir(DefenseFixture f, Vector3 landing)
     {
         var go = new Korvel.Engine.Core.GameObject("Ball");
@@ -446,5 +506,24 @@ public class DefenseBehaviourTests
         returner.RunDefense();
         f.Scene.StepFixed(75);
         Assert.Equal(givesUp, returner.playOver);
+    }
+
+    [Theory]
+    [InlineData(PlayType.Kickoff, "[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation")]
+    [InlineData(PlayType.Punt, "[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation")]
+    public void AReturnerWithNoKickerToFaceSaysSoAndPlaysOn(PlayType type, string warning)
+    {
+        using var f = new DefenseFixture(type, PlayTypeSpecific.NormalKick);
+        KickInTheAir(f, new Vector3(0f, 0f, 40f));
+        var returner = f.Defense[10];
+        returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
+        Place(returner, 0f, 40f, north: false);
+        returner.isNotifiedOfThrownBall = true;
+        f.Squads.curUserScriptRef[6] = null!;
+        using var log = new Korvel.Tests.Startup.LogCapture();
+
+        returner.RunDefense();
+
+        Assert.Contains(warning, log.Messages);
     }
 }

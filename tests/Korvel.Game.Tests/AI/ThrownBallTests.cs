@@ -62,4 +62,29 @@ public class ThrownBallTests
         Assert.True(defender.intendedCatchAnimation != CatchAnimation.None
             || defender.target.Z > receiver.target.Z, $"{defender.catchApproachType} {defender.intendedCatchAnimation} {defender.target}");
     }
+
+    [Theory]
+    // On time, a ball coming at him has him catch low: against a receiver's middle catch he leaves it, whatever his last catch was.
+    [InlineData(5, CatchHeightType.Mid, CatchHeightType.High, false)]
+    // Early, the same ball has him reach high: against a high catch he plays it, even after a low catch last time.
+    [InlineData(-20, CatchHeightType.High, CatchHeightType.Low, true)]
+    public void ADefenderWeighsTheHeightOfThisPlanAgainstTheReceiversCatch(int v, CatchHeightType receiverHeight, CatchHeightType lastHeight, bool plays)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var receiver = f.Offense[6];
+        var defender = f.Defense[6];
+        Place(receiver, 0f, BallOn + 8f * Y, north: true);
+        Place(defender, 0f, BallOn + 12f * Y, north: false);
+        defender.SetPlayAssignment(PlayAssignment.ZoneCoverage);
+        f.Squads.intendedReceiver = receiver;
+        receiver.catchHeightType = receiverHeight;
+        defender.catchHeightType = lastHeight;
+        defender.catchApproachType = CatchApproachType.TowardsBallRight;
+        defender.catchDepthType = CatchDepthType.Inside;
+        PassInTheAir(f, new Vector3(0f, 2f, BallOn - 10f * Y), new Vector3(0f, 0f, BallOn + 8f * Y));
+
+        var choice = defender.DefenderChoiceBehindOrFront(v, near: false, left: false, deep: false, towards: true, ballSteps: 30f);
+
+        Assert.Equal(plays, choice.Kind != CatchChoiceKind.NoClip);
+    }
 }
