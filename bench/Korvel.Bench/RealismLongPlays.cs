@@ -39,7 +39,7 @@ internal sealed class RealismLongPlays
 
     // Per-play tallies of the defenders within 10 yards of the runner, kept for the play's end.
     private readonly double[] playStates = new double[StateCount];
-    private double playSamples, playRunnerSpeed, playFreeClosing, playFreeClosingCount, playAheadFree, playNearestFree;
+    private double playSamples, playRunnerSpeed, playFreeClosing, playFreeClosingCount, playNearestFree, playNearestCount;
 
     private enum State { Blocked, Ground, Tackling, CatchClip, Strafing, FreeAhead, FreeBehind }
 
@@ -50,7 +50,7 @@ internal sealed class RealismLongPlays
     private readonly Dictionary<string, int> closestReasons = new();
     private readonly double[] longStates = new double[StateCount], allStates = new double[StateCount];
     private double scrimmagePlays, longPlays, longUntouched, longTouchdowns, outsideTouchdowns, outsideUntouched, longSamples, allSamples,
-        longRunnerSpeed, allRunnerSpeed, longFreeClosing, longFreeClosingCount, allFreeClosing, allFreeClosingCount, longAheadFree, longNearestFree,
+        longRunnerSpeed, allRunnerSpeed, longFreeClosing, longFreeClosingCount, allFreeClosing, allFreeClosingCount, longNearestFree, longNearestCount,
         longPasses, longRuns, startPast, startPastCount, heldTouchdowns;
 
     private static int Direction => Game.OffensiveFieldDirection;
@@ -84,7 +84,7 @@ internal sealed class RealismLongPlays
         lastAt.Clear();
         blockSince.Clear();
         Array.Clear(playStates);
-        playSamples = playRunnerSpeed = playFreeClosing = playFreeClosingCount = playAheadFree = playNearestFree = 0;
+        playSamples = playRunnerSpeed = playFreeClosing = playFreeClosingCount = playNearestFree = playNearestCount = 0;
     }
 
     private void Step(MatchManager match)
@@ -112,7 +112,7 @@ internal sealed class RealismLongPlays
             lastDistance.Clear();
             lastAt.Clear();
             Array.Clear(playStates);
-            playSamples = playRunnerSpeed = playFreeClosing = playFreeClosingCount = playAheadFree = playNearestFree = 0;
+            playSamples = playRunnerSpeed = playFreeClosing = playFreeClosingCount = playNearestFree = playNearestCount = 0;
             trace.Append(CultureInfo.InvariantCulture, $"  {(match.play.ballWasThrown ? "catch" : "handoff")} @{startStep} by #{holder.number} {holder.playerPosition} {PastLine(startZ):0.0} past the line, spd{holder.speedAttribute:0}\n");
         }
         if (runner is null || holder != runner) return;
@@ -149,7 +149,6 @@ internal sealed class RealismLongPlays
             var t = holder.target;
             trace.Append(inv, $"  [{match.playTimer}] runner #{holder.number} past{PastLine(h.Z):0.0} x{h.X / FieldManager.ONE_YARD:0.0} {speed:0.0}y/s fw({facing.X * Direction:0.0},{facing.Z * Direction:0.0}) tgt({(t.X - h.X) / FieldManager.ONE_YARD * Direction:0.0},{(t.Z - h.Z) / FieldManager.ONE_YARD * Direction:0.0}) pb{holder.playbackSpeed:0.00}/{holder.anim?.Speed:0.00} z{h.Z:0.00} onGround{(holder.isOnGround ? 1 : 0)} sv{holder.anim?.GetFloat(HashIDs.speedFloat):0.00}{(holder.isTackled ? " tackled" : "")}{(holder.currentTackleAnimation != TackleAnimation.None ? " clip" + (int)holder.currentTackleAnimation : "")} threat#{holder.FindPotentialTacklers()?.number}\n");
         }
-        int near = 0;
         float nearestFree = float.MaxValue;
         foreach (var p in PlayerAI.OnField)
         {
@@ -163,13 +162,11 @@ internal sealed class RealismLongPlays
             float ahead = (at.Z - h.Z) / FieldManager.ONE_YARD * Direction;
             if (d <= 10f)
             {
-                near++;
                 var state = StateOf(p, ahead);
                 playStates[(int)state]++;
                 if (state is State.FreeAhead or State.FreeBehind)
                 {
                     nearestFree = MathF.Min(nearestFree, d);
-                    if (state == State.FreeAhead) playAheadFree++;
                     if (!float.IsNaN(closing))
                     {
                         playFreeClosing += closing;
@@ -191,8 +188,11 @@ internal sealed class RealismLongPlays
             trace.Append(inv, $"    #{p.number}{p.playerPosition} {Short(p.playAssignment)} at({(at.X - h.X) / FieldManager.ONE_YARD * Direction:0.0},{ahead:0.0}) d{d:0.0} c{closing:+0.0;-0.0} v{own:0.0} tgt({(tg.X - h.X) / FieldManager.ONE_YARD * Direction:0.0},{(tg.Z - h.Z) / FieldManager.ONE_YARD * Direction:0.0}){pursuit} turn{turn:0}{block}{(p.CatchAnimationInt != 0 ? " ca" + p.CatchAnimationInt : "")}{(p.isOnGround ? " gnd" : "")}{(p.isTackling ? " tkl" : "")}{(p.isStrafing ? " str" : "")}{(p.allowRotation ? "" : " norot")}{(p.reachedGoal ? " rg" : "")} pb{p.playbackSpeed:0.00}/{p.anim?.Speed:0.00} sv{p.anim?.GetFloat(HashIDs.speedFloat):0.00} spd{p.speedAttribute:0}\n");
         }
         playSamples++;
-        if (nearestFree < float.MaxValue) playNearestFree += nearestFree;
-        _ = near;
+        if (nearestFree < float.MaxValue)
+        {
+            playNearestFree += nearestFree;
+            playNearestCount++;
+        }
     }
 
     // The nearest any defender not blocked, down or already tackling came to the runner, and what kept his tackle back then.
@@ -284,7 +284,6 @@ internal sealed class RealismLongPlays
                 startPastCount++;
             }
             Add(longStates, ref longSamples, ref longRunnerSpeed, ref longFreeClosing, ref longFreeClosingCount);
-            longAheadFree += playAheadFree;
             if (untouched)
             {
                 int bucket = closest < 2f ? 0 : closest < 3f ? 1 : closest < 5f ? 2 : 3;
@@ -292,6 +291,7 @@ internal sealed class RealismLongPlays
                 if (closest < 3f) closestReasons[closestWhy] = closestReasons.GetValueOrDefault(closestWhy) + 1;
             }
             longNearestFree += playNearestFree;
+            longNearestCount += playNearestCount;
         }
         bool heldTouchdown = touchdown && heldOnRunner > 0;
         if (heldTouchdown) heldTouchdowns++;
@@ -323,6 +323,6 @@ internal sealed class RealismLongPlays
         Console.WriteLine(string.Create(inv, $"  defenders within 10 yards of the runner, each half second from the catch or handoff: on 40+ gains {States(longStates, longSamples)}; on all plays {States(allStates, allSamples)}"));
         Console.WriteLine(string.Create(inv, $"  40+ gains nobody started a tackle on, by the nearest any free defender came: under 2 yards {closestBuckets[0] / g:0.00}, 2-3 {closestBuckets[1] / g:0.00}, 3-5 {closestBuckets[2] / g:0.00}, farther {closestBuckets[3] / g:0.00}; within 3, what held the tackle back then: ")
             + string.Join(", ", closestReasons.OrderByDescending(e => e.Value).Select(e => string.Create(inv, $"{e.Key} {e.Value / g:0.00}"))));
-        Console.WriteLine(string.Create(inv, $"  runner's pace on 40+ gains {Of(longRunnerSpeed, longSamples):0.0} yards/s (all plays {Of(allRunnerSpeed, allSamples):0.0}); free defenders within 10 yards close {Of(longFreeClosing, longFreeClosingCount):+0.0;-0.0} yards/s on 40+ gains (all plays {Of(allFreeClosing, allFreeClosingCount):+0.0;-0.0}); nearest free one {Of(longNearestFree, longSamples):0.0} yards off on 40+ gains"));
+        Console.WriteLine(string.Create(inv, $"  runner's pace on 40+ gains {Of(longRunnerSpeed, longSamples):0.0} yards/s (all plays {Of(allRunnerSpeed, allSamples):0.0}); free defenders within 10 yards close {Of(longFreeClosing, longFreeClosingCount):+0.0;-0.0} yards/s on 40+ gains (all plays {Of(allFreeClosing, allFreeClosingCount):+0.0;-0.0}); nearest free one within 10 yards {Of(longNearestFree, longNearestCount):0.0} yards off on 40+ gains"));
     }
 }
