@@ -35,6 +35,7 @@ internal static class RealismBenchmark
     private static readonly RealismReads reads = new();
     private static readonly RealismDeepCoverage deepCoverage = new();
     private static readonly RealismCoverage coverage = new();
+    private static readonly RealismLongPlays longPlays = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -126,6 +127,7 @@ internal static class RealismBenchmark
         reads.Print();
         deepCoverage.Print(totals.TeamGames);
         coverage.Print(totals.TeamGames);
+        longPlays.Print(totals.TeamGames);
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -358,6 +360,7 @@ internal static class RealismBenchmark
             reads.Observe(activeBefore, active);
             deepCoverage.Observe(activeBefore, active);
             coverage.Observe(activeBefore, active);
+            longPlays.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

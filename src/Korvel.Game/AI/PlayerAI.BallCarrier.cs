@@ -121,7 +121,7 @@ public sealed partial class PlayerAI
     public void ReactToTurnover()
     {
         handoffReaction?.Stop();
-        anim?.SetInteger(HashIDs.catchAnimationInt, 0);
+        SetCatchAnimationInt(0);
         allowRotation = true;
         reachedGoal = false;
         routeSpeedModifier = 0f;
@@ -129,6 +129,32 @@ public sealed partial class PlayerAI
         if (!onOffense || indexInFormation != 5 || anim is null) return;
         anim.SetBool(OffenseAnimatorIds.isBallThrownBool, false);
         anim.SetInteger(HashIDs.stanceInt, 0);
+    }
+
+    /// <summary>
+    /// A thrown ball is caught: whatever catch or swat clip he was in is over, so a defender who went for the ball is
+    /// free to tackle the man who caught it.
+    /// </summary>
+    public void ResetCatchAnimation()
+    {
+        SetCatchAnimationInt(0);
+        allowRotation = true;
+    }
+
+    /// <summary>No turning until he is running or standing again (a defender beside the catch, coming out of his clip).</summary>
+    public void DisableRotationUntilLocomotionOrIdle() => StartRoutine((turnLockRuns ??= new(() => new TurnLockRun(this))).Take());
+
+    private Engine.Routines.RoutinePool<TurnLockRun>? turnLockRuns;
+
+    private sealed class TurnLockRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            if (State++ == 0) ai.allowRotation = false;
+            if (ai.anim is not null && !ai.IsInLocomotion() && !ai.IsInIdle()) return true;
+            ai.allowRotation = true;
+            return false;
+        }
     }
 
     public void SetBallHolderColliderRadius() => SetColliderRadius(ballHolderColliderRadius);

@@ -28,6 +28,8 @@ public sealed partial class PlayersManager
             return;
         }
         if (defenseList) CreateTurnover();
+        // A caught pass ends every catch and swat clip: a defender who went for the ball can tackle the catcher at once.
+        if (Game.IsPassOrRPO && Game.BallWasThrown) ResetCatchAnimations();
 
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
@@ -61,7 +63,12 @@ public sealed partial class PlayersManager
         holder.reachedGoal = false;
         holder.ResetSpeedModifier();
         holder.hasBall = true;
-        if (inAirPass && Game.IsPassOrRPO && !PersistentData.inLabScene) holder.DisableRotationUntilCatchIsFinished();
+        if (inAirPass && Game.IsPassOrRPO && !PersistentData.inLabScene)
+        {
+            holder.DisableRotationUntilCatchIsFinished();
+            foreach (var d in DefensivePlayers)
+                if (d && d != holder && Vector3.Distance(d.trans.Position, holder.trans.Position) < 5f * FieldManager.ONE_YARD) d.DisableRotationUntilLocomotionOrIdle();
+        }
 
         if (ball is not null)
         {
@@ -117,6 +124,16 @@ public sealed partial class PlayersManager
             PlayLogLine line = $"{holder.firstName} {holder.lastName} ({holder.playerPosition}, {team?.GetAbbreviation() ?? ""}) gained control of the ball at the {YardLineText.Named(holder.trans.Position.Z)} yard line";
             log.AddToCurrentPlayLog(line.Text);
             line.Done();
+        }
+    }
+
+    /// <summary>Every player's catch clip ends.</summary>
+    public void ResetCatchAnimations()
+    {
+        for (int i = 0; i < SquadSize; i++)
+        {
+            At(curUserScriptRef, i)?.ResetCatchAnimation();
+            At(curCompScriptRef, i)?.ResetCatchAnimation();
         }
     }
 

@@ -234,4 +234,20 @@ public sealed class BallHolderTests
         foreach (int action in new[] { 0, 1, 5, 6, 7, 28, -6, -7, -28 })
             Assert.Equal((Vector3.Zero, Quaternion.Identity), PlayersManager.HandoffPose(action));
     }
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 114)]
+    public void A_caught_pass_ends_the_catch_clip_of_the_defender_who_went_for_it(bool thrown, int clipAfter)
+    {
+        using var f = Snapped();
+        var receiver = Game.OffensivePlayers[8];
+        var defender = Game.DefensivePlayers[8];
+        // He went for the ball beside the receiver; his clip would keep him from tackling the man who caught it.
+        defender.trans.Position = receiver.trans.Position + new Vector3(0.5f, 0f, 0f);
+        defender.SetCatchAnimation((CatchAnimation)114);
+        f.Match.play.ballWasThrown = f.Match.play.ballWasThrownKickedOrHandedOff = thrown;
+        f.Ball.SetBallState(thrown ? BallState.InAirPass : BallState.OnGround);
+        f.Squads.SetBallHolder(receiver);
+        Assert.Equal(clipAfter, defender.CatchAnimationInt);
+    }
 }
