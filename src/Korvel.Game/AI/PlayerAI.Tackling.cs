@@ -183,6 +183,9 @@ public sealed partial class PlayerAI
         if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { } lab) animation = lab.TackleAnimationFor(animation);
         SetTackleAnimation(animation, false);
         runner.SetTackleAnimation(animation, true);
+        // The pair's two clips start together: a held runner is checked as the tackler closes, not left running on at
+        // full pace until the contact.
+        if (isCurrentTackleSuccessful) runner.anim?.SetTrigger(KnockedDownTrigger);
         if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { PauseOnTackle: true }) Labs.LabPause.Request();
         StartRoutine(ManageDefenderApproachToTackle());
     }
@@ -492,7 +495,6 @@ public sealed partial class PlayerAI
             var runner = Runner!;
             if (State++ == 0)
             {
-                if (Held) runner.anim?.SetTrigger(KnockedDownTrigger);
                 end.Begin(Held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
             }
             if (end.Waiting) return true;

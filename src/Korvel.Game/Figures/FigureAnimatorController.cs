@@ -13,7 +13,7 @@ namespace Korvel.Figures;
 /// over the upper body the clip of each "CatchAnimation". They are layers of their own so the base layer's states
 /// (which the players read back: locomotion, idle) and its root motion stay exactly what they were, and they stand
 /// aside for the man with the ball in his hands (<see cref="BallInHands"/>). The runner's side of a tackle is his own:
-/// a held runner falls by his clip on the base layer from the contact's "Hit", a broken tackle staggers his legs on
+/// a held runner falls by his clip on the base layer from the tackle's "Hit", a broken tackle staggers his legs on
 /// the "Runner" layer. The block and runner clips raise the end events of blocks and tackles.
 /// </summary>
 public static class FigureAnimatorController
@@ -191,7 +191,7 @@ public static class FigureAnimatorController
                     if (spec.Number is > 0 and <= CatchClips.Highest) yield return spec;
     }
 
-    // The runner of a held tackle falls by his side of the pair from the contact ("Hit"); these come before the plain
+    // The runner of a held tackle falls by his side of the pair from the start of the tackle ("Hit"); these come before the plain
     // knock-down, which stays for a hit with no number.
     private static void AddTackledRunner(AnimatorStateMachine machine, AnimatorState getUp, AnimationClipLibrary library)
     {

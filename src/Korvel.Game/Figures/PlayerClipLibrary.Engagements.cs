@@ -10,8 +10,8 @@ namespace Korvel.Figures;
 /// The paired clips of blocks and tackles: the actor plays the number, his partner its negation. A block's two clips
 /// hold as long as the block's roll lets it last and end it with the blocker's and the defender's end events; a
 /// tackler's clip reaches the runner when the approach makes contact and takes him to the ground, and the runner's
-/// clip (played from that contact) falls with him and says he is down, or staggers through a broken tackle and says
-/// so. The end events come a few steps before the match's own clocks for the same ends, so the clip owns them.
+/// clip (played, like the tackler's, from the start of the tackle) is checked by the closing tackler, falls with him and
+/// says he is down, or staggers through a broken tackle and says so. The end events come a few steps before the match's own clocks for the same ends, so the clip owns them.
 /// </summary>
 public static partial class PlayerClipLibrary
 {
@@ -23,8 +23,14 @@ public static partial class PlayerClipLibrary
 
     private const float Step = Korvel.Match.MatchManager.StepSeconds;
 
-    /// <summary>Seconds into the held runner's clip that he is down: the clip starts the step after the contact that starts the match's clock.</summary>
-    public const float RunnerDownSeconds = PlayerAI.TackledRunnerDownSeconds - (EventLeadSteps + 1) * Step;
+    /// <summary>Seconds from the start of a tackle from the side or from behind to contact: the approach's 10 frames of 1/60 s, to the whole step below.</summary>
+    public const float QuickTackleContactSeconds = 8 * Step;
+
+    /// <summary>
+    /// Seconds into the held runner's clip that he is down: the clip starts the step after the tackle does, and the
+    /// match's clock for it starts at contact, at the soonest after the quicker approach.
+    /// </summary>
+    public const float RunnerDownSeconds = QuickTackleContactSeconds + PlayerAI.TackledRunnerDownSeconds - (EventLeadSteps + 1) * Step;
 
     /// <summary>Seconds into the broken-tackle runner's clip (which starts with the tackle) that he is through it.</summary>
     public const float TackleBrokenSeconds = TackleContactSeconds + PlayerAI.BrokenTackleRecoverySeconds - EventLeadSteps * Step;
@@ -104,9 +110,10 @@ public static partial class PlayerClipLibrary
     private static readonly Vector3 BackDown = new(0f, -0.4f, -0.28f);
 
     /// <summary>
-    /// The held runner's fall, from contact: met from the front he is driven back onto his back, from the side twisted
-    /// over, from behind his legs go and he sinks to his knees and rolls; a low tackle takes the legs first. The body
-    /// never carries the ball past where he was hit (his fall gives no ground), and he is down at <see cref="RunnerDownSeconds"/>.
+    /// The held runner's fall, from the start of the tackle: checked by the closing tackler, his run dies in the steps
+    /// before contact (a still runner or a quarterback in his drop hardly moves); then, met from the front he is driven
+    /// back onto his back, from the side twisted over, from behind his legs go and he sinks to his knees and rolls; a
+    /// low tackle takes the legs first. His fall gives no ground past the contact, and he is down at <see cref="RunnerDownSeconds"/>.
     /// </summary>
     private static ClipSpec TackledRunnerClip(int number, string name)
     {
@@ -114,7 +121,9 @@ public static partial class PlayerClipLibrary
         float side = TackleSide(direction);
         bool behind = direction is 4 or 5 or 6;
         float back = name.Contains("DefenderAdv") ? 0.8f : name.Contains("RunnerAdv") ? 0.35f : still ? 0.6f : sack ? 0.7f : 0.5f;
-        const float duration = 1.6f;
+        // The ground his run still carries him between the start of the tackle and the contact.
+        float carry = still ? 0f : sack ? 0.15f : 0.45f;
+        const float lead = QuickTackleContactSeconds, duration = 1.6f + lead;
         (int, float, float, float)[] hit, falling;
         if (behind)
         {
@@ -134,19 +143,21 @@ public static partial class PlayerClipLibrary
             hit = WithBall(B(Hips, -12f, 0f, -side * 10f), B(Spine, -22f, 0f, -side * 8f), B(Head, -12f), B(UpperLegLeft, -25f), B(LowerLegLeft, 35f), B(UpperLegRight, 10f), B(LowerLegRight, 20f));
             falling = WithBall(B(Hips, -50f, 0f, -side * 25f), B(Spine, -10f), B(Head, 10f), B(UpperLegLeft, -45f), B(LowerLegLeft, 50f), B(UpperLegRight, -25f), B(LowerLegRight, 40f));
         }
+        var braced = WithBall(B(Spine, -6f), B(Head, -8f), B(UpperLegLeft, -20f), B(LowerLegLeft, 30f), B(UpperLegRight, 10f), B(LowerLegRight, 40f));
         var keys = new[]
         {
-            K(0f, 0.02f, WithBall(B(Spine, -6f), B(Head, -8f), B(UpperLegLeft, -20f), B(LowerLegLeft, 30f), B(UpperLegRight, 10f), B(LowerLegRight, 40f))),
-            K(At(0.12f, duration), behind ? 0.12f : 0.04f, hit),
-            K(At(0.3f, duration), behind ? new Vector3(0f, -0.4f, -0.05f) : new Vector3(0f, -0.22f, -0.1f), falling),
-            K(At(0.52f, duration), BackDown, OnBack),
+            K(0f, 0f, braced),
+            K(At(lead, duration), 0.02f, braced),
+            K(At(lead + 0.12f, duration), behind ? 0.12f : 0.04f, hit),
+            K(At(lead + 0.3f, duration), behind ? new Vector3(0f, -0.4f, -0.05f) : new Vector3(0f, -0.22f, -0.1f), falling),
+            K(At(lead + 0.52f, duration), BackDown, OnBack),
             K(1f, BackDown, OnBack),
         };
-        // Pushed away from the side the tackler came from, and back; no ground after the fall.
-        var travel = new Vector3(-side * 0.3f, 0f, -back);
+        // On to the contact, then pushed away from the side the tackler came from, and back; no ground after the fall.
+        var travel = new Vector3(-side * 0.3f, 0f, carry - back);
         return new ClipSpec(number, name + " Runner", duration, keys, travel, false, (RunnerDownSeconds / duration, OnTackledRunnerDown))
         {
-            Path = new[] { (At(0.45f, duration), -back, -side * 0.3f, 0f) },
+            Path = new[] { (At(lead, duration), carry, 0f, 0f), (At(lead + 0.45f, duration), carry - back, -side * 0.3f, 0f) },
         };
     }
 

@@ -102,7 +102,7 @@ public sealed class EngagementClipTests : IDisposable
         float expected = eventName switch
         {
             PlayerClipLibrary.OnBlockFinishBlocker or PlayerClipLibrary.OnBlockFinishDefender => BlockTables.HoldSteps(BlockTables.AdvantageOf((BlockAnimation)Math.Abs(number))) * 0.02f,
-            PlayerClipLibrary.OnTackledRunnerDown => PlayerAI.TackledRunnerDownSeconds,
+            PlayerClipLibrary.OnTackledRunnerDown => PlayerClipLibrary.QuickTackleContactSeconds + PlayerAI.TackledRunnerDownSeconds,
             PlayerClipLibrary.OnTackleBroken => PlayerClipLibrary.TackleContactSeconds + PlayerAI.BrokenTackleRecoverySeconds,
             PlayerClipLibrary.FinishQBSlide => PlayerAI.SlideSeconds,
             PlayerClipLibrary.PickUpBallFromGround => PlayerAI.PickUpSeconds,
