@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korvel.AI;
+using Korvel.Engine.Core;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.PlayModel;
 
 namespace Korvel.Tests.AI;
@@ -214,6 +216,32 @@ public class BlockingTests
         tackle.trans.Position = tackle.trans.Position with { X = 5f * FieldManager.ONE_YARD };
         tackle.NudgePassBlockerIntoBlitzersPath(blitzer, 0.5f);
         Assert.Equal(5f * FieldManager.ONE_YARD + 1.5f * FieldManager.ONE_YARD * 0.02f, tackle.trans.Position.X, 4);
+    }
+
+    // Before a run's handoff the man to protect is the back who is to get the ball, whatever the handoff; once the
+    // ball is handed off (or on a plain pass) it is whoever holds it, here nobody, so the blocker heads for his man.
+    [Theory]
+    [InlineData(PlayType.Run, PlayTypeSpecific.NormalRun, false, true)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.PlayAction, false, true)]
+    [InlineData(PlayType.Run, PlayTypeSpecific.NormalRun, true, false)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.NormalPass, false, false)]
+    public void BeforeTheHandoffABlockerCutsHisManOffFromTheBackWhoIsToGetTheBall(PlayType type, PlayTypeSpecific specific, bool handedOff, bool towardsBack)
+    {
+        using var f = new OffenseFixture(type, specific);
+        var plays = new GameObject("Plays").AddComponent<PlayManager>();
+        var (blocker, back, defender) = (f.O(1), f.O(6), f.D(1));
+        plays.handOffTarget = back;
+        f.Match.Match.play.ballWasThrownKickedOrHandedOff = handedOff;
+        OffenseFixture.At(blocker, 2f, 0f, 0f);
+        OffenseFixture.At(defender, 2f, 2f, 180f);
+        OffenseFixture.At(back, 5f, -5f, 0f);
+
+        var aim = blocker.GetPursuitAngleToBlockPlayer(defender);
+
+        var d = defender.trans.Position;
+        var expected = towardsBack ? d + MathUtil.NormalizedOrZero(back.trans.Position - d) * FieldManager.ONE_YARD : d;
+        Assert.Equal(expected.X, aim.X, 4);
+        Assert.Equal(expected.Z, aim.Z, 4);
     }
 
     [Fact]
