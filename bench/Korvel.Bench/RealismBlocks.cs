@@ -37,7 +37,8 @@ internal sealed class RealismBlocks
     /// <summary>Each defender whose block ended this play: the step and the blocker.</summary>
     private readonly Dictionary<PlayerAI, (int step, PlayerAI blocker)> lastEnd = new();
     private double reblocks, reblockSame, reblockWithin10, reblockGap;
-    private readonly HashSet<PlayerAI> seen = new();
+    private readonly HashSet<PlayerAI> seen = new(), heldDefenders = new();
+    private double doubleFrames, blockFrames;
     private PlayType snapType;
     private float snapBallOn;
     private bool scrimmage;
@@ -109,6 +110,13 @@ internal sealed class RealismBlocks
                 }
                 else closing.Remove(p);
             }
+        }
+        heldDefenders.Clear();
+        foreach (var (p, l) in live)
+        {
+            if (!seen.Contains(p)) continue;
+            blockFrames++;
+            if (!heldDefenders.Add(l.Defender)) doubleFrames++;
         }
         if (holder is null || holder.isTackled) return;
         foreach (var (p, l) in live)
@@ -202,7 +210,7 @@ internal sealed class RealismBlocks
         Console.WriteLine(string.Create(inv, $"  the step before it began: face to face {Pc(face, beginSamples):0}%, from the side {Pc(side, beginSamples):0}%, from behind {Pc(behind, beginSamples):0}% ({Pc(fromEdgeBehind, beginSamples):0}% as an edge pass blocker); defender's speed {Of(defenderSpeed, beginSamples):0.00}, moving away {Pc(awayBegun, beginSamples):0}%, {Of(beginDistance, beginSamples):0.00} yards apart"));
         Console.WriteLine(string.Create(inv, $"  open-field blocks {openBegun / p:0.00} per play, begun {Of(openRunnerDistance, openBegun):0.0} yards from the runner ({Pc(openRunnerNear, openBegun):0}% under 5, {Pc(openRunnerFar, openBegun):0}% over 15)"));
         double defenders = perDefender.Sum();
-        Console.WriteLine(string.Create(inv, $"  blocks one defender takes in a play: 1 {Pc(perDefender[1], defenders):0}%, 2 {Pc(perDefender[2], defenders):0}%, 3+ {Pc(perDefender[3], defenders):0}%; blocked again after a block ended {reblocks / p:0.00} per play, {Of(reblockGap, reblocks):0} steps later ({Pc(reblockWithin10, reblocks):0}% within 10), by the same blocker {Pc(reblockSame, reblocks):0}%"));
+        Console.WriteLine(string.Create(inv, $"  blocks one defender takes in a play: 1 {Pc(perDefender[1], defenders):0}%, 2 {Pc(perDefender[2], defenders):0}%, 3+ {Pc(perDefender[3], defenders):0}%; blocked again after a block ended {reblocks / p:0.00} per play, {Of(reblockGap, reblocks):0} steps later ({Pc(reblockWithin10, reblocks):0}% within 10), by the same blocker {Pc(reblockSame, reblocks):0}%; frames of a block in which another blocker holds the same defender at once {Pc(doubleFrames, blockFrames):0.0}%"));
         Console.WriteLine(string.Create(inv, $"  frames a blocked defender is within 2.5 yards of the runner, by steps held so far: under 25 {nearRunnerByHeld[0] / p:0.00}/play, 25-49 {nearRunnerByHeld[1] / p:0.00}, 50-99 {nearRunnerByHeld[2] / p:0.00}, 100+ {nearRunnerByHeld[3] / p:0.00}; blocker won {nearRunnerByAdvantage[0] / p:0.00}, defender won {nearRunnerByAdvantage[1] / p:0.00}, even {nearRunnerByAdvantage[2] / p:0.00}; ")
             + string.Join(", ", kinds.Select((n, i) => string.Create(inv, $"{n} {nearRunnerByKind[i] / p:0.00}"))));
     }
