@@ -117,6 +117,67 @@ public class BlockingTests
         Assert.Equal((2, 0, -1, 1, -1), (TargetSlot(f.O(0)), TargetSlot(f.O(1)), TargetSlot(f.O(2)), TargetSlot(f.O(3)), TargetSlot(f.O(4))));
     }
 
+    // At the snap a back on a block-and-release route who is still on his spot stays in to pass-block first, by his
+    // set's block, and is not in the snap's pairing (made from the routes as called); moved off it he runs his route.
+    [Theory]
+    [InlineData(Stance.QB_Gun, true, "RB_Shotgun_PassBlockForward")]
+    [InlineData(Stance.QB_Cen, true, "RB_Singleback_PassBlockRight")]
+    [InlineData(Stance.QB_Gun, false, null)]
+    public void ABackOnABlockAndReleaseRouteStaysInToBlockAtTheSnap(Stance qbStance, bool onSpot, string? blockRoute)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var library = new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        Line(f, PlayAssignment.PassBlock);
+        f.O(5).SetPlayStance(qbStance);
+        OffenseFixture.At(f.O(5), 0f, -5f, 0f);
+        var back = f.O(6);
+        back.SetPlayStance(Stance.RB);
+        OffenseFixture.At(back, 2f, -5f, 0f);
+        back.SetPlayStartingPosition(back.trans.Position);
+        back.originalPlayStartPosition = back.trans.Position + new Vector3(onSpot ? 0.5f : 2f, 0f, 0f) * FieldManager.ONE_YARD;
+        var own = library.RB_Singleback_BAR_FlatRight;
+        back.SetPlayRouteData(own);
+        DefensiveLineman(f, 0, 3.75f);
+        DefensiveLineman(f, 1, 6f, 2f);
+        f.Settle();
+
+        foreach (var p in f.Squads.All) p.StartPlay();
+        PlayerAI.SetInitialBlockTargets_PassPlay();
+
+        var expected = blockRoute is null ? own : library.GetType().GetProperty(blockRoute)!.GetValue(library) as RouteData;
+        Assert.Equal(expected!.GetPlayAssignment(), back.playAssignment);
+        Assert.Same(own, back.GetPlayRouteData());
+        Assert.DoesNotContain(back, PlayerAI.validBlockers);
+        Assert.Null(back.initialBlockTarget);
+    }
+
+    // A blocker in a receiver's stance moved more than a yard off his spot before the snap blocks as a receiver on a
+    // run and as a tight end on a pass; one still on his spot keeps his own block.
+    [Theory]
+    [InlineData(PlayType.Run, true, "Rec_RunBlock")]
+    [InlineData(PlayType.Pass, true, "TE_PassBlock")]
+    [InlineData(PlayType.Run, false, "Rec_CrackBlock")]
+    public void AReceiverMovedOffHisSpotBlocksByTheReceiversOrTheTightEndsBlock(PlayType type, bool moved, string route)
+    {
+        using var f = new OffenseFixture(type);
+        var library = new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        var controller = new Engine.Animation.AnimatorController("Player", Engine.Animation.Humanoid.CreateSkeleton(1.85f));
+        controller.AddInt("Stance");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", null);
+        var receiver = f.O(8);
+        receiver.anim = new GameObject("Figure").AddComponent<Engine.Animation.Animator>();
+        receiver.anim.Controller = controller;
+        receiver.anim.SetInteger(HashIDs.stanceInt, (int)Stance.WR);
+        OffenseFixture.At(receiver, 8f, -1f, 0f);
+        receiver.SetPlayStartingPosition(receiver.trans.Position);
+        receiver.originalPlayStartPosition = receiver.trans.Position + new Vector3(moved ? 3f : 0f, 0f, 0f) * FieldManager.ONE_YARD;
+        receiver.SetPlayRouteData(library.Rec_CrackBlock);
+
+        receiver.StartPlay();
+
+        Assert.Same(library.GetType().GetProperty(route)!.GetValue(library), receiver.GetPlayRouteData());
+    }
+
     [Fact]
     public void ClaimingADefenderTakesHimFromTheBlockerWhoHadHim()
     {
