@@ -36,6 +36,7 @@ internal static class RealismBenchmark
     private static readonly RealismDeepCoverage deepCoverage = new();
     private static readonly RealismCoverage coverage = new();
     private static readonly RealismLongPlays longPlays = new();
+    private static readonly RealismBlocks blocks = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -128,6 +129,7 @@ internal static class RealismBenchmark
         deepCoverage.Print(totals.TeamGames);
         coverage.Print(totals.TeamGames);
         longPlays.Print(totals.TeamGames);
+        blocks.Print();
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -361,6 +363,7 @@ internal static class RealismBenchmark
             deepCoverage.Observe(activeBefore, active);
             coverage.Observe(activeBefore, active);
             longPlays.Observe(activeBefore, active);
+            blocks.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

@@ -159,6 +159,56 @@ public sealed partial class PlayerAI
 
     private static bool HasRunPath(PlayerAI p) => p.indexInFormation <= 4 && p.path.Length > 4;
 
+    /// <summary>His blocking route was given at the snap itself, after the pairing was made from the routes as called.</summary>
+    private bool blockingRouteGivenAtSnap;
+
+    /// <summary>
+    /// At the snap: a man on a block-and-release route who is still on his spot stays in to pass-block first; a blocker
+    /// in a receiver's stance who was moved off his spot (motion, a shift) blocks as a receiver on a run, as a tight end
+    /// on a pass.
+    /// </summary>
+    public void GiveBlockingRoutesAtSnap()
+    {
+        blockingRouteGivenAtSnap = false;
+        if (playRouteData is not { } own || PlayLibrary.Plays.self is not { } library) return;
+        if (own.IsBlockAndReleaseRoute() && IsPlayerInOriginalPlayStartPosition())
+        {
+            DeterminePassBlockTypeBeforeRelease();
+            return;
+        }
+        bool blocking = playAssignment is PlayAssignment.BlockByBallCarrier or PlayAssignment.BlockInPlace or PlayAssignment.PassBlock
+            or PlayAssignment.PathToBlockPosition;
+        if (IsPlayerInOriginalPlayStartPosition() || !blocking || !AnimatorStanceIs(Stance.WR)) return;
+        if (Matched && Game.IsRun) SetPlayRouteData(library.Rec_RunBlock);
+        else if (Matched && Game.IsPass) SetPlayRouteData(library.TE_PassBlock);
+        else return;
+        blockingRouteGivenAtSnap = true;
+    }
+
+    /// <summary>
+    /// The blocking first half of a block-and-release route: a tight end or receiver by the tight end's block, a back
+    /// by the back's block for his set, a fullback by the fullback's.
+    /// </summary>
+    public void DeterminePassBlockTypeBeforeRelease()
+    {
+        if (PlayLibrary.Plays.self is not { } library) return;
+        bool underCenter = SquadLinks.OffensiveQB?.savedStance == Stance.QB_Cen;
+        bool overCenter = IsLinedUpOverCenter(trans.Position.X);
+        bool firstPointRight = path.Length >= 3 && FieldManager.MoreRightOf(RoutePointAt(0).X, BallHash);
+        RouteData? block = savedStance switch
+        {
+            Stance.OL_DL or Stance.WR => library.TE_PassBlock,
+            Stance.RB when underCenter || overCenter => firstPointRight ? library.RB_Singleback_PassBlockRight : library.RB_Singleback_PassBlockLeft,
+            Stance.RB => library.RB_Shotgun_PassBlockForward,
+            Stance.FB when underCenter && overCenter => firstPointRight ? library.FB_IForm_PassBlockRight : library.FB_IForm_PassBlockLeft,
+            Stance.FB when underCenter => library.FB_OffsetIForm_PassBlock,
+            _ => null,
+        };
+        if (block is null) return;
+        SetBlockAndReleaseBlockingAssignment(block);
+        blockingRouteGivenAtSnap = true;
+    }
+
     public static void SetInitialBlockTargets_RunPlay()
     {
         validBlockers.Clear();
@@ -166,7 +216,7 @@ public sealed partial class PlayerAI
         var offense = SquadLinks.OffensivePlayers;
         var defense = SquadLinks.DefensivePlayers;
         foreach (var p in offense)
-            if (p is not null && p.playAssignment == PlayAssignment.BlockByBallCarrier && p.savedStance == Stance.OL_DL && !HasRunPath(p))
+            if (p is not null && !p.blockingRouteGivenAtSnap && p.playAssignment == PlayAssignment.BlockByBallCarrier && p.savedStance == Stance.OL_DL && !HasRunPath(p))
                 validBlockers.Add(p);
         foreach (var d in defense)
             if (d is not null && d.savedStance != Stance.DB && MathF.Abs(d.trans.Position.Z - BallOn) <= 3f * FieldManager.ONE_YARD
@@ -280,7 +330,7 @@ public sealed partial class PlayerAI
         var defense = SquadLinks.DefensivePlayers;
         foreach (var p in offense)
         {
-            if (p is null || p.playAssignment != PlayAssignment.PassBlock) continue;
+            if (p is null || p.blockingRouteGivenAtSnap || p.playAssignment != PlayAssignment.PassBlock) continue;
             p.ClearInitialBlockTarget();
             validBlockers.Add(p);
         }

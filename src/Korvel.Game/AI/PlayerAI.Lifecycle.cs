@@ -193,6 +193,7 @@ public sealed partial class PlayerAI
         isNotifiedOfThrownBall = isGoingForThrownBall = hasDeflectedPass = hasAttemptedCatch = droppedPass = false;
         toldNoBlockAssignment = false;
         if (!onOffense && Matched) StartDefensivePlay();
+        if (onOffense) GiveBlockingRoutesAtSnap();
         if (onOffense) StartOffensivePlay();
     }
 

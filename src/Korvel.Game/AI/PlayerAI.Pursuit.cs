@@ -30,12 +30,15 @@ public sealed partial class PlayerAI
         return PursuitGeometry.PursuitPoint(holder.trans.Position, holder.trans.Forward, holder.PlaybackSpeed, trans.Position, PlaybackSpeed, AttackDirection);
     }
 
-    /// <summary>Between <paramref name="targetPlayer"/> and the player he threatens, closer to him the closer the blocker is.</summary>
+    /// <summary>
+    /// Between <paramref name="targetPlayer"/> and the player he threatens, closer to him the closer the blocker is:
+    /// before a run's handoff (a toss or not) that is the back who is to get the ball, not the quarterback.
+    /// </summary>
     public Vector3 GetPursuitAngleToBlockPlayer(PlayerAI targetPlayer)
     {
         Vector3 protectedPoint;
-        if ((Game.IsRun || Game.IsPlayAction) && Game.BallIsNotThrownKickedOrHandedOff && Game.IsShotgunToss && Game.HandoffTarget is { } toss)
-            protectedPoint = toss.trans.Position;
+        if ((Game.IsRun || Game.IsPlayAction) && Game.BallIsNotThrownKickedOrHandedOff && Game.HandoffTarget is { } back)
+            protectedPoint = back.trans.Position;
         else if (Holder is { } holder) protectedPoint = holder.trans.Position;
         else protectedPoint = Ball?.trans.Position ?? targetPlayer.trans.Position;
         return PursuitGeometry.CutOffPoint(trans.Position, targetPlayer.trans.Position, protectedPoint);

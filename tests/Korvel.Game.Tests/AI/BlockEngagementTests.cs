@@ -163,6 +163,22 @@ public class BlockEngagementTests
     }
 
     [Fact]
+    public void ADefenderShufflingWhenHeIsBlockedComesOutOfTheBlockNoLongerShuffling()
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        var (blocker, defender) = Pair(squads, 180f);
+        defender.SetIsStrafing(true);
+
+        blocker.BeginBlockSequence();
+        Assert.False(defender.isStrafing);
+        blocker.OnBlockFinish_Blocker();
+
+        Assert.False(defender.isEngagedInBlock);
+        Assert.False(defender.isStrafing);
+    }
+
+    [Fact]
     public void PlayersWhoDriftApartAreDisengagedByForce()
     {
         using var session = new HeadlessSession();

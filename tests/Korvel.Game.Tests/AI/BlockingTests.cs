@@ -1,6 +1,8 @@
 using System.Numerics;
 using Korvel.AI;
+using Korvel.Engine.Core;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.PlayModel;
 
 namespace Korvel.Tests.AI;
@@ -115,6 +117,67 @@ public class BlockingTests
         Assert.Equal((2, 0, -1, 1, -1), (TargetSlot(f.O(0)), TargetSlot(f.O(1)), TargetSlot(f.O(2)), TargetSlot(f.O(3)), TargetSlot(f.O(4))));
     }
 
+    // At the snap a back on a block-and-release route who is still on his spot stays in to pass-block first, by his
+    // set's block, and is not in the snap's pairing (made from the routes as called); moved off it he runs his route.
+    [Theory]
+    [InlineData(Stance.QB_Gun, true, "RB_Shotgun_PassBlockForward")]
+    [InlineData(Stance.QB_Cen, true, "RB_Singleback_PassBlockRight")]
+    [InlineData(Stance.QB_Gun, false, null)]
+    public void ABackOnABlockAndReleaseRouteStaysInToBlockAtTheSnap(Stance qbStance, bool onSpot, string? blockRoute)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var library = new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        Line(f, PlayAssignment.PassBlock);
+        f.O(5).SetPlayStance(qbStance);
+        OffenseFixture.At(f.O(5), 0f, -5f, 0f);
+        var back = f.O(6);
+        back.SetPlayStance(Stance.RB);
+        OffenseFixture.At(back, 2f, -5f, 0f);
+        back.SetPlayStartingPosition(back.trans.Position);
+        back.originalPlayStartPosition = back.trans.Position + new Vector3(onSpot ? 0.5f : 2f, 0f, 0f) * FieldManager.ONE_YARD;
+        var own = library.RB_Singleback_BAR_FlatRight;
+        back.SetPlayRouteData(own);
+        DefensiveLineman(f, 0, 3.75f);
+        DefensiveLineman(f, 1, 6f, 2f);
+        f.Settle();
+
+        foreach (var p in f.Squads.All) p.StartPlay();
+        PlayerAI.SetInitialBlockTargets_PassPlay();
+
+        var expected = blockRoute is null ? own : library.GetType().GetProperty(blockRoute)!.GetValue(library) as RouteData;
+        Assert.Equal(expected!.GetPlayAssignment(), back.playAssignment);
+        Assert.Same(own, back.GetPlayRouteData());
+        Assert.DoesNotContain(back, PlayerAI.validBlockers);
+        Assert.Null(back.initialBlockTarget);
+    }
+
+    // A blocker in a receiver's stance moved more than a yard off his spot before the snap blocks as a receiver on a
+    // run and as a tight end on a pass; one still on his spot keeps his own block.
+    [Theory]
+    [InlineData(PlayType.Run, true, "Rec_RunBlock")]
+    [InlineData(PlayType.Pass, true, "TE_PassBlock")]
+    [InlineData(PlayType.Run, false, "Rec_CrackBlock")]
+    public void AReceiverMovedOffHisSpotBlocksByTheReceiversOrTheTightEndsBlock(PlayType type, bool moved, string route)
+    {
+        using var f = new OffenseFixture(type);
+        var library = new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        var controller = new Engine.Animation.AnimatorController("Player", Engine.Animation.Humanoid.CreateSkeleton(1.85f));
+        controller.AddInt("Stance");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", null);
+        var receiver = f.O(8);
+        receiver.anim = new GameObject("Figure").AddComponent<Engine.Animation.Animator>();
+        receiver.anim.Controller = controller;
+        receiver.anim.SetInteger(HashIDs.stanceInt, (int)Stance.WR);
+        OffenseFixture.At(receiver, 8f, -1f, 0f);
+        receiver.SetPlayStartingPosition(receiver.trans.Position);
+        receiver.originalPlayStartPosition = receiver.trans.Position + new Vector3(moved ? 3f : 0f, 0f, 0f) * FieldManager.ONE_YARD;
+        receiver.SetPlayRouteData(library.Rec_CrackBlock);
+
+        receiver.StartPlay();
+
+        Assert.Same(library.GetType().GetProperty(route)!.GetValue(library), receiver.GetPlayRouteData());
+    }
+
     [Fact]
     public void ClaimingADefenderTakesHimFromTheBlockerWhoHadHim()
     {
@@ -214,6 +277,32 @@ public class BlockingTests
         tackle.trans.Position = tackle.trans.Position with { X = 5f * FieldManager.ONE_YARD };
         tackle.NudgePassBlockerIntoBlitzersPath(blitzer, 0.5f);
         Assert.Equal(5f * FieldManager.ONE_YARD + 1.5f * FieldManager.ONE_YARD * 0.02f, tackle.trans.Position.X, 4);
+    }
+
+    // Before a run's handoff the man to protect is the back who is to get the ball, whatever the handoff; once the
+    // ball is handed off (or on a plain pass) it is whoever holds it, here nobody, so the blocker heads for his man.
+    [Theory]
+    [InlineData(PlayType.Run, PlayTypeSpecific.NormalRun, false, true)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.PlayAction, false, true)]
+    [InlineData(PlayType.Run, PlayTypeSpecific.NormalRun, true, false)]
+    [InlineData(PlayType.Pass, PlayTypeSpecific.NormalPass, false, false)]
+    public void BeforeTheHandoffABlockerCutsHisManOffFromTheBackWhoIsToGetTheBall(PlayType type, PlayTypeSpecific specific, bool handedOff, bool towardsBack)
+    {
+        using var f = new OffenseFixture(type, specific);
+        var plays = new GameObject("Plays").AddComponent<PlayManager>();
+        var (blocker, back, defender) = (f.O(1), f.O(6), f.D(1));
+        plays.handOffTarget = back;
+        f.Match.Match.play.ballWasThrownKickedOrHandedOff = handedOff;
+        OffenseFixture.At(blocker, 2f, 0f, 0f);
+        OffenseFixture.At(defender, 2f, 2f, 180f);
+        OffenseFixture.At(back, 5f, -5f, 0f);
+
+        var aim = blocker.GetPursuitAngleToBlockPlayer(defender);
+
+        var d = defender.trans.Position;
+        var expected = towardsBack ? d + MathUtil.NormalizedOrZero(back.trans.Position - d) * FieldManager.ONE_YARD : d;
+        Assert.Equal(expected.X, aim.X, 4);
+        Assert.Equal(expected.Z, aim.Z, 4);
     }
 
     [Fact]
