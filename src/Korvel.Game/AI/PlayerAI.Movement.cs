@@ -7,6 +7,9 @@ using Korvel.Teams;
 
 namespace Korvel.AI;
 
+/// <summary>The case of the playback-speed rules that decided a player's step, in the order they are tried.</summary>
+public enum PlaybackRule { None, Contact, Backfield, Returner, CoverPace, PassFlight, Kickoff, Coverage, Sprint, FieldGoal, Base }
+
 /// <summary>
 /// The in-play movement step: the target set by the behaviour becomes standing, strafing, the pocket shuffle or free
 /// running; the body turns at the rate of his role and the play's age; the playback speed follows rating, fatigue and role.
@@ -375,6 +378,14 @@ public sealed partial class PlayerAI
     /// <summary>The playback speed of this step: his running speed for his role, the phase of the play and his fatigue.</summary>
     public void DetermineAnimatorSpeed()
     {
+        speedRule = ChooseAnimatorSpeed();
+    }
+
+    /// <summary>Which case set (or kept) the playback speed on his last step.</summary>
+    public PlaybackRule speedRule;
+
+    private PlaybackRule ChooseAnimatorSpeed()
+    {
         float k = FatigueFactor(fatigue);
         float generic = DifficultyManager.GetGenericSpeedMultiplyer(onUserTeam);
         int step = Step;
@@ -382,40 +393,40 @@ public sealed partial class PlayerAI
         if (isEngagedInBlock || currentTackleAnimation != TackleAnimation.None)
         {
             SetAnimatorSpeed(1f, false);
-            return;
+            return PlaybackRule.Contact;
         }
         if (notReleased && !SquadLinks.throwStarted && !isPlayActionHandoffFinished && (Game.IsRun || Game.IsPlayAction)
             && ((onOffense && indexInFormation == 5) || Game.HandoffTarget == this))
         {
             SetAnimatorSpeed(Game.IsRPO ? 0.8f : Game.IsPlayAction ? 1.1f : 1f, false);
-            return;
+            return PlaybackRule.Backfield;
         }
         if (playAssignment == PlayAssignment.PuntKickReceive && Game.BS_IsKick)
         {
             SetAnimatorSpeed(1.1f, false);
-            return;
+            return PlaybackRule.Returner;
         }
         if (Game.BallWasNotThrown && coverageOn is { } covered && speedParameter > 0f && playbackSpeed > 0.8f)
         {
             // A cover man keeps his pace; only when he is ahead of his receiver at his spot and faces him does he ease off.
             if (IsEasingOffCoverage(covered)) SetAnimatorSpeed(playbackSpeed - CoverageEaseOff, true);
-            return;
+            return PlaybackRule.CoverPace;
         }
         if (Game.IsPassOrRPO && Game.BallWasThrown && Game.BS_IsInAirPass)
         {
             SetAnimatorSpeed(PassFlightSpeed(), false);
-            return;
+            return PlaybackRule.PassFlight;
         }
         if (Game.IsKickoff && notReleased)
         {
             var random = MatchRandom.Stream;
             SetAnimatorSpeed(indexInFormation == 6 ? (onOffense ? 1.2f : random.Range(0.95f, 1f)) : onOffense ? random.Range(0.75f, 0.9f) : random.Range(0.95f, 1f), false);
-            return;
+            return PlaybackRule.Kickoff;
         }
         if (!onOffense && coverageOn is not null && Game.IsPassOrRPO && Game.BallWasNotThrown)
         {
             SetAnimatorSpeed(animatorSpeed * DifficultyManager.GetPassCoverageSpeedMultiplyer(), true);
-            return;
+            return PlaybackRule.Coverage;
         }
         if (isSprinting && sprint > 0)
         {
@@ -427,15 +438,16 @@ public sealed partial class PlayerAI
             else v = k * (animatorSpeed + MathF.Min((1f - step / 120f) * -0.2f, 0f) + 0.05f) * generic;
             SetAnimatorSpeed(v, false);
             sprint--;
-            return;
+            return PlaybackRule.Sprint;
         }
         if (Game.IsFG && onOffense && indexInFormation is 5 or 6)
         {
             SetAnimatorSpeed(1f, false);
-            return;
+            return PlaybackRule.FieldGoal;
         }
         if (IsControlledByUser()) routeSpeedModifier = PlayActive && !onOffense ? MathF.Min((1f - step / 120f) * -0.2f, 0f) : 0f;
         SetAnimatorSpeed(k * (animatorSpeed + routeSpeedModifier) * generic, true);
+        return PlaybackRule.Base;
     }
 
     /// <summary>Playback speed a cover man sheds each step while he eases off at his spot.</summary>
