@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
@@ -365,8 +366,26 @@ public sealed partial class PlayerAI
             directionParameter = angleParameter = 0f;
             return;
         }
-        rightMovement = forwardMovement = 0f;
+        // The shuffle components are left as they are: a shuffle taken up again goes on from them.
         if (IsControlledByUser()) TempIncreaseTurnSpeed(2f, 30);
+        else DisableRotationUntilLocomotionOrIdle();
+    }
+
+    /// <summary>The code leaves his rotation alone until his body is back in its running or standing state.</summary>
+    public void DisableRotationUntilLocomotionOrIdle() =>
+        StartRoutine((rotationLockRuns ??= new(() => new RotationLockRun(this))).Take());
+
+    private RoutinePool<RotationLockRun>? rotationLockRuns;
+
+    private sealed class RotationLockRun(PlayerAI ai) : RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            if (State++ == 0) ai.allowRotation = false;
+            if (ai.anim is not null && !ai.IsInLocomotion() && !ai.IsInIdle()) return true;
+            ai.allowRotation = true;
+            return false;
+        }
     }
 
     public void SetIsSprinting(bool sprinting) => isSprinting = sprinting;

@@ -167,8 +167,8 @@ public sealed class WatchedMatchTests
     [Fact]
     public void The_computers_penalty_decisions_and_the_plays_they_end_land_on_the_same_steps_watched_or_not()
     {
-        var headless = PenaltyDecisions(shown: false, steps: 8000);
-        var watched = PenaltyDecisions(shown: true, steps: 8000);
+        var headless = PenaltyDecisions(shown: false, steps: 12000);
+        var watched = PenaltyDecisions(shown: true, steps: 12000);
         Assert.Contains(headless, line => line.Contains("PrePlay deciding False accepted True over True PrePlayPenalty", StringComparison.Ordinal));
         Assert.Contains(headless, line => line.Contains("DuringPlay", StringComparison.Ordinal));
         Assert.Equal(headless, watched);
