@@ -524,12 +524,24 @@ public sealed partial class PlayerAI
         if (Matched && Game.IsTurnover && this == SquadLinks.BallHolder) value = MathF.Min(value, 1.05f);
         if (applyStartOfPlayAccel && PlayActive && Game.IsRunOrPass && Step <= 59) value = StartOfPlaySpeed(value, Step);
         if (!PlayActive && value != 1f) return;
-        if (anim is not null) anim.Speed = value;
         playbackSpeed = value;
     }
 
-    /// <summary>The playback speed applied last (the animator's, or the hand-moved body's).</summary>
-    public float playbackSpeed = 1f;
+    /// <summary>
+    /// The playback speed in force: the animator's, whoever set it last (a block or a tackle sets it too), or the
+    /// hand-moved body's.
+    /// </summary>
+    public float playbackSpeed
+    {
+        get => anim is not null ? anim.Speed : handPlaybackSpeed;
+        set
+        {
+            handPlaybackSpeed = value;
+            if (anim is not null) anim.Speed = value;
+        }
+    }
+
+    private float handPlaybackSpeed = 1f;
 
     // ---- the release events of the throwing, handoff and kicking clips ----
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Figures;
@@ -64,5 +65,23 @@ public sealed class DefenderFigureMovementTests : IDisposable
         defender.isStrafing = true;
         defender.SetIsStrafing(false);
         Assert.True(defender.allowRotation);
+    }
+
+    [Fact]
+    public void A_cover_man_eases_off_from_the_speed_his_body_plays_at_whoever_set_it()
+    {
+        var receiver = f.Offense[6];
+        Place(receiver, 0f, BallOn + 2f * Y, north: true);
+        defender.coverageOn = receiver;
+        defender.target = new Vector3(0f, 0f, BallOn + 10f * Y);
+        defender.speedParameter = 1.5f;
+        // Set on his body outside the playback rules, as the walk to his spot or the end of a block does.
+        defender.anim!.Speed = 1.2f;
+
+        defender.DetermineAnimatorSpeed();
+
+        Assert.Equal(PlaybackRule.CoverPace, defender.speedRule);
+        Assert.Equal(1.196f, defender.anim.Speed, 4);
+        Assert.Equal(1.196f, defender.playbackSpeed, 4);
     }
 }
