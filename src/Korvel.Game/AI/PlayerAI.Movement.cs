@@ -152,7 +152,7 @@ public sealed partial class PlayerAI
             // A runner turning hard slows while he comes round.
             SetSpeedFloat(DampTo(speedParameter * 0.5f, MathF.Max(MathF.Abs(r), 0.35f), speedDampTime, dt));
         }
-        else SetSpeedFloat(DampTo(speedParameter * 0.5f, 0f, speedDampTime, dt));
+        // At his goal his pace is left as it is: whoever marks him there also stops him, or sends him on.
         if (anim is null) WalkByHand(dt, Vector3.Distance(Flat(trans.Position), Flat(target)));
     }
 
