@@ -26,7 +26,7 @@ internal sealed class RealismMovement
     {
         public readonly double[] Rules = new double[(int)PlaybackRule.Base + 1];
         public double Samples, Applied, FieldSpeed, Mismatch, BaseRule, CoverRule, SpeedValue, Floored, TurnRate, Strafing, Ground,
-            CoverGround, CoverCount, Behind;
+            CoverGround, CoverCount, Behind, AtGoal, Turning, OutOfLocomotion;
     }
 
     private readonly Cell[,] cells = new Cell[Roles, Phases];
@@ -93,6 +93,9 @@ internal sealed class RealismMovement
             var to = new Vector3(p.target.X - p.trans.Position.X, 0f, p.target.Z - p.trans.Position.Z);
             float r = to.LengthSquared() > 1e-10f ? Vector3.Dot(Vector3.Normalize(to), p.trans.Forward) : 0f;
             if (!p.isStrafing && !p.reachedGoal && MathF.Abs(r) < 0.35f) c.Floored++;
+            if (!p.isStrafing && !p.reachedGoal && r < 0.9f) c.Turning++;
+            if (p.reachedGoal) c.AtGoal++;
+            if (p.anim is not null && !p.IsInLocomotion()) c.OutOfLocomotion++;
             float t = p.TurnRate(p.angleParameter);
             c.TurnRate += t == 0f ? p.turnSpeed : t;
             if (p.isStrafing) c.Strafing++;
@@ -144,7 +147,7 @@ internal sealed class RealismMovement
                 var rules = new System.Text.StringBuilder();
                 for (int i = 0; i < c.Rules.Length; i++)
                     if (c.Rules[i] > 0) rules.Append(inv, $" {(PlaybackRule)i} {100 * c.Rules[i] / n:0}%");
-                Console.WriteLine(string.Create(inv, $"  {phaseNames[phase]}, {roleNames[role],-9}: applied {c.Applied / n:0.000} (field {c.FieldSpeed / n:0.000}, differs {100 * c.Mismatch / n:0}%), base rule {c.BaseRule / n:0.000}, coverage rule {c.CoverRule / n:0.000}; speed value {c.SpeedValue / n:0.00}, floor holds {100 * c.Floored / n:0}%, turn rate {c.TurnRate / n:0.0}, shuffling {100 * c.Strafing / n:0}%; ground {c.Ground / n:0.0} y/s against his receiver's {c.CoverGround / Math.Max(1, c.CoverCount):0.0}, short of him {100 * c.Behind / Math.Max(1, c.CoverCount):0}%;{rules}"));
+                Console.WriteLine(string.Create(inv, $"  {phaseNames[phase]}, {roleNames[role],-9}: applied {c.Applied / n:0.000} (field {c.FieldSpeed / n:0.000}, differs {100 * c.Mismatch / n:0}%), base rule {c.BaseRule / n:0.000}, coverage rule {c.CoverRule / n:0.000}; speed value {c.SpeedValue / n:0.00}, floor holds {100 * c.Floored / n:0}%, facing off his way {100 * c.Turning / n:0}%, at his goal {100 * c.AtGoal / n:0}%, out of the running state {100 * c.OutOfLocomotion / n:0}%, turn rate {c.TurnRate / n:0.0}, shuffling {100 * c.Strafing / n:0}%; ground {c.Ground / n:0.0} y/s against his receiver's {c.CoverGround / Math.Max(1, c.CoverCount):0.0}, short of him {100 * c.Behind / Math.Max(1, c.CoverCount):0}%;{rules}"));
             }
         double exits = Math.Max(1, shuffleExits), samples = Math.Max(1, exitSamples);
         Console.WriteLine(string.Create(inv, $"  shuffle exits {shuffleExits:0}: came round within 30 degrees {100 * cameRound / exits:0}% in {comeRoundSteps / Math.Max(1, cameRound) * MatchManager.StepSeconds:0.00} s; meanwhile ground {exitGround / samples:0.0} y/s against his receiver's {exitReceiverGround / samples:0.0}"));
