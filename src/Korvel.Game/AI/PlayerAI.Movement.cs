@@ -115,13 +115,13 @@ public sealed partial class PlayerAI
             if (!SquadLinks.throwStarted && !isTackled)
                 trans.Rotation = Quaternion.Lerp(trans.Rotation, FieldManager.OFFENSE_TOWARDS_LOS_QUATERNION, 0.2f);
         }
-        else RunFree(dx, dz, turnover, dt);
+        else RunFree(dx, dz, pocket, turnover, dt);
 
         DetermineAnimatorSpeed();
         if (trans.Position.Y > 0f) SetPositionOnGround();
     }
 
-    private void RunFree(float dx, float dz, bool turnover, float dt)
+    private void RunFree(float dx, float dz, bool pocket, bool turnover, float dt)
     {
         var u = Unit(new Vector3(dx, 0f, dz));
         var forward = trans.Forward;
@@ -143,7 +143,8 @@ public sealed partial class PlayerAI
         if (hasBall && allowPivot && MathF.Abs(o) > 75f && allowRotation && IsInLocomotion() && HasPivotClips && !pivotRefused) LeaveTurnToPivot();
         if (MathF.Abs(o) <= 30f) pivotRefused = false;
 
-        float r = f;
+        // A quarterback breaking out of the pocket goes at full pace whichever way he faces.
+        float r = pocket ? 1f : f;
         if (allowRotation && !reachedGoal && !isTackled && !isEngagedInBlock && !IsTurningByClip) r = Turn(o, r, turnover, dt);
         if (!reachedGoal)
         {

@@ -92,4 +92,22 @@ public class PlaybackPaceTests
 
         Assert.Equal(expectedSpeedParameter, d.speedParameter, 3);
     }
+
+    /// <summary>A quarterback sprinting out of the pocket picks up full pace whichever way he faces; past the line he slows to turn like anyone.</summary>
+    [Theory]
+    [InlineData(-8f, 0.2f)]
+    [InlineData(2f, 0.07f)]
+    public void A_quarterback_sprinting_in_the_pocket_runs_at_full_pace_while_he_turns(float yardsFromTheLine, float expectedSpeedParameter)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var qb = f.Offense[5];
+        Place(qb, 0f, BallOn + yardsFromTheLine * Y, north: true);
+        qb.target = qb.trans.Position + new Vector3(3f, 0f, 0f);
+        qb.speedParameter = 0f;
+        qb.isSprinting = true;
+
+        qb.MovementManagement(0.02f);
+
+        Assert.Equal(expectedSpeedParameter, qb.speedParameter, 3);
+    }
 }
