@@ -37,6 +37,7 @@ internal static class RealismBenchmark
     private static readonly RealismCoverage coverage = new();
     private static readonly RealismLongPlays longPlays = new();
     private static readonly RealismBlocks blocks = new();
+    private static readonly RealismMovement movement = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -130,6 +131,7 @@ internal static class RealismBenchmark
         coverage.Print(totals.TeamGames);
         longPlays.Print(totals.TeamGames);
         blocks.Print();
+        movement.Print();
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -364,6 +366,7 @@ internal static class RealismBenchmark
             coverage.Observe(activeBefore, active);
             longPlays.Observe(activeBefore, active);
             blocks.Observe(activeBefore, active);
+            movement.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

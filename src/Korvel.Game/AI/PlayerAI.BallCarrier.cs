@@ -141,22 +141,6 @@ public sealed partial class PlayerAI
         allowRotation = true;
     }
 
-    /// <summary>No turning until he is running or standing again (a defender beside the catch, coming out of his clip).</summary>
-    public void DisableRotationUntilLocomotionOrIdle() => StartRoutine((turnLockRuns ??= new(() => new TurnLockRun(this))).Take());
-
-    private Engine.Routines.RoutinePool<TurnLockRun>? turnLockRuns;
-
-    private sealed class TurnLockRun(PlayerAI ai) : Engine.Routines.RoutineBody
-    {
-        public override bool MoveNext()
-        {
-            if (State++ == 0) ai.allowRotation = false;
-            if (ai.anim is not null && !ai.IsInLocomotion() && !ai.IsInIdle()) return true;
-            ai.allowRotation = true;
-            return false;
-        }
-    }
-
     public void SetBallHolderColliderRadius() => SetColliderRadius(ballHolderColliderRadius);
 
     public void SetColliderRadius(float radius)

@@ -153,14 +153,17 @@ public sealed partial class PlayerAI
 
     /// <summary>
     /// Turns toward the target: the rotation blends toward facing it by rate x step time (rate 0 means his own
-    /// <see cref="turnSpeed"/>), so a far turn starts quick and settles.
+    /// <see cref="turnSpeed"/>), so a far turn starts quick and settles; then he steers round whoever is in his way.
     /// </summary>
     public void FaceTarget(float stepTime, float rate = 0f)
     {
         var to = Flat(target) - Flat(trans.Position);
-        if (to.LengthSquared() < 1e-10f) return;
-        var look = MathUtil.LookRotation(Vector3.Normalize(to));
-        trans.Rotation = Quaternion.Slerp(trans.Rotation, look, MathF.Min(1f, (rate == 0f ? turnSpeed : rate) * stepTime));
+        if (to.LengthSquared() >= 1e-10f)
+        {
+            var look = MathUtil.LookRotation(Vector3.Normalize(to));
+            trans.Rotation = Quaternion.Slerp(trans.Rotation, look, MathF.Min(1f, (rate == 0f ? turnSpeed : rate) * stepTime));
+        }
+        RunLocalAvoidance(trans.Forward, stepTime);
     }
 
     private static Vector3 Flat(Vector3 p) => new(p.X, 0f, p.Z);

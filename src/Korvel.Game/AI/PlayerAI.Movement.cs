@@ -1,11 +1,15 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
 using Korvel.Teams;
 
 namespace Korvel.AI;
+
+/// <summary>The case of the playback-speed rules that decided a player's step, in the order they are tried.</summary>
+public enum PlaybackRule { None, Contact, Backfield, Returner, CoverPace, PassFlight, Kickoff, Coverage, Sprint, FieldGoal, Base }
 
 /// <summary>
 /// The in-play movement step: the target set by the behaviour becomes standing, strafing, the pocket shuffle or free
@@ -111,13 +115,13 @@ public sealed partial class PlayerAI
             if (!SquadLinks.throwStarted && !isTackled)
                 trans.Rotation = Quaternion.Lerp(trans.Rotation, FieldManager.OFFENSE_TOWARDS_LOS_QUATERNION, 0.2f);
         }
-        else RunFree(dx, dz, turnover, dt);
+        else RunFree(dx, dz, pocket, turnover, dt);
 
         DetermineAnimatorSpeed();
         if (trans.Position.Y > 0f) SetPositionOnGround();
     }
 
-    private void RunFree(float dx, float dz, bool turnover, float dt)
+    private void RunFree(float dx, float dz, bool pocket, bool turnover, float dt)
     {
         var u = Unit(new Vector3(dx, 0f, dz));
         var forward = trans.Forward;
@@ -139,7 +143,8 @@ public sealed partial class PlayerAI
         if (hasBall && allowPivot && MathF.Abs(o) > 75f && allowRotation && IsInLocomotion() && HasPivotClips && !pivotRefused) LeaveTurnToPivot();
         if (MathF.Abs(o) <= 30f) pivotRefused = false;
 
-        float r = f;
+        // A quarterback breaking out of the pocket goes at full pace whichever way he faces.
+        float r = pocket ? 1f : f;
         if (allowRotation && !reachedGoal && !isTackled && !isEngagedInBlock && !IsTurningByClip) r = Turn(o, r, turnover, dt);
         if (!reachedGoal)
         {
@@ -148,7 +153,7 @@ public sealed partial class PlayerAI
             // A runner turning hard slows while he comes round.
             SetSpeedFloat(DampTo(speedParameter * 0.5f, MathF.Max(MathF.Abs(r), 0.35f), speedDampTime, dt));
         }
-        else SetSpeedFloat(DampTo(speedParameter * 0.5f, 0f, speedDampTime, dt));
+        // At his goal his pace is left as it is: whoever marks him there also stops him, or sends him on.
         if (anim is null) WalkByHand(dt, Vector3.Distance(Flat(trans.Position), Flat(target)));
     }
 
@@ -362,8 +367,26 @@ public sealed partial class PlayerAI
             directionParameter = angleParameter = 0f;
             return;
         }
-        rightMovement = forwardMovement = 0f;
+        // The shuffle components are left as they are: a shuffle taken up again goes on from them.
         if (IsControlledByUser()) TempIncreaseTurnSpeed(2f, 30);
+        else DisableRotationUntilLocomotionOrIdle();
+    }
+
+    /// <summary>The code leaves his rotation alone until his body is back in its running or standing state.</summary>
+    public void DisableRotationUntilLocomotionOrIdle() =>
+        StartRoutine((rotationLockRuns ??= new(() => new RotationLockRun(this))).Take());
+
+    private RoutinePool<RotationLockRun>? rotationLockRuns;
+
+    private sealed class RotationLockRun(PlayerAI ai) : RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            if (State++ == 0) ai.allowRotation = false;
+            if (ai.anim is not null && !ai.IsInLocomotion() && !ai.IsInIdle()) return true;
+            ai.allowRotation = true;
+            return false;
+        }
     }
 
     public void SetIsSprinting(bool sprinting) => isSprinting = sprinting;
@@ -375,6 +398,14 @@ public sealed partial class PlayerAI
     /// <summary>The playback speed of this step: his running speed for his role, the phase of the play and his fatigue.</summary>
     public void DetermineAnimatorSpeed()
     {
+        speedRule = ChooseAnimatorSpeed();
+    }
+
+    /// <summary>Which case set (or kept) the playback speed on his last step.</summary>
+    public PlaybackRule speedRule;
+
+    private PlaybackRule ChooseAnimatorSpeed()
+    {
         float k = FatigueFactor(fatigue);
         float generic = DifficultyManager.GetGenericSpeedMultiplyer(onUserTeam);
         int step = Step;
@@ -382,40 +413,40 @@ public sealed partial class PlayerAI
         if (isEngagedInBlock || currentTackleAnimation != TackleAnimation.None)
         {
             SetAnimatorSpeed(1f, false);
-            return;
+            return PlaybackRule.Contact;
         }
         if (notReleased && !SquadLinks.throwStarted && !isPlayActionHandoffFinished && (Game.IsRun || Game.IsPlayAction)
             && ((onOffense && indexInFormation == 5) || Game.HandoffTarget == this))
         {
             SetAnimatorSpeed(Game.IsRPO ? 0.8f : Game.IsPlayAction ? 1.1f : 1f, false);
-            return;
+            return PlaybackRule.Backfield;
         }
         if (playAssignment == PlayAssignment.PuntKickReceive && Game.BS_IsKick)
         {
             SetAnimatorSpeed(1.1f, false);
-            return;
+            return PlaybackRule.Returner;
         }
         if (Game.BallWasNotThrown && coverageOn is { } covered && speedParameter > 0f && playbackSpeed > 0.8f)
         {
             // A cover man keeps his pace; only when he is ahead of his receiver at his spot and faces him does he ease off.
             if (IsEasingOffCoverage(covered)) SetAnimatorSpeed(playbackSpeed - CoverageEaseOff, true);
-            return;
+            return PlaybackRule.CoverPace;
         }
         if (Game.IsPassOrRPO && Game.BallWasThrown && Game.BS_IsInAirPass)
         {
             SetAnimatorSpeed(PassFlightSpeed(), false);
-            return;
+            return PlaybackRule.PassFlight;
         }
         if (Game.IsKickoff && notReleased)
         {
             var random = MatchRandom.Stream;
             SetAnimatorSpeed(indexInFormation == 6 ? (onOffense ? 1.2f : random.Range(0.95f, 1f)) : onOffense ? random.Range(0.75f, 0.9f) : random.Range(0.95f, 1f), false);
-            return;
+            return PlaybackRule.Kickoff;
         }
         if (!onOffense && coverageOn is not null && Game.IsPassOrRPO && Game.BallWasNotThrown)
         {
             SetAnimatorSpeed(animatorSpeed * DifficultyManager.GetPassCoverageSpeedMultiplyer(), true);
-            return;
+            return PlaybackRule.Coverage;
         }
         if (isSprinting && sprint > 0)
         {
@@ -427,15 +458,16 @@ public sealed partial class PlayerAI
             else v = k * (animatorSpeed + MathF.Min((1f - step / 120f) * -0.2f, 0f) + 0.05f) * generic;
             SetAnimatorSpeed(v, false);
             sprint--;
-            return;
+            return PlaybackRule.Sprint;
         }
         if (Game.IsFG && onOffense && indexInFormation is 5 or 6)
         {
             SetAnimatorSpeed(1f, false);
-            return;
+            return PlaybackRule.FieldGoal;
         }
         if (IsControlledByUser()) routeSpeedModifier = PlayActive && !onOffense ? MathF.Min((1f - step / 120f) * -0.2f, 0f) : 0f;
         SetAnimatorSpeed(k * (animatorSpeed + routeSpeedModifier) * generic, true);
+        return PlaybackRule.Base;
     }
 
     /// <summary>Playback speed a cover man sheds each step while he eases off at his spot.</summary>
@@ -493,12 +525,24 @@ public sealed partial class PlayerAI
         if (Matched && Game.IsTurnover && this == SquadLinks.BallHolder) value = MathF.Min(value, 1.05f);
         if (applyStartOfPlayAccel && PlayActive && Game.IsRunOrPass && Step <= 59) value = StartOfPlaySpeed(value, Step);
         if (!PlayActive && value != 1f) return;
-        if (anim is not null) anim.Speed = value;
         playbackSpeed = value;
     }
 
-    /// <summary>The playback speed applied last (the animator's, or the hand-moved body's).</summary>
-    public float playbackSpeed = 1f;
+    /// <summary>
+    /// The playback speed in force: the animator's, whoever set it last (a block or a tackle sets it too), or the
+    /// hand-moved body's.
+    /// </summary>
+    public float playbackSpeed
+    {
+        get => anim is not null ? anim.Speed : handPlaybackSpeed;
+        set
+        {
+            handPlaybackSpeed = value;
+            if (anim is not null) anim.Speed = value;
+        }
+    }
+
+    private float handPlaybackSpeed = 1f;
 
     // ---- the release events of the throwing, handoff and kicking clips ----
 

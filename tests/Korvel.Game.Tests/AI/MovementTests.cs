@@ -102,4 +102,27 @@ public class MovementTests
         Assert.False(pursuer.NeedToAvoid(left));
         Assert.True(pursuer.NeedToAvoid(other));
     }
+
+    /// <summary>Turning toward his target in a play, a computer ball carrier steers round a blocking teammate in his way; a user's does not.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ACarrierTurningTowardHisTargetSteersRoundTheBodyInHisWayUnlessAUserRunsHim(bool userControlled, bool avoids)
+    {
+        using var f = new DefenseFixture();
+        var (runner, guard) = (f.Offense[8], f.Offense[1]);
+        runner.trans.Position = new Vector3(0f, 0f, 10f);
+        runner.trans.Rotation = Quaternion.Identity;
+        runner.target = new Vector3(0f, 0f, 20f);
+        guard.trans.Position = new Vector3(0.1f, 0f, 10.7f);
+        guard.isEngagedInBlock = true;
+        f.Scene.Session.Step();
+        f.GiveBall(runner);
+        PlayerAI.ballHolder = runner;
+        if (userControlled) f.Squads.userPlayerScript = runner;
+
+        runner.FaceTarget(0.02f);
+
+        Assert.Equal(avoids, runner.isUsingLocalAvoidance);
+    }
 }

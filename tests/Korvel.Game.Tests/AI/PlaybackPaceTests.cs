@@ -71,4 +71,43 @@ public class PlaybackPaceTests
         Assert.Equal(0.82f, chaser.playbackSpeed, 4);
         Assert.Equal(1f, stander.playbackSpeed, 4);
     }
+
+    /// <summary>
+    /// A defender marked at his goal with his target still off him (going for the ball) keeps his pace; on his way,
+    /// with the target at his side, he slows while he comes round.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(false, 1.87f)]
+    public void At_his_goal_his_speed_value_is_left_alone(bool reachedGoal, float expectedSpeedParameter)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[6];
+        Place(d, 0f, BallOn + 10f * Y, north: false);
+        d.target = d.trans.Position + new Vector3(0.3f, 0f, 0f);
+        d.speedParameter = 2f;
+        d.reachedGoal = reachedGoal;
+
+        d.MovementManagement(0.02f);
+
+        Assert.Equal(expectedSpeedParameter, d.speedParameter, 3);
+    }
+
+    /// <summary>A quarterback sprinting out of the pocket picks up full pace whichever way he faces; past the line he slows to turn like anyone.</summary>
+    [Theory]
+    [InlineData(-8f, 0.2f)]
+    [InlineData(2f, 0.07f)]
+    public void A_quarterback_sprinting_in_the_pocket_runs_at_full_pace_while_he_turns(float yardsFromTheLine, float expectedSpeedParameter)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var qb = f.Offense[5];
+        Place(qb, 0f, BallOn + yardsFromTheLine * Y, north: true);
+        qb.target = qb.trans.Position + new Vector3(3f, 0f, 0f);
+        qb.speedParameter = 0f;
+        qb.isSprinting = true;
+
+        qb.MovementManagement(0.02f);
+
+        Assert.Equal(expectedSpeedParameter, qb.speedParameter, 3);
+    }
 }

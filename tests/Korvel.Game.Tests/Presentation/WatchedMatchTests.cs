@@ -146,7 +146,13 @@ public sealed class WatchedMatchTests
         }
     }
 
-    private static List<string> PenaltyDecisions(bool shown, long steps)
+    private const string AcceptedPrePlay = "PrePlay deciding False accepted True over True PrePlayPenalty";
+
+    /// <summary>
+    /// The penalty timeline up to <paramref name="steps"/> match steps; with <paramref name="untilBothKinds"/> it stops
+    /// as soon as an accepted foul before the snap and one during a play have both been decided.
+    /// </summary>
+    private static (List<string> lines, long steps) PenaltyDecisions(bool shown, long steps, bool untilBothKinds = false)
     {
         using var session = new HeadlessSession();
         PenaltyTimeline? timeline = null;
@@ -157,22 +163,28 @@ public sealed class WatchedMatchTests
         });
         for (int frame = 0; match.MatchSteps < steps; frame++)
         {
-            if (frame > 100_000) throw new Xunit.Sdk.XunitException($"the match ran {match.MatchSteps} steps in 100000 frames");
+            if (frame > 300_000) throw new Xunit.Sdk.XunitException($"the match ran {match.MatchSteps} steps in 300000 frames");
             Frame(1);
+            if (untilBothKinds && HasBothKinds(timeline!.Lines)) break;
         }
         Assert.Empty(GameLoop.UnhandledExceptions);
-        return timeline!.Lines;
+        return (timeline!.Lines, match.MatchSteps);
     }
+
+    private static bool HasBothKinds(List<string> lines) =>
+        lines.Exists(line => line.Contains(AcceptedPrePlay, StringComparison.Ordinal))
+        && lines.Exists(line => line.Contains("DuringPlay", StringComparison.Ordinal));
 
     [Fact]
     public void The_computers_penalty_decisions_and_the_plays_they_end_land_on_the_same_steps_watched_or_not()
     {
-        var headless = PenaltyDecisions(shown: false, steps: 8000);
-        var watched = PenaltyDecisions(shown: true, steps: 8000);
-        Assert.Contains(headless, line => line.Contains("PrePlay deciding False accepted True over True PrePlayPenalty", StringComparison.Ordinal));
-        Assert.Contains(headless, line => line.Contains("DuringPlay", StringComparison.Ordinal));
-        Assert.Equal(headless, watched);
+        var (headless, steps) = PenaltyDecisions(shown: false, steps: 40_000, untilBothKinds: true);
+        Assert.True(HasBothKinds(headless), "the match saw both kinds of foul decided");
+        var (watched, _) = PenaltyDecisions(shown: true, steps: steps);
+        Assert.Equal(headless, watched.FindAll(line => StepOf(line) <= steps));
     }
+
+    private static long StepOf(string line) => long.Parse(line.AsSpan(5, line.IndexOf(':') - 5), System.Globalization.CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(5)]
