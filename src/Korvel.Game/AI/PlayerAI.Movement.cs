@@ -71,7 +71,7 @@ public sealed partial class PlayerAI
     {
         ReleaseUntakenPivot();
         bool turnover = Matched && Game.IsTurnover;
-        SetIsStrafing(ShouldStrafe());
+        SetIsStrafing(IsControlledByUser() && !onOffense ? UserWantsToStrafe() : ShouldStrafe());
         if (isStrafing && !isTackling && !isEngagedInBlock)
             trans.Rotation = Quaternion.Lerp(trans.Rotation, FieldManager.DEFENSE_TOWARDS_LOS_QUATERNION, 0.2f);
 
@@ -353,6 +353,17 @@ public sealed partial class PlayerAI
             reference = covered.trans.Position;
         return (at.Z - reference.Z) * d >= ComeUpShuffleYards * FieldManager.ONE_YARD
             && MathF.Abs(reference.X - at.X) >= ComeUpShuffleYards * FieldManager.ONE_YARD;
+    }
+
+    /// <summary>
+    /// A user's defender shuffles facing the line before the snap, and during the play while his user holds the left
+    /// trigger (or, at the keyboard, the left Shift key).
+    /// </summary>
+    public bool UserWantsToStrafe()
+    {
+        if (!PlayActive) return true;
+        var user = !Matched || !Game.IsPlayerOneOnOffense ? PlayLibrary.Player.One : PlayLibrary.Player.Two;
+        return ControllerSupport.UserManager.LeftTriggerIsPressed(user) || Engine.Input.Keyboard.GetKey(Engine.Input.KeyCode.LeftShift);
     }
 
     /// <summary>How far in front of a defender, and to his side, a point must lie for him to shuffle up to it.</summary>

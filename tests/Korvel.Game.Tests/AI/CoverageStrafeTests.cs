@@ -1,4 +1,5 @@
 using Korvel.AI;
+using Korvel.Engine.Input;
 using Korvel.PlayModel;
 using static Korvel.Tests.AI.DefenseFixture;
 
@@ -93,5 +94,22 @@ public class ShuffleSpeedTests
 
         Assert.False(d.isStrafing);
         Assert.True(d.speedParameter > 1.5f, $"speed value {d.speedParameter / 2f}");
+    }
+    /// <summary>A user's defender shuffles facing the line before the snap, and in the play only while his user holds the shuffle.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void AUsersDefenderShufflesBeforeTheSnapAndWhileHisUserHoldsTheShuffle(bool playActive, bool shiftHeld, bool strafes)
+    {
+        var keys = InputSystem.UseScript();
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[3];
+        f.Squads.userPlayerScript = d;
+        if (shiftHeld) keys.KeyDown(KeyCode.LeftShift);
+        f.Scene.Session.Step();
+        f.Match.play.PlayActive = playActive;
+
+        Assert.Equal(strafes, d.UserWantsToStrafe());
     }
 }
