@@ -34,6 +34,7 @@ internal static class RealismBenchmark
     private static readonly RealismTackles tackles = new();
     private static readonly RealismReads reads = new();
     private static readonly RealismDeepCoverage deepCoverage = new();
+    private static readonly RealismRoutes routes = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -124,6 +125,7 @@ internal static class RealismBenchmark
         tackles.Print(totals.TeamGames);
         reads.Print();
         deepCoverage.Print(totals.TeamGames);
+        routes.Print();
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -355,6 +357,7 @@ internal static class RealismBenchmark
             tackles.Observe(activeBefore, active);
             reads.Observe(activeBefore, active);
             deepCoverage.Observe(activeBefore, active);
+            routes.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();
