@@ -23,7 +23,12 @@ public sealed partial class PlayerAI
     private static bool Matched => MatchManager.instance is not null;
     private static int FieldDirection => Matched ? Game.OffensiveFieldDirection : 1;
 
-    public void SetPlayStance(Stance stance) => savedStance = stance;
+    public void SetPlayStance(Stance stance)
+    {
+        savedStance = stance;
+        anim?.SetInteger(HashIDs.stanceInt, (int)stance);
+    }
+
     public void SetSavedStance(Stance stance) => savedStance = stance;
     public void SetPlayAssignment(PlayAssignment assignment) => playAssignment = assignment;
 

@@ -5,6 +5,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.Engine.Routines;
+using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Teams;
 
@@ -33,6 +34,9 @@ public sealed partial class PlayerAI
     /// <summary>At the snap: the route starts from its first point and the blockers are paired on the first step.</summary>
     public void StartOffensivePlay()
     {
+        SetSnapRoute();
+        // Caught by the snap on his way across, he runs his route from where he is.
+        if (isInMotion) RebuildRouteForMotion(trans.Position.X);
         routeStarted = false;
         framesInBlockApproach = 0;
         blockersPairedThisSnap = false;
@@ -49,6 +53,49 @@ public sealed partial class PlayerAI
         if (Game.IsRun) SetInitialBlockTargets_RunPlay();
         else if (Game.IsPass) SetInitialBlockTargets_PassPlay();
     }
+
+    /// <summary>
+    /// The route the snap finds him on: a block-and-release man still on his spot pass-blocks first; a receiver
+    /// moved off his spot who was to block takes the receivers' run block, or the pass block on a pass.
+    /// </summary>
+    private void SetSnapRoute()
+    {
+        if (!Matched || playRouteData is not { } route || Plays.self is not { } library) return;
+        bool onSpot = IsPlayerInOriginalPlayStartPosition();
+        if (route.IsBlockAndReleaseRoute())
+        {
+            if (onSpot) DeterminePassBlockTypeBeforeRelease(library);
+        }
+        else if (!onSpot && HasBlockingAssignment() && IsInWRStance())
+        {
+            if (Game.IsRun) SetPlayRouteData(library.Rec_RunBlock);
+            else if (Game.IsPass) SetPlayRouteData(library.TE_PassBlock);
+        }
+    }
+
+    /// <summary>
+    /// The pass block a block-and-release man starts on, by his stance: linemen and receivers the tight end's, a
+    /// back under center (or lined up behind the center) toward the side his route leaves by, a shotgun back forward,
+    /// a fullback under center the I's or the offset I's. Any other stance keeps its route.
+    /// </summary>
+    public void DeterminePassBlockTypeBeforeRelease(Plays library)
+    {
+        bool underCenter = SquadLinks.OffensiveQB is { savedStance: Stance.QB_Cen };
+        bool overCenter = IsLinedUpOverCenter(trans.Position.X);
+        bool right = path.Length >= 3 && FieldManager.MoreRightOf(RoutePointAt(0).X, BallHash);
+        RouteData? block = savedStance switch
+        {
+            Stance.OL_DL or Stance.WR => library.TE_PassBlock,
+            Stance.RB when underCenter || overCenter => right ? library.RB_Singleback_PassBlockRight : library.RB_Singleback_PassBlockLeft,
+            Stance.RB => library.RB_Shotgun_PassBlockForward,
+            Stance.FB when underCenter && overCenter => right ? library.FB_IForm_PassBlockRight : library.FB_IForm_PassBlockLeft,
+            Stance.FB when underCenter => library.FB_OffsetIForm_PassBlock,
+            _ => null,
+        };
+        if (block is not null) SetBlockAndReleaseBlockingAssignment(block);
+    }
+
+    public bool IsInWRStance() => anim is not null ? AnimatorStanceIs(Stance.WR) : savedStance == Stance.WR;
 
     public static void ResetOffenseStatics()
     {
