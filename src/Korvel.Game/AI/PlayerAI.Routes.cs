@@ -130,6 +130,8 @@ public sealed partial class PlayerAI
         sprint = 90;
         flipVal = flip;
         allowRotation = true;
+        // A scramble's sprint ends with its play.
+        SetIsSprinting(false);
         pivotLockedStep = -1;
         pivotRefused = false;
         formationPosition = formPosition;

@@ -251,6 +251,7 @@ public class OffensiveSetupTests
         using var f = new OffenseFixture(type, type == PlayType.Run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass);
         var p = f.O(slot);
         p.savedSpeed = 1.1f;
+        p.SetIsSprinting(true);
 
         p.SetupOffPlay(Route(assignment, 0f, 5f, 10f, 3f, 8f, 10f), 1, Position.WR);
 
@@ -261,6 +262,7 @@ public class OffensiveSetupTests
         Assert.Equal(after == PlayAssignment.QB_Handoff ? PlayerAI.runPlaySpeed : 1.1f, p.animatorSpeed);
         Assert.Equal(0, p.pathIndex);
         Assert.False(p.reachedGoal);
+        Assert.False(p.isSprinting);
     }
 
     [Theory]
