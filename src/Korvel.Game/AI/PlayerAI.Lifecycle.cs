@@ -43,6 +43,8 @@ public sealed partial class PlayerAI
         if (savedStance == Stance.None) Debug.Log("Player has not been given a stance. This is not good");
         bool hadReachedSpot = reachedGoal && hasPlayStartPosition;
         if (capCollider is not null) capCollider.Radius = defaultColliderRadius;
+        SetThrowAnimation(ThrowAnimation.None);
+        SetCatchAnimation(CatchAnimation.None);
 
         SetPlayStartingPosition(spot);
         originalPlayStartPosition = spot;
@@ -224,8 +226,40 @@ public sealed partial class PlayerAI
         pivotRefused = false;
     }
 
+    /// <summary>
+    /// After the play-over delay: the play's clips, flags and pace are let go, so none of them reaches the next play
+    /// (a clip he meant to catch with would pace him through the next pass's flight, a tackle clip hold him at 1).
+    /// </summary>
+    public void FinishPlay()
+    {
+        SetCatchAnimationInt(0);
+        anim?.SetInteger(HashIDs.stanceInt, -1);
+        anim?.SetFloat(OffenseAnimatorIds.angleFloat, 0f);
+        anim?.SetFloat(HashIDs.directionFloat, 0f);
+        anim?.SetFloat(OffenseAnimatorIds.rightMovementFloat, 0f);
+        anim?.SetFloat(OffenseAnimatorIds.forwardMovementFloat, 0f);
+        angleParameter = directionParameter = rightMovement = forwardMovement = 0f;
+        atPlayPosition = false;
+        anim?.SetBool(HashIDs.controlledByUser, false);
+        hasBall = false;
+        hasShiftedStartingPosition = false;
+        SetAllowPivot(false);
+        isTackling = isTackled = false;
+        isOnGround = false;
+        coveringPlayer = null;
+        isGoingForThrownBall = false;
+        SetIntendedCatchAnimation(CatchAnimation.None);
+        SetTackleAnimation(TackleAnimation.None, false);
+        SetBlockAnimation(BlockAnimation.None, false);
+        // After the clips: letting go of a block gives back the pace from before it.
+        SetAnimatorSpeed(1f, false);
+        allowRootMotion = true;
+        SetIsStrafing(false);
+    }
+
     public void SetAfterPlayActions()
     {
+        FinishPlay();
         afterPlayInstructionsGiven = true;
         ClearContactAnimations();
         qbWindupFinished = false;

@@ -53,6 +53,31 @@ public class PlayerAITests
         Assert.False(PlayerAI.qbWindupFinished);
     }
 
+    // What a play leaves on a player ends with it: a catch clip he meant to use would pace him through the next
+    // pass's flight, a tackle clip would hold his pace at 1 all through the next play.
+    [Fact]
+    public void NothingOfAPlaysClipsAndFlagsReachesTheNext()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = f.D(3);
+        p.SetIntendedCatchAnimation((CatchAnimation)911);
+        p.SetCatchAnimation((CatchAnimation)911);
+        p.SetTackleAnimation((TackleAnimation)2410, false);
+        p.isTackling = p.isGoingForThrownBall = true;
+        p.SetIsStrafing(true);
+        p.SetAnimatorSpeed(1.2f, false);
+        f.Match.Match.play.PlayActive = false;
+
+        p.SetAfterPlayActions();
+        p.SetBeforePlayActions(p.trans.Position, PlayType.Pass, PlayTypeSpecific.NormalPass, false);
+
+        Assert.Equal((CatchAnimation.None, CatchAnimation.None, TackleAnimation.None),
+            (p.intendedCatchAnimation, p.currentCatchAnimation, p.currentTackleAnimation));
+        Assert.Equal(0, p.CatchAnimationInt);
+        Assert.False(p.isTackling || p.isGoingForThrownBall || p.isStrafing);
+        Assert.Equal(1f, p.playbackSpeed);
+    }
+
     [Fact]
     public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
     {
