@@ -74,6 +74,7 @@ internal sealed class RealismRoutes
             snapBallOn = match.ballOn;
             direction = Game.OffensiveFieldDirection;
             lastTime = -1f;
+            Carried();
             if (!Game.IsPassOrRPO || match.runningPat) return;
             foreach (var p in PlayerAI.OnField)
             {
@@ -179,8 +180,28 @@ internal sealed class RealismRoutes
         }
     }
 
+    private double snaps, tackleClip, catchClip, intendedClip, tackled, strafing, sprinting;
+
+    /// <summary>At the snap: players still carrying a clip or flag of an earlier play.</summary>
+    private void Carried()
+    {
+        snaps++;
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.currentTackleAnimation != TackleAnimation.None) tackleClip++;
+            if (p.currentCatchAnimation != CatchAnimation.None) catchClip++;
+            if (p.intendedCatchAnimation != CatchAnimation.None) intendedClip++;
+            if (p.isTackled || p.isTackling) tackled++;
+            if (p.isStrafing) strafing++;
+            if (p.isSprinting) sprinting++;
+        }
+    }
+
     public void Print()
     {
+        var inv0 = CultureInfo.InvariantCulture;
+        double n0 = Math.Max(1, snaps);
+        Console.WriteLine(string.Create(inv0, $"players a snap still carrying an earlier play's state: tackle clip {tackleClip / n0:0.00}, catch clip {catchClip / n0:0.00}, intended catch clip {intendedClip / n0:0.00}, tackling or tackled {tackled / n0:0.00}, strafing {strafing / n0:0.00}, sprinting {sprinting / n0:0.00}"));
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine("pass routes by kind (runs; per point: drawn depth / depth taken, step, speed y/s then 0.3 s later, yards off the point, wide of it %):");
         foreach (var (name, k) in kinds.OrderByDescending(e => e.Value.Runs))
