@@ -201,6 +201,24 @@ public sealed partial class PlayerAI
         toldNoBlockAssignment = false;
         if (!onOffense && Matched) StartDefensivePlay();
         if (onOffense) StartOffensivePlay();
+        if (onOffense && Matched) SetBodyAtSnap();
+    }
+
+    /// <summary>
+    /// Whose body the offense's snap makes solid: everyone's on runs and kickoffs, and every man's who does not run a
+    /// pass route; the quarterback handing off on a run steps out of the traffic (his body comes back after the handoff).
+    /// </summary>
+    private void SetBodyAtSnap()
+    {
+        if (capCollider is null) return;
+        if (Game.IsRun || Game.IsKickoff || playAssignment != PlayAssignment.PassRoute) capCollider.Enabled = true;
+        if (indexInFormation == 5 && Game.IsRun && Game.IsNotDesignedQBRun) capCollider.Enabled = false;
+    }
+
+    /// <summary>Between plays nobody's body is solid: the snap makes solid whom the play needs.</summary>
+    private void PutBodyAway()
+    {
+        if (capCollider is not null && !Startup.PersistentData.inLabScene) capCollider.Enabled = false;
     }
 
     /// <summary>
@@ -216,6 +234,7 @@ public sealed partial class PlayerAI
 
     public void EndPlay()
     {
+        PutBodyAway();
         playOver = true;
         isUsingLocalAvoidance = false;
         localAvoidanceRotation = Quaternion.Identity;
@@ -260,6 +279,7 @@ public sealed partial class PlayerAI
     public void SetAfterPlayActions()
     {
         FinishPlay();
+        PutBodyAway();
         afterPlayInstructionsGiven = true;
         ClearContactAnimations();
         qbWindupFinished = false;

@@ -78,6 +78,28 @@ public class PlayerAITests
         Assert.Equal(1f, p.playbackSpeed);
     }
 
+    // Between plays nobody's body is solid; the snap makes solid every offensive body on a run and every one but the
+    // route runners' on a pass, and the quarterback handing off steps out of the traffic.
+    [Theory]
+    [InlineData(PlayType.Pass, 8, PlayAssignment.PassRoute, false)]
+    [InlineData(PlayType.Pass, 1, PlayAssignment.PassBlock, true)]
+    [InlineData(PlayType.Pass, 5, PlayAssignment.ThrowOrKickBall, true)]
+    [InlineData(PlayType.Run, 8, PlayAssignment.PassRoute, true)]
+    [InlineData(PlayType.Run, 5, PlayAssignment.QB_Handoff, false)]
+    [InlineData(PlayType.Kickoff, 8, PlayAssignment.PassRoute, true)]
+    public void TheSnapMakesSolidTheBodiesThePlayNeeds(PlayType type, int slot, PlayAssignment assignment, bool solid)
+    {
+        using var f = new OffenseFixture(type, type == PlayType.Pass ? PlayTypeSpecific.NormalPass : PlayTypeSpecific.NormalRun);
+        var p = f.O(slot);
+        p.EndPlay();
+        Assert.False(p.capCollider!.Enabled);
+
+        p.SetPlayAssignment(assignment);
+        p.StartPlay();
+
+        Assert.Equal(solid, p.capCollider.Enabled);
+    }
+
     [Fact]
     public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
     {
