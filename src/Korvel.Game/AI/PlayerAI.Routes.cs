@@ -333,7 +333,8 @@ public sealed partial class PlayerAI
         if (turnover) DefendAfterTurnover();
         else if (Game.BS_IsInAirDeflected && isGoingForThrownBall)
         {
-            target = ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
+            // In his catch clip, or with the ball about to land, he runs on through; else he chases the ball.
+            target = CatchAnimationInt == 0 && ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
             reachedGoal = false;
         }
         else if (CheckForTossCatch()) { }

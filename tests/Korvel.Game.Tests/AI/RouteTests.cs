@@ -332,6 +332,32 @@ public class OffensiveSetupTests
         Assert.Equal((PlayerAI.pullingLinemanTurnSpeed, 0.9f), (pulls.savedTurnSpeed, pulls.animatorSpeed));
     }
 
+    // A tipped ball in the air: the man going for it chases it, unless he is already in his catch clip (or it is about
+    // to land), when he runs on through.
+    [Theory]
+    [InlineData(false, 2f, true)]
+    [InlineData(true, 2f, false)]
+    [InlineData(false, 0.05f, false)]
+    public void AManGoingForATippedBallChasesItUnlessHeIsAlreadyCatching(bool inCatchClip, float ballHeight, bool chases)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var go = new Engine.Core.GameObject("Ball");
+        go.AddComponent<Engine.Physics.Rigidbody>();
+        go.AddComponent<Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Match.Ball = ball;
+        ball.ballState = BallState.InAirDeflected;
+        var p = f.O(8);
+        OffenseFixture.At(p, -5f, 6f, 0f);
+        ball.trans.Position = p.trans.Position + new Vector3(Yards(3f), ballHeight, Yards(2f));
+        p.isGoingForThrownBall = true;
+        if (inCatchClip) p.SetCatchAnimation((CatchAnimation)902);
+
+        p.RunOffense();
+
+        Assert.Equal(chases ? ball.trans.Position : p.trans.Position + p.trans.Forward, p.target);
+    }
+
     /// <summary>A block-and-release route over a pass route of one point, (x, z) yards from his own spot.</summary>
     private static RouteData BlockAndRelease(float x, float z) =>
         new(1083, "Test release", Route(PlayAssignment.PassRoute, x, z, 0f));
