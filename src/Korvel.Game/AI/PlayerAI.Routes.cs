@@ -762,6 +762,8 @@ public sealed partial class PlayerAI
             SetNextPointInPathAsTarget();
         }
         turnSpeed = savedTurnSpeed;
+        // A route runner again: his body goes through the traffic as the other route runners' do.
+        if (capCollider is not null) capCollider.Enabled = false;
         SetAllowPivot(false);
         reachedGoal = false;
         allowRotation = true;

@@ -405,6 +405,26 @@ public class OffensiveSetupTests
         Assert.Equal(xYards + firstX, p.path[0], 3);
     }
 
+    // Holding with nobody to block, he leaves for his own route once the play is past step 110, his body no longer solid.
+    [Theory]
+    [InlineData(110, false)]
+    [InlineData(111, true)]
+    public void ABlockAndReleaseManWithNobodyToBlockReleasesAfterTheThreshold(int step, bool released)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = SetUpAtSnap(f, BlockAndRelease(3f, 4f), Stance.OL_DL, -3f, Stance.QB_Gun);
+        p.StartPlay();
+        p.SetPlayAssignment(PlayAssignment.BlockInPlace);
+        f.Match.Match.playTimer = step;
+
+        p.RunAssignment_BlockInPlace();
+
+        Assert.Equal(released ? PlayAssignment.PassRoute : PlayAssignment.BlockInPlace, p.playAssignment);
+        Assert.Equal(released ? 0f : -1f, p.path[0], 2);
+        Assert.Equal(released ? 4f : -5.5f, p.path[1], 2);
+        Assert.Equal(!released, p.capCollider!.Enabled);
+    }
+
     [Fact]
     public void ABlockAndReleaseManMovedOffHisSpotRunsHisRouteAtOnce()
     {
