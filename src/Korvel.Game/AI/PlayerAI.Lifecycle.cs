@@ -99,6 +99,23 @@ public sealed partial class PlayerAI
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
     {
+        StepBeforePlay(stepTime);
+        // A user's own defender is his to place, offside or not.
+        if (!onOffense && Matched && !IsControlledByUser()) KeepOnside();
+    }
+
+    /// <summary>A computer defender on the ball, or past it, is put back 0.7 yards on his side of it.</summary>
+    private void KeepOnside()
+    {
+        float spot = MatchManager.instance!.ballOn, side = FieldDirection * onsideYards * FieldManager.ONE_YARD;
+        if ((trans.Position.Z - spot) * FieldDirection <= onsideYards * FieldManager.ONE_YARD)
+            trans.Position = new Vector3(trans.Position.X, 0f, spot + side);
+    }
+
+    public const float onsideYards = 0.7f;
+
+    private void StepBeforePlay(float stepTime)
+    {
         if (reachedGoal)
         {
             if ((onOffense || IsDefensiveLineman()) && Vector3.Distance(trans.Position, target) > FieldManager.THREE_INCHES)

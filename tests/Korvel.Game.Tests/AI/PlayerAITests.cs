@@ -100,6 +100,26 @@ public class PlayerAITests
         Assert.Equal(solid, p.capCollider.Enabled);
     }
 
+    // Before the snap a defender on the ball or past it is put back 0.7 yards on his side; an offensive player is not.
+    [Theory]
+    [InlineData(false, 0.3f, 0.7f)]
+    [InlineData(false, -1f, 0.7f)]
+    [InlineData(false, 2f, 2f)]
+    [InlineData(true, 0.3f, 0.3f)]
+    public void ADefenderOnTheBallIsPutBackOnHisSide(bool offense, float beyondYards, float afterYards)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        f.Match.Match.play.PlayActive = false;
+        var p = offense ? f.O(3) : f.D(3);
+        OffenseFixture.At(p, 1f, beyondYards, 180f);
+        p.reachedGoal = true;
+
+        p.RunBeforePlayActions(0.02f);
+
+        Assert.Equal(OffenseFixture.BallOn + afterYards * FieldManager.ONE_YARD, p.trans.Position.Z, 3);
+        Assert.Equal(FieldManager.ONE_YARD, p.trans.Position.X, 3);
+    }
+
     [Fact]
     public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
     {
