@@ -38,6 +38,7 @@ internal static class RealismBenchmark
     private static readonly RealismLongPlays longPlays = new();
     private static readonly RealismBlocks blocks = new();
     private static readonly RealismMovement movement = new();
+    private static readonly RealismRoutes routes = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -132,6 +133,7 @@ internal static class RealismBenchmark
         longPlays.Print(totals.TeamGames);
         blocks.Print();
         movement.Print();
+        routes.Print();
     }
 
     private static readonly System.Text.StringBuilder run = new();
@@ -367,6 +369,7 @@ internal static class RealismBenchmark
             longPlays.Observe(activeBefore, active);
             blocks.Observe(activeBefore, active);
             movement.Observe(activeBefore, active);
+            routes.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

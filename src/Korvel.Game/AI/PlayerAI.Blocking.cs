@@ -176,9 +176,7 @@ public sealed partial class PlayerAI
             DeterminePassBlockTypeBeforeRelease();
             return;
         }
-        bool blocking = playAssignment is PlayAssignment.BlockByBallCarrier or PlayAssignment.BlockInPlace or PlayAssignment.PassBlock
-            or PlayAssignment.PathToBlockPosition;
-        if (IsPlayerInOriginalPlayStartPosition() || !blocking || !AnimatorStanceIs(Stance.WR)) return;
+        if (IsPlayerInOriginalPlayStartPosition() || !HasBlockingAssignment() || !IsInWRStance()) return;
         if (Matched && Game.IsRun) SetPlayRouteData(library.Rec_RunBlock);
         else if (Matched && Game.IsPass) SetPlayRouteData(library.TE_PassBlock);
         else return;

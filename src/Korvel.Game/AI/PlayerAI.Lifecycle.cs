@@ -23,7 +23,12 @@ public sealed partial class PlayerAI
     private static bool Matched => MatchManager.instance is not null;
     private static int FieldDirection => Matched ? Game.OffensiveFieldDirection : 1;
 
-    public void SetPlayStance(Stance stance) => savedStance = stance;
+    public void SetPlayStance(Stance stance)
+    {
+        savedStance = stance;
+        anim?.SetInteger(HashIDs.stanceInt, (int)stance);
+    }
+
     public void SetSavedStance(Stance stance) => savedStance = stance;
     public void SetPlayAssignment(PlayAssignment assignment) => playAssignment = assignment;
 
@@ -38,6 +43,8 @@ public sealed partial class PlayerAI
         if (savedStance == Stance.None) Debug.Log("Player has not been given a stance. This is not good");
         bool hadReachedSpot = reachedGoal && hasPlayStartPosition;
         if (capCollider is not null) capCollider.Radius = defaultColliderRadius;
+        SetThrowAnimation(ThrowAnimation.None);
+        SetCatchAnimation(CatchAnimation.None);
 
         SetPlayStartingPosition(spot);
         originalPlayStartPosition = spot;
@@ -91,6 +98,23 @@ public sealed partial class PlayerAI
 
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
+    {
+        StepBeforePlay(stepTime);
+        // A user's own defender is his to place, offside or not.
+        if (!onOffense && Matched && !IsControlledByUser()) KeepOnside();
+    }
+
+    /// <summary>A computer defender on the ball, or past it, is put back 0.7 yards on his side of it.</summary>
+    private void KeepOnside()
+    {
+        float spot = MatchManager.instance!.ballOn, side = FieldDirection * onsideYards * FieldManager.ONE_YARD;
+        if ((trans.Position.Z - spot) * FieldDirection <= onsideYards * FieldManager.ONE_YARD)
+            trans.Position = new Vector3(trans.Position.X, 0f, spot + side);
+    }
+
+    public const float onsideYards = 0.7f;
+
+    private void StepBeforePlay(float stepTime)
     {
         if (reachedGoal)
         {
@@ -198,6 +222,24 @@ public sealed partial class PlayerAI
         if (!onOffense && Matched) StartDefensivePlay();
         if (onOffense) GiveBlockingRoutesAtSnap();
         if (onOffense) StartOffensivePlay();
+        if (onOffense && Matched) SetBodyAtSnap();
+    }
+
+    /// <summary>
+    /// Whose body the offense's snap makes solid: everyone's on runs and kickoffs, and every man's who does not run a
+    /// pass route; the quarterback handing off on a run steps out of the traffic (his body comes back after the handoff).
+    /// </summary>
+    private void SetBodyAtSnap()
+    {
+        if (capCollider is null) return;
+        if (Game.IsRun || Game.IsKickoff || playAssignment != PlayAssignment.PassRoute) capCollider.Enabled = true;
+        if (indexInFormation == 5 && Game.IsRun && Game.IsNotDesignedQBRun) capCollider.Enabled = false;
+    }
+
+    /// <summary>Between plays nobody's body is solid: the snap makes solid whom the play needs.</summary>
+    private void PutBodyAway()
+    {
+        if (capCollider is not null && !Startup.PersistentData.inLabScene) capCollider.Enabled = false;
     }
 
     /// <summary>
@@ -213,6 +255,7 @@ public sealed partial class PlayerAI
 
     public void EndPlay()
     {
+        PutBodyAway();
         playOver = true;
         isUsingLocalAvoidance = false;
         localAvoidanceRotation = Quaternion.Identity;
@@ -223,8 +266,41 @@ public sealed partial class PlayerAI
         pivotRefused = false;
     }
 
+    /// <summary>
+    /// After the play-over delay: the play's clips, flags and pace are let go, so none of them reaches the next play
+    /// (a clip he meant to catch with would pace him through the next pass's flight, a tackle clip hold him at 1).
+    /// </summary>
+    public void FinishPlay()
+    {
+        SetCatchAnimationInt(0);
+        anim?.SetInteger(HashIDs.stanceInt, -1);
+        anim?.SetFloat(OffenseAnimatorIds.angleFloat, 0f);
+        anim?.SetFloat(HashIDs.directionFloat, 0f);
+        anim?.SetFloat(OffenseAnimatorIds.rightMovementFloat, 0f);
+        anim?.SetFloat(OffenseAnimatorIds.forwardMovementFloat, 0f);
+        angleParameter = directionParameter = rightMovement = forwardMovement = 0f;
+        atPlayPosition = false;
+        anim?.SetBool(HashIDs.controlledByUser, false);
+        hasBall = false;
+        hasShiftedStartingPosition = false;
+        SetAllowPivot(false);
+        isTackling = isTackled = false;
+        isOnGround = false;
+        coveringPlayer = null;
+        isGoingForThrownBall = false;
+        SetIntendedCatchAnimation(CatchAnimation.None);
+        SetTackleAnimation(TackleAnimation.None, false);
+        SetBlockAnimation(BlockAnimation.None, false);
+        // After the clips: letting go of a block gives back the pace from before it.
+        SetAnimatorSpeed(1f, false);
+        allowRootMotion = true;
+        SetIsStrafing(false);
+    }
+
     public void SetAfterPlayActions()
     {
+        FinishPlay();
+        PutBodyAway();
         afterPlayInstructionsGiven = true;
         ClearContactAnimations();
         qbWindupFinished = false;

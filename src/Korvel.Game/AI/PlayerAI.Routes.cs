@@ -5,6 +5,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.Engine.Routines;
+using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Teams;
 
@@ -33,6 +34,8 @@ public sealed partial class PlayerAI
     /// <summary>At the snap: the route starts from its first point and the blockers are paired on the first step.</summary>
     public void StartOffensivePlay()
     {
+        // Caught by the snap on his way across, he runs his route from where he is.
+        if (isInMotion) RebuildRouteForMotion(trans.Position.X);
         routeStarted = false;
         framesInBlockApproach = 0;
         blockersPairedThisSnap = false;
@@ -49,6 +52,8 @@ public sealed partial class PlayerAI
         if (Game.IsRun) SetInitialBlockTargets_RunPlay();
         else if (Game.IsPass) SetInitialBlockTargets_PassPlay();
     }
+
+    public bool IsInWRStance() => anim is not null ? AnimatorStanceIs(Stance.WR) : savedStance == Stance.WR;
 
     public static void ResetOffenseStatics()
     {
@@ -83,6 +88,8 @@ public sealed partial class PlayerAI
         sprint = 90;
         flipVal = flip;
         allowRotation = true;
+        // A scramble's sprint ends with its play.
+        SetIsSprinting(false);
         pivotLockedStep = -1;
         pivotRefused = false;
         formationPosition = formPosition;
@@ -284,7 +291,8 @@ public sealed partial class PlayerAI
         if (turnover) DefendAfterTurnover();
         else if (Game.BS_IsInAirDeflected && isGoingForThrownBall)
         {
-            target = ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
+            // In his catch clip, or with the ball about to land, he runs on through; else he chases the ball.
+            target = CatchAnimationInt == 0 && ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
             reachedGoal = false;
         }
         else if (CheckForTossCatch()) { }
@@ -712,6 +720,8 @@ public sealed partial class PlayerAI
             SetNextPointInPathAsTarget();
         }
         turnSpeed = savedTurnSpeed;
+        // A route runner again: his body goes through the traffic as the other route runners' do.
+        if (capCollider is not null) capCollider.Enabled = false;
         SetAllowPivot(false);
         reachedGoal = false;
         allowRotation = true;

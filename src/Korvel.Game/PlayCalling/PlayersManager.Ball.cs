@@ -155,7 +155,7 @@ public sealed partial class PlayersManager
         MatchStatsManager.instance?.ResetDriveStats();
     }
 
-    /// <summary>A runner has the ball: the defense goes after him; on pass and option plays the whole offense blocks for him, otherwise the route runners do.</summary>
+    /// <summary>A runner has the ball: the defense goes after him; on pass and option plays the whole offense blocks for him, otherwise the route runners turn blockers a moment later.</summary>
     public void NotifyDefendersOfHandoff()
     {
         if (MatchManager.instance is null) return;
@@ -164,7 +164,7 @@ public sealed partial class PlayersManager
         if (Game.IsPassOrRPO) SetAllPlayersToBlock(OffensivePlayers);
         else
             foreach (var p in OffensivePlayers)
-                if (p && p.playAssignment == PlayAssignment.PassRoute && !ReferenceEquals(p, ballHolderScript)) p.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+                if (p && p.playAssignment == PlayAssignment.PassRoute && !ReferenceEquals(p, ballHolderScript)) p.NotifyReceiverToStartBlocking();
         EnableCollidersForAllPlayers();
     }
 

@@ -102,8 +102,8 @@ public class ShuffleSpeedTests
     [InlineData(true, true, true)]
     public void AUsersDefenderShufflesBeforeTheSnapAndWhileHisUserHoldsTheShuffle(bool playActive, bool shiftHeld, bool strafes)
     {
-        var keys = InputSystem.UseScript();
         using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var keys = InputSystem.UseScript();
         var d = f.Defense[3];
         f.Squads.userPlayerScript = d;
         if (shiftHeld) keys.KeyDown(KeyCode.LeftShift);

@@ -53,6 +53,73 @@ public class PlayerAITests
         Assert.False(PlayerAI.qbWindupFinished);
     }
 
+    // What a play leaves on a player ends with it: a catch clip he meant to use would pace him through the next
+    // pass's flight, a tackle clip would hold his pace at 1 all through the next play.
+    [Fact]
+    public void NothingOfAPlaysClipsAndFlagsReachesTheNext()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = f.D(3);
+        p.SetIntendedCatchAnimation((CatchAnimation)911);
+        p.SetCatchAnimation((CatchAnimation)911);
+        p.SetTackleAnimation((TackleAnimation)2410, false);
+        p.isTackling = p.isGoingForThrownBall = true;
+        p.SetIsStrafing(true);
+        p.SetAnimatorSpeed(1.2f, false);
+        f.Match.Match.play.PlayActive = false;
+
+        p.SetAfterPlayActions();
+        p.SetBeforePlayActions(p.trans.Position, PlayType.Pass, PlayTypeSpecific.NormalPass, false);
+
+        Assert.Equal((CatchAnimation.None, CatchAnimation.None, TackleAnimation.None),
+            (p.intendedCatchAnimation, p.currentCatchAnimation, p.currentTackleAnimation));
+        Assert.Equal(0, p.CatchAnimationInt);
+        Assert.False(p.isTackling || p.isGoingForThrownBall || p.isStrafing);
+        Assert.Equal(1f, p.playbackSpeed);
+    }
+
+    // Between plays nobody's body is solid; the snap makes solid every offensive body on a run and every one but the
+    // route runners' on a pass, and the quarterback handing off steps out of the traffic.
+    [Theory]
+    [InlineData(PlayType.Pass, 8, PlayAssignment.PassRoute, false)]
+    [InlineData(PlayType.Pass, 1, PlayAssignment.PassBlock, true)]
+    [InlineData(PlayType.Pass, 5, PlayAssignment.ThrowOrKickBall, true)]
+    [InlineData(PlayType.Run, 8, PlayAssignment.PassRoute, true)]
+    [InlineData(PlayType.Run, 5, PlayAssignment.QB_Handoff, false)]
+    [InlineData(PlayType.Kickoff, 8, PlayAssignment.PassRoute, true)]
+    public void TheSnapMakesSolidTheBodiesThePlayNeeds(PlayType type, int slot, PlayAssignment assignment, bool solid)
+    {
+        using var f = new OffenseFixture(type, type == PlayType.Pass ? PlayTypeSpecific.NormalPass : PlayTypeSpecific.NormalRun);
+        var p = f.O(slot);
+        p.EndPlay();
+        Assert.False(p.capCollider!.Enabled);
+
+        p.SetPlayAssignment(assignment);
+        p.StartPlay();
+
+        Assert.Equal(solid, p.capCollider.Enabled);
+    }
+
+    // Before the snap a defender on the ball or past it is put back 0.7 yards on his side; an offensive player is not.
+    [Theory]
+    [InlineData(false, 0.3f, 0.7f)]
+    [InlineData(false, -1f, 0.7f)]
+    [InlineData(false, 2f, 2f)]
+    [InlineData(true, 0.3f, 0.3f)]
+    public void ADefenderOnTheBallIsPutBackOnHisSide(bool offense, float beyondYards, float afterYards)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        f.Match.Match.play.PlayActive = false;
+        var p = offense ? f.O(3) : f.D(3);
+        OffenseFixture.At(p, 1f, beyondYards, 180f);
+        p.reachedGoal = true;
+
+        p.RunBeforePlayActions(0.02f);
+
+        Assert.Equal(OffenseFixture.BallOn + afterYards * FieldManager.ONE_YARD, p.trans.Position.Z, 3);
+        Assert.Equal(FieldManager.ONE_YARD, p.trans.Position.X, 3);
+    }
+
     [Fact]
     public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
     {

@@ -251,6 +251,7 @@ public class OffensiveSetupTests
         using var f = new OffenseFixture(type, type == PlayType.Run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass);
         var p = f.O(slot);
         p.savedSpeed = 1.1f;
+        p.SetIsSprinting(true);
 
         p.SetupOffPlay(Route(assignment, 0f, 5f, 10f, 3f, 8f, 10f), 1, Position.WR);
 
@@ -261,6 +262,7 @@ public class OffensiveSetupTests
         Assert.Equal(after == PlayAssignment.QB_Handoff ? PlayerAI.runPlaySpeed : 1.1f, p.animatorSpeed);
         Assert.Equal(0, p.pathIndex);
         Assert.False(p.reachedGoal);
+        Assert.False(p.isSprinting);
     }
 
     [Theory]
@@ -328,5 +330,146 @@ public class OffensiveSetupTests
 
         Assert.Equal((PlayerAI.linemanRunPlayTurnSpeed, 0.9f), (stays.savedTurnSpeed, stays.animatorSpeed));
         Assert.Equal((PlayerAI.pullingLinemanTurnSpeed, 0.9f), (pulls.savedTurnSpeed, pulls.animatorSpeed));
+    }
+
+    // A tipped ball in the air: the man going for it chases it, unless he is already in his catch clip (or it is about
+    // to land), when he runs on through.
+    [Theory]
+    [InlineData(false, 2f, true)]
+    [InlineData(true, 2f, false)]
+    [InlineData(false, 0.05f, false)]
+    public void AManGoingForATippedBallChasesItUnlessHeIsAlreadyCatching(bool inCatchClip, float ballHeight, bool chases)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var go = new Engine.Core.GameObject("Ball");
+        go.AddComponent<Engine.Physics.Rigidbody>();
+        go.AddComponent<Engine.Physics.CapsuleCollider>();
+        var ball = go.AddComponent<BallManager>();
+        f.Match.Match.Ball = ball;
+        ball.ballState = BallState.InAirDeflected;
+        var p = f.O(8);
+        OffenseFixture.At(p, -5f, 6f, 0f);
+        ball.trans.Position = p.trans.Position + new Vector3(Yards(3f), ballHeight, Yards(2f));
+        p.isGoingForThrownBall = true;
+        if (inCatchClip) p.SetCatchAnimation((CatchAnimation)902);
+
+        p.RunOffense();
+
+        Assert.Equal(chases ? ball.trans.Position : p.trans.Position + p.trans.Forward, p.target);
+    }
+
+    /// <summary>A block-and-release route over a pass route of one point, (x, z) yards from his own spot.</summary>
+    private static RouteData BlockAndRelease(float x, float z) =>
+        new(1083, "Test release", Route(PlayAssignment.PassRoute, x, z, 0f));
+
+    private static PlayerAI SetUpAtSnap(OffenseFixture f, RouteData route, Stance stance, float xYards, Stance qbStance, float movedYards = 0f)
+    {
+        new Engine.Core.GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        f.O(5).SetPlayStance(qbStance);
+        var p = f.O(7);
+        var spot = new Vector3(Yards(xYards), 0f, OffenseFixture.BallOn - Yards(5f));
+        OffenseFixture.Place(p, spot.X + Yards(movedYards), spot.Z, 0f);
+        p.SetPlayStance(stance);
+        p.SetPlayStartingPosition(spot);
+        p.originalPlayStartPosition = spot;
+        p.SetupOffPlay(route, 1, Position.RB);
+        if (movedYards != 0f) p.SetPlayStartingPosition(p.trans.Position);
+        return p;
+    }
+
+    // At the snap a block-and-release man still on his spot pass-blocks first on the block his stance and the
+    // quarterback's give; his own route stays his for the release. (x, z) is the first point of the block he gets.
+    [Theory]
+    [InlineData(Stance.WR, -3f, Stance.QB_Gun, 3f, PlayAssignment.PassBlock, 2f, -5.5f)]
+    [InlineData(Stance.OL_DL, -3f, Stance.QB_Cen, 3f, PlayAssignment.PassBlock, 2f, -5.5f)]
+    [InlineData(Stance.RB, 0f, Stance.QB_Cen, 3f, PlayAssignment.PathToBlockPosition, 1.8f, -5.9f)]
+    [InlineData(Stance.RB, 0f, Stance.QB_Gun, -3f, PlayAssignment.PathToBlockPosition, -1.8f, -5.9f)]
+    [InlineData(Stance.RB, -3f, Stance.QB_Cen, 5f, PlayAssignment.PathToBlockPosition, 1.8f, -5.9f)]
+    [InlineData(Stance.RB, -3f, Stance.QB_Gun, 3f, PlayAssignment.PathToBlockPosition, 0f, -4.5f)]
+    [InlineData(Stance.FB, 0f, Stance.QB_Cen, -3f, PlayAssignment.PathToBlockPosition, -1.5f, -2.8f)]
+    [InlineData(Stance.FB, -3f, Stance.QB_Cen, 3f, PlayAssignment.PathToBlockPosition, 0f, -4.8f)]
+    [InlineData(Stance.FB, -3f, Stance.QB_Gun, 3f, PlayAssignment.PassRoute, 3f, 4f)]
+    public void ABlockAndReleaseManPassBlocksFirstByHisStance(Stance stance, float xYards, Stance qb, float routeX,
+        PlayAssignment assignment, float firstX, float firstZ)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var route = BlockAndRelease(routeX, 4f);
+        var p = SetUpAtSnap(f, route, stance, xYards, qb);
+
+        p.StartPlay();
+
+        Assert.Equal(assignment, p.playAssignment);
+        Assert.Same(route, p.playRouteData);
+        Assert.Equal(firstZ, p.path[1], 3);
+        // Laid out from his own spot, mirrored for a man right of the hash.
+        Assert.Equal(xYards + firstX, p.path[0], 3);
+    }
+
+    // Holding with nobody to block, he leaves for his own route once the play is past step 110, his body no longer solid.
+    [Theory]
+    [InlineData(110, false)]
+    [InlineData(111, true)]
+    public void ABlockAndReleaseManWithNobodyToBlockReleasesAfterTheThreshold(int step, bool released)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = SetUpAtSnap(f, BlockAndRelease(3f, 4f), Stance.OL_DL, -3f, Stance.QB_Gun);
+        p.StartPlay();
+        p.SetPlayAssignment(PlayAssignment.BlockInPlace);
+        f.Match.Match.playTimer = step;
+
+        p.RunAssignment_BlockInPlace();
+
+        Assert.Equal(released ? PlayAssignment.PassRoute : PlayAssignment.BlockInPlace, p.playAssignment);
+        Assert.Equal(released ? 0f : -1f, p.path[0], 2);
+        Assert.Equal(released ? 4f : -5.5f, p.path[1], 2);
+        Assert.Equal(!released, p.capCollider!.Enabled);
+    }
+
+    [Fact]
+    public void ABlockAndReleaseManMovedOffHisSpotRunsHisRouteAtOnce()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = SetUpAtSnap(f, BlockAndRelease(3f, 4f), Stance.WR, -8f, Stance.QB_Gun, movedYards: 2f);
+
+        p.StartPlay();
+
+        Assert.Equal(PlayAssignment.PassRoute, p.playAssignment);
+    }
+
+    // A receiver moved off his spot who was to block takes the receivers' run block on a run, the pass block on a
+    // pass; on his spot, or a tight end in his three-point stance, he keeps his own block.
+    [Theory]
+    [InlineData(PlayType.Run, Stance.WR, 3f, "Rec_RunBlock")]
+    [InlineData(PlayType.Pass, Stance.WR, 3f, "TE_PassBlock")]
+    [InlineData(PlayType.Run, Stance.WR, 0f, "Own")]
+    [InlineData(PlayType.Run, Stance.OL_DL, 3f, "Own")]
+    public void AReceiverMovedOffHisSpotTakesTheReceiversBlock(PlayType type, Stance stance, float movedYards, string expected)
+    {
+        using var f = new OffenseFixture(type, type == PlayType.Run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass);
+        var own = Route(PlayAssignment.BlockByBallCarrier, 1f, 1f, 0f);
+        var p = SetUpAtSnap(f, own, stance, -8f, Stance.QB_Cen, movedYards);
+
+        p.StartPlay();
+
+        var library = Korvel.PlayLibrary.Plays.self!;
+        var wanted = expected switch { "Rec_RunBlock" => library.Rec_RunBlock, "TE_PassBlock" => library.TE_PassBlock, _ => own };
+        Assert.Same(wanted, p.playRouteData);
+        Assert.Equal(wanted.GetPlayAssignment(), p.playAssignment);
+    }
+
+    [Fact]
+    public void AManStillInMotionAtTheSnapRunsHisRouteFromWhereHeIs()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var p = SetUpAtSnap(f, Route(PlayAssignment.PassRoute, 0f, 5f, 0f), Stance.WR, -10f, Stance.QB_Gun);
+        // Sent toward a spot 4 yards right of the ball, he is still 6 yards left of it at the snap.
+        p.SetPlayStartingPosition(p.trans.Position with { X = Yards(4f) });
+        p.RebuildRouteForMotion(Yards(4f));
+        p.isInMotion = true;
+        OffenseFixture.Place(p, Yards(-6f), p.trans.Position.Z, 90f);
+
+        p.StartPlay();
+
+        Assert.Equal(Yards(-6f), p.GetNextPointInPath().X, 2);
     }
 }

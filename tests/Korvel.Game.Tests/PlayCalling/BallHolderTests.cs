@@ -132,6 +132,24 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void On_a_handoff_a_route_runner_stops_pressing_his_route_and_turns_blocker_a_moment_later()
+    {
+        using var f = Snapped(run: true);
+        var runner = f.Plays.handOffTarget!;
+        var receiver = Game.OffensivePlayers.First(p => p != runner && p.indexInFormation > 5);
+        receiver.SetPlayAssignment(PlayAssignment.PassRoute);
+        receiver.routeSpeedModifier = 0.3f;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(Game.OffensiveQB);
+
+        f.Squads.SetBallHolder(runner);
+
+        Assert.Equal(PlayAssignment.PassRoute, receiver.playAssignment);
+        Assert.Equal(0f, receiver.routeSpeedModifier);
+        Assert.NotNull(receiver.receiverBlockingRoutine);
+    }
+
+    [Fact]
     public void On_a_kneel_the_quarterback_goes_down_where_he_took_the_snap_and_the_play_ends()
     {
         using var f = new SquadsFixture();
