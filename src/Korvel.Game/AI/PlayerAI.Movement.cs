@@ -400,7 +400,27 @@ public sealed partial class PlayerAI
         }
     }
 
-    public void SetIsSprinting(bool sprinting) => isSprinting = sprinting;
+    /// <summary>
+    /// Sprinting on or off. A quarterback in his pocket in a play changes only from his standing or running state:
+    /// breaking into a sprint out of his shuffle he faces the way he was shuffling at once and runs at full pace, and
+    /// either way the shuffle and the lean are let go.
+    /// </summary>
+    public void SetIsSprinting(bool sprinting)
+    {
+        if (PlayActive && IsQBInPocket())
+        {
+            if (anim is not null && !IsInQBIdle() && !IsInLocomotion()) return;
+            if (sprinting && (rightMovement != 0f || forwardMovement != 0f))
+            {
+                // The components are the field's way round; the body turns the way they take him.
+                int d = FieldDirection;
+                trans.Rotation = MathUtil.LookRotation(new Vector3(rightMovement * d, 0f, forwardMovement * d));
+                SetSpeedFloat(1f);
+            }
+            rightMovement = forwardMovement = directionParameter = angleParameter = 0f;
+        }
+        isSprinting = sprinting;
+    }
 
     public void SetHasBallInAnimator(bool holding) => hasBall = holding;
 

@@ -397,6 +397,7 @@ public sealed partial class PlayerAI
         SquadLinks.runnerHoleOffset = qb is not null && qb.trans.Position.X > 0f ? d * 14 : d * -14;
         if (qb is null) return;
         qb.anim?.SetInteger(HashIDs.stanceInt, 0);
+        qb.SetIsSprinting(true);
         qb.allowRotation = true;
     }
 

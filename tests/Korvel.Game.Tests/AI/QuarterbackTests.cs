@@ -153,12 +153,34 @@ public class QuarterbackTests
         PlayerAI.TellQBToScramble();
 
         Assert.True(SquadLinks.forceQBScramble);
+        Assert.True(qb.isSprinting);
         Assert.False(SquadLinks.checkForAIQBScramble);
         Assert.Equal(holeOffset, SquadLinks.runnerHoleOffset);
 
         // The next snap starts in the pocket again.
         qb.StartPlay();
         Assert.False(SquadLinks.forceQBScramble);
+    }
+
+    /// <summary>Breaking into a sprint out of his pocket shuffle he faces the way he was shuffling and lets the shuffle go.</summary>
+    [Theory]
+    [InlineData(1f, 0f, 1f, 0f)]
+    [InlineData(-1f, 0f, -1f, 0f)]
+    [InlineData(0f, -1f, 0f, -1f)]
+    public void BreakingIntoASprintInThePocketTurnsHimTheWayHeWasShuffling(float right, float forward, float facingX, float facingZ)
+    {
+        var (f, qb) = Pocket();
+        using var _ = f;
+        Assert.True(qb.IsQBInPocket());
+        qb.rightMovement = right;
+        qb.forwardMovement = forward;
+
+        qb.SetIsSprinting(true);
+
+        Assert.True(qb.isSprinting);
+        Assert.Equal(0f, qb.rightMovement);
+        Assert.Equal(0f, qb.forwardMovement);
+        Assert.True(Vector3.Dot(qb.trans.Forward, new Vector3(facingX, 0f, facingZ) * Game.OffensiveFieldDirection) > 0.99f, $"facing {qb.trans.Forward}");
     }
 
     // World positions: the quarterback a little right of the field's origin, far behind the line; the middle of the
