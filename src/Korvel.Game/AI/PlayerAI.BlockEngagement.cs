@@ -164,8 +164,6 @@ public sealed partial class PlayerAI
         blockerAssginedToThisDefender = null;
         // Neither comes out of the block still shuffling: the shuffle's own test only keeps a shuffle going.
         SetIsStrafing(false);
-        anim?.SetBool(HashIDs.isStrafingBool, false);
-        target.anim?.SetBool(HashIDs.isStrafingBool, false);
         target.SetIsStrafing(false);
         target.isEngagedInBlock = true;
         target.blockerAssginedToThisDefender = null;

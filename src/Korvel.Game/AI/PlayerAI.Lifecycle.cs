@@ -107,12 +107,12 @@ public sealed partial class PlayerAI
     /// <summary>A computer defender on the ball, or past it, is put back 0.7 yards on his side of it.</summary>
     private void KeepOnside()
     {
-        float spot = MatchManager.instance!.ballOn, side = FieldDirection * onsideYards * FieldManager.ONE_YARD;
-        if ((trans.Position.Z - spot) * FieldDirection <= onsideYards * FieldManager.ONE_YARD)
-            trans.Position = new Vector3(trans.Position.X, 0f, spot + side);
+        float spot = MatchManager.instance!.ballOn, gap = OnsideYards * FieldManager.ONE_YARD;
+        int d = FieldDirection;
+        if ((trans.Position.Z - spot) * d <= gap) trans.Position = new Vector3(trans.Position.X, 0f, spot + d * gap);
     }
 
-    public const float onsideYards = 0.7f;
+    public const float OnsideYards = 0.7f;
 
     private void StepBeforePlay(float stepTime)
     {
@@ -302,7 +302,6 @@ public sealed partial class PlayerAI
         FinishPlay();
         PutBodyAway();
         afterPlayInstructionsGiven = true;
-        ClearContactAnimations();
         qbWindupFinished = false;
         reachedGoal = false;
         turnSpeed = afterPlayTurnSpeed;

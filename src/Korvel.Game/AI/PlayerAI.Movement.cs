@@ -373,6 +373,7 @@ public sealed partial class PlayerAI
     {
         if (isTackling || strafing == isStrafing) return;
         isStrafing = strafing;
+        anim?.SetBool(HashIDs.isStrafingBool, strafing);
         if (strafing)
         {
             directionParameter = angleParameter = 0f;

@@ -5,7 +5,6 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.Engine.Routines;
-using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Teams;
 

@@ -493,10 +493,7 @@ public sealed partial class PlayerAI
         public override bool MoveNext()
         {
             var runner = Runner!;
-            if (State++ == 0)
-            {
-                end.Begin(Held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
-            }
+            if (State++ == 0) end.Begin(Held ? TackledRunnerDownSeconds : BrokenTackleRecoverySeconds);
             if (end.Waiting) return true;
             Runner = null;
             if (Held)
