@@ -13,7 +13,7 @@ using Korvel.Teams;
 namespace Korvel.Match;
 
 /// <summary>
-/// The match scene: the dressed field, the camera and the match's managers. Started directly (a developer or headless
+/// The match scene: the dressed field, the camera and the match's managers in a new <see cref="MatchSession"/>. Started directly (a developer or headless
 /// run) it makes the cross-scene record itself and sets up a computer-against-computer match from <see cref="MatchFlags"/>.
 /// </summary>
 public static class GameScene
@@ -25,6 +25,8 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
+        // The managers made below belong to this match alone.
+        MatchSession.Begin();
         var flags = MatchFlags.Current;
         bool direct = PersistentData.instance is null;
         if (direct)

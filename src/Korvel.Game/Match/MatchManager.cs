@@ -16,7 +16,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class MatchManager : Behaviour, IStepRoutines
 {
-    public static MatchManager? instance;
+    public static MatchManager? instance => MatchSession.Current.match;
 
     /// <summary>Every clock increment assumes this step.</summary>
     public const float StepSeconds = 0.02f;
@@ -165,7 +165,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref MatchSession.Current.match, persistent: false)) return;
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
         if (PersistentData.inLabScene) return;
@@ -188,7 +188,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref MatchSession.Current.match);
         GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
         StepRoutines.Held = false;
         // Injuries that count plays end with the match; those that last weeks stay with the players.

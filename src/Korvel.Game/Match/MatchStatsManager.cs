@@ -13,7 +13,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class MatchStatsManager : Behaviour
 {
-    public static MatchStatsManager? instance;
+    public static MatchStatsManager? instance => MatchSession.Current.stats;
 
     public TeamGameStats userTeamStats = new();
     public TeamGameStats compTeamStats = new();
@@ -51,9 +51,9 @@ public sealed partial class MatchStatsManager : Behaviour
     public readonly GameLog gameLog = new();
 
 
-    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
+    protected override void Awake() => Singleton.Claim(this, ref MatchSession.Current.stats, persistent: false);
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.stats);
 
     /// <summary>New game records for both teams and their players, and the two summaries that hold them.</summary>
     public void CreateGameStats(TeamData? user, TeamData? comp)

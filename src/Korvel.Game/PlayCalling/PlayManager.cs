@@ -16,7 +16,7 @@ namespace Korvel.PlayCalling;
 /// </summary>
 public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.Routines.IStepRoutines
 {
-    public static PlayManager? instance;
+    public static PlayManager? instance => Match.MatchSession.Current.plays;
 
     public bool playSelectedOff;
     public bool playSelectedDef;
@@ -73,7 +73,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref Match.MatchSession.Current.plays, persistent: false)) return;
         if (MatchManager.instance is { } match) flags = match.play;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     protected override void OnDestroy()
     {
         PlayerAI.CenterOnSpot -= CenterOnSpot;
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref Match.MatchSession.Current.plays);
     }
 
     private void CenterOnSpot(PlayerAI center) => PutBallInCentersHands();
@@ -121,7 +121,6 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         library.SetDefensivePlaybook(comp?.GetDefensivePlaybook() ?? "", Player.Two);
     }
 
-    internal static void ResetStatics() => instance = null;
 
     public void SetSavedOffensivePlay(PlayDataOff? play) => savedOffPlay = play;
     public void SetSavedDefensivePlay(PlayDataDef? play) => savedDefPlay = play;

@@ -24,7 +24,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         arm = 1,
     }
 
-    public static PlayersManager? instance;
+    public static PlayersManager? instance => Match.MatchSession.Current.squads;
 
     /// <summary>Distance thresholds offered to callers, in world units.</summary>
     public const float PLAYERS_CLOSE = 1.0f, PLAYERS_NEARBY = 2.5f;
@@ -110,7 +110,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref Match.MatchSession.Current.squads, persistent: false)) return;
         Engine.Loop.GameLoop.AddSystem(Engine.Loop.LoopPhase.Physics, ballHolderAfterStep);
         SetBallPoses();
         savedDefPlayer = savedDefPlayerP2 = 0;
@@ -126,10 +126,9 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     {
         UnhookGameEnded();
         UnhookThrow();
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref Match.MatchSession.Current.squads);
     }
 
-    internal static void ResetStatics() => instance = null;
 
     // ---- squad-wide operations ----
 

@@ -84,8 +84,6 @@ public static class GameStatics
         AssetCache.playerAICache = null;
         PlayerAI.ResetStatics();
         SquadLinks.ResetStatics();
-        PlayCalling.PlayersManager.ResetStatics();
-        PlayCalling.PlayManager.ResetStatics();
         PlayCalling.InMatch.PlaybookManager.ResetStatics();
         PlayCalling.InMatch.AudibleManager.ResetStatics();
         PlayCalling.InMatch.GUI_PrePlayWindow.ResetStatics();
@@ -157,13 +155,7 @@ public static class GameStatics
         Presentation.ReplayManager.instance = null;
         Presentation.SpeedSimulationManager.instance = null;
         Plays.self = null;
-        MatchManager.instance = null;
-        BallManager.instance = null;
-        MatchStatsManager.instance = null;
-        TimeManager.instance = null;
-        PenaltyManager.instance = null;
-        TimeoutManager.instance = null;
-        KickMeterManager.instance = null;
+        MatchSession.End();
         GUIPrefabManager.instance = null;
         ControllerManagerTitle.self = null;
         ControllerManagerGame.self = null;

@@ -1,0 +1,48 @@
+using Korvel.AI;
+using Korvel.PlayCalling;
+
+namespace Korvel.Match;
+
+/// <summary>
+/// The match being played: the one owner of its managers. The `Game` scene begins a new session before it makes
+/// them; each manager takes its place here when it wakes and leaves it when destroyed, and the managers' static
+/// `instance` names only read the current session. A manager of an earlier session that is destroyed late (a scene
+/// change) leaves the new session as it is. Labs, tool scenes and tests that make managers without the `Game`
+/// scene fill the session that is current. The engine's reset ends the session, so one run leaves no match behind.
+/// </summary>
+public sealed class MatchSession
+{
+    private static MatchSession? current;
+
+    /// <summary>The session the match's managers belong to; one is made when none is open.</summary>
+    public static MatchSession Current => current ??= new MatchSession();
+
+    /// <summary>A fresh session: the managers made from now on belong to it.</summary>
+    public static MatchSession Begin() => current = new MatchSession();
+
+    /// <summary>Forgets the current session and everything it held.</summary>
+    public static void End() => current = null;
+
+    // Fields, not properties: each manager claims its place through the one-instance rule, which takes a reference.
+    internal MatchManager? match;
+    internal PlayManager? plays;
+    internal PlayersManager? squads;
+    internal MatchStatsManager? stats;
+    internal TimeManager? time;
+    internal FieldManager? fieldManager;
+    internal BallManager? ball;
+    internal PenaltyManager? penalties;
+    internal TimeoutManager? timeouts;
+    internal KickMeterManager? kickMeter;
+
+    public MatchManager? Match => match;
+    public PlayManager? Plays => plays;
+    public PlayersManager? Squads => squads;
+    public MatchStatsManager? Stats => stats;
+    public TimeManager? Time => time;
+    public FieldManager? Field => fieldManager;
+    public BallManager? Ball => ball;
+    public PenaltyManager? Penalties => penalties;
+    public TimeoutManager? Timeouts => timeouts;
+    public KickMeterManager? KickMeter => kickMeter;
+}
