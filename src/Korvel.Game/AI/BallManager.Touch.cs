@@ -41,7 +41,7 @@ public sealed partial class BallManager
     // The catching lab resets after any touch of the ball by a player, by his body or his catch zone.
     private static void TellCatchingLabOfTouch()
     {
-        if (Startup.PersistentData.inLabScene && Game.IsPlayActive) Labs.CatchingLabManager.instance?.CatchAttemptCompleted(false);
+        if (MatchSession.Current.Lab is { } lab && Game.IsPlayActive) lab.CatchAttemptOver();
     }
 
     /// <summary>

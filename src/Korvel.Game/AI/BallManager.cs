@@ -178,7 +178,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE);
             passAngle = BallFlight.ThrowAngle(passAngle, Game.IsRun && !Game.IsRPO, fadeInEndZone, match.playTimer);
         }
-        if (Startup.PersistentData.inLabScene && Labs.CatchingLabManager.instance is { } lab && lab.OverrideThrowAngle()) passAngle = lab.GetPassAngle();
+        if (MatchSession.Current.Lab is { } lab) passAngle = lab.PassAngleFor(passAngle);
         pendingRelease = Launch.Pass;
     }
 

@@ -12,6 +12,5 @@ public static class AudioStatics
         UISoundManager.ResetStatics();
         NameMapper.ResetStatics();
         MatchAudio.ResetStatics();
-        CommentaryManager.SpeedSimulationIsRunning = static () => false;
     }
 }

@@ -62,7 +62,7 @@ public sealed class CelebrationManager
     /// </summary>
     public void SetCelebrationFromCategory(CelebrationCategory category, string celebrationEvent)
     {
-        if (SpeedSimulationManager.instance is { IsRunning: true }) return;
+        if (MatchSession.Current.HarnessRunning) return;
         this.celebrationEvent = celebrationEvent;
         celebrationCategory = category;
         // The clip moves the player, so it follows the match's seed, though never the match's own stream.

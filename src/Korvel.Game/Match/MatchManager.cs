@@ -168,7 +168,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (!Singleton.Claim(this, ref MatchSession.Current.match, persistent: false)) return;
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         Time.TargetFrameRate = 60;
         ballHashPosition = 0f;
         checkedForInjuriesAlready = false;
@@ -198,7 +198,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void Start()
     {
-        if (!ReferenceEquals(instance, this) || PersistentData.inLabScene) return;
+        if (!ReferenceEquals(instance, this) || MatchSession.Current.InLab) return;
         ballOn = FieldManager.KICKOFF_LOCATION;
         savedLineOfScrim = ballOn;
         gameSettings = SavedGameManager.self?.gameSettings;
@@ -243,7 +243,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// <summary>After the step's routines, as a frame's test once came after them: at 0:00 the quarter ends.</summary>
     private void EndOfStep()
     {
-        if (PersistentData.inLabScene || IsHeldStep) return;
+        if (MatchSession.Current.InLab || IsHeldStep) return;
         CheckForEndOfQuarter();
     }
 
@@ -340,7 +340,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void FixedUpdate()
     {
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         if (IsHeldStep)
         {
             Squads?.HoldStill(true);

@@ -8,7 +8,9 @@ namespace Korvel.Match;
 /// them; each manager takes its place here when it wakes and leaves it when destroyed, and the managers' static
 /// `instance` names only read the current session. A manager of an earlier session that is destroyed late (a scene
 /// change) leaves the new session as it is. Labs, tool scenes and tests that make managers without the `Game`
-/// scene fill the session that is current. The engine's reset ends the session, so one run leaves no match behind.
+/// scene fill the session that is current. Labs and harnesses observe and tune the match through the session
+/// (<see cref="Lab"/>, <see cref="Harness"/>), never through flags the players read. The engine's reset ends the
+/// session, so one run leaves no match behind.
 /// </summary>
 public sealed class MatchSession
 {
@@ -45,4 +47,16 @@ public sealed class MatchSession
     public PenaltyManager? Penalties => penalties;
     public TimeoutManager? Timeouts => timeouts;
     public KickMeterManager? KickMeter => kickMeter;
+
+    /// <summary>The training lab driving the match's pieces, or none in a match.</summary>
+    public IPlayerLab? Lab { get; set; }
+
+    /// <summary>A training lab drives the pieces: the match's own set-up, loop and bookkeeping stand aside.</summary>
+    public bool InLab => Lab is not null;
+
+    /// <summary>The developer harness replaying the match, or none.</summary>
+    public IMatchHarness? Harness { get; set; }
+
+    /// <summary>The harness is replaying the match now.</summary>
+    public bool HarnessRunning => Harness is { IsRunning: true };
 }

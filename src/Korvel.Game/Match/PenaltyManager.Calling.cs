@@ -53,7 +53,7 @@ public sealed partial class PenaltyManager
     private static bool KickingPlay => Game.IsKickoff || Game.IsPunt || Game.IsFG;
 
     // The developer's speed simulation may be run with fouls switched off.
-    private static bool SimulationWithoutPenalties => Presentation.SpeedSimulationManager.instance is { IsRunning: true, allowPenalties: false };
+    private static bool SimulationWithoutPenalties => MatchSession.Current.Harness is { IsRunning: true, AllowsPenalties: false };
 
     public void CheckForPenalty_BeforePlay()
     {

@@ -83,7 +83,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         // A match driven by other play calling (a scripted test) keeps its record to itself.
         if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
         if (MatchManager.instance is { } m) flags = m.play;
-        if (Startup.PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         LoadPlaybooks();
         PlayerAI.CenterOnSpot += CenterOnSpot;
         playOver = true;

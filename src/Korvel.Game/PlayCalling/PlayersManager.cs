@@ -201,7 +201,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     public void SetUserPlayer(int index)
     {
-        if (Startup.PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         userPlayerIndex = index;
         userPlayerScript = index < 0 ? null : curUserScriptRef[index];
     }

@@ -26,6 +26,7 @@ public sealed partial class PersistentData : Behaviour
     public static string? saveSlot;
     public static bool showFranchise;
     public static bool simulateWeek;
+    /// <summary>Set by a training lab when it wakes. The match and the players ask the match session's lab instead, which ends with the lab.</summary>
     public static bool inLabScene;
     public static string? awayRecord;
     public static string? homeRecord;
