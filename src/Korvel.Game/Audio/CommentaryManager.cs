@@ -20,6 +20,8 @@ public sealed class CommentaryManager : Behaviour
 
     public static float defaultPauseTime = 0.4f;
 
+    internal static void ResetStatics() => defaultPauseTime = 0.4f;
+
     public AnnouncerAudio? announcer;
     public AudioSource? audioSource;
     public Queue<AudioSegment>? announcerQueue;

@@ -15,6 +15,8 @@ public sealed class ControllerManagerTitle : Behaviour
 {
     public static ControllerManagerTitle? self;
 
+    internal static void ResetStatics() => self = null;
+
     public bool usingController;
     public bool wasUsingController;
 

@@ -55,7 +55,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
 
     protected override void ClaimInstance() => Singleton.Claim(this, ref instance, persistent: false);
     protected override void ReleaseInstance() => Singleton.Release(this, ref instance);
-    internal static void ResetInstance() => instance = null;
+    internal static new void ResetStatics() => instance = null;
 
     protected override IEnumerable<(string name, PlayerAI? player)> Players()
     {

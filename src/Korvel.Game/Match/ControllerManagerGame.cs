@@ -16,6 +16,14 @@ public sealed class ControllerManagerGame : Behaviour
 {
     public static ControllerManagerGame? self;
     public static bool usingController;
+
+    internal static void ResetStatics()
+    {
+        self = null;
+        usingController = false;
+        playSelectedWithCont = false;
+    }
+
     public static bool playSelectedWithCont;
 
     public bool wasUsingController;

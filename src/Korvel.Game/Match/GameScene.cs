@@ -23,6 +23,8 @@ public static class GameScene
     /// <summary>Raised with the match object before it wakes, so squads, player AI, windows and audio can add themselves.</summary>
     public static event Action<GameObject, MatchManager>? Building;
 
+    internal static void ResetStatics() => Building = null;
+
     public static void Build(Scene scene)
     {
         // The managers made below belong to this match alone.

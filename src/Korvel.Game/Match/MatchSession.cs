@@ -16,6 +16,8 @@ public sealed class MatchSession
 {
     private static MatchSession? current;
 
+    internal static void ResetStatics() => current = null;
+
     /// <summary>The session the match's managers belong to; one is made when none is open.</summary>
     public static MatchSession Current => current ??= new MatchSession();
 

@@ -50,6 +50,7 @@ public sealed class BottomBarManager : Behaviour
 
     internal static void ResetStatics()
     {
+        instance = null;
         TitleReturnToPreviousMenu = MatchReturnToPreviousMenu = null;
         HighlightMainMenuFranchise = null;
         Quit = Korvel.Engine.Platform.Application.Quit;

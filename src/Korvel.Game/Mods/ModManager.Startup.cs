@@ -265,6 +265,7 @@ public sealed partial class ModManager
 
     public static void ResetStatics()
     {
+        modPath = "/Mods/";
         self = null;
         appPath = "";
         TeamModManager.teamPath = "";

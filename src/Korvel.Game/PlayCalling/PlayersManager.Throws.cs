@@ -211,6 +211,8 @@ public sealed partial class PlayersManager
     /// <summary>The receiver of a released pass starts for the ball (the catching behaviour listens).</summary>
     public static event Action<PlayerAI>? ReceiverGoesForBall;
 
+    internal static void ResetStatics() => ReceiverGoesForBall = null;
+
     /// <summary>The handoff or pitch to the play's ball carrier.</summary>
     public void HandOffBall()
     {

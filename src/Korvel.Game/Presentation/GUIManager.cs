@@ -299,11 +299,5 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     internal static void ResetStatics()
     {
         instance = null;
-        MatchUIManager.ResetStatics();
-        PlayArtManager.ResetStatics();
-        GUI_Localization.ResetStatics();
-        GUI_PauseWindow.OpenOptionsMenu = null;
-        FrameRateOverlayManager.ResetStatics();
-        SidelineRig.ForceShown = false;
     }
 }

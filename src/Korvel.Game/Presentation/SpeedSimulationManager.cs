@@ -20,6 +20,8 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
 {
     public static SpeedSimulationManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     private const float SnapWait = 1.2f;
     private const float EndOfPlayDelay = 0.1f;
     private const float ResetBallLocation = 24f;

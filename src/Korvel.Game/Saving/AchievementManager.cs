@@ -11,6 +11,8 @@ public sealed class AchievementManager : Behaviour
 {
     public static AchievementManager? self;
 
+    internal static void ResetStatics() => self = null;
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref self, persistent: true)) return;

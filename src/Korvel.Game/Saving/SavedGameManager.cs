@@ -27,6 +27,8 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public static SavedGameManager? self;
 
+    internal static void ResetStatics() => self = null;
+
     // Made when the store wakes: building the settings here would signal the previous store's listeners.
     public SGD_FranchiseData franchiseData = null!;
     public SGD_Achievements achievements = null!;

@@ -15,6 +15,8 @@ public sealed class LoadingScreenManager : Behaviour
 {
     public static LoadingScreenManager? self;
 
+    internal static void ResetStatics() => self = null;
+
     private const float FadeSeconds = 0.25f;
     private const float BarWidth = 1100f;
 

@@ -164,6 +164,9 @@ public sealed partial class PersistentData : Behaviour
     /// <summary>Back to the program-start values (the engine resets between tests).</summary>
     internal static void ResetStatics()
     {
+        UnloadSceneAudio = null;
+        ClearCachedUniformSets = null;
+        ClearMatchInjuries = null;
         instance = null;
         startedFromGameScene = true;
         userTeamData = compTeamData = null;

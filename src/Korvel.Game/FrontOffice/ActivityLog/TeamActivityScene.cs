@@ -18,6 +18,8 @@ public static class TeamActivityScene
     /// <summary>The league on show.</summary>
     public static SGD_FranchiseData? League { get; private set; }
 
+    internal static void ResetStatics() => League = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;

@@ -20,6 +20,12 @@ public static class PlayerContractsScene
     public static FranchiseSeason? Season { get; private set; }
     public static FreeAgencyManager? FreeAgency { get; private set; }
 
+    internal static void ResetStatics()
+    {
+        Season = null;
+        FreeAgency = null;
+    }
+
     public static void Build(Scene scene)
     {
         _ = scene;

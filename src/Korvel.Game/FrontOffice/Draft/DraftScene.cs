@@ -19,6 +19,8 @@ public static class DraftScene
     /// <summary>The season on show.</summary>
     public static FranchiseSeason? Season { get; private set; }
 
+    internal static void ResetStatics() => Season = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;

@@ -16,6 +16,8 @@ public static class PlayerProgressionScene
     public const string Name = "player-progression";
     public static FranchiseSeason? Season { get; private set; }
 
+    internal static void ResetStatics() => Season = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;

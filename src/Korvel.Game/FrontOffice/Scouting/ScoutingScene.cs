@@ -16,6 +16,8 @@ public static class ScoutingScene
     public const string Name = "scouting";
     public static FranchiseSeason? Season { get; private set; }
 
+    internal static void ResetStatics() => Season = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;

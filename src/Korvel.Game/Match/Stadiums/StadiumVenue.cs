@@ -307,6 +307,7 @@ public static class StadiumVenue
         flakes.Seed = 0x5EED0002u;
     }
 
+    [StaticCache("a picture drawn once")]
     private static Korvel.Engine.Textures.Texture2D? flakeSprite;
 
     // One soft dot for every venue, made again only if something destroyed it.

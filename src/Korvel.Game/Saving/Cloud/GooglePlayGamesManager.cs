@@ -19,6 +19,8 @@ public sealed class GooglePlayGamesManager : Behaviour
 
     public static GooglePlayGamesManager? Instance;
 
+    internal static void ResetStatics() => Instance = null;
+
     public bool IsAuthenticated { get; private set; }
     public bool IsCloudDataLoaded { get; private set; }
 
