@@ -6,8 +6,8 @@ namespace Korvel.Tests.Support;
 
 /// <summary>
 /// The suite runs as several processes, each with its own engine world: the test project is built once per shard
-/// (tests/Korvel.Game.Tests.Shards) and each build runs the test classes that fall to it. Built without a shard
-/// (this folder's own project) it runs every class.
+/// (tests/Korvel.Game.Tests.Shards) and each build runs the tests that fall to it. Built without a shard (this
+/// folder's own project) it runs every test.
 /// </summary>
 public static class TestShards
 {
@@ -15,13 +15,21 @@ public static class TestShards
     public const string MetadataKey = "KorvelTestShard";
 
     /// <summary>
-    /// The shard a test class falls to: a stable hash of its full name, so a class stays in one process (its class
-    /// fixture is made once) and the same class always lands in the same shard.
+    /// What goes to one shard whole: a test method (all rows of a theory together), or the whole class when the
+    /// class shares a fixture between its tests, which is then made once.
     /// </summary>
-    public static int ShardOf(string className, int count)
+    public static string UnitOf(ITestMethod method)
+    {
+        var type = method.TestClass.Class;
+        bool sharesFixture = type.Interfaces.Any(i => i.Name.StartsWith("Xunit.IClassFixture", StringComparison.Ordinal));
+        return sharesFixture ? type.Name : type.Name + "." + method.Method.Name;
+    }
+
+    /// <summary>The shard a unit falls to: a stable hash of its name, so it always lands in the same shard.</summary>
+    public static int ShardOf(string unit, int count)
     {
         uint hash = 2166136261;
-        foreach (char c in className) hash = (hash ^ c) * 16777619;
+        foreach (char c in unit) hash = (hash ^ c) * 16777619;
         return (int)(hash % (uint)count);
     }
 
@@ -39,7 +47,7 @@ public static class TestShards
     }
 }
 
-/// <summary>The xunit framework of the suite: xunit's own, discovering only the classes of this process's shard.</summary>
+/// <summary>The xunit framework of the suite: xunit's own, reporting only the tests of this process's shard.</summary>
 public sealed class ShardedTestFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
     protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assemblyInfo) =>
@@ -50,7 +58,18 @@ public sealed class ShardedTestFramework(IMessageSink diagnosticMessageSink) : X
     {
         private readonly (int index, int count)? shard = TestShards.Of(assemblyInfo);
 
-        protected override bool IsValidTestClass(ITypeInfo type) =>
-            base.IsValidTestClass(type) && (shard is not { } s || TestShards.ShardOf(type.Name, s.count) == s.index);
+        protected override bool FindTestsForType(ITestClass testClass, bool includeSourceInformation, IMessageBus messageBus, ITestFrameworkDiscoveryOptions discoveryOptions) =>
+            base.FindTestsForType(testClass, includeSourceInformation, shard is { } s ? new ShardBus(messageBus, s) : messageBus, discoveryOptions);
+    }
+
+    /// <summary>Passes on what discovery reports, except the tests of other shards.</summary>
+    private sealed class ShardBus(IMessageBus inner, (int index, int count) shard) : IMessageBus
+    {
+        public bool QueueMessage(IMessageSinkMessage message) =>
+            message is ITestCaseDiscoveryMessage found && TestShards.ShardOf(TestShards.UnitOf(found.TestCase.TestMethod), shard.count) != shard.index
+            || inner.QueueMessage(message);
+
+        // The bus belongs to discovery, which disposes it.
+        public void Dispose() { }
     }
 }
