@@ -202,6 +202,7 @@ public sealed class BottomBarManager : Behaviour
         var guides = new (string, string)[22][];
         for (int i = 0; i < guides.Length; i++) guides[i] = select;
         guides[1] = new[] { ("action1", "SELECT"), ("action3", "RANDOM"), ("action4", "SWITCH SIDES"), ("action2", "BACK") };
+        guides[2] = new[] { ("action1", "SELECT"), ("action4", "SWITCH SIDES"), ("action2", "BACK") };
         guides[3] = new[] { ("bumpLeft", "PREV"), ("bumpRight", "NEXT"), ("action1", "SELECT"), ("action2", "BACK") };
         guides[16] = new[] { ("action1", "SELECT"), ("action2", "QUIT") };
         guides[14] = new[] { ("action2", "BACK") };

@@ -19,8 +19,8 @@ public sealed partial class TeamSelectManager
     public const int OffensiveRow = 0, DefensiveRow = 1, PlaybookSaveRow = 2;
     public const int UniformRow = 0, HelmetRow = 1, JerseyRow = 2, PantsRow = 3, UniformSaveRow = 4;
 
-    /// <summary>The bottom bar's guide while a uniform or playbook panel is open: only select and back apply there.</summary>
-    public const int PanelGuide = 0;
+    /// <summary>The bottom bar's guide while a uniform or playbook panel is open: select and back, and in a quick match the switch of sides.</summary>
+    public const int PanelGuide = 0, QuickMatchPanelGuide = 2;
 
     /// <summary>Notes a section's panel opening or closing and swaps the bar's hints when the first opens or the last closes.</summary>
     private void SetPanelOpen(TeamSelectSection s, bool open)
@@ -29,7 +29,7 @@ public sealed partial class TeamSelectManager
         bool before = away.panelOpen || home.panelOpen;
         s.panelOpen = open;
         bool now = away.panelOpen || home.panelOpen;
-        if (before != now && BottomBarManager.Current is { } bar) bar.SetControllerButtonGuide(now ? PanelGuide : ListGuide);
+        if (before != now && BottomBarManager.Current is { } bar) bar.SetControllerButtonGuide(now ? (InFranchise ? PanelGuide : QuickMatchPanelGuide) : ListGuide);
     }
 
     private int ListGuide => InFranchise ? 3 : 1;

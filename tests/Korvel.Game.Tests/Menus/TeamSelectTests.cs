@@ -35,7 +35,7 @@ public class TeamSelectTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void An_open_panel_shows_only_its_own_hints_and_keeps_the_sides_until_it_closes(bool homeSection, bool uniforms)
+    public void An_open_panel_shows_only_its_own_hints_and_the_sides_still_switch(bool homeSection, bool uniforms)
     {
         using var rig = Open(m => { PersistentData.SetGameMode(GameMode.PlayerVsPlayer); m.ProceedToTeamSelect(false); });
         var s = rig.Select;
@@ -44,11 +44,17 @@ public class TeamSelectTests
         else if (homeSection) s.ShowHomePlaybookWindow();
         else s.ShowAwayPlaybookWindow();
         rig.Session.Step(10);
-        Assert.Equal(TeamSelectManager.PanelGuide, rig.Bar.ShownGuide());
-        Assert.DoesNotContain(BottomBarManager.Guides[TeamSelectManager.PanelGuide], g => g.action is "RANDOM" or "SWITCH SIDES");
+        Assert.Equal(TeamSelectManager.QuickMatchPanelGuide, rig.Bar.ShownGuide());
+        Assert.DoesNotContain(BottomBarManager.Guides[TeamSelectManager.QuickMatchPanelGuide], g => g.action is "RANDOM");
+        Assert.Contains(BottomBarManager.Guides[TeamSelectManager.QuickMatchPanelGuide], g => g.action is "SWITCH SIDES");
+        var shownUniform = (homeSection ? s.home : s.away).uniformIndex;
 
+        // Only the roles change: the panel stays open on what it showed.
         rig.Tap(KeyCode.PageDown);
-        Assert.Equal(("AWAY", "HOME"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+        Assert.Equal(("HOME", "AWAY"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+        Assert.True(s.homeTeamSwitched);
+        Assert.True(uniforms ? s.Section(homeSection).UniformVisible : s.Section(homeSection).PlaybookVisible);
+        Assert.Equal(shownUniform, s.Section(homeSection).uniformIndex);
 
         if (uniforms) { if (homeSection) s.SelectHomeUniform(); else s.SelectAwayUniform(); }
         else if (homeSection) s.SelectHomePlaybooks();
