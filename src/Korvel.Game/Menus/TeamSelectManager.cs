@@ -119,6 +119,7 @@ public sealed partial class TeamSelectManager : Behaviour
         }
         SlideIn(away, -0.8f);
         SlideIn(home, 0.8f);
+        ForgetCustomUniformTextures();
         yield return null;
 
         GC.Collect();

@@ -215,4 +215,40 @@ public class TeamSelectTests
         rig.Title.ProceedToFranchiseTeamSelect(GameMode.PlayerVsAI, home.TeamID, away.TeamID);
         Assert.Null(PersistentData.homeRecord);
     }
+
+    [Theory]
+    [InlineData("Helmet 03", "Helmet 03")]
+    [InlineData("Helmet 99", "Helmet 01")]
+    public void A_custom_mask_piece_is_recoloured_in_the_uniforms_colours_and_handed_to_the_match(string helmet, string mask)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var team = new Korvel.Teams.TeamData("USER_7");
+        var config = Korvel.TeamSuite.UniformConfig.CreateRandomUniformConfig(team, "HOME");
+        config.HelmetName = helmet;
+        config.HelmetIsBaseTexture = false;
+        config.HasLogoOnHelmet = "N";
+        (config.HelmetColor1, config.HelmetColor2, config.HelmetColor3, config.HelmetColor4) = ("255, 0, 0", "0, 255, 0", "0, 0, 255", "255, 255, 255");
+        team.CustomUniforms = [config];
+
+        var s = rig.Select;
+        s.LoadAwayUniformSet(team, "HOME");
+        Assert.Equal(-1, s.away.helmetIndex);
+        Assert.Equal("-", s.away.helmetCaption_Txt!.Value);
+        var source = TeamSelectManager.FindCustomUniformTexture(Korvel.TeamSuite.UniformPiece.Helmets, mask)!;
+        Assert.Equal(mask, Korvel.TeamSuite.UniformEditor.PieceName(source));
+        var shown = s.away.helmetTexture!;
+        Assert.NotSame(source, shown);
+        Assert.Equal((source.Width, source.Height), (shown.Width, shown.Height));
+        var before = source.GetPixels32();
+        var after = shown.GetPixels32();
+        var expected = new Korvel.Engine.Core.Color32[before.Length];
+        Korvel.TeamSuite.TextureUtility.ColorPixels(before, expected, new Korvel.Engine.Core.Color(1f, 0f, 0f), new Korvel.Engine.Core.Color(0f, 1f, 0f), new Korvel.Engine.Core.Color(0f, 0f, 1f), Korvel.Engine.Core.Color.White);
+        Assert.Equal(expected, after);
+        Assert.Same(shown, PersistentData.awayHelmet);
+
+        // Another uniform replaces the recoloured pieces, which go.
+        s.SetAwayUniform(0);
+        rig.Session.Step();
+        Assert.False(shown.IsAlive);
+    }
 }
