@@ -17,6 +17,10 @@ public static class MenuToolScenes
 {
     public const string MainMenu = "main-menu", TeamSelect = "team-select", GameSetup = "game-setup";
     public const string TeamSelectUniform = "team-select-uniform", GameSetupSettings = "game-setup-settings", GameSetupPicks = "game-setup-picks";
+    public const string MainMenuCreate = "main-menu-create";
+
+    /// <summary>The main menu on its Create panel.</summary>
+    public static void BuildMainMenuCreate(Scene scene) => BuildOn(scene, title => title.StartRoutine(After(20, () => title.mainMenu?.SelectCreate())));
 
     public static void BuildTeamSelectUniform(Scene scene) => BuildOn(scene, title =>
     {

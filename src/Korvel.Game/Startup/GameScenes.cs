@@ -134,6 +134,7 @@ public static class GameScenes
         SceneManager.Register(Labs.TacklingLabScene.Name, Labs.TacklingLabScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
+        SceneManager.Register(Menus.MenuToolScenes.MainMenuCreate, Menus.MenuToolScenes.BuildMainMenuCreate);
         Audio.MatchAudio.Install();
     }
 }

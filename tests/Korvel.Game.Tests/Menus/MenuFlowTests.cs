@@ -77,6 +77,34 @@ public class MenuFlowTests
         Assert.Equal(afterTwoRights, rig.Menu.activeMenuButtonIndex);
     }
 
+    [Theory]
+    [InlineData(MainMenuManager.Franchise, 0)]
+    [InlineData(MainMenuManager.PlayNow, 0)]
+    [InlineData(MainMenuManager.Create, 1)]
+    [InlineData(MainMenuManager.SettingsEntry, 2)]
+    public void The_top_entries_are_one_row_in_stick_order_and_down_leaves_it_for_the_panels(int entry, int panel)
+    {
+        using var rig = new TitleRig();
+        var menu = rig.Menu;
+        var tiles = new[] { menu.franchiseMode_Btn!, menu.playNow_Btn!, menu.create_Btn!, menu.settings_Btn! };
+        for (int i = 1; i < tiles.Length; i++)
+        {
+            Rect left = MenuRig.WorldBounds(tiles[i - 1].RectTransform), right = MenuRig.WorldBounds(tiles[i].RectTransform);
+            Assert.Equal(left.Y, right.Y, 1);
+            Assert.True(right.XMin >= left.XMax, "entry " + i + " is not right of the one before");
+        }
+
+        if (entry == MainMenuManager.Franchise) menu.HighlightFranchiseMode();
+        else if (entry == MainMenuManager.PlayNow) menu.HighlightPlayNow();
+        else if (entry == MainMenuManager.Create) menu.HighlightCreate();
+        else menu.HighlightSettings();
+        rig.Session.Step(5);
+        int highlighted = menu.activeMenuButtonIndex;
+        rig.Tap(KeyCode.DownArrow, 30);
+        Assert.False(menu.topSectionBeingShown);
+        Assert.Equal(highlighted == MainMenuManager.Franchise ? 0 : panel, menu.bottomMenuSectionIndex);
+    }
+
     [Fact]
     public void In_the_match_the_settings_window_stays_made_hides_its_data_tab_and_returns_to_the_pause_window()
     {
