@@ -403,6 +403,7 @@ public sealed partial class MainMenuManager : Behaviour
     {
         if (GUIPrefabManager.instance?.GetInstance_PlayEditor() is not { } editor) return;
         HideWindow();
+        BottomBarManager.Current?.ShowBackButtonOnly();
         editor.ShowWindow();
     }
 
@@ -410,6 +411,7 @@ public sealed partial class MainMenuManager : Behaviour
     {
         if (GUIPrefabManager.instance?.GetInstance_PlaybookEditor() is not { } editor) return;
         HideWindow();
+        BottomBarManager.Current?.ShowBackButtonOnly();
         editor.ShowWindow();
     }
 

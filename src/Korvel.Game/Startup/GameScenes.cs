@@ -135,6 +135,7 @@ public static class GameScenes
         SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
         SceneManager.Register(Menus.MenuToolScenes.MainMenuCreate, Menus.MenuToolScenes.BuildMainMenuCreate);
+        SceneManager.Register(Menus.MenuToolScenes.MainMenuPlayEditor, Menus.MenuToolScenes.BuildMainMenuPlayEditor);
         Audio.MatchAudio.Install();
     }
 }
