@@ -57,6 +57,17 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void The_start_screens_team_picture_is_drawn_near_its_own_size()
+    {
+        using var rig = new TitleRig("");
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        rig.StepUntil(() => start.allowUserToProceed);
+        var texture = start.player_Img!.Sprite!.Texture!;
+        float drawn = start.player_Img.RectTransform.Rect.Width;
+        Assert.True(drawn <= texture.Width * 1.25f, "a " + texture.Width + " pixel picture drawn " + drawn + " wide");
+    }
+
+    [Fact]
     public void The_start_prompt_sits_clear_of_the_title_lines_and_on_the_screen()
     {
         using var rig = new TitleRig("");
