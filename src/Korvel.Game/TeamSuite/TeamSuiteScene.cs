@@ -60,6 +60,7 @@ public static class TeamSuiteScene
     {
         var parts = what.Split(':');
         suite.Select_EditExistingTeam();
+        if (parts[0] == "list") return;
         suite.SelectTeamForEditing(parts.Length > 2 ? parts[2] : "DEFAULT_CHICAGO");
         switch (parts[0])
         {
