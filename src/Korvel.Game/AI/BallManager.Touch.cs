@@ -95,13 +95,13 @@ public sealed partial class BallManager
         {
             player.hasDeflectedPass = true;
             passWasDefended = true;
-            if (MatchStatsManager.instance is { PlayerIndex_DefendedPass: < 0 } stats) stats.PlayerIndex_DefendedPass = player.indexOnTeam;
+            MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Deflection, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
         }
         else if (passWasDropped && player.onOffense)
         {
             player.droppedPass = true;
             droppedPassTimer = step;
-            if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_DroppedPass = player.indexOnTeam;
+            MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
             result = BallTouch.Dropped;
         }
         PassTouched?.Invoke(player, result);

@@ -577,27 +577,26 @@ public sealed partial class PlayerAI
 
     public void UpdateStats_Tackle()
     {
-        if (StatsManager is { } stats) stats.PlayerIndex_Tackle = indexOnTeam;
+        StatsManager?.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     public void UpdateStats_Sack()
     {
         if (StatsManager is not { } stats) return;
-        stats.PlayerIndex_Sack = indexOnTeam;
         var squads = PlayersManager.instance;
-        if (squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this)) stats.WasUserSack = true;
+        bool byUser = squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this);
+        stats.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
     }
 
     public void UpdateStats_Fumble(PlayerAI runner)
     {
         if (StatsManager is not { } stats) return;
-        stats.PlayerIndex_ForcedFumble = indexOnTeam;
-        stats.PlayerIndex_Fumble = runner.indexOnTeam;
+        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, runner.trans.Position.Z));
     }
 
     public void UpdateStats_TackleForLoss()
     {
-        if (StatsManager is { } stats && !PersistentData.inLabScene) stats.PlayerIndex_TackleForLoss = indexOnTeam;
+        if (StatsManager is { } stats && !PersistentData.inLabScene) stats.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     private void ResetMovementFloatsForTackle()

@@ -31,7 +31,8 @@ public sealed partial class MatchManager
             && Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBeyondLineOfScrimmage(holder.BallHolderPosition.Z))
         {
             holder.QuarterbackBecomesRunner();
-            if (Stats.Squads?.QuarterbackRosterIndex(true) is >= 0 and var qb) Stats.PlayerIndex_RushAttempt = qb;
+            if (Stats.Squads?.QuarterbackRosterIndex(true) is >= 0 and var qb)
+                record.Emit(new PlayEvent(PlayEventKind.Handoff, qb, Game.IsPlayerOneOnOffense, Z: holder.BallHolderPosition.Z));
             Commentary?.Say(AnnouncerLine.QBScrambling);
         }
 

@@ -129,6 +129,9 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// <summary>The called plays and the phase flags of the current play.</summary>
     public readonly PlayFlags play = new();
 
+    /// <summary>The facts and events of the play set up or under way.</summary>
+    public readonly PlayRecord record = new();
+
     /// <summary>Every draw that can change the match: the match's one stream, seeded per match so a replay gives the same match.</summary>
     public SeededRandom Random => MatchRandom.Stream;
 
@@ -166,6 +169,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        record.StepSource = () => play.PlayActive ? playTimer : 0;
+        MatchStatsManager.instance?.Follow(record);
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
         if (PersistentData.inLabScene) return;
@@ -332,7 +337,12 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
             store?.exhibitionSettings?.SetSavedMatchConfiguration(data.savedMatchConfiguration);
             store?.SaveExhibitionSettings();
         }
-        // TODO: a franchise match is kept with the franchise record once that record holds its saved match.
+        else if (store?.franchiseData is { } franchise)
+        {
+            // A franchise match closed mid-game resumes from the franchise record.
+            franchise.MatchConfiguration = data.savedMatchConfiguration;
+            store.SaveFranchiseData();
+        }
         MatchSavedForResuming?.Invoke(data.savedMatchConfiguration);
     }
 
@@ -477,6 +487,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
         WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
+        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, runningPat);
         ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
@@ -519,10 +530,13 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        record.Snap(SnapField.Current(ballOn, firstDown), Game.IsPlayerOneOnOffense);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();
         LogSnap();
+        play.previousOffensivePlay = play.savedOffPlay;
+        play.previousDefensivePlay = play.savedDefPlay;
         checkForEndOfQuarter = false;
         if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();
         if (!runningPat && Game.IsNotKickoff) TimeManager.SetRunGameClock(true);

@@ -61,7 +61,7 @@ public sealed class MatchAchievementTests : IDisposable
     {
         f.Match.currentMatchState = MatchState.UserOnDefense;
         f.Match.turnover = true;
-        f.Stats.PlayerIndex_Interception = 3;
+        f.Stats.Emit(new PlayEvent(PlayEventKind.Interception, 3, true));
         f.Stats.userTeamStats.interceptions = 2;
         f.Match.CheckForAchievementsOnDefensivePlay();
         Assert.False(Earned(AchievementName.No_Fly_Zone));

@@ -150,6 +150,26 @@ public sealed class SavedMatchTests
         Assert.Equal((2, 2), (written!.Quarter, written.Down));
         Assert.Null(written.Validate());
     }
+
+    [Fact]
+    public void The_end_of_a_quarter_of_a_franchise_match_keeps_the_saved_match_in_the_franchise_file()
+    {
+        using var f = Drive(ballOn: 30f, down: 2);
+        var store = new Korvel.Engine.Core.GameObject("Saves").AddComponent<SavedGameManager>();
+        store.FranchiseSlot = 0;
+        store.CreateNewFranchiseData();
+        PersistentData.gameType = Korvel.Match.GameType.SeasonMode;
+        PersistentData.instance!.savedMatchConfiguration = new SavedMatchConfiguration();
+        PersistentData.instance.savedMatchConfiguration.SaveInitialMatchSettings();
+        TimeManager.SetGameClockValue(f.Match.quarterLengthInSeconds);
+        f.Match.checkForEndOfQuarter = true;
+        f.Session.Step();
+
+        Assert.Same(PersistentData.instance.savedMatchConfiguration, store.franchiseData.MatchConfiguration);
+        store.CreateNewFranchiseData();
+        Assert.Equal(SaveFileStatus.Loaded, store.LoadFranchiseData());
+        Assert.Equal((2, 2), (store.franchiseData.MatchConfiguration!.Quarter, store.franchiseData.MatchConfiguration.Down));
+    }
 }
 
 public sealed class SavedMatchLayoutTests
