@@ -217,6 +217,7 @@ public sealed partial class MatchManager
         if (!scored) return;
         FieldManager.tempBallPos = ballHolderZ;
         bool playerOneScored = Game.IsPlayerOneOnOffense == Game.IsNotTurnover;
+        if (Game.IsPlayerOneOnDefense && Game.IsTurnover && Game.UserControlsPlayers) CheckForAchievementsOnDefensiveTouchdown();
         if (!runningPat)
         {
             Presentation?.ShowScorePopup(playerOneScored, "TOUCHDOWN!");
@@ -342,7 +343,6 @@ public sealed partial class MatchManager
             TimeManager.FinishPlay();
         }
         if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
-        if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         Log("Play ended at the " + YardLineText(FieldManager.tempBallPos) + " yard line");
 
         var penalties = Penalties;
@@ -369,6 +369,8 @@ public sealed partial class MatchManager
         {
             Stats.RecordStatsForThisPlay(savedLineOfScrim);
             Stats.ApplyCurrentPlayStatsToPlayers();
+            // After the play's statistics, so a sack or an interception counts on its own play; a voided play earns nothing.
+            if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         }
         else Stats.DiscardCurrentPlayStats();
         if (penalty && penalties!.IsAccepted)

@@ -120,6 +120,8 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         AssetCache.AddPlayersToPlayerAICache(curUserScriptRef);
         AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
         HookThrow();
+        // The squads on the field are whom the match's injury roll picks from.
+        if (MatchManager.instance is { } match) match.RosterSlots ??= this;
     }
 
     protected override void OnDestroy()
