@@ -305,12 +305,15 @@ public sealed partial class MatchManager
     {
         if (turnover || Game.IsPunt || Game.IsKickoff || Game.IsFG) return true;
         if (type is PlayEndType.Touchdown or PlayEndType.Incomplete or PlayEndType.MissedFG) return true;
-        if (type == PlayEndType.OOB)
-        {
-            int quarter = TimeManager.GetQuarter(), minutes = TimeManager.GetDisplayMinutes();
-            if ((quarter == 2 && minutes < 2) || (quarter == 4 && minutes < 5) || quarter == 5) return true;
-        }
+        if (type == PlayEndType.OOB && OutOfBoundsStopsClock()) return true;
         return Down == 4 && FieldManager.FurtherDownfield(savedLineOfScrim, ballOn);
+    }
+
+    /// <summary>Out of bounds stops the clock late in each half and in overtime.</summary>
+    private static bool OutOfBoundsStopsClock()
+    {
+        int quarter = TimeManager.GetQuarter(), minutes = TimeManager.GetDisplayMinutes();
+        return (quarter == 2 && minutes < 2) || (quarter == 4 && minutes < 5) || quarter == 5;
     }
 
     /// <summary>Waits the end-of-play delay (counted in steps, as at normal speed), then resolves the play.</summary>

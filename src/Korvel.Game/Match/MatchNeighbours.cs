@@ -179,6 +179,9 @@ public enum AnnouncerLine
     PlayEndingAddition,
     EndOfQuarter,
     EndOfGame,
+    KickoffConversionSucceeded,
+    KickoffConversionFailed,
+    FailedFourthDown,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>

@@ -216,6 +216,8 @@ public sealed partial class PenaltyManager
         deciding = decided = windowOpen = false;
         MatchManager.instance?.WaitForPenaltyDecision(false);
         if (penalty is null) return;
+        bool onPlayerOneTeam = penalty.teamID == PersistentData.userTeamData?.TeamID;
+        MatchManager.instance?.record.Emit(new PlayEvent(PlayEventKind.PenaltyFlag, penalty.GetPlayerIndex(), onPlayerOneTeam, Value: (int)penalty.type));
         PenaltyFlagged?.Invoke(penalty);
         if (penalty.time != PenaltyTime.PrePlay) return;
         // Stopped before the snap: decided now, then the play ends so it is resolved.
