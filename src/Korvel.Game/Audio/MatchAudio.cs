@@ -211,6 +211,10 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
             case AnnouncerLine.FlagAfterPlay: announcer.PlayFlagAfterPlay(); break;
             case AnnouncerLine.PlayEndingAddition: announcer.AddPlayEndingAddition(); break;
             case AnnouncerLine.EndOfQuarter: announcer.PlayEndOfQuarter(); break;
+            case AnnouncerLine.Blitz:
+                commentary.defenseBlitzed = true;
+                announcer.PlayBlitz();
+                break;
             case AnnouncerLine.KickoffConversionSucceeded: announcer.PlayKickoffConversion_Success(); break;
             case AnnouncerLine.KickoffConversionFailed: announcer.PlayKickoffConversion_Failed(); break;
             case AnnouncerLine.FailedFourthDown: announcer.PlayFailedFourthDown(); break;

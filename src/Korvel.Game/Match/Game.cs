@@ -72,7 +72,10 @@ public static class Game
 
     public static PlayerAI Punter => OffensivePlayers[6];
 
-    /// <summary>The offense's player at the called play's handoff target; none (with a warning) for a target outside the eleven.</summary>
+    /// <summary>
+    /// The offense's player at the called play's handoff target (taken from the play at its set-up, on runs and play
+    /// action); none, with a warning, for a target outside the eleven.
+    /// </summary>
     public static PlayerAI? HandoffTarget => HandoffTargetOfPlay("[Game.HandoffTarget]");
 
     /// <summary>The same player as <see cref="HandoffTarget"/>, who takes the shotgun toss.</summary>
@@ -80,16 +83,14 @@ public static class Game
 
     private static PlayerAI? HandoffTargetOfPlay(string reader)
     {
-        var play = Play.savedOffPlay;
-        if (play is null) return null;
         var offense = SquadLinks.OffensivePlayers;
-        int index = play.GetHandoffTarget();
+        int index = Play.handOffTargetIndex;
         if (index >= 0 && index < offense.Length) return offense[index];
         // The players read it every step: one warning a play is enough.
         if (Play.handoffTargetWarned) return null;
         Play.handoffTargetWarned = true;
         Engine.Platform.Debug.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "{0} Invalid handoff target index {1} for play '{2}' (list size: {3})", reader, index, play.GetPlayName(), offense.Length));
+            "{0} Invalid handoff target index {1} for play '{2}' (list size: {3})", reader, index, Play.savedOffPlay?.GetPlayName() ?? "", offense.Length));
         return null;
     }
 

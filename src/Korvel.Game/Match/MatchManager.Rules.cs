@@ -92,6 +92,7 @@ public sealed partial class MatchManager
         int differenceBefore = Stats.compTeamStats.score - Stats.userTeamStats.score;
         stats.score += points;
         stats.scoreByQuarter[Math.Clamp(TimeManager.GetQuarter(), 1, 5) - 1] += points;
+        record.Emit(new PlayEvent(PlayEventKind.Score, OnPlayerOneTeam: userCredited, Value: points));
         Presentation?.RefreshScoreClock();
         if (amt <= 3) Commentary?.ScoreUpdate(amt == -2, amt);
         largestScoreDeficit = Math.Max(largestScoreDeficit, Stats.compTeamStats.score - Stats.userTeamStats.score);

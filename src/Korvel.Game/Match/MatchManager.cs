@@ -169,8 +169,10 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: false)) return;
-        record.StepSource = () => play.PlayActive ? playTimer : 0;
+        // Before the snap an event is at step 0; from the snap on at the play timer, which stops with the play.
+        record.StepSource = () => record.Snapped ? playTimer : 0;
         MatchStatsManager.instance?.Follow(record);
+        record.Emitted += LogPlayEvent;
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
         if (PersistentData.inLabScene) return;
@@ -315,6 +317,14 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (quarter == 4) StartOvertime();
         else HandleEndOfQuarter(quarter);
     }
+
+    /// <summary>
+    /// The formation player one's playbook shows, as a saved match keeps it: the kickoff or its return while the kick is
+    /// still to come, else the playbook's list, else the plain offense or defense.
+    /// </summary>
+    public PlayModel.FormationType PlayerOnePlaybookFormation =>
+        kickoffPending ? (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Kickoff : PlayModel.FormationType.KickReturn)
+        : PlayCalling?.PlayerOnePlaybookFormation ?? (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense);
 
     /// <summary>Raised with the saved match each time it is written at a quarter's end (the save store writes it).</summary>
     public event Action<SavedMatchConfiguration>? MatchSavedForResuming;

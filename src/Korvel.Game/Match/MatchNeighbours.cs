@@ -116,6 +116,12 @@ public interface IMatchPlayCalling
     /// <summary>Player one's playbook turns to the kickoff plays (his side kicks) or the kick-return plays.</summary>
     void ForceKickoffPlays(bool playerOneKicks);
 
+    /// <summary>The formation type of the play list player one's playbook shows, or null when it shows none.</summary>
+    PlayModel.FormationType? PlayerOnePlaybookFormation => null;
+
+    /// <summary>Player one's playbook opens on a formation type (a resumed match's).</summary>
+    void ForcePlayerOnePlaybookFormation(PlayModel.FormationType type) { }
+
     /// <summary>One line of the current play's log.</summary>
     void AddToCurrentPlayLog(string line);
 
@@ -179,6 +185,7 @@ public enum AnnouncerLine
     PlayEndingAddition,
     EndOfQuarter,
     EndOfGame,
+    Blitz,
     KickoffConversionSucceeded,
     KickoffConversionFailed,
     FailedFourthDown,

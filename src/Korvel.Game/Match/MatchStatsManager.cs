@@ -86,7 +86,15 @@ public sealed partial class MatchStatsManager : Behaviour
 
     private void OnPlayEvent(PlayRecord record, PlayEvent e)
     {
-        if (e.Kind == PlayEventKind.Snap) CountCalledPlays(record.PlayerOneOnOffense);
+        switch (e.Kind)
+        {
+            case PlayEventKind.Snap:
+                CountCalledPlays(record.PlayerOneOnOffense);
+                break;
+            case PlayEventKind.Drop:
+                (record.PlayerOneOnOffense ? userTeamStats : compTeamStats).droppedPasses++;
+                break;
+        }
     }
 
     /// <summary>At the snap each team counts the play it called: player one's its own side's, the other team the other's.</summary>

@@ -31,9 +31,6 @@ public interface IMatchPenaltySquads
     /// <summary>The offense's slot a defender covers, or -1.</summary>
     int CoverageOnSlot(int defensiveSlot);
 
-    /// <summary>Depth of the spot the last pass was aimed at.</summary>
-    float BallLandingSpotZ { get; }
-
     /// <summary>The squads are the ones playing this match (a scripted match plays without them).</summary>
     bool IsOnField => true;
 }

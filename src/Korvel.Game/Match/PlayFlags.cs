@@ -63,5 +63,6 @@ public sealed class PlayFlags
         deflectedPassTimer = 0;
         droppedPassTimer = 0;
         handoffTargetWarned = false;
+        catchOccurredTimer = 0;
     }
 }

@@ -290,7 +290,7 @@ public class BlockingTests
     {
         using var f = new OffenseFixture(type, specific);
         var (blocker, back, defender) = (f.O(1), f.O(6), f.D(1));
-        f.Match.Match.play.savedOffPlay!.SetHandoffTarget(6);
+        f.Match.Match.play.handOffTargetIndex = 6;
         f.Match.Match.play.ballWasThrownKickedOrHandedOff = handedOff;
         OffenseFixture.At(blocker, 2f, 0f, 0f);
         OffenseFixture.At(defender, 2f, 2f, 180f);

@@ -29,7 +29,6 @@ public sealed class OffenseFixture : IDisposable
         Match.Match.play.PlayActive = true;
         var play = new PlayDataOff();
         play.SetQBAction(QBAction.Singleback_Hole2);
-        play.SetHandoffTarget((int)HandoffTarget.None);
         Match.Match.play.savedOffPlay = play;
         Squads = new SquadFixture();
         for (int i = 0; i < 11; i++)

@@ -109,9 +109,8 @@ public sealed class GameSquadFacadeTests
     public void The_handoff_target_and_the_shotgun_toss_are_the_called_play_s_slot_and_a_slot_outside_the_eleven_warns(int target, bool found)
     {
         using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
-        var play = new PlayDataOff();
-        play.SetHandoffTarget(target);
-        f.Match.play.savedOffPlay = play;
+        f.Match.play.savedOffPlay = new PlayDataOff();
+        f.Match.play.handOffTargetIndex = target;
         using var log = new Korvel.Tests.Startup.LogCapture();
 
         var expected = found ? Game.OffensivePlayers[target] : null;
