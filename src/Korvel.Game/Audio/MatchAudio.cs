@@ -189,6 +189,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     // ---- the match's cues ----
 
+    public void ForceLoadAudioGroups() => commentary.ForceLoadAudioGroups();
+
     public void Say(AnnouncerLine line)
     {
         switch (line)

@@ -21,6 +21,8 @@ public sealed partial class MatchManager
             PersistentData.userTeamData = store.LoadTeamData(userId);
             PersistentData.compTeamData = store.LoadTeamData(compId);
         }
+        if (PersistentData.userTeamData is not null && PersistentData.compTeamData is not null)
+            Figures.TeamDress.DressSides(PersistentData.GetHomeTeamData(), PersistentData.GetAwayTeamData());
         if (Plays.self is { } library)
         {
             library.SetOffensivePlaybook(library.allOffensivePlays, Player.One);
@@ -37,6 +39,7 @@ public sealed partial class MatchManager
     public void StartFromGameScene()
     {
         var data = PersistentData.instance!;
+        Commentary?.ForceLoadAudioGroups();
         TimeManager.SetRunPlayClock(false);
         Down = data.scenarioDown;
         Presentation?.RefreshScoreClock();

@@ -206,6 +206,9 @@ public interface IMatchCommentary
 
     /// <summary>The quarterback of the side on offense calls the snap (also a hard count).</summary>
     void QuarterbackSnapCall();
+
+    /// <summary>The announcer's clip groups are loaded now (a match set up in the match scene itself).</summary>
+    void ForceLoadAudioGroups() { }
 }
 
 /// <summary>What the resolution needs of the penalty rules: the one foul of the play, its decision and enforcement.</summary>
