@@ -371,16 +371,12 @@ public sealed partial class PlayerAI
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
         {
-            wasSack = true;
             if (homeDefends) Cheer(commentary, 100f);
         }
         else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);
         else if (MatchManager.instance!.Down >= 3 && tackleBeforeFirstDownLine && homeDefends) Cheer(commentary, 100f);
         else if (distanceGained < 2f * FieldManager.ONE_YARD) commentary?.AddCrowdExcitement(100f);
     }
-
-    /// <summary>The last tackle was a sack (the commentary of the play's result reads it).</summary>
-    public static bool wasSack;
 
     private static void Cheer(IMatchCommentary? commentary, float excitement)
     {
@@ -565,7 +561,6 @@ public sealed partial class PlayerAI
     /// <summary>What tackles leave on the shared values, and the prompts hook.</summary>
     private static void ResetDefenseStatics()
     {
-        wasSack = false;
         progressRunner = null;
         progressMark = 0f;
         TacklePrompts.ResetStatics();
