@@ -282,7 +282,8 @@ public sealed partial class MatchManager
 
         if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone && Ball is { } ball) FieldManager.tempBallPos = ball.Position.Z;
         else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) FieldManager.tempBallPos = ballOn;
-        lastPlayYardsGained = YardsBetween(savedLineOfScrim, FieldManager.tempBallPos) * Game.OffensiveFieldDirection;
+        // Measured for the side that snapped, from where it snapped: a turnover during the play changes neither.
+        lastPlayYardsGained = record.Field.YardsGainedTo(FieldManager.tempBallPos);
         if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone) record.Emit(new PlayEvent(PlayEventKind.OutOfBounds, Z: FieldManager.tempBallPos));
 
         if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)

@@ -497,7 +497,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
         WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
-        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, runningPat);
+        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, runningPat, SnapField.Current(savedLineOfScrim, firstDown));
         ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
@@ -540,7 +540,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
-        record.Snap(SnapField.Current(ballOn, firstDown), Game.IsPlayerOneOnOffense);
+        record.Snap(SnapField.Current(savedLineOfScrim, firstDown), Game.IsPlayerOneOnOffense);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();

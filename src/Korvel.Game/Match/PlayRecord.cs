@@ -67,9 +67,6 @@ public readonly record struct SnapField(int Direction, float LineOfScrimmage, fl
     /// <summary>Whole yards from the line of scrimmage toward the goal the snapping side attacks.</summary>
     public int YardsGainedTo(float z) => MatchManager.YardsBetween(LineOfScrimmage, z) * Direction;
 
-    /// <summary>The spot lies behind the goal line the snapping side defends (a safety's spot).</summary>
-    public bool IsInOwnEndZone(float z) => SnappingNorth ? z < DefensiveGoalLine : z > DefensiveGoalLine;
-
     public static SnapField Current(float lineOfScrimmage, float firstDownLine) => new(Game.OffenseGoingNorth ? 1 : -1, lineOfScrimmage, firstDownLine);
 }
 
@@ -99,7 +96,8 @@ public sealed class PlayRecord
     /// <summary>Set at the snap; false for a play stopped before it (a pre-play penalty, a timeout, the quarter's end).</summary>
     public bool Snapped { get; private set; }
 
-    public SnapField Field { get; private set; }
+    /// <summary>The field as the play's snap found it (before the snap, as its set-up did); a fresh record attacks north from 0.</summary>
+    public SnapField Field { get; private set; } = new(1, 0f, 0f);
 
     public IReadOnlyList<PlayEvent> Events => events;
 
@@ -109,9 +107,10 @@ public sealed class PlayRecord
     /// <summary>The play clock source of each event's step; the match's play timer.</summary>
     public Func<int>? StepSource { get; set; }
 
-    /// <summary>A new play is set up: its events start empty.</summary>
-    public void Open(PlayType type, PlayTypeSpecific specific, int down, int quarter, bool playerOneOnOffense, bool isTry)
+    /// <summary>A new play is set up: its events start empty and the field is as the set-up found it until the snap.</summary>
+    public void Open(PlayType type, PlayTypeSpecific specific, int down, int quarter, bool playerOneOnOffense, bool isTry, SnapField field)
     {
+        Field = field;
         Number++;
         events.Clear();
         IsOpen = true;
