@@ -366,7 +366,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         pendingRelease = lastLaunch = Launch.None;
         tossTarget = null;
         passer = null;
-        droppedPassTimer = -100;
+        droppedPassTimer = 0;
         framesBallHasBeenInAir = framesToGetBallToDestination = 0;
     }
 

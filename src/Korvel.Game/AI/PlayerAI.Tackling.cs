@@ -371,16 +371,12 @@ public sealed partial class PlayerAI
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
         {
-            wasSack = true;
             if (homeDefends) Cheer(commentary, 100f);
         }
         else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);
         else if (MatchManager.instance!.Down >= 3 && tackleBeforeFirstDownLine && homeDefends) Cheer(commentary, 100f);
         else if (distanceGained < 2f * FieldManager.ONE_YARD) commentary?.AddCrowdExcitement(100f);
     }
-
-    /// <summary>The last tackle was a sack (the commentary of the play's result reads it).</summary>
-    public static bool wasSack;
 
     private static void Cheer(IMatchCommentary? commentary, float excitement)
     {
@@ -565,7 +561,6 @@ public sealed partial class PlayerAI
     /// <summary>What tackles leave on the shared values, and the prompts hook.</summary>
     private static void ResetDefenseStatics()
     {
-        wasSack = false;
         progressRunner = null;
         progressMark = 0f;
         TacklePrompts.ResetStatics();
@@ -577,27 +572,26 @@ public sealed partial class PlayerAI
 
     public void UpdateStats_Tackle()
     {
-        if (StatsManager is { } stats) stats.PlayerIndex_Tackle = indexOnTeam;
+        StatsManager?.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     public void UpdateStats_Sack()
     {
         if (StatsManager is not { } stats) return;
-        stats.PlayerIndex_Sack = indexOnTeam;
         var squads = PlayersManager.instance;
-        if (squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this)) stats.WasUserSack = true;
+        bool byUser = squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this);
+        stats.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
     }
 
     public void UpdateStats_Fumble(PlayerAI runner)
     {
         if (StatsManager is not { } stats) return;
-        stats.PlayerIndex_ForcedFumble = indexOnTeam;
-        stats.PlayerIndex_Fumble = runner.indexOnTeam;
+        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, runner.trans.Position.Z));
     }
 
     public void UpdateStats_TackleForLoss()
     {
-        if (StatsManager is { } stats && !InLab) stats.PlayerIndex_TackleForLoss = indexOnTeam;
+        if (StatsManager is { } stats && !InLab) stats.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     private void ResetMovementFloatsForTackle()

@@ -66,6 +66,7 @@ public static class GameScene
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
         PlayCalling.MatchSquads.Attach(go, match);
         PlayCalling.MatchRulesSquads.Attach(match);
+        match.InjuryMaker = (team, index) => Franchise.Season.InjuryManager.MakeInjury(team, index, allowMildGameInjures: true, match.Random);
         PlayCalling.AnnouncerPlayFacts.Install();
         Presentation.CameraMovementDirector.Attach(cameraObject, go);
         Building?.Invoke(go, match);

@@ -50,6 +50,7 @@ public sealed partial class MatchManager
         player.CurrentInjury = injury;
         (player.AllInjuries ??= []).Add(injury);
         player.Fatigue = 100;
+        record.Emit(new PlayEvent(PlayEventKind.Injury, index, playerOneTeam, Value: (int)injury.injuryType));
         InjuryChanged?.Invoke(player, playerOneTeam, true);
         chart.SubInNextPlayerOnDepthChartForThisStarter(index);
     }

@@ -67,6 +67,7 @@ public sealed class TimeoutManager : Behaviour
         match.ResetPlay();
         TimeManager.SetRunGameClock(false);
         int left = team == Team.Player1 ? --userTimeouts : --compTimeouts;
+        match.record.Emit(new PlayEvent(PlayEventKind.Timeout, OnPlayerOneTeam: team == Team.Player1, Value: left));
         TimeoutTaken?.Invoke(team, left);
         if (team == Team.Computer) return;
         Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();

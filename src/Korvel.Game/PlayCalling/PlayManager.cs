@@ -171,6 +171,16 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
     public void ForceKickoffPlays(bool playerOneKicks) { kickCall = true; InMatch.PlaybookManager.PrepareKickForPlayerOne(playerOneKicks); }
 
+    public FormationType? PlayerOnePlaybookFormation =>
+        InMatch.PlaybookManager.playbookP1 is { currentFormationPlayList: { } list } && list.GetPlay(0)?.GetFormation() is { } formation ? formation.GetFormationType() : null;
+
+    public void ForcePlayerOnePlaybookFormation(FormationType type)
+    {
+        if (InMatch.PlaybookManager.playbookP1 is not { } book || !book) return;
+        if (Game.IsPlayerOneOnOffense) book.ForceSelectFormation_Offense(type);
+        else book.ForceSelectFormation_Defense(type);
+    }
+
     public void AddToCurrentPlayLog(string line) => GameLog?.AddToPlayLog(line);
 
     public void AddToCurrentPlayLog(ReadOnlySpan<char> line) => GameLog?.AddToPlayLog(line);

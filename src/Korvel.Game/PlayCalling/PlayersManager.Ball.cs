@@ -37,18 +37,16 @@ public sealed partial class PlayersManager
         var stats = MatchStatsManager.instance;
         if (inAirPass && holderOnOffense && stats is not null)
         {
-            stats.PlayerIndex_QBCompletion = Game.OffensiveQB.indexOnTeam;
-            stats.PlayerIndex_Reception = holder.indexOnTeam;
+            stats.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
         else if (inAirPass && stats is not null)
         {
             // A pass the defense catches is the interception the play's statistics record.
-            stats.PlayerIndex_Interception = holder.indexOnTeam;
-            stats.WasUserInterception = onUserTeam;
+            stats.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
         }
-        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.PlayerIndex_RushAttempt = holder.indexOnTeam;
+        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
 
         if (defenseList) DefensivePlayerReference = holder;
         else OffensivePlayerReference = holder;

@@ -77,6 +77,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
+        UnfollowPlays();
         DetachHooks();
         ReleaseSubstitutionWindows();
         Singleton.Release(this, ref instance);
@@ -86,6 +87,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
+        FollowPlays();
         Init();
     }
 

@@ -90,6 +90,21 @@ public sealed class HubFlowTests : IDisposable
         Assert.True(manager.IsVisible());
     }
 
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void Saving_before_the_users_match_runs_the_pre_match_checks(int injured, bool glassBones)
+    {
+        var manager = OpenHub();
+        var user = manager.franchiseData.FindTeamData(manager.franchiseData.UserTeamID)!;
+        for (int slot = 0; slot < injured; slot++)
+            user.GetPlayer(slot)!.CurrentInjury = new Korvel.Teams.Injury(Korvel.Teams.InjuryType.Hamstring, "LEG INJURY", Korvel.Teams.StartingPosition.None, "1-6 WEEKS", 3, 10000);
+        manager.SetFranchiseNeedsToSave(true);
+        manager.PlayWeek_Normal();
+        session.Step(6);
+        Assert.Equal(glassBones, SavedGameManager.self!.achievements.IsEarned((int)AchievementName.Glass_Bones));
+    }
+
     [Fact]
     public void A_played_week_counts_only_when_the_title_scene_comes_back_from_the_match()
     {
