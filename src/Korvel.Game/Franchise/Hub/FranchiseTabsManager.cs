@@ -65,7 +65,13 @@ public sealed class FranchiseTabsManager : Behaviour
             mainWindow_CG.BlocksRaycasts = false;
         }
         franchiseData = FranchiseManager.self?.franchiseData;
-        for (int i = 0; i < TabCount; i++) tabs[i].Panel = slidingMenus_Trans[i];
+        // Every opening reads the record afresh (another slot's, or the same slot's new copy after a match): a tab
+        // window kept from before holds the old record, so each is made again for this one.
+        for (int i = 0; i < TabCount; i++)
+        {
+            tabs[i].HideWindow();
+            tabs[i].Panel = slidingMenus_Trans[i];
+        }
     }
 
     public void ShowWindow()

@@ -115,6 +115,40 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_franchise_created_after_another_shows_only_its_own_week_results_and_awards()
+    {
+        var first = OpenHub();
+        Assert.Equal("WEEK " + FranchiseHubScenes.HubWeek, first.franchiseTabsManager!.Dashboard!.seasonWeek_Txt!.Value);
+        first.franchiseTabsManager.HideWindow();
+        first.HideWindow();
+        session.Step(20);
+
+        // A new franchise in another slot, down the new-franchise road without a tab change.
+        PersistentData.saveSlot = "1";
+        NewFranchiseChoice.homeID = LeagueFixtures.DefaultUserTeam;
+        var factory = GUIPrefabManager.instance!;
+        factory.GetInstance_FranchiseSetup()!.CreateFranchise();
+        session.Step(3);
+        factory.GetInstance_FranchiseTeamAssignment()!.StartFranchise();
+        session.Step(12);
+
+        var manager = FranchiseManager.self!;
+        Assert.Equal(1, manager.franchiseData.currentWeek);
+        var dashboard = manager.franchiseTabsManager!.Dashboard!;
+        Assert.Same(manager.franchiseData, dashboard.franchiseData);
+        Assert.Equal("WEEK 1", dashboard.seasonWeek_Txt!.Value);
+        Assert.All(dashboard.teamScheduleSlots, line => Assert.Equal("", line.score_Txt!.Value));
+        Assert.Null(dashboard.leftAwardSlot!.prevAward);
+        Assert.Null(dashboard.rightAwardSlot!.prevAward);
+
+        // The week played afterwards is the new franchise's own.
+        manager.PlayWeek_Simulate();
+        session.Step(6);
+        Assert.Equal("WEEK 2", dashboard.seasonWeek_Txt.Value);
+        Assert.Same(manager.franchiseData, manager.franchiseTabsManager.Dashboard!.franchiseData);
+    }
+
+    [Fact]
     public void An_empty_saved_match_left_by_game_setup_counts_as_none()
     {
         var manager = OpenHub();
