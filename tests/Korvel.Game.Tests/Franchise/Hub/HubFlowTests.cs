@@ -270,6 +270,37 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal(savedMatch, dashboard.resumeGame_Btn!.Interactable);
     }
 
+    [Theory]
+    [InlineData(FranchiseHubScenes.HubName)]
+    [InlineData(FranchiseHubScenes.HubOffseasonName)]
+    public void Right_from_the_matchup_and_the_awards_card_goes_to_the_card_drawn_beside_it(string scene)
+    {
+        var dashboard = OpenHub(scene).franchiseTabsManager!.Dashboard!;
+        foreach (var card in new[] { dashboard.matchupCard_Btn!, dashboard.awardsCard_Btn! })
+        {
+            var target = card.Navigation.SelectOnRight!;
+            var (from, to) = (Bounds(card.GameObject), Bounds(target.GameObject));
+            Assert.True(to.Left >= from.Right, target.GameObject.Name + " lies to the right of " + card.GameObject.Name);
+            float middle = (to.Bottom + to.Top) / 2f;
+            Assert.InRange(middle, from.Bottom, from.Top);
+        }
+    }
+
+    private static (float Left, float Right, float Bottom, float Top) Bounds(Korvel.Engine.Core.GameObject card)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        card.GetComponent<Korvel.Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var c in corners)
+        {
+            left = Math.Min(left, c.X);
+            right = Math.Max(right, c.X);
+            bottom = Math.Min(bottom, c.Y);
+            top = Math.Max(top, c.Y);
+        }
+        return (left, right, bottom, top);
+    }
+
     [Fact]
     public void After_the_season_the_start_button_is_off_the_pad_routes_until_it_can_be_used()
     {
