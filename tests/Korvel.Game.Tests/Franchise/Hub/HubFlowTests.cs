@@ -148,6 +148,34 @@ public sealed class HubFlowTests : IDisposable
         Assert.Same(manager.franchiseData, manager.franchiseTabsManager.Dashboard!.franchiseData);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_from_a_match_played_with_keys_the_dashboard_has_its_focus_at_once(bool keys)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var manager = OpenHub();
+        manager.franchiseTabsManager!.HideWindow();
+        manager.HideWindow();
+        // The match scene in between: the title's input component goes with its scene and a new one wakes after.
+        Korvel.Engine.Core.EngineObject.Destroy(Korvel.Input.ControllerManagerTitle.self!.GameObject);
+        if (keys) script.KeyDown(Korvel.Engine.Input.KeyCode.Return);
+        else script.MoveMouse(new System.Numerics.Vector2(40f, 40f));
+        session.Step();
+        if (keys) script.KeyUp(Korvel.Engine.Input.KeyCode.Return);
+        else script.MoveMouse(new System.Numerics.Vector2(90f, 60f));
+        session.Step(3);
+        new Korvel.Engine.Core.GameObject("ControllerManagerTitle").AddComponent<Korvel.Input.ControllerManagerTitle>();
+        session.Step();
+
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        var play = manager.franchiseTabsManager.Dashboard!.playGame_Btn!.GameObject;
+        Assert.Equal(keys, Korvel.Input.ControllerManagerTitle.self!.usingController);
+        Assert.Equal(keys ? play : null, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+    }
+
     [Fact]
     public void An_empty_saved_match_left_by_game_setup_counts_as_none()
     {
