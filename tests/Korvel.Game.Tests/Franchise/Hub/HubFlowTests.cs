@@ -211,6 +211,53 @@ public sealed class HubFlowTests : IDisposable
         Assert.Null(hub.tabs[1].Instance);
     }
 
+    [Fact]
+    public void A_saved_match_left_in_the_week_can_always_be_resumed_or_given_up_by_simulating_the_week()
+    {
+        var manager = OpenHub();
+        var saved = new SavedMatchConfiguration { UserTeamData = manager.userTeamData, CompTeamData = manager.userTeamData };
+        PersistentData.instance!.SetSavedMatchConfiguration(saved);
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        var hub = manager.franchiseTabsManager!;
+        var dashboard = hub.Dashboard!;
+        Assert.True(dashboard.resumeGame_Btn!.Interactable);
+
+        // A refused tab's warning hands the focus back to the dashboard, so its buttons answer again.
+        hub.SelectNextTab();
+        session.Step(2);
+        Assert.True(WarningWindowManager.IsVisible());
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.Equal(0, hub.tabSectionIndex);
+        Assert.Same(dashboard.playGame_Btn!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+
+        // Resume hands the saved match to the match scene.
+        SavedMatchConfiguration? resumed = null;
+        FranchiseFrontEnd.ResumeSavedMatch = config => resumed = config;
+        manager.PlayWeek_ResumeGame();
+        session.Step(4);
+        Assert.Same(saved, resumed);
+        manager.ShowWindow();
+        manager.ShowDashboardTab();
+        session.Step(20);
+
+        // Simulating the week asks first; going on plays the week without it and opens every tab again.
+        GameMode? asked = null;
+        FranchiseFrontEnd.ConfirmStartMatch = mode => asked = mode;
+        int week = manager.franchiseData.currentWeek;
+        manager.PlayWeek_Simulate();
+        Assert.Equal(GameMode.Simulate, asked);
+        manager.ContinueAfterConfirmation(GameMode.Simulate);
+        session.Step(6);
+        Assert.Equal(week + 1, manager.franchiseData.currentWeek);
+        Assert.False(manager.DoesSavedMatchExist());
+        Assert.False(hub.Dashboard!.resumeGame_Btn!.Interactable);
+        hub.ShowStatisticsTab();
+        Assert.Equal(1, hub.tabSectionIndex);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
