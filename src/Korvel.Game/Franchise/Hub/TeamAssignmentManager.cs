@@ -269,9 +269,12 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
         var money = new FranchiseFinances(f);
         int players = user.GetTotalPlayerSalariesForTeam();
         int coaches = user.GetTotalCoachSalariesForTeam();
-        money.ChangeFunds(players + coaches, FinancialCategory.None);
+        int facilities = FrontOffice.Facilities.FacilitiesManager.GetTotalOperatingCosts(f);
+        // The first year's costs are booked without touching the funds, as the year end books every later year's.
+        money.ChangeFunds(players + coaches + facilities, FinancialCategory.None);
         money.ChangeFunds(-players, FinancialCategory.PlayerSalaries);
         money.ChangeFunds(-coaches, FinancialCategory.CoachSalaries);
+        money.ChangeFunds(-facilities, FinancialCategory.Facilities);
         money.ChangeFunds(LeagueRandom.Current.RangeInclusive(StartingFundsMin, StartingFundsMax), FinancialCategory.None);
     }
 

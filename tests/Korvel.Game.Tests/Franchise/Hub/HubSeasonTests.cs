@@ -172,6 +172,13 @@ public sealed class HubSeasonTests : IDisposable
         Assert.Equal(chosen, manager.franchiseData.UserTeamID);
         Assert.Equal(3, manager.franchiseData.UsersConference);
         Assert.InRange(manager.franchiseData.availableFunds, TeamAssignmentManager.StartingFundsMin, TeamAssignmentManager.StartingFundsMax);
+        // The first year's costs are on the books, the facilities' running cost with the salaries.
+        var f = manager.franchiseData;
+        int facilities = Korvel.FrontOffice.Facilities.FacilitiesManager.GetTotalOperatingCosts(f);
+        Assert.True(facilities > 0);
+        Assert.Equal(
+            (-manager.userTeamData!.GetTotalPlayerSalariesForTeam(), -manager.userTeamData.GetTotalCoachSalariesForTeam(), -facilities),
+            (f.financialData_PlayerSalaries![0], f.financialData_CoachSalaries![0], f.financialData_Facilities![0]));
         Assert.True(SavedGameManager.self!.FranchiseSlotExists(0));
         Assert.False(manager.saveOnExitNeeded);
         Assert.Equal(1, manager.franchiseData.currentWeek);
