@@ -67,6 +67,39 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_team_choice_shows_its_stars_with_portraits_and_lets_each_go_when_the_team_changes()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewName);
+        session.Step(4);
+        var choice = GUIPrefabManager.instance!.GetInstance_FranchiseTeamSelect()!;
+        var first = choice.starPlayers.Select(s => s!.prevPlayer!).ToArray();
+        Assert.All(choice.starPlayers, s => Assert.NotNull(s!.portrait_Img!.Sprite));
+        Assert.All(first, p => Assert.True(Korvel.UI.PortraitImages.IsPlayerPortraitLoaded(p)));
+        Assert.Equal(first[0].FirstInitalAndLastName, choice.starPlayers[0]!.name_Txt!.Value);
+
+        choice.SelectNextTeam();
+        Assert.DoesNotContain(choice.starPlayers, s => first.Contains(s!.prevPlayer));
+        Assert.All(first, p => Assert.False(Korvel.UI.PortraitImages.IsPlayerPortraitLoaded(p)));
+    }
+
+    [Fact]
+    public void The_replacement_list_opens_behind_its_loading_pop_up()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewAssignmentName);
+        session.Step(6);
+        var assignment = GUIPrefabManager.instance!.GetInstance_FranchiseTeamAssignment()!;
+        assignment.OpenPopupWindow(assignment.teamAssignmentItems[0].teamID);
+        Assert.Equal(TeamAssignmentManager.LoadingTeamsText, FranchiseFrontEnd.LoadingText);
+        Assert.False(assignment.IsTeamSelectionPopupWindowVisible());
+        session.Step(2);
+        Assert.Null(FranchiseFrontEnd.LoadingText);
+        Assert.True(assignment.IsTeamSelectionPopupWindowVisible());
+        Assert.Equal(Korvel.Startup.TeamAssetManager.GetTotalNumberOfTeams(), assignment.teamSelectionItems.Count(i => i.teamID.Length > 0));
+    }
+
+    [Fact]
     public void Entering_without_a_pending_change_writes_nothing_and_a_failed_save_keeps_the_marker_and_the_match_from_starting()
     {
         var log = new Korvel.Tests.Startup.LogCapture();
