@@ -42,6 +42,20 @@ public sealed class HubFlowTests : IDisposable
         Assert.Null(SavedGameManager.self!.franchiseData.UserTeamID);
     }
 
+    [Fact]
+    public void The_missing_team_notice_over_the_slots_has_the_only_hint_bar_until_it_closes()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.FilesName);
+        session.Step(6);
+        var window = GUIPrefabManager.instance!.GetInstance_FranchiseFileSelect()!;
+        Assert.True(WarningWindowManager.IsVisible());
+        Assert.False(window.hintBar_GO!.ActiveInHierarchy);
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.True(window.hintBar_GO.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(2, FranchiseFileSelectManager.DamagedMessage)]
     [InlineData(3, FranchiseSlotSummary.MissingTeamsMessage)]
@@ -261,8 +275,10 @@ public sealed class HubFlowTests : IDisposable
         hub.SelectNextTab();
         session.Step(2);
         Assert.True(WarningWindowManager.IsVisible());
+        Assert.False(hub.hintBar_GO!.ActiveSelf); // the warning's hints are the only ones
         WarningWindowManager.ReturnToPreviousMenu();
         session.Step(20);
+        Assert.True(hub.hintBar_GO.ActiveSelf);
         Assert.Equal(0, hub.tabSectionIndex);
         Assert.Same(dashboard.playGame_Btn!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
 
