@@ -97,6 +97,33 @@ public sealed class HubFlowTests : IDisposable
         Assert.All(first, p => Assert.False(Korvel.UI.PortraitImages.IsPlayerPortraitLoaded(p)));
     }
 
+    [Theory]
+    [InlineData(8)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void A_short_press_on_the_league_setup_moves_one_row_and_steps_one_value_at_any_frame_rate(int fps)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewSetupName);
+        session.Step(4);
+        var setup = GUIPrefabManager.instance!.GetInstance_FranchiseSetup()!;
+        Assert.Equal("32 TEAMS", setup.value_Txt[1]!.Value);
+        void Tap(Korvel.Engine.Input.KeyCode key)
+        {
+            script.KeyDown(key);
+            session.Step((int)Math.Round(0.3 * fps), 1.0 / fps);
+            script.KeyUp(key);
+            session.Step(fps / 4 + 1, 1.0 / fps);
+        }
+        Tap(Korvel.Engine.Input.KeyCode.DownArrow);
+        Assert.Equal(1, setup.selectedIndex);
+        Tap(Korvel.Engine.Input.KeyCode.LeftArrow);
+        Assert.Equal("24 TEAMS", setup.value_Txt[1]!.Value);
+        Tap(Korvel.Engine.Input.KeyCode.RightArrow);
+        Assert.Equal("32 TEAMS", setup.value_Txt[1]!.Value);
+    }
+
     [Fact]
     public void The_replacement_list_opens_behind_its_loading_pop_up()
     {
