@@ -280,8 +280,9 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
         int players = user.GetTotalPlayerSalariesForTeam();
         int coaches = user.GetTotalCoachSalariesForTeam();
         int facilities = FrontOffice.Facilities.FacilitiesManager.GetTotalOperatingCosts(f);
-        // The first year's costs are booked without touching the funds, as the year end books every later year's.
-        money.ChangeFunds(players + coaches + facilities, FinancialCategory.None);
+        // The first year's costs are booked without touching the funds: the league pays them in as its share, so
+        // the year's profit in the reports is what the funds gain or lose from here on.
+        money.ChangeFunds(players + coaches + facilities, FinancialCategory.LeagueShare);
         money.ChangeFunds(-players, FinancialCategory.PlayerSalaries);
         money.ChangeFunds(-coaches, FinancialCategory.CoachSalaries);
         money.ChangeFunds(-facilities, FinancialCategory.Facilities);
