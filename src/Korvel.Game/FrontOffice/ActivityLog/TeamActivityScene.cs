@@ -31,7 +31,7 @@ public static class TeamActivityScene
         League = season.Franchise;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             var window = factory.GetInstance_TeamActivity()!;
             window.franchiseData = season.Franchise;
             window.ShowWindow();

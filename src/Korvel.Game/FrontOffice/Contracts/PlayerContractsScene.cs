@@ -49,7 +49,7 @@ public static class PlayerContractsScene
         FreeAgency = freeAgency;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             factory.GetInstance_PlayerContracts()!.ShowWindow(season, freeAgency);
         });
     }

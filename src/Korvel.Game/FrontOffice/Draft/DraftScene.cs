@@ -37,7 +37,7 @@ public static class DraftScene
         Season = season;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             var window = factory.GetInstance_DraftWindow()!;
             window.ShowWindow(season, new DraftManager(franchise, freeAgency) { Earn = season.Achievements.Earn });
             if (Environment.GetEnvironmentVariable(OpenVariable) == "players") window.HideStartDraftWindow();

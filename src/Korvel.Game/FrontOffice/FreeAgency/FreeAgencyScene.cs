@@ -38,7 +38,7 @@ public static class FreeAgencyScene
         FreeAgency = freeAgency;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             factory.GetInstance_FreeAgency()!.ShowWindow(season, freeAgency);
         });
     }

@@ -28,7 +28,7 @@ public static class PlayerProgressionScene
         Season = season;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             factory.GetInstance_PlayerProgressions()!.ShowWindow(season.Franchise);
         });
     }

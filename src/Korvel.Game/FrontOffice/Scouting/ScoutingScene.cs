@@ -28,7 +28,7 @@ public static class ScoutingScene
         Season = season;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             var window = factory.GetInstance_ScoutingManager()!;
             window.needsToSave = () => { };
             window.ShowWindow(season.Franchise);
