@@ -9,7 +9,7 @@ namespace Korvel.Saving;
 
 /// <summary>
 /// Tells the user, once, in the warning window, which save files a load could not use and where their bytes were set
-/// aside. It lives beside the save store (so across scenes) and waits for a scene that can show windows.
+/// aside, and which could not be saved and why. It lives beside the save store (so across scenes) and waits for a scene that can show windows.
 /// </summary>
 public sealed class SaveProblemNotice : Behaviour
 {
@@ -31,7 +31,9 @@ public sealed class SaveProblemNotice : Behaviour
         {
             if (text.Length > 0) text.Append("\n\n");
             var name = Path.GetFileName(problem.Path);
-            if (problem.KeptCopy is { } copy)
+            if (problem.WhileSaving)
+                text.Append($"{name} could not be saved ({problem.Path}): {problem.Message} The change holds only until the game closes.");
+            else if (problem.KeptCopy is { } copy)
                 text.Append($"{name} was damaged. It has been set aside as {copy} and the game uses its defaults instead.");
             else if (Directory.Exists(problem.Path))
                 text.Append($"{problem.Path} is a folder where a save file belongs, so {name} cannot be saved. Move the folder away.");

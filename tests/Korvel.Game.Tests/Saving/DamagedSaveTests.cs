@@ -209,6 +209,33 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_save_is_told_once_in_the_warning_window_with_the_file_and_the_reason_and_logged_as_an_error()
+    {
+        var store = CreateStore();
+        var path = FileOf("GameSettings.dat");
+        Directory.CreateDirectory(path + ".tmp"); // the temporary file cannot be created
+        Assert.False(store.SaveGameSettings());
+        Assert.False(store.SaveGameSettings()); // a screen saving each change again
+
+        InputSystem.UseScript();
+        var factory = WindowRig.Build();
+        Assert.True(session.StepUntil(WarningWindowManager.IsVisible, maxFrames: 30));
+        var message = factory.GetInstance_WarningWindowManager()!.message_Txt!.Value;
+        Assert.StartsWith($"GameSettings.dat could not be saved ({path}): ", message);
+        Assert.Single(message.Split("could not be saved").Skip(1));
+        Assert.Equal(2, log.Count(line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to save {path}: ")));
+
+        // Once a save works again, a later failure is news again.
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(60);
+        Directory.Delete(path + ".tmp");
+        Assert.True(store.SaveGameSettings());
+        Directory.CreateDirectory(path + ".tmp");
+        Assert.False(store.SaveGameSettings());
+        Assert.True(session.StepUntil(WarningWindowManager.IsVisible, maxFrames: 30));
+    }
+
+    [Fact]
     public void In_the_running_game_the_notice_appears_on_the_title_screen()
     {
         File.WriteAllBytes(FileOf("TeamData.dat"), new byte[30_549]);

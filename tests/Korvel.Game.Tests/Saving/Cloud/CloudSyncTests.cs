@@ -121,6 +121,46 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
+    public void Two_newer_cloud_copies_in_a_row_keep_the_device_original_and_the_copy_each_replaced()
+    {
+        static void SaveOn(SavedGameManager store, DateTime stamp)
+        {
+            WallClock.Override = () => stamp;
+            try { store.SavePlays(); }
+            finally { WallClock.Override = null; }
+        }
+
+        Run("device", new UnavailableCloudService(), (store, _, _) => SaveOn(store, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Local)));
+        var original = File.ReadAllBytes(Path.Combine(root, "device", "Plays.dat"));
+        Run("other", new FolderCloudService(CloudFolder), (store, _, session) => { SaveOn(store, new DateTime(2010, 1, 1, 0, 0, 0, DateTimeKind.Local)); session.Step(3); });
+        Run("device", new FolderCloudService(CloudFolder), (_, cloud, _) => cloud.CopySaveData());
+        var firstCloudCopy = File.ReadAllBytes(Path.Combine(root, "device", "Plays.dat"));
+        Run("other", new FolderCloudService(CloudFolder), (store, _, session) => { SaveOn(store, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Local)); session.Step(3); });
+        Run("device", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            cloud.CopySaveData();
+            string kept = store.GetPlaysPath() + GooglePlayGamesManager.KeptSuffix;
+            Assert.Equal(original, File.ReadAllBytes(kept));
+            Assert.Equal(firstCloudCopy, File.ReadAllBytes(kept + ".1"));
+            Assert.NotEqual(firstCloudCopy, File.ReadAllBytes(store.GetPlaysPath()));
+        });
+    }
+
+    [Fact]
+    public void Kept_copies_are_bounded_and_only_the_oldest_numbered_ones_go()
+    {
+        string path = Path.Combine(root, "Plays.dat");
+        for (int install = 0; install < 7; install++)
+        {
+            File.WriteAllText(path, "install " + install);
+            GooglePlayGamesManager.KeepLocalCopy(path);
+        }
+        Assert.Equal("install 0", File.ReadAllText(path + GooglePlayGamesManager.KeptSuffix));
+        Assert.Equal([3, 4, 5, 6], GooglePlayGamesManager.NumberedCopies(path));
+        Assert.Equal("install 6", File.ReadAllText(path + GooglePlayGamesManager.KeptSuffix + ".6"));
+    }
+
+    [Fact]
     public void A_slot_deleted_while_signed_out_does_not_come_back_from_an_older_copy()
     {
         Run("device", new FolderCloudService(CloudFolder), (store, _, session) =>
