@@ -35,6 +35,8 @@ public sealed class SaveProblemNotice : Behaviour
                 text.Append($"{name} could not be saved ({problem.Path}): {problem.Message} The change holds only until the game closes.");
             else if (problem.KeptCopy is { } copy)
                 text.Append($"{name} was damaged. It has been set aside as {copy} and the game uses its defaults instead.");
+            else if (RegularFiles.RefusalOf(problem.Path) is { } refusal && !Directory.Exists(problem.Path))
+                text.Append($"{name} cannot be used ({problem.Path}): {refusal}. The game uses its defaults instead.");
             else if (Directory.Exists(problem.Path))
                 text.Append($"{problem.Path} is a folder where a save file belongs, so {name} cannot be saved. Move the folder away.");
             else
