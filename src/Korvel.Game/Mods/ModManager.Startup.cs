@@ -200,7 +200,7 @@ public sealed partial class ModManager
                 if (!File.Exists(f + "/" + picture)) missing.Add("Could not find " + picture + " in " + f + ", not loading this team");
             foreach (var line in missing) Error(line);
             if (missing.Count > 0) return RemovedMarker;
-            if (CheckTeamContent(id, f) is { } problem)
+            if (CheckTeamContent(f) is { } problem)
             {
                 Error(problem + ", not loading this team");
                 return RemovedMarker;
@@ -215,38 +215,65 @@ public sealed partial class ModManager
         }
     }
 
-    // A folder whose texts or pictures cannot be read is dropped whole: a team never joins half loaded.
-    private static string? CheckTeamContent(string id, string f)
+    // A folder whose texts or pictures cannot be read is dropped whole: a team never joins half loaded. The check
+    // reads each file as its loader will (the same links, kinds of file and sizes), so what passes here loads later.
+    private static string? CheckTeamContent(string f)
     {
-        foreach (var (file, _) in RequiredTexts)
-        {
-            var info = new FileInfo(f + "/" + file);
-            if (info.Length > MaxTextBytes) return f + "/" + file + " is larger than " + MaxTextBytes + " bytes";
-        }
         try
         {
-            ConvertLinesToDictionary(File.ReadAllText(f + "/TEAM.TXT").Split('\n'));
-            foreach (var (key, value) in ConvertLinesToDictionary(File.ReadAllText(f + "/PLAYCALLING.TXT").Split('\n')))
+            var team = ConvertLinesToDictionary(ModFiles.ReadText(f + "/TEAM.TXT").Split('\n'));
+            if (!TeamModManager.TeamFileKeys.Any(team.ContainsKey))
+                return f + "/TEAM.TXT holds none of the keys of a team file (" + string.Join(", ", TeamModManager.TeamFileKeys) + ")";
+            foreach (var (key, value) in ConvertLinesToDictionary(ModFiles.ReadText(f + "/PLAYCALLING.TXT").Split('\n')))
                 if (!int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _))
                     return f + "/PLAYCALLING.TXT: the value of " + key + " is not a whole number";
+            _ = ModFiles.ReadText(f + "/ROSTER.CSV");
+            if (!HoldsACoachRow(ModFiles.ReadText(f + "/COACHINGSTAFF.CSV")))
+                return f + "/COACHINGSTAFF.CSV holds no coach line of " + CoachingStaffTextReader.NumberOfColumns + " columns";
         }
         catch (ArgumentException e)
         {
             return f + ": " + e.Message;
         }
+        catch (IOException e)
+        {
+            return f + ": a team text cannot be read (" + e.Message + ")";
+        }
         foreach (var picture in RequiredPictures)
         {
             try
             {
-                ImageCodec.ReadSize(File.ReadAllBytes(f + "/" + picture));
+                ImageCodec.ReadSize(ModFiles.ReadBytes(f + "/" + picture, MaxPictureBytes));
             }
-            catch (InvalidDataException e)
+            catch (Exception e) when (e is InvalidDataException or IOException)
             {
                 return f + "/" + picture + ": " + e.Message;
             }
         }
-        _ = id;
         return null;
+    }
+
+    // A coach line is the header's columns with a whole number in each numeric one (SKIN onwards).
+    private static bool HoldsACoachRow(string text)
+    {
+        var fields = new Range[CoachingStaffTextReader.NumberOfColumns];
+        var span = text.AsSpan();
+        bool header = true;
+        foreach (var range in span.Split('\n'))
+        {
+            if (header)
+            {
+                header = false;
+                continue;
+            }
+            var line = span[range];
+            if (TeamTextSpans.SplitFields(line, fields) < CoachingStaffTextReader.NumberOfColumns) continue;
+            bool numbers = true;
+            for (int column = 3; numbers && column < fields.Length; column++)
+                numbers = TeamTextNumbers.TryParseInt(TeamTextSpans.Trim(line[fields[column]]), out _);
+            if (numbers) return true;
+        }
+        return false;
     }
 
     /// <summary>The entries without the sample and the removed markers, in their order.</summary>

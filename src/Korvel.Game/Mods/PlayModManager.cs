@@ -98,9 +98,7 @@ public sealed class PlayModManager
     {
         try
         {
-            if (ModManager.ResolveInsideMods(Application.ModsPath, file, out string real) != ModPathCheck.Inside) throw new IOException("it leads outside the mods folder");
-            if (new FileInfo(real).Length > ModManager.MaxTextBytes) throw new IOException("it is larger than " + ModManager.MaxTextBytes + " bytes");
-            return File.ReadAllText(real);
+            return ModFiles.ReadText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

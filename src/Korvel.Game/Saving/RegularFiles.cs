@@ -59,8 +59,12 @@ public static class RegularFiles
     }
 
     /// <summary>The whole text (UTF-8), with the rules of <see cref="ReadAll"/>.</summary>
-    public static string ReadAllText(string path, long maximumBytes, string? folder = null) =>
-        System.Text.Encoding.UTF8.GetString(ReadAll(path, maximumBytes, folder));
+    public static string ReadAllText(string path, long maximumBytes, string? folder = null)
+    {
+        // As File.ReadAllText reads: UTF-8 unless a byte order mark names another encoding.
+        using var reader = new StreamReader(new MemoryStream(ReadAll(path, maximumBytes, folder)), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     public static string TooLarge(long length, long maximumBytes) =>
         $"it holds {length} bytes, more than the {maximumBytes} such a file can";

@@ -1,3 +1,4 @@
+using Korvel.Engine.Content;
 using Korvel.Mods;
 using Korvel.Startup;
 
@@ -77,7 +78,22 @@ public sealed class ModFolderTests : IDisposable
         { "a key given twice", folder => File.AppendAllText(Path.Combine(folder, "TEAM.TXT"), "\nTeamCity=AGAIN\nTeamCity=TWICE\n") },
         { "a tendency that is no number", folder => File.AppendAllText(Path.Combine(folder, "PLAYCALLING.TXT"), "\n1stAndClose_Run=lots\n") },
         { "a logo that is no picture", folder => File.WriteAllText(Path.Combine(folder, "tiny_logo.png"), "not a picture") },
+        { "a logo linked to the endless zero device", folder => Relink(Path.Combine(folder, "large_logo.png"), "/dev/zero") },
+        { "a team file linked out of the mods folder", folder => Relink(Path.Combine(folder, "TEAM.TXT"), Path.Combine(ContentStore.ContentRoot, "teams", ModManager.SampleSourceTeam, "TEAM.TXT")) },
+        { "a team file of random bytes", folder => File.WriteAllBytes(Path.Combine(folder, "TEAM.TXT"), Scrambled(700)) },
+        { "a team file of comments only", folder => File.WriteAllText(Path.Combine(folder, "TEAM.TXT"), "# nothing here\n") },
+        { "a coaching staff of random bytes", folder => File.WriteAllBytes(Path.Combine(folder, "COACHINGSTAFF.CSV"), Scrambled(900)) },
+        { "a coaching staff of its header alone", folder => File.WriteAllText(Path.Combine(folder, "COACHINGSTAFF.CSV"), CoachingStaffTextReader.ColumnTitles.Replace("  ", "") + "\n") },
     };
+
+    private static void Relink(string path, string target)
+    {
+        File.Delete(path);
+        File.CreateSymbolicLink(path, target);
+    }
+
+    // Bytes no editor writes: every value, newlines and "=" among them.
+    private static byte[] Scrambled(int count) => Enumerable.Range(0, count).Select(i => (byte)(i * 151 + 7)).ToArray();
 
     [Theory]
     [MemberData(nameof(BrokenContent))]
