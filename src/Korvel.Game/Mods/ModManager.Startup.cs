@@ -35,7 +35,14 @@ public sealed partial class ModManager
     /// <summary>The lines of this start's check, newest last (the mods scene shows them).</summary>
     public readonly List<string> startupLog = new();
 
-    protected override void Awake() => Singleton.Claim(this, ref self, persistent: true);
+    /// <summary>Set by the first scene before the components wake: the saved mods option is read once the save store has woken.</summary>
+    public bool applySavedSettingWhenAwake;
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref self, persistent: true) || !applySavedSettingWhenAwake) return;
+        ApplySetting(Saving.SavedGameManager.self is { } saves && saves && saves.gameSettings.UseModAssets);
+    }
 
     protected override void OnDestroy() => Singleton.Release(this, ref self);
 

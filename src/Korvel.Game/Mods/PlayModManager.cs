@@ -84,8 +84,15 @@ public sealed class PlayModManager
         return added;
     }
 
-    // Only "play_<id>.txt" files are plays; anything else in the folders is left alone.
-    private static IEnumerable<string> PlayFiles(string folder) => ModFiles.FilesIn(folder).Where(IsPlayFileName);
+    // Only "play_<id>.txt" files are plays; another text file there is skipped with its reason, anything else is left alone.
+    private IEnumerable<string> PlayFiles(string folder)
+    {
+        foreach (var file in ModFiles.FilesIn(folder))
+        {
+            if (IsPlayFileName(file)) yield return file;
+            else if (file.EndsWith(".txt", StringComparison.OrdinalIgnoreCase)) Skip(file, "a play file is named play_<number>.txt");
+        }
+    }
 
     public static bool IsPlayFileName(string path)
     {
@@ -113,7 +120,7 @@ public sealed class PlayModManager
         {
             return build();
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is FormatException or ArgumentException or OverflowException or IndexOutOfRangeException)
         {
             Skip(file, e.Message);
             return null;
@@ -125,6 +132,7 @@ public sealed class PlayModManager
         string line = "Skipped the play file " + file + ": " + why;
         skipped.Add(LogText.Printable(line, LogText.PathLength));
         TeamModManager.Log(Korvel.LogType.WARNING, line);
+        Debug.LogWarning("[PlayModManager] " + LogText.Printable(line, LogText.PathLength));
     }
 
     // ---- reading one play ----

@@ -73,6 +73,7 @@ public sealed class PlaybookModManager
             string line = "Skipped the playbook file " + file + ": " + e.Message;
             skipped.Add(LogText.Printable(line, LogText.PathLength));
             TeamModManager.Log(Korvel.LogType.WARNING, line);
+            Debug.LogWarning("[PlaybookModManager] " + LogText.Printable(line, LogText.PathLength));
             return null;
         }
     }
