@@ -173,10 +173,24 @@ public sealed partial class ModManager
             Debug.LogWarning("[ModManager] cannot list " + LogText.Printable(teams, LogText.PathLength) + ": " + e.Message);
             folders = [];
         }
+        // Sorted, so which of two folders that differ only in case is kept does not depend on the file system's order.
+        Array.Sort(folders, StringComparer.Ordinal);
         var logger = new Logger(Root + LogsFolder + "/", "StartupLoadMods", "txt", addTimestamp: true);
         var entries = new string[folders.Length];
+        var ids = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         for (int i = 0; i < folders.Length; i++)
+        {
             entries[i] = CheckTeamFolder(folders[i], logger);
+            if (entries[i] == RemovedMarker) continue;
+            // Team ids name folders and saved records alike; on a file system that ignores case two such folders are one.
+            if (ids.TryGetValue(entries[i], out var kept))
+            {
+                LogCheckError(logger, "The folder " + Root + TeamModsFolder + "/" + entries[i] + " has the team id of " + kept + " (ids are compared without case), not loading this team");
+                entries[i] = RemovedMarker;
+                continue;
+            }
+            ids.Add(entries[i], entries[i]);
+        }
         userModFolders = RemoveExtraDirectories(entries);
         droppedFolders = entries.Count(e => e == RemovedMarker);
     }
@@ -185,12 +199,8 @@ public sealed partial class ModManager
     {
         string id = Path.GetFileName(folderPath.TrimEnd('/', '\\'));
         string f = Root + TeamModsFolder + "/" + id;
-        void Error(string message)
-        {
-            startupLog.Add("ERROR: " + LogText.Printable(message, LogText.PathLength));
-            logger.Log(LogType.ERROR, message);
-        }
-        if (!ModFiles.IsPlainName(id) || !TeamAssetManager.IsModdedTeam(id))
+        void Error(string message) => LogCheckError(logger, message);
+        if (!ModFiles.IsPlainName(id) || !TeamAssetManager.IsModdedTeam(id.ToUpperInvariant()))
         {
             // "USER_" and "DEFAULT_" folders would pose as saved or built-in teams.
             Error("The folder " + f + " is not a plain team id (or begins USER_ or DEFAULT_), not loading this team");
@@ -220,6 +230,12 @@ public sealed partial class ModManager
             Error("An unknown error occurred when trying to parse something in " + f + ", not loading this team");
             return RemovedMarker;
         }
+    }
+
+    private void LogCheckError(Logger logger, string message)
+    {
+        startupLog.Add("ERROR: " + LogText.Printable(message, LogText.PathLength));
+        logger.Log(LogType.ERROR, message);
     }
 
     // A folder whose texts or pictures cannot be read is dropped whole: a team never joins half loaded. The check

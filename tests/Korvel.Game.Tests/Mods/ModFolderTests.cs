@@ -67,10 +67,22 @@ public sealed class ModFolderTests : IDisposable
     [InlineData("USER_FAKE")]
     [InlineData("DEFAULT_ARIZONA")]
     [InlineData("REMOVE")]
+    [InlineData("user_fake")]
+    [InlineData("Default_Arizona")]
     public void Folders_that_would_pose_as_other_teams_are_never_listed(string id)
     {
         ModsFixture.WriteTeam(id);
         Assert.Empty(mods.SwitchOn().userModFolders);
+    }
+
+    [Fact]
+    public void Of_two_folders_whose_ids_differ_only_in_case_one_is_kept_and_the_other_dropped_with_a_line()
+    {
+        ModsFixture.WriteTeam("TEAMX");
+        ModsFixture.WriteTeam("teamx");
+        var manager = mods.SwitchOn();
+        Assert.Equal(["TEAMX"], manager.userModFolders);
+        Assert.Contains(Errors(manager), line => line.Contains("/teamx has the team id of TEAMX (ids are compared without case)", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Action<string>> BrokenContent => new()
