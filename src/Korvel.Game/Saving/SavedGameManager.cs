@@ -289,6 +289,11 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>Encodes and writes the record without touching its members.</summary>
     public bool SaveDataLocally(string fullDataPath, SavedGameData saveData)
     {
+        if (DataFolderLock.IsHeldElsewhere)
+        {
+            Report(new SaveFileProblem(fullDataPath, "another run of the game is using the data folder, so this run saves nothing.", WhileSaving: true));
+            return false;
+        }
         var problem = SaveFiles.Write(fullDataPath, SaveEncoding.EncodeRecord(saveData));
         if (problem is null)
         {
@@ -301,6 +306,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public void DeleteData(string fullDataPath)
     {
+        if (DataFolderLock.IsHeldElsewhere) return;
         if (Cloud.GooglePlayGamesManager.Instance is { } cloud && cloud) cloud.DeleteCloudData(Path.GetFileName(fullDataPath));
         SaveFiles.DeleteQuietly(fullDataPath);
     }
