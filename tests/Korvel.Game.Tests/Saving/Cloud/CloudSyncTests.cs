@@ -161,6 +161,28 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
+    public void The_report_reads_a_damaged_slot_once_and_again_only_when_its_file_changes()
+    {
+        Run("device", new UnavailableCloudService(), (store, cloud, _) =>
+        {
+            string path = store.GetFranchiseDataPath(2);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, [0x0E, 0x04, 0x01]);
+            var slots = new CloudSyncScene.LocalSlots();
+            for (int frame = 0; frame < 120; frame++) CloudSyncScene.Lines(cloud, store, slots);
+            Assert.Equal(1, slots.Reads);
+            Assert.Single(log, line => line.StartsWith("Failed to deserialize " + path, StringComparison.Ordinal));
+
+            File.WriteAllBytes(path, [0x0E, 0x04, 0x01, 0x02]);
+            CloudSyncScene.Lines(cloud, store, slots);
+            Assert.Equal(2, slots.Reads);
+            File.Delete(path);
+            Assert.Contains(CloudSyncScene.Lines(cloud, store, slots), line => line.StartsWith("FranchiseData2 ", StringComparison.Ordinal) && line.Contains("local —", StringComparison.Ordinal));
+            Assert.Equal(2, slots.Reads);
+        });
+    }
+
+    [Fact]
     public void A_slot_deleted_while_signed_out_does_not_come_back_from_an_older_copy()
     {
         Run("device", new FolderCloudService(CloudFolder), (store, _, session) =>
