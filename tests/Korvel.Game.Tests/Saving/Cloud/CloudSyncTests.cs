@@ -183,6 +183,24 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_snapshot_linked_out_of_the_cloud_folder_or_larger_than_its_kind_allows_is_not_loaded()
+    {
+        Run("first", new FolderCloudService(CloudFolder), (store, _, session) => { store.SaveGameSettings(); store.SavePlays(); session.Step(3); });
+        string outside = Path.Combine(root, "outside.snapshot");
+        File.Move(Path.Combine(CloudFolder, "GameSettings.snapshot"), outside);
+        File.CreateSymbolicLink(Path.Combine(CloudFolder, "GameSettings.snapshot"), outside);
+        using (var big = File.Create(Path.Combine(CloudFolder, "Achievements.snapshot"))) big.SetLength(RegularFiles.Megabyte + 1);
+        Run("second", new FolderCloudService(CloudFolder), (_, cloud, _) =>
+        {
+            Assert.Null(cloud.gameSettings);
+            Assert.Null(cloud.achievements);
+            Assert.NotNull(cloud.plays);
+        });
+        Assert.Contains(log, line => line.StartsWith("[FolderCloudService] Read: the snapshot GameSettings is not read: it is a link to " + outside, StringComparison.Ordinal));
+        Assert.Contains(log, line => line.StartsWith("[FolderCloudService] Read: the snapshot Achievements is not read: it holds 1048577 bytes", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_slot_deleted_while_signed_out_does_not_come_back_from_an_older_copy()
     {
         Run("device", new FolderCloudService(CloudFolder), (store, _, session) =>
