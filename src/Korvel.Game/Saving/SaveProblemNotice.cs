@@ -58,6 +58,8 @@ public sealed class SaveProblemNotice : Behaviour
             }
             return;
         }
+        // A screen that told of its own failed save keeps its message; the file and the reason follow once it is closed.
+        if (factory.DoesInstanceExist_WarningWindowManager() && factory.GetInstance_WarningWindowManager() is { mainWindow_Canvas.Enabled: true }) return;
         WarningWindowManager.ShowWindow(MessageFor(problems));
         problems.Clear();
         Destroy(this);

@@ -313,6 +313,23 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_tells_of_its_own_failed_save_keeps_its_message_and_the_file_and_reason_follow()
+    {
+        var store = CreateStore();
+        InputSystem.UseScript();
+        var factory = WindowRig.Build();
+        session.Step();
+        Directory.CreateDirectory(FileOf("Plays.dat.tmp"));
+        Assert.False(store.SavePlays());
+        WarningWindowManager.ShowWindow("THE PLAYS COULD NOT BE SAVED.");
+        session.Step(5);
+        Assert.Equal("THE PLAYS COULD NOT BE SAVED.", factory.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+
+        WarningWindowManager.ReturnToPreviousMenu();
+        Assert.True(session.StepUntil(() => WarningWindowManager.IsVisible() && factory.GetInstance_WarningWindowManager()!.message_Txt!.Value.StartsWith("Plays.dat could not be saved"), maxFrames: 120));
+    }
+
+    [Fact]
     public void In_the_running_game_the_notice_appears_on_the_title_screen()
     {
         File.WriteAllBytes(FileOf("TeamData.dat"), new byte[30_549]);

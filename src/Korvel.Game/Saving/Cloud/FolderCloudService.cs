@@ -25,7 +25,7 @@ public sealed class FolderCloudService : ICloudSaveService
         if (!File.Exists(settings)) return new UnavailableCloudService();
         try
         {
-            foreach (var line in File.ReadAllLines(settings))
+            foreach (var line in RegularFiles.ReadAllText(settings, DescriptionBytes).Split('\n'))
                 if (Mods.ModManager.SplitLine(line) is (FolderKey, var value)) return new FolderCloudService(value);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

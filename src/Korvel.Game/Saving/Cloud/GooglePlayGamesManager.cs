@@ -319,6 +319,9 @@ public sealed class GooglePlayGamesManager : Behaviour
 
     private static string DeletionsPath => Path.Combine(Application.DataPath, DeletionsFileName);
 
+    // Ten snapshot names and their stamps.
+    private const long DeletionsBytes = 64 * 1024;
+
     public static DateTime? DeletedAt(string snapshotName)
     {
         foreach (var (name, ticks) in ReadDeletions())
@@ -332,7 +335,7 @@ public sealed class GooglePlayGamesManager : Behaviour
         try
         {
             if (!File.Exists(DeletionsPath)) return list;
-            foreach (var line in File.ReadAllLines(DeletionsPath))
+            foreach (var line in RegularFiles.ReadAllText(DeletionsPath, DeletionsBytes).Split('\n'))
                 if (Mods.ModManager.SplitLine(line) is var (name, value) && long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long ticks)
                     && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
                     list.Add((name, ticks));
