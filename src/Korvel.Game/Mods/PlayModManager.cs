@@ -26,6 +26,9 @@ public sealed class PlayModManager
 
     public const int OffensiveLineCount = 21, DefensiveLineCount = 15;
 
+    // A number line is a few characters; a skip line quotes no more of a line that is no number than this.
+    private const int QuotedValueLength = 40;
+
     public string pathToPlaysRoot = "", pathToOffensivePlays = "", pathToDefensivePlays = "";
     public Dictionary<int, RouteData> routeDataDictionary = new();
 
@@ -183,7 +186,7 @@ public sealed class PlayModManager
     private static long Long(string[] lines, int i) =>
         long.TryParse(lines[i].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value)
             ? value
-            : throw new FormatException("line " + (i + 1) + ": " + LogText.Printable(lines[i]) + " is not a whole number");
+            : throw new FormatException("line " + (i + 1) + ": " + LogText.Printable(lines[i], QuotedValueLength) + " is not a whole number");
 
     private static int Int(string[] lines, int i, int min, int max)
     {
