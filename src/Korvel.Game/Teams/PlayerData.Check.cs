@@ -5,6 +5,12 @@ namespace Korvel.Teams;
 // A saved player is outside input: a rating of 99999 reaches the match's arithmetic and breaks it.
 public partial class PlayerData
 {
+    /// <summary>A record with no name and no rating: what a file holds where a player was never made.</summary>
+    internal bool IsBlank =>
+        string.IsNullOrEmpty(FirstName) && string.IsNullOrEmpty(LastName)
+        && (Speed | Catching | RouteRunning | Fumbling | RunBlocking | PassBlocking | TackleBreaking | ThrowAccuracy | ThrowPower | KickAccuracy
+            | KickPower | BlockShedding | PassRushing | Tackling | Fitness | Awareness | ZoneCoverage | ManCoverage | HitPower | Potential | Discipline) == 0;
+
     /// <summary>Brings every number of the player read from a file inside its range, each change named under <paramref name="name"/>.</summary>
     public void ReplaceInvalidValues(SavedValueCheck check, string name)
     {

@@ -21,7 +21,9 @@ public partial class TeamData
         CheckColor(check, name + "." + nameof(alternateColor), ref alternateColor);
         if (!replaceRosterThatCannotPlay) return;
 
-        int players = MainRoster?.FindNumberOfFilledRosterSpots() ?? 0;
+        int players = 0;
+        foreach (var player in MainRoster?.roster ?? [])
+            if (player is not null && !player.IsBlank) players++;
         if (players < RosterTextReader.MinimumPlayers)
         {
             check.Note($"{name}.{nameof(MainRoster)} holds {players} players, fewer than the {RosterTextReader.MinimumPlayers} a team needs; a generated roster is used");

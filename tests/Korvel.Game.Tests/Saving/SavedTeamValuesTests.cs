@@ -62,6 +62,7 @@ public sealed class SavedTeamValuesTests : IDisposable
         { "missing", () => null },
         { "empty", () => new RosterData(0) },
         { "all empty slots", () => new RosterData(53) },
+        { "all empty players", () => new RosterData(Enumerable.Range(0, 53).Select(_ => new PlayerData()).ToArray(), RosterType.MainTeamRoster) },
         { "31 players", () => new RosterData(TeamResourcesManager.GenerateTeamRoster().roster[..31], RosterType.MainTeamRoster) },
     };
 
