@@ -67,6 +67,9 @@ public sealed class HostOptions
         {
             if (options.Headless) throw new ArgumentException("--screenshot needs the window: a headless run draws nothing");
             if (options.Frames is null) throw new ArgumentException("--screenshot needs --frames N: the picture is of the last frame");
+            // Only PNG is written; a name that promises another kind would fail only after the whole run.
+            if (!options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                throw new ArgumentException($"--screenshot needs a .png file name, not '{Path.GetFileName(options.ScreenshotPath)}'");
         }
         return options;
     }

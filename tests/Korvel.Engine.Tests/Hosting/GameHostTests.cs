@@ -44,26 +44,29 @@ public sealed class GameHostTests
         }
     }
 
-    private const string Plain = "host-test plain", Broken = "host-test broken";
+    private const string Plain = "host-test plain", Broken = "host-test broken", Unbuildable = "host-test unbuildable";
 
     private static void RegisterScenes()
     {
         SceneManager.Register(Plain, _ => new GameObject("Root"));
         SceneManager.Register(Broken, _ => new GameObject("Root").AddComponent<Thrower>());
+        SceneManager.Register(Unbuildable, _ => throw new OutOfMemoryException("broken scene builder"));
     }
 
     private static string Shot() => Path.Combine(Path.GetTempPath(), "korvel-tests", Guid.NewGuid().ToString("N"), "shot.png");
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_component_exception_fails_the_run_in_the_window_and_headless(bool headless)
+    [InlineData(true, Broken)]
+    [InlineData(false, Broken)]
+    [InlineData(true, Unbuildable)]
+    [InlineData(false, Unbuildable)]
+    public void A_component_or_scene_builder_exception_fails_the_run_in_the_window_and_headless(bool headless, string scene)
     {
         using var session = new HeadlessSession();
         using var log = new LogCapture();
         RegisterScenes();
         IHostBackend backend = headless ? new HeadlessBackend() : new FakeWindow();
-        int code = GameHost.Run(backend, new HostOptions { Headless = headless, FirstScene = Broken, Frames = 10 });
+        int code = GameHost.Run(backend, new HostOptions { Headless = headless, FirstScene = scene, Frames = 10 });
         Assert.Equal(GameHost.RunFailed, code);
         Assert.True(log.Has(LogLevel.Error, "broken scene"));
     }

@@ -34,6 +34,8 @@ public sealed class HostOptionsTests
     [InlineData("too large: at most 16384 a side", "--size", "16385x720")]
     [InlineData("--screenshot needs the window", "--headless", "--frames", "5", "--screenshot", "x.png")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "x.png")]
+    [InlineData("--screenshot needs a .png file name, not 'x.txt'", "--frames", "5", "--screenshot", "x.txt")]
+    [InlineData("--screenshot needs a .png file name, not 'shot'", "--frames", "5", "--screenshot", "shot")]
     public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, "Bootstrap"));

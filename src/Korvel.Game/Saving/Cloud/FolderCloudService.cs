@@ -25,7 +25,7 @@ public sealed class FolderCloudService : ICloudSaveService
         if (!File.Exists(settings)) return new UnavailableCloudService();
         try
         {
-            foreach (var line in File.ReadAllLines(settings))
+            foreach (var line in RegularFiles.ReadAllText(settings, DescriptionBytes).Split('\n'))
                 if (Mods.ModManager.SplitLine(line) is (FolderKey, var value)) return new FolderCloudService(value);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -55,6 +55,9 @@ public sealed class FolderCloudService : ICloudSaveService
         }
     }
 
+    // A description is one line the game wrote.
+    private const long DescriptionBytes = 64 * 1024;
+
     private string FileOf(string name) => Path.Combine(folder, name + ".snapshot");
 
     public void Open(string name, Action<CloudStatus, CloudSnapshot?> answer) => later.Enqueue(() =>
@@ -67,7 +70,7 @@ public sealed class FolderCloudService : ICloudSaveService
     {
         try
         {
-            return File.Exists(FileOf(name) + ".txt") ? File.ReadAllText(FileOf(name) + ".txt") : "";
+            return File.Exists(FileOf(name) + ".txt") ? RegularFiles.ReadAllText(FileOf(name) + ".txt", DescriptionBytes, folder) : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -79,10 +82,13 @@ public sealed class FolderCloudService : ICloudSaveService
     {
         try
         {
-            answer(CloudStatus.Ok, File.Exists(FileOf(snapshot.Name)) ? File.ReadAllBytes(FileOf(snapshot.Name)) : []);
+            string file = FileOf(snapshot.Name);
+            bool present = File.Exists(file) || new FileInfo(file).LinkTarget is not null;
+            answer(CloudStatus.Ok, present ? RegularFiles.ReadAll(file, SaveFiles.MaximumSnapshotBytes(snapshot.Name), folder) : []);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Debug.LogWarning("[FolderCloudService] Read: the snapshot " + snapshot.Name + " is not read: " + e.Message);
             answer(CloudStatus.Failed("ReadFailed"), null);
         }
     });
