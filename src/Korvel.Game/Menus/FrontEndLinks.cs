@@ -1,6 +1,5 @@
 using Korvel.Franchise.Hub;
 using Korvel.Match;
-using Korvel.Saving.Cloud;
 using Korvel.TeamSuite;
 using Korvel.UI.Windows;
 
@@ -67,17 +66,6 @@ public static class FrontEndLinks
             UI.Warning.WarningWindowManager.ShowWindow(SkippedModsMessage);
         }
 
-        // Menu music while the title is up; the match scene has its own sounds.
-        var music = Audio.BackgroundMusicManager.instance ?? new Korvel.Engine.Core.GameObject("Background Music").AddComponent<Audio.BackgroundMusicManager>();
-        StartAction.Schedule(() =>
-        {
-            if (!music) return;
-            music.SetVolume(Saving.SavedGameManager.self?.gameSettings.BackgroundMusicVolume ?? 1f);
-            music.StartWithRandom();
-        });
-
-        // Newer copies from the cloud come onto the device once a run, when its loads have answered.
-        if (GooglePlayGamesManager.Instance is { IsCloudDataLoaded: true } cloud) cloud.CopySaveData();
     }
 
     private static void BackToFranchise()

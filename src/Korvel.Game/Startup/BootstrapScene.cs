@@ -29,7 +29,8 @@ public static class BootstrapScene
         new GameObject("ModManager").AddComponent<Mods.ModManager>();
         Audio.AudioDownloadManager.MakeStartupManagers();
         Mods.ModManager.ApplySetting(SavedGameManager.self?.gameSettings.UseModAssets ?? false);
-        new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        // The crowd atlas is read behind the loading screen of the first scene change, not when a stadium is first drawn.
+        new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>().crowdPreload = Rendering.Crowds.PackedCharacterDataAsset.Shipped();
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();

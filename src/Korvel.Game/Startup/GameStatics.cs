@@ -149,7 +149,7 @@ public static class GameStatics
         PersistentData.instance = null;
         AssetManager.instance = null;
         PortraitManager.self = null;
-        LoadingScreenManager.self = null;
+        LoadingScreenManager.ResetStatics();
         SavedGameManager.self = null;
         Saving.Cloud.GooglePlayGamesManager.Instance = null;
         AchievementManager.self = null;

@@ -339,6 +339,8 @@ public sealed class BootstrapTests
         Assert.NotNull(LoadingScreenManager.self);
         Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.TitleScreen, maxFrames: 400));
         Assert.Equal(SplashScreenScene.Name, PersistentData.previousScene);
-        Assert.True(session.StepUntil(() => !LoadingScreenManager.self!.IsVisible, maxFrames: 60));
+        // The title, not the scene's arrival, uncovers the display: after its start-up stages and their 80-frame hold.
+        Assert.True(LoadingScreenManager.self!.IsVisible);
+        Assert.True(session.StepUntil(() => !LoadingScreenManager.self!.IsVisible, maxFrames: 200));
     }
 }
