@@ -33,6 +33,7 @@ public static class GameScenes
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
+        SceneManager.Register(StartupScreensScene.SceneChangeName, StartupScreensScene.BuildSceneChange);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
         SceneManager.Register(TeamSuite.OnScreenPopupsScene.KeyboardName, TeamSuite.OnScreenPopupsScene.BuildKeyboard);
