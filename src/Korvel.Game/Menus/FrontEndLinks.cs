@@ -59,6 +59,8 @@ public static class FrontEndLinks
             FranchiseManager.self?.ShowSettingsTab();
         };
 
+        Saving.Cloud.GooglePlayGamesManager.OpenAchievementsScreen = () => AchievementsWindow.Open();
+
         // Once a run the title says that mod files were left out; the mods log says which and why.
         if (Mods.ModManager.self is { } mods && mods && mods.SkippedCount > 0 && !mods.skipNoticeShown)
         {

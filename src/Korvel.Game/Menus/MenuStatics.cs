@@ -9,6 +9,7 @@ public static class MenuStatics
         // The settings' full-screen row asks the window through this engine switch.
         Korvel.Engine.Rendering.Screen.FullScreen = false;
         BottomBarManager.ResetStatics();
+        AchievementsWindow.ResetStatics();
         OptionsMenuManager.ResetStatics();
         ConfirmStartMatchWindow.ResetStatics();
         StartScreenManager.ResetStatics();

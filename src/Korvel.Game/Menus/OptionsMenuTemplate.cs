@@ -106,6 +106,7 @@ public static class OptionsMenuTemplate
             OptionRows.Stepper(video, "RUN IN BACKGROUND", _ => w.ToggleRunInBackground()),
             OptionRows.Stepper(video, "RESOLUTION", d => { if (d > 0) w.SetNextResolution(); else w.SetPreviousResolution(); }),
             OptionRows.Stepper(video, "GRAPHICS QUALITY", d => { if (d > 0) w.IncreaseGraphicsQuality(); else w.DecreaseGraphicsQuality(); }),
+            OptionRows.Stepper(video, "SHADOWS", w.StepShadows),
             OptionRows.Action(video, "RESET VIDEO SETTINGS", w.ResetVideoSettings),
         };
         // The desktop window is sized by the user and always redraws; these rows have nothing to switch here.
@@ -159,6 +160,7 @@ public static class OptionsMenuTemplate
             OptionRows.Stepper(data, "USE MODS", _ => w.ToggleUseMods()),
             OptionRows.Stepper(data, "LOG GAMES TO FILE", _ => w.ToggleLogGamesToFile()),
             OptionRows.Stepper(data, "EXPORT GAME STATS", _ => w.ToggleExportGameStatsToFile()),
+            OptionRows.Action(data, "VIEW ACHIEVEMENTS", w.ShowAchievements),
             OptionRows.Action(data, "DELETE ALL SAVED DATA", w.ShowConfirmDeleteDataWindow),
             OptionRows.Action(data, "RESET DATA SETTINGS", w.ResetDataSettings),
         };

@@ -152,6 +152,7 @@ public static class GameStatics
         LoadingScreenManager.ResetStatics();
         SavedGameManager.self = null;
         Saving.Cloud.GooglePlayGamesManager.Instance = null;
+        Saving.Cloud.GooglePlayGamesManager.OpenAchievementsScreen = null;
         AchievementManager.self = null;
         Presentation.CameraMovement.instance = null;
         Presentation.ReplayManager.instance = null;

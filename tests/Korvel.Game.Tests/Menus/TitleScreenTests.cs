@@ -191,6 +191,8 @@ public class TitleStartUpWaitTests
         public void Read(Korvel.Saving.Cloud.CloudSnapshot snapshot, Action<Korvel.Saving.Cloud.CloudStatus, byte[]?> answer) { }
         public void Commit(Korvel.Saving.Cloud.CloudSnapshot snapshot, string description, byte[] bytes, Action<Korvel.Saving.Cloud.CloudStatus, Korvel.Saving.Cloud.CloudSnapshot?> answer) { }
         public void Delete(Korvel.Saving.Cloud.CloudSnapshot snapshot) { }
+        public void UnlockAchievement(string id, Action<bool> answer) { }
+        public IReadOnlyCollection<string> UnlockedAchievements() => [];
         public void Pump() { }
     }
 
