@@ -16,7 +16,7 @@ namespace Korvel.Menus;
 public sealed partial class OptionsMenuManager
 {
     // Row numbers within their sections.
-    public const int SoundRow = 0, MusicRow = 1, AnnouncerOnRow = 2, AnnouncerRow = 3, CrowdRow = 4, AudioResetRow = 5;
+    public const int SoundRow = 0, MusicRow = 1, AnnouncerOnRow = 2, AnnouncerRow = 3, CrowdRow = 4, GameAudioRow = 5, AudioResetRow = 6;
     public const int CameraZoomRow = 0, CameraHeightRow = 1, SidelineRow = 2, FullScreenRow = 3, RunInBackgroundRow = 4, ResolutionRow = 5, QualityRow = 6, ShadowsRow = 7, VideoResetRow = 8;
     public const int AcceleratedClockRow = 0, GameSpeedRow = 1, TimeBetweenPlaysRow = 2, InjuryFrequencyRow = 3, AutoSubRow = 4,
         TwoMinuteRow = 5, IgnoreControllersRow = 6, PassingP1Row = 7, SensitivityP1Row = 8, PassingP2Row = 9, SensitivityP2Row = 10,
@@ -88,6 +88,15 @@ public sealed partial class OptionsMenuManager
         SetRow(Audio, AnnouncerOnRow, OnOff(s.AnnouncerOn));
         SetRow(Audio, AnnouncerRow, Percent(s.AnnouncerVolume), s.AnnouncerVolume);
         SetRow(Audio, CrowdRow, Percent(s.CrowdVolume), s.CrowdVolume);
+        SetRow(Audio, GameAudioRow, OnOff(!AudioDownloadManager.AudioOff));
+    }
+
+    /// <summary>The audio button's switch: on and off once the audio is on the device, otherwise its download offer.</summary>
+    public void ToggleGameAudio()
+    {
+        if (audioDownloadButton is not null) audioDownloadButton.ToggleAudio();
+        else AudioDownloadManager.instance?.ToggleAudio();
+        SetAudioDisplayValues();
     }
 
     // ---- VIDEO ----

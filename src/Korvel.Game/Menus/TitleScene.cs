@@ -27,6 +27,7 @@ public static class TitleScene
         var teamSelect = TeamSelectTemplate.Build(menus);
         var barCanvas = UiBuild.NewCanvas("Bottom Bar Canvas", WindowRig.ReferenceResolution, 35).RectTransform;
         BottomBarManager.Build(barCanvas);
+        StadiumDownloadPrompt.Build();
 
         var controller = new GameObject("TitleScreenManager").AddComponent<TitleScreenManager>();
         controller.mainMenu = mainMenu;

@@ -129,6 +129,7 @@ public sealed partial class TitleScreenManager : Behaviour
         StartupStage = 4;
         Progress("Initializing Title Screen 62%", 0.62f);
         ShowFirstScreen();
+        if (Saving.Downloads.StadiumDownloadManager.instance is { } stadiums && stadiums) _ = stadiums.ShowStadiumDownloadPrompt();
         yield return null;
 
         StartupStage = 5;

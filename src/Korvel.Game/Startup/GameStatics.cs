@@ -153,6 +153,7 @@ public static class GameStatics
         SavedGameManager.self = null;
         Saving.Cloud.GooglePlayGamesManager.Instance = null;
         Saving.Cloud.GooglePlayGamesManager.OpenAchievementsScreen = null;
+        Saving.Downloads.StadiumDownloadManager.ResetStatics();
         AchievementManager.self = null;
         Presentation.CameraMovement.instance = null;
         Presentation.ReplayManager.instance = null;
