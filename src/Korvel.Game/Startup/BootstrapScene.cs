@@ -25,6 +25,9 @@ public static class BootstrapScene
         new GameObject("PortraitManager").AddComponent<PortraitManager>();
         // Made once a run, here, so the sign-in happens once; with no settings sync is simply not available.
         new GameObject("CloudSync").AddComponent<Saving.Cloud.GooglePlayGamesManager>().Service = Saving.Cloud.FolderCloudService.FromSettings(Application.DataPath);
+        // After the cloud manager, which it takes once when it wakes; the console's achievements manager removes itself here.
+        new GameObject("AchievementManager").AddComponent<Saving.AchievementManager>();
+        new GameObject("SteamManager").AddComponent<Saving.PlatformServices.SteamManager>();
         // The saves are loaded by now and no team has been listed yet: the mod teams join the catalogue from the start.
         new GameObject("ModManager").AddComponent<Mods.ModManager>();
         Audio.AudioDownloadManager.MakeStartupManagers();
