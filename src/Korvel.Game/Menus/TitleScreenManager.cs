@@ -174,7 +174,9 @@ public sealed partial class TitleScreenManager : Behaviour
     {
         var music = BackgroundMusicManager.instance is { } kept && kept ? kept : new GameObject("Background Music").AddComponent<BackgroundMusicManager>();
         music.SetVolume(SavedGameManager.self?.gameSettings?.BackgroundMusicVolume ?? 1f);
-        if (!music.IsPlaying()) music.StartWithRandom();
+        if (!music.isLoaded) music.LoadAudio();
+        // A track still loading counts as playing: it starts by itself once it has loaded.
+        if (!music.IsPlaying() && !music.IsLoadPending) music.StartWithRandom();
     }
 
     protected override void Update()

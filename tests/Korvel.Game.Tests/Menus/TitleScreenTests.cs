@@ -237,4 +237,23 @@ public class TitleStartUpWaitTests
         Assert.Equal(8, rig.Title.StartupStage);
         Assert.Equal(0.3f, Korvel.Audio.UISoundManager.instance!.audioSource!.Volume, 3);
     }
+
+    [Fact]
+    public void The_title_starts_the_menu_music_once_and_a_second_start_leaves_it_playing()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () =>
+        {
+            Korvel.Audio.AudioDownloadManager.EnsureExists().SetAs(true);
+            TitleScene.EnsureCrossSceneObjects();
+            SavedGameManager.self!.gameSettings.BackgroundMusicVolume = 0.4f;
+        });
+        var music = Korvel.Audio.BackgroundMusicManager.instance!;
+        Assert.True(music.IsPlaying() || music.IsLoadPending);
+        Assert.Equal(0.4f, music.source!.Volume, 3);
+        var track = music.GetCurrentTrackName();
+        Assert.NotEqual("", track);
+        rig.Title.BeginBackgroundMusic();
+        rig.Session.Step(5);
+        Assert.Equal(track, music.GetCurrentTrackName());
+    }
 }
