@@ -47,6 +47,7 @@ public static class GameScene
         cameraObject.Transform.LookAt(new Vector3(3f, 1f, FieldManager.TEN_YARD_LINE));
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = MathUtil.Euler(55f, 35f, 0f);
+        sun.GameObject.AddComponent<Saving.PlatformServices.SyncLightWithQuality>();
 
         var go = new GameObject("Match");
         go.SetActive(false);

@@ -65,6 +65,7 @@ public sealed class BottomBarManager : Behaviour
     {
         // A later bar (the next scene's) replaces an earlier one.
         instance = this;
+        Startup.LoadingScreenManager.HideBottomBar = () => Current?.HideWindow();
     }
 
     protected override void OnDestroy()

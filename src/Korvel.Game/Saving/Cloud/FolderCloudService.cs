@@ -11,6 +11,9 @@ public sealed class FolderCloudService : ICloudSaveService
 {
     public const string SettingsFileName = "CloudSync.txt", FolderKey = "FOLDER";
 
+    /// <summary>The unlocked achievements: one service identifier a line.</summary>
+    public const string AchievementsFileName = "Achievements.unlocked";
+
     private readonly string folder;
     private readonly Queue<Action> later = new();
 
@@ -117,6 +120,38 @@ public sealed class FolderCloudService : ICloudSaveService
         SaveFiles.DeleteQuietly(FileOf(snapshot.Name));
         SaveFiles.DeleteQuietly(FileOf(snapshot.Name) + ".txt");
     });
+
+    public void UnlockAchievement(string id, Action<bool> answer) => later.Enqueue(() =>
+    {
+        try
+        {
+            string path = Path.Combine(folder, AchievementsFileName);
+            if (!Directory.Exists(folder))
+            {
+                answer(false);
+                return;
+            }
+            if (!UnlockedAchievements().Contains(id)) File.AppendAllText(path, id + "\n");
+            answer(true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            answer(false);
+        }
+    });
+
+    public IReadOnlyCollection<string> UnlockedAchievements()
+    {
+        string path = Path.Combine(folder, AchievementsFileName);
+        try
+        {
+            return File.Exists(path) ? new HashSet<string>(File.ReadAllLines(path).Where(l => l.Length > 0), StringComparer.Ordinal) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
 
     public void Pump()
     {

@@ -17,9 +17,26 @@ public sealed class GooglePlayGamesManager : Behaviour
 {
     public const string DeletionsFileName = "CloudDeletions.txt", KeptSuffix = ".beforecloud";
 
+    /// <summary>The service's identifier of each achievement, by its number; this deployment's registration.</summary>
+    public static readonly string[] achievementIds = BuildAchievementIds();
+
+    private static string[] BuildAchievementIds()
+    {
+        var ids = new string[SGD_Achievements.TotalAchievements];
+        for (int i = 0; i < ids.Length; i++) ids[i] = "korvel.achievement." + i.ToString("000", CultureInfo.InvariantCulture);
+        return ids;
+    }
+
+    /// <summary>Opens the achievements screen over the current scene; the front end installs it.</summary>
+    public static Action? OpenAchievementsScreen { get; set; }
+
     public static GooglePlayGamesManager? Instance;
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        OpenAchievementsScreen = null;
+    }
 
     public bool IsAuthenticated { get; private set; }
     public bool IsCloudDataLoaded { get; private set; }
@@ -199,6 +216,40 @@ public sealed class GooglePlayGamesManager : Behaviour
         SetFranchise(saveSlot switch { "0" => 0, "1" => 1, "2" => 2, _ => 3 }, data);
 
     // ---- bringing newer cloud copies onto the device ----
+
+    public void EarnAchievement(int achievementIndex)
+    {
+        if (!IsAuthenticated)
+        {
+            Warn("Cannot unlock achievement, not signed in.");
+            return;
+        }
+        if (achievementIndex < 0 || achievementIndex >= achievementIds.Length)
+        {
+            Warn("Achievement index " + achievementIndex + " is out of range.");
+            return;
+        }
+        if (string.IsNullOrEmpty(achievementIds[achievementIndex]))
+        {
+            Warn("No ID configured for achievement index " + achievementIndex);
+            return;
+        }
+        Service.UnlockAchievement(achievementIds[achievementIndex], unlocked =>
+        {
+            if (unlocked) Log("Unlocked achievement " + achievementIndex);
+            else Warn("Failed to unlock achievement " + achievementIndex);
+        });
+    }
+
+    /// <summary>The service's achievements screen, while signed in.</summary>
+    public void ShowAchievementsUI()
+    {
+        if (IsAuthenticated) OpenAchievementsScreen?.Invoke();
+    }
+
+    /// <summary>Whether the service holds the achievement of this number as unlocked.</summary>
+    public bool IsUnlockedOnService(int achievementIndex) =>
+        achievementIndex >= 0 && achievementIndex < achievementIds.Length && Service.UnlockedAchievements().Contains(achievementIds[achievementIndex]);
 
     public void CopySaveData()
     {
