@@ -133,6 +133,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw()
     {
+        DrawProfile.Start();
         cameraOrder.Clear();
         // Indexed loops over the engine's read-only lists: a foreach would box an enumerator each frame.
         var cameras = EngineCamera.All;
@@ -159,6 +160,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!camera.DrawsToTexture) screenCameras.Add(camera);
         RenderPipeline.RaiseBeginFrameRendering(screenCameras);
         ClearBackground(Convert.ToRaylib(screenCameras[0].BackgroundColor));
+        DrawProfile.Mark("clear");
         foreach (var camera in screenCameras) DrawCamera(camera, toTexture: false);
     }
 
@@ -170,6 +172,7 @@ internal sealed class SceneRenderer : IDisposable
         ClearBackground(Convert.ToRaylib(camera.BackgroundColor));
         DrawCamera(camera, toTexture: true);
         EndTextureMode();
+        DrawProfile.Mark("pictures");
     }
 
     private unsafe void SetLighting()
@@ -216,14 +219,19 @@ internal sealed class SceneRenderer : IDisposable
         plain.SetViewPosition(viewPosition);
         DrawMeshes(camera, backdrop: false);
         shadows.Draw(camera, lightForward);
+        DrawProfile.Mark("shadows");
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw(camera);
+        DrawProfile.Mark("figures");
         flipbooks.Draw(camera);
+        DrawProfile.Mark("crowd");
         // Surfaces the figures and the crowd mostly cover go after them: the depth test drops their hidden pixels unshaded.
         DrawMeshes(camera, backdrop: true);
         // The sky after the solid objects, the see-through rain and snow after the sky.
         if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
+        DrawProfile.Mark("sky");
         if (!toTexture) particles.Draw(camera);
+        DrawProfile.Mark("rain and snow");
         EndMode3D();
     }
 
@@ -254,6 +262,7 @@ internal sealed class SceneRenderer : IDisposable
             lit.SetUnlit(m.Unlit);
             material.Shader = lit.Shader;
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+            if (DrawProfile.Enabled) DrawProfile.Mark(renderer);
         }
         if (!blending) Rlgl.EnableColorBlend();
     }
