@@ -26,6 +26,10 @@ public sealed class MatchSetUpManager : Behaviour
     /// <summary>True once the stadium (or the fallback) is in place and the loading screen was asked to go.</summary>
     public bool Done { get; private set; }
 
+    // The stadium, its crowd and their first draws come after the match scene itself: the loading screen stays over
+    // them until HideLoadingScreen, so no frame of that work is seen.
+    protected override void Awake() => LoadingScreenManager.self?.KeepUpUntilHidden();
+
     protected override void Start() => StartRoutine(InitStadiumSceneLoading());
 
     /// <summary>The stadium's scene for the time of day and the weather: " - Night", else " - Sunny" or " - Cloudy".</summary>

@@ -30,6 +30,7 @@ public sealed class LoadingScreenManager : Behaviour
     private float fillAmount;
     private bool hiding;
     private bool awaitingScene;
+    private bool keptUp;
 
     public string Title => title.Value;
 
@@ -105,9 +106,16 @@ public sealed class LoadingScreenManager : Behaviour
         SetLoadingText(loadingText);
         SetLoadingBarFill(0f);
         awaitingScene = true;
+        keptUp = false;
         var operation = SceneManager.LoadSceneAsync(sceneToLoad);
         StartRoutine(FollowProgress(operation));
     }
+
+    /// <summary>
+    /// Keeps the screen up past the arrival of the scene it covers, until <see cref="HideWindow"/>: a scene that goes on
+    /// loading behind it (the match's stadium and crowd) uncovers itself once its first frames are drawn.
+    /// </summary>
+    public void KeepUpUntilHidden() => keptUp = true;
 
     /// <summary>True while a scene change this screen started has not arrived yet.</summary>
     public bool IsAwaitingScene => awaitingScene;
@@ -149,6 +157,7 @@ public sealed class LoadingScreenManager : Behaviour
         {
             Korvel.Engine.Platform.Debug.LogWarning($"[LoadingScreenManager] LoadScene: '{operation.SceneName}' did not load; the screen is hidden again");
             awaitingScene = false;
+            keptUp = false;
             hiding = true;
         }
     }
@@ -157,13 +166,14 @@ public sealed class LoadingScreenManager : Behaviour
     public void HideWindow()
     {
         awaitingScene = false;
+        keptUp = false;
         hiding = IsVisible;
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         // The screen covers a scene change it started, or the start-up's first scene load; their arrival ends it.
-        if (!IsVisible || !(awaitingScene || Bootstrap.isBootstrapComplete)) return;
+        if (!IsVisible || keptUp || !(awaitingScene || Bootstrap.isBootstrapComplete)) return;
         awaitingScene = false;
         hiding = true;
     }
