@@ -5,7 +5,10 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 
-/// <summary>Benchmarks run by hand: <c>dotnet run -c Release --project bench/Korvel.Bench -- NAME</c>.</summary>
+/// <summary>
+/// Benchmarks run by hand: <c>dotnet run -c Release --project bench/Korvel.Bench -- [--verbose] NAME...</c>; the console
+/// shows the figures and the game's warnings, and every log line with --verbose.
+/// </summary>
 public static class Program
 {
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
@@ -66,7 +69,9 @@ public static class Program
             fresh();
             return 0;
         }
-        var names = args.Length == 0 ? benchmarks.Keys.ToArray() : args;
+        var names = args.Where(a => a != "--verbose").ToArray();
+        if (names.Length < args.Length) Debug.ConsoleLevel = LogLevel.Info;
+        if (names.Length == 0) names = benchmarks.Keys.ToArray();
         foreach (var name in names)
         {
             if (!benchmarks.TryGetValue(name, out var entry))

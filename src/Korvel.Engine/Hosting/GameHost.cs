@@ -24,6 +24,7 @@ public static class GameHost
     public static int Run(IHostBackend backend, HostOptions options)
     {
         LoopSynchronizationContext.Install();
+        if (options.Verbose) Debug.ConsoleLevel = LogLevel.Info;
         Application.SetHeadless(options.Headless);
         Application.ResetQuit();
         if (!SceneManager.IsRegistered(options.FirstScene))
