@@ -337,16 +337,11 @@ public sealed partial class MatchManager
     public void CoinTossDecided(bool homeTeamReceives)
     {
         WaitingForPresentation = false;
-        if (TimeManager.IsInOvertime())
-        {
-            homeTeamGotBallFirstInOT = homeTeamReceives;
-            IsOTCoinTossComplete = true;
-        }
-        else
-        {
-            homeTeamGetsBallAtHalf = !homeTeamReceives;
-            IsInitialCoinTossComplete = true;
-        }
+        // Every toss writes both flags, in regulation and in overtime alike.
+        homeTeamGetsBallAtHalf = !homeTeamReceives;
+        homeTeamGotBallFirstInOT = homeTeamReceives;
+        IsInitialCoinTossComplete = true;
+        if (TimeManager.IsInOvertime()) IsOTCoinTossComplete = true;
         bool playerOneKicks = homeTeamReceives != UserIsHome;
         PrepareKickoff(playerOneKicks);
         PersistentData.instance?.savedMatchConfiguration?.SaveCurrentMatchState();

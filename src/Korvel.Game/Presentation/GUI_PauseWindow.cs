@@ -333,8 +333,9 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     public void ShowInstantReplay()
     {
         if (Hub?.replayWindow is not { } replay || ReplayManager.instance is not { HasReplayData: true }) return;
-        // The match stays paused under the replay; closing it shows this window again.
+        // The match stays paused under the replay, which plays without the pause backdrop; closing it shows both again.
         HideWindowButDoNotUnPause();
+        Hub.HideParentPauseWindow();
         replay.ShowWindow();
     }
 
@@ -348,7 +349,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     public void ShowOptions()
     {
         if (OpenOptionsMenu is null) return;
-        HideWindow();
+        // The match stays paused under the options: a running play clock there would cost a delay of game.
+        HideWindowButDoNotUnPause();
         OpenOptionsMenu();
     }
 

@@ -84,6 +84,7 @@ public sealed class CoinTossTests
         // The computer receives: the winner gets the opening kick and kicks to start the second half.
         bool homeWon = !toss.awayTeamWonToss;
         Assert.Equal(homeWon, !f.Match.homeTeamGetsBallAtHalf);
+        Assert.Equal(homeWon, f.Match.homeTeamGotBallFirstInOT);
         Assert.Equal(homeWon == PersistentData.userIsHome, f.Match.currentMatchState == MatchState.UserOnDefense);
         f.StepUntil(() => f.Hub.scoreClock!.Alpha >= 1f, what: "score clock");
     }

@@ -1,3 +1,4 @@
+using Korvel.Engine.Core;
 using Korvel.Match;
 using Korvel.Presentation;
 using Korvel.Startup;
@@ -249,6 +250,59 @@ public sealed class PauseHooksTests
         Assert.True(f.Hub.IsGamePaused());
         Assert.True(f.Hub.IsParentPauseWindowVisible());
         Assert.False(f.Hub.pauseWindow.IsVisible());
+    }
+
+    [Fact]
+    public void The_options_opened_from_the_pause_window_keep_the_match_and_its_play_clock_stopped()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var pause = f.Hub.pauseWindow!;
+        int opened = 0;
+        var previous = GUI_PauseWindow.OpenOptionsMenu;
+        GUI_PauseWindow.OpenOptionsMenu = () => opened++;
+        try
+        {
+            pause.ShowWindow();
+            pause.ShowOptions();
+            f.Session.Step(30);
+            Assert.Equal(1, opened);
+            Assert.False(pause.IsVisible());
+            Assert.True(f.Hub.IsGamePaused());
+
+            pause.HideOptions();
+            f.Session.Step(30);
+            Assert.True(pause.IsVisible());
+            Assert.True(f.Hub.IsGamePaused());
+        }
+        finally { GUI_PauseWindow.OpenOptionsMenu = previous; }
+    }
+
+    [Fact]
+    public void The_replay_opened_from_the_pause_window_plays_without_the_pause_backdrop_and_closing_it_brings_both_back()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        new GameObject("Runner").AddComponent<SingleTransformReplayCollection>();
+        var recorder = f.Match.GameObject.AddComponent<ReplayManager>();
+        recorder.CollectRecordables();
+        recorder.RecordPlay();
+        for (int n = 0; n < 30; n++) recorder.Step(0.02f);
+        f.Session.Step(2);
+        var pause = f.Hub.pauseWindow!;
+        pause.ShowWindow();
+        f.Session.Step(30);
+        Assert.True(f.Hub.IsGamePaused());
+
+        pause.ShowInstantReplay();
+        f.Session.Step(30);
+        Assert.True(f.Hub.replayWindow!.IsVisible());
+        Assert.False(f.Hub.IsParentPauseWindowVisible());
+        Assert.True(f.Hub.IsGamePaused());
+
+        f.Hub.replayWindow.HideWindow();
+        f.Session.Step(2);
+        Assert.True(pause.IsVisible());
+        Assert.True(f.Hub.IsParentPauseWindowVisible());
     }
 }
 

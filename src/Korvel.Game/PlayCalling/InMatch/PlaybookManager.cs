@@ -162,15 +162,22 @@ public sealed partial class PlaybookManager : Behaviour
     public static bool ShowForPlayerOne()
     {
         if (playbookP1 is not { } book || !book || !Game.UserCallsPlays) return false;
-        if (book.onOffense != Game.IsPlayerOneOnOffense) book.SetSide(Game.IsPlayerOneOnOffense);
-        book.ShowWindow();
+        book.ShowOnSide(Game.IsPlayerOneOnOffense);
         // User two calls his side's play at the same time; the play is set up once both have called.
-        if (Game.Is2PMatch && playbookP2 is { } second && second)
-        {
-            if (second.onOffense == Game.IsPlayerOneOnOffense) second.SetSide(!Game.IsPlayerOneOnOffense);
-            second.ShowWindow();
-        }
+        if (Game.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!Game.IsPlayerOneOnOffense);
         return true;
+    }
+
+    /// <summary>Opens the window for a call on this side; a kick call prepared for this opening survives the switch of sides.</summary>
+    public void ShowOnSide(bool offense)
+    {
+        if (onOffense != offense)
+        {
+            var preparedKick = IsKickoffFormationShowing() || IsKickReturnFormationShowing() ? currentFormationPlayList : null;
+            SetSide(offense);
+            currentFormationPlayList = preparedKick;
+        }
+        ShowWindow();
     }
 
     public static bool IsPlayerOneVisible => playbookP1 is { } book && book && book.IsVisible();

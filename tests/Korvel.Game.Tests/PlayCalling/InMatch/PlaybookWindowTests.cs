@@ -333,6 +333,27 @@ public class PlaybookWindowTests
         Assert.Equal(conversion, receiver.IsFormationSelectVisible() && f.Book.IsFormationSelectVisible());
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_kick_call_follows_who_kicks_whichever_side_the_window_was_on(bool windowOnOffense, bool playerOneKicks)
+    {
+        using var f = new Fixture(new());
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro);
+        if (!windowOnOffense) f.Book.SetToDefense();
+        PlaybookManager.playbookP1 = f.Book;
+        PlaybookManager.PrepareKickForPlayerOne(playerOneKicks);
+
+        // The kicking side opens on offense, the receiving side on defense.
+        f.Book.ShowOnSide(playerOneKicks);
+        Assert.Equal(playerOneKicks, f.Book.IsKickoffFormationShowing());
+        Assert.Equal(!playerOneKicks, f.Book.IsKickReturnFormationShowing());
+        Assert.Equal(playerOneKicks, f.Book.onOffense);
+    }
+
     [Fact]
     public void The_open_playbook_steps_aside_while_the_pause_window_is_up()
     {
