@@ -31,9 +31,19 @@ internal static class SeasonBenchmark
             times.Add(clock.Elapsed.TotalMilliseconds);
             Console.WriteLine($"season {year + 1}: {clock.Elapsed.TotalMilliseconds,8:F1} ms");
         }
+        // The same seed makes the same league: a change that only speeds the season up keeps this figure.
+        var saved = Korvel.Saving.Format.SaveEncoding.Encode(season.Franchise);
+        Console.WriteLine($"the league after {Seasons} seasons: {saved.Length:N0} bytes saved, fingerprint {Fingerprint(saved):x16}");
         times.Sort();
         Console.WriteLine($"36-team tier season, week 1 to the new season: median {times[times.Count / 2]:F1} ms (target under 1000 ms)");
         LeagueRandom.Close();
+    }
+
+    private static ulong Fingerprint(ReadOnlySpan<byte> bytes)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (byte b in bytes) hash = (hash ^ b) * 1099511628211;
+        return hash;
     }
 
     public static void RunSimStats()
