@@ -28,13 +28,16 @@ public partial class TeamData
     {
         int count = StartersCounted(p);
         if (count == 0 || MainRoster is not { } roster) return 0;
-        var work = excludedPlayerIndexes is null ? new List<int>(count) : new List<int>(excludedPlayerIndexes);
+        // PERF: the excluded slots on the stack (the team ratings ask for every position group, every week).
+        int given = excludedPlayerIndexes?.Count ?? 0;
+        Span<int> work = given + count <= 64 ? stackalloc int[given + count] : new int[given + count];
+        excludedPlayerIndexes?.CopyTo(work);
         int sum = 0;
         for (int i = 0; i < count; i++)
         {
-            int slot = roster.FindBestPlayerAtPosition(p, work.ToArray());
+            int slot = roster.FindBestPlayerAtPosition(p, work[..(given + i)]);
             sum += GetOverall(slot);
-            work.Add(slot);
+            work[given + i] = slot;
         }
         return MathUtil.RoundToInt((float)sum / count);
     }
