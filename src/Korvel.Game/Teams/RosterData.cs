@@ -378,6 +378,35 @@ public partial class RosterData
         return best;
     }
 
+    /// <summary>
+    /// The best players in one pass, best first, as <see cref="FindBestPlayer"/> asked again and again with the ones
+    /// found excluded would give them (the first of equal overalls first); −1 for the places nobody fills.
+    /// </summary>
+    public void FindBestPlayers(Span<int> best)
+    {
+        bool draft = rosterType == RosterType.Draft;
+        Span<int> overalls = best.Length <= 16 ? stackalloc int[best.Length] : new int[best.Length];
+        best.Fill(-1);
+        overalls.Clear();
+        for (int i = 0; i < numberOfPlayersOnRoster; i++)
+        {
+            var player = GetPlayer(i);
+            if (player is null || (draft && player.RoundDrafted != 0)) continue;
+            int overall = draft ? player.EstimatedOverall : player.GetOverall();
+            // Only a higher overall moves ahead of one found earlier; nobody at 0 or below counts.
+            int place = best.Length;
+            while (place > 0 && overall > overalls[place - 1]) place--;
+            if (place == best.Length) continue;
+            for (int k = best.Length - 1; k > place; k--)
+            {
+                best[k] = best[k - 1];
+                overalls[k] = overalls[k - 1];
+            }
+            best[place] = i;
+            overalls[place] = overall;
+        }
+    }
+
     /// <summary>Sorts slot indexes in place, best overall first (a selection sort: equals may swap places).</summary>
     public void SortPlayersByOverall(int[]? playersIndexes)
     {

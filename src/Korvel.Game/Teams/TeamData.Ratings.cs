@@ -186,9 +186,10 @@ public partial class TeamData
         {
             if (!IsNotInExclusionList(excludedIndex1, excludedIndex2, excludedIndex3, i)) continue;
             var player = GetPlayer(i);
-            if (player is null || player.CurrentInjury is not null || Chart.IsPlayerAStarter(i)) continue;
+            if (player is null || player.CurrentInjury is not null) continue;
+            // Only one who would be the new best is looked for among the starters (24 spots to walk).
             int overall = GetOverall(i);
-            if (overall <= bestOverall) continue;
+            if (overall <= bestOverall || Chart.IsPlayerAStarter(i)) continue;
             bestOverall = overall;
             best = i;
         }
