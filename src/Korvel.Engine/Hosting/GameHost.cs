@@ -56,9 +56,14 @@ public static class GameHost
                 bool last = options.Frames is int limit && Time.FrameCount >= limit;
                 string? shotNow = last ? options.ScreenshotPath : null;
                 bool presented;
-                GameLoop.BeginRender();
-                try { presented = backend.Present(shotNow); }
-                finally { GameLoop.EndRender(); }
+                // Headless nothing is drawn, so the poses are not blended for a draw and put back after it.
+                if (options.Headless) presented = backend.Present(shotNow);
+                else
+                {
+                    GameLoop.BeginRender();
+                    try { presented = backend.Present(shotNow); }
+                    finally { GameLoop.EndRender(); }
+                }
                 if (presented && shotNow is not null) screenshotWritten = true;
                 if (last) break;
             }
