@@ -30,8 +30,9 @@ internal static class SeasonBenchmark
             var clock = Stopwatch.StartNew();
             while (!season.Franchise.ArePlayoffsOver()) season.SimulateWeek(true);
             season.StartNextSeason();
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            Console.WriteLine($"season {year + 1}: {clock.Elapsed.TotalMilliseconds,8:F1} ms");
+            double milliseconds = clock.Elapsed.TotalMilliseconds;
+            times.Add(milliseconds);
+            Console.WriteLine($"season {year + 1}: {milliseconds,8:F1} ms");
         }
         // The same seed makes the same league: a change that only speeds the season up keeps this figure.
         var saved = Korvel.Saving.Format.SaveEncoding.Encode(season.Franchise);
