@@ -26,8 +26,9 @@ internal static class StartupBenchmark
             return;
         }
         Console.WriteLine($"game: {game}");
-        var headless = new[] { "--headless", "--frames", "2000" };
-        var window = new[] { "--frames", "2000" };
+        // The splash's first-frame line is an info line, which only --verbose puts on the console.
+        var headless = new[] { "--headless", "--frames", "2000", "--verbose" };
+        var window = new[] { "--frames", "2000", "--verbose" };
         var fresh = NewDataFolder();
         var cached = NewDataFolder();
         FillCache(game, cached);

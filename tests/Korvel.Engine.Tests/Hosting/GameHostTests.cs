@@ -44,16 +44,51 @@ public sealed class GameHostTests
         }
     }
 
-    private const string Plain = "host-test plain", Broken = "host-test broken", Unbuildable = "host-test unbuildable";
+    private sealed class Chatty : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount != 1) return;
+            Debug.Log("a detail");
+            Debug.LogWarning("a problem");
+        }
+    }
+
+    private const string Plain = "host-test plain", Broken = "host-test broken", Unbuildable = "host-test unbuildable", Talking = "host-test talking";
 
     private static void RegisterScenes()
     {
         SceneManager.Register(Plain, _ => new GameObject("Root"));
+        SceneManager.Register(Talking, _ => new GameObject("Root").AddComponent<Chatty>());
         SceneManager.Register(Broken, _ => new GameObject("Root").AddComponent<Thrower>());
         SceneManager.Register(Unbuildable, _ => throw new OutOfMemoryException("broken scene builder"));
     }
 
     private static string Shot() => Path.Combine(Path.GetTempPath(), "korvel-tests", Guid.NewGuid().ToString("N"), "shot.png");
+
+    [Theory]
+    [InlineData(false, "warning: a problem\n")]
+    [InlineData(true, "a detail\nwarning: a problem\n")]
+    public void The_console_shows_details_only_when_verbose(bool verbose, string expected)
+    {
+        using var session = new HeadlessSession();
+        var level = Debug.ConsoleLevel;
+        var error = Console.Error;
+        var console = new StringWriter();
+        Console.SetError(console);
+        try
+        {
+            Debug.ConsoleLevel = LogLevel.Warning;
+            RegisterScenes();
+            Assert.Equal(GameHost.Success, GameHost.Run(new HeadlessBackend(), new HostOptions { Headless = true, FirstScene = Talking, Frames = 3, Verbose = verbose }));
+        }
+        finally
+        {
+            Console.SetError(error);
+            Debug.ConsoleLevel = level;
+        }
+        Assert.StartsWith(expected.Replace("\n", Environment.NewLine, StringComparison.Ordinal), console.ToString(), StringComparison.Ordinal);
+    }
 
     [Theory]
     [InlineData(true, Broken)]

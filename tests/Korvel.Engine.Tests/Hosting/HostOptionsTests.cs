@@ -7,12 +7,14 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_known_flag_is_read()
     {
-        var o = HostOptions.Parse(["--frames", "120", "--screenshot", "shot.png", "--scene", "Field Preview", "--size", "1920x1080"], "Bootstrap");
+        var o = HostOptions.Parse(["--frames", "120", "--screenshot", "shot.png", "--scene", "Field Preview", "--size", "1920x1080", "--verbose"], "Bootstrap");
         Assert.Equal(120, o.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
         Assert.Equal("Field Preview", o.FirstScene);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.False(o.Headless);
+        Assert.True(o.Verbose);
+        Assert.False(HostOptions.Parse([], "Bootstrap").Verbose);
         Assert.Equal("Bootstrap", HostOptions.Parse([], "Bootstrap").FirstScene);
     }
 
