@@ -86,6 +86,7 @@ public static class RegularFiles
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
+    [StaticCache("found once: the system's C library either has the call or not")]
     private static bool statxMissing;
 
     // .NET tells a pipe or a device from a file only once it is open, and opening a pipe waits for a writer.
