@@ -20,6 +20,9 @@ public sealed partial class MatchManager
 
     private readonly List<int> _injuryCandidates = new(16);
 
+    // Who this match hurt, with the injury it gave him.
+    private readonly List<(PlayerData player, Injury injury)> hurtThisMatch = new(16);
+
     public IMatchRosterSlots? RosterSlots { get; set; }
 
     /// <summary>Makes an injury for a roster slot; the franchise's injury tables replace the default, which makes game injuries.</summary>
@@ -49,6 +52,7 @@ public sealed partial class MatchManager
         var injury = (InjuryMaker ?? MakeGameInjury)(team, index);
         player.CurrentInjury = injury;
         (player.AllInjuries ??= []).Add(injury);
+        hurtThisMatch.Add((player, injury));
         player.Fatigue = 100;
         record.Emit(new PlayEvent(PlayEventKind.Injury, index, playerOneTeam, Value: (int)injury.injuryType));
         InjuryChanged?.Invoke(player, playerOneTeam, true);
@@ -100,6 +104,20 @@ public sealed partial class MatchManager
 
     private Injury MakeGameInjury(TeamData team, int index) =>
         new(InjuryType.Leg_Injury, "LEG INJURY", team.TeamDepthChart?.GetStartingPosition_Specific(index) ?? StartingPosition.None, "", 0, Random.RangeInclusive(5, 19));
+
+    /// <summary>
+    /// An exhibition's injuries end with it, however long they were to last: the teams of the next one (the same
+    /// built-in teams, kept in memory) start healthy, each player back in his spot by the count-down's return.
+    /// </summary>
+    public void HealInjuriesOfThisMatch()
+    {
+        foreach (var (player, injury) in hurtThisMatch)
+        {
+            injury.weeksRemaining = 0;
+            player.AllInjuries?.Remove(injury);
+        }
+        hurtThisMatch.Clear();
+    }
 
     public void UpdateInjuries(bool clearAllInjuries)
     {

@@ -198,7 +198,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         Singleton.Release(this, ref MatchSession.Current.match);
         GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
         StepRoutines.Held = false;
-        // Injuries that count plays end with the match; those that last weeks stay with the players.
+        // Injuries that count plays end with the match; those that last weeks stay with the players of a franchise.
+        if (Game.IsQuickMatch) HealInjuriesOfThisMatch();
         UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
     }

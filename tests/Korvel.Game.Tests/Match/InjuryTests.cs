@@ -157,4 +157,31 @@ public sealed class InjuryTests
         Assert.True(kinds.Count >= 4, "injuries of " + string.Join(", ", kinds));
         Assert.Contains(kinds, k => k != InjuryType.Leg_Injury);
     }
+
+    [Theory]
+    [InlineData(Korvel.Match.GameType.QuickMatch, false)]
+    [InlineData(Korvel.Match.GameType.SeasonMode, true)]
+    public void An_exhibition_s_injury_of_weeks_ends_with_it_and_a_franchise_match_s_stays(Korvel.Match.GameType type, bool stillHurt)
+    {
+        var f = Make(frequency: 100);
+        PersistentData.gameType = type;
+        // Fresh copies of the two teams, so what stays hurt stays with this test.
+        PersistentData.userTeamData = new TeamData("DEFAULT_ATLANTA");
+        PersistentData.compTeamData = new TeamData("DEFAULT_BOSTON");
+        PlayerData? hurt = null;
+        StartingPosition spot = StartingPosition.None;
+        f.Match.InjuryMaker = (t, index) =>
+        {
+            spot = t.TeamDepthChart!.GetStartingPosition_Specific(index);
+            return new Injury(InjuryType.Torn_ACL, "KNEE INJURY", spot, "8-12 MONTHS", 41, 10000);
+        };
+        f.Match.InjuryChanged += (p, _, isHurt) => { if (isHurt) hurt ??= p; };
+        for (int n = 0; n < 20 && hurt is null; n++) Roll(f.Match);
+        Assert.NotNull(hurt);
+        var team = ReferenceEquals(PersistentData.userTeamData!.GetPlayer(hurt!.IndexOnTeam), hurt) ? PersistentData.userTeamData : PersistentData.compTeamData!;
+        Korvel.Engine.Core.EngineObject.DestroyImmediate(f.Match);
+        Assert.Equal(stillHurt, hurt.CurrentInjury is not null);
+        if (!stillHurt && spot != StartingPosition.None) Assert.Same(hurt, team.TeamDepthChart!.GetStarter(spot));
+        f.Dispose();
+    }
 }
