@@ -32,6 +32,7 @@ public sealed class LastResortTests : IDisposable
         PassInAir,
         BallOnGround,
         Fumble,
+        FlagInTheScrum,
     }
 
     [Theory]
@@ -39,6 +40,7 @@ public sealed class LastResortTests : IDisposable
     [InlineData(Loose.PassInAir)]
     [InlineData(Loose.BallOnGround)]
     [InlineData(Loose.Fumble)]
+    [InlineData(Loose.FlagInTheScrum)]
     public void A_play_ended_by_the_last_resort_moves_the_down_on_and_the_next_play_is_called_and_snapped(Loose loose)
     {
         GameScenes.RegisterAll();
@@ -50,7 +52,15 @@ public sealed class LastResortTests : IDisposable
         Tap(KeyCode.Space);
         Assert.True(Game.IsPlayActive, "space snapped the ball");
         Assert.True(session.StepUntil(() => match.playTimer >= 45, 200));
-        if (loose == Loose.Fumble)
+        if (loose == Loose.FlagInTheScrum)
+        {
+            var penalties = PenaltyManager.instance!;
+            penalties.forceDuringPlayPenalty = true;
+            penalties.CheckForPenalty_DuringPlay();
+            penalties.forceDuringPlayPenalty = false;
+            Assert.True(penalties.IsPenaltyOnPlay(), "a flag is down");
+        }
+        else if (loose == Loose.Fumble)
         {
             var squads = PlayersManager.instance!;
             var qb = squads.ballHolderScript!;
@@ -75,12 +85,33 @@ public sealed class LastResortTests : IDisposable
         Assert.True(session.StepUntil(() => Game.IsPlayOver, 5), "the last resort ended the play");
 
         Assert.True(session.StepUntil(() => PlaybookManager.IsPlayerOneVisible, 1800), "the playbook came back");
-        Assert.Equal(down + 1, match.Down);
+        // A flag's down is the penalty's; any other play used its down.
+        if (loose != Loose.FlagInTheScrum) Assert.Equal(down + 1, match.Down);
         session.Step(20);
         Tap(KeyCode.O, 20);
         Tap(KeyCode.O, 20);
         Assert.True(session.StepUntil(() => match.IsSnapAllowed(), 3000), "the called play was set up");
         Tap(KeyCode.Space);
         Assert.True(Game.IsPlayActive, "the next play was snapped");
+    }
+
+    [Fact]
+    public void A_delay_of_game_while_the_next_play_is_called_moves_the_ball_back_and_the_call_goes_on()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(UserControlScene.Name);
+        var match = MatchManager.instance!;
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense, 3000), "the play was set up");
+        Tap(KeyCode.Space);
+        match.playTimer = PlayersManager.LongestPlaySteps;
+        Assert.True(session.StepUntil(() => PlaybookManager.IsPlayerOneVisible, 1800), "the playbook came back");
+        int down = match.Down;
+        float spot = match.ballOn;
+
+        Assert.True(session.StepUntil(() => PenaltyManager.instance!.IsPenaltyOnPlay(), 4000), "the play clock ran out");
+        Assert.Equal("Delay of Game", PenaltyManager.instance!.penaltyOnPlay!.text);
+        Assert.True(session.StepUntil(() => !PenaltyManager.instance.IsPenaltyOnPlay() && PlaybookManager.IsPlayerOneVisible, 3000), "the foul was settled and the call goes on");
+        Assert.Equal(down, match.Down);
+        Assert.Equal(-5, MatchManager.YardsBetween(spot, match.ballOn) * Game.OffensiveFieldDirection);
     }
 }
