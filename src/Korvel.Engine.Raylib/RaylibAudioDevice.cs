@@ -59,7 +59,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default sound device; null (and a warning) when there is none.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
-        InitAudioDevice();
+        using (AlsaMessages.Quiet()) InitAudioDevice();
         if (IsAudioDeviceReady()) return new RaylibAudioDevice();
         Debug.LogWarning("[RaylibAudioDevice] TryOpen: no sound device could be opened; the game runs silent");
         return null;

@@ -26,6 +26,9 @@ public static unsafe class RaylibLog
         return null;
     }
 
+    /// <summary>A raylib line the game says in its own words: the sound device's warning that the game runs silent.</summary>
+    public static bool SaidElsewhere(string message) => message.StartsWith("AUDIO: Failed to initialize playback device", StringComparison.Ordinal);
+
     /// <summary>Routes raylib's log through <see cref="OnLog"/>; once a process is enough.</summary>
     public static void Install()
     {
@@ -46,6 +49,7 @@ public static unsafe class RaylibLog
         {
             message = Utf8StringUtils.GetUTF8String(text);
         }
+        if (SaidElsewhere(message)) return;
         // raylib filters by its level before calling here; its own prefixes, on the stream it writes to.
         string prefix = (TraceLogLevel)level switch
         {

@@ -207,7 +207,20 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     public void SelectPlaybookAction_Export()
     {
         if (Session is null || EntryAt(selectedEntryIndex) is not { } entry) return;
-        SetText(actionMessage_Txt, Session.ExportRefusal(entry) ?? Session.Export(entry));
+        if (Session.ExportRefusal(entry) is { } refused)
+        {
+            SetText(actionMessage_Txt, refused);
+            return;
+        }
+        if (Session.Export(entry) is not { } path)
+        {
+            SetText(actionMessage_Txt, PlaybookEditorSession.ExportFailedText);
+            return;
+        }
+        // The list comes back with the file's place under it, until the list is next shown.
+        action_CG?.SetShown(false);
+        ShowList();
+        SetText(listMessage_Txt, PlaybookEditorSession.ExportedText + path);
     }
 
     public void SelectDeletePlaybook()

@@ -104,16 +104,15 @@ public sealed class PlaybookEditorSession
     public string? ExportRefusal(PlaybookEntry entry) =>
         !PlayLibrarySources.UseModsAssets() ? ModsOffText : entry.Source == PlaybookSource.Mod ? AlreadyModText : null;
 
-    public const string ExportedText = "PLAYBOOK EXPORTED TO THE MODS FOLDER.", ExportFailedText = "The playbook could not be exported.";
+    public const string ExportedText = "PLAYBOOK SUCCESSFULLY EXPORTED TO:\n", ExportFailedText = "The playbook could not be exported.";
 
     private static PlaybookModManager? ModPlaybooks => ModManager.self is { } mods && mods && mods.IsInitialized ? mods.playbookManager : null;
 
-    /// <summary>Writes the playbook as a new file of the mods folder's playbooks; the message says how it went.</summary>
-    public string Export(PlaybookEntry entry)
+    /// <summary>Writes the playbook as a new file of the mods folder's playbooks: the file's full path, or null when it could not be written.</summary>
+    public string? Export(PlaybookEntry entry)
     {
-        if (ModPlaybooks is not { } files) return ExportFailedText;
-        string? path = entry.Playbook is PlaybookDataOffense off ? files.ExportPlaybook_Offense(off) : files.ExportPlaybook_Defense((PlaybookDataDefense)entry.Playbook);
-        return path is null ? ExportFailedText : ExportedText;
+        if (ModPlaybooks is not { } files) return null;
+        return entry.Playbook is PlaybookDataOffense off ? files.ExportPlaybook_Offense(off) : files.ExportPlaybook_Defense((PlaybookDataDefense)entry.Playbook);
     }
 
     /// <summary>Renames a custom playbook, or a mod playbook's file; a name another playbook of the side already uses is refused and nothing changes.</summary>

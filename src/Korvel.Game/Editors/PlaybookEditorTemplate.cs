@@ -30,7 +30,8 @@ public static class PlaybookEditorTemplate
         BuildAction(root, window);
         BuildConfirm(root, window);
 
-        var hints = KorvelWidgets.HintBar(root, 72f);
+        // Clear of the title bar's back button, which stays for the mouse.
+        var hints = KorvelWidgets.HintBar(root, 72f).Fill(Menus.BottomBarManager.BackButtonClearance, 10f, 48f, 10f);
         KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
         KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         KorvelWidgets.ButtonHint(hints, "bumpBoth", "FORMATION");

@@ -36,12 +36,23 @@ public sealed class ControllerManagerTitle : Behaviour
 
     protected override void Update() => CheckForConnectedController();
 
+    /// <summary>A pad gave the latest input (rather than the keyboard, the mouse or a finger).</summary>
+    public bool padGaveLatestInput;
+
     public void CheckForConnectedController()
     {
-        if (InputModeDetector.PadInputPresent() && !wasUsingController) SwitchTo(true);
-        else if (InputModeDetector.TouchInputPresent() && wasUsingController) SwitchTo(false);
+        bool pad = InputModeDetector.PadInputPresent(), keys = InputModeDetector.KeyboardInputPresent(), touch = InputModeDetector.TouchInputPresent();
+        if (pad) padGaveLatestInput = true;
+        else if (keys || touch) padGaveLatestInput = false;
+        // Keys typed into a text entry are not navigation: they switch nothing and rebuild no window.
+        bool keyboardSteers = keys && UserActions.TextEntryOpen?.Invoke() != true;
+        if ((pad || keyboardSteers) && !wasUsingController) SwitchTo(true);
+        else if (touch && wasUsingController) SwitchTo(false);
         if (usingController) BackStep();
     }
+
+    /// <summary>The player types on a hardware keyboard: in touch mode, or in pad mode steered by the keyboard.</summary>
+    public bool KeyboardMayType => !usingController || !padGaveLatestInput;
 
     private void SwitchTo(bool pad)
     {

@@ -54,7 +54,7 @@ public sealed class ControllerManagerGame : Behaviour
 
     public void CheckForConnectedController()
     {
-        if (InputModeDetector.PadInputPresent() && !wasUsingController) SwitchTo(true);
+        if (InputModeDetector.PadOrKeyboardInputPresent() && !wasUsingController) SwitchTo(true);
         else if (InputModeDetector.TouchInputPresent() && wasUsingController) SwitchTo(false);
         EveryFrame?.Invoke();
     }

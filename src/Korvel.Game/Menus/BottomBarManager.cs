@@ -56,6 +56,8 @@ public sealed class BottomBarManager : Behaviour
     }
 
     /// <summary>The bar of the current scene, or none.</summary>
+    public Image? strip_Img;
+
     public static BottomBarManager? Current => instance is { } bar && bar ? bar : null;
 
     protected override void Awake()
@@ -81,7 +83,28 @@ public sealed class BottomBarManager : Behaviour
         buttonFadeTime_WFS = new WaitForSecondsRealtime(GuideFadeSeconds);
     }
 
-    public void ShowWindow() => mainWindow_GO?.SetActive(true);
+    public void ShowWindow()
+    {
+        mainWindow_GO?.SetActive(true);
+        if (strip_Img is not null) strip_Img.Enabled = true;
+    }
+
+    /// <summary>
+    /// For a screen that draws its own hint bar (the play and playbook editors): only the back button stays, for the
+    /// mouse, with no strip or guides of the bar over the screen's hints. The next <see cref="ShowWindow"/> brings the whole bar back.
+    /// </summary>
+    public void ShowBackButtonOnly()
+    {
+        mainWindow_GO?.SetActive(true);
+        ShowBackButton();
+        if (guideChange is { } running) StopRoutine(running);
+        guideChange = null;
+        HideAllControllerButtonGuides();
+        if (strip_Img is not null) strip_Img.Enabled = false;
+    }
+
+    /// <summary>How far from the left a screen's own hints start to stay clear of the back button.</summary>
+    public const float BackButtonClearance = 300f;
 
     public void HideWindow() => mainWindow_GO?.SetActive(false);
 
@@ -202,6 +225,7 @@ public sealed class BottomBarManager : Behaviour
         var guides = new (string, string)[22][];
         for (int i = 0; i < guides.Length; i++) guides[i] = select;
         guides[1] = new[] { ("action1", "SELECT"), ("action3", "RANDOM"), ("action4", "SWITCH SIDES"), ("action2", "BACK") };
+        guides[2] = new[] { ("action1", "SELECT"), ("action4", "SWITCH SIDES"), ("action2", "BACK") };
         guides[3] = new[] { ("bumpLeft", "PREV"), ("bumpRight", "NEXT"), ("action1", "SELECT"), ("action2", "BACK") };
         guides[16] = new[] { ("action1", "SELECT"), ("action2", "QUIT") };
         guides[14] = new[] { ("action2", "BACK") };
@@ -216,7 +240,8 @@ public sealed class BottomBarManager : Behaviour
         var bar = root.Add<BottomBarManager>();
         var strip = root.Child("Strip").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -96f);
         bar.mainWindow_GO = strip.GameObject;
-        strip.AddImage(new Color(0.02f, 0.04f, 0.07f, 0.88f)).RaycastTarget = true;
+        bar.strip_Img = strip.AddImage(new Color(0.02f, 0.04f, 0.07f, 0.88f));
+        bar.strip_Img.RaycastTarget = true;
         KorvelWidgets.Rule(strip, "Top Line", brightBlue.WithAlpha(0.5f)).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -2f, 0f, 0f);
 
         var back = KorvelWidgets.MenuButton(strip, "Back Button", "BACK", 34f);

@@ -403,6 +403,7 @@ public sealed partial class MainMenuManager : Behaviour
     {
         if (GUIPrefabManager.instance?.GetInstance_PlayEditor() is not { } editor) return;
         HideWindow();
+        BottomBarManager.Current?.ShowBackButtonOnly();
         editor.ShowWindow();
     }
 
@@ -410,6 +411,7 @@ public sealed partial class MainMenuManager : Behaviour
     {
         if (GUIPrefabManager.instance?.GetInstance_PlaybookEditor() is not { } editor) return;
         HideWindow();
+        BottomBarManager.Current?.ShowBackButtonOnly();
         editor.ShowWindow();
     }
 
@@ -490,13 +492,13 @@ public sealed partial class MainMenuManager : Behaviour
                 SelectRight_TopMenu();
                 StartRoutine(DisableMove());
             }
-            if (y < -StickPressPoint && activeMenuButtonIndex != SettingsEntry)
+            if (y < -StickPressPoint)
             {
-                // Down from the top entries opens the panels of the one highlighted.
+                // The entries are one row: Down leaves it for the panels below, opened on the one highlighted.
                 switch (activeMenuButtonIndex)
                 {
                     case Create: SelectCreate(); break;
-                    case PlayNow: SelectPlayNow(); break;
+                    case SettingsEntry: SelectSettings(); break;
                     default: ShowBottomSection(); break;
                 }
                 StartRoutine(DisableMove());

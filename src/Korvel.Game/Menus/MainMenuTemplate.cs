@@ -69,40 +69,55 @@ public static class MainMenuTemplate
         return button;
     }
 
-    /// <summary>A large, faint team logo in a tile's right part.</summary>
+    /// <summary>A large, faint team logo in a tile's right part, or above the label in a tile taller than it is wide.</summary>
     private static void TileArt(Button tile, string teamID)
     {
-        var art = tile.RectTransform.Child("Art").Anchors(new Vector2(0.55f, 0f), Vector2.One, 0f, 10f, 20f, 10f).AddImage(Color.White.WithAlpha(0.35f));
+        var rt = tile.RectTransform;
+        float aspect = rt.SizeDelta.X / MathF.Max(1f, rt.SizeDelta.Y);
+        var area = aspect < 1f ? rt.Child("Art").Anchors(new Vector2(0.15f, 0.3f), new Vector2(0.85f, 0.95f))
+            : aspect < 2f ? rt.Child("Art").Anchors(new Vector2(0.45f, 0.4f), Vector2.One, 0f, 0f, 20f, 20f)
+            : rt.Child("Art").Anchors(new Vector2(0.55f, 0f), Vector2.One, 0f, 10f, 20f, 10f);
+        var art = area.AddImage(Color.White.WithAlpha(0.35f));
         art.Sprite = Korvel.UI.TeamLogoImages.Medium(Korvel.Teams.TeamDataCache.GetTeam(teamID));
         art.PreserveAspect = true;
         art.RaycastTarget = false;
     }
 
+    /// <summary>
+    /// The feature card across the top and the four entries in one row under it, in the order the stick steps
+    /// through them; Down leaves the row for the panels below.
+    /// </summary>
     private static void BuildTop(RectTransform root, MainMenuManager m)
     {
         var top = root.Child("Top Section").Anchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         top.SizeDelta = new Vector2(PanelWidth, 760f);
         top.AnchoredPosition = Vector2.Zero;
         m.topSection_Trans = top;
-        m.franchiseMode_Btn = Tile(top, "Franchise", "FRANCHISE", "BUILD A DYNASTY OVER MANY SEASONS", new Vector2(1000f, 360f), new Vector2(0f, -60f), m.SelectFranchiseMode);
-        m.playNow_Btn = Tile(top, "Play Now", "PLAY NOW", "EXHIBITION, COACH, TWO PLAYERS, WATCH", new Vector2(1000f, 300f), new Vector2(0f, -440f), m.SelectPlayNow);
-        m.create_Btn = Tile(top, "Create", "CREATE", "PLAYS, PLAYBOOKS, TEAMS", new Vector2(660f, 140f), new Vector2(1020f, -440f), m.SelectCreate);
-        m.settings_Btn = Tile(top, "Settings", "SETTINGS", "AUDIO, VIDEO, GAME, PENALTIES", new Vector2(660f, 140f), new Vector2(1020f, -600f), m.SelectSettings);
-
+        const float gap = 20f, tileTop = -360f, tileHeight = 380f;
+        float tileWidth = (PanelWidth - 3f * gap) / 4f;
+        Vector2 size = new(tileWidth, tileHeight);
+        Vector2 At(int i) => new(i * (tileWidth + gap), tileTop);
+        m.franchiseMode_Btn = Tile(top, "Franchise", "FRANCHISE", "A DYNASTY OVER SEASONS", size, At(0), m.SelectFranchiseMode);
+        m.playNow_Btn = Tile(top, "Play Now", "PLAY NOW", "EXHIBITION, COACH, WATCH", size, At(1), m.SelectPlayNow);
+        m.create_Btn = Tile(top, "Create", "CREATE", "PLAYS, PLAYBOOKS, TEAMS", size, At(2), m.SelectCreate);
+        m.settings_Btn = Tile(top, "Settings", "SETTINGS", "AUDIO, VIDEO, GAME", size, At(3), m.SelectSettings);
         TileArt(m.franchiseMode_Btn, "DEFAULT_NEW YORK");
         TileArt(m.playNow_Btn, "DEFAULT_DALLAS");
-        var card = KorvelWidgets.FramedPanel(top, "Feature Card").RectTransform.Place(TextAnchor.UpperLeft, new Vector2(660f, 360f), new Vector2(1020f, -60f));
+        TileArt(m.create_Btn, "DEFAULT_DETROIT");
+        TileArt(m.settings_Btn, "DEFAULT_MONTREAL");
+
+        var card = KorvelWidgets.FramedPanel(top, "Feature Card").RectTransform.Place(TextAnchor.UpperLeft, new Vector2(PanelWidth, 280f), new Vector2(0f, -60f));
         KorvelWidgets.Accent(card);
         var display = card.Child("Display").Fill();
         m.playerDisplay_CG = display.Add<CanvasGroup>();
-        m.featureDisplay_Img = display.Child("Picture").Place(TextAnchor.UpperRight, new Vector2(200f, 200f), new Vector2(-24f, -30f)).AddImage(Color.White.WithAlpha(0.85f));
+        m.featureDisplay_Img = display.Child("Picture").Place(TextAnchor.MiddleRight, new Vector2(220f, 220f), new Vector2(-60f, 0f)).AddImage(Color.White.WithAlpha(0.85f));
         m.featureDisplay_Img.PreserveAspect = true;
         m.featureDisplay_Img.RaycastTarget = false;
-        KorvelWidgets.Caption(display, "New", "NEW", 28f).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 34f, -80f, 0f, 30f);
-        m.featureHeader_Txt = KorvelWidgets.Title(display, "Header", MainMenuManager.featureHeaders[0], 56f, green);
-        m.featureHeader_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 34f, -150f, 220f, 80f);
-        m.featureDescription_Txt = KorvelWidgets.Paragraph(display, "Description", MainMenuManager.featureDescriptions[0], 28f, KorvelTheme.TextDim);
-        m.featureDescription_Txt.RectTransform.Fill(34f, 24f, 34f, 240f);
+        KorvelWidgets.Caption(display, "New", "NEW", 28f).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 44f, -80f, 0f, 30f);
+        m.featureHeader_Txt = KorvelWidgets.Title(display, "Header", MainMenuManager.featureHeaders[0], 64f, green);
+        m.featureHeader_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 44f, -160f, 360f, 80f);
+        m.featureDescription_Txt = KorvelWidgets.Paragraph(display, "Description", MainMenuManager.featureDescriptions[0], 32f, KorvelTheme.TextDim);
+        m.featureDescription_Txt.RectTransform.Fill(44f, 24f, 360f, 170f);
         m.featureGraphics = new[] { "DEFAULT_CHICAGO", "DEFAULT_DENVER", "DEFAULT_BOSTON", "DEFAULT_MIAMI", "DEFAULT_SEATTLE" };
     }
 
@@ -175,6 +190,9 @@ public static class MainMenuTemplate
         m.playEditor_Btn = Tile(create, "Play Editor", "PLAY EDITOR", "DRAW YOUR OWN PLAYS", new Vector2(540f, 620f), new Vector2(0f, 0f), m.ShowPlayEditor);
         m.playbookEditor_Btn = Tile(create, "Playbook Editor", "PLAYBOOKS", "BUILD YOUR PLAYBOOKS", new Vector2(540f, 620f), new Vector2(560f, 0f), m.ShowPlaybookEditor);
         m.teamSuite_Btn = Tile(create, "Team Suite", "TEAM SUITE", "CREATE AND EDIT TEAMS", new Vector2(560f, 620f), new Vector2(1120f, 0f), () => MainMenuManager.OpenTeamSuite?.Invoke());
+        TileArt(m.playEditor_Btn, "DEFAULT_ATLANTA");
+        TileArt(m.playbookEditor_Btn, "DEFAULT_SEATTLE");
+        TileArt(m.teamSuite_Btn, "DEFAULT_CHICAGO");
         m.firstSelects[1] = m.playEditor_Btn;
 
         var settings = m.slidingMenus_Trans[2]!;

@@ -17,6 +17,17 @@ public static class MenuToolScenes
 {
     public const string MainMenu = "main-menu", TeamSelect = "team-select", GameSetup = "game-setup";
     public const string TeamSelectUniform = "team-select-uniform", GameSetupSettings = "game-setup-settings", GameSetupPicks = "game-setup-picks";
+    public const string MainMenuCreate = "main-menu-create", MainMenuPlayEditor = "main-menu-play-editor";
+
+    /// <summary>The main menu on its Create panel.</summary>
+    public static void BuildMainMenuCreate(Scene scene) => BuildOn(scene, title => title.StartRoutine(After(20, () => title.mainMenu?.SelectCreate())));
+
+    /// <summary>The play editor as the Create panel opens it, over the title's bottom bar.</summary>
+    public static void BuildMainMenuPlayEditor(Scene scene) => BuildOn(scene, title => title.StartRoutine(After(20, () =>
+    {
+        title.mainMenu?.SelectCreate();
+        title.mainMenu?.ShowPlayEditor();
+    })));
 
     public static void BuildTeamSelectUniform(Scene scene) => BuildOn(scene, title =>
     {

@@ -25,6 +25,7 @@ public sealed class StartScreenManager : Behaviour
     public const float PictureSeconds = 3f;
     public const float FadeSeconds = 0.1f;
     public const float ExitSeconds = 0.15f;
+    public const float LogoSize = 480f;
     public static readonly Vector2 LogoPlace = new(616.6f, -455f);
     public static readonly Vector2 CopyrightPlace = new(616.6f, -520f);
 
@@ -123,7 +124,8 @@ public sealed class StartScreenManager : Behaviour
     {
         if (currentPlayerIndex < 0 || currentPlayerIndex >= playerSprites.Length) return;
         var team = TeamDataCache.GetTeam(playerSprites[currentPlayerIndex]);
-        if (player_Img is not null) player_Img.Sprite = TeamLogoImages.Medium(team);
+        // The large picture, drawn near its own size: an enlarged medium one shows its pixels as steps.
+        if (player_Img is not null) player_Img.Sprite = team.GetLargeLogo() ?? TeamLogoImages.Medium(team);
         if (playerBackground_Img is not null) playerBackground_Img.Color = team.GetPrimaryColor();
         if (playerName_Txt is not null) playerName_Txt.Value = team.GetCity().ToUpperInvariant() + " " + team.GetName();
         // The name sits where the slab's shade has darkened the colour by about a quarter.
@@ -183,7 +185,7 @@ public sealed class StartScreenManager : Behaviour
         shade.Color = new Color(0f, 0f, 0f, 0.5f);
         shade.RectTransform.Place(TextAnchor.MiddleRight, new Vector2(1100f, 2000f), new Vector2(250f, 0f)).Rotate(-14f);
         shade.RaycastTarget = false;
-        w.player_Img = cover.Child("Logo").Place(TextAnchor.MiddleRight, new Vector2(620f, 620f), new Vector2(-160f, 40f)).AddImage(Color.White);
+        w.player_Img = cover.Child("Logo").Place(TextAnchor.MiddleRight, new Vector2(LogoSize, LogoSize), new Vector2(-230f, 60f)).AddImage(Color.White);
         w.player_Img.PreserveAspect = true;
         w.player_Img.RaycastTarget = false;
         w.playerName_Txt = KorvelWidgets.Title(cover, "Team", "", 48f, align: TextAnchor.MiddleCenter).WithShadow();

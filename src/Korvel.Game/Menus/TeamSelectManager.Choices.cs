@@ -19,8 +19,8 @@ public sealed partial class TeamSelectManager
     public const int OffensiveRow = 0, DefensiveRow = 1, PlaybookSaveRow = 2;
     public const int UniformRow = 0, HelmetRow = 1, JerseyRow = 2, PantsRow = 3, UniformSaveRow = 4;
 
-    /// <summary>The bottom bar's guide while a uniform or playbook panel is open: only select and back apply there.</summary>
-    public const int PanelGuide = 0;
+    /// <summary>The bottom bar's guide while a uniform or playbook panel is open: select and back, and in a quick match the switch of sides.</summary>
+    public const int PanelGuide = 0, QuickMatchPanelGuide = 2;
 
     /// <summary>Notes a section's panel opening or closing and swaps the bar's hints when the first opens or the last closes.</summary>
     private void SetPanelOpen(TeamSelectSection s, bool open)
@@ -29,7 +29,7 @@ public sealed partial class TeamSelectManager
         bool before = away.panelOpen || home.panelOpen;
         s.panelOpen = open;
         bool now = away.panelOpen || home.panelOpen;
-        if (before != now && BottomBarManager.Current is { } bar) bar.SetControllerButtonGuide(now ? PanelGuide : ListGuide);
+        if (before != now && BottomBarManager.Current is { } bar) bar.SetControllerButtonGuide(now ? (InFranchise ? PanelGuide : QuickMatchPanelGuide) : ListGuide);
     }
 
     private int ListGuide => InFranchise ? 3 : 1;
@@ -224,21 +224,92 @@ public sealed partial class TeamSelectManager
         var config = s.uniformConfig = set.GetUniformConfig(i);
         SetText(s.uniformCaption_Txt, Count(i, set.GetNumberOfUniforms()));
         SetText(s.uniformName_Txt, set.GetUniformNameByIndex(i));
-        // Pieces that are masks to recolour fall back to the set's first piece of that kind.
-        s.helmetIndex = set.GetPieceForUniformSet(i, UniformPiece.Helmets);
-        s.jerseyIndex = set.GetPieceForUniformSet(i, UniformPiece.Jerseys);
-        s.pantIndex = set.GetPieceForUniformSet(i, UniformPiece.Pants);
-        ShowPiece(s, UniformPiece.Helmets, s.helmetIndex, config.HelmetIsBaseTexture);
-        ShowPiece(s, UniformPiece.Jerseys, s.jerseyIndex, config.JerseyIsBaseTexture);
-        ShowPiece(s, UniformPiece.Pants, s.pantIndex, config.PantIsBaseTexture);
+        DropCustomPieces(s);
+        s.helmetIndex = ShowUniformPiece(s, UniformPiece.Helmets, config.HelmetIsBaseTexture, config.HelmetName);
+        s.jerseyIndex = ShowUniformPiece(s, UniformPiece.Jerseys, config.JerseyIsBaseTexture, config.JerseyName);
+        s.pantIndex = ShowUniformPiece(s, UniformPiece.Pants, config.PantIsBaseTexture, config.PantName);
     }
+
+    // Only a recoloured piece has colours: a base piece's read "N".
+    private static Color[] PieceColors(UniformConfig c, UniformPiece piece) => piece switch
+    {
+        UniformPiece.Helmets => [c.GetHelmetColor1(), c.GetHelmetColor2(), c.GetHelmetColor3(), c.GetHelmetColor4()],
+        UniformPiece.Jerseys => [c.GetJerseyColor1(), c.GetJerseyColor2(), c.GetJerseyColor3(), c.GetJerseyColor4()],
+        _ => [c.GetPantColor1(), c.GetPantColor2(), c.GetPantColor3(), c.GetPantColor4()],
+    };
+
+    /// <summary>
+    /// Shows one piece of the uniform: a piece of the set by its index, or a custom mask recoloured in the uniform's
+    /// four colours (the helmet with the team's logo when the uniform asks for it). The piece's index, −1 when recoloured.
+    /// </summary>
+    private int ShowUniformPiece(TeamSelectSection s, UniformPiece piece, bool isBase, string? name)
+    {
+        var set = s.uniformSet!;
+        if (isBase)
+        {
+            int index = set.GetPieceForUniformSet(s.uniformIndex, piece);
+            ShowPiece(s, piece, index, true);
+            return index;
+        }
+        Texture2D? recoloured = null;
+        if (FindCustomUniformTexture(piece, name ?? "") is { } mask)
+        {
+            var colors = PieceColors(s.uniformConfig!, piece);
+            recoloured = new Texture2D(mask.Width, mask.Height) { Name = "custom " + mask.Name };
+            TextureUtility.ColorTexture(recoloured, mask.GetPixels32(), colors[0], colors[1], colors[2], colors[3]);
+            if (piece == UniformPiece.Helmets && s.uniformConfig!.HelmetHasLogo() && s.team is { } team) Figures.UniformManager.WriteLogoOnHelmet(recoloured, team);
+        }
+        if (piece == UniformPiece.Helmets) s.helmetTexture_Custom = recoloured;
+        else if (piece == UniformPiece.Jerseys) s.jerseyTexture_Custom = recoloured;
+        else s.pantTexture_Custom = recoloured;
+        ShowPieceTexture(s, piece, recoloured, "-");
+        return -1;
+    }
+
+    private static void DropCustomPieces(TeamSelectSection s)
+    {
+        foreach (var texture in new[] { s.helmetTexture_Custom, s.jerseyTexture_Custom, s.pantTexture_Custom })
+            if (texture is not null) Korvel.Engine.Core.EngineObject.Destroy(texture);
+        s.helmetTexture_Custom = s.jerseyTexture_Custom = s.pantTexture_Custom = null;
+    }
+
+    private static Texture2D[]? customHelmetTextures, customJerseyTextures, customPantTextures;
+
+    /// <summary>Forgets the custom piece lists; the registry keeps their textures and hands the same ones out again.</summary>
+    public static void ForgetCustomUniformTextures() => customHelmetTextures = customJerseyTextures = customPantTextures = null;
+
+    /// <summary>A custom piece's mask by its exact name, loaded by label on first need; the label's first texture when none has the name.</summary>
+    public static Texture2D? FindCustomUniformTexture(UniformPiece type, string textureName)
+    {
+        Texture2D[]? list = type switch
+        {
+            UniformPiece.Pants => customPantTextures ??= LoadCustomTextures("custom_pants"),
+            UniformPiece.Jerseys => customJerseyTextures ??= LoadCustomTextures("custom_jerseys"),
+            UniformPiece.Helmets => customHelmetTextures ??= LoadCustomTextures("custom_helmets"),
+            _ => null,
+        };
+        if (list is null)
+        {
+            Korvel.Engine.Platform.Debug.Log("Custom uniform piece: " + textureName + " not found in list of custom textures");
+            return null;
+        }
+        foreach (var texture in list)
+            if (UniformEditor.PieceName(texture) == textureName) return texture;
+        return list.Length > 0 ? list[0] : null;
+    }
+
+    private static Texture2D[] LoadCustomTextures(string label) => PersistentData.instance is { } data && data ? data.LoadAllAssets<Texture2D>(label) : [];
 
     private void ShowPiece(TeamSelectSection s, UniformPiece piece, int index, bool counted)
     {
         var set = s.uniformSet!;
         int total = set.GetNumberOfUniformPieces(piece);
         string caption = counted && total > 0 ? Count(index, total) : "-";
-        var texture = total > 0 ? PieceTexture(set, piece, index) : null;
+        ShowPieceTexture(s, piece, total > 0 ? PieceTexture(set, piece, index) : null, caption);
+    }
+
+    private void ShowPieceTexture(TeamSelectSection s, UniformPiece piece, Texture2D? texture, string caption)
+    {
         switch (piece)
         {
             case UniformPiece.Helmets:

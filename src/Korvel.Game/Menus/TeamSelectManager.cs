@@ -119,6 +119,7 @@ public sealed partial class TeamSelectManager : Behaviour
         }
         SlideIn(away, -0.8f);
         SlideIn(home, 0.8f);
+        ForgetCustomUniformTextures();
         yield return null;
 
         GC.Collect();
@@ -535,8 +536,8 @@ public sealed partial class TeamSelectManager : Behaviour
     {
         TurnFigures();
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        // Sides stay put while a panel is open: the uniform on show is chosen by the side.
-        if (!away.panelOpen && !home.panelOpen && (UserManager.Action4WasPressed(Player.One) || UserManager.Action4WasPressed(Player.Two))) SwitchHomeTeam();
+        // In every state: a switch changes only the sections' roles, never what they have chosen.
+        if (UserManager.Action4WasPressed(Player.One) || UserManager.Action4WasPressed(Player.Two)) SwitchHomeTeam();
         ManageSection(isUserSelectingCompTeam ? home : away, Player.One);
         if (PersistentData.Is2PMatch) ManageSection(home, Player.Two);
     }

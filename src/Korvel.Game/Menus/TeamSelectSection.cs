@@ -28,6 +28,8 @@ public sealed class TeamSelectSection
     public UniformConfig? uniformConfig;
     public Texture2D? helmetTexture, jerseyTexture, pantTexture;
     public Texture2D? writableJersey;
+    /// <summary>The pieces recoloured from custom masks for the uniform shown; replaced with the next uniform.</summary>
+    public Texture2D? helmetTexture_Custom, jerseyTexture_Custom, pantTexture_Custom;
     public int uniformSelectedIndex;
     public int playbookSelectedIndex;
     public int optionsSelectedIndex;

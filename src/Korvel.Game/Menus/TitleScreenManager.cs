@@ -35,13 +35,16 @@ public sealed partial class TitleScreenManager : Behaviour
     public static Action? ShowFranchise { get; set; }
 
     /// <summary>Back while the franchise hub shows: true when the hub took it (the franchise installs it).</summary>
-    public static Func<bool>? FranchiseReturnToPreviousMenu { get; set; }
+    public static Func<bool>? FranchiseHubReturnToPreviousMenu { get; set; }
+
+    /// <summary>Back while a franchise set-up window shows (team assignment, league set-up, team choice, file select): true when one took it.</summary>
+    public static Func<bool>? FranchiseSetupReturnToPreviousMenu { get; set; }
 
     internal static void ResetStatics()
     {
         instance = null;
         ShowFranchise = null;
-        FranchiseReturnToPreviousMenu = null;
+        FranchiseHubReturnToPreviousMenu = FranchiseSetupReturnToPreviousMenu = null;
     }
 
     protected override void Awake()
@@ -170,22 +173,27 @@ public sealed partial class TitleScreenManager : Behaviour
         else ReturnToPreviousMenu(1);
     }
 
-    /// <summary>Hands Back to the first window that shows, in a fixed order; a Back never makes a window.</summary>
+    /// <summary>
+    /// Hands Back to the first window that shows, in a fixed order, and to no other; a Back never makes a window.
+    /// The hub comes before the warning (it routes its own warnings), and the pop-ups before the screens they cover.
+    /// </summary>
     public void ReturnToPreviousMenu(int player)
     {
         var factory = GUIPrefabManager.instance is { } f && f ? f : null;
-        if (FrontEndLinks.ReturnToPreviousMenu(factory)) { }
-        else if (ConfirmStartMatchWindow.IsVisible()) ConfirmStartMatchWindow.ReturnToPreviousMenu();
-        else if (FranchiseReturnToPreviousMenu?.Invoke() == true) { }
+        if (ConfirmStartMatchWindow.IsVisible()) ConfirmStartMatchWindow.ReturnToPreviousMenu();
+        else if (FranchiseHubReturnToPreviousMenu?.Invoke() == true) { }
         else if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
+        else if (FrontEndLinks.ReturnToPreviousMenuOfPopup(factory)) { }
         else if (factory is not null && factory.DoesInstanceExist_PlaybookEditor() && factory.GetInstance_PlaybookEditor() is { } playbooks && playbooks.IsVisible())
         {
             if (!playbooks.ReturnToPreviousMenu()) LeaveEditor(() => factory.DestroyInstance_PlaybookEditor());
         }
+        else if (FrontEndLinks.ReturnToPreviousMenuOfTeamSuite(factory)) { }
         else if (factory is not null && factory.DoesInstanceExist_PlayEditor() && factory.GetInstance_PlayEditor() is { } plays && plays.IsVisible())
         {
             if (!plays.ReturnToPreviousMenu()) LeaveEditor(() => factory.DestroyInstance_PlayEditor());
         }
+        else if (FranchiseSetupReturnToPreviousMenu?.Invoke() == true) { }
         else if (teamSelectManager is not null && teamSelectManager.IsVisible()) teamSelectManager.ReturnToPreviousMenu(player);
         else if (factory is not null && factory.DoesInstanceExist_GameSetup() && factory.GetInstance_GameSetup() is { } setup && setup.IsVisible()) setup.ReturnToPreviousMenu();
         else if (factory is not null && factory.DoesInstanceExist_OptionsMenu() && factory.GetInstance_OptionsMenu() is { } options && options.IsVisible()) options.ReturnToPreviousMenu();

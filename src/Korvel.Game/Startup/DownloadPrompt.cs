@@ -8,6 +8,10 @@ namespace Korvel.Startup;
 /// <summary>The first start's download prompt: the size of the content and three buttons (download, skip, exit).</summary>
 public static class DownloadPrompt
 {
+    /// <summary>Where the content comes from: the game's own folder, so no connection is needed.</summary>
+    public const string BodyText =
+        "Team logos, end zones and crowd pictures are copied from the game's own content folder into this device's cache before kick-off; no internet connection is needed. Copy them now, or skip and read them from the folder while you play.";
+
     /// <summary>Builds the prompt hidden and binds its buttons to the start-up's handlers.</summary>
     public static void Build(Bootstrap bootstrap)
     {
@@ -20,8 +24,7 @@ public static class DownloadPrompt
 
         KorvelWidgets.Title(card, "Heading", "DOWNLOAD REQUIRED", 78f, align: TextAnchor.UpperLeft).RectTransform.Fill(76f, 0f, 48f, 40f);
         KorvelWidgets.Paragraph(card, "Body",
-            "Team logos, end zones and crowd pictures need to be on this device before kick-off. Download them now, or skip and stream them while you play.",
-            28f, Color.FromBytes(214, 224, 233)).RectTransform.Fill(52f, 0f, 52f, 150f);
+            BodyText, 28f, Color.FromBytes(214, 224, 233)).RectTransform.Fill(52f, 0f, 52f, 150f);
         var size = KorvelWidgets.Body(card, "Size", "", 30f, StartupLook.Green, TextAnchor.UpperLeft);
         size.RectTransform.Fill(52f, 0f, 52f, 268f);
 

@@ -134,6 +134,8 @@ public static class GameScenes
         SceneManager.Register(Labs.TacklingLabScene.Name, Labs.TacklingLabScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupSettings, Menus.MenuToolScenes.BuildGameSetupSettings);
         SceneManager.Register(Menus.MenuToolScenes.GameSetupPicks, Menus.MenuToolScenes.BuildGameSetupPicks);
+        SceneManager.Register(Menus.MenuToolScenes.MainMenuCreate, Menus.MenuToolScenes.BuildMainMenuCreate);
+        SceneManager.Register(Menus.MenuToolScenes.MainMenuPlayEditor, Menus.MenuToolScenes.BuildMainMenuPlayEditor);
         Audio.MatchAudio.Install();
     }
 }

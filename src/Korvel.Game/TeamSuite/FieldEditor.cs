@@ -56,9 +56,12 @@ public sealed class FieldEditor : Behaviour
 
     public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
+    public const string LoadingText = "LOADING FIELD OPTIONS";
+
     public void ShowWindow(TeamData editingTeam)
     {
         selectedTeamData = editingTeam;
+        Menus.PopupLoadingScreen.ShowPopupLoadingScreen(LoadingText);
         StartRoutine(Continue_ShowWindow());
     }
 
@@ -91,6 +94,7 @@ public sealed class FieldEditor : Behaviour
         SetFieldDisplay(FindIndexOfFieldTexture(team.customField));
         SetEndzoneDisplay(FindIndexOfEndzoneGraphic(team.customEndzone));
         ShowField();
+        Menus.PopupLoadingScreen.HidePopupLoadingScreen();
     }
 
     private static (Texture2D?[] Textures, string[] Names) Load(string group)

@@ -1,3 +1,4 @@
+using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
@@ -78,7 +79,12 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
         }
         SetText(startingText);
         ControllerManagerTitle.self?.SelectUIElement(selectOnOpen_Btn);
+        UserActions.TextEntryOpen = IsOpen;
     }
+
+    /// <summary>A keyboard of the window factory shows: the hardware keyboard's letters and digits type into it.</summary>
+    private static bool IsOpen() =>
+        GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard() is { } keyboard && keyboard.IsVisible();
 
     public void HideWindow()
     {
@@ -146,10 +152,11 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
         ShowWindow(s.maxCharacters, s.allowNumberInput, s.allowNonNumberInput, s.allowOnlyHexInput, s.inputText);
     }
 
-    // One hardware key a frame, only while typing by keyboard or mouse: digits first, then letters (always capitals).
+    // One hardware key a frame, unless a pad is steering: digits first, then letters (always capitals). In pad mode
+    // Enter and Space press the selected key button instead.
     protected override void Update()
     {
-        if (!IsVisible() || ControllerManagerTitle.self is { usingController: true }) return;
+        if (!IsVisible() || ControllerManagerTitle.self is { KeyboardMayType: false }) return;
         for (int d = 0; d <= 9; d++)
             if (Keyboard.GetKeyDown(KeyCode.Alpha0 + d) || Keyboard.GetKeyDown(KeyCode.Keypad0 + d))
             {
@@ -162,8 +169,9 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
                 AddCharacter(((char)('A' + c)).ToString());
                 return;
             }
-        if (Keyboard.GetKeyDown(KeyCode.Return) || Keyboard.GetKeyDown(KeyCode.KeypadEnter)) Accept();
+        bool keysSelected = ControllerManagerTitle.self is { usingController: true };
+        if (!keysSelected && (Keyboard.GetKeyDown(KeyCode.Return) || Keyboard.GetKeyDown(KeyCode.KeypadEnter))) Accept();
         else if (Keyboard.GetKeyDown(KeyCode.Backspace)) SendBackspace();
-        else if (Keyboard.GetKeyDown(KeyCode.Space)) SendSpace();
+        else if (!keysSelected && Keyboard.GetKeyDown(KeyCode.Space)) SendSpace();
     }
 }

@@ -178,7 +178,13 @@ public sealed class TeamSuiteManager : Behaviour
 
     // ---- the team list ----
 
-    public void Select_CreateNewTeam() => StartRoutine(Continue_CreateNewTeam());
+    public const string CreatingTeamText = "CREATING NEW TEAM";
+
+    public void Select_CreateNewTeam()
+    {
+        Menus.PopupLoadingScreen.ShowPopupLoadingScreen(CreatingTeamText);
+        StartRoutine(Continue_CreateNewTeam());
+    }
 
     public void Select_EditExistingTeam()
     {
@@ -247,6 +253,7 @@ public sealed class TeamSuiteManager : Behaviour
         store.SaveTeamData(team);
         wereChangesMadeToSelectedTeam = false;
         selectedTeamData = team;
+        Menus.PopupLoadingScreen.HidePopupLoadingScreen();
         HideCreateEditSelectWindow();
         ShowDashboard();
         return team;

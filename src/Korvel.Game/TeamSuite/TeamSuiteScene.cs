@@ -60,6 +60,7 @@ public static class TeamSuiteScene
     {
         var parts = what.Split(':');
         suite.Select_EditExistingTeam();
+        if (parts[0] == "list") return;
         suite.SelectTeamForEditing(parts.Length > 2 ? parts[2] : "DEFAULT_CHICAGO");
         switch (parts[0])
         {
@@ -115,12 +116,12 @@ public static class TeamSuiteScene
         return suite;
     }
 
-    /// <summary>The title's back order: the keyboard, the colour picker, a warning, then the suite.</summary>
+    /// <summary>The title's back order: a warning, the keyboard, the colour picker, then the suite.</summary>
     public static void ReturnToPreviousMenu(GUIPrefabManager factory)
     {
-        if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) factory.GetInstance_OnScreenKeyboard()!.ReturnToPreviousMenu();
+        if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
+        else if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) factory.GetInstance_OnScreenKeyboard()!.ReturnToPreviousMenu();
         else if (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible()) factory.GetInstance_OnScreenColorSelector()!.ReturnToPreviousMenu();
-        else if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
         else if (factory.DoesInstanceExist_TeamSuite()) factory.GetInstance_TeamSuite()!.ReturnToPreviousMenu();
     }
 }

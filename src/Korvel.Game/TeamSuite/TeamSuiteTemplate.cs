@@ -69,6 +69,8 @@ public static partial class TeamSuiteTemplate
         Choice(panel, "Edit", "EDIT EXISTING TEAM", new Vector2(720f, 120f), new Vector2(0f, -410f), suite.Select_EditExistingTeam);
     }
 
+    public const float PagerBottom = 120f;
+
     private static void BuildList(RectTransform root, TeamSuiteManager suite)
     {
         var (group, panel) = Panel(root, "Team List");
@@ -76,15 +78,16 @@ public static partial class TeamSuiteTemplate
         var head = panel.Child("Head").Anchors(new Vector2(0f, 1f), Vector2.One, 120f, -120f, 120f, 40f);
         KorvelWidgets.Heading(head, "Heading", "CHOOSE A TEAM TO EDIT", 44f);
         suite.pageDisplay_Txt = KorvelWidgets.Title(panel, "Page", "PAGE 1/1", 40f, align: TextAnchor.MiddleCenter);
-        suite.pageDisplay_Txt.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), -200f, 40f, -200f, -110f);
-        KorvelWidgets.RoundButton(panel, "Previous", "<", TextAnchor.LowerCenter, new Vector2(-300f, 40f), 72f).OnClick.AddListener(suite.SetPreviousPage);
-        KorvelWidgets.RoundButton(panel, "Next", ">", TextAnchor.LowerCenter, new Vector2(300f, 40f), 72f).OnClick.AddListener(suite.SetNextPage);
+        // The pager sits above the title's bottom bar (96 high), which lies over the panel's foot.
+        suite.pageDisplay_Txt.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), -200f, PagerBottom, -200f, -(PagerBottom + 70f));
+        KorvelWidgets.RoundButton(panel, "Previous", "<", TextAnchor.LowerCenter, new Vector2(-300f, PagerBottom), 72f).OnClick.AddListener(suite.SetPreviousPage);
+        KorvelWidgets.RoundButton(panel, "Next", ">", TextAnchor.LowerCenter, new Vector2(300f, PagerBottom), 72f).OnClick.AddListener(suite.SetNextPage);
         var items = new TeamSuiteTeamSelectItem[TeamSuiteManager.TeamsPerPage];
         for (int i = 0; i < items.Length; i++)
         {
             int column = i % 2, row = i / 2;
             var slot = panel.Child("Team " + (i + 1)).Anchors(new Vector2(column * 0.5f, 1f), new Vector2(column * 0.5f + 0.5f, 1f),
-                column == 0 ? 120f : 30f, -(280f + row * 160f), column == 0 ? 30f : 120f, 150f + row * 160f);
+                column == 0 ? 120f : 30f, -(270f + row * 150f), column == 0 ? 30f : 120f, 140f + row * 150f);
             slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
             var item = slot.Add<TeamSuiteTeamSelectItem>();
             item.mainWindow_GO = slot.GameObject;

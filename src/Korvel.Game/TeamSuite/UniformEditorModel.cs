@@ -95,8 +95,10 @@ public sealed class UniformEditorModel
     private int PieceIndex(UniformPiece kind, string? name, string[] library)
     {
         if (Set.IsTextureABaseTexture(kind, name)) return Set.GetUniformPieceIndexByName(kind, name);
-        int custom = Array.FindIndex(library, n => n.Equals(name, StringComparison.OrdinalIgnoreCase));
-        return Set.GetNumberOfUniformPieces(kind) + Math.Max(0, custom);
+        int custom = Array.IndexOf(library, name);
+        if (custom >= 0) return Set.GetNumberOfUniformPieces(kind) + custom;
+        Korvel.Engine.Platform.Debug.Log("Custom uniform piece: " + name + " not found in list of custom textures");
+        return 0;
     }
 
     private static void ReadColors(Color[] colors, params string?[] texts)

@@ -70,4 +70,28 @@ public class PlaybookEditorSceneTests
         Assert.False(window.Session!.SaveOnExitNeeded);
         Assert.True(File.Exists(Korvel.Saving.SavedGameManager.self.GetPlaybooksPath()));
     }
+
+    [Fact]
+    public void Exporting_a_playbook_shows_the_list_again_with_the_written_files_path_until_the_list_is_next_shown()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlaybookEditorScene.Name);
+        session.Step(5);
+        Korvel.Mods.ModManager.ApplySetting(useModAssets: true);
+        Korvel.PlayLibrary.PlayLibrarySources.UseModsAssets = () => true;
+        var window = GUIPrefabManager.instance!.GetInstance_PlaybookEditor()!;
+        window.SelectEditPlaybook();
+        window.ShowActionWindow(0);                          // a built-in playbook may be exported
+        window.SelectPlaybookAction_Export();
+
+        Assert.False(PlaybookEditor.Visible(window.action_CG));
+        Assert.True(PlaybookEditor.Visible(window.list_CG));
+        string shown = window.listMessage_Txt!.Value;
+        Assert.StartsWith("PLAYBOOK SUCCESSFULLY EXPORTED TO:\n", shown);
+        string path = shown["PLAYBOOK SUCCESSFULLY EXPORTED TO:\n".Length..];
+        Assert.True(Path.IsPathRooted(path) && File.Exists(path), path);
+        window.ShowList();
+        Assert.Equal("", window.listMessage_Txt.Value);
+    }
 }

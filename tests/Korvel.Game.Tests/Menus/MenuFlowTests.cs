@@ -77,6 +77,72 @@ public class MenuFlowTests
         Assert.Equal(afterTwoRights, rig.Menu.activeMenuButtonIndex);
     }
 
+    [Theory]
+    [InlineData(MainMenuManager.Franchise, 0)]
+    [InlineData(MainMenuManager.PlayNow, 0)]
+    [InlineData(MainMenuManager.Create, 1)]
+    [InlineData(MainMenuManager.SettingsEntry, 2)]
+    public void The_top_entries_are_one_row_in_stick_order_and_down_leaves_it_for_the_panels(int entry, int panel)
+    {
+        using var rig = new TitleRig();
+        var menu = rig.Menu;
+        var tiles = new[] { menu.franchiseMode_Btn!, menu.playNow_Btn!, menu.create_Btn!, menu.settings_Btn! };
+        for (int i = 1; i < tiles.Length; i++)
+        {
+            Rect left = MenuRig.WorldBounds(tiles[i - 1].RectTransform), right = MenuRig.WorldBounds(tiles[i].RectTransform);
+            Assert.Equal(left.Y, right.Y, 1);
+            Assert.True(right.XMin >= left.XMax, "entry " + i + " is not right of the one before");
+        }
+
+        if (entry == MainMenuManager.Franchise) menu.HighlightFranchiseMode();
+        else if (entry == MainMenuManager.PlayNow) menu.HighlightPlayNow();
+        else if (entry == MainMenuManager.Create) menu.HighlightCreate();
+        else menu.HighlightSettings();
+        rig.Session.Step(5);
+        int highlighted = menu.activeMenuButtonIndex;
+        rig.Tap(KeyCode.DownArrow, 30);
+        Assert.False(menu.topSectionBeingShown);
+        Assert.Equal(highlighted == MainMenuManager.Franchise ? 0 : panel, menu.bottomMenuSectionIndex);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_editor_with_its_own_hints_leaves_only_the_bars_back_button_beside_them(bool playbooks)
+    {
+        using var rig = new TitleRig();
+        rig.Menu.SelectCreate();
+        rig.Session.Step(10);
+        if (playbooks) rig.Menu.ShowPlaybookEditor();
+        else rig.Menu.ShowPlayEditor();
+        rig.Session.Step(20);
+        var bar = rig.Bar;
+        Assert.True(bar.IsBackButtonVisible());
+        Assert.Equal(-1, bar.ShownGuide());
+        Assert.False(bar.strip_Img!.Enabled);
+        var editorRoot = playbooks ? rig.Factory.GetInstance_PlaybookEditor()!.GameObject : rig.Factory.GetInstance_PlayEditor()!.GameObject;
+        var hints = editorRoot.GetComponentsInChildren<Korvel.Engine.UI.HorizontalLayoutGroup>(true).Single(g => g.GameObject.Name == "Hints");
+        var back = MenuRig.WorldBounds(bar.backButton_GO!.GetComponent<Korvel.Engine.UI.RectTransform>()!);
+        Assert.True(MenuRig.WorldBounds(hints.GameObject.GetComponent<Korvel.Engine.UI.RectTransform>()!).XMin >= back.XMax);
+
+        // Back to the menu: the whole bar again.
+        rig.Tap(KeyCode.Escape, 30);
+        Assert.True(rig.Menu.IsVisible());
+        Assert.True(bar.strip_Img.Enabled);
+    }
+
+    [Fact]
+    public void The_team_suites_pager_stands_above_the_bottom_bar()
+    {
+        using var rig = new TitleRig();
+        var suite = Korvel.TeamSuite.TeamSuiteScene.Open(rig.Factory)!;
+        suite.Select_EditExistingTeam();
+        rig.Session.Step(20);
+        var strip = MenuRig.WorldBounds(rig.Bar.mainWindow_GO!.GetComponent<Korvel.Engine.UI.RectTransform>()!);
+        var pager = MenuRig.WorldBounds(suite.pageDisplay_Txt!.RectTransform);
+        Assert.True(pager.YMin >= strip.YMax, "the pager reaches down to " + pager.YMin + ", the bar up to " + strip.YMax);
+    }
+
     [Fact]
     public void In_the_match_the_settings_window_stays_made_hides_its_data_tab_and_returns_to_the_pause_window()
     {

@@ -35,7 +35,7 @@ public class TeamSelectTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void An_open_panel_shows_only_its_own_hints_and_keeps_the_sides_until_it_closes(bool homeSection, bool uniforms)
+    public void An_open_panel_shows_only_its_own_hints_and_the_sides_still_switch(bool homeSection, bool uniforms)
     {
         using var rig = Open(m => { PersistentData.SetGameMode(GameMode.PlayerVsPlayer); m.ProceedToTeamSelect(false); });
         var s = rig.Select;
@@ -44,11 +44,17 @@ public class TeamSelectTests
         else if (homeSection) s.ShowHomePlaybookWindow();
         else s.ShowAwayPlaybookWindow();
         rig.Session.Step(10);
-        Assert.Equal(TeamSelectManager.PanelGuide, rig.Bar.ShownGuide());
-        Assert.DoesNotContain(BottomBarManager.Guides[TeamSelectManager.PanelGuide], g => g.action is "RANDOM" or "SWITCH SIDES");
+        Assert.Equal(TeamSelectManager.QuickMatchPanelGuide, rig.Bar.ShownGuide());
+        Assert.DoesNotContain(BottomBarManager.Guides[TeamSelectManager.QuickMatchPanelGuide], g => g.action is "RANDOM");
+        Assert.Contains(BottomBarManager.Guides[TeamSelectManager.QuickMatchPanelGuide], g => g.action is "SWITCH SIDES");
+        var shownUniform = (homeSection ? s.home : s.away).uniformIndex;
 
+        // Only the roles change: the panel stays open on what it showed.
         rig.Tap(KeyCode.PageDown);
-        Assert.Equal(("AWAY", "HOME"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+        Assert.Equal(("HOME", "AWAY"), (s.away.side_Txt!.Value, s.home.side_Txt!.Value));
+        Assert.True(s.homeTeamSwitched);
+        Assert.True(uniforms ? s.Section(homeSection).UniformVisible : s.Section(homeSection).PlaybookVisible);
+        Assert.Equal(shownUniform, s.Section(homeSection).uniformIndex);
 
         if (uniforms) { if (homeSection) s.SelectHomeUniform(); else s.SelectAwayUniform(); }
         else if (homeSection) s.SelectHomePlaybooks();
@@ -208,5 +214,41 @@ public class TeamSelectTests
         TeamSelectManager.FranchiseTeamData = _ => null;
         rig.Title.ProceedToFranchiseTeamSelect(GameMode.PlayerVsAI, home.TeamID, away.TeamID);
         Assert.Null(PersistentData.homeRecord);
+    }
+
+    [Theory]
+    [InlineData("Helmet 03", "Helmet 03")]
+    [InlineData("Helmet 99", "Helmet 01")]
+    public void A_custom_mask_piece_is_recoloured_in_the_uniforms_colours_and_handed_to_the_match(string helmet, string mask)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var team = new Korvel.Teams.TeamData("USER_7");
+        var config = Korvel.TeamSuite.UniformConfig.CreateRandomUniformConfig(team, "HOME");
+        config.HelmetName = helmet;
+        config.HelmetIsBaseTexture = false;
+        config.HasLogoOnHelmet = "N";
+        (config.HelmetColor1, config.HelmetColor2, config.HelmetColor3, config.HelmetColor4) = ("255, 0, 0", "0, 255, 0", "0, 0, 255", "255, 255, 255");
+        team.CustomUniforms = [config];
+
+        var s = rig.Select;
+        s.LoadAwayUniformSet(team, "HOME");
+        Assert.Equal(-1, s.away.helmetIndex);
+        Assert.Equal("-", s.away.helmetCaption_Txt!.Value);
+        var source = TeamSelectManager.FindCustomUniformTexture(Korvel.TeamSuite.UniformPiece.Helmets, mask)!;
+        Assert.Equal(mask, Korvel.TeamSuite.UniformEditor.PieceName(source));
+        var shown = s.away.helmetTexture!;
+        Assert.NotSame(source, shown);
+        Assert.Equal((source.Width, source.Height), (shown.Width, shown.Height));
+        var before = source.GetPixels32();
+        var after = shown.GetPixels32();
+        var expected = new Korvel.Engine.Core.Color32[before.Length];
+        Korvel.TeamSuite.TextureUtility.ColorPixels(before, expected, new Korvel.Engine.Core.Color(1f, 0f, 0f), new Korvel.Engine.Core.Color(0f, 1f, 0f), new Korvel.Engine.Core.Color(0f, 0f, 1f), Korvel.Engine.Core.Color.White);
+        Assert.Equal(expected, after);
+        Assert.Same(shown, PersistentData.awayHelmet);
+
+        // Another uniform replaces the recoloured pieces, which go.
+        s.SetAwayUniform(0);
+        rig.Session.Step();
+        Assert.False(shown.IsAlive);
     }
 }

@@ -6,6 +6,7 @@ using Korvel.Match;
 using Korvel.Menus;
 using Korvel.Saving;
 using Korvel.Startup;
+using Korvel.UI.Warning;
 
 namespace Korvel.Tests.Menus;
 
@@ -53,6 +54,17 @@ public class TitleScreenTests
         Assert.False(rig.Factory.DoesInstanceExist_FranchiseFileSelect() && rig.Factory.GetInstance_FranchiseFileSelect()!.IsVisible());
         Assert.False(Korvel.Franchise.Hub.FranchiseManager.self is { } hub && hub && hub.IsVisible());
         Assert.Equal("Franchise", Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject?.Name);
+    }
+
+    [Fact]
+    public void The_start_screens_team_picture_is_drawn_near_its_own_size()
+    {
+        using var rig = new TitleRig("");
+        var start = rig.Factory.GetInstance_StartScreen()!;
+        rig.StepUntil(() => start.allowUserToProceed);
+        var texture = start.player_Img!.Sprite!.Texture!;
+        float drawn = start.player_Img.RectTransform.Rect.Width;
+        Assert.True(drawn <= texture.Width * 1.25f, "a " + texture.Width + " pixel picture drawn " + drawn + " wide");
     }
 
     [Fact]
@@ -117,6 +129,91 @@ public class TitleScreenTests
 
         rig.Title.ReturnToPreviousMenu(1);
         Assert.True(rig.Menu.topSectionBeingShown);
+    }
+
+    [Fact]
+    public void Back_passes_over_what_opened_last_for_the_fixed_order()
+    {
+        using var rig = new TitleRig();
+        var suite = Korvel.TeamSuite.TeamSuiteScene.Open(rig.Factory)!;
+        rig.Session.Step(20);
+        var playbooks = rig.Factory.GetInstance_PlaybookEditor()!;
+        playbooks.ShowWindow();
+        rig.Session.Step(20);
+        rig.Factory.GetInstance_OnScreenKeyboard()!.ShowWindow(25, true, true, false, "");
+        ConfirmStartMatchWindow.ShowWindow(false, GameMode.PlayerVsAI);
+        rig.Session.Step(20);
+
+        // The confirmation opened last but is first; then the keyboard over both editors.
+        rig.Title.ReturnToPreviousMenu(1);
+        rig.Session.Step(20);
+        Assert.False(ConfirmStartMatchWindow.IsVisible());
+        Assert.True(rig.Factory.GetInstance_OnScreenKeyboard()!.IsVisible());
+        rig.Title.ReturnToPreviousMenu(1);
+        rig.Session.Step(20);
+        Assert.False(rig.Factory.DoesInstanceExist_OnScreenKeyboard());
+
+        // The playbook editor comes before the team suite it was opened over.
+        rig.Title.ReturnToPreviousMenu(1);
+        rig.Session.Step(20);
+        Assert.False(rig.Factory.DoesInstanceExist_PlaybookEditor() && rig.Factory.GetInstance_PlaybookEditor()!.IsVisible());
+        Assert.True(suite.IsVisible());
+    }
+
+    [Fact]
+    public void A_warning_over_the_franchise_hub_is_left_to_the_hub()
+    {
+        using var rig = new TitleRig();
+        int hubBacks = 0;
+        TitleScreenManager.FranchiseHubReturnToPreviousMenu = () => { hubBacks++; return true; };
+        WarningWindowManager.ShowWindow("HELLO");
+        rig.Session.Step(20);
+        rig.Title.ReturnToPreviousMenu(1);
+        rig.Session.Step(20);
+        Assert.Equal(1, hubBacks);
+        Assert.True(WarningWindowManager.IsVisible());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_hardware_keyboard_types_into_the_on_screen_keyboard_in_any_mode(bool padMode, bool padFirst)
+    {
+        using var rig = new TitleRig(padMode: padMode);
+        if (padFirst)
+        {
+            rig.Script.ConnectPad(0, "Xbox One Controller");
+            rig.Session.Step();
+            rig.Script.ButtonDown(0, GamepadButton.Action4);
+            rig.Session.Step();
+            rig.Script.ButtonUp(0, GamepadButton.Action4);
+            rig.Session.Step();
+        }
+        var keyboard = rig.Factory.GetInstance_OnScreenKeyboard()!;
+        keyboard.ShowWindow(25, true, true, false, "");
+        rig.Session.Step(3);
+
+        // L is also the keyboard's Back and W/A the moves: while typing they only type.
+        foreach (var key in new[] { KeyCode.A, KeyCode.B, KeyCode.Alpha3, KeyCode.Keypad5, KeyCode.L, KeyCode.W })
+            rig.Tap(key, 2);
+        Assert.Same(keyboard, rig.Factory.GetInstance_OnScreenKeyboard());
+        Assert.Equal("AB35LW", keyboard.Text);
+        Assert.Equal(padMode, Korvel.Input.ControllerManagerTitle.self!.usingController);
+    }
+
+    [Fact]
+    public void Only_a_pad_is_pad_input_and_the_keyboard_steers_the_menus_outside_a_text_entry()
+    {
+        using var rig = new TitleRig(padMode: false);
+        Assert.False(Korvel.Input.InputModeDetector.PadInputPresent());
+        rig.Script.KeyDown(KeyCode.DownArrow);
+        rig.Session.Step();
+        Assert.False(Korvel.Input.InputModeDetector.PadInputPresent());
+        Assert.True(Korvel.Input.InputModeDetector.KeyboardInputPresent());
+        rig.Script.KeyUp(KeyCode.DownArrow);
+        rig.Session.Step();
+        Assert.True(Korvel.Input.ControllerManagerTitle.self!.usingController);
     }
 
     [Fact]

@@ -32,4 +32,11 @@ public sealed class WindowStartTests
         Assert.Equal(fatal, failure is not null);
         if (fatal) Assert.Contains("--headless", failure);
     }
+
+    [Theory]
+    [InlineData("AUDIO: Failed to initialize playback device", true)]
+    [InlineData("AUDIO: Device initialized successfully", false)]
+    [InlineData("TEXTURE: Failed to load texture", false)]
+    public void Only_the_sound_devices_failure_is_left_to_the_games_own_silent_line(string line, bool dropped) =>
+        Assert.Equal(dropped, RaylibLog.SaidElsewhere(line));
 }

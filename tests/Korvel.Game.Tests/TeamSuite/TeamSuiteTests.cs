@@ -146,4 +146,26 @@ public sealed class TeamSuiteTests : IDisposable
         Assert.False(visible());
         Assert.True(suite.IsDashboardVisible());
     }
+
+    [Theory]
+    [InlineData(false, "CREATING NEW TEAM")]
+    [InlineData(true, "LOADING FIELD OPTIONS")]
+    public void Creating_a_team_and_opening_the_field_editor_show_their_pop_up_until_ready(bool field, string text)
+    {
+        if (field)
+        {
+            suite.Select_EditExistingTeam();
+            suite.SelectTeamForEditing("DEFAULT_MIAMI");
+            session.Step(20);
+            suite.Select_EditField();
+        }
+        else suite.Select_CreateNewTeam();
+        Assert.True(Korvel.Menus.PopupLoadingScreen.IsScreenLoading());
+        Assert.Equal(text, factory.GetInstance_PopupLoadingScreen()!.loadingText!.Value);
+        Assert.False(field ? suite.fieldEditor!.IsVisible() : suite.IsDashboardVisible());
+
+        session.Step(20);
+        Assert.False(Korvel.Menus.PopupLoadingScreen.IsScreenLoading());
+        Assert.True(field ? suite.fieldEditor!.IsVisible() : suite.IsDashboardVisible());
+    }
 }

@@ -32,6 +32,19 @@ public sealed class UniformEditorModelTests
         return new UniformEditorModel(team, t => new UniformSet(t));
     }
 
+    [Theory]
+    [InlineData("Helmet 03", 1 + 2, false)]
+    [InlineData("HELMET 03", 0, true)]
+    [InlineData("Helmet 99", 0, true)]
+    public void A_custom_piece_is_found_by_its_exact_name_and_one_not_found_is_logged_and_becomes_the_first_piece(string helmet, int index, bool logged)
+    {
+        using var log = new LogCapture();
+        string text = StockText("HOME").Replace("HELMET_NAME=home", "HELMET_NAME=" + helmet);
+        var editor = new UniformEditorModel(new TeamData("DEFAULT_TEST"), t => new UniformSet([new TextAsset("home", System.Text.Encoding.UTF8.GetBytes(text))], stockPieces, t));
+        Assert.Equal(index, editor.currentHelmetIndex);
+        Assert.Equal(logged, log.Messages.Contains("Custom uniform piece: " + helmet + " not found in list of custom textures"));
+    }
+
     [Fact]
     public void Outline_switches_keep_inner_within_outer()
     {

@@ -39,20 +39,24 @@ public sealed class PlayerAction
 
     public bool WasReleased => !IsPressed && wasHeld;
 
-    internal void Update(Gamepad? pad, bool readKeyboard)
+    internal void Update(Gamepad? pad, bool readKeyboard, bool typing = false)
     {
         wasHeld = IsPressed;
         consumed = false;
         float best = 0f;
         if (readKeyboard)
             foreach (var key in keys)
-                if (Keyboard.GetKey(key)) best = 1f;
+                if (Keyboard.GetKey(key) && !(typing && IsTypingKey(key))) best = 1f;
         if (pad is { IsAttached: true })
             foreach (var control in controls)
                 best = MathF.Max(best, PadControls.Read(pad, control));
         Value = best;
         IsPressed = best > PressThreshold;
     }
+
+    /// <summary>A key that writes a character: a letter or a digit of the main row or the numeric pad.</summary>
+    public static bool IsTypingKey(KeyCode key) =>
+        key is >= KeyCode.A and <= KeyCode.Z or >= KeyCode.Alpha0 and <= KeyCode.Alpha9 or >= KeyCode.Keypad0 and <= KeyCode.Keypad9;
 
     internal void Clear()
     {

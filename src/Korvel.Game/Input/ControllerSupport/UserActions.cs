@@ -45,6 +45,7 @@ public sealed class UserActions
     internal static void ResetStatics()
     {
         live.Clear();
+        TextEntryOpen = null;
         confirmTakenFrame = -1;
     }
 
@@ -260,10 +261,17 @@ public sealed class UserActions
         foreach (var control in controls) action.AddBinding(control);
     }
 
+    /// <summary>
+    /// True while a text entry takes the keyboard's typing (the on-screen keyboard installs it): its letter and digit
+    /// keys then type and steer no action, so typing "L" or "W" neither goes back nor moves.
+    /// </summary>
+    public static Func<bool>? TextEntryOpen { get; set; }
+
     private static void UpdateAll()
     {
+        bool typing = TextEntryOpen?.Invoke() == true;
         foreach (var set in live)
             foreach (var action in set.actions)
-                action.Update(set.IsJoystickSet ? set.Device : null, !set.IsJoystickSet);
+                action.Update(set.IsJoystickSet ? set.Device : null, !set.IsJoystickSet, typing);
     }
 }

@@ -93,14 +93,25 @@ public sealed partial class PlaybookManager
 
     public void ClickPageUp()
     {
-        if (IsFormationSelectVisible()) ShowPreviousFormation();
+        if (IsFormationSelectVisible()) PageFormations(-1);
         else ScrollPlaySelectUp();
     }
 
     public void ClickPageDown()
     {
-        if (IsFormationSelectVisible()) ShowNextFormation();
+        if (IsFormationSelectVisible()) PageFormations(1);
         else ScrollPlaySelectDown();
+    }
+
+    /// <summary>A page of the formation list: as many formations on as it shows at once, the list scrolled to keep the highlight in view.</summary>
+    public void PageFormations(int step)
+    {
+        int slots = PlaybookLayout.NumberOfFormationSlots;
+        int target = Math.Clamp(baseFormationIndex + step * slots, 0, Math.Max(0, Groups.Count - 1));
+        if (Groups.Count == 0 || target == baseFormationIndex) return;
+        while (target >= formationListStartIndex + slots && formationListStartIndex + slots < Groups.Count) ScrollFormationListDown();
+        while (target < formationListStartIndex && formationListStartIndex > 0) ScrollFormationListUp();
+        ShowFormationGroup(target);
     }
 
     public void OpenSubstitutions()

@@ -186,7 +186,7 @@ public sealed class PreSnapTouchButtons : Behaviour
         if (!ReferenceEquals(instance, this)) return;
         if (Touchscreen.TouchCount > 0) lastInputWasTouch = true;
         else if (Mouse.GetButtonDown(MouseButton.Left) || Mouse.GetButtonDown(MouseButton.Right) || Mouse.GetButtonDown(MouseButton.Middle)
-            || InputModeDetector.PadInputPresent()) lastInputWasTouch = false;
+            || InputModeDetector.PadOrKeyboardInputPresent()) lastInputWasTouch = false;
     }
 
     protected override void LateUpdate()

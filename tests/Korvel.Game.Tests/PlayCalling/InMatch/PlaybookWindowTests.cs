@@ -141,6 +141,35 @@ public class PlaybookWindowTests
     }
 
     [Fact]
+    public void The_page_keys_turn_the_formation_list_a_page_at_a_time()
+    {
+        using var f = new Fixture(new());
+        var script = InputSystem.UseScript();
+        InputRig.Build();
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro, lib.shotgunPlays_Doubles, lib.goalLinePlays_Jumbo, lib.fourFourPlays_Over, lib.nickelPlays_Over,
+            lib.dimePlays_Normal, lib.threeFourPlays_Odd, lib.fourThreePlays_Under, lib.fiveThreePlays);
+        f.Book.ShowWindowImmediate();
+        f.Book.ShowFormationSelectWindow();
+        f.Plays.Session.Step(2);
+        int slots = PlaybookLayout.NumberOfFormationSlots, last = f.Book.GetNumberOfFormationsOnSide() - 1;
+
+        for (int expected = slots; ; expected = Math.Min(last, expected + slots))
+        {
+            Tap(f, script, KeyCode.C);
+            Assert.Equal(expected, f.Book.baseFormationIndex);
+            Assert.InRange(f.Book.baseFormationIndex - f.Book.formationListStartIndex, 0, slots - 1);
+            if (expected == last) break;
+        }
+        Tap(f, script, KeyCode.C);
+        Assert.Equal((last, last - slots + 1), (f.Book.baseFormationIndex, f.Book.formationListStartIndex));
+        Tap(f, script, KeyCode.Z);
+        Assert.Equal(last - slots, f.Book.baseFormationIndex);
+        for (int i = 0; i < 5; i++) Tap(f, script, KeyCode.Z);
+        Assert.Equal((0, 0), (f.Book.baseFormationIndex, f.Book.formationListStartIndex));
+    }
+
+    [Fact]
     public void Empty_sides_and_empty_lists_show_the_empty_state()
     {
         using var f = new Fixture(new(), new());
