@@ -57,6 +57,7 @@ public sealed partial class MatchManager
         else if (dead && FieldManager.FurtherDownfield(ballOn, firstDown))
         {
             savedLineOfScrim = ballOn;
+            Stats.driveFirstDowns++;
             Field.SetFirstDownAndFirstDownLine();
         }
         else if (Down == 5)

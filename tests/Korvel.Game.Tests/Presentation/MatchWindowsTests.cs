@@ -128,6 +128,9 @@ public sealed class MatchWindowsTests
     [InlineData(-3, 5, false, 0.005f, 0.99f, false, true)]
     [InlineData(4, -2, false, 0.99f, 0.005f, true, false)]
     [InlineData(-1, -2, false, 0.005f, 0.005f, true, false)]
+    [InlineData(5, -5, false, 0.99f, 0.005f, true, false)]
+    [InlineData(-5, 0, false, 0.005f, 0.005f, false, true)]
+    [InlineData(0, -4, false, 0.005f, 0.005f, true, false)]
     [InlineData(3, 1, true, 0.245f, 0.745f, false, true)]
     public void StatisticsBarsSplitBetweenTheTeams(int home, int away, bool reversed, float homeFill, float awayFill, bool homeLarger, bool awayLarger)
     {
