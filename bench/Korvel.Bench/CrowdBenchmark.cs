@@ -85,6 +85,7 @@ internal static class CrowdBenchmark
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
+            WindowedFrames.Screenshot(backend, scene.Replace(' ', '-'));
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"windowed {WindowedFrames.SizeText}, {scene}: field, 22 figures and {crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
                 $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}; {timing.Slowest}), target 60; " +

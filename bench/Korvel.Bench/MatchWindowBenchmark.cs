@@ -44,6 +44,7 @@ internal static class MatchWindowBenchmark
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
+            WindowedFrames.Screenshot(backend, "match");
             bool clockShown = GUIManager.instance?.scoreClock is { Alpha: > 0f };
             Console.WriteLine($"windowed {WindowedFrames.SizeText} match, score clock {(clockShown ? "shown" : "not shown")}: {frames / watch.Elapsed.TotalSeconds:F1} frames per second uncapped " +
                 $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}), {timing.Slowest}; target a steady 60; " +

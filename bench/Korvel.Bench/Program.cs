@@ -5,7 +5,10 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;
 
-/// <summary>Benchmarks run by hand: <c>dotnet run -c Release --project bench/Korvel.Bench -- NAME</c>.</summary>
+/// <summary>
+/// Benchmarks run by hand: <c>dotnet run -c Release --project bench/Korvel.Bench -- [--verbose] NAME...</c>; the console
+/// shows the figures and the game's warnings, and every log line with --verbose.
+/// </summary>
 public static class Program
 {
     private static readonly Dictionary<string, (string about, Action run)> benchmarks = new()
@@ -27,7 +30,7 @@ public static class Program
         ["sim-stats"] = ("10,000 quick-simulated games per quarter length: figures per team and game beside the realism targets", SeasonBenchmark.RunSimStats),
         ["league-windows"] = ("the league windows over a season-ten 36-team franchise: card to first frame, allocations scrolling the leaders' list", LeagueWindowsBenchmark.Run),
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
-        ["match"] = ("a whole headless match of two built-in teams, 15-minute quarters, scripted plays: times real time, allocations per step", MatchBenchmark.Run),
+        ["match"] = ("the real headless match of two built-in teams (squads, player AI, play calling), 15-minute quarters, several seeds: times real time, fixed steps a second, bytes per fixed step", MatchBenchmark.Run),
         ["realism"] = ("50 computer-against-computer matches of built-in teams, 15-minute quarters: figures per team per game beside the real league's", RealismBenchmark.Run),
         ["SetupPlay"] = ("setting both squads up for the computer's calls: time and allocations a set-up, allocations per squad step", SetupPlayBenchmark.Run),
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),
@@ -66,7 +69,9 @@ public static class Program
             fresh();
             return 0;
         }
-        var names = args.Length == 0 ? benchmarks.Keys.ToArray() : args;
+        var names = args.Where(a => a != "--verbose").ToArray();
+        if (names.Length < args.Length) Debug.ConsoleLevel = LogLevel.Info;
+        if (names.Length == 0) names = benchmarks.Keys.ToArray();
         foreach (var name in names)
         {
             if (!benchmarks.TryGetValue(name, out var entry))

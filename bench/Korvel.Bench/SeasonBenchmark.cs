@@ -9,12 +9,14 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 namespace Korvel.Bench;
 
 /// <summary>
-/// "season": a 36-team tier season from week 1 to the next season's creation, every game simulated (target under 1 s).
+/// "season": a 36-team tier season from week 1 to the next season's creation, every game simulated, five seasons in
+/// one process (the first one compiles as it goes): targets a median under 250 ms and the first under 500 ms.
 /// "sim-stats": 10,000 quick-simulated games of built-in teams, per team and game beside the realism targets.
 /// </summary>
 internal static class SeasonBenchmark
 {
     private const int Seasons = 5;
+    private const double MedianTarget = 250, FirstTarget = 500;
     private const int Games = 10_000;
 
     public static void RunSeason()
@@ -28,12 +30,26 @@ internal static class SeasonBenchmark
             var clock = Stopwatch.StartNew();
             while (!season.Franchise.ArePlayoffsOver()) season.SimulateWeek(true);
             season.StartNextSeason();
-            times.Add(clock.Elapsed.TotalMilliseconds);
-            Console.WriteLine($"season {year + 1}: {clock.Elapsed.TotalMilliseconds,8:F1} ms");
+            double milliseconds = clock.Elapsed.TotalMilliseconds;
+            times.Add(milliseconds);
+            Console.WriteLine($"season {year + 1}: {milliseconds,8:F1} ms");
         }
+        // The same seed makes the same league: a change that only speeds the season up keeps this figure.
+        var saved = Korvel.Saving.Format.SaveEncoding.Encode(season.Franchise);
+        Console.WriteLine($"the league after {Seasons} seasons: {saved.Length:N0} bytes saved, fingerprint {Fingerprint(saved):x16}");
+        double first = times[0];
         times.Sort();
-        Console.WriteLine($"36-team tier season, week 1 to the new season: median {times[times.Count / 2]:F1} ms (target under 1000 ms)");
+        double median = times[times.Count / 2];
+        Console.WriteLine($"36-team tier season, week 1 to the new season: median {median:F1} ms (target under {MedianTarget} ms{(median < MedianTarget ? ", met" : ", MISSED")}), "
+            + $"first {first:F1} ms (target under {FirstTarget} ms{(first < FirstTarget ? ", met" : ", MISSED")})");
         LeagueRandom.Close();
+    }
+
+    private static ulong Fingerprint(ReadOnlySpan<byte> bytes)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (byte b in bytes) hash = (hash ^ b) * 1099511628211;
+        return hash;
     }
 
     public static void RunSimStats()

@@ -66,6 +66,7 @@ internal static class StadiumBenchmark
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
+            WindowedFrames.Screenshot(backend, kind.ToString());
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"windowed {WindowedFrames.SizeText}, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}{hidden}: " +
                 $"{crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators, 22 figures, {Engine.Rendering.MeshRenderer.All.Count} meshes: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +

@@ -12,6 +12,11 @@ internal static class StartupBenchmark
 {
     private const double TargetSeconds = 2.0;
 
+    // The window's start-up waits this long of real time on purpose (the bootstrap's pause before and after loading
+    // its singletons); a headless run's clock skips it. The window's target is its time beside these waits.
+    private const double WindowFixedWaitSeconds = 1.1;
+    private const double WindowTargetSeconds = 1.0;
+
     public static void Run()
     {
         var game = FindGame();
@@ -21,8 +26,9 @@ internal static class StartupBenchmark
             return;
         }
         Console.WriteLine($"game: {game}");
-        var headless = new[] { "--headless", "--frames", "2000" };
-        var window = new[] { "--frames", "2000" };
+        // The splash's first-frame line is an info line, which only --verbose puts on the console.
+        var headless = new[] { "--headless", "--frames", "2000", "--verbose" };
+        var window = new[] { "--frames", "2000", "--verbose" };
         var fresh = NewDataFolder();
         var cached = NewDataFolder();
         FillCache(game, cached);
@@ -31,7 +37,7 @@ internal static class StartupBenchmark
         Report("headless", "fresh data folder", TimeToSplash(game, headless, fresh));
         for (int i = 0; i < 3; i++) Report("headless", "everything cached", TimeToSplash(game, headless, cached));
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            for (int i = 0; i < 3; i++) Report("window", "everything cached", TimeToSplash(game, window, cached));
+            for (int i = 0; i < 3; i++) ReportWindow(TimeToSplash(game, window, cached));
         foreach (var folder in new[] { fresh, cached })
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
@@ -39,19 +45,37 @@ internal static class StartupBenchmark
     private static void Report(string mode, string pass, double? seconds) =>
         Console.WriteLine($"{mode,-9} {pass,-18} " + (seconds is null ? "did not reach the splash" : $"{seconds:F2} s (target under {TargetSeconds:F1} s with everything cached)"));
 
+    private static void ReportWindow(double? seconds) =>
+        Console.WriteLine($"{"window",-9} {"everything cached",-18} " + (seconds is null ? "did not reach the splash"
+            : $"{seconds:F2} s, {seconds - WindowFixedWaitSeconds:F2} s beside the start-up's {WindowFixedWaitSeconds:F1} s of fixed waits " +
+              $"(target under {WindowTargetSeconds:F1} s{(seconds - WindowFixedWaitSeconds < WindowTargetSeconds ? "" : ": missed")})"));
+
     private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "korvel-bench-startup", Guid.NewGuid().ToString("N"));
 
-    /// <summary>What a finished download leaves: every remote bundle copied into the data folder's cache.</summary>
+    /// <summary>
+    /// What a finished download leaves: every remote bundle the start-up and the menus offer, fetched into the data
+    /// folder's cache by the content store's own download, so the cache's manifest lists each file as the game checks it.
+    /// </summary>
     private static void FillCache(string game, string dataFolder)
     {
-        var remote = Path.Combine(Path.GetDirectoryName(game)!, "content", "remote");
-        var cache = Path.Combine(dataFolder, "BundleCache");
-        if (!Directory.Exists(remote)) return;
-        foreach (var file in Directory.EnumerateFiles(remote, "*", SearchOption.AllDirectories))
+        var content = Path.Combine(Path.GetDirectoryName(game)!, "content");
+        using var session = new Engine.Hosting.HeadlessSession();
+        Engine.Content.ContentStore.UseContentRoot(content);
+        Engine.Content.ContentStore.SetWriteCache(Path.Combine(dataFolder, Engine.Content.ContentStore.CacheFolderName));
+        Engine.Content.ContentStore.DownloadBytesPerFrame = long.MaxValue / 2;
+        try
         {
-            var target = Path.Combine(cache, Path.GetRelativePath(remote, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
+            foreach (var label in new[] { Bootstrap.DownloadRequiredLabel, Bootstrap.DownloadStadiumLabel, Audio.AudioDownloadManager.AudioLabel })
+            {
+                var download = Engine.Content.ContentStore.DownloadDependenciesAsync(label);
+                session.StepUntil(() => download.IsDone, maxFrames: 100_000);
+                if (download.Status != Engine.Content.ContentStatus.Succeeded) Console.WriteLine($"filling the cache: the {label} download {(download.IsDone ? "failed: " + download.OperationException?.Message : "did not finish")}");
+                download.Release();
+            }
+        }
+        finally
+        {
+            Engine.Content.ContentStore.UseContentRoot(null);
         }
     }
 

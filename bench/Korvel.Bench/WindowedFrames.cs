@@ -7,6 +7,8 @@ namespace Korvel.Bench;
 /// Frames of the windowed benchmarks, timed in two parts: the game's tick (logic, animation, the crowd's frame) and
 /// the drawing (submission, vertex work and the rasteriser's wait at the swap). KORVEL_BENCH_WINDOW=WxH changes the
 /// window size: a small window against the full one tells pixel fill from vertex and submission work.
+/// KORVEL_BENCH_PHASES=1 adds the drawing's time by part (each mesh by its object's name, the figures, the crowd, the
+/// sky, the rain, the interface), each part finished before the next.
 /// </summary>
 internal sealed class WindowedFrames
 {
@@ -57,6 +59,22 @@ internal sealed class WindowedFrames
         collectionsAtReset = GC.CollectionCount(0);
         processorAtReset = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         threadAtReset = ThreadMs();
+        Engine.Raylib.DrawProfile.Enabled = Environment.GetEnvironmentVariable("KORVEL_BENCH_PHASES") is not null;
+        Engine.Raylib.DrawProfile.Reset();
+    }
+
+    /// <summary>
+    /// With KORVEL_BENCH_SHOT=PREFIX, one more frame written to PREFIX-NAME.png, to compare the picture before and
+    /// after a change to the drawing.
+    /// </summary>
+    public static void Screenshot(Engine.Raylib.RaylibBackend backend, string name)
+    {
+        var prefix = Environment.GetEnvironmentVariable("KORVEL_BENCH_SHOT");
+        if (string.IsNullOrEmpty(prefix)) return;
+        GameLoop.Tick(backend.BeginFrame());
+        GameLoop.BeginRender();
+        try { backend.Present($"{prefix}-{name}.png"); }
+        finally { GameLoop.EndRender(); }
     }
 
     public void Frame(Engine.Raylib.RaylibBackend backend)
@@ -104,7 +122,8 @@ internal sealed class WindowedFrames
             if (frames == 0) return "no frames";
             double processor = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - processorAtReset).TotalMilliseconds;
             return $"tick {tickMs / frames:F2} ms, draw {drawMs / frames:F2} ms a frame, processor {processor / frames:F1} ms a frame on all threads, " +
-                $"{(ThreadMs() - threadAtReset) / frames:F2} ms on the loop thread";
+                $"{(ThreadMs() - threadAtReset) / frames:F2} ms on the loop thread" +
+                (Engine.Raylib.DrawProfile.Enabled ? $"; drawing by part, each finished before the next: {Engine.Raylib.DrawProfile.Report(frames)}" : "");
         }
     }
 

@@ -12,6 +12,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ConsoleGuard.Install();
         HostOptions options;
         try
         {
@@ -28,7 +29,17 @@ public static class Program
             return GameHost.UsageError;
         }
 
-        StartCompileProfile();
+        if (DataFolderLock.TryAcquire(Application.DataPath))
+        {
+            DataFolderLock.RemoveStaleTemporaryFiles(Application.DataPath);
+            StartCompileProfile();
+        }
+        else
+        {
+            // Its log, profile and saves would overwrite the other run's.
+            Debug.WriteLogFile = false;
+            Debug.LogWarning($"[Program] Main: the data folder {Application.DataPath} is in use by another run of the game; this run saves nothing");
+        }
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);

@@ -25,6 +25,21 @@ internal static class FogShader
         }
         """;
 
+    /// <summary>
+    /// The same uniforms and function for a scene without fog: the compiler then drops the distance, the curve and
+    /// the inputs they read, which a pixel of a large surface would otherwise pay for to get a visibility of 1.
+    /// </summary>
+    public const string Off = """
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        float fogVisibility(float d)
+        {
+            return 1.0;
+        }
+        """;
+
+    public static bool On => RenderSettings.Fog;
+
     public static Vector4 Color
     {
         get

@@ -85,10 +85,13 @@ public sealed class RaylibBackend : IHostBackend
         BeginDrawing();
         sceneRenderer!.Draw();
         foreach (var layer in Layers) layer.Draw();
+        DrawProfile.Mark("interface");
         Overlay.DrawAll(draw2D!);
+        DrawProfile.Mark("overlay");
         if (screenshotPath is not null) written = Screenshots.WriteBackBuffer(screenshotPath);
         screenCapture?.CapturePending();
         EndDrawing();
+        DrawProfile.Mark("swap");
         pacer.EndFrame(Loop.Time.TargetFrameRate);
         return written;
     }

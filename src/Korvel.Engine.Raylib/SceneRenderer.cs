@@ -39,7 +39,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         """;
 
-    private const string FragmentShader = """
+    private const string FragmentInputs = """
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
@@ -48,7 +48,9 @@ internal sealed class SceneRenderer : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 viewPosition;
         out vec4 finalColor;
-        """ + FogShader.Function + """
+        """;
+
+    private const string FragmentMain = """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
@@ -59,14 +61,16 @@ internal sealed class SceneRenderer : IDisposable
 
     // Surfaces of a plain colour (the venue's concrete, walls and benches) skip the texture read: a filtered sample
     // is a good part of what the software rasteriser spends on each of their pixels.
-    private const string PlainFragmentShader = """
+    private const string PlainFragmentInputs = """
         #version 330
         in vec3 fragLight;
         in vec3 fragPosition;
         uniform vec4 colDiffuse;
         uniform vec3 viewPosition;
         out vec4 finalColor;
-        """ + FogShader.Function + """
+        """;
+
+    private const string PlainFragmentMain = """
         void main()
         {
             float visible = fogVisibility(distance(fragPosition, viewPosition));
@@ -74,7 +78,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         """;
 
-    /// <summary>One of the two lit programs with the places of its uniforms.</summary>
+    /// <summary>One of the lit programs with the places of its uniforms.</summary>
     private sealed class LitShader
     {
         public readonly Shader Shader;
@@ -114,7 +118,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private readonly GpuMeshCache<EngineMesh> meshes = new();
-    private readonly LitShader textured = new(FragmentShader), plain = new(PlainFragmentShader);
+    // Each program twice, with the fog and without: a clear night's pixels then skip the fog's distance and curve.
+    private readonly LitShader textured = new(FragmentInputs + FogShader.Off + FragmentMain), plain = new(PlainFragmentInputs + FogShader.Off + PlainFragmentMain);
+    private readonly LitShader texturedFog = new(FragmentInputs + FogShader.Function + FragmentMain),
+        plainFog = new(PlainFragmentInputs + FogShader.Function + PlainFragmentMain);
+    private bool fogOn;
     private Raylib_cs.Material material;
     private readonly List<EngineCamera> cameraOrder = new();
     private readonly List<EngineCamera> screenCameras = new();
@@ -133,6 +141,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw()
     {
+        DrawProfile.Start();
         cameraOrder.Clear();
         // Indexed loops over the engine's read-only lists: a foreach would box an enumerator each frame.
         var cameras = EngineCamera.All;
@@ -159,6 +168,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!camera.DrawsToTexture) screenCameras.Add(camera);
         RenderPipeline.RaiseBeginFrameRendering(screenCameras);
         ClearBackground(Convert.ToRaylib(screenCameras[0].BackgroundColor));
+        DrawProfile.Mark("clear");
         foreach (var camera in screenCameras) DrawCamera(camera, toTexture: false);
     }
 
@@ -170,6 +180,7 @@ internal sealed class SceneRenderer : IDisposable
         ClearBackground(Convert.ToRaylib(camera.BackgroundColor));
         DrawCamera(camera, toTexture: true);
         EndTextureMode();
+        DrawProfile.Mark("pictures");
     }
 
     private unsafe void SetLighting()
@@ -191,8 +202,11 @@ internal sealed class SceneRenderer : IDisposable
         var ambientVector = new Vector3(ambient.R, ambient.G, ambient.B);
         var fogColor = FogShader.Color;
         var fogParams = FogShader.Params;
+        fogOn = FogShader.On;
         textured.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         plain.SetLighting(direction, color, ambientVector, fogColor, fogParams);
+        texturedFog.SetLighting(direction, color, ambientVector, fogColor, fogParams);
+        plainFog.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         boneMeshes.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         flipbooks.SetFog(fogColor, fogParams);
     }
@@ -214,16 +228,23 @@ internal sealed class SceneRenderer : IDisposable
         var viewPosition = Convert.ToRaylib(t.Position);
         textured.SetViewPosition(viewPosition);
         plain.SetViewPosition(viewPosition);
+        texturedFog.SetViewPosition(viewPosition);
+        plainFog.SetViewPosition(viewPosition);
         DrawMeshes(camera, backdrop: false);
         shadows.Draw(camera, lightForward);
+        DrawProfile.Mark("shadows");
         boneMeshes.SetViewPosition(Convert.ToRaylib(t.Position));
         boneMeshes.Draw(camera);
+        DrawProfile.Mark("figures");
         flipbooks.Draw(camera);
+        DrawProfile.Mark("crowd");
         // Surfaces the figures and the crowd mostly cover go after them: the depth test drops their hidden pixels unshaded.
         DrawMeshes(camera, backdrop: true);
         // The sky after the solid objects, the see-through rain and snow after the sky.
         if (!toTexture && RenderSettings.Sky is { } skyGradient) sky.Draw(skyGradient, viewPosition, camera.FarClipPlane);
+        DrawProfile.Mark("sky");
         if (!toTexture) particles.Draw(camera);
+        DrawProfile.Mark("rain and snow");
         EndMode3D();
     }
 
@@ -250,10 +271,11 @@ internal sealed class SceneRenderer : IDisposable
                 else Rlgl.EnableColorBlend();
                 blending = !opaque;
             }
-            var lit = hasTexture ? textured : plain;
+            var lit = hasTexture ? (fogOn ? texturedFog : textured) : (fogOn ? plainFog : plain);
             lit.SetUnlit(m.Unlit);
             material.Shader = lit.Shader;
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
+            if (DrawProfile.Enabled) DrawProfile.Mark(renderer);
         }
         if (!blending) Rlgl.EnableColorBlend();
     }
@@ -270,5 +292,7 @@ internal sealed class SceneRenderer : IDisposable
         RenderTargetCache.UnloadAll();
         UnloadShader(textured.Shader);
         UnloadShader(plain.Shader);
+        UnloadShader(texturedFog.Shader);
+        UnloadShader(plainFog.Shader);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class ShadowDrawer : IDisposable
 
     public void Draw(EngineCamera camera, Vector3 lightDirection)
     {
-        var mode = RenderSettings.Shadows;
+        var mode = RenderSettings.DrawnShadows;
         if (mode == ShadowMode.None) return;
         if (texture.Id == 0)
         {

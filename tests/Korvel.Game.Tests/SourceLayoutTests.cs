@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests;
 
 /// <summary>A file's folder tells its namespace, so anyone can find a type from its name alone.</summary>
+[RunsInParallel]
 public sealed partial class SourceLayoutTests
 {
     // Folders whose files keep a namespace of their own (see the first file of each folder for why).

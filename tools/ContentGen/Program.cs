@@ -8,7 +8,7 @@ namespace Korvel.ContentGen;
 /// <summary>
 /// Generates the built-in teams' TEAM, PLAYCALLING, ROSTER and COACHINGSTAFF files under content/teams with a fixed
 /// seed, then reads every team back through the game's readers and prints its unit ratings.
-/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms; <c>-- crowd</c> the crowd atlas; <c>-- badges</c> the league's tier, conference and league badges and its trophies; <c>-- articles</c> the news article corpus; <c>-- audio</c> every clip of the optional audio bundle.
+/// <c>dotnet run --project tools/ContentGen [-- OUTPUT_FOLDER]</c>; <c>-- art</c> paints the team pictures and stadiums, <c>-- uniforms</c> the number fonts and uniforms; <c>-- crowd</c> the crowd atlas; <c>-- badges</c> the league's tier, conference and league badges and its trophies; <c>-- articles</c> the news article corpus; <c>-- audio</c> every clip of the optional audio bundle (<c>-- audio names</c> only "Names.json", <c>-- audio KEY_PREFIX</c> only the clips under a key prefix such as announceraudio/PLAYERS/).
 /// </summary>
 public static class Program
 {
@@ -22,7 +22,8 @@ public static class Program
         Debug.WriteLogFile = false;
         if (args.Length > 0 && args[0] == "art") return WriteArt();
         if (args.Length > 0 && args[0] == "uniforms") return WriteUniforms();
-        if (args.Length > 0 && args[0] == "audio") return Audio.AudioWriter.Write(FindRepositoryRoot(), namesOnly: args.Length > 1 && args[1] == "names");
+        if (args.Length > 0 && args[0] == "audio")
+            return Audio.AudioWriter.Write(FindRepositoryRoot(), namesOnly: args.Length > 1 && args[1] == "names", onlyUnder: args.Length > 1 && args[1] != "names" ? args[1] : null);
         if (args.Length > 0 && args[0] == "logos")
         {
             LogoLibraryWriter.Write(Path.Combine(FindRepositoryRoot(), "content"));

@@ -560,19 +560,36 @@ public sealed class Animator : Behaviour
     private bool CallAnimatorMoveOverrides()
     {
         bool any = false;
-        var components = GameObject.Components;
-        for (int i = 0; i < components.Count; i++)
+        var owner = GameObject;
+        var hooked = owner.BehavioursWith(Hooks.AnimatorMove);
+        int version = owner.ComponentsVersion;
+        for (int k = 0; k < hooked.Length; k++)
         {
-            if (components[i] is not Behaviour b || b == this || !b.IsActiveAndEnabled || (b.Overridden & Hooks.AnimatorMove) == 0) continue;
+            var (b, index) = hooked[k];
+            if (b == this || !b.IsActiveAndEnabled) continue;
             any = true;
-            try { b.OnAnimatorMove(); }
-            catch (Exception e)
+            CallAnimatorMove(b);
+            if (owner.ComponentsVersion == version) continue;
+            // An override added or removed components: go on through the list as it is now.
+            var components = owner.Components;
+            for (int i = index + 1; i < components.Count; i++)
             {
-                Debug.LogError($"[{b.GetType().Name}] OnAnimatorMove: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-                Loop.GameLoop.ReportException(e);
+                if (components[i] is not Behaviour next || next == this || !next.IsActiveAndEnabled || (next.Overridden & Hooks.AnimatorMove) == 0) continue;
+                CallAnimatorMove(next);
             }
+            return true;
         }
         return any;
+    }
+
+    private static void CallAnimatorMove(Behaviour b)
+    {
+        try { b.OnAnimatorMove(); }
+        catch (Exception e)
+        {
+            Debug.LogError($"[{b.GetType().Name}] OnAnimatorMove: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            Loop.GameLoop.ReportException(e);
+        }
     }
 
     private void EvaluatePose()

@@ -15,6 +15,12 @@ internal sealed class ParameterSet
     private float[] dampVelocities = Array.Empty<float>();
     private readonly HashSet<int> warned = new();
 
+    // PERF: the index last found in each of a few buckets of hashes, ahead of the dictionary: the players' AI and
+    // the blend trees ask for the same few names on every step (an index is kept plus one, so 0 is empty).
+    private const int MemoSize = 64;
+    private readonly int[] memoHash = new int[MemoSize];
+    private readonly int[] memoIndex = new int[MemoSize];
+
     public string OwnerName { get; set; } = "Animator";
 
     /// <summary>Bumped by every change, so blend trees can keep their weights while nothing changed.</summary>
@@ -25,6 +31,7 @@ internal sealed class ParameterSet
     public void Build(IReadOnlyList<AnimatorControllerParameter> parameters)
     {
         indexByHash.Clear();
+        Array.Clear(memoIndex);
         Version++;
         int n = parameters.Count;
         types = new AnimatorParameterType[n];
@@ -45,7 +52,21 @@ internal sealed class ParameterSet
         }
     }
 
-    public int IndexOf(int hash) => indexByHash.TryGetValue(hash, out int i) ? i : -1;
+    public int IndexOf(int hash) => TryIndex(hash, out int i) ? i : -1;
+
+    private bool TryIndex(int hash, out int index)
+    {
+        int slot = hash & (MemoSize - 1);
+        if (memoIndex[slot] != 0 && memoHash[slot] == hash)
+        {
+            index = memoIndex[slot] - 1;
+            return true;
+        }
+        if (!indexByHash.TryGetValue(hash, out index)) return false;
+        memoHash[slot] = hash;
+        memoIndex[slot] = index + 1;
+        return true;
+    }
 
     public AnimatorParameterType TypeAt(int index) => types[index];
 
@@ -53,7 +74,7 @@ internal sealed class ParameterSet
 
     private int Find(int hash, AnimatorParameterType type, string what)
     {
-        if (indexByHash.TryGetValue(hash, out int i))
+        if (TryIndex(hash, out int i))
         {
             if (types[i] == type || (type == AnimatorParameterType.Bool && types[i] == AnimatorParameterType.Trigger)) return i;
             // The message is built only the first time: callers set missing parameters every step.
@@ -169,7 +190,7 @@ internal sealed class ParameterSet
     {
         var conditions = transition.Conditions;
         for (int c = 0; c < conditions.Count; c++)
-            if (indexByHash.TryGetValue(conditions[c].ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger)
+            if (TryIndex(conditions[c].ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger)
             {
                 bools[i] = false;
                 Version++;

@@ -58,6 +58,19 @@ public sealed class GameObject : EngineObject
     /// <summary>Changes whenever a component is added or removed, so caches of what the object holds know to look again.</summary>
     internal int ComponentsVersion { get; private set; }
 
+    // Made when the first behaviour with a per-step engine callback arrives, so a step never allocates it.
+    private HookedBehaviours? hooked;
+
+    /// <summary>The behaviours overriding one of the per-step engine callbacks, in component order.</summary>
+    internal ReadOnlySpan<HookedBehaviours.Entry> BehavioursWith(Behaviour.Hooks hook) => hooked is null ? [] : hooked.With(this, hook);
+
+    private void ComponentsChanged(Component component)
+    {
+        ComponentsVersion++;
+        if (hooked is null && !HookedBehaviours.Hooks(component)) return;
+        (hooked ??= new HookedBehaviours()).Rebuild(this);
+    }
+
     public bool CompareTag(string tag) => Tag == tag;
 
     public void SetActive(bool value)
@@ -96,7 +109,7 @@ public sealed class GameObject : EngineObject
         if (destroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object {name}");
         component.Attach(this);
         components.Add(component);
-        ComponentsVersion++;
+        ComponentsChanged(component);
         component.OnAttached();
         if (ActiveInHierarchy) Lifecycle.ActivateComponent(component);
         return component;
@@ -106,7 +119,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
-        ComponentsVersion++;
+        ComponentsChanged(component);
         component.OnAttached();
     }
 
@@ -116,7 +129,7 @@ public sealed class GameObject : EngineObject
         if (index < 0) return;
         Lifecycle.DestroyComponent(component);
         components.RemoveAt(index);
-        ComponentsVersion++;
+        ComponentsChanged(component);
     }
 
     public T? GetComponent<T>() where T : class

@@ -126,6 +126,14 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    /// <summary>Puts back a local pose read from this transform, bit for bit (setting the rotation would normalise it again).</summary>
+    internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocalMatrix);

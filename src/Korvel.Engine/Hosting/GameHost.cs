@@ -24,6 +24,7 @@ public static class GameHost
     public static int Run(IHostBackend backend, HostOptions options)
     {
         LoopSynchronizationContext.Install();
+        if (options.Verbose) Debug.ConsoleLevel = LogLevel.Info;
         Application.SetHeadless(options.Headless);
         Application.ResetQuit();
         if (!SceneManager.IsRegistered(options.FirstScene))
@@ -55,9 +56,14 @@ public static class GameHost
                 bool last = options.Frames is int limit && Time.FrameCount >= limit;
                 string? shotNow = last ? options.ScreenshotPath : null;
                 bool presented;
-                GameLoop.BeginRender();
-                try { presented = backend.Present(shotNow); }
-                finally { GameLoop.EndRender(); }
+                // Headless nothing is drawn, so the poses are not blended for a draw and put back after it.
+                if (options.Headless) presented = backend.Present(shotNow);
+                else
+                {
+                    GameLoop.BeginRender();
+                    try { presented = backend.Present(shotNow); }
+                    finally { GameLoop.EndRender(); }
+                }
                 if (presented && shotNow is not null) screenshotWritten = true;
                 if (last) break;
             }

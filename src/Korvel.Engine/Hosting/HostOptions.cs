@@ -5,7 +5,7 @@ namespace Korvel.Engine.Hosting;
 /// <summary>How the host runs: window or headless, which scene first, when to stop and what to capture.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: KorvelFootball [--headless] [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH]";
+    public const string Usage = "usage: KorvelFootball [--headless] [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH] [--verbose]";
 
     public const int MinWindowWidth = 320;
     public const int MinWindowHeight = 240;
@@ -23,6 +23,9 @@ public sealed class HostOptions
 
     public string FirstScene { get; set; } = "";
 
+    /// <summary>Every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; set; }
+
     public int WindowWidth { get; set; } = 1280;
 
     public int WindowHeight { get; set; } = 720;
@@ -31,7 +34,7 @@ public sealed class HostOptions
     public double HeadlessFrameSeconds { get; set; } = 1.0 / 60.0;
 
     /// <summary>
-    /// Reads the flags the host knows: --headless, --frames N, --screenshot FILE, --scene NAME, --size WxH.
+    /// Reads the flags the host knows: --headless, --frames N, --screenshot FILE, --scene NAME, --size WxH, --verbose.
     /// Anything else, or a flag without a sound value, throws <see cref="ArgumentException"/> with the reason.
     /// </summary>
     public static HostOptions Parse(IReadOnlyList<string> args, string defaultScene)
@@ -50,6 +53,7 @@ public sealed class HostOptions
             switch (a)
             {
                 case "--headless": options.Headless = true; break;
+                case "--verbose": options.Verbose = true; break;
                 case "--frames":
                     if (!TryParseCount(Next(), out int frames) || frames < 1) throw new ArgumentException("--frames needs a positive whole number");
                     options.Frames = frames;
@@ -67,6 +71,9 @@ public sealed class HostOptions
         {
             if (options.Headless) throw new ArgumentException("--screenshot needs the window: a headless run draws nothing");
             if (options.Frames is null) throw new ArgumentException("--screenshot needs --frames N: the picture is of the last frame");
+            // Only PNG is written; a name that promises another kind would fail only after the whole run.
+            if (!options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                throw new ArgumentException($"--screenshot needs a .png file name, not '{Path.GetFileName(options.ScreenshotPath)}'");
         }
         return options;
     }

@@ -179,32 +179,45 @@ internal sealed class ContactTracker
 
     private static void Dispatch(GameObject target, Collision? collision, Collider? other, Phase phase)
     {
-        var components = target.Components;
+        // Behaviours that keep the empty callbacks have nothing to hear.
         var hook = collision is not null ? Behaviour.Hooks.Collision : Behaviour.Hooks.Trigger;
-        for (int i = 0; i < components.Count; i++)
+        var hooked = target.BehavioursWith(hook);
+        int version = target.ComponentsVersion;
+        for (int k = 0; k < hooked.Length; k++)
         {
-            // Behaviours that keep the empty callbacks have nothing to hear.
-            if (components[i] is not Behaviour b || !b.IsActiveAndEnabled || (b.Overridden & hook) == 0) continue;
-            try
+            var (b, index) = hooked[k];
+            if (!b.IsActiveAndEnabled) continue;
+            Call(b, collision, other, phase);
+            if (target.ComponentsVersion == version) continue;
+            // A callback added or removed components: go on through the list as it is now.
+            var components = target.Components;
+            for (int i = index + 1; i < components.Count; i++)
+                if (components[i] is Behaviour next && next.IsActiveAndEnabled && (next.Overridden & hook) != 0) Call(next, collision, other, phase);
+            return;
+        }
+    }
+
+    private static void Call(Behaviour b, Collision? collision, Collider? other, Phase phase)
+    {
+        try
+        {
+            if (collision is not null)
             {
-                if (collision is not null)
-                {
-                    if (phase == Phase.Enter) b.OnCollisionEnter(collision);
-                    else if (phase == Phase.Stay) b.OnCollisionStay(collision);
-                    else b.OnCollisionExit(collision);
-                }
-                else if (other is not null)
-                {
-                    if (phase == Phase.Enter) b.OnTriggerEnter(other);
-                    else if (phase == Phase.Stay) b.OnTriggerStay(other);
-                    else b.OnTriggerExit(other);
-                }
+                if (phase == Phase.Enter) b.OnCollisionEnter(collision);
+                else if (phase == Phase.Stay) b.OnCollisionStay(collision);
+                else b.OnCollisionExit(collision);
             }
-            catch (Exception e)
+            else if (other is not null)
             {
-                Debug.LogError($"[{b.GetType().Name}] physics callback: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-                GameLoop.ReportException(e);
+                if (phase == Phase.Enter) b.OnTriggerEnter(other);
+                else if (phase == Phase.Stay) b.OnTriggerStay(other);
+                else b.OnTriggerExit(other);
             }
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"[{b.GetType().Name}] physics callback: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            GameLoop.ReportException(e);
         }
     }
 }

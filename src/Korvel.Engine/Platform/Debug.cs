@@ -8,8 +8,9 @@ public enum LogLevel
 }
 
 /// <summary>
-/// The debug log: every line goes to standard error, to the log file in the data folder and to listeners. Each run
-/// starts a new log file and keeps the last run's as "korvel.prev.log", so what a run reported survives the next start.
+/// The debug log: every line goes to the log file in the data folder and to listeners; warnings and errors also go to
+/// standard error (every line with <see cref="ConsoleLevel"/> lowered, as <c>--verbose</c> does). Each run starts a
+/// new log file and keeps the last run's as "korvel.prev.log", so what a run reported survives the next start.
 /// </summary>
 public static class Debug
 {
@@ -23,8 +24,8 @@ public static class Debug
     /// <summary>Every logged line, for tests and the in-game console.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
 
-    /// <summary>Lowest level written to standard error; tests raise it to keep their output readable.</summary>
-    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+    /// <summary>Lowest level written to standard error: details stay in the log file unless asked for.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Warning;
 
     /// <summary>When false nothing is written to the log file (tests, benchmarks).</summary>
     public static bool WriteLogFile { get; set; } = true;

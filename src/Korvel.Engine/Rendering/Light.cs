@@ -62,6 +62,19 @@ public static class RenderSettings
     /// <summary>The soft ground shadows under figures and the ball: none until a venue sets its light.</summary>
     public static ShadowMode Shadows { get; set; }
 
+    /// <summary>The ground shadows as drawn: the venue's, unless every light of the scene is set to cast none.</summary>
+    public static ShadowMode DrawnShadows
+    {
+        get
+        {
+            var lights = Light.All;
+            if (Shadows == ShadowMode.None || lights.Count == 0) return Shadows;
+            for (int i = 0; i < lights.Count; i++)
+                if (lights[i].Shadows != LightShadows.None) return Shadows;
+            return ShadowMode.None;
+        }
+    }
+
     /// <summary>The sky drawn behind everything, or null for the camera's flat background colour.</summary>
     public static SkyGradient? Sky { get; set; }
 

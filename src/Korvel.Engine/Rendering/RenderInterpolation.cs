@@ -126,7 +126,8 @@ internal static class RenderInterpolation
     {
         if (!h.Applied) return;
         h.Applied = false;
-        if (owner.IsAlive) owner.Transform.SetLocalPositionAndRotation(h.DrawnFromPosition, h.DrawnFromRotation);
+        // Exactly the simulated pose: a draw must not nudge the match by a rounding.
+        if (owner.IsAlive) owner.Transform.RestoreLocalPose(h.DrawnFromPosition, h.DrawnFromRotation);
     }
 
     private static bool Same(Vector3 position, Quaternion rotation, Vector3 otherPosition, Quaternion otherRotation) =>

@@ -181,7 +181,12 @@ public static class SceneManager
         building = scene;
         Lifecycle.BeginBatch();
         try { builders[name](scene); }
-        catch (Exception e) { Debug.LogError($"[SceneManager] LoadScene: building '{name}' failed: {e}"); }
+        catch (Exception e)
+        {
+            Debug.LogError($"[SceneManager] LoadScene: building '{name}' failed: {e}");
+            // A scene that failed to build is a failed run, as a component that throws is.
+            Loop.GameLoop.ReportException(e);
+        }
         finally
         {
             building = null;

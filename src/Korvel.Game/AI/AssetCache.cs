@@ -7,6 +7,8 @@ public static class AssetCache
 {
     public static Dictionary<Transform, IPlayerBody>? playerAICache;
 
+    internal static void ResetStatics() => playerAICache = null;
+
     public static void CreatePlayerAICache() => playerAICache = new Dictionary<Transform, IPlayerBody>();
 
     /// <summary>

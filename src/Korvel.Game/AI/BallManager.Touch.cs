@@ -24,8 +24,23 @@ public sealed partial class BallManager
     /// <summary>A pass met a player and the touch was judged (for the realism measurements; nothing in the match listens).</summary>
     public event Action<PlayerAI, BallTouch>? PassTouched;
 
-    /// <summary>Play step of the last drop; no catch within 3 steps of it.</summary>
-    public int droppedPassTimer = -100;
+    /// <summary>Play step of the last drop (0 for none), kept with the play's flags; no catch within 3 steps of it.</summary>
+    public int droppedPassTimer
+    {
+        get => PlayFlagsNow?.droppedPassTimer ?? ownDroppedPassTimer;
+        set
+        {
+            if (PlayFlagsNow is { } flags) flags.droppedPassTimer = value;
+            else ownDroppedPassTimer = value;
+        }
+    }
+
+    private int ownDroppedPassTimer;
+
+    private static PlayFlags? PlayFlagsNow => MatchManager.instance?.play;
+
+    // With no drop on the play the catch is as far from one as a play's start.
+    private const int NoDropSteps = 100;
 
     /// <summary>The thrower, never touched by his own pass.</summary>
     public PlayerAI? passer;
@@ -41,7 +56,7 @@ public sealed partial class BallManager
     // The catching lab resets after any touch of the ball by a player, by his body or his catch zone.
     private static void TellCatchingLabOfTouch()
     {
-        if (Startup.PersistentData.inLabScene && Game.IsPlayActive) Labs.CatchingLabManager.instance?.CatchAttemptCompleted(false);
+        if (MatchSession.Current.Lab is { } lab && Game.IsPlayActive) lab.CatchAttemptOver();
     }
 
     /// <summary>
@@ -85,6 +100,7 @@ public sealed partial class BallManager
         {
             passWasDropped = false;
             var caught = player.onOffense ? BallTouch.Caught : BallTouch.Intercepted;
+            if (PlayFlagsNow is { } played) played.catchOccurredTimer = step;
             PassTouched?.Invoke(player, caught);
             GainedBy?.Invoke(player);
             return caught;
@@ -95,13 +111,14 @@ public sealed partial class BallManager
         {
             player.hasDeflectedPass = true;
             passWasDefended = true;
-            if (MatchStatsManager.instance is { PlayerIndex_DefendedPass: < 0 } stats) stats.PlayerIndex_DefendedPass = player.indexOnTeam;
+            if (PlayFlagsNow is { deflectedPassTimer: 0 } deflected) deflected.deflectedPassTimer = step;
+            MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Deflection, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
         }
         else if (passWasDropped && player.onOffense)
         {
             player.droppedPass = true;
             droppedPassTimer = step;
-            if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_DroppedPass = player.indexOnTeam;
+            MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
             result = BallTouch.Dropped;
         }
         PassTouched?.Invoke(player, result);
@@ -127,7 +144,7 @@ public sealed partial class BallManager
             InInterceptionAnimation = player.isPlayingInterception || player.IsIntAnimation(),
             Catching = player.catching,
             Awareness = player.awareness,
-            StepsSinceDrop = step - droppedPassTimer,
+            StepsSinceDrop = droppedPassTimer > 0 ? step - droppedPassTimer : step + NoDropSteps,
             Tight = tight,
             Near = near,
             YardsDownfield = FieldManager.ConvertDistanceToYards(MathF.Abs(player.trans.Position.Z - spot)),

@@ -12,7 +12,7 @@ namespace Korvel.AI;
 /// </summary>
 public sealed partial class BallManager : Behaviour, IMatchBall
 {
-    public static BallManager? instance;
+    public static BallManager? instance => Match.MatchSession.Current.ball;
 
     public const float BALL_ON_GROUND_HEIGHT = 0.05f;
     public const float BALL_HIT_GROUND_HEIGHT = 0.2f;
@@ -56,7 +56,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
 
     protected override void Awake()
     {
-        Singleton.ClaimIfFree(this, ref instance);
+        Singleton.ClaimIfFree(this, ref Match.MatchSession.Current.ball);
         trans = Transform;
         rigidbd = GameObject.GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         ballCollider = GameObject.GetComponent<CapsuleCollider>() ?? GameObject.AddComponent<CapsuleCollider>();
@@ -68,7 +68,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     protected override void OnDestroy()
     {
         if (releaseAfterStep is not null) GameLoop.RemoveSystem(LoopPhase.FixedRoutines, releaseAfterStep);
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref Match.MatchSession.Current.ball);
     }
 
     private Action? releaseAfterStep;
@@ -178,7 +178,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE);
             passAngle = BallFlight.ThrowAngle(passAngle, Game.IsRun && !Game.IsRPO, fadeInEndZone, match.playTimer);
         }
-        if (Startup.PersistentData.inLabScene && Labs.CatchingLabManager.instance is { } lab && lab.OverrideThrowAngle()) passAngle = lab.GetPassAngle();
+        if (MatchSession.Current.Lab is { } lab) passAngle = lab.PassAngleFor(passAngle);
         pendingRelease = Launch.Pass;
     }
 
@@ -366,7 +366,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         pendingRelease = lastLaunch = Launch.None;
         tossTarget = null;
         passer = null;
-        droppedPassTimer = -100;
+        droppedPassTimer = 0;
         framesBallHasBeenInAir = framesToGetBallToDestination = 0;
     }
 

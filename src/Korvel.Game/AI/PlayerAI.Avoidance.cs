@@ -31,7 +31,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void RunLocalAvoidance(Vector3 direction, float stepTime)
     {
-        if (Startup.PersistentData.inLabScene || IsControlledByUser()) return;
+        if (InLab || IsControlledByUser()) return;
         if (MatchManager.instance is not null && !Game.IsPlayActive || !AvoidsAtAll()) return;
         if (this == ballHolder)
         {

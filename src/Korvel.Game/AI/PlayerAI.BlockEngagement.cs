@@ -89,7 +89,7 @@ public sealed partial class PlayerAI
         var offset = GetBlockPositionOffset(animation);
         blockPositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
         blockRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetBlockRotationOffset(animation) * MathUtil.Deg2Rad);
-        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { useLabValuesForBlocks: true } lab) lab.ApplyBlockOffsets(this);
+        Lab?.TuneBlockOffsets(this);
         SetTimeBlockStarted();
     }
 
@@ -172,7 +172,7 @@ public sealed partial class PlayerAI
             target.anim?.SetBool(OffenseAnimatorIds.leftSideOfBlockerBool, Vector3.Dot(Unit(target.trans.Position - trans.Position), holder.trans.Right) < 0f);
         ClearBlockTarget();
         TacklePrompts.Clear(BlockedUser, UserActionType.Block_Shed);
-        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { PauseOnBlockStart: true }) Labs.LabPause.Request();
+        Lab?.BlockStarted();
         FindAndSetBlockAnimations();
     }
 
@@ -201,7 +201,7 @@ public sealed partial class PlayerAI
     {
         var advantage = DetermineBlockAdvantage();
         var animation = BlockTables.Choose(blockApproachAngle, advantage, MatchRandom.Stream.Range(0, 100));
-        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { } lab) animation = lab.BlockAnimationFor(animation);
+        if (Lab is { } lab) animation = lab.BlockAnimationFor(animation);
         SetBlockAnimation(animation, false);
         inBlockWith!.SetBlockAnimation(animation, true);
         // A block beginning while the last one still draws in runs beside it on a body of its own.
@@ -251,7 +251,7 @@ public sealed partial class PlayerAI
         SetTarget(goal + lead);
         float distance = Vector3.Distance(trans.Position, target);
         float per = distance / n;
-        if (Startup.PersistentData.inLabScene) Labs.BlockingLabManager.instance?.ShowBlockNudge(distance, n, anim?.DeltaPosition ?? default, goal, GetTarget_XZ());
+        Lab?.ShowBlockNudge(distance, n, anim?.DeltaPosition ?? default, goal, GetTarget_XZ());
         var wanted = defender.trans.Rotation * blockRotationOffset;
         if (n <= 1)
         {
@@ -275,7 +275,7 @@ public sealed partial class PlayerAI
 
     public void OnBlockCollision()
     {
-        if (Startup.PersistentData.inLabScene && Labs.BlockingLabManager.instance is { PauseOnCollision: true }) Labs.LabPause.Request();
+        Lab?.BlockCollided();
         // Without block clips the pair is held by code (HoldInBlock) and the defender's body stays in locomotion.
         if (HasBlockClips && inBlockWith is { } partner && partner.IsInLocomotion())
             Debug.Log($"Blocker #{number}  should be in a block with {partner.number} but defender is in LOCO");
@@ -339,7 +339,7 @@ public sealed partial class PlayerAI
 
     public void ClearInBlockWith()
     {
-        if (Startup.PersistentData.inLabScene && inBlockWith is not null) Labs.BlockingLabManager.instance?.BlockMade();
+        if (inBlockWith is not null) Lab?.BlockMade();
         if (inBlockWith is { } partner)
         {
             previousPlayerBlocked = partner;

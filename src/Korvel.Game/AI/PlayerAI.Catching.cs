@@ -76,14 +76,14 @@ public sealed partial class PlayerAI
     {
         intendedCatchAnimation = clip;
         catchAnimationLeadTime = GetCatchAnimationLeadTime(clip);
-        if (Startup.PersistentData.inLabScene && onOffense) Labs.CatchingLabManager.instance?.SetThrowInformationText(clip, intended: true);
+        if (onOffense) Lab?.ShowCatchAnimation(clip, intended: true);
     }
 
     public void SetCatchAnimation(CatchAnimation clip)
     {
         currentCatchAnimation = clip;
         if (clip == CatchAnimation.None) return;
-        if (Startup.PersistentData.inLabScene) Labs.CatchingLabManager.instance?.SetThrowInformationText(clip, intended: false);
+        Lab?.ShowCatchAnimation(clip, intended: false);
         int running = CatchAnimationInt;
         if (running is 0 or (int)CatchAnimation.WaitingForBall)
         {
@@ -359,7 +359,7 @@ public sealed partial class PlayerAI
 
     public void SetPlayerCatchPositionTarget(Vector3 catchPosition)
     {
-        if (Startup.PersistentData.inLabScene && onOffense) Labs.CatchingLabManager.instance?.SetYellowMarkerPosition(catchPosition);
+        if (onOffense) Lab?.ShowCatchSpot(catchPosition);
         if (onOffense && catchApproachType is CatchApproachType.DeepBallRight or CatchApproachType.DeepBallLeft)
         {
             var shift = DifficultyManager.GetCatchPositionAdjustment(awareness,

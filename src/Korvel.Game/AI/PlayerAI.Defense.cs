@@ -493,7 +493,7 @@ public sealed partial class PlayerAI
     public void NotifyDefenderOfHandoff()
     {
         routeSpeedModifier = 0f;
-        if (PersistentData.inLabScene || Game.IsPass)
+        if (InLab || Game.IsPass)
         {
             SetPlayAssignment(PlayAssignment.TackleBallCarrier);
             return;

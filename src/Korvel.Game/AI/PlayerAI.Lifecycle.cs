@@ -239,7 +239,7 @@ public sealed partial class PlayerAI
     /// <summary>Between plays nobody's body is solid: the snap makes solid whom the play needs.</summary>
     private void PutBodyAway()
     {
-        if (capCollider is not null && !Startup.PersistentData.inLabScene) capCollider.Enabled = false;
+        if (capCollider is not null && !InLab) capCollider.Enabled = false;
     }
 
     /// <summary>
@@ -406,7 +406,7 @@ public sealed partial class PlayerAI
 
     protected override void FixedUpdate()
     {
-        if (Startup.PersistentData.inLabScene || MatchManager.IsHeldStep) return;
+        if (InLab || MatchManager.IsHeldStep) return;
         // The first player to step this physics step pushes every pair.
         if (Time.FixedTime != lastContactStep)
         {

@@ -237,7 +237,7 @@ public sealed partial class PlayerAI
         else if (z < FieldManager.SOUTH_BACK_OF_ENDZONE) z = FieldManager.SOUTH_BACK_OF_ENDZONE + 1.5f;
 
         var miss = Miss(holder, r);
-        if (Startup.PersistentData.inLabScene && Labs.CatchingLabManager.instance is { } lab) miss = lab.PassAim(from, new Vector3(x, h, z));
+        if (Lab is { } lab) miss = lab.PassMissFor(from, new Vector3(x, h, z), miss);
         var result = new Vector3(x + miss.X, h, z + miss.Y);
         return WithinRange(holder, result);
     }

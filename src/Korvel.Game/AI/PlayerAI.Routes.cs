@@ -133,6 +133,8 @@ public sealed partial class PlayerAI
                 animatorSpeed = savedSpeed;
                 return;
             }
+            // A pulling lineman runs further than the rest of the line, and tires for it.
+            Korvel.PlayCalling.FatigueManager.PullLineman(this);
             savedTurnSpeed = pullingLinemanTurnSpeed;
         }
         if (indexInFormation == 5 && Matched && (Game.IsRun || Game.IsPlayAction) && Game.IsNotDesignedQBRun)

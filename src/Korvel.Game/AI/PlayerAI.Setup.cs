@@ -54,6 +54,7 @@ public sealed partial class PlayerAI
     private const int ContactsAtOnce = 256;
 
     // The tables live as long as the process, so they are made once, whichever run gets here first.
+    [StaticCache("the tables are built from fixed data once")]
     private static bool tablesPrepared;
 
     /// <summary>The rule tables a first tackle, block or throw builds, and the names the play log writes.</summary>

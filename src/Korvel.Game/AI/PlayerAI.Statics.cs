@@ -103,5 +103,7 @@ public sealed partial class PlayerAI
         lastContactStep = -1f;
         ResetDefenseStatics();
         SetInitialPassApproachRanges();
+        CenterOnSpot = null;
+        QBFrustrated = null;
     }
 }

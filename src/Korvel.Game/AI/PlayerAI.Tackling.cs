@@ -105,7 +105,7 @@ public sealed partial class PlayerAI
         var yardLine = YardLineText.InMatch(runner.trans.Position.Z);
         if (isCurrentTackleSuccessful)
         {
-            if (!PersistentData.inLabScene)
+            if (!InLab)
             {
                 PlayLog($"{firstName} {lastName} ({playerPosition}) tackled {runner.firstName} {runner.lastName} at the {yardLine} yard line");
                 if (squads is not null) squads.DefensivePlayerReference = this;
@@ -118,7 +118,7 @@ public sealed partial class PlayerAI
         }
         else
         {
-            if (!PersistentData.inLabScene)
+            if (!InLab)
                 PlayLog($"{runner.firstName} {runner.lastName} broke the tackle of {firstName} {lastName} ({playerPosition}) at the {yardLine} yard line");
             if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
@@ -178,15 +178,15 @@ public sealed partial class PlayerAI
         var height = DetermineTackleHeight();
         int coin = Random.Range(0, 100);
         bool moving = runner.BodyVelocity >= 4f;
-        bool sack = runner.IsInQBIdle() || PersistentData.inLabScene && Labs.TacklingLabManager.instance is { doSackAnimations: true };
+        bool sack = runner.IsInQBIdle() || Lab is { ForcesSackAnimations: true };
         var animation = TackleRules.Choose(tackleApproachAngle, isCurrentTackleSuccessful, advantage, height, coin, moving, sack);
-        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { } lab) animation = lab.TackleAnimationFor(animation);
+        if (Lab is { } lab) animation = lab.TackleAnimationFor(animation);
         SetTackleAnimation(animation, false);
         runner.SetTackleAnimation(animation, true);
         // The pair's two clips start together: a held runner is checked as the tackler closes, not left running on at
         // full pace until the contact.
         if (isCurrentTackleSuccessful) runner.anim?.SetTrigger(KnockedDownTrigger);
-        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { PauseOnTackle: true }) Labs.LabPause.Request();
+        Lab?.TackleStarted();
         StartRoutine(ManageDefenderApproachToTackle());
     }
 
@@ -221,7 +221,7 @@ public sealed partial class PlayerAI
         var offset = GetTacklePositionOffset(animation);
         tacklePositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
         tackleRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetTackleRotationOffset(animation) * MathUtil.Deg2Rad);
-        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { useLabValuesForTackles: true } lab) lab.ApplyTackleOffsets(this);
+        Lab?.TuneTackleOffsets(this);
         SetTimeTackleStarted();
     }
 
@@ -269,7 +269,7 @@ public sealed partial class PlayerAI
         var lead = velocity * Time.FixedDeltaTime * (n - 1);
         SetTarget(goal + lead);
         float per = Vector3.Distance(trans.Position, target) / n;
-        if (PersistentData.inLabScene) Labs.TacklingLabManager.instance?.ShowTackleNudge(per * n, n, anim?.DeltaPosition ?? default, goal, GetTarget_XZ());
+        Lab?.ShowTackleNudge(per * n, n, anim?.DeltaPosition ?? default, goal, GetTarget_XZ());
         if (n == 1) trans.Position = goal;
         else
         {
@@ -298,7 +298,7 @@ public sealed partial class PlayerAI
     /// <summary>Contact: a tackle that holds may jar the ball loose; one that is broken marks how far the runner had got.</summary>
     public void OnTackleCollision(PlayerAI runner)
     {
-        if (PersistentData.inLabScene && Labs.TacklingLabManager.instance is { PauseOnCollision: true }) Labs.LabPause.Request();
+        Lab?.TackleCollided();
         allowRootMotion = true;
         var match = MatchManager.instance;
         if (isCurrentTackleSuccessful && match is not null)
@@ -322,7 +322,7 @@ public sealed partial class PlayerAI
             if (Ball is { } ball) FieldManager.forwardProgressPosition = ball.trans.Position.Z;
             StartRoutine(EndTackleWithoutClip(runner, held: false));
         }
-        if (PersistentData.inLabScene) Labs.TacklingLabManager.instance?.TackleMade();
+        Lab?.TackleMade();
     }
 
     private void CauseFumble(PlayerAI runner, bool sack, MatchManager match)
@@ -371,16 +371,12 @@ public sealed partial class PlayerAI
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
         {
-            wasSack = true;
             if (homeDefends) Cheer(commentary, 100f);
         }
         else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);
         else if (MatchManager.instance!.Down >= 3 && tackleBeforeFirstDownLine && homeDefends) Cheer(commentary, 100f);
         else if (distanceGained < 2f * FieldManager.ONE_YARD) commentary?.AddCrowdExcitement(100f);
     }
-
-    /// <summary>The last tackle was a sack (the commentary of the play's result reads it).</summary>
-    public static bool wasSack;
 
     private static void Cheer(IMatchCommentary? commentary, float excitement)
     {
@@ -454,7 +450,7 @@ public sealed partial class PlayerAI
     /// <summary>Asks this player's celebration to play one of the category after the play, labelled with the event text.</summary>
     public void SetCelebrationFromCategory(Presentation.CelebrationCategory category, string celebrationEvent)
     {
-        if (PersistentData.inLabScene) return;
+        if (InLab) return;
         MatchManager.instance?.CelebrationOf(onUserTeam, indexInFormation)?.SetCelebrationFromCategory(category, celebrationEvent);
     }
 
@@ -536,7 +532,7 @@ public sealed partial class PlayerAI
         isTackled = false;
         SetTackleAnimation(TackleAnimation.None, true);
         isOnGround = false;
-        if (PersistentData.inLabScene || MatchManager.instance is not { } match || !Game.IsPlayActive) return;
+        if (InLab || MatchManager.instance is not { } match || !Game.IsPlayActive) return;
         float spot = Ball?.trans.Position.Z ?? trans.Position.Z;
         if (progressRunner == this && FieldManager.FurtherDownfield(progressMark, spot)) spot = progressMark;
         FieldManager.tempBallPos = spot;
@@ -565,7 +561,6 @@ public sealed partial class PlayerAI
     /// <summary>What tackles leave on the shared values, and the prompts hook.</summary>
     private static void ResetDefenseStatics()
     {
-        wasSack = false;
         progressRunner = null;
         progressMark = 0f;
         TacklePrompts.ResetStatics();
@@ -577,27 +572,26 @@ public sealed partial class PlayerAI
 
     public void UpdateStats_Tackle()
     {
-        if (StatsManager is { } stats) stats.PlayerIndex_Tackle = indexOnTeam;
+        StatsManager?.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     public void UpdateStats_Sack()
     {
         if (StatsManager is not { } stats) return;
-        stats.PlayerIndex_Sack = indexOnTeam;
         var squads = PlayersManager.instance;
-        if (squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this)) stats.WasUserSack = true;
+        bool byUser = squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this);
+        stats.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
     }
 
     public void UpdateStats_Fumble(PlayerAI runner)
     {
         if (StatsManager is not { } stats) return;
-        stats.PlayerIndex_ForcedFumble = indexOnTeam;
-        stats.PlayerIndex_Fumble = runner.indexOnTeam;
+        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, runner.trans.Position.Z));
     }
 
     public void UpdateStats_TackleForLoss()
     {
-        if (StatsManager is { } stats && !PersistentData.inLabScene) stats.PlayerIndex_TackleForLoss = indexOnTeam;
+        if (StatsManager is { } stats && !InLab) stats.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     private void ResetMovementFloatsForTackle()

@@ -82,7 +82,8 @@ public sealed partial class AnnouncerAudio
                 return;
             }
         }
-        if (p >= 1 && p <= 10 && b <= 9)
+        // The drive-length group has a line for each play it can name and no more.
+        if (p >= 1 && p <= (beforePlay_Stats_DriveLength?.count ?? 0) && b <= 9)
         {
             PlaySpecificClip(beforePlay_Stats_DriveLength, p);
             return;

@@ -33,7 +33,7 @@ public sealed class BackgroundMusicManager : Behaviour
 
     protected override void Start()
     {
-        LoadAudio();
+        if (!isLoaded) LoadAudio();
         subscribed = AudioDownloadManager.instance;
         if (subscribed is not null) subscribed.AudioStateChanged += DownloadStateChanged;
     }

@@ -20,6 +20,8 @@ public sealed class CommentaryManager : Behaviour
 
     public static float defaultPauseTime = 0.4f;
 
+    internal static void ResetStatics() => defaultPauseTime = 0.4f;
+
     public AnnouncerAudio? announcer;
     public AudioSource? audioSource;
     public Queue<AudioSegment>? announcerQueue;
@@ -41,9 +43,6 @@ public sealed class CommentaryManager : Behaviour
     /// <summary>Tests shorten the game-time wait before the pre-game introduction.</summary>
     public float introDelaySeconds = 1f;
 
-    /// <summary>The speed-simulation harness plugs in here; while it runs the announcer is quiet.</summary>
-    public static Func<bool> SpeedSimulationIsRunning { get; set; } = static () => false;
-
     public void Init()
     {
         announcer?.Init();
@@ -56,7 +55,7 @@ public sealed class CommentaryManager : Behaviour
     {
         var settings = SavedGameManager.self?.gameSettings;
         if (settings is not null && !settings.AnnouncerOn) return true;
-        return PersistentData.inLabScene || SpeedSimulationIsRunning();
+        return MatchSession.Current.InLab || MatchSession.Current.HarnessRunning;
     }
 
     public void ForceLoadAudioGroups() => announcer?.LoadAudioGroups();

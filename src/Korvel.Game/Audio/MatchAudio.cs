@@ -189,6 +189,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     // ---- the match's cues ----
 
+    public void ForceLoadAudioGroups() => commentary.ForceLoadAudioGroups();
+
     public void Say(AnnouncerLine line)
     {
         switch (line)
@@ -211,6 +213,13 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
             case AnnouncerLine.FlagAfterPlay: announcer.PlayFlagAfterPlay(); break;
             case AnnouncerLine.PlayEndingAddition: announcer.AddPlayEndingAddition(); break;
             case AnnouncerLine.EndOfQuarter: announcer.PlayEndOfQuarter(); break;
+            case AnnouncerLine.Blitz:
+                commentary.defenseBlitzed = true;
+                announcer.PlayBlitz();
+                break;
+            case AnnouncerLine.KickoffConversionSucceeded: announcer.PlayKickoffConversion_Success(); break;
+            case AnnouncerLine.KickoffConversionFailed: announcer.PlayKickoffConversion_Failed(); break;
+            case AnnouncerLine.FailedFourthDown: announcer.PlayFailedFourthDown(); break;
             case AnnouncerLine.EndOfGame:
                 commentary.ClearQueue();
                 announcer.PlayEndOfGame();

@@ -12,6 +12,8 @@ internal static class GlobalProxySettingsFile
 {
     internal static string? FolderOverride { get; set; }
 
+    internal static void ResetStatics() => FolderOverride = null;
+
     public static GlobalProxySettings LoadOrDefault(string resourcePath)
     {
         var settings = new GlobalProxySettings();

@@ -11,6 +11,7 @@ public static class BallModel
     public const float Length = 0.197f;
     public const float Width = Length * 0.61f;
 
+    [StaticCache("meshes built once from fixed shapes")]
     private static Mesh? ball, laces;
 
     public static readonly PhysicsMaterial Leather = new() { Name = "Ball", Bounciness = 0.55f, Friction = 0.45f };

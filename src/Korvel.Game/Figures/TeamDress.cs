@@ -37,6 +37,12 @@ public static class TeamDress
     {
         EnsureServices();
         PersistentData.userIsHome = true;
+        DressSides(home, away);
+    }
+
+    /// <summary>The home team's "HOME" uniform and the away team's "AWAY" one become the match's two sides.</summary>
+    public static void DressSides(TeamData home, TeamData away)
+    {
         PersistentData.homeUniformConfig = Side(home, Home, out PersistentData.homeHelmet, out PersistentData.homeJersey, out PersistentData.homePants);
         PersistentData.awayUniformConfig = Side(away, Away, out PersistentData.awayHelmet, out PersistentData.awayJersey, out PersistentData.awayPants);
     }

@@ -69,6 +69,8 @@ public sealed class UniformManager : Component
     /// <summary>While the developer speed harness runs, sleeves, bands and visors stay hidden.</summary>
     public static Func<bool> SpeedSimulationIsRunning { get; set; } = () => false;
 
+    internal static void ResetStatics() => SpeedSimulationIsRunning = static () => false;
+
     // The helmet's slots: visor first, then the shell.
     public UniformPart[] helmetRenderer = [new("Visor", new Material(new Color(0f, 0f, 0f, 0f))), new("Helmet", new Material(Color.White))];
     public UniformPart upperBodyRenderer = new("Jersey", new Material(Color.White));

@@ -118,6 +118,10 @@ public static class LeagueFixtures
             franchise.seasonWins = franchise.seasonLosses = 0;
         }
         franchise.currentWeek = 1;
+        // Every season counts in the user's tier, as the franchise's own new season counts it.
+        if (franchise.UsersConference == 1) franchise.seasonsInTier1++;
+        else if (franchise.UsersConference == 2) franchise.seasonsInTier2++;
+        else franchise.seasonsInTier3++;
         franchise.ResetAwards();
         FranchiseScheduleCreator.CreateSchedule(franchise);
         int weeks = franchise.NumberOfWeeksInSeason;

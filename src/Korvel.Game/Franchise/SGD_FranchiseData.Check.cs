@@ -14,6 +14,15 @@ public partial class SGD_FranchiseData
         if (NumberOfTeamsInFranchise == 0 && TeamIDMasterList is null && TeamsInConferences is null) return;
         if (CheckLeague() is { } fault) throw new SaveFormatException("The franchise file is damaged: " + fault);
         currentWeek = check.Within(nameof(currentWeek), currentWeek, 0, NumberOfWeeksInSeason + NumberOfWeeksInPlayoffs + 1, 1);
+        // The league's own teams and pools keep their rosters: replacing one would change the league the user plays.
+        foreach (var (id, team) in teamsInFranchise!) team?.ReplaceInvalidValues(check, $"{nameof(teamsInFranchise)}[{id}]", replaceRosterThatCannotPlay: false);
+        previousYearTeamData?.ReplaceInvalidValues(check, nameof(previousYearTeamData), replaceRosterThatCannotPlay: false);
+        freeAgencyClass?.ReplaceInvalidValues(check, nameof(freeAgencyClass), replaceRosterThatCannotPlay: false);
+        draftClass?.ReplaceInvalidValues(check, nameof(draftClass));
+        if (retiringPlayerList is { } retiringPlayers)
+            for (int i = 0; i < retiringPlayers.Count; i++) retiringPlayers[i]?.ReplaceInvalidValues(check, $"{nameof(retiringPlayerList)}[{i}]");
+        if (retiringCoachList is { } retiringCoaches)
+            for (int i = 0; i < retiringCoaches.Count; i++) retiringCoaches[i]?.ReplaceInvalidValues(check, $"{nameof(retiringCoachList)}[{i}]");
     }
 
     /// <summary>Why the league does not hang together, or null when it does.</summary>

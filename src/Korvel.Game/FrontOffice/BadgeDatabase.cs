@@ -8,6 +8,7 @@ public static class BadgeDatabase
 {
     private static readonly Dictionary<int, CoachBadge> coachBadges = new();
 
+    [StaticCache("the badge tables are read once from the shipped content")]
     public static bool isCoachDatabaseLoaded;
 
     /// <summary>Adds or replaces the catalogue entry of a badge (after the game's table is in, so it is not overwritten later).</summary>

@@ -34,6 +34,8 @@ public sealed class ControllerAssignmentManager : Behaviour
 
     public static ControllerAssignmentManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     public IMatch? match;
     public GameObject? mainWindow;
     public GameObject? controller1_left, controller1_middle, controller1_right;

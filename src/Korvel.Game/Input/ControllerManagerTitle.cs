@@ -1,5 +1,6 @@
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.UI.Highlight;
 using Korvel.UI.Windows;
@@ -15,6 +16,8 @@ public sealed class ControllerManagerTitle : Behaviour
 {
     public static ControllerManagerTitle? self;
 
+    internal static void ResetStatics() => self = null;
+
     public bool usingController;
     public bool wasUsingController;
 
@@ -26,7 +29,10 @@ public sealed class ControllerManagerTitle : Behaviour
 
     protected override void Awake()
     {
-        Singleton.ClaimIfFree(this, ref self);
+        if (!Singleton.ClaimIfFree(this, ref self)) return;
+        // A title scene entered from a match keeps the pad mode its keys or pad left it in, so the first screen
+        // shows its focus and hints at once; the mouse, a finger or no input yet start in touch mode.
+        usingController = wasUsingController = InputSystem.ActiveDevice.Kind is InputDeviceKind.Keyboard or InputDeviceKind.Gamepad;
     }
 
     protected override void OnDestroy()

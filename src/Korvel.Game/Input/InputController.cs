@@ -8,6 +8,8 @@ public sealed class InputController : Behaviour
 {
     public static InputController? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: false)) return;

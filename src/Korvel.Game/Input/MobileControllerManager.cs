@@ -19,6 +19,8 @@ public sealed class MobileControllerManager : Behaviour
 
     public static MobileControllerManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     public RectTransform? sprintButton, snapButton, tackleButton, userActionButton, selectPlayerButton;
     public RectTransform? touchStickRing, touchStickKnob;
     public RectTransform?[] receiverButtons = Array.Empty<RectTransform?>();

@@ -12,6 +12,8 @@ public sealed class TouchControlConstraint : Behaviour
     /// <summary>The fraction of the screen width by which left and right anchored touch controls are moved in.</summary>
     public static float HorizontalInset { get; set; }
 
+    internal static void ResetStatics() => HorizontalInset = 0f;
+
     public float maxAspectRatio = 16f / 9f;
     public (int width, int height) lastScreenSize;
 

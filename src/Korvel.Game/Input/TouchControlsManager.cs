@@ -7,6 +7,8 @@ public sealed class TouchControlsManager : Behaviour
 {
     public static TouchControlsManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     private MobileControllerManager? controls;
 
     public MobileControllerManager? Controls => controls ??= GameObject.GetComponent<MobileControllerManager>();

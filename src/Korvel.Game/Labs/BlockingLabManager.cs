@@ -13,7 +13,7 @@ namespace Korvel.Labs;
 /// One offensive tackle against one pass rusher, over and over, with the match's blocking code: the block's
 /// position nudge, its animation and markers on screen, run or pass block, and a reset once the block is over.
 /// </summary>
-public sealed class BlockingLabManager : TrainingLab
+public sealed class BlockingLabManager : TrainingLab, IPlayerLab
 {
     public static BlockingLabManager? instance;
 
@@ -52,7 +52,7 @@ public sealed class BlockingLabManager : TrainingLab
 
     protected override void ClaimInstance() => Singleton.Claim(this, ref instance, persistent: false);
     protected override void ReleaseInstance() => Singleton.Release(this, ref instance);
-    internal static void ResetInstance() => instance = null;
+    internal static new void ResetStatics() => instance = null;
 
     protected override IEnumerable<(string name, PlayerAI? player)> Players()
     {
@@ -267,6 +267,23 @@ public sealed class BlockingLabManager : TrainingLab
 
     public bool PauseOnCollision => pauseOnCollision_Tog?.IsOn ?? false;
     public bool PauseOnBlockStart => pauseOnBlockStart_Tog?.IsOn ?? false;
+
+    // ---- what the players ask of the lab ----
+
+    void IPlayerLab.TuneBlockOffsets(PlayerAI blocker)
+    {
+        if (useLabValuesForBlocks) ApplyBlockOffsets(blocker);
+    }
+
+    void IPlayerLab.BlockStarted()
+    {
+        if (PauseOnBlockStart) LabPause.Request();
+    }
+
+    void IPlayerLab.BlockCollided()
+    {
+        if (PauseOnCollision) LabPause.Request();
+    }
 
     /// <summary>A block finished; with the automatic restart on, both players stop and the lab resets once one stands.</summary>
     public void BlockMade()

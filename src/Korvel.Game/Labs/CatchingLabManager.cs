@@ -14,7 +14,7 @@ namespace Korvel.Labs;
 /// A pass to one receiver over and over: his route from a chosen alignment, the quarterback's throw after a set time
 /// with a chosen aim, an optional defender in man or zone coverage, and the catch metrics while the ball flies.
 /// </summary>
-public sealed class CatchingLabManager : TrainingLab
+public sealed class CatchingLabManager : TrainingLab, IPlayerLab
 {
     public static CatchingLabManager? instance;
 
@@ -47,7 +47,7 @@ public sealed class CatchingLabManager : TrainingLab
 
     protected override void ClaimInstance() => Singleton.Claim(this, ref instance, persistent: false);
     protected override void ReleaseInstance() => Singleton.Release(this, ref instance);
-    internal static void ResetInstance() => instance = null;
+    internal static new void ResetStatics() => instance = null;
 
     protected override IEnumerable<(string name, PlayerAI? player)> Players()
     {
@@ -415,6 +415,16 @@ public sealed class CatchingLabManager : TrainingLab
 
     public float GetPassAngle() => throwHeightSlider?.Value ?? initialThrowHeightControl;
     public bool OverrideThrowAngle() => overrideAngleToggle?.IsOn ?? false;
+
+    float IPlayerLab.PassAngleFor(float computed) => OverrideThrowAngle() ? GetPassAngle() : computed;
+
+    Vector2 IPlayerLab.PassMissFor(Vector3 from, Vector3 landing, Vector2 scatter) => PassAim(from, landing);
+
+    void IPlayerLab.ShowCatchAnimation(CatchAnimation clip, bool intended) => SetThrowInformationText(clip, intended);
+
+    void IPlayerLab.ShowCatchSpot(Vector3 catchPosition) => SetYellowMarkerPosition(catchPosition);
+
+    void IPlayerLab.CatchAttemptOver() => CatchAttemptCompleted(false);
 
     /// <summary>In place of the arm's scatter: the chosen lateral offset, and the chosen depth offset along the throw.</summary>
     public Vector2 PassAim(Vector3 from, Vector3 landing)

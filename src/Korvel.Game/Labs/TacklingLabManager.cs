@@ -13,7 +13,7 @@ namespace Korvel.Labs;
 /// One tackle over and over: a ball carrier who stands or runs straight ahead, posed as a quarterback to be sacked
 /// when the scene says so, and a defender who comes after him with the match's tackling code.
 /// </summary>
-public sealed class TacklingLabManager : TrainingLab
+public sealed class TacklingLabManager : TrainingLab, IPlayerLab
 {
     public static TacklingLabManager? instance;
 
@@ -55,7 +55,7 @@ public sealed class TacklingLabManager : TrainingLab
 
     protected override void ClaimInstance() => Singleton.Claim(this, ref instance, persistent: false);
     protected override void ReleaseInstance() => Singleton.Release(this, ref instance);
-    internal static void ResetInstance() => instance = null;
+    internal static new void ResetStatics() => instance = null;
 
     protected override IEnumerable<(string name, PlayerAI? player)> Players()
     {
@@ -239,6 +239,25 @@ public sealed class TacklingLabManager : TrainingLab
 
     public bool PauseOnCollision => pauseOnCollision_Tog?.IsOn ?? false;
     public bool PauseOnTackle => pauseOnTackle_Tog?.IsOn ?? false;
+
+    // ---- what the players ask of the lab ----
+
+    bool IPlayerLab.ForcesSackAnimations => doSackAnimations;
+
+    void IPlayerLab.TuneTackleOffsets(PlayerAI tackler)
+    {
+        if (useLabValuesForTackles) ApplyTackleOffsets(tackler);
+    }
+
+    void IPlayerLab.TackleStarted()
+    {
+        if (PauseOnTackle) LabPause.Request();
+    }
+
+    void IPlayerLab.TackleCollided()
+    {
+        if (PauseOnCollision) LabPause.Request();
+    }
 
     /// <summary>A tackle collision ended, held or broken: both stop and the lab resets once both stand.</summary>
     public void TackleMade()

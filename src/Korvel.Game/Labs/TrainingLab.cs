@@ -22,7 +22,7 @@ namespace Korvel.Labs;
 /// the pre-snap hold that counts steps to the start, the lab driving its players on physics steps while a play is
 /// active and the pending automatic reset. Each lab gives its players, its reset, its start and its active step.
 /// </summary>
-public abstract class TrainingLab : Behaviour
+public abstract class TrainingLab : Behaviour, IPlayerLab
 {
     /// <summary>The lab of the open scene, whichever kind it is.</summary>
     public static TrainingLab? Current { get; private set; }
@@ -70,11 +70,14 @@ public abstract class TrainingLab : Behaviour
         Current = this;
         ClaimInstance();
         PersistentData.inLabScene = true;
+        // The players and the match reach the lab through the session, not through the flag above.
+        MatchSession.Current.Lab = this;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Current, this)) Current = null;
+        if (ReferenceEquals(MatchSession.Current.Lab, this)) MatchSession.Current.Lab = null;
         ReleaseInstance();
     }
 

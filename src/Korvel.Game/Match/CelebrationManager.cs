@@ -15,8 +15,11 @@ public sealed class CelebrationManager
     public const int upsetWithCall_Count = 12, qbCelebration_Count = 9, firstDown_Count = 16, defensiveCelebration_Count = 25,
         frustrated_Count = 27, touchdown_Count = 33, generic_Count = 17;
 
+    [StaticCache("ranges computed from fixed counts; every computation gives the same")]
     public static int upsetWithCall_Min, upsetWithCall_Max, qbCelebration_Min, qbCelebration_Max, firstDown_Min, firstDown_Max;
+    [StaticCache("ranges computed from fixed counts; every computation gives the same")]
     public static int defensiveCelebration_Min, defensiveCelebration_Max, frustrated_Min, frustrated_Max;
+    [StaticCache("ranges computed from fixed counts; every computation gives the same")]
     public static int touchdown_Min, touchdown_Max, generic_Min, generic_Max;
 
     /// <summary>The animator integer that picks the celebration clip, named as the figures' clip family is.</summary>
@@ -62,7 +65,7 @@ public sealed class CelebrationManager
     /// </summary>
     public void SetCelebrationFromCategory(CelebrationCategory category, string celebrationEvent)
     {
-        if (SpeedSimulationManager.instance is { IsRunning: true }) return;
+        if (MatchSession.Current.HarnessRunning) return;
         this.celebrationEvent = celebrationEvent;
         celebrationCategory = category;
         // The clip moves the player, so it follows the match's seed, though never the match's own stream.

@@ -3,6 +3,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Input;
+using Korvel.PlayLibrary;
 using Korvel.UI;
 
 namespace Korvel.Match;
@@ -16,6 +17,14 @@ public sealed class ControllerManagerGame : Behaviour
 {
     public static ControllerManagerGame? self;
     public static bool usingController;
+
+    internal static void ResetStatics()
+    {
+        self = null;
+        usingController = false;
+        playSelectedWithCont = false;
+    }
+
     public static bool playSelectedWithCont;
 
     public bool wasUsingController;
@@ -50,7 +59,18 @@ public sealed class ControllerManagerGame : Behaviour
         Singleton.Release(this, ref self);
     }
 
-    protected override void Update() => CheckForConnectedController();
+    protected override void Update()
+    {
+        CheckForConnectedController();
+        CheckForTimeout();
+    }
+
+    /// <summary>Player one's pad timeout: the left bumper held and the right bumper pressed while his pre-play window is up.</summary>
+    public static void CheckForTimeout()
+    {
+        if (!Game.UserCallsPlays || Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is not { } window || !window || !window.IsVisible()) return;
+        if (UserManager.LeftBumperIsPressed(Player.One) && UserManager.RightBumperWasPressed(Player.One)) TimeoutManager.CallTimeOut(Team.Player1);
+    }
 
     public void CheckForConnectedController()
     {

@@ -18,7 +18,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class FieldManager : Behaviour
 {
-    public static FieldManager? instance;
+    public static FieldManager? instance => MatchSession.Current.fieldManager;
 
     public const float ONE_YARD = 0.48f;
     public const float ONE_FOOT = 0.16f;
@@ -68,17 +68,16 @@ public sealed partial class FieldManager : Behaviour
 
     internal static void ResetStatics()
     {
-        instance = null;
         tempBallPos = 0f;
         forwardProgressPosition = -1f;
     }
 
     // The first field stays the field.
-    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
+    protected override void Awake() => Singleton.Claim(this, ref MatchSession.Current.fieldManager, persistent: false);
 
     protected override void OnDestroy()
     {
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref MatchSession.Current.fieldManager);
         if (fieldMaterial is not null) fieldMaterial.MainTexture = null;
         if (fieldSurroundMaterial is not null) fieldSurroundMaterial.MainTexture = null;
         fieldMaterial = fieldSurroundMaterial = null;

@@ -64,8 +64,38 @@ public static class Game
     /// <summary>Offensive slot 6 on kicks: the kicker or punter.</summary>
     public static PlayerAI OffensiveKicker => OffensivePlayers[6];
 
-    /// <summary>The player who takes the handoff, or none when the play has none.</summary>
-    public static PlayerAI? HandoffTarget => PlayManager.instance?.handOffTarget;
+    /// <summary>Offensive slot 5: the holder on kicks.</summary>
+    public static PlayerAI Holder => OffensivePlayers[5];
+
+    /// <summary>Offensive slot 6: the kicker, who is also the punter.</summary>
+    public static PlayerAI Kicker => OffensivePlayers[6];
+
+    public static PlayerAI Punter => OffensivePlayers[6];
+
+    /// <summary>
+    /// The offense's player at the called play's handoff target (taken from the play at its set-up, on runs and play
+    /// action); none, with a warning, for a target outside the eleven.
+    /// </summary>
+    public static PlayerAI? HandoffTarget => HandoffTargetOfPlay("[Game.HandoffTarget]");
+
+    /// <summary>The same player as <see cref="HandoffTarget"/>, who takes the shotgun toss.</summary>
+    public static PlayerAI? ShotgunToss => HandoffTargetOfPlay("[Game.ShotgunToss]");
+
+    private static PlayerAI? HandoffTargetOfPlay(string reader)
+    {
+        var offense = SquadLinks.OffensivePlayers;
+        int index = Play.handOffTargetIndex;
+        if (index >= 0 && index < offense.Length) return offense[index];
+        // The players read it every step: one warning a play is enough.
+        if (Play.handoffTargetWarned) return null;
+        Play.handoffTargetWarned = true;
+        Engine.Platform.Debug.LogWarning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "{0} Invalid handoff target index {1} for play '{2}' (list size: {3})", reader, index, Play.savedOffPlay?.GetPlayName() ?? "", offense.Length));
+        return null;
+    }
+
+    /// <summary>The offense's quarterback stands under center.</summary>
+    public static bool IsQBUnderCenter => OffensiveQB.savedStance == Stance.QB_Cen;
 
     public static int HandoffTargetIndex => Play.handOffTargetIndex;
     public static bool IsPlayFlipped => Play.isPlayFlipped;
@@ -119,6 +149,10 @@ public static class Game
 
     // ---- progress of the play ----
 
+    public static bool IsShowingOffensiveRoutes => Korvel.Presentation.PlayArtManager.self is { showingOffense: true };
+    public static bool IsNotShowingOffensiveRoutes => !IsShowingOffensiveRoutes;
+    public static bool IsShowingDefensiveScheme => Korvel.Presentation.PlayArtManager.self is { showingDefense: true };
+    public static bool IsNotShowingDefensiveScheme => !IsShowingDefensiveScheme;
     public static bool IsPlayActive => Play.PlayActive;
     public static bool IsPlayInactive => !Play.PlayActive;
     public static bool IsPlayOver => Play.playOver;

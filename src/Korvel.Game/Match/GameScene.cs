@@ -13,7 +13,7 @@ using Korvel.Teams;
 namespace Korvel.Match;
 
 /// <summary>
-/// The match scene: the dressed field, the camera and the match's managers. Started directly (a developer or headless
+/// The match scene: the dressed field, the camera and the match's managers in a new <see cref="MatchSession"/>. Started directly (a developer or headless
 /// run) it makes the cross-scene record itself and sets up a computer-against-computer match from <see cref="MatchFlags"/>.
 /// </summary>
 public static class GameScene
@@ -23,8 +23,12 @@ public static class GameScene
     /// <summary>Raised with the match object before it wakes, so squads, player AI, windows and audio can add themselves.</summary>
     public static event Action<GameObject, MatchManager>? Building;
 
+    internal static void ResetStatics() => Building = null;
+
     public static void Build(Scene scene)
     {
+        // The managers made below belong to this match alone.
+        MatchSession.Begin();
         var flags = MatchFlags.Current;
         bool direct = PersistentData.instance is null;
         if (direct)
@@ -43,6 +47,7 @@ public static class GameScene
         cameraObject.Transform.LookAt(new Vector3(3f, 1f, FieldManager.TEN_YARD_LINE));
         var sun = new GameObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = MathUtil.Euler(55f, 35f, 0f);
+        sun.GameObject.AddComponent<Saving.PlatformServices.SyncLightWithQuality>();
 
         var go = new GameObject("Match");
         go.SetActive(false);
@@ -62,6 +67,7 @@ public static class GameScene
         match.SetSeed(direct || flags is not null ? (flags ?? MatchFlags.Default).Seed : GameRandom.Shared.Range(1, int.MaxValue));
         PlayCalling.MatchSquads.Attach(go, match);
         PlayCalling.MatchRulesSquads.Attach(match);
+        match.InjuryMaker = (team, index) => Franchise.Season.InjuryManager.MakeInjury(team, index, allowMildGameInjures: true, match.Random);
         PlayCalling.AnnouncerPlayFacts.Install();
         Presentation.CameraMovementDirector.Attach(cameraObject, go);
         Building?.Invoke(go, match);

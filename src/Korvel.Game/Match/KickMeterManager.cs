@@ -11,7 +11,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed class KickMeterManager : Behaviour
 {
-    public static KickMeterManager? instance;
+    public static KickMeterManager? instance => MatchSession.Current.kickMeter;
 
     public const float kickAngleMin = 20f, kickAngleMax = 60f;
     public const float kickAimMin = -20f, kickAimMax = 20f;
@@ -40,10 +40,10 @@ public sealed class KickMeterManager : Behaviour
 
     protected override void Awake()
     {
-        if (Singleton.Claim(this, ref instance, persistent: false)) Init();
+        if (Singleton.Claim(this, ref MatchSession.Current.kickMeter, persistent: false)) Init();
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.kickMeter);
 
     public void Init()
     {

@@ -17,6 +17,8 @@ public sealed record MatchFlags(string HomeTeamID, string AwayTeamID, int Quarte
     /// <summary>The flags of this run when the command line gave any; the "Game" scene reads them.</summary>
     public static MatchFlags? Current { get; set; }
 
+    internal static void ResetStatics() => Current = null;
+
 
     /// <summary>Quarter length in minutes for an option index: 3 for 0, else five times the index.</summary>
     public static int MinutesOf(int quarterLengthIndex) => MatchManager.QuarterLengthOf(quarterLengthIndex) / 60;

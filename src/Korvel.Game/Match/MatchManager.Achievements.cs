@@ -43,6 +43,13 @@ public sealed partial class MatchManager
         if (UserStats.sacks >= 5) Earn(AchievementName.Blitz);
     }
 
+    /// <summary>Player one's defense took the ball away and scored; more so when it gained the ball deep in an end zone.</summary>
+    public void CheckForAchievementsOnDefensiveTouchdown()
+    {
+        Earn(AchievementName.That_Just_Happened);
+        if (FieldManager.GetYardLineByFieldLocation(caughtPassOrKickAtPos) < -5) Earn(AchievementName.DOWN_THE_SIDELINE);
+    }
+
     public void CheckForAchievementsOnMatchEnd()
     {
         if (CompStats.TotalYards <= 199 && Game.UserControlsPlayers) Earn(AchievementName.Lockdown);

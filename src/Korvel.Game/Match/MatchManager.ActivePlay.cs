@@ -39,7 +39,8 @@ public sealed partial class MatchManager
             && Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBeyondLineOfScrimmage(holder.BallHolderPosition.Z))
         {
             holder.QuarterbackBecomesRunner();
-            if (Stats.Squads?.QuarterbackRosterIndex(true) is >= 0 and var qb) Stats.PlayerIndex_RushAttempt = qb;
+            if (Stats.Squads?.QuarterbackRosterIndex(true) is >= 0 and var qb)
+                record.Emit(new PlayEvent(PlayEventKind.Handoff, qb, Game.IsPlayerOneOnOffense, Z: holder.BallHolderPosition.Z));
             Commentary?.Say(AnnouncerLine.QBScrambling);
         }
 
@@ -249,6 +250,7 @@ public sealed partial class MatchManager
         if (!scored) return;
         FieldManager.tempBallPos = ballHolderZ;
         bool playerOneScored = Game.IsPlayerOneOnOffense == Game.IsNotTurnover;
+        if (Game.IsPlayerOneOnDefense && Game.IsTurnover && Game.UserControlsPlayers) CheckForAchievementsOnDefensiveTouchdown();
         if (!runningPat)
         {
             Presentation?.ShowScorePopup(playerOneScored, "TOUCHDOWN!");
@@ -313,7 +315,9 @@ public sealed partial class MatchManager
 
         if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone && Ball is { } ball) FieldManager.tempBallPos = ball.Position.Z;
         else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) FieldManager.tempBallPos = ballOn;
-        lastPlayYardsGained = YardsBetween(savedLineOfScrim, FieldManager.tempBallPos) * Game.OffensiveFieldDirection;
+        // Measured for the side that snapped, from where it snapped: a turnover during the play changes neither.
+        lastPlayYardsGained = record.Field.YardsGainedTo(FieldManager.tempBallPos);
+        if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone) record.Emit(new PlayEvent(PlayEventKind.OutOfBounds, Z: FieldManager.tempBallPos));
 
         if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
             Presentation?.ShowYardsGained(lastPlayYardsGained);
@@ -336,12 +340,15 @@ public sealed partial class MatchManager
     {
         if (turnover || Game.IsPunt || Game.IsKickoff || Game.IsFG) return true;
         if (type is PlayEndType.Touchdown or PlayEndType.Incomplete or PlayEndType.MissedFG) return true;
-        if (type == PlayEndType.OOB)
-        {
-            int quarter = TimeManager.GetQuarter(), minutes = TimeManager.GetDisplayMinutes();
-            if ((quarter == 2 && minutes < 2) || (quarter == 4 && minutes < 5) || quarter == 5) return true;
-        }
+        if (type == PlayEndType.OOB && OutOfBoundsStopsClock()) return true;
         return Down == 4 && FieldManager.FurtherDownfield(savedLineOfScrim, ballOn);
+    }
+
+    /// <summary>Out of bounds stops the clock late in each half and in overtime.</summary>
+    private static bool OutOfBoundsStopsClock()
+    {
+        int quarter = TimeManager.GetQuarter(), minutes = TimeManager.GetDisplayMinutes();
+        return (quarter == 2 && minutes < 2) || (quarter == 4 && minutes < 5) || quarter == 5;
     }
 
     /// <summary>Waits the end-of-play delay (counted in steps, as at normal speed), then resolves the play.</summary>
@@ -374,7 +381,6 @@ public sealed partial class MatchManager
             TimeManager.FinishPlay();
         }
         if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
-        if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         Log("Play ended at the " + YardLineText(FieldManager.tempBallPos) + " yard line");
 
         var penalties = Penalties;
@@ -401,6 +407,8 @@ public sealed partial class MatchManager
         {
             Stats.RecordStatsForThisPlay(savedLineOfScrim);
             Stats.ApplyCurrentPlayStatsToPlayers();
+            // After the play's statistics, so a sack or an interception counts on its own play; a voided play earns nothing.
+            if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         }
         else Stats.DiscardCurrentPlayStats();
         if (penalty && penalties!.IsAccepted)

@@ -44,7 +44,7 @@ public sealed partial class MatchManager
     private void CelebrateSlot(bool offense, int slot, CelebrationCategory category, string text)
     {
         // A training lab plays no celebrations.
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         CelebrationOf(offense == Game.IsPlayerOneOnOffense, slot)?.SetCelebrationFromCategory(category, text);
     }
 

@@ -14,6 +14,8 @@ public sealed partial class MatchManager
         play.playIsCleanedUp = true;
         var end = play.playEndType;
         bool dead = end is not (PlayEndType.PrePlayPenalty or PlayEndType.Incomplete or PlayEndType.MissedFG);
+        bool fourthDownRunOrPass = Down == 5 && Game.IsRunOrPass;
+        bool converted = false;
 
         if (dead && Game.IsNotTurnover && !runningPat && end != PlayEndType.Touchdown && Game.IsRunOrPass
             && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, ballOn))
@@ -56,9 +58,12 @@ public sealed partial class MatchManager
         else if (turnover) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
         else if (dead && FieldManager.FurtherDownfield(ballOn, firstDown))
         {
+            // A fourth down converted: the clock the fourth-down play stopped runs again, unless out of bounds late in a half.
+            if (Down == 5 && end != PlayEndType.Touchdown && !(end == PlayEndType.OOB && OutOfBoundsStopsClock())) TimeManager.SetRunGameClock(true);
             savedLineOfScrim = ballOn;
             Stats.driveFirstDowns++;
             Field.SetFirstDownAndFirstDownLine();
+            converted = true;
         }
         else if (Down == 5)
         {
@@ -67,6 +72,10 @@ public sealed partial class MatchManager
             ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
         }
         else savedLineOfScrim = ballOn;
+
+        if (IsAttemptingKickoffConversion) Commentary?.Say(converted ? AnnouncerLine.KickoffConversionSucceeded : AnnouncerLine.KickoffConversionFailed);
+        else if (fourthDownRunOrPass && end != PlayEndType.Touchdown && !converted) Commentary?.Say(AnnouncerLine.FailedFourthDown);
+        IsAttemptingKickoffConversion = false;
 
         turnover = false;
         Penalties?.ClearPenalty();

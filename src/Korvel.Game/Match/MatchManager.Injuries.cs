@@ -33,7 +33,7 @@ public sealed partial class MatchManager
 
     public void CheckForInjuries(PlayEndType playEndType)
     {
-        if (Korvel.Presentation.SpeedSimulationManager.instance is { IsRunning: true } || !PersistentData.injuriesOn || checkedForInjuriesAlready) return;
+        if (MatchSession.Current.HarnessRunning || !PersistentData.injuriesOn || checkedForInjuriesAlready) return;
         checkedForInjuriesAlready = true;
         int frequency = gameSettings?.InjuryFrequency ?? Saving.SavedGameManager.self?.gameSettings?.InjuryFrequency ?? DefaultInjuryFrequency;
         if (Random.Range(0, 100) >= frequency) return;
@@ -50,6 +50,7 @@ public sealed partial class MatchManager
         player.CurrentInjury = injury;
         (player.AllInjuries ??= []).Add(injury);
         player.Fatigue = 100;
+        record.Emit(new PlayEvent(PlayEventKind.Injury, index, playerOneTeam, Value: (int)injury.injuryType));
         InjuryChanged?.Invoke(player, playerOneTeam, true);
         chart.SubInNextPlayerOnDepthChartForThisStarter(index);
     }

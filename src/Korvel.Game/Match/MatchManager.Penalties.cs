@@ -16,8 +16,8 @@ public sealed partial class MatchManager
 
     private Penalty PendingPenalty => PenaltyRules.penaltyOnPlay!;
 
-    /// <summary>The spot of the last pass's landing, for defensive pass interference; the end of the play without squads.</summary>
-    private float BallLandingSpot => PenaltyRules.Squads?.BallLandingSpotZ ?? FieldManager.tempBallPos;
+    /// <summary>Where the play's pass was thrown to land, for defensive pass interference; the end of the play when none was thrown.</summary>
+    private float BallLandingSpot => record.TryLast(PlayEventKind.Throw, out var pass) ? pass.Z : FieldManager.tempBallPos;
 
     /// <summary>The quarter scores at the snap, kept beside the score so an accepted penalty takes both back.</summary>
     private void SaveScoreByQuarterBeforePlay()

@@ -92,6 +92,7 @@ public sealed partial class MatchManager
         int differenceBefore = Stats.compTeamStats.score - Stats.userTeamStats.score;
         stats.score += points;
         stats.scoreByQuarter[Math.Clamp(TimeManager.GetQuarter(), 1, 5) - 1] += points;
+        record.Emit(new PlayEvent(PlayEventKind.Score, OnPlayerOneTeam: userCredited, Value: points));
         Presentation?.RefreshScoreClock();
         if (amt <= 3) Commentary?.ScoreUpdate(amt == -2, amt);
         largestScoreDeficit = Math.Max(largestScoreDeficit, Stats.compTeamStats.score - Stats.userTeamStats.score);
@@ -244,6 +245,7 @@ public sealed partial class MatchManager
                 // The last play is resolved by no later play: its held statistics go in now.
                 Stats.ApplyCurrentPlayStatsToPlayers();
                 CheckForAchievementsOnMatchEnd();
+                SetPlayersOfTheGame();
                 Commentary?.Say(AnnouncerLine.EndOfGame);
                 Presentation?.ShowEndOfGame();
                 GameEnded?.Invoke();
@@ -257,6 +259,26 @@ public sealed partial class MatchManager
                 ChangeEnds();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The winning team's best offensive and defensive players of this game become the match's awards (player one's
+    /// team wins only with the higher score); the franchise's week reads them.
+    /// </summary>
+    public void SetPlayersOfTheGame()
+    {
+        var winner = Stats.userTeamStats.score > Stats.compTeamStats.score ? PersistentData.userTeamData : PersistentData.compTeamData;
+        var offensive = new Award(AwardType.Offensive_Player_Of_The_Week);
+        var defensive = new Award(AwardType.Defensive_Player_Of_The_Week);
+        PersistentData.offPlayerOfTheGame = offensive;
+        PersistentData.defPlayerOfTheGame = defensive;
+        if (winner?.MainRoster is not { } roster) return;
+        int offense = PlayerStats.GetOffensiveMVP(roster, StatDuration.CurrentGame, PlayerStats.NoPlayer);
+        if (winner.GetPlayer(offense)?.CurrentGameStats is { } offenseLine)
+            offensive.SetAwardData(winner, offenseLine, offense, PlayerStats.GetOffensiveStatScore(offenseLine), AwardType.Offensive_Player_Of_The_Week, -1);
+        int defense = PlayerStats.GetDefensiveMVP(roster, StatDuration.CurrentGame, PlayerStats.NoPlayer);
+        if (winner.GetPlayer(defense)?.CurrentGameStats is { } defenseLine)
+            defensive.SetAwardData(winner, defenseLine, defense, PlayerStats.GetDefensiveStatScore(defenseLine), AwardType.Defensive_Player_Of_The_Week, -1);
     }
 
     /// <summary>Both sides change ends; down, distance and score carry over.</summary>

@@ -21,6 +21,8 @@ public sealed partial class MatchManager
             PersistentData.userTeamData = store.LoadTeamData(userId);
             PersistentData.compTeamData = store.LoadTeamData(compId);
         }
+        if (PersistentData.userTeamData is not null && PersistentData.compTeamData is not null)
+            Figures.TeamDress.DressSides(PersistentData.GetHomeTeamData(), PersistentData.GetAwayTeamData());
         if (Plays.self is { } library)
         {
             library.SetOffensivePlaybook(library.allOffensivePlays, Player.One);
@@ -37,6 +39,7 @@ public sealed partial class MatchManager
     public void StartFromGameScene()
     {
         var data = PersistentData.instance!;
+        Commentary?.ForceLoadAudioGroups();
         TimeManager.SetRunPlayClock(false);
         Down = data.scenarioDown;
         Presentation?.RefreshScoreClock();
@@ -149,8 +152,31 @@ public sealed partial class MatchManager
         compTimeouts = saved.CompTimeouts;
 
         if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3) StartSecondHalf();
-        else if (!TimeManager.IsInOvertime() || IsOTCoinTossComplete) CallNextPlay();
+        else if (!TimeManager.IsInOvertime() || IsOTCoinTossComplete)
+        {
+            RestorePlayerOnePlaybookFormation(saved.PlaybookFormation_P1);
+            CallNextPlay();
+        }
         else StartOvertime();
+    }
+
+    /// <summary>
+    /// The formation player one's playbook showed when the match was saved: a kickoff or its return is the kick still
+    /// to come; another special formation opens again; the plain offense or defense leaves the playbook's choice.
+    /// </summary>
+    private void RestorePlayerOnePlaybookFormation(PlayModel.FormationType formation)
+    {
+        if (formation is PlayModel.FormationType.Kickoff or PlayModel.FormationType.KickReturn)
+        {
+            kickoffPending = true;
+            TimeManager.SetRunPlayClock(false);
+            PlayCalling?.ForceKickoffPlays(formation == PlayModel.FormationType.Kickoff);
+            Field.HideFirstDownLine();
+            Field.SetBallOnTee();
+            return;
+        }
+        if (formation != (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense))
+            PlayCalling?.ForcePlayerOnePlaybookFormation(formation);
     }
 
     private static void RestorePlayerStats(Teams.TeamData? team, Stats.GameSummary summary)

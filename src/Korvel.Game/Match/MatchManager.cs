@@ -16,7 +16,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class MatchManager : Behaviour, IStepRoutines
 {
-    public static MatchManager? instance;
+    public static MatchManager? instance => MatchSession.Current.match;
 
     /// <summary>Every clock increment assumes this step.</summary>
     public const float StepSeconds = 0.02f;
@@ -129,6 +129,9 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// <summary>The called plays and the phase flags of the current play.</summary>
     public readonly PlayFlags play = new();
 
+    /// <summary>The facts and events of the play set up or under way.</summary>
+    public readonly PlayRecord record = new();
+
     /// <summary>Every draw that can change the match: the match's one stream, seeded per match so a replay gives the same match.</summary>
     public SeededRandom Random => MatchRandom.Stream;
 
@@ -165,10 +168,14 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref MatchSession.Current.match, persistent: false)) return;
+        // Before the snap an event is at step 0; from the snap on at the play timer, which stops with the play.
+        record.StepSource = () => record.Snapped ? playTimer : 0;
+        MatchStatsManager.instance?.Follow(record);
+        record.Emitted += LogPlayEvent;
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         Time.TargetFrameRate = 60;
         ballHashPosition = 0f;
         checkedForInjuriesAlready = false;
@@ -188,7 +195,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref MatchSession.Current.match);
         GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
         StepRoutines.Held = false;
         // Injuries that count plays end with the match; those that last weeks stay with the players.
@@ -198,7 +205,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void Start()
     {
-        if (!ReferenceEquals(instance, this) || PersistentData.inLabScene) return;
+        if (!ReferenceEquals(instance, this) || MatchSession.Current.InLab) return;
         ballOn = FieldManager.KICKOFF_LOCATION;
         savedLineOfScrim = ballOn;
         gameSettings = SavedGameManager.self?.gameSettings;
@@ -243,7 +250,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// <summary>After the step's routines, as a frame's test once came after them: at 0:00 the quarter ends.</summary>
     private void EndOfStep()
     {
-        if (PersistentData.inLabScene || IsHeldStep) return;
+        if (MatchSession.Current.InLab || IsHeldStep) return;
         CheckForEndOfQuarter();
     }
 
@@ -311,6 +318,14 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         else HandleEndOfQuarter(quarter);
     }
 
+    /// <summary>
+    /// The formation player one's playbook shows, as a saved match keeps it: the kickoff or its return while the kick is
+    /// still to come, else the playbook's list, else the plain offense or defense.
+    /// </summary>
+    public PlayModel.FormationType PlayerOnePlaybookFormation =>
+        kickoffPending ? (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Kickoff : PlayModel.FormationType.KickReturn)
+        : PlayCalling?.PlayerOnePlaybookFormation ?? (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense);
+
     /// <summary>Raised with the saved match each time it is written at a quarter's end (the save store writes it).</summary>
     public event Action<SavedMatchConfiguration>? MatchSavedForResuming;
 
@@ -332,7 +347,12 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
             store?.exhibitionSettings?.SetSavedMatchConfiguration(data.savedMatchConfiguration);
             store?.SaveExhibitionSettings();
         }
-        // TODO: a franchise match is kept with the franchise record once that record holds its saved match.
+        else if (store?.franchiseData is { } franchise)
+        {
+            // A franchise match closed mid-game resumes from the franchise record.
+            franchise.MatchConfiguration = data.savedMatchConfiguration;
+            store.SaveFranchiseData();
+        }
         MatchSavedForResuming?.Invoke(data.savedMatchConfiguration);
     }
 
@@ -340,7 +360,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void FixedUpdate()
     {
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         if (IsHeldStep)
         {
             Squads?.HoldStill(true);
@@ -477,6 +497,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
         WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
+        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, runningPat, SnapField.Current(savedLineOfScrim, firstDown));
         ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
@@ -519,10 +540,13 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
+        record.Snap(SnapField.Current(savedLineOfScrim, firstDown), Game.IsPlayerOneOnOffense);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();
         LogSnap();
+        play.previousOffensivePlay = play.savedOffPlay;
+        play.previousDefensivePlay = play.savedDefPlay;
         checkForEndOfQuarter = false;
         if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();
         if (!runningPat && Game.IsNotKickoff) TimeManager.SetRunGameClock(true);

@@ -116,6 +116,12 @@ public interface IMatchPlayCalling
     /// <summary>Player one's playbook turns to the kickoff plays (his side kicks) or the kick-return plays.</summary>
     void ForceKickoffPlays(bool playerOneKicks);
 
+    /// <summary>The formation type of the play list player one's playbook shows, or null when it shows none.</summary>
+    PlayModel.FormationType? PlayerOnePlaybookFormation => null;
+
+    /// <summary>Player one's playbook opens on a formation type (a resumed match's).</summary>
+    void ForcePlayerOnePlaybookFormation(PlayModel.FormationType type) { }
+
     /// <summary>One line of the current play's log.</summary>
     void AddToCurrentPlayLog(string line);
 
@@ -179,6 +185,10 @@ public enum AnnouncerLine
     PlayEndingAddition,
     EndOfQuarter,
     EndOfGame,
+    Blitz,
+    KickoffConversionSucceeded,
+    KickoffConversionFailed,
+    FailedFourthDown,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>
@@ -196,6 +206,9 @@ public interface IMatchCommentary
 
     /// <summary>The quarterback of the side on offense calls the snap (also a hard count).</summary>
     void QuarterbackSnapCall();
+
+    /// <summary>The announcer's clip groups are loaded now (a match set up in the match scene itself).</summary>
+    void ForceLoadAudioGroups() { }
 }
 
 /// <summary>What the resolution needs of the penalty rules: the one foul of the play, its decision and enforcement.</summary>

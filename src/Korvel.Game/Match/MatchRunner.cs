@@ -8,9 +8,9 @@ using Korvel.Startup;
 namespace Korvel.Match;
 
 /// <summary>
-/// Runs a headless match from kickoff to the final whistle and prints the final score and a short box score. A match
-/// that cannot be played (no squads or player AI in the scene) is reported and the run ends with
-/// <see cref="CannotPlayExitCode"/>.
+/// Runs a headless match from kickoff to the final whistle and prints the final score and a short box score. A scene
+/// put together without squads could never end its first play, so that is reported at once and the run ends with
+/// <see cref="CannotPlayExitCode"/> instead of running forever.
 /// </summary>
 public sealed class MatchRunner : Behaviour
 {
@@ -38,7 +38,7 @@ public sealed class MatchRunner : Behaviour
         match.GameEnded += Report;
         if (match.ResumeRefusal is { } refusal) Output.WriteLine(refusal);
         if (!Application.IsHeadless || match.Squads is not null) return;
-        Output.WriteLine("The match needs its squads and player AI, which this build does not have yet: no match was played.");
+        Output.WriteLine("The match scene has no squads: no match was played.");
         ExitCode = CannotPlayExitCode;
         Application.Quit();
     }

@@ -49,7 +49,12 @@ public sealed partial class MatchStatsManager
     /// A punt that a player fields or picks up is the punter's: one punt, its yards from the line to where the ball was
     /// gained, and a punt inside the 20 when that is at or beyond the opponent's 20. Only once a play.
     /// </summary>
-    public void CreditPuntGainedAt(float ballZ) => CreditPunt(ballZ, touchback: false);
+    public void CreditPuntGainedAt(float ballZ)
+    {
+        bool first = !puntCredited;
+        CreditPunt(ballZ, touchback: false);
+        if (first && puntCredited) MatchManager.instance?.LogPlayLine(KickerName() + " punted the ball");
+    }
 
     /// <summary>A punt that nobody fielded ends out of bounds or in the end zone (a touchback); counted as above, once a play.</summary>
     public void CreditPuntEndedAt(float ballZ, bool touchback) => CreditPunt(ballZ, touchback);

@@ -13,7 +13,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class MatchStatsManager : Behaviour
 {
-    public static MatchStatsManager? instance;
+    public static MatchStatsManager? instance => MatchSession.Current.stats;
 
     public TeamGameStats userTeamStats = new();
     public TeamGameStats compTeamStats = new();
@@ -29,31 +29,83 @@ public sealed partial class MatchStatsManager : Behaviour
     public int drivePassYards;
     public int driveFirstDowns;
 
-    public bool WasUserInterception { get; set; }
-    public bool WasUserSack { get; set; }
-    public int PlayerIndex_Interception { get; set; } = -1;
-    public int PlayerIndex_DroppedPass { get; set; } = -1;
-    public int PlayerIndex_DefendedPass { get; set; } = -1;
-    public int PlayerIndex_Sack { get; set; } = -1;
-    public int PlayerIndex_TackleForLoss { get; set; } = -1;
-    public int PlayerIndex_Fumble { get; set; } = -1;
-    public int PlayerIndex_ForcedFumble { get; set; } = -1;
-    public int PlayerIndex_FumbleRecovery { get; set; } = -1;
-    public int PlayerIndex_Tackle { get; set; } = -1;
-    public int PlayerIndex_QBCompletion { get; set; } = -1;
-    public int PlayerIndex_QBAttempt { get; set; } = -1;
-    public int PlayerIndex_Target { get; set; } = -1;
-    public int PlayerIndex_Reception { get; set; } = -1;
-    public int PlayerIndex_RushAttempt { get; set; } = -1;
+    /// <summary>The play under way: who did what on it is read from its events.</summary>
+    public PlayRecord Record => MatchManager.instance?.record ?? ownRecord;
+    private readonly PlayRecord ownRecord = new();
+
+    public bool WasUserInterception => Record.IsOpen && Record.TryLast(PlayEventKind.Interception, out var e) && e.OnPlayerOneTeam;
+    public bool WasUserSack => Record.IsOpen && Record.TryLast(PlayEventKind.Sack, out var e) && e.ByUser;
+    public int PlayerIndex_Interception => Record.LastPlayer(PlayEventKind.Interception);
+    public int PlayerIndex_DroppedPass => Record.LastPlayer(PlayEventKind.Drop);
+    public int PlayerIndex_DefendedPass => Record.IsOpen && Record.TryFirst(PlayEventKind.Deflection, out var e) ? e.Player : -1;
+    public int PlayerIndex_Sack => Record.LastPlayer(PlayEventKind.Sack);
+    public int PlayerIndex_TackleForLoss => Record.LastPlayer(PlayEventKind.TackleForLoss);
+    public int PlayerIndex_Fumble => Record.LastPlayer(PlayEventKind.Fumble);
+    public int PlayerIndex_ForcedFumble => Record.LastOther(PlayEventKind.Fumble);
+    public int PlayerIndex_FumbleRecovery => Record.LastPlayer(PlayEventKind.Recovery);
+    public int PlayerIndex_Tackle => Record.LastPlayer(PlayEventKind.Tackle);
+    public int PlayerIndex_QBCompletion => Record.LastOther(PlayEventKind.Catch);
+    public int PlayerIndex_QBAttempt => Record.LastPlayer(PlayEventKind.Throw);
+    public int PlayerIndex_Target => Record.LastOther(PlayEventKind.Throw);
+    public int PlayerIndex_Reception => Record.LastPlayer(PlayEventKind.Catch);
+    public int PlayerIndex_RushAttempt => Record.LastPlayer(PlayEventKind.Handoff);
+
+    /// <summary>One event of the play under way.</summary>
+    public void Emit(PlayEvent e) => Record.Emit(e);
 
     public readonly CurrentPlayStats userTeamCurrentPlayStats = new();
     public readonly CurrentPlayStats compTeamCurrentPlayStats = new();
     public readonly GameLog gameLog = new();
 
 
-    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref MatchSession.Current.stats, persistent: false)) return;
+        if (MatchManager.instance is { } match) Follow(match.record);
+    }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        if (followed is not null) followed.Emitted -= onPlayEvent;
+        followed = null;
+        Singleton.Release(this, ref MatchSession.Current.stats);
+    }
+
+    private PlayRecord? followed;
+    private Action<PlayRecord, PlayEvent>? onPlayEvent;
+
+    /// <summary>The statistics follow the events of the match's plays (whichever of the two wakes second connects them).</summary>
+    public void Follow(PlayRecord record)
+    {
+        if (ReferenceEquals(followed, record)) return;
+        onPlayEvent ??= OnPlayEvent;
+        if (followed is not null) followed.Emitted -= onPlayEvent;
+        followed = record;
+        record.Emitted += onPlayEvent;
+    }
+
+    private void OnPlayEvent(PlayRecord record, PlayEvent e)
+    {
+        switch (e.Kind)
+        {
+            case PlayEventKind.Snap:
+                CountCalledPlays(record.PlayerOneOnOffense);
+                break;
+            case PlayEventKind.Drop:
+                (record.PlayerOneOnOffense ? userTeamStats : compTeamStats).droppedPasses++;
+                break;
+        }
+    }
+
+    /// <summary>At the snap each team counts the play it called: player one's its own side's, the other team the other's.</summary>
+    private void CountCalledPlays(bool playerOneOnOffense)
+    {
+        if (MatchManager.instance is not { } match) return;
+        var offense = playerOneOnOffense ? userTeamStats : compTeamStats;
+        var defense = playerOneOnOffense ? compTeamStats : userTeamStats;
+        if (match.play.savedOffPlay is { } called) offense.IncreasePlaycallingFrequency(called);
+        if (match.play.savedDefPlay is { } defended) defense.IncreasePlaycallingFrequency(defended);
+    }
 
     /// <summary>New game records for both teams and their players, and the two summaries that hold them.</summary>
     public void CreateGameStats(TeamData? user, TeamData? comp)
@@ -79,13 +131,10 @@ public sealed partial class MatchStatsManager : Behaviour
         return summary;
     }
 
+    /// <summary>The play is cleaned up: its record closes, so nothing of it counts as the play under way.</summary>
     public void ResetPlayVariables()
     {
-        WasUserInterception = WasUserSack = false;
-        PlayerIndex_Interception = PlayerIndex_DroppedPass = PlayerIndex_DefendedPass = PlayerIndex_Sack = -1;
-        PlayerIndex_TackleForLoss = PlayerIndex_Fumble = PlayerIndex_ForcedFumble = PlayerIndex_FumbleRecovery = -1;
-        PlayerIndex_Tackle = PlayerIndex_QBCompletion = PlayerIndex_QBAttempt = PlayerIndex_Target = -1;
-        PlayerIndex_Reception = PlayerIndex_RushAttempt = -1;
+        Record.Close();
         puntCredited = false;
     }
 

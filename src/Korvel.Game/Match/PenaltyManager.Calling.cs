@@ -31,9 +31,6 @@ public interface IMatchPenaltySquads
     /// <summary>The offense's slot a defender covers, or -1.</summary>
     int CoverageOnSlot(int defensiveSlot);
 
-    /// <summary>Depth of the spot the last pass was aimed at.</summary>
-    float BallLandingSpotZ { get; }
-
     /// <summary>The squads are the ones playing this match (a scripted match plays without them).</summary>
     bool IsOnField => true;
 }
@@ -53,7 +50,7 @@ public sealed partial class PenaltyManager
     private static bool KickingPlay => Game.IsKickoff || Game.IsPunt || Game.IsFG;
 
     // The developer's speed simulation may be run with fouls switched off.
-    private static bool SimulationWithoutPenalties => Presentation.SpeedSimulationManager.instance is { IsRunning: true, allowPenalties: false };
+    private static bool SimulationWithoutPenalties => MatchSession.Current.Harness is { IsRunning: true, AllowsPenalties: false };
 
     public void CheckForPenalty_BeforePlay()
     {
@@ -216,6 +213,8 @@ public sealed partial class PenaltyManager
         deciding = decided = windowOpen = false;
         MatchManager.instance?.WaitForPenaltyDecision(false);
         if (penalty is null) return;
+        bool onPlayerOneTeam = penalty.teamID == PersistentData.userTeamData?.TeamID;
+        MatchManager.instance?.record.Emit(new PlayEvent(PlayEventKind.PenaltyFlag, penalty.GetPlayerIndex(), onPlayerOneTeam, Value: (int)penalty.type));
         PenaltyFlagged?.Invoke(penalty);
         if (penalty.time != PenaltyTime.PrePlay) return;
         // Stopped before the snap: decided now, then the play ends so it is resolved.

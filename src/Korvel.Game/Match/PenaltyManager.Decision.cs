@@ -128,7 +128,13 @@ public sealed partial class PenaltyManager : IMatchPenalties
 
     public void Restore() => Match.RestoreMatchStateAfterPenalty();
 
-    public void CallKickoffOutOfBounds() => CallPenaltyImmediately(PenaltyType.KickoffOutOfBounds, Game.OffensiveTeamData?.TeamID ?? "", null);
+    /// <summary>The kicking team's kicker (slot 6 of the kicking squad) is flagged for the kick that left the field.</summary>
+    public void CallKickoffOutOfBounds()
+    {
+        var kicking = Game.OffensiveTeamData;
+        int kicker = Squads?.RosterIndex(true, MatchStatsManager.KickerSlot) ?? -1;
+        CallPenaltyImmediately(PenaltyType.KickoffOutOfBounds, kicking?.TeamID ?? "", kicker >= 0 ? kicking?.GetPlayer(kicker) : null);
+    }
 
     public void CallDelayOfGame() =>
         CallPenaltyImmediately(PenaltyType.DelayOfGame, Game.OffensiveTeamData?.TeamID ?? "", Game.OffensiveTeamData?.TeamDepthChart?.GetStartingQB());

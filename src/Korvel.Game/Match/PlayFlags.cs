@@ -43,6 +43,9 @@ public sealed class PlayFlags
     /// <summary>Offensive slot that takes the handoff, -1 for none.</summary>
     public int handOffTargetIndex = -1;
 
+    /// <summary>The called play's handoff target lies outside the eleven and was reported once.</summary>
+    public bool handoffTargetWarned;
+
     /// <summary>The offensive play's hole offset, copied at set-up for the ball carrier.</summary>
     public int runnerHoleOffset;
 
@@ -59,5 +62,7 @@ public sealed class PlayFlags
         ballWasThrown = false;
         deflectedPassTimer = 0;
         droppedPassTimer = 0;
+        handoffTargetWarned = false;
+        catchOccurredTimer = 0;
     }
 }

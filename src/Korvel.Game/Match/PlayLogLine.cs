@@ -11,6 +11,7 @@ namespace Korvel.Match;
 [InterpolatedStringHandler]
 public ref struct PlayLogLine
 {
+    [StaticCache("a spare buffer kept for reuse; it holds no text between uses")]
     private static TextBuffer? spare;
 
     private readonly TextBuffer buffer;

@@ -11,7 +11,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
-    public static TimeManager? instance;
+    public static TimeManager? instance => MatchSession.Current.time;
 
     public const int PlayClockLength = 40;
     private const int TwoMinuteMark = 120;
@@ -35,13 +35,13 @@ public sealed class TimeManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref MatchSession.Current.time, persistent: false)) return;
         gameClockTimer = 0f;
         quarter = 1;
         playClockLength = PlayClockLength;
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.time);
 
     protected override void Start()
     {

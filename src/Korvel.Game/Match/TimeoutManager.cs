@@ -23,7 +23,7 @@ public readonly record struct TimeoutSituation(
 /// </summary>
 public sealed class TimeoutManager : Behaviour
 {
-    public static TimeoutManager? instance;
+    public static TimeoutManager? instance => MatchSession.Current.timeouts;
 
     public bool timeoutCalled;
     public bool timeoutCalledP2;
@@ -36,9 +36,9 @@ public sealed class TimeoutManager : Behaviour
     public int userTimeouts { get => Match.userTimeouts; set => Match.userTimeouts = value; }
     public int compTimeouts { get => Match.compTimeouts; set => Match.compTimeouts = value; }
 
-    protected override void Awake() => Singleton.Claim(this, ref instance, persistent: false);
+    protected override void Awake() => Singleton.Claim(this, ref MatchSession.Current.timeouts, persistent: false);
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.timeouts);
 
     public static bool CallTimeOut(Team team) => instance is { } manager && manager._CallTimeOut(team);
 
@@ -67,6 +67,7 @@ public sealed class TimeoutManager : Behaviour
         match.ResetPlay();
         TimeManager.SetRunGameClock(false);
         int left = team == Team.Player1 ? --userTimeouts : --compTimeouts;
+        match.record.Emit(new PlayEvent(PlayEventKind.Timeout, OnPlayerOneTeam: team == Team.Player1, Value: left));
         TimeoutTaken?.Invoke(team, left);
         if (team == Team.Computer) return;
         Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();

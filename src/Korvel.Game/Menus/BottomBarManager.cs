@@ -50,6 +50,7 @@ public sealed class BottomBarManager : Behaviour
 
     internal static void ResetStatics()
     {
+        instance = null;
         TitleReturnToPreviousMenu = MatchReturnToPreviousMenu = null;
         HighlightMainMenuFranchise = null;
         Quit = Korvel.Engine.Platform.Application.Quit;
@@ -64,6 +65,7 @@ public sealed class BottomBarManager : Behaviour
     {
         // A later bar (the next scene's) replaces an earlier one.
         instance = this;
+        Startup.LoadingScreenManager.HideBottomBar = () => Current?.HideWindow();
     }
 
     protected override void OnDestroy()

@@ -1,6 +1,5 @@
 using Korvel.Franchise.Hub;
 using Korvel.Match;
-using Korvel.Saving.Cloud;
 using Korvel.TeamSuite;
 using Korvel.UI.Windows;
 
@@ -61,6 +60,8 @@ public static class FrontEndLinks
             FranchiseManager.self?.ShowSettingsTab();
         };
 
+        Saving.Cloud.GooglePlayGamesManager.OpenAchievementsScreen = () => AchievementsWindow.Open();
+
         // Once a run the title says that mod files were left out; the mods log says which and why.
         if (Mods.ModManager.self is { } mods && mods && mods.SkippedCount > 0 && !mods.skipNoticeShown)
         {
@@ -68,17 +69,6 @@ public static class FrontEndLinks
             UI.Warning.WarningWindowManager.ShowWindow(SkippedModsMessage);
         }
 
-        // Menu music while the title is up; the match scene has its own sounds.
-        var music = Audio.BackgroundMusicManager.instance ?? new Korvel.Engine.Core.GameObject("Background Music").AddComponent<Audio.BackgroundMusicManager>();
-        StartAction.Schedule(() =>
-        {
-            if (!music) return;
-            music.SetVolume(Saving.SavedGameManager.self?.gameSettings.BackgroundMusicVolume ?? 1f);
-            music.StartWithRandom();
-        });
-
-        // Newer copies from the cloud come onto the device once a run, when its loads have answered.
-        if (GooglePlayGamesManager.Instance is { IsCloudDataLoaded: true } cloud) cloud.CopySaveData();
     }
 
     private static void BackToFranchise()

@@ -16,13 +16,13 @@ namespace Korvel.Menus;
 public sealed partial class OptionsMenuManager
 {
     // Row numbers within their sections.
-    public const int SoundRow = 0, MusicRow = 1, AnnouncerOnRow = 2, AnnouncerRow = 3, CrowdRow = 4, AudioResetRow = 5;
-    public const int CameraZoomRow = 0, CameraHeightRow = 1, SidelineRow = 2, FullScreenRow = 3, RunInBackgroundRow = 4, ResolutionRow = 5, QualityRow = 6, VideoResetRow = 7;
+    public const int SoundRow = 0, MusicRow = 1, AnnouncerOnRow = 2, AnnouncerRow = 3, CrowdRow = 4, GameAudioRow = 5, AudioResetRow = 6;
+    public const int CameraZoomRow = 0, CameraHeightRow = 1, SidelineRow = 2, FullScreenRow = 3, RunInBackgroundRow = 4, ResolutionRow = 5, QualityRow = 6, ShadowsRow = 7, VideoResetRow = 8;
     public const int AcceleratedClockRow = 0, GameSpeedRow = 1, TimeBetweenPlaysRow = 2, InjuryFrequencyRow = 3, AutoSubRow = 4,
         TwoMinuteRow = 5, IgnoreControllersRow = 6, PassingP1Row = 7, SensitivityP1Row = 8, PassingP2Row = 9, SensitivityP2Row = 10,
         IconStyleRow = 11, ActionIndicatorsRow = 12, GameResetRow = 13;
     public const int PenaltyFrequencyRow = 0, PenaltyResetRow = 11;
-    public const int ModsRow = 0, LogsRow = 1, ExportRow = 2, DeleteAllRow = 3, DataResetRow = 4;
+    public const int ModsRow = 0, LogsRow = 1, ExportRow = 2, AchievementsRow = 3, DeleteAllRow = 4, DataResetRow = 5;
 
     /// <summary>The graphics quality levels the desktop offers (the stored level is kept for the renderer to read).</summary>
     public const int QualityLevels = 3;
@@ -88,6 +88,15 @@ public sealed partial class OptionsMenuManager
         SetRow(Audio, AnnouncerOnRow, OnOff(s.AnnouncerOn));
         SetRow(Audio, AnnouncerRow, Percent(s.AnnouncerVolume), s.AnnouncerVolume);
         SetRow(Audio, CrowdRow, Percent(s.CrowdVolume), s.CrowdVolume);
+        SetRow(Audio, GameAudioRow, OnOff(!AudioDownloadManager.AudioOff));
+    }
+
+    /// <summary>The audio button's switch: on and off once the audio is on the device, otherwise its download offer.</summary>
+    public void ToggleGameAudio()
+    {
+        if (audioDownloadButton is not null) audioDownloadButton.ToggleAudio();
+        else AudioDownloadManager.instance?.ToggleAudio();
+        SetAudioDisplayValues();
     }
 
     // ---- VIDEO ----
@@ -164,6 +173,14 @@ public sealed partial class OptionsMenuManager
         SetVideoDisplayValues();
     }
 
+    /// <summary>No shadows, hard, soft; the scene's lights follow at once.</summary>
+    public void StepShadows(int direction)
+    {
+        Settings.Shadows = Math.Clamp(Settings.Shadows + direction, 0, 2);
+        SavedGameManager.self?.RaiseVideoSettingsChanged();
+        SetVideoDisplayValues();
+    }
+
     /// <summary>The stored quality is read by the renderer's settings; nothing is switched here.</summary>
     public void SetGraphicsQuality() { }
 
@@ -182,6 +199,7 @@ public sealed partial class OptionsMenuManager
         SetRow(Video, RunInBackgroundRow, OnOff(s.runInBackground));
         SetRow(Video, ResolutionRow, s.ResolutionWidth + " x " + s.ResolutionHeight);
         SetRow(Video, QualityRow, s.GraphicsQuality switch { 0 => "LOW", 1 => "MEDIUM", _ => "HIGH" });
+        SetRow(Video, ShadowsRow, s.Shadows switch { 0 => "OFF", 1 => "HARD", _ => "SOFT" });
     }
 
     // ---- GAME ----
@@ -364,6 +382,9 @@ public sealed partial class OptionsMenuManager
         Settings.ExportGameStatsToFile = !Settings.ExportGameStatsToFile;
         SetDataDisplayValues();
     }
+
+    /// <summary>The cloud service's achievements screen; nothing opens while no service is signed in.</summary>
+    public void ShowAchievements() => Saving.Cloud.GooglePlayGamesManager.Instance?.ShowAchievementsUI();
 
     public void SetDataDisplayValues()
     {

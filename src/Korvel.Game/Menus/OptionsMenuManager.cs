@@ -23,6 +23,9 @@ namespace Korvel.Menus;
 /// </summary>
 public sealed partial class OptionsMenuManager : Behaviour
 {
+    /// <summary>The audio button of the game-audio row.</summary>
+    public Audio.AudioDownloadButton? audioDownloadButton;
+
     public const int Audio = 0, Video = 1, GameSection = 2, Penalty = 3, Data = 4;
     public const float StickPressPoint = 0.4f;
     public const float DisableMoveSeconds = 0.15f;

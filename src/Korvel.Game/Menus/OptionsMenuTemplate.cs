@@ -93,8 +93,10 @@ public static class OptionsMenuTemplate
             OptionRows.Stepper(List(w.slidingMenus_Trans[0]!), "ANNOUNCER", _ => w.ToggleAnnouncerOnOff()),
             OptionRows.Slider(List(w.slidingMenus_Trans[0]!), "ANNOUNCER VOLUME", 0f, 1f, false, w.ChangeAnnouncerLevel),
             OptionRows.Slider(List(w.slidingMenus_Trans[0]!), "CROWD VOLUME", 0f, 1f, false, w.ChangeCrowdLevel),
+            OptionRows.Stepper(List(w.slidingMenus_Trans[0]!), "GAME AUDIO", _ => w.ToggleGameAudio()),
             OptionRows.Action(List(w.slidingMenus_Trans[0]!), "RESET AUDIO SETTINGS", w.ResetAudioSettings),
         };
+        AudioButton(w.rows[OptionsMenuManager.Audio][OptionsMenuManager.GameAudioRow], w);
 
         var video = List(w.slidingMenus_Trans[1]!);
         w.rows[OptionsMenuManager.Video] = new[]
@@ -106,6 +108,7 @@ public static class OptionsMenuTemplate
             OptionRows.Stepper(video, "RUN IN BACKGROUND", _ => w.ToggleRunInBackground()),
             OptionRows.Stepper(video, "RESOLUTION", d => { if (d > 0) w.SetNextResolution(); else w.SetPreviousResolution(); }),
             OptionRows.Stepper(video, "GRAPHICS QUALITY", d => { if (d > 0) w.IncreaseGraphicsQuality(); else w.DecreaseGraphicsQuality(); }),
+            OptionRows.Stepper(video, "SHADOWS", w.StepShadows),
             OptionRows.Action(video, "RESET VIDEO SETTINGS", w.ResetVideoSettings),
         };
         // The desktop window is sized by the user and always redraws; these rows have nothing to switch here.
@@ -159,6 +162,7 @@ public static class OptionsMenuTemplate
             OptionRows.Stepper(data, "USE MODS", _ => w.ToggleUseMods()),
             OptionRows.Stepper(data, "LOG GAMES TO FILE", _ => w.ToggleLogGamesToFile()),
             OptionRows.Stepper(data, "EXPORT GAME STATS", _ => w.ToggleExportGameStatsToFile()),
+            OptionRows.Action(data, "VIEW ACHIEVEMENTS", w.ShowAchievements),
             OptionRows.Action(data, "DELETE ALL SAVED DATA", w.ShowConfirmDeleteDataWindow),
             OptionRows.Action(data, "RESET DATA SETTINGS", w.ResetDataSettings),
         };
@@ -227,5 +231,20 @@ public static class OptionsMenuTemplate
         no.OnClick.AddListener(w.HideConfirmDeleteWindow);
         w.yes_Btn = yes;
         w.no_Btn = no;
+    }
+
+    /// <summary>The game-audio row carries the audio button: its speaker shows whether audio is on.</summary>
+    private static void AudioButton(OptionRow row, OptionsMenuManager w)
+    {
+        // The switch outlives scenes and must be there before its button first runs.
+        Audio.AudioDownloadManager.EnsureExists();
+        var icon = row.Rect.Child("Audio Icon").Place(TextAnchor.MiddleRight, new Vector2(44f, 44f), new Vector2(-430f, 0f)).AddImage(Color.White);
+        icon.RaycastTarget = false;
+        var button = row.Rect.GameObject.AddComponent<Audio.AudioDownloadButton>();
+        button.muteIcon = icon;
+        button.muteIconSprite = Audio.AudioDownloadButton.SpeakerIcon(on: false);
+        button.unmuteIconSprite = Audio.AudioDownloadButton.SpeakerIcon(on: true);
+        button.IconUpdated = w.SetAudioDisplayValues;
+        w.audioDownloadButton = button;
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class TeamSelectManager : Behaviour
     {
         OpenGameSetup = ReturnToMainMenu = ReturnToFranchise = null;
         FranchiseTeamData = null;
+        ForgetCustomUniformTextures();
     }
 
     public static bool InFranchise => PersistentData.gameType == GameType.SeasonMode;

@@ -26,7 +26,9 @@ public static class TitleScene
         var mainMenu = MainMenuTemplate.Build(menus);
         var teamSelect = TeamSelectTemplate.Build(menus);
         var barCanvas = UiBuild.NewCanvas("Bottom Bar Canvas", WindowRig.ReferenceResolution, 35).RectTransform;
-        BottomBarManager.Build(barCanvas);
+        var bar = BottomBarManager.Build(barCanvas);
+        StadiumDownloadPrompt.Build();
+        RemoveQuitWhereAppsDoNotQuit(bar);
 
         var controller = new GameObject("TitleScreenManager").AddComponent<TitleScreenManager>();
         controller.mainMenu = mainMenu;
@@ -45,5 +47,17 @@ public static class TitleScene
         }
         if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
         if (Plays.self is not { } plays || !plays) new GameObject("Plays").AddComponent<Plays>();
+    }
+
+    /// <summary>Devices whose apps are left, never quit, lose the bar's quit button; elsewhere the remover just goes.</summary>
+    private static void RemoveQuitWhereAppsDoNotQuit(BottomBarManager bar)
+    {
+        if (bar.quitButton_GO is not { } quit) return;
+        var holder = new GameObject("Quit Button Platforms");
+        holder.SetActive(false);
+        var destroyer = holder.AddComponent<Saving.PlatformServices.PlatformDestroyer>();
+        destroyer.platforms = [Saving.PlatformServices.PlatformDestroyer.Platform.iOS, Saving.PlatformServices.PlatformDestroyer.Platform.AppleTV];
+        destroyer.gameObjectTargets = [quit];
+        holder.SetActive(true);
     }
 }

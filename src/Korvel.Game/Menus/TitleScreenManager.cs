@@ -1,13 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using ControllerSupport;
+using Korvel.Audio;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
+using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Input;
 using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.Saving;
+using Korvel.Saving.Cloud;
 using Korvel.Startup;
 using Korvel.UI.Warning;
 using Korvel.UI.Windows;
@@ -21,6 +24,9 @@ namespace Korvel.Menus;
 public sealed partial class TitleScreenManager : Behaviour
 {
     public const int HideLoadingScreenAfterFrames = 80;
+
+    /// <summary>How long the start-up waits for the cloud's save data before it goes on with the local data.</summary>
+    public const float CloudLoadTimeoutSeconds = 10f;
 
     public static TitleScreenManager? instance;
 
@@ -104,15 +110,29 @@ public sealed partial class TitleScreenManager : Behaviour
         BottomBarManager.Current?.Init();
         yield return null;
 
-        // The desktop has no cloud save to wait for; the resume entry follows the local record at once.
         StartupStage = 3;
         Progress("Initializing Title Screen 55%", 0.55f);
+        if (Franchise.Hub.FranchiseManager.self is null)
+            Debug.LogWarning("TitleScreenManager.RunStartupSequence: FranchiseManager.self is null.");
+        if (GooglePlayGamesManager.Instance is { } cloud && cloud)
+        {
+            float waited = 0f;
+            while (!cloud.IsCloudDataLoaded && waited < CloudLoadTimeoutSeconds)
+            {
+                yield return null;
+                waited += Time.DeltaTime;
+            }
+            // Newer cloud records replace the local ones before the resume entry looks at the saved match.
+            if (cloud.IsCloudDataLoaded) cloud.CopySaveData();
+            else Debug.LogWarning(cloud.Service.ServiceName + ": Cloud data load timed out, using local data.");
+        }
         mainMenu?.DetermineActivateResumeMatch();
         yield return null;
 
         StartupStage = 4;
         Progress("Initializing Title Screen 62%", 0.62f);
         ShowFirstScreen();
+        if (Saving.Downloads.StadiumDownloadManager.instance is { } stadiums && stadiums) _ = stadiums.ShowStadiumDownloadPrompt();
         yield return null;
 
         StartupStage = 5;
@@ -129,8 +149,8 @@ public sealed partial class TitleScreenManager : Behaviour
         yield return null;
 
         StartupStage = 8;
-        for (int frame = 0; frame < HideLoadingScreenAfterFrames; frame++) yield return null;
-        if (LoadingScreenManager.self is { } screen && screen && screen.IsVisible) screen.HideWindow();
+        LoadingScreenManager.self?.HideWindowAfterDelay(HideLoadingScreenAfterFrames);
+        UISoundManager.instance?.SetVolume(SavedGameManager.self?.gameSettings?.GameSFXVolume ?? 1f);
     }
 
     /// <summary>The franchise hub after a franchise match, the start screen on first entry, the main menu otherwise.</summary>
@@ -152,8 +172,15 @@ public sealed partial class TitleScreenManager : Behaviour
         mainMenu?.ShowWindow();
     }
 
-    /// <summary>The menu music; the game plays no music yet, so there is nothing to start.</summary>
-    public void BeginBackgroundMusic() { }
+    /// <summary>The menu music at the settings' volume; music still playing from an earlier visit plays on.</summary>
+    public void BeginBackgroundMusic()
+    {
+        var music = BackgroundMusicManager.instance is { } kept && kept ? kept : new GameObject("Background Music").AddComponent<BackgroundMusicManager>();
+        music.SetVolume(SavedGameManager.self?.gameSettings?.BackgroundMusicVolume ?? 1f);
+        if (!music.isLoaded) music.LoadAudio();
+        // A track still loading counts as playing: it starts by itself once it has loaded.
+        if (!music.IsPlaying() && !music.IsLoadPending) music.StartWithRandom();
+    }
 
     protected override void Update()
     {

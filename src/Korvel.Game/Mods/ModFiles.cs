@@ -40,6 +40,25 @@ public static class ModFiles
         return full;
     }
 
+    /// <summary>
+    /// The text of a file under the mods folder, read the one way every mod loader reads: links are followed only while
+    /// they stay in the mods folder, only a regular file is opened, and only up to <paramref name="maximumBytes"/>.
+    /// </summary>
+    /// <exception cref="IOException">The file is missing, leads outside the folder, is no regular file or is too large; the message says which.</exception>
+    public static string ReadText(string path, long maximumBytes = ModManager.MaxTextBytes) =>
+        Saving.RegularFiles.ReadAllText(RealFileInMods(path), maximumBytes);
+
+    /// <summary>The bytes of a file under the mods folder, with the rules of <see cref="ReadText"/>.</summary>
+    /// <exception cref="IOException">As for <see cref="ReadText"/>.</exception>
+    public static byte[] ReadBytes(string path, long maximumBytes) => Saving.RegularFiles.ReadAll(RealFileInMods(path), maximumBytes);
+
+    private static string RealFileInMods(string path) => ModManager.ResolveInsideMods(Application.ModsPath, path, out string real) switch
+    {
+        ModPathCheck.Inside => real,
+        ModPathCheck.Missing => throw new FileNotFoundException("it is missing", path),
+        _ => throw new IOException("it leads outside the mods folder"),
+    };
+
     /// <summary>Writes the text as UTF-8 under a temporary name beside the file, then moves it over the file.</summary>
     public static void ReplaceText(string path, string text)
     {

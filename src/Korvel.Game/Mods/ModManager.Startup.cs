@@ -35,7 +35,14 @@ public sealed partial class ModManager
     /// <summary>The lines of this start's check, newest last (the mods scene shows them).</summary>
     public readonly List<string> startupLog = new();
 
-    protected override void Awake() => Singleton.Claim(this, ref self, persistent: true);
+    /// <summary>Set by the first scene before the components wake: the saved mods option is read once the save store has woken.</summary>
+    public bool applySavedSettingWhenAwake;
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this, ref self, persistent: true) || !applySavedSettingWhenAwake) return;
+        ApplySetting(Saving.SavedGameManager.self is { } saves && saves && saves.gameSettings.UseModAssets);
+    }
 
     protected override void OnDestroy() => Singleton.Release(this, ref self);
 
@@ -166,10 +173,24 @@ public sealed partial class ModManager
             Debug.LogWarning("[ModManager] cannot list " + LogText.Printable(teams, LogText.PathLength) + ": " + e.Message);
             folders = [];
         }
+        // Sorted, so which of two folders that differ only in case is kept does not depend on the file system's order.
+        Array.Sort(folders, StringComparer.Ordinal);
         var logger = new Logger(Root + LogsFolder + "/", "StartupLoadMods", "txt", addTimestamp: true);
         var entries = new string[folders.Length];
+        var ids = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         for (int i = 0; i < folders.Length; i++)
+        {
             entries[i] = CheckTeamFolder(folders[i], logger);
+            if (entries[i] == RemovedMarker) continue;
+            // Team ids name folders and saved records alike; on a file system that ignores case two such folders are one.
+            if (ids.TryGetValue(entries[i], out var kept))
+            {
+                LogCheckError(logger, "The folder " + Root + TeamModsFolder + "/" + entries[i] + " has the team id of " + kept + " (ids are compared without case), not loading this team");
+                entries[i] = RemovedMarker;
+                continue;
+            }
+            ids.Add(entries[i], entries[i]);
+        }
         userModFolders = RemoveExtraDirectories(entries);
         droppedFolders = entries.Count(e => e == RemovedMarker);
     }
@@ -178,12 +199,8 @@ public sealed partial class ModManager
     {
         string id = Path.GetFileName(folderPath.TrimEnd('/', '\\'));
         string f = Root + TeamModsFolder + "/" + id;
-        void Error(string message)
-        {
-            startupLog.Add("ERROR: " + LogText.Printable(message, LogText.PathLength));
-            logger.Log(LogType.ERROR, message);
-        }
-        if (!ModFiles.IsPlainName(id) || !TeamAssetManager.IsModdedTeam(id))
+        void Error(string message) => LogCheckError(logger, message);
+        if (!ModFiles.IsPlainName(id) || !TeamAssetManager.IsModdedTeam(id.ToUpperInvariant()))
         {
             // "USER_" and "DEFAULT_" folders would pose as saved or built-in teams.
             Error("The folder " + f + " is not a plain team id (or begins USER_ or DEFAULT_), not loading this team");
@@ -200,7 +217,7 @@ public sealed partial class ModManager
                 if (!File.Exists(f + "/" + picture)) missing.Add("Could not find " + picture + " in " + f + ", not loading this team");
             foreach (var line in missing) Error(line);
             if (missing.Count > 0) return RemovedMarker;
-            if (CheckTeamContent(id, f) is { } problem)
+            if (CheckTeamContent(f) is { } problem)
             {
                 Error(problem + ", not loading this team");
                 return RemovedMarker;
@@ -215,38 +232,71 @@ public sealed partial class ModManager
         }
     }
 
-    // A folder whose texts or pictures cannot be read is dropped whole: a team never joins half loaded.
-    private static string? CheckTeamContent(string id, string f)
+    private void LogCheckError(Logger logger, string message)
     {
-        foreach (var (file, _) in RequiredTexts)
-        {
-            var info = new FileInfo(f + "/" + file);
-            if (info.Length > MaxTextBytes) return f + "/" + file + " is larger than " + MaxTextBytes + " bytes";
-        }
+        startupLog.Add("ERROR: " + LogText.Printable(message, LogText.PathLength));
+        logger.Log(LogType.ERROR, message);
+    }
+
+    // A folder whose texts or pictures cannot be read is dropped whole: a team never joins half loaded. The check
+    // reads each file as its loader will (the same links, kinds of file and sizes), so what passes here loads later.
+    private static string? CheckTeamContent(string f)
+    {
         try
         {
-            ConvertLinesToDictionary(File.ReadAllText(f + "/TEAM.TXT").Split('\n'));
-            foreach (var (key, value) in ConvertLinesToDictionary(File.ReadAllText(f + "/PLAYCALLING.TXT").Split('\n')))
+            var team = ConvertLinesToDictionary(ModFiles.ReadText(f + "/TEAM.TXT").Split('\n'));
+            if (!TeamModManager.TeamFileKeys.Any(team.ContainsKey))
+                return f + "/TEAM.TXT holds none of the keys of a team file (" + string.Join(", ", TeamModManager.TeamFileKeys) + ")";
+            foreach (var (key, value) in ConvertLinesToDictionary(ModFiles.ReadText(f + "/PLAYCALLING.TXT").Split('\n')))
                 if (!int.TryParse(value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out _))
                     return f + "/PLAYCALLING.TXT: the value of " + key + " is not a whole number";
+            _ = ModFiles.ReadText(f + "/ROSTER.CSV");
+            if (!HoldsACoachRow(ModFiles.ReadText(f + "/COACHINGSTAFF.CSV")))
+                return f + "/COACHINGSTAFF.CSV holds no coach line of " + CoachingStaffTextReader.NumberOfColumns + " columns";
         }
         catch (ArgumentException e)
         {
             return f + ": " + e.Message;
         }
+        catch (IOException e)
+        {
+            return f + ": a team text cannot be read (" + e.Message + ")";
+        }
         foreach (var picture in RequiredPictures)
         {
             try
             {
-                ImageCodec.ReadSize(File.ReadAllBytes(f + "/" + picture));
+                ImageCodec.ReadSize(ModFiles.ReadBytes(f + "/" + picture, MaxPictureBytes));
             }
-            catch (InvalidDataException e)
+            catch (Exception e) when (e is InvalidDataException or IOException)
             {
                 return f + "/" + picture + ": " + e.Message;
             }
         }
-        _ = id;
         return null;
+    }
+
+    // A coach line is the header's columns with a whole number in each numeric one (SKIN onwards).
+    private static bool HoldsACoachRow(string text)
+    {
+        var fields = new Range[CoachingStaffTextReader.NumberOfColumns];
+        var span = text.AsSpan();
+        bool header = true;
+        foreach (var range in span.Split('\n'))
+        {
+            if (header)
+            {
+                header = false;
+                continue;
+            }
+            var line = span[range];
+            if (TeamTextSpans.SplitFields(line, fields) < CoachingStaffTextReader.NumberOfColumns) continue;
+            bool numbers = true;
+            for (int column = 3; numbers && column < fields.Length; column++)
+                numbers = TeamTextNumbers.TryParseInt(TeamTextSpans.Trim(line[fields[column]]), out _);
+            if (numbers) return true;
+        }
+        return false;
     }
 
     /// <summary>The entries without the sample and the removed markers, in their order.</summary>
@@ -265,6 +315,7 @@ public sealed partial class ModManager
 
     public static void ResetStatics()
     {
+        modPath = "/Mods/";
         self = null;
         appPath = "";
         TeamModManager.teamPath = "";

@@ -18,7 +18,7 @@ public sealed partial class ModManager
         string root = Application.ModsPath;
         string path = Path.Combine(root, pathAndFilename.TrimStart('/', '\\'));
         if (ResolveInsideMods(root, path, out string real) != ModPathCheck.Inside) return new Dictionary<string, string>(StringComparer.Ordinal);
-        return ConvertLinesToDictionary(File.ReadAllText(real).Split('\n'));
+        return ConvertLinesToDictionary(ModFiles.ReadText(real).Split('\n'));
     }
 
     /// <summary>
@@ -57,9 +57,7 @@ public sealed partial class ModManager
     {
         try
         {
-            var info = new FileInfo(file);
-            if (info.Length > MaxPictureBytes) throw new InvalidDataException("the file is larger than " + MaxPictureBytes + " bytes");
-            var texture = ImageCodec.DecodeTexture(File.ReadAllBytes(file), Path.GetFileNameWithoutExtension(file));
+            var texture = ImageCodec.DecodeTexture(ModFiles.ReadBytes(file, MaxPictureBytes), Path.GetFileNameWithoutExtension(file));
             return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)

@@ -25,7 +25,6 @@ public static class ModsScene
         if (PersistentData.instance is not { } data || !data)
             new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
         if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
-        ModManager.ApplySetting(useModAssets: true);
         new GameObject("Mods Report").AddComponent<Report>();
         _ = scene;
     }
@@ -53,6 +52,9 @@ public static class ModsScene
 
     private sealed class Report : Behaviour
     {
+        // Components wake once the scene is built: the mods are read when the saves they add plays to are loaded.
+        protected override void Awake() => ModManager.ApplySetting(useModAssets: true);
+
         protected override void Start()
         {
             if (ModManager.self is not { } mods || !mods) return;

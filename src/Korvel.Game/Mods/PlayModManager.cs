@@ -26,6 +26,9 @@ public sealed class PlayModManager
 
     public const int OffensiveLineCount = 21, DefensiveLineCount = 15;
 
+    // A number line is a few characters; a skip line quotes no more of a line that is no number than this.
+    private const int QuotedValueLength = 40;
+
     public string pathToPlaysRoot = "", pathToOffensivePlays = "", pathToDefensivePlays = "";
     public Dictionary<int, RouteData> routeDataDictionary = new();
 
@@ -84,8 +87,15 @@ public sealed class PlayModManager
         return added;
     }
 
-    // Only "play_<id>.txt" files are plays; anything else in the folders is left alone.
-    private static IEnumerable<string> PlayFiles(string folder) => ModFiles.FilesIn(folder).Where(IsPlayFileName);
+    // Only "play_<id>.txt" files are plays; another text file there is skipped with its reason, anything else is left alone.
+    private IEnumerable<string> PlayFiles(string folder)
+    {
+        foreach (var file in ModFiles.FilesIn(folder))
+        {
+            if (IsPlayFileName(file)) yield return file;
+            else if (file.EndsWith(".txt", StringComparison.OrdinalIgnoreCase)) Skip(file, "a play file is named play_<number>.txt");
+        }
+    }
 
     public static bool IsPlayFileName(string path)
     {
@@ -98,9 +108,7 @@ public sealed class PlayModManager
     {
         try
         {
-            if (ModManager.ResolveInsideMods(Application.ModsPath, file, out string real) != ModPathCheck.Inside) throw new IOException("it leads outside the mods folder");
-            if (new FileInfo(real).Length > ModManager.MaxTextBytes) throw new IOException("it is larger than " + ModManager.MaxTextBytes + " bytes");
-            return File.ReadAllText(real);
+            return ModFiles.ReadText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -115,7 +123,7 @@ public sealed class PlayModManager
         {
             return build();
         }
-        catch (FormatException e)
+        catch (Exception e) when (e is FormatException or ArgumentException or OverflowException or IndexOutOfRangeException)
         {
             Skip(file, e.Message);
             return null;
@@ -127,6 +135,7 @@ public sealed class PlayModManager
         string line = "Skipped the play file " + file + ": " + why;
         skipped.Add(LogText.Printable(line, LogText.PathLength));
         TeamModManager.Log(Korvel.LogType.WARNING, line);
+        Debug.LogWarning("[PlayModManager] " + LogText.Printable(line, LogText.PathLength));
     }
 
     // ---- reading one play ----
@@ -177,7 +186,7 @@ public sealed class PlayModManager
     private static long Long(string[] lines, int i) =>
         long.TryParse(lines[i].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value)
             ? value
-            : throw new FormatException("line " + (i + 1) + ": " + LogText.Printable(lines[i]) + " is not a whole number");
+            : throw new FormatException("line " + (i + 1) + ": " + LogText.Printable(lines[i], QuotedValueLength) + " is not a whole number");
 
     private static int Int(string[] lines, int i, int min, int max)
     {

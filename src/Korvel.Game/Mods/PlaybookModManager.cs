@@ -59,10 +59,7 @@ public sealed class PlaybookModManager
     {
         try
         {
-            if (ModManager.ResolveInsideMods(Application.ModsPath, file, out string real) != ModPathCheck.Inside)
-                throw new FormatException("it leads outside the mods folder");
-            if (new FileInfo(real).Length > ModManager.MaxTextBytes) throw new FormatException("it is larger than " + ModManager.MaxTextBytes + " bytes");
-            var lines = File.ReadAllText(real).TrimEnd().Split('\n');
+            var lines = ModFiles.ReadText(file).TrimEnd().Split('\n');
             for (int i = 0; i < lines.Length; i++) lines[i] = lines[i].TrimEnd('\r');
             if (lines[0].Length == 0) throw new FormatException("line 1 holds no name");
             PlaybookData playbook = isOffense
@@ -76,6 +73,7 @@ public sealed class PlaybookModManager
             string line = "Skipped the playbook file " + file + ": " + e.Message;
             skipped.Add(LogText.Printable(line, LogText.PathLength));
             TeamModManager.Log(Korvel.LogType.WARNING, line);
+            Debug.LogWarning("[PlaybookModManager] " + LogText.Printable(line, LogText.PathLength));
             return null;
         }
     }

@@ -43,8 +43,7 @@ public sealed class TeamModManager : ITeamModSource
         }
         try
         {
-            if (new FileInfo(path).Length > ModManager.MaxTextBytes) throw new IOException("the file is larger than " + ModManager.MaxTextBytes + " bytes");
-            return File.ReadAllText(path);
+            return ModFiles.ReadText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

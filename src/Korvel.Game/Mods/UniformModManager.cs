@@ -57,13 +57,11 @@ public static class UniformModManager
     {
         try
         {
-            if (ModManager.ResolveInsideMods(Application.ModsPath, fileName, out string real) != ModPathCheck.Inside) throw new IOException("outside the mods folder");
-            if (new FileInfo(real).Length > ModManager.MaxTextBytes) throw new IOException("too large");
-            return File.ReadAllText(real);
+            return ModFiles.ReadText(fileName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TeamModManager.Log(Korvel.LogType.ERROR, "Error loading Uniform File: '" + fileName + "'");
+            TeamModManager.Log(Korvel.LogType.ERROR, "Error loading Uniform File: '" + fileName + "' (" + e.Message + ")");
             return "";
         }
     }

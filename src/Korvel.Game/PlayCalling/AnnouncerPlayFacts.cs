@@ -47,7 +47,7 @@ public sealed class AnnouncerPlayFacts : IAnnouncerPlayFacts
 
     public PlayerData? Tackler => DataOf(Squads?.tackler);
 
-    public Vector3 PassDestination => Squads?.ballLandingSpot?.Position ?? Vector3.Zero;
+    public Vector3 PassDestination => BallManager.instance?.passDestination ?? Vector3.Zero;
 
     public int PassType => (int)(Squads?.passType ?? 0);
 

@@ -41,7 +41,6 @@ public sealed class MatchRulesSquads : IMatchPenaltySquads, IMatchStatSquads
 
     public int CoverageOnSlot(int defensiveSlot) => At(false, defensiveSlot)?.coverageOn?.indexInFormation ?? -1;
 
-    public float BallLandingSpotZ => Squads?.ballLandingSpot?.Position.Z ?? 0f;
 
     public int BallHolderRosterIndex => Squads?.ballHolderScript?.indexOnTeam ?? -1;
 

@@ -16,7 +16,7 @@ namespace Korvel.PlayCalling;
 /// </summary>
 public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.Routines.IStepRoutines
 {
-    public static PlayManager? instance;
+    public static PlayManager? instance => Match.MatchSession.Current.plays;
 
     public bool playSelectedOff;
     public bool playSelectedDef;
@@ -73,7 +73,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref Match.MatchSession.Current.plays, persistent: false)) return;
         if (MatchManager.instance is { } match) flags = match.play;
     }
 
@@ -83,7 +83,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         // A match driven by other play calling (a scripted test) keeps its record to itself.
         if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
         if (MatchManager.instance is { } m) flags = m.play;
-        if (Startup.PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         LoadPlaybooks();
         PlayerAI.CenterOnSpot += CenterOnSpot;
         playOver = true;
@@ -94,7 +94,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     protected override void OnDestroy()
     {
         PlayerAI.CenterOnSpot -= CenterOnSpot;
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref Match.MatchSession.Current.plays);
     }
 
     private void CenterOnSpot(PlayerAI center) => PutBallInCentersHands();
@@ -121,7 +121,6 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         library.SetDefensivePlaybook(comp?.GetDefensivePlaybook() ?? "", Player.Two);
     }
 
-    internal static void ResetStatics() => instance = null;
 
     public void SetSavedOffensivePlay(PlayDataOff? play) => savedOffPlay = play;
     public void SetSavedDefensivePlay(PlayDataDef? play) => savedDefPlay = play;
@@ -171,6 +170,16 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
     public void ForceKickoffPlays(bool playerOneKicks) { kickCall = true; InMatch.PlaybookManager.PrepareKickForPlayerOne(playerOneKicks); }
+
+    public FormationType? PlayerOnePlaybookFormation =>
+        InMatch.PlaybookManager.playbookP1 is { currentFormationPlayList: { } list } && list.GetPlay(0)?.GetFormation() is { } formation ? formation.GetFormationType() : null;
+
+    public void ForcePlayerOnePlaybookFormation(FormationType type)
+    {
+        if (InMatch.PlaybookManager.playbookP1 is not { } book || !book) return;
+        if (Game.IsPlayerOneOnOffense) book.ForceSelectFormation_Offense(type);
+        else book.ForceSelectFormation_Defense(type);
+    }
 
     public void AddToCurrentPlayLog(string line) => GameLog?.AddToPlayLog(line);
 

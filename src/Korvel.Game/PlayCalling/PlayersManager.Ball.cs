@@ -37,18 +37,16 @@ public sealed partial class PlayersManager
         var stats = MatchStatsManager.instance;
         if (inAirPass && holderOnOffense && stats is not null)
         {
-            stats.PlayerIndex_QBCompletion = Game.OffensiveQB.indexOnTeam;
-            stats.PlayerIndex_Reception = holder.indexOnTeam;
+            stats.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
         else if (inAirPass && stats is not null)
         {
             // A pass the defense catches is the interception the play's statistics record.
-            stats.PlayerIndex_Interception = holder.indexOnTeam;
-            stats.WasUserInterception = onUserTeam;
+            stats.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
         }
-        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.PlayerIndex_RushAttempt = holder.indexOnTeam;
+        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
 
         if (defenseList) DefensivePlayerReference = holder;
         else OffensivePlayerReference = holder;
@@ -63,7 +61,7 @@ public sealed partial class PlayersManager
         holder.reachedGoal = false;
         holder.ResetSpeedModifier();
         holder.hasBall = true;
-        if (inAirPass && Game.IsPassOrRPO && !PersistentData.inLabScene)
+        if (inAirPass && Game.IsPassOrRPO && !MatchSession.Current.InLab)
         {
             holder.DisableRotationUntilCatchIsFinished();
             foreach (var d in DefensivePlayers)
@@ -109,7 +107,7 @@ public sealed partial class PlayersManager
             NotifyDefendersOfHandoff();
         }
 
-        if (!PersistentData.inLabScene && Game.UserControlsPlayers)
+        if (!MatchSession.Current.InLab && Game.UserControlsPlayers)
         {
             bool qbCondition = !holder.IsQB() || Game.IsDesignedQBRun || (Game.IsPass && !Game.IsPlayAction) || Game.BS_IsOnGround;
             bool kickOrPunt = Game.IsKickoff || Game.IsPunt;
@@ -117,7 +115,7 @@ public sealed partial class PlayersManager
             else if ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && !onUserTeam)) SetUserPlayerP2(index);
         }
 
-        if (!PersistentData.inLabScene && PlayManager.instance is { } log)
+        if (!MatchSession.Current.InLab && PlayManager.instance is { } log)
         {
             var team = onUserTeam ? (PersistentData.instance is null ? null : PersistentData.userTeamData) : (PersistentData.instance is null ? null : PersistentData.compTeamData);
             // Written into the play log's buffer: no string is made during the play.
@@ -171,7 +169,7 @@ public sealed partial class PlayersManager
     /// <summary>Once a runner is loose every body collides, so blockers and tacklers meet him and each other.</summary>
     public void EnableCollidersForAllPlayers()
     {
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         for (int i = 0; i < SquadSize; i++)
         {
             if (At(curUserScriptRef, i)?.capCollider is { } user) user.Enabled = true;

@@ -3,7 +3,6 @@ using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
 using Korvel.Match;
-using Korvel.Presentation;
 
 namespace Korvel.PlayCalling;
 
@@ -70,7 +69,7 @@ public sealed partial class PlayersManager
             if (State++ == 0)
             {
                 bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && Game.IsOffenseInHurryUpMode;
-                float? harness = SpeedSimulationManager.instance is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
+                float? harness = MatchSession.Current.Harness is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
                 float wait = SnapWaitSeconds(Seconds, hurry, harness, MatchRandom.Stream);
                 Current = squads._snapBallDelay = squads._snapBallDelay?.Restart(wait) ?? new WaitForMatchSeconds(wait);
                 return true;

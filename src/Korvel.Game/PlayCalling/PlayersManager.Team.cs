@@ -22,7 +22,7 @@ public sealed partial class PlayersManager
             ball.Arrived += BallArrived;
             ball.GainedBy += SetBallHolder;
         }
-        if (PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         if (MatchManager.instance is { } m)
         {
             gameEndedMatch = m;

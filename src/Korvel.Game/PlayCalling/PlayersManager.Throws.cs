@@ -173,7 +173,6 @@ public sealed partial class PlayersManager
         if (!isThrowingBallAway && intendedReceiver is { } receiver)
         {
             if (!IsAimedUserThrow) ball.SetPassDestination(PlayerAI.GetPassLocation(receiver, true));
-            if (stats is not null) stats.PlayerIndex_Target = receiver.indexOnTeam;
             ReceiverGoesForBall?.Invoke(receiver);
         }
         var holderAt = ballHolderScript?.trans.Position ?? qb.trans.Position;
@@ -187,7 +186,8 @@ public sealed partial class PlayersManager
         passType = userIsControllingQB
             ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
             : ComputerPassType(passDistance / FieldManager.ONE_YARD, random.Range(0, 100));
-        if (stats is not null) stats.PlayerIndex_QBAttempt = qb.indexOnTeam;
+        // The throw is recorded with where it is to land: the spot a pass interference is enforced from.
+        stats?.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z));
         if (ballLandingSpot is not null)
         {
             ballLandingSpot.Position = new Vector3(ball.passDestination.X, ballLandingSpot.Position.Y, ball.passDestination.Z);
@@ -211,6 +211,8 @@ public sealed partial class PlayersManager
     /// <summary>The receiver of a released pass starts for the ball (the catching behaviour listens).</summary>
     public static event Action<PlayerAI>? ReceiverGoesForBall;
 
+    internal static void ResetStatics() => ReceiverGoesForBall = null;
+
     /// <summary>The handoff or pitch to the play's ball carrier.</summary>
     public void HandOffBall()
     {
@@ -222,7 +224,7 @@ public sealed partial class PlayersManager
             if (qb.anim is { LayerCount: > 1 } a) a.SetLayerWeight(1, 1f);
         }
         if (plays.handOffTarget is not { } target) return;
-        if (MatchStatsManager.instance is { } stats) stats.PlayerIndex_RushAttempt = target.indexOnTeam;
+        MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Handoff, target.indexOnTeam, target.onUserTeam, Z: target.trans.Position.Z));
         SetHolder(null);
         plays.ballWasThrownKickedOrHandedOff = true;
         if (Game.IsTossPlay && ballManager is { } ball)

@@ -24,7 +24,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         arm = 1,
     }
 
-    public static PlayersManager? instance;
+    public static PlayersManager? instance => Match.MatchSession.Current.squads;
 
     /// <summary>Distance thresholds offered to callers, in world units.</summary>
     public const float PLAYERS_CLOSE = 1.0f, PLAYERS_NEARBY = 2.5f;
@@ -110,7 +110,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref instance, persistent: false)) return;
+        if (!Singleton.Claim(this, ref Match.MatchSession.Current.squads, persistent: false)) return;
         Engine.Loop.GameLoop.AddSystem(Engine.Loop.LoopPhase.Physics, ballHolderAfterStep);
         SetBallPoses();
         savedDefPlayer = savedDefPlayerP2 = 0;
@@ -120,16 +120,17 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         AssetCache.AddPlayersToPlayerAICache(curUserScriptRef);
         AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
         HookThrow();
+        // The squads on the field are whom the match's injury roll picks from.
+        if (MatchManager.instance is { } match) match.RosterSlots ??= this;
     }
 
     protected override void OnDestroy()
     {
         UnhookGameEnded();
         UnhookThrow();
-        Singleton.Release(this, ref instance);
+        Singleton.Release(this, ref Match.MatchSession.Current.squads);
     }
 
-    internal static void ResetStatics() => instance = null;
 
     // ---- squad-wide operations ----
 
@@ -155,9 +156,42 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     {
         for (int i = 0; i < SquadSize; i++)
         {
-            At(curUserScriptRef, i)?.EndPlay();
-            At(curCompScriptRef, i)?.EndPlay();
+            if (At(curUserScriptRef, i) is { } user)
+            {
+                user.EndPlay();
+                StartRoutine(DelayPlayOver(user));
+            }
+            if (At(curCompScriptRef, i) is { } comp)
+            {
+                comp.EndPlay();
+                StartRoutine(DelayPlayOver(comp));
+            }
         }
+    }
+
+    // Each player lets the play go a moment after the whistle, not all at once. How the players stand after the
+    // whistle carries into the next play, so the moments come from a stream of the match's seed; a stream of their
+    // own, so they leave the match's other draws as they were.
+    private const float PlayOverDelayMin = 0.1f, PlayOverDelayMax = 0.7f;
+    private const int PlayOverDelaySeedSalt = 0x5EED;
+    private SeededRandom? playOverDelays;
+    private int playOverDelaysSeed;
+
+    private SeededRandom PlayOverDelays
+    {
+        get
+        {
+            int seed = MatchRandom.Stream.Seed ^ PlayOverDelaySeedSalt;
+            if (playOverDelays is null || playOverDelaysSeed != seed) (playOverDelays, playOverDelaysSeed) = (new SeededRandom(seed), seed);
+            return playOverDelays;
+        }
+    }
+
+    /// <summary>A moment after the whistle the player lets go of the play's clips, unless the next play is already set up.</summary>
+    public IEnumerator DelayPlayOver(PlayerAI player)
+    {
+        yield return new WaitForMatchSeconds(PlayOverDelays.Range(PlayOverDelayMin, PlayOverDelayMax));
+        if (player && MatchManager.instance is not null && Game.IsPlayOver && Game.IsPlayInactive) player.FinishPlay();
     }
 
     public void PutAllPlayersInPlayStartPosition()
@@ -202,7 +236,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     public void SetUserPlayer(int index)
     {
-        if (Startup.PersistentData.inLabScene) return;
+        if (MatchSession.Current.InLab) return;
         userPlayerIndex = index;
         userPlayerScript = index < 0 ? null : curUserScriptRef[index];
     }
@@ -415,6 +449,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         foreach (var d in DefensivePlayers)
             if (d && d.playAssignment == PlayAssignment.Blitz) blitzers++;
         defenseBlitzed = blitzers >= 6;
+        if (defenseBlitzed) MatchManager.instance?.Commentary?.Say(AnnouncerLine.Blitz);
     }
 
     void IMatchSquads.RunAfterPlayActions()
@@ -432,7 +467,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         openFieldRunnerExists = true;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
-        if (ballHolderScript is { } qb && MatchStatsManager.instance is { } stats) stats.PlayerIndex_RushAttempt = qb.indexOnTeam;
+        if (ballHolderScript is { } qb && MatchStatsManager.instance is { } stats) stats.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
         SetAllOffensivePlayersToBlock();
         EnableCollidersForAllPlayers();
         if (ballHolderScript is not { } holder) return;

@@ -17,7 +17,7 @@ public static class PlayLibrarySources
     public static Func<IReadOnlyList<PlaybookDataDefense>> ModDefensivePlaybooks { get; set; } = NoDefensivePlaybooks;
     public static Func<bool> UseModsAssets { get; set; } = () => false;
 
-    public static void Reset()
+    internal static void ResetStatics()
     {
         SavedOffensivePlays = NoOffensivePlays;
         SavedDefensivePlays = NoDefensivePlays;

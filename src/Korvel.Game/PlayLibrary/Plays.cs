@@ -15,6 +15,12 @@ public partial class Plays : Behaviour
     /// <summary>The single live holder, read by every user of the library.</summary>
     public static Plays? self;
 
+    internal static void ResetStatics()
+    {
+        self = null;
+        StockPlayTablePath = DefaultStockPlayTablePath;
+    }
+
     /// <summary>True from the moment the library build starts.</summary>
     public bool isInitialized;
 

@@ -20,6 +20,8 @@ public sealed partial class CameraMovement : Behaviour
 {
     public static CameraMovement? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     public const float FlipJourneyTime = 1f;
     private const float ForceAerialViewSeconds = 7f;
     private const float PanArrivalDistance = 3f;

@@ -77,6 +77,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
+        UnfollowPlays();
         DetachHooks();
         ReleaseSubstitutionWindows();
         Singleton.Release(this, ref instance);
@@ -86,6 +87,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
+        FollowPlays();
         Init();
     }
 
@@ -299,11 +301,5 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     internal static void ResetStatics()
     {
         instance = null;
-        MatchUIManager.ResetStatics();
-        PlayArtManager.ResetStatics();
-        GUI_Localization.ResetStatics();
-        GUI_PauseWindow.OpenOptionsMenu = null;
-        FrameRateOverlayManager.ResetStatics();
-        SidelineRig.ForceShown = false;
     }
 }

@@ -57,6 +57,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     /// <summary>Opens the options menu (the front end's); the window is hidden while it shows.</summary>
     public static Action? OpenOptionsMenu;
 
+    internal static void ResetStatics() => OpenOptionsMenu = null;
+
     private Routine? countdown;
 
     private static GUIManager? Hub => GUIManager.instance;

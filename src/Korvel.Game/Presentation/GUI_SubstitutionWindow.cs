@@ -58,6 +58,9 @@ public sealed class GUI_SubstitutionWindow : MatchWindow, FatigueManager.ISubsti
     private const float HeaderShade = 0.3f;
 
     private static WaitForSecondsRealtime autoHideTimer = new(AutoHideSeconds);
+
+    internal static void ResetStatics() => autoHideTimer = new WaitForSecondsRealtime(AutoHideSeconds);
+
     private Routine? autoHide;
 
     public void Init(TeamData team, bool homeTeam)

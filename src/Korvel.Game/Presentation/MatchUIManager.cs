@@ -64,7 +64,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     protected override void Start()
     {
-        if (!ReferenceEquals(instance, this) || PersistentData.inLabScene) return;
+        if (!ReferenceEquals(instance, this) || MatchSession.Current.InLab) return;
         matchManager = MatchManager.instance;
         var userTeam = PersistentData.userTeamData;
         var compTeam = PersistentData.compTeamData;

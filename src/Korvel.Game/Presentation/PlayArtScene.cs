@@ -25,6 +25,8 @@ public static class PlayArtScene
 
     private static bool onDefense;
 
+    internal static void ResetStatics() => onDefense = false;
+
     public static void Build(Scene scene) => BuildFor(scene, defense: false);
 
     public static void BuildDefense(Scene scene) => BuildFor(scene, defense: true);

@@ -20,6 +20,8 @@ public sealed class ReplayManager : Behaviour
 {
     public static ReplayManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     public const string MainCameraTag = "MainCamera";
     private const int TailFrames = 66;
 

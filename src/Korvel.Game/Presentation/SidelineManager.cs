@@ -204,6 +204,8 @@ public sealed class SidelineRig : Behaviour
 
     /// <summary>The tool scene shows them whatever the setting.</summary>
     internal static bool ForceShown;
+
+    internal static void ResetStatics() => ForceShown = false;
 }
 
 /// <summary>Tool scene "match-sideline": the match with both sidelines shown whatever the video setting.</summary>

@@ -16,9 +16,11 @@ namespace Korvel.Presentation;
 /// and the waits between plays cut short, and prints statistics by play concept to the debug log once
 /// <see cref="numberOfPlaysToRun"/> plays have been counted. It starts when a scenario with its switch on starts.
 /// </summary>
-public sealed class SpeedSimulationManager : Behaviour
+public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
 {
     public static SpeedSimulationManager? instance;
+
+    internal static void ResetStatics() => instance = null;
 
     private const float SnapWait = 1.2f;
     private const float EndOfPlayDelay = 0.1f;
@@ -51,14 +53,17 @@ public sealed class SpeedSimulationManager : Behaviour
 
     protected override void Awake()
     {
-        Singleton.Claim(this, ref instance, persistent: false);
+        if (Singleton.Claim(this, ref instance, persistent: false)) MatchSession.Current.Harness = this;
         IsRunning = false;
     }
+
+    bool IMatchHarness.AllowsPenalties => allowPenalties;
 
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
         Singleton.Release(this, ref instance);
+        if (ReferenceEquals(MatchSession.Current.Harness, this)) MatchSession.Current.Harness = null;
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
     }
 

@@ -1,28 +1,57 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Saving.Cloud;
+using Korvel.Saving.PlatformServices;
 
 namespace Korvel.Saving;
 
 /// <summary>
-/// Records earned achievements in the store's achievements record and saves it. The desktop game has no cloud game
-/// service, so an earned achievement is a local flag and a log line.
+/// Records earned achievements in the store's achievements record, saves it, and unlocks them on the cloud service
+/// when one is signed in.
 /// </summary>
 public sealed class AchievementManager : Behaviour
 {
     public static AchievementManager? self;
 
+    internal static void ResetStatics() => self = null;
+
+    /// <summary>A console platform's achievements; never set on this one.</summary>
+    public SteamManager? steamManager;
+
+    /// <summary>The cloud service's manager as it was when this manager woke; a later one is not used.</summary>
+    public GooglePlayGamesManager? googlePlayManager;
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref self, persistent: true)) return;
         SavedGameManager.self?.LoadAchievements();
+        ConnectGooglePlayManager();
     }
 
     protected override void OnDestroy() => Singleton.Release(this, ref self);
 
-    /// <summary>Static form for callers that may run without the manager (tool scenes, tests): the store alone is enough.</summary>
-    public static void Earn(AchievementName achievement) => EarnIn(SavedGameManager.self, achievement);
+    public void ConnectGooglePlayManager() => googlePlayManager = GooglePlayGamesManager.Instance is { } cloud && cloud ? cloud : null;
 
-    public void EarnAchievement(AchievementName achievement) => EarnIn(SavedGameManager.self, achievement);
+    public void ConnectSteamManager() { }
+
+    /// <summary>Static form for callers that may run without the manager (tool scenes, tests): the store alone is enough.</summary>
+    public static void Earn(AchievementName achievement)
+    {
+        if (self is { } manager && manager) manager.EarnAchievement(achievement);
+        else EarnIn(SavedGameManager.self, achievement);
+    }
+
+    /// <summary>
+    /// The local flag is set and saved once; the service is asked on every call, so one earned before sign-in
+    /// reaches it when it is earned again while signed in.
+    /// </summary>
+    public void EarnAchievement(AchievementName achievement)
+    {
+        int index = (int)achievement;
+        if (index < 0 || index >= SGD_Achievements.TotalAchievements) return;
+        EarnIn(SavedGameManager.self, achievement);
+        googlePlayManager?.EarnAchievement(index);
+    }
 
     /// <summary>Sets and saves the flag once; an achievement already earned writes nothing and logs nothing.</summary>
     public static bool EarnIn(SavedGameManager? store, AchievementName achievement)

@@ -30,6 +30,23 @@ public partial class SGD_TeamData : SavedGameData
         teamIDList ??= [];
     }
 
+    public override void ReplaceInvalidValues(SavedValueCheck check)
+    {
+        List<string>? empty = null;
+        foreach (var (id, team) in teamDataList)
+        {
+            if (team is null) (empty ??= []).Add(id);
+            else team.ReplaceInvalidValues(check, $"{nameof(teamDataList)}[{id}]", replaceRosterThatCannotPlay: true);
+        }
+        if (empty is null) return;
+        foreach (var id in empty)
+        {
+            check.Note($"{nameof(teamDataList)}[{id}] holds no team; it is left out");
+            teamDataList.Remove(id);
+            teamIDList.Remove(id);
+        }
+    }
+
     public TeamData? GetTeamData(string teamID) => teamDataList.GetValueOrDefault(teamID);
 
     public bool DoesTeamIDExist(string teamID) => teamDataList.ContainsKey(teamID);

@@ -30,11 +30,27 @@ internal static class SaveFiles
             problem = new SaveFileProblem(path, why, WhileSaving: false);
             return SaveFileStatus.Damaged;
         }
+        if (RegularFiles.RefusalOf(path) is { } refusal)
+        {
+            // The next save renames a new file over this entry, so nothing is copied or followed now.
+            Debug.LogError($"Failed to deserialize {path}: {refusal}");
+            problem = new SaveFileProblem(path, refusal, WhileSaving: false);
+            return SaveFileStatus.Damaged;
+        }
         if (!File.Exists(path)) return SaveFileStatus.Missing;
+        long maximum = MaximumBytes(typeof(T));
+        long length = new FileInfo(path).Length;
+        if (length > maximum)
+        {
+            var why = RegularFiles.TooLarge(length, maximum);
+            Debug.LogError($"Failed to deserialize {path}: {why}");
+            problem = new SaveFileProblem(path, why, WhileSaving: false, KeepLargeDamagedCopy(path));
+            return SaveFileStatus.Damaged;
+        }
         byte[]? bytes = null;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = RegularFiles.ReadAll(path, maximum);
             record = Decode(bytes, defaults, path);
             return record is null ? SaveFileStatus.Empty : SaveFileStatus.Loaded;
         }
@@ -47,6 +63,21 @@ internal static class SaveFiles
             return SaveFileStatus.Damaged;
         }
     }
+
+    /// <summary>
+    /// The largest file of a record kind the game reads, a generous bound over the largest real one: a league of many
+    /// seasons, a few dozen saved teams, settings of a few hundred bytes.
+    /// </summary>
+    public static long MaximumBytes(Type kind) =>
+        kind == typeof(Franchise.SGD_FranchiseData) ? 256 * RegularFiles.Megabyte
+        : kind == typeof(SGD_TeamData) || kind == typeof(SGD_Plays) || kind == typeof(SGD_Playbooks) ? 64 * RegularFiles.Megabyte
+        : RegularFiles.Megabyte;
+
+    /// <summary>The bound of <see cref="MaximumBytes"/> for a cloud snapshot of the given name ("FranchiseData2", "Plays").</summary>
+    public static long MaximumSnapshotBytes(string snapshotName) =>
+        snapshotName.StartsWith("FranchiseData", StringComparison.Ordinal) ? MaximumBytes(typeof(Franchise.SGD_FranchiseData))
+        : snapshotName is "TeamData" or "Plays" or "Playbooks" ? MaximumBytes(typeof(SGD_TeamData))
+        : RegularFiles.Megabyte;
 
     /// <summary>
     /// Decodes save-file bytes onto the record <paramref name="defaults"/> makes and puts values no screen could have
@@ -78,19 +109,26 @@ internal static class SaveFiles
         return new SaveFileProblem(path, failure, WhileSaving: true);
     }
 
+    // A damaged copy may hold what another user must not read (a file a link pointed at, a franchise): only its owner can.
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     /// <summary>Null when the bytes are in place, else why not; the temporary file never stays behind.</summary>
-    private static string? WriteWhole(string path, byte[] bytes)
+    private static string? WriteWhole(string path, byte[] bytes, bool ownerOnly = false)
     {
         var temporary = path + TemporarySuffix;
         try
         {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+            using (var stream = new FileStream(temporary, options))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
+            // A temporary file left by an earlier run keeps its mode when opened again.
+            if (ownerOnly && !OperatingSystem.IsWindows()) File.SetUnixFileMode(temporary, OwnerOnly);
             File.Move(temporary, path, overwrite: true);
             return null;
         }
@@ -130,9 +168,26 @@ internal static class SaveFiles
     private static string? KeepDamagedCopy(string path, byte[] bytes)
     {
         var copy = path + DamagedSuffix;
-        var failure = WriteWhole(copy, bytes);
+        var failure = WriteWhole(copy, bytes, ownerOnly: true);
         if (failure is null) return copy;
         Debug.LogWarning($"[SaveFiles] KeepDamagedCopy: could not keep {copy}: {failure}");
         return null;
+    }
+
+    /// <summary>A file too large to read is set aside by renaming it (its bytes never pass through memory); null when it could not be.</summary>
+    private static string? KeepLargeDamagedCopy(string path)
+    {
+        var copy = path + DamagedSuffix;
+        try
+        {
+            File.Move(path, copy, overwrite: true);
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(copy, OwnerOnly);
+            return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"[SaveFiles] KeepDamagedCopy: could not keep {copy}: {e.Message}");
+            return null;
+        }
     }
 }

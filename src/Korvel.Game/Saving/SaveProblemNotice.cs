@@ -9,7 +9,7 @@ namespace Korvel.Saving;
 
 /// <summary>
 /// Tells the user, once, in the warning window, which save files a load could not use and where their bytes were set
-/// aside. It lives beside the save store (so across scenes) and waits for a scene that can show windows.
+/// aside, and which could not be saved and why. It lives beside the save store (so across scenes) and waits for a scene that can show windows.
 /// </summary>
 public sealed class SaveProblemNotice : Behaviour
 {
@@ -31,8 +31,12 @@ public sealed class SaveProblemNotice : Behaviour
         {
             if (text.Length > 0) text.Append("\n\n");
             var name = Path.GetFileName(problem.Path);
-            if (problem.KeptCopy is { } copy)
+            if (problem.WhileSaving)
+                text.Append($"{name} could not be saved ({problem.Path}): {problem.Message} The change holds only until the game closes.");
+            else if (problem.KeptCopy is { } copy)
                 text.Append($"{name} was damaged. It has been set aside as {copy} and the game uses its defaults instead.");
+            else if (RegularFiles.RefusalOf(problem.Path) is { } refusal && !Directory.Exists(problem.Path))
+                text.Append($"{name} cannot be used ({problem.Path}): {refusal}. The game uses its defaults instead.");
             else if (Directory.Exists(problem.Path))
                 text.Append($"{problem.Path} is a folder where a save file belongs, so {name} cannot be saved. Move the folder away.");
             else
@@ -54,6 +58,8 @@ public sealed class SaveProblemNotice : Behaviour
             }
             return;
         }
+        // A screen that told of its own failed save keeps its message; the file and the reason follow once it is closed.
+        if (factory.DoesInstanceExist_WarningWindowManager() && factory.GetInstance_WarningWindowManager() is { mainWindow_Canvas.Enabled: true }) return;
         WarningWindowManager.ShowWindow(MessageFor(problems));
         problems.Clear();
         Destroy(this);

@@ -27,6 +27,8 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public static SavedGameManager? self;
 
+    internal static void ResetStatics() => self = null;
+
     // Made when the store wakes: building the settings here would signal the previous store's listeners.
     public SGD_FranchiseData franchiseData = null!;
     public SGD_Achievements achievements = null!;
@@ -289,14 +291,24 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// <summary>Encodes and writes the record without touching its members.</summary>
     public bool SaveDataLocally(string fullDataPath, SavedGameData saveData)
     {
+        if (DataFolderLock.IsHeldElsewhere)
+        {
+            Report(new SaveFileProblem(fullDataPath, "another run of the game is using the data folder, so this run saves nothing.", WhileSaving: true));
+            return false;
+        }
         var problem = SaveFiles.Write(fullDataPath, SaveEncoding.EncodeRecord(saveData));
-        if (problem is null) return true;
+        if (problem is null)
+        {
+            failedSavesTold.Remove(fullDataPath);
+            return true;
+        }
         Report(problem);
         return false;
     }
 
     public void DeleteData(string fullDataPath)
     {
+        if (DataFolderLock.IsHeldElsewhere) return;
         if (Cloud.GooglePlayGamesManager.Instance is { } cloud && cloud) cloud.DeleteCloudData(Path.GetFileName(fullDataPath));
         SaveFiles.DeleteQuietly(fullDataPath);
     }
@@ -316,12 +328,17 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     private static bool IsSlot(int slot) => slot is >= 0 and < FranchiseSlotCount;
 
+    // The files whose last save failed and the user was told: a screen that saves on every change tells him once,
+    // until a save of the file works again.
+    private readonly HashSet<string> failedSavesTold = new(StringComparer.Ordinal);
+
     private void Report(SaveFileProblem problem)
     {
         LastProblem = problem;
         FileProblem?.Invoke(problem);
-        // A file set aside at a load would otherwise be news only to the log: the user is told in the window.
-        if (!problem.WhileSaving) SaveProblemNotice.Tell(GameObject, problem);
+        // A failure would otherwise be news only to the log (and the change lost at the next start): the user is told in the window.
+        if (problem.WhileSaving && !failedSavesTold.Add(problem.Path)) return;
+        SaveProblemNotice.Tell(GameObject, problem);
     }
 
     /// <summary>

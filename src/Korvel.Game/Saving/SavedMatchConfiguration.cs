@@ -147,8 +147,7 @@ public partial class SavedMatchConfiguration
         RunningPat = match.runningPat;
         FirstDownLine = match.firstDown;
         BallHashPosition = match.ballHashPosition;
-        // TODO: the formation shown in player one's playbook, once the in-match playbook exists.
-        PlaybookFormation_P1 = Game.IsPlayerOneOnOffense ? FormationType.Offense : FormationType.Defense;
+        PlaybookFormation_P1 = match.PlayerOnePlaybookFormation;
         PlaybookFormation_P2 = FormationType.None;
         if (MatchStatsManager.instance is { } stats)
         {

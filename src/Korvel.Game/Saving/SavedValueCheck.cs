@@ -27,6 +27,26 @@ public sealed class SavedValueCheck
         return fallback;
     }
 
+    /// <summary>The value brought inside the range (the nearer end), for numbers whose nearest valid value keeps their sense.</summary>
+    public int Limited(string member, int value, Teams.ValueRange range)
+    {
+        if (range.Contains(value)) return value;
+        int limited = range.Clamp(value);
+        replaced.Add($"{member} holds {Show(value)}, outside {Show(range.Min)} to {Show(range.Max)}; {Show(limited)} is used");
+        return limited;
+    }
+
+    /// <summary>An enum value that names no member goes back to <paramref name="fallback"/>.</summary>
+    public T Named<T>(string member, T value, T fallback) where T : struct, Enum
+    {
+        if (Enum.IsDefined(value)) return value;
+        replaced.Add($"{member} holds {value}, which names no {typeof(T).Name}; {fallback} is used");
+        return fallback;
+    }
+
+    /// <summary>Records a replacement the caller made itself.</summary>
+    public void Note(string line) => replaced.Add(line);
+
     /// <summary>The list without its null entries (no editor stores one, and every reader expects a record).</summary>
     public List<T> WithoutNulls<T>(string member, List<T> list) where T : class
     {

@@ -13,6 +13,8 @@ public sealed class AssetManager : Behaviour
 {
     public static AssetManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     /// <summary>Whether mod teams and mod playbooks are offered; set on the scene object, false unless set there.</summary>
     public bool UseModsAssets { get; set; }
 

@@ -26,6 +26,13 @@ public sealed class Bootstrap : Behaviour
     public const float NoticeSeconds = 3f;
 
     public static bool isBootstrapComplete;
+
+    internal static void ResetStatics()
+    {
+        isBootstrapComplete = false;
+        isSingletonsLoaded = false;
+    }
+
     public static bool isSingletonsLoaded;
 
     public string firstSceneToLoad = "Splash Screen";

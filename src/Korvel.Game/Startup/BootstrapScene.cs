@@ -25,11 +25,15 @@ public static class BootstrapScene
         new GameObject("PortraitManager").AddComponent<PortraitManager>();
         // Made once a run, here, so the sign-in happens once; with no settings sync is simply not available.
         new GameObject("CloudSync").AddComponent<Saving.Cloud.GooglePlayGamesManager>().Service = Saving.Cloud.FolderCloudService.FromSettings(Application.DataPath);
-        // The saves are loaded by now and no team has been listed yet: the mod teams join the catalogue from the start.
-        new GameObject("ModManager").AddComponent<Mods.ModManager>();
+        // After the cloud manager, which it takes once when it wakes; the console's achievements manager removes itself here.
+        new GameObject("AchievementManager").AddComponent<Saving.AchievementManager>();
+        new GameObject("SteamManager").AddComponent<Saving.PlatformServices.SteamManager>();
+        // Components wake once the scene is built, in this order: the mods option is read when the saves are loaded and
+        // before any team is listed, so the mod teams join the catalogue from the start.
+        new GameObject("ModManager").AddComponent<Mods.ModManager>().applySavedSettingWhenAwake = true;
         Audio.AudioDownloadManager.MakeStartupManagers();
-        Mods.ModManager.ApplySetting(SavedGameManager.self?.gameSettings.UseModAssets ?? false);
-        new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        // The crowd atlas is read behind the loading screen of the first scene change, not when a stadium is first drawn.
+        new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>().crowdPreload = Rendering.Crowds.PackedCharacterDataAsset.Shipped();
         new GameObject("EventSystem").AddComponent<EventSystem>();
 
         var bootstrap = new GameObject("Bootstrap").AddComponent<Bootstrap>();

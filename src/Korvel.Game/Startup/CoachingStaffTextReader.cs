@@ -23,7 +23,8 @@ public static class CoachingStaffTextReader
 
     // Columns stored as written by the file format that would break the game out of these ranges: the portrait's
     // skin tone and number, the age, and the years of experience (a season of history is invented for each).
-    private static readonly (int column, int min, int max)[] checkedColumns = { (3, 1, 6), (4, 0, 9999), (5, 20, 99), (6, 0, 80) };
+    private static readonly (int column, ValueRange range)[] checkedColumns =
+        { (3, RecordLimits.CoachSkin), (4, RecordLimits.Portrait), (5, RecordLimits.CoachFileAge), (6, RecordLimits.CoachFileExperience) };
 
     public static CoachData?[] Parse(string contents, bool isMods, ITeamModSource mods, string fileName = "COACHINGSTAFF.CSV")
     {
@@ -102,8 +103,8 @@ public static class CoachingStaffTextReader
 
         coach.FirstName = RosterTextReader.Name(TeamTextSpans.Trim(line[ranges[1]]), titles[1], warnings);
         coach.LastName = RosterTextReader.Name(TeamTextSpans.Trim(line[ranges[2]]), titles[2], warnings);
-        foreach (var (column, min, max) in checkedColumns) values[column] = RosterTextReader.Checked(values[column], titles[column], min, max, warnings);
-        static int Rating(int value) => Math.Clamp(value, 5, 99);
+        foreach (var (column, range) in checkedColumns) values[column] = RosterTextReader.Checked(values[column], titles[column], range, warnings);
+        static int Rating(int value) => RecordLimits.TeamFileRating.Clamp(value);
         coach.Skin = values[3];
         coach.Portrait = values[4];
         coach.Age = values[5];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;

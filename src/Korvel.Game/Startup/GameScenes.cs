@@ -33,6 +33,7 @@ public static class GameScenes
         SceneManager.Register(FieldPreviewScene.Name, FieldPreviewScene.Build);
         SceneManager.Register(StartupScreensScene.PromptName, StartupScreensScene.BuildPrompt);
         SceneManager.Register(StartupScreensScene.LoadingName, StartupScreensScene.BuildLoading);
+        SceneManager.Register(StartupScreensScene.SceneChangeName, StartupScreensScene.BuildSceneChange);
         SceneManager.Register(PortraitGalleryScene.Name, PortraitGalleryScene.Build);
         SceneManager.Register(TeamAssetsScene.Name, TeamAssetsScene.Build);
         SceneManager.Register(TeamSuite.OnScreenPopupsScene.KeyboardName, TeamSuite.OnScreenPopupsScene.BuildKeyboard);
@@ -125,6 +126,7 @@ public static class GameScenes
         SceneManager.Register(Franchise.League.LeagueScenes.FranchiseRecordsName, Franchise.League.LeagueScenes.BuildFranchiseRecords);
         FrontOffice.Staff.FrontOfficeScenes.Register();
         SceneManager.Register(Menus.OptionsMenuScene.Name, Menus.OptionsMenuScene.Build);
+        SceneManager.Register(Menus.AchievementsScene.Name, Menus.AchievementsScene.Build);
         SceneManager.Register(Menus.MenuToolScenes.MainMenu, Menus.MenuToolScenes.BuildMainMenu);
         SceneManager.Register(Menus.MenuToolScenes.TeamSelect, Menus.MenuToolScenes.BuildTeamSelect);
         SceneManager.Register(Menus.MenuToolScenes.GameSetup, Menus.MenuToolScenes.BuildGameSetup);

@@ -1,39 +1,78 @@
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
+using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
+using Korvel.Rendering.Crowds;
 using Korvel.Saving;
 
 namespace Korvel.Startup;
 
 /// <summary>
-/// The loading screen of the first scene, kept across every scene change: a title, a line of text and an animated
-/// progress bar. It hides itself once the scene it was shown for has loaded.
+/// The loading screen of the first scene, kept across every scene change: a title, a line of text, a tip and an
+/// animated progress bar. <see cref="LoadScene"/> covers the display, frees memory and loads the next scene; the
+/// screen then stays up until the new scene's controller hides it, once that scene is ready to be seen.
 /// </summary>
 public sealed class LoadingScreenManager : Behaviour
 {
     public static LoadingScreenManager? self;
 
-    private const float FadeSeconds = 0.25f;
+    private const float FadeSeconds = 0.15f;
     private const float BarWidth = 1100f;
+
+    /// <summary>Priority of the scene load behind the screen.</summary>
+    public const int SceneLoadPriority = 100;
+
+    public const string InitializingUnloadText = "Initializing Unload...";
+    public const string UnloadingAssetsText = "Unloading Assets...";
+    public const string PreloadCrowdText = "Preload Crowd Data...";
+    public const string InitializingText = "Initializing...";
+
+    public static readonly string[] Tips =
+    {
+        "The Select Player button will select the defender that is closest to the ball.",
+        "Games can be saved and returned to at a later point. Simply exit out of a game before it has finished, and you will be notified how to resume it later.",
+        "All matches automatically save at the end of each quarter in the event of a power outage. You can return to these games later by selecting RESUME GAME.",
+        "When selecting zone defense plays, the shading inside the circle indicates the area a defender will prioritze when multiple receivers are in his zone.",
+        "In Franchise Mode, you can check all-time stat leaders in the Korvel Hall of Records.",
+        "Join the Korvel Football community on Discord! You can find the invite link on our web site, korvelfootball.com.",
+        "You can create new teams from scratch! Choose from dozens of custom designs for your team's logos, uniform, and field art.",
+        "You can adjust the camera height and zoom in the options menu.",
+        "Korvel Football started life as a pen-and-paper play designer before a single line of the game was written.",
+        "The user action indicators that display above a player's head will grant a temporary attribute boost if the shown button can be held long enough before the UAI disappears.",
+        "The Play Editor can be used to create all types of offensive and defensive plays. Once a play is created, go into the Playbook Editor to add it to a playbook.",
+        "You can edit your Franchise Mode settings at any point using the franchise settings tab.",
+        "The X display under certain players indicates star players on that team. Keep an eye out for them!",
+    };
+
+    /// <summary>Hides the front end's bottom bar when a scene change starts (the bar installs it while it exists).</summary>
+    public static Action? HideBottomBar { get; set; }
+
+    /// <summary>The allocated memory a scene change reads; tests put a fixed amount here.</summary>
+    public static Func<long> ReadAllocatedBytes { get; set; } = () => PersistentData.AllocatedBytes;
+
+    /// <summary>The crowd atlas, loaded behind the screen during a scene change when it is not loaded yet.</summary>
+    public PackedCharacterDataAsset? crowdPreload;
 
     private Canvas? canvas;
     private CanvasGroup group = null!;
     private GameObject progress = null!;
     private Text title = null!;
     private Text text = null!;
-    private Text percent = null!;
+    private Text tip = null!;
     private Image fill = null!;
     private RectTransform shine = null!;
     private RectTransform[] dots = Array.Empty<RectTransform>();
     private float fillAmount;
     private bool hiding;
-    private bool awaitingScene;
 
     public string Title => title.Value;
 
     public string LoadingText => text.Value;
+
+    public string TipText => tip.Value;
 
     public float BarFill => fillAmount;
 
@@ -42,16 +81,22 @@ public sealed class LoadingScreenManager : Behaviour
     /// <summary>The title, bar and text show (the backdrop alone shows while the start-up waits on the player).</summary>
     public bool IsProgressVisible => canvas is not null && progress.ActiveSelf;
 
+    /// <summary>True from <see cref="LoadScene"/> until its routine has loaded the scene and restored the time scale.</summary>
+    public bool IsLoadingScene { get; private set; }
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref self, persistent: true)) return;
         EnsureBuilt();
-        SceneManager.SceneLoaded += OnSceneLoaded;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Singleton.Release(this, ref self);
+
+    internal static void ResetStatics()
     {
-        if (Singleton.Release(this, ref self)) SceneManager.SceneLoaded -= OnSceneLoaded;
+        self = null;
+        HideBottomBar = null;
+        ReadAllocatedBytes = () => PersistentData.AllocatedBytes;
     }
 
     public void ShowWindow()
@@ -87,30 +132,93 @@ public sealed class LoadingScreenManager : Behaviour
         EnsureBuilt();
         fillAmount = Math.Clamp(value, 0f, 1f);
         fill.FillAmount = fillAmount;
-        percent.Value = ((int)MathF.Round(fillAmount * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
     }
+
+    public void ResetLoadingBar() => SetLoadingBarFill(0f);
 
     /// <summary>Changes scene behind the loading screen, remembering where it came from.</summary>
     public void LoadScene(string sceneToLoad, string loadingText)
     {
-        PersistentData.previousScene = SceneManager.GetActiveScene().Name;
-        if (PersistentData.instance is { } data)
+        SetLoadingText(InitializingUnloadText);
+        long before = ReadAllocatedBytes();
+        Debug.Log("Scene transition starting - native memory: " + Megabytes(before) + "MB");
+        if (PersistentData.instance is { } data && before > PersistentData.SafeCleanupThresholdBytes)
         {
-            if (PersistentData.AllocatedBytes > PersistentData.SafeCleanupThresholdBytes) _ = data.SafeMemoryCleanup();
-            data.SetTimeScale(SavedGameManager.self?.gameSettings?.GlobalTimeScale ?? 1f);
+            Debug.Log("High memory detected - using light cleanup to preserve assets");
+            _ = data.SafeMemoryCleanup();
+            long after = ReadAllocatedBytes();
+            Debug.Log("Light cleanup complete: " + Megabytes(after) + "MB (freed " + Megabytes(before - after) + "MB)");
         }
+        HideBottomBar?.Invoke();
+        PersistentData.previousScene = SceneManager.GetActiveScene().Name;
+        Mouse.CursorVisible = true;
+        // A change started while another still loads takes over: the earlier progress, time-scale restore and hide stop.
+        StopAllRoutines();
+        ResetLoadingBar();
+        tip.Value = Tips[GameRandom.Cosmetic.Range(0, Tips.Length)];
         ShowWindow();
         SetProgressVisible(true);
         SetLoadingTitle("LOADING");
-        SetLoadingText(loadingText);
-        SetLoadingBarFill(0f);
-        awaitingScene = true;
-        var operation = SceneManager.LoadSceneAsync(sceneToLoad);
-        StartRoutine(FollowProgress(operation));
+        StartRoutine(InitSceneLoading(loadingText, sceneToLoad));
     }
 
-    /// <summary>True while a scene change this screen started has not arrived yet.</summary>
-    public bool IsAwaitingScene => awaitingScene;
+    private static string Megabytes(long bytes) => (bytes / 1_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The progress line while a scene loads: the loading text and the whole percentage, halves to even.</summary>
+    public static string ProgressLine(string loadingText, float fraction) =>
+        loadingText + " " + ((int)MathF.Round(fraction * 100f, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+
+    private System.Collections.IEnumerator InitSceneLoading(string loadingText, string sceneToLoad)
+    {
+        IsLoadingScene = true;
+        Time.TimeScale = 0f;
+        yield return null;
+
+        SetLoadingText(UnloadingAssetsText);
+        // Our content store frees an asset with its last handle; what is left to reclaim is the runtime's garbage.
+        GC.Collect();
+        yield return null;
+
+        ResetLoadingBar();
+        SetLoadingText(loadingText);
+        if (!PackedCharacterData.IsLoaded && crowdPreload is not null)
+        {
+            SetLoadingText(PreloadCrowdText);
+            yield return null;
+            crowdPreload.GetTextures(out _, out _);
+            yield return null;
+        }
+
+        var operation = SceneManager.LoadSceneAsync(sceneToLoad);
+        operation.Priority = SceneLoadPriority;
+        while (!operation.IsDone)
+        {
+            SetLoadingText(ProgressLine(loadingText, operation.Progress));
+            SetLoadingBarFill(operation.Progress);
+            yield return null;
+        }
+        SetLoadingText(InitializingText);
+        SetLoadingBarFill(1f);
+        bool arrived = SceneManager.GetSceneByName(sceneToLoad) is { } scene;
+        if (arrived && SceneManager.GetActiveScene().Name != sceneToLoad) SceneManager.SetActiveScene(SceneManager.GetSceneByName(sceneToLoad)!);
+        yield return null;
+
+        RestoreTimeScale();
+        IsLoadingScene = false;
+        // A scene that could not be loaded has no controller to hide the screen: uncover the scene that is still there.
+        if (!arrived)
+        {
+            Debug.LogWarning($"[LoadingScreenManager] LoadScene: '{LogText.Printable(sceneToLoad)}' did not load; the screen is hidden again");
+            HideWindow();
+        }
+    }
+
+    private static void RestoreTimeScale()
+    {
+        float setting = SavedGameManager.self?.gameSettings?.GlobalTimeScale ?? 1f;
+        if (PersistentData.instance is { } data) data.SetTimeScale(setting);
+        else Time.TimeScale = 1f;
+    }
 
     protected override void Update()
     {
@@ -130,42 +238,46 @@ public sealed class LoadingScreenManager : Behaviour
             if (group.Alpha <= 0f)
             {
                 hiding = false;
-                group.BlocksRaycasts = false;
                 canvas!.Enabled = false;
             }
         }
     }
 
-    private System.Collections.IEnumerator FollowProgress(SceneLoadOperation operation)
-    {
-        while (!operation.IsDone)
-        {
-            SetLoadingBarFill(operation.Progress);
-            yield return null;
-        }
-        SetLoadingBarFill(1f);
-        // A scene that could not be loaded never arrives: uncover the scene that is still there.
-        if (awaitingScene && SceneManager.GetActiveScene().Name != operation.SceneName)
-        {
-            Korvel.Engine.Platform.Debug.LogWarning($"[LoadingScreenManager] LoadScene: '{operation.SceneName}' did not load; the screen is hidden again");
-            awaitingScene = false;
-            hiding = true;
-        }
-    }
-
-    /// <summary>Fades the screen out, as a finished scene change does.</summary>
+    /// <summary>Fades the screen out; it stops taking the pointer at once.</summary>
     public void HideWindow()
     {
-        awaitingScene = false;
+        if (canvas is null) return;
+        group.BlocksRaycasts = false;
         hiding = IsVisible;
     }
 
-    private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    public void HideWindowImmediately()
     {
-        // The screen covers a scene change it started, or the start-up's first scene load; their arrival ends it.
-        if (!IsVisible || !(awaitingScene || Bootstrap.isBootstrapComplete)) return;
-        awaitingScene = false;
-        hiding = true;
+        if (canvas is null) return;
+        hiding = false;
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        canvas.Enabled = false;
+    }
+
+    public void HideWindowAfterDelay(int framesToWait)
+    {
+        var routine = DelayHideWindow(framesToWait);
+        // A delay of 0 hides in the calling frame.
+        if (routine.MoveNext()) StartRoutine(routine);
+    }
+
+    private System.Collections.IEnumerator DelayHideWindow(int framesToWait)
+    {
+        for (int frame = 0; ; frame++)
+        {
+            if (frame >= framesToWait)
+            {
+                HideWindow();
+                yield break;
+            }
+            yield return null;
+        }
     }
 
     /// <summary>Builds the screen on first use (a scene builder may call it before the component wakes).</summary>
@@ -209,9 +321,9 @@ public sealed class LoadingScreenManager : Behaviour
         shineImage.RaycastTarget = false;
 
         text = block.Label("Text", "", 30f, StartupLook.TextDim, TextAnchor.UpperLeft, Font.Body);
-        text.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, -160f, -80f);
-        percent = block.Label("Percent", "0%", 40f, Color.White, TextAnchor.UpperRight, Font.Display);
-        percent.RectTransform.Anchors(new Vector2(1f, 0f), new Vector2(1f, 0f), -160f, 0f, 0f, -80f);
+        text.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -80f);
+        tip = root.Label("Tip", "", 28f, StartupLook.TextDim, TextAnchor.MiddleCenter, Font.Body);
+        tip.RectTransform.Place(TextAnchor.LowerCenter, new Vector2(1500f, 80f), new Vector2(0f, 30f));
         group.Alpha = 0f;
         SetLoadingBarFill(0f);
     }

@@ -26,6 +26,7 @@ public sealed partial class PersistentData : Behaviour
     public static string? saveSlot;
     public static bool showFranchise;
     public static bool simulateWeek;
+    /// <summary>Set by a training lab when it wakes. The match and the players ask the match session's lab instead, which ends with the lab.</summary>
     public static bool inLabScene;
     public static string? awayRecord;
     public static string? homeRecord;
@@ -163,6 +164,9 @@ public sealed partial class PersistentData : Behaviour
     /// <summary>Back to the program-start values (the engine resets between tests).</summary>
     internal static void ResetStatics()
     {
+        UnloadSceneAudio = null;
+        ClearCachedUniformSets = null;
+        ClearMatchInjuries = null;
         instance = null;
         startedFromGameScene = true;
         userTeamData = compTeamData = null;

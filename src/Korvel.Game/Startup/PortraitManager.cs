@@ -26,6 +26,13 @@ public sealed class PortraitManager : Behaviour
 
     public static PortraitManager? self;
 
+    internal static void ResetStatics()
+    {
+        self = null;
+        ModFolder = "";
+        UseModsAssets = () => AssetManager.ModsInUse;
+    }
+
     public static int NUMBER_OF_COACH_PORTRAITS_PER_SKIN_TYPE { get; } = 100;
 
     // Player portraits per skin tone 1..5: small (0) and large (1) size classes.

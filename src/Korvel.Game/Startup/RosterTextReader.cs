@@ -24,16 +24,15 @@ public static class RosterTextReader
     internal const int QuotedLineLength = 200;
 
     private const string ClassName = "RosterTextReader";
-    private const int MinimumRating = 5;
-    private const int MaximumRating = 99;
 
     private static readonly string[] titles = ColumnTitles.Split(", ");
 
     // Columns stored as written by the file format that would break the game out of these ranges: skin tone
     // (portrait set and uniform skin), jersey number, height in inches, the gear flags and the portrait number.
-    private static readonly (int column, int min, int max)[] checkedColumns =
+    private static readonly (int column, ValueRange range)[] checkedColumns =
     {
-        (3, 1, 5), (4, 0, 99), (5, 60, 90), (29, 0, 1), (30, 0, 1), (31, 0, 1), (32, 0, 1), (34, 0, 9999),
+        (3, RecordLimits.PlayerSkin), (4, RecordLimits.JerseyNumber), (5, RecordLimits.HeightInInches), (29, RecordLimits.GearFlag),
+        (30, RecordLimits.GearFlag), (31, RecordLimits.GearFlag), (32, RecordLimits.GearFlag), (34, RecordLimits.Portrait),
     };
 
     /// <summary>
@@ -165,11 +164,11 @@ public static class RosterTextReader
 
         player.FirstName = Name(Field(line, ranges, 1), titles[1], warnings);
         player.LastName = Name(Field(line, ranges, 2), titles[2], warnings);
-        foreach (var (column, min, max) in checkedColumns) numbers[column] = Checked(numbers[column], titles[column], min, max, warnings);
+        foreach (var (column, range) in checkedColumns) numbers[column] = Checked(numbers[column], titles[column], range, warnings);
         player.SkinColor = numbers[3];
         player.Number = numbers[4];
         player.Height = numbers[5];
-        player.Weight = Math.Clamp(numbers[6], 150, 500);
+        player.Weight = RecordLimits.WeightInPounds.Clamp(numbers[6]);
         player.PlayerPosition = TeamData.GetPositionFromString(Field(line, ranges, 7).ToString());
         player.Awareness = Rating(numbers[8]);
         player.Speed = Rating(numbers[9]);
@@ -196,7 +195,7 @@ public static class RosterTextReader
         player.Sleeves = numbers[30];
         player.Bands = numbers[31];
         player.Wraps = numbers[32];
-        player.Age = Math.Clamp(numbers[33], 15, 99);
+        player.Age = RecordLimits.PlayerAge.Clamp(numbers[33]);
         player.PortraitID = numbers[34];
         player.ContractLength = 0;
         player.Salary = 0;
@@ -206,7 +205,7 @@ public static class RosterTextReader
 
     private static ReadOnlySpan<char> Field(ReadOnlySpan<char> line, Range[] ranges, int column) => TeamTextSpans.Trim(line[ranges[column]]);
 
-    private static int Rating(int value) => Math.Clamp(value, MinimumRating, MaximumRating);
+    private static int Rating(int value) => RecordLimits.TeamFileRating.Clamp(value);
 
     /// <summary>A name column upper-cased, cut to <see cref="MaxNameLength"/> with a warning.</summary>
     internal static string Name(ReadOnlySpan<char> field, string title, List<string> warnings)
@@ -220,10 +219,10 @@ public static class RosterTextReader
     }
 
     /// <summary>The value limited to min..max, with a warning when it was outside.</summary>
-    internal static int Checked(int value, string title, int min, int max, List<string> warnings)
+    internal static int Checked(int value, string title, ValueRange range, List<string> warnings)
     {
-        int limited = Math.Clamp(value, min, max);
-        if (limited != value) warnings.Add("the " + title + " column is " + value + ", outside " + min + ".." + max + "; " + limited + " is used");
+        int limited = range.Clamp(value);
+        if (limited != value) warnings.Add("the " + title + " column is " + value + ", outside " + range.Min + ".." + range.Max + "; " + limited + " is used");
         return limited;
     }
 }

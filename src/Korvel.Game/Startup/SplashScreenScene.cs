@@ -28,22 +28,19 @@ public static class SplashScreenScene
         _ = scene;
     }
 
-    /// <summary>Moves on to the title screen once the splash has been up long enough (real time).</summary>
+    /// <summary>Uncovers the splash, then moves on to the title screen after four seconds of game time.</summary>
     private sealed class SplashTimer : Behaviour
     {
-        private double shownAt;
-        private bool leaving;
-
         protected override void Start()
         {
-            shownAt = Time.RealtimeSinceStartup;
             Korvel.Engine.Platform.Debug.Log(FirstFrameLine + Time.FrameCount);
+            LoadingScreenManager.self?.HideWindow();
+            StartRoutine(ShowThenLeave());
         }
 
-        protected override void Update()
+        private System.Collections.IEnumerator ShowThenLeave()
         {
-            if (leaving || Time.RealtimeSinceStartup - shownAt < ShowSeconds) return;
-            leaving = true;
+            yield return new Korvel.Engine.Routines.WaitForSeconds(ShowSeconds);
             if (LoadingScreenManager.self is { } loading) loading.LoadScene(TitleScreen, "Loading Title Screen");
             else SceneManager.LoadScene(TitleScreen);
         }

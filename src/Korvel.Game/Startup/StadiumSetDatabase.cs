@@ -16,6 +16,14 @@ public static class StadiumSetDatabase
     public const string Label = "stadium_sets";
 
     public static List<StadiumSet>? stadiumList;
+
+    internal static void ResetStatics()
+    {
+        stadiumList = null;
+        isDatabaseLoaded = false;
+        currentIndex = 0;
+    }
+
     public static bool isDatabaseLoaded;
     public static int currentIndex;
 

@@ -6,12 +6,14 @@ namespace Korvel.Startup;
 
 /// <summary>
 /// Tool scenes that show the start-up screens alone with fixture values: "startup-prompt" (the download prompt over
-/// the loading screen, as the first start shows it) and "startup-loading" (a download under way).
+/// the loading screen, as the first start shows it), "startup-loading" (a download under way) and "scene-change" (the
+/// loading screen over the change to the title screen, as the splash starts it, up to the title's hold).
 /// </summary>
 public static class StartupScreensScene
 {
     public const string PromptName = "startup-prompt";
     public const string LoadingName = "startup-loading";
+    public const string SceneChangeName = "scene-change";
 
     public static void BuildPrompt(Scene scene)
     {
@@ -38,5 +40,18 @@ public static class StartupScreensScene
         loading.SetLoadingBarFill(fill);
         loading.SetLoadingText(string.Format(System.Globalization.CultureInfo.CurrentCulture, "Downloading Assets... {0:0.0}% ({1} / {2})", fill * 100f, Bootstrap.FormatBytes(done), Bootstrap.FormatBytes(total)));
         _ = scene;
+    }
+
+    public static void BuildSceneChange(Scene scene)
+    {
+        var loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        loading.crowdPreload = Rendering.Crowds.PackedCharacterDataAsset.Shipped();
+        loading.GameObject.AddComponent<SceneChangeStarter>();
+        _ = scene;
+    }
+
+    private sealed class SceneChangeStarter : Behaviour
+    {
+        protected override void Start() => GetComponent<LoadingScreenManager>()!.LoadScene(SplashScreenScene.TitleScreen, "Loading Title Screen");
     }
 }

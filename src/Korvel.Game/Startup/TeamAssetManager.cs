@@ -63,6 +63,12 @@ public static class TeamAssetManager
     /// <summary>The saved teams of the save store.</summary>
     public static ISavedTeamStore SavedTeams { get; set; } = TextOnlyTeamStore.Instance;
 
+    internal static void ResetStatics()
+    {
+        ModSource = NoTeamMods.Instance;
+        SavedTeams = TextOnlyTeamStore.Instance;
+    }
+
     public static bool IsDefaultTeam(string teamID) => teamID.StartsWith(DefaultPrefix, StringComparison.Ordinal);
 
     public static bool IsUserCreatedTeam(string teamID) => teamID.StartsWith(UserPrefix, StringComparison.Ordinal);

@@ -29,6 +29,8 @@ public static class TeamCatalogues
         return catalogue;
     }
 
+    internal static void ResetStatics() => Reset();
+
     /// <summary>Forgets the catalogues read so far (after the teams folder changed).</summary>
     public static void Reset()
     {

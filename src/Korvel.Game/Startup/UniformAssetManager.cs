@@ -33,6 +33,8 @@ public static class UniformAssetManager
 {
     public static IUniformSets? Uniforms { get; set; } = StockUniformSets.Instance;
 
+    internal static void ResetStatics() => Uniforms = TeamSuite.StockUniformSets.Instance;
+
     private static IUniformSets Sets => Uniforms ?? throw new InvalidOperationException("[UniformAssetManager] no uniform sets are installed: the team suite provides them");
 
     public static UniformSet GetUniformSet(TeamData teamData)

@@ -66,4 +66,6 @@ public interface IStatsFranchise
 public static class StatsFranchise
 {
     public static IStatsFranchise? Open { get; set; }
+
+    internal static void ResetStatics() => Open = null;
 }

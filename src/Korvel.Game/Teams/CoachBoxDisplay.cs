@@ -16,6 +16,12 @@ public sealed class CoachBoxDisplay : Behaviour
     /// <summary>The user's team in the running franchise (its banner colour); the franchise installs it.</summary>
     public static Func<TeamData?>? UserTeam { get; set; }
 
+    internal static void ResetStatics()
+    {
+        UserTeam = null;
+        SwapCoachAssignments = null;
+    }
+
     /// <summary>Swaps this card's post with the post being edited; the coaching-staff window installs it.</summary>
     public static Action<int>? SwapCoachAssignments { get; set; }
 

@@ -33,7 +33,9 @@ public static class CoachCreator
     private const int MaxPlayoffAppearances = 10;
     private const int MaxChampionships = 4;
 
+    [StaticCache("name banks read once from the shipped content")]
     private static string[]? firstNames;
+    [StaticCache("name banks read once from the shipped content")]
     private static string[]? lastNames;
 
     public static CoachData CreateCoach(CoachPositions coachPosition)

@@ -16,4 +16,6 @@ public interface IContractCalculator
 public static class ContractRules
 {
     public static IContractCalculator Calculator { get; set; } = new LeagueContractRules();
+
+    internal static void ResetStatics() => Calculator = new LeagueContractRules();
 }

@@ -156,20 +156,30 @@ public partial class DepthChart
         playerOVR.Clear();
         var roster = MainRoster;
         if (roster is null) return;
-        for (int i = 0; i < roster.GetNumberOfPlayers(); i++)
+        // PERF: sorted on the stack (every team re-picks its starters each week, position by position).
+        int slots = roster.GetNumberOfPlayers(), count = 0;
+        Span<int> indices = slots <= 128 ? stackalloc int[slots] : new int[slots];
+        Span<int> overalls = slots <= 128 ? stackalloc int[slots] : new int[slots];
+        for (int i = 0; i < slots; i++)
         {
-            if (roster.GetPlayer(i) is null) continue;
-            playerList.Add(i);
-            playerOVR.Add(roster.GetOverall(i, position));
+            if (roster.GetPlayer(i) is not { } player) continue;
+            indices[count] = i;
+            overalls[count++] = player.GetOverall(position);
         }
-        for (int i = 0; i < playerList.Count - 1; i++)
+        // A selection sort: its order of equal overalls is the one line-ups have always been picked in.
+        for (int i = 0; i < count - 1; i++)
         {
-            int best = i;
-            for (int j = i + 1; j < playerList.Count; j++)
-                if (playerOVR[j] > playerOVR[best]) best = j;
+            int best = i, bestOverall = overalls[i];
+            for (int j = i + 1; j < count; j++)
+                if (overalls[j] > bestOverall) { best = j; bestOverall = overalls[j]; }
             if (best == i) continue;
-            (playerList[i], playerList[best]) = (playerList[best], playerList[i]);
-            (playerOVR[i], playerOVR[best]) = (playerOVR[best], playerOVR[i]);
+            (indices[i], indices[best]) = (indices[best], indices[i]);
+            (overalls[i], overalls[best]) = (overalls[best], overalls[i]);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            playerList.Add(indices[i]);
+            playerOVR.Add(overalls[i]);
         }
     }
 

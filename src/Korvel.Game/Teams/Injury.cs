@@ -1,3 +1,4 @@
+using Korvel.Saving;
 using MemoryPack;
 
 namespace Korvel.Teams;
@@ -34,4 +35,8 @@ public partial class Injury
         weeksRemaining = _weeksToRecover;
         playsRemaining = _playsToRecover;
     }
+
+    /// <summary>An injury read from a file names a kind of injury the tables know.</summary>
+    public void ReplaceInvalidValues(SavedValueCheck check, string name) =>
+        injuryType = check.Named(name + "." + nameof(injuryType), injuryType, InjuryType.Mild_Concussion);
 }

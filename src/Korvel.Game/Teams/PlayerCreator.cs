@@ -16,7 +16,9 @@ public static class PlayerCreator
     /// <summary>Out of 99: a gear item is worn when a draw of 1..99 is below 40.</summary>
     private const int GearChanceBelow = 40;
 
+    [StaticCache("name banks read once from the shipped content")]
     private static string[]? firstNames;
+    [StaticCache("name banks read once from the shipped content")]
     private static string[]? lastNames;
 
     public static PlayerData CreatePlayer(Position position, RosterType rosterType, PlayerPoolStrength poolStrength)

@@ -317,7 +317,10 @@ public partial class RosterData
     /// The best player of the position (by the scouts' estimate on a draft class); when there is none,
     /// the candidate who would play it best. −1 when nobody qualifies.
     /// </summary>
-    public int FindBestPlayerAtPosition(Position p, int[]? excludeTheseIndexes)
+    public int FindBestPlayerAtPosition(Position p, int[]? excludeTheseIndexes) => FindBestPlayerAtPosition(p, (ReadOnlySpan<int>)excludeTheseIndexes);
+
+    /// <summary>The same, outside slots given as a span (a caller building its list on the stack).</summary>
+    public int FindBestPlayerAtPosition(Position p, ReadOnlySpan<int> excludeTheseIndexes)
     {
         if (numberOfPlayersOnRoster == 0) return -1;
         bool draft = rosterType == RosterType.Draft;
@@ -326,7 +329,8 @@ public partial class RosterData
         for (int i = 0; i < numberOfPlayersOnRoster; i++)
         {
             var player = GetPlayer(i);
-            if (!IsCandidate(player, i, draft, excludeTheseIndexes) || player!.PlayerPosition != p) continue;
+            // The position first: it rules out most of a free-agent pool at once.
+            if (player is null || player.PlayerPosition != p || !IsCandidate(player, i, draft, excludeTheseIndexes)) continue;
             int overall = draft ? player.EstimatedOverall : player.GetOverall();
             if (overall > highest)
             {
@@ -350,8 +354,8 @@ public partial class RosterData
         return best;
     }
 
-    private static bool IsCandidate(PlayerData? player, int slot, bool draft, int[]? excluded) =>
-        player is not null && !IsListed(excluded, slot) && !(draft && player.RoundDrafted > 0);
+    private static bool IsCandidate(PlayerData? player, int slot, bool draft, ReadOnlySpan<int> excluded) =>
+        player is not null && excluded.IndexOf(slot) < 0 && !(draft && player.RoundDrafted > 0);
 
     /// <summary>The highest overall; on a draft class only undrafted players count, by the scouts' estimate. −1 when none.</summary>
     public int FindBestPlayer(int excludedIndex1, int excludedIndex2, int excludedIndex3)
@@ -372,6 +376,35 @@ public partial class RosterData
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// The best players in one pass, best first, as <see cref="FindBestPlayer"/> asked again and again with the ones
+    /// found excluded would give them (the first of equal overalls first); −1 for the places nobody fills.
+    /// </summary>
+    public void FindBestPlayers(Span<int> best)
+    {
+        bool draft = rosterType == RosterType.Draft;
+        Span<int> overalls = best.Length <= 16 ? stackalloc int[best.Length] : new int[best.Length];
+        best.Fill(-1);
+        overalls.Clear();
+        for (int i = 0; i < numberOfPlayersOnRoster; i++)
+        {
+            var player = GetPlayer(i);
+            if (player is null || (draft && player.RoundDrafted != 0)) continue;
+            int overall = draft ? player.EstimatedOverall : player.GetOverall();
+            // Only a higher overall moves ahead of one found earlier; nobody at 0 or below counts.
+            int place = best.Length;
+            while (place > 0 && overall > overalls[place - 1]) place--;
+            if (place == best.Length) continue;
+            for (int k = best.Length - 1; k > place; k--)
+            {
+                best[k] = best[k - 1];
+                overalls[k] = overalls[k - 1];
+            }
+            best[place] = i;
+            overalls[place] = overall;
+        }
     }
 
     /// <summary>Sorts slot indexes in place, best overall first (a selection sort: equals may swap places).</summary>

@@ -28,13 +28,16 @@ public partial class TeamData
     {
         int count = StartersCounted(p);
         if (count == 0 || MainRoster is not { } roster) return 0;
-        var work = excludedPlayerIndexes is null ? new List<int>(count) : new List<int>(excludedPlayerIndexes);
+        // PERF: the excluded slots on the stack (the team ratings ask for every position group, every week).
+        int given = excludedPlayerIndexes?.Count ?? 0;
+        Span<int> work = given + count <= 64 ? stackalloc int[given + count] : new int[given + count];
+        excludedPlayerIndexes?.CopyTo(work);
         int sum = 0;
         for (int i = 0; i < count; i++)
         {
-            int slot = roster.FindBestPlayerAtPosition(p, work.ToArray());
+            int slot = roster.FindBestPlayerAtPosition(p, work[..(given + i)]);
             sum += GetOverall(slot);
-            work.Add(slot);
+            work[given + i] = slot;
         }
         return MathUtil.RoundToInt((float)sum / count);
     }
@@ -183,9 +186,10 @@ public partial class TeamData
         {
             if (!IsNotInExclusionList(excludedIndex1, excludedIndex2, excludedIndex3, i)) continue;
             var player = GetPlayer(i);
-            if (player is null || player.CurrentInjury is not null || Chart.IsPlayerAStarter(i)) continue;
+            if (player is null || player.CurrentInjury is not null) continue;
+            // Only one who would be the new best is looked for among the starters (24 spots to walk).
             int overall = GetOverall(i);
-            if (overall <= bestOverall) continue;
+            if (overall <= bestOverall || Chart.IsPlayerAStarter(i)) continue;
             bestOverall = overall;
             best = i;
         }

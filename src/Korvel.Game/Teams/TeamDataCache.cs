@@ -54,6 +54,8 @@ public static class TeamDataCache
         Teams.Clear();
     }
 
+    internal static void ResetStatics() => ClearAllCache();
+
     /// <summary>Empties everything, destroying the images at once (skipping those already gone).</summary>
     public static void ClearAllCache()
     {

@@ -19,6 +19,12 @@ public static class InterfaceSounds
 
     public static event Action<InterfaceSound>? Requested;
 
+    internal static void ResetStatics()
+    {
+        Player = null;
+        Requested = null;
+    }
+
     public static void PlayButtonToggle() => Play(InterfaceSound.Toggle);
 
     public static void PlayButtonClick() => Play(InterfaceSound.Click);

@@ -41,6 +41,7 @@ public static class KorvelFootballColors
     public const string RedHex = "#ED435B";
     public const string GreenHex = "#7ED321";
 
+    [StaticCache("fixed colour sets; every fill writes the same values")]
     public static ColorBlock buttonStyle1, buttonStyle2, buttonStyle3, buttonStyle4, buttonStyle5, buttonStyle6, buttonStyle7, buttonStyle8, buttonStyle9;
 
     /// <summary>Fills the nine colour sets; a second call writes the same values.</summary>

@@ -44,26 +44,64 @@ public sealed class GameHostTests
         }
     }
 
-    private const string Plain = "host-test plain", Broken = "host-test broken";
+    private sealed class Chatty : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount != 1) return;
+            Debug.Log("a detail");
+            Debug.LogWarning("a problem");
+        }
+    }
+
+    private const string Plain = "host-test plain", Broken = "host-test broken", Unbuildable = "host-test unbuildable", Talking = "host-test talking";
 
     private static void RegisterScenes()
     {
         SceneManager.Register(Plain, _ => new GameObject("Root"));
+        SceneManager.Register(Talking, _ => new GameObject("Root").AddComponent<Chatty>());
         SceneManager.Register(Broken, _ => new GameObject("Root").AddComponent<Thrower>());
+        SceneManager.Register(Unbuildable, _ => throw new OutOfMemoryException("broken scene builder"));
     }
 
     private static string Shot() => Path.Combine(Path.GetTempPath(), "korvel-tests", Guid.NewGuid().ToString("N"), "shot.png");
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_component_exception_fails_the_run_in_the_window_and_headless(bool headless)
+    [InlineData(false, "warning: a problem\n")]
+    [InlineData(true, "a detail\nwarning: a problem\n")]
+    public void The_console_shows_details_only_when_verbose(bool verbose, string expected)
+    {
+        using var session = new HeadlessSession();
+        var level = Debug.ConsoleLevel;
+        var error = Console.Error;
+        var console = new StringWriter();
+        Console.SetError(console);
+        try
+        {
+            Debug.ConsoleLevel = LogLevel.Warning;
+            RegisterScenes();
+            Assert.Equal(GameHost.Success, GameHost.Run(new HeadlessBackend(), new HostOptions { Headless = true, FirstScene = Talking, Frames = 3, Verbose = verbose }));
+        }
+        finally
+        {
+            Console.SetError(error);
+            Debug.ConsoleLevel = level;
+        }
+        Assert.StartsWith(expected.Replace("\n", Environment.NewLine, StringComparison.Ordinal), console.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(true, Broken)]
+    [InlineData(false, Broken)]
+    [InlineData(true, Unbuildable)]
+    [InlineData(false, Unbuildable)]
+    public void A_component_or_scene_builder_exception_fails_the_run_in_the_window_and_headless(bool headless, string scene)
     {
         using var session = new HeadlessSession();
         using var log = new LogCapture();
         RegisterScenes();
         IHostBackend backend = headless ? new HeadlessBackend() : new FakeWindow();
-        int code = GameHost.Run(backend, new HostOptions { Headless = headless, FirstScene = Broken, Frames = 10 });
+        int code = GameHost.Run(backend, new HostOptions { Headless = headless, FirstScene = scene, Frames = 10 });
         Assert.Equal(GameHost.RunFailed, code);
         Assert.True(log.Has(LogLevel.Error, "broken scene"));
     }

@@ -7,12 +7,14 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_known_flag_is_read()
     {
-        var o = HostOptions.Parse(["--frames", "120", "--screenshot", "shot.png", "--scene", "Field Preview", "--size", "1920x1080"], "Bootstrap");
+        var o = HostOptions.Parse(["--frames", "120", "--screenshot", "shot.png", "--scene", "Field Preview", "--size", "1920x1080", "--verbose"], "Bootstrap");
         Assert.Equal(120, o.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
         Assert.Equal("Field Preview", o.FirstScene);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.False(o.Headless);
+        Assert.True(o.Verbose);
+        Assert.False(HostOptions.Parse([], "Bootstrap").Verbose);
         Assert.Equal("Bootstrap", HostOptions.Parse([], "Bootstrap").FirstScene);
     }
 
@@ -34,6 +36,8 @@ public sealed class HostOptionsTests
     [InlineData("too large: at most 16384 a side", "--size", "16385x720")]
     [InlineData("--screenshot needs the window", "--headless", "--frames", "5", "--screenshot", "x.png")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "x.png")]
+    [InlineData("--screenshot needs a .png file name, not 'x.txt'", "--frames", "5", "--screenshot", "x.txt")]
+    [InlineData("--screenshot needs a .png file name, not 'shot'", "--frames", "5", "--screenshot", "shot")]
     public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, "Bootstrap"));

@@ -48,6 +48,7 @@ public sealed class LogLineTests : IDisposable
     [MemberData(nameof(Lines))]
     public void An_interpolated_line_reads_as_the_concatenated_one_on_the_console_and_to_a_listener(string expected, Action log)
     {
+        Debug.ConsoleLevel = LogLevel.Info;
         using var capture = new LogCapture();
         log();
         log();

@@ -34,6 +34,22 @@ public sealed class RenderInterpolationTests
 
     private static float Yaw(Quaternion q) => MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.Y * q.Y + q.X * q.X));
 
+    [Fact]
+    public void A_draw_puts_the_simulated_pose_back_bit_for_bit()
+    {
+        using var session = new HeadlessSession();
+        var body = Glider();
+        body.AngularVelocity = new Vector3(0.3f, 1.7f, 0.2f);
+        for (int frame = 0; frame < 200; frame++)
+        {
+            session.Step(1, 1.0 / 60.0);
+            var (position, rotation) = (body.Transform.LocalPosition, body.Transform.LocalRotation);
+            Drawn(body.Transform);
+            Assert.Equal(position, body.Transform.LocalPosition);
+            Assert.Equal(rotation, body.Transform.LocalRotation);
+        }
+    }
+
     [Theory]
     [InlineData(0.0)]
     [InlineData(0.25)]

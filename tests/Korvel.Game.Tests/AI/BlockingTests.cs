@@ -289,9 +289,8 @@ public class BlockingTests
     public void BeforeTheHandoffABlockerCutsHisManOffFromTheBackWhoIsToGetTheBall(PlayType type, PlayTypeSpecific specific, bool handedOff, bool towardsBack)
     {
         using var f = new OffenseFixture(type, specific);
-        var plays = new GameObject("Plays").AddComponent<PlayManager>();
         var (blocker, back, defender) = (f.O(1), f.O(6), f.D(1));
-        plays.handOffTarget = back;
+        f.Match.Match.play.handOffTargetIndex = 6;
         f.Match.Match.play.ballWasThrownKickedOrHandedOff = handedOff;
         OffenseFixture.At(blocker, 2f, 0f, 0f);
         OffenseFixture.At(defender, 2f, 2f, 180f);

@@ -1,9 +1,11 @@
 using Korvel.AI;
+using Korvel.Tests.Support;
 using static Korvel.AI.CatchHeightType;
 using static Korvel.AI.CatchDepthType;
 
 namespace Korvel.Tests.AI;
 
+[RunsInParallel]
 public class CatchDecisionTests
 {
     [Theory]

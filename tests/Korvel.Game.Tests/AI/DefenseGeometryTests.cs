@@ -2,9 +2,11 @@ using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Match;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.AI;
 
+[RunsInParallel]
 public class DefenseGeometryTests
 {
     private const float Y = FieldManager.ONE_YARD;

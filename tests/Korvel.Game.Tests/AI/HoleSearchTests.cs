@@ -1,7 +1,9 @@
 using Korvel.AI;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.AI;
 
+[RunsInParallel]
 public class HoleSearchTests
 {
     private static (int[] locations, int[] values) Scanned(Action<int[]>? place = null)

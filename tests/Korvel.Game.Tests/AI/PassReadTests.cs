@@ -1,8 +1,10 @@
 using System.Numerics;
 using Korvel.AI;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.AI;
 
+[RunsInParallel]
 public class PassReadTests
 {
     [Theory]

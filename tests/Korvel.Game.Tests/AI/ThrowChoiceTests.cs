@@ -1,7 +1,9 @@
 using Korvel.AI;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.AI;
 
+[RunsInParallel]
 public class ThrowChoiceTests
 {
     [Theory]

@@ -38,11 +38,17 @@ public sealed class AnnouncerCallTests
         {
             call();
             var said = new List<string>();
-            if (Queue.isPlaying && Queue.activeAudioSegment is { path.Length: > 0 } a) said.Add(Short(a.path));
-            foreach (var s in Queue.announcerQueue!)
-                if (s.path.Length > 0) said.Add(Short(s.path));
+            if (Queue.isPlaying && Queue.activeAudioSegment is { } a) Add(a);
+            foreach (var s in Queue.announcerQueue!) Add(s);
             Queue.StopCurrentClip();
             return said;
+
+            // A group line by its group and number; a name clip (no group) by its key under the announcer's folder.
+            void Add(AudioSegment segment)
+            {
+                if (segment.path.Length > 0) said.Add(Short(segment.path));
+                else if (segment.audioClip is { } clip && clip.Name.StartsWith("announceraudio/", StringComparison.Ordinal)) said.Add(clip.Name["announceraudio/".Length..]);
+            }
         }
 
         private static string Short(string path)
@@ -93,6 +99,8 @@ public sealed class AnnouncerCallTests
         { "a poor third-down day", Before(down: 3, toGo: 6, drivePlays: 12, thirdAtt: 9, thirdConv: 2), "STATS_3RD_DOWN_CONV_LOW DND_THIRD_DOWN_GENERIC DND_YARDS_TO_GO/6", "STATS_3RD_DOWN_CONV_LOW" },
         { "the first play of a drive from the 25", Before(drivePlays: 0, yardLine: 25), "STATS_FIRST_PLAY_25 DND_FIRST_DOWN_TEN", "STATS_FIRST_PLAY_25" },
         { "the eleventh play of a long drive", Before(drivePlays: 11, toGo: 7), "DND_FIRST_DOWN_GENERIC DND_YARDS_TO_GO/7", "DND_YARDS_TO_GO/7" },
+        { "the tenth play, past the drive-length lines", Before(drivePlays: 10, toGo: 7), "DND_FIRST_DOWN_GENERIC DND_YARDS_TO_GO/7", "DND_YARDS_TO_GO/7" },
+        { "the ninth play, the last drive-length line", Before(drivePlays: 9, toGo: 7), "STATS_DRIVE_LENGTH/9 DND_FIRST_DOWN_GENERIC DND_YARDS_TO_GO/7", "STATS_DRIVE_LENGTH/9" },
     };
 
     [Theory]
@@ -242,5 +250,39 @@ public sealed class AnnouncerCallTests
         Assert.True(booth.Announcer.DoesTeamAudioSupportExist("Kansas City"));
         Assert.False(booth.Announcer.DoesTeamAudioSupportExist("Nowhere Town"));
         Assert.False(booth.Announcer.DoesPlayerAudioSupportExist("Kowal"));
+    }
+
+    private static Korvel.Teams.PlayerData Named(string lastName) => new() { FirstName = "Sam", LastName = lastName };
+
+    public static TheoryData<string, AnnouncerAudio.TackleSituation, string, string> NamedTacklers => new()
+    {
+        { "a sack", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("Abbott") }, "PLAYERS/ABBOTT_SACK_1", "PLAYERS/ABBOTT_SACK_1" },
+        { "a run stopped off the yard lines", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("Bartoletti") }, "PLAYERS/BARTOLETTI_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/BARTOLETTI_TACKLE_1" },
+        { "a suffix on the roster", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("O'Kon Jr.") }, "PLAYERS/O'KON_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/O'KON_TACKLE_1" },
+        { "a spelling the name table maps", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("OKon") }, "PLAYERS/O'KON_SACK_1", "PLAYERS/O'KON_SACK_1" },
+        { "a name with no clip", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("Kowal") }, "TACKLE_SACK", "TACKLE_SACK" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedTacklers))]
+    public void The_tackler_is_named_by_his_clip_when_the_name_bank_voiced_him(string what, AnnouncerAudio.TackleSituation situation, string allowed, string expected)
+    {
+        using var booth = new Booth();
+        AllowedAndSeen(booth.Over(60, () => booth.Announcer.PlayTackled(situation)), allowed, expected);
+        _ = what;
+    }
+
+    [Fact]
+    public void Every_last_name_of_the_name_bank_has_a_clip_for_every_action()
+    {
+        using var booth = new Booth();
+        var missing = new List<string>();
+        foreach (var name in Korvel.Teams.PlayerNameBanks.LoadPlayerLastNameBank())
+            foreach (var action in Enum.GetValues<PlayerAudioAction>())
+            {
+                string key = booth.Announcer.BuildPlayerAddressableAudioKey(name, action, 1);
+                if (!PersistentData.instance!.audioAddressable!.DoesAudioFileExist(key)) missing.Add(key);
+            }
+        Assert.Empty(missing);
     }
 }

@@ -124,4 +124,31 @@ public sealed class AudioSwitchTests
 
         public void Dispose() => System.Globalization.CultureInfo.CurrentCulture = previous;
     }
+
+    [Fact]
+    public void The_audio_button_switches_the_audio_and_its_icon_follows()
+    {
+        using var session = new HeadlessSession();
+        var manager = Start(new ScriptedContent(), preference: 1);
+        var go = new GameObject("Audio Button");
+        var button = go.AddComponent<AudioDownloadButton>();
+        button.muteIcon = go.AddComponent<Engine.UI.Image>();
+        button.muteIconSprite = AudioDownloadButton.SpeakerIcon(on: false);
+        button.unmuteIconSprite = AudioDownloadButton.SpeakerIcon(on: true);
+        session.Step();
+        Assert.Same(button.unmuteIconSprite, button.muteIcon.Sprite);
+
+        button.ToggleAudio();
+        Assert.True(AudioDownloadManager.AudioOff);
+        Assert.Equal(0, Preferences.GetInt(AudioDownloadManager.PreferenceKey, -1));
+        Assert.Same(button.muteIconSprite, button.muteIcon.Sprite);
+
+        button.ToggleAudio();
+        Assert.False(AudioDownloadManager.AudioOff);
+        Assert.Same(button.unmuteIconSprite, button.muteIcon.Sprite);
+
+        // Gone with its screen, the button no longer follows the switch.
+        Engine.Core.EngineObject.DestroyImmediate(go);
+        manager.SetAs(false);
+    }
 }

@@ -30,6 +30,34 @@ public sealed class MatchAudioTests
         return new Heard(result, sink, voice);
     }
 
+    /// <summary>The play's people taken from the rosters, the same ones every play.</summary>
+    private sealed class RosterFacts(List<Korvel.Teams.PlayerData> players) : IAnnouncerPlayFacts
+    {
+        private Korvel.Teams.PlayerData? At(int i) => players.Count == 0 ? null : players[i % players.Count];
+        public Korvel.Teams.PlayerData? OffensivePlayer(int slot) => At(slot);
+        public Korvel.Teams.PlayerData? DefensivePlayer(int slot) => At(slot + 11);
+        public Korvel.Teams.Position OffensiveSlotPosition(int slot) => Korvel.Teams.Position.WR;
+        public Korvel.Teams.Position DefensiveSlotPosition(int slot) => Korvel.Teams.Position.CB;
+        public Korvel.Teams.PlayerData? OffensiveQB => At(0);
+        public Korvel.Teams.PlayerData? Kicker => At(1);
+        public Korvel.Teams.PlayerData? Punter => At(2);
+        public Korvel.Teams.PlayerData? HandoffTarget => At(3);
+        public Korvel.Teams.PlayerData? BallHolder => At(4);
+        public Korvel.Teams.PlayerData? Tackler => At(12);
+        public System.Numerics.Vector3 PassDestination => new(0f, 0f, 20f);
+        public int PassType => 0;
+        public bool IntendedReceiverExists => true;
+        public int OpponentsNearIntendedReceiver => 1;
+        public float HandoffTargetX => 0f;
+        public int BrokenTacklesThisPlay => 0;
+        public bool BallCarrierIsDiving => false;
+        public bool IsThrowingBallAway => false;
+        public bool PassWasDefended => false;
+        public bool PassWasDropped => false;
+        public int CatchOccurredTimer => -1;
+        public System.Numerics.Vector3 BallPosition => System.Numerics.Vector3.Zero;
+    }
+
     private sealed class Listener : Engine.Core.Behaviour
     {
         public Action? Record;
@@ -73,5 +101,54 @@ public sealed class MatchAudioTests
         foreach (var (dsp, _) in frames)
             if (loudness.TryGetValue(dsp, out var rms)) { sum += rms; n++; }
         return n == 0 ? 0 : sum / n;
+    }
+
+    [Fact]
+    public void The_announcer_names_the_players_and_the_home_crowd_cheers_its_touchdowns()
+    {
+        var sink = new MixingSink();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var frames = new List<(int homeScore, bool cheering)>();
+        ScriptedMatchTests.PlayMatch(seed: 5, alsoInstall: (go, match) =>
+        {
+            AudioSettings.Device = sink;
+            AudioDownloadManager.EnsureExists().SetAs(true);
+            go.AddComponent<Listener>().Record = () =>
+            {
+                if (names.Count == 0)
+                {
+                    var players = new List<Korvel.Teams.PlayerData>();
+                    foreach (var team in new[] { Korvel.Startup.PersistentData.userTeamData, Korvel.Startup.PersistentData.compTeamData })
+                        foreach (var player in team?.MainRoster?.roster ?? [])
+                            if (player?.LastName is { } last)
+                            {
+                                names.Add(AnnouncerAudio.PlayerNameForm(last));
+                                players.Add(player);
+                            }
+                    // The scripted squads have no players of their own: the roster's stand in for the play's passer, carrier and tackler.
+                    AnnouncerAudio.PlayFacts = new RosterFacts(players);
+                }
+                var stats = Korvel.Match.MatchStatsManager.instance;
+                var home = Korvel.Startup.PersistentData.userIsHome ? stats?.userTeamStats : stats?.compTeamStats;
+                frames.Add((home?.score ?? 0, AudioManager.self?.crowdAudio?.IsCrowdCheering() == true));
+            };
+        });
+        AudioSettings.Device = null;
+
+        // Name clips are said, and each names a player of one of the two sides.
+        var named = sink.Started.Where(n => n.StartsWith("announceraudio/PLAYERS/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(named);
+        Assert.All(named, clip => Assert.Contains(clip["announceraudio/PLAYERS/".Length..clip.IndexOf('_', "announceraudio/PLAYERS/".Length)], names));
+
+        // Every home touchdown sets the stands cheering within a few seconds; between scores they settle again.
+        int touchdowns = 0;
+        for (int f = 1; f < frames.Count; f++)
+        {
+            if (frames[f].homeScore - frames[f - 1].homeScore < 6) continue;
+            touchdowns++;
+            Assert.True(frames.Skip(f).Take(300).Any(x => x.cheering), "no cheer after the home touchdown at frame " + f);
+        }
+        Assert.True(touchdowns > 0, "the home side scored no touchdown in this match");
+        Assert.Contains(frames, x => !x.cheering);
     }
 }

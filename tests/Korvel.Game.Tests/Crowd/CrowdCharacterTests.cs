@@ -99,4 +99,23 @@ public sealed class CrowdCharacterTests
         Assert.Equal(new Vector4(first, last, 0f, 0f), range);
         Assert.Same(CrowdRenderer.Block, RenderPipeline.Draws[^1].Block);
     }
+
+    [Theory]
+    [InlineData(0f, 1f, 8f)]
+    [InlineData(50f, 1f, 8f)]
+    [InlineData(100f, 9f, 16f)]
+    public void Without_a_set_test_the_match_crowd_audio_decides_whether_the_stands_cheer(float excitement, float first, float last)
+    {
+        using var f = Match(1f);
+        var hub = new GameObject("Match Audio").AddComponent<Korvel.Audio.AudioManager>();
+        hub.crowdAudio = hub.GameObject.AddComponent<Korvel.Audio.CrowdAudio>();
+        f.Add<CrowdProxyRow>("Row");
+        f.Build();
+        // A touchdown raises the crowd's target; its noise climbs there over the next steps.
+        hub.crowdAudio.AddCrowdExcitement(excitement);
+        for (int i = 0; i < 60; i++) hub.crowdAudio.Step();
+        f.Renderer.RenderFrame(new[] { f.Camera });
+        Assert.True(CrowdRenderer.Block.TryGetVector("_Range", out var range));
+        Assert.Equal(new Vector4(first, last, 0f, 0f), range);
+    }
 }

@@ -1,7 +1,9 @@
 using Korvel.Rendering.Crowds;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Crowd;
 
+[RunsInParallel]
 public sealed class RandomXorTests
 {
     [Theory]

@@ -2,10 +2,12 @@ using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Figures;
 using Korvel.PlayModel;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Figures;
 
 /// <summary>Every clip and state the players name by number or by path is in the clip library under that number and name.</summary>
+[RunsInParallel]
 public class NamedClipTests
 {
     private static readonly AnimationClipLibrary library = PlayerClipLibrary.Build(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));

@@ -1,8 +1,10 @@
 using Korvel.Engine.Animation;
 using Korvel.Figures;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Figures;
 
+[RunsInParallel]
 public class PlayerClipLibraryTests
 {
     private static readonly Skeleton skeleton = Humanoid.CreateSkeleton(PlayerFigure.StandardHeight);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Korvel.Input;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Input;
 
+[RunsInParallel]
 public class MobileControllerManagerTests
 {
     [Theory]

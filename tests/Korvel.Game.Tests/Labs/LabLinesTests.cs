@@ -2,10 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Labs;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Labs;
 
 /// <summary>The labs' lines read as the string formatting the labs show them with, and a line seen before is the same string.</summary>
+[RunsInParallel]
 public sealed class LabLinesTests
 {
     private static readonly CultureInfo C = CultureInfo.InvariantCulture;

@@ -1,8 +1,10 @@
 using Korvel.Match;
 using Korvel.Startup.Art;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Match;
 
+[RunsInParallel]
 public sealed class FieldPaintTests
 {
     private const float PixelsPerYard = 20f;

@@ -98,3 +98,42 @@ public sealed class GameFacadeTests
         Assert.False(PersistentData.IsPlayerOneOnOffense());
     }
 }
+
+public sealed class GameSquadFacadeTests
+{
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    [InlineData(11, false)]
+    public void The_handoff_target_and_the_shotgun_toss_are_the_called_play_s_slot_and_a_slot_outside_the_eleven_warns(int target, bool found)
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        f.Match.play.savedOffPlay = new PlayDataOff();
+        f.Match.play.handOffTargetIndex = target;
+        using var log = new Korvel.Tests.Startup.LogCapture();
+
+        var expected = found ? Game.OffensivePlayers[target] : null;
+        Assert.Same(expected, Game.HandoffTarget);
+        Assert.Same(expected, Game.ShotgunToss);
+        Assert.Equal(found ? 0 : 1, log.Messages.Count(m => m.StartsWith($"[Game.HandoffTarget] Invalid handoff target index {target} for play ", StringComparison.Ordinal) && m.EndsWith("(list size: 11)", StringComparison.Ordinal)));
+        // The players read it every step; a play's bad target is reported once.
+        Assert.Same(expected, Game.HandoffTarget);
+        Assert.Equal(found ? 0 : 1, log.Messages.Count(m => m.Contains("Invalid handoff target index", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_holder_is_the_quarterback_slot_and_the_kicker_and_punter_the_next()
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        Assert.Same(Game.OffensivePlayers[5], Game.Holder);
+        Assert.Same(Game.OffensivePlayers[6], Game.Kicker);
+        Assert.Same(Game.Kicker, Game.Punter);
+        Game.OffensiveQB.savedStance = Stance.QB_Cen;
+        Assert.True(Game.IsQBUnderCenter);
+        Game.OffensiveQB.savedStance = Stance.QB_Gun;
+        Assert.False(Game.IsQBUnderCenter);
+        Assert.False(Game.IsShowingOffensiveRoutes || Game.IsShowingDefensiveScheme);
+        Assert.True(Game.IsNotShowingOffensiveRoutes && Game.IsNotShowingDefensiveScheme);
+    }
+}

@@ -1,3 +1,5 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.Saving;
 using Korvel.Startup;
@@ -117,5 +119,42 @@ public sealed class InjuryTests
         Assert.NotNull(weeks.CurrentInjury);
         Assert.Null(plays.CurrentInjury);
         weeks.CurrentInjury = null;
+    }
+
+    [Fact]
+    public void In_the_match_scene_both_sides_of_the_field_get_hurt_with_injuries_of_many_kinds()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        MatchRunner.Output = new StringWriter();
+        Assert.True(MatchFlags.TryTake(new List<string> { "--seed", "9" }, out _));
+        SceneManager.LoadScene(GameScene.Name);
+        // The first scrimmage play: both squads stand on the field by their roster slots.
+        Assert.True(session.StepUntil(() => Game.IsPlayActive && Game.IsRunOrPass, 60_000), "a scrimmage play was snapped");
+        var match = MatchManager.instance!;
+        // Fresh copies of the two teams, so the injuries stay with this test.
+        PersistentData.userTeamData = new TeamData(PersistentData.userTeamData!.TeamID);
+        PersistentData.compTeamData = new TeamData(PersistentData.compTeamData!.TeamID);
+        var settings = SGD_GameSettings.CreateDefaults("");
+        settings.InjuryFrequency = 100;
+        match.gameSettings = settings;
+        PersistentData.injuriesOn = true;
+        var positions = new HashSet<Position>();
+        var kinds = new HashSet<InjuryType>();
+        match.InjuryChanged += (player, _, hurt) =>
+        {
+            if (!hurt) return;
+            positions.Add(player.PlayerPosition);
+            kinds.Add(player.CurrentInjury!.injuryType);
+        };
+        for (int n = 0; n < 400; n++)
+        {
+            match.checkedForInjuriesAlready = false;
+            match.CheckForInjuries(PlayEndType.Incomplete);
+            match.UpdateInjuries(true);
+        }
+        Assert.Contains(positions, p => p is Position.DE or Position.DT or Position.OLB or Position.ILB or Position.CB or Position.SS or Position.FS);
+        Assert.True(kinds.Count >= 4, "injuries of " + string.Join(", ", kinds));
+        Assert.Contains(kinds, k => k != InjuryType.Leg_Injury);
     }
 }

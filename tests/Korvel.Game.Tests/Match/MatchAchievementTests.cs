@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Match;
+using Korvel.PlayModel;
 using Korvel.Saving;
 
 namespace Korvel.Tests.Match;
@@ -61,7 +62,7 @@ public sealed class MatchAchievementTests : IDisposable
     {
         f.Match.currentMatchState = MatchState.UserOnDefense;
         f.Match.turnover = true;
-        f.Stats.PlayerIndex_Interception = 3;
+        f.Stats.Emit(new PlayEvent(PlayEventKind.Interception, 3, true));
         f.Stats.userTeamStats.interceptions = 2;
         f.Match.CheckForAchievementsOnDefensivePlay();
         Assert.False(Earned(AchievementName.No_Fly_Zone));
@@ -87,5 +88,62 @@ public sealed class MatchAchievementTests : IDisposable
         f.Match.HandleEndOfQuarter(4);
         Assert.True(Earned(AchievementName.Shut_Down) && Earned(AchievementName.That_Was_Left_Handed));
         Assert.False(Earned(AchievementName.Comeback_Kids));
+    }
+
+    /// <summary>Player one's defense on the field: a sack by the user, or an interception by one of his players.</summary>
+    public static TheoryData<string, AchievementName> DefensivePlays() => new()
+    {
+        { "user sack", AchievementName.Im_Coming_For_You },
+        { "interception", AchievementName.Bingo },
+    };
+
+    [Theory]
+    [MemberData(nameof(DefensivePlays))]
+    public void A_defensive_play_earns_its_achievement_once_its_own_statistics_are_in(string what, AchievementName earned)
+    {
+        var m = f.Match;
+        f.Snapper.Snaps = true;
+        f.Session.Step();
+        f.Field.offenseGoingNorth = true;
+        m.currentMatchState = MatchState.UserOnDefense;
+        m.ballOn = m.savedLineOfScrim = 30f;
+        m.firstDown = 30f + 10f * FieldManager.ONE_YARD;
+        m.play.playOver = true;
+        // The statistics are recorded for a called play.
+        var called = (PlayDataOff)new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>().iFormPlays_Pro.GetPlay(0)!;
+        var sack = new ScriptedPlay(PlayType.Pass, PlayTypeSpecific.NormalPass, (match, s, b, t) =>
+        {
+            if (t == 2) match.play.savedOffPlay = called;
+            if (t == 3) match.Stats.Emit(new PlayEvent(PlayEventKind.Sack, 40, OnPlayerOneTeam: true) { ByUser = true });
+            ScriptedPlay.Run(-6f).Step(match, s, b, t);
+        });
+        var pick = new ScriptedPlay(PlayType.Pass, PlayTypeSpecific.NormalPass, (match, s, b, t) =>
+        {
+            if (t == 2) match.play.savedOffPlay = called;
+            if (t == 4) match.Stats.Emit(new PlayEvent(PlayEventKind.Interception, 30, OnPlayerOneTeam: true));
+            ScriptedPlay.Interception(12f, 0f).Step(match, s, b, t);
+        });
+        int playsBefore = f.Calling.PlaysCalled;
+        f.Calling.Script.Enqueue(what == "user sack" ? sack : pick);
+        f.Calling.SelectNextPlaysForAI();
+        f.StepUntil(() => f.Calling.PlaysCalled == playsBefore + 1 && Game.IsPlayCleanedUp && Game.IsPlayOver, 2000, "the play's resolution");
+        Assert.True(Earned(earned));
+    }
+
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(-3f, true)]
+    public void A_turnover_returned_for_a_touchdown_earns_that_just_happened_and_from_deep_in_an_end_zone_down_the_sideline(float gainedAt, bool deep)
+    {
+        var m = f.Match;
+        f.Field.offenseGoingNorth = true;
+        m.currentMatchState = MatchState.UserOnDefense;
+        m.turnover = true;
+        m.caughtPassOrKickAtPos = gainedAt;
+        m.play.playOver = false;
+        m.play.PlayActive = true;
+        m.CheckForTouchdown(FieldManager.SOUTH_GOAL_LINE - 0.5f);
+        Assert.True(Earned(AchievementName.That_Just_Happened));
+        Assert.Equal(deep, Earned(AchievementName.DOWN_THE_SIDELINE));
     }
 }

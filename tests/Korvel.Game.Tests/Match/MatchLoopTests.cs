@@ -68,6 +68,31 @@ public sealed class MatchLoopTests
     }
 
     [Theory]
+    [InlineData(MatchState.UserOnOffense)]
+    [InlineData(MatchState.UserOnDefense)]
+    public void The_snap_counts_each_side_s_called_play_and_keeps_both_as_the_previous_plays(MatchState side)
+    {
+        using var f = Waiting();
+        f.Match.currentMatchState = side;
+        var library = new Korvel.Engine.Core.GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>();
+        var offense = (PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!;
+        var defense = (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!;
+        f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun, offense, defense);
+        f.StepFixed(50);
+        f.Match.SnapBall();
+
+        bool userOffense = side == MatchState.UserOnOffense;
+        var offenseStats = userOffense ? f.Stats.userTeamStats : f.Stats.compTeamStats;
+        var defenseStats = userOffense ? f.Stats.compTeamStats : f.Stats.userTeamStats;
+        Assert.Equal((1, 0), (offenseStats.OffensivePlaysCalled, offenseStats.DefensivePlaysCalled));
+        Assert.Equal((0, 1), (defenseStats.OffensivePlaysCalled, defenseStats.DefensivePlaysCalled));
+        Assert.Equal(1, offenseStats.PlayCallFrequency[offense.GetCompletePlayDetailsKey()]);
+        Assert.Equal(1, defenseStats.PlayCallFrequency[defense.GetCompletePlayDetailsKey()]);
+        Assert.Same(offense, f.Match.play.previousOffensivePlay);
+        Assert.Same(defense, f.Match.play.previousDefensivePlay);
+    }
+
+    [Theory]
     [InlineData(1, 100f, 0f, 0.52f)]
     [InlineData(1, 100f, 23f, 0.02f)]
     [InlineData(1, 297.5f, 0f, 0.02f)]

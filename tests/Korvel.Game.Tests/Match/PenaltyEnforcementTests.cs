@@ -84,6 +84,20 @@ public sealed class PenaltyEnforcementTests : IDisposable
         Assert.Equal(expected, Seen(f.Match.ballOn));
     }
 
+    [Theory]
+    [InlineData(-12, -12)]
+    [InlineData(-5, -5)]
+    public void Pass_interference_is_enforced_where_the_pass_was_thrown_to_land(int landing, int expected)
+    {
+        Snap(-30, 10, 2, PlayType.Pass);
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.Throw, 5, true, 8, Spot(landing)));
+        Ended(-30, PlayEndType.Incomplete);
+        penalties.penaltyOnPlay = Foul("dpi");
+        f.Match.RestoreMatchStateAfterPenalty();
+        f.Match.ApplyPenalty();
+        Assert.Equal(expected, Seen(f.Match.ballOn));
+    }
+
     [Fact]
     public void Accept_and_decline_texts()
     {

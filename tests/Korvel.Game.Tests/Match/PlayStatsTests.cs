@@ -109,6 +109,31 @@ public sealed class PlayStatsTests
         f.Match.HandleEndOfQuarter(4);
         Assert.Equal(1, line.Tackles);
     }
+
+    [Theory]
+    [InlineData(21, 14, true)]
+    [InlineData(14, 21, false)]
+    [InlineData(14, 14, false)]
+    public void At_the_final_whistle_the_winner_s_best_players_become_the_players_of_the_game(int userScore, int compScore, bool userWins)
+    {
+        var (f, _) = Drive();
+        using var _f = f;
+        foreach (var team in new[] { PersistentData.userTeamData!, PersistentData.compTeamData! })
+        {
+            team.GetPlayer(3)!.CurrentGameStats!.RushYards = 140;
+            team.GetPlayer(4)!.CurrentGameStats!.Tackles = 9;
+        }
+        f.Stats.userTeamStats.score = userScore;
+        f.Stats.compTeamStats.score = compScore;
+        f.Match.HandleEndOfQuarter(4);
+
+        var winner = userWins ? PersistentData.userTeamData! : PersistentData.compTeamData!;
+        var offense = PersistentData.offPlayerOfTheGame!;
+        var defense = PersistentData.defPlayerOfTheGame!;
+        Assert.Equal((winner.TeamID, 3, Korvel.Stats.AwardType.Offensive_Player_Of_The_Week), (offense.teamID, offense.playerIndex, offense.awardType));
+        Assert.Equal((winner.TeamID, 4, Korvel.Stats.AwardType.Defensive_Player_Of_The_Week), (defense.teamID, defense.playerIndex, defense.awardType));
+        Assert.True(offense.statScore > 0f && defense.statScore > 0f);
+    }
 }
 
 public sealed class RecordStatsTests : IDisposable
@@ -137,7 +162,7 @@ public sealed class RecordStatsTests : IDisposable
     public void A_fumble_picked_up_by_a_team_mate_splits_the_run_and_the_team_gets_both()
     {
         f.Match.fumbleOccured = true;
-        f.Stats.PlayerIndex_Fumble = 1;
+        f.Stats.Emit(new PlayEvent(PlayEventKind.Fumble, 1, true));
         squads.BallHolderRosterIndex = 2;
         squads.PositionOfFumbleOnPlay = 20f + 7f * FieldManager.ONE_YARD;
         f.Match.ballOn = 20f + 10f * FieldManager.ONE_YARD;
@@ -157,7 +182,7 @@ public sealed class RecordStatsTests : IDisposable
     {
         f.Match.turnover = turnover;
         f.Match.play.playEndType = end;
-        f.Stats.PlayerIndex_Tackle = 4;
+        f.Stats.Emit(new PlayEvent(PlayEventKind.Tackle, 4, false));
         f.Match.ballOn = FieldManager.DEFENSIVE_GOAL_LINE - FieldManager.ONE_YARD_FORWARD;
         f.Stats.RecordStatsForThisPlay(20f);
         Assert.Equal(safeties, f.Stats.compTeamStats.safeties);
@@ -175,7 +200,7 @@ public sealed class RecordStatsTests : IDisposable
     {
         f.Match.fumbleOccured = true;
         f.Match.turnover = turnover;
-        f.Stats.PlayerIndex_Fumble = fumbler;
+        f.Stats.Emit(new PlayEvent(PlayEventKind.Fumble, fumbler, true));
         squads.BallHolderRosterIndex = 2;
         squads.BallHolderOnPlayerOneTeam = holderOnOffense;
         squads.PositionOfFumbleOnPlay = 20f + 7f * FieldManager.ONE_YARD;

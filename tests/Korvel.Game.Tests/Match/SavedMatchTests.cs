@@ -86,6 +86,33 @@ public sealed class SavedMatchTests
         Assert.Equal(MatchState.UserOnDefense, f.Match.currentMatchState);
     }
 
+    [Theory]
+    [InlineData(MatchState.UserOnOffense, Korvel.PlayModel.FormationType.Kickoff)]
+    [InlineData(MatchState.UserOnDefense, Korvel.PlayModel.FormationType.KickReturn)]
+    public void A_match_saved_before_a_kickoff_resumes_on_the_kick(MatchState kicking, Korvel.PlayModel.FormationType formation)
+    {
+        SavedMatchConfiguration saved;
+        using (var f = Drive(ballOn: 30f, down: 2))
+        {
+            TimeManager.SetQuarter(2);
+            TimeManager.SetGameClockValue(100f);
+            f.Match.currentMatchState = kicking;
+            f.Match.AddScore(3);
+            f.Match.ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
+            var config = new SavedMatchConfiguration();
+            config.SaveInitialMatchSettings();
+            config.SaveCurrentMatchState();
+            saved = SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
+        }
+        Assert.Equal(formation, saved.PlaybookFormation_P1);
+        using var resumed = Resume(saved);
+        resumed.Session.Step();
+        Assert.Null(resumed.Match.ResumeRefusal);
+        Assert.True(resumed.Calling.KickoffDue, "the kick is called, not a scrimmage play");
+        Assert.Equal(kicking, resumed.Match.currentMatchState);
+        Assert.False(TimeManager.IsPlayClockRunning());
+    }
+
     public static TheoryData<string, Action<SavedMatchConfiguration>> BadSaves() => new()
     {
         { "Quarter", s => s.Quarter = 7 },
@@ -149,6 +176,26 @@ public sealed class SavedMatchTests
         Assert.NotNull(written);
         Assert.Equal((2, 2), (written!.Quarter, written.Down));
         Assert.Null(written.Validate());
+    }
+
+    [Fact]
+    public void The_end_of_a_quarter_of_a_franchise_match_keeps_the_saved_match_in_the_franchise_file()
+    {
+        using var f = Drive(ballOn: 30f, down: 2);
+        var store = new Korvel.Engine.Core.GameObject("Saves").AddComponent<SavedGameManager>();
+        store.FranchiseSlot = 0;
+        store.CreateNewFranchiseData();
+        PersistentData.gameType = Korvel.Match.GameType.SeasonMode;
+        PersistentData.instance!.savedMatchConfiguration = new SavedMatchConfiguration();
+        PersistentData.instance.savedMatchConfiguration.SaveInitialMatchSettings();
+        TimeManager.SetGameClockValue(f.Match.quarterLengthInSeconds);
+        f.Match.checkForEndOfQuarter = true;
+        f.Session.Step();
+
+        Assert.Same(PersistentData.instance.savedMatchConfiguration, store.franchiseData.MatchConfiguration);
+        store.CreateNewFranchiseData();
+        Assert.Equal(SaveFileStatus.Loaded, store.LoadFranchiseData());
+        Assert.Equal((2, 2), (store.franchiseData.MatchConfiguration!.Quarter, store.franchiseData.MatchConfiguration.Down));
     }
 }
 

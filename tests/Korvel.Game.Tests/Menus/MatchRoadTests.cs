@@ -149,7 +149,7 @@ public class SceneChangeFailureTests
         Assert.True(loading.IsVisible);
         rig.Session.Step(60);
         Assert.False(loading.IsVisible);
-        Assert.False(loading.IsAwaitingScene);
+        Assert.False(loading.IsLoadingScene);
         Assert.Equal(TitleScene.Name, SceneManager.GetActiveScene().Name);
     }
 }

@@ -80,6 +80,7 @@ public class OptionsMenuTests
         { OptionsMenuManager.Audio, OptionsMenuManager.AnnouncerOnRow, s => s.AnnouncerOn, false, "OFF" },
         { OptionsMenuManager.Video, OptionsMenuManager.SidelineRow, s => s.ShowSidelinePlayers, true, "ON" },
         { OptionsMenuManager.Video, OptionsMenuManager.FullScreenRow, s => Korvel.Engine.Rendering.Screen.FullScreen, true, "ON" },
+        { OptionsMenuManager.Video, OptionsMenuManager.ShadowsRow, s => s.Shadows, 1, "HARD" },
         { OptionsMenuManager.GameSection, OptionsMenuManager.PassingP1Row, s => s.ButtonPassingP1, false, "AIMED" },
         { OptionsMenuManager.GameSection, OptionsMenuManager.IconStyleRow, s => s.ControllerIconStyle, 2, "PLAYSTATION" },
         { OptionsMenuManager.Penalty, 4, s => s.Facemask, false, "OFF" },
@@ -271,6 +272,8 @@ public class OptionsMenuTests
 
             foreach (var _ in Enumerable.Range(0, 3)) rig.Tap(KeyCode.DownArrow);
             Assert.Equal(OptionsMenuManager.FullScreenRow, window.selectedIndex);
+            rig.Tap(KeyCode.DownArrow);
+            Assert.Equal(OptionsMenuManager.ShadowsRow, window.selectedIndex);
             rig.Tap(KeyCode.DownArrow);
             Assert.Equal(OptionsMenuManager.VideoResetRow, window.selectedIndex);
             Assert.True(window.rows[OptionsMenuManager.Video][OptionsMenuManager.VideoResetRow].Highlight.isHighlighted);

@@ -272,3 +272,85 @@ public class TitleScreenTests
         PopupLoadingScreen.HidePopupLoadingScreen();
     }
 }
+
+public class TitleStartUpWaitTests
+{
+    /// <summary>A cloud service whose sign-in answers at once (failing, so the data counts as loaded) or never.</summary>
+    private sealed class CloudStub(bool answers) : Korvel.Saving.Cloud.ICloudSaveService
+    {
+        public string ServiceName => "Stub cloud";
+        public void Activate() { }
+        public void Authenticate(Action<Korvel.Saving.Cloud.CloudStatus> answer)
+        {
+            if (answers) answer(Korvel.Saving.Cloud.CloudStatus.Failed("Offline"));
+        }
+        public void Open(string name, Action<Korvel.Saving.Cloud.CloudStatus, Korvel.Saving.Cloud.CloudSnapshot?> answer) { }
+        public void Read(Korvel.Saving.Cloud.CloudSnapshot snapshot, Action<Korvel.Saving.Cloud.CloudStatus, byte[]?> answer) { }
+        public void Commit(Korvel.Saving.Cloud.CloudSnapshot snapshot, string description, byte[] bytes, Action<Korvel.Saving.Cloud.CloudStatus, Korvel.Saving.Cloud.CloudSnapshot?> answer) { }
+        public void Delete(Korvel.Saving.Cloud.CloudSnapshot snapshot) { }
+        public void UnlockAchievement(string id, Action<bool> answer) { }
+        public IReadOnlyCollection<string> UnlockedAchievements() => [];
+        public void Pump() { }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_title_waits_up_to_ten_seconds_for_the_cloud_and_copies_what_came(bool answers)
+    {
+        using var log = new Korvel.Tests.Startup.LogCapture();
+        Korvel.Saving.Cloud.GooglePlayGamesManager? cloud = null;
+        using var rig = new TitleRig("Game", beforeLoad: () =>
+        {
+            cloud = new GameObject("CloudSync").AddComponent<Korvel.Saving.Cloud.GooglePlayGamesManager>();
+            cloud.Service = new CloudStub(answers);
+        });
+        if (answers)
+        {
+            Assert.Equal(8, rig.Title.StartupStage);
+            Assert.True(cloud!.hasCopiedData);
+            return;
+        }
+        // Nine seconds of game time in, the title still waits behind the loading screen with the local data untouched.
+        int framesPerGameSecond = (int)MathF.Ceiling(60f / Korvel.Engine.Loop.Time.TimeScale);
+        rig.Session.Step(9 * framesPerGameSecond);
+        Assert.Equal(3, rig.Title.StartupStage);
+        Assert.False(rig.Menu.IsVisible());
+        rig.StepUntil(() => rig.Title.StartupStage == 8, maxFrames: 2 * framesPerGameSecond);
+        Assert.False(cloud!.hasCopiedData);
+        Assert.Contains("Stub cloud: Cloud data load timed out, using local data.", log.Messages);
+        Assert.True(rig.Menu.IsVisible());
+    }
+
+    [Fact]
+    public void The_last_stage_sets_the_interface_sound_volume_from_the_settings()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () =>
+        {
+            Korvel.Audio.AudioDownloadManager.MakeStartupManagers();
+            TitleScene.EnsureCrossSceneObjects();
+            SavedGameManager.self!.gameSettings.GameSFXVolume = 0.3f;
+        });
+        Assert.Equal(8, rig.Title.StartupStage);
+        Assert.Equal(0.3f, Korvel.Audio.UISoundManager.instance!.audioSource!.Volume, 3);
+    }
+
+    [Fact]
+    public void The_title_starts_the_menu_music_once_and_a_second_start_leaves_it_playing()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () =>
+        {
+            Korvel.Audio.AudioDownloadManager.EnsureExists().SetAs(true);
+            TitleScene.EnsureCrossSceneObjects();
+            SavedGameManager.self!.gameSettings.BackgroundMusicVolume = 0.4f;
+        });
+        var music = Korvel.Audio.BackgroundMusicManager.instance!;
+        Assert.True(music.IsPlaying() || music.IsLoadPending);
+        Assert.Equal(0.4f, music.source!.Volume, 3);
+        var track = music.GetCurrentTrackName();
+        Assert.NotEqual("", track);
+        rig.Title.BeginBackgroundMusic();
+        rig.Session.Step(5);
+        Assert.Equal(track, music.GetCurrentTrackName());
+    }
+}

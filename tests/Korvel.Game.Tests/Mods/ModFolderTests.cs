@@ -1,3 +1,4 @@
+using Korvel.Engine.Content;
 using Korvel.Mods;
 using Korvel.Startup;
 
@@ -66,10 +67,22 @@ public sealed class ModFolderTests : IDisposable
     [InlineData("USER_FAKE")]
     [InlineData("DEFAULT_ARIZONA")]
     [InlineData("REMOVE")]
+    [InlineData("user_fake")]
+    [InlineData("Default_Arizona")]
     public void Folders_that_would_pose_as_other_teams_are_never_listed(string id)
     {
         ModsFixture.WriteTeam(id);
         Assert.Empty(mods.SwitchOn().userModFolders);
+    }
+
+    [Fact]
+    public void Of_two_folders_whose_ids_differ_only_in_case_one_is_kept_and_the_other_dropped_with_a_line()
+    {
+        ModsFixture.WriteTeam("TEAMX");
+        ModsFixture.WriteTeam("teamx");
+        var manager = mods.SwitchOn();
+        Assert.Equal(["TEAMX"], manager.userModFolders);
+        Assert.Contains(Errors(manager), line => line.Contains("/teamx has the team id of TEAMX (ids are compared without case)", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, Action<string>> BrokenContent => new()
@@ -77,7 +90,22 @@ public sealed class ModFolderTests : IDisposable
         { "a key given twice", folder => File.AppendAllText(Path.Combine(folder, "TEAM.TXT"), "\nTeamCity=AGAIN\nTeamCity=TWICE\n") },
         { "a tendency that is no number", folder => File.AppendAllText(Path.Combine(folder, "PLAYCALLING.TXT"), "\n1stAndClose_Run=lots\n") },
         { "a logo that is no picture", folder => File.WriteAllText(Path.Combine(folder, "tiny_logo.png"), "not a picture") },
+        { "a logo linked to the endless zero device", folder => Relink(Path.Combine(folder, "large_logo.png"), "/dev/zero") },
+        { "a team file linked out of the mods folder", folder => Relink(Path.Combine(folder, "TEAM.TXT"), Path.Combine(ContentStore.ContentRoot, "teams", ModManager.SampleSourceTeam, "TEAM.TXT")) },
+        { "a team file of random bytes", folder => File.WriteAllBytes(Path.Combine(folder, "TEAM.TXT"), Scrambled(700)) },
+        { "a team file of comments only", folder => File.WriteAllText(Path.Combine(folder, "TEAM.TXT"), "# nothing here\n") },
+        { "a coaching staff of random bytes", folder => File.WriteAllBytes(Path.Combine(folder, "COACHINGSTAFF.CSV"), Scrambled(900)) },
+        { "a coaching staff of its header alone", folder => File.WriteAllText(Path.Combine(folder, "COACHINGSTAFF.CSV"), CoachingStaffTextReader.ColumnTitles.Replace("  ", "") + "\n") },
     };
+
+    private static void Relink(string path, string target)
+    {
+        File.Delete(path);
+        File.CreateSymbolicLink(path, target);
+    }
+
+    // Bytes no editor writes: every value, newlines and "=" among them.
+    private static byte[] Scrambled(int count) => Enumerable.Range(0, count).Select(i => (byte)(i * 151 + 7)).ToArray();
 
     [Theory]
     [MemberData(nameof(BrokenContent))]

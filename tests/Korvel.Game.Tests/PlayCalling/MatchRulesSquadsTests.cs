@@ -30,3 +30,22 @@ public sealed class MatchRulesSquadsTests
         Assert.Equal(offense[6].onUserTeam, rules.BallHolderOnPlayerOneTeam);
     }
 }
+
+public sealed class KickoffOutOfBoundsFlagTests
+{
+    [Fact]
+    public void A_kickoff_out_of_bounds_flags_the_kicking_squad_s_kicker()
+    {
+        using var f = new SquadsFixture();
+        var penalties = f.Match.GameObject.AddComponent<PenaltyManager>();
+        penalties.Squads = new MatchRulesSquads();
+        var kicker = f.Squads.OffensivePlayers[MatchStatsManager.KickerSlot];
+
+        penalties.CallKickoffOutOfBounds();
+
+        var flag = penalties.penaltyOnPlay!;
+        Assert.Equal(PenaltyType.KickoffOutOfBounds, flag.type);
+        Assert.Equal(Game.OffensiveTeamData!.TeamID, flag.teamID);
+        Assert.Same(Game.OffensiveTeamData.GetPlayer(kicker.indexOnTeam), flag.GetPenalizedPlayer());
+    }
+}

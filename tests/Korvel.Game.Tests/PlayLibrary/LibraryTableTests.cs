@@ -1,9 +1,11 @@
 using Korvel.PlayLibrary;
 using Korvel.PlayModel;
+using Korvel.Tests.Support;
 using static Korvel.PlayLibrary.LibraryTableCells;
 
 namespace Korvel.Tests.PlayLibrary;
 
+[RunsInParallel]
 public class LibraryTableTests
 {
     private static readonly string[] groups = { "Offense", "Defense" };

@@ -1,9 +1,11 @@
 using Korvel.Match;
 using Korvel.Presentation;
 using Korvel.Teams;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
+[RunsInParallel]
 public sealed class MatchTextsTests
 {
     public enum Kind { YardLine, Distance, GoalToGo, KickScreen, DownAndDistance, PlayClock, GameClock, YardsGained, Pips, DriveTime }

@@ -4,6 +4,7 @@ using Korvel.Presentation;
 using Korvel.Startup;
 using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -352,6 +353,7 @@ public sealed class LocalizationTests
     }
 }
 
+[RunsInParallel]
 public sealed class PreviousPlayTests
 {
     /// <summary>Each window shows the side that was its user's opponent on the snap that just ended.</summary>

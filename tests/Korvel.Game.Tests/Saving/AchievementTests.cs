@@ -63,4 +63,71 @@ public sealed class AchievementTests : IDisposable
         store.LoadAchievements();
         Assert.True(store.achievements.IsEarned((int)AchievementName.Air_Raid) && store.achievements.IsEarned((int)AchievementName.Blitz));
     }
+
+    /// <summary>The store, a cloud manager over a folder service (signed in when the folder exists) and the achievement manager after it.</summary>
+    private (SavedGameManager store, Korvel.Saving.Cloud.GooglePlayGamesManager cloud, AchievementManager manager, string folder) SignedIn(bool folderExists)
+    {
+        var store = new GameObject("Saves").AddComponent<SavedGameManager>();
+        string folder = Path.Combine(session.DataPath, "CloudFolder");
+        if (folderExists) Directory.CreateDirectory(folder);
+        var cloud = new GameObject("CloudSync").AddComponent<Korvel.Saving.Cloud.GooglePlayGamesManager>();
+        cloud.Service = new Korvel.Saving.Cloud.FolderCloudService(folder);
+        var manager = new GameObject("Achievements").AddComponent<AchievementManager>();
+        session.Step(3);
+        return (store, cloud, manager, folder);
+    }
+
+    [Theory]
+    [InlineData(true, "Folder sync: Unlocked achievement 2")]
+    [InlineData(false, "Folder sync: Cannot unlock achievement, not signed in.")]
+    public void An_earned_achievement_is_unlocked_on_the_signed_in_service_and_only_kept_locally_otherwise(bool signedIn, string line)
+    {
+        var (store, cloud, manager, folder) = SignedIn(signedIn);
+        Assert.Same(cloud, manager.googlePlayManager);
+        Assert.Equal(signedIn, cloud.IsAuthenticated);
+
+        AchievementManager.Earn(AchievementName.Domination);
+        session.Step(2);
+        Assert.Contains(line, lines);
+        Assert.True(store.achievements.IsEarned((int)AchievementName.Domination));
+        Assert.Equal(signedIn, cloud.IsUnlockedOnService((int)AchievementName.Domination));
+        Assert.False(cloud.IsUnlockedOnService((int)AchievementName.Lockdown));
+        if (signedIn) Assert.Equal(new[] { Korvel.Saving.Cloud.GooglePlayGamesManager.achievementIds[2] }, File.ReadAllLines(Path.Combine(folder, Korvel.Saving.Cloud.FolderCloudService.AchievementsFileName)));
+
+        // Earned again: the local file is not written again, the service is asked again.
+        lines.Clear();
+        manager.EarnAchievement(AchievementName.Domination);
+        session.Step(2);
+        Assert.Contains(line, lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("Earning Achievement", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(-1, "Folder sync: Achievement index -1 is out of range.")]
+    [InlineData(120, "Folder sync: Achievement index 120 is out of range.")]
+    public void An_index_outside_the_table_is_refused_by_the_service_manager(int index, string line)
+    {
+        var (_, cloud, _, _) = SignedIn(true);
+        cloud.EarnAchievement(index);
+        Assert.Contains(line, lines);
+    }
+
+    [Fact]
+    public void The_achievements_screen_opens_only_while_signed_in_and_shows_earned_and_locked()
+    {
+        var (store, cloud, _, _) = SignedIn(false);
+        Korvel.Saving.Cloud.GooglePlayGamesManager.OpenAchievementsScreen = () => Korvel.Menus.AchievementsWindow.Open();
+        cloud.ShowAchievementsUI();
+        Assert.Null(Korvel.Menus.AchievementsWindow.instance);
+
+        cloud.OnAuthenticated(Korvel.Saving.Cloud.CloudStatus.Ok);
+        store.achievements.EarnAchievement((int)AchievementName.Blitz);
+        cloud.ShowAchievementsUI();
+        session.Step();
+        var screen = Korvel.Menus.AchievementsWindow.instance!;
+        Assert.True(screen.IsVisible);
+        Assert.Equal(Korvel.Menus.AchievementsWindow.EarnedText, screen.StateOf(AchievementName.Blitz));
+        Assert.Equal(Korvel.Menus.AchievementsWindow.LockedText, screen.StateOf(AchievementName.Air_Raid));
+        Assert.Equal("1 / 120 EARNED", screen.CountText);
+    }
 }

@@ -171,6 +171,83 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Contains("could not be set aside", SaveProblemNotice.MessageFor([store.LastProblem]));
     }
 
+    private static bool MakePipe(string path)
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/mkfifo")) return false;
+        using var mkfifo = System.Diagnostics.Process.Start("/usr/bin/mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return mkfifo.ExitCode == 0;
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_a_save_file_is_refused_without_waiting_on_it_and_the_next_save_replaces_it()
+    {
+        var path = FileOf("GameSettings.dat");
+        if (!MakePipe(path)) return;
+
+        var store = CreateStore();
+        Assert.Equal((path, "it is a named pipe, not a file", null), (store.LastProblem!.Path, store.LastProblem.Message, store.LastProblem.KeptCopy));
+        Assert.Contains(log, line => line.level == LogLevel.Error && line.message == $"Failed to deserialize {path}: it is a named pipe, not a file");
+        Assert.Contains("GameSettings.dat cannot be used", SaveProblemNotice.MessageFor([store.LastProblem]));
+        Assert.True(store.SaveGameSettings());
+        Assert.Null(RegularFiles.RefusalOf(path));
+    }
+
+    [Fact]
+    public void A_save_file_linked_out_of_the_data_folder_is_neither_read_nor_copied_and_a_link_inside_it_is_read()
+    {
+        var secret = Path.Combine(Path.GetTempPath(), "korvel-secret-" + Guid.NewGuid().ToString("N"));
+        var first = CreateStore();
+        first.gameSettings.CrowdVolume = 0.25f;
+        first.SaveGameSettings();
+        EngineObject.DestroyImmediate(first.GameObject);
+        File.Move(FileOf("GameSettings.dat"), secret);
+        try
+        {
+            File.CreateSymbolicLink(FileOf("GameSettings.dat"), secret);
+            var store = CreateStore();
+            Assert.StartsWith($"it is a link to {secret}, outside ", store.LastProblem!.Message);
+            Assert.False(File.Exists(FileOf("GameSettings.dat.bad")));
+            Assert.NotEqual(0.25f, store.gameSettings.CrowdVolume);
+            EngineObject.DestroyImmediate(store.GameObject);
+
+            File.Delete(FileOf("GameSettings.dat"));
+            File.Copy(secret, FileOf("Settings.real"));
+            File.CreateSymbolicLink(FileOf("GameSettings.dat"), "Settings.real");
+            Assert.Equal(0.25f, CreateStore().gameSettings.CrowdVolume);
+        }
+        finally
+        {
+            File.Delete(secret);
+        }
+    }
+
+    [Fact]
+    public void A_damaged_copy_can_be_read_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = FileOf("Plays.dat");
+        File.WriteAllBytes(path, [0x0E, 0x04]);
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        CreateStore();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path + ".bad"));
+    }
+
+    [Theory]
+    [InlineData("GameSettings.dat", 1)]
+    [InlineData("Plays.dat", 64)]
+    public void A_file_larger_than_its_kind_allows_is_set_aside_unread(string file, int megabytes)
+    {
+        var path = FileOf(file);
+        using (var stream = File.Create(path)) stream.SetLength(megabytes * RegularFiles.Megabyte + 1);
+
+        var store = CreateStore();
+        Assert.Equal($"it holds {megabytes * RegularFiles.Megabyte + 1} bytes, more than the {megabytes * RegularFiles.Megabyte} such a file can", store.LastProblem!.Message);
+        Assert.Equal(path + ".bad", store.LastProblem.KeptCopy);
+        Assert.Equal(megabytes * RegularFiles.Megabyte + 1, new FileInfo(path + ".bad").Length);
+        Assert.False(File.Exists(path));
+    }
+
     [Fact]
     public void A_folder_in_place_of_a_save_file_is_reported_as_a_problem_of_that_file_and_stays()
     {
@@ -206,6 +283,50 @@ public sealed class DamagedSaveTests : IDisposable
         WarningWindowManager.ReturnToPreviousMenu();
         session.Step(60);
         Assert.False(WarningWindowManager.IsVisible());
+    }
+
+    [Fact]
+    public void A_failed_save_is_told_once_in_the_warning_window_with_the_file_and_the_reason_and_logged_as_an_error()
+    {
+        var store = CreateStore();
+        var path = FileOf("GameSettings.dat");
+        Directory.CreateDirectory(path + ".tmp"); // the temporary file cannot be created
+        Assert.False(store.SaveGameSettings());
+        Assert.False(store.SaveGameSettings()); // a screen saving each change again
+
+        InputSystem.UseScript();
+        var factory = WindowRig.Build();
+        Assert.True(session.StepUntil(WarningWindowManager.IsVisible, maxFrames: 30));
+        var message = factory.GetInstance_WarningWindowManager()!.message_Txt!.Value;
+        Assert.StartsWith($"GameSettings.dat could not be saved ({path}): ", message);
+        Assert.Single(message.Split("could not be saved").Skip(1));
+        Assert.Equal(2, log.Count(line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to save {path}: ")));
+
+        // Once a save works again, a later failure is news again.
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(60);
+        Directory.Delete(path + ".tmp");
+        Assert.True(store.SaveGameSettings());
+        Directory.CreateDirectory(path + ".tmp");
+        Assert.False(store.SaveGameSettings());
+        Assert.True(session.StepUntil(WarningWindowManager.IsVisible, maxFrames: 30));
+    }
+
+    [Fact]
+    public void A_screen_that_tells_of_its_own_failed_save_keeps_its_message_and_the_file_and_reason_follow()
+    {
+        var store = CreateStore();
+        InputSystem.UseScript();
+        var factory = WindowRig.Build();
+        session.Step();
+        Directory.CreateDirectory(FileOf("Plays.dat.tmp"));
+        Assert.False(store.SavePlays());
+        WarningWindowManager.ShowWindow("THE PLAYS COULD NOT BE SAVED.");
+        session.Step(5);
+        Assert.Equal("THE PLAYS COULD NOT BE SAVED.", factory.GetInstance_WarningWindowManager()!.message_Txt!.Value);
+
+        WarningWindowManager.ReturnToPreviousMenu();
+        Assert.True(session.StepUntil(() => WarningWindowManager.IsVisible() && factory.GetInstance_WarningWindowManager()!.message_Txt!.Value.StartsWith("Plays.dat could not be saved"), maxFrames: 120));
     }
 
     [Fact]

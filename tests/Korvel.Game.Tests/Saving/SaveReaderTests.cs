@@ -65,6 +65,8 @@ public class SaveReaderTests
         { "empty file", Decode<Note>, "" },
         { "truncated record", Decode<Note>, "02 04 04 00 FF FF" },
         { "truncated lengths", Decode<Note>, "02 04" },
+        { "member lengths shifted by one byte", Decode<Note>, "02 03 05 00 FF FF FF FF 01 00 00 00" },
+        { "member shorter than it reads", Decode<Note>, "02 05 04 00 FF FF FF FF 01 00 00 00 00" },
         { "negative member length", Decode<Note>, "02 FC 04 00 FF FF FF FF 01 00 00 00" },
         { "negative length of an unknown member", Decode<Note>, "03 04 04 F8 00 FF FF FF FF 01 00 00 00 00 00 00 00" },
         { "unknown member longer than the file", Decode<Note>, "03 04 04 7F 00 FF FF FF FF 01 00 00 00" },

@@ -132,6 +132,30 @@ public sealed class SavedGameManagerTests : IDisposable
     }
 
     [Fact]
+    public void While_another_run_holds_the_data_folder_nothing_is_written_or_deleted_and_the_failure_is_reported()
+    {
+        var store = CreateStore();
+        Assert.True(store.SaveGameSettings());
+        var path = FileOf("GameSettings.dat");
+        var before = File.ReadAllBytes(path);
+        using var otherRun = new FileStream(FileOf(DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        try
+        {
+            Assert.False(DataFolderLock.TryAcquire(Application.DataPath));
+            store.gameSettings.CrowdVolume = 0.1f;
+            Assert.False(store.SaveGameSettings());
+            store.DeleteGameSettings();
+            Assert.Equal(before, File.ReadAllBytes(path));
+            Assert.Equal((path, true), (store.LastProblem!.Path, store.LastProblem.WhileSaving));
+            Assert.Contains("another run of the game is using the data folder", store.LastProblem.Message);
+        }
+        finally
+        {
+            DataFolderLock.Release();
+        }
+    }
+
+    [Fact]
     public void The_name_stored_in_a_file_never_decides_where_it_is_written()
     {
         var outside = Path.Combine(session.DataPath, "..", "escaped");

@@ -1,8 +1,10 @@
 using Korvel.Engine.Core;
 using Korvel.Startup;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Startup;
 
+[RunsInParallel]
 public class AssetManagerTextTests
 {
     [Theory]

@@ -337,8 +337,15 @@ public sealed class BootstrapTests
         Assert.Equal(0, Engine.Content.ContentStore.GetDownloadSizeAsync(Bootstrap.DownloadRequiredLabel).WaitForCompletion());
         Assert.NotNull(PersistentData.instance);
         Assert.NotNull(LoadingScreenManager.self);
+        // Earned achievements go through the kept manager to the cloud manager made before it; the console placeholder is gone.
+        Assert.Same(Korvel.Saving.Cloud.GooglePlayGamesManager.Instance, Korvel.Saving.AchievementManager.self!.googlePlayManager);
+        Assert.Null(GameObject.FindObjectOfType<Korvel.Saving.PlatformServices.SteamManager>());
         Assert.True(session.StepUntil(() => SceneManager.GetActiveScene().Name == SplashScreenScene.TitleScreen, maxFrames: 400));
+        Assert.True(Korvel.Menus.BottomBarManager.Current!.quitButton_GO);
+        Assert.Null(GameObject.FindObjectOfType<Korvel.Saving.PlatformServices.PlatformDestroyer>());
         Assert.Equal(SplashScreenScene.Name, PersistentData.previousScene);
-        Assert.True(session.StepUntil(() => !LoadingScreenManager.self!.IsVisible, maxFrames: 60));
+        // The title, not the scene's arrival, uncovers the display: after its start-up stages and their 80-frame hold.
+        Assert.True(LoadingScreenManager.self!.IsVisible);
+        Assert.True(session.StepUntil(() => !LoadingScreenManager.self!.IsVisible, maxFrames: 200));
     }
 }

@@ -1,7 +1,9 @@
 using Korvel.Engine.Core;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Startup;
 
+[RunsInParallel]
 public class CommonTests
 {
     [Theory]

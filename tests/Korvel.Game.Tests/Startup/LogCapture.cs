@@ -6,6 +6,7 @@ namespace Korvel.Tests.Startup;
 public sealed class LogCapture : IDisposable
 {
     private readonly List<(LogLevel level, string message)> lines = new();
+    private readonly LogLevel consoleLevel = Debug.ConsoleLevel;
 
     public LogCapture()
     {
@@ -22,6 +23,6 @@ public sealed class LogCapture : IDisposable
     public void Dispose()
     {
         Debug.MessageLogged -= OnLogged;
-        Debug.ConsoleLevel = LogLevel.Info;
+        Debug.ConsoleLevel = consoleLevel;
     }
 }

@@ -1,7 +1,9 @@
 using Korvel.Engine.Platform;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Startup;
 
+[RunsInParallel]
 public class LogTextTests
 {
     [Theory]

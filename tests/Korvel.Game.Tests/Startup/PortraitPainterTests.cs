@@ -1,7 +1,9 @@
 using Korvel.Startup.Art;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Startup;
 
+[RunsInParallel]
 public sealed class PortraitPainterTests
 {
     [Fact]

@@ -1,8 +1,10 @@
 using Korvel.Engine.Raylib;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Startup;
 
 /// <summary>The window refuses to start without a display, and raylib's warnings that no window will come end the run cleanly.</summary>
+[RunsInParallel]
 public sealed class WindowStartTests
 {
     [Theory]

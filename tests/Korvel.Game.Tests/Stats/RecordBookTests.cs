@@ -1,8 +1,10 @@
 using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Stats;
 
+[RunsInParallel]
 public class RecordBookTests
 {
     [Theory]

@@ -136,6 +136,28 @@ public class RosterDataTests
         Assert.Equal(3, draft.FindBestPlayer(2, -1, -1));
         Assert.Equal(2, draft.FindBestPlayerAtPosition(Position.QB, null));
         Assert.Equal(-1, draft.FindBestPlayer(1, 2, 3));
+        Span<int> best = stackalloc int[3];
+        draft.FindBestPlayers(best);
+        Assert.Equal([2, 3, 1], best.ToArray());
+    }
+
+    // Overalls by slot (null: an open slot) and the best three in one pass.
+    [Theory]
+    [InlineData(new[] { 60, 90, 70, 90, 80 }, new[] { 1, 3, 4 })]
+    [InlineData(new[] { 70, 70, 70, 70 }, new[] { 0, 1, 2 })]
+    [InlineData(new[] { 50, -1, 80 }, new[] { 2, 0, -1 })]
+    [InlineData(new[] { -1, 40, -1 }, new[] { 1, -1, -1 })]
+    [InlineData(new int[0], new[] { -1, -1, -1 })]
+    public void The_best_players_in_one_pass_are_those_the_search_finds_one_after_another(int[] overalls, int[] expected)
+    {
+        var roster = new RosterData(overalls.Length + 1);
+        for (int i = 0; i < overalls.Length; i++)
+            if (overalls[i] >= 0) roster.SetPlayer(i, PlayerFixtures.Rated(Position.WR, overalls[i]));
+        Span<int> best = stackalloc int[3];
+        roster.FindBestPlayers(best);
+        int first = roster.FindBestPlayer(-1, -1, -1), second = roster.FindBestPlayer(first, -1, -1);
+        Assert.Equal(expected, best.ToArray());
+        Assert.Equal([first, second, roster.FindBestPlayer(first, second, -1)], best.ToArray());
     }
 
     [Fact]

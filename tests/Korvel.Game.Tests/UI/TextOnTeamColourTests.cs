@@ -1,8 +1,10 @@
 using Korvel.Engine.Core;
+using Korvel.Tests.Support;
 using Korvel.UI.Theme;
 
 namespace Korvel.Tests.UI;
 
+[RunsInParallel]
 public class TextOnTeamColourTests
 {
     // The shipped teams' primary colours at the edges: light ones take dark ink, dark and mid ones keep white.

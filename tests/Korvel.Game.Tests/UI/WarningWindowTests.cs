@@ -39,6 +39,33 @@ public class WarningWindowTests
         }
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    [InlineData(40, true)]
+    public void The_card_grows_with_its_message_so_the_text_never_reaches_the_ok_button(int paragraphs, bool taller)
+    {
+        var (session, factory) = Open();
+        using (session)
+        {
+            var message = string.Join("\n\n", Enumerable.Repeat("Plays.dat was damaged. It has been set aside as /home/player/.local/share/Korvel Football/Plays.dat.bad and the game uses its defaults instead.", paragraphs));
+            WarningWindowManager.ShowWindow(message);
+            session.Step(12);
+            var window = factory.GetInstance_WarningWindowManager()!;
+            var text = window.message_Txt!;
+            var card = text.RectTransform.ParentRect!;
+            Assert.Equal(taller, card.Rect.Height > WarningWindowTemplate.CardSize.Y);
+            Assert.True(card.Rect.Height <= WarningWindowManager.MaxCardHeight);
+            if (paragraphs < 40) Assert.True(text.Measure(text.RectTransform.Rect.Width, wrapLines: true).Y <= text.RectTransform.Rect.Height);
+            // World space is y-up: the message's bottom edge stays above the button's top edge.
+            var textCorners = new System.Numerics.Vector3[4];
+            var okCorners = new System.Numerics.Vector3[4];
+            text.RectTransform.GetWorldCorners(textCorners);
+            window.ok_Btn!.RectTransform.GetWorldCorners(okCorners);
+            Assert.True(textCorners[0].Y > okCorners[1].Y, $"{textCorners[0].Y} over {okCorners[1].Y}");
+        }
+    }
+
     [Fact]
     public void Ok_in_the_title_scene_fades_out_hands_the_focus_back_and_destroys_the_window()
     {

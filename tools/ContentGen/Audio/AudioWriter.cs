@@ -20,7 +20,11 @@ internal static class AudioWriter
 
     private static readonly string[] tools = { "text2wave", "espeak-ng", "sox", "oggenc" };
 
-    public static int Write(string root, bool namesOnly = false)
+    /// <summary>
+    /// Voices every clip, or with <paramref name="onlyUnder"/> only the clips whose key starts with it (the other
+    /// files stay as they are); the catalogues always list every clip.
+    /// </summary>
+    public static int Write(string root, bool namesOnly = false, string? onlyUnder = null)
     {
         NamesWriter.Write(root);
         if (namesOnly) return 0;
@@ -31,7 +35,7 @@ internal static class AudioWriter
                 return 1;
             }
         string bundle = Path.Combine(root, "content", "remote", Bundle);
-        if (Directory.Exists(bundle)) Directory.Delete(bundle, recursive: true);
+        if (onlyUnder is null && Directory.Exists(bundle)) Directory.Delete(bundle, recursive: true);
         string work = Path.Combine(Path.GetTempPath(), "korvel-audio-" + Environment.ProcessId);
         Directory.CreateDirectory(work);
 
@@ -39,24 +43,30 @@ internal static class AudioWriter
         var groups = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
         AddAnnouncer(root, clips);
         AddTeams(clips);
+        AddPlayers(root, clips);
         AddGameSounds(clips);
         AddQuarterbacks(clips, groups);
         AddCrowd(clips, groups);
         AddInterface(clips);
         AddMusic(clips);
 
+        var voiced = onlyUnder is null ? clips : clips.Where(c => c.Key.StartsWith(onlyUnder, StringComparison.Ordinal)).ToList();
+        if (onlyUnder is not null)
+            foreach (var stale in Directory.Exists(Path.Combine(bundle, onlyUnder)) ? Directory.GetFiles(Path.Combine(bundle, onlyUnder), "*.ogg", SearchOption.AllDirectories) : Array.Empty<string>())
+                File.Delete(stale);
         int done = 0;
-        Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) }, clip =>
+        Parallel.ForEach(voiced, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) }, clip =>
         {
             string wav = Path.Combine(work, clip.Key.Replace('/', '_') + ".wav");
             clip.MakeWav(wav);
             string ogg = Path.Combine(bundle, clip.Key + ".ogg");
             Directory.CreateDirectory(Path.GetDirectoryName(ogg)!);
             bool music = clip.Labels.Contains(MusicLabel) || clip.Key.Contains("MATCH_INTRO_SONG", StringComparison.Ordinal);
-            Run("oggenc", "-Q", "-q", music ? "1" : "-1", "-o", ogg, wav);
+            // A serial number from the key, so voicing the same clip again writes the same file.
+            Run("oggenc", "-Q", "-q", music ? "1" : "-1", "-s", StableSerial(clip.Key), "-o", ogg, wav);
             File.Delete(wav);
             int n = Interlocked.Increment(ref done);
-            if (n % 250 == 0) Console.WriteLine(n + " / " + clips.Count + " clips");
+            if (n % 250 == 0) Console.WriteLine(n + " / " + voiced.Count + " clips");
         });
         Directory.Delete(work, recursive: true);
         WriteCatalogues(root, clips, groups);
@@ -150,13 +160,20 @@ internal static class AudioWriter
         return null;
     }
 
+    private static string StableSerial(string key)
+    {
+        uint hash = 2166136261;
+        foreach (char c in key) hash = (hash ^ c) * 16777619;
+        return (hash & 0x7fffffff).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Festival's voice, quickened a little and shaped like a booth microphone: band-limited, compressed, a short room.</summary>
-    private static void Announce(string text, string wav)
+    private static void Announce(string text, string wav, int sampleRate = 16000)
     {
         string txt = wav + ".txt", raw = wav + ".raw.wav";
         File.WriteAllText(txt, text);
         Run("text2wave", "-eval", "(voice_cmu_us_slt_arctic_hts)", "-o", raw, txt);
-        Run("sox", raw, "-r", "16000", "-c", "1", wav, "tempo", "1.08", "highpass", "140", "lowpass", "5200", "equalizer", "2400", "1q", "4",
+        Run("sox", raw, "-r", sampleRate.ToString(System.Globalization.CultureInfo.InvariantCulture), "-c", "1", wav, "tempo", "1.08", "highpass", "140", "lowpass", "5200", "equalizer", "2400", "1q", "4",
             "compand", "0.01,0.2", "-70,-70,-45,-25,-25,-12,0,-6", "-2", "-70", "0.05", "reverb", "12", "40", "30", "gain", "-n", "-2", "pad", "0.02", "0.08");
         File.Delete(txt);
         File.Delete(raw);
@@ -192,6 +209,42 @@ internal static class AudioWriter
             {
                 string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, line, team.City);
                 clips.Add(new Clip("announceraudio/TEAMS/" + form + "_" + action + "_1", Array.Empty<string>(), wav => Announce(text, wav)));
+            }
+        }
+    }
+
+    // ---- player name clips ----
+
+    private static readonly (PlayerAudioAction action, string line)[] playerLines =
+    {
+        (PlayerAudioAction.CATCH, "Caught by {0}."),
+        (PlayerAudioAction.DROPBACK, "{0} drops back."),
+        (PlayerAudioAction.GIVES_HANDOFF, "{0} hands it off."),
+        (PlayerAudioAction.KICK, "{0} gets the kick away."),
+        (PlayerAudioAction.SACK, "{0} with the sack!"),
+        (PlayerAudioAction.TACKLE, "{0} makes the tackle."),
+        (PlayerAudioAction.TAKES_HANDOFF, "{0} takes the handoff."),
+        (PlayerAudioAction.THROW, "{0} throws."),
+    };
+
+    /// <summary>Names are voiced at a lower rate than the lines: there are thousands of them and each is a second or two.</summary>
+    private const int NameSampleRate = 11025;
+
+    /// <summary>
+    /// One clip per action for every last name the name bank (and so every generated roster) can hold, under the
+    /// name form the game asks for; spellings that map onto a voiced name share its clips through "Names.json".
+    /// </summary>
+    private static void AddPlayers(string root, List<Clip> clips)
+    {
+        var voiced = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var name in NamesWriter.BankNames(root))
+        {
+            string form = name.ToUpperInvariant();
+            if (!voiced.Add(form)) continue;
+            foreach (var (action, line) in playerLines)
+            {
+                string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, line, name);
+                clips.Add(new Clip("announceraudio/PLAYERS/" + form + "_" + action + "_1", Array.Empty<string>(), wav => Announce(text, wav, NameSampleRate)));
             }
         }
     }

@@ -8,10 +8,14 @@ namespace Korvel.ContentGen.Audio;
 /// </summary>
 internal static class NamesWriter
 {
+    /// <summary>The name bank's last names, each once, in order.</summary>
+    public static List<string> BankNames(string root) =>
+        File.ReadAllLines(Path.Combine(root, "content", "names", "playerLastNames.txt"))
+            .Select(n => n.Trim()).Where(n => n.Length > 0).Distinct(StringComparer.OrdinalIgnoreCase).OrderBy(n => n, StringComparer.Ordinal).ToList();
+
     public static void Write(string root)
     {
-        var names = File.ReadAllLines(Path.Combine(root, "content", "names", "playerLastNames.txt"))
-            .Select(n => n.Trim()).Where(n => n.Length > 0).Distinct(StringComparer.OrdinalIgnoreCase).OrderBy(n => n, StringComparer.Ordinal).ToList();
+        var names = BankNames(root);
         var table = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (var name in names)
         {

@@ -39,10 +39,13 @@ public sealed class KorvelMultiCharacterData : CrowdMultiCharacterData, ICrowdCo
     }
 
     /// <summary>
-    /// Whether the crowd cheers this frame. The match audio's crowd sets this to its excitement test; with none the
-    /// crowd stays idle.
+    /// Whether the crowd cheers this frame, for a crowd shown without a match (the crowd tool scene). Unset, the
+    /// match audio hub's crowd decides by its excitement; with no hub the crowd stays idle.
     /// </summary>
     public Func<bool>? IsCrowdCheering { get; set; }
+
+    private bool CrowdCheers() =>
+        IsCrowdCheering is { } cheering ? cheering() : Audio.AudioManager.self is { crowdAudio: { } crowd } && crowd.IsCrowdCheering();
 
     public void OnOverrideColors(ref CrowdGenerator generater, List<Color32> colors)
     {
@@ -95,7 +98,7 @@ public sealed class KorvelMultiCharacterData : CrowdMultiCharacterData, ICrowdCo
     {
         base.OnWillRender(renderer);
         if (renderer.Settings is not { Material: not null } settings) return;
-        bool cheering = IsCrowdCheering?.Invoke() ?? false;
+        bool cheering = CrowdCheers();
         var (min, max) = settings.GetState(cheering).ToFlipbook();
         CrowdRenderer.Block.SetVector(settings.AnimationRangeProperty, new Vector4(min, max, 0f, 0f));
     }

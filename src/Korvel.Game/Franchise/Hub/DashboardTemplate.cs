@@ -10,8 +10,9 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// The dashboard tab's layout inside its hub panel: the action cards on the left, matchup over awards in the middle,
-/// and on the right the league cards of the phase (standings over schedule, the bracket, or champions, retirements
-/// and promotions).
+/// and on the right the league cards of the phase (schedule over standings, the bracket, or promotions over
+/// retirements and champions). Each right-hand card sits beside the card whose Right leads to it: the matchup's to
+/// the schedule or the promotions, the awards' to the standings or the retirements.
 /// </summary>
 public static class DashboardTemplate
 {
@@ -135,7 +136,7 @@ public static class DashboardTemplate
 
     private static void BuildStandings(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Standings Card", 1152f, 24f, 720f, 362f, "STANDINGS", out var title, out var button);
+        var card = HubLayout.Card(root, "Standings Card", 1152f, 404f, 720f, 362f, "STANDINGS", out var title, out var button);
         tab.standingsCard_GO = card.GameObject;
         tab.standingsTitle_Txt = title;
         tab.standingsCard_Btn = button;
@@ -167,7 +168,7 @@ public static class DashboardTemplate
 
     private static void BuildSchedule(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Schedule Card", 1152f, 404f, 720f, 362f, "SCHEDULE", out _, out var button);
+        var card = HubLayout.Card(root, "Schedule Card", 1152f, 24f, 720f, 362f, "SCHEDULE", out _, out var button);
         tab.regularSeasonScheduleCard_GO = card.GameObject;
         tab.regularSeasonScheduleCard_Btn = button;
         var lines = new ScheduleLine[ScheduleLines];
@@ -221,7 +222,7 @@ public static class DashboardTemplate
 
     private static void BuildChampions(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Champions Card", 1152f, 24f, 400f, 362f, "CHAMPIONS", out _, out var button);
+        var card = HubLayout.Card(root, "Champions Card", 1472f, 404f, 400f, 362f, "CHAMPIONS", out _, out var button);
         tab.championsCard_GO = card.GameObject;
         tab.championsCard_Btn = button;
         var view = HubLayout.Box(card, "View", 0f, 64f, 400f, 260f);
@@ -246,7 +247,7 @@ public static class DashboardTemplate
 
     private static void BuildRetired(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Retired Card", 1572f, 24f, 300f, 362f, "RETIRING", out _, out var button);
+        var card = HubLayout.Card(root, "Retired Card", 1152f, 404f, 300f, 362f, "RETIRING", out _, out var button);
         tab.retiredPlayersCard_GO = card.GameObject;
         tab.retiredPlayersCard_Btn = button;
         tab.numberOfRetiredPlayers_Txt = HubLayout.Text(card, "Count", "0", 0f, 90f, 300f, 160f, 140f, Color.White, TextAnchor.MiddleCenter);
@@ -255,7 +256,7 @@ public static class DashboardTemplate
 
     private static void BuildPromotions(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Promotions Card", 1152f, 404f, 720f, 362f, "PROMOTIONS AND DEMOTIONS", out var title, out var button);
+        var card = HubLayout.Card(root, "Promotions Card", 1152f, 24f, 720f, 362f, "PROMOTIONS AND DEMOTIONS", out var title, out var button);
         tab.promotionDemotionCard_GO = card.GameObject;
         tab.cardTitle_Txt = title;
         tab.promotionsCard_Btn = button;

@@ -30,6 +30,8 @@ public sealed class FranchiseFileSelectManager : Behaviour
     public CanvasGroup? mainWindow_CG;
     public FranchiseFileSlot[] franchiseFileSlots = Array.Empty<FranchiseFileSlot>();
     public CanvasGroup? confirmDeleteWindow_CG;
+    /// <summary>The window's own hint bar; a warning over the window brings its own, so this one steps aside meanwhile.</summary>
+    public GameObject? hintBar_GO;
     public Button? no_Btn, yes_Btn;
     public bool allowMove = true;
     public int highlightedSlot;
@@ -183,7 +185,12 @@ public sealed class FranchiseFileSelectManager : Behaviour
         allowMove = true;
     }
 
-    protected override void Update() => ManageControllerInput();
+    protected override void Update()
+    {
+        bool hints = !WarningWindowManager.IsVisible();
+        if (hintBar_GO is not null && hintBar_GO.ActiveSelf != hints) hintBar_GO.SetActive(hints);
+        ManageControllerInput();
+    }
 
     public void ManageControllerInput()
     {

@@ -29,6 +29,7 @@ public static class FranchiseFileSelectTemplate
         KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
         KorvelWidgets.ButtonHint(hints, "action4", "DELETE");
         KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        window.hintBar_GO = hints.ParentRect!.GameObject;
 
         var confirm = root.Child("Confirm Delete");
         window.confirmDeleteWindow_CG = confirm.Add<CanvasGroup>();

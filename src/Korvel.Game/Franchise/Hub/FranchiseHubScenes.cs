@@ -33,7 +33,9 @@ public static class FranchiseHubScenes
     public const int HubWeek = 5;
     public const string MissingModTeam = "MOD_GONE_TEAM";
 
+    [StaticCache("a counter of throwaway folders: counting on keeps their names apart")]
     private static int folders;
+    [StaticCache("the throwaway root folder, made once")]
     private static string? rigRoot;
 
     public static void BuildFiles(Scene scene)

@@ -40,6 +40,7 @@ public static class FranchiseHubTemplate
         KorvelWidgets.ButtonHint(hints, "bumpBoth", "CHANGE TAB");
         KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
         KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        hub.hintBar_GO = hints.ParentRect!.GameObject;
         manager.franchiseTabsManager = hub;
         root.GameObject.SetActive(true);
         return manager;

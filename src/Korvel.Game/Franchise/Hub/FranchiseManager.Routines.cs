@@ -183,6 +183,9 @@ public sealed partial class FranchiseManager
     /// Hands the user's game to the title scene's team select (or resumes the saved match). A pending save that
     /// fails stops here: the warning shows, the marker stays and no match starts.
     /// </summary>
+    /// <summary>The checks on the user's team before his match: its staff, its line and its injury list.</summary>
+    public void CheckPreMatchForAchievements() => Season.Achievements.CheckPreMatchForAchievements();
+
     public IEnumerator PlayWeek(GameMode mode)
     {
         if (saveOnExitNeeded)
@@ -196,6 +199,7 @@ public sealed partial class FranchiseManager
                 FranchiseFrontEnd.HideLoading();
                 yield break;
             }
+            CheckPreMatchForAchievements();
         }
         PersistentData.watchingNonUserMatch = false;
         PersistentData.simulateWeek = true;

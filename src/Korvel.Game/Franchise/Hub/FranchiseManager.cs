@@ -71,6 +71,32 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
         saveOnExitNeeded = false;
         subWindowsParent_GO?.SetActive(false);
         LoadBadges();
+        InstallWarningReturnSteps();
+    }
+
+    /// <summary>Where a closed warning hands the focus back while a franchise screen is under it.</summary>
+    private void InstallWarningReturnSteps()
+    {
+        WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.FranchiseHub, () =>
+        {
+            if (!this || !IsVisible()) return false;
+            ShowDashboardTab();
+            return true;
+        });
+        WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.FranchiseFileSelect, () =>
+        {
+            if (UI.Windows.GUIPrefabManager.instance is not { } factory || !factory || !factory.DoesInstanceExist_FranchiseFileSelect()) return false;
+            factory.GetInstance_FranchiseFileSelect()!.OnWarningWindowClosed();
+            return true;
+        });
+        WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.TeamAssignment, () =>
+        {
+            if (UI.Windows.GUIPrefabManager.instance is not { } factory || !factory || !factory.DoesInstanceExist_FranchiseTeamAssignment()) return false;
+            var assignment = factory.GetInstance_FranchiseTeamAssignment()!;
+            if (!assignment.IsVisible()) return false;
+            assignment.SetTeamsInConferenceDisplay();
+            return true;
+        });
     }
 
     private readonly LeagueBadges badges = new();
@@ -94,6 +120,8 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
     {
         badges.ReleaseAll();
         if (!Singleton.Release(this, ref self)) return;
+        foreach (var step in (ReadOnlySpan<WarningWindowManager.ReturnStep>)[WarningWindowManager.ReturnStep.FranchiseHub, WarningWindowManager.ReturnStep.FranchiseFileSelect, WarningWindowManager.ReturnStep.TeamAssignment])
+            WarningWindowManager.SetReturnStep(step, null);
         if (ReferenceEquals(Stats.StatsFranchise.Open, statsView)) Stats.StatsFranchise.Open = null;
     }
 

@@ -36,6 +36,8 @@ public sealed class FranchiseTabsManager : Behaviour
     public int tabSectionIndex;
     public float activeIndicatorAnimationSpeed = 0.15f;
     public SGD_FranchiseData? franchiseData;
+    /// <summary>The hub's hint bar; a warning over the hub brings its own, so this one steps aside meanwhile.</summary>
+    public GameObject? hintBar_GO;
 
     /// <summary>The five tab holders, in tab order.</summary>
     public readonly HubTab[] tabs =
@@ -65,7 +67,13 @@ public sealed class FranchiseTabsManager : Behaviour
             mainWindow_CG.BlocksRaycasts = false;
         }
         franchiseData = FranchiseManager.self?.franchiseData;
-        for (int i = 0; i < TabCount; i++) tabs[i].Panel = slidingMenus_Trans[i];
+        // Every opening reads the record afresh (another slot's, or the same slot's new copy after a match): a tab
+        // window kept from before holds the old record, so each is made again for this one.
+        for (int i = 0; i < TabCount; i++)
+        {
+            tabs[i].HideWindow();
+            tabs[i].Panel = slidingMenus_Trans[i];
+        }
     }
 
     public void ShowWindow()
@@ -215,7 +223,9 @@ public sealed class FranchiseTabsManager : Behaviour
 
     protected override void Update()
     {
-        if (!IsVisible() || WarningWindowManager.IsVisible() || FranchiseFrontEnd.IsLoadingVisible() || FranchiseFrontEnd.IsConfirmStartMatchVisible()) return;
+        bool warning = WarningWindowManager.IsVisible();
+        if (hintBar_GO is not null && hintBar_GO.ActiveSelf == warning) hintBar_GO.SetActive(!warning);
+        if (!IsVisible() || warning || FranchiseFrontEnd.IsLoadingVisible() || FranchiseFrontEnd.IsConfirmStartMatchVisible()) return;
         if (tabSectionIndex == 0) Dashboard?.CycleCards(franchiseData?.IsSeasonOver() == true);
         if (tabSectionIndex == 1) (tabs[1].Instance as StatisticsTabManager)?.CycleTeamStatsCard();
         if (!FranchiseManager.IsUsingController()) return;

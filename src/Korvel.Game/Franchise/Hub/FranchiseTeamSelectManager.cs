@@ -38,7 +38,7 @@ public sealed class FranchiseTeamSelectManager : Behaviour
     public CanvasGroup? mainWindow_CG;
     public Image? teamLogo_Img, background_Img;
     public Text? teamCity_Txt, teamName_Txt, playbooks_Txt, offense_Txt, defense_Txt, specialTeams_Txt, salaries_Txt, averageAge_Txt;
-    public Text?[] starName_Txt = new Text?[3], starGrade_Txt = new Text?[3], starPosition_Txt = new Text?[3];
+    public StarPlayerSlot?[] starPlayers = new StarPlayerSlot?[3];
     public Button? previous_Btn, next_Btn, random_Btn, select_Btn;
     public bool allowMove = true;
     private WaitForSeconds? disableMove;
@@ -142,13 +142,7 @@ public sealed class FranchiseTeamSelectManager : Behaviour
         int second = roster?.FindBestPlayer(first, -1, -1) ?? -1;
         int third = roster?.FindBestPlayer(first, second, -1) ?? -1;
         int[] best = { first, second, third };
-        for (int i = 0; i < 3; i++)
-        {
-            var player = best[i] >= 0 ? team.GetPlayer(best[i]) : null;
-            CardParts.SetText(starName_Txt[i], player?.FirstInitalAndLastName ?? "");
-            CardParts.SetText(starGrade_Txt[i], player is null ? "" : CardParts.Grade(player.GetOverall()));
-            CardParts.SetText(starPosition_Txt[i], player is null ? "" : player.PlayerPosition + "  #" + player.Number);
-        }
+        for (int i = 0; i < starPlayers.Length; i++) starPlayers[i]?.ShowPlayer(best[i] >= 0 ? team.GetPlayer(best[i]) : null);
         CardParts.SetText(salaries_Txt, ContractCalculator.GetCurrencyDisplay_Short(team.GetTotalPlayerSalariesForTeam(), 2));
         CardParts.SetText(averageAge_Txt, team.GetAverageAgeOfStarters().ToString("F2", CultureInfo.InvariantCulture));
     }

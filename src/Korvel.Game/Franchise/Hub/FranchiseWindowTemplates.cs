@@ -146,9 +146,12 @@ public static class FranchiseWindowTemplates
             float y = 300f + i * 86f;
             var row = HubLayout.Box(card, "Star " + i, 820f, y, 960f, 78f);
             row.AddImage(Color.White.WithAlpha(0.05f), 6f).RaycastTarget = false;
-            window.starName_Txt[i] = HubLayout.Text(row, "Name", "", 20f, 0f, 500f, 78f, 44f, Color.White);
-            window.starPosition_Txt[i] = HubLayout.Text(row, "Position", "", 540f, 0f, 240f, 78f, 36f, KorvelTheme.TextDim);
-            window.starGrade_Txt[i] = HubLayout.Text(row, "Grade", "", 800f, 0f, 140f, 78f, 52f, green, TextAnchor.MiddleCenter);
+            var star = row.Add<StarPlayerSlot>();
+            star.portrait_Img = KorvelWidgets.PortraitFrame(row, 70f, TextAnchor.MiddleLeft, new Vector2(8f, 0f));
+            star.name_Txt = HubLayout.Text(row, "Name", "", 96f, 0f, 430f, 78f, 44f, Color.White);
+            star.position_Txt = HubLayout.Text(row, "Position", "", 540f, 0f, 240f, 78f, 36f, KorvelTheme.TextDim);
+            star.grade_Txt = HubLayout.Text(row, "Grade", "", 800f, 0f, 140f, 78f, 52f, green, TextAnchor.MiddleCenter);
+            window.starPlayers[i] = star;
         }
         HubLayout.Text(card, "Salaries Label", "PLAYER SALARIES", 820f, 570f, 400f, 40f, 30f, KorvelTheme.TextDim);
         window.salaries_Txt = HubLayout.Text(card, "Salaries", "", 820f, 610f, 400f, 70f, 60f, Color.White);

@@ -1,7 +1,6 @@
 using ControllerSupport;
-using System.Collections;
 using Korvel.Engine.Core;
-using Korvel.Engine.Routines;
+using Korvel.Engine.Loop;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.PlayLibrary;
@@ -11,20 +10,18 @@ namespace Korvel.Franchise.Hub;
 
 /// <summary>
 /// A window with a vertical list of settings rows read by the stick: up and down move between rows, left and
-/// right step the row's value (either way toggles an on/off row). Each push past 0.4 pauses the stick for 0.2 s of
-/// real time, also at an end stop; the vertical and the horizontal test run in the same frame.
+/// right step the row's value (either way toggles an on/off row). Each push steps once, a held one repeats (see
+/// <see cref="StickRepeat"/>); the vertical and the horizontal test run in the same frame.
 /// </summary>
 public abstract class OptionRows : Behaviour
 {
-    public const float StickPressPoint = 0.4f;
-    public const float MovePause = 0.2f;
+    public const float StickPressPoint = StickRepeat.PressPoint;
 
     public CanvasGroup? mainWindow_CG;
     public ButtonAnimator_Base?[] settingOption_Btns = Array.Empty<ButtonAnimator_Base?>();
     public Text?[] value_Txt = Array.Empty<Text?>();
     public int selectedIndex;
-    public bool allowMove = true;
-    private WaitForSecondsRealtime? disableMove_WFS;
+    private readonly StickRepeat vertical = new(), horizontal = new();
 
     /// <summary>Steps the value of a row by +1 or -1 (a toggle row flips); true when it changed.</summary>
     protected abstract bool StepRow(int row, int direction);
@@ -36,8 +33,6 @@ public abstract class OptionRows : Behaviour
 
     protected void InitRows()
     {
-        disableMove_WFS = new WaitForSecondsRealtime(MovePause);
-        allowMove = true;
         if (mainWindow_CG is null) return;
         mainWindow_CG.Alpha = 0f;
         mainWindow_CG.BlocksRaycasts = false;
@@ -45,7 +40,8 @@ public abstract class OptionRows : Behaviour
 
     protected void ShowRows()
     {
-        allowMove = true;
+        vertical.Reset(UserManager.LeftStickY(Player.One));
+        horizontal.Reset(UserManager.LeftStickX(Player.One));
         if (mainWindow_CG is not null)
         {
             mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
@@ -101,33 +97,12 @@ public abstract class OptionRows : Behaviour
 
     public virtual void ManageControllerInput()
     {
-        if (!allowMove) return;
-        float y = UserManager.LeftStickY(Player.One);
-        float x = UserManager.LeftStickX(Player.One);
-        bool pushed = false;
-        if (y < -StickPressPoint)
-        {
-            SelectNextOption();
-            pushed = true;
-        }
-        else if (y > StickPressPoint)
-        {
-            SelectPreviousOption();
-            pushed = true;
-        }
-        if (IsSteppingRow(selectedIndex) && (x > StickPressPoint || x < -StickPressPoint))
-        {
-            Change(selectedIndex, x > 0f ? 1 : -1);
-            pushed = true;
-        }
-        if (pushed) StartRoutine(DisableMove());
-    }
-
-    private IEnumerator DisableMove()
-    {
-        allowMove = false;
-        yield return disableMove_WFS ??= new WaitForSecondsRealtime(MovePause);
-        allowMove = true;
+        double now = Time.RealtimeSinceStartup;
+        int y = vertical.Read(UserManager.LeftStickY(Player.One), now);
+        int x = horizontal.Read(UserManager.LeftStickX(Player.One), now);
+        if (y < 0) SelectNextOption();
+        else if (y > 0) SelectPreviousOption();
+        if (x != 0 && IsSteppingRow(selectedIndex)) Change(selectedIndex, x);
     }
 
     protected static bool StepWithin(ref int value, int direction, int min, int max)

@@ -212,6 +212,8 @@ public sealed class CircularStatDisplay : Behaviour
 {
     public static int NumberOfTeamsInFranchise;
 
+    internal static void ResetStatics() => NumberOfTeamsInFranchise = 0;
+
     public Image? fill_Img;
     public Text? title_Txt, insideValue_Txt, topValue_Txt;
 
@@ -338,6 +340,7 @@ public static class StatisticsTabTemplate
         return image;
     }
 
+    [StaticCache("a picture drawn once")]
     private static Sprite? upTriangle;
 
     /// <summary>A white triangle pointing up, painted once.</summary>

@@ -159,11 +159,20 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
 
     public bool IsTeamSelectionPopupWindowVisible() => teamSelectionPopup_CG is { } group && group && group.Alpha > 0f;
 
-    /// <summary>Opens the list of every team of the game to replace <paramref name="teamID"/> with.</summary>
+    public const string LoadingTeamsText = "LOADING AVAILABLE TEAMS";
+
+    /// <summary>Opens the list of every team of the game to replace <paramref name="teamID"/> with, behind a loading pop-up drawn first.</summary>
     public void OpenPopupWindow(string teamID)
     {
         if (teamID.Length == 0) return;
         replacingTeamID = teamID;
+        FranchiseFrontEnd.ShowLoading(LoadingTeamsText);
+        StartRoutine(Continue_OpenPopupWindow());
+    }
+
+    private IEnumerator Continue_OpenPopupWindow()
+    {
+        yield return null;
         int count = TeamAssetManager.GetTotalNumberOfTeams();
         CardParts.SetText(teamCount_Txt, count + " TEAMS");
         for (int i = 0; i < teamSelectionItems.Length; i++)
@@ -174,6 +183,7 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
         if (teamSelection_Scroll is not null) teamSelection_Scroll.VerticalNormalizedPosition = 1f;
         SetPopup(true);
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
+        FranchiseFrontEnd.HideLoading();
         if (FranchiseManager.IsUsingController()) HighlightListEntry(0);
     }
 
@@ -269,9 +279,13 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
         var money = new FranchiseFinances(f);
         int players = user.GetTotalPlayerSalariesForTeam();
         int coaches = user.GetTotalCoachSalariesForTeam();
-        money.ChangeFunds(players + coaches, FinancialCategory.None);
+        int facilities = FrontOffice.Facilities.FacilitiesManager.GetTotalOperatingCosts(f);
+        // The first year's costs are booked without touching the funds: the league pays them in as its share, so
+        // the year's profit in the reports is what the funds gain or lose from here on.
+        money.ChangeFunds(players + coaches + facilities, FinancialCategory.LeagueShare);
         money.ChangeFunds(-players, FinancialCategory.PlayerSalaries);
         money.ChangeFunds(-coaches, FinancialCategory.CoachSalaries);
+        money.ChangeFunds(-facilities, FinancialCategory.Facilities);
         money.ChangeFunds(LeagueRandom.Current.RangeInclusive(StartingFundsMin, StartingFundsMax), FinancialCategory.None);
     }
 

@@ -1,3 +1,4 @@
+using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Teams;
 
@@ -51,17 +52,24 @@ public static class InjuryManager
             Debug.LogWarning("CreateAndSetPlayerInjury: no player in slot " + playerIndex + " of " + teamData.TeamID);
             return;
         }
-        var random = LeagueRandom.Current;
-        bool isGameInjury = allowMildGameInjures && random.RangeInclusive(0, 99) >= 50;
-        var type = DetermineInjuryType(random.RangeInclusive(0, 99), isGameInjury);
-        string category = GetInjuryCategory(type);
-        Injury injury;
-        var startingPosition = teamData.TeamDepthChart?.GetStartingPosition_Specific(playerIndex) ?? StartingPosition.None;
-        if (isGameInjury) injury = new Injury(type, category, startingPosition, "", 0, random.RangeInclusive(5, 19));
-        else injury = new Injury(type, category, startingPosition, GetRecoveryTimeframe(type), GetWeeksToRecover(type) + 1, SeasonInjuryPlays);
+        var injury = MakeInjury(teamData, playerIndex, allowMildGameInjures, LeagueRandom.Current);
         player.CurrentInjury = injury;
         (player.AllInjuries ??= []).Add(injury);
         player.Fatigue = 100;
+    }
+
+    /// <summary>
+    /// An injury for the player in the slot, drawn from the given stream (a match draws from its own): a season
+    /// injury, or with <paramref name="allowMildGameInjures"/> an even chance of a game injury of 5 to 19 plays.
+    /// </summary>
+    public static Injury MakeInjury(TeamData teamData, int playerIndex, bool allowMildGameInjures, SeededRandom random)
+    {
+        bool isGameInjury = allowMildGameInjures && random.RangeInclusive(0, 99) >= 50;
+        var type = DetermineInjuryType(random.RangeInclusive(0, 99), isGameInjury);
+        string category = GetInjuryCategory(type);
+        var startingPosition = teamData.TeamDepthChart?.GetStartingPosition_Specific(playerIndex) ?? StartingPosition.None;
+        if (isGameInjury) return new Injury(type, category, startingPosition, "", 0, random.RangeInclusive(5, 19));
+        return new Injury(type, category, startingPosition, GetRecoveryTimeframe(type), GetWeeksToRecover(type, random) + 1, SeasonInjuryPlays);
     }
 
     /// <summary>The first type whose running sum of chances exceeds the draw (0..99); beyond the table, a hamstring or a leg injury.</summary>
@@ -113,9 +121,10 @@ public static class InjuryManager
     };
 
     /// <summary>The weeks out before the one week the injury's creation adds; ranges are drawn from the league's stream.</summary>
-    public static int GetWeeksToRecover(InjuryType injury)
+    public static int GetWeeksToRecover(InjuryType injury) => GetWeeksToRecover(injury, LeagueRandom.Current);
+
+    public static int GetWeeksToRecover(InjuryType injury, SeededRandom random)
     {
-        var random = LeagueRandom.Current;
         return injury switch
         {
             InjuryType.Mild_Concussion or InjuryType.Neck_Stinger or InjuryType.Spinal_Cord_Concussion => random.RangeInclusive(1, 2),

@@ -27,6 +27,8 @@ public static class SeasonSimScene
     /// <summary>Where the headless summary is written (standard output by default).</summary>
     public static TextWriter Output { get; set; } = Console.Out;
 
+    internal static void ResetStatics() => Output = Console.Out;
+
     public static void Build(Scene scene)
     {
         if (Application.IsHeadless) new GameObject("SeasonSim").AddComponent<SeasonSimRunner>();

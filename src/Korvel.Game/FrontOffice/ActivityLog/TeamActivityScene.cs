@@ -18,6 +18,8 @@ public static class TeamActivityScene
     /// <summary>The league on show.</summary>
     public static SGD_FranchiseData? League { get; private set; }
 
+    internal static void ResetStatics() => League = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -29,7 +31,7 @@ public static class TeamActivityScene
         League = season.Franchise;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             var window = factory.GetInstance_TeamActivity()!;
             window.franchiseData = season.Franchise;
             window.ShowWindow();

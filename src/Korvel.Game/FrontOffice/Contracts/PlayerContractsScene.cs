@@ -20,6 +20,12 @@ public static class PlayerContractsScene
     public static FranchiseSeason? Season { get; private set; }
     public static FreeAgencyManager? FreeAgency { get; private set; }
 
+    internal static void ResetStatics()
+    {
+        Season = null;
+        FreeAgency = null;
+    }
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -43,7 +49,7 @@ public static class PlayerContractsScene
         FreeAgency = freeAgency;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             factory.GetInstance_PlayerContracts()!.ShowWindow(season, freeAgency);
         });
     }

@@ -19,6 +19,8 @@ public static class DraftScene
     /// <summary>The season on show.</summary>
     public static FranchiseSeason? Season { get; private set; }
 
+    internal static void ResetStatics() => Season = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -35,7 +37,7 @@ public static class DraftScene
         Season = season;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             var window = factory.GetInstance_DraftWindow()!;
             window.ShowWindow(season, new DraftManager(franchise, freeAgency) { Earn = season.Achievements.Earn });
             if (Environment.GetEnvironmentVariable(OpenVariable) == "players") window.HideStartDraftWindow();

@@ -9,6 +9,9 @@ namespace Korvel.FrontOffice.Facilities;
 public sealed class FacilityItemLine : Behaviour
 {
     public static FacilitiesManager? guiParent;
+
+    internal static void ResetStatics() => guiParent = null;
+
     public static readonly string[] ConditionNames = ["NOT INSTALLED", "BAD", "POOR", "OKAY", "GOOD", "EXCELLENT"];
 
     public CanvasGroup? mainWindow_CG;

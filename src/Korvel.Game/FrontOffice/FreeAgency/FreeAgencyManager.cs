@@ -229,9 +229,7 @@ public sealed class FreeAgencyManager(SGD_FranchiseData franchise)
         Span<int> candidates = stackalloc int[3];
         Span<int> starters = stackalloc int[3];
         Span<int> gains = stackalloc int[3];
-        candidates[0] = pool.FindBestPlayer(-1, -1, -1);
-        candidates[1] = pool.FindBestPlayer(candidates[0], -1, -1);
-        candidates[2] = pool.FindBestPlayer(candidates[0], candidates[1], -1);
+        pool.FindBestPlayers(candidates);
         for (int i = 0; i < 3; i++)
         {
             if (pool.GetPlayer(candidates[i]) is not { } player)

@@ -17,6 +17,12 @@ public static class FreeAgencyScene
     public static FranchiseSeason? Season { get; private set; }
     public static FreeAgencyManager? FreeAgency { get; private set; }
 
+    internal static void ResetStatics()
+    {
+        Season = null;
+        FreeAgency = null;
+    }
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -32,7 +38,7 @@ public static class FreeAgencyScene
         FreeAgency = freeAgency;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             factory.GetInstance_FreeAgency()!.ShowWindow(season, freeAgency);
         });
     }

@@ -331,6 +331,8 @@ public sealed class PracticeSquadPlayerLine : Behaviour
 {
     public static PracticeSquadManager? guiParent;
 
+    internal static void ResetStatics() => guiParent = null;
+
     public CanvasGroup? main_CG;
     public RectTransform? activeCategoryIndicator_Trans;
     public GameObject? darkCover_GO;

@@ -240,6 +240,8 @@ public sealed class PracticeDrillSlot : Behaviour
     public const int maxValue = 5;
     public static PracticeStrategyManager? parent;
 
+    internal static void ResetStatics() => parent = null;
+
     public Button? selector_Btn;
     public Text? drillName_Txt, drillValue_Txt;
     public Image? fillMeter_Img;

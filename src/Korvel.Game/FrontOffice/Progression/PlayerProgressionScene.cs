@@ -16,6 +16,8 @@ public static class PlayerProgressionScene
     public const string Name = "player-progression";
     public static FranchiseSeason? Season { get; private set; }
 
+    internal static void ResetStatics() => Season = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -26,7 +28,7 @@ public static class PlayerProgressionScene
         Season = season;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             factory.GetInstance_PlayerProgressions()!.ShowWindow(season.Franchise);
         });
     }

@@ -16,6 +16,8 @@ public static class ScoutingScene
     public const string Name = "scouting";
     public static FranchiseSeason? Season { get; private set; }
 
+    internal static void ResetStatics() => Season = null;
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -26,7 +28,7 @@ public static class ScoutingScene
         Season = season;
         StartAction.Schedule(() =>
         {
-            if (ControllerManagerTitle.self is { } title) title.usingController = title.wasUsingController = true;
+            Franchise.Hub.FranchiseHubScenes.UsePadMode();
             var window = factory.GetInstance_ScoutingManager()!;
             window.needsToSave = () => { };
             window.ShowWindow(season.Franchise);

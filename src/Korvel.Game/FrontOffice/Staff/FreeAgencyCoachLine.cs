@@ -10,6 +10,8 @@ public sealed class FreeAgencyCoachLine : Behaviour
 {
     public static CoachingStaffManager? guiParent;
 
+    internal static void ResetStatics() => guiParent = null;
+
     public CanvasGroup? mainWindow_CG;
     public RectTransform? activeCategoryIndicator_Trans;
     public GameObject? darkCover_GO;

@@ -11,6 +11,8 @@ public sealed class ContollerButtonManager : Behaviour
 {
     public static List<ContollerButtonManager>? controllerButtons;
 
+    internal static void ResetStatics() => controllerButtons = null;
+
     protected override void Start()
     {
         AddToList(this);
@@ -45,6 +47,8 @@ public sealed class ContollerButtonManager : Behaviour
 public sealed class KeyboardButtonManager : Behaviour
 {
     public static List<KeyboardButtonManager>? controllerButtons;
+
+    internal static void ResetStatics() => controllerButtons = null;
 
     public static void AddToList(KeyboardButtonManager hint) => (controllerButtons ??= new List<KeyboardButtonManager>()).Add(hint);
 

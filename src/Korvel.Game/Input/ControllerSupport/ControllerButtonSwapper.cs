@@ -20,6 +20,7 @@ public sealed class ControllerButtonSwapper : Behaviour
 
     internal static void ResetStatics()
     {
+        instance = null;
         paintedSets.Clear();
         shared.Clear();
     }

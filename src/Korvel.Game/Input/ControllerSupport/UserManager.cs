@@ -19,6 +19,12 @@ public sealed partial class UserManager : Behaviour
     /// <summary>The pad users, in the order they were made.</summary>
     public static List<User> users = new(2);
 
+    internal static void ResetStatics()
+    {
+        instance = null;
+        users = new List<User>(2);
+    }
+
     public int maxUsers;
     public bool isSetUp;
     public User? keyboardUser;

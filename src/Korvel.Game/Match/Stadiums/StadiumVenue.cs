@@ -86,6 +86,7 @@ public static class StadiumVenue
         foreach (var other in Light.All.ToArray()) other.GameObject.SetActive(false);
         var light = Child(root, "Stadium Light").AddComponent<Light>();
         look.Apply(light);
+        light.GameObject.AddComponent<Saving.PlatformServices.SyncLightWithQuality>();
         if (Camera.Main is { } camera) camera.FarClipPlane = MathF.Max(camera.FarClipPlane, 400f);
 
         bool openNorth = kind == StadiumKind.Horseshoe;
@@ -307,6 +308,7 @@ public static class StadiumVenue
         flakes.Seed = 0x5EED0002u;
     }
 
+    [StaticCache("a picture drawn once")]
     private static Korvel.Engine.Textures.Texture2D? flakeSprite;
 
     // One soft dot for every venue, made again only if something destroyed it.

@@ -44,6 +44,12 @@ public static class MatchPlaybookScene
     }
     private static int callPlay;
 
+    internal static void ResetStatics()
+    {
+        onDefense = openPlays = twoUsers = false;
+        callPlay = 0;
+    }
+
     /// <summary>A play called at once: the pre-snap window comes up over the set-up play.</summary>
     public static void BuildPreSnap(Scene scene) => BuildCalled(scene, 1);
 

@@ -32,7 +32,18 @@ public sealed partial class PlaybookManager : Behaviour
     public static PlaybookManager? playbookP1, playbookP2;
 
     public static bool wasGameClockRunningBefore;
-    public static bool IsAttemptingKickoffConversion { get; set; }
+    /// <summary>The match holds the mark (its clean-up and penalty rules read it); a playbook alone keeps its own.</summary>
+    public static bool IsAttemptingKickoffConversion
+    {
+        get => MatchManager.instance is { } match ? match.IsAttemptingKickoffConversion : attemptingKickoffConversion;
+        set
+        {
+            attemptingKickoffConversion = value;
+            if (MatchManager.instance is { } match) match.IsAttemptingKickoffConversion = value;
+        }
+    }
+
+    private static bool attemptingKickoffConversion;
 
     // ---- parts, set by the template ----
     public CanvasGroup mainWindow_CG = null!;

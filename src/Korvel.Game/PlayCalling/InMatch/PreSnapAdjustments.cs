@@ -41,13 +41,4 @@ public static class PreSnapAdjustments
     {
         if (camera.UserIsSelectingOnField is null) camera.UserIsSelectingOnField = selectingOnField;
     }
-
-    internal static void ResetStatics()
-    {
-        HotRouteManager.ResetStatics();
-        MotionManager.ResetStatics();
-        DefensiveHotRoutes.ResetStatics();
-        DefensiveShiftsManager.ResetStatics();
-        PreSnapTouchButtons.ResetStatics();
-    }
 }

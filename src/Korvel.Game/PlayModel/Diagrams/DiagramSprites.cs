@@ -16,6 +16,7 @@ public static class DiagramSprites
     private const int IconSize = 64;
     private const float IconRim = 11f;
 
+    [StaticCache("pictures drawn once")]
     private static Sprite? circle, disc, square, cross, ring, arrowHead, blockBar, zoneDisc, fieldPicture;
 
     /// <summary>A white ring around a black middle, so the field does not show through the player.</summary>

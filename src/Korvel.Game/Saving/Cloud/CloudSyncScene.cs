@@ -32,7 +32,35 @@ public static class CloudSyncScene
         : !cloud.IsCloudDataLoaded ? (cloud.pendingCloudLoads > 0 ? "LOADING" : "SIGNING IN")
         : cloud.IsAuthenticated ? "LOADED" : "SIGN-IN FAILED";
 
-    public static List<string> Lines(GooglePlayGamesManager cloud, SavedGameManager store)
+    /// <summary>
+    /// The franchise slots' local records as last read, each read again only when its file changed: a damaged slot
+    /// read every frame would report itself every frame.
+    /// </summary>
+    public sealed class LocalSlots
+    {
+        private readonly (long Length, DateTime Written, Franchise.SGD_FranchiseData? Record)?[] read = new (long, DateTime, Franchise.SGD_FranchiseData?)?[SavedGameManager.FranchiseSlotCount];
+
+        public int Reads { get; private set; }
+
+        public Franchise.SGD_FranchiseData? Get(SavedGameManager store, int slot)
+        {
+            var file = new FileInfo(store.GetFranchiseDataPath(slot));
+            if (!file.Exists)
+            {
+                read[slot] = null;
+                return null;
+            }
+            if (read[slot] is { } known && known.Length == file.Length && known.Written == file.LastWriteTimeUtc) return known.Record;
+            Reads++;
+            var record = store.LoadData<Franchise.SGD_FranchiseData>(file.FullName);
+            // A damaged file is set aside and gone now; the next frame sees no file rather than reading it again.
+            file.Refresh();
+            read[slot] = file.Exists ? (file.Length, file.LastWriteTimeUtc, record) : null;
+            return record;
+        }
+    }
+
+    public static List<string> Lines(GooglePlayGamesManager cloud, SavedGameManager store, LocalSlots slots)
     {
         string Stamp(SavedGameData? record) => record is null ? "—" : record.timeStamp == DateTime.MinValue ? "never saved" : GooglePlayGamesManager.Universal(record.timeStamp).ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture);
         var rows = new (string Name, SavedGameData? Local, SavedGameData? Cloud)[]
@@ -46,8 +74,7 @@ public static class CloudSyncScene
             lines.Add($"{name,-20} local {Stamp(local),-26} cloud {Stamp(copy),-26} {cloud.lastAction.GetValueOrDefault(name, "")}");
         for (int slot = 0; slot < 4; slot++)
         {
-            string path = store.GetFranchiseDataPath(slot);
-            var local = File.Exists(path) ? store.LoadData<Franchise.SGD_FranchiseData>(path) : null;
+            var local = slots.Get(store, slot);
             string name = "FranchiseData" + slot.ToString(CultureInfo.InvariantCulture);
             lines.Add($"{name,-20} local {Stamp(local),-26} cloud {Stamp(cloud.GetFranchiseData(slot.ToString(CultureInfo.InvariantCulture))),-26} {cloud.lastAction.GetValueOrDefault(name, "")}");
         }
@@ -56,6 +83,7 @@ public static class CloudSyncScene
 
     private sealed class Report : Behaviour
     {
+        private readonly LocalSlots slots = new();
         private Text? text;
         private string shown = "";
         private bool printed;
@@ -76,7 +104,7 @@ public static class CloudSyncScene
             if (GooglePlayGamesManager.Instance is not { } cloud || SavedGameManager.self is not { } store) return;
             // The copy runs once the loads have answered, as the title screen does.
             if (cloud.IsCloudDataLoaded) cloud.CopySaveData();
-            var report = string.Join('\n', Lines(cloud, store));
+            var report = string.Join('\n', Lines(cloud, store, slots));
             if (Application.IsHeadless)
             {
                 if (cloud.IsCloudDataLoaded && !printed) { printed = true; Console.WriteLine(report); }

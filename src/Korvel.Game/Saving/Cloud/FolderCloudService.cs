@@ -11,6 +11,9 @@ public sealed class FolderCloudService : ICloudSaveService
 {
     public const string SettingsFileName = "CloudSync.txt", FolderKey = "FOLDER";
 
+    /// <summary>The unlocked achievements: one service identifier a line.</summary>
+    public const string AchievementsFileName = "Achievements.unlocked";
+
     private readonly string folder;
     private readonly Queue<Action> later = new();
 
@@ -25,7 +28,7 @@ public sealed class FolderCloudService : ICloudSaveService
         if (!File.Exists(settings)) return new UnavailableCloudService();
         try
         {
-            foreach (var line in File.ReadAllLines(settings))
+            foreach (var line in RegularFiles.ReadAllText(settings, DescriptionBytes).Split('\n'))
                 if (Mods.ModManager.SplitLine(line) is (FolderKey, var value)) return new FolderCloudService(value);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -55,6 +58,9 @@ public sealed class FolderCloudService : ICloudSaveService
         }
     }
 
+    // A description is one line the game wrote.
+    private const long DescriptionBytes = 64 * 1024;
+
     private string FileOf(string name) => Path.Combine(folder, name + ".snapshot");
 
     public void Open(string name, Action<CloudStatus, CloudSnapshot?> answer) => later.Enqueue(() =>
@@ -67,7 +73,7 @@ public sealed class FolderCloudService : ICloudSaveService
     {
         try
         {
-            return File.Exists(FileOf(name) + ".txt") ? File.ReadAllText(FileOf(name) + ".txt") : "";
+            return File.Exists(FileOf(name) + ".txt") ? RegularFiles.ReadAllText(FileOf(name) + ".txt", DescriptionBytes, folder) : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -79,10 +85,13 @@ public sealed class FolderCloudService : ICloudSaveService
     {
         try
         {
-            answer(CloudStatus.Ok, File.Exists(FileOf(snapshot.Name)) ? File.ReadAllBytes(FileOf(snapshot.Name)) : []);
+            string file = FileOf(snapshot.Name);
+            bool present = File.Exists(file) || new FileInfo(file).LinkTarget is not null;
+            answer(CloudStatus.Ok, present ? RegularFiles.ReadAll(file, SaveFiles.MaximumSnapshotBytes(snapshot.Name), folder) : []);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Debug.LogWarning("[FolderCloudService] Read: the snapshot " + snapshot.Name + " is not read: " + e.Message);
             answer(CloudStatus.Failed("ReadFailed"), null);
         }
     });
@@ -111,6 +120,38 @@ public sealed class FolderCloudService : ICloudSaveService
         SaveFiles.DeleteQuietly(FileOf(snapshot.Name));
         SaveFiles.DeleteQuietly(FileOf(snapshot.Name) + ".txt");
     });
+
+    public void UnlockAchievement(string id, Action<bool> answer) => later.Enqueue(() =>
+    {
+        try
+        {
+            string path = Path.Combine(folder, AchievementsFileName);
+            if (!Directory.Exists(folder))
+            {
+                answer(false);
+                return;
+            }
+            if (!UnlockedAchievements().Contains(id)) File.AppendAllText(path, id + "\n");
+            answer(true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            answer(false);
+        }
+    });
+
+    public IReadOnlyCollection<string> UnlockedAchievements()
+    {
+        string path = Path.Combine(folder, AchievementsFileName);
+        try
+        {
+            return File.Exists(path) ? new HashSet<string>(File.ReadAllLines(path).Where(l => l.Length > 0), StringComparer.Ordinal) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
 
     public void Pump()
     {

@@ -17,7 +17,26 @@ public sealed class GooglePlayGamesManager : Behaviour
 {
     public const string DeletionsFileName = "CloudDeletions.txt", KeptSuffix = ".beforecloud";
 
+    /// <summary>The service's identifier of each achievement, by its number; this deployment's registration.</summary>
+    public static readonly string[] achievementIds = BuildAchievementIds();
+
+    private static string[] BuildAchievementIds()
+    {
+        var ids = new string[SGD_Achievements.TotalAchievements];
+        for (int i = 0; i < ids.Length; i++) ids[i] = "korvel.achievement." + i.ToString("000", CultureInfo.InvariantCulture);
+        return ids;
+    }
+
+    /// <summary>Opens the achievements screen over the current scene; the front end installs it.</summary>
+    public static Action? OpenAchievementsScreen { get; set; }
+
     public static GooglePlayGamesManager? Instance;
+
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        OpenAchievementsScreen = null;
+    }
 
     public bool IsAuthenticated { get; private set; }
     public bool IsCloudDataLoaded { get; private set; }
@@ -198,6 +217,40 @@ public sealed class GooglePlayGamesManager : Behaviour
 
     // ---- bringing newer cloud copies onto the device ----
 
+    public void EarnAchievement(int achievementIndex)
+    {
+        if (!IsAuthenticated)
+        {
+            Warn("Cannot unlock achievement, not signed in.");
+            return;
+        }
+        if (achievementIndex < 0 || achievementIndex >= achievementIds.Length)
+        {
+            Warn("Achievement index " + achievementIndex + " is out of range.");
+            return;
+        }
+        if (string.IsNullOrEmpty(achievementIds[achievementIndex]))
+        {
+            Warn("No ID configured for achievement index " + achievementIndex);
+            return;
+        }
+        Service.UnlockAchievement(achievementIds[achievementIndex], unlocked =>
+        {
+            if (unlocked) Log("Unlocked achievement " + achievementIndex);
+            else Warn("Failed to unlock achievement " + achievementIndex);
+        });
+    }
+
+    /// <summary>The service's achievements screen, while signed in.</summary>
+    public void ShowAchievementsUI()
+    {
+        if (IsAuthenticated) OpenAchievementsScreen?.Invoke();
+    }
+
+    /// <summary>Whether the service holds the achievement of this number as unlocked.</summary>
+    public bool IsUnlockedOnService(int achievementIndex) =>
+        achievementIndex >= 0 && achievementIndex < achievementIds.Length && Service.UnlockedAchievements().Contains(achievementIds[achievementIndex]);
+
     public void CopySaveData()
     {
         if (hasCopiedData || SavedGameManager.self is not { } store || !store) return;
@@ -256,6 +309,9 @@ public sealed class GooglePlayGamesManager : Behaviour
         : stamp == DateTime.MinValue ? DateTime.SpecifyKind(stamp, DateTimeKind.Utc)
         : DateTime.SpecifyKind(stamp, DateTimeKind.Local).ToUniversalTime();
 
+    /// <summary>How many numbered copies of one file later installs keep beside the first one.</summary>
+    public const int NumberedCopiesKept = 4;
+
     // The local file is kept beside before the copy goes over it: a wrong copy can always be undone by hand.
     private static bool Install(SavedGameManager store, SavedGameData cloud, string path)
     {
@@ -263,7 +319,7 @@ public sealed class GooglePlayGamesManager : Behaviour
         {
             try
             {
-                File.Copy(path, path + KeptSuffix, overwrite: true);
+                KeepLocalCopy(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -274,9 +330,50 @@ public sealed class GooglePlayGamesManager : Behaviour
         return store.SaveDataLocally(path, cloud);
     }
 
+    /// <summary>
+    /// Copies the file to "&lt;file&gt;.beforecloud" the first time, so the device's own file before any cloud copy
+    /// stays for good, and to "&lt;file&gt;.beforecloud.N" (N counting up) after that; only the oldest numbered copies
+    /// beyond <see cref="NumberedCopiesKept"/> go, each once a newer one is in place. The path of the new copy.
+    /// </summary>
+    internal static string KeepLocalCopy(string path)
+    {
+        string first = path + KeptSuffix;
+        if (!File.Exists(first))
+        {
+            File.Copy(path, first, overwrite: false);
+            return first;
+        }
+        var numbers = NumberedCopies(path);
+        int next = numbers.Count == 0 ? 1 : numbers[^1] + 1;
+        string copy = first + "." + next.ToString(CultureInfo.InvariantCulture);
+        File.Copy(path, copy, overwrite: false);
+        for (int i = 0; i < numbers.Count - (NumberedCopiesKept - 1); i++)
+            SaveFiles.DeleteQuietly(first + "." + numbers[i].ToString(CultureInfo.InvariantCulture));
+        return copy;
+    }
+
+    /// <summary>The numbers of the file's numbered copies, lowest (oldest) first.</summary>
+    internal static List<int> NumberedCopies(string path)
+    {
+        var numbers = new List<int>();
+        string folder = Path.GetDirectoryName(path) is { Length: > 0 } f ? f : ".";
+        string prefix = Path.GetFileName(path) + KeptSuffix + ".";
+        foreach (var file in Directory.EnumerateFiles(folder, prefix + "*"))
+        {
+            // The pattern also matches the unnumbered copy.
+            var name = Path.GetFileName(file);
+            if (name.Length > prefix.Length && int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) numbers.Add(n);
+        }
+        numbers.Sort();
+        return numbers;
+    }
+
     // ---- deletions ----
 
     private static string DeletionsPath => Path.Combine(Application.DataPath, DeletionsFileName);
+
+    // Ten snapshot names and their stamps.
+    private const long DeletionsBytes = 64 * 1024;
 
     public static DateTime? DeletedAt(string snapshotName)
     {
@@ -291,7 +388,7 @@ public sealed class GooglePlayGamesManager : Behaviour
         try
         {
             if (!File.Exists(DeletionsPath)) return list;
-            foreach (var line in File.ReadAllLines(DeletionsPath))
+            foreach (var line in RegularFiles.ReadAllText(DeletionsPath, DeletionsBytes).Split('\n'))
                 if (Mods.ModManager.SplitLine(line) is var (name, value) && long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out long ticks)
                     && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
                     list.Add((name, ticks));

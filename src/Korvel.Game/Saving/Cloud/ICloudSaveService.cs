@@ -33,6 +33,12 @@ public interface ICloudSaveService
 
     void Delete(CloudSnapshot snapshot);
 
+    /// <summary>Unlocks one achievement by its service identifier, answering once with whether it took.</summary>
+    void UnlockAchievement(string id, Action<bool> answer);
+
+    /// <summary>The achievement identifiers the service holds as unlocked.</summary>
+    IReadOnlyCollection<string> UnlockedAchievements();
+
     void Pump();
 }
 
@@ -52,6 +58,10 @@ public sealed class UnavailableCloudService : ICloudSaveService
     public void Commit(CloudSnapshot snapshot, string description, byte[] bytes, Action<CloudStatus, CloudSnapshot?> answer) => answer(CloudStatus.Failed("NotAvailable"), null);
 
     public void Delete(CloudSnapshot snapshot) { }
+
+    public void UnlockAchievement(string id, Action<bool> answer) => answer(false);
+
+    public IReadOnlyCollection<string> UnlockedAchievements() => [];
 
     public void Pump() { }
 }

@@ -19,15 +19,21 @@ public static class FeedbackMailer
     public static string Body(string name, string email, string feedback) =>
         "User: " + name + "\nEmail: " + email + "\n\nGave the following feedback:\n" + feedback;
 
+    /// <exception cref="FormatException">The settings' FROM or TO is no e-mail address (named in the message).</exception>
     public static MimeMessage Message(FeedbackSettings settings, string name, string email, string feedback)
     {
         var message = new MimeMessage();
-        message.From.Add(MailboxAddress.Parse(settings.feedbackFromAddress));
-        message.To.Add(MailboxAddress.Parse(settings.feedbackSendToEmail));
+        message.From.Add(Address("FROM", settings.feedbackFromAddress));
+        message.To.Add(Address("TO", settings.feedbackSendToEmail));
         message.Subject = Subject;
         message.Body = new TextPart("plain") { Text = Body(name, email, feedback) };
         return message;
     }
+
+    private static MailboxAddress Address(string key, string text) =>
+        MailboxAddress.TryParse(text, out var address) && address.Address.Contains('@')
+            ? address
+            : throw new FormatException("the " + key + " address in " + FeedbackSettings.FileName + " is not an e-mail address");
 
     /// <exception cref="Exception">The mail could not be sent (connection, TLS, certificate, login, time-out).</exception>
     public static async Task SendAsync(FeedbackSettings settings, MimeMessage message, RemoteCertificateValidationCallback? validator = null, TimeSpan? timeout = null)

@@ -16,6 +16,9 @@ public sealed class FeedbackManager : Behaviour
 {
     public const string NotSetUpText = "FEEDBACK MAIL IS NOT SET UP ON THIS COMPUTER.", SendingText = "SENDING...", FailedText = "YOUR FEEDBACK COULD NOT BE SENT. PLEASE TRY AGAIN LATER.";
 
+    /// <summary>Begins the status of a mail that cannot even be built; the reason follows.</summary>
+    public const string NotSentText = "YOUR FEEDBACK COULD NOT BE SENT: ";
+
     public InputField? feedback, username, email;
     public GameObject? feebackForm, feedbackSuccess;
     public Text? status;
@@ -44,7 +47,10 @@ public sealed class FeedbackManager : Behaviour
         string text = feedback?.Text ?? "";
         if (text.Length == 0)
         {
-            Finish();
+            // Nothing is sent, so nothing is thanked for.
+            SetStatus("");
+            feebackForm?.SetActive(false);
+            pauseWindow?.Invoke();
             return;
         }
         if (!Settings.IsComplete)
@@ -53,7 +59,17 @@ public sealed class FeedbackManager : Behaviour
             SetStatus(NotSetUpText);
             return;
         }
-        var message = FeedbackMailer.Message(Settings, username?.Text ?? "", email?.Text ?? "", text);
+        MimeKit.MimeMessage message;
+        try
+        {
+            message = FeedbackMailer.Message(Settings, username?.Text ?? "", email?.Text ?? "", text);
+        }
+        catch (FormatException e)
+        {
+            Debug.LogWarning("[FeedbackManager] SendMail: the feedback mail was not sent: " + e.Message);
+            SetStatus(NotSentText + e.Message.ToUpperInvariant());
+            return;
+        }
         IsSending = true;
         SetStatus(SendingText);
         LastSend = Send(message);

@@ -13,6 +13,9 @@ public sealed class FeedbackSettings
     public const string FileName = "Feedback.txt", PasswordVariable = "KORVEL_FEEDBACK_PASSWORD";
     public const int DefaultPort = 587;
 
+    // Six lines of settings.
+    private const long SettingsBytes = 64 * 1024;
+
     public string feedbackSmtpHost = "";
     public int feedbackSmtpPort = DefaultPort;
     public string feedbackSenderAccount = "";
@@ -34,7 +37,7 @@ public sealed class FeedbackSettings
         {
             if (File.Exists(path))
             {
-                foreach (var line in File.ReadAllLines(path))
+                foreach (var line in RegularFiles.ReadAllText(path, SettingsBytes).Split('\n'))
                 {
                     if (Mods.ModManager.SplitLine(line) is not var (key, value)) continue;
                     switch (key)

@@ -98,8 +98,16 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         {
             if (lengths[i] == 0) continue;
             var slot = slots[i];
-            if (slot is null) reader.Skip(lengths[i]);
-            else slot.ReadInto(reader, record);
+            if (slot is null)
+            {
+                reader.Skip(lengths[i]);
+                continue;
+            }
+            // A member that reads to another length than the one declared for it means a shifted field: what follows would be misread.
+            int start = reader.Position;
+            slot.ReadInto(reader, record);
+            if (reader.Position - start != lengths[i])
+                throw reader.Fail($"member {i} of a {typeof(T).Name} is declared {lengths[i]} bytes long but holds {reader.Position - start}");
         }
         for (int i = known; i < count; i++) reader.Skip(lengths[i]);
         foreach (var hook in afterMembers) hook(record);

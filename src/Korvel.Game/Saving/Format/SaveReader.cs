@@ -44,6 +44,9 @@ internal sealed class SaveReader
 
     public int Remaining => data.Length - position;
 
+    /// <summary>The offset of the next byte to read.</summary>
+    public int Position => position;
+
     public byte ReadByte()
     {
         Require(1);

@@ -9,6 +9,8 @@ public sealed class FsSaveData
 {
     public static FsSaveData? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     public void LoadAccount() { }
     public void Save(string fileName, byte[] data) { }
     public void CreateDirectoryAt(string directoryName) { }
@@ -34,6 +36,8 @@ public sealed class XboxEngagementManager : Behaviour
 
     /// <summary>What resumes the match once the window is hidden.</summary>
     public static Action? UnpauseGame { get; set; }
+
+    internal static void ResetStatics() => UnpauseGame = null;
 
     public void ShowWindow() { }
     public void SignIn() { }
@@ -71,6 +75,12 @@ public static class SaveDataDirNames
 {
     public static List<string> dirNames = new();
     public static int currentIndex = -1;
+
+    internal static void ResetStatics()
+    {
+        dirNames = new List<string>();
+        currentIndex = -1;
+    }
 }
 
 public sealed class PS4Manager : Behaviour { }

@@ -7,6 +7,7 @@ public static class GameFonts
 {
     public const string BoldCondensedFile = "RobotoCondensed-Bold.ttf";
 
+    [StaticCache("glyphs built once from the shipped font")]
     private static GlyphOutlines? boldCondensed;
 
     /// <summary>The bold condensed face, or nothing (with a warning) when the font file is missing or unreadable.</summary>

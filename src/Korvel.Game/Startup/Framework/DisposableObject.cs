@@ -9,6 +9,7 @@ namespace Korvel;
 public abstract class DisposableObject : FrameworkObject, IDisposable
 {
     private static readonly List<DisposableObject> all = new();
+    [StaticCache("the quit handler is hooked once: the quit event outlives the engine's resets")]
     private static bool initialized;
 
     private bool isDisposed;

@@ -5,6 +5,7 @@ namespace Korvel;
 /// <summary>Base of the framework's plain objects: a running identity that is never reused.</summary>
 public abstract class FrameworkObject
 {
+    [StaticCache("ids only have to be unique; counting on keeps them so")]
     private static ulong nextInstanceID;
 
     protected FrameworkObject() => InstanceID = ++nextInstanceID;

@@ -22,6 +22,8 @@ public static class NotificationInternal
 
     internal static readonly Dictionary<string, Delegate?> eventTable = new(StringComparer.Ordinal);
 
+    internal static void ResetStatics() => eventTable.Clear();
+
     public static void OnListenerAdding(string notificationID, Delegate listenerBeingAdded)
     {
         if (!eventTable.TryGetValue(notificationID, out var current))

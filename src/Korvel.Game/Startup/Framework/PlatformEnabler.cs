@@ -32,6 +32,8 @@ public sealed class PlatformEnabler : Behaviour
     /// <summary>Whether the device is a television; asked anew for every test.</summary>
     public static Func<bool> IsTelevision { get; set; } = () => Application.IsTelevision;
 
+    internal static void ResetStatics() => IsTelevision = () => Application.IsTelevision;
+
     protected override void Awake()
     {
         foreach (var platform in enableOnPlatforms)

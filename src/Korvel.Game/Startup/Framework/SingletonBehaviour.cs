@@ -9,6 +9,7 @@ namespace Korvel;
 /// </summary>
 public abstract class SingletonBehaviour<TSelf> : Behaviour where TSelf : SingletonBehaviour<TSelf>
 {
+    [StaticCache("a destroyed instance reads as none, so one left from an earlier run is never used")]
     private static TSelf? current;
 
     private bool isDestroyed;

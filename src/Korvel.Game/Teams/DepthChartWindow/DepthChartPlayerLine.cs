@@ -10,6 +10,8 @@ public sealed class DepthChartPlayerLine : Behaviour
 {
     public static GUI_DepthChartWindow? guiParent;
 
+    internal static void ResetStatics() => guiParent = null;
+
     public CanvasGroup? mainWindow_CG;
     public GameObject? activeCategoryIndicator_GO;
     public RectTransform? activeCategoryIndicator_Trans;

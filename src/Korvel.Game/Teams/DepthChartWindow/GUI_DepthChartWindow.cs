@@ -31,6 +31,12 @@ public sealed partial class GUI_DepthChartWindow : Behaviour
     /// <summary>The running match, for match mode; its window hub installs it.</summary>
     public static IDepthChartMatch? match;
 
+    internal static void ResetStatics()
+    {
+        franchise = null;
+        match = null;
+    }
+
     public CanvasGroup? mainWindow_CG;
     public Canvas? mainWindow_Canvas;
     public Text? currentTeam_Txt, currentPosition_Txt;

@@ -105,9 +105,34 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
             mainWindow_CG.TweenAlpha(1f, FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts();
         }
-        if (message_Txt is not null) message_Txt.Value = message;
+        if (message_Txt is not null)
+        {
+            message_Txt.Value = message;
+            FitCardToMessage(message_Txt);
+        }
         if (!inTitleScreen) ControllerManagerGame.self?.SelectUIElement(ok_Btn);
         else ControllerManagerTitle.self?.SelectUIElement(ok_Btn);
+    }
+
+    /// <summary>The tallest the card grows on the 1080-high canvas before the message's letters get smaller.</summary>
+    public const float MaxCardHeight = 1000f, MinMessageFontSize = 24f;
+
+    // A long message (a save problem names files and reasons) makes the card taller, and past the screen's height
+    // smaller, so it never runs over the OK button.
+    private static void FitCardToMessage(Text message)
+    {
+        if (message.RectTransform.ParentRect is not { } card) return;
+        float width = WarningWindowTemplate.CardSize.X - 2f * WarningWindowTemplate.MessageSideMargin;
+        float room = MaxCardHeight - 2f * WarningWindowTemplate.MessageEndMargin;
+        message.FontSize = WarningWindowTemplate.MessageFontSize;
+        float height = message.Measure(width, wrapLines: true).Y;
+        while (height > room && message.FontSize > MinMessageFontSize)
+        {
+            message.FontSize -= 2f;
+            height = message.Measure(width, wrapLines: true).Y;
+        }
+        float cardHeight = Math.Clamp(height + 2f * WarningWindowTemplate.MessageEndMargin, WarningWindowTemplate.CardSize.Y, MaxCardHeight);
+        card.SizeDelta = new System.Numerics.Vector2(WarningWindowTemplate.CardSize.X, cardHeight);
     }
 
     public void HideWindow()

@@ -12,6 +12,14 @@ namespace Korvel.UI.Warning;
 /// </summary>
 public static class WarningWindowTemplate
 {
+    /// <summary>The card's size for a short message; a longer one makes it taller (see <see cref="WarningWindowManager"/>).</summary>
+    public static readonly Vector2 CardSize = new(1040f, 540f);
+
+    /// <summary>The message's margins inside the card: beside it, and above and below it (the heading and the OK button).</summary>
+    public const float MessageSideMargin = 72f, MessageEndMargin = 170f;
+
+    public const float MessageFontSize = 40f;
+
     public static GameObject Build(RectTransform parent, bool controller)
     {
         var root = parent.Child(controller ? "Warning Window (Controller)" : "Warning Window (Touch)");
@@ -23,7 +31,7 @@ public static class WarningWindowTemplate
 
         KorvelWidgets.Dim(root);
 
-        var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1040f, 540f));
+        var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, CardSize);
         KorvelWidgets.Accent(card);
 
         var header = card.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 56f, -150f, 56f, 24f);
@@ -31,8 +39,8 @@ public static class WarningWindowTemplate
         KorvelWidgets.Title(header, "Title", "NOTICE", 64f).RectTransform.Fill(96f);
         KorvelWidgets.Rule(card).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 56f, -152f, 56f, 150f);
 
-        var message = KorvelWidgets.Body(card, "Message", "", 40f, align: TextAnchor.MiddleCenter);
-        message.RectTransform.Fill(72f, 170f, 72f, 170f);
+        var message = KorvelWidgets.Body(card, "Message", "", MessageFontSize, align: TextAnchor.MiddleCenter);
+        message.RectTransform.Fill(MessageSideMargin, MessageEndMargin, MessageSideMargin, MessageEndMargin);
         message.Wrap = true;
         message.RichTextEnabled = true;
         message.LineSpacing = 1.1f;

@@ -11,6 +11,8 @@ public sealed class PlayerDisplay_Award : Behaviour
     /// <summary>The franchise's team of an id; the franchise installs it (the team cache otherwise).</summary>
     public static Func<string, TeamData?> TeamLookup { get; set; } = TeamDataCache.GetTeam;
 
+    internal static void ResetStatics() => TeamLookup = TeamDataCache.GetTeam;
+
     public GameObject? mainWindow_GO;
     public Text? awardTitle_Txt, playerName_Txt, playerInfo_Txt;
     public Image? teamLogo_Img, playerPortrait_Img;

@@ -19,6 +19,8 @@ public sealed class PlayerDisplay_RetiredPlayer : Behaviour
     /// <summary>Opens the career statistics of the shown player; the franchise's retirements window installs it.</summary>
     public static Action<PlayerData>? OpenCareerStats { get; set; }
 
+    internal static void ResetStatics() => OpenCareerStats = null;
+
     public void SetData(PlayerData p)
     {
         player = p;

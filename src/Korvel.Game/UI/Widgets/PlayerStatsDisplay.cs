@@ -10,6 +10,8 @@ public sealed class PlayerStatsDisplay : Behaviour
     /// <summary>The open franchise's team of an id; the franchise statistics tab sets it when it initialises.</summary>
     public static Func<string, TeamData?>? franchise;
 
+    internal static void ResetStatics() => franchise = null;
+
     public GameObject? mainWindow;
     public Text? title_Txt, player_Txt, stats_Txt;
     public Image? portrait_Img, logoBackground_Img, logo_Img;

@@ -17,6 +17,8 @@ public sealed partial class GUIPrefabManager : Behaviour
 {
     public static GUIPrefabManager? instance;
 
+    internal static void ResetStatics() => instance = null;
+
     public RectTransform? guiScreenSpaceCamera_Trans;
     public RectTransform? guiScreenSpaceOverlay_Trans;
     public RectTransform? guiPopupWindows_Trans;

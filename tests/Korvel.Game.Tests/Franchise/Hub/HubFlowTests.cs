@@ -42,6 +42,20 @@ public sealed class HubFlowTests : IDisposable
         Assert.Null(SavedGameManager.self!.franchiseData.UserTeamID);
     }
 
+    [Fact]
+    public void The_missing_team_notice_over_the_slots_has_the_only_hint_bar_until_it_closes()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.FilesName);
+        session.Step(6);
+        var window = GUIPrefabManager.instance!.GetInstance_FranchiseFileSelect()!;
+        Assert.True(WarningWindowManager.IsVisible());
+        Assert.False(window.hintBar_GO!.ActiveInHierarchy);
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.True(window.hintBar_GO.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(2, FranchiseFileSelectManager.DamagedMessage)]
     [InlineData(3, FranchiseSlotSummary.MissingTeamsMessage)]
@@ -64,6 +78,66 @@ public sealed class HubFlowTests : IDisposable
         session.Step(3);
         Assert.False(SavedGameManager.self!.FranchiseSlotExists(slot));
         Assert.Equal(FranchiseSlotSummary.Kind.Empty, window.franchiseFileSlots[slot].Summary!.State);
+    }
+
+    [Fact]
+    public void The_team_choice_shows_its_stars_with_portraits_and_lets_each_go_when_the_team_changes()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewName);
+        session.Step(4);
+        var choice = GUIPrefabManager.instance!.GetInstance_FranchiseTeamSelect()!;
+        var first = choice.starPlayers.Select(s => s!.prevPlayer!).ToArray();
+        Assert.All(choice.starPlayers, s => Assert.NotNull(s!.portrait_Img!.Sprite));
+        Assert.All(first, p => Assert.True(Korvel.UI.PortraitImages.IsPlayerPortraitLoaded(p)));
+        Assert.Equal(first[0].FirstInitalAndLastName, choice.starPlayers[0]!.name_Txt!.Value);
+
+        choice.SelectNextTeam();
+        Assert.DoesNotContain(choice.starPlayers, s => first.Contains(s!.prevPlayer));
+        Assert.All(first, p => Assert.False(Korvel.UI.PortraitImages.IsPlayerPortraitLoaded(p)));
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void A_short_press_on_the_league_setup_moves_one_row_and_steps_one_value_at_any_frame_rate(int fps)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewSetupName);
+        session.Step(4);
+        var setup = GUIPrefabManager.instance!.GetInstance_FranchiseSetup()!;
+        Assert.Equal("32 TEAMS", setup.value_Txt[1]!.Value);
+        void Tap(Korvel.Engine.Input.KeyCode key)
+        {
+            script.KeyDown(key);
+            session.Step((int)Math.Round(0.3 * fps), 1.0 / fps);
+            script.KeyUp(key);
+            session.Step(fps / 4 + 1, 1.0 / fps);
+        }
+        Tap(Korvel.Engine.Input.KeyCode.DownArrow);
+        Assert.Equal(1, setup.selectedIndex);
+        Tap(Korvel.Engine.Input.KeyCode.LeftArrow);
+        Assert.Equal("24 TEAMS", setup.value_Txt[1]!.Value);
+        Tap(Korvel.Engine.Input.KeyCode.RightArrow);
+        Assert.Equal("32 TEAMS", setup.value_Txt[1]!.Value);
+    }
+
+    [Fact]
+    public void The_replacement_list_opens_behind_its_loading_pop_up()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewAssignmentName);
+        session.Step(6);
+        var assignment = GUIPrefabManager.instance!.GetInstance_FranchiseTeamAssignment()!;
+        assignment.OpenPopupWindow(assignment.teamAssignmentItems[0].teamID);
+        Assert.Equal(TeamAssignmentManager.LoadingTeamsText, FranchiseFrontEnd.LoadingText);
+        Assert.False(assignment.IsTeamSelectionPopupWindowVisible());
+        session.Step(2);
+        Assert.Null(FranchiseFrontEnd.LoadingText);
+        Assert.True(assignment.IsTeamSelectionPopupWindowVisible());
+        Assert.Equal(Korvel.Startup.TeamAssetManager.GetTotalNumberOfTeams(), assignment.teamSelectionItems.Count(i => i.teamID.Length > 0));
     }
 
     [Fact]
@@ -90,6 +164,21 @@ public sealed class HubFlowTests : IDisposable
         Assert.True(manager.IsVisible());
     }
 
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void Saving_before_the_users_match_runs_the_pre_match_checks(int injured, bool glassBones)
+    {
+        var manager = OpenHub();
+        var user = manager.franchiseData.FindTeamData(manager.franchiseData.UserTeamID)!;
+        for (int slot = 0; slot < injured; slot++)
+            user.GetPlayer(slot)!.CurrentInjury = new Korvel.Teams.Injury(Korvel.Teams.InjuryType.Hamstring, "LEG INJURY", Korvel.Teams.StartingPosition.None, "1-6 WEEKS", 3, 10000);
+        manager.SetFranchiseNeedsToSave(true);
+        manager.PlayWeek_Normal();
+        session.Step(6);
+        Assert.Equal(glassBones, SavedGameManager.self!.achievements.IsEarned((int)AchievementName.Glass_Bones));
+    }
+
     [Fact]
     public void A_played_week_counts_only_when_the_title_scene_comes_back_from_the_match()
     {
@@ -112,6 +201,68 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal(before + 1, manager.franchiseData.gamesPlayedOrCoached);
         Assert.Equal(before + 1, SavedGameManager.self!.LoadData<SGD_FranchiseData>(SavedGameManager.self.GetFranchiseDataPath(0))!.gamesPlayedOrCoached);
         Assert.Equal(FranchiseHubScenes.HubWeek + 1, manager.franchiseData.currentWeek);
+    }
+
+    [Fact]
+    public void A_franchise_created_after_another_shows_only_its_own_week_results_and_awards()
+    {
+        var first = OpenHub();
+        Assert.Equal("WEEK " + FranchiseHubScenes.HubWeek, first.franchiseTabsManager!.Dashboard!.seasonWeek_Txt!.Value);
+        first.franchiseTabsManager.HideWindow();
+        first.HideWindow();
+        session.Step(20);
+
+        // A new franchise in another slot, down the new-franchise road without a tab change.
+        PersistentData.saveSlot = "1";
+        NewFranchiseChoice.homeID = LeagueFixtures.DefaultUserTeam;
+        var factory = GUIPrefabManager.instance!;
+        factory.GetInstance_FranchiseSetup()!.CreateFranchise();
+        session.Step(3);
+        factory.GetInstance_FranchiseTeamAssignment()!.StartFranchise();
+        session.Step(12);
+
+        var manager = FranchiseManager.self!;
+        Assert.Equal(1, manager.franchiseData.currentWeek);
+        var dashboard = manager.franchiseTabsManager!.Dashboard!;
+        Assert.Same(manager.franchiseData, dashboard.franchiseData);
+        Assert.Equal("WEEK 1", dashboard.seasonWeek_Txt!.Value);
+        Assert.All(dashboard.teamScheduleSlots, line => Assert.Equal("", line.score_Txt!.Value));
+        Assert.Null(dashboard.leftAwardSlot!.prevAward);
+        Assert.Null(dashboard.rightAwardSlot!.prevAward);
+
+        // The week played afterwards is the new franchise's own.
+        manager.PlayWeek_Simulate();
+        session.Step(6);
+        Assert.Equal("WEEK 2", dashboard.seasonWeek_Txt.Value);
+        Assert.Same(manager.franchiseData, manager.franchiseTabsManager.Dashboard!.franchiseData);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_from_a_match_played_with_keys_the_dashboard_has_its_focus_at_once(bool keys)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var manager = OpenHub();
+        manager.franchiseTabsManager!.HideWindow();
+        manager.HideWindow();
+        // The match scene in between: the title's input component goes with its scene and a new one wakes after.
+        Korvel.Engine.Core.EngineObject.Destroy(Korvel.Input.ControllerManagerTitle.self!.GameObject);
+        if (keys) script.KeyDown(Korvel.Engine.Input.KeyCode.Return);
+        else script.MoveMouse(new System.Numerics.Vector2(40f, 40f));
+        session.Step();
+        if (keys) script.KeyUp(Korvel.Engine.Input.KeyCode.Return);
+        else script.MoveMouse(new System.Numerics.Vector2(90f, 60f));
+        session.Step(3);
+        new Korvel.Engine.Core.GameObject("ControllerManagerTitle").AddComponent<Korvel.Input.ControllerManagerTitle>();
+        session.Step();
+
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        var play = manager.franchiseTabsManager.Dashboard!.playGame_Btn!.GameObject;
+        Assert.Equal(keys, Korvel.Input.ControllerManagerTitle.self!.usingController);
+        Assert.Equal(keys ? play : null, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
     }
 
     [Fact]
@@ -147,6 +298,55 @@ public sealed class HubFlowTests : IDisposable
         // The hide left pending by the first switch spares the dashboard, which is current when it runs.
         Assert.NotNull(hub.tabs[0].Instance);
         Assert.Null(hub.tabs[1].Instance);
+    }
+
+    [Fact]
+    public void A_saved_match_left_in_the_week_can_always_be_resumed_or_given_up_by_simulating_the_week()
+    {
+        var manager = OpenHub();
+        var saved = new SavedMatchConfiguration { UserTeamData = manager.userTeamData, CompTeamData = manager.userTeamData };
+        PersistentData.instance!.SetSavedMatchConfiguration(saved);
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+        var hub = manager.franchiseTabsManager!;
+        var dashboard = hub.Dashboard!;
+        Assert.True(dashboard.resumeGame_Btn!.Interactable);
+
+        // A refused tab's warning hands the focus back to the dashboard, so its buttons answer again.
+        hub.SelectNextTab();
+        session.Step(2);
+        Assert.True(WarningWindowManager.IsVisible());
+        Assert.False(hub.hintBar_GO!.ActiveSelf); // the warning's hints are the only ones
+        WarningWindowManager.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.True(hub.hintBar_GO.ActiveSelf);
+        Assert.Equal(0, hub.tabSectionIndex);
+        Assert.Same(dashboard.playGame_Btn!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+
+        // Resume hands the saved match to the match scene.
+        SavedMatchConfiguration? resumed = null;
+        FranchiseFrontEnd.ResumeSavedMatch = config => resumed = config;
+        manager.PlayWeek_ResumeGame();
+        session.Step(4);
+        Assert.Same(saved, resumed);
+        manager.ShowWindow();
+        manager.ShowDashboardTab();
+        session.Step(20);
+
+        // Simulating the week asks first; going on plays the week without it and opens every tab again.
+        GameMode? asked = null;
+        FranchiseFrontEnd.ConfirmStartMatch = mode => asked = mode;
+        int week = manager.franchiseData.currentWeek;
+        manager.PlayWeek_Simulate();
+        Assert.Equal(GameMode.Simulate, asked);
+        manager.ContinueAfterConfirmation(GameMode.Simulate);
+        session.Step(6);
+        Assert.Equal(week + 1, manager.franchiseData.currentWeek);
+        Assert.False(manager.DoesSavedMatchExist());
+        Assert.False(hub.Dashboard!.resumeGame_Btn!.Interactable);
+        hub.ShowStatisticsTab();
+        Assert.Equal(1, hub.tabSectionIndex);
     }
 
     [Theory]
@@ -234,6 +434,37 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal(savedMatch ? "Resume" : null, dashboard.simulateGame_Btn.Navigation.SelectOnDown?.GameObject.Name);
         Assert.Equal(!seasonOverForUser, dashboard.playGame_Btn!.Interactable);
         Assert.Equal(savedMatch, dashboard.resumeGame_Btn!.Interactable);
+    }
+
+    [Theory]
+    [InlineData(FranchiseHubScenes.HubName)]
+    [InlineData(FranchiseHubScenes.HubOffseasonName)]
+    public void Right_from_the_matchup_and_the_awards_card_goes_to_the_card_drawn_beside_it(string scene)
+    {
+        var dashboard = OpenHub(scene).franchiseTabsManager!.Dashboard!;
+        foreach (var card in new[] { dashboard.matchupCard_Btn!, dashboard.awardsCard_Btn! })
+        {
+            var target = card.Navigation.SelectOnRight!;
+            var (from, to) = (Bounds(card.GameObject), Bounds(target.GameObject));
+            Assert.True(to.Left >= from.Right, target.GameObject.Name + " lies to the right of " + card.GameObject.Name);
+            float middle = (to.Bottom + to.Top) / 2f;
+            Assert.InRange(middle, from.Bottom, from.Top);
+        }
+    }
+
+    private static (float Left, float Right, float Bottom, float Top) Bounds(Korvel.Engine.Core.GameObject card)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        card.GetComponent<Korvel.Engine.UI.RectTransform>()!.GetWorldCorners(corners);
+        float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+        foreach (var c in corners)
+        {
+            left = Math.Min(left, c.X);
+            right = Math.Max(right, c.X);
+            bottom = Math.Min(bottom, c.Y);
+            top = Math.Max(top, c.Y);
+        }
+        return (left, right, bottom, top);
     }
 
     [Fact]

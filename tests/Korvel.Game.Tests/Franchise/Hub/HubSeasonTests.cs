@@ -172,9 +172,28 @@ public sealed class HubSeasonTests : IDisposable
         Assert.Equal(chosen, manager.franchiseData.UserTeamID);
         Assert.Equal(3, manager.franchiseData.UsersConference);
         Assert.InRange(manager.franchiseData.availableFunds, TeamAssignmentManager.StartingFundsMin, TeamAssignmentManager.StartingFundsMax);
+        // The first year's costs are on the books, the facilities' running cost with the salaries.
+        var f = manager.franchiseData;
+        int facilities = Korvel.FrontOffice.Facilities.FacilitiesManager.GetTotalOperatingCosts(f);
+        Assert.True(facilities > 0);
+        Assert.Equal(
+            (-manager.userTeamData!.GetTotalPlayerSalariesForTeam(), -manager.userTeamData.GetTotalCoachSalariesForTeam(), -facilities),
+            (f.financialData_PlayerSalaries![0], f.financialData_CoachSalaries![0], f.financialData_Facilities![0]));
+        // The reports and the funds agree: the year's profit is what the funds gained since the start.
+        int startingFunds = f.GetAvailableFunds();
+        Assert.Equal(0, Korvel.FrontOffice.Finances.FinancialReportsManager.Totals(f).Profit);
         Assert.True(SavedGameManager.self!.FranchiseSlotExists(0));
         Assert.False(manager.saveOnExitNeeded);
         Assert.Equal(1, manager.franchiseData.currentWeek);
+        for (int week = 0; week < 3; week++)
+        {
+            manager.PlayWeek_Simulate();
+            session.Step(6);
+        }
+        Assert.Equal(4, f.currentWeek);
+        var (revenue, _, profit) = Korvel.FrontOffice.Finances.FinancialReportsManager.Totals(f);
+        Assert.True(revenue > 0);
+        Assert.Equal(f.GetAvailableFunds() - startingFunds, profit);
     }
 
     [Theory]

@@ -59,6 +59,17 @@ public sealed class HallOfRecordsTests : IDisposable
     public void Seasons_in_a_tier_show_as_a_share_of_all_seasons(int seasonsInTier, int seasonNumber, string expected) =>
         Assert.Equal(expected, FranchiseRecordsManager.ShareText(FranchiseRecordsManager.TierShare(seasonsInTier, seasonNumber)));
 
+    [Fact]
+    public void The_tenth_seasons_history_counts_every_season_in_the_users_tier()
+    {
+        var window = Open(LeagueScenes.FranchiseRecordsName).franchiseRecords!;
+        var f = FranchiseManager.self!.franchiseData;
+        Assert.Equal(10, f.seasonNumber + 1);
+        Assert.Equal(f.seasonNumber + 1, f.seasonsInTier1 + f.seasonsInTier2 + f.seasonsInTier3);
+        var shown = new[] { window.seasonsInTier1_Txt!.Value, window.seasonsInTier2_Txt!.Value, window.seasonsInTier3_Txt!.Value };
+        Assert.Equal("100%", shown[f.UsersConference - 1]);
+    }
+
     private static RecordHolder Held(RecordRow row, float value) => new("TITLE " + row, "<b>K. HOLDER</b>", "HLD", 2031, value);
 
     private static void Put(RecordHolderGroup book, RecordRow row, RecordHolder holder) =>

@@ -1,9 +1,11 @@
 using Korvel.FrontOffice.Trades;
+using Korvel.Tests.Support;
 using Korvel.UI;
 using Xunit;
 
 namespace Korvel.Tests.FrontOffice.Trades;
 
+[RunsInParallel]
 public class TradeTextTests
 {
     [Theory]

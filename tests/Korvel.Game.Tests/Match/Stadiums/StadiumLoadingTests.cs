@@ -41,6 +41,33 @@ public sealed class StadiumLoadingTests
         }
     }
 
+    [Fact]
+    public void The_loading_screen_covers_the_stadium_and_its_first_frames_and_goes_once_the_set_up_is_done()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        PersistentDataTests.Make();
+        PersistentData.stadiumSet = new StadiumSet { homeTeamStadium = "TEST", sceneName = StadiumScenes.OpenBowlName, allowsPrecipitation = true };
+        PersistentData.timeOfDay = TimeOfDay.Night;
+        PersistentData.weather = WeatherType.Rain;
+        const string matchStandIn = "Match Set-up Only";
+        Engine.Scenes.SceneManager.Register(matchStandIn, _ => new GameObject("Set up").AddComponent<MatchSetUpManager>());
+        var loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+        session.Step();
+        loading.LoadScene(matchStandIn, "Loading");
+        Assert.True(session.StepUntil(() => GameObject.FindObjectOfType<MatchSetUpManager>() is not null, 60));
+        var setUp = GameObject.FindObjectOfType<MatchSetUpManager>()!;
+        // The match scene and then its stadium arrive; the screen stays over both until the set-up says it is done.
+        while (!setUp.Done)
+        {
+            Assert.True(loading.IsVisible, $"the loading screen went at frame {Engine.Loop.Time.FrameCount}, before the set-up was done");
+            session.Step();
+            Assert.True(Engine.Loop.Time.FrameCount < MatchSetUpManager.HideLoadingScreenAfterFrames + 120, "the set-up never finished");
+        }
+        Assert.NotNull(GameObject.Find(StadiumVenue.RootName));
+        Assert.True(session.StepUntil(() => !loading.IsVisible, 60));
+    }
+
     [Theory]
     [InlineData("Moon Base Stadium", TimeOfDay.Night, "Open Bowl Stadium - Night")]
     [InlineData("open bowl stadium", TimeOfDay.Day, "Open Bowl Stadium - Sunny")]

@@ -9,9 +9,11 @@ using Korvel.PlayModel;
 using Korvel.Teams;
 using Korvel.Tests.PlayCalling;
 using DShift = Korvel.PlayCalling.InMatch.DefensiveShiftsManager.Shift;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.PlayCalling.InMatch;
 
+[RunsInParallel]
 public class PreSnapAdjustmentTests
 {
     private const float Yard = FieldManager.ONE_YARD;

@@ -121,6 +121,86 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
+    public void Two_newer_cloud_copies_in_a_row_keep_the_device_original_and_the_copy_each_replaced()
+    {
+        static void SaveOn(SavedGameManager store, DateTime stamp)
+        {
+            WallClock.Override = () => stamp;
+            try { store.SavePlays(); }
+            finally { WallClock.Override = null; }
+        }
+
+        Run("device", new UnavailableCloudService(), (store, _, _) => SaveOn(store, new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Local)));
+        var original = File.ReadAllBytes(Path.Combine(root, "device", "Plays.dat"));
+        Run("other", new FolderCloudService(CloudFolder), (store, _, session) => { SaveOn(store, new DateTime(2010, 1, 1, 0, 0, 0, DateTimeKind.Local)); session.Step(3); });
+        Run("device", new FolderCloudService(CloudFolder), (_, cloud, _) => cloud.CopySaveData());
+        var firstCloudCopy = File.ReadAllBytes(Path.Combine(root, "device", "Plays.dat"));
+        Run("other", new FolderCloudService(CloudFolder), (store, _, session) => { SaveOn(store, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Local)); session.Step(3); });
+        Run("device", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            cloud.CopySaveData();
+            string kept = store.GetPlaysPath() + GooglePlayGamesManager.KeptSuffix;
+            Assert.Equal(original, File.ReadAllBytes(kept));
+            Assert.Equal(firstCloudCopy, File.ReadAllBytes(kept + ".1"));
+            Assert.NotEqual(firstCloudCopy, File.ReadAllBytes(store.GetPlaysPath()));
+        });
+    }
+
+    [Fact]
+    public void Kept_copies_are_bounded_and_only_the_oldest_numbered_ones_go()
+    {
+        string path = Path.Combine(root, "Plays.dat");
+        for (int install = 0; install < 7; install++)
+        {
+            File.WriteAllText(path, "install " + install);
+            GooglePlayGamesManager.KeepLocalCopy(path);
+        }
+        Assert.Equal("install 0", File.ReadAllText(path + GooglePlayGamesManager.KeptSuffix));
+        Assert.Equal([3, 4, 5, 6], GooglePlayGamesManager.NumberedCopies(path));
+        Assert.Equal("install 6", File.ReadAllText(path + GooglePlayGamesManager.KeptSuffix + ".6"));
+    }
+
+    [Fact]
+    public void The_report_reads_a_damaged_slot_once_and_again_only_when_its_file_changes()
+    {
+        Run("device", new UnavailableCloudService(), (store, cloud, _) =>
+        {
+            string path = store.GetFranchiseDataPath(2);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, [0x0E, 0x04, 0x01]);
+            var slots = new CloudSyncScene.LocalSlots();
+            for (int frame = 0; frame < 120; frame++) CloudSyncScene.Lines(cloud, store, slots);
+            Assert.Equal(1, slots.Reads);
+            Assert.Single(log, line => line.StartsWith("Failed to deserialize " + path, StringComparison.Ordinal));
+
+            File.WriteAllBytes(path, [0x0E, 0x04, 0x01, 0x02]);
+            CloudSyncScene.Lines(cloud, store, slots);
+            Assert.Equal(2, slots.Reads);
+            File.Delete(path);
+            Assert.Contains(CloudSyncScene.Lines(cloud, store, slots), line => line.StartsWith("FranchiseData2 ", StringComparison.Ordinal) && line.Contains("local —", StringComparison.Ordinal));
+            Assert.Equal(2, slots.Reads);
+        });
+    }
+
+    [Fact]
+    public void A_snapshot_linked_out_of_the_cloud_folder_or_larger_than_its_kind_allows_is_not_loaded()
+    {
+        Run("first", new FolderCloudService(CloudFolder), (store, _, session) => { store.SaveGameSettings(); store.SavePlays(); session.Step(3); });
+        string outside = Path.Combine(root, "outside.snapshot");
+        File.Move(Path.Combine(CloudFolder, "GameSettings.snapshot"), outside);
+        File.CreateSymbolicLink(Path.Combine(CloudFolder, "GameSettings.snapshot"), outside);
+        using (var big = File.Create(Path.Combine(CloudFolder, "Achievements.snapshot"))) big.SetLength(RegularFiles.Megabyte + 1);
+        Run("second", new FolderCloudService(CloudFolder), (_, cloud, _) =>
+        {
+            Assert.Null(cloud.gameSettings);
+            Assert.Null(cloud.achievements);
+            Assert.NotNull(cloud.plays);
+        });
+        Assert.Contains(log, line => line.StartsWith("[FolderCloudService] Read: the snapshot GameSettings is not read: it is a link to " + outside, StringComparison.Ordinal));
+        Assert.Contains(log, line => line.StartsWith("[FolderCloudService] Read: the snapshot Achievements is not read: it holds 1048577 bytes", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_slot_deleted_while_signed_out_does_not_come_back_from_an_older_copy()
     {
         Run("device", new FolderCloudService(CloudFolder), (store, _, session) =>

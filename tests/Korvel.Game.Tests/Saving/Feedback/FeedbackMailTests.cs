@@ -140,13 +140,14 @@ public sealed class FeedbackMailTests : IDisposable
     }
 
     [Fact]
-    public void Empty_feedback_sends_nothing_but_closes_the_form()
+    public void Empty_feedback_sends_nothing_and_closes_the_form_without_thanks()
     {
         var manager = Form();
         Fill(manager, "Sam", "sam@example.test", "");
         manager.SendMail();
         Assert.Empty(received);
-        Assert.True(manager.feedbackSuccess!.ActiveSelf);
+        Assert.False(manager.feebackForm!.ActiveSelf);
+        Assert.False(manager.feedbackSuccess!.ActiveSelf);
         Assert.True(closedPause);
         Assert.DoesNotContain("Successfully Sent Email", log);
     }
@@ -186,6 +187,23 @@ public sealed class FeedbackMailTests : IDisposable
         manager.SendMail();
         Assert.Equal(FeedbackManager.NotSetUpText, manager.status!.Value);
         Assert.True(manager.feebackForm!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("not an address", "inbox@korvel.test", "FROM")]
+    [InlineData("game@korvel.test", "<<<", "TO")]
+    [InlineData("game.korvel.test", "inbox@korvel.test", "FROM")]
+    public void A_malformed_address_in_the_settings_says_the_feedback_could_not_be_sent_and_why(string from, string to, string key)
+    {
+        var manager = Form();
+        manager.Settings = FeedbackSettings.Of("127.0.0.1", port, Account, Password, from, to);
+        Fill(manager, "Sam", "sam@example.test", "Hello");
+        manager.SendMail();
+        Assert.Equal(FeedbackManager.NotSentText + "THE " + key + " ADDRESS IN FEEDBACK.TXT IS NOT AN E-MAIL ADDRESS", manager.status!.Value);
+        Assert.True(manager.feebackForm!.ActiveSelf);
+        Assert.False(manager.feedbackSuccess!.ActiveSelf);
+        Assert.False(manager.IsSending);
+        Assert.Empty(received);
     }
 
     [Fact]

@@ -51,6 +51,25 @@ public sealed class PlatformServicesTests : IDisposable
         Assert.Equal(expected, light.Shadows);
     }
 
+    [Theory]
+    [InlineData(0, ShadowMode.None)]
+    [InlineData(1, ShadowMode.Sun)]
+    [InlineData(2, ShadowMode.Sun)]
+    public void A_changed_shadows_setting_reaches_the_scene_lights_and_the_drawn_ground_shadows(int setting, ShadowMode drawn)
+    {
+        var store = new GameObject("Saves").AddComponent<SavedGameManager>();
+        var lamp = new GameObject("Sun");
+        var light = lamp.AddComponent<Light>();
+        lamp.AddComponent<SyncLightWithQuality>();
+        RenderSettings.Shadows = ShadowMode.Sun;
+        session.Step();
+        Assert.Equal(ShadowMode.Sun, RenderSettings.DrawnShadows);
+        store.gameSettings.Shadows = setting;
+        store.RaiseVideoSettingsChanged();
+        Assert.Equal(drawn, RenderSettings.DrawnShadows);
+        Assert.Equal(setting == 1 ? LightShadows.Hard : setting == 0 ? LightShadows.None : LightShadows.Soft, light.Shadows);
+    }
+
     [Fact]
     public void The_disabler_switches_its_object_off_on_the_handheld_kind_only()
     {

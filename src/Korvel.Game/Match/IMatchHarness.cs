@@ -1,0 +1,13 @@
+namespace Korvel.Match;
+
+/// <summary>A developer harness that runs the match over and over (the speed simulation), as the match sees it.</summary>
+public interface IMatchHarness
+{
+    bool IsRunning { get; }
+
+    /// <summary>The harness lets the officials call penalties.</summary>
+    bool AllowsPenalties { get; }
+
+    /// <summary>Seconds the snap waits while the harness runs.</summary>
+    float TimeBeforeSnap { get; }
+}
