@@ -14,6 +14,14 @@ public sealed partial class MatchManager
     private const float DeadBallSouth = -11f;
     private const int FieldGoalExtraYards = 17;
 
+    /// <summary>
+    /// Steps a ball may lie loose, or rest on the bodies at the line after a deflection, before it is dead where it is:
+    /// a pile that never lets anyone fall on it must not hold the play open.
+    /// </summary>
+    public const int LooseBallDeadSteps = 50 * 4;
+
+    private int looseBallSteps;
+
     /// <summary>One physics step of an active play.</summary>
     public void RunActivePlayActionsForAllPlayers()
     {
@@ -72,9 +80,34 @@ public sealed partial class MatchManager
                 return;
             }
         }
+        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && Game.IsRunOrPass && !ball.IsHeld);
+        looseBallSteps = loose ? looseBallSteps + 1 : 0;
+        if (looseBallSteps >= LooseBallDeadSteps)
+        {
+            EndLooseBallWhereItLies(ball, p);
+            return;
+        }
         if (Game.IsFG && kicked) JudgeFieldGoal(ball, p);
         else if ((Game.IsPunt || Game.IsKickoff) && kicked && !turnover) ApplyKickRules(ball, p);
         else if (ball.State == BallState.OnGround && Game.IsNotPunt && Game.IsNotKickoff) ApplyLooseBallRules(ball, p);
+    }
+
+    /// <summary>
+    /// Nobody recovered it: a pass nobody caught is incomplete, a fumble stays with the side that lost it, spotted where
+    /// the ball lies.
+    /// </summary>
+    private void EndLooseBallWhereItLies(IMatchBall ball, System.Numerics.Vector3 p)
+    {
+        looseBallSteps = 0;
+        ball.State = BallState.OnGround;
+        if (Game.IsPassOrRPO && play.ballWasThrown && !fumbleOccured)
+        {
+            if (!runningPat) Commentary?.Say(AnnouncerLine.IncompletePass);
+            EndPlay(PlayEndType.Incomplete);
+            return;
+        }
+        FieldManager.tempBallPos = Math.Clamp(p.Z, FieldManager.SOUTH_BACK_OF_ENDZONE, FieldManager.NORTH_BACK_OF_ENDZONE);
+        EndPlay(PlayEndType.Tackle);
     }
 
     private void ApplyLooseBallRules(IMatchBall ball, System.Numerics.Vector3 p)

@@ -61,6 +61,7 @@ public sealed partial class MatchManager
             // A fourth down converted: the clock the fourth-down play stopped runs again, unless out of bounds late in a half.
             if (Down == 5 && end != PlayEndType.Touchdown && !(end == PlayEndType.OOB && OutOfBoundsStopsClock())) TimeManager.SetRunGameClock(true);
             savedLineOfScrim = ballOn;
+            Stats.driveFirstDowns++;
             Field.SetFirstDownAndFirstDownLine();
             converted = true;
         }

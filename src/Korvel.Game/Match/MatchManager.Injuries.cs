@@ -28,7 +28,7 @@ public sealed partial class MatchManager
     /// <summary>Makes an injury for a roster slot; the franchise's injury tables replace the default, which makes game injuries.</summary>
     public Func<TeamData, int, Injury>? InjuryMaker { get; set; }
 
-    /// <summary>Raised for a player hurt (true) or back (false), with whether he plays for player one's team.</summary>
+    /// <summary>Raised with the player, whether he plays for player one's team, and hurt (true) or back (false).</summary>
     public event Action<PlayerData, bool, bool>? InjuryChanged;
 
     // The settings record's default when no store is up.

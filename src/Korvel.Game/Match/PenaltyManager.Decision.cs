@@ -76,7 +76,8 @@ public sealed partial class PenaltyManager : IMatchPenalties
         deciding = false;
         MatchManager.instance?.WaitForPenaltyDecision(windowOpen);
         decided = true;
-        if (IsPrePlay && MatchManager.instance is { } match && !Game.IsPlayOver) match.EndPlay(PlayEndType.PrePlayPenalty);
+        // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
+        if (IsPrePlay && MatchManager.instance is { } match && (!Game.IsPlayOver || Game.IsPlayCleanedUp)) match.EndPlay(PlayEndType.PrePlayPenalty);
     }
 
     /// <summary>The window closes with its answer: a user's decision, or the computer's, taken when the window opened.</summary>

@@ -31,11 +31,14 @@ public sealed class GUI_InjuryPopup : Behaviour
     }
 
     /// <summary>Listens to the match's injuries: hurt players and players back.</summary>
-    public void Attach(MatchManager match) => match.InjuryChanged += (player, hurt, userTeam) =>
+    public void Attach(MatchManager match) => match.InjuryChanged += InjuryChanged;
+
+    /// <summary>The match's injury news, in its order: the player, whether he plays for player one's team, hurt or back.</summary>
+    public void InjuryChanged(PlayerData player, bool isUserTeam, bool hurt)
     {
-        if (hurt) ShowInjuredPlayer(player, userTeam);
-        else ShowReturningPlayer(player, userTeam);
-    };
+        if (hurt) ShowInjuredPlayer(player, isUserTeam);
+        else ShowReturningPlayer(player, isUserTeam);
+    }
 
     public static string ExpectedReturn(Injury? injury) => injury is null || injury.weeksRemaining < 1 ? "EXPECTED TO RETURN" : "NOT EXPECTED TO RETURN";
 

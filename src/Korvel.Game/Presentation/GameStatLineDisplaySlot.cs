@@ -17,16 +17,14 @@ public sealed class GameStatLineDisplaySlot : Behaviour
     /// <summary>The two bars' fill and whether each is drawn as the larger; with <paramref name="reverse"/> the lower value looks better.</summary>
     public static (float homeFill, float awayFill, bool homeLarger, bool awayLarger) Bars(int home, int away, bool reverse)
     {
-        int total = home + away;
+        // A negative value (yards lost) has no share of the split: it draws as the thinnest bar, never as a full or half one.
+        int homeShare = Math.Max(home, 0), awayShare = Math.Max(away, 0), total = homeShare + awayShare;
         float h, a;
-        if (total == 0) h = a = 0.5f - lineFillPadding;
-        else if (home < 0 && away < 0) h = a = minLineFill;
-        else if (home < 0) (h, a) = (minLineFill, maxLineFill);
-        else if (away < 0) (h, a) = (maxLineFill, minLineFill);
+        if (total == 0) h = a = home == 0 && away == 0 ? 0.5f - lineFillPadding : minLineFill;
         else
         {
-            h = Math.Clamp((float)home / total - lineFillPadding, minLineFill, maxLineFill);
-            a = Math.Clamp((float)away / total - lineFillPadding, minLineFill, maxLineFill);
+            h = Math.Clamp((float)homeShare / total - lineFillPadding, minLineFill, maxLineFill);
+            a = Math.Clamp((float)awayShare / total - lineFillPadding, minLineFill, maxLineFill);
         }
         bool homeLarger = home >= away, awayLarger = away >= home;
         if (reverse) (h, a, homeLarger, awayLarger) = (a, h, awayLarger, homeLarger);

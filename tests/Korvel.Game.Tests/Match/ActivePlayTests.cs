@@ -66,6 +66,30 @@ public sealed class ActivePlayTests
     }
 
     [Theory]
+    [InlineData("a fumble nobody falls on", PlayType.Run, BallState.OnGround, 0.05f, PlayEndType.Tackle)]
+    [InlineData("a pass batted down onto the bodies at the line", PlayType.Pass, BallState.InAirDeflected, 1.2f, PlayEndType.Incomplete)]
+    public void A_ball_nobody_recovers_is_dead_where_it_lies_long_before_the_last_resort(string what, PlayType type, BallState state, float height, PlayEndType ending)
+    {
+        using var f = Drive(ballOn: 24f);
+        var lying = new Vector3(3f, height, 26f);
+        var play = new ScriptedPlay(type, type == PlayType.Pass ? PlayTypeSpecific.NormalPass : PlayTypeSpecific.NormalRun, (m, s, b, t) =>
+        {
+            if (t < 2) return;
+            m.play.ballWasThrownKickedOrHandedOff = true;
+            m.play.ballWasThrown = type == PlayType.Pass;
+            b.State = state;
+            b.IsHeld = false;
+            b.Position = lying;
+        });
+        Assert.True(EndOf(f, play, steps: 5) == PlayEndType.None, what + " is live at first");
+        f.StepUntil(() => f.Match.playTimer >= MatchManager.LooseBallDeadSteps - 5 || Game.IsPlayOver, 1000, "the ball lies loose");
+        Assert.True(Game.IsPlayActive, what + " is live a while");
+        f.StepUntil(() => Game.IsPlayOver, 20, what + " ended the play");
+        Assert.Equal(ending, f.Match.play.playEndType);
+        if (ending == PlayEndType.Tackle) Assert.Equal(lying.Z, FieldManager.tempBallPos);
+    }
+
+    [Theory]
     [InlineData(0f, 1.6f, PlayEndType.MadeFG)]
     [InlineData(1.55f, 3f, PlayEndType.MadeFG)]
     [InlineData(0f, 1.59f, PlayEndType.MissedFG)]

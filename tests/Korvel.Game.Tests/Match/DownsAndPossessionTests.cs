@@ -35,8 +35,10 @@ public sealed class DownsAndPossessionTests
         Play(f, ScriptedPlay.Run(3f), ScriptedPlay.Run(3f));
         Assert.Equal(3, f.Match.Down);
         Assert.Equal(12f + 6f * 0.48f, f.Match.savedLineOfScrim, 3);
+        Assert.Equal(0, f.Match.Stats.driveFirstDowns);
         Play(f, ScriptedPlay.Run(5f));
         Assert.Equal(1, f.Match.Down);
+        Assert.Equal(1, f.Match.Stats.driveFirstDowns);
         Assert.Equal(f.Match.ballOn + 4.8f, f.Match.firstDown, 3);
         Assert.Equal(MatchState.UserOnOffense, f.Match.currentMatchState);
     }

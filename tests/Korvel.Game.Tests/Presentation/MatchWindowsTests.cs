@@ -129,6 +129,9 @@ public sealed class MatchWindowsTests
     [InlineData(-3, 5, false, 0.005f, 0.99f, false, true)]
     [InlineData(4, -2, false, 0.99f, 0.005f, true, false)]
     [InlineData(-1, -2, false, 0.005f, 0.005f, true, false)]
+    [InlineData(5, -5, false, 0.99f, 0.005f, true, false)]
+    [InlineData(-5, 0, false, 0.005f, 0.005f, false, true)]
+    [InlineData(0, -4, false, 0.005f, 0.005f, true, false)]
     [InlineData(3, 1, true, 0.245f, 0.745f, false, true)]
     public void StatisticsBarsSplitBetweenTheTeams(int home, int away, bool reversed, float homeFill, float awayFill, bool homeLarger, bool awayLarger)
     {
@@ -213,6 +216,28 @@ public sealed class InjuryPopupTests
     [InlineData(6, "NOT EXPECTED TO RETURN")]
     public void ReturnLineFollowsTheWeeksLeft(int weeks, string expected) =>
         Assert.Equal(expected, GUI_InjuryPopup.ExpectedReturn(new Injury { weeksRemaining = weeks }));
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void The_match_injury_news_shows_the_right_card_in_the_players_own_colours(bool userTeam, bool hurt)
+    {
+        using var f = new PresentationFixture(userIsHome: false);
+        f.Session.Step(2);
+        var popup = f.Hub.injuryPopup!;
+        var team = userTeam ? PersistentData.userTeamData! : PersistentData.compTeamData!;
+        var player = team.GetPlayer(1)!;
+        player.CurrentInjury = hurt ? new Injury { injuryCategory = "Sprained ankle" } : null;
+        popup.InjuryChanged(player, userTeam, hurt);
+        f.StepUntil(() => popup.injuredPlayerPopup_GO!.ActiveSelf || popup.returningPlayerPopup_GO!.ActiveSelf, what: "a card shown");
+        Assert.Equal(hurt, popup.injuredPlayerPopup_GO!.ActiveSelf);
+        Assert.Equal(!hurt, popup.returningPlayerPopup_GO!.ActiveSelf);
+        var background = hurt ? popup.injuredPlayerBackground_Img! : popup.returningPlayerBackground_Img!;
+        Assert.Equal((userTeam ? PresentationFixture.Away : PresentationFixture.Home).GetPrimaryColor(), background.Color);
+        player.CurrentInjury = null;
+    }
 
     [Fact]
     public void HurtPlayerShowsFromTwoToEightSecondsAfterTheInjury()
