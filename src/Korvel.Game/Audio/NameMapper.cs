@@ -90,7 +90,7 @@ public static class NameMapper
 
     /// <summary>Without the file the mapping only cleans names.</summary>
     private static void AddHardcodedNameVariations() =>
-        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Added {0} hardcoded name variations.", table!.Count));
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Using {0} hardcoded name variations.", table!.Count));
 
     private static string? DefaultRead(string fileName)
     {

@@ -103,7 +103,7 @@ public sealed class GUI_Penalties : MatchWindow
         {
             if (playerPortrait_Img is not null) playerPortrait_Img.Sprite = PortraitImages.LoadPlayerPortrait(player);
             Set(playerName_Txt, player.FullName.ToUpperInvariant());
-            Set(playerNumber_Txt, "#" + MatchTexts.Number(player.Number));
+            Set(playerNumber_Txt, MatchTexts.Number(player.Number));
             Set(playerPosition_Txt, player.PlayerPosition.ToString());
         }
         else

@@ -112,6 +112,29 @@ public sealed class PenaltyDecisionTests
         Assert.False(penalties.WindowOpen);
     }
 
+    [Fact]
+    public void The_penalized_players_card_shows_his_name_his_number_alone_and_his_position()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI, withPenalties: true);
+        f.Session.Step(2);
+        var penalties = f.Match.GetComponent<PenaltyManager>()!;
+        var window = f.Hub.penaltyGUI!;
+        f.Match.SetCurrentMatchState(MatchState.UserOnDefense);
+        f.Match.SaveMatchStateBeforePlay();
+        var team = PersistentData.compTeamData!;
+        var player = team.MainRoster!.roster.First(p => p is not null && !p.IsBlank)!;
+
+        penalties.SetPenaltyOnPlay(Penalty.OffensiveHolding(team.TeamID, player));
+        penalties.BeginDecision();
+        f.Session.Step(600);
+
+        Assert.True(window.IsVisible());
+        Assert.Equal(player.FullName.ToUpperInvariant(), window.playerName_Txt!.Value);
+        Assert.Equal(player.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), window.playerNumber_Txt!.Value);
+        Assert.Equal(player.PlayerPosition.ToString(), window.playerPosition_Txt!.Value);
+        window.DeclinePenalty();
+    }
+
     [Theory]
     [InlineData(GameMode.Spectate, false)]
     [InlineData(GameMode.Spectate, true)]
