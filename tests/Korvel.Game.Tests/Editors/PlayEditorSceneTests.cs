@@ -60,6 +60,36 @@ public class PlayEditorSceneTests
         Assert.Contains(store.GetPlay_Defense(0), library.customDefensivePlays.GetPlays());
         Assert.DoesNotContain(log.Messages, m => m.Contains("exception", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void In_the_title_escape_asks_before_leaving_an_edited_play_and_again_closes_the_question()
+    {
+        using var session = new HeadlessSession();
+        var keys = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(Korvel.Menus.MenuToolScenes.MainMenuPlayEditor);
+        session.Step(120);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
+        window.SelectFromButton_CreateNewPlay();
+        window.SelectNextCreatePlayType();
+        window.SelectNextCreatePlayType();
+        window.FinishCreateNewPlay();
+        Assert.True(PlaybookEditor.Visible(window.edit_CG));
+
+        void Escape()
+        {
+            keys.KeyDown(Korvel.Engine.Input.KeyCode.Escape);
+            session.Step();
+            keys.KeyUp(Korvel.Engine.Input.KeyCode.Escape);
+            session.Step(10);
+        }
+        Escape();
+        Assert.True(PlaybookEditor.Visible(window.confirm_CG));
+        Assert.Equal("LEAVE WITHOUT SAVING?", window.confirm_Txt!.Value);
+        Escape();
+        Assert.False(PlaybookEditor.Visible(window.confirm_CG));
+        Assert.True(PlaybookEditor.Visible(window.edit_CG));
+    }
 }
 
 public class PlayEditorIndicatorTests
