@@ -36,6 +36,14 @@ public sealed class SavedValueCheck
         return limited;
     }
 
+    /// <summary>As <see cref="Limited(string, int, Teams.ValueRange)"/> for <paramref name="member"/> of <paramref name="owner"/>, joined only when the value is replaced.</summary>
+    public int Limited(string owner, string member, int value, Teams.ValueRange range) =>
+        range.Contains(value) ? value : Limited(owner + "." + member, value, range);
+
+    /// <summary>As <see cref="Named{T}(string, T, T)"/> for <paramref name="member"/> of <paramref name="owner"/>, joined only when the value is replaced.</summary>
+    public T Named<T>(string owner, string member, T value, T fallback) where T : struct, Enum =>
+        Enum.IsDefined(value) ? value : Named(owner + "." + member, value, fallback);
+
     /// <summary>An enum value that names no member goes back to <paramref name="fallback"/>.</summary>
     public T Named<T>(string member, T value, T fallback) where T : struct, Enum
     {

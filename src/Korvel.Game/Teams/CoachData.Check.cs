@@ -8,7 +8,7 @@ public partial class CoachData
     /// <summary>Brings every number of the coach read from a file inside its range, each change named under <paramref name="name"/>.</summary>
     public void ReplaceInvalidValues(SavedValueCheck check, string name)
     {
-        void Limit(ref int value, string member, ValueRange range) => value = check.Limited(name + "." + member, value, range);
+        void Limit(ref int value, string member, ValueRange range) => value = check.Limited(name, member, value, range);
         void Rate(ref int value, string member) => Limit(ref value, member, RecordLimits.Rating);
         void Badge(ref int value, string member)
         {
@@ -17,7 +17,7 @@ public partial class CoachData
             value = NoBadge;
         }
 
-        CoachPosition = check.Named(name + "." + nameof(CoachPosition), CoachPosition, CoachPositions.Generic);
+        CoachPosition = check.Named(name, nameof(CoachPosition), CoachPosition, CoachPositions.Generic);
         Limit(ref Skin, nameof(Skin), RecordLimits.CoachSkin);
         Limit(ref Portrait, nameof(Portrait), RecordLimits.Portrait);
         Limit(ref Age, nameof(Age), RecordLimits.CoachAge);

@@ -14,11 +14,11 @@ public partial class PlayerData
     /// <summary>Brings every number of the player read from a file inside its range, each change named under <paramref name="name"/>.</summary>
     public void ReplaceInvalidValues(SavedValueCheck check, string name)
     {
-        void Limit(ref int value, string member, ValueRange range) => value = check.Limited(name + "." + member, value, range);
+        void Limit(ref int value, string member, ValueRange range) => value = check.Limited(name, member, value, range);
         void Rate(ref int value, string member) => Limit(ref value, member, RecordLimits.Rating);
 
-        PlayerPosition = check.Named(name + "." + nameof(PlayerPosition), PlayerPosition, Position.None);
-        ScoutRegion = check.Named(name + "." + nameof(ScoutRegion), ScoutRegion, ScoutingRegion.West);
+        PlayerPosition = check.Named(name, nameof(PlayerPosition), PlayerPosition, Position.None);
+        ScoutRegion = check.Named(name, nameof(ScoutRegion), ScoutRegion, ScoutingRegion.West);
         Limit(ref Number, nameof(Number), RecordLimits.JerseyNumber);
         Limit(ref SkinColor, nameof(SkinColor), RecordLimits.PlayerSkin);
         Limit(ref Height, nameof(Height), RecordLimits.HeightInInches);

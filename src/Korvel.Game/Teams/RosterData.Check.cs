@@ -17,8 +17,8 @@ public partial class RosterData
             numberOfPlayersOnRoster = roster.Length;
         }
         var slots = new ValueRange(0, Math.Max(0, roster.Length - 1));
-        kickReturnerIndex = check.Limited(name + "." + nameof(kickReturnerIndex), kickReturnerIndex, slots);
-        puntReturnerIndex = check.Limited(name + "." + nameof(puntReturnerIndex), puntReturnerIndex, slots);
+        kickReturnerIndex = check.Limited(name, nameof(kickReturnerIndex), kickReturnerIndex, slots);
+        puntReturnerIndex = check.Limited(name, nameof(puntReturnerIndex), puntReturnerIndex, slots);
         for (int i = 0; i < roster.Length; i++) roster[i]?.ReplaceInvalidValues(check, $"{name}[{i}]");
     }
 }
