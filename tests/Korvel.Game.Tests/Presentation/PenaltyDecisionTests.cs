@@ -89,31 +89,7 @@ public sealed class PenaltyDecisionTests
     }
 
     [Fact]
-    public void A_user_decision_holds_the_match_until_he_answers()
-    {
-        using var f = new PresentationFixture(GameMode.PlayerVsAI, withPenalties: true);
-        f.Session.Step(2);
-        var penalties = f.Match.GetComponent<PenaltyManager>()!;
-        var window = f.Hub.penaltyGUI!;
-        f.Match.SetCurrentMatchState(MatchState.UserOnDefense);
-        f.Match.SaveMatchStateBeforePlay();
-
-        penalties.SetPenaltyOnPlay(Penalty.OffensiveHolding(PersistentData.compTeamData!.TeamID, null));
-        penalties.BeginDecision();
-        f.Session.Step(600);
-
-        Assert.True(window.userDecides);
-        Assert.True(window.IsVisible());
-        Assert.True(penalties.Deciding);
-        Assert.True(penalties.WindowOpen);
-        window.DeclinePenalty();
-        Assert.False(penalties.Deciding);
-        Assert.False(penalties.IsAccepted);
-        Assert.False(penalties.WindowOpen);
-    }
-
-    [Fact]
-    public void The_penalized_players_card_shows_his_name_his_number_alone_and_his_position()
+    public void A_user_decision_holds_the_match_until_he_answers_over_the_penalized_players_card()
     {
         using var f = new PresentationFixture(GameMode.PlayerVsAI, withPenalties: true);
         f.Session.Step(2);
@@ -128,11 +104,18 @@ public sealed class PenaltyDecisionTests
         penalties.BeginDecision();
         f.Session.Step(600);
 
+        Assert.True(window.userDecides);
         Assert.True(window.IsVisible());
+        // The card names him, with his number alone and his position.
         Assert.Equal(player.FullName.ToUpperInvariant(), window.playerName_Txt!.Value);
         Assert.Equal(player.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), window.playerNumber_Txt!.Value);
         Assert.Equal(player.PlayerPosition.ToString(), window.playerPosition_Txt!.Value);
+        Assert.True(penalties.Deciding);
+        Assert.True(penalties.WindowOpen);
         window.DeclinePenalty();
+        Assert.False(penalties.Deciding);
+        Assert.False(penalties.IsAccepted);
+        Assert.False(penalties.WindowOpen);
     }
 
     [Theory]
