@@ -84,15 +84,16 @@ internal static class SeasonBenchmark
 
     /// <summary>
     /// The full game's figures beside the real league's, each flagged beyond 15 % of the nearer end of its range;
-    /// a shorter quarter-length setting beside them, unflagged, since its counts shrink with the game.
+    /// the franchise's default shorter quarters beside them, unflagged, since the simulation shrinks its counts with the game.
     /// </summary>
     public static void RunSimStats()
     {
-        const int shortSetting = 1;
-        var full = SimulateMany(3);
+        const int fullSetting = 3, shortSetting = 1;
+        var full = SimulateMany(fullSetting);
         var shorter = SimulateMany(shortSetting);
         var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(inv, "{0,-20}{1,10}{2,12}{3,8}      {4}", "per team per game", "full game", "real", "ratio", $"setting {shortSetting}"));
+        static string Quarters(int setting) => $"{Korvel.Match.MatchManager.QuarterLengthOf(setting) / 60}-min qtrs";
+        Console.WriteLine(string.Format(inv, "{0,-20}{1,13}{2,12}{3,8}    {4,13}", "per team per game", Quarters(fullSetting), "real", "ratio", Quarters(shortSetting)));
         int off = 0;
         foreach (var (name, low, high, value) in SimFigures)
         {
@@ -100,7 +101,7 @@ internal static class SeasonBenchmark
             double ratio = RealRange.Ratio(v, low, high);
             bool isOff = RealRange.IsOff(ratio);
             if (isOff) off++;
-            Console.WriteLine(string.Format(inv, "{0,-20}{1,10:0.00}{2,12}{3,8:0.00}{4,-6}{5,9:0.00}", name, v, RealRange.Text(low, high), ratio,
+            Console.WriteLine(string.Format(inv, "{0,-20}{1,13:0.00}{2,12}{3,8:0.00}{4,-6}{5,11:0.00}", name, v, RealRange.Text(low, high), ratio,
                 isOff ? "  OFF" : "", value(shorter)));
         }
         Console.WriteLine(off == 0 ? "every figure within 15 % of the real range" : $"{off} figure(s) more than 15 % outside the real range");
