@@ -32,7 +32,7 @@ public sealed class PlayResolver
 
     private void OnEvent(PlayRecord record, PlayEvent e)
     {
-        if (!PlayRecord.EndsPlay(e.Kind) || Game.IsPlayOver) return;
+        if (!PlayRecord.EndsPlay(e.Kind) || match.play.playOver) return;
         record.DeadBallSpot = e.Z;
         match.EndPlay(EndOf(record, e.Kind));
     }
