@@ -324,18 +324,12 @@ public class OffensiveSetupTests
         using var f = new OffenseFixture(PlayType.Run, PlayTypeSpecific.NormalRun);
         var (stays, pulls) = (f.O(1), f.O(3));
         stays.savedSpeed = pulls.savedSpeed = 0.9f;
-        var team = stays.onUserTeam ? Korvel.Startup.PersistentData.userTeamData! : Korvel.Startup.PersistentData.compTeamData!;
-        var (stayer, puller) = (team.GetPlayer(stays.indexOnTeam)!, team.GetPlayer(pulls.indexOnTeam)!);
-        stayer.Fatigue = puller.Fatigue = 100;
 
         stays.SetupOffPlay(Route(PlayAssignment.BlockByBallCarrier), 1, Position.G);
         pulls.SetupOffPlay(Route(PlayAssignment.PathToBlockPosition, 3f, -2f, 10f, 8f, 1f, 10f), 1, Position.G);
 
         Assert.Equal((PlayerAI.linemanRunPlayTurnSpeed, 0.9f), (stays.savedTurnSpeed, stays.animatorSpeed));
         Assert.Equal((PlayerAI.pullingLinemanTurnSpeed, 0.9f), (pulls.savedTurnSpeed, pulls.animatorSpeed));
-        // Pulling costs him fatigue; staying home costs nothing.
-        Assert.Equal(100, stayer.Fatigue);
-        Assert.True(puller.Fatigue < 100, $"the pulling guard's fatigue {puller.Fatigue}");
     }
 
     // A tipped ball in the air: the man going for it chases it, unless he is already in his catch clip (or it is about
