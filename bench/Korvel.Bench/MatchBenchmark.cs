@@ -112,7 +112,7 @@ internal static class MatchBenchmark
         process.Refresh();
         double cpu = (process.TotalProcessorTime - cpuBefore).TotalSeconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        if (MatchRunner.ExitCode == MatchRunner.CannotPlayExitCode || MatchManager.instance is not { gameIsOver: true } match)
+        if (MatchManager.instance is not { gameIsOver: true } match)
         {
             Console.WriteLine($"seed {seed}: the match did not reach its end; no figures");
             return null;

@@ -374,7 +374,6 @@ internal static class RealismBenchmark
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();
         }
-        if (MatchRunner.ExitCode == MatchRunner.CannotPlayExitCode) return "the match needs the squads and the player AI; no match was played";
         if (MatchManager.instance is not { gameIsOver: true } match) return "the match did not reach its end";
         Add(totals, match.Stats.userTeamStats, PersistentData.userTeamData);
         Add(totals, match.Stats.compTeamStats, PersistentData.compTeamData);

@@ -15,7 +15,8 @@ namespace Korvel.Bench;
 /// <summary>
 /// The speed simulation harness in the "Game" scene headless: the scenario (1st and 10 on the own 20) replayed for
 /// the harness's 1,000 plays at its speed setting, until its report. Plays are scripted through the match's contracts
-/// (drawn from the match's generator) until the squads and player AI exist. Prints plays per second and the report.
+/// (drawn from the match's generator), so the figure is the match loop's and the harness's, not the player AI's.
+/// Prints plays per second and the report.
 /// </summary>
 internal static class SpeedSimulationBenchmark
 {

@@ -43,7 +43,6 @@ public static class Program
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);
-        if (code == 0) code = Match.MatchRunner.ExitCode;
         Debug.Log($"Korvel Football ended after {Engine.Loop.Time.FrameCount} frames with code {code}");
         return code;
     }

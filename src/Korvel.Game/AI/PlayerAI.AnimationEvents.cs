@@ -8,9 +8,8 @@ public sealed partial class PlayerAI
     /// <summary>End of the quarterback's slide: he is down where the ball is, and the play is over.</summary>
     public void FinishQBSlide()
     {
-        if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) return;
-        FieldManager.tempBallPos = Ball?.trans.Position.Z ?? trans.Position.Z;
-        match.EndPlay(PlayEndType.Tackle);
+        if (!isSliding || MatchManager.instance is null || Game.IsPlayOver || Holder != this) return;
+        EmitDown(Ball?.trans.Position.Z ?? trans.Position.Z);
     }
 
     /// <summary>The clip has put him on the ground; he is up again once he is back on his feet.</summary>

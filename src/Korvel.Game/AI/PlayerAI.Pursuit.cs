@@ -209,7 +209,7 @@ public sealed partial class PlayerAI
     {
         pickingUpBall = false;
         anim?.SetInteger(HashIDs.runnerActionInt, 0);
-        if (MatchManager.instance is not { } match || Game.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
+        if (MatchManager.instance is null || Game.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
         if (Ball is not { } ball) return;
         if (NearerScoopThisStep()) return;
         bool kickingSide = onOffense != Game.IsTurnover;
@@ -218,8 +218,7 @@ public sealed partial class PlayerAI
             MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
             if (kickingSide && (PlayManager.instance?.deflectedPassTimer ?? 0) < 1)
             {
-                match.turnover = true;
-                match.EndPlay(PlayEndType.OOB);
+                SharedPlay.Emit(new PlayEvent(PlayEventKind.KickDowned, indexOnTeam, onUserTeam, Z: ball.trans.Position.Z));
                 return;
             }
             squads.SetBallHolder(this);

@@ -83,9 +83,8 @@ public sealed partial class PlayerAI
         {
             if (State++ == 0) end.Begin(Seconds);
             if (end.Waiting) return true;
-            if (!ai.isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != ai) return false;
-            FieldManager.tempBallPos = Ball?.trans.Position.Z ?? ai.trans.Position.Z;
-            match.EndPlay(PlayEndType.Tackle);
+            if (!ai.isSliding || MatchManager.instance is null || Game.IsPlayOver || Holder != ai) return false;
+            ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
             return false;
         }
     }

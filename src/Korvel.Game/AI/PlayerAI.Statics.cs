@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Match;
 
 namespace Korvel.AI;
 
@@ -9,9 +10,14 @@ public sealed partial class PlayerAI
     public static int numberOfPlayersInHuddle_Off, numberOfPlayersInHuddle_Def, numberOfPlayersSet, qbTimeUnderPressure;
     public static int flipVal = 1;
     public static float intendedReceiverAnimSpeedForPass;
-    public static bool justCaughtPass, isPlayActionHandoffFinished, qbWindupFinished, isCurrentTackleSuccessful;
-    public static int brokenTacklesThisPlay;
-    public static PlayerAI? currentTackler;
+    public static bool isPlayActionHandoffFinished, qbWindupFinished, isCurrentTackleSuccessful;
+
+    /// <summary>The record of the play under way, which all 22 players share.</summary>
+    private static PlayRecord SharedPlay => MatchSession.Current.Record;
+
+    public static bool justCaughtPass { get => SharedPlay.JustCaughtPass; set => SharedPlay.JustCaughtPass = value; }
+    public static int brokenTacklesThisPlay { get => SharedPlay.BrokenTackles; set => SharedPlay.BrokenTackles = value; }
+    public static PlayerAI? currentTackler { get => MatchSession.Current.Tackler; set => MatchSession.Current.Tackler = value; }
     public const int playerBodyLayerMask = 128;
 
     /// <summary>
@@ -91,10 +97,15 @@ public sealed partial class PlayerAI
         intendedReceiverAnimSpeedForPass = 0f;
     }
 
-    /// <summary>Everything a run leaves on the shared values.</summary>
+    /// <summary>Everything a run leaves on the shared values; the play's own go with the match session.</summary>
     public static void ResetStatics()
     {
-        ResetPlayStatics();
+        numberOfPlayersSet = 0;
+        qbTimeUnderPressure = 0;
+        isPlayActionHandoffFinished = false;
+        qbWindupFinished = false;
+        isCurrentTackleSuccessful = false;
+        intendedReceiverAnimSpeedForPass = 0f;
         numberOfPlayersInHuddle_Off = numberOfPlayersInHuddle_Def = 0;
         flipVal = 1;
         TeammateContacts.Clear();

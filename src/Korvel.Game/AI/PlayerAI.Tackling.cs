@@ -532,11 +532,10 @@ public sealed partial class PlayerAI
         isTackled = false;
         SetTackleAnimation(TackleAnimation.None, true);
         isOnGround = false;
-        if (InLab || MatchManager.instance is not { } match || !Game.IsPlayActive) return;
+        if (InLab || MatchManager.instance is null || !Game.IsPlayActive) return;
         float spot = Ball?.trans.Position.Z ?? trans.Position.Z;
         if (progressRunner == this && FieldManager.FurtherDownfield(progressMark, spot)) spot = progressMark;
-        FieldManager.tempBallPos = spot;
-        match.EndPlay(PlayEndType.Tackle);
+        EmitDown(spot);
     }
 
     /// <summary>End of the runner's broken-tackle clip: he runs on (a quarterback behind the line gives up his throw).</summary>
@@ -569,6 +568,9 @@ public sealed partial class PlayerAI
     // ---- statistics ----
 
     private static MatchStatsManager? StatsManager => MatchStatsManager.instance;
+
+    /// <summary>He is down with the ball at the spot: the match ends the play from the record.</summary>
+    private void EmitDown(float spot) => SharedPlay.Emit(new PlayEvent(PlayEventKind.Down, indexOnTeam, onUserTeam, Z: spot));
 
     public void UpdateStats_Tackle()
     {

@@ -47,8 +47,8 @@ public sealed partial class FieldManager : Behaviour
     public const float HASH_OFFSET = 1.7f;
     public const float OUT_OF_BOUNDS = 12.95f;
 
-    /// <summary>Where the ball became dead on the current play.</summary>
-    public static float tempBallPos;
+    /// <summary>Where the ball became dead on the current play, kept by the play record.</summary>
+    public static float tempBallPos { get => MatchSession.Current.Record.DeadBallSpot; set => MatchSession.Current.Record.DeadBallSpot = value; }
 
     /// <summary>The tackled carrier's forward-progress depth; -1 when there is none (reset at every snap).</summary>
     public static float forwardProgressPosition = -1f;
@@ -68,7 +68,6 @@ public sealed partial class FieldManager : Behaviour
 
     internal static void ResetStatics()
     {
-        tempBallPos = 0f;
         forwardProgressPosition = -1f;
     }
 

@@ -446,7 +446,11 @@ public sealed partial class MatchManager
         {
             resolvePlayCoroutine = null;
         }
+        PlayCleanedUp?.Invoke();
     }
+
+    /// <summary>A resolved play is cleaned up: the next down, spot and possession are settled.</summary>
+    public event Action? PlayCleanedUp;
 
     /// <summary>A play set up or under way was thrown away (a timeout, the quarter's end, the two-minute warning).</summary>
     public event Action? PlayWasReset;

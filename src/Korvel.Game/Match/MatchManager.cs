@@ -45,9 +45,9 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public float timeElapsedDuringPlay;
     public bool allowPATAfterTimeHasExpired;
     public bool homeTeamGetsBallAtHalf, homeTeamGotBallFirstInOT, haveBothTeamsHadTheBallInOT;
-    public bool runningPat;
-    public bool fumbleOccured;
-    public bool turnover;
+    public bool runningPat { get => record.Try; set => record.Try = value; }
+    public bool fumbleOccured { get => record.FumbleOccurred; set => record.FumbleOccurred = value; }
+    public bool turnover { get => record.Turnover; set => record.Turnover = value; }
     public bool checkForEndOfQuarter;
     public float caughtPassOrKickAtPos;
     public SGD_GameSettings? gameSettings;
@@ -129,8 +129,15 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// <summary>The called plays and the phase flags of the current play.</summary>
     public readonly PlayFlags play = new();
 
-    /// <summary>The facts and events of the play set up or under way.</summary>
-    public readonly PlayRecord record = new();
+    /// <summary>The session this match belongs to: the one made current before its managers.</summary>
+    private readonly MatchSession session = MatchSession.Current;
+
+    /// <summary>The facts and events of the play set up or under way, kept by the session.</summary>
+    public PlayRecord record => session.Record;
+
+    private readonly PlayResolver resolver;
+
+    public MatchManager() => resolver = new PlayResolver(this);
 
     /// <summary>Every draw that can change the match: the match's one stream, seeded per match so a replay gives the same match.</summary>
     public SeededRandom Random => MatchRandom.Stream;
@@ -173,6 +180,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         record.StepSource = () => record.Snapped ? playTimer : 0;
         MatchStatsManager.instance?.Follow(record);
         record.Emitted += LogPlayEvent;
+        resolver.Follow(record);
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
         if (MatchSession.Current.InLab) return;
@@ -196,6 +204,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     {
         if (!ReferenceEquals(instance, this)) return;
         Singleton.Release(this, ref MatchSession.Current.match);
+        record.Emitted -= LogPlayEvent;
+        resolver.Unfollow();
         GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
         StepRoutines.Held = false;
         // Injuries that count plays end with the match; those that last weeks stay with the players of a franchise.
@@ -498,7 +508,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
         WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
-        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, runningPat, SnapField.Current(savedLineOfScrim, firstDown));
+        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, SnapField.Current(savedLineOfScrim, firstDown));
         ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;

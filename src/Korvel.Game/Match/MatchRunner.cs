@@ -8,16 +8,11 @@ using Korvel.Startup;
 namespace Korvel.Match;
 
 /// <summary>
-/// Runs a headless match from kickoff to the final whistle and prints the final score and a short box score. A scene
-/// put together without squads could never end its first play, so that is reported at once and the run ends with
-/// <see cref="CannotPlayExitCode"/> instead of running forever.
+/// Runs a headless match from kickoff to the final whistle and prints the final score and a short box score; a
+/// saved match that was refused is said first.
 /// </summary>
 public sealed class MatchRunner : Behaviour
 {
-    public const int CannotPlayExitCode = 3;
-
-    /// <summary>The process exit code the runner asks for; 0 unless the match could not be played.</summary>
-    public static int ExitCode { get; private set; }
 
     /// <summary>Where the result is written (standard output by default).</summary>
     public static TextWriter Output { get; set; } = Console.Out;
@@ -25,11 +20,7 @@ public sealed class MatchRunner : Behaviour
     private MatchManager? match;
     private bool reported;
 
-    internal static void ResetStatics()
-    {
-        ExitCode = 0;
-        Output = Console.Out;
-    }
+    internal static void ResetStatics() => Output = Console.Out;
 
     protected override void Start()
     {
@@ -37,10 +28,6 @@ public sealed class MatchRunner : Behaviour
         if (match is null) return;
         match.GameEnded += Report;
         if (match.ResumeRefusal is { } refusal) Output.WriteLine(refusal);
-        if (!Application.IsHeadless || match.Squads is not null) return;
-        Output.WriteLine("The match scene has no squads: no match was played.");
-        ExitCode = CannotPlayExitCode;
-        Application.Quit();
     }
 
     protected override void OnDestroy()

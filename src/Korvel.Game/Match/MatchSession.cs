@@ -50,6 +50,12 @@ public sealed class MatchSession
     public TimeoutManager? Timeouts => timeouts;
     public KickMeterManager? KickMeter => kickMeter;
 
+    /// <summary>The record of the play set up or under way; the one record of the session, opened again at each set-up.</summary>
+    public PlayRecord Record { get; } = new();
+
+    /// <summary>The defender whose tackle of the carrier is under way on this play; none again at each snap.</summary>
+    public PlayerAI? Tackler { get; set; }
+
     /// <summary>The training lab driving the match's pieces, or none in a match.</summary>
     public IPlayerLab? Lab { get; set; }
 

@@ -36,6 +36,15 @@ public enum PlayEventKind : byte
     Score,
     Injury,
     Timeout,
+
+    /// <summary>The ball carrier is down at <see cref="PlayEvent.Z"/> (tackled, slid, knelt): the play is over.</summary>
+    Down,
+
+    /// <summary>The kicking side touched its punt first: the ball is dead where it lies, the receiving side's.</summary>
+    KickDowned,
+
+    /// <summary>A pass nobody holds is dead: the play is over, incomplete.</summary>
+    Incomplete,
 }
 
 /// <summary>
@@ -91,7 +100,24 @@ public sealed class PlayRecord
     public int Down { get; private set; } = 1;
     public int Quarter { get; private set; } = 1;
     public bool PlayerOneOnOffense { get; private set; }
-    public bool Try { get; private set; }
+
+    /// <summary>A try is due or under way: set by the touchdown, cleared once the try is played.</summary>
+    public bool Try { get; set; }
+
+    /// <summary>The side that snapped lost the ball on this play (an interception, a lost fumble, a kick received).</summary>
+    public bool Turnover { get; set; }
+
+    /// <summary>The ball came loose on this play.</summary>
+    public bool FumbleOccurred { get; set; }
+
+    /// <summary>Where the ball became dead on the play; kept until the next play's end.</summary>
+    public float DeadBallSpot { get; set; }
+
+    /// <summary>The receiver has only just caught the pass: nobody tackles him for that moment.</summary>
+    public bool JustCaughtPass { get; set; }
+
+    /// <summary>Tackles the carriers broke on this play.</summary>
+    public int BrokenTackles { get; set; }
 
     /// <summary>Set at the snap; false for a play stopped before it (a pre-play penalty, a timeout, the quarter's end).</summary>
     public bool Snapped { get; private set; }
@@ -108,7 +134,7 @@ public sealed class PlayRecord
     public Func<int>? StepSource { get; set; }
 
     /// <summary>A new play is set up: its events start empty and the field is as the set-up found it until the snap.</summary>
-    public void Open(PlayType type, PlayTypeSpecific specific, int down, int quarter, bool playerOneOnOffense, bool isTry, SnapField field)
+    public void Open(PlayType type, PlayTypeSpecific specific, int down, int quarter, bool playerOneOnOffense, SnapField field)
     {
         Field = field;
         Number++;
@@ -120,7 +146,6 @@ public sealed class PlayRecord
         Down = down;
         Quarter = quarter;
         PlayerOneOnOffense = playerOneOnOffense;
-        Try = isTry;
     }
 
     /// <summary>The ball is snapped (or kicked off): the field's possession values are taken for the whole play.</summary>
@@ -134,6 +159,9 @@ public sealed class PlayRecord
 
     /// <summary>The play is resolved and cleaned up: its facts stay readable, but no longer count as the play under way.</summary>
     public void Close() => IsOpen = false;
+
+    /// <summary>A player's event that ends the play: the carrier down, the kick downed, or the pass dead.</summary>
+    public static bool EndsPlay(PlayEventKind kind) => kind is PlayEventKind.Down or PlayEventKind.KickDowned or PlayEventKind.Incomplete;
 
     public void Emit(PlayEvent e)
     {

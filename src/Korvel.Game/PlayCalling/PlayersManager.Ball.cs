@@ -48,6 +48,8 @@ public sealed partial class PlayersManager
         }
         else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
 
+        // The carrier runs with a narrower body; each set-up gives every player the full one again.
+        holder.SetBallHolderColliderRadius();
         if (defenseList) DefensivePlayerReference = holder;
         else OffensivePlayerReference = holder;
         SetHolder(holder);

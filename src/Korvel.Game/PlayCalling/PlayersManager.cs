@@ -341,8 +341,12 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     {
         Engine.Platform.Debug.LogWarning("[PlayersManager] RunActivePlay: the play ran " + LongestPlaySteps / 50 + " s without ending; it is ended where the ball is.");
         var ball = BallManager.instance;
-        FieldManager.tempBallPos = ballHolderScript?.trans.Position.Z ?? ball?.trans.Position.Z ?? match.ballOn;
-        match.EndPlay(ballHolderScript is null && Game.IsPassOrRPO ? PlayEndType.Incomplete : PlayEndType.Tackle);
+        float spot = ballHolderScript?.trans.Position.Z ?? ball?.trans.Position.Z ?? match.ballOn;
+        var carrier = ballHolderScript;
+        var dead = carrier is null && Game.IsPassOrRPO
+            ? new PlayEvent(PlayEventKind.Incomplete, Z: spot)
+            : new PlayEvent(PlayEventKind.Down, carrier?.indexOnTeam ?? -1, carrier?.onUserTeam ?? false, Z: spot);
+        match.record.Emit(dead);
     }
 
     void IMatchSquads.RunActivePlay(bool playerOneOnOffense)

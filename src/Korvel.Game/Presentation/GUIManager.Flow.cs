@@ -23,7 +23,7 @@ public sealed partial class GUIManager
     public GUI_SubstitutionWindow? substitutionWindowP1, substitutionWindowP2;
     public GUI_StartingLineupWindow? startingLineupWindow;
 
-    private bool wasCleanedUp, wasActive, lineupAskedThisDown;
+    private bool lineupAskedThisDown;
     private object? setUpPlay;
 
     /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
@@ -55,18 +55,19 @@ public sealed partial class GUIManager
         else if (gameStatsWindow is not null && gameStatsWindow.IsVisible()) gameStatsWindow.HideWindow();
     }
 
-    /// <summary>The play calling's clean-up and snap, read from its record: the between-play windows follow them.</summary>
+    /// <summary>The clean-up and the snap the match reported since the last frame: the between-play windows follow them.</summary>
     partial void EveryFrame()
     {
         if (PlayCalling.PlayManager.instance is not { } plays) return;
-        bool cleanedUp = plays.playIsCleanedUp, active = plays.PlayActive;
-        if (cleanedUp && !wasCleanedUp && !gameIsOver)
+        bool cleanedUp = cleanedUpSinceLastFrame, snapped = snappedSinceLastFrame;
+        cleanedUpSinceLastFrame = snappedSinceLastFrame = false;
+        if (cleanedUp && !gameIsOver)
         {
             popupStats?.SetupPopupStatsWindow();
             previousPlayWindowP1?.ShowWindow();
             previousPlayWindowP2?.ShowWindow();
         }
-        if (active && !wasActive)
+        if (snapped)
         {
             HidePreviousPlayWindows();
             substitutionWindowP1?.HideWindow();
@@ -75,12 +76,11 @@ public sealed partial class GUIManager
             lineupAskedThisDown = false;
         }
         // A new play on the board before the snap; a second one on the same down is an audible and introduces nobody.
-        if (!active && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay))
+        if (!playUnderWay && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay))
         {
             setUpPlay = play;
             if (!lineupAskedThisDown && !gameIsOver) PlaySetUp();
         }
-        (wasCleanedUp, wasActive) = (cleanedUp, active);
         // The computer's snap waits out the line-up: the match stands still meanwhile.
         MatchManager.instance?.HoldForPresentation(IsStartingLineupVisible && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers));
     }

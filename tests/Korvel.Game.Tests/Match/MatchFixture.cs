@@ -109,14 +109,17 @@ public sealed class ScriptedSnapper : Behaviour
 /// <summary>One scripted play: its kind and what happens at each active step (the step number is the play timer).</summary>
 public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Action<MatchManager, ScriptedSquads, ScriptedBall, int> Step)
 {
+    /// <summary>The carrier is down at <paramref name="z"/>, emitted as a player emits it; the match ends the play.</summary>
+    public static void Down(MatchManager m, float z) =>
+        m.record.Emit(new PlayEvent(PlayEventKind.Down, 4, m.record.PlayerOneOnOffense != m.turnover, Z: z));
+
     /// <summary>A run that gains <paramref name="yards"/> in the attacking direction and is tackled.</summary>
     public static ScriptedPlay Run(float yards, float x = 0f) => new(PlayType.Run, PlayTypeSpecific.NormalRun, (m, s, b, t) =>
     {
         if (t != 3) return;
         float z = m.ballOn + yards * FieldManager.ONE_YARD_FORWARD;
         s.Hold(new Vector3(x, 1f, z), b);
-        FieldManager.tempBallPos = z;
-        m.EndPlay(PlayEndType.Tackle);
+        Down(m, z);
     });
 
     public static ScriptedPlay Incomplete() => new(PlayType.Pass, PlayTypeSpecific.NormalPass, (m, s, b, t) =>
@@ -152,8 +155,7 @@ public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Acti
         float z = FieldManager.OFFENSIVE_GOAL_LINE - returnedToOwnYardLine * FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         m.turnover = true;
         s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
-        FieldManager.tempBallPos = z;
-        m.EndPlay(PlayEndType.Tackle);
+        Down(m, z);
     });
 
     /// <summary>A punt of <paramref name="yards"/> fielded and returned <paramref name="returned"/> yards (a touchback past the goal line).</summary>
@@ -169,8 +171,7 @@ public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Acti
         float z = b.Position.Z - returned * FieldManager.ONE_YARD_FORWARD;
         m.turnover = true;
         s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
-        FieldManager.tempBallPos = z;
-        m.EndPlay(PlayEndType.Tackle);
+        Down(m, z);
     });
 
     /// <summary>A pass picked off <paramref name="downfield"/> yards out and returned <paramref name="returned"/> yards.</summary>
@@ -181,8 +182,7 @@ public sealed record ScriptedPlay(PlayType Type, PlayTypeSpecific Specific, Acti
         float z = Math.Clamp(m.ballOn + (downfield - returned) * FieldManager.ONE_YARD_FORWARD, -4f, 52f);
         m.turnover = true;
         s.Hold(new Vector3(0f, 1f, z), b, onOffense: false);
-        FieldManager.tempBallPos = z;
-        m.EndPlay(PlayEndType.Tackle);
+        Down(m, z);
     });
 
     /// <summary>A punt that rolls into the end zone.</summary>

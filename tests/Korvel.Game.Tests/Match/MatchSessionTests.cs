@@ -30,6 +30,24 @@ public class MatchSessionTests
     }
 
     [Fact]
+    public void The_play_values_all_players_share_are_the_session_s_record_and_start_over_with_the_next_session()
+    {
+        using var session = new HeadlessSession();
+        var match = new GameObject("Match").AddComponent<MatchManager>();
+        Korvel.AI.PlayerAI.justCaughtPass = true;
+        Korvel.AI.PlayerAI.brokenTacklesThisPlay = 2;
+        FieldManager.tempBallPos = 30f;
+        match.turnover = match.runningPat = match.fumbleOccured = true;
+        var record = MatchSession.Current.Record;
+        Assert.Same(record, match.record);
+        Assert.Equal((true, 2, 30f, true, true, true), (record.JustCaughtPass, record.BrokenTackles, record.DeadBallSpot, record.Turnover, record.Try, record.FumbleOccurred));
+
+        MatchSession.Begin();
+        Assert.Equal((false, 0, 0f), (Korvel.AI.PlayerAI.justCaughtPass, Korvel.AI.PlayerAI.brokenTacklesThisPlay, FieldManager.tempBallPos));
+        Assert.Null(Korvel.AI.PlayerAI.currentTackler);
+    }
+
+    [Fact]
     public void The_engine_reset_ends_the_session_and_its_managers_with_it()
     {
         MatchSession first;

@@ -7,7 +7,8 @@ namespace Korvel.Tests.Match;
 
 /// <summary>
 /// The record of each kind of play, from the set-up to the clean-up: what the players emit (scripted here, as the
-/// player AI emits it) and what the match adds itself: the snap first, the scores, the ball out of bounds, the flags.
+/// player AI emits it, down to the carrier being down that ends the play) and what the match adds itself: the snap
+/// first, the scores, the ball out of bounds, the flags.
 /// </summary>
 public sealed class PlayRecordEventsTests
 {
@@ -24,20 +25,20 @@ public sealed class PlayRecordEventsTests
     public static TheoryData<string, ScriptedPlay, float, PlayEventKind[]> Plays => new()
     {
         { "run", Emitting(ScriptedPlay.Run(4f), (2, E(PlayEventKind.Handoff, 6)), (3, E(PlayEventKind.Tackle, 3, false))), 30f,
-            [PlayEventKind.Snap, PlayEventKind.Handoff, PlayEventKind.Tackle] },
+            [PlayEventKind.Snap, PlayEventKind.Handoff, PlayEventKind.Tackle, PlayEventKind.Down] },
         { "pass", Emitting(ScriptedPlay.Run(9f), (2, E(PlayEventKind.Throw, 5, true, 8)), (3, E(PlayEventKind.Catch, 8, true, 5))), 30f,
-            [PlayEventKind.Snap, PlayEventKind.Throw, PlayEventKind.Catch] },
+            [PlayEventKind.Snap, PlayEventKind.Throw, PlayEventKind.Catch, PlayEventKind.Down] },
         { "sack", Emitting(ScriptedPlay.Run(-7f), (3, E(PlayEventKind.Sack, 40, false))), 30f,
-            [PlayEventKind.Snap, PlayEventKind.Sack] },
+            [PlayEventKind.Snap, PlayEventKind.Sack, PlayEventKind.Down] },
         { "interception", Emitting(ScriptedPlay.Interception(12f, 3f), (2, E(PlayEventKind.Throw, 5, true, 8)), (4, E(PlayEventKind.Interception, 30, false))), 30f,
-            [PlayEventKind.Snap, PlayEventKind.Throw, PlayEventKind.Interception] },
+            [PlayEventKind.Snap, PlayEventKind.Throw, PlayEventKind.Interception, PlayEventKind.Down] },
         { "fumble", Emitting(ScriptedPlay.Run(2f), (2, E(PlayEventKind.Handoff, 6)), (3, E(PlayEventKind.Fumble, 6, true, 33)), (3, E(PlayEventKind.Recovery, 7))), 30f,
-            [PlayEventKind.Snap, PlayEventKind.Handoff, PlayEventKind.Fumble, PlayEventKind.Recovery] },
-        { "punt", ScriptedPlay.Punt(40f, 5f), 10f, [PlayEventKind.Snap] },
+            [PlayEventKind.Snap, PlayEventKind.Handoff, PlayEventKind.Fumble, PlayEventKind.Recovery, PlayEventKind.Down] },
+        { "punt", ScriptedPlay.Punt(40f, 5f), 10f, [PlayEventKind.Snap, PlayEventKind.Down] },
         { "punt into the end zone", ScriptedPlay.Punt(40f, 5f), 30f, [PlayEventKind.Snap, PlayEventKind.OutOfBounds] },
         { "field goal", ScriptedPlay.FieldGoal(good: true), 30f, [PlayEventKind.Snap, PlayEventKind.Score] },
         { "safety", Emitting(ScriptedPlay.Run(-3f), (3, E(PlayEventKind.Tackle, 2, false))), 1f,
-            [PlayEventKind.Snap, PlayEventKind.Tackle, PlayEventKind.Score] },
+            [PlayEventKind.Snap, PlayEventKind.Tackle, PlayEventKind.Down, PlayEventKind.Score] },
         { "out of bounds", RunOutOfBounds(6f), 30f, [PlayEventKind.Snap, PlayEventKind.OutOfBounds] },
         { "touchdown", ScriptedPlay.Touchdown(), 40f, [PlayEventKind.Snap, PlayEventKind.Score] },
     };
@@ -72,6 +73,15 @@ public sealed class PlayRecordEventsTests
             Assert.Equal((points, play != "safety"), (score.Value, score.OnPlayerOneTeam));
         }
         Assert.False(f.Match.record.IsOpen, "the clean-up closed the play's record");
+    }
+
+    [Fact]
+    public void An_interception_is_logged_with_the_defender_who_made_it()
+    {
+        using var f = Drive(ballOn: 30f);
+        Play(f, Emitting(ScriptedPlay.Interception(12f, 3f), (4, E(PlayEventKind.Interception, 30, false))));
+        var defender = Korvel.Startup.PersistentData.compTeamData!.GetPlayer(30)!;
+        Assert.Contains(f.Calling.Log, line => line.StartsWith($"{defender.FirstName} {defender.LastName} ({defender.PlayerPosition}) intercepted the ball at the ", StringComparison.Ordinal));
     }
 
     [Fact]

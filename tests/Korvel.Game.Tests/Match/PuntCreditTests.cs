@@ -63,6 +63,8 @@ public sealed class PuntCreditTests : IDisposable
         f.Stats.ResetPlayVariables();
         f.Stats.CreditPuntGainedAt(YardsDownfield(0f, 30f));
         Assert.Equal((2, 70), (f.Stats.KickerLine()!.Punts, f.Stats.KickerLine()!.PuntYards));
+        // The play log says so once a punt, with the punter's name.
+        Assert.Equal(2, f.Calling.Log.Count(line => line == f.Stats.KickerName() + " punted the ball"));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class RulesMatchTests
                 seen.CompPenalties = (match.Stats.compTeamStats.penalties, PlayerPenalties(PersistentData.compTeamData));
             };
         });
-        Assert.Equal(0, result.ExitCode);
+        Assert.StartsWith("FINAL", result.BoxScore);
         seen.Log = result.Log;
         return seen;
     }

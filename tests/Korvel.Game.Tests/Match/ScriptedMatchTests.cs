@@ -28,10 +28,10 @@ public sealed class ScriptedMatchTests
         return gain >= toGoal ? ScriptedPlay.Touchdown() : ScriptedPlay.Run(gain, r.Range(-8f, 8f));
     }
 
-    internal sealed record Result(string Log, string BoxScore, int Frames, int ExitCode, bool SavedExhibition);
+    internal sealed record Result(string Log, string BoxScore, int Frames, bool SavedExhibition);
 
     /// <summary>Plays a whole "Game" scene of two built-in teams, with the squads scripted through the match's contracts.</summary>
-    internal static Result PlayMatch(int seed, bool withSquads = true, Action<GameObject, MatchManager>? alsoInstall = null)
+    internal static Result PlayMatch(int seed, Action<GameObject, MatchManager>? alsoInstall = null)
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
@@ -42,12 +42,6 @@ public sealed class ScriptedMatchTests
         ScriptedPlayCalling? calling = null;
         void Install(GameObject go, MatchManager match)
         {
-            if (!withSquads)
-            {
-                match.Squads = null;
-                match.PlayCalling = null;
-                return;
-            }
             match.Squads = new ScriptedSquads();
             match.Ball = new ScriptedBall();
             calling = new ScriptedPlayCalling(match);
@@ -64,7 +58,7 @@ public sealed class ScriptedMatchTests
             session.StepUntil(() => Application.IsQuitting, maxFrames: 200_000);
             Assert.True(Application.IsQuitting, "the match came to an end");
             bool saved = Korvel.Saving.SavedGameManager.self?.exhibitionSettings?.DoesSavedMatchExist() ?? false;
-            return new Result(string.Join("\n", calling?.Log ?? new List<string>()), output.ToString(), Engine.Loop.Time.FrameCount, MatchRunner.ExitCode, saved);
+            return new Result(string.Join("\n", calling?.Log ?? new List<string>()), output.ToString(), Engine.Loop.Time.FrameCount, saved);
         }
         finally
         {
@@ -88,19 +82,10 @@ public sealed class ScriptedMatchTests
     public void A_headless_match_runs_to_the_final_whistle_and_prints_the_box_score()
     {
         var result = PlayMatch(seed: 3);
-        Assert.Equal(0, result.ExitCode);
         Assert.False(result.SavedExhibition, "a command-line match leaves the user's resumable match alone");
         Assert.Matches(@"^FINAL  \S+ \d+ - \S+ \d+", result.BoxScore);
         Assert.Contains("1    2    3    4   OT    T", result.BoxScore);
         Assert.True(MatchManager.QuarterLengthOf(0) == 180 && result.Log.Split('\n').Length > 50, "a match of many plays");
-    }
-
-    [Fact]
-    public void Without_squads_the_runner_says_no_match_was_played_and_fails_the_run()
-    {
-        var result = PlayMatch(seed: 1, withSquads: false);
-        Assert.Equal(MatchRunner.CannotPlayExitCode, result.ExitCode);
-        Assert.Contains("no match was played", result.BoxScore);
     }
 
     [Theory]

@@ -33,6 +33,7 @@ public sealed class BallHolderTests
         Assert.False(Game.IsTurnover);
         Assert.Same(qb, f.Squads.OffensivePlayerReference);
         Assert.Equal(BallState.PlayersHands, f.Ball.ballState);
+        Assert.Equal(PlayerAI.ballHolderColliderRadius, qb.capCollider!.Radius);
     }
 
     [Fact]
@@ -45,6 +46,9 @@ public sealed class BallHolderTests
         Assert.True(Game.IsTurnover);
         Assert.Same(defender, Game.BallHolder);
         Assert.Same(defender, f.Squads.DefensivePlayerReference);
+        // The carrier's body narrows, whoever he is; the others keep the full one.
+        Assert.Equal(PlayerAI.ballHolderColliderRadius, defender.capCollider!.Radius);
+        Assert.Equal(PlayerAI.defaultColliderRadius, Game.DefensivePlayers[6].capCollider!.Radius);
         Assert.True(Game.OpenFieldRunnerExists);
         Assert.Equal(PlayAssignment.PassRoute, defender.playAssignment);
         // The statistics credit him with the pick and charge it to the passer.

@@ -30,6 +30,25 @@ public sealed class FatigueTests
         Assert.Equal(cost, FatigueManager.RunCost(yards * FieldManager.ONE_YARD), 3);
 
     [Fact]
+    public void A_lineman_who_pulls_tires_for_it_and_one_who_blocks_where_he_stands_does_not()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        var library = f.Library;
+        f.Plays.SetupPlay(library.GetPlayCategory_InsideRun(true)[0], (Korvel.PlayModel.PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        var (stays, pulls) = (Game.OffensivePlayers[1], Game.OffensivePlayers[3]);
+        var team = stays.onUserTeam ? f.Squads.userTeamData! : f.Squads.compTeamData!;
+        var (stayer, puller) = (team.GetPlayer(stays.indexOnTeam)!, team.GetPlayer(pulls.indexOnTeam)!);
+        stayer.Fatigue = puller.Fatigue = 100;
+
+        stays.SetupOffPlay(new Korvel.PlayModel.RouteData(1, "Stays", new Korvel.PlayModel.RouteGraphicData(), Korvel.PlayModel.PlayAssignment.BlockByBallCarrier, []), 1, Position.G);
+        pulls.SetupOffPlay(new Korvel.PlayModel.RouteData(1, "Pulls", new Korvel.PlayModel.RouteGraphicData(), Korvel.PlayModel.PlayAssignment.PathToBlockPosition, [3f, -2f, 10f, 8f, 1f, 10f]), 1, Position.G);
+
+        Assert.Equal(100, stayer.Fatigue);
+        Assert.True(puller.Fatigue < 100, $"the pulling guard's fatigue {puller.Fatigue}");
+    }
+
+    [Fact]
     public void With_fatigue_off_every_cost_leaves_the_player_fresh()
     {
         using var f = new SquadsFixture();

@@ -146,6 +146,6 @@ public sealed class SnapRoutineTests
             bool qbStillPassing = Game.BallIsNotThrownKickedOrHandedOff && Game.QBHasBall;
             Assert.False(qbStillPassing && !squads.forceQBScramble, "a quarterback in the pocket at step 216 has been told to scramble");
             return passPlays >= 4;
-        });
+        }, maxFrames: 150_000);
     }
 }

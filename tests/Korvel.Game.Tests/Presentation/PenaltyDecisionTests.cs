@@ -199,7 +199,7 @@ public sealed class PenaltyDecisionTests
             clock = go.AddComponent<DecisionClock>();
         });
 
-        Assert.Equal(0, shown.ExitCode);
+        Assert.StartsWith("FINAL", shown.BoxScore);
         Assert.NotEmpty(clock!.Decisions);
         Assert.All(clock.Decisions, d =>
         {
