@@ -119,9 +119,10 @@ public sealed class MarkersTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKickoffShowsTheKickScreenDistanceNotGoalToGo(bool afterSafety)
+    [InlineData(false, false, "1st & 10")]
+    [InlineData(true, false, "1st & 10")]
+    [InlineData(false, true, "1st & 12")]
+    public void AKickoffShowsTheKickScreenDistanceNotGoalToGo(bool afterSafety, bool kickoffConversion, string expected)
     {
         using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
         f.Session.Step();
@@ -130,8 +131,9 @@ public sealed class MarkersTests
         match.Field.HideFirstDownLine();
         match.ballOn = afterSafety ? Korvel.Match.FieldManager.SAFETY_KICKOFF_LOCATION : Korvel.Match.FieldManager.KICKOFF_LOCATION;
         match.SetDown(1);
+        match.IsAttemptingKickoffConversion = kickoffConversion;
         f.Hub.RefreshScoreClock();
-        Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
+        Assert.Equal(expected, f.Hub.scoreClock!.GetDownAndDistance());
     }
 
     // The down-and-distance card lies turned to the direction of play; from a sideline it must read right side up
