@@ -137,7 +137,7 @@ public static class MatchWindowsScene
                     hub.matchupWindow?.FadeInForShow();
                     break;
                 case 2:
-                    hub.coinTossManager?.ShowWindow(GameRandom.Cosmetic.Chance(0.5f));
+                    hub.coinTossManager?.ShowForShow(GameRandom.Cosmetic.Chance(0.5f), keep: opened == 2);
                     break;
                 case 3:
                     hub.quarterWindow?.ShowForShow("END OF 1ST");
@@ -164,8 +164,8 @@ public static class MatchWindowsScene
                     hub.playerStatsWindow?.ShowWindow();
                     break;
                 case Substitutions:
-                    ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData);
-                    ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData);
+                    ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData, keep: opened == Substitutions);
+                    ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData, keep: opened == Substitutions);
                     break;
                 case ComputerPenalty:
                     // The match's own route: a foul on the user's team, the computer's pick shown and taken.
@@ -194,7 +194,7 @@ public static class MatchWindowsScene
         }
 
         // Three tired starters of each team going off for their backups.
-        private static void ShowSubstitutions(GUI_SubstitutionWindow? window, Teams.TeamData? team)
+        private static void ShowSubstitutions(GUI_SubstitutionWindow? window, Teams.TeamData? team, bool keep)
         {
             if (window is null || team?.TeamDepthChart is not { } chart) return;
             window.ClearPlayerList();
@@ -205,7 +205,7 @@ public static class MatchWindowsScene
                     window.inPlayersList.Add(on);
                     window.outPlayersList.Add(off);
                 }
-            window.ShowListedForShow();
+            window.ShowListedForShow(keep);
         }
 
         private static void CloseAll(GUIManager hub)

@@ -76,6 +76,35 @@ public sealed class MarkersTests
         Assert.False(indicator.IsVisible());
     }
 
+    // A window the scene is told to open stays for as long as one looks at it, whatever its own timers would do.
+    [Theory]
+    [InlineData("2")]
+    [InlineData("S")]
+    [InlineData("8")]
+    public void MatchWindowsSceneKeepsTheWindowItIsToldToOpen(string key)
+    {
+        using var session = new HeadlessSession();
+        Environment.SetEnvironmentVariable(MatchWindowsScene.OpenVariable, key);
+        try
+        {
+            GameScenes.RegisterAll();
+            SceneManager.LoadScene(MatchWindowsScene.Name);
+            session.Step(60 + 600);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(MatchWindowsScene.OpenVariable, null);
+        }
+        var hub = GUIManager.instance!;
+        bool open = key switch
+        {
+            "2" => hub.coinTossManager!.IsVisible(),
+            "S" => hub.substitutionWindowP1!.IsVisible() && hub.substitutionWindowP2!.IsVisible(),
+            _ => hub.gameStatsWindow!.IsVisible(),
+        };
+        Assert.True(open, $"window {key} still open at frame 660");
+    }
+
     [Fact]
     public void MatchWindowsSceneStepsThroughItsWindowsWithoutErrors()
     {
