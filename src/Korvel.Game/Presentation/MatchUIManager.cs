@@ -418,6 +418,13 @@ public sealed class DownAndDistanceMarker
         group.Alpha = 0f;
     }
 
+    /// <summary>At once: the replay gives it back while the match is paused, when a fade would not move.</summary>
+    public void ShowImmediate()
+    {
+        Tweens.Kill(group);
+        group.Alpha = 1f;
+    }
+
     public bool IsVisible() => group.Alpha > 0f;
 }
 
