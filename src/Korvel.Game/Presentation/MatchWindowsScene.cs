@@ -12,7 +12,7 @@ namespace Korvel.Presentation;
 /// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
 /// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up, P a penalty the
-/// computer decides). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
+/// computer decides, B the between-play statistics panels in turn: quarterback, offense, defense, drive). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
 /// set to a key opens that window at frame 60 and keeps it.
 /// </summary>
 public static class MatchWindowsScene
@@ -38,7 +38,9 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
-        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13;
+        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14;
+        private int betweenPlayPanel;
+        private static readonly PopupWindow[] PanelOrder = [PopupWindow.QB, PopupWindow.OFF, PopupWindow.DEF, PopupWindow.DRIVE];
 
         private int shown, frame, nextAt = 60;
         private bool keyUsed, filled;
@@ -52,6 +54,7 @@ public static class MatchWindowsScene
             "S" => Substitutions,
             "L" => Lineup,
             "P" => ComputerPenalty,
+            "B" => BetweenPlays,
             _ => 0,
         };
 
@@ -83,6 +86,11 @@ public static class MatchWindowsScene
             {
                 keyUsed = true;
                 Show(hub, match, ComputerPenalty);
+            }
+            if (Keyboard.GetKeyDown(KeyCode.B))
+            {
+                keyUsed = true;
+                Show(hub, match, BetweenPlays);
             }
             if (keyUsed || ++frame < nextAt) return;
             nextAt = frame + StepFrames;
@@ -178,6 +186,9 @@ public static class MatchWindowsScene
                         penalties.BeginDecision();
                     }
                     break;
+                case BetweenPlays:
+                    ShowBetweenPlayPanel(hub);
+                    break;
                 case Lineup:
                     // Afresh each time: the side with the ball introduces its offense.
                     hub.startingLineupWindow?.Init();
@@ -191,6 +202,21 @@ public static class MatchWindowsScene
                     break;
             }
             _ = match;
+        }
+
+        // The match never puts the panel up; here each press shows the next one, its players taken from the field.
+        private void ShowBetweenPlayPanel(GUIManager hub)
+        {
+            if (hub.popupStats is not { } popup || PlayCalling.PlayersManager.instance is not { } squads) return;
+            var choice = PanelOrder[betweenPlayPanel++ % PanelOrder.Length];
+            if (Game.OffensivePlayers.Count > 8 && Game.DefensivePlayers.Count > 8)
+            {
+                squads.QBReference = Game.OffensiveQB;
+                squads.OffensivePlayerReference = Game.OffensivePlayers[8];
+                squads.DefensivePlayerReference = Game.DefensivePlayers[5];
+            }
+            popup.SetupPopupStatsWindow(choice);
+            popup.ShowForShow();
         }
 
         // Three tired starters of each team going off for their backups.
@@ -229,6 +255,7 @@ public static class MatchWindowsScene
             hub.substitutionWindowP1?.HideWindow();
             hub.substitutionWindowP2?.HideWindow();
             hub.startingLineupWindow?.HideWindowImmediate();
+            hub.popupStats?.HideWindow();
             hub.scoreClock?.HideScorePopup();
             hub.scoreClock?.HideYardsGainedPopup();
             hub.scoreClock?.HidePenalty();
