@@ -13,7 +13,8 @@ namespace Korvel.Presentation;
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
 /// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up, P a penalty the
 /// computer decides, B the between-play statistics panels in turn: quarterback, offense, defense, drive). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
-/// set to a key opens that window at frame 60 and keeps it.
+/// set to a key opens that window at frame 60 and keeps it ("8P" and "8T" open the game statistics on their player
+/// and team sections).
 /// </summary>
 public static class MatchWindowsScene
 {
@@ -38,7 +39,7 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
-        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14;
+        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14, GameStatsPlayers = 15, GameStatsTeams = 16;
         private int betweenPlayPanel;
         private static readonly PopupWindow[] PanelOrder = [PopupWindow.QB, PopupWindow.OFF, PopupWindow.DEF, PopupWindow.DRIVE];
 
@@ -55,6 +56,8 @@ public static class MatchWindowsScene
             "L" => Lineup,
             "P" => ComputerPenalty,
             "B" => BetweenPlays,
+            "8P" => GameStatsPlayers,
+            "8T" => GameStatsTeams,
             _ => 0,
         };
 
@@ -167,6 +170,14 @@ public static class MatchWindowsScene
                     break;
                 case 8:
                     hub.gameStatsWindow?.ShowWindow(0);
+                    break;
+                case GameStatsPlayers:
+                    hub.gameStatsWindow?.ShowWindow(0);
+                    hub.gameStatsWindow?.ShowPlayerStatsSection();
+                    break;
+                case GameStatsTeams:
+                    hub.gameStatsWindow?.ShowWindow(0);
+                    hub.gameStatsWindow?.ShowTeamStatsSection();
                     break;
                 case 9:
                     hub.playerStatsWindow?.ShowWindow();
