@@ -24,6 +24,7 @@ public sealed partial class MatchManager
             // toward the same goal as before (the ends change only between quarters).
             play.playEndType = PlayEndType.Safety;
             AddScore(-2);
+            Presentation?.ShowScorePopup(Game.IsPlayerOneOnDefense, "SAFETY");
             ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
         }
         else if (end == PlayEndType.Touchdown && !runningPat)

@@ -10,7 +10,10 @@ public enum PlayEventKind : byte
     /// <summary>The ball carrier of a run gets the ball: the handoff's target, or the quarterback keeping it.</summary>
     Handoff,
 
-    /// <summary>The pass leaves the passer; <see cref="PlayEvent.Other"/> is the intended receiver (-1 thrown away).</summary>
+    /// <summary>
+    /// The pass leaves the passer; <see cref="PlayEvent.Other"/> is the intended receiver (-1 thrown away),
+    /// <see cref="PlayEvent.Value"/> the pass type (normal, bullet, lob) and <see cref="PlayEvent.Z"/> where it is to land.
+    /// </summary>
     Throw,
 
     /// <summary>An offensive player catches the pass; <see cref="PlayEvent.Other"/> is the passer.</summary>

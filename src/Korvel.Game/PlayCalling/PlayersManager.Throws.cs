@@ -186,8 +186,8 @@ public sealed partial class PlayersManager
         passType = userIsControllingQB
             ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
             : ComputerPassType(passDistance / FieldManager.ONE_YARD, random.Range(0, 100));
-        // The throw is recorded with where it is to land: the spot a pass interference is enforced from.
-        stats?.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z));
+        // The throw is recorded with where it is to land (the spot a pass interference is enforced from) and its kind.
+        stats?.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
         if (ballLandingSpot is not null)
         {
             ballLandingSpot.Position = new Vector3(ball.passDestination.X, ballLandingSpot.Position.Y, ball.passDestination.Z);

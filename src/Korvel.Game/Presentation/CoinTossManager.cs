@@ -144,7 +144,17 @@ public sealed partial class CoinTossManager : MatchWindow
         SetText(homeFooterStatus_Txt, Abbreviation(home: true) + " WAITING");
 
         if (UserCalls) GUIManager.instance?.SelectUIItem(awayHeads_Btn);
-        else StartRoutine(ComputerCall());
+        else computerCall = StartRoutine(ComputerCall());
+    }
+
+    private Routine? computerCall;
+
+    /// <summary>Shown for a look at it: the call waits, so the window stays until closed.</summary>
+    internal void ShowForShow(bool homeWinsToss, bool keep)
+    {
+        ShowWindow(homeWinsToss);
+        if (keep) StopRoutine(computerCall);
+        computerCall = null;
     }
 
     public void HideCoinTossOptions() => Fade(awayCoinTossChoices_CG, 0f);

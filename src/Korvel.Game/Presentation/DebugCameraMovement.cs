@@ -29,6 +29,7 @@ public sealed class DebugCameraMovement : Behaviour
     {
         normalCamera ??= CameraMovement.instance;
         trans ??= normalCamera?.trans;
+        mainCanvas ??= GUIManager.instance?.Root;
         areDebugControlsOn = false;
         SetCameraSpeed(1f);
     }

@@ -48,6 +48,65 @@ public sealed class FieldRing
 }
 
 /// <summary>
+/// The arc around a controlled player's ring that shows his sprint left: a full 90 fills 0.4 of the circle and it
+/// shrinks as he sprints. The arc keeps its number of points, so a new fill reuses the same mesh.
+/// </summary>
+public sealed class SprintMeter
+{
+    private const int Points = 25;
+    public const float FullSprint = 90f, FullArc = 0.4f;
+    public static readonly Color ArcColor = new(1f, 0.84f, 0.2f, 0.95f);
+
+    private readonly GameObject root;
+    private readonly LineRenderer arc;
+    private readonly float radius;
+    private readonly Vector3[] points = new Vector3[Points];
+
+    public SprintMeter(Transform parent, float radius, float width)
+    {
+        this.radius = radius;
+        root = new GameObject("Sprint Meter");
+        root.Transform.SetParent(parent, false);
+        arc = root.AddComponent<LineRenderer>();
+        arc.Width = width;
+        arc.Color = ArcColor;
+        arc.Loop = false;
+        SetFill(0f);
+    }
+
+    /// <summary>The share of the circle the arc covers (0 to 0.4).</summary>
+    public float FillAmount { get; private set; } = -1f;
+
+    public bool Active
+    {
+        get => root.ActiveSelf;
+        set
+        {
+            if (root.ActiveSelf != value) root.SetActive(value);
+        }
+    }
+
+    public static float FillFor(int sprint) => sprint * (1f / FullSprint) * FullArc;
+
+    public void SetFill(float fill)
+    {
+        fill = Math.Clamp(fill, 0f, 1f);
+        if (MathF.Abs(fill - FillAmount) < 1e-4f) return;
+        FillAmount = fill;
+        arc.Enabled = fill > 0f;
+        if (fill <= 0f) return;
+        // From the front of the ring (toward the camera) round the player.
+        float sweep = MathF.Tau * fill;
+        for (int i = 0; i < Points; i++)
+        {
+            float t = -MathF.PI * 0.5f - sweep * i / (Points - 1);
+            points[i] = new Vector3(MathF.Cos(t) * radius, 0f, MathF.Sin(t) * radius);
+        }
+        arc.SetPositions(points);
+    }
+}
+
+/// <summary>
 /// Rings under every player rated at least the x-factor threshold, set at each play set-up, offense first.
 /// The pool grows when more players qualify than it holds.
 /// </summary>

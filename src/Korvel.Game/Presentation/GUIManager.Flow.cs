@@ -18,6 +18,7 @@ public sealed partial class GUIManager
     public GUI_PlayerStatsWindow? playerStatsWindow;
     public GUI_Penalties? penaltyGUI;
     public PopupStatsManager? popupStats;
+    public PlayerFocusDisplay? playerFocusDisplay;
     public GUI_InjuryPopup? injuryPopup;
     public GUI_PreviousPlayWindow? previousPlayWindowP1, previousPlayWindowP2;
     public GUI_SubstitutionWindow? substitutionWindowP1, substitutionWindowP2;
@@ -275,6 +276,7 @@ public sealed partial class GUIManager
         previousPlayWindowP1 = GUI_PreviousPlayWindow.Build(root, PlayLibrary.Player.One);
         previousPlayWindowP2 = GUI_PreviousPlayWindow.Build(root, PlayLibrary.Player.Two);
         popupStats = PopupStatsManager.Build(root);
+        playerFocusDisplay = PlayerFocusDisplay.Build();
         injuryPopup = GUI_InjuryPopup.Build(root);
         penaltyGUI = GUI_Penalties.Build(root);
         substitutionWindowP1 = GUI_SubstitutionWindow.Build(root, userSide: true);

@@ -1,4 +1,6 @@
 using Korvel.Engine.UI;
+using Korvel.Match;
+using Korvel.PlayCalling.InMatch;
 using Korvel.Menus;
 using Korvel.Saving.Feedback;
 using Korvel.UI.Windows;
@@ -12,7 +14,17 @@ public sealed partial class GUIManager
     {
         replayWindow = GUI_ReplayWindow.Build(root);
         replayWindow.Init();
-        replayWindow.Closed = () => pauseWindow?.ShowWindow();
+        replayWindow.Closed = () =>
+        {
+            pauseWindow?.ShowWindow();
+            // The pause window hid the rings before opening the replay; those that still have a player come back.
+            if (MatchUIManager.instance is { } indicators)
+            {
+                if (indicators.playerDisplayIndicator_P1 is { } one && one.HasConnectedPlayer()) one.Show();
+                if (indicators.playerDisplayIndicator_P2 is { } two && two.HasConnectedPlayer()) two.Show();
+            }
+        };
+        AddReplayOverlays(replayWindow);
         feedback = FeedbackManager.Build(root);
         feedback.feebackForm?.SetActive(false);
         feedback.pauseWindow = () => pauseWindow?.ResumeGame();
@@ -49,5 +61,24 @@ public sealed partial class GUIManager
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// What the replay hides while it plays and shows again if it was up: read when it opens, so windows built
+    /// later (the playbook, the pre-play window) and the field's lines count too.
+    /// </summary>
+    private void AddReplayOverlays(GUI_ReplayWindow replay)
+    {
+        replay.overlays.Add(new ReplayOverlay(() => previousPlayWindowP1?.IsVisible() ?? false, () => previousPlayWindowP1?.HideWindowImmediate(), () => previousPlayWindowP1?.ShowWindowImmediate()));
+        replay.overlays.Add(new ReplayOverlay(() => previousPlayWindowP2?.IsVisible() ?? false, () => previousPlayWindowP2?.HideWindowImmediate(), () => previousPlayWindowP2?.ShowWindowImmediate()));
+        replay.overlays.Add(new ReplayOverlay(() => PlaybookManager.playbookP1 is { } book && book && book.IsVisible(), () => PlaybookManager.playbookP1?.HideWindowImmediate(), () => PlaybookManager.playbookP1?.ShowWindowImmediate()));
+        replay.overlays.Add(new ReplayOverlay(() => playerFocusDisplay?.IsVisible() ?? false, () => playerFocusDisplay?.HideWindowImmediate(), () => playerFocusDisplay?.ShowWindowImmediate()));
+        replay.overlays.Add(new ReplayOverlay(() => penaltyGUI?.IsVisible() ?? false, () => penaltyGUI?.HideWindowImmediate(), () => penaltyGUI?.ShowWindowImmediate()));
+        replay.overlays.Add(new ReplayOverlay(() => GUI_PrePlayWindow.prePlayWindow is { } pre && pre && pre.IsVisible(), () => GUI_PrePlayWindow.prePlayWindow?.HideWindowImmediate(), () => GUI_PrePlayWindow.prePlayWindow?.ShowWindow()));
+        replay.overlays.Add(new ReplayOverlay(() => FieldManager.instance?.IsLineOfScrimmageVisible() ?? false, () => FieldManager.instance?.HideLineOfScrimmage(), () => FieldManager.instance?.ShowLineOfScrimmage()));
+        replay.overlays.Add(new ReplayOverlay(() => FieldManager.instance?.IsFirstDownLineVisible() ?? false, () => FieldManager.instance?.HideFirstDownLine(), () => FieldManager.instance?.ShowFirstDownLine()));
+        replay.overlays.Add(new ReplayOverlay(() => popupStats?.IsVisible() ?? false, () => popupStats?.HideWindow(), () => popupStats?.ShowWindow()));
+        replay.overlays.Add(new ReplayOverlay(() => MatchUIManager.instance?.downAndDistMarker?.IsVisible() ?? false, () => MatchUIManager.instance?.downAndDistMarker?.HideImmediate(), () => MatchUIManager.instance?.downAndDistMarker?.ShowImmediate()));
+        replay.alwaysHidden.Add(new ReplayOverlay(() => IsStartingLineupVisible, () => startingLineupWindow?.HideWindowImmediate(), () => { }));
     }
 }

@@ -8,6 +8,7 @@ using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Match;
+using Korvel.PlayCalling.InMatch;
 using Korvel.PlayLibrary;
 using Korvel.Startup;
 
@@ -48,11 +49,13 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         AttachHooks();
         Root = UiBuild.NewCanvas("Match Windows", new Vector2(1920f, 1080f), sortingOrder: 10);
         BuildWindows(Root.RectTransform);
-        // Before the kickoff the playbook offers the kicking plays: the line to gain is hidden and the ball on the tee,
-        // at the 35 or, for the free kick after a safety, at the 25.
-        scoreClock!.KickScreenShowing = static () => MatchManager.instance is { } match && FieldManager.instance is { } field
+        // Before the kickoff the playbook offers the kicking plays: player one's playbook shows them, or (with no
+        // playbook open) the line to gain is hidden and the ball on the tee, at the 35 or, after a safety, at the 25.
+        scoreClock!.KickScreenShowing = static () => PlaybookManager.playbookP1 is { } book && book && (book.IsKickoffFormationShowing() || book.IsKickReturnFormationShowing())
+            || MatchManager.instance is { } match && FieldManager.instance is { } field
             && !field.IsFirstDownLineVisible() && !match.runningPat
             && (match.ballOn == FieldManager.KICKOFF_LOCATION || match.ballOn == FieldManager.SAFETY_KICKOFF_LOCATION);
+        scoreClock.AttemptingKickoffConversion = static () => MatchManager.instance is { IsAttemptingKickoffConversion: true };
     }
 
     // A user-called play is set up without the computer's call that refreshes the clock, and a change of possession

@@ -338,6 +338,12 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         // The match stays paused under the replay, which plays without the pause backdrop; closing it shows both again.
         HideWindowButDoNotUnPause();
         Hub.HideParentPauseWindow();
+        if (MatchUIManager.instance is { } indicators)
+        {
+            indicators.xFactorManager.HideAllIndicators();
+            indicators.playerDisplayIndicator_P1?.Hide();
+            indicators.playerDisplayIndicator_P2?.Hide();
+        }
         replay.ShowWindow();
     }
 

@@ -7,6 +7,7 @@ using Korvel.Engine.Input;
 using Korvel.Engine.Routines;
 using Korvel.Engine.UI;
 using Korvel.Input;
+using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.Startup;
 using Korvel.Stats;
@@ -24,7 +25,15 @@ namespace Korvel.Presentation;
 /// </summary>
 public sealed class GUI_PlayerStatsWindow : MatchWindow
 {
-    public const int Rows = 14;
+    /// <summary>The list's capacity: a whole roster, so every matching player has a row.</summary>
+    public const int Rows = TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER;
+
+    /// <summary>The height of a row in list units; the list follows the selection from row <see cref="beginScrollAtIndex"/>.</summary>
+    public const float playerSlotRowHeight = 52f;
+    public const int beginScrollAtIndex = 4;
+    public float scrollAmount = 300f;
+    public ScrollRect? playerListScroll;
+    public RectTransform? playerListScrollContents;
 
     public static readonly StatCategory[] CategoryCycle =
         [StatCategory.Passing, StatCategory.Rushing, StatCategory.Receiving, StatCategory.Defense, StatCategory.Returns, StatCategory.Kicking];
@@ -55,7 +64,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
     public PlayerData? activePlayer;
     public bool allowMove = true;
     public Image[] rowPlates_Img = [];
-    public GameObject? titleSection_GO, matchKeys_GO, franchiseBackdrop_GO;
+    public GameObject? playerCard_GO, franchiseHints_GO, matchKeys_GO, franchiseBackdrop_GO;
     public Image? playerPortrait_Img;
     public Text? playerName_Txt, playerDescription_Txt;
     public Button? careerStats_Btn;
@@ -69,9 +78,12 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
     {
         inTitleScreen = GUIManager.instance is null;
         statDuration = inTitleScreen ? StatDuration.CurrentSeason : StatDuration.CurrentGame;
-        titleSection_GO?.SetActive(inTitleScreen);
         franchiseBackdrop_GO?.SetActive(inTitleScreen);
         matchKeys_GO?.SetActive(!inTitleScreen);
+        franchiseHints_GO?.SetActive(inTitleScreen);
+        // The player's card shows in both settings; his career only in the franchise.
+        careerStats_Btn?.GameObject.SetActive(inTitleScreen);
+        scrollAmount = 300f;
         SetClosed();
     }
 
@@ -180,6 +192,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
 
     private void PopulateWindow()
     {
+        ScrollListTo(0f);
         var matched = new List<int>(Rows);
         var values = new List<float>(Rows);
         if (teamData is { } team)
@@ -191,6 +204,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
                 values.Add(selectedCategoryIndex < statOrder.Length ? ValueOf(stats.GetStatByIndex(statOrder[selectedCategoryIndex])) : 0f);
             }
         sortedPlayers = SortPlayers(matched, values, sortingDescOrder);
+        if (playerListScrollContents is { } content) content.SizeDelta = new Vector2(content.SizeDelta.X, sortedPlayers.Length * playerSlotRowHeight);
         for (int r = 0; r < rows_GO.Length; r++)
         {
             bool used = r < sortedPlayers.Length;
@@ -218,7 +232,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         selectedLineIndex = lineIndex;
         LightRows();
         activePlayer = teamData?.GetPlayer(sortedPlayers[lineIndex]);
-        if (!inTitleScreen || activePlayer is not { } player) return;
+        if (activePlayer is not { } player) return;
         if (playerName_Txt is not null) playerName_Txt.Value = player.FullName.ToUpperInvariant();
         if (playerDescription_Txt is not null)
             playerDescription_Txt.Value = player.PlayerPosition + ": #" + player.Number.ToString(CultureInfo.InvariantCulture) + "  /  HT: " + player.GetStandardHeight()
@@ -247,6 +261,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         if (selectedLineIndex >= sortedPlayers.Length - 1) return;
         InterfaceSounds.PlayButtonToggle();
         SelectLine(selectedLineIndex + 1);
+        if (selectedLineIndex >= beginScrollAtIndex) ScrollListTo(playerSlotRowHeight * (selectedLineIndex - 3));
     }
 
     public void SelectPrevPlayer()
@@ -254,6 +269,24 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         if (selectedLineIndex < 1) return;
         InterfaceSounds.PlayButtonToggle();
         SelectLine(selectedLineIndex - 1);
+        if (selectedLineIndex >= beginScrollAtIndex - 1) ScrollListTo(playerSlotRowHeight * (selectedLineIndex - 3));
+    }
+
+    /// <summary>How far the list is scrolled: 0 shows the first row at the top.</summary>
+    public float ListScroll => playerListScrollContents?.AnchoredPosition.Y ?? 0f;
+
+    private void ScrollListTo(float y)
+    {
+        if (playerListScrollContents is { } content) content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
+    }
+
+    /// <summary>The right stick moves the list by <see cref="scrollAmount"/> a second, within its rows.</summary>
+    private void ScrollList(float by)
+    {
+        if (playerListScrollContents is not { } content) return;
+        float viewport = playerListScroll?.Viewport?.Rect.Height ?? 0f;
+        float max = MathF.Max(0f, content.SizeDelta.Y - viewport);
+        ScrollListTo(Math.Clamp(content.AnchoredPosition.Y + by, 0f, max));
     }
 
     public void SelectNextStat()
@@ -368,6 +401,11 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             if (title.usingController) ManageControllerInput();
             return;
         }
+        if (ControllerManagerGame.usingController)
+        {
+            ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);
+            return;
+        }
         // The bumpers and triggers as bound (Q/E and Z/C on the keyboard), so the hints' glyphs say what works.
         if (UserManager.RightBumperWasPressed(Player.One)) SelectNextStatCategory();
         else if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousStatCategory();
@@ -377,24 +415,31 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         else if (Keyboard.GetKeyDown(KeyCode.DownArrow) || Keyboard.GetKeyDown(KeyCode.UpArrow)) SelectStatCategory(selectedCategoryIndex);
     }
 
-    /// <summary>The franchise's pad (and the keys that stand for its buttons): triggers the team, bumpers the category, the stick rows and columns.</summary>
-    public void ManageControllerInput()
+    /// <summary>
+    /// The pad (and the keys that stand for its buttons): triggers the team, bumpers the category, Action3 the sort
+    /// order, the left stick rows and columns, the right stick scrolls the list.
+    /// </summary>
+    public void ManageControllerInput(Player user = Player.One)
     {
-        if (UserManager.LeftTriggerWasPressed(Player.One)) SelectPreviousTeam();
-        else if (UserManager.RightTriggerWasPressed(Player.One)) SelectNextTeam();
-        if (UserManager.Action3WasPressed(Player.One)) SelectStatCategory(selectedCategoryIndex);
-        if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousStatCategory();
-        else if (UserManager.RightBumperWasPressed(Player.One)) SelectNextStatCategory();
-        if (UserManager.Action4WasPressed(Player.One))
+        if (UserManager.LeftTriggerWasPressed(user)) SelectPreviousTeam();
+        else if (UserManager.RightTriggerWasPressed(user)) SelectNextTeam();
+        if (UserManager.Action3WasPressed(user)) SelectStatCategory(selectedCategoryIndex);
+        if (UserManager.LeftBumperWasPressed(user)) SelectPreviousStatCategory();
+        else if (UserManager.RightBumperWasPressed(user)) SelectNextStatCategory();
+        if (UserManager.Action4WasPressed(user))
         {
             ShowCareerStats();
             return;
         }
         if (!allowMove) return;
-        float y = UserManager.LeftStickY(Player.One), x = UserManager.LeftStickX(Player.One);
+        float y = UserManager.LeftStickY(user), x = UserManager.LeftStickX(user);
         if (y > StickPressPoint) Step(SelectPrevPlayer);
         else if (y < -StickPressPoint) Step(SelectNextPlayer);
-        else if (x > StickPressPoint) Step(SelectNextStat);
+        float scroll = UserManager.RightStickY(user), step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime;
+        if (scroll > StickPressPoint) ScrollList(-step);
+        else if (scroll < -StickPressPoint) ScrollList(step);
+        if (!allowMove) return;
+        if (x > StickPressPoint) Step(SelectNextStat);
         else if (x < -StickPressPoint) Step(SelectPrevStat);
     }
 
@@ -455,6 +500,21 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             sort.Navigation = Navigation.None;
             sort.OnClick.AddListener(() => window.SelectStatCategory(column));
         }
+        // The rows scroll under the column heads; the list follows the selected row.
+        var view = table.Child("Rows View").Fill(0f, 0f, 0f, rowHeight);
+        var scroll = view.Add<ScrollRect>();
+        scroll.Horizontal = false;
+        view.AddImage(Color.Clear).RaycastTarget = true;
+        view.Add<Mask>();
+        scroll.Viewport = view;
+        var content = view.Child("Content");
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        scroll.Content = content;
+        window.playerListScroll = scroll;
+        window.playerListScrollContents = content;
         window.rows_GO = new GameObject[Rows];
         window.names_Txt = new Text[Rows];
         window.positions_Txt = new Text[Rows];
@@ -463,7 +523,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         for (int r = 0; r < Rows; r++)
         {
             int line = r;
-            var row = table.Child("Row " + r).Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -(r + 2) * rowHeight, 0f, (r + 1) * rowHeight);
+            var row = content.Child("Row " + r).Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -(r + 1) * playerSlotRowHeight, 0f, r * playerSlotRowHeight);
             if (r % 2 == 1) KorvelWidgets.Band(row, "Stripe", 0.22f);
             var pick = KorvelWidgets.RowButton(row, out var plate);
             pick.OnClick.AddListener(() => window.SelectLine(line));
@@ -474,7 +534,8 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             for (int j = 0; j < columns; j++)
                 window.cells[r, j] = KorvelWidgets.Cell(row, "C" + j, "", first + j * step, step, 34f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         }
-        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 14f, 40f, -58f);
+        // Beside the player's card at the foot of the window.
+        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 900f, 14f, 40f, -58f);
         var keyRow = keys.Add<HorizontalLayoutGroup>();
         keyRow.Spacing = KorvelWidgets.HintSpacing;
         keyRow.ChildForceExpandWidth = false;
@@ -491,11 +552,11 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         return window;
     }
 
-    /// <summary>What only the franchise shows: the chosen player's card, his career button and the pad's hints.</summary>
+    /// <summary>The chosen player's card in both settings; his career button and the pad's hints only in the franchise.</summary>
     private static void BuildFranchiseSection(RectTransform frame, GUI_PlayerStatsWindow window)
     {
-        var section = frame.Child("Franchise").Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 6f, 40f, -68f);
-        window.titleSection_GO = section.GameObject;
+        var section = frame.Child("Player Card").Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 6f, 40f, -68f);
+        window.playerCard_GO = section.GameObject;
         window.playerPortrait_Img = KorvelWidgets.PortraitFrame(section, 58f, TextAnchor.MiddleLeft, new Vector2(4f, 0f));
         var name = KorvelWidgets.Title(section, "Player Name", "", 32f, Color.White);
         name.RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(0f, 1f), 80f, 0f, -640f, 0f);
@@ -515,6 +576,6 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         KorvelWidgets.ButtonHint(hints, "triggerBoth", "TEAM", 40f);
         KorvelWidgets.ButtonHint(hints, "action3", "SORT ORDER", 40f);
         KorvelWidgets.ButtonHint(hints, "action2", "BACK", 40f);
-        section.GameObject.SetActive(false);
+        window.franchiseHints_GO = hints.GameObject;
     }
 }

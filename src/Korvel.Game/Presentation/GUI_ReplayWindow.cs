@@ -21,6 +21,16 @@ public interface IReplayOverlay
     void Show();
 }
 
+/// <summary>An overlay read through its owner's own calls, looked up each time so it may be built after the replay.</summary>
+public sealed class ReplayOverlay(Func<bool> isVisible, Action hide, Action show) : IReplayOverlay
+{
+    public bool IsVisible => isVisible();
+
+    public void Hide() => hide();
+
+    public void Show() => show();
+}
+
 /// <summary>
 /// The instant replay: plays the last recorded play back while the match stays paused, with play and pause, slow
 /// motion either way while a button is held, restart and a free camera. Closing puts the broadcast camera, every

@@ -108,7 +108,14 @@ public sealed class GUI_SubstitutionWindow : MatchWindow, FatigueManager.ISubsti
     }
 
     /// <summary>The recorded pairs whoever watches; the tool scene shows the window with it.</summary>
-    internal void ShowListedForShow() => ShowListed();
+    /// <summary>Shown for a look at it: kept, it stays until closed instead of going after its few seconds.</summary>
+    internal void ShowListedForShow(bool keep)
+    {
+        ShowListed();
+        if (!keep) return;
+        StopRoutine(autoHide);
+        autoHide = null;
+    }
 
     private void ShowListed()
     {

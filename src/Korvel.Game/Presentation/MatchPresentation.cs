@@ -17,6 +17,7 @@ public static class MatchPresentation
     {
         if (Application.IsHeadless) return;
         Attach(match, manager);
+        DeveloperCameras.Attach(match, DeveloperCameras.Parse(Environment.GetEnvironmentVariable(DeveloperCameras.Variable)));
     }
 
     /// <summary>The hub on the match object, answering the match from the moment it starts.</summary>

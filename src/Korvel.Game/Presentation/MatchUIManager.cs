@@ -39,6 +39,11 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     private object? setUpPlay;
     private bool wasActive, squadButtonsUp, squadButtonsLive;
+    private PlayRecord? followedRecord;
+    private Action<PlayRecord, PlayEvent>? onPlayEvent;
+
+    public const string LobText = "LOB", BulletText = "BULLET", FumbleText = "FUMBLE";
+    public const int PlayEventFontSize = 24;
 
     public void SetVisibleTimer(int time) => visibleTimer = time;
 
@@ -58,6 +63,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     protected override void OnDestroy()
     {
+        UnfollowPlays();
         if (ReferenceEquals(TacklePrompts.Indicators, this)) TacklePrompts.Indicators = null;
         Singleton.Release(this, ref instance);
     }
@@ -113,6 +119,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     protected override void LateUpdate()
     {
         if (!ReferenceEquals(instance, this) || PlayManager.instance is not { } plays || PlayersManager.instance is not { } squads) return;
+        FollowPlays();
         bool active = plays.PlayActive;
         if (!active && visibleTimer <= 98) visibleTimer++;
         // A new offensive play on the board is a new play set up.
@@ -211,6 +218,57 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         eventPopupDisplay?.SetDisplayText(playerReference, displayOffset, message, fontSize);
 
     public void HideEventPopupDisplay() => eventPopupDisplay?.Hide();
+
+    // ---- pop-ups from the play record ----
+
+    private void FollowPlays()
+    {
+        if (MatchManager.instance is not { } match || ReferenceEquals(followedRecord, match.record)) return;
+        UnfollowPlays();
+        followedRecord = match.record;
+        followedRecord.Emitted += onPlayEvent ??= OnPlayEvent;
+    }
+
+    private void UnfollowPlays()
+    {
+        if (followedRecord is not null && onPlayEvent is not null) followedRecord.Emitted -= onPlayEvent;
+        followedRecord = null;
+    }
+
+    private void OnPlayEvent(PlayRecord record, PlayEvent e)
+    {
+        switch (e.Kind)
+        {
+            case PlayEventKind.Throw when e.Value is (int)PassType.Lob or (int)PassType.Bullet:
+                if (OnField(e.Player, e.OnPlayerOneTeam) is not { } passer) return;
+                bool lob = e.Value == (int)PassType.Lob;
+                var target = BallManager.instance is { } ball ? ball.passDestination : passer.Transform.Position with { Z = e.Z };
+                SetEventPopupDisplay(passer, ThrowPopupOffset(passer.Transform.Position, target, lob), lob ? LobText : BulletText, PlayEventFontSize);
+                break;
+            case PlayEventKind.Fumble:
+                // Shown on the player who forced it.
+                if (OnField(e.Other, !e.OnPlayerOneTeam) is { } tackler) SetEventPopupDisplay(tackler, Vector3.Zero, FumbleText, PlayEventFontSize);
+                break;
+        }
+    }
+
+    /// <summary>Four yards from the passer toward the target, three yards up for a lob and two for a bullet.</summary>
+    public static Vector3 ThrowPopupOffset(Vector3 passer, Vector3 target, bool lob)
+    {
+        var flat = new Vector3(target.X - passer.X, 0f, target.Z - passer.Z);
+        var toward = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) * (4f * FieldManager.ONE_YARD) : Vector3.Zero;
+        return toward + new Vector3(0f, (lob ? 3f : 2f) * FieldManager.ONE_YARD, 0f);
+    }
+
+    /// <summary>The player on the field with that roster index on player one's team or the other.</summary>
+    private static PlayerAI? OnField(int indexOnTeam, bool playerOneTeam)
+    {
+        if (indexOnTeam < 0 || PlayersManager.instance is not { } squads) return null;
+        var side = playerOneTeam ? squads.curUserScriptRef : squads.curCompScriptRef;
+        for (int i = 0; i < side.Count; i++)
+            if (side[i] is { } p && p && p.indexOnTeam == indexOnTeam) return p;
+        return null;
+    }
 
     // ---- user-action prompts ----
 
@@ -360,6 +418,13 @@ public sealed class DownAndDistanceMarker
         group.Alpha = 0f;
     }
 
+    /// <summary>At once: the replay gives it back while the match is paused, when a fade would not move.</summary>
+    public void ShowImmediate()
+    {
+        Tweens.Kill(group);
+        group.Alpha = 1f;
+    }
+
     public bool IsVisible() => group.Alpha > 0f;
 }
 
@@ -402,6 +467,8 @@ public sealed class EventPopupDisplay
     public bool IsVisible() => root.ActiveSelf;
 
     public string Message => text.Value;
+
+    public PlayerAI? ConnectedPlayer => connectedPlayer;
 
     public void SetDisplayText(PlayerAI player, Vector3 displayOffset, string message, int fontSize)
     {

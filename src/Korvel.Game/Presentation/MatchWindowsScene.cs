@@ -12,8 +12,9 @@ namespace Korvel.Presentation;
 /// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
 /// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up, P a penalty the
-/// computer decides). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
-/// set to a key opens that window at frame 60 and keeps it.
+/// computer decides, B the between-play statistics panels in turn: quarterback, offense, defense, drive). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
+/// set to a key opens that window at frame 60 and keeps it ("8P" and "8T" open the game statistics on their player
+/// and team sections).
 /// </summary>
 public static class MatchWindowsScene
 {
@@ -38,7 +39,9 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
-        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13;
+        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14, GameStatsPlayers = 15, GameStatsTeams = 16;
+        private int betweenPlayPanel;
+        private static readonly PopupWindow[] PanelOrder = [PopupWindow.QB, PopupWindow.OFF, PopupWindow.DEF, PopupWindow.DRIVE];
 
         private int shown, frame, nextAt = 60;
         private bool keyUsed, filled;
@@ -52,6 +55,9 @@ public static class MatchWindowsScene
             "S" => Substitutions,
             "L" => Lineup,
             "P" => ComputerPenalty,
+            "B" => BetweenPlays,
+            "8P" => GameStatsPlayers,
+            "8T" => GameStatsTeams,
             _ => 0,
         };
 
@@ -83,6 +89,11 @@ public static class MatchWindowsScene
             {
                 keyUsed = true;
                 Show(hub, match, ComputerPenalty);
+            }
+            if (Keyboard.GetKeyDown(KeyCode.B))
+            {
+                keyUsed = true;
+                Show(hub, match, BetweenPlays);
             }
             if (keyUsed || ++frame < nextAt) return;
             nextAt = frame + StepFrames;
@@ -137,7 +148,7 @@ public static class MatchWindowsScene
                     hub.matchupWindow?.FadeInForShow();
                     break;
                 case 2:
-                    hub.coinTossManager?.ShowWindow(GameRandom.Cosmetic.Chance(0.5f));
+                    hub.coinTossManager?.ShowForShow(GameRandom.Cosmetic.Chance(0.5f), keep: opened == 2);
                     break;
                 case 3:
                     hub.quarterWindow?.ShowForShow("END OF 1ST");
@@ -160,12 +171,20 @@ public static class MatchWindowsScene
                 case 8:
                     hub.gameStatsWindow?.ShowWindow(0);
                     break;
+                case GameStatsPlayers:
+                    hub.gameStatsWindow?.ShowWindow(0);
+                    hub.gameStatsWindow?.ShowPlayerStatsSection();
+                    break;
+                case GameStatsTeams:
+                    hub.gameStatsWindow?.ShowWindow(0);
+                    hub.gameStatsWindow?.ShowTeamStatsSection();
+                    break;
                 case 9:
                     hub.playerStatsWindow?.ShowWindow();
                     break;
                 case Substitutions:
-                    ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData);
-                    ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData);
+                    ShowSubstitutions(hub.substitutionWindowP1, PersistentData.userTeamData, keep: opened == Substitutions);
+                    ShowSubstitutions(hub.substitutionWindowP2, PersistentData.compTeamData, keep: opened == Substitutions);
                     break;
                 case ComputerPenalty:
                     // The match's own route: a foul on the user's team, the computer's pick shown and taken.
@@ -177,6 +196,9 @@ public static class MatchWindowsScene
                             : Penalty.Offsides(fouling.TeamID, player));
                         penalties.BeginDecision();
                     }
+                    break;
+                case BetweenPlays:
+                    ShowBetweenPlayPanel(hub);
                     break;
                 case Lineup:
                     // Afresh each time: the side with the ball introduces its offense.
@@ -193,8 +215,23 @@ public static class MatchWindowsScene
             _ = match;
         }
 
+        // The match never puts the panel up; here each press shows the next one, its players taken from the field.
+        private void ShowBetweenPlayPanel(GUIManager hub)
+        {
+            if (hub.popupStats is not { } popup || PlayCalling.PlayersManager.instance is not { } squads) return;
+            var choice = PanelOrder[betweenPlayPanel++ % PanelOrder.Length];
+            if (Game.OffensivePlayers.Count > 8 && Game.DefensivePlayers.Count > 8)
+            {
+                squads.QBReference = Game.OffensiveQB;
+                squads.OffensivePlayerReference = Game.OffensivePlayers[8];
+                squads.DefensivePlayerReference = Game.DefensivePlayers[5];
+            }
+            popup.SetupPopupStatsWindow(choice);
+            popup.ShowForShow();
+        }
+
         // Three tired starters of each team going off for their backups.
-        private static void ShowSubstitutions(GUI_SubstitutionWindow? window, Teams.TeamData? team)
+        private static void ShowSubstitutions(GUI_SubstitutionWindow? window, Teams.TeamData? team, bool keep)
         {
             if (window is null || team?.TeamDepthChart is not { } chart) return;
             window.ClearPlayerList();
@@ -205,7 +242,7 @@ public static class MatchWindowsScene
                     window.inPlayersList.Add(on);
                     window.outPlayersList.Add(off);
                 }
-            window.ShowListedForShow();
+            window.ShowListedForShow(keep);
         }
 
         private static void CloseAll(GUIManager hub)
@@ -229,6 +266,7 @@ public static class MatchWindowsScene
             hub.substitutionWindowP1?.HideWindow();
             hub.substitutionWindowP2?.HideWindow();
             hub.startingLineupWindow?.HideWindowImmediate();
+            hub.popupStats?.HideWindow();
             hub.scoreClock?.HideScorePopup();
             hub.scoreClock?.HideYardsGainedPopup();
             hub.scoreClock?.HidePenalty();

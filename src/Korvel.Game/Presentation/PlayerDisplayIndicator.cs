@@ -8,7 +8,10 @@ using Korvel.UI.Theme;
 
 namespace Korvel.Presentation;
 
-/// <summary>The ring under the player a user controls, coloured for its owner, with a name plate above him in his team's colour.</summary>
+/// <summary>
+/// The ring under the player a user controls, coloured for its owner, with his sprint meter round it and a name plate
+/// above him in his team's colour.
+/// </summary>
 public sealed class PlayerDisplayIndicator
 {
     public static readonly Color Player1 = Color.FromBytes(0, 50, 200), Player2 = Color.FromBytes(200, 25, 25), Computer = Color.FromBytes(190, 190, 190);
@@ -19,6 +22,7 @@ public sealed class PlayerDisplayIndicator
 
     public readonly FieldRing ring = new("Player Ring", 0.5f, 0.07f, withDisc: true);
     public readonly PlayerNamePlate playerNamePlate;
+    public readonly SprintMeter sprintMeter;
     public PlayerAI? connectedPlayer;
 
     public bool IsDisplayIndicatorForAITeam { get; private set; }
@@ -26,6 +30,7 @@ public sealed class PlayerDisplayIndicator
     public PlayerDisplayIndicator(string name)
     {
         playerNamePlate = PlayerNamePlate.Build(name + " Plate");
+        sprintMeter = new SprintMeter(ring.Root.Transform, 0.6f, 0.08f);
         ClearConnectedPlayer();
     }
 
@@ -51,7 +56,12 @@ public sealed class PlayerDisplayIndicator
         connectedPlayer = player;
         playerNamePlate.SetData(player);
         Show();
+        // Only a user's own player sprints on his command: the computer's players in a one-user match show no meter.
+        ToggleSprintMeterDisplay(Game.UserControlsPlayers && (player.onUserTeam || Game.Is2PMatch));
+        sprintMeter.SetFill(SprintMeter.FillFor(player.sprint));
     }
+
+    public void ToggleSprintMeterDisplay(bool show) => sprintMeter.Active = show;
 
     public void ClearConnectedPlayer()
     {
@@ -87,6 +97,9 @@ public sealed class PlayerDisplayIndicator
         }
         var p = player.Transform.Position;
         ring.PlaceUnder(p, 0.05f);
+        // The meter starts on the camera's side of the ring whichever way it looks.
+        if (Korvel.Engine.Rendering.Camera.Main is { } eye) ring.Root.Transform.Rotation = MathUtil.Euler(0f, eye.Transform.EulerAngles.Y, 0f);
+        if (sprintMeter.Active) sprintMeter.SetFill(SprintMeter.FillFor(player.sprint));
         playerNamePlate.Place(new Vector3(p.X, PlateHeight, p.Z));
     }
 

@@ -98,6 +98,7 @@ public sealed class DownsAndPossessionTests
         Play(f, ScriptedPlay.Run(-3f));
         Assert.Equal((0, 2), (f.Stats.userTeamStats.score, f.Stats.compTeamStats.score));
         Assert.Equal(PlayEndType.Safety, f.Match.play.playEndType);
+        Assert.Equal("SAFETY", Assert.Single(f.Shown.Popups));
         Assert.Equal(MatchState.UserOnOffense, f.Match.currentMatchState);
         Assert.True(Game.OffenseGoingNorth);
         Assert.Equal(FieldManager.TWENTY_FIVE_YARD_LINE, f.Match.ballOn);

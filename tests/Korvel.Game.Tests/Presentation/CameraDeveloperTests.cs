@@ -170,4 +170,35 @@ public sealed class CameraDeveloperTests
         Assert.Equal(facing, walker.Transform.Forward);
         Assert.True(MathF.Abs(facing.X) > 0.99f, $"facing {facing}");
     }
+
+    [Theory]
+    [InlineData(null, DeveloperCamera.None)]
+    [InlineData("", DeveloperCamera.None)]
+    [InlineData("fly", DeveloperCamera.Fly)]
+    [InlineData("FreeLook, capture", DeveloperCamera.FreeLook | DeveloperCamera.Capture)]
+    [InlineData("fly,nonsense", DeveloperCamera.Fly)]
+    public void The_developer_switch_names_the_cameras_a_match_carries(string? value, DeveloperCamera expected) =>
+        Assert.Equal(expected, DeveloperCameras.Parse(value));
+
+    [Theory]
+    [InlineData(DeveloperCamera.None)]
+    [InlineData(DeveloperCamera.Fly | DeveloperCamera.FreeLook | DeveloperCamera.Capture)]
+    public void A_match_always_carries_the_debug_keys_and_the_switch_adds_the_chosen_cameras(DeveloperCamera chosen)
+    {
+        using var session = new HeadlessSession();
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        var broadcast = eye.AddComponent<CameraMovement>();
+        var match = new GameObject("Match");
+        DeveloperCameras.Attach(match, chosen);
+        session.Step(2);
+
+        Assert.NotNull(match.GetComponent<DebugCameraMovement>());
+        Assert.Equal(chosen.HasFlag(DeveloperCamera.Fly), match.GetComponent<FlyCameraBehaviour>() is not null);
+        Assert.Equal(chosen.HasFlag(DeveloperCamera.FreeLook), eye.GetComponent<FPS_Camera>() is not null);
+        Assert.Equal(chosen == DeveloperCamera.None, broadcast.Enabled);
+        var capture = match.GetComponent<CameraDataCollector>();
+        Assert.Equal(chosen.HasFlag(DeveloperCamera.Capture), capture is { Capturing: true });
+        capture?.SetCapturing(false);
+    }
 }

@@ -323,4 +323,38 @@ public sealed class CameraReplayWindowTests
         Assert.False(window.IsVisible());
         Assert.False(window.freeCameraControls_GO.ActiveSelf);
     }
+
+    // The match's own overlays: what was up goes for the replay and comes back after it; what was down stays down.
+    [Fact]
+    public void The_match_s_lines_windows_marker_and_rings_go_for_the_replay_and_what_was_up_comes_back()
+    {
+        using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
+        f.Session.Step();
+        var field = f.Match.Field;
+        field.lineOfScrimmage = new GameObject("Line Of Scrimmage");
+        field.firstDownLine = new GameObject("First Down Line");
+        field.HideFirstDownLine();
+        var hub = f.Hub;
+        hub.previousPlayWindowP1!.ShowWindowImmediate();
+        var ui = MatchUIManager.instance!;
+        ui.downAndDistMarker!.Show();
+        var ring = ui.playerDisplayIndicator_P1!;
+        ring.ConnectToPlayer(new GameObject("Runner").AddComponent<Korvel.AI.PlayerAI>());
+        f.Session.Step(30);
+        var replay = hub.replayWindow!;
+
+        hub.pauseWindow!.ShowWindow();
+        replay.ShowWindow();
+        Assert.False(field.IsLineOfScrimmageVisible());
+        Assert.False(hub.previousPlayWindowP1.IsVisible());
+        Assert.False(ui.downAndDistMarker.IsVisible());
+
+        replay.HideWindow();
+        f.Session.Step(30);
+        Assert.True(field.IsLineOfScrimmageVisible());
+        Assert.False(field.IsFirstDownLineVisible());
+        Assert.True(hub.previousPlayWindowP1.IsVisible());
+        Assert.True(ui.downAndDistMarker.IsVisible());
+        Assert.True(ring.IsVisible());
+    }
 }

@@ -76,6 +76,35 @@ public sealed class MarkersTests
         Assert.False(indicator.IsVisible());
     }
 
+    // A window the scene is told to open stays for as long as one looks at it, whatever its own timers would do.
+    [Theory]
+    [InlineData("2")]
+    [InlineData("S")]
+    [InlineData("8")]
+    public void MatchWindowsSceneKeepsTheWindowItIsToldToOpen(string key)
+    {
+        using var session = new HeadlessSession();
+        Environment.SetEnvironmentVariable(MatchWindowsScene.OpenVariable, key);
+        try
+        {
+            GameScenes.RegisterAll();
+            SceneManager.LoadScene(MatchWindowsScene.Name);
+            session.Step(60 + 600);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(MatchWindowsScene.OpenVariable, null);
+        }
+        var hub = GUIManager.instance!;
+        bool open = key switch
+        {
+            "2" => hub.coinTossManager!.IsVisible(),
+            "S" => hub.substitutionWindowP1!.IsVisible() && hub.substitutionWindowP2!.IsVisible(),
+            _ => hub.gameStatsWindow!.IsVisible(),
+        };
+        Assert.True(open, $"window {key} still open at frame 660");
+    }
+
     [Fact]
     public void MatchWindowsSceneStepsThroughItsWindowsWithoutErrors()
     {
@@ -119,9 +148,10 @@ public sealed class MarkersTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKickoffShowsTheKickScreenDistanceNotGoalToGo(bool afterSafety)
+    [InlineData(false, false, "1st & 10")]
+    [InlineData(true, false, "1st & 10")]
+    [InlineData(false, true, "1st & 12")]
+    public void AKickoffShowsTheKickScreenDistanceNotGoalToGo(bool afterSafety, bool kickoffConversion, string expected)
     {
         using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
         f.Session.Step();
@@ -130,8 +160,9 @@ public sealed class MarkersTests
         match.Field.HideFirstDownLine();
         match.ballOn = afterSafety ? Korvel.Match.FieldManager.SAFETY_KICKOFF_LOCATION : Korvel.Match.FieldManager.KICKOFF_LOCATION;
         match.SetDown(1);
+        match.IsAttemptingKickoffConversion = kickoffConversion;
         f.Hub.RefreshScoreClock();
-        Assert.Equal("1st & 10", f.Hub.scoreClock!.GetDownAndDistance());
+        Assert.Equal(expected, f.Hub.scoreClock!.GetDownAndDistance());
     }
 
     // The down-and-distance card lies turned to the direction of play; from a sideline it must read right side up

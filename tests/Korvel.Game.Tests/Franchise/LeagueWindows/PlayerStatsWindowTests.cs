@@ -42,7 +42,7 @@ public sealed class PlayerStatsWindowTests : IDisposable
         var user = FranchiseManager.self!.userTeamData!;
         Assert.Same(user, window.teamData);
         Assert.Equal((StatCategory.Passing, StatDuration.CurrentSeason, "PASSING"), (window.statCategory, window.statDuration, window.currentStatCategory_Txt!.Value));
-        Assert.True(window.titleSection_GO!.ActiveSelf);
+        Assert.True(window.franchiseHints_GO!.ActiveSelf && window.careerStats_Btn!.GameObject.ActiveSelf);
         Assert.False(window.matchKeys_GO!.ActiveSelf);
         Assert.NotEmpty(window.sortedPlayers);
         for (int r = 0; r < window.sortedPlayers.Length; r++)
