@@ -30,9 +30,11 @@ public sealed class BetweenPlaysTests
             if (framesSince < 0 || ++framesSince < 2) return false;
             framesSince = -1;
             if (match.gameIsOver) return false;
+            // Each clean-up draws its panel; only the drive panel's figures are checked here.
+            if (popup.popWindowChoice != PopupWindow.DRIVE) return false;
             seen.Add((popup.driveStats_Plays_Txt!.Value, MatchTexts.Number(match.Stats.currentDrivePlays)));
             return ++cleanUps == 6;
-        }, 60_000), "six plays cleaned up");
+        }, 120_000), "six clean-ups that showed the drive");
         Assert.All(seen, s => Assert.Equal(s.drive, s.shown));
         Assert.Contains(seen, s => s.drive != "0");
     }
