@@ -14,7 +14,7 @@ namespace Korvel.Presentation;
 /// </summary>
 public sealed class CameraMovementDirector : Behaviour
 {
-    public const float BroadcastFieldOfView = 55f;
+    public const float BroadcastFieldOfView = CameraMovement.BroadcastFieldOfView;
 
     public CameraMovement? cameraScript;
     public ReplayManager? replay;
