@@ -29,6 +29,9 @@ public sealed partial class PlayerAI
         anim?.SetInteger(HashIDs.stanceInt, (int)stance);
     }
 
+    // The figure takes its stance clip only on its spot before the snap; the field atPlayPosition outlives the snap.
+    private void SetStandsInStance(bool on) => anim?.SetBool(HashIDs.atPlayPositionBool, on);
+
     public void SetSavedStance(Stance stance) => savedStance = stance;
     public void SetPlayAssignment(PlayAssignment assignment) => playAssignment = assignment;
 
@@ -52,6 +55,7 @@ public sealed partial class PlayerAI
         isInMotion = false;
         reachedGoal = false;
         atPlayPosition = atHuddlePosition = playOver = false;
+        SetStandsInStance(false);
         afterPlayInstructionsGiven = false;
         speedParameter = 0.11f;
         sprint = 90;
@@ -65,6 +69,7 @@ public sealed partial class PlayerAI
             {
                 numberOfPlayersSet++;
                 atPlayPosition = true;
+                SetStandsInStance(true);
             }
         }
         SetPlayDataForAnimator(playType, specific);
@@ -203,6 +208,7 @@ public sealed partial class PlayerAI
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);
         atPlayPosition = true;
+        SetStandsInStance(true);
         hasBall = false;
         foundHole = droppedPass = isEngagedInBlock = false;
         inBlockWith = null;
@@ -212,6 +218,7 @@ public sealed partial class PlayerAI
     public void StartPlay()
     {
         ResetSnapStatics();
+        SetStandsInStance(false);
         ClearContactAnimations();
         allowRootMotion = true;
         previousPlayerBlocked = null;
@@ -280,6 +287,7 @@ public sealed partial class PlayerAI
         anim?.SetFloat(OffenseAnimatorIds.forwardMovementFloat, 0f);
         angleParameter = directionParameter = rightMovement = forwardMovement = 0f;
         atPlayPosition = false;
+        SetStandsInStance(false);
         anim?.SetBool(HashIDs.controlledByUser, false);
         hasBall = false;
         hasShiftedStartingPosition = false;

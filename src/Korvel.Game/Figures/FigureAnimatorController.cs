@@ -59,6 +59,13 @@ public static class FigureAnimatorController
     /// <summary>The least turn that pivots, without and with the ball.</summary>
     public const float PivotThreshold = 30f, BallCarrierPivotThreshold = 75f;
 
+    /// <summary>
+    /// The sub-machine of the pre-snap stances: a player standing still on his spot ("AtPlayPosition") takes the clip
+    /// his "Stance" names; he leaves it at once at the snap, and when he moves off (motion) or is given another stance.
+    /// </summary>
+    public const string PlayStances = "Base Layer.Play Stances";
+    public const string AtPlayPositionBool = "AtPlayPosition";
+
     /// <summary>The sub-machine the celebration states live in; every state under it carries <see cref="CelebrationTag"/>.</summary>
     public const string Celebrations = "Base Layer.Celebrations";
     public const string CelebrationTag = "Celebration";
@@ -81,6 +88,8 @@ public static class FigureAnimatorController
         controller.AddBool(BallInHands.HoldsBall);
         controller.AddFloat(AngleFloat);
         controller.AddBool(AllowPivotBool);
+        controller.AddInt(PlayerClipLibrary.Stance);
+        controller.AddBool(AtPlayPositionBool);
 
         var baseLayer = controller.AddLayer("Base Layer");
         var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
@@ -106,6 +115,7 @@ public static class FigureAnimatorController
 
         AddRunnerActions(machine, locomotion, getUp, clips, library);
         AddPivots(machine, locomotion, library);
+        AddPlayStances(machine, locomotion, library);
         AddCelebrations(machine, locomotion, locomotionTree, library);
 
         var upper = controller.AddLayer("Upper Body", 1f, Humanoid.UpperBodyMask(clips.Skeleton));
@@ -328,6 +338,22 @@ public static class FigureAnimatorController
             Enter(locomotion, state, PlayerClipLibrary.CelebrationType, number, 0.25f);
             Leave(state, locomotion, PlayerClipLibrary.CelebrationType, number, 0.2f);
             ExitWhenDone(state, after, 0.95f, 0.3f);
+        }
+    }
+
+    private static void AddPlayStances(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library)
+    {
+        var stances = machine.AddStateMachine("Play Stances");
+        foreach (var (number, clip) in library.Members(PlayerClipLibrary.Stance))
+        {
+            var state = stances.AddState(clip.Name, clip);
+            Enter(locomotion, state, PlayerClipLibrary.Stance, number, 0.3f)
+                .AddCondition(AnimatorConditionMode.If, 0f, AtPlayPositionBool)
+                .AddCondition(AnimatorConditionMode.Less, 0.1f, "Speed");
+            // Out at once at the snap: the play's logic reads the locomotion state from its first step.
+            state.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, AtPlayPositionBool).Duration = 0f;
+            Leave(state, locomotion, PlayerClipLibrary.Stance, number, 0.2f);
+            state.AddTransition(locomotion).AddCondition(AnimatorConditionMode.Greater, 0.2f, "Speed").Duration = 0.15f;
         }
     }
 

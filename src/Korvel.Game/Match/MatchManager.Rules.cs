@@ -204,6 +204,8 @@ public sealed partial class MatchManager
         }
         Field.SetLineOfScrimmageLine();
         Field.SetFirstDownAndFirstDownLine();
+        // The new side's state refreshed the clock before its line to gain was drawn (a kick's hidden line read "GL").
+        Presentation?.RefreshScoreClock();
         Squads?.SetAfterPlayActionsForAllPlayers();
     }
 

@@ -30,6 +30,16 @@ public sealed partial class CameraMovement : Behaviour
     private const float KickFlightSmooth = 3f;
     /// <summary>The most a swing's end stands behind the ball along the field.</summary>
     public const float SwingDepthMost = 10f;
+    /// <summary>
+    /// The lens: the broadcast height before the snap and in the pocket, wider once a runner is loose or the ball is in
+    /// the air, so the holes, the pursuit and the man waiting for the ball stay in the picture at the runner's close
+    /// offset; it eases between the two at this many degrees a second.
+    /// </summary>
+    public const float BroadcastFieldOfView = 55f, OpenFieldFieldOfView = 70f, LensDegreesPerSecond = 25f;
+    /// <summary>Near a sideline the follow looks at a point this far inside it, so the field fills the frame and not the stands.</summary>
+    public const float SidelineLookInset = 2f;
+    /// <summary>The most a kick's view turns off the ball toward where it comes down (the returner).</summary>
+    public const float KickLookTowardLandingMost = 15f;
     /// <summary>The broadcast camera stays this high over the grass and this far inside the stands.</summary>
     public const float LowestHeight = 1.5f, StandsMargin = 1f;
 
@@ -81,6 +91,7 @@ public sealed partial class CameraMovement : Behaviour
     public event Action<bool?>? SwingEnded;
 
     private bool started;
+    private Engine.Rendering.Camera? lens;
     private bool swingPausedMatch;
     private RoutineBody? aerialViewLater;
 
@@ -99,6 +110,7 @@ public sealed partial class CameraMovement : Behaviour
     {
         if (started) return;
         started = true;
+        lens = GetComponent<Engine.Rendering.Camera>();
         cameraDirection = OffensiveFieldDirection;
         passView = new Vector3(0f, 4.5f, -7f);
         runnerView = new Vector3(0f, 2f, -2.4f);
@@ -176,7 +188,12 @@ public sealed partial class CameraMovement : Behaviour
         if (cameraType is CameraMoveType.Pan or CameraMoveType.Flip) return;
         target = GetCameraTargetPosition();
         if (cameraType == CameraMoveType.Coach) destination = target + ApplyCameraZoomCoach(coachModeAdj);
-        else ChooseDestination(step);
+        else
+        {
+            if (PlayActive && cameraType == CameraMoveType.Normal) target.X = InsideSidelines(target.X);
+            ChooseDestination(step);
+        }
+        EaseLens(step);
 
         var position = trans.Position;
         trans.Position = position + (destination - position) * MathUtil.Clamp01(smooth * step);
@@ -232,10 +249,11 @@ public sealed partial class CameraMovement : Behaviour
             // A kickoff or punt in the air: ride behind and above the ball itself and look at it down to its landing.
             // Set off the landing spot on the grass, the camera skimmed the field under the ball's arc and the ball
             // left the frame.
+            // Turned a little toward where it comes down, so the returner is in the picture as well.
             smooth = KickFlightSmooth;
             var ball = BallPosition;
-            target = ball;
             destination = ball + ApplyCameraZoom(kickoffView);
+            target = LookTowardLanding(trans.Position, ball, GetCameraTargetPosition());
             return;
         }
         if (IsKickoff)
@@ -245,6 +263,41 @@ public sealed partial class CameraMovement : Behaviour
         }
         smooth = 0.8f;
         destination = target + ApplyCameraZoom(runnerView);
+    }
+
+    /// <summary>A point along the ball's line of sight turned toward the landing spot by half the angle between them, at most <see cref="KickLookTowardLandingMost"/>.</summary>
+    public static Vector3 LookTowardLanding(Vector3 eye, Vector3 ball, Vector3 landing)
+    {
+        var toBall = ball - eye;
+        var toLanding = landing - eye;
+        float distance = toBall.Length();
+        if (distance < MathUtil.Epsilon || toLanding.LengthSquared() < MathUtil.Epsilon) return ball;
+        var a = toBall / distance;
+        var b = Vector3.Normalize(toLanding);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f));
+        if (angle < 1e-3f || angle > MathF.PI - 1e-3f) return ball;
+        float turn = MathF.Min(angle / 2f, KickLookTowardLandingMost * MathUtil.Deg2Rad);
+        // Spherical interpolation from a to b by the turn.
+        var direction = (a * MathF.Sin(angle - turn) + b * MathF.Sin(turn)) / MathF.Sin(angle);
+        return eye + direction * distance;
+    }
+
+    private static float InsideSidelines(float x)
+    {
+        float most = FieldManager.OUT_OF_BOUNDS - SidelineLookInset;
+        return Math.Clamp(x, -most, most);
+    }
+
+    /// <summary>Wide while a runner is loose or the ball flies on its own, the broadcast lens otherwise.</summary>
+    public float WantedFieldOfView() =>
+        cameraType == CameraMoveType.Normal && PlayActive && (OpenFieldRunner || !HolderExists && BallStateNow != BallState.OnGround)
+            ? OpenFieldFieldOfView : BroadcastFieldOfView;
+
+    private void EaseLens(float step)
+    {
+        if (lens is null || !lens) return;
+        float wanted = WantedFieldOfView(), now = lens.FieldOfView, most = LensDegreesPerSecond * step;
+        lens.FieldOfView = now + Math.Clamp(wanted - now, -most, most);
     }
 
     // ---- shake ----

@@ -14,7 +14,7 @@ namespace Korvel.Presentation;
 /// </summary>
 public sealed class CameraMovementDirector : Behaviour
 {
-    public const float BroadcastFieldOfView = 55f;
+    public const float BroadcastFieldOfView = CameraMovement.BroadcastFieldOfView;
 
     public CameraMovement? cameraScript;
     public ReplayManager? replay;
@@ -84,7 +84,9 @@ public sealed class CameraMovementDirector : Behaviour
     private void PlaySetUp()
     {
         if (cameraScript is not { } camera || MatchManager.instance is null || FieldManager.instance is null) return;
-        if (camera.cameraType == CameraMoveType.Pan && !tossDone) return;
+        // The match sets a play up only once the toss is decided; a tool scene or scenario that starts straight on a
+        // down has none to wait for, and the stadium flight must not go on through its plays.
+        tossDone = true;
         // The field turns at the end of the first and third quarter: look down the offense's way again.
         camera.cameraDirection = Game.OffensiveFieldDirection;
         camera.RestoreCameraType();

@@ -275,8 +275,22 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     /// <summary>Tool scenes that start on a play close the matchup card and coin toss the match opens with.</summary>
     public void CloseOpeningWindowsForShow()
     {
-        if (matchupWindow is { } card && card.IsVisible()) card.CloseForShow();
-        if (coinTossManager is { Alpha: > 0f } toss) toss.CloseForShow();
+        bool closed = false;
+        if (matchupWindow is { } card && card.IsVisible())
+        {
+            card.CloseForShow();
+            closed = true;
+        }
+        if (coinTossManager is { Alpha: > 0f } toss)
+        {
+            toss.CloseForShow();
+            closed = true;
+        }
+        if (!closed && !coinTossPending) return;
+        matchupShowing = coinTossPending = false;
+        // The toss's end is what shows the score clock: without it the clock stays away the whole match.
+        scoreClock?.ShowWindow();
+        RefreshScoreClock();
     }
 
     private void BuildWindows(RectTransform root)

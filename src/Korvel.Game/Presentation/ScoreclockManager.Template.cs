@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.UI;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -8,7 +9,7 @@ namespace Korvel.Presentation;
 
 public sealed partial class ScoreclockManager
 {
-    private const float BarWidth = 1320f, BarHeight = 80f;
+    private const float BarWidth = 1320f, BarHeight = MatchScreenLayout.ScoreClockHeight, BarBottom = MatchScreenLayout.ScoreClockBottom;
     private static readonly Color ClockFill = Color.FromBytes(10, 14, 20, 240), SituationFill = Color.FromBytes(24, 32, 44, 240);
 
     /// <summary>The broadcast bar along the bottom edge: away, home, the clocks, then the situation; popups above it.</summary>
@@ -20,7 +21,7 @@ public sealed partial class ScoreclockManager
         clock.mainWindow_CG = root.Add<CanvasGroup>();
         clock.SetClosedOnBuild();
 
-        var bar = root.Child("Bar").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, BarHeight), new Vector2(0f, 36f));
+        var bar = root.Child("Bar").Place(TextAnchor.LowerCenter, new Vector2(BarWidth, BarHeight), new Vector2(0f, BarBottom));
         bar.Panel("Shadow", new Color(0f, 0f, 0f, 0.45f), 8f).RectTransform.Fill(-6f, -6f, -6f, -4f);
         bar.Panel("Base", ClockFill, 6f);
 

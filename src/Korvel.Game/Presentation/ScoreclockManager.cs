@@ -19,9 +19,6 @@ namespace Korvel.Presentation;
 /// </summary>
 public sealed partial class ScoreclockManager : MatchWindow
 {
-    /// <summary>How far the clock rises while user one's pre-snap bar sits along the bottom, so the two never overlap.</summary>
-    public const float PrePlayLift = 104f;
-
     private RectTransform? rootRect;
 
     protected override void LateUpdate()
@@ -29,7 +26,7 @@ public sealed partial class ScoreclockManager : MatchWindow
         rootRect ??= GameObject.GetComponent<RectTransform>();
         if (rootRect is null) return;
         bool barUp = PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is { } bar && bar && bar.IsVisible();
-        var at = new Vector2(0f, barUp ? PrePlayLift : 0f);
+        var at = new Vector2(0f, barUp ? Korvel.UI.MatchScreenLayout.ScoreClockPreSnapLift : 0f);
         if (rootRect.AnchoredPosition != at) rootRect.AnchoredPosition = at;
     }
 

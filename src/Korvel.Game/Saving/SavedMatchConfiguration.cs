@@ -94,6 +94,9 @@ public partial class SavedMatchConfiguration
     {
     }
 
+    private static (string helmet, string jersey, string pants) PieceNames(UniformConfig? config) =>
+        (config?.HelmetName ?? "", config?.JerseyName ?? "", config?.PantName ?? "");
+
     /// <summary>The match set-up from the cross-scene record and the play library.</summary>
     public void SaveInitialMatchSettings()
     {
@@ -102,9 +105,11 @@ public partial class SavedMatchConfiguration
         CompTeamData = PersistentData.compTeamData;
         HomeUniformName = PersistentData.homeUniformName ?? "";
         AwayUniformName = PersistentData.awayUniformName ?? "";
-        // TODO: the helmet, jersey and pants names come with the uniform configuration's texture names.
         HomeUniformConfig = PersistentData.homeUniformConfig;
         AwayUniformConfig = PersistentData.awayUniformConfig;
+        // Without the piece names a resumed side fell back to its set's first jersey (a white one came back orange).
+        (HomeHelmetTextureName, HomeJerseyTextureName, HomePantTextureName) = PieceNames(HomeUniformConfig);
+        (AwayHelmetTextureName, AwayJerseyTextureName, AwayPantTextureName) = PieceNames(AwayUniformConfig);
         if (Plays.self is { } library)
         {
             Player1_Playbook_Off = library.offPlaybookP1Name ?? "";

@@ -112,4 +112,28 @@ public sealed class MatchEngagementClipTests : IDisposable
         Assert.True(blocker.IsEngagedInBlock() && blocker.GetPlayerInBlockWith() == next || !Game.IsPlayActive,
             $"the next block holds ({log.Raised.Count} end events came meanwhile)");
     }
+
+    [Fact]
+    public void Before_the_snap_everyone_stands_in_his_formation_stance_and_the_snap_takes_him_out_of_it()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(UserControlScene.RunName);
+        var match = MatchManager.instance!;
+        var squads = PlayersManager.instance!;
+        var library = PlayerClipLibrary.Build(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+        string StanceState(PlayerAI p) => PlayStances + "." + library.Get(PlayerClipLibrary.Stance, (int)p.savedStance).Name;
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense, 3000), "the play was set up");
+        var everyone = squads.curUserScriptRef.Concat(squads.curCompScriptRef).ToList();
+        Assert.True(session.StepUntil(() => everyone.All(p => In(p, 0, StanceState(p))), 600),
+            "every player takes his stance: " + string.Join(", ", everyone.Where(p => !In(p, 0, StanceState(p)))
+                .Select(p => $"{p.savedStance} in {p.anim!.GetCurrentAnimatorStateInfo(0).State?.Name}")));
+        Assert.Contains(everyone, p => p.savedStance == Stance.OL_DL);
+
+        keys.KeyDown(KeyCode.Space);
+        session.Step();
+        keys.KeyUp(KeyCode.Space);
+        Assert.True(session.StepUntil(() => Game.IsPlayActive, 60), "the ball was snapped");
+        session.Step(2);
+        Assert.DoesNotContain(everyone, p => p.anim!.GetCurrentAnimatorStateInfo(0).FullPathHash == Animator.StringToHash(StanceState(p)));
+    }
 }

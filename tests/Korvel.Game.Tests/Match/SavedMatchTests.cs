@@ -57,6 +57,19 @@ public sealed class SavedMatchTests
     }
 
     [Fact]
+    public void A_saved_match_keeps_the_uniform_pieces_each_side_wore()
+    {
+        using var f = Drive();
+        PersistentData.homeUniformConfig = new Korvel.TeamSuite.UniformConfig { HelmetName = "Helmet Gold", JerseyName = "Jersey White", PantName = "Pants Gold", JerseyIsBaseTexture = true };
+        PersistentData.awayUniformConfig = new Korvel.TeamSuite.UniformConfig { HelmetName = "Helmet Navy", JerseyName = "Jersey Orange", PantName = "Pants White" };
+        var config = new SavedMatchConfiguration();
+        config.SaveInitialMatchSettings();
+        var saved = SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
+        Assert.Equal(("Helmet Gold", "Jersey White", "Pants Gold"), (saved.HomeHelmetTextureName, saved.HomeJerseyTextureName, saved.HomePantTextureName));
+        Assert.Equal(("Helmet Navy", "Jersey Orange", "Pants White"), (saved.AwayHelmetTextureName, saved.AwayJerseyTextureName, saved.AwayPantTextureName));
+    }
+
+    [Fact]
     public void A_resumed_match_does_not_call_its_opening_kickoff_or_first_score_again()
     {
         SavedMatchConfiguration saved;

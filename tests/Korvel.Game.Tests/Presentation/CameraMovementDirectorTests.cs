@@ -112,4 +112,16 @@ public sealed class CameraMovementDirectorTests
         Assert.Equal(CameraMoveType.Coach, camera.cameraType);
         Assert.Equal(StadiumSet.panPathPoints, camera.panPoints);
     }
+
+    [Theory]
+    [InlineData(Korvel.PlayCalling.UserControlScene.Name)]
+    [InlineData(Korvel.PlayCalling.UserControlScene.DefenseName)]
+    public void A_match_started_on_a_down_without_the_toss_leaves_the_stadium_flight_for_its_play(string scene)
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        Assert.True(session.StepUntil(() => MatchManager.instance is { } m && m.IsSnapAllowed(), 3000), "the play was set up");
+        Assert.Equal(CameraMoveType.Normal, CameraMovement.instance!.cameraType);
+    }
 }

@@ -157,18 +157,79 @@ public sealed class CameraMovementTests
 
         fixture.Ball.State = BallState.Kick;
         const float hang = 4f;
-        float worst = 0f, lowest = float.MaxValue;
+        float worst = 0f, worstLanding = 0f, lowest = float.MaxValue;
         for (float t = 0f; t < hang; t += Step)
         {
             float k = t / hang;
             fixture.Ball.Position = new Vector3(0f, 0.1f + 4f * 14f * k * (1f - k), from + (to - from) * k);
             camera.FollowStep(Step);
             worst = MathF.Max(worst, AngleOffView(camera, fixture.Ball.Position));
+            // Once the camera has settled behind the ball, the returner's spot is in the picture too.
+            if (t > 0.5f) worstLanding = MathF.Max(worstLanding, AngleOffView(camera, balls.passDestination));
             lowest = MathF.Min(lowest, camera.trans.Position.Y);
         }
-        // The lens is 55 degrees tall: the ball stays inside its half-height with room to spare.
+        // The lens is at least 55 degrees tall: the ball stays inside its half-height with room to spare, and so does the landing spot.
         Assert.InRange(worst, 0f, 20f);
+        Assert.InRange(worstLanding, 0f, 27f);
         Assert.InRange(lowest, 3f, float.MaxValue);
+    }
+
+    [Theory]
+    // situation, lens wanted: the broadcast height before the snap and in the pocket, wide for a loose runner and a ball in the air.
+    [InlineData(Situation.PreSnapRun, CameraMovement.BroadcastFieldOfView)]
+    [InlineData(Situation.PocketHolder, CameraMovement.BroadcastFieldOfView)]
+    [InlineData(Situation.LooseBall, CameraMovement.BroadcastFieldOfView)]
+    [InlineData(Situation.OpenFieldRunner, CameraMovement.OpenFieldFieldOfView)]
+    [InlineData(Situation.PassInFlight, CameraMovement.OpenFieldFieldOfView)]
+    [InlineData(Situation.PuntInFlight, CameraMovement.OpenFieldFieldOfView)]
+    public void The_lens_widens_for_a_loose_runner_and_a_ball_in_the_air_and_eases_there(Situation situation, float wanted)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        var play = fixture.Match.play;
+        play.PlayActive = situation != Situation.PreSnapRun;
+        play.playType = situation == Situation.PuntInFlight ? PlayType.Punt : situation == Situation.PassInFlight ? PlayType.Pass : PlayType.Run;
+        var subject = new Vector3(2f, 1f, 20f);
+        fixture.Ball.Position = subject;
+        fixture.Ball.State = situation switch
+        {
+            Situation.LooseBall => BallState.OnGround,
+            Situation.PassInFlight => BallState.InAirPass,
+            Situation.PuntInFlight => BallState.Kick,
+            Situation.PreSnapRun => BallState.InCentersHandsBeforeSnap,
+            _ => BallState.PlayersHands,
+        };
+        if (situation is Situation.PocketHolder or Situation.OpenFieldRunner) fixture.Squads.Hold(subject, fixture.Ball);
+        fixture.Squads.OpenFieldRunnerExists = situation == Situation.OpenFieldRunner;
+        var lens = camera.GetComponent<Engine.Rendering.Camera>()!;
+        lens.FieldOfView = CameraMovement.BroadcastFieldOfView;
+
+        camera.FollowStep(Step);
+        Assert.Equal(wanted, camera.WantedFieldOfView());
+        Assert.InRange(MathF.Abs(lens.FieldOfView - CameraMovement.BroadcastFieldOfView), 0f, CameraMovement.LensDegreesPerSecond * Step + 1e-4f);
+        for (int i = 0; i < 100; i++) camera.FollowStep(Step);
+        Assert.Equal(wanted, lens.FieldOfView, 3);
+    }
+
+    [Theory]
+    [InlineData(12.5f, 10.95f)]
+    [InlineData(-14f, -10.95f)]
+    [InlineData(6f, 6f)]
+    public void Near_a_sideline_the_follow_looks_at_a_point_inside_it(float x, float looked)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        fixture.Match.play.PlayActive = true;
+        fixture.Match.play.playType = PlayType.Run;
+        var runner = new Vector3(x, 1f, 20f);
+        fixture.Ball.State = BallState.PlayersHands;
+        fixture.Squads.Hold(runner, fixture.Ball);
+        fixture.Squads.OpenFieldRunnerExists = true;
+        camera.SetCameraType(CameraMoveType.Normal);
+
+        camera.FollowStep(Step);
+        Assert.Equal(looked, camera.target.X, 3);
+        Assert.Equal(looked, camera.destination.X, 3);
     }
 
     [Fact]

@@ -165,6 +165,22 @@ public sealed class MarkersTests
         Assert.Equal(expected, f.Hub.scoreClock!.GetDownAndDistance());
     }
 
+    [Fact]
+    public void AReturnedKickGivesTheReceiversFirstAndTenOnTheClockAtOnce()
+    {
+        using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
+        f.Session.Step();
+        var match = f.Match;
+        match.Field.firstDownLine = new GameObject("First Down Line");
+        match.Field.HideFirstDownLine();
+        match.ballOn = Korvel.Match.FieldManager.SAFETY_KICKOFF_LOCATION;
+        match.play.playType = Korvel.PlayModel.PlayType.Kickoff;
+        // Returned to the receivers' 18.
+        Korvel.Match.FieldManager.tempBallPos = Korvel.Match.FieldManager.NORTH_GOAL_LINE - 18f * Korvel.Match.FieldManager.ONE_YARD;
+        match.ChangePossession(Korvel.Match.ChangePosType.KickedOff, true, Korvel.Match.FieldManager.MIDFIELD);
+        Assert.Equal(("1st & 10", "18"), (f.Hub.scoreClock!.GetDownAndDistance(), f.Hub.scoreClock.yardline_Txt!.Value));
+    }
+
     // The down-and-distance card lies turned to the direction of play; from a sideline it must read right side up
     // whichever way play goes, so exactly one direction needs turning for each sideline, and the other sideline the other.
     [Theory]

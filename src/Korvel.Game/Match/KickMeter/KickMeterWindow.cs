@@ -59,7 +59,7 @@ public sealed class KickMeterWindow : Behaviour
         mainWindow_CG.Alpha = 0f;
         mainWindow_CG.BlocksRaycasts = true;
 
-        var panel = canvas.RectTransform.Child("Window").Place(TextAnchor.LowerLeft, new Vector2(420f, 150f), new Vector2(40f, 190f));
+        var panel = canvas.RectTransform.Child("Window").Place(TextAnchor.LowerLeft, new Vector2(420f, 150f), new Vector2(40f, MatchScreenLayout.AboveRisenScoreClockPopups));
         KorvelWidgets.FramedPanel(panel, "Frame");
         logoBackground_Img = panel.Child("Logo Backing").Place(TextAnchor.MiddleLeft, new Vector2(130f, 130f), new Vector2(10f, 0f)).AddImage(Color.White, 10f);
         logoBackground_Img.RaycastTarget = false;

@@ -32,6 +32,8 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     public CanvasGroup offensiveControlsCoachMode_CG = null!, defensiveControlsCoachMode_CG = null!, spectatorControls_CG = null!;
     public GUI_TeamStrategy teamStrategyOffense = null!, teamStrategyDefense = null!;
     public GameObject collapsedTab_GO = null!;
+    /// <summary>The bar behind the panels: collapsed, only the tab is left on screen.</summary>
+    public GameObject? bar_GO;
     public Player player;
     public bool isCollapsed;
     public bool checkForStickInput = true;
@@ -100,7 +102,15 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     {
         mainWindow_CG.Alpha = shown ? 1f : 0f;
         mainWindow_CG.BlocksRaycasts = mainWindow_CG.Interactable = shown;
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = shown;
+        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = shown && !UnderScreenOverlay;
+    }
+
+    private static bool UnderScreenOverlay => MatchManager.instance is not null && Game.HasScreenOverlay;
+
+    // The pause window and the menus over the match draw on a lower canvas: the bar steps aside while they are up.
+    protected override void LateUpdate()
+    {
+        if (mainWindow_Canvas is not null && IsVisible()) mainWindow_Canvas.Enabled = !UnderScreenOverlay;
     }
 
     public void HideAllSubWindows()
@@ -109,6 +119,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         teamStrategyOffense.HideWindow();
         teamStrategyDefense.HideWindow();
         collapsedTab_GO.SetActive(isCollapsed);
+        bar_GO?.SetActive(!isCollapsed);
     }
 
     private static void Show(CanvasGroup panel, bool shown)

@@ -92,6 +92,7 @@ public sealed partial class PlaybookManager : Behaviour
     public Func<PlayData, bool, bool, bool, bool>? setPlay;
 
     private float targetAlpha, formationTarget, playTarget;
+    private bool showAfterReplay;
 
     private List<FormationGroup> Groups => onOffense ? groups_Off : groups_Def;
     private List<int> SubIndexes => onOffense ? subFormationIndex_Off : subFormationIndex_Def;
@@ -203,7 +204,10 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowWindow()
     {
-        if (Game.UserDoesNotCallPlays || MatchManager.instance?.Presentation is { IsReplayVisible: true }) return;
+        if (Game.UserDoesNotCallPlays) return;
+        // Not over the instant replay, but the call is not lost: the window opens when the replay closes.
+        showAfterReplay = MatchManager.instance?.Presentation is { IsReplayVisible: true };
+        if (showAfterReplay) return;
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
         HideWaitingOnKickoffTeamWindow();
         HideKickoffConversionOptionWindow();
@@ -224,6 +228,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void HideWindow()
     {
+        showAfterReplay = false;
         Fade(0f);
         HideWaitingOnKickoffTeamWindow();
     }
@@ -236,6 +241,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void HideWindowImmediate()
     {
+        showAfterReplay = false;
         Fade(0f);
         mainWindow_CG.Alpha = 0f;
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
@@ -255,6 +261,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     protected override void LateUpdate()
     {
+        if (showAfterReplay && MatchManager.instance?.Presentation is not { IsReplayVisible: true }) ShowWindow();
         float step = Time.UnscaledDeltaTime;
         mainWindow_CG.Alpha = Toward(mainWindow_CG.Alpha, targetAlpha, step / WindowFade);
         if (targetAlpha <= 0f && mainWindow_CG.Alpha <= 0f && mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;

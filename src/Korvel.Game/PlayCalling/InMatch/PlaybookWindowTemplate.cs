@@ -63,7 +63,9 @@ public static class PlaybookWindowTemplate
         shade.Sprite = KorvelTheme.BackdropGradient;
         shade.Color = new Color(1f, 1f, 1f, 0.0f);
         shade.RaycastTarget = false;
-        var panel = root.Child("Panel").Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 28f, 48f, -(28f + PanelHeight));
+        // Above the score clock's bar: down, distance and the clocks stay in sight while the play is chosen.
+        const float bottom = MatchScreenLayout.AboveScoreClock;
+        var panel = root.Child("Panel").Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, bottom, 48f, -(bottom + PanelHeight));
         // Solid enough that the players behind do not show through the cards.
         panel.Panel("Backing", new Color(0.04f, 0.06f, 0.09f, 0.9f), 8f).RaycastTarget = false;
         KorvelWidgets.FramedPanel(panel, "Frame").RectTransform.Fill();

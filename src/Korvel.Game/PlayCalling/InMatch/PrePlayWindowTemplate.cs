@@ -42,6 +42,7 @@ public static class PrePlayWindowTemplate
         window.mainWindow_CG = root.Add<CanvasGroup>();
 
         var bar = root.Child("Bar").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -BarHeight);
+        window.bar_GO = bar.GameObject;
         KorvelWidgets.FramedPanel(bar, "Frame").RectTransform.Fill();
         var band = bar.Child("Team Band").Anchors(Vector2.Zero, new Vector2(0f, 1f), 4f, 4f, -330f, 4f);
         window.teamBackground_Img = band.AddImage(KorvelFootballColors.brightBlue, 4f);

@@ -67,8 +67,13 @@ public class PreSnapWindowTests
         window.ShowWindow();
         Assert.False(window.CanSnapBallWithController());
         window.CollapseWindow();
-        Assert.True(window.isCollapsed && window.collapsedTab_GO.ActiveSelf);
+        // Only the tab is left: no empty bar behind it.
+        Assert.True(window.isCollapsed && window.collapsedTab_GO.ActiveSelf && !window.bar_GO!.ActiveSelf);
         Assert.True(window.CanSnapBallWithController());
         Assert.False(window.IsOffensiveControlVisible() || window.IsTeamStrategyVisible());
+        // Opened again (the panels are chosen by the match), the bar is back and the tab gone.
+        window.isCollapsed = false;
+        window.HideAllSubWindows();
+        Assert.True(window.bar_GO.ActiveSelf && !window.collapsedTab_GO.ActiveSelf);
     }
 }

@@ -96,6 +96,46 @@ public sealed class LastResortTests : IDisposable
     }
 
     [Fact]
+    public void The_call_held_back_while_the_instant_replay_shows_opens_when_the_replay_closes()
+    {
+        GameScenes.RegisterAll();
+        // The window hub with its replay, which a headless match goes without.
+        static void WithWindows(Engine.Core.GameObject go, MatchManager m) => Korvel.Presentation.MatchPresentation.Attach(go, m);
+        GameScene.Building += WithWindows;
+        try
+        {
+            SceneManager.LoadScene(UserControlScene.Name);
+        }
+        finally
+        {
+            GameScene.Building -= WithWindows;
+        }
+        var match = MatchManager.instance!;
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense, 3000), "the play was set up");
+        Tap(KeyCode.Space);
+        match.playTimer = PlayersManager.LongestPlaySteps;
+        Assert.True(session.StepUntil(() => Game.IsPlayOver, 5), "the last resort ended the play");
+        var hub = Korvel.Presentation.GUIManager.instance!;
+        var replay = hub.replayWindow!;
+        replay.ShowWindow();
+        Assert.True(session.StepUntil(() => replay.IsVisible(), 30), "the replay opened");
+        // Long enough for the next call to have opened the playbook under the replay.
+        session.Step(1200);
+        Assert.False(PlaybookManager.IsPlayerOneVisible, "the playbook stays off the replay");
+
+        // Closing the replay goes back to the pause window it is opened from; playing on leaves the playbook up.
+        replay.HideWindow();
+        Assert.True(session.StepUntil(() => PlaybookManager.IsPlayerOneVisible, 30), "the playbook opened after the replay");
+        hub.pauseWindow!.ResumeGame();
+        session.Step(20);
+        Tap(KeyCode.O, 20);
+        Tap(KeyCode.O, 20);
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed(), 3000), "the called play was set up");
+        Tap(KeyCode.Space);
+        Assert.True(Game.IsPlayActive, "the next play was snapped");
+    }
+
+    [Fact]
     public void A_delay_of_game_while_the_next_play_is_called_moves_the_ball_back_and_the_call_goes_on()
     {
         GameScenes.RegisterAll();
