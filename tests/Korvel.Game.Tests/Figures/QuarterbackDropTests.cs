@@ -23,12 +23,14 @@ public sealed class QuarterbackDropTests
         var squads = PlayersManager.instance!;
         var match = MatchManager.instance!;
         PlayerAI? qb = null;
-        int drop = 0;
+        int drop = 0, drops = 0;
         float atSnap = 0f, dropped = 0f;
-        bool set = false;
-        // The first drop that runs to its end before a throw or a hit cuts it short.
+        var thrownOnTheDrop = new List<string>();
+        // The first half: each drop that runs to its end before a throw or a hit cuts it short takes him to his spot,
+        // and no throw begins on a drop unless a rush presses him.
         Assert.True(session.StepUntil(() =>
         {
+            if (TimeManager.GetQuarter() >= 3) return true;
             if (!Game.IsPlayActive || match.playTimer < 1 || match.play.playType != PlayType.Pass)
             {
                 qb = null;
@@ -37,21 +39,19 @@ public sealed class QuarterbackDropTests
             if (qb is null && match.playTimer <= 2 && squads.ballHolderScript is { indexInFormation: 5 } holder && PlayerClipLibrary.IsDrop((int)Game.PlayQBAction))
             {
                 (qb, drop, atSnap) = (holder, (int)Game.PlayQBAction, holder.trans.Position.Z);
-                Assert.NotEqual(0, holder.anim!.GetInteger(PlayerClipLibrary.QBAction));
+                Assert.True(holder.IsInDrop());
             }
-            if (qb is null || squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled) return false;
-            if (qb.anim!.GetInteger(PlayerClipLibrary.QBAction) != 0 || !qb.IsInLocomotion()) return false;
+            if (qb is null) return false;
+            if (squads.throwStarted && qb.IsInDrop() && PlayerAI.qbTimeUnderPressure <= 10)
+                thrownOnTheDrop.Add($"{(QBAction)drop} at step {match.playTimer}");
+            if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop() || !qb.IsInLocomotion()) return false;
             dropped = (atSnap - qb.trans.Position.Z) * Game.OffensiveFieldDirection / FieldManager.ONE_YARD;
-            set = true;
-            return true;
-        }, 60_000), "a drop ran to its end");
-        Assert.True(set);
-        Assert.True(dropped >= 0.8f * PlayerClipLibrary.DropYards(drop), $"the {(QBAction)drop} took him back {dropped:0.0} yards");
-
-        // Set: his number is spent and the drop does not start again.
-        float at = qb!.trans.Position.Z;
-        session.Step(20);
-        Assert.True(!Game.IsPlayActive || squads.ballHolderScript != qb || MathF.Abs(qb.trans.Position.Z - at) < 1.5f * FieldManager.ONE_YARD,
-            "he stays near his spot");
+            Assert.True(dropped >= 0.8f * PlayerClipLibrary.DropYards(drop), $"the {(QBAction)drop} took him back {dropped:0.0} yards");
+            qb = null;
+            drops++;
+            return false;
+        }, 200_000), "the first half was played");
+        Assert.True(drops >= 1, "a drop ran to its end");
+        Assert.Empty(thrownOnTheDrop);
     }
 }
