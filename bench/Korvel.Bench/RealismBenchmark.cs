@@ -14,9 +14,9 @@ namespace Korvel.Bench;
 /// <summary>
 /// Computer against computer: 50 headless matches between built-in teams with 15-minute quarters, each with its own
 /// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
-/// the real league's average and flags the ones more than a factor of 1.5 away from it. KORVEL_REALISM_MATCHES and
+/// the real league's range and flags the ones more than 15% beyond its nearer end. KORVEL_REALISM_MATCHES and
 /// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
-/// KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
+/// KORVEL_REALISM_FAST_CLOCK=0 plays with the fast pre-snap clock off; KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
 /// the carrier's run with the nearest chaser on long gains; KORVEL_REALISM_ALLOCATIONS=1 samples by type what the steps
 /// inside plays allocate; under an allocation trace the frames measured are marked (<see cref="AllocationPhase"/>).
 /// </summary>
@@ -25,6 +25,12 @@ internal static class RealismBenchmark
     private const int Matches = 50;
     private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST", TraceVariable = "KORVEL_REALISM_TRACE";
     private static readonly bool tracing = Environment.GetEnvironmentVariable(TraceVariable) == "1";
+
+    /// <summary>KORVEL_REALISM_FAST_CLOCK=0 turns the fast pre-snap clock off: the play clock never runs faster than the game's own.</summary>
+    private static readonly bool fastPreSnapClockOff = Environment.GetEnvironmentVariable("KORVEL_REALISM_FAST_CLOCK") == "0";
+
+    /// <summary>The play clock's length: an accelerated-clock setting at it never lets the clocks run fast.</summary>
+    private const int PlayClockSeconds = 40;
 
     /// <summary>KORVEL_REALISM_ALLOCATIONS=1 samples what the steps inside plays allocate, by type.</summary>
     private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_REALISM_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
@@ -66,23 +72,46 @@ internal static class RealismBenchmark
         public int EndedByBackstop;
     }
 
-    // Figure, real league average (low, high), how to read it from the totals.
-    private static readonly (string name, double low, double high, Func<Totals, double> value)[] Figures =
+    /// <summary>A figure's ratio to the nearer end of the real range (1 inside it) outside which the table flags it.</summary>
+    private const double Tolerance = 0.15;
+
+    /// <summary>Every figure of the main table: name, the real league's range (low, high) and the value measured.</summary>
+    private static (string name, double low, double high, double value)[] MainTable(Totals t)
     {
-        ("points", 21, 23, t => t.Points / t.TeamGames),
-        ("touchdowns", 2.3, 2.5, t => t.Touchdowns / t.TeamGames),
-        ("rushing attempts", 26, 27, t => t.Rushes / t.TeamGames),
-        ("yards per carry", 4.2, 4.5, t => t.RushYards / Math.Max(1, t.Rushes)),
-        ("completion rate %", 64, 65, t => 100 * t.Completions / Math.Max(1, t.Attempts)),
-        ("yards per pass", 6.8, 7.2, t => t.PassYards / Math.Max(1, t.Attempts)),
-        ("sacks", 2.3, 2.3, t => t.Sacks / t.TeamGames),
-        ("interceptions", 0.7, 0.8, t => t.Interceptions / t.TeamGames),
-        ("fumbles lost", 0.5, 0.7, t => t.FumblesLost / t.TeamGames),
-        ("turnovers", 1.3, 1.5, t => (t.Interceptions + t.FumblesLost) / t.TeamGames),
-        ("penalties", 6, 7, t => t.Penalties / t.TeamGames),
-        ("field-goal rate %", 85, 85, t => 100 * t.FieldGoalsMade / Math.Max(1, t.FieldGoalsTried)),
-        ("plays", 62, 66, t => t.Plays / t.TeamGames),
-    };
+        int g = t.TeamGames;
+        return new (string, double, double, double)[]
+        {
+            ("points", 21, 23, t.Points / g),
+            ("touchdowns", 2.3, 2.5, t.Touchdowns / g),
+            ("rushing attempts", 26, 27, t.Rushes / g),
+            ("yards per carry", 4.2, 4.5, t.RushYards / Math.Max(1, t.Rushes)),
+            ("runs losing yards %", 10, 12, breakdown.RunsLosingYardsPercent),
+            ("completion rate %", 64, 65, 100 * t.Completions / Math.Max(1, t.Attempts)),
+            ("yards per pass", 6.8, 7.2, t.PassYards / Math.Max(1, t.Attempts)),
+            ("throws aimed 20+", 4, 5, breakdown.DeepThrows(g)),
+            ("air yards per catch", 6, 6.5, breakdown.AirYardsPerCatch),
+            ("yards after catch", 5, 5.5, breakdown.YardsAfterCatch),
+            ("sacks", 2.3, 2.3, t.Sacks / g),
+            ("release after snap s", 2.7, 2.9, breakdown.ReleaseSeconds),
+            ("rusher within 2 yd s", 2.5, 3, breakdown.SnapToRusherSeconds),
+            ("interceptions", 0.7, 0.8, t.Interceptions / g),
+            ("fumbles lost", 0.5, 0.7, t.FumblesLost / g),
+            ("turnovers", 1.3, 1.5, (t.Interceptions + t.FumblesLost) / g),
+            ("penalties", 6, 7, t.Penalties / g),
+            ("field-goal rate %", 85, 85, 100 * t.FieldGoalsMade / Math.Max(1, t.FieldGoalsTried)),
+            ("plays", 62, 66, t.Plays / g),
+            ("drives", 11, 12, breakdown.Drives(g)),
+            ("punts", 3.8, 4.2, breakdown.Punts(g)),
+            ("4th down punt %", 50, 50, breakdown.FourthDownPuntPercent),
+            ("4th down kick %", 25, 25, breakdown.FourthDownKickPercent),
+            ("4th down go %", 25, 25, breakdown.FourthDownGoPercent),
+            ("whistle to snap s", 32, 34, breakdown.WhistleToSnapSeconds),
+        };
+    }
+
+    /// <summary>The value against the nearer end of the real range: 1 inside it, below 1 short of it, above 1 beyond it.</summary>
+    internal static double RatioToRange(double value, double low, double high) =>
+        value < low ? value / low : value > high ? value / high : 1;
 
     public static void Run()
     {
@@ -113,15 +142,17 @@ internal static class RealismBenchmark
             + $"{totals.SteadyBytes / (double)Math.Max(1, totals.SteadySteps):F1} in steady state (plays of the second halves; target 0)");
         Console.WriteLine($"{totals.WaitBytes / (double)Math.Max(1, totals.WaitSteps):F1} bytes allocated per fixed step waiting for the snap (target 0)");
         if (allocations is not null) Console.WriteLine("allocation samples inside plays by type:" + Environment.NewLine + allocations.Top(25));
-        Console.WriteLine($"{"per team per game",-20}{"here",10}{"real",14}  ratio");
-        foreach (var (name, low, high, value) in Figures)
+        Console.WriteLine($"{"per team per game",-22}{"here",10}{"real",14}  ratio to the nearer end");
+        int outside = 0;
+        foreach (var (name, low, high, v) in MainTable(totals))
         {
-            double v = value(totals), mid = (low + high) / 2;
-            double ratio = mid == 0 ? 0 : v / mid;
-            string real = low == high ? low.ToString("0.0", CultureInfo.InvariantCulture) : $"{low:0.0}-{high:0.0}";
-            string flag = ratio < 1 / 1.5 || ratio > 1.5 ? "  far off" : "";
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-20}{v,10:0.00}{real,14}  {ratio:0.00}{flag}"));
+            double ratio = RatioToRange(v, low, high);
+            string real = low == high ? low.ToString("0.0", CultureInfo.InvariantCulture) : string.Create(CultureInfo.InvariantCulture, $"{low:0.0}-{high:0.0}");
+            bool off = ratio < 1 - Tolerance || ratio > 1 + Tolerance;
+            if (off) outside++;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-22}{v,10:0.00}{real,14}  {ratio:0.00}{(off ? "  off" : "")}"));
         }
+        Console.WriteLine($"{outside} figures outside {Tolerance * 100:0}% of the real range");
         double games = Math.Max(1, totals.TeamGames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
@@ -330,6 +361,7 @@ internal static class RealismBenchmark
         int liveFrames = 0;
         for (int frame = 0; frame < MatchFrames && !Application.IsQuitting; frame++)
         {
+            if (fastPreSnapClockOff && MatchManager.instance?.gameSettings is { } settings) settings.AcceleratedClockValue = PlayClockSeconds;
             bool activeBefore = MatchManager.instance is not null && Game.IsPlayActive;
             bool secondHalf = activeBefore && TimeManager.GetQuarter() >= 3;
             bool waitingBefore = WaitingForSnap();

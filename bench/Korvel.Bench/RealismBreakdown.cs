@@ -17,7 +17,13 @@ internal sealed class RealismBreakdown
     private double drives, driveStartYards, scrimmagePlays, scrimmageYards, throws, throwSteps, pressuredThrows, nearestAtThrow,
         catchAirYards, catchYac, catches, extraPointsMade, extraPointsTried, punts, kickoffs, playClockSeconds, runningGaps, runningGapSeconds,
         fumbles, fumblesLost, gains20, gains40, redZoneDrives, redZoneTouchdowns, longTouchdowns, fourthDowns, fourthDownPunts, fourthDownKicks,
-        fourthDownTries, playClockAtSnap, fumblesOwnRecovery, fumblesUnrecovered;
+        fourthDownTries, playClockAtSnap, fumblesOwnRecovery, fumblesUnrecovered, runs, runsLosingYards, dropBacks, dropBacksReached,
+        reachedSteps, qbDepthAt1, qbDepthAt1Samples, qbDepthAt2, qbDepthAt2Samples;
+    private bool rusherReached;
+
+    /// <summary>Who reached the quarterback first: his assignment, and whether any block had held him this play.</summary>
+    private readonly Dictionary<string, int> reachedBy = new();
+    private readonly HashSet<PlayerAI> blockedThisPlay = new();
     private int playClockBeforeSnap;
 
     /// <summary>Where the time from a whistle to the next snap goes while the game clock runs, in the match's own seconds.</summary>
@@ -55,6 +61,25 @@ internal sealed class RealismBreakdown
     /// <summary>Yards from a rusher to the quarterback within which the release counts as under pressure.</summary>
     private const float PressureYards = 3f;
 
+    /// <summary>Yards from the quarterback within which the first rusher counts as having reached him.</summary>
+    private const float ReachedYards = 2f;
+
+    private static double Of(double part, double whole) => part / Math.Max(1, whole);
+
+    /// <summary>The figures the main table shows beside the real league's, per team per game unless a share or time.</summary>
+    public double Drives(int teamGames) => Of(drives, teamGames);
+    public double Punts(int teamGames) => Of(punts, teamGames);
+    public double DeepThrows(int teamGames) => Of(deepThrows, teamGames);
+    public double AirYardsPerCatch => Of(catchAirYards, catches);
+    public double YardsAfterCatch => Of(catchYac, catches);
+    public double RunsLosingYardsPercent => 100 * Of(runsLosingYards, runs);
+    public double FourthDownPuntPercent => 100 * Of(fourthDownPunts, fourthDowns);
+    public double FourthDownKickPercent => 100 * Of(fourthDownKicks, fourthDowns);
+    public double FourthDownGoPercent => 100 * Of(fourthDownTries, fourthDowns);
+    public double ReleaseSeconds => Of(throwSteps, throws) * MatchManager.StepSeconds;
+    public double WhistleToSnapSeconds => Of(runningGapSeconds, runningGaps);
+    public double SnapToRusherSeconds => Of(reachedSteps, dropBacksReached) * MatchManager.StepSeconds;
+
     public void Observe(bool activeBefore, bool active)
     {
         if (MatchManager.instance is not { } match) return;
@@ -78,12 +103,36 @@ internal sealed class RealismBreakdown
         }
         if (active) lastTackler = PlayerAI.currentTackler;
         if (active && !throwSeen && match.play.ballWasThrown && BallManager.instance is { ballState: BallState.InAirPass }) OnThrow(match);
+        if (active && !throwSeen && !rusherReached && snapType == PlayType.Pass && !match.runningPat) WatchPocket(match);
         if (activeBefore && !active) OnWhistle(match);
+    }
+
+    /// <summary>While the quarterback still holds the ball on a pass play: the step the first defender comes within 2 yards.</summary>
+    private void WatchPocket(MatchManager match)
+    {
+        if (PlayCalling.PlayersManager.instance?.ballHolderScript is not { onOffense: true, playerPosition: Position.QB } qb) return;
+        var at = new Vector2(qb.trans.Position.X, qb.trans.Position.Z);
+        float depth = (snapBallOn - qb.trans.Position.Z) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        if (match.playTimer == 50) (qbDepthAt1, qbDepthAt1Samples) = (qbDepthAt1 + depth, qbDepthAt1Samples + 1);
+        if (match.playTimer == 100) (qbDepthAt2, qbDepthAt2Samples) = (qbDepthAt2 + depth, qbDepthAt2Samples + 1);
+        foreach (var p in PlayerAI.OnField)
+            if (!p.onOffense && p.isEngagedInBlock) blockedThisPlay.Add(p);
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.onOffense || Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), at) / FieldManager.ONE_YARD >= ReachedYards) continue;
+            rusherReached = true;
+            dropBacksReached++;
+            string who = $"{p.playAssignment}{(blockedThisPlay.Contains(p) ? " after a block" : " unblocked")}";
+            reachedBy[who] = reachedBy.GetValueOrDefault(who) + 1;
+            reachedSteps += match.playTimer;
+            return;
+        }
     }
 
     private void OnSnap(MatchManager match)
     {
-        throwSeen = false;
+        throwSeen = rusherReached = false;
+        blockedThisPlay.Clear();
         lastTackler = null;
         snapType = match.play.playType;
         snapBallOn = match.ballOn;
@@ -95,6 +144,7 @@ internal sealed class RealismBreakdown
             return;
         }
         if (match.runningPat) return;
+        if (snapType == PlayType.Pass) dropBacks++;
         if (lastEndedRunning && TimeManager.GetQuarter() == lastQuarter && snapType is PlayType.Run or PlayType.Pass)
         {
             runningGaps++;
@@ -197,6 +247,12 @@ internal sealed class RealismBreakdown
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         scrimmageYards += gained;
+        // Whole yards, as the statistics count them; a kneel is no run.
+        if (!throwSeen && snapType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel)
+        {
+            runs++;
+            if (MathF.Round(gained) < 0f) runsLosingYards++;
+        }
         if (gained >= 20f) gains20++;
         if (gained >= 40f) gains40++;
         bool caught = throwSeen && end != PlayEndType.Incomplete && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: true };
@@ -257,6 +313,7 @@ internal sealed class RealismBreakdown
         Console.WriteLine("where the figures come from (per team per game unless said):");
         Console.WriteLine(string.Create(inv, $"  drives {drives / perTeam:0.0} (real 11-12), points per drive {points / Math.Max(1, drives):0.00} (real 1.9-2.1), drive start own {driveStartYards / Math.Max(1, drives):0.0} (real 28-30)"));
         Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s, whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
+        Console.WriteLine(string.Create(inv, $"  a defender within {ReachedYards:0} yards of the quarterback holding the ball on {100 * Of(dropBacksReached, dropBacks):0}% of {dropBacks / perTeam:0.0} pass plays, after {SnapToRusherSeconds:0.00} s (real 2.5-3); the quarterback {Of(qbDepthAt1, qbDepthAt1Samples):0.0} yards behind the line after 1 s, {Of(qbDepthAt2, qbDepthAt2Samples):0.0} after 2 s; reached by {string.Join(", ", reachedBy.OrderByDescending(r => r.Value).Select(r => $"{r.Key} {100 * Of(r.Value, dropBacksReached):0}%"))}"));
         Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
         Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
         Console.WriteLine(string.Create(inv, $"  play clock at a snap with the game clock running {playClockAtSnap / Math.Max(1, runningGaps):0.0} s (real 5-10), gains of 20+ yards {100 * gains20 / Math.Max(1, scrimmagePlays):0.0}% of scrimmage plays (real 5-6), of 40+ {100 * gains40 / Math.Max(1, scrimmagePlays):0.0}% (real 1-1.5)"));

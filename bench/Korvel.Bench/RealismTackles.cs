@@ -258,10 +258,11 @@ internal sealed class RealismTackles
             else if (anyBroken) bigAfterBroken++;
             else bigContactNoBreak++;
         }
-        if (!thrown && snapType == PlayType.Run)
+        if (!thrown && snapType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel)
         {
             runs++;
-            runBuckets[gained < 0 ? 0 : gained < 3 ? 1 : gained < 6 ? 2 : gained < 10 ? 3 : gained < 20 ? 4 : 5]++;
+            float whole = MathF.Round(gained);
+            runBuckets[whole < 0 ? 0 : whole < 3 ? 1 : whole < 6 ? 2 : whole < 10 ? 3 : whole < 20 ? 4 : 5]++;
             if (contact)
             {
                 runsWithContact++;

@@ -590,5 +590,8 @@ public sealed partial class PlayerAI
 
     private void ExecuteHandoff() => PlayersManager.instance?.HandOffBall();
 
+    /// <summary>The end of the quarterback's drop: the number that started it is spent, so it does not start again.</summary>
+    private void FinishDrop() => anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+
     private void ExecuteKick() => PlayersManager.instance?.ExecuteKick();
 }

@@ -27,7 +27,8 @@ public sealed partial class PlayerAI
     public void RunPocket()
     {
         if (SquadLinks.throwStarted) return;
-        FindOpenReceiver(false, false);
+        // He throws from the end of his drop, his feet set; only a rush on him (below) lets it go sooner.
+        if (!IsInDrop()) FindOpenReceiver(false, false);
         bool rushed = TryFindPassRusher(out var rusher);
         if (SquadLinks.PlayStep <= 70 || !rushed)
         {

@@ -15,6 +15,9 @@ public sealed partial class PlayerAI
 
     private int CurrentState => anim is null ? 0 : anim.GetCurrentAnimatorStateInfo(0).FullPathHash;
 
+    /// <summary>The quarterback still on the drop his play's action started (its end spends the number).</summary>
+    public bool IsInDrop() => anim is not null && Figures.PlayerClipLibrary.IsDrop(anim.GetInteger(OffenseAnimatorIds.QBActionInt));
+
     public bool IsInIdle() => anim is not null && CurrentState == HashIDs.idleState;
     public bool IsInQBIdle() => anim is not null && CurrentState == HashIDs.qbHasBallIdleState;
     public bool IsInDefenderStrafe() => anim is not null && CurrentState == HashIDs.defenderStrafeState;

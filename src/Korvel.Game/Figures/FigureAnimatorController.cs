@@ -114,6 +114,7 @@ public static class FigureAnimatorController
         sitting.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, SittingBool).Duration = 0.4f;
 
         AddRunnerActions(machine, locomotion, getUp, clips, library);
+        AddDrops(machine, locomotion, library);
         AddPivots(machine, locomotion, library);
         AddPlayStances(machine, locomotion, library);
         AddCelebrations(machine, locomotion, locomotionTree, library);
@@ -242,6 +243,23 @@ public static class FigureAnimatorController
         foreach (int bone in stackalloc[] { Humanoid.UpperLegLeft, Humanoid.LowerLegLeft, Humanoid.FootLeft, Humanoid.UpperLegRight, Humanoid.LowerLegRight, Humanoid.FootRight })
             legs[bone] = true;
         return new BoneMask(legs);
+    }
+
+    /// <summary>
+    /// The quarterback's drop once the snap puts the ball in his hands: its root motion carries him back to his spot,
+    /// and its end (<see cref="PlayerClipLibrary.FinishDrop"/>) spends the number, so he sets there and drops no more.
+    /// </summary>
+    private static void AddDrops(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library)
+    {
+        foreach (var (number, clip) in library.Members(PlayerClipLibrary.QBAction))
+        {
+            if (!PlayerClipLibrary.IsDrop(number)) continue;
+            var state = machine.AddState(clip.Name, clip);
+            var t = locomotion.AddTransition(state).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.QBAction);
+            t.AddCondition(AnimatorConditionMode.If, 0f, BallInHands.HoldsBall);
+            t.Duration = 0.1f;
+            ExitWhenDone(state, locomotion, 0.95f, 0.15f);
+        }
     }
 
     // The ball carrier's hands stay where the plain figure has them: every state lets go at once.

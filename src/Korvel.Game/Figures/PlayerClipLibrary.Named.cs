@@ -113,6 +113,24 @@ public static partial class PlayerClipLibrary
 
     // ---- the quarterback's actions: drops, handoffs to the holes, tosses, draws, counters, keepers, kneel, spike ----
 
+    /// <summary>The event of a drop's end, where the quarterback is set in the pocket.</summary>
+    public const string FinishDrop = "FinishDrop";
+
+    private const float DropSetFraction = 0.9f, DropUnitsPerYard = 0.48f;
+
+    /// <summary>How far a drop carries the quarterback back, in yards: a yard a step.</summary>
+    public static float DropYards(int qbAction) => ((QBActionNumber)qbAction) switch
+    {
+        QBActionNumber.UnderCenter_3_Step or QBActionNumber.Shotgun_3_Step => 3f,
+        QBActionNumber.UnderCenter_5_Step => 5f,
+        QBActionNumber.UnderCenter_7_Step => 7f,
+        QBActionNumber.Shotgun_1_Step => 1f,
+        _ => 0f,
+    };
+
+    /// <summary>Whether a quarterback action is a drop from under center or the shotgun (it carries him back by itself).</summary>
+    public static bool IsDrop(int qbAction) => qbAction is >= (int)QBActionNumber.UnderCenter_3_Step and <= (int)QBActionNumber.Shotgun_3_Step;
+
     private static IEnumerable<ClipSpec> NamedQBActions()
     {
         foreach (var a in Enum.GetValues<QBActionNumber>())
@@ -131,10 +149,12 @@ public static partial class PlayerClipLibrary
         if (name.Contains("_Step"))
         {
             int steps = name[^6] - '0';
+            float yards = DropYards(number);
             var back1 = new[] { B(Spine, -6f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -110f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, 25f), B(LowerLegLeft, 40f), B(UpperLegRight, -30f), B(LowerLegRight, 30f) };
             var back2 = new[] { B(Spine, -6f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -110f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, -30f), B(LowerLegLeft, 30f), B(UpperLegRight, 25f), B(LowerLegRight, 40f) };
             var setPose = new[] { B(Spine, 4f, -20f), B(Head, 0f, 20f), B(UpperArmRight, -70f, 0f, 25f), B(LowerArmRight, -120f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, -15f), B(LowerLegLeft, 20f), B(UpperLegRight, -5f), B(LowerLegRight, 20f) };
-            return new ClipSpec(number, name, 0.5f + 0.22f * steps, new[] { K(0f, 0.1f, start), K(0.25f, 0.04f, back1), K(0.55f, 0.04f, back2), K(1f, 0.06f, setPose) }, new Vector3(0f, 0f, -0.48f * steps));
+            return new ClipSpec(number, name, 0.5f + 0.22f * steps, new[] { K(0f, 0.1f, start), K(0.25f, 0.04f, back1), K(0.55f, 0.04f, back2), K(1f, 0.06f, setPose) }, new Vector3(0f, 0f, -yards * DropUnitsPerYard),
+                false, (DropSetFraction, FinishDrop));
         }
         // Hands the ball to the side he turns to; a toss pitches it, a draw and a keeper show a pass first.
         bool toss = name.Contains("Toss"), fake = name.Contains("Draw") || name.Contains("Keeper"), counter = name.Contains("Counter");
