@@ -81,6 +81,8 @@ public static class FieldDressing
 
         var surround = Piece(root, "Surround", Primitives.Plane, new Vector3(40f, 1f, 80f), new Color(0.17f, 0.36f, 0.18f));
         surround.Transform.Position = new Vector3(0f, -0.01f, FieldManager.MIDFIELD);
+        // Under the field, the benches, the figures and the front rows: drawn after them, its hidden pixels go unshaded.
+        surround.GetComponent<MeshRenderer>()!.Backdrop = true;
 
         // Both end zones show the home team's art, and its logo sits at midfield.
         if (Application.IsHeadless) return material;

@@ -43,4 +43,15 @@ public sealed class FieldPaintTests
         Assert.True(Painted(5f, GoalLine));
         Assert.False(Painted(5f, 10f - 0.2f));
     }
+
+    // A see-through texel anywhere makes the whole field draw blended, reading back every pixel under it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Every_texel_of_a_painted_field_is_opaque(int style)
+    {
+        var canvas = FieldPainter.Paint(FieldPainter.Styles[style], font: null, pixelsPerYard: 6f);
+        var rgba = canvas.ToRgbaTopDown();
+        Assert.Equal(0, Enumerable.Range(0, rgba.Length / 4).Count(i => rgba[i * 4 + 3] != 255));
+    }
 }

@@ -49,4 +49,22 @@ public class SerializedDictionaryTests
         Assert.Equal(new Dictionary<int, string> { [1] = "one", [2] = "two" }, map);
         Assert.Equal(new[] { "KeysList.Count is not equal to ValuesList.Count. It shouldn't happen!" }, log.Messages);
     }
+    [Fact]
+    public void Lookups_follow_removals_and_lists_filled_or_replaced_from_outside()
+    {
+        var table = new SerializedDictionary<string, int>();
+        foreach (var (key, value) in new[] { ("a", 1), ("b", 2), ("c", 3) }) table.Add(key, value);
+        table.Remove("a");
+        Assert.Equal(3, table.GetValue("c"));
+        table.keysList.Add("d");
+        table.valuesList.Add(4);
+        Assert.Equal(4, table.GetValue("d"));
+        table.Add("e", 5);
+        Assert.Equal(5, table.GetValue("e"));
+        // Content may list a key twice: the first one counts, as the lists are read in order.
+        table.keysList = new List<string> { "x", "y", "x" };
+        table.valuesList = new List<int> { 7, 8, 9 };
+        Assert.Equal(7, table.GetValue("x"));
+        Assert.False(table.ContainsKey("c"));
+    }
 }

@@ -57,7 +57,10 @@ public static class CrowdScene
         var characters = stands.AddComponent<KorvelMultiCharacterData>();
         characters.asset = PackedCharacterDataAsset.Shipped();
         StadiumBowl.Build(stands);
-        StadiumBowl.BuildConcrete(new GameObject("Concrete"), new Material(new Color(0.2f, 0.22f, 0.28f)), new Material(new Color(0.16f, 0.2f, 0.3f)));
+        var concrete = new GameObject("Concrete");
+        StadiumBowl.BuildConcrete(concrete, new Material(new Color(0.2f, 0.22f, 0.28f)), new Material(new Color(0.16f, 0.2f, 0.3f)));
+        // As in a match venue: one mesh per material, drawn after the crowd that mostly covers it.
+        StaticBatch.Combine(concrete, backdrop: true);
         stands.SetActive(true);
         return stands;
     }

@@ -50,7 +50,9 @@ public static class FieldPainter
         var noise = new SeededRandom(style.Key.Length * 7919);
 
         // Mowing stripes between the goal lines, the end zones in one shade.
-        c.FillRect(0, 0, FieldWidthYards, FieldLengthYards, Solid(style.LightGrass));
+        // The ground covers every texel, the edge ones the yard grid leaves partly outside too: a surface with no
+        // see-through texel draws without blending.
+        c.FillAll(Solid(style.LightGrass));
         for (float y = Far; y < Far + 100f; y += style.MowingYards * 2f)
             c.FillRect(0, y, FieldWidthYards, style.MowingYards, Solid(style.DarkGrass));
         PaintWear(c, style, noise);

@@ -4,15 +4,28 @@ using Korvel.Engine.Platform;
 namespace Korvel;
 
 /// <summary>
-/// A key-to-value table kept as two parallel lists that content can fill; lookups scan the keys in order.
-/// A hash map is built only on request.
+/// A key-to-value table kept as two parallel lists that content can fill. Lookups go through a map of each key's first
+/// position, built from the key list when it was replaced or changed from outside, so a catalogue of thousands of
+/// entries (the audio clips) fills in linear time.
 /// </summary>
 public class SerializedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TValue>> where TKey : IEquatable<TKey>
 {
     private List<TKey> _keysList = new();
     private List<TValue> _valuesList = new();
 
-    public List<TKey> keysList { get => _keysList; set => _keysList = value; }
+    // The key list's length when the map was last in step with it: content that fills the list itself changes it.
+    private readonly Dictionary<TKey, int> positions = new();
+    private int positionsCount = -1;
+
+    public List<TKey> keysList
+    {
+        get => _keysList;
+        set
+        {
+            _keysList = value;
+            positionsCount = -1;
+        }
+    }
 
     public List<TValue> valuesList { get => _valuesList; set => _valuesList = value; }
 
@@ -26,6 +39,11 @@ public class SerializedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey,
         }
         _keysList.Add(key);
         _valuesList.Add(data);
+        if (positionsCount == _keysList.Count - 1 && key is not null)
+        {
+            positions[key] = _keysList.Count - 1;
+            positionsCount = _keysList.Count;
+        }
     }
 
     /// <summary>Removes the key and its value; an absent key leaves the table unchanged.</summary>
@@ -35,6 +53,7 @@ public class SerializedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey,
         if (index < 0) return;
         _keysList.RemoveAt(index);
         if (index < _valuesList.Count) _valuesList.RemoveAt(index);
+        positionsCount = -1;
     }
 
     public bool ContainsKey(TKey key) => IndexOf(key) >= 0;
@@ -50,6 +69,7 @@ public class SerializedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey,
     {
         _keysList.Clear();
         _valuesList.Clear();
+        positionsCount = -1;
     }
 
     /// <summary>Stores the value at the key's position; an absent key leaves the table unchanged so the lists stay paired.</summary>
@@ -96,8 +116,19 @@ public class SerializedDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKey,
 
     private int IndexOf(TKey key)
     {
-        for (int i = 0; i < _keysList.Count; i++)
-            if (key is null ? _keysList[i] is null : key.Equals(_keysList[i])) return i;
-        return -1;
+        if (key is null)
+        {
+            for (int i = 0; i < _keysList.Count; i++)
+                if (_keysList[i] is null) return i;
+            return -1;
+        }
+        if (positionsCount != _keysList.Count)
+        {
+            positions.Clear();
+            for (int i = 0; i < _keysList.Count; i++)
+                if (_keysList[i] is { } k) positions.TryAdd(k, i);
+            positionsCount = _keysList.Count;
+        }
+        return positions.TryGetValue(key, out int index) ? index : -1;
     }
 }
