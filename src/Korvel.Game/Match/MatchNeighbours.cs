@@ -189,6 +189,7 @@ public enum AnnouncerLine
     KickoffConversionSucceeded,
     KickoffConversionFailed,
     FailedFourthDown,
+    PlayAction,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>

@@ -91,6 +91,7 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TouchName, PlayCalling.InMatch.MatchPlaybookScene.BuildTouch);
         SceneManager.Register(PlayCalling.UserControlScene.Name, PlayCalling.UserControlScene.Build);
         SceneManager.Register(PlayCalling.UserControlScene.RunName, PlayCalling.UserControlScene.BuildRun);
+        SceneManager.Register(PlayCalling.UserControlScene.PlayActionName, PlayCalling.UserControlScene.BuildPlayAction);
         SceneManager.Register(PlayCalling.UserControlScene.DefenseName, PlayCalling.UserControlScene.BuildDefense);
         SceneManager.Register(PlayCalling.UserControlScene.KickName, PlayCalling.UserControlScene.BuildKick);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);

@@ -64,6 +64,29 @@ public sealed class UserDriveTests : IDisposable
     }
 
     [Fact]
+    public void After_the_play_action_fake_the_quarterback_and_the_buttons_are_the_users_and_nobody_throws_for_him()
+    {
+        Open(UserControlScene.PlayActionName);
+        SnapWhenReady(PlayType.Pass);
+        Assert.True(Game.IsPlayAction, "the scene calls a play-action pass");
+        Assert.NotSame(Game.OffensiveQB, squads.userPlayerScript);
+        Assert.False(squads.receiverButtonsShown, "no buttons during the fake");
+
+        Assert.True(session.StepUntil(() => PlayerAI.isPlayActionHandoffFinished, 300), "the fake ended");
+        Assert.Same(Game.OffensiveQB, squads.userPlayerScript);
+        Assert.True(squads.receiverButtonsShown, "the buttons came up after the fake");
+        session.Step(180);
+        Assert.False(Game.BallWasThrown || squads.throwStarted, "the computer threw the user's pass");
+
+        var receiver = squads.receiverButtonReceivers[0];
+        Assert.NotNull(receiver);
+        keys.KeyDown(KeyCode.Alpha1);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown || Game.IsPlayOver, 300), "the key threw the ball");
+        keys.KeyUp(KeyCode.Alpha1);
+        if (Game.BallWasThrown) Assert.Same(receiver, squads.intendedReceiver);
+    }
+
+    [Fact]
     public void An_aimed_pass_goes_into_the_circle_for_the_receiver_nearest_it()
     {
         Open(UserControlScene.Name);
