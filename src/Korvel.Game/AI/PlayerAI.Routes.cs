@@ -4,6 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.Engine.Routines;
 using Korvel.PlayModel;
 using Korvel.Teams;
@@ -726,5 +727,6 @@ public sealed partial class PlayerAI
         SetAllowPivot(false);
         reachedGoal = false;
         allowRotation = true;
+        PlayersManager.instance?.ShowReceiverButtonAfterBlock(this);
     }
 }

@@ -57,6 +57,13 @@ public sealed partial class PlayersManager
 
     public void HideReceiverButtons() => receiverButtonsShown = false;
 
+    /// <summary>A block-and-release man left his block: a user's offense sees his button from now on.</summary>
+    public void ShowReceiverButtonAfterBlock(PlayerAI receiver)
+    {
+        if (Game.UserDoesNotControlPlayers || !(PlayerOneOnOffense || Game.Is2PMatch)) return;
+        MatchUIManager.instance?.ShowReceiverButtonForPlayerAfterBlock(receiver);
+    }
+
     private int AssignedButtonsMask()
     {
         int mask = 0;
