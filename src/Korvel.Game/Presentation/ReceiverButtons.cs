@@ -92,11 +92,19 @@ public sealed class ReceiverButtonManager
     public void Show()
     {
         main_CG.Alpha = 1f;
+        ShowActiveDevicesIcon();
+        playerNamePlate.Visible = nameShown;
+    }
+
+    /// <summary>The key cap or the pad glyph, by the device in use now: a button up when the user changes device follows him.</summary>
+    public void ShowActiveDevicesIcon()
+    {
         bool keys = UsesKeyboardIcons;
         if (keyboardIcon.ActiveSelf != keys) keyboardIcon.SetActive(keys);
         if (controllerIcon.ActiveSelf == keys) controllerIcon.SetActive(!keys);
-        playerNamePlate.Visible = nameShown;
     }
+
+    public bool ShowsKeyCap => keyboardIcon.ActiveSelf;
 
     public void Hide()
     {
@@ -343,13 +351,14 @@ public sealed class ReceiverButtons
 
     private static bool StillBlocking(PlayerAI r) => r.GetPlayRouteData() is { } route && route.IsBlockAndReleaseRoute() && r.IsPlayerInOriginalPlayStartPosition();
 
-    /// <summary>Each frame: visible buttons ride over their receivers.</summary>
+    /// <summary>Each frame: visible buttons ride over their receivers, showing the glyph of the device in use.</summary>
     public void Follow()
     {
         for (int i = 0; i < Count; i++)
         {
             var b = buttons[i];
             if (b.assignedReceiver is not { } r || !r || !b.IsVisible()) continue;
+            b.ShowActiveDevicesIcon();
             b.PositionOnReceiver();
         }
     }
