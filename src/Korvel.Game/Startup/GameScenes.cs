@@ -75,6 +75,7 @@ public static class GameScenes
         SceneManager.Register(Presentation.MatchWindowsScene.Name, Presentation.MatchWindowsScene.Build);
         SceneManager.Register(Presentation.PlayArtScene.Name, Presentation.PlayArtScene.Build);
         SceneManager.Register(Presentation.PlayArtScene.DefenseName, Presentation.PlayArtScene.BuildDefense);
+        SceneManager.Register(Presentation.HeadLookAtScene.Name, Presentation.HeadLookAtScene.Build);
         SceneManager.Register(Presentation.UserActionPromptScene.Name, Presentation.UserActionPromptScene.Build);
         SceneManager.Register(Presentation.SidelineScene.Name, Presentation.SidelineScene.Build);
         PlayCalling.InMatch.InMatchPlaybook.Install();

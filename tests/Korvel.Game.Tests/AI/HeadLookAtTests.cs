@@ -1,7 +1,11 @@
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Animation;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Scenes;
 using Korvel.Match;
+using Korvel.PlayCalling;
+using Korvel.Startup;
 using Korvel.Tests.PlayCalling;
 
 namespace Korvel.Tests.AI;
@@ -66,5 +70,38 @@ public sealed class HeadLookAtTests : IDisposable
         Assert.Equal(0.5f, PlayerAI.StepLookAtWeight(0.55f, hasTarget: true, targetWeight: 0.5f, step));
         Assert.Equal(1f - step, PlayerAI.StepLookAtWeight(1f, hasTarget: false, targetWeight: 1f, step), 5);
         Assert.Equal(0f, PlayerAI.StepLookAtWeight(0.05f, hasTarget: false, targetWeight: 1f, step));
+    }
+}
+
+/// <summary>The head look-at in the running match.</summary>
+public sealed class MatchHeadLookAtTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+
+    public void Dispose() => session.Dispose();
+
+    [Fact]
+    public void In_the_match_the_receiver_of_a_pass_turns_his_head_fully_to_the_ball_before_it_reaches_him()
+    {
+        var keys = Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(UserControlScene.Name);
+        var match = MatchManager.instance!;
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense, 3000), "the user's pass was set up");
+        keys.KeyDown(Engine.Input.KeyCode.Space);
+        session.Step();
+        keys.KeyUp(Engine.Input.KeyCode.Space);
+        Assert.True(session.StepUntil(() => match.playTimer > PlayersManager.ThrowRequestSteps + 20, 200), "the play runs");
+        var receiver = PlayersManager.instance!.receiverButtonReceivers[1]!;
+        Assert.NotNull(receiver.GameObject.GetComponent<HeadLookAt>());
+        keys.KeyDown(Engine.Input.KeyCode.Alpha2);
+        session.Step();
+        keys.KeyUp(Engine.Input.KeyCode.Alpha2);
+        Assert.True(session.StepUntil(() => Game.BS_IsInAirPass, 300), "the ball is in the air");
+
+        var ball = BallManager.instance!;
+        Assert.True(session.StepUntil(() => receiver.LookAtWeight >= 1f || !Game.BS_IsInAirPass, 300), "the ball came down");
+        Assert.Same(ball.trans, receiver.LookAtTarget);
+        Assert.Equal(1f, receiver.LookAtWeight);
     }
 }
