@@ -16,7 +16,21 @@ public sealed partial class PlayerAI
     /// <summary>Below this a ball's facing dot counts as behind him.</summary>
     private const float BallBehindDot = -0.8f;
 
-    private HeadLookAt? LookAtSolver => lookAtIK ??= GameObject.GetComponent<HeadLookAt>();
+    private bool lookAtSolverSought;
+
+    // Looked up once: a body without a head (a test's plain capsule) is not asked again every step.
+    private HeadLookAt? LookAtSolver
+    {
+        get
+        {
+            if (lookAtIK is null && !lookAtSolverSought)
+            {
+                lookAtSolverSought = true;
+                lookAtIK = GameObject.GetComponent<HeadLookAt>();
+            }
+            return lookAtIK;
+        }
+    }
 
     public Transform? LookAtTarget => LookAtSolver?.Target;
 

@@ -59,6 +59,9 @@ public sealed partial class PlayerAI
     {
         blockersPairedThisSnap = false;
         Array.Clear(receiverScore);
+        Array.Clear(receiverCurrentOpenness);
+        Array.Clear(receiverFutureOpenness);
+        Array.Clear(receiverFieldValue);
         Array.Clear(holeLocations);
         Array.Clear(holeLocationValues);
         validBlockers.Clear();

@@ -76,6 +76,7 @@ public static class GameScenes
         SceneManager.Register(Presentation.PlayArtScene.Name, Presentation.PlayArtScene.Build);
         SceneManager.Register(Presentation.PlayArtScene.DefenseName, Presentation.PlayArtScene.BuildDefense);
         SceneManager.Register(Presentation.HeadLookAtScene.Name, Presentation.HeadLookAtScene.Build);
+        SceneManager.Register(Presentation.QBReadScene.Name, Presentation.QBReadScene.Build);
         SceneManager.Register(Presentation.UserActionPromptScene.Name, Presentation.UserActionPromptScene.Build);
         SceneManager.Register(Presentation.SidelineScene.Name, Presentation.SidelineScene.Build);
         PlayCalling.InMatch.InMatchPlaybook.Install();

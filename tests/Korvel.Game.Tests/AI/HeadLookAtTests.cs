@@ -37,7 +37,7 @@ public sealed class HeadLookAtTests : IDisposable
         BallState state, float ballZ, float ballY, float ballRise, bool goingForBall, bool inBlock, Looks expected)
     {
         var receiver = f.Squads.curUserScriptRef[6];
-        receiver.GameObject.AddComponent<HeadLookAt>();
+        receiver.lookAtIK = receiver.GameObject.AddComponent<HeadLookAt>();
         receiver.trans.Position = Vector3.Zero;
         receiver.trans.Rotation = Quaternion.Identity;
         receiver.isGoingForThrownBall = goingForBall;
