@@ -212,6 +212,7 @@ public sealed partial class PlayerAI
         hasBall = false;
         foundHole = droppedPass = isEngagedInBlock = false;
         inBlockWith = null;
+        ClearLookAt();
     }
 
     /// <summary>At the snap: root motion on, the play's turn speed, a clean slate of the last play's contacts.</summary>
@@ -230,6 +231,7 @@ public sealed partial class PlayerAI
         if (onOffense) GiveBlockingRoutesAtSnap();
         if (onOffense) StartOffensivePlay();
         if (onOffense && Matched) SetBodyAtSnap();
+        if (onOffense && Matched) LookAtHandoffAtSnap();
     }
 
     /// <summary>
@@ -302,6 +304,7 @@ public sealed partial class PlayerAI
         // After the clips: letting go of a block gives back the pace from before it.
         SetAnimatorSpeed(1f, false);
         allowRootMotion = true;
+        ClearLookAt();
         SetIsStrafing(false);
     }
 
@@ -319,6 +322,7 @@ public sealed partial class PlayerAI
     /// <summary>One after-play step: walk back to the huddle spot.</summary>
     public void RunAfterPlayActions(float stepTime)
     {
+        LowerLookAtWeight(stepTime);
         if (reachedGoal) return;
         float d = Vector3.Distance(Flat(trans.Position), Flat(target));
         if (d < playStartRadiusOfSatisfaction)
@@ -415,6 +419,11 @@ public sealed partial class PlayerAI
     protected override void FixedUpdate()
     {
         if (InLab || MatchManager.IsHeldStep) return;
+        if (Matched && !Game.IsPlayCleanedUp)
+        {
+            ManageLookAtTarget();
+            ManageLookAtIKWeight(Time.FixedDeltaTime);
+        }
         // The first player to step this physics step pushes every pair.
         if (Time.FixedTime != lastContactStep)
         {

@@ -14,6 +14,9 @@ public sealed partial class PlayerAI
     /// <summary>The scores of receiver slots 6 to 10 in the last read.</summary>
     public static readonly int[] receiverScore = new int[5];
 
+    /// <summary>The parts of the last score of slots 6 to 10: clear of his cover now, the spot clear when the ball gets there, and the throw's worth for the down.</summary>
+    public static readonly int[] receiverCurrentOpenness = new int[5], receiverFutureOpenness = new int[5], receiverFieldValue = new int[5];
+
     public ThrowAnimation throwAnimation;
 
     /// <summary>The receiver is stopped in a hitch and turning back to the quarterback.</summary>
@@ -106,6 +109,13 @@ public sealed partial class PlayerAI
         var (s1, s2) = SeparationParts(receiver, spot, passYards, near);
         var situation = ReadSituationNow();
         int s3 = SituationValue(situation, receiver, spot);
+        int slot = receiver.indexInFormation - 6;
+        if (slot is >= 0 and < 5)
+        {
+            receiverCurrentOpenness[slot] = s1;
+            receiverFutureOpenness[slot] = s2;
+            receiverFieldValue[slot] = s3;
+        }
         return PassReads.Score(situation, s1, s3, s2, primary);
     }
 

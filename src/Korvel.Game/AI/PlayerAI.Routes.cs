@@ -4,6 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.Engine.Routines;
 using Korvel.PlayModel;
 using Korvel.Teams;
@@ -58,6 +59,9 @@ public sealed partial class PlayerAI
     {
         blockersPairedThisSnap = false;
         Array.Clear(receiverScore);
+        Array.Clear(receiverCurrentOpenness);
+        Array.Clear(receiverFutureOpenness);
+        Array.Clear(receiverFieldValue);
         Array.Clear(holeLocations);
         Array.Clear(holeLocationValues);
         validBlockers.Clear();
@@ -726,5 +730,6 @@ public sealed partial class PlayerAI
         SetAllowPivot(false);
         reachedGoal = false;
         allowRotation = true;
+        PlayersManager.instance?.ShowReceiverButtonAfterBlock(this);
     }
 }

@@ -3,6 +3,7 @@ using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Physics;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.PlayModel;
 using Korvel.Teams;
 
@@ -151,15 +152,25 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     public bool HasBlockingAssignment() => playAssignment is PlayAssignment.BlockByBallCarrier or PlayAssignment.BlockInPlace
         or PlayAssignment.PassBlock or PlayAssignment.PathToBlockPosition;
 
-    /// <summary>End of the play-action fake: the quarterback has the ball back and may throw.</summary>
+    /// <summary>End of the play-action fake: the quarterback has the ball back, turns to pass, and a user's hands take him.</summary>
     public void FinishPlayAction()
     {
+        if (anim is { } a)
+        {
+            a.SetInteger(HashIDs.playTypeInt, (int)PlayType.Pass);
+            a.SetInteger(HashIDs.stanceInt, 1);
+            a.SetFloat(HashIDs.speedFloat, 0f);
+            a.SetFloat(OffenseAnimatorIds.rightMovementFloat, 0f);
+            a.SetFloat(OffenseAnimatorIds.forwardMovementFloat, 0f);
+        }
+        speedParameter = rightMovement = forwardMovement = 0f;
         routeSpeedModifier = 0f;
         animatorSpeed = savedSpeed;
         isPlayActionHandoffFinished = true;
         target = trans.Position;
         if (rightHandFinger is not null) ballManager?.SetParent(rightHandFinger);
         allowRotation = true;
+        PlayersManager.instance?.PlayActionFakeFinished(this);
     }
 
     public void FinishQBWindup() => qbWindupFinished = true;

@@ -220,6 +220,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
             case AnnouncerLine.KickoffConversionSucceeded: announcer.PlayKickoffConversion_Success(); break;
             case AnnouncerLine.KickoffConversionFailed: announcer.PlayKickoffConversion_Failed(); break;
             case AnnouncerLine.FailedFourthDown: announcer.PlayFailedFourthDown(); break;
+            case AnnouncerLine.PlayAction: announcer.PlayPlayAction(); break;
             case AnnouncerLine.EndOfGame:
                 commentary.ClearQueue();
                 announcer.PlayEndOfGame();

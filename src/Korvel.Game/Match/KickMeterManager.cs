@@ -20,6 +20,9 @@ public sealed class KickMeterManager : Behaviour
 
     public float kickAngle = StartAngle;
     public float kickAim;
+
+    /// <summary>How far a full sideways stick turns the aim each step: a steady kicker's arrow moves a degree, a wild one's more.</summary>
+    public float aimSpeed = 1f;
     public bool isFrozen;
 
     // Counted in whole steps so fifty steps of 0.02 make exactly a full bar.
@@ -84,8 +87,11 @@ public sealed class KickMeterManager : Behaviour
     {
         var stick = LeftStick?.Invoke(MatchManager.instance is null || Game.IsPlayerOneOnOffense) ?? Vector2.Zero;
         MoveKickArrow_UpDown(stick.Y);
-        MoveKickArrow_LeftRight(stick.X);
+        MoveKickArrow_LeftRight(stick.X * aimSpeed);
     }
+
+    /// <summary>The kicker's accuracy sets the aim speed: 1 at 100, one more for every 10 points below.</summary>
+    public void SetAimSpeed(int accuracy) => aimSpeed = (100 - accuracy) * 0.1f + 1f;
 
     public void MoveKickArrow_UpDown(float amount) => kickAngle = Math.Clamp(kickAngle + amount, kickAngleMin, kickAngleMax);
 

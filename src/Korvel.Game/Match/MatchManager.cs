@@ -474,7 +474,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     }
 
     public bool CanPerformSnapOrKickAction() =>
-        Game.IsPlayInactive && Game.UserControlsPlayers && !Game.IsPlaybookVisible && !Game.HasScreenOverlay;
+        Game.IsPlayInactive && Game.UserControlsPlayers && (Presentation?.IndicatorsAllowSnap ?? true) && !Game.IsPlaybookVisible && !Game.HasScreenOverlay;
 
     private void LogSnap()
     {

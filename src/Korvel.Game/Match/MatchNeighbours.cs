@@ -137,6 +137,9 @@ public interface IMatchPresentation
 
     bool IsReplayVisible { get; }
 
+    /// <summary>Enough frames passed since the play was set up for user one to snap or kick with Action1.</summary>
+    bool IndicatorsAllowSnap => true;
+
     /// <summary>Shows the quarter card for 3 s, then calls <see cref="MatchManager.QuarterCardClosed"/>.</summary>
     void ShowQuarterWindow(string announcement, int quarter);
 
@@ -189,6 +192,7 @@ public enum AnnouncerLine
     KickoffConversionSucceeded,
     KickoffConversionFailed,
     FailedFourthDown,
+    PlayAction,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>

@@ -467,14 +467,30 @@ public sealed partial class PlayManager
 
     // ---- both sides, the wait, two points and hurry-up ----
 
-    public void StoreOffensivePlayForAI() => savedOffPlay = GetOffensivePlayForAI();
+    /// <summary>The computer's offense picks its play as the user's defense opens its playbook; the score clock shows its personnel.</summary>
+    public void StoreOffensivePlayForAI()
+    {
+        savedOffPlay = GetOffensivePlayForAI();
+        ShowPersonnel(savedOffPlay);
+    }
+
+    /// <summary>The score clock shows the personnel of the play's formation.</summary>
+    public static void ShowPersonnel(PlayDataOff play)
+    {
+        if (play.GetFormation() is { } formation) Presentation.GUIManager.instance?.scoreClock?.SetPersonnel(formation);
+    }
+
+    /// <summary>Frames the indicators wait after a set-up before user one may snap; fewer with the kick meter up.</summary>
+    public const int IndicatorWaitAfterSetUp = -35, IndicatorWaitAfterKickSetUp = -10;
 
     /// <summary>Calls both plays and sets them up; a run or pass is flipped one call in four.</summary>
     public void PickPlaysForAI_SpectateMode()
     {
         savedOffPlay = GetOffensivePlayForAI();
         savedDefPlay = GetDefensivePlayForAI();
+        ShowPersonnel(savedOffPlay);
         bool flip = savedOffPlay.GetPlayType() is PlayType.Run or PlayType.Pass && Random.Range(0, 4) == 0;
+        Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorWaitAfterSetUp);
         SetupPlay(savedOffPlay, savedDefPlay, flip, false, 0);
     }
 
@@ -490,9 +506,13 @@ public sealed partial class PlayManager
 
     public void StopAIPickPlayCoroutine() => StopRoutine(pickPlayForAICoroutine);
 
+    /// <summary>Seconds between two computer-called plays while the speed harness runs the match.</summary>
+    public const float SpeedHarnessWait = 0.5f;
+
     /// <summary>Seconds between two computer-called plays.</summary>
     public static float TimeBetweenComputerPlays()
     {
+        if (MatchSession.Current.HarnessRunning) return SpeedHarnessWait;
         if (TimeManager.IsGameClockRunning() && Game.IsOffenseInHurryUpMode) return 1.2f;
         int between = SavedGameManager.self?.gameSettings?.TimeBetweenPlays ?? 3;
         return Random.Range(between - 1f, between);

@@ -19,10 +19,17 @@ public sealed partial class PlayManager
     /// <summary>A user's called play (with its flip), paired with the other side's play and set up.</summary>
     public void SetPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
     {
+        if (CallPlay(userPlay, flip, isAudible, offensivePlay))
+            Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
+    }
+
+    /// <summary>Pairs the call with the other side's play and sets them up; false when it only waits for the other user.</summary>
+    private bool CallPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
+    {
         if (userPlay is PlayDataOff off) savedOffPlay = off;
         var match = MatchManager.instance!;
         var library = Plays.self!;
-        if (match.runningPat && offensivePlay && userPlay is PlayDataOff punt && IsPunt(library, punt)) return;
+        if (match.runningPat && offensivePlay && userPlay is PlayDataOff punt && IsPunt(library, punt)) return false;
 
         if (Game.Is2PMatch && !isAudible && !playSelectedOff && !playSelectedDef)
         {
@@ -33,7 +40,7 @@ public sealed partial class PlayManager
                 savedFlip = flip;
             }
             else playSelectedDef = true;
-            return;
+            return false;
         }
 
         if (Game.IsNot2PMatch)
@@ -50,14 +57,14 @@ public sealed partial class PlayManager
                 savedOffPlay ??= GetOffensivePlayForAI();
                 SetupPlay(savedOffPlay, savedDefPlay, false, isAudible, 1);
             }
-            return;
+            return true;
         }
 
         if (isAudible)
         {
             if (offensivePlay) SetupPlay((PlayDataOff)userPlay, savedDefPlay!, savedFlip, true, Game.IsPlayerOneOnOffense ? 1 : 2);
             else SetupPlay(savedOffPlay!, (PlayDataDef)userPlay, savedFlip, true, Game.IsPlayerOneOnOffense ? 2 : 1);
-            return;
+            return true;
         }
         if (playSelectedOff)
         {
@@ -69,6 +76,7 @@ public sealed partial class PlayManager
             savedDefPlay = (PlayDataDef)savedUserPlay!;
             SetupPlay((PlayDataOff)userPlay, savedDefPlay, flip, false, 0);
         }
+        return true;
     }
 
     private static bool IsKickoff(Plays p, PlayDataOff play) =>
@@ -91,6 +99,7 @@ public sealed partial class PlayManager
         bool kickoff = IsKickoff(library, offensivePlay);
         bool punt = IsPunt(library, offensivePlay);
         bool fieldGoal = ReferenceEquals(offensivePlay, library.spc_fieldGoal);
+        Presentation.GUIManager.instance?.scoreClock?.HidePersonnel();
         isPlayFlipped = flipped;
         TimeoutManager.EndTimeOut();
         if (isAudible && playerCallingAudible == 0) Debug.Log("Player calling audible is 0 -> should be 1 or 2");
@@ -259,10 +268,11 @@ public sealed partial class PlayManager
         match.Presentation?.RefreshScoreClock();
     }
 
-    private static void PrepareKickMeter(PlayerAI _)
+    private static void PrepareKickMeter(PlayerAI kicker)
     {
         if (Game.UserDoesNotControlPlayers || !(Game.IsPlayerOneOnOffense || Game.Is2PMatch)) return;
         if (KickMeterManager.instance is not { } meter) return;
+        meter.SetAimSpeed(kicker.kickingAccuracy);
         meter.ShowWindow();
     }
 

@@ -57,6 +57,13 @@ public sealed partial class PlayersManager
 
     public void HideReceiverButtons() => receiverButtonsShown = false;
 
+    /// <summary>A block-and-release man left his block: a user's offense sees his button from now on.</summary>
+    public void ShowReceiverButtonAfterBlock(PlayerAI receiver)
+    {
+        if (Game.UserDoesNotControlPlayers || !(PlayerOneOnOffense || Game.Is2PMatch)) return;
+        MatchUIManager.instance?.ShowReceiverButtonForPlayerAfterBlock(receiver);
+    }
+
     private int AssignedButtonsMask()
     {
         int mask = 0;
@@ -224,6 +231,8 @@ public sealed partial class PlayersManager
     {
         if (ballHolderScript is null || Game.BallIsThrownKickedOrHandedOff || !Game.IsPassOrRPO || MatchManager.instance is not { } match) return;
         if (IsPassCircleVisible() && match.playTimer > ThrowRequestSteps) MovePassCircleInPlay(match);
+        // The quarterback is still faking the handoff: nobody throws from his hands yet.
+        if (Game.IsPlayAction && !PlayerAI.isPlayActionHandoffFinished) return;
         if (!throwStarted && throwButtonWasPressed && !openFieldRunnerExists) SetupUserControlledThrow();
     }
 
@@ -493,6 +502,31 @@ public sealed partial class PlayersManager
             passCircleGO?.SetActive(show);
         }
         else AssignReceiverButtons(OffensivePlayers, show);
+    }
+
+    /// <summary>
+    /// The play-action fake is over: the commentary calls it, and a user's offense gets its quarterback back with the
+    /// circle or the receiver buttons (user two's only in a two-user match, so the computer keeps its own).
+    /// </summary>
+    public void PlayActionFakeFinished(PlayerAI qb)
+    {
+        if (!Game.IsPlayAction) return;
+        MatchManager.instance?.Commentary?.Say(AnnouncerLine.PlayAction);
+        if (Game.UserDoesNotControlPlayers || !ReferenceEquals(qb, At(OffensivePlayers, 5))) return;
+        bool aimed;
+        if (PlayerOneOnOffense)
+        {
+            SetUserPlayer(5);
+            aimed = Game.P1IsAimedPassing;
+        }
+        else if (Game.Is2PMatch)
+        {
+            SetUserPlayerP2(5);
+            aimed = Game.P2IsAimedPassing;
+        }
+        else return;
+        if (aimed) passCircleGO?.SetActive(true);
+        else AssignReceiverButtons(OffensivePlayers, show: true);
     }
 
     /// <summary>Where the circle starts, yards downfield of the line.</summary>

@@ -10,19 +10,20 @@ using Korvel.Startup;
 namespace Korvel.PlayCalling;
 
 /// <summary>
-/// Tool scenes "match-user", "match-user-run", "match-user-defense" and "match-user-kick": the match scene at the own
-/// 30 (the kick at the opponent's 20) with user one controlling players (button passing), a pass or run play of his
-/// set up at once, his defense against the computer's play, or his field goal with the kick meter. Later plays come
-/// from his playbook.
+/// Tool scenes "match-user", "match-user-run", "match-user-playaction", "match-user-defense" and "match-user-kick":
+/// the match scene at the own 30 (the kick at the opponent's 20) with user one controlling players (button passing),
+/// a pass, run or play-action pass of his set up at once, his defense against the computer's play, or his field goal
+/// with the kick meter. Later plays come from his playbook.
 /// </summary>
 public static class UserControlScene
 {
-    public const string Name = "match-user", RunName = "match-user-run", DefenseName = "match-user-defense", KickName = "match-user-kick";
+    public const string Name = "match-user", RunName = "match-user-run", PlayActionName = "match-user-playaction", DefenseName = "match-user-defense", KickName = "match-user-kick";
 
     public enum Kind
     {
         Pass,
         Run,
+        PlayAction,
         Defense,
         FieldGoal,
     }
@@ -30,6 +31,8 @@ public static class UserControlScene
     public static void Build(Scene scene) => BuildFor(scene, Kind.Pass);
 
     public static void BuildRun(Scene scene) => BuildFor(scene, Kind.Run);
+
+    public static void BuildPlayAction(Scene scene) => BuildFor(scene, Kind.PlayAction);
 
     public static void BuildDefense(Scene scene) => BuildFor(scene, Kind.Defense);
 
@@ -55,6 +58,14 @@ public static class UserControlScene
     {
         for (int i = 0; i < list.GetNumberOfPlaysInFormation(); i++)
             if (list.GetPlay(i) is PlayDataOff play && play.GetPlayType() == type && play.GetPlayTypeSpecific() is PlayTypeSpecific.NormalRun or PlayTypeSpecific.NormalPass) return play;
+        return null;
+    }
+
+    /// <summary>The first play-action pass of a formation's list.</summary>
+    public static PlayDataOff? FirstPlayAction(FormationPlayList list)
+    {
+        for (int i = 0; i < list.GetNumberOfPlaysInFormation(); i++)
+            if (list.GetPlay(i) is PlayDataOff play && play.GetPlayTypeSpecific() == PlayTypeSpecific.PlayAction) return play;
         return null;
     }
 
@@ -90,7 +101,8 @@ public static class UserControlScene
                 plays.SetupPlay(library.spc_fieldGoal, library.dspc_fgBlock, false, false, 0);
                 return;
             }
-            var offense = FirstPlayOfType(library.iFormPlays_Pro, kind == Kind.Run ? PlayType.Run : PlayType.Pass)
+            var offense = (kind == Kind.PlayAction ? FirstPlayAction(library.iFormPlays_Pro) : null)
+                ?? FirstPlayOfType(library.iFormPlays_Pro, kind == Kind.Run ? PlayType.Run : PlayType.Pass)
                 ?? (PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!;
             plays.SetupPlay(offense, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
         }

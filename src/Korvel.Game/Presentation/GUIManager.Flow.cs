@@ -33,6 +33,8 @@ public sealed partial class GUIManager
         if (Game.IsPlayActive) return;
         if (pauseWindow is null) return;
         if (pauseWindow.IsParentWindowVisible()) ReturnToPreviousMenu(1);
+        // The key cancelled a pre-snap step (or is about to): it opens nothing more.
+        else if (PlayCalling.InMatch.GUI_PrePlayWindow.EscapeBelongsToAStep()) return;
         else if (MatchManager.instance is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
     }
 

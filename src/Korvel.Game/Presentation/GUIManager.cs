@@ -138,6 +138,8 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();
 
+    public bool IndicatorsAllowSnap => MatchUIManager.instance is not { } indicators || indicators.visibleTimer >= 1;
+
     public GUI_ReplayWindow? replayWindow;
     public Saving.Feedback.FeedbackManager? feedback;
 

@@ -195,6 +195,28 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     public void HideReceiverButtons() => buttons?.HideAll();
 
+    /// <summary>A block-and-release receiver left his block: his button comes up, without his name.</summary>
+    public void ShowReceiverButtonForPlayerAfterBlock(PlayerAI player)
+    {
+        int i = receiverButtons.IndexOf(player);
+        if (i < 0) return;
+        var button = receiverButtons[i];
+        button.HidePlayerName();
+        button.PositionOnReceiver();
+        button.Show();
+    }
+
+    /// <summary>The quarterback's read of a receiver, written on his button's name plate.</summary>
+    public void SetReceiverOpennessScore(PlayerAI receiver, string currentOpenness, string futureOpenness, string fieldValue, string total)
+    {
+        int i = receiverButtons.IndexOf(receiver);
+        if (i >= 0) receiverButtons[i].SetText(OpennessText(currentOpenness, futureOpenness, fieldValue, total));
+    }
+
+    public static string OpennessText(string currentOpenness, string futureOpenness, string fieldValue, string total) =>
+        "<color=#FF0000> CUR: " + currentOpenness + "</color>\n<color=#1926A9> FUT: " + futureOpenness + "</color>\n<color=#42FF81> FLD: "
+        + fieldValue + "</color>\n<color=#000000> TOT: " + total + "</color>";
+
     public void MoveReceiverButtons() => buttons?.Follow();
 
     public void ConnectPlayerDisplayIndicator(PlayerAI? player, Player p)

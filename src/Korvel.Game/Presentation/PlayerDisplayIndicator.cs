@@ -124,7 +124,7 @@ public sealed class PlayerDisplayIndicator
             var canvas = go.AddComponent<Canvas>();
             canvas.RenderMode = CanvasRenderMode.WorldSpace;
             canvas.FaceCamera = true;
-            canvas.RectTransform.SizeDelta = new Vector2(170f, 34f);
+            canvas.RectTransform.SizeDelta = new Vector2(170f, PlateRectHeight);
             go.Transform.LocalScale = new Vector3(PlateScale, PlateScale, PlateScale);
             var background = canvas.RectTransform.Child("Background").AddImage(Color.Black, 6f);
             background.RaycastTarget = false;
@@ -151,14 +151,15 @@ public sealed class PlayerDisplayIndicator
             CenterNamePlate();
         }
 
-        /// <summary>The plate as wide as its name, so a long name is never cut.</summary>
+        /// <summary>The plate as wide as its name, so a long name is never cut; a text of several lines gets the height of all of them.</summary>
         public void CenterNamePlate()
         {
             if (root.GetComponent<RectTransform>() is not { } rt) return;
-            rt.SizeDelta = new Vector2(MathF.Max(MinPlateWidth, label.PreferredWidth + PlatePadding), rt.SizeDelta.Y);
+            rt.SizeDelta = new Vector2(MathF.Max(MinPlateWidth, label.PreferredWidth + PlatePadding), PlateRectHeight);
+            if (label.Value.Contains('\n')) rt.SizeDelta = new Vector2(rt.SizeDelta.X, MathF.Max(PlateRectHeight, label.PreferredHeight + LinesPadding));
         }
 
-        private const float MinPlateWidth = 120f, PlatePadding = 24f;
+        private const float MinPlateWidth = 120f, PlatePadding = 24f, PlateRectHeight = 34f, LinesPadding = 8f;
 
         public static string Describe(string position, int number, string lastName) => position + "  " + MatchTexts.Number(number) + "  " + lastName.ToUpperInvariant();
 

@@ -30,9 +30,6 @@ public sealed class ReceiverButtonManager
     public readonly Transform controllerIcon_Trans, keyboardIcon_Trans;
     public PlayerAI? assignedReceiver;
 
-    /// <summary>Held back while his receiver blocks before releasing; shown once he leaves the block.</summary>
-    public bool awaitingRelease;
-
     public readonly int index;
     private readonly GameObject controllerIcon, keyboardIcon;
     private bool nameShown;
@@ -95,15 +92,22 @@ public sealed class ReceiverButtonManager
     public void Show()
     {
         main_CG.Alpha = 1f;
-        bool keys = UsesKeyboardIcons;
-        if (keyboardIcon.ActiveSelf != keys) keyboardIcon.SetActive(keys);
-        if (controllerIcon.ActiveSelf == keys) controllerIcon.SetActive(!keys);
+        ShowActiveDevicesIcon();
         playerNamePlate.Visible = nameShown;
     }
 
+    /// <summary>The key cap or the pad glyph, by the device in use now: a button up when the user changes device follows him.</summary>
+    public void ShowActiveDevicesIcon()
+    {
+        bool keys = UsesKeyboardIcons;
+        if (keyboardIcon.ActiveSelf != keys) keyboardIcon.SetActive(keys);
+        if (controllerIcon.ActiveSelf == keys) controllerIcon.SetActive(!keys);
+    }
+
+    public bool ShowsKeyCap => keyboardIcon.ActiveSelf;
+
     public void Hide()
     {
-        awaitingRelease = false;
         main_CG.Alpha = 0f;
         playerNamePlate.Visible = false;
     }
@@ -285,7 +289,7 @@ public sealed class ReceiverButtons
         for (int slot = FirstReceiverSlot; slot < Math.Min(offense.Count, FirstReceiverSlot + Count) && n < into.Length; slot++)
         {
             var p = offense[slot];
-            if (p is null || !p || !Takes(slot, p.playAssignment, handoff, run, playAction, onlyAssignPlayersRunningRoutes)) continue;
+            if (p is null || !p || !Takes(slot, RouteAssignment(p), handoff, run, playAction, onlyAssignPlayersRunningRoutes)) continue;
             order[n] = slot;
             startX[n] = p.GetPlayStartPosition().X;
             n++;
@@ -294,6 +298,10 @@ public sealed class ReceiverButtons
         for (int i = 0; i < n; i++) into[i] = offense[order[i]];
         return n;
     }
+
+    /// <summary>A block-and-release man blocks first but runs his route after: he counts as a route runner.</summary>
+    private static PlayAssignment RouteAssignment(PlayerAI p) =>
+        p.GetPlayRouteData() is { } route && route.IsBlockAndReleaseRoute() ? PlayAssignment.PassRoute : p.playAssignment;
 
     /// <summary>Whether a receiver slot gets a button: never the handoff target of a run (nor of play action, unless only route runners are wanted).</summary>
     public static bool Takes(int slot, PlayAssignment assignment, int handoffTarget, bool run, bool playAction, bool onlyRoutes)
@@ -330,10 +338,10 @@ public sealed class ReceiverButtons
             if (b.assignedReceiver is not { } r) continue;
             if (showPlayerNameUnderButton) b.ShowPlayerName();
             else b.HidePlayerName();
+            // He gets his button when he leaves his block (ShowReceiverButtonForPlayerAfterBlock).
             if (Game.IsPlayActive && StillBlocking(r))
             {
                 b.Hide();
-                b.awaitingRelease = true;
                 continue;
             }
             b.Show();
@@ -343,19 +351,14 @@ public sealed class ReceiverButtons
 
     private static bool StillBlocking(PlayerAI r) => r.GetPlayRouteData() is { } route && route.IsBlockAndReleaseRoute() && r.IsPlayerInOriginalPlayStartPosition();
 
-    /// <summary>Each frame: visible buttons ride over their receivers; a receiver out of his block gets his button back, without the name.</summary>
+    /// <summary>Each frame: visible buttons ride over their receivers, showing the glyph of the device in use.</summary>
     public void Follow()
     {
         for (int i = 0; i < Count; i++)
         {
             var b = buttons[i];
-            if (b.assignedReceiver is not { } r || !r) continue;
-            if (!b.IsVisible())
-            {
-                if (!b.awaitingRelease || StillBlocking(r)) continue;
-                b.HidePlayerName();
-                b.Show();
-            }
+            if (b.assignedReceiver is not { } r || !r || !b.IsVisible()) continue;
+            b.ShowActiveDevicesIcon();
             b.PositionOnReceiver();
         }
     }

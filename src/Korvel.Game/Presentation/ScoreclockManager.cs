@@ -5,6 +5,7 @@ using Korvel.Engine.Routines;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Match;
+using Korvel.PlayModel;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
@@ -262,6 +263,16 @@ public sealed partial class ScoreclockManager : MatchWindow
     public void HideScorePopup() => Fade(scorePopup_CG, 0f);
 
     public bool IsScorePopupVisible() => scorePopup_CG is { Alpha: > 0f };
+
+    /// <summary>The offense's personnel for a formation, its players as the offense's depth chart names them.</summary>
+    public void SetPersonnel(FormationPositions formation)
+    {
+        var offense = Game.IsHomeTeamOnOffense ? Home : Away;
+        var lineup = offense?.TeamDepthChart?.GetPlayersInFormation(formation);
+        var players = new PlayerData?[lineup?.Length ?? 0];
+        for (int i = 0; i < players.Length; i++) players[i] = offense!.GetPlayer(lineup![i]);
+        SetPersonnel(formation.GetPersonnel() ?? string.Empty, players);
+    }
 
     /// <summary>The offense's formation: its personnel and the five players besides the line and the quarterback.</summary>
     public void SetPersonnel(string personnel, IReadOnlyList<PlayerData?> formationPlayers)

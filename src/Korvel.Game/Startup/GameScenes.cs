@@ -75,6 +75,8 @@ public static class GameScenes
         SceneManager.Register(Presentation.MatchWindowsScene.Name, Presentation.MatchWindowsScene.Build);
         SceneManager.Register(Presentation.PlayArtScene.Name, Presentation.PlayArtScene.Build);
         SceneManager.Register(Presentation.PlayArtScene.DefenseName, Presentation.PlayArtScene.BuildDefense);
+        SceneManager.Register(Presentation.HeadLookAtScene.Name, Presentation.HeadLookAtScene.Build);
+        SceneManager.Register(Presentation.QBReadScene.Name, Presentation.QBReadScene.Build);
         SceneManager.Register(Presentation.UserActionPromptScene.Name, Presentation.UserActionPromptScene.Build);
         SceneManager.Register(Presentation.SidelineScene.Name, Presentation.SidelineScene.Build);
         PlayCalling.InMatch.InMatchPlaybook.Install();
@@ -91,6 +93,7 @@ public static class GameScenes
         SceneManager.Register(PlayCalling.InMatch.MatchPlaybookScene.TouchName, PlayCalling.InMatch.MatchPlaybookScene.BuildTouch);
         SceneManager.Register(PlayCalling.UserControlScene.Name, PlayCalling.UserControlScene.Build);
         SceneManager.Register(PlayCalling.UserControlScene.RunName, PlayCalling.UserControlScene.BuildRun);
+        SceneManager.Register(PlayCalling.UserControlScene.PlayActionName, PlayCalling.UserControlScene.BuildPlayAction);
         SceneManager.Register(PlayCalling.UserControlScene.DefenseName, PlayCalling.UserControlScene.BuildDefense);
         SceneManager.Register(PlayCalling.UserControlScene.KickName, PlayCalling.UserControlScene.BuildKick);
         SceneManager.Register(Editors.PlaybookSelectorScene.Name, Editors.PlaybookSelectorScene.Build);

@@ -229,6 +229,28 @@ public sealed class PlayArtTests
     }
 
     [Fact]
+    public void The_buttons_up_over_the_receivers_show_the_glyphs_of_the_device_in_use_as_it_changes()
+    {
+        using var s = new ArtScene();
+        Assert.True(s.Session.StepUntil(() => s.Buttons.buttons.Any(b => b.IsVisible()), 200), "the scene shows the buttons");
+        var shown = s.Buttons.buttons.Where(b => b.IsVisible()).ToList();
+
+        s.Input.ConnectPad(0, "Xbox Controller");
+        s.Input.SetRightStick(0, new System.Numerics.Vector2(0.9f, 0f));
+        s.Session.Step();
+        s.Input.SetRightStick(0, System.Numerics.Vector2.Zero);
+        s.Session.Step(2);
+        Assert.All(shown, b => Assert.False(b.ShowsKeyCap, "a pad in use shows its glyphs"));
+
+        s.Input.KeyDown(KeyCode.F12);
+        s.Session.Step();
+        s.Input.KeyUp(KeyCode.F12);
+        s.Session.Step(2);
+        Assert.All(shown, b => Assert.True(b.ShowsKeyCap, "the keyboard in use shows its number keys"));
+        Assert.Empty(s.Errors);
+    }
+
+    [Fact]
     public void No_art_shows_with_the_playbook_open_or_after_the_snap()
     {
         using var s = new ArtScene();

@@ -48,6 +48,41 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         defensiveHotRouteControls_CG, defensivePlayerPositionSelect_CG, defensiveHotRoutePlayerSelect_CG, defensiveHotRouteReceiverSelect_CG,
     };
 
+    // The step panels beyond the home panels: while one is up, Escape is its cancel.
+    private CanvasGroup[]? stepPanels;
+
+    private CanvasGroup[] StepPanels => stepPanels ??= new[]
+    {
+        shiftControls_CG, hotRouteControls_CG, hotRouteReceiverSelectControls_CG, motionControls_CG, motionReceiverSelectControls_CG,
+        defensiveHotRouteControls_CG, defensivePlayerPositionSelect_CG, defensiveHotRoutePlayerSelect_CG, defensiveHotRouteReceiverSelect_CG,
+    };
+
+    // The frame in which Escape cancelled one of this window's steps.
+    private int escapeTakenFrame = -1;
+
+    /// <summary>A pre-snap step is up: hot-route receiver or route, defensive hot route, motion, shift or the strategy picker.</summary>
+    public bool IsStepOpen()
+    {
+        foreach (var panel in StepPanels)
+            if (panel is { Alpha: > 0f }) return true;
+        return IsTeamStrategyVisible();
+    }
+
+    /// <summary>
+    /// Escape belongs to a pre-snap step while one is open, of either user or its manager, and in the frame in which
+    /// it cancelled one; the pause window leaves it alone then.
+    /// </summary>
+    public static bool EscapeBelongsToAStep()
+    {
+        if (HotRouteManager.instance is { } hot && (hot.IsSelectingReceiver() || hot.IsSelectingHotRoute())) return true;
+        if (DefensiveHotRoutes.instance is { } defense && defense.IsActive()) return true;
+        if (MotionManager.instance is { } motion && (motion.IsSelectingPlayer() || motion.IsSelectingMotionPosition())) return true;
+        return HoldsEscape(prePlayWindow) || HoldsEscape(prePlayWindowP2);
+    }
+
+    private static bool HoldsEscape(GUI_PrePlayWindow? window) =>
+        window is not null && window && (window.escapeTakenFrame == Engine.Loop.Time.FrameCount || window.IsVisible() && window.IsStepOpen());
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(prePlayWindow, this)) prePlayWindow = null;
@@ -281,6 +316,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     protected override void Update()
     {
         if ((MatchManager.instance is not null && Game.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
+        if (Keyboard.GetKeyDown(KeyCode.Escape) && IsStepOpen()) escapeTakenFrame = Engine.Loop.Time.FrameCount;
         if (isCollapsed && HidePressed())
         {
             UncollapseWindow();

@@ -553,6 +553,8 @@ public sealed partial class PlaybookManager : Behaviour
         var formation = list.GetFormationPositions();
         bool hasSub = formation is not null && formation.GetSubFormation() != SubFormation.None;
         SetWindowTitleText(hasSub ? formation!.GetBaseFormationString().ToUpperInvariant() + ":  " + list.GetSubFormationName().ToUpperInvariant() : list.GetName().ToUpperInvariant());
+        // The other user, on defense on the same screen, sees whom the offense sends on.
+        if (offense && formation is not null && MatchManager.instance is not null && Game.Is2PMatch) Presentation.GUIManager.instance?.scoreClock?.SetPersonnel(formation);
         page = 1;
         playsInFormation = list.GetNumberOfPlaysInFormation();
         pagesInFormation = PlaybookLayout.PagesFor(playsInFormation);

@@ -63,6 +63,32 @@ public sealed class UserDriveTests : IDisposable
         PlayToTheWhistle();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_the_play_action_fake_the_quarterback_and_his_buttons_or_circle_are_the_users_and_nobody_throws_for_him(bool aimed)
+    {
+        Open(UserControlScene.PlayActionName);
+        if (aimed) Korvel.Saving.SavedGameManager.self!.gameSettings.ButtonPassingP1 = false;
+        SnapWhenReady(PlayType.Pass);
+        Assert.True(Game.IsPlayAction, "the scene calls a play-action pass");
+        Assert.NotSame(Game.OffensiveQB, squads.userPlayerScript);
+        Assert.False(squads.receiverButtonsShown || squads.passCircleGO!.ActiveSelf, "nothing to throw with during the fake");
+
+        Assert.True(session.StepUntil(() => PlayerAI.isPlayActionHandoffFinished, 300), "the fake ended");
+        Assert.Same(Game.OffensiveQB, squads.userPlayerScript);
+        Assert.Equal((!aimed, aimed), (squads.receiverButtonsShown, squads.passCircleGO!.ActiveSelf));
+        session.Step(180);
+        Assert.False(Game.BallWasThrown || squads.throwStarted, "the computer threw the user's pass");
+
+        var receiver = squads.receiverButtonReceivers[0];
+        var key = aimed ? KeyCode.E : KeyCode.Alpha1;
+        keys.KeyDown(key);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown || Game.IsPlayOver, 300), "the user threw the ball");
+        keys.KeyUp(key);
+        if (Game.BallWasThrown && !aimed) Assert.Same(receiver, squads.intendedReceiver);
+    }
+
     [Fact]
     public void An_aimed_pass_goes_into_the_circle_for_the_receiver_nearest_it()
     {

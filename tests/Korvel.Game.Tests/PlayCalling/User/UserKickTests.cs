@@ -17,6 +17,23 @@ public sealed class UserKickTests : IDisposable
     public void Dispose() => session.Dispose();
 
     [Fact]
+    public void The_kickers_accuracy_sets_how_far_a_full_stick_turns_the_aim_each_step()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(UserControlScene.KickName);
+        var match = MatchManager.instance!;
+        var meter = KickMeterManager.instance!;
+        Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsFG && meter.IsVisible(), 3000), "the user's field goal was set up with the meter shown");
+        var kicker = PlayersManager.instance!.OffensivePlayers[6];
+        Assert.Equal((100 - kicker.kickingAccuracy) * 0.1f + 1f, meter.aimSpeed, 4);
+
+        meter.kickAim = 0f;
+        meter.LeftStick = _ => new System.Numerics.Vector2(1f, 0f);
+        meter.UpdateKickAngle();
+        Assert.Equal(-MathF.Min(meter.aimSpeed, KickMeterManager.kickAimMax), meter.kickAim, 4);
+    }
+
+    [Fact]
     public void The_snap_freezes_the_power_the_kick_then_uses_and_the_window_shows_it()
     {
         GameScenes.RegisterAll();

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Korvel.AI;
+using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.PlayCalling;
+
+namespace Korvel.Presentation;
+
+/// <summary>
+/// Tool scene "match-qbread": the computer's pass against user one's defense, as "match-user-defense", with a button
+/// over each of the offense's receivers whose plate shows the quarterback's last read of him (now, at the spot,
+/// the throw's worth for the down, and the total) until the ball is away. The match stands still at the play's
+/// 60th step, once the reads have begun, so a screenshot taken later shows them; Space lets it run on.
+/// </summary>
+public static class QBReadScene
+{
+    public const string Name = "match-qbread";
+
+    public static void Build(Scene scene)
+    {
+        static void Add(GameObject go, MatchManager match) => go.AddComponent<ReadBoard>();
+        GameScene.Building += Add;
+        try
+        {
+            UserControlScene.BuildFor(scene, UserControlScene.Kind.Defense);
+        }
+        finally
+        {
+            GameScene.Building -= Add;
+        }
+    }
+
+    private sealed class ReadBoard : Behaviour
+    {
+        private const int Receivers = ReceiverButtons.Count, FirstSlot = ReceiverButtons.FirstReceiverSlot, HoldAtStep = 60;
+        private readonly int[] shownTotal = new int[Receivers];
+        private bool up, held;
+
+        protected override void Update()
+        {
+            if (Engine.Loop.Time.TimeScale == 0f && Engine.Input.Keyboard.GetKeyDown(Engine.Input.KeyCode.Space)) Engine.Loop.Time.TimeScale = 1f;
+        }
+
+        protected override void LateUpdate()
+        {
+            if (MatchUIManager.instance is not { } hub || MatchManager.instance is null) return;
+            var buttons = hub.receiverButtons;
+            var offense = Game.OffensivePlayers;
+            if (!Game.IsPlayActive || Game.BallIsThrownKickedOrHandedOff || offense.Count < FirstSlot + Receivers)
+            {
+                if (!up) return;
+                up = false;
+                buttons.HideAll();
+                buttons.ClearAll();
+                return;
+            }
+            if (!up)
+            {
+                up = true;
+                buttons.Assign(offense, onlyAssignPlayersRunningRoutes: false);
+                buttons.Show(showPlayerNameUnderButton: true, showOnScreenTouchButtons: false);
+                Array.Fill(shownTotal, int.MinValue);
+            }
+            if (!held && MatchManager.instance!.playTimer >= HoldAtStep)
+            {
+                held = true;
+                Engine.Loop.Time.TimeScale = 0f;
+            }
+            // The plates change only with a new read (every other step from the 35th).
+            for (int i = 0; i < Receivers; i++)
+            {
+                int total = PlayerAI.receiverScore[i];
+                if (total == shownTotal[i] || offense[FirstSlot + i] is not { } receiver) continue;
+                shownTotal[i] = total;
+                bool read = total != PassReads.NotARead;
+                hub.SetReceiverOpennessScore(receiver, Part(read, PlayerAI.receiverCurrentOpenness[i]), Part(read, PlayerAI.receiverFutureOpenness[i]),
+                    Part(read, PlayerAI.receiverFieldValue[i]), read ? Number(total) : "-");
+            }
+        }
+
+        private static string Part(bool read, int value) => read ? Number(value) : "-";
+
+        private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    }
+}
