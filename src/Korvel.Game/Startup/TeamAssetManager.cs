@@ -14,6 +14,7 @@ public static class TeamAssetManager
     public const string UserPrefix = "USER_";
 
     public const int NUMBER_OF_PLAYERS_ON_ROSTER = 53;
+    public const int NUMBER_OF_PLAYERS_ON_THE_FIELD = 11;
     public const int NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD = 15;
     public const int NUMBER_OF_PLAYER_ATTRIBUTES = 33;
     public const int NUMBER_OF_COACHES_ON_TEAM = 15;

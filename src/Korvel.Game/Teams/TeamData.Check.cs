@@ -1,3 +1,4 @@
+using Korvel.Engine.Platform;
 using Korvel.Saving;
 using Korvel.Startup;
 
@@ -27,14 +28,43 @@ public partial class TeamData
         if (players < RosterTextReader.MinimumPlayers)
         {
             check.Note($"{name}.{nameof(MainRoster)} holds {players} players, fewer than the {RosterTextReader.MinimumPlayers} a team needs; a generated roster is used");
-            MainRoster = TeamResourcesManager.GenerateTeamRoster();
-            TeamDepthChart = new DepthChart(MainRoster, File.GetDefensiveScheme());
+            UseGeneratedRoster();
         }
         if (CoachingStaff is null || CoachingStaff.Length != TeamAssetManager.NUMBER_OF_COACHES_ON_TEAM)
         {
             check.Note($"{name}.{nameof(CoachingStaff)} holds {CoachingStaff?.Length ?? 0} coaches, not {TeamAssetManager.NUMBER_OF_COACHES_ON_TEAM}; a generated staff is used");
             CoachingStaff = TeamResourcesManager.GenerateCoachClass(TeamAssetManager.SINGLE_COACHING_STAFF);
         }
+    }
+
+    /// <summary>Main-roster players who can take the field: real players, not injured.</summary>
+    public int CountPlayersAbleToPlay()
+    {
+        int able = 0;
+        foreach (var player in MainRoster?.roster ?? [])
+            if (player is { IsBlank: false, CurrentInjury: null }) able++;
+        return able;
+    }
+
+    /// <summary>
+    /// At match time, played or simulated: a team with fewer able players than a side puts on the field plays with a
+    /// generated roster and depth chart instead, as the roster readers replace one that cannot play. Off-season rosters
+    /// may stand below the roster minimum, so this is asked only when a game is about to be played. True when replaced.
+    /// </summary>
+    public bool ReplaceRosterThatCannotFieldSquad()
+    {
+        int able = CountPlayersAbleToPlay();
+        if (able >= TeamAssetManager.NUMBER_OF_PLAYERS_ON_THE_FIELD) return false;
+        Debug.LogWarning($"[TeamData] ReplaceRosterThatCannotFieldSquad: {LogText.Printable(TeamID)} has {able} players able to play, fewer than the "
+            + $"{TeamAssetManager.NUMBER_OF_PLAYERS_ON_THE_FIELD} of a side on the field; a generated roster is used");
+        UseGeneratedRoster();
+        return true;
+    }
+
+    private void UseGeneratedRoster()
+    {
+        MainRoster = TeamResourcesManager.GenerateTeamRoster();
+        TeamDepthChart = new DepthChart(MainRoster, File.GetDefensiveScheme());
     }
 
     // A custom colour is three channels from 0 to 1; anything else goes back to the team file's colours.

@@ -216,7 +216,11 @@ public sealed partial class FranchiseManager
             ShowDashboardTab();
             yield break;
         }
-        if (mode != GameMode.Resume) SetPersistentDataMatchInfo(UserGameTier());
+        if (mode != GameMode.Resume)
+        {
+            SetPersistentDataMatchInfo(UserGameTier());
+            ReplaceRostersThatCannotFieldSquads();
+        }
         switch (mode)
         {
             case GameMode.PlayerVsAI or GameMode.Coach or GameMode.Spectate:
@@ -251,6 +255,7 @@ public sealed partial class FranchiseManager
         yield return null;
         HideWindow();
         SetPersistentDataMatchInfo(PersistentData.nonUserMatchTier);
+        ReplaceRostersThatCannotFieldSquads();
         FranchiseFrontEnd.StartSpectatedMatch(PersistentData.GetHomeTeamID(), PersistentData.GetAwayTeamID());
         franchiseTabsManager?.HideWindow();
     }

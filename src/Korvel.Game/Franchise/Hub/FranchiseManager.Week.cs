@@ -229,6 +229,13 @@ public sealed partial class FranchiseManager
         return f.UsesTierSystem && f.waitingOnDemotionGame && !f.InRegularSeason() ? Math.Min(3, f.UsersConference + 1) : f.UsersConference;
     }
 
+    /// <summary>The two teams handed to the match: one that cannot field a squad plays with a generated roster.</summary>
+    private static void ReplaceRostersThatCannotFieldSquads()
+    {
+        PersistentData.userTeamData?.ReplaceRosterThatCannotFieldSquad();
+        PersistentData.compTeamData?.ReplaceRosterThatCannotFieldSquad();
+    }
+
     public void SetPersistentDataMatchInfo(int tierOrConference)
     {
         var f = franchiseData;

@@ -38,7 +38,8 @@ public static partial class SimulationManager
     /// <summary>
     /// Simulates one scheduled game and files it: both summaries in the week's grid or the round's array, both teams'
     /// season lines, the players' season lines, the coaches' records, the user's history, the week's best players and
-    /// maybe an injury or two. A team the record lacks is logged and the game stays unplayed. True when the home team won.
+    /// maybe an injury or two. A team the record lacks is logged and the game stays unplayed; a team that cannot field a
+    /// squad plays with a generated roster. True when the home team won.
     /// </summary>
     public static bool SimulateFranchiseGame(string homeID, string awayID, int homeIndexInSchedule, int awayIndexInSchedule, bool regularSeason, int conference)
     {
@@ -50,6 +51,8 @@ public static partial class SimulationManager
             Debug.LogWarning("SimulateFranchiseGame: Could not find team data for homeID=" + homeID + " or awayID=" + awayID + ". Skipping game.");
             return false;
         }
+        homeTeamData.ReplaceRosterThatCannotFieldSquad();
+        awayTeamData.ReplaceRosterThatCannotFieldSquad();
         var results = gameResults = SimulateGame(homeTeamData, awayTeamData)!;
 
         if (results.OffensivePlayerOfTheGame is { } offence && offence.statScore > offensivePlayerOfTheWeek.statScore)

@@ -9,6 +9,18 @@ namespace Korvel.Franchise.Season;
 // a play drawn from an empty pool still counts for the team and for nobody.
 public static partial class SimulationManager
 {
+    // Drawn as first written, a carry gained two yards and a catch eight, a third of it after the catch; these three
+    // bring the league's starters to the real league's yards per carry, per pass and after the catch.
+
+    /// <summary>The usual carry's upper bound, before the rush offence and rush defence move it.</summary>
+    public const float UsualCarryBase = 6f;
+
+    /// <summary>The usual catch's upper bound, before the pass offence and pass defence move it.</summary>
+    public const float UsualCatchBase = 10f;
+
+    /// <summary>The least share of a receiver's (not a back's) catch gained after the catch.</summary>
+    public const float ReceiverAfterCatchLeast = 0.4f;
+
     public static List<int> BuildRunnerList(TeamData teamData) =>
         Pool(teamData, (StartingPosition.RB1, 20), (StartingPosition.RB2, 5), (StartingPosition.FB, 2), (StartingPosition.QB, 4));
 
@@ -108,7 +120,7 @@ public static partial class SimulationManager
     {
         t.Stats.rushYards = 0;
         int touchdownsLeft = t.RTD;
-        int usual = MathUtil.RoundToInt(2.4f * t.RO + 1.2f - o.RD);
+        int usual = MathUtil.RoundToInt(2.4f * t.RO + UsualCarryBase - o.RD);
         for (int play = 0; play < t.RunPlays; play++)
         {
             var runner = Draw(t.Team, runners, random);
@@ -153,7 +165,7 @@ public static partial class SimulationManager
         t.Stats.passYards = 0;
         var qb = QuarterbackLine(t);
         int touchdownsLeft = t.PTD;
-        int usual = MathUtil.RoundToInt(5f * t.PO + 4f - o.PD);
+        int usual = MathUtil.RoundToInt(5f * t.PO + UsualCatchBase - o.PD);
         for (int i = 0; i < completions; i++)
         {
             int slot = receivers.Count == 0 ? -1 : receivers[random.RangeInclusive(0, receivers.Count - 1)];
@@ -176,7 +188,7 @@ public static partial class SimulationManager
             {
                 receiver.ReceivingYards += gain;
                 var position = t.Team.GetPlayer(slot)!.PlayerPosition;
-                float afterCatch = position is Position.RB or Position.FB ? random.Range(0.4f, 0.6f) : random.Range(0.2f, 0.5f);
+                float afterCatch = position is Position.RB or Position.FB ? random.Range(0.4f, 0.6f) : random.Range(ReceiverAfterCatchLeast, 0.5f);
                 receiver.YardsAfterCatch += MathUtil.RoundToInt(afterCatch * gain);
                 if (gain > receiver.LongestReception) receiver.LongestReception = gain;
             }

@@ -16,6 +16,15 @@ public static partial class SimulationManager
     /// <summary>A kicker or punter who cannot kick stops missing after this many tries.</summary>
     public const int MaxMissedKicks = 10;
 
+    // The league's starters rate well above 72, so drawn as first written a defence sacked four times and took two
+    // turnovers a game; these two bring both to the real league's rate.
+
+    /// <summary>The share of a defence's drawn sack chances that become sacks.</summary>
+    public const float SackShare = 0.55f;
+
+    /// <summary>Added to the defence-over-offence margin that bounds a side's turnovers.</summary>
+    public const int TurnoverMarginBase = 1;
+
     public static SGD_FranchiseData? franchiseData;
     public static GameResults? gameResults;
     public static TeamData? homeTeamData, awayTeamData;
@@ -90,8 +99,8 @@ public static partial class SimulationManager
 
         Turnovers(home, away, g, random);
         Turnovers(away, home, g, random);
-        home.Stats.sacks = Math.Max(0, MathUtil.RoundToInt(g * random.RangeInclusive(0, home.PD + home.RD + 2)));
-        away.Stats.sacks = Math.Max(0, MathUtil.RoundToInt(g * random.RangeInclusive(0, away.PD + away.RD + 2)));
+        home.Stats.sacks = Sacks(home, g, random);
+        away.Stats.sacks = Sacks(away, g, random);
 
         away.YardageValue = random.RangeInclusive(50, 99);
         home.YardageValue = random.RangeInclusive(50, 99);
@@ -180,10 +189,13 @@ public static partial class SimulationManager
 
     private static void Turnovers(Side t, Side o, float g, SeededRandom random)
     {
-        int bound = Math.Min(7, o.PD + o.RD - t.RO - t.PO + 4);
+        int bound = Math.Min(7, o.PD + o.RD - t.RO - t.PO + TurnoverMarginBase);
         int draw = bound < 4 ? random.RangeInclusive(0, 2) : random.RangeInclusive(0, bound - 1);
         t.Stats.turnovers = Math.Max(0, MathUtil.RoundToInt(g * draw));
     }
+
+    private static int Sacks(Side t, float g, SeededRandom random) =>
+        Math.Max(0, MathUtil.RoundToInt(SackShare * g * random.RangeInclusive(0, t.PD + t.RD + 2)));
 
     private static int YardageScore(Side t, Side o) =>
         t.Stats.passYards + t.Stats.rushYards + 15 * t.ST + t.YardageValue * o.Stats.turnovers + 10 * t.Stats.sacks;

@@ -405,6 +405,37 @@ public sealed class HubFlowTests : IDisposable
         Assert.True(manager.franchiseTabsManager.Dashboard.noGame_Txt!.GameObject.ActiveSelf);
     }
 
+    // A damaged save can leave a computer team with a handful of players; off-season rosters may stand below the
+    // minimum, so the hub lets it be until that team's match is handed over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_team_short_of_eleven_players_is_handed_to_its_played_or_watched_match_with_a_generated_roster(bool watch)
+    {
+        var manager = OpenHub();
+        var games = manager.CurrentWeekGames(out int tier)!;
+        string user = manager.franchiseData.UserTeamID!;
+        Assert.True(manager.TryGetUserMatchup(out var home, out var away, out _));
+        if (watch)
+        {
+            int pair = Enumerable.Range(0, games.Length / 2).Select(k => 2 * k).First(s => games[s] != user && games[s + 1] != user);
+            (home, away) = (games[pair]!, games[pair + 1]!);
+        }
+        string shortTeam = watch || home == user ? away : home;
+        var team = manager.franchiseData.FindTeamData(shortTeam)!;
+        var roster = team.MainRoster!;
+        for (int i = 4; i < roster.roster.Length; i++) roster.RemovePlayerFromRoster(i);
+        manager.SetFranchiseNeedsToSave(false);
+
+        if (watch) manager.WatchMatch(home, away, tier, 0);
+        else manager.PlayWeek_Normal();
+        session.Step(6);
+        var handed = shortTeam == PersistentData.GetUserTeamID() ? PersistentData.userTeamData : PersistentData.compTeamData;
+        Assert.Same(team, handed);
+        Assert.NotSame(roster, team.MainRoster);
+        Assert.True(team.CountPlayersAbleToPlay() >= RosterTextReader.MinimumPlayers);
+    }
+
     [Fact]
     public void A_week_passes_the_tier_of_the_users_game()
     {

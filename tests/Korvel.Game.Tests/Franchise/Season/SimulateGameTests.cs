@@ -102,6 +102,38 @@ public class SimulateGameTests
         }
     }
 
+    // The built-in starters rate well above the scale's middle of 72; their quick games must still read as real football
+    // does per team and game: 4.2-4.5 yards a carry, about 7 a pass with near half of it after the catch, 2.3 sacks, 1.3-1.5 turnovers.
+    [Fact]
+    public void Quick_games_of_the_built_in_teams_gain_sack_and_give_the_ball_away_at_the_real_league_rates()
+    {
+        using var session = new HeadlessSession();
+        var league = LeagueFixtures.EightTeamConference(seed: 12);
+        double sides = 0, rushes = 0, rushYards = 0, attempts = 0, passYards = 0, afterCatch = 0, sacks = 0, turnovers = 0;
+        for (int game = 0; game < 500; game++)
+        {
+            int home = game % 8, away = (home + 1 + game / 8 % 7) % 8;
+            var result = SimulationManager.SimulateGame(Team(league, home), Team(league, away), 3)!;
+            foreach (var summary in new[] { result.HomeGameSummary!, result.AwayGameSummary! })
+            {
+                var stats = summary.TeamGameStats!;
+                sides++;
+                rushes += stats.totalRunPlays;
+                rushYards += stats.rushYards;
+                passYards += stats.passYards;
+                sacks += stats.sacks;
+                turnovers += stats.turnovers;
+                attempts += Lines(summary).Sum(l => l.QBAttempts);
+                afterCatch += Lines(summary).Sum(l => l.YardsAfterCatch);
+            }
+        }
+        Assert.InRange(rushYards / rushes, 3.6, 5.1);
+        Assert.InRange(passYards / attempts, 5.8, 8.2);
+        Assert.InRange(afterCatch / passYards, 0.38, 0.56);
+        Assert.InRange(sacks / sides, 1.8, 2.8);
+        Assert.InRange(turnovers / sides, 1.1, 1.7);
+    }
+
     [Fact]
     public void The_same_league_stream_replays_the_same_box_score_and_the_shared_stream_is_left_alone()
     {

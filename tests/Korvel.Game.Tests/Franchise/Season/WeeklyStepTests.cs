@@ -89,6 +89,43 @@ public class WeeklyStepTests
         PersistentData.userTeamData = PersistentData.compTeamData = null;
     }
 
+    // Players kept on a computer team's roster (the first of them injured), and whether it must play with a generated one.
+    public static TheoryData<int, int, bool> Squads() => new() { { 10, 0, true }, { 11, 1, true }, { 11, 0, false }, { 0, 0, true } };
+
+    [Theory]
+    [MemberData(nameof(Squads))]
+    public void A_league_team_short_of_eleven_able_players_plays_its_simulated_game_with_a_generated_roster(int kept, int injured, bool replaced)
+    {
+        using var session = new HeadlessSession();
+        var warnings = new List<string>();
+        void Collect(Korvel.Engine.Platform.LogLevel level, string message)
+        {
+            if (level == Korvel.Engine.Platform.LogLevel.Warning) warnings.Add(message);
+        }
+        Korvel.Engine.Platform.Debug.MessageLogged += Collect;
+        try
+        {
+            var season = League(false, 8);
+            var f = season.Franchise;
+            int slot = Enumerable.Range(0, 4).Select(k => 2 * k).First(s => f.leagueSchedule![0, s] != f.UserTeamID && f.leagueSchedule[0, s + 1] != f.UserTeamID);
+            var team = f.GetTeamData(f.leagueSchedule![0, slot]!);
+            var roster = team.MainRoster!;
+            for (int i = kept; i < roster.roster.Length; i++) roster.RemovePlayerFromRoster(i);
+            for (int i = 0; i < injured; i++)
+                team.GetPlayer(i)!.CurrentInjury = new Korvel.Teams.Injury(Korvel.Teams.InjuryType.Hamstring, "LEG INJURY", Korvel.Teams.StartingPosition.None, "1-6 WEEKS", 3, 10000);
+
+            season.SimulateWeek(true);
+            Assert.NotNull(f.scoresByWeek_League![0, slot]!.TeamGameStats);
+            Assert.Equal(replaced, !ReferenceEquals(roster, team.MainRoster));
+            Assert.Equal(replaced, warnings.Any(line => line.Contains(team.TeamID) && line.Contains("a generated roster is used")));
+            if (replaced) Assert.Same(team.MainRoster, team.TeamDepthChart!.MainRoster);
+        }
+        finally
+        {
+            Korvel.Engine.Platform.Debug.MessageLogged -= Collect;
+        }
+    }
+
     [Fact]
     public void Week_awards_keep_the_best_holder_and_scouting_counts_only_in_the_regular_season()
     {
