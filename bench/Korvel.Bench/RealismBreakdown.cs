@@ -25,6 +25,7 @@ internal sealed class RealismBreakdown
     private readonly Dictionary<string, int> reachedBy = new();
     private readonly HashSet<PlayerAI> blockedThisPlay = new();
     private int playClockBeforeSnap;
+    private readonly RealismPenalties penalties = new();
 
     /// <summary>Where the time from a whistle to the next snap goes while the game clock runs, in the match's own seconds.</summary>
     private double gapWhistleToPlayClock, gapToSetup, gapToSet, gapToSnap, gapPlayClockAtSet, gapsTimed;
@@ -83,6 +84,7 @@ internal sealed class RealismBreakdown
     public void Observe(bool activeBefore, bool active)
     {
         if (MatchManager.instance is not { } match) return;
+        penalties.Observe();
         if (!activeBefore && active) OnSnap(match);
         else if (!active)
         {
@@ -326,5 +328,6 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  red-zone trips {redZoneDrives / perTeam:0.0} (real 3.2-3.5), touchdowns on them {100 * redZoneTouchdowns / Math.Max(1, redZoneDrives):0}% (real 55-60), scrimmage touchdowns from outside the 20 {longTouchdowns / perTeam:0.00}"));
         Console.WriteLine(string.Create(inv, $"  fumbles {fumbles / perTeam:0.00} (real 0.6-0.8), lost {100 * fumblesLost / Math.Max(1, fumbles):0}% of them (real 45-55), the fumbler's own {100 * fumblesOwnRecovery / Math.Max(1, fumbles):0}%, none {100 * fumblesUnrecovered / Math.Max(1, fumbles):0}%; fourth downs {fourthDowns / perTeam:0.0}: punted {100 * fourthDownPunts / Math.Max(1, fourthDowns):0}%, kicked {100 * fourthDownKicks / Math.Max(1, fourthDowns):0}%, went for it {100 * fourthDownTries / Math.Max(1, fourthDowns):0}% (real 50/25/25)"));
         Console.WriteLine(string.Create(inv, $"  extra points {100 * extraPointsMade / Math.Max(1, extraPointsTried):0}% of {extraPointsTried / perTeam:0.0} (real 94-96%), punts {punts / perTeam:0.0} (real 3.8-4.2), kickoffs {kickoffs / perTeam:0.0}"));
+        penalties.Print(perTeam);
     }
 }

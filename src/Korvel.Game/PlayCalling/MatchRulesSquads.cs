@@ -28,8 +28,8 @@ public sealed class MatchRulesSquads : IMatchPenaltySquads, IMatchStatSquads
 
     public PenaltyAssignment Assignment(bool offense, int slot) => At(offense, slot)?.playAssignment switch
     {
-        PlayAssignment.BlockByBallCarrier or PlayAssignment.BlockInPlace or PlayAssignment.PassBlock or PlayAssignment.PathToBlockPosition or PlayAssignment.KickReturnBlocker => PenaltyAssignment.Block,
-        PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage or PlayAssignment.SpyCoverage => PenaltyAssignment.Coverage,
+        PlayAssignment.BlockByBallCarrier or PlayAssignment.BlockInPlace or PlayAssignment.PassBlock => PenaltyAssignment.Block,
+        PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage => PenaltyAssignment.Coverage,
         _ => PenaltyAssignment.Other,
     };
 

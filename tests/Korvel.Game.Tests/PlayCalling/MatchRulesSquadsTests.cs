@@ -29,6 +29,22 @@ public sealed class MatchRulesSquadsTests
         Assert.Equal(offense[6].indexOnTeam, rules.BallHolderRosterIndex);
         Assert.Equal(offense[6].onUserTeam, rules.BallHolderOnPlayerOneTeam);
     }
+
+    // Holding is called on three blocking jobs and coverage holding on two; a pulling lineman on his path, a return
+    // blocker and a spy are none of them.
+    [Theory]
+    [InlineData(true, PlayAssignment.BlockByBallCarrier, PenaltyAssignment.Block)]
+    [InlineData(true, PlayAssignment.BlockInPlace, PenaltyAssignment.Block)]
+    [InlineData(true, PlayAssignment.PathToBlockPosition, PenaltyAssignment.Other)]
+    [InlineData(true, PlayAssignment.KickReturnBlocker, PenaltyAssignment.Other)]
+    [InlineData(false, PlayAssignment.ManCoverage, PenaltyAssignment.Coverage)]
+    [InlineData(false, PlayAssignment.SpyCoverage, PenaltyAssignment.Other)]
+    public void The_foul_rules_see_only_the_assignments_they_name(bool offense, PlayAssignment assignment, PenaltyAssignment seen)
+    {
+        using var f = new SquadsFixture();
+        (offense ? f.Squads.OffensivePlayers : f.Squads.DefensivePlayers)[2].playAssignment = assignment;
+        Assert.Equal(seen, new MatchRulesSquads().Assignment(offense, 2));
+    }
 }
 
 public sealed class KickoffOutOfBoundsFlagTests

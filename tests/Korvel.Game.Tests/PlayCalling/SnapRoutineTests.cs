@@ -89,6 +89,29 @@ public sealed class SnapRoutineTests
     }
 
     [Fact]
+    public void With_the_game_clock_running_an_offense_out_of_its_hurry_up_snaps_with_the_play_clock_under_eleven()
+    {
+        int snapsChecked = 0, playClockBefore = 40;
+        bool runningBefore = false, hurryBefore = false, wasActive = false;
+        RunMatch((squads, match) =>
+        {
+            if (Game.IsPlayActive && !wasActive && runningBefore && !hurryBefore && Game.IsNotKickoff)
+            {
+                Assert.InRange(playClockBefore, 0, 10);
+                snapsChecked++;
+            }
+            wasActive = Game.IsPlayActive;
+            if (Game.IsPlayInactive)
+            {
+                playClockBefore = TimeManager.GetPlayClockTime();
+                runningBefore = TimeManager.IsGameClockRunning();
+                hurryBefore = Game.IsOffenseInHurryUpMode;
+            }
+            return snapsChecked >= 3;
+        });
+    }
+
+    [Fact]
     public void A_man_sent_in_motion_holds_the_snap_until_he_is_set()
     {
         float motionEnds = -1f, snapAt = -1f;
