@@ -392,6 +392,34 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
     {
+        if (l.InTransition || l.Current is not { } current) return FindTransitionNow(l, currentFrom, nextFrom);
+        // PERF: most layers sit in one state for many steps while the few parameters their ways out read stay put.
+        if (l.QuietIn == current && StillQuiet(l, current)) return null;
+        var found = FindTransitionNow(l, currentFrom, nextFrom);
+        bool quiet = found is null && MayStayQuiet(l.Layer.StateMachine.AnyTable) && MayStayQuiet(current.Table);
+        l.QuietIn = quiet ? current : null;
+        l.QuietSince = parameters.Version;
+        return found;
+    }
+
+    // The tables were built by the test just made (an empty list has none and can never fire).
+    private bool MayStayQuiet(TransitionTable? table) => table is null || (table.Version == builtVersion && !table.WaitsForExitTime);
+
+    private bool StillQuiet(LayerPlayback l, AnimatorState current) =>
+        Unwritten(l.Layer.StateMachine.AnyTable, l.QuietSince) && Unwritten(current.Table, l.QuietSince);
+
+    private bool Unwritten(TransitionTable? table, int since)
+    {
+        if (table is null) return true;
+        if (table.Version != builtVersion) return false;
+        var reads = table.Reads;
+        for (int i = 0; i < reads.Length; i++)
+            if (parameters.WrittenSince(reads[i], since)) return false;
+        return true;
+    }
+
+    private AnimatorStateTransition? FindTransitionNow(LayerPlayback l, double currentFrom, double nextFrom)
+    {
         var machine = l.Layer.StateMachine;
         var any = machine.AnyStateTransitions;
         if (any.Count > 0)
