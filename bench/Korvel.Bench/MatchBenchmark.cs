@@ -77,6 +77,14 @@ internal static class MatchBenchmark
     private static Figures? Play(int seed)
     {
         using var session = new HeadlessSession();
+        // As the headless game's host: nothing is drawn, so no step notes poses for a draw.
+        GameLoop.NotesPosesForDraw = false;
+        try { return PlayInSession(seed); }
+        finally { GameLoop.NotesPosesForDraw = true; }
+    }
+
+    private static Figures? PlayInSession(int seed)
+    {
         GameScenes.RegisterAll();
         MatchRunner.Output = TextWriter.Null;
         var flags = new List<string> { "--quarter-length", "15", "--seed", seed.ToString(CultureInfo.InvariantCulture) };
