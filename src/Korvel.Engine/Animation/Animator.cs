@@ -652,9 +652,12 @@ public sealed class Animator : Behaviour
         bool hasTarget = l.InTransition && l.Next?.Motion is not null;
         if (!hasSource && !hasTarget)
         {
-            into.SetToRest();
+            // PERF: the upper layers wait in empty states most of the time.
+            if (!l.OutputAtRest) into.SetToRest();
+            l.OutputAtRest = true;
             return 0f;
         }
+        l.OutputAtRest = false;
         float w = l.TransitionWeight;
         if (hasSource)
         {
