@@ -16,7 +16,7 @@ namespace Korvel.Bench;
 /// the loop's one thread), fixed steps a second and bytes allocated per fixed step, over the match and in steady state
 /// (frames wholly inside a play or wholly waiting for the snap, in the second half; the goal is 0).
 /// KORVEL_MATCH_SEEDS=5,6 plays those seeds instead; KORVEL_MATCH_ALLOCATIONS=1 samples by type what the steady-state
-/// steps allocate. Under an allocation trace the steady-state frames are marked (<see cref="AllocationPhase"/>, part 1).
+/// steps allocate; KORVEL_MATCH_FINGERPRINT=1 prints each seed's <see cref="MatchFingerprint"/> (a cut must leave it as it was). Under an allocation trace the steady-state frames are marked (<see cref="AllocationPhase"/>, part 1).
 /// </summary>
 internal static class MatchBenchmark
 {
@@ -28,9 +28,11 @@ internal static class MatchBenchmark
     /// <summary>Frames a whole match may take (a 60-minute game is some two hours in the scene).</summary>
     private const int MatchFrames = 60 * 60 * 60 * 5;
 
+    private static readonly bool fingerprints = Environment.GetEnvironmentVariable("KORVEL_MATCH_FINGERPRINT") == "1";
+
     private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_MATCH_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
 
-    private sealed record Figures(string Score, long Frames, long Steps, double Seconds, double CpuSeconds, long Bytes, long SteadySteps, long SteadyBytes)
+    private sealed record Figures(string Score, string? Fingerprint, long Frames, long Steps, double Seconds, double CpuSeconds, long Bytes, long SteadySteps, long SteadyBytes)
     {
         public double TimesRealTime => Frames * Frame / Seconds;
     }
@@ -41,6 +43,7 @@ internal static class MatchBenchmark
         var warm = Play(WarmUpSeed);
         if (warm is null) return;
         Console.WriteLine($"warm-up (seed {WarmUpSeed}, compiling as it goes): {warm.TimesRealTime:N0} times real time");
+        if (warm.Fingerprint is { } warmFingerprint) Console.WriteLine($"  fingerprint {warmFingerprint}");
         var all = new List<Figures>();
         foreach (int seed in seeds)
         {
@@ -48,6 +51,7 @@ internal static class MatchBenchmark
             if (figures is null) return;
             all.Add(figures);
             Console.WriteLine($"seed {seed}: {figures.Score}");
+            if (figures.Fingerprint is { } fingerprint) Console.WriteLine($"  fingerprint {fingerprint}");
             Console.WriteLine($"  {figures.Frames:N0} frames, {figures.Steps:N0} fixed steps in {figures.Seconds:F2} s ({figures.CpuSeconds:F2} s of the process's processor time)");
             Console.WriteLine($"  {figures.TimesRealTime:N0} times real time, {figures.Steps / figures.Seconds:N0} fixed steps a second");
             Console.WriteLine($"  {figures.Bytes / (double)figures.Steps:F1} bytes allocated per fixed step over the match, "
@@ -73,6 +77,14 @@ internal static class MatchBenchmark
     private static Figures? Play(int seed)
     {
         using var session = new HeadlessSession();
+        // As the headless game's host: nothing is drawn, so no step notes poses for a draw.
+        GameLoop.NotesPosesForDraw = false;
+        try { return PlayInSession(seed); }
+        finally { GameLoop.NotesPosesForDraw = true; }
+    }
+
+    private static Figures? PlayInSession(int seed)
+    {
         GameScenes.RegisterAll();
         MatchRunner.Output = TextWriter.Null;
         var flags = new List<string> { "--quarter-length", "15", "--seed", seed.ToString(CultureInfo.InvariantCulture) };
@@ -85,6 +97,7 @@ internal static class MatchBenchmark
         var cpuBefore = process.TotalProcessorTime;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long steps = 0, steadySteps = 0, steadyBytes = 0;
+        var fingerprint = fingerprints ? new MatchFingerprint() : null;
         var watch = Stopwatch.StartNew();
         SceneManager.LoadScene(GameScene.Name);
         while (!Application.IsQuitting && Time.FrameCount < MatchFrames)
@@ -99,6 +112,7 @@ internal static class MatchBenchmark
             GameLoop.Tick(Frame);
             long got = GC.GetAllocatedBytesForCurrentThread() - before;
             steps += GameLoop.FixedStepsLastFrame;
+            fingerprint?.AfterFrame();
             if (!steadyBefore) continue;
             if (allocations is not null) allocations.Counting = false;
             // Still in the same phase: a play that just ended or a snap just taken is not steady state.
@@ -120,7 +134,7 @@ internal static class MatchBenchmark
         var stats = match.Stats;
         string score = $"{PersistentData.userTeamData?.GetAbbreviation()} {stats.userTeamStats.score} - {PersistentData.compTeamData?.GetAbbreviation()} {stats.compTeamStats.score}, "
             + $"{stats.userTeamStats.TotalPlays + stats.compTeamStats.TotalPlays} plays, {stats.userTeamStats.TotalYards} - {stats.compTeamStats.TotalYards} yards";
-        return new Figures(score, Time.FrameCount, steps, watch.Elapsed.TotalSeconds, cpu, bytes, steadySteps, steadyBytes);
+        return new Figures(score, fingerprint?.Digest, Time.FrameCount, steps, watch.Elapsed.TotalSeconds, cpu, bytes, steadySteps, steadyBytes);
     }
 
     /// <summary>Inside a play, or waiting for the snap, in the second half.</summary>

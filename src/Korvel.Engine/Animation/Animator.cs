@@ -26,6 +26,10 @@ public sealed class Animator : Behaviour
     private readonly AnimationEventBinder binder = new();
     private RootMotionKey rootDelta;
     internal Rendering.RenderInterpolation.PoseHistory poseHistory;
+    // The object's body and head look-at, found again only when its components change: every step asks for them.
+    private Rigidbody? body;
+    private HeadLookAt? headLookAt;
+    private int componentsSeen = -1;
 
     public AnimatorController? Controller
     {
@@ -392,6 +396,34 @@ public sealed class Animator : Behaviour
 
     private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
     {
+        if (l.InTransition || l.Current is not { } current) return FindTransitionNow(l, currentFrom, nextFrom);
+        // PERF: most layers sit in one state for many steps while the few parameters their ways out read stay put.
+        if (l.QuietIn == current && StillQuiet(l, current)) return null;
+        var found = FindTransitionNow(l, currentFrom, nextFrom);
+        bool quiet = found is null && MayStayQuiet(l.Layer.StateMachine.AnyTable) && MayStayQuiet(current.Table);
+        l.QuietIn = quiet ? current : null;
+        l.QuietSince = parameters.Version;
+        return found;
+    }
+
+    // The tables were built by the test just made (an empty list has none and can never fire).
+    private bool MayStayQuiet(TransitionTable? table) => table is null || (table.Version == builtVersion && !table.WaitsForExitTime);
+
+    private bool StillQuiet(LayerPlayback l, AnimatorState current) =>
+        Unwritten(l.Layer.StateMachine.AnyTable, l.QuietSince) && Unwritten(current.Table, l.QuietSince);
+
+    private bool Unwritten(TransitionTable? table, int since)
+    {
+        if (table is null) return true;
+        if (table.Version != builtVersion) return false;
+        var reads = table.Reads;
+        for (int i = 0; i < reads.Length; i++)
+            if (parameters.WrittenSince(reads[i], since)) return false;
+        return true;
+    }
+
+    private AnimatorStateTransition? FindTransitionNow(LayerPlayback l, double currentFrom, double nextFrom)
+    {
         var machine = l.Layer.StateMachine;
         var any = machine.AnyStateTransitions;
         if (any.Count > 0)
@@ -536,17 +568,24 @@ public sealed class Animator : Behaviour
         var rotation = Transform.Rotation;
         float yawRadians = rootDelta.Yaw * MathUtil.Deg2Rad;
         // Move along the heading halfway through the turn so curves stay round.
-        var halfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawRadians * 0.5f);
+        var halfTurn = YawTurn(yawRadians * 0.5f);
         DeltaPosition = Vector3.Transform(rootDelta.LocalOffset, halfTurn * rotation);
-        DeltaRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawRadians);
+        DeltaRotation = YawTurn(yawRadians);
         Velocity = deltaTime > 0f ? DeltaPosition / deltaTime : Vector3.Zero;
         AngularVelocity = deltaTime > 0f ? new Vector3(0f, yawRadians / deltaTime, 0f) : Vector3.Zero;
     }
 
+    /// <summary>
+    /// A turn about the vertical. PERF: most clips do not turn, and a turn of exactly +0 is the identity bit for bit,
+    /// so the sine and cosine are left out.
+    /// </summary>
+    internal static Quaternion YawTurn(float radians) =>
+        BitConverter.SingleToInt32Bits(radians) == 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
+
     /// <summary>Moves the object by this step's root motion: as velocity on a dynamic body (so contacts hold it back), else directly.</summary>
     public void ApplyBuiltinRootMotion()
     {
-        var body = GetComponent<Rigidbody>();
+        FindComponents();
         if (body is not null && !body.IsKinematic)
         {
             body.SetRootMotionVelocity(Velocity);
@@ -613,9 +652,12 @@ public sealed class Animator : Behaviour
         bool hasTarget = l.InTransition && l.Next?.Motion is not null;
         if (!hasSource && !hasTarget)
         {
-            into.SetToRest();
+            // PERF: the upper layers wait in empty states most of the time.
+            if (!l.OutputAtRest) into.SetToRest();
+            l.OutputAtRest = true;
             return 0f;
         }
+        l.OutputAtRest = false;
         float w = l.TransitionWeight;
         if (hasSource)
         {
@@ -646,7 +688,18 @@ public sealed class Animator : Behaviour
             else bone.LocalRotation = output.Rotations[i];
         }
         int head = skeleton.LookAtBone;
-        if (head >= 0 && bones[head] is { } headBone && GetComponent<HeadLookAt>() is { } lookAt) lookAt.Apply(headBone);
+        if (head < 0 || bones[head] is not { } headBone) return;
+        FindComponents();
+        headLookAt?.Apply(headBone);
+    }
+
+    private void FindComponents()
+    {
+        var owner = GameObject;
+        if (owner.ComponentsVersion == componentsSeen && body is not { destroyed: true } && headLookAt is not { destroyed: true }) return;
+        body = owner.GetComponent<Rigidbody>();
+        headLookAt = owner.GetComponent<HeadLookAt>();
+        componentsSeen = owner.ComponentsVersion;
     }
 
     /// <summary>The pose the bones got in the last step.</summary>
@@ -657,6 +710,9 @@ public sealed class Animator : Behaviour
         base.ResetAfterClone();
         builtVersion = -1;
         poseHistory = default;
+        body = null;
+        headLookAt = null;
+        componentsSeen = -1;
         layers = Array.Empty<LayerPlayback>();
         bones = Array.Empty<Transform?>();
     }

@@ -19,7 +19,19 @@ public sealed class AnimatorStateTransition
 
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
 
-    public bool HasExitTime { get; set; }
+    /// <summary>Like a condition, part of the transition's build: changing it makes the animators build again.</summary>
+    public bool HasExitTime
+    {
+        get => hasExitTime;
+        set
+        {
+            if (hasExitTime == value) return;
+            hasExitTime = value;
+            controller.Changed();
+        }
+    }
+
+    private bool hasExitTime;
 
     /// <summary>Normalized source time; below 1 on a looping source it is reached once every cycle.</summary>
     public float ExitTime { get; set; } = 1f;
@@ -34,8 +46,19 @@ public sealed class AnimatorStateTransition
 
     public TransitionInterruptionSource InterruptionSource { get; set; } = TransitionInterruptionSource.None;
 
-    /// <summary>Any-state transitions only: may restart the state the layer is already in or heading to.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    /// <summary>Any-state transitions only: may restart the state the layer is already in or heading to (part of the build, as <see cref="HasExitTime"/>).</summary>
+    public bool CanTransitionToSelf
+    {
+        get => canTransitionToSelf;
+        set
+        {
+            if (canTransitionToSelf == value) return;
+            canTransitionToSelf = value;
+            controller.Changed();
+        }
+    }
+
+    private bool canTransitionToSelf;
 
     public AnimatorStateTransition AddCondition(AnimatorConditionMode mode, float threshold, string parameter)
     {

@@ -27,5 +27,15 @@ internal sealed class LayerPlayback
     public Pose? Frozen;
     public Pose? Output;
 
+    /// <summary><see cref="Output"/> holds the rest pose and nothing has sampled into it since (an empty state).</summary>
+    public bool OutputAtRest;
+
+    /// <summary>
+    /// Settled in <see cref="Current"/> with no way out at parameter version <see cref="QuietSince"/>: until a
+    /// parameter its transitions read is written, none can fire (none waits for an exit time), so the test is skipped.
+    /// </summary>
+    public AnimatorState? QuietIn;
+    public int QuietSince;
+
     public float TransitionWeight => !InTransition ? 0f : TransitionDuration <= 0f ? 1f : Math.Clamp(TransitionElapsed / TransitionDuration, 0f, 1f);
 }

@@ -13,6 +13,8 @@ internal sealed class ParameterSet
     private int[] ints = Array.Empty<int>();
     private bool[] bools = Array.Empty<bool>();
     private float[] dampVelocities = Array.Empty<float>();
+    // The version each value was last written at, so a caller can tell whether the values it read have changed.
+    private int[] writtenAt = Array.Empty<int>();
     private readonly HashSet<int> warned = new();
 
     // PERF: the index last found in each of a few buckets of hashes, ahead of the dictionary: the players' AI and
@@ -40,6 +42,8 @@ internal sealed class ParameterSet
         ints = new int[n];
         bools = new bool[n];
         dampVelocities = new float[n];
+        writtenAt = new int[n];
+        Array.Fill(writtenAt, Version);
         for (int i = 0; i < n; i++)
         {
             var p = parameters[i];
@@ -69,6 +73,30 @@ internal sealed class ParameterSet
     }
 
     public AnimatorParameterType TypeAt(int index) => types[index];
+
+    /// <summary>Whether the value at <paramref name="index"/> was written after <see cref="Version"/> was <paramref name="version"/>.</summary>
+    public bool WrittenSince(int index, int version) => unchecked(writtenAt[index] - version) > 0;
+
+    // A write of the value already there changes nothing, so it does not count: players set the same numbers every step.
+    private void Written(int index)
+    {
+        Version++;
+        writtenAt[index] = Version;
+    }
+
+    private void WriteFloat(int index, float value)
+    {
+        if (BitConverter.SingleToInt32Bits(floats[index]) == BitConverter.SingleToInt32Bits(value)) return;
+        floats[index] = value;
+        Written(index);
+    }
+
+    private void WriteBool(int index, bool value)
+    {
+        if (bools[index] == value) return;
+        bools[index] = value;
+        Written(index);
+    }
 
     public string NameAt(int index) => names[index];
 
@@ -100,9 +128,8 @@ internal sealed class ParameterSet
     {
         int i = Find(hash, AnimatorParameterType.Float, "SetFloat");
         if (i < 0) return;
-        floats[i] = value;
         dampVelocities[i] = 0f;
-        Version++;
+        WriteFloat(i, value);
     }
 
     /// <summary>Moves the value toward <paramref name="target"/> with a critically damped spring of time <paramref name="dampTime"/>.</summary>
@@ -112,11 +139,10 @@ internal sealed class ParameterSet
         if (i < 0) return;
         if (dampTime <= 0f || deltaTime <= 0f)
         {
-            if (deltaTime > 0f || dampTime <= 0f) { floats[i] = target; dampVelocities[i] = 0f; Version++; }
+            if (deltaTime > 0f || dampTime <= 0f) { dampVelocities[i] = 0f; WriteFloat(i, target); }
             return;
         }
-        floats[i] = MathUtil.SmoothDamp(floats[i], target, ref dampVelocities[i], dampTime, deltaTime);
-        Version++;
+        WriteFloat(i, MathUtil.SmoothDamp(floats[i], target, ref dampVelocities[i], dampTime, deltaTime));
     }
 
     public int GetInt(int hash)
@@ -129,8 +155,9 @@ internal sealed class ParameterSet
     {
         int i = Find(hash, AnimatorParameterType.Int, "SetInteger");
         if (i < 0) return;
+        if (ints[i] == value) return;
         ints[i] = value;
-        Version++;
+        Written(i);
     }
 
     public bool GetBool(int hash)
@@ -143,8 +170,7 @@ internal sealed class ParameterSet
     {
         int i = Find(hash, AnimatorParameterType.Bool, "SetBool");
         if (i < 0) return;
-        bools[i] = value;
-        Version++;
+        WriteBool(i, value);
     }
 
     public void SetTrigger(int hash, bool value)
@@ -156,8 +182,7 @@ internal sealed class ParameterSet
             Warn(hash, $"[Animator] SetTrigger: parameter \"{names[i]}\" of {OwnerName} is a Bool, not a Trigger; nothing is done");
             return;
         }
-        bools[i] = value;
-        Version++;
+        WriteBool(i, value);
     }
 
     public int IntAt(int index) => ints[index];
@@ -190,10 +215,6 @@ internal sealed class ParameterSet
     {
         var conditions = transition.Conditions;
         for (int c = 0; c < conditions.Count; c++)
-            if (TryIndex(conditions[c].ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger)
-            {
-                bools[i] = false;
-                Version++;
-            }
+            if (TryIndex(conditions[c].ParameterHash, out int i) && types[i] == AnimatorParameterType.Trigger) WriteBool(i, false);
     }
 }

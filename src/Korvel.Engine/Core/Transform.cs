@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Korvel.Engine.Core;
 
@@ -15,6 +16,11 @@ public sealed class Transform : Component
     private readonly List<Transform> children = new();
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    // The world rotation and lossy scale, products up the chain that queries, bodies and colliders ask for many
+    // times a step: cached like the matrix, and like it clean only below clean parents.
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private bool rotationAndScaleDirty = true;
     private int ownVersion;
 
     /// <summary>Grows whenever any transform gets another parent, so caches of what lies up a chain know to look again.</summary>
@@ -41,13 +47,24 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, localPosition)) return;
+            localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (SameBits(rotation, localRotation)) return;
+            localRotation = rotation;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
@@ -74,7 +91,11 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => parent is null ? localRotation : parent.Rotation * localRotation;
+        get
+        {
+            UpdateRotationAndScale();
+            return worldRotation;
+        }
         set => LocalRotation = parent is null ? value : Quaternion.Inverse(parent.Rotation) * value;
     }
 
@@ -85,7 +106,31 @@ public sealed class Transform : Component
     }
 
     /// <summary>World scale ignoring skew, as the product of the local scales up the chain.</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateRotationAndScale();
+            return worldScale;
+        }
+    }
+
+    private void UpdateRotationAndScale()
+    {
+        if (!rotationAndScaleDirty) return;
+        if (parent is null)
+        {
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            parent.UpdateRotationAndScale();
+            worldRotation = parent.worldRotation * localRotation;
+            worldScale = parent.worldScale * localScale;
+        }
+        rotationAndScaleDirty = false;
+    }
 
     public Vector3 Forward
     {
@@ -121,10 +166,27 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        rotation = Quaternion.Normalize(rotation);
+        if (SameBits(position, localPosition) && SameBits(rotation, localRotation)) return;
         localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        localRotation = rotation;
         MarkDirty();
     }
+
+    // PERF: a pose written again unchanged (a figure standing still, its bones posed every step) changes nothing, so
+    // the caches keyed by the version stay. Bits, not ==: 0 and -0 are equal but need not compute alike.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z)
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     /// <summary>Puts back a local pose read from this transform, bit for bit (setting the rotation would normalise it again).</summary>
     internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
@@ -316,8 +378,9 @@ public sealed class Transform : Component
     // bones root first walks each bone once, not once per bone above it.
     private void MarkWorldDirty()
     {
-        if (worldDirty) return;
+        if (worldDirty && rotationAndScaleDirty) return;
         worldDirty = true;
+        rotationAndScaleDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
 }

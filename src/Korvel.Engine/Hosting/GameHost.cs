@@ -45,6 +45,7 @@ public static class GameHost
         }
         var stats = new FrameStats();
         bool screenshotWritten = options.ScreenshotPath is null;
+        GameLoop.NotesPosesForDraw = !options.Headless;
         try
         {
             SceneManager.LoadScene(options.FirstScene);
@@ -72,6 +73,7 @@ public static class GameHost
         finally
         {
             backend.Stop();
+            GameLoop.NotesPosesForDraw = true;
         }
 
         if (options.Frames is not null) Debug.Log(stats.Summary(options.Headless ? "virtual" : "wall"));

@@ -53,6 +53,12 @@ public static class GameLoop
 
     public static int FixedStepsLastFrame { get; private set; }
 
+    /// <summary>
+    /// Whether each fixed step notes the poses a draw blends between (<see cref="BeginRender"/>). A host that never
+    /// draws (the headless game) turns it off: nothing but the draw reads them.
+    /// </summary>
+    public static bool NotesPosesForDraw { get; set; } = true;
+
     public static int UpdateCount => updateList.Count;
 
     /// <summary>Most fixed steps one frame may run; past it the frame's scaled time is cut so the clocks stay in step.</summary>
@@ -164,7 +170,7 @@ public static class GameLoop
             RunSystems(LoopPhase.FixedUpdate);
             // Poses from here to the end of the physics phase are simulated motion, which the renderer blends;
             // anything that moved a body before (or after) is a teleport, which it shows as it is.
-            Rendering.RenderInterpolation.BeginStep();
+            if (NotesPosesForDraw) Rendering.RenderInterpolation.BeginStep();
             // A held step (the match waiting for a window) moves no body and poses only the presentation's animators:
             // contacts resolved meanwhile would leave the players a hair from where a match with nothing shown has them.
             if (!StepRoutines.HeldThisStep)
@@ -173,7 +179,7 @@ public static class GameLoop
                 RunSystems(LoopPhase.Physics);
             }
             else Animation.AnimationSystem.StepWhileHeld();
-            Rendering.RenderInterpolation.EndStep();
+            if (NotesPosesForDraw) Rendering.RenderInterpolation.EndStep();
             RoutineScheduler.RunFixedPhase();
             Awaiters.RunFixedPhase();
             RunSystems(LoopPhase.FixedRoutines);

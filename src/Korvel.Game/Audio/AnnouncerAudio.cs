@@ -106,6 +106,7 @@ public sealed partial class AnnouncerAudio : Behaviour
             PreloadAudioForTeam(PersistentData.GetAwayTeamCity());
         }
         playerAudioDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        preloadedPlayers.Clear();
         PreloadAudioByDepthChart(PersistentData.userTeamData?.TeamDepthChart);
         PreloadAudioByDepthChart(PersistentData.compTeamData?.TeamDepthChart);
     }
@@ -203,8 +204,20 @@ public sealed partial class AnnouncerAudio : Behaviour
 
     public void PreloadAudioForPlayer(PlayerData player) => PreloadAudioForPlayer(player.LastName, player.PlayerPosition);
 
+    // PERF: the 22 on the field are preloaded before every play, and each look-up scans the clip catalogue; a name
+    // and position is done once, until the clips are made anew or the catalogue changes.
+    private readonly HashSet<(string lastName, Position position)> preloadedPlayers = new();
+    private int preloadedWithCatalogueSize = -1;
+
     public void PreloadAudioForPlayer(string? lastName, Position playerPosition)
     {
+        int catalogueSize = PersistentData.instance?.audioAddressable?.loadableAudioClipAssets.keysList.Count ?? -1;
+        if (catalogueSize != preloadedWithCatalogueSize)
+        {
+            preloadedPlayers.Clear();
+            preloadedWithCatalogueSize = catalogueSize;
+        }
+        if (lastName is null || !preloadedPlayers.Add((lastName, playerPosition))) return;
         if (!DoesPlayerAudioSupportExist(lastName)) return;
         switch (playerPosition)
         {

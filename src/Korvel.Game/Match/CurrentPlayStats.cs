@@ -14,10 +14,14 @@ public sealed class CurrentPlayStats
 
     public PlayerStats this[int rosterIndex] => players[rosterIndex];
 
+    /// <summary>Every roster index gets an empty line; the lines of the last play are emptied and kept, not made anew.</summary>
     public void ClearCurrentPlayStats()
     {
-        players.Clear();
-        for (int i = 0; i < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; i++) players[i] = new PlayerStats();
+        for (int i = 0; i < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; i++)
+        {
+            if (players.TryGetValue(i, out var line)) line.Clear();
+            else players[i] = new PlayerStats();
+        }
     }
 
     /// <summary>

@@ -73,6 +73,58 @@ public partial class PlayerStats : ICsvRow
         StatYearTeam = teamAbbreviation;
     }
 
+    /// <summary>Back to an empty play, game or career line, so a line kept for the next play allocates nothing.</summary>
+    internal void Clear()
+    {
+        QBCompletions = 0;
+        QBAttempts = 0;
+        QBPassYards = 0;
+        QBPassTDs = 0;
+        QBInts = 0;
+        QBLongestPass = 0;
+        RushAttempts = 0;
+        RushYards = 0;
+        RushTDs = 0;
+        LongestRush = 0;
+        Receptions = 0;
+        ReceivingYards = 0;
+        ReceivingTDs = 0;
+        LongestReception = 0;
+        YardsAfterCatch = 0;
+        Drops = 0;
+        Fumbles = 0;
+        Targets = 0;
+        Tackles = 0;
+        Sacks = 0;
+        Safeties = 0;
+        Interceptions = 0;
+        DefensiveTDs = 0;
+        TacklesForLoss = 0;
+        KnockDowns = 0;
+        ForcedFumbles = 0;
+        FumbleRecoveries = 0;
+        Penalties = 0;
+        PenaltyYards = 0;
+        FGMade = 0;
+        FGAttempted = 0;
+        XPMade = 0;
+        XPAttempted = 0;
+        Punts = 0;
+        PuntsInside20 = 0;
+        PuntTouchbacks = 0;
+        PuntYards = 0;
+        PuntReturns = 0;
+        PuntReturnYards = 0;
+        PuntReturnTDs = 0;
+        KickReturns = 0;
+        KickReturnYards = 0;
+        KickReturnTDs = 0;
+        QBTimesSacked = 0;
+        FumbleRecoveryYards = 0;
+        StatYear = 0;
+        StatYearTeam = "";
+    }
+
     /// <summary>Rushing, receiving, defensive and return touchdowns; passing touchdowns are the passer's own figure.</summary>
     [MemoryPackIgnore]
     public int TotalTDs => RushTDs + ReceivingTDs + DefensiveTDs + KickReturnTDs + PuntReturnTDs;

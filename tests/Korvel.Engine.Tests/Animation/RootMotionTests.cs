@@ -23,6 +23,22 @@ public class RootMotionTests
         return animator;
     }
 
+    // The angles by their bits: +0 and -0 are one value to the test framework.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    [InlineData(1050253722)]
+    [InlineData(-1071644672)]
+    public void A_yaw_turn_is_the_axis_angle_turn_bit_for_bit(int angleBits)
+    {
+        float radians = BitConverter.Int32BitsToSingle(angleBits);
+        var expected = Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
+        var turn = Animator.YawTurn(radians);
+        Assert.Equal(
+            (BitConverter.SingleToInt32Bits(expected.X), BitConverter.SingleToInt32Bits(expected.Y), BitConverter.SingleToInt32Bits(expected.Z), BitConverter.SingleToInt32Bits(expected.W)),
+            (BitConverter.SingleToInt32Bits(turn.X), BitConverter.SingleToInt32Bits(turn.Y), BitConverter.SingleToInt32Bits(turn.Z), BitConverter.SingleToInt32Bits(turn.W)));
+    }
+
     [Theory]
     [InlineData(1f, 50, 2f)]
     [InlineData(2f, 50, 4f)]

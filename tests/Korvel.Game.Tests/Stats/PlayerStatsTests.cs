@@ -78,6 +78,19 @@ public class PlayerStatsTests
     }
 
     [Fact]
+    public void A_cleared_line_is_an_empty_line_in_every_field()
+    {
+        // Reflection, so a counter added later and forgotten by the clear shows here.
+        var fields = typeof(PlayerStats).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public);
+        var line = new PlayerStats(2031, "ATL");
+        foreach (var field in fields)
+            if (field.FieldType == typeof(int)) field.SetValue(line, 7);
+        line.Clear();
+        var empty = new PlayerStats();
+        Assert.All(fields, field => Assert.Equal(field.GetValue(empty), field.GetValue(line)));
+    }
+
+    [Fact]
     public void Total_touchdowns_leave_passing_touchdowns_out()
     {
         var line = new PlayerStats { QBPassTDs = 3, RushTDs = 1, ReceivingTDs = 2, DefensiveTDs = 1, KickReturnTDs = 1, PuntReturnTDs = 1 };
