@@ -125,7 +125,11 @@ public sealed partial class MatchManager
         if (PersistentData.compTeamData is { } comp) UpdateInjuriesForTeam(comp, clearAllInjuries, false);
     }
 
-    /// <summary>One play off every match injury; a player whose plays are up and who has no weeks to sit out returns to his spot.</summary>
+    /// <summary>
+    /// One play off every match injury; a player whose plays are up and who has no weeks to sit out returns to his
+    /// spot. Only a return during the match is news: clearing them all as the match is left tells nobody, since the
+    /// teams held by then may already be the next match's.
+    /// </summary>
     public void UpdateInjuriesForTeam(TeamData team, bool clearAllInjuries, bool isUserTeam)
     {
         for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
@@ -135,7 +139,7 @@ public sealed partial class MatchManager
             if (clearAllInjuries) injury.playsRemaining = 0;
             else if (--injury.playsRemaining > 0) continue;
             if (injury.weeksRemaining > 0) continue;
-            InjuryChanged?.Invoke(player, isUserTeam, false);
+            if (!clearAllInjuries) InjuryChanged?.Invoke(player, isUserTeam, false);
             if (injury.startingPosition != StartingPosition.None && team.TeamDepthChart is { } chart)
                 chart.SubstitutePlayers(chart.GetPlayerIndexOfStarter(injury.startingPosition), i, false, null);
             player.CurrentInjury = null;

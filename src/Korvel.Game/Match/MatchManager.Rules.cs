@@ -48,6 +48,8 @@ public sealed partial class MatchManager
         {
             SetDown(1);
             firstDown = ballOn + 10f * FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            // The drive's first down: the clean-up no longer sees the play reach the line it moved on.
+            if (!runningPat) Stats.driveFirstDowns++;
         }
         Field.SetFirstDownLine();
         Field.SetLineOfScrimmageLine();

@@ -362,7 +362,6 @@ public sealed partial class CameraMovement : Behaviour
         if (cameraType == CameraMoveType.Flip && type != CameraMoveType.Flip) ResumeMatch();
         cameraType = type;
         if (type != CameraMoveType.AfterPlay) FeaturedPlayerChanged?.Invoke(null);
-        MatchUIManager.instance?.downAndDistMarker?.SetView(type);
         CameraTypeChanged?.Invoke(type);
         ForceCameraIntoPosition();
     }

@@ -1,3 +1,4 @@
+using Korvel.Audio;
 using Korvel.Engine.Core;
 using Korvel.Engine.Rendering;
 using Korvel.Match;
@@ -21,6 +22,7 @@ public sealed class CameraMovementDirector : Behaviour
 
     private bool wasActive, wasOver, wasCleanedUp, wasTurnover, wasFumble, wasGameOver, tossDone;
     private Callback? setupPlayBegin;
+    private CameraMovement? heardCamera;
 
     /// <summary>Puts the broadcast camera, the replay recorder, the speed harness and this director into the match scene.</summary>
     public static CameraMovementDirector Attach(GameObject cameraObject, GameObject matchObject)
@@ -60,9 +62,45 @@ public sealed class CameraMovementDirector : Behaviour
         if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
     }
 
+    protected override void OnDestroy() => StopHearing();
+
+    /// <summary>
+    /// The camera's own moments go to those they concern: a new mode turns the down-and-distance card, a swing
+    /// starting hides the event popup, and a swing over a fielded kick gives the announcer his call.
+    /// </summary>
+    private void Hear(CameraMovement camera)
+    {
+        StopHearing();
+        heardCamera = camera;
+        camera.CameraTypeChanged += TurnDownMarker;
+        camera.SwingStarting += HideEventPopup;
+        camera.SwingEnded += CallFieldedKick;
+    }
+
+    private void StopHearing()
+    {
+        if (heardCamera is not { } camera) return;
+        camera.CameraTypeChanged -= TurnDownMarker;
+        camera.SwingStarting -= HideEventPopup;
+        camera.SwingEnded -= CallFieldedKick;
+        heardCamera = null;
+    }
+
+    private static void TurnDownMarker(CameraMoveType type) => MatchUIManager.instance?.downAndDistMarker?.SetView(type);
+
+    private static void HideEventPopup() => MatchUIManager.instance?.HideEventPopupDisplay();
+
+    private static void CallFieldedKick(bool? kickoff)
+    {
+        if (AnnouncerAudio.self is not { } announcer || kickoff is not { } wasKickoff) return;
+        if (wasKickoff) announcer.PlayKickoffFielded();
+        else announcer.PlayPuntFielded();
+    }
+
     protected override void Start()
     {
         if (cameraScript is not { } camera || MatchManager.instance is not { } match) return;
+        Hear(camera);
         camera.Init();
         camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
         camera.SetCameraPanPath(StadiumSet.panPathPoints, StadiumSet.panPathAngles);

@@ -350,6 +350,9 @@ public sealed class DownAndDistanceMarker
 
     public Vector3 Position => root.Transform.Position;
 
+    /// <summary>True while the camera watches from the sideline, where the card may turn to read right side up.</summary>
+    public bool SidelineView => sidelineView;
+
     public Quaternion Rotation => root.Transform.Rotation;
 
     /// <summary>The local scale of the logo and text: turned half round when the sideline view would read them upside down.</summary>

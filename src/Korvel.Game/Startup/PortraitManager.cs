@@ -169,14 +169,26 @@ public sealed class PortraitManager : Behaviour
         return handle.Status == ContentStatus.Succeeded ? handle.Result : null;
     }
 
-    /// <summary>Tone limited to 1..5; 0 becomes 1; then the number is reduced modulo the set's count.</summary>
+    /// <summary>Tone limited to 1..5, then the number the content shows for the portrait number.</summary>
     private static string ContentKey(ref int skinColor, int sizeID, int portraitID)
     {
         skinColor = Math.Clamp(skinColor, 1, 5);
+        return PlayerPortraitKey(skinColor, sizeID, ShownPortraitNumber(skinColor, sizeID, portraitID));
+    }
+
+    /// <summary>0 becomes 1; then the number is reduced modulo the set's count, where 0 again shows portrait 1.</summary>
+    public static int ShownPortraitNumber(int skinColor, int sizeID, int portraitID)
+    {
         if (portraitID == 0) portraitID = 1;
         portraitID %= GetNumberOfPortaitsAvailable(skinColor, sizeID);
-        if (portraitID == 0) portraitID = 1;
-        return PlayerPortraitKey(skinColor, sizeID, portraitID);
+        return portraitID == 0 ? 1 : portraitID;
+    }
+
+    /// <summary>The face a player shows from the content: tone limited to 1..5, size class by weight, shown number.</summary>
+    public static (int tone, int size, int number) ShownPortraitOf(PlayerData player)
+    {
+        var (tone, size, number) = PortraitOf(player);
+        return (tone, size, ShownPortraitNumber(tone, size, number));
     }
 
     private static (int tone, int size, int number) PortraitOf(PlayerData player) =>

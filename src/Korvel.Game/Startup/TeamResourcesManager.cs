@@ -59,7 +59,11 @@ public static class TeamResourcesManager
         }
         var roster = ReadOrEmpty(teamID, "ROSTER", () => TeamAssetManager.ParseTeamRoster(text, false, RosterType.MainTeamRoster, teamID + "/ROSTER"), GenerateTeamRoster);
         int players = roster.FindNumberOfFilledRosterSpots();
-        if (players >= RosterTextReader.MinimumPlayers) return roster;
+        if (players >= RosterTextReader.MinimumPlayers)
+        {
+            roster.GiveTeammatesTheirOwnPortraits();
+            return roster;
+        }
         Debug.LogWarning(ClassName + "LoadTeamRoster: the ROSTER file of '" + LogText.Printable(teamID) + "' has " + players + " players, fewer than the "
             + RosterTextReader.MinimumPlayers + " a team needs — using a generated roster");
         return GenerateTeamRoster();
@@ -128,7 +132,9 @@ public static class TeamResourcesManager
                 player.IndexOnTeam = players.Count;
                 players.Add(player);
             }
-        return new RosterData(players.ToArray(), RosterType.MainTeamRoster);
+        var roster = new RosterData(players.ToArray(), RosterType.MainTeamRoster);
+        roster.GiveTeammatesTheirOwnPortraits();
+        return roster;
     }
 
     public static RosterData GenerateDraftClass(int leagueSize, PlayerPoolStrength strength) =>

@@ -105,6 +105,35 @@ public partial class RosterData
         return count;
     }
 
+    /// <summary>
+    /// Teammates who would show the same face (the same tone, size class and shown portrait): the first in slot order
+    /// keeps it, the others move on to the next portrait of their set that nobody on the roster shows. A player with
+    /// a face of his own never moves; nothing moves when the set has no free portrait left.
+    /// </summary>
+    public void GiveTeammatesTheirOwnPortraits()
+    {
+        var shown = new HashSet<(int tone, int size, int number)>();
+        var repeated = new List<(PlayerData player, (int tone, int size, int number) face)>();
+        for (int i = 0; i < numberOfPlayersOnRoster; i++)
+        {
+            if (GetPlayer(i) is not { } player) continue;
+            var face = Startup.PortraitManager.ShownPortraitOf(player);
+            if (!shown.Add(face)) repeated.Add((player, face));
+        }
+        foreach (var (player, face) in repeated)
+        {
+            // The shown numbers run 1 to count - 1.
+            int shownCount = Startup.PortraitManager.GetNumberOfPortaitsAvailable(face.tone, face.size) - 1;
+            for (int step = 1; step < shownCount; step++)
+            {
+                var next = face with { number = (face.number - 1 + step) % shownCount + 1 };
+                if (!shown.Add(next)) continue;
+                player.PortraitID = next.number;
+                break;
+            }
+        }
+    }
+
     public int FindNumberOfOpenRosterSpots() => numberOfPlayersOnRoster - FindNumberOfFilledRosterSpots();
 
     public int FindNumberOfFilledRosterSpots()

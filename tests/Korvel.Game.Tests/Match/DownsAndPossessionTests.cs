@@ -302,9 +302,13 @@ public sealed class PenaltyYardageAndScenarioTests
         using var f = DownsAndPossessionTests.Drive(ballOn: 20f, down: 3);
         f.Match.MoveBall(20f, 15, false, givesFirstDown: false);
         Assert.Equal((1, 27.2f + 4.8f), (f.Match.Down, f.Match.firstDown));
+        Assert.Equal(1, f.Match.Stats.driveFirstDowns);
         f.Match.Down = 2;
         f.Match.MoveBall(f.Match.ballOn, -5, false, givesFirstDown: true);
         Assert.Equal(1, f.Match.Down);
+        Assert.Equal(2, f.Match.Stats.driveFirstDowns);
+        f.Match.MoveBall(f.Match.ballOn, -5, false, givesFirstDown: false);
+        Assert.Equal(2, f.Match.Stats.driveFirstDowns);
     }
 
     [Fact]

@@ -159,6 +159,23 @@ public sealed class InjuryTests
     }
 
     [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(true, 5, false)]
+    public void Only_a_return_during_the_match_is_news_and_clearing_all_as_it_is_left_still_heals(bool clearAll, int playsLeft, bool news)
+    {
+        using var f = Make(frequency: 0);
+        PersistentData.userTeamData = new TeamData("DEFAULT_ATLANTA");
+        PersistentData.compTeamData = new TeamData("DEFAULT_BOSTON");
+        var quarterback = PersistentData.compTeamData.TeamDepthChart!.GetStartingQB()!;
+        quarterback.CurrentInjury = new Injury(InjuryType.Arm_Injury, "ARM INJURY", StartingPosition.None, "", 0, playsLeft);
+        var returned = new List<(PlayerData player, bool userTeam)>();
+        f.Match.InjuryChanged += (p, userTeam, hurt) => { if (!hurt) returned.Add((p, userTeam)); };
+        f.Match.UpdateInjuries(clearAll);
+        Assert.Null(quarterback.CurrentInjury);
+        Assert.Equal(news ? [(quarterback, false)] : [], returned);
+    }
+
+    [Theory]
     [InlineData(Korvel.Match.GameType.QuickMatch, false)]
     [InlineData(Korvel.Match.GameType.SeasonMode, true)]
     public void An_exhibition_s_injury_of_weeks_ends_with_it_and_a_franchise_match_s_stays(Korvel.Match.GameType type, bool stillHurt)

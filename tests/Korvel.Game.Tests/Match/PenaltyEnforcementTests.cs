@@ -84,6 +84,19 @@ public sealed class PenaltyEnforcementTests : IDisposable
         Assert.Equal(expected, Seen(f.Match.ballOn));
     }
 
+    [Fact]
+    public void A_run_past_the_line_to_gain_with_a_facemask_on_the_tackle_counts_one_first_down_for_the_drive()
+    {
+        Snap(30, 10, 2);
+        Ended(42, PlayEndType.Tackle);
+        f.Match.ballOn = FieldManager.tempBallPos;
+        penalties.penaltyOnPlay = Foul("facemask");
+        f.Match.RestoreMatchStateAfterPenalty();
+        f.Match.ApplyPenalty();
+        f.Match.CleanUpPlayRules();
+        Assert.Equal((1, 1), (f.Match.Down, f.Match.Stats.driveFirstDowns));
+    }
+
     [Theory]
     [InlineData(-12, -12)]
     [InlineData(-5, -5)]

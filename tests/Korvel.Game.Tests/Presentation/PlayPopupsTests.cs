@@ -68,6 +68,26 @@ public sealed class PlayPopupsTests : IDisposable
         Assert.Same(tackler, popup.ConnectedPlayer);
     }
 
+    [Fact]
+    public void The_camera_s_swing_hides_the_popup_and_its_change_of_view_turns_the_down_card()
+    {
+        var (_, ui) = OpenSetUpPlay();
+        var camera = CameraMovement.instance!;
+        var marker = ui.downAndDistMarker!;
+
+        camera.SetCameraType(CameraMoveType.Coach);
+        Assert.True(marker.SidelineView);
+        camera.SetCameraType(CameraMoveType.Normal);
+        Assert.False(marker.SidelineView);
+
+        ui.SetEventPopupDisplay(Game.OffensiveQB, Vector3.Zero, MatchUIManager.FumbleText, MatchUIManager.PlayEventFontSize);
+        Assert.True(ui.eventPopupDisplay!.IsVisible());
+        // In the coach view the swing goes no further than hiding the popup, so the match is left running.
+        camera.SetCameraType(CameraMoveType.Coach);
+        camera.BeginCameraFlip();
+        Assert.False(ui.eventPopupDisplay.IsVisible());
+    }
+
     [Theory]
     [InlineData(true, 3f)]
     [InlineData(false, 2f)]

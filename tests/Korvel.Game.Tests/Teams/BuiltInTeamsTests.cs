@@ -27,6 +27,8 @@ public class BuiltInTeamsTests
         Assert.Empty(log.Messages);
 
         Assert.Equal(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER, team.MainRoster!.FindNumberOfFilledRosterSpots());
+        var faces = team.MainRoster.roster.OfType<PlayerData>().Select(PortraitManager.ShownPortraitOf).ToList();
+        Assert.Equal(faces.Count, faces.Distinct().Count());
         Assert.Equal(TeamAssetManager.NUMBER_OF_COACHES_ON_TEAM, team.CoachingStaff!.Count(c => c is not null));
         Assert.NotEqual(TeamFile.NotFound, team.GetName());
         Assert.NotEqual(new Engine.Core.Color(1f, 0f, 1f, 1f), team.GetPrimaryColor());

@@ -31,6 +31,31 @@ public class RosterDataTests
     }
 
     [Fact]
+    public void Teammates_who_would_show_one_face_get_the_next_free_portrait_of_their_set_and_a_face_of_his_own_stays()
+    {
+        static PlayerData Face(int tone, int weight, int portrait)
+        {
+            var p = PlayerFixtures.Rated(Position.WR, 60);
+            (p.SkinColor, p.Weight, p.PortraitID) = (tone, weight, portrait);
+            return p;
+        }
+        // 0 shows portrait 1, as does the set's count (168 for tone 1, small); tone 2 and the large set are other faces.
+        var roster = Of(Face(1, 200, 5), Face(1, 200, 5), Face(1, 200, 0), Face(1, 200, 1), Face(1, 200, 168), Face(2, 200, 5), Face(1, 300, 5), Face(1, 200, 6));
+        roster.GiveTeammatesTheirOwnPortraits();
+        Assert.Equal([5, 7, 0, 2, 3, 5, 5, 6], roster.roster.Select(p => p!.PortraitID));
+    }
+
+    [Fact]
+    public void A_generated_roster_shows_no_face_twice()
+    {
+        for (int n = 0; n < 10; n++)
+        {
+            var faces = Korvel.Startup.TeamResourcesManager.GenerateTeamRoster().roster.Select(p => Korvel.Startup.PortraitManager.ShownPortraitOf(p!)).ToList();
+            Assert.Equal(faces.Count, faces.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void Slots_outside_the_roster_are_ignored_and_players_learn_their_slot()
     {
         var player = PlayerFixtures.Rated(Position.QB, 70);
