@@ -154,6 +154,8 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     /// <summary>End of the play-action fake: the quarterback has the ball back and may throw.</summary>
     public void FinishPlayAction()
     {
+        // The handoff clip raises it on a run too, where there is no fake to end.
+        if (MatchManager.instance is not null && (!Game.IsPlayAction || isPlayActionHandoffFinished)) return;
         routeSpeedModifier = 0f;
         animatorSpeed = savedSpeed;
         isPlayActionHandoffFinished = true;
