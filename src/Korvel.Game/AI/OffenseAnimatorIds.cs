@@ -7,6 +7,7 @@ public static class OffenseAnimatorIds
 {
     public static readonly int backpedalToBlockPositionBool = Animator.StringToHash("BackpedalToBlockPosition");
     public static readonly int QBActionInt = Animator.StringToHash("QBAction");
+    public static readonly int takesHandoffBool = Animator.StringToHash(Figures.FigureAnimatorController.TakesHandoffBool);
     public static readonly int hasBlockTargetBool = Animator.StringToHash("HasBlockTarget");
     public static readonly int audibleInt = Animator.StringToHash("Audible");
     public static readonly int throwAnimationInt = Animator.StringToHash("ThrowAnimation");

@@ -588,10 +588,27 @@ public sealed partial class PlayerAI
     /// <summary>During a play the ball leaves only the hand that holds it.</summary>
     public bool ThrowsNothing(PlayerAI? holder) => Matched && Game.IsPlayActive && holder != this;
 
-    private void ExecuteHandoff() => PlayersManager.instance?.HandOffBall();
+    /// <summary>
+    /// The handoff frame of the quarterback's clip: nothing on play action (the fake ends with it), nor on a run-pass
+    /// option whose throw has begun; a designed quarterback run keeps the ball by the match's own rules.
+    /// </summary>
+    private void ExecuteHandoff()
+    {
+        if (Game.IsPlayAction || Game.IsDesignedQBRun) return;
+        if (Game.IsRPO && (SquadLinks.throwStarted || Game.BallWasThrown)) return;
+        PlayersManager.instance?.HandOffBall();
+    }
 
-    /// <summary>The end of the quarterback's drop: the number that started it is spent, so it does not start again.</summary>
-    private void FinishDrop() => anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+    /// <summary>The end of the quarterback's drop or handoff: the number that started it is spent, so it does not start again.</summary>
+    private void FinishQBAction() => anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+
+    /// <summary>The back's first steps to the handoff are done: he turns by himself again and runs his path.</summary>
+    private void FinishHandoffApproach()
+    {
+        anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+        anim?.SetBool(OffenseAnimatorIds.takesHandoffBool, false);
+        allowRotation = true;
+    }
 
     private void ExecuteKick() => PlayersManager.instance?.ExecuteKick();
 }

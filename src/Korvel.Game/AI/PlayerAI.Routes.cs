@@ -108,6 +108,7 @@ public sealed partial class PlayerAI
         SetAllowPivot(playAssignment == PlayAssignment.PassRoute && passLike);
 
         anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+        anim?.SetBool(OffenseAnimatorIds.takesHandoffBool, false);
         bool runLike = Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO);
         int action = Matched && MatchManager.instance!.play.savedOffPlay is { } play ? (int)play.GetQBAction(MatchManager.instance.ballOn, Game.OffenseGoingNorth) : 0;
         if (runLike) action *= flip * FieldDirection;
@@ -120,6 +121,7 @@ public sealed partial class PlayerAI
         {
             allowRotation = false;
             anim?.SetInteger(OffenseAnimatorIds.QBActionInt, action);
+            anim?.SetBool(OffenseAnimatorIds.takesHandoffBool, true);
         }
         if (anim is not null && anim.LayerCount > 1) anim.SetLayerWeight(1, 1f);
 

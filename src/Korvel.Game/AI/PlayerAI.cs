@@ -155,6 +155,8 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     /// <summary>End of the play-action fake: the quarterback has the ball back, turns to pass, and a user's hands take him.</summary>
     public void FinishPlayAction()
     {
+        // The handoff clip raises it on a run too, where there is no fake to end.
+        if (MatchManager.instance is not null && (!Game.IsPlayAction || isPlayActionHandoffFinished)) return;
         if (anim is { } a)
         {
             a.SetInteger(HashIDs.playTypeInt, (int)PlayType.Pass);

@@ -66,6 +66,9 @@ public static class FigureAnimatorController
     public const string PlayStances = "Base Layer.Play Stances";
     public const string AtPlayPositionBool = "AtPlayPosition";
 
+    /// <summary>Set on the play's handoff target at set-up: with the quarterback's action he takes his first steps to the handoff.</summary>
+    public const string TakesHandoffBool = "TakesHandoff";
+
     /// <summary>The sub-machine the celebration states live in; every state under it carries <see cref="CelebrationTag"/>.</summary>
     public const string Celebrations = "Base Layer.Celebrations";
     public const string CelebrationTag = "Celebration";
@@ -90,6 +93,7 @@ public static class FigureAnimatorController
         controller.AddBool(AllowPivotBool);
         controller.AddInt(PlayerClipLibrary.Stance);
         controller.AddBool(AtPlayPositionBool);
+        controller.AddBool(TakesHandoffBool);
 
         var baseLayer = controller.AddLayer("Base Layer");
         var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
@@ -114,7 +118,7 @@ public static class FigureAnimatorController
         sitting.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, SittingBool).Duration = 0.4f;
 
         AddRunnerActions(machine, locomotion, getUp, clips, library);
-        AddDrops(machine, locomotion, library);
+        AddQBActions(machine, locomotion, library, clips.Skeleton);
         AddPivots(machine, locomotion, library);
         AddPlayStances(machine, locomotion, library);
         AddCelebrations(machine, locomotion, locomotionTree, library);
@@ -246,19 +250,31 @@ public static class FigureAnimatorController
     }
 
     /// <summary>
-    /// The quarterback's drop once the snap puts the ball in his hands: its root motion carries him back to his spot,
-    /// and its end (<see cref="PlayerClipLibrary.FinishDrop"/>) spends the number, so he sets there and drops no more.
+    /// The quarterback's action once the snap puts the ball in his hands: a drop's root motion carries him back to his
+    /// spot, a handoff turns him to the back and gives (or fakes) the ball; the end of either
+    /// (<see cref="PlayerClipLibrary.FinishQBAction"/>) spends the number, so it does not start again. The back who
+    /// takes the handoff has the same number and steps off with it while he is still without the ball.
     /// </summary>
-    private static void AddDrops(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library)
+    private static void AddQBActions(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library, Skeleton skeleton)
     {
         foreach (var (number, clip) in library.Members(PlayerClipLibrary.QBAction))
         {
-            if (!PlayerClipLibrary.IsDrop(number)) continue;
+            bool drop = PlayerClipLibrary.IsDrop(number), handoff = PlayerClipLibrary.IsHandoff(number);
+            if (!drop && !handoff) continue;
             var state = machine.AddState(clip.Name, clip);
             var t = locomotion.AddTransition(state).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.QBAction);
             t.AddCondition(AnimatorConditionMode.If, 0f, BallInHands.HoldsBall);
+            t.AddCondition(AnimatorConditionMode.IfNot, 0f, TakesHandoffBool);
             t.Duration = 0.1f;
             ExitWhenDone(state, locomotion, 0.95f, 0.15f);
+            if (!handoff) continue;
+            var steps = PlayerClipLibrary.BuildClip(skeleton, PlayerClipLibrary.TakeHandoffSpec(number));
+            var taking = machine.AddState(steps.Name, steps);
+            var go = locomotion.AddTransition(taking).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.QBAction);
+            go.AddCondition(AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
+            go.AddCondition(AnimatorConditionMode.If, 0f, TakesHandoffBool);
+            go.Duration = 0.05f;
+            ExitWhenDone(taking, locomotion, 0.95f, 0.1f);
         }
     }
 

@@ -113,8 +113,11 @@ public static partial class PlayerClipLibrary
 
     // ---- the quarterback's actions: drops, handoffs to the holes, tosses, draws, counters, keepers, kneel, spike ----
 
-    /// <summary>The event of a drop's end, where the quarterback is set in the pocket.</summary>
-    public const string FinishDrop = "FinishDrop";
+    /// <summary>The event at the end of the quarterback's drop or handoff: set in the pocket, or done with the exchange.</summary>
+    public const string FinishQBAction = "FinishQBAction";
+
+    /// <summary>The event at the end of the ball carrier's first steps to the handoff: he steers himself from there.</summary>
+    public const string FinishHandoffApproach = "FinishHandoffApproach";
 
     private const float DropSetFraction = 0.9f, DropUnitsPerYard = 0.48f;
 
@@ -130,6 +133,20 @@ public static partial class PlayerClipLibrary
 
     /// <summary>Whether a quarterback action is a drop from under center or the shotgun (it carries him back by itself).</summary>
     public static bool IsDrop(int qbAction) => qbAction is >= (int)QBActionNumber.UnderCenter_3_Step and <= (int)QBActionNumber.Shotgun_3_Step;
+
+    /// <summary>Whether a quarterback action hands the ball (or fakes it) to a back; the keepers keep it.</summary>
+    public static bool IsHandoff(int qbAction) => Math.Abs(qbAction) >= (int)QBActionNumber.Singleback_Hole1
+        && Math.Abs(qbAction) != (int)QBActionNumber.Shotgun_Left_PAKeeper && qbAction != (int)QBActionNumber.Shotgun_QBKeeper;
+
+    /// <summary>
+    /// The ball carrier's first steps out of his stance as the quarterback turns to him; at their end he turns and
+    /// runs his own path to the mesh and the hole.
+    /// </summary>
+    public static ClipSpec TakeHandoffSpec(int qbAction) => new(qbAction, "Take Handoff " + (QBActionNumber)qbAction, TakeHandoffSeconds,
+        new[] { K(0f, 0.1f, Ready(0.8f, 1.2f)), K(0.5f, 0.03f, Striding), K(1f, 0.02f, Striding) },
+        new Vector3(0f, 0f, TakeHandoffYards * DropUnitsPerYard), false, (0.9f, FinishHandoffApproach));
+
+    private const float TakeHandoffSeconds = 0.3f, TakeHandoffYards = 0.6f;
 
     private static IEnumerable<ClipSpec> NamedQBActions()
     {
@@ -154,7 +171,7 @@ public static partial class PlayerClipLibrary
             var back2 = new[] { B(Spine, -6f), B(UpperArmRight, -60f, 0f, 20f), B(LowerArmRight, -110f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, -30f), B(LowerLegLeft, 30f), B(UpperLegRight, 25f), B(LowerLegRight, 40f) };
             var setPose = new[] { B(Spine, 4f, -20f), B(Head, 0f, 20f), B(UpperArmRight, -70f, 0f, 25f), B(LowerArmRight, -120f), B(UpperArmLeft, -60f, 0f, -10f), B(LowerArmLeft, -110f), B(UpperLegLeft, -15f), B(LowerLegLeft, 20f), B(UpperLegRight, -5f), B(LowerLegRight, 20f) };
             return new ClipSpec(number, name, 0.5f + 0.22f * steps, new[] { K(0f, 0.1f, start), K(0.25f, 0.04f, back1), K(0.55f, 0.04f, back2), K(1f, 0.06f, setPose) }, new Vector3(0f, 0f, -yards * DropUnitsPerYard),
-                false, (DropSetFraction, FinishDrop));
+                false, (DropSetFraction, FinishQBAction));
         }
         // Hands the ball to the side he turns to; a toss pitches it, a draw and a keeper show a pass first.
         bool toss = name.Contains("Toss"), fake = name.Contains("Draw") || name.Contains("Keeper"), counter = name.Contains("Counter");
@@ -169,8 +186,11 @@ public static partial class PlayerClipLibrary
         keyList.Add(K(0.5f, 0.1f, offer));
         keyList.Add(K(1f, 0.05f, name.Contains("Keeper") ? Tucked : Upright));
         float handoff = 0.5f;
-        return new ClipSpec(number, name, toss ? 0.8f : 1.2f, keyList.ToArray(), new Vector3(side * 0.4f, turn, name.Contains("Keeper") ? 1f : -0.6f), false,
-            (handoff, name.Contains("Keeper") ? "FinishPlayAction" : "ExecuteHandoff"));
+        var travel = new Vector3(side * 0.4f, turn, name.Contains("Keeper") ? 1f : -0.6f);
+        if (name.Contains("Keeper")) return new ClipSpec(number, name, 1.2f, keyList.ToArray(), travel, false, (handoff, "FinishPlayAction"));
+        // The same clip hands off on a run and fakes it on play action (each event does nothing on the other kind).
+        return new ClipSpec(number, name, toss ? 0.8f : 1.2f, keyList.ToArray(), travel, false,
+            (handoff, "ExecuteHandoff"), (0.85f, "FinishPlayAction"), (DropSetFraction, FinishQBAction));
     }
 
     // ---- the quarterback's gestures before the snap ----

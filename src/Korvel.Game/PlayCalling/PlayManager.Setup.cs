@@ -201,6 +201,9 @@ public sealed partial class PlayManager
         }
         if (fieldGoal || punt || kickoff) PrepareKickMeter(offense[6]);
 
+        // The players read the play being set up (the quarterback's action, the run's concept) as they take their routes.
+        savedDefPlay = defensivePlay;
+        savedOffPlay = offensivePlay;
         // Routes: on a flipped play the tackles and guards swap routes, the center keeps his.
         for (int i = 0; i < PlayersManager.SquadSize; i++)
         {
@@ -210,8 +213,6 @@ public sealed partial class PlayManager
         for (int i = 0; i < PlayersManager.SquadSize; i++)
             defense[i].ApplyRoute(defensivePlay.GetRouteData(i), flip, defFormation.GetPositionInFormation(i));
 
-        savedDefPlay = defensivePlay;
-        savedOffPlay = offensivePlay;
         SetManDefenseAssignments();
         for (int i = 0; i < PlayersManager.SquadSize; i++) defense[i].SetPlayStance(defFormation.GetStance(i));
         SetDefensivePreplayPositions(defFormation);

@@ -393,8 +393,8 @@ public sealed partial class PlayersManager
 
     private bool BallHolderIsQB => ballHolderScript is { } h && h.onOffense && h.indexInFormation == 5;
 
-    /// <summary>Steps from the snap to the handoff when no clip calls it.</summary>
-    public const int HandoffStep = 30;
+    /// <summary>Steps from the snap to the handoff (or the play-action fake's end) when no clip calls it; the clips do it well before.</summary>
+    public const int HandoffStep = 75;
 
     /// <summary>Kickoffs go once the kicker has run up; punts and field goals after the snap has come back.</summary>
     private static int KickStep() => Game.IsKickoff ? 60 : Game.IsPunt ? 70 : 45;

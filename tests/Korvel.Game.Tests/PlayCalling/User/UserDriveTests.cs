@@ -90,6 +90,21 @@ public sealed class UserDriveTests : IDisposable
     }
 
     [Fact]
+    public void The_users_quarterback_drops_by_himself_from_the_snap_with_the_stick_left_alone()
+    {
+        Open(UserControlScene.Name);
+        SnapWhenReady(PlayType.Pass);
+        var qb = Game.OffensiveQB!;
+        int drop = (int)Game.PlayQBAction;
+        Assert.True(Korvel.Figures.PlayerClipLibrary.IsDrop(drop), "a pass play from a drop: " + (QBAction)drop);
+        float atSnap = qb.trans.Position.Z;
+        Assert.True(session.StepUntil(() => qb.IsInDrop() && squads.ballHolderScript == qb, 20), "his drop starts with the ball in his hands");
+        Assert.True(session.StepUntil(() => !qb.IsInDrop() || squads.throwStarted || qb.isTackled, 300), "his drop ends");
+        float dropped = (atSnap - qb.trans.Position.Z) * Game.OffensiveFieldDirection / FieldManager.ONE_YARD;
+        Assert.True(dropped >= 0.8f * Korvel.Figures.PlayerClipLibrary.DropYards(drop), $"the {(QBAction)drop} took him back {dropped:0.0} yards");
+    }
+
+    [Fact]
     public void An_aimed_pass_goes_into_the_circle_for_the_receiver_nearest_it()
     {
         Open(UserControlScene.Name);
