@@ -342,6 +342,10 @@ internal sealed class FlipbookMeshDrawer : IDisposable
 
     private Vector4 fogColor, fogParams;
 
+    // The visible chunks of the mesh being drawn and their nearest depth, reused from frame to frame.
+    private int[] chunkOrder = Array.Empty<int>();
+    private float[] chunkNearest = Array.Empty<float>();
+
     /// <summary>The scene's fog for this frame's crowd draws.</summary>
     public void SetFog(Vector4 color, Vector4 parameters)
     {
@@ -369,7 +373,11 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             if (!any)
             {
                 any = true;
+                Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableBackfaceCulling();
+                // Every pixel a card keeps is solid (the rest are discarded), so nothing is blended: the rasteriser
+                // writes it without reading what was there.
+                Rlgl.DisableColorBlend();
             }
             var entry = Upload(draw.Mesh);
             var atlas = Upload(colors, masks, m.AlphaCutoff, m.FrameColumns, m.FrameRows);
@@ -407,9 +415,25 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             if (sprites) PointSprites.Flush();
             int drawn = 0;
             float splitNow = 0f;
-            foreach (var chunk in entry.Chunks)
+            // The chunks in view nearest first, so the cards in front fill the depth buffer before those they hide.
+            int inView = 0;
+            if (chunkOrder.Length < entry.Chunks.Count)
             {
-                if (!InView(chunk.Min, chunk.Max, meshToView, tanX, tanY, camera.FarClipPlane, out float nearest)) continue;
+                chunkOrder = new int[entry.Chunks.Count];
+                chunkNearest = new float[entry.Chunks.Count];
+            }
+            for (int c = 0; c < entry.Chunks.Count; c++)
+            {
+                var box = entry.Chunks[c];
+                if (!InView(box.Min, box.Max, meshToView, tanX, tanY, camera.FarClipPlane, out float near)) continue;
+                chunkOrder[inView] = c;
+                chunkNearest[inView++] = near;
+            }
+            Array.Sort(chunkNearest, chunkOrder, 0, inView);
+            for (int o = 0; o < inView; o++)
+            {
+                var chunk = entry.Chunks[chunkOrder[o]];
+                float nearest = chunkNearest[o];
                 var gpu = chunk.Gpu;
                 var program = cut ? trimmed : cards;
                 if (sprites && chunk.Split.VaoId != 0 && chunk.CardHeight * pixelsAtOne >= SplitAbovePixels * MathF.Max(nearest, camera.NearClipPlane))
@@ -438,7 +462,11 @@ internal sealed class FlipbookMeshDrawer : IDisposable
             }
             Rlgl.DisableWireMode();
         }
-        if (any) Rlgl.EnableBackfaceCulling();
+        if (any)
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.EnableBackfaceCulling();
+        }
     }
 
     /// <summary>The uniforms every program of a draw shares: the atlas, the clip, time, the grid, the camera, sizes and fog.</summary>
