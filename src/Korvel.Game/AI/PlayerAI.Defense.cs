@@ -55,7 +55,7 @@ public sealed partial class PlayerAI
     {
         var points = routeData.GetRoutePoints();
         // The player's own copy, kept from play to play when the length stays.
-        if (path.Length != points.Length) path = points.Length == 0 ? Array.Empty<float>() : new float[points.Length];
+        if (path.Length != points.Length) path = PathOfLength(points.Length);
         points.CopyTo(path);
         hasShiftedStartingPosition = false;
         blockerAssginedToThisDefender = null;
@@ -148,9 +148,9 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>A private copy of a path, lateral values negated on a flipped play (into <paramref name="own"/> when it fits).</summary>
-    private static float[] MirroredPath(float[] route, float[] own)
+    private float[] MirroredPath(float[] route, float[] own)
     {
-        var copy = own.Length == route.Length ? own : new float[route.Length];
+        var copy = own.Length == route.Length ? own : PathOfLength(route.Length);
         for (int i = 0; i + 2 < route.Length; i += 3)
         {
             copy[i] = flipVal == -1 ? -route[i] : route[i];

@@ -117,10 +117,31 @@ public sealed partial class PlayerAI
         else if (ReferenceEquals(back, this) && Game.IsTossPlay && ballManager is { } ball) SetLookAtTarget(ball.trans, 0.7f);
     }
 
-    public System.Collections.IEnumerator LookAtShotgunToss(PlayerAI back)
+    public Engine.Routines.RoutineBody LookAtShotgunToss(PlayerAI back)
     {
-        yield return lookAtHandoffTrgtDelay;
-        if (back && back.rightHandFinger is { } hands) SetLookAtTarget(hands, 0.5f);
+        var run = (shotgunTossLooks ??= new(() => new ShotgunTossLook(this))).Take();
+        run.Back = back;
+        return run;
+    }
+
+    private Engine.Routines.RoutinePool<ShotgunTossLook>? shotgunTossLooks;
+
+    private sealed class ShotgunTossLook(PlayerAI quarterback) : Engine.Routines.RoutineBody
+    {
+        public PlayerAI? Back;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                Current = lookAtHandoffTrgtDelay;
+                return true;
+            }
+            var back = Back;
+            Back = null;
+            if (back && back!.rightHandFinger is { } hands) quarterback.SetLookAtTarget(hands, 0.5f);
+            return false;
+        }
     }
 
     /// <summary>After the play the head lets go of whatever it watched.</summary>

@@ -174,7 +174,7 @@ public sealed partial class PlayerAI
         bool mirror = offset > 0f || (offset == 0f && flipVal == -1);
         if (forceFlipRoute) mirror = !mirror;
         var points = route.GetRoutePoints();
-        if (path.Length != points.Length) path = points.Length == 0 ? Array.Empty<float>() : new float[points.Length];
+        if (path.Length != points.Length) path = PathOfLength(points.Length);
         points.CopyTo(path);
         for (int i = 0; i + 2 < path.Length; i += 3) path[i] = offset + (mirror ? -path[i] : path[i]);
         pathIndex = 0;

@@ -90,7 +90,7 @@ public sealed partial class PlayerAI
         coveringPlayer = null;
         var points = route.GetRoutePoints();
         if (playAssignment is PlayAssignment.ZoneCoverage or PlayAssignment.ManCoverage or PlayAssignment.SpyCoverage) points = default;
-        if (path.Length != points.Length) path = points.Length == 0 ? Array.Empty<float>() : new float[points.Length];
+        if (path.Length != points.Length) path = PathOfLength(points.Length);
         points.CopyTo(path);
         pathIndex = 0;
         if (playAssignment == PlayAssignment.ZoneCoverage && route.GetPrimaryZoneCoveragePrecedence() != ZoneCoveragePrecedence.None

@@ -58,6 +58,17 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
 
     // The route as (x, z, speed) triplets, and the index of the current point.
     public float[] path = Array.Empty<float>();
+
+    // The player's own path arrays, one a length: routes of a few lengths take turns play after play without making new ones.
+    private Dictionary<int, float[]>? pathsByLength;
+
+    private float[] PathOfLength(int length)
+    {
+        if (length == 0) return Array.Empty<float>();
+        pathsByLength ??= new();
+        if (!pathsByLength.TryGetValue(length, out var kept)) pathsByLength[length] = kept = new float[length];
+        return kept;
+    }
     public int pathIndex;
 
     // Engagements and the ball.

@@ -1,6 +1,7 @@
 using System.Collections;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Engine.Routines;
 using Korvel.Startup;
 
 namespace Korvel.Match;
@@ -352,12 +353,24 @@ public sealed partial class MatchManager
     }
 
     /// <summary>Waits the end-of-play delay (counted in steps, as at normal speed), then resolves the play.</summary>
-    public IEnumerator FinishEndOfPlay()
+    public RoutineBody FinishEndOfPlay() => (endOfPlayRuns ??= new(() => new EndOfPlayRun(this))).Take();
+
+    private RoutinePool<EndOfPlayRun>? endOfPlayRuns;
+
+    private sealed class EndOfPlayRun(MatchManager match) : RoutineBody
     {
-        yield return endOfPlayDelay_WFS;
-        var routine = StartRoutine(ResolvePlay());
-        // A resolution that finished without waiting leaves no handle behind.
-        resolvePlayCoroutine = routine.IsRunning ? routine : null;
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                Current = match.endOfPlayDelay_WFS;
+                return true;
+            }
+            var routine = match.StartRoutine(match.ResolvePlay());
+            // A resolution that finished without waiting leaves no handle behind.
+            match.resolvePlayCoroutine = routine.IsRunning ? routine : null;
+            return false;
+        }
     }
 
     /// <summary>Settles the ended play: drive, penalty decision, the next down, then the play's clean-up.</summary>

@@ -450,11 +450,26 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     }
 
     /// <summary>Counts the match's steps (held ones stand still), so every frame rate waits the same.</summary>
-    public IEnumerator AllowSnapDelay(int framesToWait)
+    public RoutineBody AllowSnapDelay(int framesToWait)
     {
-        for (int i = 0; i < framesToWait; i++) yield return null;
-        allowSnap = true;
-        _allowSnapCoroutine = null;
+        var run = (allowSnapRuns ??= new(() => new AllowSnapRun(this))).Take();
+        run.Frames = framesToWait;
+        return run;
+    }
+
+    private RoutinePool<AllowSnapRun>? allowSnapRuns;
+
+    private sealed class AllowSnapRun(MatchManager match) : RoutineBody
+    {
+        public int Frames;
+
+        public override bool MoveNext()
+        {
+            if (State++ < Frames) return true;
+            match.allowSnap = true;
+            match._allowSnapCoroutine = null;
+            return false;
+        }
     }
 
     public void DisallowSnap()

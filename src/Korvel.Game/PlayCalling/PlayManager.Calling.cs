@@ -518,17 +518,33 @@ public sealed partial class PlayManager
         return Random.Range(between - 1f, between);
     }
 
-    public IEnumerator SelectNextPlaysForAITeams()
+    public RoutineBody SelectNextPlaysForAITeams() => (pickRuns ??= new(() => new PickRun(this))).Take();
+
+    private RoutinePool<PickRun>? pickRuns;
+
+    private sealed class PickRun(PlayManager plays) : RoutineBody
     {
-        var match = MatchNow;
-        TimeManager.SetRunPlayClock(true);
-        Match.FieldManager.instance?.SetDownMarkerTexture();
-        match.Presentation?.RefreshScoreClock();
-        yield return (betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays());
-        match.SaveMatchStateBeforePlay();
-        PickPlaysForAI_SpectateMode();
-        kickCall = false;
-        match.AllowSnap(0);
+        private MatchManager? match;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                var match = this.match = MatchNow;
+                TimeManager.SetRunPlayClock(true);
+                Match.FieldManager.instance?.SetDownMarkerTexture();
+                match.Presentation?.RefreshScoreClock();
+                Current = (plays.betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays());
+                return true;
+            }
+            var picking = match!;
+            match = null;
+            picking.SaveMatchStateBeforePlay();
+            plays.PickPlaysForAI_SpectateMode();
+            plays.kickCall = false;
+            picking.AllowSnap(0);
+            return false;
+        }
     }
 
     /// <summary>In the fourth quarter only: by the score difference after the touchdown, by whether the defense leads.</summary>

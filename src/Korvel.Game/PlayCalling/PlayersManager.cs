@@ -188,10 +188,34 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     }
 
     /// <summary>A moment after the whistle the player lets go of the play's clips, unless the next play is already set up.</summary>
-    public IEnumerator DelayPlayOver(PlayerAI player)
+    public RoutineBody DelayPlayOver(PlayerAI player)
     {
-        yield return new WaitForMatchSeconds(PlayOverDelays.Range(PlayOverDelayMin, PlayOverDelayMax));
-        if (player && MatchManager.instance is not null && Game.IsPlayOver && Game.IsPlayInactive) player.FinishPlay();
+        var run = (playOverRuns ??= new(() => new PlayOverRun(this))).Take();
+        run.Player = player;
+        return run;
+    }
+
+    // One run a player and play: kept, so the whistle of every play makes nothing.
+    private RoutinePool<PlayOverRun>? playOverRuns;
+
+    private sealed class PlayOverRun(PlayersManager squads) : RoutineBody
+    {
+        public PlayerAI? Player;
+        private WaitForMatchSeconds? wait;
+
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                float seconds = squads.PlayOverDelays.Range(PlayOverDelayMin, PlayOverDelayMax);
+                Current = wait = wait?.Restart(seconds) ?? new WaitForMatchSeconds(seconds);
+                return true;
+            }
+            var player = Player;
+            Player = null;
+            if (player && MatchManager.instance is not null && Game.IsPlayOver && Game.IsPlayInactive) player!.FinishPlay();
+            return false;
+        }
     }
 
     public void PutAllPlayersInPlayStartPosition()

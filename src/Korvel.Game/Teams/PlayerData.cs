@@ -104,6 +104,16 @@ public partial class PlayerData
         // An unnamed record has no initial; it gives ". " and the last name rather than failing.
         string.IsNullOrEmpty(firstName) ? ". " + lastName : firstName[0] + ". " + lastName;
 
+    /// <summary>Whether <paramref name="name"/> already reads as <see cref="InitialAndLastName"/> of these names (checked without making it).</summary>
+    internal static bool IsInitialAndLastName(string? name, string? firstName, string? lastName)
+    {
+        var last = (lastName ?? "").AsSpan();
+        int initial = string.IsNullOrEmpty(firstName) ? 0 : 1;
+        if (name is null || name.Length != initial + 2 + last.Length) return false;
+        var rest = name.AsSpan(initial);
+        return (initial == 0 || name[0] == firstName![0]) && rest.StartsWith(". ", StringComparison.Ordinal) && rest[2..].SequenceEqual(last);
+    }
+
     /// <summary>Copies identity, ratings, gear, scouting, contract, <see cref="OnUserTeam"/> and <see cref="IndexOnTeam"/>; never injuries, awards or statistics.</summary>
     public void CopyAttributesFrom(PlayerData source)
     {

@@ -29,6 +29,20 @@ public class DefenseBehaviourTests
     }
 
     [Fact]
+    public void ADefenderRunsEachRouteHandedToHimInTurnWhateverTheLengthsBefore()
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[2];
+        float[][] routes = { new[] { 1f, 5f, 1f, 2f, 8f, 1f }, new[] { 3f, 4f, 1f }, new[] { -1f, 6f, 1f, -2f, 9f, 1f }, new[] { 4f, 2f, 1f } };
+        foreach (var points in routes)
+        {
+            d.SetupDefPlay(Route(PlayAssignment.Blitz, points), 1, Korvel.Teams.Position.DE);
+            Assert.Equal(points, d.path);
+            Assert.NotSame(points, d.path);
+        }
+    }
+
+    [Fact]
     public void ASpyCoversTheQuarterbackManToMan()
     {
         using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);

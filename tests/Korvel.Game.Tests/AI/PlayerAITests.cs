@@ -37,6 +37,26 @@ public class PlayerAITests
         Assert.Equal(position, player.playerPosition);
     }
 
+    /// <summary>A body handed one man after another (the names kept when the same man comes back) carries each one's name.</summary>
+    [Theory]
+    [InlineData("Jamal", "Okafor", "J. Okafor")]
+    [InlineData("Jake", "Okafor", "J. Okafor")]
+    [InlineData("Jamal", "Okafo", "J. Okafo")]
+    [InlineData("Kofi", "Okafor", "K. Okafor")]
+    [InlineData("", "Okafor", ". Okafor")]
+    [InlineData(null, "J. Okafor", ". J. Okafor")]
+    [InlineData("Jamal", null, "J. ")]
+    public void TheHandOverGivesTheBodyTheNameOfEachManInTurn(string? first, string? last, string shown)
+    {
+        using var session = new HeadlessSession();
+        var player = new GameObject("P").AddComponent<PlayerAI>();
+        new PlayerData { FirstName = "Jamal", LastName = "Okafor" }.TransferAttributes(player);
+        new PlayerData { FirstName = first, LastName = last }.TransferAttributes(player);
+        Assert.Equal(shown, player.playerName);
+        new PlayerData { FirstName = "Jamal", LastName = "Okafor" }.TransferAttributes(player);
+        Assert.Equal("J. Okafor", player.playerName);
+    }
+
     [Fact]
     public void ThePlayActionFakeIsNotOverBeforeItHappensOnTheNextPlay()
     {
