@@ -72,9 +72,6 @@ internal static class RealismBenchmark
         public int EndedByBackstop;
     }
 
-    /// <summary>A figure's ratio to the nearer end of the real range (1 inside it) outside which the table flags it.</summary>
-    private const double Tolerance = 0.15;
-
     /// <summary>Every figure of the main table: name, the real league's range (low, high) and the value measured.</summary>
     private static (string name, double low, double high, double value)[] MainTable(Totals t)
     {
@@ -109,10 +106,6 @@ internal static class RealismBenchmark
         };
     }
 
-    /// <summary>The value against the nearer end of the real range: 1 inside it, below 1 short of it, above 1 beyond it.</summary>
-    internal static double RatioToRange(double value, double low, double high) =>
-        value < low ? value / low : value > high ? value / high : 1;
-
     public static void Run()
     {
         var totals = new Totals();
@@ -146,13 +139,12 @@ internal static class RealismBenchmark
         int outside = 0;
         foreach (var (name, low, high, v) in MainTable(totals))
         {
-            double ratio = RatioToRange(v, low, high);
-            string real = low == high ? low.ToString("0.0", CultureInfo.InvariantCulture) : string.Create(CultureInfo.InvariantCulture, $"{low:0.0}-{high:0.0}");
-            bool off = ratio < 1 - Tolerance || ratio > 1 + Tolerance;
+            double ratio = RealRange.Ratio(v, low, high);
+            bool off = RealRange.IsOff(ratio);
             if (off) outside++;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-22}{v,10:0.00}{real,14}  {ratio:0.00}{(off ? "  off" : "")}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-22}{v,10:0.00}{RealRange.Text(low, high),14}  {ratio:0.00}{(off ? "  off" : "")}"));
         }
-        Console.WriteLine($"{outside} figures outside {Tolerance * 100:0}% of the real range");
+        Console.WriteLine($"{outside} figures outside {RealRange.Tolerance * 100:0}% of the real range");
         double games = Math.Max(1, totals.TeamGames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);

@@ -261,21 +261,24 @@ public static class FigureAnimatorController
         {
             bool drop = PlayerClipLibrary.IsDrop(number), handoff = PlayerClipLibrary.IsHandoff(number);
             if (!drop && !handoff) continue;
-            var state = machine.AddState(clip.Name, clip);
-            var t = locomotion.AddTransition(state).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.QBAction);
-            t.AddCondition(AnimatorConditionMode.If, 0f, BallInHands.HoldsBall);
-            t.AddCondition(AnimatorConditionMode.IfNot, 0f, TakesHandoffBool);
-            t.Duration = 0.1f;
-            ExitWhenDone(state, locomotion, 0.95f, 0.15f);
-            if (!handoff) continue;
-            var steps = PlayerClipLibrary.BuildClip(skeleton, PlayerClipLibrary.TakeHandoffSpec(number));
-            var taking = machine.AddState(steps.Name, steps);
-            var go = locomotion.AddTransition(taking).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.QBAction);
-            go.AddCondition(AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
-            go.AddCondition(AnimatorConditionMode.If, 0f, TakesHandoffBool);
-            go.Duration = 0.05f;
-            ExitWhenDone(taking, locomotion, 0.95f, 0.1f);
+            AddQBActionState(machine, locomotion, clip, number, quarterback: true, enter: 0.1f, exit: 0.15f);
+            if (handoff)
+                AddQBActionState(machine, locomotion, PlayerClipLibrary.BuildClip(skeleton, PlayerClipLibrary.TakeHandoffSpec(number)), number, quarterback: false, enter: 0.05f, exit: 0.1f);
         }
+    }
+
+    /// <summary>
+    /// A state entered from locomotion on the action number: the quarterback's with the ball in his hands, the back's
+    /// while he is to take the handoff without it; either leaves when its clip is done.
+    /// </summary>
+    private static void AddQBActionState(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClip clip, int number, bool quarterback, float enter, float exit)
+    {
+        var state = machine.AddState(clip.Name, clip);
+        var t = locomotion.AddTransition(state).AddCondition(AnimatorConditionMode.Equals, number, PlayerClipLibrary.QBAction);
+        t.AddCondition(quarterback ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, 0f, BallInHands.HoldsBall);
+        t.AddCondition(quarterback ? AnimatorConditionMode.IfNot : AnimatorConditionMode.If, 0f, TakesHandoffBool);
+        t.Duration = enter;
+        ExitWhenDone(state, locomotion, 0.95f, exit);
     }
 
     // The ball carrier's hands stay where the plain figure has them: every state lets go at once.
