@@ -72,6 +72,8 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
         Plays.playType = PlayType.Run;
         Plays.playTypeSpecific = PlayTypeSpecific.NormalRun;
         Plays.savedOffPlay = Library.singleBackPlays_Ace.GetPlay(0) as PlayDataOff;
+        // The runner fills slot 6, the run's handoff target: without it the players' reads of the target warn.
+        Plays.handOffTargetIndex = 6;
         SetUpMatchState(0f);
         gameSpeedSlider?.SetValueWithoutNotify(1f);
         isRunnerIdle = true;
