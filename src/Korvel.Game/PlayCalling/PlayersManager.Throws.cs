@@ -307,9 +307,9 @@ public sealed partial class PlayersManager
             {
                 if (FieldManager.FurtherDownfield(ballOn, FieldManager.OPPONENT_TWENTY_YARD_LINE))
                     power -= MathF.Round((Game.OffenseGoingNorth ? ballOn : FieldManager.FIELD_LENGTH - ballOn) / 2.5f, MidpointRounding.ToEven);
-                float r = (75f - (kicker.kickingAccuracy - DifficultyManager.GetAIKickingAccuracy())) / 100f + 0.3f;
                 var (lo, hi) = FieldGoalAimWindow(match.ballHashPosition);
-                return new Vector3(random.Range(lo - 2f * r, hi + 2f * r), 0f, ballOn + MathF.Max(power / 3.75f, 12f) * d);
+                float spread = FieldGoalSpread(kicker.kickingAccuracy, DifficultyManager.GetAIKickingAccuracy());
+                return new Vector3(random.Range(lo - spread, hi + spread), 0f, ballOn + MathF.Max(power / 3.75f, 12f) * d);
             }
             case KickKind.Kickoff:
             {
@@ -333,6 +333,15 @@ public sealed partial class PlayersManager
             }
         }
     }
+
+    /// <summary>
+    /// How far a computer kicker's aim strays beyond the window on each side, by his accuracy: 0.28 units for a
+    /// 75 kicker at the neutral setting. A base of 0.3 let an average kicker miss a quarter of his 40-yard kicks.
+    /// </summary>
+    public static float FieldGoalSpread(int kickingAccuracy, int difficultyAccuracy) =>
+        2f * ((75f - (kickingAccuracy - difficultyAccuracy)) / 100f + FieldGoalSpreadBase);
+
+    public const float FieldGoalSpreadBase = 0.1f;
 
     /// <summary>The lateral window of a computer field goal by the ball's spot across the field.</summary>
     public static (float lo, float hi) FieldGoalAimWindow(float ballHash) =>
