@@ -258,7 +258,7 @@ public sealed partial class PlayersManager
         bool computer = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
         if (computer)
         {
-            angle = 50f;
+            angle = kind == KickKind.Punt ? ComputerPuntAngle : ComputerKickAngle;
             spot = ComputerKickTarget(kind, kicker, match, d, random);
         }
         else
@@ -288,6 +288,12 @@ public sealed partial class PlayersManager
             p.reachedGoal = false;
         }
     }
+
+    /// <summary>
+    /// Launch angles of the computer's kicks, in degrees. A punt goes up steeper: at 50 degrees it hung 2.4 s, the
+    /// coverage was still 15 yards off when it came down and returns ran half again as long as real ones.
+    /// </summary>
+    public const float ComputerKickAngle = 50f, ComputerPuntAngle = 65f;
 
     public enum KickKind
     {
