@@ -342,7 +342,7 @@ public sealed partial class PlayersManager
 
     /// <summary>
     /// How far a computer kicker's aim strays beyond the window on each side, by his accuracy: 0.28 units for a
-    /// 75 kicker at the neutral setting. A base of 0.3 let an average kicker miss a quarter of his 40-yard kicks.
+    /// 75 kicker at the neutral setting. A base of 0.3 let an average kicker miss a third of his 40- to 49-yard kicks.
     /// </summary>
     public static float FieldGoalSpread(int kickingAccuracy, int difficultyAccuracy) =>
         2f * ((75f - (kickingAccuracy - difficultyAccuracy)) / 100f + FieldGoalSpreadBase);
