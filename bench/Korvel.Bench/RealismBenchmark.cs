@@ -36,6 +36,7 @@ internal static class RealismBenchmark
     private static readonly AllocationTypes? allocations = Environment.GetEnvironmentVariable("KORVEL_REALISM_ALLOCATIONS") == "1" ? new AllocationTypes() : null;
     private const double Frame = 1.0 / 60.0;
     private static readonly RealismBreakdown breakdown = new();
+    private static readonly RealismDrives driveEnds = new();
     private static readonly RealismTurnovers turnovers = new();
     private static readonly RealismTackles tackles = new();
     private static readonly RealismReads reads = new();
@@ -148,6 +149,7 @@ internal static class RealismBenchmark
         double games = Math.Max(1, totals.TeamGames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
+        driveEnds.Print(totals.TeamGames);
         turnovers.Print(totals.TeamGames, totals.Attempts, totals.Interceptions);
         tackles.Print(totals.TeamGames);
         reads.Print();
@@ -385,6 +387,7 @@ internal static class RealismBenchmark
                 totals.WaitBytes += after - before;
             }
             breakdown.Observe(activeBefore, active);
+            driveEnds.Observe(activeBefore, active);
             turnovers.Observe(activeBefore, active);
             tackles.Observe(activeBefore, active);
             reads.Observe(activeBefore, active);

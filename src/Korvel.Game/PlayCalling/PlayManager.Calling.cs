@@ -203,10 +203,29 @@ public sealed partial class PlayManager
 
         if (down < 4) return SelectConcept(down, toGo, lead);
         if (inRange) return fg;
-        int aggressiveness = OffenseTendencies?.GetAggressiveness_4thDown() ?? 0;
-        int need = aggressiveness < 34 ? 1 : aggressiveness >= 67 ? 3 : 2;
-        if (pastMidfield && toGo <= need && Roll() < aggressiveness) return SelectConcept(down, toGo, lead);
+        if (GoesForItOnFourthDown(OffenseTendencies?.GetAggressiveness_4thDown() ?? 0, toGo,
+                FieldManager.FurtherDownfield(match.ballOn, FieldManager.OWN_FORTY_YARD_LINE), quarter, behind, Roll()))
+            return SelectConcept(down, toGo, lead);
         return puntPlay;
+    }
+
+    /// <summary>Added chance of going for it on fourth and one: a yard is worth more than the field a punt gains.</summary>
+    public const int FourthAndOneBonus = 30;
+
+    /// <summary>Extra yards a side goes for in the second half when more than a score behind.</summary>
+    public const int TrailingExtraYards = 2;
+
+    /// <summary>
+    /// Out of field-goal range: the side goes for it beyond its own 40 when the yards to go are within what its
+    /// fourth-down aggressiveness dares (1, 2 or 3 yards; more when well behind in the second half), as often as
+    /// that aggressiveness says, more often on fourth and one.
+    /// </summary>
+    public static bool GoesForItOnFourthDown(int aggressiveness, int toGo, bool beyondOwn40, int quarter, int behind, int roll)
+    {
+        int need = aggressiveness < 34 ? 1 : aggressiveness >= 67 ? 3 : 2;
+        if (quarter >= 3 && behind > 8) need += TrailingExtraYards;
+        int chance = aggressiveness + (toGo <= 1 ? FourthAndOneBonus : 0);
+        return beyondOwn40 && toGo <= need && roll < chance;
     }
 
     private static int Roll() => Random.Range(0, 100);

@@ -100,7 +100,8 @@ public sealed partial class PlayersManager
             ball.SetBallState(BallState.PlayersHands);
         }
 
-        bool kickerOnPunt = holder.playerPosition == Teams.Position.K && Game.IsPunt;
+        // The punter taking the snap is no runner: told of a handoff, the return team would chase him and leave the kick.
+        bool kickerOnPunt = holder.playerPosition is Teams.Position.K or Teams.Position.P && Game.IsPunt;
         // A designed quarterback run is a handoff to himself: without the notice the defense stays in coverage.
         bool designedRunner = isQB && Game.IsDesignedQBRun;
         if (Game.IsNotTurnover && (designedRunner || (!holder.IsQB() && !kickerOnPunt && !isQB)))

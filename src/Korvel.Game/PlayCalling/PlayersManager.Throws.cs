@@ -258,7 +258,7 @@ public sealed partial class PlayersManager
         bool computer = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
         if (computer)
         {
-            angle = 50f;
+            angle = kind == KickKind.Punt ? ComputerPuntAngle : ComputerKickAngle;
             spot = ComputerKickTarget(kind, kicker, match, d, random);
         }
         else
@@ -289,6 +289,12 @@ public sealed partial class PlayersManager
         }
     }
 
+    /// <summary>
+    /// Launch angles of the computer's kicks, in degrees. A punt goes up steeper: at 50 degrees it hung 2.4 s, the
+    /// coverage was still 15 yards off when it came down and returns ran half again as long as real ones.
+    /// </summary>
+    public const float ComputerKickAngle = 50f, ComputerPuntAngle = 65f;
+
     public enum KickKind
     {
         Kickoff,
@@ -307,9 +313,9 @@ public sealed partial class PlayersManager
             {
                 if (FieldManager.FurtherDownfield(ballOn, FieldManager.OPPONENT_TWENTY_YARD_LINE))
                     power -= MathF.Round((Game.OffenseGoingNorth ? ballOn : FieldManager.FIELD_LENGTH - ballOn) / 2.5f, MidpointRounding.ToEven);
-                float r = (75f - (kicker.kickingAccuracy - DifficultyManager.GetAIKickingAccuracy())) / 100f + 0.3f;
                 var (lo, hi) = FieldGoalAimWindow(match.ballHashPosition);
-                return new Vector3(random.Range(lo - 2f * r, hi + 2f * r), 0f, ballOn + MathF.Max(power / 3.75f, 12f) * d);
+                float spread = FieldGoalSpread(kicker.kickingAccuracy, DifficultyManager.GetAIKickingAccuracy());
+                return new Vector3(random.Range(lo - spread, hi + spread), 0f, ballOn + MathF.Max(power / 3.75f, 12f) * d);
             }
             case KickKind.Kickoff:
             {
@@ -333,6 +339,15 @@ public sealed partial class PlayersManager
             }
         }
     }
+
+    /// <summary>
+    /// How far a computer kicker's aim strays beyond the window on each side, by his accuracy: 0.28 units for a
+    /// 75 kicker at the neutral setting. A base of 0.3 let an average kicker miss a third of his 40- to 49-yard kicks.
+    /// </summary>
+    public static float FieldGoalSpread(int kickingAccuracy, int difficultyAccuracy) =>
+        2f * ((75f - (kickingAccuracy - difficultyAccuracy)) / 100f + FieldGoalSpreadBase);
+
+    public const float FieldGoalSpreadBase = 0.1f;
 
     /// <summary>The lateral window of a computer field goal by the ball's spot across the field.</summary>
     public static (float lo, float hi) FieldGoalAimWindow(float ballHash) =>

@@ -37,6 +37,17 @@ public class BallFlightTests
         { "throw straight up to a man above", 1.9f, 0f, 3f, 30f, 0f },
     };
 
+    [Fact]
+    public void A_computer_punt_of_45_yards_hangs_long_enough_for_the_coverage_to_get_down_the_field()
+    {
+        // Real punts hang 4 to 4.5 s; in this field's scale the gunners need about three to meet a 45-yard one.
+        var from = new Vector3(0f, 0.6f, 0f);
+        var target = new Vector3(0f, 0f, 45f * FieldManager.ONE_YARD);
+        var v = BallFlight.LaunchVelocity(from, target, Korvel.PlayCalling.PlayersManager.ComputerPuntAngle, G);
+        float hang = (v.Y + MathF.Sqrt(v.Y * v.Y + 2f * G * from.Y)) / G;
+        Assert.InRange(hang, 3f, 4.5f);
+    }
+
     [Theory]
     [MemberData(nameof(Flights))]
     public void EveryLaunchIsFiniteAndComesDownOnItsTarget(string name, float releaseHeight, float distance, float targetHeight, float angle, float across)

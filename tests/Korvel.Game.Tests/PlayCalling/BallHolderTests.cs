@@ -92,6 +92,23 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void The_punter_taking_the_snap_leaves_the_returner_waiting_for_the_kick()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD, down: 4);
+        var library = f.Library;
+        f.Plays.SetupPlay(library.spc_puntProtect, library.dspc_puntReturnLeft, false, false, 0);
+        f.Plays.PlayActive = true;
+        var punter = Game.OffensivePlayers[6];
+        Assert.Equal(Korvel.Teams.Position.P, punter.playerPosition);
+        var returner = Game.DefensivePlayers.Find(p => p.playAssignment == PlayAssignment.PuntKickReceive)!;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(punter);
+        Assert.False(Game.OpenFieldRunnerExists);
+        Assert.Equal(PlayAssignment.PuntKickReceive, returner.playAssignment);
+    }
+
+    [Fact]
     public void A_quarterback_past_the_line_on_a_pass_is_chased_by_every_defender_and_blocked_for_by_his_team()
     {
         using var f = Snapped();

@@ -62,6 +62,44 @@ public sealed class ComputerPlayCallingTests
         }
     }
 
+    [Theory]
+    [InlineData(29, 1, true, 1, 0, 58, true)]
+    [InlineData(29, 1, true, 1, 0, 59, false)]
+    [InlineData(29, 1, false, 1, 0, 0, false)]
+    [InlineData(33, 2, true, 1, 0, 0, false)]
+    [InlineData(50, 2, true, 1, 0, 49, true)]
+    [InlineData(50, 2, true, 1, 0, 50, false)]
+    [InlineData(90, 4, true, 1, 0, 0, false)]
+    [InlineData(20, 3, true, 3, 9, 19, true)]
+    [InlineData(20, 4, true, 4, 9, 0, false)]
+    [InlineData(20, 3, true, 2, 9, 0, false)]
+    [InlineData(20, 3, true, 4, 8, 0, false)]
+    public void Out_of_range_the_fourth_down_goes_by_aggressiveness_distance_field_and_score(int aggressiveness, int toGo, bool beyondOwn40,
+        int quarter, int behind, int roll, bool goes) =>
+        Assert.Equal(goes, PlayManager.GoesForItOnFourthDown(aggressiveness, toGo, beyondOwn40, quarter, behind, roll));
+
+    [Fact]
+    public void Fourth_and_one_at_the_own_45_is_often_gone_for()
+    {
+        using var f = new SquadsFixture();
+        var tendencies = f.Squads.userTeamData!.PlayCalling!;
+        int saved = tendencies.GetAggressiveness_4thDown();
+        tendencies.SetValue(TeamPlayCalling.FourthDownAggressiveness, 29);
+        try
+        {
+            f.Spot(FieldManager.SOUTH_GOAL_LINE + 45f * Yard, down: 4, yardsToGo: 1f);
+            f.Clock(1, 600);
+            int go = 0;
+            for (int i = 0; i < 200; i++)
+                if (!ReferenceEquals(f.Plays.GetOffensivePlayForAI(), f.Library.spc_puntProtect)) go++;
+            Assert.InRange(go * 100 / 200, 40, 80);
+        }
+        finally
+        {
+            tendencies.SetValue(TeamPlayCalling.FourthDownAggressiveness, saved);
+        }
+    }
+
     [Fact]
     public void Fourth_and_long_on_the_own_side_punts()
     {

@@ -89,6 +89,27 @@ public sealed class ReleaseTests
     public void Computer_field_goals_aim_by_the_balls_spot(float hash, float lo, float hi) =>
         Assert.Equal((lo, hi), PlayersManager.FieldGoalAimWindow(hash));
 
+    [Theory]
+    [InlineData(-1.7f)]
+    [InlineData(0f)]
+    [InlineData(1.7f)]
+    public void An_average_computer_kickers_aim_is_mostly_between_the_posts_and_a_better_one_strays_less(float hash)
+    {
+        // The aim is the landing spot beyond the end line, so the share between the posts at the landing is the
+        // long kick's share: real kickers make about four in five from 40 to 49 yards (a base spread of 0.3 gave two in three).
+        var (lo, hi) = PlayersManager.FieldGoalAimWindow(hash);
+        float ShareBetweenPosts(int accuracy)
+        {
+            float spread = PlayersManager.FieldGoalSpread(accuracy, 4);
+            float from = lo - spread, to = hi + spread;
+            Assert.True(from < to);
+            return (MathF.Min(to, FieldManager.FG_POST_OFFSET) - MathF.Max(from, -FieldManager.FG_POST_OFFSET)) / (to - from);
+        }
+        Assert.InRange(ShareBetweenPosts(75), 0.75f, 0.9f);
+        Assert.True(ShareBetweenPosts(99) > ShareBetweenPosts(75));
+        Assert.True(ShareBetweenPosts(60) < ShareBetweenPosts(75));
+    }
+
     /// <summary>A play set up and snapped with player one on offense.</summary>
     private static SquadsFixture Snapped(bool run)
     {
