@@ -25,7 +25,6 @@ public sealed partial class GUIManager
     public GUI_StartingLineupWindow? startingLineupWindow;
 
     private bool lineupAskedThisDown;
-    private object? setUpPlay;
 
     /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
     public void HandleEscapePress()
@@ -78,19 +77,19 @@ public sealed partial class GUIManager
             startingLineupWindow?.HideWindow();
             lineupAskedThisDown = false;
         }
-        // A new play on the board before the snap; a second one on the same down is an audible and introduces nobody.
-        if (!playUnderWay && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay))
-        {
-            setUpPlay = play;
-            if (!lineupAskedThisDown && !gameIsOver) PlaySetUp();
-        }
         // The computer's snap waits out the line-up: the match stands still meanwhile.
         MatchManager.instance?.HoldForPresentation(IsStartingLineupVisible && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers));
     }
 
-    /// <summary>The first run or pass of each unit introduces its starters; with none left to introduce the statistics popup stays.</summary>
-    private void PlaySetUp()
+    /// <summary>
+    /// The first run or pass of each unit introduces its starters; with none left to introduce the statistics popup
+    /// stays. Asked when the play is set up, once both sides have called: the computer's call is made as the user's
+    /// window opens, while the flags still hold the play before. A second set-up on the same down is an audible and
+    /// introduces nobody.
+    /// </summary>
+    private void AskForStartingLineup()
     {
+        if (lineupAskedThisDown || gameIsOver) return;
         lineupAskedThisDown = true;
         if (startingLineupWindow is null || MatchManager.instance is null || !(Game.IsRun || Game.IsPass) || Game.IsRunningPAT) return;
         if (startingLineupWindow.ShowWindow()) popupStats?.HideWindow();

@@ -16,9 +16,6 @@ public sealed partial class GUIManager
     // A match opens between plays, as if one had just been cleaned up.
     private bool cleanedUpSinceLastFrame = true, snappedSinceLastFrame;
 
-    // From the snap until the play's clean-up.
-    private bool playUnderWay;
-
     private void FollowPlays()
     {
         if (MatchManager.instance is not { } match || ReferenceEquals(followedMatch, match)) return;
@@ -40,7 +37,6 @@ public sealed partial class GUIManager
     private void OnPlayCleanedUp()
     {
         cleanedUpSinceLastFrame = true;
-        playUnderWay = false;
     }
 
     private void OnPlayEvent(PlayRecord record, PlayEvent e)
@@ -54,7 +50,7 @@ public sealed partial class GUIManager
                 scoreClock?.ShowPenalty();
                 break;
             case PlayEventKind.Snap:
-                snappedSinceLastFrame = playUnderWay = true;
+                snappedSinceLastFrame = true;
                 break;
         }
     }

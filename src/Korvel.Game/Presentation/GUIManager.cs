@@ -60,21 +60,23 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     // A user-called play is set up without the computer's call that refreshes the clock, and a change of possession
     // refreshes it before the new line to gain is drawn: the set-up brings down and distance up to date either way,
-    // and the last play's yards-gained popup goes away (it would stay beside the next one's otherwise).
+    // and the last play's yards-gained popup goes away (it would stay beside the next one's otherwise). The set-up
+    // also asks for the starting line-up.
     private Callback? setupPlayBegin;
 
-    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= ClockOnSetUp);
+    protected override void OnEnable() => NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin ??= OnPlaySetUp);
 
     protected override void OnDisable()
     {
         if (setupPlayBegin is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setupPlayBegin);
     }
 
-    private void ClockOnSetUp()
+    private void OnPlaySetUp()
     {
         if (!ReferenceEquals(instance, this)) return;
         scoreClock?.HideYardsGainedPopup();
         RefreshScoreClock();
+        AskForStartingLineup();
     }
 
     protected override void OnDestroy()

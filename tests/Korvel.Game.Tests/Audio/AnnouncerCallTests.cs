@@ -113,6 +113,17 @@ public sealed class AnnouncerCallTests
     }
 
     [Fact]
+    public void The_blitz_call_is_a_blitz_line_and_waits_for_no_other_line()
+    {
+        using var booth = new Booth();
+        AllowedAndSeen(booth.Over(100, () => booth.Announcer.PlayBlitz()), "BLITZ", "BLITZ");
+        // Said over a line already playing, it is dropped rather than queued behind it.
+        var busy = booth.Over(20, () => { booth.Announcer.PlayQBScrambling(); booth.Announcer.PlayBlitz(); }).Keys;
+        Assert.Contains(busy, k => k.StartsWith("QB_SCRAMBLING", StringComparison.Ordinal));
+        Assert.DoesNotContain(busy, k => k.StartsWith("BLITZ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Under_no_branding_a_try_is_set_up_in_silence()
     {
         using var booth = new Booth();

@@ -37,6 +37,35 @@ public sealed class StartingLineupTests
         Assert.Equal(expected, string.Join(",", seen));
     }
 
+    [Theory]
+    // Who has the ball, then the plays set up on one down ('K' kickoff, 'R' run, 'P' pass; a second is an audible).
+    [InlineData(false, "R", "comp offense")]
+    [InlineData(true, "P", "user offense")]
+    [InlineData(false, "K", "none")]
+    [InlineData(false, "RP", "comp offense")]
+    public void The_set_up_of_a_run_or_pass_introduces_the_side_with_the_ball(bool userHasBall, string setUps, string expected)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        var window = f.Hub.startingLineupWindow!;
+        f.Match.SetCurrentMatchState(userHasBall ? MatchState.UserOnOffense : MatchState.UserOnDefense);
+        var shown = new List<string>();
+        foreach (char kind in setUps)
+        {
+            var (type, specific) = kind switch
+            {
+                'K' => (PlayType.Kickoff, PlayTypeSpecific.NormalKick),
+                'R' => (PlayType.Run, PlayTypeSpecific.NormalRun),
+                _ => (PlayType.Pass, PlayTypeSpecific.NormalPass),
+            };
+            f.Match.SetupPlay(type, specific);
+            f.Session.Step();
+            if (window.IsVisible()) shown.Add((window.showingUserTeam ? "user " : "comp ") + (window.showingUserTeam == userHasBall ? "offense" : "defense"));
+            window.HideWindowImmediate();
+        }
+        Assert.Equal(expected, shown.Count == 0 ? "none" : string.Join(",", shown));
+    }
+
     [Fact]
     public void An_offense_is_shown_two_seconds_a_group_and_the_window_closes_after_the_line()
     {

@@ -94,6 +94,9 @@ public sealed partial class PlaybookManager : Behaviour
     private float targetAlpha, formationTarget, playTarget;
     private bool showAfterReplay;
 
+    // A kick list is for the one opening it was prepared for; the call after the kick is a scrimmage call.
+    private bool kickPrepared;
+
     private List<FormationGroup> Groups => onOffense ? groups_Off : groups_Def;
     private List<int> SubIndexes => onOffense ? subFormationIndex_Off : subFormationIndex_Def;
     private List<FormationPlayList> Playbook => onOffense ? offPlaybook : defPlaybook;
@@ -180,15 +183,16 @@ public sealed partial class PlaybookManager : Behaviour
         return true;
     }
 
-    /// <summary>Opens the window for a call on this side; a kick call prepared for this opening survives the switch of sides.</summary>
+    /// <summary>
+    /// Opens the window for a call on this side; a kick call prepared for this opening survives the switch of sides,
+    /// and the kick list of the call before (the kick just played) does not.
+    /// </summary>
     public void ShowOnSide(bool offense)
     {
-        if (onOffense != offense)
-        {
-            var preparedKick = IsKickoffFormationShowing() || IsKickReturnFormationShowing() ? currentFormationPlayList : null;
-            SetSide(offense);
-            currentFormationPlayList = preparedKick;
-        }
+        var preparedKick = kickPrepared ? currentFormationPlayList : null;
+        kickPrepared = false;
+        if (onOffense != offense) SetSide(offense);
+        if (preparedKick is not null || IsKickoffFormationShowing() || IsKickReturnFormationShowing()) currentFormationPlayList = preparedKick;
         ShowWindow();
     }
 
@@ -199,7 +203,12 @@ public sealed partial class PlaybookManager : Behaviour
     {
         if (playbookP1 is not { } book || !book || Plays.self is not { } library) return;
         book.currentFormationPlayList = playerOneKicks ? library.kickoffPlays : library.kickReturnPlays;
-        if (playbookP2 is { } second && second) second.currentFormationPlayList = playerOneKicks ? library.kickReturnPlays : library.kickoffPlays;
+        book.kickPrepared = true;
+        if (playbookP2 is { } second && second)
+        {
+            second.currentFormationPlayList = playerOneKicks ? library.kickReturnPlays : library.kickoffPlays;
+            second.kickPrepared = true;
+        }
     }
 
     public void ShowWindow()

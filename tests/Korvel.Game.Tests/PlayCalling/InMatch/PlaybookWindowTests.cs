@@ -383,6 +383,28 @@ public class PlaybookWindowTests
         Assert.Equal(playerOneKicks, f.Book.onOffense);
     }
 
+    [Theory]
+    // Who kicked, and whether the kicking side has the ball for the call after the kick (an onside recovery).
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void The_call_after_the_kick_is_a_scrimmage_call(bool playerOneKicks, bool kickersKeepBall)
+    {
+        using var f = new Fixture(new());
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro);
+        PlaybookManager.playbookP1 = f.Book;
+        PlaybookManager.PrepareKickForPlayerOne(playerOneKicks);
+        f.Book.ShowOnSide(playerOneKicks);
+
+        bool onOffenseNext = playerOneKicks == kickersKeepBall;
+        f.Book.ShowOnSide(onOffenseNext);
+        Assert.False(f.Book.IsKickoffFormationShowing() || f.Book.IsKickReturnFormationShowing());
+        Assert.Equal(onOffenseNext, f.Book.onOffense);
+        Assert.True(f.Book.IsFormationSelectVisible());
+    }
+
     [Fact]
     public void The_open_playbook_steps_aside_while_the_pause_window_is_up()
     {
