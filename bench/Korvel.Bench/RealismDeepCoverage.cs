@@ -28,6 +28,7 @@ internal sealed class RealismDeepCoverage
 
     /// <summary>The last read's scores at each throw, by the receiver's depth then: under 10 yards, 10 to 20, 20 and more.</summary>
     private readonly double[] scoreSum = new double[3], scoreCount = new double[3], chosen = new double[3];
+    private readonly double[] s1Sum = new double[3], s2Sum = new double[3], s3Sum = new double[3], primaries = new double[3];
     private double readThrows, spotDepthSum, chosenDepthSum;
     private readonly Dictionary<PlayerAI, Vector3> lastPosition = new();
     private readonly Dictionary<PlayerAI, float> speed = new();
@@ -104,6 +105,10 @@ internal sealed class RealismDeepCoverage
                 int bucket = depth < 10f ? 0 : depth < 20f ? 1 : 2;
                 scoreSum[bucket] += score;
                 scoreCount[bucket]++;
+                s1Sum[bucket] += PlayerAI.receiverCurrentOpenness[i];
+                s2Sum[bucket] += PlayerAI.receiverFutureOpenness[i];
+                s3Sum[bucket] += PlayerAI.receiverFieldValue[i];
+                if (runner.indexInFormation == Game.PrimaryReceiverIndex) primaries[bucket]++;
                 if (runner == target)
                 {
                     chosen[bucket]++;
@@ -210,6 +215,8 @@ internal sealed class RealismDeepCoverage
         double perTeam = Math.Max(1, teamGames);
         double t = Math.Max(1, readThrows);
         Console.WriteLine(string.Create(inv, $"reads that threw: receiver's depth at the release {chosenDepthSum / t:0.0} y, the spot's {spotDepthSum / t:0.0} y; by depth under 10 / 10-20 / 20+ yards: mean score {scoreSum[0] / Math.Max(1, scoreCount[0]):0} / {scoreSum[1] / Math.Max(1, scoreCount[1]):0} / {scoreSum[2] / Math.Max(1, scoreCount[2]):0}, receivers a throw {scoreCount[0] / t:0.0} / {scoreCount[1] / t:0.0} / {scoreCount[2] / t:0.0}, chosen {100 * chosen[0] / t:0}% / {100 * chosen[1] / t:0}% / {100 * chosen[2] / t:0}%"));
+        string Parts(int b) => string.Create(inv, $"{s1Sum[b] / Math.Max(1, scoreCount[b]):0}/{s2Sum[b] / Math.Max(1, scoreCount[b]):0}/{s3Sum[b] / Math.Max(1, scoreCount[b]):0}");
+        Console.WriteLine(string.Create(inv, $"  their parts s1/s2/s3 by depth: {Parts(0)} | {Parts(1)} | {Parts(2)}; the primary receiver by depth {100 * primaries[0] / t:0}% / {100 * primaries[1] / t:0}% / {100 * primaries[2] / t:0}%"));
         Console.WriteLine("deep throws (aimed 20+ yards downfield) by the coverage on the receiver at the release:");
         string[] names = { "man", "deep zone", "other zone", "nobody" };
         for (int i = 0; i < rows.Length; i++)

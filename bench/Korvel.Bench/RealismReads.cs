@@ -20,6 +20,10 @@ internal sealed class RealismReads
     }
 
     private readonly Sums shortThrows = new(), deepThrows = new();
+
+    // Throws and deep throws by the down the read weighed them for, and by the called play's concept.
+    private readonly Dictionary<string, (int Throws, int Deep)> byDown = new(), byConcept = new();
+    private string down = "", concept = "";
     private bool begunSeen, releaseSeen, arrivalSeen;
     private int chosenScore, nextScore, releaseStep, begunStep, s1, s2, s3;
     private bool primary;
@@ -75,6 +79,8 @@ internal sealed class RealismReads
             for (int i = 0; i < 5; i++)
                 if (i != chosen) nextScore = Math.Max(nextScore, PlayerAI.receiverScore[i]);
             begunStep = match.playTimer;
+            down = Game.IsRPO ? "option" : match.Down == 4 || Game.IsRunningPAT ? "4th" : match.Down == 3 ? "3rd" : Game.IsOffenseInHurryUpMode ? "hurry" : "1st-2nd";
+            concept = match.play.savedOffPlay?.GetPlayConcept().ToString() ?? "none";
             if (squads.intendedReceiver is { } target && BallManager.instance is { } b) Parts(match, target, b.passDestination);
         }
         var ball = BallManager.instance;
@@ -118,6 +124,8 @@ internal sealed class RealismReads
         bool caught = match.play.playEndType != PlayEndType.Incomplete && !match.turnover
             && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: true };
         if (caught) s.Caught++;
+        Count(byDown, down);
+        Count(byConcept, concept);
         s.ChosenScore += chosenScore;
         s.NextScore += nextScore == int.MinValue ? 0 : Math.Max(nextScore, -100);
         s.ReleaseStep += releaseStep;
@@ -136,6 +144,16 @@ internal sealed class RealismReads
         s.RunSpeed += runSpeed;
         s.ReleaseDepth += (receiverAtRelease.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
     }
+
+    private void Count(Dictionary<string, (int Throws, int Deep)> counts, string key)
+    {
+        var (throws, deepOnes) = counts.GetValueOrDefault(key);
+        counts[key] = (throws + 1, deepOnes + (deep ? 1 : 0));
+    }
+
+    private static string Shares(Dictionary<string, (int Throws, int Deep)> counts) =>
+        string.Join(", ", counts.OrderByDescending(c => c.Value.Throws)
+            .Select(c => string.Create(CultureInfo.InvariantCulture, $"{c.Key} {c.Value.Throws} ({100.0 * c.Value.Deep / c.Value.Throws:0}% deep)")));
 
     public void Print()
     {
@@ -163,5 +181,7 @@ internal sealed class RealismReads
         Console.WriteLine(Row("receiver to spot at arrival, yards", s => Per(s, s.AwayFromSpot), "0.0"));
         Console.WriteLine(Row("spot ahead of him at arrival, yards", s => Per(s, s.ShortOfSpot), "0.0"));
         Console.WriteLine(Row("nearest defender to receiver at arrival", s => Per(s, s.CoverAtArrival), "0.0"));
+        Console.WriteLine("  throws by the read's down: " + Shares(byDown));
+        Console.WriteLine("  throws by the play's concept: " + Shares(byConcept));
     }
 }

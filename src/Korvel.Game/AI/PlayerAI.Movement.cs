@@ -96,7 +96,7 @@ public sealed partial class PlayerAI
             rightMovement = DampTo(rightMovement, Sign01(dx) * d, Sign01(dx) == 0 ? 0.1f : strafeSpeedDampTime, dt);
             forwardMovement = DampTo(forwardMovement, Sign01(dz) * d, Sign01(dz) == 0 ? 0.1f : strafeSpeedDampTime, dt);
             // The shuffle has no clip of its own here: he slides by code at his strafe speed, facing the line.
-            float v = 3.1f + speedAttribute * 0.4f * 0.01f;
+            float v = (3.1f + speedAttribute * 0.4f * 0.01f) * (PlayActive && playAssignment == PlayAssignment.ManCoverage ? InPlayShuffleShare : 1f);
             MoveByHand(new Vector3(dx, 0f, dz), v * MathF.Max(MathF.Abs(rightMovement), MathF.Abs(forwardMovement)) * animatorSpeed, dt);
             // He counts as moving at full pace, the pace he turns and runs on at when the shuffle ends; the run clip
             // itself stays still, as the slide is by hand.
@@ -501,6 +501,12 @@ public sealed partial class PlayerAI
         SetAnimatorSpeed(k * (animatorSpeed + routeSpeedModifier) * generic, true);
         return PlaybackRule.Base;
     }
+
+    /// <summary>
+    /// A man defender's backpedal in the play is slower than the slide to a spot before the snap: a receiver running at
+    /// him closes the cushion and he has to turn and run with him. A deep zone keeps the full slide to stay deepest.
+    /// </summary>
+    public const float InPlayShuffleShare = 0.85f;
 
     /// <summary>Playback speed a cover man sheds each step while he eases off at his spot.</summary>
     public const float CoverageEaseOff = 0.004f;

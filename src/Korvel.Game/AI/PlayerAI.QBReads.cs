@@ -131,12 +131,14 @@ public sealed partial class PlayerAI
         {
             if (d is null || d.playAssignment is not (PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage)) continue;
             var fromReceiver = d.trans.Position - receiver.trans.Position;
-            float y = FieldManager.ConvertDistanceToYards(fromReceiver.Length());
+            float apart = FieldManager.ConvertDistanceToYards(fromReceiver.Length()), y = apart;
             if (Vector3.Dot(fromReceiver, receiver.trans.Forward) < -0.25f) y *= 1.2f;
             receiverPenalties += PassReads.ReceiverPenalty(y);
             nearestToReceiver = MathF.Min(nearestToReceiver, y);
 
             float z = FieldManager.ConvertDistanceToYards(Vector3.Distance(d.trans.Position, spot));
+            // The man on him runs with him to the spot: he is as near it when the ball comes as he is to him now.
+            if (d.coverageOn == receiver) z = MathF.Min(z, apart);
             if (d.coverageOn is null || d.coverageOn == receiver) spotPenalties += PassReads.SpotPenalty(z);
             nearestToSpot = MathF.Min(nearestToSpot, z);
         }

@@ -115,7 +115,8 @@ public sealed partial class PlayersManager
             bool qbCondition = !holder.IsQB() || Game.IsDesignedQBRun || (Game.IsPass && !Game.IsPlayAction) || Game.BS_IsOnGround;
             bool kickOrPunt = Game.IsKickoff || Game.IsPunt;
             if ((PlayerOneOnOffense && onUserTeam && qbCondition) || (!PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && onUserTeam)) SetUserPlayer(index);
-            else if ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && !onUserTeam)) SetUserPlayerP2(index);
+            // In a one-user match the computer's holder stays the computer's: its quarterback reads and throws himself.
+            else if (Game.Is2PMatch && ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && !onUserTeam))) SetUserPlayerP2(index);
         }
 
         if (!MatchSession.Current.InLab && PlayManager.instance is { } log)

@@ -10,8 +10,8 @@ namespace Korvel.Presentation;
 /// <summary>
 /// Tool scene "match-qbread": the computer's pass against user one's defense, as "match-user-defense", with a button
 /// over each of the offense's receivers whose plate shows the quarterback's last read of him (now, at the spot,
-/// the throw's worth for the down, and the total) until the ball is away. The match stands still at the play's
-/// 60th step, once the reads have begun, so a screenshot taken later shows them; Space lets it run on.
+/// the throw's worth for the down, and the total) until the ball is away. The match stands still on the first read,
+/// so a screenshot taken later shows it; Space lets it run on.
 /// </summary>
 public static class QBReadScene
 {
@@ -33,7 +33,7 @@ public static class QBReadScene
 
     private sealed class ReadBoard : Behaviour
     {
-        private const int Receivers = ReceiverButtons.Count, FirstSlot = ReceiverButtons.FirstReceiverSlot, HoldAtStep = 60;
+        private const int Receivers = ReceiverButtons.Count, FirstSlot = ReceiverButtons.FirstReceiverSlot;
         private readonly int[] shownTotal = new int[Receivers];
         private bool up, held;
 
@@ -44,7 +44,14 @@ public static class QBReadScene
 
         protected override void LateUpdate()
         {
-            if (MatchUIManager.instance is not { } hub || MatchManager.instance is null) return;
+            if (MatchManager.instance is null) return;
+            // Held on the first read (a read leaves a score for every slot), so the plates show it.
+            if (!held && Game.IsPlayActive && Array.Exists(PlayerAI.receiverScore, score => score != 0))
+            {
+                held = true;
+                Engine.Loop.Time.TimeScale = 0f;
+            }
+            if (MatchUIManager.instance is not { } hub) return;
             var buttons = hub.receiverButtons;
             var offense = Game.OffensivePlayers;
             if (!Game.IsPlayActive || Game.BallIsThrownKickedOrHandedOff || offense.Count < FirstSlot + Receivers)
@@ -61,11 +68,6 @@ public static class QBReadScene
                 buttons.Assign(offense, onlyAssignPlayersRunningRoutes: false);
                 buttons.Show(showPlayerNameUnderButton: true, showOnScreenTouchButtons: false);
                 Array.Fill(shownTotal, int.MinValue);
-            }
-            if (!held && MatchManager.instance!.playTimer >= HoldAtStep)
-            {
-                held = true;
-                Engine.Loop.Time.TimeScale = 0f;
             }
             // The plates change only with a new read (every other step from the 35th).
             for (int i = 0; i < Receivers; i++)

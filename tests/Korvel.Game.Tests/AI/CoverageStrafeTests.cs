@@ -8,7 +8,7 @@ namespace Korvel.Tests.AI;
 public class CoverageStrafeTests
 {
     // A deep half: the left of the field from 8 to 99 yards off the ball, home 22 yards deep.
-    private static readonly float[] DeepHalf = { -27f, 99f, 0f, 99f, -27f, 8f, 0f, 8f, -12f, 22f };
+    internal static readonly float[] DeepHalf = { -27f, 99f, 0f, 99f, -27f, 8f, 0f, 8f, -12f, 22f };
 
     /// <summary>
     /// A zone defender 20 yards off the ball with a receiver 10 yards off it running straight at him: the shuffle of a
@@ -95,6 +95,41 @@ public class ShuffleSpeedTests
         Assert.False(d.isStrafing);
         Assert.True(d.speedParameter > 1.5f, $"speed value {d.speedParameter / 2f}");
     }
+
+    /// <summary>
+    /// In the play a man defender backpedals slower than a deep zone does (the slide before the snap's pace), so a
+    /// receiver running at him eats his cushion.
+    /// </summary>
+    [Fact]
+    public void InThePlayAManBackpedalsSlowerThanADeepZone()
+    {
+        using var f = new DefenseFixture(Korvel.PlayModel.PlayType.Pass, Korvel.PlayModel.PlayTypeSpecific.NormalPass);
+        float Backpedal(PlayerAI d, PlayerAI r, float x)
+        {
+            r.playAssignment = PlayAssignment.PassRoute;
+            d.SetCoverageOn(r);
+            d.speedAttribute = r.speedAttribute = 80f;
+            Place(d, x, BallOn + 10f * Y, north: false);
+            Place(r, x, BallOn + 2f * Y, north: true);
+            d.target = d.trans.Position + new System.Numerics.Vector3(0f, 0f, 5f * Y);
+            float z = d.trans.Position.Z;
+            d.MovementManagement(0.02f);
+            Assert.True(d.isStrafing);
+            return d.trans.Position.Z - z;
+        }
+        f.Match.playTimer = 20;
+        var man = f.Defense[9];
+        man.SetupDefPlay(Route(PlayAssignment.ManCoverage, null), 1, Korvel.Teams.Position.CB);
+        var deep = f.Defense[10];
+        deep.SetupDefPlay(Route(PlayAssignment.ZoneCoverage, CoverageStrafeTests.DeepHalf, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.High), 1, Korvel.Teams.Position.FS);
+        deep.IsInDeepZoneCoverage = true;
+
+        float manStep = Backpedal(man, f.Offense[6], -6f * Y), deepStep = Backpedal(deep, f.Offense[7], 6f * Y);
+
+        Assert.True(deepStep > 0f && manStep < deepStep, $"man {manStep}, deep zone {deepStep}");
+        Assert.Equal(PlayerAI.InPlayShuffleShare, manStep / deepStep, 3);
+    }
+
     /// <summary>A user's defender shuffles facing the line before the snap, and in the play only while his user holds the shuffle.</summary>
     [Theory]
     [InlineData(false, false, true)]

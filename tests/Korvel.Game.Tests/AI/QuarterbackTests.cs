@@ -93,6 +93,37 @@ public class QuarterbackTests
         Assert.Equal(noRead, PlayerAI.GetReceiverOpenessScore(back) == PassReads.NotARead);
     }
 
+    /// <summary>
+    /// A receiver running deep, led 13 yards: the man on him two yards off him runs with him to the spot, so the spot
+    /// counts him at two yards (a 70 penalty, nobody nearer it); a defender on another receiver there adds no penalty.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheManOnAReceiverCountsAtHisPassSpotFromWhereHeIsToHim(bool onHim)
+    {
+        var (f, qb) = Pocket();
+        using var _ = f;
+        qb.throwingAccuracy = 99;
+        var receiver = f.O(8);
+        receiver.SetPlayAssignment(PlayAssignment.PassRoute);
+        OffenseFixture.At(receiver, 0f, 15f, 0f);
+        receiver.target = receiver.trans.Position + new Vector3(0f, 0f, Yards(25f));
+        var man = f.D(9);
+        OffenseFixture.At(man, 2f, 15f, 180f);
+        man.SetPlayAssignment(PlayAssignment.ManCoverage);
+        man.SetCoverageOn(onHim ? receiver : f.O(7));
+        f.Match.Match.playTimer = 100;
+
+        var spot = PlayerAI.GetPassLocation(receiver, false);
+        float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
+        Assert.True(FieldManager.ConvertDistanceToYards(Vector3.Distance(man.trans.Position, spot)) >= 10f, "the spot is led well past him");
+        int atSpot = PlayerAI.SeparationParts(receiver, spot, passYards, false).Spot;
+
+        if (onHim) Assert.Equal(PassReads.SpotSeparation(PassReads.SpotPenalty(2f), 2f, passYards, false), atSpot);
+        else Assert.True(atSpot >= PassReads.SpotSeparation(0, 0f, passYards, false), $"spot part {atSpot}");
+    }
+
     [Fact]
     public void ABlockerIsNeverARead()
     {
