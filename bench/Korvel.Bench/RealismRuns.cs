@@ -15,7 +15,9 @@ namespace Korvel.Bench;
 /// </summary>
 internal sealed class RealismRuns
 {
-    private readonly HashSet<PlayerAI> touched = new();
+    private readonly HashSet<PlayerAI> touched = new(), claimedAtSnap = new();
+    private bool claimsTaken;
+    private double claimedTacklers, claimedTacklerSamples;
     private readonly Dictionary<PlayerAI, float> snapX = new();
     private bool run, handedOff, attempted;
     private int handoffStep;
@@ -43,6 +45,8 @@ internal sealed class RealismRuns
             run = match.play.playType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel && !match.runningPat;
             handedOff = attempted = false;
             touched.Clear();
+            claimedAtSnap.Clear();
+            claimsTaken = false;
             snapX.Clear();
             snapBallOn = match.ballOn;
             snapHash = match.ballHashPosition;
@@ -56,6 +60,14 @@ internal sealed class RealismRuns
         if (active)
         {
             foreach (var d in Game.DefensivePlayers) if (d is not null && d.isEngagedInBlock) touched.Add(d);
+            if (!claimsTaken && match.playTimer >= 3)
+            {
+                claimsTaken = true;
+                foreach (var d in Game.DefensivePlayers) if (d is not null && d.blockerAssginedToThisDefender is not null) claimedAtSnap.Add(d);
+                snapClaims += claimedAtSnap.Count;
+                snapBox += Game.DefensivePlayers.Count(d => d is not null && d.savedStance != Stance.DB);
+                snapPlays++;
+            }
             var holder = squads.ballHolderScript;
             if (!handedOff && holder is { onOffense: true } && holder.indexInFormation != 5)
             {
@@ -77,15 +89,16 @@ internal sealed class RealismRuns
                 float side = MathF.Sign(holder.trans.Position.X - snapHash);
                 float lateral = (snapX.GetValueOrDefault(tackler, snapHash) - snapHash) * side / FieldManager.ONE_YARD;
                 CountBlockers(holder, tackler);
+                claimedTacklerSamples++;
+                if (claimedAtSnap.Contains(tackler)) claimedTacklers++;
                 first = (Kind(tackler), touched.Contains(tackler), lateral > 0f, PastLine(holder.trans.Position.Z), match.playTimer - handoffStep, lateral);
             }
         }
         if (activeBefore && !active)
         {
             if (match.turnover || !handedOff) return;
-            float end = squads.ballHolderScript?.trans.Position.Z ?? match.Ball?.Position.Z ?? match.ballOn;
             Add(all);
-            bool lostYards = MathF.Round(PastLine(end)) < 0f;
+            bool lostYards = match.lastPlayYardsGained < 0;
             if (lostYards) Add(lost);
             var (a, l) = byKind.GetValueOrDefault(kind);
             byKind[kind] = (a + 1, l + (lostYards ? 1 : 0));
@@ -115,6 +128,8 @@ internal sealed class RealismRuns
             idleNearestSamples++;
         }
     }
+
+    private double snapClaims, snapBox, snapPlays;
 
     private int CountFree(PlayerAI? holder)
     {
@@ -173,6 +188,7 @@ internal sealed class RealismRuns
         var inv = CultureInfo.InvariantCulture;
         double b = Math.Max(blockerSamples, 1);
         Console.WriteLine(string.Create(inv, $"  the offense at the first tackle of a run: line engaged {blockerStates[0] / b:0.0}, going for a man {blockerStates[1] / b:0.0}, blocking nobody {blockerStates[2] / b:0.0}; others {blockerStates[3] / b:0.0} / {blockerStates[4] / b:0.0} / {blockerStates[5] / b:0.0}; nearest man blocking nobody {idleNearest / Math.Max(idleNearestSamples, 1):0.0} y from the tackler"));
+        Console.WriteLine(string.Create(inv, $"  defenders claimed by a blocker just after the snap {snapClaims / Math.Max(snapPlays, 1):0.0} of {snapBox / Math.Max(snapPlays, 1):0.0} not in the secondary; first tacklers claimed then {100 * claimedTacklers / Math.Max(claimedTacklerSamples, 1):0}%"));
         Console.WriteLine("  by kind (runs, lost %): " + string.Join(", ", byKind.OrderByDescending(k => k.Value.all)
             .Select(k => string.Create(inv, $"{k.Key} {k.Value.all} {100 * k.Value.lost / Math.Max(k.Value.all, 1):0}%"))));
     }

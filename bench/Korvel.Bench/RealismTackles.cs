@@ -264,7 +264,8 @@ internal sealed class RealismTackles
         if (!thrown && snapType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel)
         {
             runs++;
-            float whole = MathF.Round(gained);
+            // The spot's whole yards, as the statistics count them.
+            float whole = match.lastPlayYardsGained;
             runBuckets[whole < 0 ? 0 : whole < 3 ? 1 : whole < 6 ? 2 : whole < 10 ? 3 : whole < 20 ? 4 : 5]++;
             if (contact)
             {
