@@ -335,6 +335,7 @@ public sealed partial class PlayerAI
         if (!runner.onOffense || runner.indexInFormation != 5 || qbWindupFinished || !Game.BallIsNotThrownKickedOrHandedOff) return;
         if (PlayersManager.instance is not { throwStarted: true } squads) return;
         runner.SetThrowAnimation(ThrowAnimation.None);
+        runner.anim?.CrossFadeInFixedTime(Figures.FigureAnimatorController.NoThrow, 0.1f, Figures.FigureAnimatorController.UpperBodyLayer);
         squads.throwStarted = squads.throwButtonWasPressed = false;
         squads.intendedReceiver = null;
         squads.isThrowingBallAway = false;
