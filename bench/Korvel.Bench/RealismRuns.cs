@@ -10,8 +10,10 @@ namespace Korvel.Bench;
 /// <summary>
 /// Who stops the runs behind the line: on every run the handoff (its step, the runner's depth), the first tackle
 /// begun on the runner (when, how deep, by whom: his kind of player, whether any blocker had touched him, whether
-/// he lined up on the side the runner went or the other), and the defenders nobody blocked a second into the run.
-/// The same for the runs that lost yards beside all runs. Watched from outside the match.
+/// he lined up on the side the runner went or the other), the defenders nobody blocked a second into the run, what
+/// the offense's other men are doing at that first tackle, the defenders a blocker claimed just after the snap, and
+/// each kind of run's share of losses. The runs that lost yards (by the spot) beside all runs. Watched from outside
+/// the match.
 /// </summary>
 internal sealed class RealismRuns
 {
