@@ -44,6 +44,7 @@ internal static class RealismBenchmark
     private static readonly RealismCoverage coverage = new();
     private static readonly RealismLongPlays longPlays = new();
     private static readonly RealismBlocks blocks = new();
+    private static readonly RealismRuns runs = new();
     private static readonly RealismMovement movement = new();
     private static readonly RealismRoutes routes = new();
 
@@ -157,6 +158,7 @@ internal static class RealismBenchmark
         coverage.Print(totals.TeamGames);
         longPlays.Print(totals.TeamGames);
         blocks.Print();
+        runs.Print();
         movement.Print();
         routes.Print();
     }
@@ -395,6 +397,7 @@ internal static class RealismBenchmark
             coverage.Observe(activeBefore, active);
             longPlays.Observe(activeBefore, active);
             blocks.Observe(activeBefore, active);
+            runs.Observe(activeBefore, active);
             movement.Observe(activeBefore, active);
             routes.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);

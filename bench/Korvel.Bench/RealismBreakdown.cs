@@ -249,11 +249,12 @@ internal sealed class RealismBreakdown
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         scrimmageYards += gained;
-        // Whole yards, as the statistics count them; a kneel is no run.
+        // Whole yards from the spot, as the statistics count them (a held runner's body is driven back past where
+        // his progress was stopped); a kneel is no run.
         if (!throwSeen && snapType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel)
         {
             runs++;
-            if (MathF.Round(gained) < 0f) runsLosingYards++;
+            if (match.lastPlayYardsGained < 0) runsLosingYards++;
         }
         if (gained >= 20f) gains20++;
         if (gained >= 40f) gains40++;

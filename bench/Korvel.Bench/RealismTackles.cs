@@ -30,11 +30,13 @@ internal sealed class RealismTackles
         sumBreakValue, sumTiredTackler, sumTiredRunner, sumChance, sumTackleBreaking, sumTackling;
     private double attemptsBehindLine, brokenBehindLine, attemptsPast10, brokenPast10, redZoneAttempts, redZoneBroken;
     private double playsWithContact, yardsAfterContact, playsWithBroken, yardsAfterBroken, heldPlays, yardsAfterHeld, heldNotTackle;
-    private double bigUntouched, bigAfterBroken, bigContactNoBreak, throwerAttemptsIncomplete;
+    private double bigUntouched, bigAfterBroken, bigContactNoBreak, throwerAttemptsIncomplete, passerOutBehindLine;
     private double runs, runsWithContact, runContactPast, runContactSteps;
     private double touchdowns, untouchedPassTouchdowns, untouchedRunTouchdowns, untouchedAfterCatch, redZoneRunPlays, redZoneRunTouchdowns,
         redZonePassPlays, redZonePassTouchdowns;
     private readonly double[] runBuckets = new double[6];
+    // Held tackles that may jar the ball loose, those just after a catch, and those that never may (a try, a punt, a turnover, a fumble before).
+    private readonly double[] heldNoFumble = new double[3];
     private readonly double[] byClass = new double[9], brokenByClass = new double[9];
     private readonly Dictionary<PlayEndType, int> heldEnds = new();
     private readonly Dictionary<string, int> noTackle = new();
@@ -112,6 +114,7 @@ internal sealed class RealismTackles
             }
         }
         attempts++;
+        if (held) heldNoFumble[PlayerAI.justCaughtPass ? 1 : match.runningPat || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred ? 2 : 0]++;
         expectedBroken += chance;
         attemptDistance += Vector3.Distance(tackler.trans.Position, runner.trans.Position) / FieldManager.ONE_YARD;
         // A quarterback caught in his wind-up still lets the ball go: the play ends as a pass, not as this tackle.
@@ -230,6 +233,9 @@ internal sealed class RealismTackles
         bool touchdown = end == PlayEndType.Touchdown;
         bool thrown = match.play.ballWasThrown;
         if (attemptOnThrower && end == PlayEndType.Incomplete) throwerAttemptsIncomplete++;
+        // A passer who goes out of bounds behind the line before he throws: no tackle, so no sack on the record.
+        if (snapType == PlayType.Pass && !thrown && !match.turnover && end is PlayEndType.OOB && PlayersManager.instance?.ballHolderScript is { onOffense: true, indexInFormation: 5 }
+            && match.lastPlayYardsGained < 0) passerOutBehindLine++;
         if (redZone && !match.turnover)
         {
             if (thrown) redZonePassPlays++;
@@ -261,7 +267,8 @@ internal sealed class RealismTackles
         if (!thrown && snapType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel)
         {
             runs++;
-            float whole = MathF.Round(gained);
+            // The spot's whole yards, as the statistics count them.
+            float whole = match.lastPlayYardsGained;
             runBuckets[whole < 0 ? 0 : whole < 3 ? 1 : whole < 6 ? 2 : whole < 10 ? 3 : whole < 20 ? 4 : 5]++;
             if (contact)
             {
@@ -297,7 +304,8 @@ internal sealed class RealismTackles
         static double Of(double a, double b) => a / Math.Max(1, b);
         static double Pc(double a, double b) => 100 * a / Math.Max(1, b);
         Console.WriteLine("where the tackles go (per team per game unless said):");
-        Console.WriteLine(string.Create(inv, $"  attempts {attempts / g:0.0} begun {Of(attemptDistance, attempts):0.00} yards from the runner: broken {broken / g:0.0} (the rolls' chances give {expectedBroken / g:0.0}), on a quarterback already throwing {onThrower / g:0.0} (then incomplete {throwerAttemptsIncomplete / g:0.0}), certain to hold {alwaysHolds / g:0.0}"));
+        Console.WriteLine(string.Create(inv, $"  held tackles that may cause a fumble {heldNoFumble[0] / g:0.0}, just after a catch (never) {heldNoFumble[1] / g:0.0}, on a try, a punt, after a turnover or a fumble {heldNoFumble[2] / g:0.0}"));
+        Console.WriteLine(string.Create(inv, $"  attempts {attempts / g:0.0} begun {Of(attemptDistance, attempts):0.00} yards from the runner: broken {broken / g:0.0} (the rolls' chances give {expectedBroken / g:0.0}), on a quarterback already throwing {onThrower / g:0.0} (then incomplete {throwerAttemptsIncomplete / g:0.0}), passers out of bounds behind the line before the throw {passerOutBehindLine / g:0.00}, certain to hold {alwaysHolds / g:0.0}"));
         Console.WriteLine(string.Create(inv, $"  first attempts of a play {firstAttempts / g:0.0}: broken {Pc(firstBroken, firstAttempts):0}% (chance {Pc(firstExpected, firstAttempts):0}%); break value {Of(sumBreakValue, firstAttempts):0.0} from tackle breaking {Of(sumTackleBreaking, firstAttempts):0.0}, tackling {Of(sumTackling, firstAttempts):0.0}, difficulty {Of(sumChance, firstAttempts):0.0}, tired tackler +{Of(sumTiredTackler, firstAttempts):0.0}, tired runner -{Of(sumTiredRunner, firstAttempts):0.0}"));
         var classes = new System.Text.StringBuilder();
         for (int i = 1; i <= 8; i++) classes.Append(inv, $" D{i} {byClass[i] / g:0.0}/{Pc(brokenByClass[i], byClass[i]):0}%");

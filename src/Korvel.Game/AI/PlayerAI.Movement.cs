@@ -584,10 +584,13 @@ public sealed partial class PlayerAI
 
     // ---- the release events of the throwing, handoff and kicking clips ----
 
-    /// <summary>The release frame of a throw; a quarterback stripped during his wind-up has nothing left to throw.</summary>
+    /// <summary>
+    /// The release frame of a throw; a quarterback stripped during his wind-up has nothing left to throw, nor one
+    /// whose throw a tackle called off.
+    /// </summary>
     private void ExecuteThrow()
     {
-        if (PlayersManager.instance is not { } squads || ThrowsNothing(squads.ballHolderScript)) return;
+        if (PlayersManager.instance is not { } squads || ThrowsNothing(squads.ballHolderScript) || !squads.throwStarted) return;
         squads.ExecuteThrow(isTackled);
     }
 

@@ -29,7 +29,8 @@ public sealed partial class PlayerAI
     /// <summary>One pocket step: read, and once pressed from step 71 on, step away from the rusher.</summary>
     public void RunPocket()
     {
-        if (SquadLinks.throwStarted) return;
+        // A quarterback being brought down begins no throw.
+        if (SquadLinks.throwStarted || isTackled) return;
         // He throws from the end of his drop, his feet set; only a rush on him (below) lets it go sooner.
         if (!IsInDrop()) FindOpenReceiver(false, false);
         bool rushed = TryFindPassRusher(out var rusher);

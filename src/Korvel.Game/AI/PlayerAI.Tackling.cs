@@ -309,6 +309,7 @@ public sealed partial class PlayerAI
                 : DidFumbleOccurOnTackle();
             bool loss = FieldManager.IsBehindLineOfScrimmage(runner.trans.Position.Z);
             bool sack = loss && Game.IsNotTurnover && Game.IsPassOrRPO && Game.BallIsNotThrownKickedOrHandedOff;
+            if (!fumble) SmotherThrowBeforeWindup(runner);
             bool beforeFirstDown = FieldManager.IsBehindFirstDownLine(runner.trans.Position.Z);
             ManageAudioFromTackle(loss, sack, fumble, beforeFirstDown, MathF.Abs(runner.trans.Position.Z - match.ballOn));
             if (!fumble) StartRoutine(CheckForwardProgress(runner));
@@ -323,6 +324,21 @@ public sealed partial class PlayerAI
             StartRoutine(EndTackleWithoutClip(runner, held: false));
         }
         Lab?.TackleMade();
+    }
+
+    /// <summary>
+    /// A quarterback held before his arm is cocked goes down with the ball: his throw is called off, so the release
+    /// lets nothing go. Once the wind-up is done the ball still comes out, off target.
+    /// </summary>
+    private static void SmotherThrowBeforeWindup(PlayerAI runner)
+    {
+        if (!runner.onOffense || runner.indexInFormation != 5 || qbWindupFinished || !Game.BallIsNotThrownKickedOrHandedOff) return;
+        if (PlayersManager.instance is not { throwStarted: true } squads) return;
+        runner.SetThrowAnimation(ThrowAnimation.None);
+        runner.anim?.CrossFadeInFixedTime(Figures.FigureAnimatorController.NoThrow, 0.1f, Figures.FigureAnimatorController.UpperBodyLayer);
+        squads.throwStarted = squads.throwButtonWasPressed = false;
+        squads.intendedReceiver = null;
+        squads.isThrowingBallAway = false;
     }
 
     private void CauseFumble(PlayerAI runner, bool sack, MatchManager match)

@@ -51,6 +51,11 @@ public sealed class DemoThrower : Behaviour
         Ball.Transform.LocalRotation = MathUtil.Euler(90f, 0f, 0f);
     }
 
+    /// <summary>Called by the throw clip as the arm is cocked: nothing can stop the demo's throw.</summary>
+    private void FinishQBWindup()
+    {
+    }
+
     /// <summary>Called by the throw clip at its release frame.</summary>
     private void ExecuteThrow()
     {

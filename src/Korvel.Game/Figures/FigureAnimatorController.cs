@@ -30,7 +30,10 @@ public static class FigureAnimatorController
 
     /// <summary>Set on a figure on the bench: it sits until cleared.</summary>
     public const string SittingBool = "Sitting";
-    public const string Throw = "Upper Body.Throw";
+    public const string Throw = "Upper Body.Throw", NoThrow = "Upper Body.Empty";
+
+    /// <summary>The upper body's layer, where the throw plays.</summary>
+    public const int UpperBodyLayer = 1;
 
     /// <summary>The engagement layer, its index (after the upper body) and its states.</summary>
     public const int ActionsLayer = 2;

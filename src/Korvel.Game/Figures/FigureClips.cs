@@ -17,7 +17,8 @@ public sealed class FigureClips
     /// <summary>Turn rate of the curving runs (degrees per second).</summary>
     public const float RunTurnRate = 90f;
 
-    public const float ThrowReleaseTime = 0.5f;
+    /// <summary>Seconds into the throw: the arm is cocked (from then on the ball comes out whatever hits him), then the release.</summary>
+    public const float ThrowWindupTime = 0.36f, ThrowReleaseTime = 0.5f;
 
     private const float RunCycle = 0.56f;
 
@@ -132,7 +133,8 @@ public sealed class FigureClips
             .Set(Head, -8f, 22f)
             .Set(UpperArmRight, -62f, 0f, -22f).Set(LowerArmRight, -30f)
             .Set(UpperArmLeft, 20f, 0f, -20f).Set(LowerArmLeft, -40f);
-        clip.AddKey(0f, ready).AddKey(0.36f, windUp).AddKey(ThrowReleaseTime, release).AddKey(0.72f, follow).AddKey(1f, Standing(0f));
+        clip.AddKey(0f, ready).AddKey(ThrowWindupTime, windUp).AddKey(ThrowReleaseTime, release).AddKey(0.72f, follow).AddKey(1f, Standing(0f));
+        clip.AddEvent(ThrowWindupTime, "FinishQBWindup");
         clip.AddEvent(ThrowReleaseTime, "ExecuteThrow");
         return clip;
     }

@@ -240,13 +240,14 @@ public class CatchApproachTests
     }
 
     [Fact]
-    public void ACaughtPassIsFlaggedForASecond()
+    public void ACaughtPassIsFlaggedWhileHeSecuresIt()
     {
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
         f.O(6).RunPlayerCaughtPass();
         Assert.True(PlayerAI.justCaughtPass);
-        f.Match.Session.Step(30);
+        int frames = (int)(PlayerAI.JustCaughtPassSeconds / Engine.Hosting.HeadlessSession.FrameSeconds);
+        f.Match.Session.Step(frames / 2);
         Assert.True(PlayerAI.justCaughtPass);
-        Assert.True(f.Match.Session.StepUntil(() => !PlayerAI.justCaughtPass, 120), $"scale {Engine.Loop.Time.TimeScale}");
+        Assert.True(f.Match.Session.StepUntil(() => !PlayerAI.justCaughtPass, frames), $"scale {Engine.Loop.Time.TimeScale}");
     }
 }

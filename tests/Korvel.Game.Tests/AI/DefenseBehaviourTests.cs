@@ -325,6 +325,37 @@ public class DefenseBehaviourTests
         Assert.True(FieldManager.tempBallPos < BallOn);
     }
 
+    // Held before his arm is cocked he goes down with the ball (a sack); once the wind-up is done the ball still
+    // comes out, unless the hit strips it.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AQuarterbackHeldInHisThrowIsSackedOnlyBeforeHisWindupIsDone(bool windupFinished, bool throwGoesOn)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var qb = f.Offense[5];
+        qb.fumbling = 1;
+        Place(qb, 0f, BallOn - 7f * Y, north: true);
+        f.GiveBall(qb);
+        f.Squads.throwStarted = true;
+        PlayerAI.qbWindupFinished = windupFinished;
+        var rusher = f.Defense[1];
+        Place(rusher, 0f, BallOn - 6f * Y, north: false);
+        // Two tackles broken this play: this one holds.
+        PlayerAI.brokenTacklesThisPlay = 2;
+        rusher.SetTackleApproachAngle(180f);
+        rusher.BeginTackleSequence();
+
+        for (int i = 0; i < 30; i++) f.Step();
+
+        Assert.Equal(throwGoesOn, f.Squads.throwStarted || f.Match.fumbleOccured);
+        if (throwGoesOn) return;
+        for (int i = 0; i < 600 && Game.IsPlayActive; i++) f.Step();
+        f.Scene.Session.Step(3);
+        Assert.True(Game.BallWasNotThrown);
+        Assert.Equal(rusher.indexOnTeam, f.Scene.Stats.PlayerIndex_Sack);
+    }
+
     [Fact]
     public void NoTackleStartsInThePlaysFirstSixtySteps()
     {

@@ -252,14 +252,17 @@ public class QuarterbackTests
         Assert.Equal(qb.trans.Position, qb.target);
     }
 
+    // A quarterback being brought down does neither: he begins no throw in the tackle.
     [Theory]
-    [InlineData(40, true)]
-    [InlineData(41, false)]
-    public void PastFortyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool stillReading)
+    [InlineData(40, false, true)]
+    [InlineData(41, false, false)]
+    [InlineData(41, true, true)]
+    public void PastFortyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
     {
         var (f, qb) = Pocket();
         using var _ = f;
         f.Match.Match.playTimer = 100;
+        qb.isTackled = tackled;
         PlayerAI.qbTimeUnderPressure = pressedBefore - 1;
         OffenseFixture.At(f.D(1), 3f, -3f, 180f);
         throws = 0;

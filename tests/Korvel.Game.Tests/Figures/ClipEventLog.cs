@@ -21,4 +21,6 @@ public sealed class ClipEventLog : Behaviour
     public void FinishQBSlide() => Note(nameof(FinishQBSlide));
     public void PickUpBallFromGround() => Note(nameof(PickUpBallFromGround));
     public void SetIsOnGroundFromAnimator() => Note(nameof(SetIsOnGroundFromAnimator));
+    public void FinishQBWindup() => Note(nameof(FinishQBWindup));
+    public void ExecuteThrow() => Note(nameof(ExecuteThrow));
 }

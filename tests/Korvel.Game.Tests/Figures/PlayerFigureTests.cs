@@ -40,6 +40,24 @@ public class PlayerFigureTests
         Assert.True(max.X - min.X > max.Z - min.Z);
     }
 
+    // A passer hit before his arm is cocked goes down with the ball; the throw clip must say when that moment is past.
+    [Fact]
+    public void TheThrowMarksTheCockedArmBeforeTheRelease()
+    {
+        using var session = new HeadlessSession();
+        var clips = new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
+        var figure = PlayerFigure.Create("Player");
+        figure.Animator.Controller = FigureAnimatorController.Create(clips);
+        var log = figure.GameObject.AddComponent<ClipEventLog>();
+        session.Step(2);
+
+        figure.Animator.SetTrigger("Throw");
+        Assert.True(session.StepUntil(() => log.Count(nameof(ClipEventLog.ExecuteThrow)) > 0, 120), "the ball was released");
+
+        Assert.Equal(1, log.Count(nameof(ClipEventLog.FinishQBWindup)));
+        Assert.True(log.TimeOf(nameof(ClipEventLog.FinishQBWindup)) < log.TimeOf(nameof(ClipEventLog.ExecuteThrow)));
+    }
+
     [Fact]
     public void AttachmentBonesAndMaterialSlotsAreWired()
     {
