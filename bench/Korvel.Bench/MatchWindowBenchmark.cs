@@ -39,6 +39,11 @@ internal static class MatchWindowBenchmark
             var warmUp = Stopwatch.StartNew();
             while (warmUp.Elapsed.TotalSeconds < 60 && GUIManager.instance?.scoreClock is not { Alpha: >= 1f }) timing.Frame(backend);
             for (int i = 0; i < 60; i++) timing.Frame(backend);
+            // In the game the code is compiled long before a match (it starts with the splash): the frames timed here
+            // should not share the processor with the end of it.
+            var compileWait = Stopwatch.StartNew();
+            CodeWarmUp.Compiling?.Wait();
+            Console.WriteLine($"the background compile finished {compileWait.Elapsed.TotalSeconds:F1} s after the toss");
             const int frames = 900;
             timing.Reset();
             var watch = Stopwatch.StartNew();

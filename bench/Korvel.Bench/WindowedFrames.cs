@@ -30,7 +30,7 @@ internal sealed class WindowedFrames
     private int lastMeshes = int.MaxValue;
 
     private readonly Stopwatch watch = Stopwatch.StartNew();
-    private double tickMs, drawMs, slowestMs, slowestTickMs;
+    private double tickMs, drawMs, slowestMs, slowestTickMs, slowestCompileMs;
     private int frames, slowestFrame, slowestCollections;
     private int collectionsAtReset;
     private TimeSpan processorAtReset;
@@ -54,7 +54,7 @@ internal sealed class WindowedFrames
 
     public void Reset()
     {
-        tickMs = drawMs = slowestMs = slowestTickMs = 0;
+        tickMs = drawMs = slowestMs = slowestTickMs = slowestCompileMs = 0;
         frames = slowestFrame = slowestCollections = 0;
         collectionsAtReset = GC.CollectionCount(0);
         processorAtReset = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
@@ -80,6 +80,7 @@ internal sealed class WindowedFrames
     public void Frame(Engine.Raylib.RaylibBackend backend)
     {
         int collections = GC.CollectionCount(0);
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         double start = watch.Elapsed.TotalMilliseconds;
         double seconds = backend.BeginFrame();
         GameLoop.Tick(seconds);
@@ -105,6 +106,7 @@ internal sealed class WindowedFrames
             slowestTickMs = ticked - start;
             slowestFrame = frames;
             slowestCollections = GC.CollectionCount(0) - collections;
+            slowestCompileMs = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds;
         }
         frames++;
     }
@@ -127,7 +129,10 @@ internal sealed class WindowedFrames
         }
     }
 
-    /// <summary>The slowest frame since the last reset: its time, its number and whether a collection ran in it.</summary>
-    public string Slowest => $"slowest frame {slowestMs:F1} ms (tick {slowestTickMs:F1} ms of it, frame {slowestFrame}, {slowestCollections} collections in it, " +
+    /// <summary>
+    /// The slowest frame since the last reset: its time, its tick's share, the loop thread's compiling in it (code met
+    /// for the first time), its number and whether a collection ran in it.
+    /// </summary>
+    public string Slowest => $"slowest frame {slowestMs:F1} ms (tick {slowestTickMs:F1} ms of it, compiling {slowestCompileMs:F1} ms, frame {slowestFrame}, {slowestCollections} collections in it, " +
         $"{GC.CollectionCount(0) - collectionsAtReset} in all)";
 }

@@ -47,6 +47,10 @@ internal sealed class FontAtlases : IDisposable
     private static readonly int[] codepoints = BuildCodepoints();
 
     private readonly Dictionary<(FontFace face, int size), FontAtlas?> atlases = new();
+    // Sizes asked for and not made yet, with the frame each was last asked in.
+    private readonly Dictionary<(FontFace face, int size), int> wanted = new();
+    private int frame;
+    private int madeThisFrame;
 
     private static int[] BuildCodepoints()
     {
@@ -59,13 +63,50 @@ internal sealed class FontAtlases : IDisposable
 
     public static int SizeFor(float pixels) => Math.Clamp((int)MathF.Round(pixels), MinSize, MaxSize);
 
-    /// <summary>The atlas of a face at a pixel size, made on first use; null when the face cannot be loaded.</summary>
+    /// <summary>Starts a frame: it may make one new atlas of a face that has others.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        madeThisFrame = 0;
+    }
+
+    /// <summary>
+    /// The atlas of a face at a pixel size; null when the face cannot be loaded. Rasterising a size takes a few
+    /// milliseconds, so a face that has atlases already gets a new size only when the size is asked for two frames
+    /// running, one new size a frame: text growing or shrinking on screen (a banner zooming in) is drawn from the
+    /// nearest atlas made, scaled, instead of making every size it passes through. Until then the nearest is given.
+    /// </summary>
     public FontAtlas? Get(FontFace face, int size)
     {
         if (atlases.TryGetValue((face, size), out var atlas)) return atlas;
+        var nearest = Nearest(face, size);
+        if (nearest is not null)
+        {
+            bool settled = wanted.TryGetValue((face, size), out int asked) && asked >= frame - 1;
+            wanted[(face, size)] = frame;
+            if (!settled || madeThisFrame > 0) return nearest;
+        }
+        wanted.Remove((face, size));
+        madeThisFrame++;
         atlas = Load(face, size);
         atlases[(face, size)] = atlas;
         return atlas;
+    }
+
+    /// <summary>The made atlas of the face closest in size, a larger one before a smaller at the same distance.</summary>
+    private FontAtlas? Nearest(FontFace face, int size)
+    {
+        FontAtlas? best = null;
+        int bestDistance = int.MaxValue;
+        foreach (var ((f, s), atlas) in atlases)
+        {
+            if (atlas is null || !ReferenceEquals(f, face)) continue;
+            int distance = s >= size ? (s - size) * 2 : (size - s) * 2 + 1;
+            if (distance >= bestDistance) continue;
+            best = atlas;
+            bestDistance = distance;
+        }
+        return best;
     }
 
     private static unsafe FontAtlas? Load(FontFace face, int size)
@@ -99,5 +140,6 @@ internal sealed class FontAtlases : IDisposable
         foreach (var atlas in atlases.Values)
             if (atlas is not null) UnloadFont(atlas.Font);
         atlases.Clear();
+        wanted.Clear();
     }
 }

@@ -29,8 +29,8 @@ internal sealed unsafe class UiLayer : IRaylibLayer
         *batch = Rlgl.LoadRenderBatch(BatchBuffers, BatchQuads);
     }
 
-    /// <summary>Input reaches the UI through the input layer, which the window's device source fills.</summary>
-    public void BeforeFrame() { }
+    /// <summary>Input reaches the UI through the input layer, which the window's device source fills; here only the font atlases' frame starts.</summary>
+    public void BeforeFrame() => atlases?.BeginFrame();
 
     public void Draw()
     {

@@ -52,10 +52,11 @@ internal static class BundleCache
             var folder = Path.Combine(remoteRoot, label);
             if (Directory.Exists(folder))
             {
-                foreach (var path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+                // The listing carries each file's length: no second look at every one of thousands of files.
+                foreach (var info in new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories))
                 {
-                    var relative = Path.GetRelativePath(folder, path).Replace('\\', '/');
-                    files[label + "/" + relative] = new BundleFile(label, relative, path, new FileInfo(path).Length);
+                    var relative = Path.GetRelativePath(folder, info.FullName).Replace('\\', '/');
+                    files[label + "/" + relative] = new BundleFile(label, relative, info.FullName, info.Length);
                 }
             }
         }

@@ -29,6 +29,8 @@ public static class GameScene
     {
         // The managers made below belong to this match alone.
         MatchSession.Begin();
+        // A match opened straight (a tool scene, a benchmark) compiles its code behind the matchup card and the toss.
+        CodeWarmUp.StartForWindow();
         var flags = MatchFlags.Current;
         bool direct = PersistentData.instance is null;
         if (direct)

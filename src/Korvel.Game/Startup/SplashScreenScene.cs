@@ -35,6 +35,8 @@ public static class SplashScreenScene
         {
             Korvel.Engine.Platform.Debug.Log(FirstFrameLine + Time.FrameCount);
             LoadingScreenManager.self?.HideWindow();
+            // With the splash up, the match's code compiles on a spare core while the player is still in the menus.
+            CodeWarmUp.StartForWindow();
             StartRoutine(ShowThenLeave());
         }
 
