@@ -385,7 +385,7 @@ public sealed partial class AnnouncerAudio : Behaviour
         int variation = Exists(PlayerKeys(lastName, action, 2).Addressable) && Draw() > 49 ? 2 : 1;
         var keys = PlayerKeys(lastName, action, variation);
         string dictionaryKey = keys.Dictionary;
-        Debug.Log("Playing player audio: " + dictionaryKey);
+        Debug.Log($"Playing player audio: {dictionaryKey}");
         if (!playerAudioDictionary.TryGetValue(dictionaryKey, out var clip))
         {
             string key = keys.Addressable;
