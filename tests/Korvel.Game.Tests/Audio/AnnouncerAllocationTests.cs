@@ -113,9 +113,12 @@ public sealed class AnnouncerAllocationTests
                 PersistentData.compTeamData = Team();
             });
             Assert.True(announcer.DoesPlayerAudioSupportExist("Abbott"));
-            // The first line warms the announcer's own buffers; the second is a line of another kind.
-            announcer.PlayPlayerAudioClip("Abbott", first);
-            session.Step(600);
+            // Two lines of one kind warm the announcer's queue and buffers; the measured one is of another kind.
+            for (int i = 0; i < 2; i++)
+            {
+                announcer.PlayPlayerAudioClip("Abbott", first);
+                session.Step(600);
+            }
             int startsBefore = device.Starts;
             long before = GC.GetAllocatedBytesForCurrentThread();
             announcer.PlayPlayerAudioClip("Abbott", then);
