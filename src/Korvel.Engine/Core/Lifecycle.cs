@@ -76,11 +76,19 @@ internal static class Lifecycle
 
     public static void Activate(GameObject root)
     {
-        var newlyActive = new List<GameObject>();
+        var newlyActive = TakeList(spareObjectLists);
+        var components = TakeList(spareComponentLists);
         CollectActivation(root, newlyActive);
         foreach (var go in newlyActive)
-            foreach (var c in go.ComponentList.ToArray())
+        {
+            // A copy: a callback may add or remove components.
+            components.Clear();
+            components.AddRange(go.ComponentList);
+            foreach (var c in components)
                 if (!c.destroyed && go.ActiveInHierarchy) c.OnHierarchyActiveChanged(true);
+        }
+        GiveBack(spareObjectLists, newlyActive);
+        GiveBack(spareComponentLists, components);
     }
 
     private static void CollectActivation(GameObject go, List<GameObject> into)
@@ -88,16 +96,38 @@ internal static class Lifecycle
         if (!go.ActiveSelf || go.activeInHierarchy) return;
         go.SetHierarchyActiveFlag(true);
         into.Add(go);
-        foreach (var child in go.Transform.Children) CollectActivation(child.GameObject, into);
+        // By index: the children as a read-only list would box an enumerator at every object of the walk.
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectActivation(t.GetChild(i).GameObject, into);
     }
 
     public static void Deactivate(GameObject root)
     {
-        var newlyInactive = new List<GameObject>();
+        var newlyInactive = TakeList(spareObjectLists);
+        var components = TakeList(spareComponentLists);
         CollectDeactivation(root, newlyInactive);
         foreach (var go in newlyInactive)
-            foreach (var c in go.ComponentList.ToArray())
+        {
+            components.Clear();
+            components.AddRange(go.ComponentList);
+            foreach (var c in components)
                 if (!c.destroyed) c.OnHierarchyActiveChanged(false);
+        }
+        GiveBack(spareObjectLists, newlyInactive);
+        GiveBack(spareComponentLists, components);
+    }
+
+    // Objects are shown and hidden at every play's set-up: the walks' lists are reused. A walk begun from a callback
+    // of another takes lists of its own; a walk a callback broke off leaves its lists to the collector.
+    private static readonly Stack<List<GameObject>> spareObjectLists = new();
+    private static readonly Stack<List<Component>> spareComponentLists = new();
+
+    private static List<T> TakeList<T>(Stack<List<T>> spares) => spares.TryPop(out var list) ? list : new List<T>();
+
+    private static void GiveBack<T>(Stack<List<T>> spares, List<T> list)
+    {
+        list.Clear();
+        spares.Push(list);
     }
 
     private static void CollectDeactivation(GameObject go, List<GameObject> into)
@@ -105,7 +135,8 @@ internal static class Lifecycle
         if (!go.activeInHierarchy) return;
         go.SetHierarchyActiveFlag(false);
         into.Add(go);
-        foreach (var child in go.Transform.Children) CollectDeactivation(child.GameObject, into);
+        var t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectDeactivation(t.GetChild(i).GameObject, into);
     }
 
     public static void DestroyObject(GameObject root)

@@ -42,6 +42,9 @@ public sealed class Transform : Component
 
     public int ChildCount => children.Count;
 
+    /// <summary>Room for <paramref name="more"/> children beyond those it has, so taking them on later makes nothing.</summary>
+    public void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
+
     public Transform GetChild(int index) => children[index];
 
     public Vector3 LocalPosition

@@ -27,6 +27,11 @@ public sealed partial class PlayerAI
     public void PrepareForPlays()
     {
         PrepareTables();
+        PreparePaths();
+        // The hands the ball is put in: a man's first carry late in the match finds room for it.
+        rightHandFinger?.ReserveChildren(1);
+        leftHandFinger?.ReserveChildren(1);
+        rightHandMaster?.ReserveChildren(1);
         anim?.Prepare();
         PhysicsWorld.ReserveContacts(ContactsAtOnce);
         (blockApproachRuns ??= new(() => new BlockApproachRun(this))).Prepare(this);
@@ -48,6 +53,7 @@ public sealed partial class PlayerAI
         (thrownBallRuns ??= new(() => new ThrownBallRun(this))).Prepare(this);
         (deflectionRuns ??= new(() => new DeflectionRun(this))).Prepare(this);
         (handoffReaction ??= new HandoffReactionRun(this)).Prepare(this);
+        (rotationLockRuns ??= new(() => new RotationLockRun(this))).Prepare(this);
     }
 
     /// <summary>Contacts the bodies, catch zones and ball of a match can be in at once, pile-ups included, with room to spare.</summary>

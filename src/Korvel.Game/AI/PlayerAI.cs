@@ -62,6 +62,15 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     // The player's own path arrays, one a length: routes of a few lengths take turns play after play without making new ones.
     private Dictionary<int, float[]>? pathsByLength;
 
+    /// <summary>Values in the library's longest route (four points): a longer one, a mod's, gets its array as it is first run.</summary>
+    private const int LongestLibraryRoute = 12;
+
+    /// <summary>The path arrays of every length a library route can have, made at set-up rather than at a play's.</summary>
+    private void PreparePaths()
+    {
+        for (int length = 1; length <= LongestLibraryRoute; length++) PathOfLength(length);
+    }
+
     private float[] PathOfLength(int length)
     {
         if (length == 0) return Array.Empty<float>();

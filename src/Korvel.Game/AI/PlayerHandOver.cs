@@ -15,8 +15,7 @@ public static class PlayerHandOver
         player.indexOnTeam = data.IndexOnTeam;
         player.firstName = data.FirstName ?? "";
         player.lastName = data.LastName ?? "";
-        // The same man handed over again keeps his name as it was: a new string each snap is garbage.
-        if (!PlayerData.IsInitialAndLastName(player.playerName, data.FirstName, data.LastName)) player.playerName = data.FirstInitalAndLastName;
+        player.playerName = data.FirstInitalAndLastName;
         player.number = data.Number;
         player.discipline = data.Discipline;
         player.overall = data.GetOverall();

@@ -107,8 +107,8 @@ public sealed partial class AnnouncerAudio : Behaviour
         }
         playerAudioDictionary = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
         preloadedPlayers.Clear();
-        PreloadAudioByDepthChart(PersistentData.userTeamData?.TeamDepthChart);
-        PreloadAudioByDepthChart(PersistentData.compTeamData?.TeamDepthChart);
+        PreloadAudioForRoster(PersistentData.userTeamData);
+        PreloadAudioForRoster(PersistentData.compTeamData);
     }
 
     /// <summary>
@@ -170,7 +170,8 @@ public sealed partial class AnnouncerAudio : Behaviour
         {
             for (int v = 1; v <= teamAudioAction_MaxVariations; v++)
             {
-                string key = BuildTeamAddressableAudioKey(teamName, (TeamAudioAction)action, v);
+                var keys = TeamKeys(teamName, (TeamAudioAction)action, v);
+                string key = keys.Addressable;
                 if (!Exists(key)) continue;
                 var clip = PersistentData.instance!.LoadAudio(key);
                 if (clip is null)
@@ -178,38 +179,34 @@ public sealed partial class AnnouncerAudio : Behaviour
                     Debug.Log("Unable to team audio. Key: " + key);
                     continue;
                 }
-                teamAudioDictionary.TryAdd(BuildTeamDictionaryKey(teamName, (TeamAudioAction)action, v), clip);
+                teamAudioDictionary.TryAdd(keys.Dictionary, clip);
             }
         }
     }
 
-    private static readonly StartingPosition[] offenceStarters = { StartingPosition.QB, StartingPosition.RB1, StartingPosition.FB, StartingPosition.TE, StartingPosition.WR1, StartingPosition.WR2, StartingPosition.WR3 };
-    private static readonly StartingPosition[] fourManFront = { StartingPosition.LDE_43, StartingPosition.LDT, StartingPosition.RDT, StartingPosition.RDE_43, StartingPosition.LOLB, StartingPosition.LILB, StartingPosition.RILB };
-    private static readonly StartingPosition[] threeManFront = { StartingPosition.LDE_34, StartingPosition.NT, StartingPosition.RDE_34, StartingPosition.LOLB, StartingPosition.MLB };
-    private static readonly StartingPosition[] secondary = { StartingPosition.ROLB, StartingPosition.LCB, StartingPosition.FS, StartingPosition.SS, StartingPosition.RCB };
-
-    private void PreloadAudioByDepthChart(DepthChart? depthChart)
+    /// <summary>
+    /// Every man on the roster has his name clips read before the kickoff, as the groups' lines are: a reserve sent on
+    /// for the first time late in the match would otherwise have his files read at that play's set-up.
+    /// </summary>
+    private void PreloadAudioForRoster(TeamData? team)
     {
-        if (depthChart is null) return;
-        Preload(offenceStarters);
-        Preload(depthChart.NumberOfDLUsed == 4 ? fourManFront : threeManFront);
-        Preload(secondary);
-
-        void Preload(StartingPosition[] spots)
-        {
-            foreach (var spot in spots)
-                if (depthChart.GetStarter(spot) is { } player) PreloadAudioForPlayer(player.LastName, player.PlayerPosition);
-        }
+        if (team?.MainRoster is not { } roster) return;
+        for (int i = 0; i < roster.GetNumberOfPlayers(); i++)
+            if (roster.GetPlayer(i) is { } player) PreloadAudioForPlayer(player.LastName);
     }
 
-    public void PreloadAudioForPlayer(PlayerData player) => PreloadAudioForPlayer(player.LastName, player.PlayerPosition);
+    public void PreloadAudioForPlayer(PlayerData player) => PreloadAudioForPlayer(player.LastName);
 
-    // PERF: the 22 on the field are preloaded before every play, and each look-up scans the clip catalogue; a name
-    // and position is done once, until the clips are made anew or the catalogue changes.
-    private readonly HashSet<(string lastName, Position position)> preloadedPlayers = new();
+    // PERF: the 22 on the field are checked before every play, and each look-up scans the clip catalogue; a name is
+    // done once, until the clips are made anew or the catalogue changes.
+    private readonly HashSet<string> preloadedPlayers = new(StringComparer.Ordinal);
     private int preloadedWithCatalogueSize = -1;
 
-    public void PreloadAudioForPlayer(string? lastName, Position playerPosition)
+    /// <summary>
+    /// Every line naming the man, whatever spot he fills: a holder, a returner or a man out of position is named
+    /// for what he does on the play, not for his position on the roster.
+    /// </summary>
+    public void PreloadAudioForPlayer(string? lastName)
     {
         int catalogueSize = PersistentData.instance?.audioAddressable?.loadableAudioClipAssets.keysList.Count ?? -1;
         if (catalogueSize != preloadedWithCatalogueSize)
@@ -217,45 +214,10 @@ public sealed partial class AnnouncerAudio : Behaviour
             preloadedPlayers.Clear();
             preloadedWithCatalogueSize = catalogueSize;
         }
-        if (lastName is null || !preloadedPlayers.Add((lastName, playerPosition))) return;
+        if (lastName is null || !preloadedPlayers.Add(lastName)) return;
         if (!DoesPlayerAudioSupportExist(lastName)) return;
-        switch (playerPosition)
-        {
-            case Position.DT or Position.DE or Position.OLB or Position.ILB or Position.CB or Position.FS or Position.SS:
-                PreloadAudioForPlayer_Defense(lastName!);
-                break;
-            case Position.RB or Position.WR or Position.TE:
-                PreloadAudioForPlayer_OffSkill(lastName!);
-                break;
-            case Position.K or Position.P:
-                PreloadAudioForPlayer_Kicker(lastName!);
-                break;
-            case Position.QB:
-                PreloadAudioForPlayer_QB(lastName!);
-                break;
-        }
+        for (var action = PlayerAudioAction.CATCH; action <= PlayerAudioAction.THROW; action++) PreloadAudioForPlayerByAction(lastName, action);
     }
-
-    public void PreloadAudioForPlayer_QB(string playerName)
-    {
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.DROPBACK);
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.GIVES_HANDOFF);
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.THROW);
-    }
-
-    public void PreloadAudioForPlayer_OffSkill(string playerName)
-    {
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.CATCH);
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.TAKES_HANDOFF);
-    }
-
-    public void PreloadAudioForPlayer_Defense(string playerName)
-    {
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.SACK);
-        PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.TACKLE);
-    }
-
-    public void PreloadAudioForPlayer_Kicker(string playerName) => PreloadAudioForPlayerByAction(playerName, PlayerAudioAction.KICK);
 
     private void PreloadAudioForPlayerByAction(string playerName, PlayerAudioAction action)
     {
@@ -290,8 +252,8 @@ public sealed partial class AnnouncerAudio : Behaviour
         if (!ValidateAudio() || PlayFacts is not { } facts) return;
         for (int i = 0; i < 11; i++)
         {
-            if (facts.OffensivePlayer(i) is { } o) PreloadAudioForPlayer(o.LastName, facts.OffensiveSlotPosition(i));
-            if (facts.DefensivePlayer(i) is { } d) PreloadAudioForPlayer(d.LastName, facts.DefensiveSlotPosition(i));
+            if (facts.OffensivePlayer(i) is { } o) PreloadAudioForPlayer(o.LastName);
+            if (facts.DefensivePlayer(i) is { } d) PreloadAudioForPlayer(d.LastName);
         }
     }
 
@@ -385,7 +347,7 @@ public sealed partial class AnnouncerAudio : Behaviour
         int variation = Exists(PlayerKeys(lastName, action, 2).Addressable) && Draw() > 49 ? 2 : 1;
         var keys = PlayerKeys(lastName, action, variation);
         string dictionaryKey = keys.Dictionary;
-        Debug.Log("Playing player audio: " + dictionaryKey);
+        Debug.Log($"Playing player audio: {dictionaryKey}");
         if (!playerAudioDictionary.TryGetValue(dictionaryKey, out var clip))
         {
             string key = keys.Addressable;

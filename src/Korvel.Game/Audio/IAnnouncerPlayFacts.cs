@@ -11,8 +11,6 @@ public interface IAnnouncerPlayFacts
 {
     PlayerData? OffensivePlayer(int slot);
     PlayerData? DefensivePlayer(int slot);
-    Position OffensiveSlotPosition(int slot);
-    Position DefensiveSlotPosition(int slot);
 
     PlayerData? OffensiveQB { get; }
     PlayerData? Kicker { get; }

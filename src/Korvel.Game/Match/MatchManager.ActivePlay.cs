@@ -394,7 +394,7 @@ public sealed partial class MatchManager
             TimeManager.FinishPlay();
         }
         if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
-        Log("Play ended at the " + YardLineText(FieldManager.tempBallPos) + " yard line");
+        Log($"Play ended at the {YardLineText.InMatch(FieldManager.tempBallPos)} yard line");
 
         var penalties = Penalties;
         bool penalty = penalties is { PenaltyOnPlay: true };
@@ -500,8 +500,13 @@ public sealed partial class MatchManager
         else Stats.gameLog.AddToPlayLog(line);
     }
 
-    private static string PenaltyText => PenaltyManager.instance?.penaltyOnPlay?.ToString() ?? "";
+    /// <summary>A line formatted straight into the log's text: the lines written while the ball is live make no string.</summary>
+    private void Log(ref PlayLogLine line)
+    {
+        if (PlayCalling is { } calling) calling.AddToCurrentPlayLog(line.Text);
+        else Stats.gameLog.AddToPlayLog(line.Text);
+        line.Done();
+    }
 
-    private static string YardLineText(float z) =>
-        PersistentData.instance is null ? FieldManager.GetYardLineByFieldLocation(z).ToString(System.Globalization.CultureInfo.InvariantCulture) : FieldManager.GetYardLineStringByFieldLocation(z);
+    private static string PenaltyText => PenaltyManager.instance?.penaltyOnPlay?.ToString() ?? "";
 }

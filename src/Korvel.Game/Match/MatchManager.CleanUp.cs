@@ -87,7 +87,7 @@ public sealed partial class MatchManager
         Field.SetRefereePositions();
         if (PersistentData.instance is not null && PersistentData.userTeamData is { } user && PersistentData.compTeamData is { } comp)
         {
-            Log("Play is over - " + DownAndDistanceText() + " from the " + YardLineText(ballOn) + " yard line");
+            Log($"Play is over - {DownAndDistanceText()} from the {YardLineText.InMatch(ballOn)} yard line");
             Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Score is {0} - {1}, {2} - {3}",
                 user.GetAbbreviation(), Stats.userTeamStats.score, comp.GetAbbreviation(), Stats.compTeamStats.score));
         }

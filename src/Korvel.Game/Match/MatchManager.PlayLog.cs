@@ -1,4 +1,3 @@
-using System.Globalization;
 using Korvel.Startup;
 
 namespace Korvel.Match;
@@ -21,6 +20,6 @@ public sealed partial class MatchManager
         if (what is null) return;
         var team = e.OnPlayerOneTeam ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (team?.GetPlayer(e.Player) is not { } player) return;
-        Log(string.Format(CultureInfo.InvariantCulture, "{0} {1} ({2}) {3} at the {4} yard line", player.FirstName, player.LastName, player.PlayerPosition, what, YardLineText(e.Z)));
+        Log($"{player.FirstName} {player.LastName} ({player.PlayerPosition}) {what} at the {YardLineText.InMatch(e.Z)} yard line");
     }
 }

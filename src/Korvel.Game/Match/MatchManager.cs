@@ -496,7 +496,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (PlayCalling is not { } calling) return;
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         calling.AddToCurrentPlayLog(string.Format(inv, "{0}, {1}:{2:00} remaining", TimeManager.GetQuarterString(), TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds()));
-        calling.AddToCurrentPlayLog("Ball at the " + YardLineText(savedLineOfScrim) + ".  " + DownAndDistanceText());
+        Log($"Ball at the {YardLineText.InMatch(savedLineOfScrim)}.  {DownAndDistanceText()}");
         if (play.savedOffPlay is { } offense) calling.AddToCurrentPlayLog(string.Format(inv, "Offense picked {0} - {1} ({2})", FormationText(offense), offense.GetPlayName(), offense.GetPlayConceptString()));
         if (play.savedDefPlay is { } defense) calling.AddToCurrentPlayLog(string.Format(inv, "Defense picked {0} - {1} ({2})", FormationText(defense), defense.GetPlayName(), defense.GetPlayConceptString()));
     }

@@ -31,10 +31,6 @@ public sealed class AnnouncerPlayFacts : IAnnouncerPlayFacts
 
     public PlayerData? DefensivePlayer(int slot) => DataOf(At(false, slot));
 
-    public Position OffensiveSlotPosition(int slot) => PlayManager.instance?.savedOffPlay?.GetFormation() is { } f ? f.GetPositionInFormation(slot) : Position.None;
-
-    public Position DefensiveSlotPosition(int slot) => PlayManager.instance?.savedDefPlay?.GetFormation() is { } f ? f.GetPositionInFormation(slot) : Position.None;
-
     public PlayerData? OffensiveQB => OffensivePlayer(5);
 
     public PlayerData? Kicker => OffensivePlayer(6);

@@ -98,21 +98,26 @@ public partial class PlayerData
     public string FullName => FirstName + " " + LastName;
 
     [MemoryPackIgnore]
-    public string FirstInitalAndLastName => InitialAndLastName(FirstName, LastName);
+    public string FirstInitalAndLastName
+    {
+        get
+        {
+            // Kept while the names are the same strings: the match hands it to a body at every play's set-up.
+            if (shownName is null || !ReferenceEquals(shownFirstName, FirstName) || !ReferenceEquals(shownLastName, LastName))
+            {
+                shownFirstName = FirstName;
+                shownLastName = LastName;
+                shownName = InitialAndLastName(FirstName, LastName);
+            }
+            return shownName;
+        }
+    }
+
+    [MemoryPackIgnore] private string? shownName, shownFirstName, shownLastName;
 
     internal static string InitialAndLastName(string? firstName, string? lastName) =>
         // An unnamed record has no initial; it gives ". " and the last name rather than failing.
         string.IsNullOrEmpty(firstName) ? ". " + lastName : firstName[0] + ". " + lastName;
-
-    /// <summary>Whether <paramref name="name"/> already reads as <see cref="InitialAndLastName"/> of these names (checked without making it).</summary>
-    internal static bool IsInitialAndLastName(string? name, string? firstName, string? lastName)
-    {
-        var last = (lastName ?? "").AsSpan();
-        int initial = string.IsNullOrEmpty(firstName) ? 0 : 1;
-        if (name is null || name.Length != initial + 2 + last.Length) return false;
-        var rest = name.AsSpan(initial);
-        return (initial == 0 || name[0] == firstName![0]) && rest.StartsWith(". ", StringComparison.Ordinal) && rest[2..].SequenceEqual(last);
-    }
 
     /// <summary>Copies identity, ratings, gear, scouting, contract, <see cref="OnUserTeam"/> and <see cref="IndexOnTeam"/>; never injuries, awards or statistics.</summary>
     public void CopyAttributesFrom(PlayerData source)

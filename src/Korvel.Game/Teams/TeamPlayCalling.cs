@@ -35,6 +35,30 @@ public partial class TeamPlayCalling
         FourthDownAggressiveness, LosingOffenseAggressiveness, LosingDefenseAggressiveness, WinningOffenseAggressiveness, WinningDefenseAggressiveness,
     };
 
+    // Play calling reads tendencies at every snap: the keys are made once here, not built anew for each read.
+    private static readonly string[,] downAndDistancePrefixes = MakeDownAndDistancePrefixes();
+    private static readonly Dictionary<(string Prefix, string Name), string> keyTable = MakeKeys();
+
+    private static string[,] MakeDownAndDistancePrefixes()
+    {
+        var prefixes = new string[downString.Count, distanceString.Count];
+        for (int down = 0; down < downString.Count; down++)
+            for (int distance = 0; distance < distanceString.Count; distance++) prefixes[down, distance] = downString[down] + distanceString[distance];
+        return prefixes;
+    }
+
+    private static Dictionary<(string Prefix, string Name), string> MakeKeys()
+    {
+        var made = new Dictionary<(string Prefix, string Name), string>();
+        var names = RunPassKeys.Concat(RunKindKeys).Concat(PassKindKeys).Concat(CoverageKeys).ToArray();
+        foreach (var prefix in downAndDistancePrefixes.Cast<string>().Concat(goalLineDownString))
+            foreach (var name in names) made[(prefix, name)] = prefix + name;
+        return made;
+    }
+
+    /// <summary>The key of <paramref name="name"/> under <paramref name="prefix"/> (a down and distance, or a goal-line down).</summary>
+    private static string Key(string prefix, string name) => keyTable.TryGetValue((prefix, name), out var key) ? key : prefix + name;
+
     [MemoryPackOrder(0)]
     [MemoryPackInclude]
     private Dictionary<string, int> nameValuePairs = new(StringComparer.Ordinal);
@@ -63,7 +87,7 @@ public partial class TeamPlayCalling
         nameValuePairs[key] = value;
     }
 
-    public static string BuildDownAndDistanceKeyByIndex(int downIndex, int distanceIndex) => downString[downIndex] + distanceString[distanceIndex];
+    public static string BuildDownAndDistanceKeyByIndex(int downIndex, int distanceIndex) => downAndDistancePrefixes[downIndex, distanceIndex];
 
     public static string BuildGoalLineKey(int downIndex) => goalLineDownString[downIndex];
 
@@ -79,12 +103,12 @@ public partial class TeamPlayCalling
             for (int distance = 0; distance < 4; distance++)
             {
                 string prefix = BuildDownAndDistanceKeyByIndex(down, distance);
-                foreach (var key in RunPassKeys.Concat(RunKindKeys).Concat(PassKindKeys).Concat(CoverageKeys)) yield return prefix + key;
+                foreach (var key in RunPassKeys.Concat(RunKindKeys).Concat(PassKindKeys).Concat(CoverageKeys)) yield return Key(prefix, key);
             }
         for (int down = 0; down < 4; down++)
         {
             string prefix = BuildGoalLineKey(down);
-            foreach (var key in RunPassKeys.Concat(RunKindKeys).Concat(PassKindKeys)) yield return prefix + key;
+            foreach (var key in RunPassKeys.Concat(RunKindKeys).Concat(PassKindKeys)) yield return Key(prefix, key);
         }
         foreach (var key in AggressivenessKeys) yield return key;
     }
@@ -92,7 +116,7 @@ public partial class TeamPlayCalling
     public PlayConcept SelectPlayConcept_Offense(int actualDown, int yardsToGo, int winningBy)
     {
         string prefix = BuildDownAndDistanceKeyByDistance(actualDown, yardsToGo);
-        int runChance = LoadValue(prefix + "Run");
+        int runChance = LoadValue(Key(prefix, "Run"));
         if (winningBy > 0)
         {
             float aggressiveness = LoadValue(WinningOffenseAggressiveness) / 100f;
@@ -112,17 +136,17 @@ public partial class TeamPlayCalling
     public PlayConcept SelectPlayConcept_Offense_GoalLine(int down)
     {
         string prefix = BuildGoalLineKey(down - 1);
-        return PickConcept(prefix, LoadValue(prefix + "Run"));
+        return PickConcept(prefix, LoadValue(Key(prefix, "Run")));
     }
 
     private PlayConcept PickConcept(string prefix, int runChance)
     {
         if (MatchRandom.Stream.RangeInclusive(0, 99) < runChance)
         {
-            int inside = LoadValue(prefix + "InsideRun");
-            int outside = LoadValue(prefix + "OutsideRun");
-            int qbRun = LoadValue(prefix + "QBRun");
-            int rpo = LoadValue(prefix + "RPO");
+            int inside = LoadValue(Key(prefix, "InsideRun"));
+            int outside = LoadValue(Key(prefix, "OutsideRun"));
+            int qbRun = LoadValue(Key(prefix, "QBRun"));
+            int rpo = LoadValue(Key(prefix, "RPO"));
             int draw = MatchRandom.Stream.RangeInclusive(0, 99);
             if (draw < inside) return PlayConcept.Inside_Run;
             if (draw < inside + outside) return PlayConcept.Outside_Run;
@@ -130,9 +154,9 @@ public partial class TeamPlayCalling
             if (draw < inside + outside + qbRun + rpo) return PlayConcept.RPO;
             return PlayConcept.Draw;
         }
-        int shortPass = LoadValue(prefix + "ShortPass");
-        int midPass = LoadValue(prefix + "MidPass");
-        int deepPass = LoadValue(prefix + "DeepPass");
+        int shortPass = LoadValue(Key(prefix, "ShortPass"));
+        int midPass = LoadValue(Key(prefix, "MidPass"));
+        int deepPass = LoadValue(Key(prefix, "DeepPass"));
         int pick = MatchRandom.Stream.RangeInclusive(0, 99);
         if (pick < shortPass) return PlayConcept.Short_Pass;
         if (pick < shortPass + midPass) return PlayConcept.Mid_Pass;
@@ -140,11 +164,11 @@ public partial class TeamPlayCalling
         return PlayConcept.Play_Action;
     }
 
-    public int GetManCoverageWeight(int down, int distance) => LoadValue(BuildDownAndDistanceKeyByDistance(down, distance) + "ManCoverage");
+    public int GetManCoverageWeight(int down, int distance) => LoadValue(Key(BuildDownAndDistanceKeyByDistance(down, distance), "ManCoverage"));
 
-    public int GetZoneCoverageWeight(int down, int distance) => LoadValue(BuildDownAndDistanceKeyByDistance(down, distance) + "ZoneCoverage");
+    public int GetZoneCoverageWeight(int down, int distance) => LoadValue(Key(BuildDownAndDistanceKeyByDistance(down, distance), "ZoneCoverage"));
 
-    public int GetBlitzWeight(int down, int distance) => LoadValue(BuildDownAndDistanceKeyByDistance(down, distance) + "Blitz");
+    public int GetBlitzWeight(int down, int distance) => LoadValue(Key(BuildDownAndDistanceKeyByDistance(down, distance), "Blitz"));
 
     public int GetAggressiveness_4thDown() => LoadValue(FourthDownAggressiveness);
 
@@ -158,14 +182,14 @@ public partial class TeamPlayCalling
 
     public int GetRunChanceByDown(int actualDown)
     {
-        float close = LoadValue(BuildDownAndDistanceKeyByDistance(actualDown, 3) + "Run");
-        float shortRun = LoadValue(BuildDownAndDistanceKeyByDistance(actualDown, 7) + "Run");
-        float medium = LoadValue(BuildDownAndDistanceKeyByDistance(actualDown, 11) + "Run");
-        float longRun = LoadValue(BuildDownAndDistanceKeyByDistance(actualDown, 13) + "Run");
+        float close = LoadValue(Key(BuildDownAndDistanceKeyByDistance(actualDown, 3), "Run"));
+        float shortRun = LoadValue(Key(BuildDownAndDistanceKeyByDistance(actualDown, 7), "Run"));
+        float medium = LoadValue(Key(BuildDownAndDistanceKeyByDistance(actualDown, 11), "Run"));
+        float longRun = LoadValue(Key(BuildDownAndDistanceKeyByDistance(actualDown, 13), "Run"));
         return MathUtil.RoundToInt((close + 6f * shortRun + 85f * medium + 8f * longRun) / 100f);
     }
 
-    public int GetGoalLineRunChanceByDown(int actualDown) => LoadValue(BuildGoalLineKey(actualDown - 1) + "Run");
+    public int GetGoalLineRunChanceByDown(int actualDown) => LoadValue(Key(BuildGoalLineKey(actualDown - 1), "Run"));
 
     public int GetOverallRunChance()
     {
@@ -225,12 +249,12 @@ public partial class TeamPlayCalling
     private int[] Read(string prefix, IReadOnlyList<string> keys)
     {
         var values = new int[keys.Count];
-        for (int i = 0; i < keys.Count; i++) values[i] = LoadValue(prefix + keys[i]);
+        for (int i = 0; i < keys.Count; i++) values[i] = LoadValue(Key(prefix, keys[i]));
         return values;
     }
 
     private void Write(string prefix, IReadOnlyList<string> keys, params int[] values)
     {
-        for (int i = 0; i < keys.Count; i++) SetValue(prefix + keys[i], values[i]);
+        for (int i = 0; i < keys.Count; i++) SetValue(Key(prefix, keys[i]), values[i]);
     }
 }

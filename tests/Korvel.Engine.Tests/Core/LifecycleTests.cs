@@ -180,4 +180,66 @@ public sealed class LifecycleTests
         Assert.NotNull(root.GetComponentInChildren<Recorder>(includeInactive: true));
         Assert.Single(root.GetComponentsInChildren<Behaviour>(includeInactive: true));
     }
+
+    /// <summary>Shows or hides another tree from its own callbacks, as a marker that brings its label along.</summary>
+    private sealed class Linked : Behaviour
+    {
+        public GameObject? Other;
+        protected override void OnEnable() { log.Add("L.OnEnable"); Other?.SetActive(true); }
+        protected override void OnDisable() { log.Add("L.OnDisable"); Other?.SetActive(false); }
+    }
+
+    private sealed class Quiet : Behaviour { }
+
+    [Fact]
+    public void A_tree_shown_or_hidden_from_a_callback_of_another_walk_gets_its_callbacks_and_the_outer_walk_goes_on()
+    {
+        using var session = new HeadlessSession();
+        var other = new GameObject("Other");
+        other.SetActive(false);
+        other.AddComponent<RecorderA>().Id = "O";
+        var otherChild = new GameObject("OtherChild");
+        otherChild.Transform.SetParent(other.Transform);
+        otherChild.AddComponent<RecorderA>().Id = "P";
+        var root = new GameObject("Root");
+        root.SetActive(false);
+        root.AddComponent<Linked>().Other = other;
+        root.AddComponent<RecorderB>().Id = "B";
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        child.AddComponent<RecorderA>().Id = "C";
+
+        log.Clear();
+        root.SetActive(true);
+        Assert.Equal(new[] { "L.OnEnable", "O.Awake", "O.OnEnable", "P.Awake", "P.OnEnable", "B.Awake", "B.OnEnable", "C.Awake", "C.OnEnable" }, log);
+        log.Clear();
+        root.SetActive(false);
+        Assert.Equal(new[] { "L.OnDisable", "O.OnDisable", "P.OnDisable", "B.OnDisable", "C.OnDisable" }, log);
+    }
+
+    [Fact]
+    public void Showing_and_hiding_a_tree_over_and_over_makes_nothing()
+    {
+        using var session = new HeadlessSession();
+        var other = new GameObject("Other");
+        other.AddComponent<Quiet>();
+        var root = new GameObject("Root");
+        root.AddComponent<Linked>().Other = other;
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        child.AddComponent<Quiet>();
+        new GameObject("Grandchild").Transform.SetParent(child.Transform);
+
+        void ShowAndHide()
+        {
+            log.Clear();
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        ShowAndHide();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) ShowAndHide();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(other.ActiveSelf);
+    }
 }

@@ -36,8 +36,6 @@ public sealed class MatchAudioTests
         private Korvel.Teams.PlayerData? At(int i) => players.Count == 0 ? null : players[i % players.Count];
         public Korvel.Teams.PlayerData? OffensivePlayer(int slot) => At(slot);
         public Korvel.Teams.PlayerData? DefensivePlayer(int slot) => At(slot + 11);
-        public Korvel.Teams.Position OffensiveSlotPosition(int slot) => Korvel.Teams.Position.WR;
-        public Korvel.Teams.Position DefensiveSlotPosition(int slot) => Korvel.Teams.Position.CB;
         public Korvel.Teams.PlayerData? OffensiveQB => At(0);
         public Korvel.Teams.PlayerData? Kicker => At(1);
         public Korvel.Teams.PlayerData? Punter => At(2);

@@ -61,6 +61,20 @@ public class PlayerDataTests
         Assert.Equal(". ", new PlayerData_Basic().FirstInitalAndLastName);
     }
 
+    /// <summary>The shown name follows an edit of either name, after it was shown once.</summary>
+    [Theory]
+    [InlineData("Kofi", "Okafor", "K. Okafor")]
+    [InlineData("Jalen", "Mensah", "J. Mensah")]
+    [InlineData(null, "Okafor", ". Okafor")]
+    public void A_renamed_player_shows_his_new_name(string? first, string last, string shown)
+    {
+        var p = new PlayerData { FirstName = "Jalen", LastName = "Okafor" };
+        Assert.Equal("J. Okafor", p.FirstInitalAndLastName);
+        p.FirstName = first;
+        p.LastName = last;
+        Assert.Equal(shown, p.FirstInitalAndLastName);
+    }
+
     [Fact]
     public void A_game_rolls_into_season_and_career_creating_the_career_lists_once()
     {

@@ -79,7 +79,7 @@ public sealed class MotionManager : Behaviour
         into.Clear();
         if (formationPosition == Position.FB && qbUnderCenter) AddUnlessNear(field, motionPositions_FBIForm, 1.5f, eligible, into);
         else if (formationPosition is Position.RB or Position.FB && formationX != 0f && !qbUnderCenter) AddUnlessNear(field, motionPositions_RBShotgun, 2f, eligible, into);
-        else if (formationPosition == Position.RB && formationX == 0f) AddUnlessNear(field, new[] { motionPosition_RBBehindQB }, 1.5f, eligible, into);
+        else if (formationPosition == Position.RB && formationX == 0f) AddUnlessNear(field, [motionPosition_RBBehindQB], 1.5f, eligible, into);
         foreach (var s in motionPositions_Receiver)
         {
             var p = field.ToField(s.X, offLineOfScrimmagePosition);
@@ -100,7 +100,16 @@ public sealed class MotionManager : Behaviour
             }
             bool moverLeft = field.IsLeft(start.X);
             if ((moverLeft && left < 2) || (!moverLeft && right < 2))
-                into.RemoveAll(p => (p != start && field.IsLeft(p.X) != moverLeft) || MathF.Abs(p.Z - field.BallOn) > 3f * Yd);
+            {
+                // Kept in order without a predicate: a lambda here would capture the spot and the field on every call.
+                int kept = 0;
+                for (int i = 0; i < into.Count; i++)
+                {
+                    var p = into[i];
+                    if (!((p != start && field.IsLeft(p.X) != moverLeft) || MathF.Abs(p.Z - field.BallOn) > 3f * Yd)) into[kept++] = p;
+                }
+                into.RemoveRange(kept, into.Count - kept);
+            }
         }
         if (field.Dir > 0) into.Sort(static (a, b) => a.X.CompareTo(b.X));
         else into.Sort(static (a, b) => b.X.CompareTo(a.X));
@@ -117,7 +126,7 @@ public sealed class MotionManager : Behaviour
         return nearest;
     }
 
-    private static void AddUnlessNear(Spot field, Vector2[] spots, float yards, ReadOnlySpan<Vector3> eligible, List<Vector3> into)
+    private static void AddUnlessNear(Spot field, ReadOnlySpan<Vector2> spots, float yards, ReadOnlySpan<Vector3> eligible, List<Vector3> into)
     {
         foreach (var s in spots)
         {
