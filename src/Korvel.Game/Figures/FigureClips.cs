@@ -19,6 +19,13 @@ public sealed class FigureClips
 
     public const float ThrowReleaseTime = 0.5f;
 
+    /// <summary>
+    /// Length of the throwing motion (seconds at speed 1): the ball leaves the hand (<see cref="ThrowReleaseTime"/> of it)
+    /// as the quarterback ends his wait and turn into the pass, 12 + 8 steps after the throw begins; a longer windup lets
+    /// the receiver run on and the defenders close before the ball is out.
+    /// </summary>
+    public const float ThrowDuration = 0.72f;
+
     private const float RunCycle = 0.56f;
 
     public FigureClips(Skeleton skeleton)
@@ -112,7 +119,7 @@ public sealed class FigureClips
 
     private AnimationClip BuildThrow()
     {
-        var clip = new AnimationClip("Throw", Skeleton, 1.1f, loop: false);
+        var clip = new AnimationClip("Throw", Skeleton, ThrowDuration, loop: false);
         var ready = Pose()
             .Set(Spine, 6f)
             .Set(UpperArmRight, -38f, 0f, 14f).Set(LowerArmRight, -95f)

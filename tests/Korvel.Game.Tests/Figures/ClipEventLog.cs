@@ -21,4 +21,5 @@ public sealed class ClipEventLog : Behaviour
     public void FinishQBSlide() => Note(nameof(FinishQBSlide));
     public void PickUpBallFromGround() => Note(nameof(PickUpBallFromGround));
     public void SetIsOnGroundFromAnimator() => Note(nameof(SetIsOnGroundFromAnimator));
+    public void ExecuteThrow() => Note(nameof(ExecuteThrow));
 }
