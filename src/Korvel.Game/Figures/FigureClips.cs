@@ -17,8 +17,15 @@ public sealed class FigureClips
     /// <summary>Turn rate of the curving runs (degrees per second).</summary>
     public const float RunTurnRate = 90f;
 
-    /// <summary>Seconds into the throw: the arm is cocked (from then on the ball comes out whatever hits him), then the release.</summary>
+    /// <summary>Shares of the throwing motion: the arm is cocked (from then on the ball comes out whatever hits him), then the release.</summary>
     public const float ThrowWindupTime = 0.36f, ThrowReleaseTime = 0.5f;
+
+    /// <summary>
+    /// Length of the throwing motion (seconds at speed 1): the ball leaves the hand (<see cref="ThrowReleaseTime"/> of it)
+    /// as the quarterback ends his wait and turn into the pass, 12 + 8 steps after the throw begins; a longer windup lets
+    /// the receiver run on and the defenders close before the ball is out.
+    /// </summary>
+    public const float ThrowDuration = 0.72f;
 
     private const float RunCycle = 0.56f;
 
@@ -113,7 +120,7 @@ public sealed class FigureClips
 
     private AnimationClip BuildThrow()
     {
-        var clip = new AnimationClip("Throw", Skeleton, 1.1f, loop: false);
+        var clip = new AnimationClip("Throw", Skeleton, ThrowDuration, loop: false);
         var ready = Pose()
             .Set(Spine, 6f)
             .Set(UpperArmRight, -38f, 0f, 14f).Set(LowerArmRight, -95f)

@@ -1,5 +1,7 @@
+using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Loop;
 using Korvel.Figures;
 
 namespace Korvel.Tests.Figures;
@@ -10,11 +12,12 @@ public sealed class FigureAnimatorControllerTests : IDisposable
     private static readonly FigureClips clips = new(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight));
     private static readonly AnimatorController controller = FigureAnimatorController.Create(clips);
     private readonly HeadlessSession session = new();
+    private readonly PlayerFigure figure;
     private readonly Animator animator;
 
     public FigureAnimatorControllerTests()
     {
-        var figure = PlayerFigure.Create("Figure");
+        figure = PlayerFigure.Create("Figure");
         figure.Animator.Controller = controller;
         animator = figure.Animator;
         session.Step(5);
@@ -46,6 +49,19 @@ public sealed class FigureAnimatorControllerTests : IDisposable
         Assert.True(In(FigureAnimatorController.AfterCelebration));
         animator.SetInteger(PlayerClipLibrary.CelebrationType, 0);
         Until(() => In(FigureAnimatorController.Locomotion), "back to locomotion", 60);
+    }
+
+    [Fact]
+    public void The_throw_lets_go_of_the_ball_as_the_quarterback_ends_his_wait_and_turn_into_the_pass()
+    {
+        var log = figure.GameObject.AddComponent<ClipEventLog>();
+        float start = Time.FixedTime;
+        animator.SetTrigger("Throw");
+        Until(() => log.Count(nameof(ClipEventLog.ExecuteThrow)) > 0, "the ball was released", 120);
+        float steps = (log.TimeOf(nameof(ClipEventLog.ExecuteThrow)) - start) / Time.FixedDeltaTime;
+        // A standing medium throw waits 12 steps, then turns over 8; a ball still held after that is a slow windup.
+        int wait = ThrowChoice.Pick(deep: false, ThrowState.Stand, 0f).wait;
+        Assert.InRange(steps, wait, wait + 8 + 1);
     }
 
     [Fact]
