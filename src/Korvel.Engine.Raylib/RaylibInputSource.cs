@@ -41,6 +41,10 @@ internal sealed class RaylibInputSource : IInputSource
     public void Poll(RawInputState state)
     {
         foreach (var (engine, raylib) in keys) state.Keys[(int)engine] = IsKeyDown(raylib);
+        // A tap that went down and up between two polls (a quick press in a long frame, such as one after loading)
+        // is only in raylib's queue of presses: it counts as down for this poll, so the game still sees the press.
+        for (int pressed = GetKeyPressed(); pressed != 0; pressed = GetKeyPressed())
+            if (EngineKeyOf((KeyboardKey)pressed) is { } tapped) state.Keys[(int)tapped] = true;
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) state.Text.Append(char.ConvertFromUtf32(c));
 
@@ -81,6 +85,13 @@ internal sealed class RaylibInputSource : IInputSource
         bool hidden = IsCursorHidden();
         if (Mouse.CursorVisible && hidden) ShowCursor();
         else if (!Mouse.CursorVisible && !hidden) HideCursor();
+    }
+
+    private static KeyCode? EngineKeyOf(KeyboardKey raylib)
+    {
+        foreach (var (engine, key) in keys)
+            if (key == raylib) return engine;
+        return null;
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyTable()

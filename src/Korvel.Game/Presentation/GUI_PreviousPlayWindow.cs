@@ -20,6 +20,9 @@ namespace Korvel.Presentation;
 public sealed class GUI_PreviousPlayWindow : MatchWindow
 {
     public const float WindowFadeSeconds = 0.3f;
+    private const float ReferenceHeight = 1080f, CardMargin = 12f;
+    // The team band and the diagram with its insets.
+    private const float CardHeight = PlayGraphicTemplate.Height + 80f;
 
     public PlayGraphicManager? playGraphic;
     public Image? teamLogo_Img, teamBackground_Img;
@@ -110,8 +113,12 @@ public sealed class GUI_PreviousPlayWindow : MatchWindow
         window.mainWindow_Canvas = root.Add<Canvas>();
         window.mainWindow_CG = root.Add<CanvasGroup>();
         window.SetClosedOnBuild();
-        var card = root.Child("Card").Place(forPlayer == Player.One ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight, new Vector2(PlayGraphicTemplate.Width + 40f, 420f),
-            new Vector2(forPlayer == Player.One ? 30f : -30f, 60f));
+        // It is up while the play is called: in the corner above the play-call window, scaled to the room left there.
+        var card = root.Child("Card").Place(forPlayer == Player.One ? TextAnchor.UpperLeft : TextAnchor.UpperRight, new Vector2(PlayGraphicTemplate.Width + 40f, CardHeight),
+            new Vector2(forPlayer == Player.One ? CardMargin : -CardMargin, -CardMargin));
+        float room = ReferenceHeight - MatchScreenLayout.AbovePlaybook - 2f * CardMargin;
+        float scale = MathF.Min(1f, room / CardHeight);
+        card.LocalScale = new Vector3(scale, scale, 1f);
         KorvelWidgets.FramedPanel(card, "Panel");
         var band = card.Child("Team").Anchors(new Vector2(0f, 1f), Vector2.One, 6f, -66f, 6f, 6f);
         window.teamBackground_Img = band.AddImage(Color.White, 6f);

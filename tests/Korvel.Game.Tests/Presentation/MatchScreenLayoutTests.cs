@@ -16,7 +16,7 @@ public sealed class MatchScreenLayoutTests
     private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 
     [Fact]
-    public void The_score_clock_stays_in_sight_beside_the_pre_snap_bar_the_playbook_and_the_kick_meter()
+    public void The_score_clock_and_their_last_play_stay_in_sight_beside_the_pre_snap_bar_the_playbook_and_the_kick_meter()
     {
         using var session = new HeadlessSession();
         var canvas = UiBuild.NewCanvas("Match Windows", new System.Numerics.Vector2(1920f, 1080f));
@@ -25,8 +25,15 @@ public sealed class MatchScreenLayoutTests
         var preSnap = PrePlayWindowTemplate.Create("Pre-Play", secondUser: false);
         var kickMeter = new GameObject("Kick Meter").AddComponent<KickMeterWindow>();
         session.Step();
+        var lastPlay = GUI_PreviousPlayWindow.Build(canvas.RectTransform, Korvel.PlayLibrary.Player.One);
+        session.Step();
         // While the play is called the pre-snap bar is down and the clock in its place along the bottom.
-        Assert.False(Overlap(RectOf(clock.GameObject, "Bar"), RectOf(playbook.GameObject, "Panel")), "playbook");
+        var playbookPanel = RectOf(playbook.GameObject, "Panel");
+        Assert.False(Overlap(RectOf(clock.GameObject, "Bar"), playbookPanel), "playbook");
+        // The opponent's last play is up beside the play call, whole and on the screen.
+        var lastPlayCard = RectOf(lastPlay.GameObject, "Card");
+        Assert.False(Overlap(lastPlayCard, playbookPanel), "their last play");
+        Assert.True(lastPlayCard.YMin >= 0f && lastPlayCard.YMax <= 1080f, "their last play on the screen");
 
         GUI_PrePlayWindow.prePlayWindow = preSnap;
         preSnap.ShowWindow();

@@ -47,6 +47,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public RectTransform? awardsContainer_Trans;
     public PlayerDisplay_Award? leftAwardSlot, rightAwardSlot;
     public Image?[] awardSectionIndicators_Img = new Image?[2];
+    /// <summary>Per award page, the line shown while the award has no holder yet.</summary>
+    public Text?[] noAward_Txt = new Text?[2];
     public float awardCycleTimer;
     public int awardIndex;
     public float awardPageWidth = 560f;
@@ -310,6 +312,8 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
 
     // ---- awards ----
 
+    public const string NoAwardYet = "NONE YET";
+
     public void SetAwardsCard()
     {
         if (franchiseData is not { } f) return;
@@ -317,6 +321,9 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         var (left, right, leftTitle, rightTitle) = DashboardCards.Awards(f);
         SetAward(leftAwardSlot, left, leftTitle);
         SetAward(rightAwardSlot, right, rightTitle);
+        // Before anyone holds an award the page says so, as the matchup card does with no game, instead of an empty card.
+        noAward_Txt[0]?.GameObject.SetActive(left is null);
+        noAward_Txt[1]?.GameObject.SetActive(right is null);
     }
 
     private static void SetAward(PlayerDisplay_Award? slot, Award? award, AwardType title)

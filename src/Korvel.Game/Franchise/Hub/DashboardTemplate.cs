@@ -124,14 +124,25 @@ public static class DashboardTemplate
         pages.SizeDelta = new Vector2(1160f, 0f);
         tab.awardsContainer_Trans = pages;
         tab.awardPageWidth = 580f;
-        tab.leftAwardSlot = StatCardTemplates.AwardCard(HubLayout.Box(pages, "Left Award", 0f, 0f, 580f, 230f));
-        tab.rightAwardSlot = StatCardTemplates.AwardCard(HubLayout.Box(pages, "Right Award", 580f, 0f, 580f, 230f));
+        var left = HubLayout.Box(pages, "Left Award", 0f, 0f, 580f, 230f);
+        var right = HubLayout.Box(pages, "Right Award", 580f, 0f, 580f, 230f);
+        tab.leftAwardSlot = StatCardTemplates.AwardCard(left);
+        tab.rightAwardSlot = StatCardTemplates.AwardCard(right);
+        tab.noAward_Txt[0] = NoAwardText(left);
+        tab.noAward_Txt[1] = NoAwardText(right);
         for (int i = 0; i < 2; i++)
         {
             var dot = HubLayout.Box(card, "Page " + i, 280f + i * 28f, 318f, 16f, 16f).AddImage(Color.White, 8f);
             dot.RaycastTarget = false;
             tab.awardSectionIndicators_Img[i] = dot;
         }
+    }
+
+    private static Text NoAwardText(RectTransform page)
+    {
+        var text = HubLayout.Text(page, "No Award", DashboardTabManager.NoAwardYet, 0f, 80f, 580f, 80f, 48f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        text.GameObject.SetActive(false);
+        return text;
     }
 
     private static void BuildStandings(RectTransform root, DashboardTabManager tab)

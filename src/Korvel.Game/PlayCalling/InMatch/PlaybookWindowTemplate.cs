@@ -16,7 +16,7 @@ namespace Korvel.PlayCalling.InMatch;
 public static class PlaybookWindowTemplate
 {
     public const string Key = "window/InMatchPlaybook";
-    private const float PanelHeight = 600f;
+    private const float PanelHeight = MatchScreenLayout.PlaybookHeight;
     private const float BandHeight = 74f;
     private const float FootHeight = 58f;
     private const float TileScale = 1.42f;

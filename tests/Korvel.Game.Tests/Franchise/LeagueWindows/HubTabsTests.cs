@@ -41,7 +41,7 @@ public sealed class HubTabsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_awards_card_shows_last_weeks_players_or_only_the_titles_with_no_empty_portrait(bool awarded)
+    public void The_awards_card_shows_last_weeks_players_or_the_titles_saying_none_yet(bool awarded)
     {
         var hub = OpenHub();
         var f = FranchiseManager.self!.franchiseData;
@@ -49,11 +49,14 @@ public sealed class HubTabsTests : IDisposable
         int last = f.currentWeek - 2;
         if (!awarded) f.offPlayersOfTheWeek![last] = f.defPlayersOfTheWeek![last] = null;
         tab.SetAwardsCard();
-        foreach (var (slot, award) in new[] { (tab.leftAwardSlot!, f.offPlayersOfTheWeek![last]), (tab.rightAwardSlot!, f.defPlayersOfTheWeek![last]) })
+        var pages = new[] { (tab.leftAwardSlot!, f.offPlayersOfTheWeek![last], tab.noAward_Txt[0]!), (tab.rightAwardSlot!, f.defPlayersOfTheWeek![last], tab.noAward_Txt[1]!) };
+        foreach (var (slot, award, none) in pages)
         {
             Assert.False(string.IsNullOrEmpty(slot.awardTitle_Txt!.Value));
             Assert.Equal(awarded ? award!.playerFullName : "", slot.playerName_Txt!.Value);
             Assert.Equal(awarded, slot.playerPortrait_Img!.Transform.Parent!.GameObject.ActiveSelf);
+            Assert.Equal(!awarded, none.GameObject.ActiveSelf);
+            Assert.Equal(DashboardTabManager.NoAwardYet, none.Value);
         }
     }
 
