@@ -65,6 +65,21 @@ public class DefenseBehaviourTests
         Assert.Equal(1f, d.playbackSpeed);
     }
 
+    // Cover men come round as quickly as the receivers they run with; the rest keep the defense's slower turn.
+    [Theory]
+    [InlineData(PlayAssignment.ManCoverage, PlayerAI.defaultTurnSpeed_Offense)]
+    [InlineData(PlayAssignment.ZoneCoverage, PlayerAI.defaultTurnSpeed_Offense)]
+    [InlineData(PlayAssignment.Blitz, PlayerAI.defaultTurnSpeed_Defense)]
+    public void SetUpForAPlayADefenderInCoverageTurnsAtTheReceiversRate(PlayAssignment assignment, float savedTurnSpeed)
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var d = f.Defense[9];
+        var points = assignment == PlayAssignment.Blitz ? new[] { 2f, 1f, 5f } : assignment == PlayAssignment.ZoneCoverage ? MiddleZone : null;
+        d.SetupDefPlay(Route(assignment, points, ZoneCoveragePrecedence.High, ZoneCoveragePrecedence.High), 1, Korvel.Teams.Position.CB);
+        Assert.Equal(savedTurnSpeed, d.savedTurnSpeed);
+        Assert.Equal(PlayerAI.prePlayTurnSpeed, d.turnSpeed);
+    }
+
     [Theory]
     [InlineData(1, 2f)]
     [InlineData(-1, -2f)]

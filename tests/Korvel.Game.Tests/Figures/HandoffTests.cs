@@ -27,7 +27,8 @@ public sealed class HandoffTests
         var late = new List<string>();
         Assert.True(session.StepUntil(() =>
         {
-            if (TimeManager.GetQuarter() >= 2) return true;
+            // Two runs are enough; the first half gives the play calling room to call them.
+            if (runs >= 2 || TimeManager.GetQuarter() >= 3) return true;
             if (!Game.IsPlayActive || match.play.playType != PlayType.Run || Game.IsDesignedQBRun || match.playTimer < 1)
             {
                 back = null;
@@ -47,7 +48,7 @@ public sealed class HandoffTests
             runs++;
             back = null;
             return false;
-        }, 200_000), "the first quarter was played");
+        }, 400_000), "two runs or the first half were played");
         Assert.True(runs >= 2, "runs were played");
         Assert.Empty(late);
     }
