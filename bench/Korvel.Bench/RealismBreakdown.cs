@@ -21,6 +21,9 @@ internal sealed class RealismBreakdown
         reachedSteps, qbDepthAt1, qbDepthAt1Samples, qbDepthAt2, qbDepthAt2Samples;
     private bool rusherReached, throwBegunWhenReached;
 
+    /// <summary>Pass plays ended by a tackle behind the line before any throw, and those of them after a scramble.</summary>
+    private double downedHolding, downedScrambling;
+
     /// <summary>How the plays end where a rusher reached the quarterback: brought down holding it, thrown, thrown away, scrambled; and with the throw already begun.</summary>
     private readonly Dictionary<string, int> pressureEnds = new();
 
@@ -263,6 +266,11 @@ internal sealed class RealismBreakdown
         playClockSeconds += lastEndClock - snapClock;
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        if (snapType == PlayType.Pass && !throwSeen && end == PlayEndType.Tackle && gained < 0f)
+        {
+            downedHolding++;
+            if (PlayCalling.PlayersManager.instance is { forceQBScramble: true }) downedScrambling++;
+        }
         scrimmageYards += gained;
         // Whole yards from the spot, as the statistics count them (a held runner's body is driven back past where
         // his progress was stopped); a kneel is no run.
@@ -332,6 +340,7 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  drives {drives / perTeam:0.0} (real 11-12), points per drive {points / Math.Max(1, drives):0.00} (real 1.9-2.1), drive start own {driveStartYards / Math.Max(1, drives):0.0} (real 28-30)"));
         Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s, whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
         Console.WriteLine(string.Create(inv, $"  a defender within {ReachedYards:0} yards of the quarterback holding the ball on {100 * Of(dropBacksReached, dropBacks):0}% of {dropBacks / perTeam:0.0} pass plays, after {SnapToRusherSeconds:0.00} s (real 2.5-3); the quarterback {Of(qbDepthAt1, qbDepthAt1Samples):0.0} yards behind the line after 1 s, {Of(qbDepthAt2, qbDepthAt2Samples):0.0} after 2 s; reached by {string.Join(", ", reachedBy.OrderByDescending(r => r.Value).Select(r => $"{r.Key} {100 * Of(r.Value, dropBacksReached):0}%"))}"));
+        Console.WriteLine(string.Create(inv, $"  passers brought down behind the line before a throw {downedHolding / perTeam:0.00}, {100 * Of(downedScrambling, downedHolding):0}% of them scrambling"));
         Console.WriteLine(string.Create(inv, $"  plays where a rusher reached him end: {string.Join(", ", pressureEnds.OrderByDescending(r => r.Value).Select(r => $"{r.Key} {100 * Of(r.Value, dropBacksReached):0}%"))}"));
         Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
         Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
