@@ -19,7 +19,13 @@ internal sealed class RealismBreakdown
         fumbles, fumblesLost, gains20, gains40, redZoneDrives, redZoneTouchdowns, longTouchdowns, fourthDowns, fourthDownPunts, fourthDownKicks,
         fourthDownTries, playClockAtSnap, fumblesOwnRecovery, fumblesUnrecovered, runs, runsLosingYards, dropBacks, dropBacksReached,
         reachedSteps, qbDepthAt1, qbDepthAt1Samples, qbDepthAt2, qbDepthAt2Samples;
-    private bool rusherReached;
+    private bool rusherReached, throwBegunWhenReached;
+
+    /// <summary>Pass plays ended by a tackle behind the line before any throw, and those of them after a scramble.</summary>
+    private double downedHolding, downedScrambling;
+
+    /// <summary>How the plays end where a rusher reached the quarterback: brought down holding it, thrown, thrown away, scrambled; and with the throw already begun.</summary>
+    private readonly Dictionary<string, int> pressureEnds = new();
 
     /// <summary>Who reached the quarterback first: his assignment, and whether any block had held him this play.</summary>
     private readonly Dictionary<string, int> reachedBy = new();
@@ -123,6 +129,7 @@ internal sealed class RealismBreakdown
         {
             if (p.onOffense || Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), at) / FieldManager.ONE_YARD >= ReachedYards) continue;
             rusherReached = true;
+            throwBegunWhenReached = PlayCalling.PlayersManager.instance is { throwStarted: true };
             dropBacksReached++;
             string who = $"{p.playAssignment}{(blockedThisPlay.Contains(p) ? " after a block" : " unblocked")}";
             reachedBy[who] = reachedBy.GetValueOrDefault(who) + 1;
@@ -218,6 +225,16 @@ internal sealed class RealismBreakdown
         }
     }
 
+    private void CountPressureEnd(MatchManager match)
+    {
+        var squads = PlayCalling.PlayersManager.instance;
+        string end = throwSeen ? squads is { isThrowingBallAway: true } ? "thrown away" : "thrown"
+            : squads is { forceQBScramble: true } ? "scrambled"
+            : match.play.playEndType == PlayEndType.Tackle ? "brought down holding it" : "other";
+        if (throwBegunWhenReached) end += " (throw begun)";
+        pressureEnds[end] = pressureEnds.GetValueOrDefault(end) + 1;
+    }
+
     private void OnWhistle(MatchManager match)
     {
         whistleStep = match.MatchSteps;
@@ -234,6 +251,7 @@ internal sealed class RealismBreakdown
             return;
         }
         if (match.runningPat) return;
+        if (rusherReached) CountPressureEnd(match);
         if (match.fumbleOccured)
         {
             fumbles++;
@@ -248,6 +266,11 @@ internal sealed class RealismBreakdown
         playClockSeconds += lastEndClock - snapClock;
         if (match.turnover) return;
         float gained = end == PlayEndType.Incomplete ? 0f : (PlayersManagerEnd(match) - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        if (snapType == PlayType.Pass && !throwSeen && end == PlayEndType.Tackle && gained < 0f)
+        {
+            downedHolding++;
+            if (PlayCalling.PlayersManager.instance is { forceQBScramble: true }) downedScrambling++;
+        }
         scrimmageYards += gained;
         // Whole yards from the spot, as the statistics count them (a held runner's body is driven back past where
         // his progress was stopped); a kneel is no run.
@@ -317,6 +340,8 @@ internal sealed class RealismBreakdown
         Console.WriteLine(string.Create(inv, $"  drives {drives / perTeam:0.0} (real 11-12), points per drive {points / Math.Max(1, drives):0.00} (real 1.9-2.1), drive start own {driveStartYards / Math.Max(1, drives):0.0} (real 28-30)"));
         Console.WriteLine(string.Create(inv, $"  yards per scrimmage play {scrimmageYards / Math.Max(1, scrimmagePlays):0.00} (real 5.3-5.6), game clock per scrimmage play {playClockSeconds / Math.Max(1, scrimmagePlays):0.0} s, whistle to snap with the clock running {runningGapSeconds / Math.Max(1, runningGaps):0.0} s (real 32-34)"));
         Console.WriteLine(string.Create(inv, $"  a defender within {ReachedYards:0} yards of the quarterback holding the ball on {100 * Of(dropBacksReached, dropBacks):0}% of {dropBacks / perTeam:0.0} pass plays, after {SnapToRusherSeconds:0.00} s (real 2.5-3); the quarterback {Of(qbDepthAt1, qbDepthAt1Samples):0.0} yards behind the line after 1 s, {Of(qbDepthAt2, qbDepthAt2Samples):0.0} after 2 s; reached by {string.Join(", ", reachedBy.OrderByDescending(r => r.Value).Select(r => $"{r.Key} {100 * Of(r.Value, dropBacksReached):0}%"))}"));
+        Console.WriteLine(string.Create(inv, $"  passers brought down behind the line before a throw {downedHolding / perTeam:0.00}, {100 * Of(downedScrambling, downedHolding):0}% of them scrambling"));
+        Console.WriteLine(string.Create(inv, $"  plays where a rusher reached him end: {string.Join(", ", pressureEnds.OrderByDescending(r => r.Value).Select(r => $"{r.Key} {100 * Of(r.Value, dropBacksReached):0}%"))}"));
         Console.WriteLine(string.Create(inv, $"  release after {throwSteps / Math.Max(1, throws) * MatchManager.StepSeconds:0.00} s (real 2.7-2.9), rusher within {PressureYards:0} yards at the release {100 * pressuredThrows / Math.Max(1, throws):0}%, nearest rusher {nearestAtThrow / Math.Max(1, throws):0.0} yards"));
         Console.WriteLine(string.Create(inv, $"  per completion: air yards {catchAirYards / Math.Max(1, catches):0.0} (real 6-6.5), after the catch {catchYac / Math.Max(1, catches):0.0} (real 5-5.5)"));
         Console.WriteLine(string.Create(inv, $"  play clock at a snap with the game clock running {playClockAtSnap / Math.Max(1, runningGaps):0.0} s (real 5-10), gains of 20+ yards {100 * gains20 / Math.Max(1, scrimmagePlays):0.0}% of scrimmage plays (real 5-6), of 40+ {100 * gains40 / Math.Max(1, scrimmagePlays):0.0}% (real 1-1.5)"));
