@@ -38,12 +38,7 @@ public static class SquadsPreviewScene
             // A few frames in, once the squads have their teams and the coin toss has started the match.
             if (++frames != 3 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;
-            plays.StopAIPickPlayCoroutine();
-            plays.kickCall = false;
-            match.SetCurrentMatchState(MatchState.UserOnOffense);
-            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
-            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
-            match.ballHashPosition = 0f;
+            UserControlScene.StartSeries(match, plays, MatchState.UserOnOffense, 30f);
             plays.SetupPlay((PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
             PlayersManager.instance?.snapBallCoroutine?.Stop();
             match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);

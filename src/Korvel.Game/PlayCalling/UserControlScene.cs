@@ -54,6 +54,21 @@ public static class UserControlScene
     }
 
     /// <summary>The first pass or run play of a formation's list.</summary>
+    /// <summary>
+    /// A tool scene's first and ten at its own <paramref name="yards"/> line, in the middle of the field, with the
+    /// computer's pick stopped, so the scene sets up the play it shows.
+    /// </summary>
+    public static void StartSeries(MatchManager match, PlayManager plays, MatchState state, float yards)
+    {
+        plays.StopAIPickPlayCoroutine();
+        plays.kickCall = false;
+        match.SetCurrentMatchState(state);
+        match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + yards * FieldManager.ONE_YARD;
+        match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
+        match.ballHashPosition = 0f;
+        match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+    }
+
     public static PlayDataOff? FirstPlayOfType(FormationPlayList list, PlayType type)
     {
         for (int i = 0; i < list.GetNumberOfPlaysInFormation(); i++)
@@ -88,14 +103,7 @@ public static class UserControlScene
             if (frames < CloseWindowsFrames) Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             if (++frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
             var match = MatchManager.instance!;
-            plays.StopAIPickPlayCoroutine();
-            plays.kickCall = false;
-            match.SetCurrentMatchState(kind == Kind.Defense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
-            float yards = kind == Kind.FieldGoal ? 80f : 30f;
-            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + yards * FieldManager.ONE_YARD;
-            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
-            match.ballHashPosition = 0f;
-            match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+            StartSeries(match, plays, kind == Kind.Defense ? MatchState.UserOnDefense : MatchState.UserOnOffense, kind == Kind.FieldGoal ? 80f : 30f);
             if (kind == Kind.FieldGoal)
             {
                 plays.SetupPlay(library.spc_fieldGoal, library.dspc_fgBlock, false, false, 0);

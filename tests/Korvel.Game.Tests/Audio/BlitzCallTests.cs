@@ -25,14 +25,7 @@ public sealed class BlitzCallTests
         {
             Korvel.Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             if (++frames != 4 || PlayManager.instance is not { } plays || Plays.self is not { } library) return;
-            var match = MatchManager.instance!;
-            plays.StopAIPickPlayCoroutine();
-            plays.kickCall = false;
-            match.SetCurrentMatchState(MatchState.UserOnOffense);
-            match.ballOn = match.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
-            match.firstDown = match.ballOn + 10f * FieldManager.ONE_YARD;
-            match.ballHashPosition = 0f;
-            match.Ball?.SetPosition(0f, BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
+            UserControlScene.StartSeries(MatchManager.instance!, plays, MatchState.UserOnOffense, 30f);
             plays.SetupPlay(Offense(library), Defense(library), false, false, 0);
         }
     }
