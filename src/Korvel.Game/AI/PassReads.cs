@@ -84,15 +84,19 @@ public static class PassReads
     /// <summary>On 3rd down or in a hurry: the share of the distance to gain the pass covers.</summary>
     public static int ThirdDownValue(float ratio) => ratio < 0.5f ? 0 : Math.Min(Rnd(ratio * 100f), 100);
 
-    /// <summary>Otherwise: the receiver's own depth, in yards, from the line.</summary>
-    public static int DepthValue(float depthYards) => Math.Min(Rnd(depthYards * 1.75f) + 8, 50);
+    /// <summary>
+    /// Otherwise: the receiver's own depth, in yards, from the line, worth less the deeper he is: on early downs the
+    /// short man in front of the quarterback is the first look, and a deep one must be clearly more open to get it.
+    /// </summary>
+    public static int DepthValue(float depthYards) => 65 - Rnd(depthYards * 4f);
 
     /// <summary>The weights of (s1, s3, s2) for the situation.</summary>
     public static (float separation, float situation, float spot) Weights(ReadSituation situation) => situation switch
     {
         ReadSituation.RunPassOption => (0.4f, 0.15f, 0.45f),
         ReadSituation.FourthDownOrConversion => (0.15f, 0.7f, 0.15f),
-        ReadSituation.ThirdDownOrHurryUp => (0.25f, 0.5f, 0.25f),
+        // Reaching the line to gain tips the choice, but never onto a covered man over an open one.
+        ReadSituation.ThirdDownOrHurryUp => (0.425f, 0.15f, 0.425f),
         _ => (0.37f, 0.26f, 0.37f),
     };
 
