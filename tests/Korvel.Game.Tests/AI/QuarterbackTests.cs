@@ -254,10 +254,10 @@ public class QuarterbackTests
 
     // A quarterback being brought down does neither: he begins no throw in the tackle.
     [Theory]
-    [InlineData(40, false, true)]
-    [InlineData(41, false, false)]
-    [InlineData(41, true, true)]
-    public void PastFortyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
+    [InlineData(20, false, true)]
+    [InlineData(21, false, false)]
+    [InlineData(21, true, true)]
+    public void PastTwentyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
     {
         var (f, qb) = Pocket();
         using var _ = f;
