@@ -8,7 +8,7 @@ using Korvel.PlayModel;
 namespace Korvel.Bench;
 
 /// <summary>
-/// The computer quarterback's scrambles: what set each one off (the scramble clock, forty pressed steps, nobody worth
+/// The computer quarterback's scrambles: what set each one off (the scramble clock, pressed too long, nobody worth
 /// a throw), where he stood and how near the rush was, which way he ran (towards his nearer sideline or across the
 /// field; with the play's flip times the field direction +1 and -1), and how it ended: over the line, caught behind
 /// it (by whom, how long after the call), a throw after all, out of bounds, a slide, and the yards it gained. A call
@@ -19,6 +19,8 @@ internal sealed class RealismScrambles
     private bool watching, scrambling, sideTaken, outwardNow, thrown, tackleSeen, slid;
     private float snapBallOn;
     private int callStep;
+    private float nearestX;
+    private double rushedCalls, towardsRusher;
     private PlayerAI? firstTackler;
     private readonly HashSet<PlayerAI> blockedThisPlay = new();
 
@@ -88,7 +90,15 @@ internal sealed class RealismScrambles
             foreach (var p in PlayerAI.OnField)
                 if (!p.onOffense) nearest = MathF.Min(nearest, Flat(p.trans.Position - qb.trans.Position).Length() / FieldManager.ONE_YARD);
             nearestAtStart += nearest;
-            string trigger = PlayerAI.qbTimeUnderPressure > 40 ? "forty pressed steps"
+            nearestX = float.NaN;
+            float best = float.MaxValue;
+            foreach (var p in PlayerAI.OnField)
+            {
+                if (p.onOffense || p.isEngagedInBlock) continue;
+                float gap = Flat(p.trans.Position - qb.trans.Position).Length();
+                if (gap < best && gap < 6f * FieldManager.ONE_YARD) (best, nearestX) = (gap, p.trans.Position.X - qb.trans.Position.X);
+            }
+            string trigger = PlayerAI.qbTimeUnderPressure > PlayerAI.PressedStepsBeforeGivingUp ? "pressed too long"
                 : match.playTimer > squads.scrambleThesholdForAIQB ? "the scramble clock" : "nobody to throw to";
             triggers[trigger] = triggers.GetValueOrDefault(trigger) + 1;
             return;
@@ -99,6 +109,11 @@ internal sealed class RealismScrambles
         // His first target after the call: out means towards his nearer sideline.
         sideTaken = true;
         outwardNow = (qb.target.X - qb.trans.Position.X) * qb.trans.Position.X > 0f;
+        if (!float.IsNaN(nearestX))
+        {
+            rushedCalls++;
+            if ((qb.target.X - qb.trans.Position.X) * nearestX > 0f) towardsRusher++;
+        }
         (outwardNow ? outward : across).Scrambles++;
         if (PlayerAI.flipVal * d < 0)
         {
@@ -171,7 +186,7 @@ internal sealed class RealismScrambles
         Console.WriteLine(string.Create(inv,
             $"  scrambles {Of(scrambles, teamGames):0.00} a team game (and {Of(duringThrow, teamGames):0.00} called while the throw was begun, {Of(duringTackle, teamGames):0.00} while a tackle on him was begun), set off by {string.Join(", ", triggers.OrderByDescending(t => t.Value).Select(t => $"{t.Key} {100 * Of(t.Value, scrambles):0}%"))}; begun {Of(startSteps, scrambles) * MatchManager.StepSeconds:0.00} s after the snap {Of(startDepth, scrambles):0.0} yards deep, nearest defender {Of(nearestAtStart, scrambles):0.0} yards"));
         Console.WriteLine(string.Create(inv,
-            $"  scrambles towards his nearer sideline {100 * Of(outward.Scrambles, all.Scrambles):0}% (flip times field direction +1: {100 * Of(outward.Scrambles - mirroredOutward, all.Scrambles - mirrored):0}% of {all.Scrambles - mirrored:0}, -1: {100 * Of(mirroredOutward, mirrored):0}% of {mirrored:0}); out of bounds {100 * Of(outOfBounds, all.Scrambles):0}%, slides {100 * Of(slides, all.Scrambles):0}%, thrown away {100 * Of(thrownAway, all.Scrambles):0}%"));
+            $"  scrambles towards his nearer sideline {100 * Of(outward.Scrambles, all.Scrambles):0}% (flip times field direction +1: {100 * Of(outward.Scrambles - mirroredOutward, all.Scrambles - mirrored):0}% of {all.Scrambles - mirrored:0}, -1: {100 * Of(mirroredOutward, mirrored):0}% of {mirrored:0}); with a free rusher within 6 yards {100 * Of(rushedCalls, all.Scrambles):0}%, running to his side {100 * Of(towardsRusher, rushedCalls):0}% of them; out of bounds {100 * Of(outOfBounds, all.Scrambles):0}%, slides {100 * Of(slides, all.Scrambles):0}%, thrown away {100 * Of(thrownAway, all.Scrambles):0}%"));
         Console.WriteLine($"  {Side("all", all)} (real about 6); {Side("towards the sideline", outward)}; {Side("across", across)}");
         Console.WriteLine(string.Create(inv, $"  tackles begun on the quarterback holding the ball behind the line, before a throw {Of(tacklesOnHolder, teamGames):0.00} a team game, {Of(tackleSteps, tacklesOnHolder) * MatchManager.StepSeconds:0.00} s after the snap: {string.Join(", ", tacklesBegun.OrderByDescending(t => t.Value).Select(t => $"{t.Key} {100 * Of(t.Value, tacklesOnHolder):0}%"))}"));
         Console.WriteLine($"  scramblers caught behind the line by {string.Join(", ", caughtBy.OrderByDescending(t => t.Value).Select(t => string.Create(inv, $"{t.Key} {100 * Of(t.Value, all.CaughtBehind):0}%")))}");
