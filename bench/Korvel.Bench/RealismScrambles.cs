@@ -33,6 +33,7 @@ internal sealed class RealismScrambles
     private double scrambles, duringThrow, duringTackle, startSteps, startDepth, nearestAtStart, mirrored, mirroredOutward, thrownAway, outOfBounds, slides;
     private readonly Dictionary<string, double> triggers = new(), caughtBy = new(), tacklesBegun = new();
     private double tackleSteps, tacklesOnHolder;
+    private readonly Dictionary<string, double> tacklesByTime = new();
 
     /// <summary>KORVEL_REALISM_TRACE=1 also prints each scramble every tenth step: the quarterback, his target and the nearest defenders.</summary>
     private static readonly bool tracing = Environment.GetEnvironmentVariable("KORVEL_REALISM_TRACE") == "1";
@@ -67,7 +68,10 @@ internal sealed class RealismScrambles
         {
             tackleSeen = true;
             int pressed = PlayerAI.qbTimeUnderPressure;
+            float seconds = match.playTimer * MatchManager.StepSeconds;
             string when = $"{(squads.forceQBScramble ? "scrambling" : "in the pocket")} pressed {(pressed == 0 ? "0" : pressed <= 10 ? "1-10" : pressed <= 40 ? "11-40" : "41+")}";
+            string at = seconds < 1.5f ? "before 1.5 s" : seconds < 2.5f ? "1.5-2.5 s" : seconds < 3.5f ? "2.5-3.5 s" : "3.5 s on";
+            tacklesByTime[at] = tacklesByTime.GetValueOrDefault(at) + 1;
             tacklesBegun[when] = tacklesBegun.GetValueOrDefault(when) + 1;
             tackleSteps += match.playTimer;
             tacklesOnHolder++;
@@ -188,7 +192,7 @@ internal sealed class RealismScrambles
         Console.WriteLine(string.Create(inv,
             $"  scrambles towards his nearer sideline {100 * Of(outward.Scrambles, all.Scrambles):0}% (flip times field direction +1: {100 * Of(outward.Scrambles - mirroredOutward, all.Scrambles - mirrored):0}% of {all.Scrambles - mirrored:0}, -1: {100 * Of(mirroredOutward, mirrored):0}% of {mirrored:0}); with a free rusher within 6 yards {100 * Of(rushedCalls, all.Scrambles):0}%, running to his side {100 * Of(towardsRusher, rushedCalls):0}% of them; out of bounds {100 * Of(outOfBounds, all.Scrambles):0}%, slides {100 * Of(slides, all.Scrambles):0}%, thrown away {100 * Of(thrownAway, all.Scrambles):0}%"));
         Console.WriteLine($"  {Side("all", all)} (real about 6); {Side("towards the sideline", outward)}; {Side("across", across)}");
-        Console.WriteLine(string.Create(inv, $"  tackles begun on the quarterback holding the ball behind the line, before a throw {Of(tacklesOnHolder, teamGames):0.00} a team game, {Of(tackleSteps, tacklesOnHolder) * MatchManager.StepSeconds:0.00} s after the snap: {string.Join(", ", tacklesBegun.OrderByDescending(t => t.Value).Select(t => $"{t.Key} {100 * Of(t.Value, tacklesOnHolder):0}%"))}"));
+        Console.WriteLine(string.Create(inv, $"  tackles begun on the quarterback holding the ball behind the line, before a throw {Of(tacklesOnHolder, teamGames):0.00} a team game, {Of(tackleSteps, tacklesOnHolder) * MatchManager.StepSeconds:0.00} s after the snap: {string.Join(", ", tacklesBegun.OrderByDescending(t => t.Value).Select(t => $"{t.Key} {100 * Of(t.Value, tacklesOnHolder):0}%"))}; after the snap {string.Join(", ", tacklesByTime.OrderBy(t => t.Key).Select(t => $"{t.Key} {100 * Of(t.Value, tacklesOnHolder):0}%"))}"));
         Console.WriteLine($"  scramblers caught behind the line by {string.Join(", ", caughtBy.OrderByDescending(t => t.Value).Select(t => string.Create(inv, $"{t.Key} {100 * Of(t.Value, all.CaughtBehind):0}%")))}");
     }
 }
