@@ -26,9 +26,12 @@ public static class PassReads
     // Through decimal so a half that float arithmetic lands a hair off still goes to the even neighbour.
     private static int Rnd(float v) => (int)Math.Round((decimal)v, MidpointRounding.ToEven);
 
-    /// <summary>The score a receiver must reach on this play step; it falls as the play goes on.</summary>
+    /// <summary>
+    /// The score a receiver must reach on this play step; it falls as the play goes on. With a rusher on him the
+    /// passer settles for ten less: he takes the man who is open enough rather than hold it into the sack.
+    /// </summary>
     public static int ReadBar(int step, bool runPassOption, bool imminentDanger) =>
-        (imminentDanger ? 90 : 95) - Rnd((runPassOption ? 0.45f : 0.3f) * step);
+        (imminentDanger ? 85 : 95) - Rnd((runPassOption ? 0.45f : 0.3f) * step);
 
     /// <summary>A rating pushed apart at the ends: 50 gives 31, 80 gives 81, 99 gives 146.</summary>
     public static int ExaggeratedValue(int value)

@@ -9,7 +9,7 @@ public class PassReadTests
 {
     [Theory]
     [InlineData(35, false, false, 85)]
-    [InlineData(35, false, true, 80)]
+    [InlineData(35, false, true, 75)]
     [InlineData(45, false, false, 81)]
     [InlineData(316, false, false, 0)]
     [InlineData(211, true, false, 0)]
