@@ -23,6 +23,8 @@ internal sealed class RealismDrives
     private double kickoffs, kickoffTouchbacks, kickoffReturns, kickoffReturnYards, kickoffLandingYards, kickoffsFielded, kickoffFieldedInEndZone;
     private double punts, puntTouchbacks, puntGross, puntReturns, puntReturnYards, puntNet, puntsNetted;
 
+    private readonly double[] puntsByLine = new double[3], puntTouchbacksByLine = new double[3], puntLandingToGoal = new double[3];
+    private float snapOwnYards;
     private PlayType snapType;
     private int snapDown, snapToGo, snapBand;
     private float snapBallOn;
@@ -48,6 +50,54 @@ internal sealed class RealismDrives
         if (MatchManager.instance is not { } match) return;
         if (!activeBefore && active) OnSnap(match);
         else if (activeBefore && !active) OnWhistle(match);
+        if (active && snapType == PlayType.Kickoff) WatchKickoffReturn(match);
+    }
+
+    /// <summary>Kickoff returns: blocks the return team starts, and how near the coverage is when the ball is caught.</summary>
+    private double returnBlockFrames, returnBlocksBegun, returnCoverageAtCatch, returnsWatched, returnBlockersWithTarget;
+    private readonly HashSet<PlayerAI> returnBlockers = new();
+    private bool returnCaughtSeen;
+
+    private static readonly bool kickTracing = Environment.GetEnvironmentVariable("KORVEL_REALISM_KICK_TRACE") == "1";
+    private int tracedReturns, lastTracedKick = -1;
+
+    private void TraceReturn(MatchManager match, PlayerAI? holder)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (lastTracedKick != kickoffs) { lastTracedKick = (int)kickoffs; tracedReturns++; Console.WriteLine($"-- kickoff return {tracedReturns}"); }
+        var h = holder?.trans.Position ?? match.Ball?.Position ?? default;
+        var line = new System.Text.StringBuilder(string.Create(inv, $"  {match.playTimer}: {(holder is null ? "ball" : "holder")} ({h.X:0.0},{h.Z:0.0}) to {BallManager.instance?.passDestination.Z:0.0} dir {Game.OffensiveFieldDirection} to{(Game.IsTurnover ? 1 : 0)}"));
+        foreach (var p in PlayerAI.OnField)
+        {
+            var at = p.trans.Position;
+            if (p == holder) continue;
+            if (p.onOffense) { line.Append(inv, $" C#{p.number}({at.X:0.0},{at.Z:0.0}){(p.isEngagedInBlock ? "B" : "")}{(p.isTackling ? "T" : "")}{(p.isOnGround ? "G" : "")}"); continue; }
+            var t = p.blockTarget;
+            line.Append(inv, $" R#{p.number}({at.X:0.0},{at.Z:0.0}) {p.playAssignment}{(p.isEngagedInBlock ? " ENG" : "")}{(t is null ? "" : string.Create(inv, $" t#{t.number}@{System.Numerics.Vector3.Distance(t.trans.Position, at) / FieldManager.ONE_YARD:0.0}y {p.GetBlockApproachAngle()} see{(p.CanBlockerSeeDefender(t) ? 1 : 0)}"))}{(p.anim?.IsInTransition(0) == true ? " tr" : "")};");
+        }
+        Console.WriteLine(line.ToString());
+    }
+
+    private void WatchKickoffReturn(MatchManager match)
+    {
+        if (match.playTimer <= 1) { returnBlockers.Clear(); returnCaughtSeen = false; }
+        if (kickTracing && tracedReturns < 4 && match.playTimer % 15 == 0) TraceReturn(match, PlayCalling.PlayersManager.instance?.ballHolderScript);
+        if (!Game.IsTurnover || PlayCalling.PlayersManager.instance?.ballHolderScript is not { onOffense: false } holder) return;
+        if (!returnCaughtSeen)
+        {
+            returnCaughtSeen = true;
+            returnsWatched++;
+            float nearest = float.MaxValue;
+            foreach (var p in PlayerAI.OnField)
+                if (p.onOffense) nearest = MathF.Min(nearest, System.Numerics.Vector3.Distance(p.trans.Position, holder.trans.Position));
+            returnCoverageAtCatch += nearest / FieldManager.ONE_YARD;
+        }
+        foreach (var p in PlayerAI.OnField)
+        {
+            if (p.onOffense || p == holder) continue;
+            if (p.isEngagedInBlock) { returnBlockFrames++; if (returnBlockers.Add(p)) returnBlocksBegun++; }
+            else if (p.blockTarget is not null) returnBlockersWithTarget++;
+        }
     }
 
     private void OnSnap(MatchManager match)
@@ -68,6 +118,7 @@ internal sealed class RealismDrives
         snapBand = Band(snapToGo);
         snapHome = Game.IsHomeTeamOnOffense;
         float own = YardsFromOwnGoal(match.ballOn);
+        snapOwnYards = own;
         if (!haveLast || snapHome != lastHome || lastWasKickoff || lastWasPunt)
         {
             drives++;
@@ -130,6 +181,10 @@ internal sealed class RealismDrives
             if (ball is not null) puntGross += Math.Min(YardsDownfield(snapBallOn, ball.passDestination.Z), YardsDownfield(snapBallOn, snapGoalLine));
             bool fielded = PlayCalling.PlayersManager.instance?.ballHolderScript is not null;
             bool inEndZone = end == PlayEndType.OOB_In_Endzone || !Beyond(snapGoalLine, endZ);
+            int band = snapOwnYards < 35f ? 0 : snapOwnYards < 45f ? 1 : 2;
+            puntsByLine[band]++;
+            if (ball is not null) puntLandingToGoal[band] += YardsDownfield(ball.passDestination.Z, snapGoalLine);
+            if (inEndZone) puntTouchbacksByLine[band]++;
             if (inEndZone) puntTouchbacks++;
             else if (fielded)
             {
@@ -167,7 +222,9 @@ internal sealed class RealismDrives
         Console.WriteLine("where the drives begin and end (per team per game unless said):");
         Console.WriteLine(string.Create(inv, $"  drive start own {Of(driveStartKickoff, drivesKickoff):0.0} after {drivesKickoff / perTeam:0.0} kickoffs, {Of(driveStartPunt, drivesPunt):0.0} after {drivesPunt / perTeam:0.0} punts, {Of(driveStartOther, drivesOther):0.0} after {drivesOther / perTeam:0.0} others (turnovers, downs, half starts); three-and-outs {threeAndOuts / perTeam:0.0} ({100 * Of(threeAndOuts, drives):0}% of drives, real about 20%)"));
         Console.WriteLine(string.Create(inv, $"  kickoffs {kickoffs / perTeam:0.0}: landing {Of(kickoffLandingYards, kickoffs):0.0} yards past the goal line, fielded {100 * Of(kickoffsFielded, kickoffs):0}% (in the end zone {100 * Of(kickoffFieldedInEndZone, kickoffs):0}%), touchbacks {100 * Of(kickoffTouchbacks, kickoffs):0}% (real 55-65), returns {kickoffReturns / perTeam:0.0} of {Of(kickoffReturnYards, kickoffReturns):0.0} yards (real 22-24)"));
+        Console.WriteLine(string.Create(inv, $"  kickoff returns watched {returnsWatched}: nearest coverage at the catch {Of(returnCoverageAtCatch, returnsWatched):0.0} yards, return men who blocked {Of(returnBlocksBegun, returnsWatched):0.0} a return, block frames {Of(returnBlockFrames, returnsWatched):0}, frames with a target not yet engaged {Of(returnBlockersWithTarget, returnsWatched):0}"));
         Console.WriteLine(string.Create(inv, $"  punts {punts / perTeam:0.0}: gross {Of(puntGross, punts):0.0} yards (real 45-47), touchbacks {100 * Of(puntTouchbacks, punts):0}% (real 7-9), returns {puntReturns / perTeam:0.0} of {Of(puntReturnYards, puntReturns):0.0} yards (real 9-10), net {Of(puntNet, puntsNetted):0.0} (real 40-42)"));
+        Console.WriteLine(string.Create(inv, $"  punts by the line of scrimmage (own 0-34, 35-44, 45+): {string.Join(", ", Enumerable.Range(0, 3).Select(i => $"{puntsByLine[i] / perTeam:0.00} landing {Of(puntLandingToGoal[i], puntsByLine[i]):0.0} from the goal line, touchbacks {100 * Of(puntTouchbacksByLine[i], puntsByLine[i]):0}%"))}"));
         Console.WriteLine(string.Create(inv, $"  field goals made/tried by length: {string.Join(", ", FieldGoalBands.Select((b, i) => $"{b} {fieldGoalsMade[i]}/{fieldGoalsTried[i]} ({100 * Of(fieldGoalsMade[i], fieldGoalsTried[i]):0}%)"))} (real 97/90/80/65%)"));
         Console.WriteLine(string.Create(inv, $"  third downs {thirdDowns.Sum() / perTeam:0.0}, converted {100 * Of(thirdDownsConverted.Sum(), thirdDowns.Sum()):0}% (real 38-40); by yards to go: {string.Join(", ", ToGoBands.Select((b, i) => $"{b}: {thirdDowns[i] / perTeam:0.0} conv {100 * Of(thirdDownsConverted[i], thirdDowns[i]):0}% pass {100 * Of(thirdDownPasses[i], thirdDowns[i]):0}% aimed short of the line {100 * Of(thirdDownThrowsShort[i], thirdDownPasses[i]):0}%"))}"));
         Console.WriteLine("  fourth downs punt/kick/go by yards to go and field zone:");

@@ -446,6 +446,9 @@ public sealed partial class PlayerAI
         {
             if (playAssignment != PlayAssignment.PuntKickReceive)
             {
+                // He stood square to the kicker until the kick; with the turn still held back he ran the way he faced,
+                // away from his spot, and the coverage came down on the returner unblocked.
+                if (firstNotice) allowRotation = true;
                 float z = Math.Clamp(landing.Z, FieldManager.SOUTH_BACK_OF_ENDZONE + 3f * FieldManager.ONE_YARD, FieldManager.NORTH_BACK_OF_ENDZONE - 3f * FieldManager.ONE_YARD);
                 var spot = new Vector3(landing.X + (path.Length > 0 ? path[0] : 0f), 0f, z);
                 SetTarget(spot);

@@ -258,7 +258,7 @@ public sealed partial class PlayersManager
         bool computer = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
         if (computer)
         {
-            angle = kind == KickKind.Punt ? ComputerPuntAngle : ComputerKickAngle;
+            angle = kind switch { KickKind.Punt => ComputerPuntAngle, KickKind.Kickoff => ComputerKickoffAngle, _ => ComputerKickAngle };
             spot = ComputerKickTarget(kind, kicker, match, d, random);
         }
         else
@@ -290,10 +290,18 @@ public sealed partial class PlayersManager
     }
 
     /// <summary>
-    /// Launch angles of the computer's kicks, in degrees. A punt goes up steeper: at 50 degrees it hung 2.4 s, the
-    /// coverage was still 15 yards off when it came down and returns ran half again as long as real ones.
+    /// Launch angles of the computer's kicks, in degrees. A punt and a kickoff go up steeper: at 50 degrees a punt
+    /// hung 2.4 s, the coverage was still 15 yards off when it came down and returns ran half again as long as real
+    /// ones; a kickoff into the end zone hung under 3 s and the coverage was 37 yards off at the catch.
     /// </summary>
-    public const float ComputerKickAngle = 50f, ComputerPuntAngle = 65f;
+    public const float ComputerKickAngle = 50f, ComputerPuntAngle = 65f, ComputerKickoffAngle = 65f;
+
+    /// <summary>
+    /// A kickoff's reach in world units is its power over this, the computer's and the meter's alike. At 3 an average
+    /// kicker came down at the 6-yard line and every kick was run back; now most come down deep enough in the end zone
+    /// for the returner to let them go, about six in ten, as in the real league.
+    /// </summary>
+    public const float KickoffReachDivisor = 2.45f;
 
     public enum KickKind
     {
@@ -323,7 +331,7 @@ public sealed partial class PlayersManager
                 var library = Korvel.PlayLibrary.Plays.self;
                 float x = library is not null && ReferenceEquals(play, library.spc_kickoffLeft) ? random.Range(-8f, 0f)
                     : library is not null && ReferenceEquals(play, library.spc_kickoffRight) ? random.Range(0f, 8f) : random.Range(-4f, 4f);
-                return new Vector3(x, 0f, ballOn + MathF.Max(power / 3f, 21f) * d);
+                return new Vector3(x, 0f, ballOn + MathF.Max(power / KickoffReachDivisor, 21f) * d);
             }
             default:
             {
@@ -363,7 +371,7 @@ public sealed partial class PlayersManager
         if (kind == KickKind.Kickoff)
         {
             float f = 45f - angle;
-            reach = MathF.Max((power - (angle < 45f ? 2f * f : 0f)) / 3f, 21f);
+            reach = MathF.Max((power - (angle < 45f ? 2f * f : 0f)) / KickoffReachDivisor, 21f);
             lateral = angle < 45f ? 16f - 0.4f * f : 16f;
         }
         else
