@@ -79,6 +79,10 @@ internal static class StartupBenchmark
         }
     }
 
+    /// <summary>
+    /// Seconds from process start to the splash's first frame, or null when the run never got there (its last lines are
+    /// printed then). <c>KORVEL_STARTUP_LINES=1</c> prints every line with the time it arrived, to see where a start goes.
+    /// </summary>
     private static double? TimeToSplash(string game, string[] args, string dataFolder)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
@@ -88,16 +92,23 @@ internal static class StartupBenchmark
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         double? reached = null;
+        var lines = new List<(double Seconds, string Text)>();
         process.OutputDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         while (process.StandardError.ReadLine() is { } line)
         {
+            lines.Add((watch.Elapsed.TotalSeconds, line));
             if (!line.Contains(SplashScreenScene.FirstFrameLine, StringComparison.Ordinal)) continue;
             reached = watch.Elapsed.TotalSeconds;
             break;
         }
         if (!process.HasExited) process.Kill();
         process.WaitForExit();
+        bool all = Environment.GetEnvironmentVariable("KORVEL_STARTUP_LINES") == "1";
+        if (all || reached is null)
+            foreach (var (seconds, text) in all ? lines : lines.TakeLast(15))
+                Console.WriteLine($"  {seconds,6:F3} s  {text}");
+        if (reached is null) Console.WriteLine($"  (ended with code {process.ExitCode})");
         return reached;
     }
 
