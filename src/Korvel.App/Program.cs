@@ -40,6 +40,9 @@ public static class Program
             Debug.WriteLogFile = false;
             Debug.LogWarning($"[Program] Main: the data folder {Application.DataPath} is in use by another run of the game; this run saves nothing");
         }
+        // The catalogues are read on spare cores while the window opens.
+        Engine.Content.ContentStore.ReadCatalogueAhead();
+        if (options.FirstScene == BootstrapScene.Name) Startup.Catalogues.CatalogueLibrary.ReadAhead(Engine.Content.ContentStore.ContentRoot);
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);

@@ -75,11 +75,18 @@ public sealed class AudioDownloadManager : Behaviour
 
     public async Task CheckLoadAudio()
     {
+        // The switch does not hang on the size when nothing has to be fetched; listing the thousands of audio files
+        // would only hold up the start-up's first frame.
+        if (StreamsWithoutDownload)
+        {
+            audioDownloaded = true;
+            SetAs(Preferences.GetInt(PreferenceKey, DesktopDefault) == 1);
+            return;
+        }
         try
         {
             cachedAudioSize = await Content.GetDownloadSizeAsync(AudioLabel);
-            // On the desktop the remote store is the game's own content folder, so nothing has to be fetched first.
-            if (cachedAudioSize > 0 && !StreamsWithoutDownload)
+            if (cachedAudioSize > 0)
             {
                 audioDownloaded = false;
                 SetAs(false);

@@ -20,7 +20,7 @@ public static class BootstrapScene
     {
         new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
         var data = new GameObject("PersistentData").AddComponent<PersistentData>();
-        data.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
+        data.UseCatalogues(CatalogueLibrary.Take(ContentStore.ContentRoot));
         new GameObject("AssetManager").AddComponent<AssetManager>();
         new GameObject("PortraitManager").AddComponent<PortraitManager>();
         // Made once a run, here, so the sign-in happens once; with no settings sync is simply not available.
