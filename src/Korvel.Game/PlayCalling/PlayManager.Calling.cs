@@ -217,9 +217,13 @@ public sealed partial class PlayManager
 
     /// <summary>
     /// Extra yards a side that dares more than a yard goes for past midfield, where a punt gains little field: with
-    /// 2 or 3 yards there a side punted on fourth and 4 to 6 at the opponent's 40 nine times in ten.
+    /// 2 or 3 yards there a side punted on fourth and 4 to 6 at the opponent's 40 nine times in ten, and with 2 more
+    /// still four times in five.
     /// </summary>
-    public const int PastMidfieldExtraYards = 2;
+    public const int PastMidfieldExtraYards = 4;
+
+    /// <summary>Added chance of going for it past midfield, for the same reason: there only one side in two went.</summary>
+    public const int PastMidfieldBonus = 20;
 
     /// <summary>
     /// Out of field-goal range: the side goes for it beyond its own 30 when the yards to go are within what its
@@ -231,7 +235,7 @@ public sealed partial class PlayManager
         int need = aggressiveness < 34 ? 1 : aggressiveness >= 67 ? 3 : 2;
         if (pastMidfield && need > 1) need += PastMidfieldExtraYards;
         if (quarter >= 3 && behind > 8) need += TrailingExtraYards;
-        int chance = aggressiveness + (toGo <= 1 ? FourthAndOneBonus : 0);
+        int chance = aggressiveness + (toGo <= 1 ? FourthAndOneBonus : 0) + (pastMidfield ? PastMidfieldBonus : 0);
         return beyondOwn30 && toGo <= need && roll < chance;
     }
 
