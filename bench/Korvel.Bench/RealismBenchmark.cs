@@ -47,6 +47,7 @@ internal static class RealismBenchmark
     private static readonly RealismRuns runs = new();
     private static readonly RealismMovement movement = new();
     private static readonly RealismRoutes routes = new();
+    private static readonly RealismScrambles scrambles = new();
 
     /// <summary>Frames one play may stay live before the match counts as stuck (a real play is over in well under a minute).</summary>
     private const int StuckPlayFrames = 60 * 60;
@@ -150,6 +151,7 @@ internal static class RealismBenchmark
         double games = Math.Max(1, totals.TeamGames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
+        scrambles.Print(totals.TeamGames);
         driveEnds.Print(totals.TeamGames);
         turnovers.Print(totals.TeamGames, totals.Attempts, totals.Interceptions);
         tackles.Print(totals.TeamGames);
@@ -400,6 +402,7 @@ internal static class RealismBenchmark
             runs.Observe(activeBefore, active);
             movement.Observe(activeBefore, active);
             routes.Observe(activeBefore, active);
+            scrambles.Observe(activeBefore, active);
             if (tracing) Trace(activeBefore, active);
             liveFrames = active ? liveFrames + 1 : 0;
             if (liveFrames > StuckPlayFrames) return "a play did not end within a minute; the match was stopped\n" + StuckPlay();

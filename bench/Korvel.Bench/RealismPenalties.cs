@@ -13,8 +13,8 @@ internal sealed class RealismPenalties
     {
         if (PenaltyManager.instance is not { } rules) return;
         var pending = rules.penaltyOnPlay;
-        if (ReferenceEquals(pending, watched)) return;
-        if (watched is not null) Count(watched, rules.isPenaltyAccepted);
+        if (pending == watched) return;
+        if (watched is { } ended) Count(ended, rules.isPenaltyAccepted);
         watched = pending;
     }
 

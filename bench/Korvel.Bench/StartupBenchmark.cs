@@ -12,6 +12,9 @@ internal static class StartupBenchmark
 {
     private const double TargetSeconds = 2.0;
 
+    // Runs of each cached pass; the median is what the table reports.
+    private const int Runs = 5;
+
     // The window's start-up waits this long of real time on purpose (the bootstrap's pause before and after loading
     // its singletons); a headless run's clock skips it. The window's target is its time beside these waits.
     private const double WindowFixedWaitSeconds = 1.1;
@@ -35,9 +38,15 @@ internal static class StartupBenchmark
 
         // A fresh folder has the download to offer: headless answers the prompt with skip, a window would wait for the player.
         Report("headless", "fresh data folder", TimeToSplash(game, headless, fresh));
-        for (int i = 0; i < 3; i++) Report("headless", "everything cached", TimeToSplash(game, headless, cached));
+        var headlessCached = new List<double>();
+        for (int i = 0; i < Runs; i++) Report("headless", "everything cached", Keep(TimeToSplash(game, headless, cached), headlessCached));
+        if (headlessCached.Count > 0) Report("headless", "median cached", FreshProcess.Median(headlessCached));
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            for (int i = 0; i < 3; i++) ReportWindow(TimeToSplash(game, window, cached));
+        {
+            var windowCached = new List<double>();
+            for (int i = 0; i < Runs; i++) ReportWindow("everything cached", Keep(TimeToSplash(game, window, cached), windowCached));
+            if (windowCached.Count > 0) ReportWindow("median cached", FreshProcess.Median(windowCached));
+        }
         foreach (var folder in new[] { fresh, cached })
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
@@ -45,10 +54,16 @@ internal static class StartupBenchmark
     private static void Report(string mode, string pass, double? seconds) =>
         Console.WriteLine($"{mode,-9} {pass,-18} " + (seconds is null ? "did not reach the splash" : $"{seconds:F2} s (target under {TargetSeconds:F1} s with everything cached)"));
 
-    private static void ReportWindow(double? seconds) =>
-        Console.WriteLine($"{"window",-9} {"everything cached",-18} " + (seconds is null ? "did not reach the splash"
+    private static void ReportWindow(string pass, double? seconds) =>
+        Console.WriteLine($"{"window",-9} {pass,-18} " + (seconds is null ? "did not reach the splash"
             : $"{seconds:F2} s, {seconds - WindowFixedWaitSeconds:F2} s beside the start-up's {WindowFixedWaitSeconds:F1} s of fixed waits " +
               $"(target under {WindowTargetSeconds:F1} s{(seconds - WindowFixedWaitSeconds < WindowTargetSeconds ? "" : ": missed")})"));
+
+    private static double? Keep(double? seconds, List<double> into)
+    {
+        if (seconds is { } s) into.Add(s);
+        return seconds;
+    }
 
     private static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "korvel-bench-startup", Guid.NewGuid().ToString("N"));
 
@@ -79,6 +94,10 @@ internal static class StartupBenchmark
         }
     }
 
+    /// <summary>
+    /// Seconds from process start to the splash's first frame, or null when the run never got there (its last lines are
+    /// printed then). <c>KORVEL_STARTUP_LINES=1</c> prints every line with the time it arrived, to see where a start goes.
+    /// </summary>
     private static double? TimeToSplash(string game, string[] args, string dataFolder)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
@@ -88,16 +107,23 @@ internal static class StartupBenchmark
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         double? reached = null;
+        var lines = new List<(double Seconds, string Text)>();
         process.OutputDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         while (process.StandardError.ReadLine() is { } line)
         {
+            lines.Add((watch.Elapsed.TotalSeconds, line));
             if (!line.Contains(SplashScreenScene.FirstFrameLine, StringComparison.Ordinal)) continue;
             reached = watch.Elapsed.TotalSeconds;
             break;
         }
         if (!process.HasExited) process.Kill();
         process.WaitForExit();
+        bool all = Environment.GetEnvironmentVariable("KORVEL_STARTUP_LINES") == "1";
+        if (all || reached is null)
+            foreach (var (seconds, text) in all ? lines : lines.TakeLast(15))
+                Console.WriteLine($"  {seconds,6:F3} s  {text}");
+        if (reached is null) Console.WriteLine($"  (ended with code {process.ExitCode})");
         return reached;
     }
 

@@ -26,6 +26,9 @@ public static class ContentStore
     private static string? contentRootOverride;
     private static string? writeCache;
     private static ContentCatalogue? catalogue;
+    // The catalogue being read on a pool thread (changing the folder drops it), and the code's entries listed meanwhile.
+    private static Task<ContentCatalogue>? reading;
+    private static readonly List<CatalogueEntry> listedWhileReading = new();
 
     // The loop pumps the loads every frame (LoopPhase.Content).
     static ContentStore() => GameLoop.Resetting += Reset;
@@ -43,14 +46,43 @@ public static class ContentStore
     /// <summary>Where downloads go: the write cache if one was set, else "BundleCache" in the data folder.</summary>
     public static string CacheFolder => writeCache ?? Path.Combine(Application.DataPath, CacheFolderName);
 
-    public static ContentCatalogue Catalogue => catalogue ??= ContentCatalogue.LoadFolder(ContentRoot);
+    public static ContentCatalogue Catalogue => catalogue ?? MakeCatalogue();
+
+    /// <summary>
+    /// Starts reading the catalogue on a pool thread, so a start can read it while the window opens; the first use
+    /// of <see cref="Catalogue"/> takes it (waiting for the rest if need be). Nothing happens once one is read.
+    /// </summary>
+    public static void ReadCatalogueAhead()
+    {
+        if (catalogue is not null || reading is not null) return;
+        string root = ContentRoot;
+        reading = Task.Run(() => ContentCatalogue.LoadFolder(root));
+    }
+
+    private static ContentCatalogue MakeCatalogue()
+    {
+        var ahead = reading;
+        reading = null;
+        var made = ahead is not null ? ahead.GetAwaiter().GetResult() : ContentCatalogue.LoadFolder(ContentRoot);
+        foreach (var entry in listedWhileReading) made.AddEntry(entry);
+        listedWhileReading.Clear();
+        catalogue = made;
+        return made;
+    }
+
+    private static void ForgetCatalogue()
+    {
+        catalogue = null;
+        reading = null;
+        listedWhileReading.Clear();
+    }
 
     /// <summary>Points the store at another content folder (tests); everything loaded is released first.</summary>
     public static void UseContentRoot(string? folder)
     {
         UnloadEverything();
         contentRootOverride = folder;
-        catalogue = null;
+        ForgetCatalogue();
     }
 
     /// <summary>Makes sure a cache folder exists and can be written; false (and an error logged) when it cannot.</summary>
@@ -167,9 +199,17 @@ public static class ContentStore
     /// </summary>
     public static void RegisterPainter(string name, Func<string, Texture2D> paint) => Painters.Register(name, paint);
 
-    /// <summary>Lists a painted picture under <paramref name="key"/>: loading it calls the painter with the argument.</summary>
-    public static bool AddPaintedAsset(string key, string painter, string argument, params string[] labels) =>
-        Catalogue.AddEntry(new CatalogueEntry(key, AssetKind.Painted, painter + ":" + argument, null, labels, "code", 0));
+    /// <summary>
+    /// Lists a painted picture under <paramref name="key"/>: loading it calls the painter with the argument. False when
+    /// the key is listed already; while the catalogue is read ahead the entry waits for it, and a clash is reported then.
+    /// </summary>
+    public static bool AddPaintedAsset(string key, string painter, string argument, params string[] labels)
+    {
+        var entry = new CatalogueEntry(key, AssetKind.Painted, painter + ":" + argument, null, labels, "code", 0);
+        if (catalogue is not null || reading is null) return Catalogue.AddEntry(entry);
+        listedWhileReading.Add(entry);
+        return true;
+    }
 
     /// <summary>Takes one more reference on a handle, so one more release is needed (never released: kept for good).</summary>
     public static void Acquire(ContentHandle handle)
@@ -334,7 +374,7 @@ public static class ContentStore
         UnloadEverything();
         contentRootOverride = null;
         writeCache = null;
-        catalogue = null;
+        ForgetCatalogue();
         faults.Clear();
         BundleCache.ForgetManifests();
         RemoteBadge = "latest";

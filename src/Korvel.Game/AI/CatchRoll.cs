@@ -26,6 +26,12 @@ public static class CatchRoll
 {
     public const int RollRange = 999;
 
+    /// <summary>
+    /// Points a defender's try loses against a receiver's with the same hands: he is not the man the ball is meant
+    /// for, yet one in a clear interception clip still holds it about as often as the real league's defenders do.
+    /// </summary>
+    public const int DefenderHandicap = 45;
+
     /// <summary>The roll threshold (a roll 0..998 below it catches); 0 when he cannot catch at all, int.MaxValue when certain.</summary>
     public static int Threshold(in CatchSituation s)
     {
@@ -42,7 +48,7 @@ public static class CatchRoll
         score += (s.Tight >= 2 ? 50 - 50 * s.Tight : 0) + (outer >= 2 ? 20 - 20 * outer : 0);
         score -= (int)MathF.Round(depth * 20f * s.Tight, MidpointRounding.ToEven);
         score -= (int)MathF.Round(depth * 15f * outer, MidpointRounding.ToEven);
-        if (!s.OnOffense) score -= 50;
+        if (!s.OnOffense) score -= DefenderHandicap;
         return 10 * score;
     }
 

@@ -24,9 +24,15 @@ public sealed partial class PlayerAI
 
     private const float pressureRadius = 6f * FieldManager.ONE_YARD;
 
+    /// <summary>
+    /// Steps with a free rusher within 6 yards after which he stops reading and scrambles or throws it away. A rusher
+    /// that near is on him in well under a second: a passer who waits much longer is sacked before he chooses.
+    /// </summary>
+    public const int PressedStepsBeforeGivingUp = 20;
+
     // ---- the pocket ----
 
-    /// <summary>One pocket step: read, and once pressed from step 71 on, step away from the rusher.</summary>
+    /// <summary>One pocket step: read, and once pressed from step 71 on, step away from the rusher; pressed long enough, scramble or throw it away.</summary>
     public void RunPocket()
     {
         // A quarterback being brought down begins no throw.
@@ -46,7 +52,7 @@ public sealed partial class PlayerAI
 
         qbTimeUnderPressure++;
         if (SquadLinks.throwStarted) return;
-        if (qbTimeUnderPressure <= 40)
+        if (qbTimeUnderPressure <= PressedStepsBeforeGivingUp)
         {
             if (qbTimeUnderPressure >= 11) FindOpenReceiver(true, false);
             return;

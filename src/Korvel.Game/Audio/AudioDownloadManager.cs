@@ -58,11 +58,15 @@ public sealed class AudioDownloadManager : Behaviour
         return manager;
     }
 
-    /// <summary>The start-up's audio managers that outlive scenes: the switch and the interface sounds.</summary>
-    public static void MakeStartupManagers()
+    /// <summary>
+    /// The start-up's audio managers that outlive scenes: the switch and the interface sounds, whose clips load as the
+    /// manager starts unless <paramref name="loadClipsAtStart"/> leaves them to the caller.
+    /// </summary>
+    public static void MakeStartupManagers(bool loadClipsAtStart = true)
     {
         EnsureExists();
-        if (UISoundManager.instance is null || !UISoundManager.instance) new GameObject("UISoundManager").AddComponent<UISoundManager>();
+        if (UISoundManager.instance is null || !UISoundManager.instance)
+            new GameObject("UISoundManager").AddComponent<UISoundManager>().loadClipsAtStart = loadClipsAtStart;
     }
 
     protected override void Awake()
@@ -75,11 +79,18 @@ public sealed class AudioDownloadManager : Behaviour
 
     public async Task CheckLoadAudio()
     {
+        // The switch does not hang on the size when nothing has to be fetched; listing the thousands of audio files
+        // would only hold up the start-up's first frame.
+        if (StreamsWithoutDownload)
+        {
+            audioDownloaded = true;
+            SetAs(Preferences.GetInt(PreferenceKey, DesktopDefault) == 1);
+            return;
+        }
         try
         {
             cachedAudioSize = await Content.GetDownloadSizeAsync(AudioLabel);
-            // On the desktop the remote store is the game's own content folder, so nothing has to be fetched first.
-            if (cachedAudioSize > 0 && !StreamsWithoutDownload)
+            if (cachedAudioSize > 0)
             {
                 audioDownloaded = false;
                 SetAs(false);

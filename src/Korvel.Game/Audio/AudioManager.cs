@@ -6,8 +6,8 @@ using Korvel.Startup;
 namespace Korvel.Audio;
 
 /// <summary>
-/// The match scene's audio root: starts the commentary, loads the game, quarterback and crowd sounds, reloads them
-/// when the audio switch changes, keeps the sound-effects volume and hands out the clips of a group.
+/// The match scene's audio root: starts the commentary, loads the game and quarterback sounds (the crowd loads its
+/// own), reloads them when the audio switch changes, keeps the sound-effects volume and hands out the clips of a group.
 /// </summary>
 public sealed class AudioManager : Behaviour
 {
@@ -33,7 +33,6 @@ public sealed class AudioManager : Behaviour
         if (subscribed is not null) subscribed.AudioStateChanged += DownloadStateChanged;
         qbAudio?.LoadAudioGroups();
         gameAudio?.LoadAudioGroups();
-        crowdAudio?.LoadAudioGroups();
         gameSFXVolume = SavedGameManager.self?.gameSettings?.GameSFXVolume ?? 1f;
         SfxVolumeChanged?.Invoke(gameSFXVolume);
         qbAudio?.SetVolume(gameSFXVolume);
@@ -77,7 +76,6 @@ public sealed class AudioManager : Behaviour
     {
         qbAudio?.LoadAudioGroups();
         gameAudio?.LoadAudioGroups();
-        crowdAudio?.LoadAudioGroups();
     }
 
     internal static void ResetStatics()

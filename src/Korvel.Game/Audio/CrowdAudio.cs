@@ -44,6 +44,8 @@ public sealed class CrowdAudio : Behaviour
         crowdCalloutDelta = 0.003f;
         excitementGrowth = 0.025f;
         excitementDecay = 0.0025f;
+        // The switch is usually on long before the match: the beds need their clips now, not at its next change.
+        LoadAudioGroups();
         AutoPlayCrowdAmbient();
     }
 

@@ -14,7 +14,7 @@ public sealed partial class MatchManager
 
     private static PenaltyManager PenaltyRules => PenaltyManager.instance!;
 
-    private Penalty PendingPenalty => PenaltyRules.penaltyOnPlay!;
+    private Penalty PendingPenalty => PenaltyRules.penaltyOnPlay!.Value;
 
     /// <summary>Where the play's pass was thrown to land, for defensive pass interference; the end of the play when none was thrown.</summary>
     private float BallLandingSpot => record.TryLast(PlayEventKind.Throw, out var pass) ? pass.Z : FieldManager.tempBallPos;

@@ -2,31 +2,13 @@ using Korvel.Teams;
 
 namespace Korvel.Match;
 
-/// <summary>One flagged foul. <see cref="yards"/> is signed: positive toward the goal line the offense attacks.</summary>
-public class Penalty
+/// <summary>
+/// One flagged foul, a value: flagging one allocates nothing. <see cref="yards"/> is signed: positive toward the goal
+/// line the offense attacks.
+/// </summary>
+public readonly record struct Penalty(string text, string offenseOrDefense, int yards, PenaltyTime time, PenaltyType type,
+    PenaltyDownResult penaltyResult, string teamID, PlayerData? penalizedPlayer)
 {
-    public readonly string text;
-    public readonly string offenseOrDefense;
-    public readonly int yards;
-    public readonly PenaltyTime time;
-    public readonly PenaltyType type;
-    public readonly string teamID;
-    public readonly PenaltyDownResult penaltyResult;
-    public readonly PlayerData? penalizedPlayer;
-
-    public Penalty(string text, string offenseOrDefense, int yards, PenaltyTime time, PenaltyType type, PenaltyDownResult result,
-        string teamID, PlayerData? penalizedPlayer)
-    {
-        this.text = text;
-        this.offenseOrDefense = offenseOrDefense;
-        this.yards = yards;
-        this.time = time;
-        this.type = type;
-        penaltyResult = result;
-        this.teamID = teamID;
-        this.penalizedPlayer = penalizedPlayer;
-    }
-
     public PlayerData? GetPenalizedPlayer() => penalizedPlayer;
     public string GetPenaltyText() => text;
     public int GetPlayerSkin() => penalizedPlayer?.SkinColor ?? 0;

@@ -207,12 +207,12 @@ public sealed partial class PenaltyManager
         if (penalty is not null) SetPenaltyOnPlay(penalty);
     }
 
-    public void SetPenaltyOnPlay(Penalty? penalty)
+    public void SetPenaltyOnPlay(Penalty? flagged)
     {
-        penaltyOnPlay = penalty;
+        penaltyOnPlay = flagged;
         deciding = decided = windowOpen = false;
         MatchManager.instance?.WaitForPenaltyDecision(false);
-        if (penalty is null) return;
+        if (flagged is not { } penalty) return;
         bool onPlayerOneTeam = penalty.teamID == PersistentData.userTeamData?.TeamID;
         MatchManager.instance?.record.Emit(new PlayEvent(PlayEventKind.PenaltyFlag, penalty.GetPlayerIndex(), onPlayerOneTeam, Value: (int)penalty.type));
         PenaltyFlagged?.Invoke(penalty);

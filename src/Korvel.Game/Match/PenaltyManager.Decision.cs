@@ -34,7 +34,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
     /// <summary>The team that did not foul.</summary>
     public string DecidingTeamID()
     {
-        var penalty = penaltyOnPlay!;
+        var penalty = penaltyOnPlay!.Value;
         var user = PersistentData.userTeamData;
         var comp = PersistentData.compTeamData;
         return penalty.teamID == user?.TeamID ? comp?.TeamID ?? "" : user?.TeamID ?? "";
@@ -96,7 +96,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
     public bool DecidePenaltyForAI(string decidingTeamID)
     {
         var match = Match;
-        var penalty = penaltyOnPlay!;
+        var penalty = penaltyOnPlay!.Value;
         float a = match.FindAcceptPenaltyFieldPosition(penalty.yards), d = match.FindDeclinePenaltyFieldPosition();
         if (decidingTeamID == Game.OffensiveTeamData?.TeamID)
         {

@@ -42,6 +42,25 @@ public sealed class PaintedAssetTests
         sprite.Release();
     }
 
+    /// <summary>A start lists the painted pictures while the catalogue is still read on a pool thread.</summary>
+    [Fact]
+    public void Painted_assets_listed_while_the_catalogue_is_read_ahead_join_it_and_a_clash_keeps_the_file_entry()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent().Picture("art/file", "file.png", new Color32(1, 2, 3)).Use();
+        ContentStore.ReadCatalogueAhead();
+        ContentStore.AddPaintedAsset("art/square", "square", "4");
+        ContentStore.AddPaintedAsset("art/file", "square", "4");
+
+        Assert.True(ContentStore.Catalogue.TryGet("art/square", out var painted));
+        Assert.Equal(AssetKind.Painted, painted.Kind);
+        Assert.True(ContentStore.Catalogue.TryGet("art/file", out var file));
+        Assert.Equal(AssetKind.Texture, file.Kind);
+        Assert.Contains(ContentStore.Catalogue.Problems, p => p.Contains("'art/file' is already used", StringComparison.Ordinal));
+        // Once read, a clash is told at once again.
+        Assert.False(ContentStore.AddPaintedAsset("art/square", "square", "5"));
+    }
+
     [Fact]
     public void A_painted_asset_whose_painter_is_missing_fails_its_load()
     {

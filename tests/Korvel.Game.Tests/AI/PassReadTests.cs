@@ -9,7 +9,7 @@ public class PassReadTests
 {
     [Theory]
     [InlineData(35, false, false, 85)]
-    [InlineData(35, false, true, 80)]
+    [InlineData(35, false, true, 75)]
     [InlineData(45, false, false, 81)]
     [InlineData(316, false, false, 0)]
     [InlineData(211, true, false, 0)]
@@ -100,10 +100,20 @@ public class PassReadTests
     public void OnThirdDownTheShareOfTheDistanceCounts(float ratio, int value) => Assert.Equal(value, PassReads.ThirdDownValue(ratio));
 
     [Theory]
-    [InlineData(0f, 8)]
-    [InlineData(10f, 26)]
-    [InlineData(30f, 50)]
-    public void OtherwiseTheReceiversDepthCounts(float yards, int value) => Assert.Equal(value, PassReads.DepthValue(yards));
+    [InlineData(0f, 65)]
+    [InlineData(0.625f, 63)]
+    [InlineData(10f, 25)]
+    [InlineData(30f, -55)]
+    public void OtherwiseTheShallowerReceiverIsWorthMore(float yards, int value) => Assert.Equal(value, PassReads.DepthValue(yards));
+
+    [Fact]
+    public void OnThirdDownAnOpenManShortOfTheLineBeatsACoveredOnePastIt()
+    {
+        int openShort = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 90, PassReads.ThirdDownValue(0.4f), 80, primary: false);
+        int coveredPast = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 40, PassReads.ThirdDownValue(1.5f), 20, primary: false);
+        Assert.Equal(72, openShort);
+        Assert.Equal(40, coveredPast);
+    }
 
     [Fact]
     public void ThePrimaryReceiverGetsFifteen() =>

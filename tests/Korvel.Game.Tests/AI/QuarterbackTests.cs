@@ -54,11 +54,11 @@ public class QuarterbackTests
         using var _ = f;
         var receiver = f.O(8);
         receiver.SetPlayAssignment(PlayAssignment.PassRoute);
-        OffenseFixture.At(receiver, 0f, 15f, 0f);
+        OffenseFixture.At(receiver, 0f, 8f, 0f);
         throws = 0;
         CountThrows();
 
-        // Wide open 15 yards out on first down: 37 + 9 + 37 = 83; the bar is 84 at steps 36 and 38, 83 at 40.
+        // Wide open 8 yards out on first down: 37 + 9 + 37 = 83; the bar is 84 at steps 36 and 38, 83 at 40.
         f.Match.Match.playTimer = 36;
         Assert.Equal(83, PlayerAI.GetReceiverOpenessScore(receiver));
         PlayerAI.FindOpenReceiver(false, false);
@@ -193,6 +193,33 @@ public class QuarterbackTests
         Assert.False(SquadLinks.forceQBScramble);
     }
 
+    // The scramble's lane is 37 + 14 x flip for a passer right of the middle (x > 0), whichever way the offense goes:
+    // lane 51 or 23 with every lane clear, which the search moves to lane 52 or 16. Lanes count towards the offense's
+    // right, so the hole is on his side of the field only when flip times the field direction is +1.
+    [Theory]
+    [InlineData(1, true, 4.5f)]
+    [InlineData(-1, true, -6.3f)]
+    [InlineData(1, false, -4.5f)]
+    [InlineData(-1, false, 6.3f)]
+    public void AScrambleRunsForTheLaneOfThePlaysFlipOnEitherFieldDirection(int flip, bool goingNorth, float holeX)
+    {
+        var (f, qb) = Pocket();
+        using var _ = f;
+        FieldManager.instance!.offenseGoingNorth = goingNorth;
+        int d = goingNorth ? 1 : -1;
+        OffenseFixture.Place(qb, Yards(3f), OffenseFixture.BallOn - d * Yards(5f), goingNorth ? 0f : 180f);
+        PlayerAI.flipVal = flip;
+        f.Settle();
+
+        PlayerAI.TellQBToScramble();
+        var hole = PlayerAI.FindHoleInLineOfScrimmage();
+
+        Assert.Equal(d * 14, SquadLinks.runnerHoleOffset);
+        Assert.Equal(holeX, hole.X, 3);
+        Assert.True((hole.Z - OffenseFixture.BallOn) * d > -FieldManager.ONE_YARD, $"hole {hole} behind the line");
+        PlayerAI.flipVal = 1;
+    }
+
     /// <summary>Breaking into a sprint out of his pocket shuffle he faces the way he was shuffling and lets the shuffle go.</summary>
     [Theory]
     [InlineData(1f, 0f, 1f, 0f)]
@@ -254,10 +281,10 @@ public class QuarterbackTests
 
     // A quarterback being brought down does neither: he begins no throw in the tackle.
     [Theory]
-    [InlineData(40, false, true)]
-    [InlineData(41, false, false)]
-    [InlineData(41, true, true)]
-    public void PastFortyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
+    [InlineData(20, false, true)]
+    [InlineData(21, false, false)]
+    [InlineData(21, true, true)]
+    public void PastTwentyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
     {
         var (f, qb) = Pocket();
         using var _ = f;

@@ -37,11 +37,14 @@ public sealed class AudioSwitchTests
         Assert.Equal(on ? 1 : 0, Preferences.GetInt(AudioDownloadManager.PreferenceKey, -1));
     }
 
-    [Fact]
-    public void On_the_desktop_the_audio_streams_from_the_shipped_bundle_without_a_download()
+    /// <summary>Nothing has to be fetched, so the switch never waits on (or fails with) the size of the audio.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_desktop_the_audio_streams_from_the_shipped_bundle_without_a_download(bool sizeQueryFails)
     {
         using var session = new HeadlessSession();
-        var manager = Start(new ScriptedContent { Size = 4096 }, preference: null, streams: true);
+        var manager = Start(new ScriptedContent { Size = 4096, FailSizeQuery = sizeQueryFails }, preference: null, streams: true);
         Assert.True(manager.audioOn);
         Assert.True(manager.audioDownloaded);
     }

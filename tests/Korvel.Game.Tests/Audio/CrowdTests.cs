@@ -40,6 +40,27 @@ public sealed class CrowdTests
         Assert.Equal(high2, crowd.crowdAmbient_High2!.Volume, 2);
     }
 
+    /// <summary>The match adds its crowd before the audio hub; with the switch on before the match the beds still start.</summary>
+    [Fact]
+    public void With_the_audio_on_before_the_match_the_crowd_beds_start_with_it()
+    {
+        using var session = new HeadlessSession();
+        Startup.PersistentDataTests.Make(d => d.UseCatalogues(Korvel.Startup.Catalogues.CatalogueLibrary.LoadFolder(Engine.Content.ContentStore.ContentRoot)));
+        AudioFixture.Switch(true);
+        session.Step();
+        var go = new GameObject("Match Audio");
+        var crowd = go.AddComponent<CrowdAudio>();
+        var beds = new[] { crowd.crowdAmbient_Low = go.AddComponent<AudioSource>(), crowd.crowdAmbient_Mid = go.AddComponent<AudioSource>(),
+            crowd.crowdAmbient_High = go.AddComponent<AudioSource>(), crowd.crowdAmbient_High2 = go.AddComponent<AudioSource>() };
+        go.AddComponent<AudioManager>().crowdAudio = crowd;
+        session.Step();
+        Assert.All(beds, bed =>
+        {
+            Assert.True(bed.IsPlaying);
+            Assert.StartsWith("crowdaudio/AMBIENT_", bed.Clip!.Name, StringComparison.Ordinal);
+        });
+    }
+
     [Fact]
     public void A_big_play_lifts_the_crowd_to_cheering_and_the_target_never_passes_two()
     {

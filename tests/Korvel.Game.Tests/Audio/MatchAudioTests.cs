@@ -18,7 +18,7 @@ public sealed class MatchAudioTests
         var result = ScriptedMatchTests.PlayMatch(seed: 5, alsoInstall: (go, match) =>
         {
             AudioSettings.Device = sink;
-            // The switch's start-up check answers a few frames later and keeps the stored choice.
+            // The switch keeps the stored choice; on the desktop it answers as it wakes.
             AudioDownloadManager.EnsureExists().SetAs(audioOn);
             go.AddComponent<Listener>().Record = () =>
             {

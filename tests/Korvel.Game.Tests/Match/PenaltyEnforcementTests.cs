@@ -77,8 +77,9 @@ public sealed class PenaltyEnforcementTests : IDisposable
         // 1000 stands for a pass aimed deep into the end zone.
         FieldManager.tempBallPos = end == 1000 ? FieldManager.OFFENSIVE_BACK_OF_ENDZONE : Spot(end);
         f.Match.play.playEndType = PlayEndType.Tackle;
-        penalties.penaltyOnPlay = Foul(foul);
-        Assert.Equal(expected, Seen(f.Match.FindAcceptPenaltyFieldPosition(penalties.penaltyOnPlay.yards)));
+        var flagged = Foul(foul);
+        penalties.penaltyOnPlay = flagged;
+        Assert.Equal(expected, Seen(f.Match.FindAcceptPenaltyFieldPosition(flagged.yards)));
         f.Match.RestoreMatchStateAfterPenalty();
         f.Match.ApplyPenalty();
         Assert.Equal(expected, Seen(f.Match.ballOn));
@@ -237,7 +238,7 @@ public sealed class PenaltyEnforcementTests : IDisposable
         penalties.forceAfterPlayPenalty = true;
         penalties.CheckForPenalty_AfterPlay();
         Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
-        if (flagged) Assert.Equal(PenaltyType.Facemask, penalties.penaltyOnPlay!.type);
+        if (flagged) Assert.Equal(PenaltyType.Facemask, penalties.penaltyOnPlay!.Value.type);
     }
 
     [Theory]
@@ -252,7 +253,7 @@ public sealed class PenaltyEnforcementTests : IDisposable
         penalties.forcePrePlayPenalty = true;
         penalties.CheckForPenalty_BeforePlay();
         Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
-        if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.time);
+        if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.Value.time);
     }
 
     [Theory]
@@ -269,7 +270,7 @@ public sealed class PenaltyEnforcementTests : IDisposable
         Assert.Equal(flagged, f.Match.PenaltyBeforeComputerSnap());
         Assert.Equal(flagged, penalties.IsPenaltyOnPlay());
         Assert.Equal(!flagged, f.Match.allowSnap);
-        if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.time);
+        if (flagged) Assert.Equal(PenaltyTime.PrePlay, penalties.penaltyOnPlay!.Value.time);
     }
 
     [Theory]
@@ -303,6 +304,6 @@ public sealed class PenaltyEnforcementTests : IDisposable
         Assert.False(penalties.IsPenaltyOnPlay());
         store.gameSettings.DelayOfGame = true;
         penalties.CallPenaltyImmediately(PenaltyType.DelayOfGame, User, null);
-        Assert.Equal("Delay of Game", penalties.penaltyOnPlay!.text);
+        Assert.Equal("Delay of Game", penalties.penaltyOnPlay!.Value.text);
     }
 }

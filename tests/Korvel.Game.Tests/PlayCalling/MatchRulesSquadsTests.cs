@@ -59,7 +59,7 @@ public sealed class KickoffOutOfBoundsFlagTests
 
         penalties.CallKickoffOutOfBounds();
 
-        var flag = penalties.penaltyOnPlay!;
+        var flag = penalties.penaltyOnPlay!.Value;
         Assert.Equal(PenaltyType.KickoffOutOfBounds, flag.type);
         Assert.Equal(Game.OffensiveTeamData!.TeamID, flag.teamID);
         Assert.Same(Game.OffensiveTeamData.GetPlayer(kicker.indexOnTeam), flag.GetPenalizedPlayer());

@@ -196,6 +196,18 @@ public sealed partial class FranchiseManager : Behaviour, IDepthChartFranchise
         return saved;
     }
 
+    /// <summary>
+    /// Closing the window with the unsaved marker up writes the slot, so a simulated week or a front-office change
+    /// is never lost. Nobody is left to read a warning, so a failed write is only logged.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!saveOnExitNeeded || self != this) return;
+        var store = SavedGameManager.self;
+        if (store is not null && store && WriteThrough(store)) saveOnExitNeeded = false;
+        else Debug.LogWarning("[FranchiseManager] OnApplicationQuit: the franchise could not be saved on the way out");
+    }
+
     private bool WriteThrough(SavedGameManager store)
     {
         store.franchiseData = franchiseData;

@@ -25,6 +25,22 @@ public sealed class CatalogueLibrary
     /// <summary>What was wrong in the files, each naming its file; bad files were skipped.</summary>
     public List<string> Problems { get; } = new();
 
+    // A library read on a pool thread while the window opens, for one content folder; the first scene takes it.
+    private static (string Root, Task<CatalogueLibrary> Reading)? readAhead;
+
+    internal static void ResetStatics() => readAhead = null;
+
+    /// <summary>Starts reading the folder's library on a pool thread; <see cref="Take"/> picks it up.</summary>
+    public static void ReadAhead(string contentRoot) => readAhead = (contentRoot, Task.Run(() => LoadFolder(contentRoot)));
+
+    /// <summary>The library read ahead for this folder (waiting for it if need be), else one read now.</summary>
+    public static CatalogueLibrary Take(string contentRoot)
+    {
+        var ahead = readAhead;
+        readAhead = null;
+        return ahead is { } a && a.Root == contentRoot ? a.Reading.GetAwaiter().GetResult() : LoadFolder(contentRoot);
+    }
+
     public static CatalogueLibrary LoadFolder(string contentRoot)
     {
         var library = new CatalogueLibrary();

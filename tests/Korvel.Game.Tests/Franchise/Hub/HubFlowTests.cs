@@ -164,6 +164,25 @@ public sealed class HubFlowTests : IDisposable
         Assert.True(manager.IsVisible());
     }
 
+    [Fact]
+    public void Closing_the_window_after_a_simulated_week_writes_the_week_to_the_slot()
+    {
+        var manager = OpenHub();
+        int week = manager.franchiseData.currentWeek;
+        manager.PlayWeek_Simulate();
+        session.Step(6);
+        Assert.Equal(week + 1, manager.franchiseData.currentWeek);
+        Assert.True(manager.saveOnExitNeeded);
+
+        Korvel.Engine.Loop.GameLoop.NotifyQuit();
+        Assert.False(manager.saveOnExitNeeded);
+        var store = SavedGameManager.self!;
+        var held = store.franchiseData;
+        Assert.Equal(SaveFileStatus.Loaded, store.LoadFranchiseData());
+        Assert.NotSame(held, store.franchiseData);
+        Assert.Equal(week + 1, store.franchiseData.currentWeek);
+    }
+
     [Theory]
     [InlineData(10, true)]
     [InlineData(9, false)]

@@ -149,7 +149,7 @@ public sealed class LastResortTests : IDisposable
         float spot = match.ballOn;
 
         Assert.True(session.StepUntil(() => PenaltyManager.instance!.IsPenaltyOnPlay(), 4000), "the play clock ran out");
-        Assert.Equal("Delay of Game", PenaltyManager.instance!.penaltyOnPlay!.text);
+        Assert.Equal("Delay of Game", PenaltyManager.instance!.penaltyOnPlay!.Value.text);
         Assert.True(session.StepUntil(() => !PenaltyManager.instance.IsPenaltyOnPlay() && PlaybookManager.IsPlayerOneVisible, 3000), "the foul was settled and the call goes on");
         Assert.Equal(down, match.Down);
         Assert.Equal(-5, MatchManager.YardsBetween(spot, match.ballOn) * Game.OffensiveFieldDirection);
