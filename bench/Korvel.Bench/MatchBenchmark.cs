@@ -55,14 +55,14 @@ internal static class MatchBenchmark
             Console.WriteLine($"  {figures.Frames:N0} frames, {figures.Steps:N0} fixed steps in {figures.Seconds:F2} s ({figures.CpuSeconds:F2} s of the process's processor time)");
             Console.WriteLine($"  {figures.TimesRealTime:N0} times real time, {figures.Steps / figures.Seconds:N0} fixed steps a second");
             Console.WriteLine($"  {figures.Bytes / (double)figures.Steps:F1} bytes allocated per fixed step over the match, "
-                + $"{figures.SteadyBytes / (double)Math.Max(1, figures.SteadySteps):F1} in steady state");
+                + $"{figures.SteadyBytes / (double)Math.Max(1, figures.SteadySteps):F1} in steady state ({figures.SteadyBytes:N0} bytes in {figures.SteadySteps:N0} steps)");
         }
         var timesRealTime = all.Select(f => f.TimesRealTime).Order().ToArray();
         double median = timesRealTime[timesRealTime.Length / 2];
         double steady = all.Sum(f => f.SteadyBytes) / (double)Math.Max(1, all.Sum(f => f.SteadySteps));
         double steps = all.Sum(f => f.Steps) / all.Sum(f => f.Seconds);
         Console.WriteLine($"median {median:N0} times real time (target {TargetTimesRealTime:N0}{(median >= TargetTimesRealTime ? ", met" : ", MISSED")}), {steps:N0} fixed steps a second");
-        Console.WriteLine($"{steady:F1} bytes allocated per fixed step in steady state (target 0{(steady == 0 ? ", met" : ", MISSED")})");
+        Console.WriteLine($"{steady:F1} bytes allocated per fixed step in steady state, {all.Sum(f => f.SteadyBytes) / (double)all.Count:N0} a match (target 0{(steady == 0 ? ", met" : ", MISSED")})");
         if (allocations is not null) Console.WriteLine("allocation samples in steady state by type:" + Environment.NewLine + allocations.Top(25));
     }
 

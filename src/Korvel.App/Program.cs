@@ -40,9 +40,11 @@ public static class Program
             Debug.WriteLogFile = false;
             Debug.LogWarning($"[Program] Main: the data folder {Application.DataPath} is in use by another run of the game; this run saves nothing");
         }
-        // The catalogues are read on spare cores while the window opens.
+        // On spare cores while the window opens: the catalogues are read, and the franchise save's type, whose
+        // serializer takes a tenth of a second to set up, is made ready before the first scene makes one.
         Engine.Content.ContentStore.ReadCatalogueAhead();
         if (options.FirstScene == BootstrapScene.Name) Startup.Catalogues.CatalogueLibrary.ReadAhead(Engine.Content.ContentStore.ContentRoot);
+        _ = Task.Run(static () => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Franchise.SGD_FranchiseData).TypeHandle));
         GameScenes.RegisterAll();
         IHostBackend backend = options.Headless ? new HeadlessBackend() : new Engine.Raylib.RaylibBackend();
         int code = GameHost.Run(backend, options);

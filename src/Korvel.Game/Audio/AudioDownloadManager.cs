@@ -58,11 +58,15 @@ public sealed class AudioDownloadManager : Behaviour
         return manager;
     }
 
-    /// <summary>The start-up's audio managers that outlive scenes: the switch and the interface sounds.</summary>
-    public static void MakeStartupManagers()
+    /// <summary>
+    /// The start-up's audio managers that outlive scenes: the switch and the interface sounds, whose clips load as the
+    /// manager starts unless <paramref name="loadClipsAtStart"/> leaves them to the caller.
+    /// </summary>
+    public static void MakeStartupManagers(bool loadClipsAtStart = true)
     {
         EnsureExists();
-        if (UISoundManager.instance is null || !UISoundManager.instance) new GameObject("UISoundManager").AddComponent<UISoundManager>();
+        if (UISoundManager.instance is null || !UISoundManager.instance)
+            new GameObject("UISoundManager").AddComponent<UISoundManager>().loadClipsAtStart = loadClipsAtStart;
     }
 
     protected override void Awake()

@@ -13,6 +13,12 @@ public sealed class UISoundManager : Behaviour
     public AudioSource? audioSource;
     public AudioClip? buttonClick_SFX, buttonBack_SFX, buttonToggle_SFX, tabSwipe_SFX;
 
+    /// <summary>
+    /// False for the start-up's manager: the bootstrap loads the clips behind its loading screen (or as its prompt
+    /// waits for the player), so their first read does not hold the window's first frame.
+    /// </summary>
+    public bool loadClipsAtStart = true;
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref instance, persistent: true)) return;
@@ -21,6 +27,12 @@ public sealed class UISoundManager : Behaviour
     }
 
     protected override void Start()
+    {
+        if (loadClipsAtStart) LoadClips();
+    }
+
+    /// <summary>Loads the four interface clips, each once.</summary>
+    public void LoadClips()
     {
         if (PersistentData.instance is not { } data) return;
         buttonClick_SFX ??= data.LoadAudio("uiaudio/BUTTON_CLICK");

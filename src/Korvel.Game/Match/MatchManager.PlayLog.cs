@@ -5,8 +5,8 @@ namespace Korvel.Match;
 /// <summary>The play log's lines for what happens to a pass: who picked it off, knocked it away or dropped it.</summary>
 public sealed partial class MatchManager
 {
-    /// <summary>One line of the current play's log.</summary>
-    public void LogPlayLine(string line) => Log(line);
+    /// <summary>One line of the current play's log, formatted straight into its text.</summary>
+    public void LogPlayLine(ref PlayLogLine line) => Log(ref line);
 
     private void LogPlayEvent(PlayRecord record, PlayEvent e)
     {

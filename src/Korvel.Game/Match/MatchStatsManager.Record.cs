@@ -53,7 +53,10 @@ public sealed partial class MatchStatsManager
     {
         bool first = !puntCredited;
         CreditPunt(ballZ, touchback: false);
-        if (first && puntCredited) MatchManager.instance?.LogPlayLine(KickerName() + " punted the ball");
+        if (!first || !puntCredited || MatchManager.instance is not { } match) return;
+        // The punt is fielded while the ball is live: the line makes no string.
+        if (Kicker() is { } kicker) match.LogPlayLine($"{kicker.FirstName} {kicker.LastName} punted the ball");
+        else match.LogPlayLine($" punted the ball");
     }
 
     /// <summary>A punt that nobody fielded ends out of bounds or in the end zone (a touchback); counted as above, once a play.</summary>
@@ -70,11 +73,12 @@ public sealed partial class MatchStatsManager
     }
 
     /// <summary>The kicker's name for the play log, "" when unknown.</summary>
-    public string KickerName()
+    public string KickerName() => Kicker() is { } player ? player.FirstName + " " + player.LastName : "";
+
+    private Teams.PlayerData? Kicker()
     {
         int index = Squads?.RosterIndex(true, KickerSlot) ?? -1;
-        var player = index < 0 ? null : Game.OffensiveTeamData?.GetPlayer(index);
-        return player is null ? "" : player.FirstName + " " + player.LastName;
+        return index < 0 ? null : Game.OffensiveTeamData?.GetPlayer(index);
     }
 
     public void RecordStatsForThisPlay(float savedLineOfScrim)

@@ -73,6 +73,8 @@ public sealed partial class PlayersManager
                 p.OnUserTeam = isUserTeam;
                 p.Fatigue = 100;
                 p.CurrentGameStats ??= new Stats.PlayerStats();
+                // The name the hand-over gives a body is made now, not mid-match when a substitute first comes on.
+                _ = p.FirstInitalAndLastName;
             }
         var chart = team.TeamDepthChart;
         var squad = isUserTeam ? curUserScriptRef : curCompScriptRef;

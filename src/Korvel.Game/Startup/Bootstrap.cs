@@ -195,6 +195,7 @@ public sealed class Bootstrap : Behaviour
         {
             Debug.LogError("Error during bootstrap: " + e.Message);
         }
+        Audio.UISoundManager.instance?.LoadClips();
         isSingletonsLoaded = true;
     }
 
@@ -250,6 +251,8 @@ public sealed class Bootstrap : Behaviour
     private void ShowPrompt()
     {
         userDownloadPrompt?.SetActive(true);
+        // Its buttons click.
+        Audio.UISoundManager.instance?.LoadClips();
         // The desktop always has a keyboard: the default choice shows selected at once unless a finger is in use.
         if (InputSystem.ActiveDevice.Kind != InputDeviceKind.Touch && downloadPromptDefaultSelection is not null)
         {

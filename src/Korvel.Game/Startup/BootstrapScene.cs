@@ -31,7 +31,8 @@ public static class BootstrapScene
         // Components wake once the scene is built, in this order: the mods option is read when the saves are loaded and
         // before any team is listed, so the mod teams join the catalogue from the start.
         new GameObject("ModManager").AddComponent<Mods.ModManager>().applySavedSettingWhenAwake = true;
-        Audio.AudioDownloadManager.MakeStartupManagers();
+        // The interface clips load with the resident groups, behind the loading screen (see Bootstrap).
+        Audio.AudioDownloadManager.MakeStartupManagers(loadClipsAtStart: false);
         // The crowd atlas is read behind the loading screen of the first scene change, not when a stadium is first drawn.
         new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>().crowdPreload = Rendering.Crowds.PackedCharacterDataAsset.Shipped();
         new GameObject("EventSystem").AddComponent<EventSystem>();

@@ -89,6 +89,29 @@ public sealed class BootstrapTests
         Assert.True(Bootstrap.isBootstrapComplete);
     }
 
+    /// <summary>The start-up's interface clips load behind the loading screen, not in its first frame; a prompt loads them at once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_interface_clips_load_with_the_resident_groups_or_as_the_prompt_opens(bool prompt)
+    {
+        using var session = new HeadlessSession();
+        PersistentDataTests.Make(d => d.UseCatalogues(Korvel.Startup.Catalogues.CatalogueLibrary.LoadFolder(Engine.Content.ContentStore.ContentRoot)));
+        Korvel.Audio.AudioDownloadManager.MakeStartupManagers(loadClipsAtStart: false);
+        var (bootstrap, content, _) = Start(prompt ? [4096, 4096] : [0, 0]);
+        session.Step();
+        var sounds = Korvel.Audio.UISoundManager.instance!;
+        if (prompt)
+        {
+            Assert.True(bootstrap.userDownloadPrompt!.ActiveSelf);
+            Assert.NotNull(sounds.buttonClick_SFX);
+            return;
+        }
+        Assert.Null(sounds.buttonClick_SFX);
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.All(new[] { sounds.buttonClick_SFX, sounds.buttonBack_SFX, sounds.buttonToggle_SFX, sounds.tabSwipe_SFX }, Assert.NotNull);
+    }
+
     [Fact]
     public void A_pending_download_shows_its_size_and_once_accepted_downloads_with_progress()
     {
