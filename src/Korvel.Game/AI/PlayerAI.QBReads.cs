@@ -26,9 +26,9 @@ public sealed partial class PlayerAI
 
     /// <summary>
     /// Steps with a free rusher within 6 yards after which he stops reading and scrambles or throws it away. A rusher
-    /// that near is on him in about a second: a passer who waits much longer is sacked before he chooses.
+    /// that near is on him in well under a second: a passer who waits much longer is sacked before he chooses.
     /// </summary>
-    public const int PressedStepsBeforeGivingUp = 30;
+    public const int PressedStepsBeforeGivingUp = 20;
 
     // ---- the pocket ----
 
@@ -407,21 +407,14 @@ public sealed partial class PlayerAI
         return FieldManager.MoreRightOf(x, hash - wide) && x != hash - wide && FieldManager.MoreLeftOf(x, hash + wide);
     }
 
-    /// <summary>
-    /// The quarterback gives up on the pass and runs: the hole search takes him to the lane 14 out on the side his x
-    /// gives (the play's flip decides which), or, with a free rusher near him, away from that rusher.
-    /// </summary>
+    /// <summary>The quarterback gives up on the pass and runs: the hole search takes him towards his side of the field.</summary>
     public static void TellQBToScramble()
     {
         SquadLinks.checkForAIQBScramble = false;
         SquadLinks.forceQBScramble = true;
         var qb = SquadLinks.OffensiveQB;
         int d = FieldDirection;
-        // A free rusher near him: he breaks away from that rusher, as his pocket steps do (running for the side his x
-        // gives, two of three pressed scramblers were caught behind the line).
-        if (qb is not null && qb.TryFindPassRusher(out var rusher))
-            SquadLinks.runnerHoleOffset = (FieldManager.MoreRightOf(rusher.X, qb.trans.Position.X) ? -14 : 14) * d * flipVal;
-        else SquadLinks.runnerHoleOffset = qb is not null && qb.trans.Position.X > 0f ? d * 14 : d * -14;
+        SquadLinks.runnerHoleOffset = qb is not null && qb.trans.Position.X > 0f ? d * 14 : d * -14;
         if (qb is null) return;
         qb.anim?.SetInteger(HashIDs.stanceInt, 0);
         qb.SetIsSprinting(true);

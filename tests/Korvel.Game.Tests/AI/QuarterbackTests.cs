@@ -220,26 +220,6 @@ public class QuarterbackTests
         PlayerAI.flipVal = 1;
     }
 
-    // A free rusher within 6 yards sends him the other way, whatever side his x would give: lane 37 - 14 x flip away
-    // from a rusher on his right (offset -14 going north unflipped), 37 + 14 x flip from one on his left.
-    [Theory]
-    [InlineData(3f, 4f, 1, -14)]
-    [InlineData(-3f, -4f, 1, 14)]
-    [InlineData(3f, 4f, -1, 14)]
-    public void AScrambleUnderARushBreaksAwayFromTheRusher(float qbX, float rusherX, int flip, int holeOffset)
-    {
-        var (f, qb) = Pocket();
-        using var _ = f;
-        OffenseFixture.At(qb, qbX, -5f, 0f);
-        OffenseFixture.At(f.D(1), rusherX, -3f, 180f);
-        PlayerAI.flipVal = flip;
-
-        PlayerAI.TellQBToScramble();
-
-        Assert.Equal(holeOffset, SquadLinks.runnerHoleOffset);
-        PlayerAI.flipVal = 1;
-    }
-
     /// <summary>Breaking into a sprint out of his pocket shuffle he faces the way he was shuffling and lets the shuffle go.</summary>
     [Theory]
     [InlineData(1f, 0f, 1f, 0f)]
@@ -301,10 +281,10 @@ public class QuarterbackTests
 
     // A quarterback being brought down does neither: he begins no throw in the tackle.
     [Theory]
-    [InlineData(30, false, true)]
-    [InlineData(31, false, false)]
-    [InlineData(31, true, true)]
-    public void PastThirtyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
+    [InlineData(20, false, true)]
+    [InlineData(21, false, false)]
+    [InlineData(21, true, true)]
+    public void PastTwentyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
     {
         var (f, qb) = Pocket();
         using var _ = f;
