@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Match;
@@ -250,13 +249,26 @@ public sealed partial class PlayerAI
         return false;
     }
 
-    /// <summary>A returner who gives up on a deep or wide kickoff stops where he is after 70 frames.</summary>
-    public IEnumerator RunTowardsKickoffOutOfBounds()
+    /// <summary>
+    /// A returner who gives up on a deep or wide kickoff stops where he is after 70 frames. Made ahead, as most
+    /// kickoffs now go deep enough to be let go.
+    /// </summary>
+    public Engine.Routines.RoutineBody RunTowardsKickoffOutOfBounds() => (kickLetGoRuns ??= new(() => new KickLetGoRun(this))).Take();
+
+    private Engine.Routines.RoutinePool<KickLetGoRun>? kickLetGoRuns;
+
+    private sealed class KickLetGoRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
-        for (int i = 0; i < 70; i++) yield return null;
-        target = trans.Position;
-        reachedGoal = true;
-        playOver = true;
-        anim?.SetBool(HashIDs.playOverBool, true);
+        public const int Frames = 70;
+
+        public override bool MoveNext()
+        {
+            if (State++ < Frames) return true;
+            ai.target = ai.trans.Position;
+            ai.reachedGoal = true;
+            ai.playOver = true;
+            ai.anim?.SetBool(HashIDs.playOverBool, true);
+            return false;
+        }
     }
 }

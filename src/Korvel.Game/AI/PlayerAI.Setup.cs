@@ -54,6 +54,7 @@ public sealed partial class PlayerAI
         (deflectionRuns ??= new(() => new DeflectionRun(this))).Prepare(this);
         (handoffReaction ??= new HandoffReactionRun(this)).Prepare(this);
         (rotationLockRuns ??= new(() => new RotationLockRun(this))).Prepare(this);
+        (kickLetGoRuns ??= new(() => new KickLetGoRun(this))).Prepare(this);
     }
 
     /// <summary>Contacts the bodies, catch zones and ball of a match can be in at once, pile-ups included, with room to spare.</summary>
