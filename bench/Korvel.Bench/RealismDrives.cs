@@ -17,6 +17,8 @@ internal sealed class RealismDrives
 
     /// <summary>Fourth downs by band and zone: punted, kicked, went for it.</summary>
     private readonly int[,,] fourthDowns = new int[5, 3, 3];
+    private static readonly string[] OwnHalfZones = { "own 0-29", "own 30-39", "own 40-49" };
+    private readonly int[,,] ownHalfFourthDowns = new int[5, 3, 3];
     private readonly int[] fieldGoalsTried = new int[4], fieldGoalsMade = new int[4];
     private readonly int[] thirdDowns = new int[5], thirdDownsConverted = new int[5], thirdDownPasses = new int[5], thirdDownThrowsShort = new int[5];
     private double drives, threeAndOuts, driveStartKickoff, drivesKickoff, driveStartPunt, drivesPunt, driveStartOther, drivesOther;
@@ -142,6 +144,7 @@ internal sealed class RealismDrives
         {
             int choice = snapType == PlayType.Punt ? 0 : snapType == PlayType.FG ? 1 : 2;
             fourthDowns[snapBand, zone, choice]++;
+            if (zone == 0) ownHalfFourthDowns[snapBand, own < 30f ? 0 : own < 40f ? 1 : 2, choice]++;
             if (snapType == PlayType.Punt && !driveHasFirstDown) threeAndOuts++;
         }
         if (snapType == PlayType.Punt)
@@ -232,6 +235,13 @@ internal sealed class RealismDrives
         {
             var cells = Zones.Select((z, zone) =>
                 string.Create(inv, $"{z} {fourthDowns[b, zone, 0]}/{fourthDowns[b, zone, 1]}/{fourthDowns[b, zone, 2]}"));
+            Console.WriteLine(string.Create(inv, $"    {ToGoBands[b],-5} {string.Join(", ", cells)}"));
+        }
+        Console.WriteLine("  fourth downs on the own half punt/kick/go by yards to go and yard line:");
+        for (int b = 0; b < ToGoBands.Length; b++)
+        {
+            var cells = OwnHalfZones.Select((z, zone) =>
+                string.Create(inv, $"{z} {ownHalfFourthDowns[b, zone, 0]}/{ownHalfFourthDowns[b, zone, 1]}/{ownHalfFourthDowns[b, zone, 2]}"));
             Console.WriteLine(string.Create(inv, $"    {ToGoBands[b],-5} {string.Join(", ", cells)}"));
         }
     }

@@ -38,6 +38,7 @@ public sealed partial class FieldManager : Behaviour
     public const float TEN_YARD_LINE = 4.8f;
     public const float TWENTY_YARD_LINE = 9.6f;
     public const float TWENTY_FIVE_YARD_LINE = 12f;
+    public const float THIRTY_YARD_LINE = 14.4f;
     public const float THIRTY_FIVE_YARD_LINE = 16.8f;
     public const float FORTY_YARD_LINE = 19.2f;
     public const float FORTY_FIVE_YARD_LINE = 21.6f;
@@ -113,6 +114,7 @@ public sealed partial class FieldManager : Behaviour
     public static float OPPONENT_TWENTY_YARD_LINE => Opponent(TWENTY_YARD_LINE);
     public static float OWN_TWENTY_FIVE_YARD_LINE => Own(TWENTY_FIVE_YARD_LINE);
     public static float OPPONENT_TWENTY_FIVE_YARD_LINE => Opponent(TWENTY_FIVE_YARD_LINE);
+    public static float OWN_THIRTY_YARD_LINE => Own(THIRTY_YARD_LINE);
     public static float OWN_FORTY_YARD_LINE => Own(FORTY_YARD_LINE);
     public static float OPPONENT_FORTY_YARD_LINE => Opponent(FORTY_YARD_LINE);
     public static float OWN_FORTY_FIVE_YARD_LINE => Own(FORTY_FIVE_YARD_LINE);

@@ -336,17 +336,32 @@ public sealed partial class PlayersManager
             default:
             {
                 float x = random.Range(-8f, 8f), z = ballOn + MathF.Max(power / 3.75f, 12f) * d;
-                if (!FieldManager.FurtherDownfield(ballOn, FieldManager.OWN_FORTY_FIVE_YARD_LINE)) return new Vector3(x, 0f, z);
+                // From beyond his own 40 a full punt outkicks the field: he aims for the corner instead. From his own
+                // 40 to 44 a strong punter's full kick came down inside the 10 and rolled in for one touchback in three.
+                if (!FieldManager.FurtherDownfield(ballOn, FieldManager.OWN_FORTY_YARD_LINE)) return new Vector3(x, 0f, z);
                 float a = kicker.kickingAccuracy;
                 float w = Math.Clamp((75f - a) / 10f, -3f, 8f) + 3f;
                 x = match.ballHashPosition > 0f ? FieldManager.OUT_OF_BOUNDS + random.Range(-w, w) : -FieldManager.OUT_OF_BOUNDS - random.Range(-w, w);
-                float deepest = FieldManager.OFFENSIVE_GOAL_LINE - 3f * FieldManager.ONE_YARD_FORWARD;
+                float deepest = FieldManager.OFFENSIVE_GOAL_LINE - PuntAimShortOfGoalYards * FieldManager.ONE_YARD_FORWARD;
                 if (FieldManager.FurtherDownfield(z, deepest)) z = deepest;
-                float m = (100f - a) / 5f * FieldManager.ONE_UNIT_PER_YARD + 5f * FieldManager.ONE_YARD;
+                float m = PuntDepthError(a);
                 return new Vector3(x, 0f, z + random.Range(-m, m));
             }
         }
     }
+
+    /// <summary>
+    /// Yards short of the goal line that a computer punt from beyond its own 45 aims at, at the deepest. Aimed 3
+    /// yards short, with its depth error, a third of those punts went into the end zone (real: about one in ten).
+    /// </summary>
+    public const float PuntAimShortOfGoalYards = 8f;
+
+    /// <summary>
+    /// How far a computer punt aimed at the sideline may come down short of or beyond its aim, either way, in world
+    /// units: (100 - accuracy) / 5 + 5 yards, 10 yards for an average punter. Counted in units of 2.083 yards each
+    /// it was 27 yards either way, and a punt from midfield came down anywhere from the 30 to the end line.
+    /// </summary>
+    public static float PuntDepthError(float kickingAccuracy) => ((100f - kickingAccuracy) / 5f + 5f) * FieldManager.ONE_YARD;
 
     /// <summary>
     /// How far a computer kicker's aim strays beyond the window on each side, by his accuracy: 0.28 units for a

@@ -63,20 +63,27 @@ public sealed class ComputerPlayCallingTests
     }
 
     [Theory]
-    [InlineData(29, 1, true, 1, 0, 58, true)]
-    [InlineData(29, 1, true, 1, 0, 59, false)]
-    [InlineData(29, 1, false, 1, 0, 0, false)]
-    [InlineData(33, 2, true, 1, 0, 0, false)]
-    [InlineData(50, 2, true, 1, 0, 49, true)]
-    [InlineData(50, 2, true, 1, 0, 50, false)]
-    [InlineData(90, 4, true, 1, 0, 0, false)]
-    [InlineData(20, 3, true, 3, 9, 19, true)]
-    [InlineData(20, 4, true, 4, 9, 0, false)]
-    [InlineData(20, 3, true, 2, 9, 0, false)]
-    [InlineData(20, 3, true, 4, 8, 0, false)]
-    public void Out_of_range_the_fourth_down_goes_by_aggressiveness_distance_field_and_score(int aggressiveness, int toGo, bool beyondOwn40,
-        int quarter, int behind, int roll, bool goes) =>
-        Assert.Equal(goes, PlayManager.GoesForItOnFourthDown(aggressiveness, toGo, beyondOwn40, quarter, behind, roll));
+    [InlineData(29, 1, true, false, 1, 0, 58, true)]
+    [InlineData(29, 1, true, false, 1, 0, 59, false)]
+    [InlineData(29, 1, false, false, 1, 0, 0, false)]
+    [InlineData(33, 2, true, false, 1, 0, 0, false)]
+    [InlineData(33, 2, true, true, 1, 0, 0, false)]
+    [InlineData(50, 2, true, false, 1, 0, 49, true)]
+    [InlineData(50, 2, true, false, 1, 0, 50, false)]
+    [InlineData(50, 3, true, false, 1, 0, 0, false)]
+    [InlineData(50, 6, true, true, 1, 0, 0, true)]
+    [InlineData(50, 7, true, true, 1, 0, 0, false)]
+    [InlineData(50, 2, true, true, 1, 0, 69, true)]
+    [InlineData(50, 2, true, true, 1, 0, 70, false)]
+    [InlineData(90, 4, true, false, 1, 0, 0, false)]
+    [InlineData(90, 7, true, true, 1, 0, 0, true)]
+    [InlineData(20, 3, true, false, 3, 9, 19, true)]
+    [InlineData(20, 4, true, false, 4, 9, 0, false)]
+    [InlineData(20, 3, true, false, 2, 9, 0, false)]
+    [InlineData(20, 3, true, false, 4, 8, 0, false)]
+    public void Out_of_range_the_fourth_down_goes_by_aggressiveness_distance_field_and_score(int aggressiveness, int toGo, bool beyondOwn30,
+        bool pastMidfield, int quarter, int behind, int roll, bool goes) =>
+        Assert.Equal(goes, PlayManager.GoesForItOnFourthDown(aggressiveness, toGo, beyondOwn30, pastMidfield, quarter, behind, roll));
 
     [Fact]
     public void Fourth_and_one_at_the_own_45_is_often_gone_for()

@@ -83,6 +83,13 @@ public sealed class ReleaseTests
     }
 
     [Theory]
+    [InlineData(75f, 10f)]
+    [InlineData(100f, 5f)]
+    [InlineData(50f, 15f)]
+    public void A_computer_punt_at_the_sideline_comes_down_within_its_punters_depth_error(float accuracy, float yards) =>
+        Assert.Equal(yards * Yard, PlayersManager.PuntDepthError(accuracy), 4);
+
+    [Theory]
     [InlineData(-1f, -1.1f, 2.1f)]
     [InlineData(1f, -1.7f, 1.5f)]
     [InlineData(0f, -1.4f, 1.8f)]
