@@ -89,7 +89,7 @@ public static class PassReads
     /// less for every yard beyond it: the throw that moves the chains is the one just past the sticks.
     /// </summary>
     public static int ThirdDownValue(float ratio, float yardsPastLine) =>
-        ratio < 0.5f ? 0 : ratio < 1f ? Rnd(ratio * 100f) : 100 - Rnd(MathF.Max(yardsPastLine, 0f) * 4f);
+        ratio < 0.5f ? 0 : ratio < 1f ? Rnd(ratio * 100f) : 100 - Rnd(MathF.Max(yardsPastLine, 0f) * 6f);
 
     /// <summary>
     /// Otherwise: the receiver's own depth, in yards, from the line, worth less the deeper he is: on early downs the

@@ -97,9 +97,9 @@ public class PassReadTests
     [InlineData(0.5f, -5f, 50)]
     [InlineData(0.8f, -2f, 80)]
     [InlineData(1f, 0f, 100)]
-    [InlineData(1.1f, 0.5f, 98)]
-    [InlineData(2f, 10f, 60)]
-    [InlineData(4f, 30f, -20)]
+    [InlineData(1.1f, 0.5f, 97)]
+    [InlineData(1.5f, 5f, 70)]
+    [InlineData(3f, 20f, -20)]
     public void OnThirdDownTheThrowJustPastTheLineToGainCountsMost(float ratio, float yardsPastLine, int value) =>
         Assert.Equal(value, PassReads.ThirdDownValue(ratio, yardsPastLine));
 
@@ -116,7 +116,7 @@ public class PassReadTests
         int openShort = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 90, PassReads.ThirdDownValue(0.4f, -6f), 80, primary: false);
         int coveredPast = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 40, PassReads.ThirdDownValue(1.5f, 5f), 20, primary: false);
         Assert.Equal(72, openShort);
-        Assert.Equal(37, coveredPast);
+        Assert.Equal(35, coveredPast);
     }
 
     [Fact]
