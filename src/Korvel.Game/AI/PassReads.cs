@@ -84,8 +84,12 @@ public static class PassReads
     /// <summary>On 4th down only a spot past the line to gain counts.</summary>
     public static int FourthDownValue(bool beyondLineToGain) => beyondLineToGain ? 100 : -100;
 
-    /// <summary>On 3rd down or in a hurry: the share of the distance to gain the pass covers.</summary>
-    public static int ThirdDownValue(float ratio) => ratio < 0.5f ? 0 : Math.Min(Rnd(ratio * 100f), 100);
+    /// <summary>
+    /// On 3rd down or in a hurry: the share of the distance to gain the pass covers, and once past the line to gain,
+    /// less for every yard beyond it: the throw that moves the chains is the one just past the sticks.
+    /// </summary>
+    public static int ThirdDownValue(float ratio, float yardsPastLine) =>
+        ratio < 0.5f ? 0 : ratio < 1f ? Rnd(ratio * 100f) : 100 - Rnd(MathF.Max(yardsPastLine, 0f) * 6f);
 
     /// <summary>
     /// Otherwise: the receiver's own depth, in yards, from the line, worth less the deeper he is: on early downs the

@@ -183,7 +183,8 @@ public sealed partial class PlayerAI
         if (down == 3 || Game.IsOffenseInHurryUpMode)
         {
             float span = beyond - start;
-            return PassReads.ThirdDownValue(MathF.Abs(span) < 1e-5f ? 1f : MathF.Abs((spot.Z - start) / span));
+            return PassReads.ThirdDownValue(MathF.Abs(span) < 1e-5f ? 1f : MathF.Abs((spot.Z - start) / span),
+                (spot.Z - beyond) / FieldManager.ONE_YARD_FORWARD);
         }
         return PassReads.DepthValue(MathF.Abs(receiver.trans.Position.Z - start) * FieldManager.ONE_UNIT_PER_YARD);
     }

@@ -93,11 +93,15 @@ public class PassReadTests
     }
 
     [Theory]
-    [InlineData(0.4f, 0)]
-    [InlineData(0.5f, 50)]
-    [InlineData(0.8f, 80)]
-    [InlineData(2f, 100)]
-    public void OnThirdDownTheShareOfTheDistanceCounts(float ratio, int value) => Assert.Equal(value, PassReads.ThirdDownValue(ratio));
+    [InlineData(0.4f, -6f, 0)]
+    [InlineData(0.5f, -5f, 50)]
+    [InlineData(0.8f, -2f, 80)]
+    [InlineData(1f, 0f, 100)]
+    [InlineData(1.1f, 0.5f, 97)]
+    [InlineData(1.5f, 5f, 70)]
+    [InlineData(3f, 20f, -20)]
+    public void OnThirdDownTheThrowJustPastTheLineToGainCountsMost(float ratio, float yardsPastLine, int value) =>
+        Assert.Equal(value, PassReads.ThirdDownValue(ratio, yardsPastLine));
 
     [Theory]
     [InlineData(0f, 65)]
@@ -109,10 +113,10 @@ public class PassReadTests
     [Fact]
     public void OnThirdDownAnOpenManShortOfTheLineBeatsACoveredOnePastIt()
     {
-        int openShort = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 90, PassReads.ThirdDownValue(0.4f), 80, primary: false);
-        int coveredPast = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 40, PassReads.ThirdDownValue(1.5f), 20, primary: false);
+        int openShort = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 90, PassReads.ThirdDownValue(0.4f, -6f), 80, primary: false);
+        int coveredPast = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 40, PassReads.ThirdDownValue(1.5f, 5f), 20, primary: false);
         Assert.Equal(72, openShort);
-        Assert.Equal(40, coveredPast);
+        Assert.Equal(35, coveredPast);
     }
 
     [Fact]
