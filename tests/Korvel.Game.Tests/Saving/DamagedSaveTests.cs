@@ -78,6 +78,100 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Contains(log, line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to deserialize {path}: "));
     }
 
+    // Each kind as the game writes it, with something in it, so a load that reads it as empty shows.
+    private static void SaveOneOfEach(SavedGameManager store)
+    {
+        store.gameSettings.CrowdVolume = 0.25f;
+        store.SaveGameSettings();
+        store.achievements.EarnAchievement(3);
+        store.SaveAchievements();
+        store.SaveExhibitionSettings();
+        store.SaveTeamData(new TeamData("DEFAULT_ATLANTA"));
+        store.playbooks.AddOrUpdatePlaybook(new Korvel.PlayModel.PlaybookDataOffense { PlaybookName = "Mine" });
+        store.SavePlaybooks();
+        var play = new Korvel.PlayModel.PlayDataOff();
+        play.SetPlayName("Mine");
+        store.plays.AddPlay(play);
+        store.SavePlays();
+        store.FranchiseSlot = 1;
+        store.franchiseData.currentWeek = 5;
+        store.SaveFranchiseData();
+    }
+
+    private static SaveFileStatus LoadKind(SavedGameManager store, string file)
+    {
+        switch (file)
+        {
+            case "GameSettings.dat": return store.LoadGameSettings();
+            case "Achievements.dat": return store.LoadAchievements();
+            case "ExhibitionSettings.dat": return store.LoadExhibitionSettings();
+            case "TeamData.dat": return store.LoadSavedTeamData();
+            case "Playbooks.dat": return store.LoadPlaybooks();
+            case "Plays.dat": return store.LoadPlays();
+            default:
+                store.FranchiseSlot = 1;
+                return store.LoadFranchiseData();
+        }
+    }
+
+    private static bool SaveKind(SavedGameManager store, string file) => file switch
+    {
+        "GameSettings.dat" => store.SaveGameSettings(),
+        "Achievements.dat" => store.SaveAchievements(),
+        "ExhibitionSettings.dat" => store.SaveExhibitionSettings(),
+        "TeamData.dat" => store.SaveTeamDataFile(),
+        "Playbooks.dat" => store.SavePlaybooks(),
+        "Plays.dat" => store.SavePlays(),
+        _ => store.SaveFranchiseData(),
+    };
+
+    // One row per first byte the encoding gives a meaning to that no save of a kind begins with: the null record, a
+    // back-reference, the counts never written and a count below the five members every save has; each on the
+    // record as the game wrote it or on a file of that byte alone.
+    [Theory]
+    [InlineData("GameSettings.dat", 0xFF, false)]
+    [InlineData("GameSettings.dat", 0xFF, true)]
+    [InlineData("Achievements.dat", 0xFF, false)]
+    [InlineData("Achievements.dat", 0xFF, true)]
+    [InlineData("ExhibitionSettings.dat", 0xFF, false)]
+    [InlineData("ExhibitionSettings.dat", 0xFF, true)]
+    [InlineData("TeamData.dat", 0xFF, false)]
+    [InlineData("TeamData.dat", 0xFF, true)]
+    [InlineData("Playbooks.dat", 0xFF, false)]
+    [InlineData("Playbooks.dat", 0xFF, true)]
+    [InlineData("Plays.dat", 0xFF, false)]
+    [InlineData("Plays.dat", 0xFF, true)]
+    [InlineData("FranchiseData1.dat", 0xFF, false)]
+    [InlineData("FranchiseData1.dat", 0xFF, true)]
+    [InlineData("TeamData.dat", 0xFA, false)]
+    [InlineData("Plays.dat", 0xFA, true)]
+    [InlineData("GameSettings.dat", 0xFB, false)]
+    [InlineData("FranchiseData1.dat", 0xFE, false)]
+    [InlineData("Achievements.dat", 0x04, false)]
+    [InlineData("Playbooks.dat", 0x01, true)]
+    public void A_file_that_does_not_begin_as_a_record_of_its_kind_is_set_aside_byte_for_byte_told_and_never_written_over(string file, byte lead, bool wholeFile)
+    {
+        var first = CreateStore();
+        SaveOneOfEach(first);
+        EngineObject.DestroyImmediate(first.GameObject);
+        var path = FileOf(file);
+        var damaged = File.ReadAllBytes(path);
+        if (wholeFile) Array.Fill(damaged, lead);
+        else damaged[0] = lead;
+        File.WriteAllBytes(path, damaged);
+
+        var store = CreateStore();
+        Assert.Equal(SaveFileStatus.Damaged, LoadKind(store, file));
+        Assert.Equal((path, false, path + ".bad"), (store.LastProblem!.Path, store.LastProblem.WhileSaving, store.LastProblem.KeptCopy));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+        Assert.Contains(log, line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to deserialize {path}: "));
+
+        // The next save writes a new file and leaves the set-aside bytes as they were.
+        Assert.True(SaveKind(store, file));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+        Assert.NotEqual(damaged, File.ReadAllBytes(path));
+    }
+
     [Fact]
     public void Zeroed_settings_start_with_the_default_crowd_volume_and_game_speed()
     {

@@ -170,17 +170,6 @@ public sealed class SavedGameManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_file_holding_the_null_record_counts_as_missing()
-    {
-        File.WriteAllBytes(FileOf("Achievements.dat"), [0xFF]);
-        var store = CreateStore();
-        store.achievements.EarnAchievement(3);
-        Assert.Equal(SaveFileStatus.Empty, store.LoadAchievements());
-        Assert.True(store.achievements.achievementEarnedStatus[3]);
-        Assert.Null(store.LastProblem);
-    }
-
-    [Fact]
     public void Franchise_slots_have_their_own_files()
     {
         var store = CreateStore();
