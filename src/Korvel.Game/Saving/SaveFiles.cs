@@ -89,7 +89,9 @@ internal static class SaveFiles
     {
         CheckRootRecord(bytes);
         var repairs = new List<string>();
-        var record = SaveEncoding.Decode(bytes, defaults, repairs) ?? throw new SaveFormatException("the file holds the null record");
+        var record = SaveEncoding.Decode(bytes, defaults, repairs, out int length) ?? throw new SaveFormatException("the file holds the null record");
+        // A save is its record and nothing after it; the next save drops what follows.
+        if (length != bytes.Length) repairs.Add($"{bytes.Length - length} bytes follow the record, which ends at byte {length}; they are not read");
         var check = new SavedValueCheck();
         record.ReplaceInvalidValues(check);
         foreach (var line in repairs) Debug.LogWarning($"[SavedGameManager] Load: {source}: {line}");

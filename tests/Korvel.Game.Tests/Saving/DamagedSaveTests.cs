@@ -42,6 +42,7 @@ public sealed class DamagedSaveTests : IDisposable
     private static SavedGameData Fresh(string file) => file switch
     {
         "GameSettings.dat" => new SGD_GameSettings("/GameSettings"),
+        "Achievements.dat" => new SGD_Achievements("/Achievements"),
         "ExhibitionSettings.dat" => new SGD_ExhibitionSettings("/ExhibitionSettings"),
         "TeamData.dat" => new SGD_TeamData("/TeamData"),
         _ => new SGD_Plays("/Plays"),
@@ -170,6 +171,54 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.True(SaveKind(store, file));
         Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
         Assert.NotEqual(damaged, File.ReadAllBytes(path));
+    }
+
+    // Damage the property test found (SaveFilePropertyTests), shrunk: each reads as a record, but not as the file's
+    // own bytes, so the load names what it took differently.
+    private static byte[] Damage(string damage, byte[] bytes)
+    {
+        switch (damage)
+        {
+            case "a bool byte of 5":
+                bytes[SaveTestBytes.MemberOffset(bytes, 7)] = 5;
+                return bytes;
+            case "a byte after the record":
+                return [.. bytes, 0x00];
+            case "a wrong text length":
+                bytes[SaveTestBytes.MemberOffset(bytes, 0) + 4]++;
+                return bytes;
+            case "a root reference id of 2":
+                bytes[bytes[0] + 1] = 2;
+                return bytes;
+            case "a member left out":
+                int at = SaveTestBytes.MemberOffset(bytes, 7);
+                bytes[8] = 0;
+                return [.. bytes[..at], .. bytes[(at + 1)..]];
+            case "a length in a longer form":
+                return [bytes[0], 0x87, .. bytes[1..]];
+            default: // "text that is not UTF-8": the "a" of "/Plays"
+                bytes[SaveTestBytes.MemberOffset(bytes, 0) + 8 + 3] = 0xE1;
+                return bytes;
+        }
+    }
+
+    [Theory]
+    [InlineData("GameSettings.dat", "a bool byte of 5", "neither 0 nor 1")]
+    [InlineData("Plays.dat", "a byte after the record", "1 bytes follow the record")]
+    [InlineData("Achievements.dat", "a wrong text length", "records 14 UTF-16 units but holds 13")]
+    [InlineData("ExhibitionSettings.dat", "a root reference id of 2", "has the reference id 2 where the game writes 0")]
+    [InlineData("GameSettings.dat", "a member left out", "member 7 of a SGD_GameSettings is left out")]
+    [InlineData("Plays.dat", "a length in a longer form", "the length 14 is written in a longer form")]
+    [InlineData("Plays.dat", "text that is not UTF-8", "not UTF-8")]
+    public void A_file_read_otherwise_than_the_game_writes_it_loads_with_a_warning_naming_the_difference(string file, string damage, string warning)
+    {
+        var path = FileOf(file);
+        File.WriteAllBytes(path, Damage(damage, SaveEncoding.EncodeRecord(Fresh(file))));
+
+        var store = CreateStore();
+        Assert.Equal(SaveFileStatus.Loaded, LoadKind(store, file));
+        Assert.Null(store.LastProblem);
+        Assert.Contains(log, line => line.level == LogLevel.Warning && line.message.StartsWith($"[SavedGameManager] Load: {path}: ") && line.message.Contains(warning));
     }
 
     [Fact]
