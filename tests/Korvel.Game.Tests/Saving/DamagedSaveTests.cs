@@ -194,6 +194,9 @@ public sealed class DamagedSaveTests : IDisposable
                 int at = SaveTestBytes.MemberOffset(bytes, 7);
                 bytes[8] = 0;
                 return [.. bytes[..at], .. bytes[(at + 1)..]];
+            case "a switch saved against its choice":
+                bytes[SaveTestBytes.MemberOffset(bytes, 45)] = 1;
+                return bytes;
             case "a length in a longer form":
                 return [bytes[0], 0x87, .. bytes[1..]];
             default: // "text that is not UTF-8": the "a" of "/Plays"
@@ -208,6 +211,7 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("Achievements.dat", "a wrong text length", "records 14 UTF-16 units but holds 13")]
     [InlineData("ExhibitionSettings.dat", "a root reference id of 2", "has the reference id 2 where the game writes 0")]
     [InlineData("GameSettings.dat", "a member left out", "member 7 of a SGD_GameSettings is left out")]
+    [InlineData("GameSettings.dat", "a switch saved against its choice", "UseModAssets is saved as True where its stored choice answers False")]
     [InlineData("Plays.dat", "a length in a longer form", "the length 14 is written in a longer form")]
     [InlineData("Plays.dat", "text that is not UTF-8", "not UTF-8")]
     public void A_file_read_otherwise_than_the_game_writes_it_loads_with_a_warning_naming_the_difference(string file, string damage, string warning)
