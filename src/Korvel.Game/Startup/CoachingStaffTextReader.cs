@@ -59,7 +59,7 @@ public static class CoachingStaffTextReader
                     mods.LogError("Cound not process one of the coaches. Error on line " + j + " : '" + RosterTextReader.Quote(line) + "'");
                     mods.LogError(UsingGeneratedStaff);
                 }
-                else Debug.Log(error);
+                else source.Warn(ClassName, "Parse", j, error + "; a generated staff is used");
                 return GeneratedStaff();
             }
             foreach (var warning in warnings) source.Warn(ClassName, "Parse", j, warning);

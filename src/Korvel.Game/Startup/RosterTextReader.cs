@@ -88,7 +88,8 @@ public static class RosterTextReader
             }
             string message = "Cound not process one of the players. Error on line " + i + " : '" + Quote(line) + "'";
             if (isMods) mods.LogError(message);
-            else Debug.Log(message);
+            // A player left out of a shipped team is a fault of the file: said as a warning, with the file and line.
+            else source.Warn(ClassName, "Parse", message);
         }
 
         if (isMods)
