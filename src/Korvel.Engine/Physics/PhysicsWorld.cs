@@ -182,6 +182,7 @@ public static class PhysicsWorld
             if (body.IsAlive && body.GameObject.ActiveInHierarchy) body.Integrate(gravity, dt);
         }
 
+        int lastEntryCount = entryCount;
         entryCount = 0;
         foreach (var c in Collider.All)
         {
@@ -203,6 +204,8 @@ public static class PhysicsWorld
             };
         }
 
+        // Entries past this step's count would hold the colliders of a scene already gone (and all it refers to).
+        if (entryCount < lastEntryCount) Array.Clear(entries, entryCount, lastEntryCount - entryCount);
         contacts.BeginStep();
         // The pairs whose bounds meet, in the order the colliders were made, as a test of every pair would take them.
         int pairCount = FindPairs();
