@@ -416,7 +416,8 @@ public sealed class DamagedSaveTests : IDisposable
     {
         File.WriteAllBytes(FileOf("GameSettings.dat"), new byte[276]);
         File.WriteAllBytes(FileOf("Plays.dat"), new byte[65]);
-        CreateStore();
+        var store = CreateStore();
+        store.LoadGameSettings(); // read again before anything was written over it
         session.Step(3); // no scene can show windows yet: the notice waits
         Assert.False(WarningWindowManager.IsVisible());
 
@@ -426,6 +427,7 @@ public sealed class DamagedSaveTests : IDisposable
         var message = factory.GetInstance_WarningWindowManager()!.message_Txt!.Value;
         Assert.Contains($"GameSettings.dat was damaged. It has been set aside as {FileOf("GameSettings.dat.bad")}", message);
         Assert.Contains($"Plays.dat was damaged. It has been set aside as {FileOf("Plays.dat.bad")}", message);
+        Assert.Single(message.Split("GameSettings.dat was damaged").Skip(1));
 
         WarningWindowManager.ReturnToPreviousMenu();
         session.Step(60);
