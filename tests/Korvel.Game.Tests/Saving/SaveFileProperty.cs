@@ -39,6 +39,14 @@ public static class SaveFileProperty
         new TeamData("DEFAULT_DALLAS") { TeamID = "USER_DALLAS" }, new TeamData("DEFAULT_DENVER") { TeamID = "USER_\u00C9QUIPE" },
     ]);
 
+    // An eight-team league after a simulated season, as the franchise writes it.
+    private static readonly Lazy<SGD_FranchiseData> league = new(() =>
+    {
+        var franchise = LeagueFixtures.EightTeamConference(seed: 5);
+        LeagueFixtures.SimulateSeason(franchise);
+        return franchise;
+    });
+
     public static readonly Kind[] Kinds =
     [
         new("GameSettings.dat",
@@ -109,9 +117,12 @@ public static class SaveFileProperty
             }),
             (store, path) => store.LoadData<SGD_Plays>(path)),
         new("FranchiseData0.dat",
-            Gen.Select(Gen.Int[1, 17], name, Gen.Int[0, 50]).Select(v =>
+            Gen.Select(Gen.Int[0, 3], Gen.Int[1, 17], name, Gen.Int[0, 50]).Select(v =>
             {
-                var franchise = new SGD_FranchiseData(SavedGameManager.FranchiseDataFileName) { currentWeek = v.Item1, UserTeamID = v.Item2, gamesPlayedOrCoached = v.Item3 };
+                // One in four is a whole league a season on (teams, rosters, schedules, picks, ledger); the rest are slots
+                // of a few members, which keep the runs short.
+                if (v.Item1 == 0) return (SavedGameData)league.Value;
+                var franchise = new SGD_FranchiseData(SavedGameManager.FranchiseDataFileName) { currentWeek = v.Item2, UserTeamID = v.Item3, gamesPlayedOrCoached = v.Item4 };
                 return (SavedGameData)franchise;
             }),
             (store, path) => store.LoadData<SGD_FranchiseData>(path)),
