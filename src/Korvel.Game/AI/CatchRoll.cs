@@ -26,11 +26,8 @@ public static class CatchRoll
 {
     public const int RollRange = 999;
 
-    /// <summary>
-    /// Points a defender's try loses against a receiver's with the same hands: he is not the man the ball is meant
-    /// for, yet one in a clear interception clip still holds it about as often as the real league's defenders do.
-    /// </summary>
-    public const int DefenderHandicap = 45;
+    /// <summary>Points a defender's try loses against a receiver's with the same hands: he is not the man the ball is meant for.</summary>
+    public const int DefenderHandicap = 50;
 
     /// <summary>The roll threshold (a roll 0..998 below it catches); 0 when he cannot catch at all, int.MaxValue when certain.</summary>
     public static int Threshold(in CatchSituation s)

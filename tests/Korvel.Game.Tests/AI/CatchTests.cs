@@ -21,7 +21,7 @@ public class CatchTests
         { "one man tight at 25 yards", Receiver(1, 1, 25), 460 },
         { "two men tight at 10 yards", Receiver(2, 2, 10), 60 },
         { "one man at 2 yards, 25 downfield (37.5 rounds to 38)", Receiver(0, 1, 25), 580 },
-        { "a defender's own try", Receiver(0, 0, 10, onOffense: false), 510 },
+        { "a defender's own try: his ratings minus 50", Receiver(0, 0, 10, onOffense: false), 460 },
         { "a defender swatting", Receiver(0, 0, 10, onOffense: false) with { InInterceptionAnimation = false }, 0 },
         { "in a block", Receiver(0, 0, 10) with { EngagedInBlock = true }, 0 },
         { "two steps after his drop", Receiver(0, 0, 10) with { StepsSinceDrop = 2 }, 0 },
