@@ -100,6 +100,32 @@ public sealed class ComputerPlayCallingTests
         }
     }
 
+    // Quarter, score (offense, defense), down, seconds left, clock running, offense timeouts, the opponent's yard line.
+    [Theory]
+    [InlineData(2, 0, 0, 2, 19, true, 0, 40f, true)]
+    [InlineData(2, 0, 0, 2, 20, true, 0, 40f, false)]
+    [InlineData(2, 0, 0, 3, 15, true, 0, 40f, false)]
+    [InlineData(2, 0, 0, 2, 15, false, 0, 40f, false)]
+    [InlineData(2, 0, 0, 2, 15, true, 1, 40f, false)]
+    [InlineData(4, 0, 10, 3, 29, true, 0, 60f, true)]
+    [InlineData(4, 0, 10, 3, 1, true, 0, 60f, true)]
+    [InlineData(4, 0, 10, 3, 1, false, 0, 60f, false)]
+    [InlineData(4, 0, 10, 3, 30, true, 0, 60f, false)]
+    [InlineData(4, 7, 7, 3, 14, true, 0, 20f, true)]
+    [InlineData(4, 7, 7, 3, 15, true, 0, 20f, false)]
+    [InlineData(4, 7, 7, 3, 14, false, 0, 20f, false)]
+    [InlineData(1, 0, 0, 2, 10, true, 0, 40f, false)]
+    public void The_computer_spikes_only_with_the_clock_running_no_timeouts_and_little_time_left(int quarter, int offense, int defense,
+        int down, int secondsLeft, bool running, int timeouts, float opponentYardLine, bool spikes)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(FieldManager.NORTH_GOAL_LINE - opponentYardLine * Yard, down: down, yardsToGo: 8f);
+        f.Score(offense, defense);
+        f.Clock(quarter, secondsLeft, running);
+        f.Match.userTimeouts = timeouts;
+        for (int i = 0; i < 10; i++) Assert.Equal(spikes, ReferenceEquals(f.Plays.GetOffensivePlayForAI(), f.Library.spc_qbSpike));
+    }
+
     [Theory]
     [InlineData(30f, 0, true)]
     [InlineData(30f, 2, false)]
