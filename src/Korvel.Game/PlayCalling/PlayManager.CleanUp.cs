@@ -50,8 +50,8 @@ public sealed partial class PlayManager
         squads.SetUserPlayer(-1);
         if (Game.Is2PMatch) squads.SetUserPlayerP2(-1);
 
-        // A third down carried to the line counts as converted.
-        if (match.Down == 4 && Game.IsNotTurnover && Game.PET_IsNotTouchdown && FieldManager.FurtherDownfield(match.ballOn, match.firstDown))
+        // A third down carried to the line counts as converted; a touchdown always gets there.
+        if (match.Down == 4 && Game.IsNotTurnover && (Game.PET_IsTouchdown || FieldManager.FurtherDownfield(match.ballOn, match.firstDown)))
             stats.GetOffenseTeamStats().thirdDownSuc++;
 
         match.CleanUpPlayRules();

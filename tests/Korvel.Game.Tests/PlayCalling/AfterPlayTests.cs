@@ -37,6 +37,21 @@ public sealed class AfterPlayTests
         Assert.Null(Game.BallHolder);
     }
 
+    // Third and goal from the 3 (the line to gain is the goal line) and third and 8 from the 30: a touchdown converts both.
+    [Theory]
+    [InlineData(3f, 3f, 5f, PlayEndType.Touchdown, 1)]
+    [InlineData(30f, 8f, 32f, PlayEndType.Touchdown, 1)]
+    [InlineData(3f, 3f, 2f, PlayEndType.Tackle, 0)]
+    public void A_third_down_converted_by_a_touchdown_counts_as_converted(float yardsToGoal, float yardsToGo, float gain, PlayEndType end, int converted)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(FieldManager.NORTH_GOAL_LINE - yardsToGoal * Yard, down: 3, yardsToGo: yardsToGo);
+        f.Clock(1, 500);
+        RunAndEnd(f, gain, end);
+        f.Plays.CleanUpPlay();
+        Assert.Equal(converted, f.Stats.userTeamStats.thirdDownSuc);
+    }
+
     [Fact]
     public void A_fourth_down_run_stopped_short_hands_the_ball_over_on_downs()
     {
