@@ -65,7 +65,9 @@ public sealed partial class PlayManager
             if (Game.UserDoesNotCallPlays || PersistentData.instance is null) SelectNextPlaysForAI();
             else ShowPlaybook();
         }
+        // Whoever calls the next play calls it over the down and spot it will be run from.
         Match.FieldManager.instance?.SetDownMarkerTexture();
+        match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
 
         if (SavedGameManager.self?.gameSettings is { LogGamesToFile: true } && GameLog is { } log)

@@ -2,6 +2,7 @@ using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
+using Korvel.Startup;
 using Korvel.Stats;
 
 namespace Korvel.Tests.PlayCalling;
@@ -50,6 +51,46 @@ public sealed class AfterPlayTests
         RunAndEnd(f, gain, end);
         f.Plays.CleanUpPlay();
         Assert.Equal(converted, f.Stats.userTeamStats.thirdDownSuc);
+    }
+
+    /// <summary>Shows nothing; remembers the down and spot the score clock was last drawn with.</summary>
+    private sealed class ScoreClockSpy(MatchManager match) : IMatchPresentation
+    {
+        public (int down, float ballOn)? Drawn;
+        public bool HasScreenOverlay => false;
+        public bool IsReplayVisible => false;
+        public void ShowQuarterWindow(string announcement, int quarter) { }
+        public void ShowHalftime() { }
+        public void ShowEndOfGame() { }
+        public void ShowCoinToss(bool homeWinsToss) { }
+        public void ShowScorePopup(bool forPlayerOne, string message) { }
+        public void ShowYardsGained(int yards) { }
+        public void RefreshScoreClock() => Drawn = (match.Down, match.ballOn);
+        public void SetGameClock(int minutes, int seconds) { }
+        public void SetPlayClock(int secondsLeft) { }
+        public void FieldDirectionChanged(int direction) { }
+    }
+
+    // The user calls the next play over the score clock, or the computer calls both: either way the clock shows the
+    // down and spot of the play about to be called, not those of the play just run.
+    [Theory]
+    [InlineData(GameMode.PlayerVsAI)]
+    [InlineData(GameMode.Spectate)]
+    public void The_score_clock_shows_the_next_down_and_spot_when_the_next_play_is_called(GameMode mode)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(mode);
+        var book = Korvel.PlayCalling.InMatch.PlaybookWindowTemplate.Create("Playbook");
+        book.Init(Korvel.PlayLibrary.Player.One);
+        Korvel.PlayCalling.InMatch.PlaybookManager.playbookP1 = book;
+        var spy = new ScoreClockSpy(f.Match);
+        f.Match.Presentation = spy;
+        f.Spot(24f, down: 2, yardsToGo: 10f);
+        f.Clock(1, 500);
+        RunAndEnd(f, 3f);
+        spy.Drawn = null;
+        f.Plays.CleanUpPlay();
+        Assert.Equal((3, 24f + 3f * Yard), spy.Drawn);
     }
 
     [Fact]
