@@ -171,9 +171,9 @@ public sealed partial class PenaltyManager : Behaviour
 
     public bool IsPenaltyOnPlay() => penaltyOnPlay is not null;
 
-    public bool IsAgainstPlayer1() => penaltyOnPlay is { } p && p.teamID == PersistentData.userTeamData?.TeamID;
+    public bool IsAgainstPlayer1() => penaltyOnPlay is { } p && p.IsAgainstPlayerOne();
 
-    public bool IsAgainstPlayer2() => penaltyOnPlay is { } p && p.teamID == PersistentData.compTeamData?.TeamID;
+    public bool IsAgainstPlayer2() => penaltyOnPlay is { } p && p.teamID == PersistentData.compTeamData?.TeamID && !p.IsAgainstPlayerOne();
 
     /// <summary>One player's random check of one foul: the force switch, or a draw from 0 to the range below his chance with the foul on.</summary>
     public bool PlayerFouls(int discipline, float range, bool optionOn, bool force) =>
