@@ -49,8 +49,11 @@ public static class CatchRoll
         return 10 * score;
     }
 
-    /// <summary>A failed catch is a drop only when nobody was on him and the ball was not deep into traffic.</summary>
-    public static bool FailureIsDrop(in CatchSituation s) => s.Tight == 0 && (s.YardsDownfield <= 20 || s.Near - s.Tight < 2);
+    /// <summary>
+    /// A failed catch is a drop only when nobody was on him and the ball was not deep into traffic, and never by a man
+    /// in a block: a pass that hits a blocking lineman was batted, not dropped.
+    /// </summary>
+    public static bool FailureIsDrop(in CatchSituation s) => !s.EngagedInBlock && s.Tight == 0 && (s.YardsDownfield <= 20 || s.Near - s.Tight < 2);
 
     public static bool Roll(in CatchSituation s, SeededRandom random) => random.Range(0, RollRange) < Threshold(s);
 }
