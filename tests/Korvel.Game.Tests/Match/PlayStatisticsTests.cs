@@ -105,6 +105,11 @@ public sealed class PlayStatisticsTests
             "U2: RushAttempts 1, RushYards 7, LongestRush 7, Fumbles 1; C7: ForcedFumbles 1; U team: totalRunPlays 1, consecutiveRunPlays 1, rushYards 7, turnovers 1; C team: forcedFumbles 1"
         },
         {
+            "a spike: a pass play without an attempt", new(PlayType.Pass, [U(PlayEventKind.Spike, QB, yards: 1f), new PlayEvent(PlayEventKind.Incomplete, Z: At(1f))], 0f,
+                End: PlayEndType.Incomplete),
+            "U team: totalPassPlays 1, consecutivePassPlays 1"
+        },
+        {
             "a punt fielded at the other 40 and returned 12", new(PlayType.Punt, [], 38f, Holder: 5, HolderIsUser: false, Turnover: true, KickTakenYards: 50f),
             "C5: PuntReturns 1, PuntReturnYards 12"
         },
