@@ -1,6 +1,10 @@
+using System.Collections;
+using Korvel.AI;
 using Korvel.Engine.Audio;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.Saving;
 using Korvel.Startup;
 
@@ -35,6 +39,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private bool handedOff;
     private int snapAllowedFrames;
     private Callback? setUp;
+    private PlayRecord? record;
     private PenaltyManager? penalties;
     private TimeoutManager? timeouts;
 
@@ -57,6 +62,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         audio.match = match;
         audio.Build(root);
         match.Commentary = audio;
+        // The players and the ball play their hits, kicks and catches from the game audio, at the sound-effects volume.
+        MatchSession.Current.Sounds = audio.gameAudio;
+        AudioManager.SfxVolumeChanged = SetEffectsVolume;
         PersistentData.UnloadSceneAudio = AudioManager.UnloadAudio;
         return audio;
     }
@@ -94,9 +102,19 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         hub.crowdAudio = crowd;
     }
 
+    /// <summary>The sound-effects volume on every player's source and the ball's.</summary>
+    private static void SetEffectsVolume(float volume)
+    {
+        var session = MatchSession.Current;
+        session.Squads?.SetVolume(volume);
+        session.Ball?.SetVolume(volume);
+    }
+
     protected override void Start()
     {
         match ??= MatchManager.instance;
+        record = MatchSession.Current.Record;
+        record.Emitted += AnswerTouch;
         if (!CueFromMatchEvents) return;
         NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
         penalties = PenaltyManager.instance;
@@ -107,6 +125,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     protected override void OnDestroy()
     {
+        if (record is not null) record.Emitted -= AnswerTouch;
+        if (MatchSession.Current.Sounds == gameAudio) MatchSession.Current.Sounds = null;
+        if (AudioManager.SfxVolumeChanged == SetEffectsVolume) AudioManager.SfxVolumeChanged = null;
         if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
         if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;
         if (timeouts is not null) timeouts.TimeoutTaken -= OnTimeout;
@@ -126,9 +147,30 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         crowd.CheckForCrowdCalloutBeforeSnap();
     }
 
+    /// <summary>The home crowd's answer to a catch, an interception, a deflection or a drop.</summary>
+    private void AnswerTouch(PlayRecord play, PlayEvent e)
+    {
+        var answer = CrowdAnswers.To(e, PersistentData.userIsHome, play.Field);
+        if (answer.Raise > 0f) crowd.RaiseTarget(answer.Raise);
+        if (answer.Cheer) crowd.PlayCrowdCheer();
+        if (answer.Disappointed) crowd.PlayCrowdDisappointed();
+        if (answer.CheerIfBallStaysLoose) StartRoutine(PlayCheerAfterCatchValidation());
+    }
+
+    /// <summary>A deflection by the home defence is cheered once it is plain that nobody holds the ball.</summary>
+    private IEnumerator PlayCheerAfterCatchValidation()
+    {
+        yield return new WaitForSeconds(CrowdAnswers.CatchValidationSeconds);
+        if (match?.Squads is { BallHolderExists: true }) yield break;
+        crowd.PlayCrowdCheer();
+        crowd.RaiseTarget(CrowdAnswers.DeflectionRise);
+    }
+
     protected override void FixedUpdate()
     {
-        if (match is null || !CueFromMatchEvents) return;
+        if (match is null) return;
+        if (match.play.PlayActive && match.Ball is { State: BallState.InAirPass }) crowd.RaiseTarget(CrowdAnswers.PassInAir(match.playTimer));
+        if (!CueFromMatchEvents) return;
         bool active = match.play.PlayActive;
         if (active && !wasActive) Snapped();
         wasActive = active;
@@ -166,17 +208,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         if (to == BallState.InAirPass && from != BallState.InAirPass) announcer.PlayCommentOnPass();
         else if (from == BallState.InAirPass && to == BallState.PlayersHands)
         {
-            if (Game.IsTurnover)
-            {
-                announcer.PlayInterception();
-                if (Game.IsHomeTeamOnDefense) { crowd.PlayCrowdCheer(); crowd.RaiseTarget(1f); }
-                else crowd.PlayCrowdDisappointed();
-            }
-            else
-            {
-                announcer.PlayCompletedPass();
-                if (Game.IsHomeTeamOnOffense) crowd.RaiseTarget(0.5f);
-            }
+            if (Game.IsTurnover) announcer.PlayInterception();
+            else announcer.PlayCompletedPass();
         }
         else if (to == BallState.Fumble) announcer.PlayFumble();
         else if (to == BallState.Kick && from != BallState.Kick)

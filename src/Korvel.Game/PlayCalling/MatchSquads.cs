@@ -31,6 +31,8 @@ public static class MatchSquads
         }
         PhysicsWorld.IgnoreLayerCollision(PlayerLayer, GroundLayer);
         PhysicsWorld.IgnoreLayerCollision(CatchZoneLayer, PlayerLayer);
+        PhysicsWorld.IgnoreLayerCollision(FieldDressing.GoalPostLayer, PlayerLayer);
+        PhysicsWorld.IgnoreLayerCollision(FieldDressing.GoalPostLayer, CatchZoneLayer);
 
         var ball = CreateBall();
         var plays = matchObject.AddComponent<PlayManager>();

@@ -210,7 +210,7 @@ public class AudioTests
 
         public float Master { get; private set; } = 1f;
 
-        public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds)
+        public int Start(AudioSource source, AudioClip clip, float volume, float pan, bool loop, double offsetSeconds)
         {
             Started.Add((clip, offsetSeconds));
             Volumes.Add(volume);
@@ -219,7 +219,7 @@ public class AudioTests
 
         public void Stop(int voice) => Stopped.Add(voice);
 
-        public void SetVolume(int voice, float volume) => Volumes.Add(volume);
+        public void SetVolume(int voice, float volume, float pan) => Volumes.Add(volume);
 
         public void SetMasterVolume(float volume) => Master = volume;
 
