@@ -27,14 +27,14 @@ public sealed class HeardMatch
     {
         using var session = new HeadlessSession();
         var device = new RecordingAudioDevice();
-        BoxScore = Play(session, seed: 7, device, Events, this);
+        BoxScore = Play(session, seed: 7, device, audioOn: true, Events, this);
         Heard = device.Started.ToList();
     }
 
     public static int StepNow => (int)Math.Round(Engine.Loop.Time.FixedTime / Engine.Loop.Time.FixedDeltaTime);
 
-    /// <summary>Plays the match to its end with the audio switch on (off without a device) and returns the box score.</summary>
-    public static string Play(HeadlessSession session, int seed, RecordingAudioDevice? device, List<(PlayEventKind, int)>? events = null, HeardMatch? moments = null)
+    /// <summary>Plays the match to its end on the device, with the optional audio on or off, and returns the box score.</summary>
+    public static string Play(HeadlessSession session, int seed, RecordingAudioDevice device, bool audioOn, List<(PlayEventKind, int)>? events = null, HeardMatch? moments = null)
     {
         GameScenes.RegisterAll();
         var output = new StringWriter();
@@ -43,7 +43,7 @@ public sealed class HeardMatch
         void Install(GameObject go, MatchManager match)
         {
             AudioSettings.Device = device;
-            AudioDownloadManager.EnsureExists().SetAs(device is not null);
+            AudioDownloadManager.EnsureExists().SetAs(audioOn);
             if (moments is not null) go.AddComponent<PlayWatch>().Moments = moments;
         }
         GameScene.Building += Install;
@@ -157,9 +157,11 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
     }
 
     [Fact]
-    public void Hearing_the_match_changes_nothing_of_how_it_is_played()
+    public void With_the_optional_audio_off_nothing_is_heard_and_the_match_is_played_the_same()
     {
         using var session = new HeadlessSession();
-        Assert.Equal(match.BoxScore, HeardMatch.Play(session, seed: 7, device: null));
+        var device = new RecordingAudioDevice();
+        Assert.Equal(match.BoxScore, HeardMatch.Play(session, seed: 7, device, audioOn: false));
+        Assert.Empty(device.Started);
     }
 }
