@@ -49,7 +49,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public void Write(TextWriter output)
     {
         foreach (var e in started)
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,9:0.00} s  step {1,6}  {2,-24} {3}  vol {4:0.00} pan {5:+0.00;-0.00}",
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,9:0.00} s  step {1,6}  {2,-24} {3}  vol {4:0.00} pan {5,5:0.00}",
                 e.GameTime, e.Step, e.Source, e.Clip, e.Volume, e.Pan));
     }
 }

@@ -14,6 +14,22 @@ public sealed partial class BallManager
     /// <summary>The ball's own sounds; made with its first sound.</summary>
     public AudioSource? aud;
 
+    /// <summary>The quarterback's calls (audible, cadence, snap) sound from the ball, which is under center as he calls.</summary>
+    public AudioSource? qbAudioSource;
+
+    /// <summary>The quarterback is heard at full voice from farther than a hit: he shouts his calls.</summary>
+    public const float QuarterbackVoiceNearDistance = 15f;
+
+    /// <summary>Makes <see cref="qbAudioSource"/> on a child of the ball.</summary>
+    public AudioSource MakeQuarterbackVoice()
+    {
+        var voice = new Engine.Core.GameObject("Quarterback Voice");
+        voice.Transform.SetParent(Transform, false);
+        qbAudioSource = PlayerAI.PlacedSource(voice, soundVolume);
+        qbAudioSource.MinDistance = QuarterbackVoiceNearDistance;
+        return qbAudioSource;
+    }
+
     private float soundVolume = 1f;
 
     /// <summary>Plays the ball's sound of <paramref name="kind"/> (nothing with the optional audio off); another kind replays the last one.</summary>

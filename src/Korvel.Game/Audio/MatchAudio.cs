@@ -87,7 +87,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         gameAudio = root.AddComponent<GameAudio>();
         gameAudio.audioSource = Source(root, "Intro Song");
         qbAudio = root.AddComponent<QBAudio>();
-        qbAudio.qbAudioSource = Source(root, "Quarterback Voice");
+        qbAudio.qbAudioSource = match?.Ball is BallManager ball ? ball.MakeQuarterbackVoice() : Source(root, "Quarterback Voice");
         crowd = root.AddComponent<CrowdAudio>();
         crowd.crowdAmbient_Low = Source(root, "Crowd Low");
         crowd.crowdAmbient_Mid = Source(root, "Crowd Mid");
