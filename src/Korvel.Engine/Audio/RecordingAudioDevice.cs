@@ -7,7 +7,7 @@ namespace Korvel.Engine.Audio;
 /// the source that asked, the game time and the fixed step, the volume and the pan. Headless runs and tests use it
 /// to hear what the game played without a sound card.
 /// </summary>
-public sealed class RecordingAudioDevice : IAudioDevice
+public sealed class RecordingAudioDevice : IAudioDevice, IDisposable
 {
     /// <summary>One started voice. <see cref="Step"/> counts fixed steps of game time.</summary>
     public readonly record struct Entry(int Voice, string Clip, string Source, float GameTime, int Step, int Frame, float Volume, float Pan, bool Loop, double Offset);
@@ -16,10 +16,26 @@ public sealed class RecordingAudioDevice : IAudioDevice
     private readonly HashSet<int> playing = new();
     private int next = 1;
 
+    /// <summary>A recording device made the engine's device; disposing it leaves the engine silent again.</summary>
+    public static RecordingAudioDevice Install()
+    {
+        var device = new RecordingAudioDevice();
+        AudioSettings.Device = device;
+        return device;
+    }
+
+    public void Dispose()
+    {
+        if (AudioSettings.Device == this) AudioSettings.Device = null;
+    }
+
     public IReadOnlyList<Entry> Started => started;
 
     /// <summary>Voices started and not yet stopped.</summary>
     public int Playing => playing.Count;
+
+    /// <summary>Every voice stopped, in order.</summary>
+    public List<int> Stopped { get; } = new();
 
     public float Master { get; private set; } = 1f;
 
@@ -35,7 +51,11 @@ public sealed class RecordingAudioDevice : IAudioDevice
         return id;
     }
 
-    public void Stop(int voice) => playing.Remove(voice);
+    public void Stop(int voice)
+    {
+        playing.Remove(voice);
+        Stopped.Add(voice);
+    }
 
     public void SetVolume(int voice, float volume, float pan) => Changes.Add((voice, volume, pan));
 

@@ -37,45 +37,37 @@ public sealed class SoundPlacementTests
     public void The_device_hears_a_far_source_fainter_than_a_near_one_and_an_unplaced_one_as_it_is()
     {
         using var session = new HeadlessSession();
-        var device = new RecordingAudioDevice();
-        AudioSettings.Device = device;
-        try
+        using var device = RecordingAudioDevice.Install();
+        var listener = new GameObject("Listener");
+        listener.Transform.Position = new Vector3(0f, 5f, -20f);
+        AudioListener.Anchor = listener.Transform;
+        var clip = AudioClip.Create("hit", 8000, 1, 8000);
+        AudioSource Placed(string name, Vector3 at, float blend)
         {
-            var listener = new GameObject("Listener");
-            listener.Transform.Position = new Vector3(0f, 5f, -20f);
-            AudioListener.Anchor = listener.Transform;
-            var clip = AudioClip.Create("hit", 8000, 1, 8000);
-            AudioSource Placed(string name, Vector3 at, float blend)
-            {
-                var go = new GameObject(name);
-                go.Transform.Position = at;
-                var source = go.AddComponent<AudioSource>();
-                source.SpatialBlend = blend;
-                source.MinDistance = 6f;
-                source.MaxDistance = 60f;
-                source.Clip = clip;
-                return source;
-            }
-            var near = Placed("Near", new Vector3(-2f, 0f, -14f), 1f);
-            var far = Placed("Far", new Vector3(12f, 0f, 25f), 1f);
-            var voice = Placed("Voice", new Vector3(12f, 0f, 25f), 0f);
-            near.Play();
-            far.Play();
-            voice.Play();
-            session.Step();
-            var heard = device.Started.ToDictionary(e => e.Source);
-            Assert.True(heard["Near"].Volume > 3f * heard["Far"].Volume, $"near {heard["Near"].Volume} far {heard["Far"].Volume}");
-            Assert.True(heard["Near"].Pan < 0f && heard["Far"].Pan > 0f);
-            Assert.Equal((1f, 0f), (heard["Voice"].Volume, heard["Voice"].Pan));
+            var go = new GameObject(name);
+            go.Transform.Position = at;
+            var source = go.AddComponent<AudioSource>();
+            source.SpatialBlend = blend;
+            source.MinDistance = 6f;
+            source.MaxDistance = 60f;
+            source.Clip = clip;
+            return source;
+        }
+        var near = Placed("Near", new Vector3(-2f, 0f, -14f), 1f);
+        var far = Placed("Far", new Vector3(12f, 0f, 25f), 1f);
+        var voice = Placed("Voice", new Vector3(12f, 0f, 25f), 0f);
+        near.Play();
+        far.Play();
+        voice.Play();
+        session.Step();
+        var heard = device.Started.ToDictionary(e => e.Source);
+        Assert.True(heard["Near"].Volume > 3f * heard["Far"].Volume, $"near {heard["Near"].Volume} far {heard["Far"].Volume}");
+        Assert.True(heard["Near"].Pan < 0f && heard["Far"].Pan > 0f);
+        Assert.Equal((1f, 0f), (heard["Voice"].Volume, heard["Voice"].Pan));
 
-            // The listener walks up to the far source: it is heard louder from then on.
-            listener.Transform.Position = new Vector3(12f, 2f, 20f);
-            session.Step();
-            Assert.Contains(device.Changes, c => c.voice == heard["Far"].Voice && c.volume > 0.9f);
-        }
-        finally
-        {
-            AudioSettings.Device = null;
-        }
+        // The listener walks up to the far source: it is heard louder from then on.
+        listener.Transform.Position = new Vector3(12f, 2f, 20f);
+        session.Step();
+        Assert.Contains(device.Changes, c => c.voice == heard["Far"].Voice && c.volume > 0.9f);
     }
 }

@@ -26,15 +26,15 @@ public sealed class HeardMatch
     public HeardMatch()
     {
         using var session = new HeadlessSession();
-        var device = new RecordingAudioDevice();
-        BoxScore = Play(session, seed: 7, device, audioOn: true, Events, this);
+        using var device = RecordingAudioDevice.Install();
+        BoxScore = Play(session, seed: 7, audioOn: true, Events, this);
         Heard = device.Started.ToList();
     }
 
     public static int StepNow => (int)Math.Round(Engine.Loop.Time.FixedTime / Engine.Loop.Time.FixedDeltaTime);
 
-    /// <summary>Plays the match to its end on the device, with the optional audio on or off, and returns the box score.</summary>
-    public static string Play(HeadlessSession session, int seed, RecordingAudioDevice device, bool audioOn, List<(PlayEventKind, int)>? events = null, HeardMatch? moments = null)
+    /// <summary>Plays the match to its end, heard on the installed device with the optional audio on or off, and returns the box score.</summary>
+    public static string Play(HeadlessSession session, int seed, bool audioOn, List<(PlayEventKind, int)>? events = null, HeardMatch? moments = null)
     {
         GameScenes.RegisterAll();
         var output = new StringWriter();
@@ -42,7 +42,6 @@ public sealed class HeardMatch
         Assert.True(MatchFlags.TryTake(new List<string> { "--quarter-length", "3", "--seed", seed.ToString(CultureInfo.InvariantCulture) }, out _));
         void Install(GameObject go, MatchManager match)
         {
-            AudioSettings.Device = device;
             AudioDownloadManager.EnsureExists().SetAs(audioOn);
             if (moments is not null) go.AddComponent<PlayWatch>().Moments = moments;
         }
@@ -57,7 +56,6 @@ public sealed class HeardMatch
         }
         if (events is not null) MatchSession.Current.Record.Emitted += (_, e) => events.Add((e.Kind, StepNow));
         session.StepUntil(() => Application.IsQuitting, maxFrames: 400_000);
-        AudioSettings.Device = null;
         Assert.True(MatchManager.instance is { gameIsOver: true }, "the match came to an end");
         return output.ToString();
     }
@@ -160,8 +158,8 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
     public void With_the_optional_audio_off_nothing_is_heard_and_the_match_is_played_the_same()
     {
         using var session = new HeadlessSession();
-        var device = new RecordingAudioDevice();
-        Assert.Equal(match.BoxScore, HeardMatch.Play(session, seed: 7, device, audioOn: false));
+        using var device = RecordingAudioDevice.Install();
+        Assert.Equal(match.BoxScore, HeardMatch.Play(session, seed: 7, audioOn: false));
         Assert.Empty(device.Started);
     }
 }
