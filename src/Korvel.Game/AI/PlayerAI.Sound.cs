@@ -6,8 +6,11 @@ namespace Korvel.AI;
 /// <summary>The player's own sounds, played on a source that sits on him, so a hit is heard from where it happens.</summary>
 public sealed partial class PlayerAI
 {
-    /// <summary>A hit this near the listener (about 12 yards) is heard at full volume; farther it falls off.</summary>
-    public const float SoundNearDistance = 6f;
+    /// <summary>
+    /// A hit this near the listener (about 20 yards, where the broadcast camera follows the ball) is heard at full
+    /// volume; farther it falls off, so one across the field sounds about a third as loud.
+    /// </summary>
+    public const float SoundNearDistance = 10f;
 
     /// <summary>Past the width of the stadium a sound gets no fainter.</summary>
     public const float SoundFarDistance = 60f;

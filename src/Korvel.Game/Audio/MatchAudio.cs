@@ -11,8 +11,9 @@ using Korvel.Startup;
 namespace Korvel.Audio;
 
 /// <summary>
-/// Puts the match scene's audio together (hub, commentary, announcer, game and quarterback sounds, crowd) and
-/// answers the match's cues. Where no squad code calls the announcer yet, it follows the snap, the set-up and the
+/// Puts the match scene's audio together (hub, commentary, announcer, game and quarterback sounds, crowd), hands the
+/// game sounds to the players and the ball through the match session, has the home crowd answer the ball's touches
+/// from the play's record, and answers the match's cues. Where no squad code calls the announcer yet, it follows the snap, the set-up and the
 /// ball's state itself (<see cref="CueFromMatchEvents"/>).
 /// </summary>
 public sealed class MatchAudio : Behaviour, IMatchCommentary
