@@ -28,13 +28,13 @@ public sealed record OptionalDownloadPanels(GameObject Prompt, Text SizeText, Bu
         popup.Panel("Dim", new Color(0f, 0f, 0f, 0.55f));
         var panel = KorvelWidgets.FramedPanel(popup, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 200f));
         var track = panel.Panel("Track", new Color(1f, 1f, 1f, 0.08f), 10f);
-        track.RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), 48f, 10f, -48f, 30f);
+        track.RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), 48f, 4f, 48f, -30f);
         var fill = track.RectTransform.Panel("Fill", StartupLook.Green, 10f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         var line = KorvelWidgets.Body(panel, "Text", "", 28f, align: TextAnchor.MiddleLeft);
-        line.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(1f, 0.5f), 48f, 20f, -48f, -10f);
+        line.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(1f, 0.5f), 48f, 20f, 48f, 0f);
 
         prompt.GameObject.SetActive(false);
         popup.GameObject.SetActive(false);
