@@ -11,8 +11,11 @@ public sealed partial class BallManager
     /// <summary>A free ball landing faster than this (units a second, downward) is heard hitting the turf; a roll is not.</summary>
     private const float HeardLandingSpeed = 0.6f;
 
-    /// <summary>The ball's own sounds; made with its first sound.</summary>
+    /// <summary>The ball's own sounds; made with the match's audio (<see cref="SoundSource"/>).</summary>
     public AudioSource? aud;
+
+    /// <summary>The ball's source, made on first use: the match's audio makes it as the match is built, not in play.</summary>
+    public AudioSource SoundSource => aud ??= PlayerAI.PlacedSource(GameObject, soundVolume);
 
     /// <summary>The quarterback's calls (audible, cadence, snap) sound from the ball, which is under center as he calls.</summary>
     public AudioSource? qbAudioSource;
@@ -36,7 +39,7 @@ public sealed partial class BallManager
     public void PlayBallSound(int kind)
     {
         if (MatchSession.Current.Sounds is not { AudioOff: false } sounds) return;
-        var source = aud ??= PlayerAI.PlacedSource(GameObject, soundVolume);
+        var source = SoundSource;
         var sound = kind switch
         {
             HitGroundSound => GameSFX.Ball_Hit_Ground,

@@ -15,8 +15,11 @@ public sealed partial class PlayerAI
     /// <summary>Past the width of the stadium a sound gets no fainter.</summary>
     public const float SoundFarDistance = 60f;
 
-    /// <summary>Plays this player's sounds; made with his first sound.</summary>
+    /// <summary>Plays this player's sounds; made with the match's audio (<see cref="SoundSource"/>).</summary>
     public AudioSource? aud;
+
+    /// <summary>The player's source, made on first use: the match's audio makes it as the match is built, not in play.</summary>
+    public AudioSource SoundSource => aud ??= PlacedSource(GameObject, soundVolume);
 
     private float soundVolume = 1f;
 
@@ -24,7 +27,7 @@ public sealed partial class PlayerAI
     public void PlaySound(GameSFX sound)
     {
         if (MatchSession.Current.Sounds is not { AudioOff: false } sounds || !PlayIsActive) return;
-        var source = aud ??= PlacedSource(GameObject, soundVolume);
+        var source = SoundSource;
         // The carrier's run is asked for every step he runs: it starts only on a quiet source, so it neither
         // stutters nor cuts off the grunt of a hit.
         if (sound == GameSFX.Run_With_Ball && source.IsPlaying) return;

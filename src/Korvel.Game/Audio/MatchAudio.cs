@@ -1,8 +1,7 @@
-using System.Collections;
 using Korvel.AI;
 using Korvel.Engine.Audio;
 using Korvel.Engine.Core;
-using Korvel.Engine.Routines;
+using Korvel.Engine.Loop;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.Saving;
@@ -41,6 +40,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private int snapAllowedFrames;
     private Callback? setUp;
     private PlayRecord? record;
+    private float cheerIfLooseAt = -1f;
     private PenaltyManager? penalties;
     private TimeoutManager? timeouts;
 
@@ -66,6 +66,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         // The players and the ball play their hits, kicks and catches from the game audio, at the sound-effects volume.
         MatchSession.Current.Sounds = audio.gameAudio;
         AudioManager.SfxVolumeChanged = SetEffectsVolume;
+        MakeEffectSources(match);
         PersistentData.UnloadSceneAudio = AudioManager.UnloadAudio;
         return audio;
     }
@@ -101,6 +102,15 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         hub.gameAudio = gameAudio;
         hub.qbAudio = qbAudio;
         hub.crowdAudio = crowd;
+    }
+
+    /// <summary>Every player's source and the ball's are made with the match, so none is made during play.</summary>
+    private static void MakeEffectSources(MatchManager match)
+    {
+        if (match.Squads is PlayersManager squads)
+            foreach (var side in new[] { squads.curUserScriptRef, squads.curCompScriptRef })
+                foreach (var player in side) _ = player.SoundSource;
+        if (match.Ball is BallManager ball) _ = ball.SoundSource;
     }
 
     /// <summary>The sound-effects volume on every player's source and the ball's.</summary>
@@ -155,14 +165,15 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         if (answer.Raise > 0f) crowd.RaiseTarget(answer.Raise);
         if (answer.Cheer) crowd.PlayCrowdCheer();
         if (answer.Disappointed) crowd.PlayCrowdDisappointed();
-        if (answer.CheerIfBallStaysLoose) StartRoutine(PlayCheerAfterCatchValidation());
+        if (answer.CheerIfBallStaysLoose) cheerIfLooseAt = Time.FixedTime + CrowdAnswers.CatchValidationSeconds;
     }
 
-    /// <summary>A deflection by the home defence is cheered once it is plain that nobody holds the ball.</summary>
-    private IEnumerator PlayCheerAfterCatchValidation()
+    /// <summary>A deflection by the home defence is cheered once it is plain that nobody holds the ball (a step's check, not a routine a deflection).</summary>
+    private void PlayCheerAfterCatchValidation()
     {
-        yield return new WaitForSeconds(CrowdAnswers.CatchValidationSeconds);
-        if (match?.Squads is { BallHolderExists: true }) yield break;
+        if (cheerIfLooseAt < 0f || Time.FixedTime < cheerIfLooseAt) return;
+        cheerIfLooseAt = -1f;
+        if (match?.Squads is { BallHolderExists: true }) return;
         crowd.PlayCrowdCheer();
         crowd.RaiseTarget(CrowdAnswers.DeflectionRise);
     }
@@ -170,6 +181,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     protected override void FixedUpdate()
     {
         if (match is null) return;
+        PlayCheerAfterCatchValidation();
         if (match.play.PlayActive && match.Ball is { State: BallState.InAirPass }) crowd.RaiseTarget(CrowdAnswers.PassInAir(match.playTimer));
         if (!CueFromMatchEvents) return;
         bool active = match.play.PlayActive;
