@@ -19,6 +19,9 @@ public sealed class HeardMatch
 {
     public readonly List<RecordingAudioDevice.Entry> Heard;
     public readonly List<(PlayEventKind kind, int step)> Events = new();
+
+    /// <summary>The ball's touches by the home side: a deflection or a drop, and the step.</summary>
+    public readonly List<(PlayEventKind kind, int step)> HomeTouches = new();
     public readonly List<int> Kicks = new();
     public readonly List<int> Incompletes = new();
     public readonly string BoxScore;
@@ -55,6 +58,11 @@ public sealed class HeardMatch
             GameScene.Building -= Install;
         }
         if (events is not null) MatchSession.Current.Record.Emitted += (_, e) => events.Add((e.Kind, StepNow));
+        if (moments is not null)
+            MatchSession.Current.Record.Emitted += (_, e) =>
+            {
+                if (e.Kind is PlayEventKind.Deflection or PlayEventKind.Drop && e.OnPlayerOneTeam == PersistentData.userIsHome) moments.HomeTouches.Add((e.Kind, StepNow));
+            };
         session.StepUntil(() => Application.IsQuitting, maxFrames: 400_000);
         Assert.True(MatchManager.instance is { gameIsOver: true }, "the match came to an end");
         return output.ToString();
@@ -143,6 +151,24 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
             Assert.All(match.Heard.Where(e => e.Clip.StartsWith("gameaudio/" + group + "/", StringComparison.Ordinal)), e => Assert.True(IsPlayer(e.Source), e.Source));
         foreach (var group in new[] { "TACKLE", "PLAYER_GRUNTS", "RUN_WITH_BALL", "GRASS_HIT", "BALL_KICKED", "BALL_HITGROUND", "BALL_CAUGHT", "MATCH_INTRO_SONG" })
             Assert.Contains(match.Heard, e => e.Clip.StartsWith("gameaudio/" + group + "/", StringComparison.Ordinal));
+    }
+
+    private bool CrowdHeard(string group, int from, int to) =>
+        match.Heard.Exists(e => e.Source == "Crowd Callouts" && e.Clip.StartsWith("crowdaudio/" + group + "/", StringComparison.Ordinal) && e.Step >= from && e.Step <= to);
+
+    /// <summary>A second after its defence got a hand to the pass the home crowd cheers, unless the ball was caught after all; it groans at its own drops.</summary>
+    [Fact]
+    public void The_home_crowd_cheers_its_deflections_once_the_ball_stays_loose_and_groans_at_its_drops()
+    {
+        const int second = 50;
+        var deflections = match.HomeTouches.Where(t => t.kind == PlayEventKind.Deflection).Select(t => t.step).ToList();
+        var heldAfter = match.Events.Where(e => e.kind is PlayEventKind.Catch or PlayEventKind.Interception).Select(e => e.step).ToList();
+        var loose = deflections.Where(d => !heldAfter.Exists(h => h > d && h <= d + second)).ToList();
+        Assert.NotEmpty(loose);
+        var unanswered = loose.Where(d => !CrowdHeard("CHEERS", d + second - 2, d + 2 * second + 5)).ToList();
+        Assert.True(unanswered.Count == 0, $"{unanswered.Count} of {loose.Count} loose deflections not cheered, at steps {string.Join(", ", unanswered)}");
+        var drops = match.HomeTouches.Where(t => t.kind == PlayEventKind.Drop).Select(t => t.step).ToList();
+        Assert.All(drops, d => Assert.True(CrowdHeard("DISAPPOINTED", d - 2, d + 2), $"the drop at step {d} was not groaned at"));
     }
 
     [Fact]
