@@ -14,7 +14,8 @@ public sealed partial class PlaybookManager
 
     protected override void Update()
     {
-        if (!IsVisible() || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
+        // A closing window takes no input: the press that closed it would act on it again while it fades.
+        if (!IsVisible() || targetAlpha <= 0f || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
         if (IsFormationSelectVisible()) FormationPageInput();
         else if (IsPlaySelectVisible()) PlayPageInput();
         else if (IsKickoffConversionOptionShowing()) KickoffChoiceInput();
