@@ -32,7 +32,8 @@ public sealed class PauseWindowKeysTests : IDisposable
         f.Match.IsInitialCoinTossComplete = true;
         f.Session.Step(2);
         f.Hub.CloseOpeningWindowsForShow();
-        f.Session.Step(2);
+        f.Hub.scoreClock!.ShowWindow();
+        f.Session.Step(20);
     }
 
     public void Dispose() => f.Dispose();
@@ -66,12 +67,14 @@ public sealed class PauseWindowKeysTests : IDisposable
         var replay = OpenReplay();
         Tap(KeyCode.Return);
         Assert.True(replay.isPlaying, "enter plays the replay");
+        Assert.False(f.Hub.scoreClock!.IsVisible(), "the score clock stands under the replay's controls");
 
         Tap(KeyCode.Escape);
         Assert.False(replay.IsVisible(), "escape closed the replay");
         Assert.False(replay.isPlaying);
         Assert.True(f.Hub.pauseWindow!.IsVisible() && f.Hub.IsParentPauseWindowVisible(), "the pause window is back");
         Assert.True(f.Hub.IsGamePaused());
+        Assert.True(f.Hub.scoreClock.IsVisible(), "the score clock is back");
 
         Tap(KeyCode.Escape);
         Assert.False(f.Hub.IsParentPauseWindowVisible(), "the next escape resumes");
