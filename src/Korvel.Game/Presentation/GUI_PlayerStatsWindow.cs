@@ -401,18 +401,9 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
             if (title.usingController) ManageControllerInput();
             return;
         }
-        if (ControllerManagerGame.usingController)
-        {
-            ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);
-            return;
-        }
-        // The bumpers and triggers as bound (Q/E and Z/C on the keyboard), so the hints' glyphs say what works.
-        if (UserManager.RightBumperWasPressed(Player.One)) SelectNextStatCategory();
-        else if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousStatCategory();
-        else if (UserManager.LeftTriggerWasPressed(Player.One) || UserManager.RightTriggerWasPressed(Player.One)) SwitchTeams();
-        else if (Keyboard.GetKeyDown(KeyCode.RightArrow) && selectedCategoryIndex < statOrder.Length - 1) SelectStatCategory(selectedCategoryIndex + 1);
-        else if (Keyboard.GetKeyDown(KeyCode.LeftArrow) && selectedCategoryIndex > 0) SelectStatCategory(selectedCategoryIndex - 1);
-        else if (Keyboard.GetKeyDown(KeyCode.DownArrow) || Keyboard.GetKeyDown(KeyCode.UpArrow)) SelectStatCategory(selectedCategoryIndex);
+        // The keyboard's keys stand for the pad's controls (arrows the stick, Q/E and Z/C the bumpers and triggers,
+        // Page Up the third button) whether the mouse or a key was used last, so the hints hold in either mode.
+        ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);
     }
 
     /// <summary>
@@ -543,8 +534,9 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
         keyRow.ChildAlignment = TextAnchor.MiddleCenter;
         // The match reads these from the keyboard as well as the pad, so they show in either mode.
         KorvelWidgets.ButtonHint(keys, "bumpBoth", "CATEGORY", padOnly: false);
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "PLAYER");
         KorvelWidgets.ArrowKeysHint(keys, KeyCode.LeftArrow, KeyCode.RightArrow, "SORT COLUMN");
-        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "REVERSE");
+        KorvelWidgets.ButtonHint(keys, "action3", "SORT ORDER", padOnly: false);
         KorvelWidgets.ButtonHint(keys, "triggerBoth", "TEAM", padOnly: false);
         KorvelWidgets.ButtonHint(keys, "action2", "BACK", padOnly: false);
         window.matchKeys_GO = keys.GameObject;
