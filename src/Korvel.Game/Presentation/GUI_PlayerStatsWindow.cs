@@ -526,19 +526,21 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow
                 window.cells[r, j] = KorvelWidgets.Cell(row, "C" + j, "", first + j * step, step, 34f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         }
         // Beside the player's card at the foot of the window.
-        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 900f, 14f, 40f, -58f);
+        // Six hints: a size smaller than the bars' and closer together, so each keeps its words whole beside the card.
+        const float hintHeight = 36f;
+        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 560f, 18f, 40f, -54f);
         var keyRow = keys.Add<HorizontalLayoutGroup>();
-        keyRow.Spacing = KorvelWidgets.HintSpacing;
+        keyRow.Spacing = 24f;
         keyRow.ChildForceExpandWidth = false;
         keyRow.ChildControlWidth = true;
         keyRow.ChildAlignment = TextAnchor.MiddleCenter;
         // The match reads these from the keyboard as well as the pad, so they show in either mode.
-        KorvelWidgets.ButtonHint(keys, "bumpBoth", "CATEGORY", padOnly: false);
-        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "PLAYER");
-        KorvelWidgets.ArrowKeysHint(keys, KeyCode.LeftArrow, KeyCode.RightArrow, "SORT COLUMN");
-        KorvelWidgets.ButtonHint(keys, "action3", "SORT ORDER", padOnly: false);
-        KorvelWidgets.ButtonHint(keys, "triggerBoth", "TEAM", padOnly: false);
-        KorvelWidgets.ButtonHint(keys, "action2", "BACK", padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "bumpBoth", "CATEGORY", hintHeight, padOnly: false);
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "PLAYER", hintHeight);
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.LeftArrow, KeyCode.RightArrow, "SORT COLUMN", hintHeight);
+        KorvelWidgets.ButtonHint(keys, "action3", "SORT ORDER", hintHeight, padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "triggerBoth", "TEAM", hintHeight, padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "action2", "BACK", hintHeight, padOnly: false);
         window.matchKeys_GO = keys.GameObject;
         BuildFranchiseSection(frame, window);
         return window;
