@@ -218,6 +218,7 @@ public sealed partial class PlaybookManager : Behaviour
         showAfterReplay = MatchManager.instance?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
+        stickHeldFromBefore = true;
         HideWaitingOnKickoffTeamWindow();
         HideKickoffConversionOptionWindow();
         var match = MatchManager.instance;
@@ -344,6 +345,7 @@ public sealed partial class PlaybookManager : Behaviour
         bool any = Groups.Count > 0;
         ShowEmptyState(!any, onOffense ? "NO OFFENSIVE FORMATIONS IN THIS PLAYBOOK" : "NO DEFENSIVE FORMATIONS IN THIS PLAYBOOK");
         formationGraphicManager.GameObject.SetActive(any);
+        pageText_Txt.Value = string.Empty;
         if (any) ShowFormationGroup(Math.Clamp(baseFormationIndex, 0, Groups.Count - 1));
         formationScrollbar.Size = GetFormationSelectScrollbarSize();
         SetPage(formationSelectWindow_CG, true);
@@ -466,6 +468,9 @@ public sealed partial class PlaybookManager : Behaviour
         formationGraphicManager.SetPersonnelText(formation?.GetPersonnel() ?? string.Empty);
         baseFormationIndex = g;
         formationDisplayIndex = listIndex;
+        // The formation page counts its own pages (the play page's count would stay up otherwise).
+        var (formationPage, formationPages) = PlaybookLayout.FormationPage(g, Groups.Count);
+        pageText_Txt.Value = PlaybookLayout.PageText(formationPage, formationPages);
         int slotIndex = g - formationListStartIndex;
         ResetFormationItemTriggers(slotIndex);
         if (slotIndex >= 0 && slotIndex < playbookFormationList.Length)
@@ -594,7 +599,7 @@ public sealed partial class PlaybookManager : Behaviour
         }
         ShowEmptyState(shown == 0, "NO PLAYS IN THIS LIST");
         playSelectScrollbar.Value = PlaybookLayout.PlayScrollbarValue(page, pagesInFormation);
-        pageText_Txt.Value = pagesInFormation <= 1 ? string.Empty : "PAGE " + page + " / " + pagesInFormation;
+        pageText_Txt.Value = PlaybookLayout.PageText(page, pagesInFormation);
     }
 
     private void FillTile(int j, PlayData? play)
