@@ -119,7 +119,10 @@ public sealed partial class GUIManager
         if (lineupAskedThisDown || gameIsOver) return;
         lineupAskedThisDown = true;
         if (startingLineupWindow is null || MatchManager.instance is null || !(Game.IsRun || Game.IsPass) || Game.IsRunningPAT) return;
-        if (startingLineupWindow.ShowWindow()) popupStats?.HideWindow();
+        if (!startingLineupWindow.ShowWindow()) return;
+        popupStats?.HideWindow();
+        // The line-up's strip runs across the top, where the previous-play cards stand; the call is made by now.
+        HidePreviousPlayWindows();
     }
 
     private void HideStartingLineup() => startingLineupWindow?.HideWindow();
