@@ -15,7 +15,7 @@ public sealed partial class PlaybookManager
     protected override void Update()
     {
         // A closing window takes no input: the press that closed it would act on it again while it fades.
-        if (!IsVisible() || targetAlpha <= 0f || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
+        if (!IsVisible() || targetAlpha <= 0f || WindowOverMatch) return;
         if (stickHeldFromBefore) stickHeldFromBefore = StickDeflected;
         if (IsFormationSelectVisible()) FormationPageInput();
         else if (IsPlaySelectVisible()) PlayPageInput();

@@ -259,6 +259,9 @@ public sealed partial class PlaybookManager : Behaviour
 
     public bool IsVisible() => mainWindow_CG.Alpha > 0f;
 
+    private static bool WindowOverMatch => MatchManager.instance is not null
+        && (Game.HasScreenOverlay || Presentation.GUIManager.instance?.penaltyGUI is { } penalty && penalty.IsVisible());
+
     private void Fade(float alpha)
     {
         targetAlpha = alpha;
@@ -275,8 +278,8 @@ public sealed partial class PlaybookManager : Behaviour
         float step = Time.UnscaledDeltaTime;
         mainWindow_CG.Alpha = Toward(mainWindow_CG.Alpha, targetAlpha, step / WindowFade);
         if (targetAlpha <= 0f && mainWindow_CG.Alpha <= 0f && mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-        // The pause window and the menus over the match draw below this canvas: the playbook steps aside while they are up.
-        else if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = !(MatchManager.instance is not null && Game.HasScreenOverlay);
+        // The pause window, the menus and the penalty decision draw below this canvas: the playbook steps aside while they are up.
+        else if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = !WindowOverMatch;
         FadePage(formationSelectWindow_CG, formationTarget, step);
         FadePage(playSelectWindow_CG, playTarget, step);
     }

@@ -434,8 +434,10 @@ public class PlaybookWindowTests
         Assert.True(f.Book.IsFormationSelectVisible());
     }
 
-    [Fact]
-    public void The_open_playbook_steps_aside_while_the_pause_window_is_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_open_playbook_steps_aside_while_the_pause_or_the_penalty_window_is_up(bool penalty)
     {
         using var session = new Korvel.Engine.Hosting.HeadlessSession();
         GameScenes.RegisterAll();
@@ -455,11 +457,14 @@ public class PlaybookWindowTests
         Assert.True(book.mainWindow_Canvas!.Enabled);
 
         var hub = Korvel.Presentation.GUIManager.instance!;
-        hub.pauseWindow!.ShowWindowImmediate();
+        // A kickoff out of bounds is decided over the receiving side's formation window.
+        if (penalty) hub.penaltyGUI!.ShowWindow(Penalty.KickoffOutOfBounds(PersistentData.compTeamData!.TeamID, null), true, "ACCEPT", "DECLINE");
+        else hub.pauseWindow!.ShowWindowImmediate();
         session.Step(2);
         Assert.False(book.mainWindow_Canvas.Enabled);
 
-        hub.pauseWindow.ResumeGame();
+        if (penalty) hub.penaltyGUI!.HideWindowImmediate();
+        else hub.pauseWindow!.ResumeGame();
         Assert.True(session.StepUntil(() => !Game.HasScreenOverlay, 300));
         session.Step(2);
         Assert.True(book.IsVisible());
