@@ -209,6 +209,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         card.mainWindow_GO?.SetActive(true);
         SetText(card.title_Txt, title);
         card.SetData(team, stats, player, showPositionWithName: true);
+        card.ShowHighlights(GUI_GameStatsWindow.MvpHighlights(stats, player.PlayerPosition));
     }
 
     // ---- sections ----
