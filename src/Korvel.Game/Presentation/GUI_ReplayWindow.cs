@@ -200,7 +200,9 @@ public sealed partial class GUI_ReplayWindow : Behaviour
     private void ReadController()
     {
         var user = GUIManager.instance?.menuPlayer ?? Player.One;
-        HoldSlowMotion(UserManager.LeftBumperIsPressed(user), UserManager.RightBumperIsPressed(user));
+        // With the free camera on the keyboard's Q and E fly it down and up; they are the bumpers only for slow motion otherwise.
+        bool keysFly = replayManager?.replayFlyCam is { active: true } && !ReplayFlyCamera.UsesPad;
+        if (!keysFly) HoldSlowMotion(UserManager.LeftBumperIsPressed(user), UserManager.RightBumperIsPressed(user));
         if (UserManager.Action1WasPressed(user)) ResumeOrPause();
         else if (UserManager.Action4WasPressed(user)) RestartReplay();
         else if (UserManager.Action3WasPressed(user)) ToggleFreeCam();

@@ -103,6 +103,30 @@ public sealed class PauseWindowKeysTests : IDisposable
     }
 
     [Fact]
+    public void With_the_free_camera_on_the_keys_fly_it_as_its_help_says_and_nothing_else()
+    {
+        var replay = OpenReplay();
+        Tap(KeyCode.PageUp);
+        Assert.True(fly.active, "page up turned the free camera on");
+        var start = fly.trans.Position;
+
+        keys.KeyDown(KeyCode.E);
+        f.Session.Step(20);
+        keys.KeyUp(KeyCode.E);
+        f.Session.Step(2);
+        Assert.True(fly.trans.Position.Y > start.Y, "E flies up");
+        Assert.False(replay.runSlowMotionForward || replay.isPlaying, "E also ran slow motion");
+
+        var level = fly.trans.Position;
+        keys.KeyDown(KeyCode.W);
+        f.Session.Step(20);
+        keys.KeyUp(KeyCode.W);
+        f.Session.Step(2);
+        Assert.NotEqual(level, fly.trans.Position);
+        Assert.Equal(level.Y, fly.trans.Position.Y, 3);
+    }
+
+    [Fact]
     public void Buttons_of_a_hidden_section_take_no_focus()
     {
         Tap(KeyCode.Escape);
