@@ -136,4 +136,22 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(Korvel.Menus.AchievementsWindow.LockedText, screen.StateOf(AchievementName.Air_Raid));
         Assert.Equal("1 / 120 EARNED", screen.CountText);
     }
+
+    [Fact]
+    public void Every_name_on_the_achievements_screen_fits_its_column_beside_its_state()
+    {
+        new GameObject("Saves").AddComponent<SavedGameManager>();
+        Korvel.Menus.AchievementsWindow.Open();
+        session.Step();
+        var screen = Korvel.Menus.AchievementsWindow.instance!;
+        for (int i = 0; i < SGD_Achievements.TotalAchievements; i++)
+        {
+            var name = screen.NameOf((AchievementName)i);
+            var cell = name.RectTransform.ParentRect!.Rect;
+            // The name keeps to the cell's left part: the state label holds its right end.
+            Assert.True(name.RectTransform.Rect.Width <= cell.Width - 60f, "the name's box reaches under the state");
+            var box = name.RectTransform.Rect;
+            Assert.True(name.RenderedSize.X <= box.Width + 0.5f && name.RenderedSize.Y <= box.Height + 0.5f, name.Value + " runs out of its column");
+        }
+    }
 }
