@@ -65,7 +65,7 @@ public static class PlayEditorTemplate
         var view = View(root, "Choice", out var group);
         window.choice_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
-        KorvelWidgets.Heading(panel, "Heading", "CUSTOM PLAYS").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        KorvelWidgets.Heading(panel, "Heading", "CUSTOM PLAYS").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
         var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAY");
         create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
         create.OnClick.AddListener(window.SelectFromButton_CreateNewPlay);
@@ -80,7 +80,7 @@ public static class PlayEditorTemplate
         var view = View(root, "Create", out var group);
         window.create_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
-        KorvelWidgets.Heading(panel, "Heading", "NEW PLAY").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f);
+        KorvelWidgets.Heading(panel, "Heading", "NEW PLAY").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f);
         window.playType_Txt = StepperRow(panel, "Play Type", "PLAY TYPE", 100f, window.SelectPreviousCreatePlayType, window.SelectNextCreatePlayType, out _);
         window.baseFormation_Txt = StepperRow(panel, "Base Formation", "BASE FORMATION", 220f, window.ShowPreviousBaseFormation, window.ShowNextBaseFormation, out _);
         window.subFormation_Txt = StepperRow(panel, "Sub Formation", "SUB FORMATION", 340f, window.ShowPreviousSubFormation, window.ShowNextSubFormation, out _);
