@@ -155,8 +155,11 @@ public class DraftWindowTests
         Assert.Equal(colour, window.slotBackground_Img!.Color);
         Assert.NotNull(window.onClockLogo_Img!.Sprite);
         var team = window.activeTeam;
+        var sounds = new List<Korvel.UI.InterfaceSound>();
+        Korvel.UI.InterfaceSounds.Requested += sounds.Add;
         window.pickTimer = 1;
         session.Step(3);
+        Assert.Contains(Korvel.UI.InterfaceSound.DraftPick, sounds);
         Assert.Equal(0f, window.areaOfNeed_CG.Alpha);
         // The card that follows shows the player taken with his portrait.
         Assert.True(session.StepUntil(() => window.pickCard_CG!.Alpha > 0f, 200));

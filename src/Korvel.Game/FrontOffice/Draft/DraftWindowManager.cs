@@ -448,6 +448,7 @@ public sealed partial class DraftWindowManager : Behaviour
     private IEnumerator PickSequence()
     {
         if (countdown_Txt is not null) countdown_Txt.Value = "";
+        InterfaceSounds.PlayDraftPick();
         Fade(onTheClock_CG, false);
         Fade(areaOfNeed_CG, false);
         Fade(pickIsIn_CG, true);
