@@ -377,8 +377,9 @@ public sealed partial class MatchManager
     public IEnumerator ResolvePlay()
     {
         ballOn = FieldManager.tempBallPos;
-        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out meanwhile.
-        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && !TimeManager.HasGameClockExpired() && !gameIsOver;
+        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out
+        // meanwhile, or a try is still to be played (the try after time ran out is untimed).
+        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && (!TimeManager.HasGameClockExpired() || runningPat) && !gameIsOver;
         if (checkForEndOfQuarter && !prePlayPenaltyInTime)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
@@ -450,6 +451,7 @@ public sealed partial class MatchManager
             if (Game.IsNotTurnover && (Game.PET_IsTackle || Game.PET_IsOOB || Game.PET_IsQBSlide)) Commentary?.Say(AnnouncerLine.PlayEndingAddition);
         }
 
+        PlayResolving?.Invoke();
         try
         {
             if (PlayCalling is { } calling) calling.CleanUpPlay();
@@ -461,6 +463,9 @@ public sealed partial class MatchManager
         }
         PlayCleanedUp?.Invoke();
     }
+
+    /// <summary>The play and its penalty are settled and the down advanced; the clean-up comes next.</summary>
+    public event Action? PlayResolving;
 
     /// <summary>A resolved play is cleaned up: the next down, spot and possession are settled.</summary>
     public event Action? PlayCleanedUp;
