@@ -51,6 +51,11 @@ public sealed class RulesCheck
     private int userPoints, compPoints;
     private int snapsSinceLogWritten;
 
+    // Third downs by side (player one's first): snapped, converted, and those an accepted foul leaves open to either count.
+    private readonly int[] thirdDowns = new int[2], thirdDownsConverted = new int[2], thirdDownsByFoul = new int[2];
+    private int snapDown;
+    private bool snapPlayerOneOnOffense;
+
     /// <summary>Frames a watched match may take: a 60-minute game is some two hours in the scene.</summary>
     private const int MatchFrames = 60 * 60 * 60 * 5;
 
@@ -87,6 +92,9 @@ public sealed class RulesCheck
         Checked.Matches++;
         userPoints = compPoints = 0;
         snapsSinceLogWritten = 0;
+        Array.Clear(thirdDowns);
+        Array.Clear(thirdDownsConverted);
+        Array.Clear(thirdDownsByFoul);
         watched.record.Emitted += OnEvent;
         watched.PlayResolving += OnResolving;
         watched.PlayCleanedUp += OnCleanedUp;
@@ -125,6 +133,8 @@ public sealed class RulesCheck
         Checked.Snaps++;
         snapsSinceLogWritten++;
         tryAtSnap = m.runningPat;
+        snapDown = m.Down;
+        snapPlayerOneOnOffense = Game.IsPlayerOneOnOffense;
         int quarter = TimeManager.GetQuarter();
         if (quarter == 5) Checked.OvertimeSnaps++;
         else if (quarter is 2 or 4 && TimeManager.GetTotalSecondsRemaining() < 120) Checked.SnapsInLastTwoMinutes++;
@@ -142,6 +152,7 @@ public sealed class RulesCheck
         }
         Checked.ScrimmageSnaps++;
         if (m.Down == 4) Checked.FourthDowns++;
+        if (m.Down == 3) thirdDowns[Side(snapPlayerOneOnOffense)]++;
         if (m.Down is < 1 or > 4) Break("down 1 to 4 at the snap", $"snapped on down {m.Down}");
     }
 
@@ -187,8 +198,20 @@ public sealed class RulesCheck
         if (foul is { } f) CheckFoul(m, f, possessionChanged);
         else if (possessionChanged && !PossessionMayChange()) Break("possession changes only on a turnover, a score, a kick or downs", $"{type} ended {end} on down {before.Down}");
         CheckPoints(m);
+        CountThirdDown(m, possessionChanged);
         foul = null;
         settled = Settled(m);
+    }
+
+    private static int Side(bool playerOne) => playerOne ? 0 : 1;
+
+    /// <summary>A third down snapped from scrimmage is converted by a touchdown or a new series of the same side.</summary>
+    private void CountThirdDown(MatchManager m, bool possessionChanged)
+    {
+        if (!snapped || tryAtSnap || snapDown != 3 || type == PlayType.Kickoff) return;
+        int side = Side(snapPlayerOneOnOffense);
+        if (foulAccepted) thirdDownsByFoul[side]++;
+        else if (!turnover && (end == PlayEndType.Touchdown || !possessionChanged && m.Down == 1)) thirdDownsConverted[side]++;
     }
 
     private bool PossessionMayChange()
@@ -309,6 +332,11 @@ public sealed class RulesCheck
         {
             if (team is null) continue;
             CheckStatistics(team, stats);
+            int side = Side(ReferenceEquals(stats, m.Stats.userTeamStats));
+            if (stats.thirdDownAtt != thirdDowns[side])
+                Break("team statistics count each third down", $"{team.GetAbbreviation()}: {stats.thirdDownAtt} third downs counted, {thirdDowns[side]} snapped");
+            if (stats.thirdDownSuc < thirdDownsConverted[side] || stats.thirdDownSuc > thirdDownsConverted[side] + thirdDownsByFoul[side])
+                Break("team statistics count each third down", $"{team.GetAbbreviation()}: {stats.thirdDownSuc} third downs converted, {thirdDownsConverted[side]} seen (and {thirdDownsByFoul[side]} with an accepted foul)");
             int byQuarter = 0;
             foreach (int points in stats.scoreByQuarter) byQuarter += points;
             if (byQuarter != stats.score) Break("points equal the scoring plays", $"{team.GetAbbreviation()}: {stats.score} points, {byQuarter} by quarter");
