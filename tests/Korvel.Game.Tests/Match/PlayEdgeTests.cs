@@ -162,4 +162,33 @@ public sealed class PlayEdgeTests
         Assert.Equal(after, f.Match.currentMatchState);
         Assert.Equal(down == 3 ? 4 : 1, f.Match.Down);
     }
+
+    [Theory]
+    [InlineData(30f + 9f * 0.48f, 30f + 10f * 0.48f, 3, false, false, "3rd & 1")]
+    [InlineData(30f, 30.2f, 4, false, false, "4th & IN")]
+    [InlineData(14.4f, 19.2f, 2, true, false, "2nd & 10")]
+    [InlineData(45.6f, 50f, 1, false, false, "1st & GL")]
+    [InlineData(40.8f, 45f, 1, true, true, "1st & GL")]
+    public void The_distance_reads_the_spots_a_hidden_line_is_no_goal_to_go_and_a_whole_yard_is_one(float ballOn, float firstDown, int down, bool lineHidden, bool tryDue, string text)
+    {
+        // The match's opening kickoff first: the distance before it is the kick screen's.
+        using var f = Drive(ballOn: 16.8f);
+        Play(f, ScriptedPlay.Kickoff());
+        var m = f.Match;
+        m.currentMatchState = MatchState.UserOnOffense;
+        f.Field.offenseGoingNorth = true;
+        (m.ballOn, m.firstDown, m.Down) = (ballOn, firstDown, down);
+        if (lineHidden) f.Field.HideFirstDownLine();
+        f.Match.runningPat = tryDue;
+        Assert.Equal(text, f.Match.DownAndDistanceText());
+    }
+
+    [Fact]
+    public void A_kickoff_is_logged_as_its_kick_screen_reads_it()
+    {
+        using var f = Drive(ballOn: 16.8f, down: 1);
+        Play(f, ScriptedPlay.Kickoff());
+        Assert.Contains(f.Calling.Log, line => line.StartsWith("Ball at the ", StringComparison.Ordinal) && line.EndsWith(".  1st & 10", StringComparison.Ordinal));
+        Assert.DoesNotContain(f.Calling.Log, line => line.EndsWith("& GL", StringComparison.Ordinal));
+    }
 }
