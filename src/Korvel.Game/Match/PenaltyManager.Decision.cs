@@ -77,7 +77,8 @@ public sealed partial class PenaltyManager : IMatchPenalties
         MatchManager.instance?.WaitForPenaltyDecision(windowOpen);
         decided = true;
         // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
-        if (IsPrePlay && MatchManager.instance is { } match && (!Game.IsPlayOver || Game.IsPlayCleanedUp)) match.EndPlay(PlayEndType.PrePlayPenalty);
+        if (IsPrePlay && MatchManager.instance is { } match && (!Game.IsPlayOver || Game.IsPlayCleanedUp))
+            match.record.Emit(new PlayEvent(PlayEventKind.FoulBeforeTheSnapDecided, Z: match.ballOn, Value: accept ? 1 : 0));
     }
 
     /// <summary>The window closes with its answer: a user's decision, or the computer's, taken when the window opened.</summary>
