@@ -162,7 +162,7 @@ public sealed class RecordStatsTests : IDisposable
     public void A_fumble_picked_up_by_a_team_mate_splits_the_run_and_the_team_gets_both()
     {
         f.Match.fumbleOccured = true;
-        f.Stats.Emit(new PlayEvent(PlayEventKind.Fumble, 1, true));
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.Fumble, 1, true));
         squads.BallHolderRosterIndex = 2;
         squads.PositionOfFumbleOnPlay = 20f + 7f * FieldManager.ONE_YARD;
         f.Match.ballOn = 20f + 10f * FieldManager.ONE_YARD;
@@ -182,7 +182,7 @@ public sealed class RecordStatsTests : IDisposable
     {
         f.Match.turnover = turnover;
         f.Match.play.playEndType = end;
-        f.Stats.Emit(new PlayEvent(PlayEventKind.Tackle, 4, false));
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.Tackle, 4, false));
         f.Match.ballOn = FieldManager.DEFENSIVE_GOAL_LINE - FieldManager.ONE_YARD_FORWARD;
         f.Stats.RecordStatsForThisPlay(20f);
         Assert.Equal(safeties, f.Stats.compTeamStats.safeties);
@@ -200,7 +200,7 @@ public sealed class RecordStatsTests : IDisposable
     {
         f.Match.fumbleOccured = true;
         f.Match.turnover = turnover;
-        f.Stats.Emit(new PlayEvent(PlayEventKind.Fumble, fumbler, true));
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.Fumble, fumbler, true));
         squads.BallHolderRosterIndex = 2;
         squads.BallHolderOnPlayerOneTeam = holderOnOffense;
         squads.PositionOfFumbleOnPlay = 20f + 7f * FieldManager.ONE_YARD;
