@@ -435,12 +435,13 @@ public sealed partial class MatchManager
         else
         {
             if (penalty) Log("There was a penalty on the play - " + PenaltyText + ".  It was declined");
-            if (penalty && penalties!.IsPrePlay)
+            bool declinedBeforeTheSnap = penalty && penalties!.IsPrePlay;
+            SetDown(PlayResolver.NextDown(Down, declinedBeforeTheSnap));
+            if (declinedBeforeTheSnap)
             {
-                penalties.Restore();
+                penalties!.Restore();
                 ChooseNewPlay();
             }
-            else SetDown(Down + 1);
 
             if ((Squads is { BallHolderExists: true }) || Game.IsPunt || Game.IsKickoff)
             {

@@ -16,6 +16,7 @@ public sealed partial class MatchManager
         bool snapped = end != PlayEndType.PrePlayPenalty;
         bool foulAccepted = Penalties is { PenaltyOnPlay: true, IsAccepted: true };
         bool dead = snapped && end is not (PlayEndType.Incomplete or PlayEndType.MissedFG);
+        bool safety = resolver.IsSafety(end);
         bool fourthDownRunOrPass = Down == 5 && Game.IsRunOrPass && !runningPat;
         bool converted = false;
         // The foul set the down and the spot (or, declined before the snap, left both): the same side snaps again,
@@ -28,8 +29,7 @@ public sealed partial class MatchManager
             turnover = true;
             ChangePossession(ChangePosType.Location, true, ballOn);
         }
-        else if (dead && Game.IsNotTurnover && !runningPat && end != PlayEndType.Touchdown && Game.IsRunOrPass
-            && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, ballOn))
+        else if (safety)
         {
             // Downed in its own end zone: two points for the defense; the side that gave them up kicks from its 20
             // toward the same goal as before (the ends change only between quarters).

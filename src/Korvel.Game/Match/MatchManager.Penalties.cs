@@ -58,13 +58,6 @@ public sealed partial class MatchManager
 
     private static string ReceivingLabel => Label(Game.IsPlayerOneOnOffense ? PersistentData.compTeamData : PersistentData.userTeamData);
 
-    public static int DownAfterAccepting(Penalty penalty, int downBefore) => penalty.penaltyResult switch
-    {
-        PenaltyDownResult.Repeat => downBefore,
-        PenaltyDownResult.LossOfDown => downBefore + 1,
-        _ => 1,
-    };
-
     public string GetAcceptPenaltyDownAndDistance(Penalty penalty, int newDown)
     {
         var rules = PenaltyRules;
@@ -188,8 +181,7 @@ public sealed partial class MatchManager
         var rules = PenaltyRules;
         var penalty = PendingPenalty;
         if (turnover && !penalty.IsPenaltyOnTheOffense()) turnover = false;
-        if (penalty.penaltyResult == PenaltyDownResult.FirstDown) SetDown(1);
-        else if (penalty.penaltyResult == PenaltyDownResult.LossOfDown) SetDown(Down + 1);
+        SetDown(PlayResolver.DownAfterAccepting(penalty, Down));
         float from = penalty.type switch
         {
             PenaltyType.PassInterference when !penalty.IsPenaltyOnTheOffense() => BallLandingSpot,

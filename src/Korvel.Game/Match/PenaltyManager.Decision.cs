@@ -51,7 +51,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
     {
         if (penaltyOnPlay is not { } penalty || decided || deciding) return;
         var match = Match;
-        acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, MatchManager.DownAfterAccepting(penalty, match.beforePlay.Down));
+        acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, PlayResolver.DownAfterAccepting(penalty, match.beforePlay.Down));
         declineText = match.GetDeclinePenaltyDownAndDistance();
         string decidingTeam = DecidingTeamID();
         if (DecisionNeeded is not { } window)

@@ -5,7 +5,7 @@ namespace Korvel.Match;
 /// carrier down or out of bounds, the ball dead, the kick downed or dead, the touchdown, the kick through the
 /// uprights or not, the spike, the kneel, the foul before the snap decided), and the resolver reads each such event
 /// into the play's end, the spot where the ball is dead and whether the receivers now have it. Nothing else ends a
-/// play.
+/// play. It also holds the rules that read the ended play: the next down and the safety.
 /// </summary>
 public sealed class PlayResolver
 {
@@ -42,6 +42,31 @@ public sealed class PlayResolver
         record.DeadBallSpot = e.Z;
         match.EndPlay(end);
     }
+
+    /// <summary>
+    /// The down after a play no accepted foul replaces: one more (5 once the fourth is used up), or the same when a
+    /// foul before the snap was declined, as no down was played.
+    /// </summary>
+    public static int NextDown(int down, bool foulBeforeTheSnapDeclined) => foulBeforeTheSnapDeclined ? down : down + 1;
+
+    /// <summary>
+    /// The down an accepted foul leaves: the same again, one lost, or a first down (a walk-off that reaches the line to
+    /// gain is a first down as well).
+    /// </summary>
+    public static int DownAfterAccepting(Penalty penalty, int downBefore) => penalty.penaltyResult switch
+    {
+        PenaltyDownResult.Repeat => downBefore,
+        PenaltyDownResult.LossOfDown => downBefore + 1,
+        _ => 1,
+    };
+
+    /// <summary>
+    /// A run or pass the offense kept, dead at or behind its own goal line, is a safety; never a touchdown, a try, a
+    /// kick, a play the ball changed sides on, or a pass that fell incomplete.
+    /// </summary>
+    public bool IsSafety(PlayEndType end) =>
+        end is not (PlayEndType.PrePlayPenalty or PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.Touchdown)
+        && Game.IsNotTurnover && !match.runningPat && Game.IsRunOrPass && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, match.ballOn);
 
     /// <summary>
     /// How the event ends the play. A kick that is downed or dead before the receivers hold it is theirs; the end's

@@ -239,7 +239,12 @@ public sealed class RulesCheck
 
         if (prePlay || foulAccepted && f.type != PenaltyType.KickoffOutOfBounds)
         {
-            int expectedDown = !foulAccepted ? before.Down : MatchManager.DownAfterAccepting(f, before.Down);
+            int expectedDown = !foulAccepted ? before.Down : f.penaltyResult switch
+            {
+                PenaltyDownResult.Repeat => before.Down,
+                PenaltyDownResult.LossOfDown => before.Down + 1,
+                _ => 1,
+            };
             if (before.RunningPAT)
             {
                 if (!m.runningPat) Break("a foul before a try replays the try", $"{what}: no try follows");
