@@ -58,8 +58,8 @@ public enum PlayEventKind : byte
     BallDead,
 
     /// <summary>
-    /// The ball left the field at <see cref="PlayEvent.Z"/>, held by <see cref="PlayEvent.Player"/> or loose (-1);
-    /// <see cref="PlayEvent.Value"/> is 1 when it went over an end line rather than a sideline.
+    /// The ball, held or loose, left the field at <see cref="PlayEvent.Z"/>; <see cref="PlayEvent.Value"/> is 1 when it
+    /// went over an end line rather than a sideline.
     /// </summary>
     OutOfBounds,
 
@@ -69,7 +69,7 @@ public enum PlayEventKind : byte
     /// </summary>
     KickDead,
 
-    /// <summary>The carrier <see cref="PlayEvent.Player"/> reaches the goal line his side attacks, at <see cref="PlayEvent.Z"/>.</summary>
+    /// <summary>The carrier reaches the goal line his side attacks, at <see cref="PlayEvent.Z"/>; <see cref="PlayEvent.OnPlayerOneTeam"/> names the side that scored.</summary>
     Touchdown,
 
     /// <summary>The field goal or kicked try goes through the uprights.</summary>
