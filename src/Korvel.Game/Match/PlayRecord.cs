@@ -16,6 +16,9 @@ public enum PlayEventKind : byte
     /// </summary>
     Throw,
 
+    /// <summary>The quarterback spikes the snap into the turf at <see cref="PlayEvent.Z"/> to stop the clock.</summary>
+    Spike,
+
     /// <summary>An offensive player catches the pass; <see cref="PlayEvent.Other"/> is the passer.</summary>
     Catch,
     Drop,
@@ -47,9 +50,6 @@ public enum PlayEventKind : byte
 
     /// <summary>A pass nobody holds is dead: the play is over, incomplete.</summary>
     Incomplete,
-
-    /// <summary>The quarterback spikes the ball: it is dead on the ground, incomplete.</summary>
-    Spike,
 
     /// <summary>The quarterback kneels: he is down at <see cref="PlayEvent.Z"/>.</summary>
     Kneel,
@@ -197,7 +197,7 @@ public sealed class PlayRecord
 
     /// <summary>An event that ends the play: the resolver reads it into the play's end, its spot and its turnover.</summary>
     public static bool EndsPlay(PlayEventKind kind) => kind is PlayEventKind.Down or PlayEventKind.KickDowned or PlayEventKind.Incomplete
-        or >= PlayEventKind.Spike and <= PlayEventKind.FoulBeforeTheSnapDecided;
+        or PlayEventKind.Spike or >= PlayEventKind.Kneel and <= PlayEventKind.FoulBeforeTheSnapDecided;
 
     public void Emit(PlayEvent e)
     {

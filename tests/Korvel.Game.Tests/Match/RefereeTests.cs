@@ -10,12 +10,6 @@ namespace Korvel.Tests.Match;
 /// </summary>
 public sealed class RefereeTests
 {
-    /// <summary>
-    /// Rules the check holds whose faults are being mended with the statistics of the record (a third down converted
-    /// by a touchdown is not yet counted): the referee benchmark reports them; take each out here once mended.
-    /// </summary>
-    private static readonly HashSet<string> AwaitingTheirMend = ["team statistics count each third down"];
-
     private static RulesCheck Referee(string home, string away, int seed)
     {
         var check = new RulesCheck();
@@ -33,8 +27,7 @@ public sealed class RefereeTests
     public void A_computer_match_keeps_every_rule_at_every_snap(string home, string away, int seed)
     {
         var check = Referee(home, away, seed);
-        var breaches = check.Breaches.Where(b => !AwaitingTheirMend.Contains(b.Rule)).ToList();
-        Assert.True(breaches.Count == 0, string.Join("\n", breaches));
+        Assert.True(check.Breaches.Count == 0, string.Join("\n", check.Breaches));
         var seen = check.Checked;
         Assert.True(seen.Tries > 0 && seen.Kickoffs > 0 && seen.FoulsBeforeTheSnap > 0 && seen.FoulsAccepted > 0 && seen.PossessionChanges > 0, seen.ToString());
         Assert.True(seen.PlayLogEntries >= seen.Snaps - 1, seen.ToString());
