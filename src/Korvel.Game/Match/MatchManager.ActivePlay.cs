@@ -268,10 +268,10 @@ public sealed partial class MatchManager
     }
 
     /// <summary>
-    /// A play ends: the resolver calls it with the end it read from the record's event. A second end of the same play
-    /// changes nothing (a pre-play penalty always ends).
+    /// A play ends: only the resolver calls it, with the end it read from the record's event. A second end of the same
+    /// play changes nothing (a pre-play penalty always ends).
     /// </summary>
-    public void EndPlay(PlayEndType type)
+    internal void EndPlay(PlayEndType type)
     {
         if (Game.IsPlayOver && type != PlayEndType.PrePlayPenalty)
         {
