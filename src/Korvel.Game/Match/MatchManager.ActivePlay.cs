@@ -111,8 +111,8 @@ public sealed partial class MatchManager
     }
 
     /// <summary>What the match's own tests saw, into the record: the resolver ends the play from it.</summary>
-    private void Emit(PlayEventKind kind, float z, int value = 0, int player = -1, bool onPlayerOneTeam = false) =>
-        record.Emit(new PlayEvent(kind, player, onPlayerOneTeam, Z: z, Value: value));
+    private void Emit(PlayEventKind kind, float z, int value = 0, bool onPlayerOneTeam = false) =>
+        record.Emit(new PlayEvent(kind, OnPlayerOneTeam: onPlayerOneTeam, Z: z, Value: value));
 
     private const int OverAnEndLine = 1;
 
