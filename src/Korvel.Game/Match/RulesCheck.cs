@@ -205,13 +205,17 @@ public sealed class RulesCheck
 
     private static int Side(bool playerOne) => playerOne ? 0 : 1;
 
-    /// <summary>A third down snapped from scrimmage is converted by a touchdown or a new series of the same side.</summary>
+    /// <summary>
+    /// A third down snapped from scrimmage is counted as snapped; a run or pass converts it by a touchdown or a new
+    /// series of the same side (a field goal or a safety also leaves first down behind, and converts nothing).
+    /// </summary>
     private void CountThirdDown(MatchManager m, bool possessionChanged)
     {
         if (!snapped || tryAtSnap || snapDown != 3 || type == PlayType.Kickoff) return;
         int side = Side(snapPlayerOneOnOffense);
         if (foulAccepted) thirdDownsByFoul[side]++;
-        else if (!turnover && (end == PlayEndType.Touchdown || !possessionChanged && m.Down == 1)) thirdDownsConverted[side]++;
+        else if (type is PlayType.Run or PlayType.Pass && !turnover && m.play.playEndType != PlayEndType.Safety
+            && (end == PlayEndType.Touchdown || !possessionChanged && m.Down == 1)) thirdDownsConverted[side]++;
     }
 
     private bool PossessionMayChange()
