@@ -230,7 +230,7 @@ public sealed partial class PlayerAI
             var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
             if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;
             (onUserTeam ? stats.userTeamStats : stats.compTeamStats).fumbleRecoveries++;
-            stats.Emit(new PlayEvent(PlayEventKind.Recovery, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+            SharedPlay.Emit(new PlayEvent(PlayEventKind.Recovery, indexOnTeam, onUserTeam, Z: trans.Position.Z));
         }
         squads.SetBallHolder(this);
     }

@@ -34,19 +34,19 @@ public sealed partial class PlayersManager
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
         bool holderOnOffense = !defenseList;
-        var stats = MatchStatsManager.instance;
-        if (inAirPass && holderOnOffense && stats is not null)
+        var play = MatchSession.Current.InLab ? null : match.record;
+        if (inAirPass && holderOnOffense && play is not null)
         {
-            stats.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
+            play.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
-        else if (inAirPass && stats is not null)
+        else if (inAirPass && play is not null)
         {
             // A pass the defense catches is the interception the play's statistics record.
-            stats.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
+            play.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
         }
-        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
+        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && play is not null) play.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
 
         // The carrier runs with a narrower body; each set-up gives every player the full one again.
         holder.SetBallHolderColliderRadius();

@@ -515,7 +515,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         openFieldRunnerExists = true;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
-        if (ballHolderScript is { } qb && MatchStatsManager.instance is { } stats) stats.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
+        if (ballHolderScript is { } qb && !MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
         SetAllOffensivePlayersToBlock();
         EnableCollidersForAllPlayers();
         if (ballHolderScript is not { } holder) return;
