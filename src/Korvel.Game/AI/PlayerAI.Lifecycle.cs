@@ -349,7 +349,9 @@ public sealed partial class PlayerAI
         var match = MatchManager.instance;
         float hash = match?.ballHashPosition ?? 0f, spot = match?.ballOn ?? trans.Position.Z;
         int direction = FieldDirection;
-        float centreZ = PlayCalling.HuddlePlacement.CentreZ(spot, direction, onOffense);
+        var occasion = match is null ? PlayCalling.HuddlePlacement.Occasion.Scrimmage : PlayCalling.HuddlePlacement.CurrentOccasion(match);
+        float goalLine = direction > 0 ? FieldManager.NORTH_GOAL_LINE : FieldManager.SOUTH_GOAL_LINE;
+        float centreZ = PlayCalling.HuddlePlacement.CentreZ(spot, direction, onOffense, occasion, goalLine);
         var table = onOffense ? offensiveHuddlePositions : defensiveHuddlePositions;
         var offset = table[Math.Clamp(indexInFormation, 0, 10)];
         return new Vector3(hash + offset.X * direction, 0f, centreZ + offset.Y * direction);

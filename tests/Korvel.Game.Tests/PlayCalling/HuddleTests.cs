@@ -42,6 +42,45 @@ public sealed class HuddleTests
         }
     }
 
+    /// <summary>The middle of the defense's huddle along the field: its spots' mean, less the table's own mean depth.</summary>
+    private static float DefenseHuddleCentre(int direction)
+    {
+        float sum = 0f, table = 0f;
+        foreach (var p in Game.DefensivePlayers) sum += p.GetHuddlePosition().Z;
+        foreach (var o in PlayerAI.defensiveHuddlePositions) table += o.Y;
+        return (sum - table * direction) / PlayersManager.SquadSize;
+    }
+
+    [Fact]
+    public void The_receiving_side_waits_for_a_kickoff_25_yards_beyond_the_ball_and_the_kicking_side_7_behind()
+    {
+        using var f = new SquadsFixture();
+        // The user's side kicks off.
+        f.Match.CoinTossDecided(homeTeamReceives: false);
+        f.Plays.SetupPlay(f.Library.spc_kickoffMid, (PlayDataDef)f.Library.kickReturnPlays.GetPlay(0)!, false, false, 0);
+        int dir = Game.OffensiveFieldDirection;
+
+        Assert.Equal(f.Match.ballOn + dir * 25f * Yard, DefenseHuddleCentre(dir), 3);
+        var kicker = Game.OffensivePlayers[5];
+        Assert.Equal(f.Match.ballOn - dir * 7f * Yard, kicker.GetHuddlePosition().Z - PlayerAI.offensiveHuddlePositions[5].Y * dir, 3);
+
+        // Once the ball is kicked the next huddle is an ordinary one again.
+        f.Match.SnapBall();
+        Assert.Equal(f.Match.ballOn + dir * 5f * Yard, DefenseHuddleCentre(dir), 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_try_the_defense_huddles_on_the_goal_line_it_defends(bool north)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(north ? FieldManager.NORTH_GOAL_LINE - 3f * Yard : FieldManager.SOUTH_GOAL_LINE + 3f * Yard, north);
+        f.Match.runningPat = true;
+        int dir = north ? 1 : -1;
+        Assert.Equal(north ? FieldManager.NORTH_GOAL_LINE : FieldManager.SOUTH_GOAL_LINE, DefenseHuddleCentre(dir), 3);
+    }
+
     [Theory]
     [InlineData(0.96f, true)]
     [InlineData(47.04f, false)]
