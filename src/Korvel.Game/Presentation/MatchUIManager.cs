@@ -132,14 +132,31 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!active && wasActive) PlayEnded();
         wasActive = active;
 
-        ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
-        if (Game.Is2PMatch) ConnectPlayerDisplayIndicator(squads.userPlayerScriptP2, Player.Two);
+        ConnectRings(squads);
         playerDisplayIndicator_P1?.Follow();
         playerDisplayIndicator_P2?.Follow();
         xFactorManager.PositionRings();
         eventPopupDisplay?.Follow();
         MirrorSquadButtons(squads, active);
         buttons?.Follow();
+    }
+
+    /// <summary>
+    /// The rings follow the players the users control; a ball carrier no user controls wears his side's ring in the
+    /// computer's colours (the computer's ring in a one-user match, both sides' rings when nobody controls players),
+    /// and a computer ring left on anyone else comes off.
+    /// </summary>
+    private void ConnectRings(PlayersManager squads)
+    {
+        var holder = squads.ballHolderScript is { } h && h ? h : null;
+        if (Game.UserDoesNotControlPlayers)
+        {
+            ConnectPlayerDisplayIndicator(holder is { onUserTeam: true } ? holder : null, Player.One);
+            ConnectPlayerDisplayIndicator(holder is { onUserTeam: false } ? holder : null, Player.Two);
+            return;
+        }
+        ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
+        ConnectPlayerDisplayIndicator(Game.Is2PMatch ? squads.userPlayerScriptP2 : holder is { onUserTeam: false } ? holder : null, Player.Two);
     }
 
     /// <summary>
