@@ -72,7 +72,6 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public GameObject? passCircleGO;
     public Transform? ballLandingSpot;
     public GameObject? ballLandingSpotGO;
-    public bool hasNotifiedBlockersToTurn;
     public bool isThrowingBallAway;
     private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;
     public Routine? snapBallCoroutine;
@@ -316,7 +315,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     void IMatchSquads.StartPlay()
     {
         SetHandoffPositionAndRotation();
-        throwButtonWasPressed = isThrowingBallAway = hasNotifiedBlockersToTurn = false;
+        throwButtonWasPressed = isThrowingBallAway = false;
         OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
         if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
         throwBegunAtStep = -1;
