@@ -210,6 +210,7 @@ public sealed partial class PlayerAI
         atPlayPosition = true;
         SetStandsInStance(true);
         hasBall = false;
+        SetHasBallInAnimator(false);
         foundHole = droppedPass = isEngagedInBlock = false;
         inBlockWith = null;
         ClearLookAt();
@@ -292,6 +293,7 @@ public sealed partial class PlayerAI
         SetStandsInStance(false);
         anim?.SetBool(HashIDs.controlledByUser, false);
         hasBall = false;
+        SetHasBallInAnimator(false);
         hasShiftedStartingPosition = false;
         SetAllowPivot(false);
         isTackling = isTackled = false;

@@ -37,6 +37,42 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void A_caught_pass_stops_the_other_receivers_pivoting_and_lets_the_catcher_pivot_and_turn()
+    {
+        using var f = Snapped();
+        var receivers = Game.OffensivePlayers.GetRange(6, 5);
+        foreach (var r in receivers) r.SetAllowPivot(true);
+        var catcher = receivers[1];
+        catcher.allowRotation = false;
+        f.Plays.ballWasThrown = true;
+        f.Ball.SetBallState(BallState.InAirPass);
+
+        f.Squads.SetBallHolder(catcher);
+
+        foreach (var r in receivers) Assert.Equal(r == catcher, r.allowPivot);
+    }
+
+    [Theory]
+    // On a run the back who takes the handoff turns freely; the quarterback holding the snap turns by his clip.
+    [InlineData(true, 6, true)]
+    [InlineData(true, 5, false)]
+    // On a pass the quarterback with the snap turns freely too.
+    [InlineData(false, 5, true)]
+    public void Who_may_turn_once_he_has_the_ball(bool run, int slot, bool turns)
+    {
+        using var f = Snapped(run);
+        var holder = run && slot != 5 ? f.Plays.handOffTarget! : Game.OffensivePlayers[slot];
+        holder.allowRotation = !turns;
+        f.Ball.SetBallState(slot == 5 ? BallState.InAirSnap : BallState.PlayersHands);
+
+        f.Squads.SetBallHolder(holder);
+
+        Assert.Equal(turns, holder.allowRotation);
+        // The quarterback stands still with the ball; a back may pivot on his cuts.
+        Assert.Equal(slot != 5, holder.allowPivot);
+    }
+
+    [Fact]
     public void An_interception_turns_the_ball_over_before_the_defender_becomes_the_holder()
     {
         using var f = Snapped();
