@@ -98,9 +98,6 @@ public sealed partial class PlayerAI
     public bool IsPlayerInOriginalPlayStartPosition() =>
         Vector3.Distance(playStartPosition, originalPlayStartPosition) <= FieldManager.ONE_YARD;
 
-    /// <summary>The pace of the last yards onto the spot: a walk, so the line is set within seconds of leaving the huddle.</summary>
-    public const float approachWalkSpeed = 0.35f;
-
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
     {
@@ -125,8 +122,7 @@ public sealed partial class PlayerAI
         {
             if ((onOffense || IsDefensiveLineman()) && Vector3.Distance(trans.Position, target) > FieldManager.THREE_INCHES)
                 NudgeTowardsTarget(1f, stepTime);
-            // The offense faces the way it attacks, the defense the other way.
-            var facing = (onOffense ? FieldDirection : -FieldDirection) > 0 ? Quaternion.Identity : MathUtil.Euler(0f, 180f, 0f);
+            var facing = MathUtil.Euler(0f, SetFacingYaw(), 0f);
             trans.Rotation = Quaternion.Lerp(trans.Rotation, facing, MathF.Min(1f, turnSpeed * stepTime));
             return;
         }
@@ -148,12 +144,29 @@ public sealed partial class PlayerAI
         }
         else
         {
-            float slowDown = (onOffense ? 5f : 2.5f) * FieldManager.ONE_YARD;
-            if (d < slowDown) Damp(approachWalkSpeed, speedDampTime * 2f, stepTime);
-            else Damp(d > 5f ? 2f : 1f, speedDampTime * 5f, stepTime);
+            bool hurryUp = onOffense && Matched && Game.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
+            var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true });
+            if (slow) Damp(goal, speedDampTime * 2f, stepTime);
+            else Damp(goal, speedDampTime * WalkDampFactor(4f, 6f), stepTime);
             FaceTarget(stepTime);
         }
         DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>Each step's own damping factor, so the walkers do not move in lockstep.</summary>
+    private static float WalkDampFactor(float least, float most) => Matched ? MatchRandom.Stream.Range(least, most) : (least + most) * 0.5f;
+
+    /// <summary>
+    /// The way a set player faces, in degrees of yaw: the offense the way it attacks, the defense the other way; the
+    /// kicker stands off at an angle to his kick, and on a field goal the holder turns toward him.
+    /// </summary>
+    private float SetFacingYaw()
+    {
+        int direction = FieldDirection;
+        bool kicking = Matched && onOffense && (Game.IsFG || Game.IsKickoff);
+        if (kicking && indexInFormation == 6) return direction * 90f - 45f;
+        if (kicking && indexInFormation == 5 && Game.IsFG) return direction * -90f + 45f;
+        return (onOffense ? direction : -direction) > 0 ? 0f : 180f;
     }
 
     /// <summary>The animator's locomotion moves him by root motion (full run is its Speed 1); without one he is moved by hand.</summary>
@@ -282,6 +295,8 @@ public sealed partial class PlayerAI
     /// </summary>
     public void FinishPlay()
     {
+        isPlayingAvoidance = false;
+        anim?.SetBool(HashIDs.playAvoidanceAnimationBool, false);
         SetCatchAnimationInt(0);
         anim?.SetInteger(HashIDs.stanceInt, -1);
         anim?.SetFloat(OffenseAnimatorIds.angleFloat, 0f);
@@ -317,24 +332,74 @@ public sealed partial class PlayerAI
         afterPlayInstructionsGiven = true;
         qbWindupFinished = false;
         reachedGoal = false;
-        turnSpeed = afterPlayTurnSpeed;
+        atHuddlePosition = false;
         target = GetHuddlePosition();
+        if (Vector3.Distance(Flat(trans.Position), Flat(target)) < 1f) PutPlayerInHuddlePosition();
     }
 
-    /// <summary>One after-play step: walk back to the huddle spot.</summary>
+    /// <summary>He is stepping round a runner going down, until the play is finished.</summary>
+    public bool isPlayingAvoidance;
+
+    public const float AvoidanceYards = 2f, AvoidanceStopAngle = 50f;
+
+    /// <summary>
+    /// Beside a runner going down (<paramref name="angle"/> degrees off his facing, <paramref name="distance"/> units
+    /// away): a man coming at him side-steps it, one going past him at a wide angle just stops.
+    /// </summary>
+    public void CheckForTackleAvoidanceAnimation(float angle, float distance)
+    {
+        if (Holder is null || isPlayingAvoidance || distance > AvoidanceYards * FieldManager.ONE_YARD) return;
+        playOver = true;
+        anim?.SetBool(HashIDs.playOverBool, true);
+        if (MathF.Abs(angle) > AvoidanceStopAngle)
+        {
+            target = trans.Position;
+            reachedGoal = true;
+            return;
+        }
+        allowRotation = false;
+        isPlayingAvoidance = true;
+        anim?.SetBool(HashIDs.playAvoidanceAnimationBool, true);
+        anim?.SetFloat(OffenseAnimatorIds.angleFloat, angle);
+    }
+
+    /// <summary>One after-play step: once up from the play, walk back to the huddle spot; in it, turn to the huddle.</summary>
     public void RunAfterPlayActions(float stepTime)
     {
+        if (!afterPlayInstructionsGiven) return;
         LowerLookAtWeight(stepTime);
-        if (reachedGoal) return;
+        if (reachedGoal)
+        {
+            StandInHuddle(stepTime);
+            return;
+        }
+        // A man still on the ground, or in a clip of the play, gets up before he walks.
+        if (anim is not null && !IsInLocomotion() && !IsInIdle()) return;
+        target = GetHuddlePosition();
         float d = Vector3.Distance(Flat(trans.Position), Flat(target));
-        if (d < playStartRadiusOfSatisfaction)
+        if (d < huddleRadiusOfSatisfaction)
         {
             PutPlayerInHuddlePosition();
             return;
         }
-        Damp(d < FieldManager.ONE_YARD ? 0.1f : 1f, speedDampTime * 2f, stepTime);
-        FaceTarget(stepTime);
+        var (goal, slow) = PlayerWalk.ToHuddle(d, idle: IsInIdle());
+        if (slow) Damp(goal, speedDampTime * 2f, stepTime);
+        else Damp(goal, speedDampTime * WalkDampFactor(1f, 2f), stepTime);
+        FaceTarget(stepTime, afterPlayTurnSpeed);
         DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>Within this of his huddle spot a man walking back is in the huddle.</summary>
+    public const float huddleRadiusOfSatisfaction = 0.05f;
+
+    private void StandInHuddle(float stepTime)
+    {
+        trans.Position = target;
+        speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
+        var yaw = (onOffense ? offensiveHuddleRotations : defensiveHuddleRotations)[Math.Clamp(indexInFormation, 0, 10)];
+        trans.Rotation = Quaternion.Lerp(trans.Rotation, MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f), MathF.Min(1f, turnSpeed * stepTime));
+        if (indexInFormation == 5) anim?.SetInteger(HashIDs.playersInHuddleInt, onOffense ? numberOfPlayersInHuddle_Off : numberOfPlayersInHuddle_Def);
     }
 
     /// <summary>Free running during the play: up to full speed toward the target, turning at his turn rate.</summary>
@@ -366,8 +431,6 @@ public sealed partial class PlayerAI
         atHuddlePosition = true;
         var spot = GetHuddlePosition();
         trans.Position = spot;
-        var yaw = (onOffense ? offensiveHuddleRotations : defensiveHuddleRotations)[Math.Clamp(indexInFormation, 0, 10)];
-        trans.Rotation = MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f);
         target = spot;
         reachedGoal = true;
         speedParameter = 0f;

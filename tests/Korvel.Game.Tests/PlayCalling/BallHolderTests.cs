@@ -72,6 +72,33 @@ public sealed class BallHolderTests
         Assert.Equal(slot != 5, holder.allowPivot);
     }
 
+    [Theory]
+    // Yards from the runner going down, the way the defender faces (degrees off the runner).
+    [InlineData(1.5f, 10f, true, false)]
+    [InlineData(1.5f, 80f, false, true)]
+    [InlineData(3f, 10f, false, false)]
+    public void A_man_beside_a_runner_going_down_side_steps_him_or_stops(float yards, float offAngle, bool sideSteps, bool stops)
+    {
+        using var f = Snapped(run: true);
+        var runner = f.Plays.handOffTarget!;
+        f.Ball.SetBallState(BallState.PlayersHands);
+        f.Squads.SetBallHolder(runner);
+        runner.isTackled = true;
+        var defender = Game.DefensivePlayers[3];
+        var at = runner.trans.Position + new Vector3(0f, 0f, yards * FieldManager.ONE_YARD);
+        defender.trans.Position = at;
+        // Facing the runner (south), turned off him by the angle.
+        defender.trans.Rotation = Engine.Core.MathUtil.Euler(0f, 180f + offAngle, 0f);
+        defender.allowRotation = true;
+
+        defender.RunTackledPlayerAvoidance();
+
+        Assert.Equal(sideSteps, defender.isPlayingAvoidance);
+        Assert.Equal(sideSteps || stops, defender.playOver);
+        if (stops) Assert.Equal(at, defender.target);
+        else if (sideSteps) Assert.NotEqual(at, defender.target);
+    }
+
     [Fact]
     public void An_interception_turns_the_ball_over_before_the_defender_becomes_the_holder()
     {
