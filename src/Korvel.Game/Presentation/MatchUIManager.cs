@@ -34,6 +34,12 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     public ReceiverButtons receiverButtons => buttons ??= new ReceiverButtons();
     private ReceiverButtons? buttons;
 
+    /// <summary>The frame of the pre-snap display on which the quarterback calls his cadence, when the snap is allowed by then.</summary>
+    public const int CadenceFrame = 20;
+
+    /// <summary>Raised when the quarterback calls his cadence (the match's audio plays it).</summary>
+    public event Action? CadenceDue;
+
     /// <summary>Frames since the play was set up; user one may snap from 1 on.</summary>
     public int visibleTimer { get; set; } = 101;
 
@@ -121,7 +127,11 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!ReferenceEquals(instance, this) || PlayManager.instance is not { } plays || PlayersManager.instance is not { } squads) return;
         FollowPlays();
         bool active = plays.PlayActive;
-        if (!active && visibleTimer <= 98) visibleTimer++;
+        if (!active && visibleTimer <= 98)
+        {
+            visibleTimer++;
+            if (visibleTimer == CadenceFrame && MatchManager.instance is { allowSnap: true } && !plays.playOver && Game.IsRunOrPass) CadenceDue?.Invoke();
+        }
         // A new offensive play on the board is a new play set up.
         if (!active && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay) && squads.curUserScriptRef.Count == 11)
         {
