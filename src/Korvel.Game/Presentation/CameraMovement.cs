@@ -45,6 +45,11 @@ public sealed partial class CameraMovement : Behaviour
     public const float KickLookTowardBallMost = 12f, KickViewLift = 0.6f;
     /// <summary>The broadcast camera stays this high over the grass and this far inside the stands.</summary>
     public const float LowestHeight = 1.5f, StandsMargin = 1f;
+    /// <summary>
+    /// The follow stays this far in front of the goal posts' plane, and no higher than this: the highest view offset at
+    /// the widest zoom is 9, and the dome's scoreboard hangs from 19 up.
+    /// </summary>
+    public const float PostClearance = 0.6f, HighestFollowHeight = 12f;
 
     public Transform trans = null!;
     public float smooth = 1.2f;
@@ -195,6 +200,7 @@ public sealed partial class CameraMovement : Behaviour
         {
             if (PlayActive && cameraType == CameraMoveType.Normal) target.X = InsideSidelines(target.X);
             ChooseDestination(step);
+            if (cameraType == CameraMoveType.Normal && !doShake) destination = KeepClear(destination);
         }
         EaseLens(step);
 
@@ -395,6 +401,17 @@ public sealed partial class CameraMovement : Behaviour
             Math.Clamp(p.Z, StadiumBowl.SouthEnd + StandsMargin, StadiumBowl.NorthEnd - StandsMargin));
     }
 
+    /// <summary>
+    /// The follow's point kept clear of the field's and the stadium's structures: in front of the goal posts on the end
+    /// lines (rising by half of what a backed-up offense's view gives up, so the picture keeps its depth), and under
+    /// the dome's hanging scoreboard and roof.
+    /// </summary>
+    public static Vector3 KeepClear(Vector3 p)
+    {
+        float z = Math.Clamp(p.Z, FieldManager.SOUTH_BACK_OF_ENDZONE + PostClearance, FieldManager.NORTH_BACK_OF_ENDZONE - PostClearance);
+        return new Vector3(p.X, MathF.Min(p.Y + MathF.Abs(p.Z - z) * 0.5f, HighestFollowHeight), z);
+    }
+
     /// <summary>Snaps to the current mode's offset and faces the target.</summary>
     public void ForceCameraIntoPosition()
     {
@@ -406,7 +423,12 @@ public sealed partial class CameraMovement : Behaviour
             CameraMoveType.AfterPlay => afterPlayView,
             _ => ApplyCameraZoom(preSnapView),
         };
-        trans.Position = cameraType == CameraMoveType.AfterPlay ? KeepInBowl(target + offset) : target + offset;
+        trans.Position = cameraType switch
+        {
+            CameraMoveType.AfterPlay => KeepInBowl(target + offset),
+            CameraMoveType.Normal => KeepClear(target + offset),
+            _ => target + offset,
+        };
         FaceTarget();
     }
 
@@ -417,7 +439,7 @@ public sealed partial class CameraMovement : Behaviour
         if (cameraType == CameraMoveType.Coach) return;
         cameraDirection = OffensiveFieldDirection;
         target = GetCameraTargetPosition();
-        trans.Position = target + ApplyCameraZoom(preSnapView);
+        trans.Position = KeepClear(target + ApplyCameraZoom(preSnapView));
         FaceTarget();
     }
 

@@ -80,6 +80,31 @@ public sealed class CameraMovementTests
     }
 
     [Theory]
+    // Ball a yard from the offense's own goal line, going north or south: behind it the view would stand past the
+    // end line, with the goal posts filling the foreground.
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_backed_up_offense_is_watched_from_in_front_of_its_goal_posts(int direction)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        fixture.Field.offenseGoingNorth = direction > 0;
+        camera.cameraDirection = direction;
+        float goalLine = direction > 0 ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
+        float endLine = direction > 0 ? FieldManager.SOUTH_BACK_OF_ENDZONE : FieldManager.NORTH_BACK_OF_ENDZONE;
+        fixture.Ball.Position = new Vector3(0f, 0.1f, goalLine + direction * FieldManager.ONE_YARD);
+        fixture.Ball.State = BallState.InCentersHandsBeforeSnap;
+
+        camera.SetCameraType(CameraMoveType.Normal);
+        Assert.True((camera.trans.Position.Z - endLine) * direction >= CameraMovement.PostClearance - 1e-4f, $"snapped to {camera.trans.Position}");
+        for (int i = 0; i < 500; i++) camera.FollowStep(Step);
+
+        Assert.True((camera.trans.Position.Z - endLine) * direction >= CameraMovement.PostClearance - 1e-4f, $"followed to {camera.trans.Position}");
+        // It rises by part of what it gives up behind, so the line is still seen from above.
+        Assert.True(camera.trans.Position.Y > 2.88f + 0.1f, $"at {camera.trans.Position}");
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(-1)]
     public void Both_zooms_at_their_defaults_scale_the_pre_snap_and_coach_offsets(int direction)
