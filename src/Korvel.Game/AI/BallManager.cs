@@ -184,6 +184,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
 
     public void Kick(Vector3 target, float kickAngle)
     {
+        PlayBallSound(KickSound);
         rigidbd.UseGravity = true;
         rigidbd.DetectCollisions = true;
         passAngle = kickAngle;
@@ -307,6 +308,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         if (p.Y >= BALL_ON_GROUND_HEIGHT) return;
         trans.Position = p with { Y = BALL_ON_GROUND_HEIGHT };
         var v = rigidbd.Velocity;
+        if (v.Y < -HeardLandingSpeed) PlayBallSound(HitGroundSound);
         if (v.Y < 0f) rigidbd.Velocity = new Vector3(v.X * 0.7f, -v.Y * 0.3f, v.Z * 0.7f);
     }
 
@@ -350,11 +352,17 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     {
         var p = trans.Position;
         PositionOfFumbleOnPlay = p.Z;
+        LayOnGround(p.X + offsetX, p.Z + offsetZ);
+    }
+
+    /// <summary>Out of every hand and still on the turf at (x, z): a fumble's or a spike's ball.</summary>
+    public void LayOnGround(float x, float z)
+    {
         rigidbd.Velocity = Vector3.Zero;
         rigidbd.AngularVelocity = Vector3.Zero;
         trans.EulerAngles = new Vector3(0f, 0f, 1f);
         SetParent(null);
-        trans.Position = new Vector3(p.X + offsetX, BALL_ON_GROUND_HEIGHT, p.Z + offsetZ);
+        trans.Position = new Vector3(x, BALL_ON_GROUND_HEIGHT, z);
         SetBallState(BallState.OnGround);
         rigidbd.DetectCollisions = true;
     }

@@ -86,6 +86,7 @@ public sealed partial class PlayerAI
         isTackling = true;
         ResetMovementFloatsForTackle();
         anim?.SetBool(HashIDs.isStrafingBool, false);
+        PlayTackleSounds(runner);
 
         TacklePrompts.Clear(1 - TacklingUser, UserActionType.Break_Tackle);
         TacklePrompts.Clear(TacklingUser, UserActionType.Tackle);
@@ -544,6 +545,7 @@ public sealed partial class PlayerAI
             tackler.isTackling = false;
             tackler.SetTackleAnimation(TackleAnimation.None, false);
         }
+        PlaySound(GameSFX.Hit_Grass);
         anim?.SetBool(HashIDs.hasBallBool, false);
         isTackled = false;
         SetTackleAnimation(TackleAnimation.None, true);
@@ -604,7 +606,9 @@ public sealed partial class PlayerAI
     public void UpdateStats_Fumble(PlayerAI runner)
     {
         if (StatsManager is not { } stats) return;
-        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, runner.trans.Position.Z));
+        // Where the ball comes loose: its yards are counted to there.
+        float z = Ball?.trans.Position.Z ?? runner.trans.Position.Z;
+        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, z));
     }
 
     public void UpdateStats_TackleForLoss()

@@ -53,6 +53,7 @@ public static class GameScenes
         SceneManager.Register(UI.UiGalleryScene.Name, UI.UiGalleryScene.Build);
         SceneManager.Register(Teams.DepthChartWindow.DepthChartScene.Name, Teams.DepthChartWindow.DepthChartScene.Build);
         SceneManager.Register(UI.Warning.WarningWindowScene.Name, UI.Warning.WarningWindowScene.Build);
+        SceneManager.Register(Audio.AudioDownloadScene.Name, Audio.AudioDownloadScene.Build);
         SceneManager.Register(PlayDiagramsScene.Name, PlayDiagramsScene.Build);
         SceneManager.Register(PlayLibrary.PlayLibraryPreviewScene.Name, PlayLibrary.PlayLibraryPreviewScene.Build);
         SceneManager.Register(Korvel.Teams.TeamRatingsScene.Name, Korvel.Teams.TeamRatingsScene.Build);
