@@ -51,6 +51,7 @@ public sealed partial class PlayerAI
 
         SetPlayStartingPosition(spot);
         originalPlayStartPosition = spot;
+        walkStep = 0;
         hasShiftedStartingPosition = false;
         isInMotion = false;
         reachedGoal = false;
@@ -153,8 +154,23 @@ public sealed partial class PlayerAI
         DriveLocomotion(stepTime, d);
     }
 
-    /// <summary>Each step's own damping factor, so the walkers do not move in lockstep.</summary>
-    private static float WalkDampFactor(float least, float most) => Matched ? MatchRandom.Stream.Range(least, most) : (least + most) * 0.5f;
+    // Steps of the current walk (to the spot or back to the huddle), counted from its start.
+    private int walkStep;
+
+    /// <summary>
+    /// Each step's own damping factor, so the walkers do not move in lockstep: noise of the man and the step of his walk,
+    /// not a draw of the match's generator, so a walk that starts later (a toss shown, a window open) leaves the match's
+    /// draws and every walk the same.
+    /// </summary>
+    private float WalkDampFactor(float least, float most)
+    {
+        uint h = (uint)walkStep * 0x9E3779B1u ^ (uint)(indexInFormation + (onUserTeam ? 11 : 0)) * 0x85EBCA77u;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        walkStep++;
+        return least + (most - least) * (h & 0xFFFF) / 65535f;
+    }
 
     /// <summary>
     /// The way a set player faces, in degrees of yaw: the offense the way it attacks, the defense the other way; the
@@ -333,6 +349,7 @@ public sealed partial class PlayerAI
         qbWindupFinished = false;
         reachedGoal = false;
         atHuddlePosition = false;
+        walkStep = 0;
         target = GetHuddlePosition();
         if (Vector3.Distance(Flat(trans.Position), Flat(target)) < 1f) PutPlayerInHuddlePosition();
     }
@@ -363,14 +380,14 @@ public sealed partial class PlayerAI
         anim?.SetFloat(OffenseAnimatorIds.angleFloat, angle);
     }
 
-    /// <summary>One after-play step: once up from the play, walk back to the huddle spot; in it, turn to the huddle.</summary>
+    /// <summary>One after-play step: once up from the play, walk back to the huddle spot; in it, stand still.</summary>
     public void RunAfterPlayActions(float stepTime)
     {
         if (!afterPlayInstructionsGiven) return;
         LowerLookAtWeight(stepTime);
         if (reachedGoal)
         {
-            StandInHuddle(stepTime);
+            StandInHuddle();
             return;
         }
         // A man still on the ground, or in a clip of the play, gets up before he walks.
@@ -392,13 +409,11 @@ public sealed partial class PlayerAI
     /// <summary>Within this of his huddle spot a man walking back is in the huddle.</summary>
     public const float huddleRadiusOfSatisfaction = 0.05f;
 
-    private void StandInHuddle(float stepTime)
+    private void StandInHuddle()
     {
         trans.Position = target;
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);
-        var yaw = (onOffense ? offensiveHuddleRotations : defensiveHuddleRotations)[Math.Clamp(indexInFormation, 0, 10)];
-        trans.Rotation = Quaternion.Lerp(trans.Rotation, MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f), MathF.Min(1f, turnSpeed * stepTime));
         if (indexInFormation == 5) anim?.SetInteger(HashIDs.playersInHuddleInt, onOffense ? numberOfPlayersInHuddle_Off : numberOfPlayersInHuddle_Def);
     }
 
@@ -431,6 +446,9 @@ public sealed partial class PlayerAI
         atHuddlePosition = true;
         var spot = GetHuddlePosition();
         trans.Position = spot;
+        // Turned to his teammates at once: however he came into the huddle, he stands in it the same way.
+        var yaw = (onOffense ? offensiveHuddleRotations : defensiveHuddleRotations)[Math.Clamp(indexInFormation, 0, 10)];
+        trans.Rotation = MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f);
         target = spot;
         reachedGoal = true;
         speedParameter = 0f;
