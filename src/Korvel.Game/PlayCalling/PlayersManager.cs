@@ -74,7 +74,6 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public Transform? ballLandingSpot;
     public GameObject? ballLandingSpotGO;
     public LandingSpotScript? landingSpot;
-    public bool hasNotifiedBlockersToTurn;
     public bool isThrowingBallAway;
     private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;
     public Routine? snapBallCoroutine;
@@ -325,7 +324,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     void IMatchSquads.StartPlay()
     {
         SetHandoffPositionAndRotation();
-        throwButtonWasPressed = isThrowingBallAway = hasNotifiedBlockersToTurn = false;
+        throwButtonWasPressed = isThrowingBallAway = false;
         OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
         if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
         throwBegunAtStep = -1;
