@@ -25,6 +25,8 @@ public static class ControllerAssignmentWindow
         KorvelWidgets.Dim(window);
 
         var frame = window.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(Width, Height));
+        // Solid under the frame: the pause window stays open beneath it.
+        frame.AddImage(KorvelTheme.InkDark, 8f).RaycastTarget = false;
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);
         KorvelWidgets.Heading(frame, "Title", "CONTROLLERS", 40f).RectTransform.ParentRect!

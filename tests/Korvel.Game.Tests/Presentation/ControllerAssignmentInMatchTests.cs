@@ -23,7 +23,12 @@ public sealed class ControllerAssignmentInMatchTests : IDisposable
         f.Match.IsInitialCoinTossComplete = true;
         f.Session.Step(2);
         f.Hub.CloseOpeningWindowsForShow();
-        for (int slot = 0; slot < 2; slot++)
+        f.Session.Step(20);
+    }
+
+    private void ConnectPads(int count)
+    {
+        for (int slot = 0; slot < count; slot++)
         {
             script.ConnectPad(slot, "Xbox One Controller");
             f.Session.Step();
@@ -67,9 +72,24 @@ public sealed class ControllerAssignmentInMatchTests : IDisposable
         return window;
     }
 
+    // With the keyboard alone there is no second player to put on a team, and the window would never close.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void The_pause_window_offers_the_pads_window_only_with_a_second_player(int pads, bool offered)
+    {
+        ConnectPads(pads);
+        if (pads == 0) { script.KeyDown(KeyCode.Escape); f.Session.Step(); script.KeyUp(KeyCode.Escape); f.Session.Step(20); }
+        else Press(0, GamepadButton.Start, 20);
+        Assert.True(f.Hub.pauseWindow!.IsVisible(), "paused");
+        Assert.Equal(offered, f.Hub.pauseWindow.controllers_Btn!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Back_does_not_leave_it_and_pad_one_put_on_the_right_exchanges_the_slots()
     {
+        ConnectPads(2);
         var padOne = UserManager.GetUser(Player.One);
         var window = OpenFromPause();
         Assert.Equal((Place.Middle, Place.Middle), (window.Controller1, window.Controller2));
