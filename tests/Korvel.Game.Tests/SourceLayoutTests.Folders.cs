@@ -21,10 +21,8 @@ public sealed partial class SourceLayoutTests
     {
         [("Figures", "AI")] = "the figures' clip tables are keyed by the player AI's block, tackle and catch animations",
         [("Figures", "TeamSuite")] = "dressing a figure paints the uniform pieces the uniform editor defines",
-        [("Input", "Match")] = "the pad hints ask whether the match is played with a controller",
         [("Match", "AI")] = "the match session owns the ball, and the facade answers from the players",
         [("Match", "PlayCalling")] = "the match session owns the play and squad managers, and the facade answers from them",
-        [("Match", "Presentation")] = "celebrations are requested by the category the presentation defines",
         [("Match", "Mods")] = "the penalty table can be replaced by a mod's",
         [("PlayCalling", "Audio")] = "the squads answer the announcer's questions about the play",
         [("PlayCalling", "Presentation")] = "the pre-snap controls drive the camera, the field rings and the receiver buttons",
@@ -43,7 +41,6 @@ public sealed partial class SourceLayoutTests
         [("Teams", "FrontOffice")] = "a coach record carries the front office's badges",
         [("Teams", "Match")] = "team play calling and the depth chart window read the match's random stream and controller state",
         [("Teams", "TeamSuite")] = "a team record carries its custom logo and uniforms",
-        [("UI", "Match")] = "the warning window asks whether the match is played with a controller",
     };
 
     [Fact]

@@ -400,7 +400,7 @@ public class DraftSummaryTabsTests
     public void During_the_season_the_users_picks_have_no_place_yet()
     {
         var league = Korvel.Tests.Franchise.Season.SeasonTestTeams.League(false, 8, seed: 3).Franchise;
-        Korvel.Franchise.LeagueRandom.Close();
+        Korvel.Teams.LeagueRandom.Close();
         Assert.False(league.IsSeasonOver());
         var rows = DraftWindowManager.TeamSummaryRows(league);
         Assert.NotEmpty(rows);

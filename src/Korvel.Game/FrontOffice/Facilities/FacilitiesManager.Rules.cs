@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Franchise;
+using Korvel.Teams;
 
 namespace Korvel.FrontOffice.Facilities;
 

@@ -84,7 +84,7 @@ public sealed partial class GUI_DepthChartWindow : Behaviour
 
     public void Init()
     {
-        inTitleScreen = !ControllerManagerGame.Exists();
+        inTitleScreen = MatchPad.Current is null;
         if (!inTitleScreen)
         {
             if (mainWindow_CG is not null)
@@ -189,11 +189,11 @@ public sealed partial class GUI_DepthChartWindow : Behaviour
 
     public bool IsUsingController() => inTitleScreen
         ? ControllerManagerTitle.self is { } title && title && title.usingController
-        : ControllerManagerGame.usingController;
+        : MatchPad.UsingController;
 
     public bool ShouldWindowBlockRaycasts() => inTitleScreen
         ? ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts()
-        : ControllerManagerGame.self is not { } game || !game || game.ShouldWindowBlockRaycasts();
+        : MatchPad.Current?.ShouldWindowBlockRaycasts() ?? true;
 
     public bool IsPlayerOne() => inTitleScreen || match is null || match.MenuPlayer == Player.One;
 
