@@ -1,10 +1,12 @@
 using System.Numerics;
+using Korvel.Crowd.Stadium;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
 using Korvel.Rendering.Crowds;
+using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

@@ -2,6 +2,7 @@ using Korvel.Engine.Hosting;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Scenes;
 using Korvel.Labs;
+using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

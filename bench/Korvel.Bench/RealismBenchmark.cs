@@ -4,6 +4,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
+using Korvel.Shell;
 using Korvel.Startup;
 using Korvel.Stats;
 using Korvel.Teams;

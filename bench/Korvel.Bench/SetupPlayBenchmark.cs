@@ -4,6 +4,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
+using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

@@ -4,6 +4,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Scenes;
 using Korvel.Match.Stadiums;
 using Korvel.Rendering.Crowds;
+using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

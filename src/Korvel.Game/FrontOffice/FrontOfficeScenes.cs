@@ -3,11 +3,19 @@ using Korvel.Engine.Scenes;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Franchise.League;
+using Korvel.FrontOffice.ActivityLog;
+using Korvel.FrontOffice.Contracts;
+using Korvel.FrontOffice.Draft;
+using Korvel.FrontOffice.FreeAgency;
+using Korvel.FrontOffice.Progression;
+using Korvel.FrontOffice.Scouting;
+using Korvel.FrontOffice.Staff;
+using Korvel.FrontOffice.Trades;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Windows;
 
-namespace Korvel.FrontOffice.Staff;
+namespace Korvel.FrontOffice;
 
 /// <summary>
 /// Tool scenes of the front office's windows over a fixture franchise (a 36-team tier league half-way through its
@@ -26,44 +34,51 @@ public static class FrontOfficeScenes
     public const string RetiringPlayersName = "retiring-players";
     public const int ExpiredPost = 1, VacantPost = 5;
 
-    public static void Register()
+    public static void Register(SceneRegistry scenes)
     {
-        SceneManager.Register(CoachingStaffName, scene => Build(scene, hub =>
+        scenes.Add(TeamActivityScene.Name, TeamActivityScene.Build);
+        scenes.Add(DraftScene.Name, DraftScene.Build);
+        scenes.Add(TradesScene.Name, TradesScene.Build);
+        scenes.Add(PlayerContractsScene.Name, PlayerContractsScene.Build);
+        scenes.Add(FreeAgencyScene.Name, FreeAgencyScene.Build);
+        scenes.Add(ScoutingScene.Name, ScoutingScene.Build);
+        scenes.Add(PlayerProgressionScene.Name, PlayerProgressionScene.Build);
+        scenes.Add(CoachingStaffName, scene => Build(scene, hub =>
         {
             hub.ShowFrontOfficeTab();
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffFromCard();
         }));
-        SceneManager.Register(FinancialReportsName, scene => Build(scene, hub =>
+        scenes.Add(FinancialReportsName, scene => Build(scene, hub =>
         {
             hub.ShowFrontOfficeTab();
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
         }));
-        SceneManager.Register(PracticeSquadName, scene => Build(scene, hub =>
+        scenes.Add(PracticeSquadName, scene => Build(scene, hub =>
         {
             hub.ShowPersonnelTab();
             (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
         }));
-        SceneManager.Register(TeamMoraleName, scene => Build(scene, hub =>
+        scenes.Add(TeamMoraleName, scene => Build(scene, hub =>
         {
             hub.ShowPersonnelTab();
             (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTeamMoraleFromCard();
         }));
-        SceneManager.Register(FacilitiesName, scene => Build(scene, hub =>
+        scenes.Add(FacilitiesName, scene => Build(scene, hub =>
         {
             hub.ShowFrontOfficeTab();
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFacilitiesWindowFromCard();
         }));
-        SceneManager.Register(PracticeName, scene => Build(scene, hub =>
+        scenes.Add(PracticeName, scene => Build(scene, hub =>
         {
             hub.ShowFrontOfficeTab();
             (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenPracticeStrategyWindowFromCard();
         }));
-        Direct(RetiringPlayersName, factory => factory.GetInstance_RetiringPlayers()?.ShowWindow());
+        Direct(scenes, RetiringPlayersName, factory => factory.GetInstance_RetiringPlayers()?.ShowWindow());
     }
 
     /// <summary>Registers a scene whose window opens straight over the hub once the dashboard shows (its card shows only after the season).</summary>
-    private static void Direct(string name, Action<GUIPrefabManager> open) =>
-        SceneManager.Register(name, scene => Build(scene, _ =>
+    private static void Direct(SceneRegistry scenes, string name, Action<GUIPrefabManager> open) =>
+        scenes.Add(name, scene => Build(scene, _ =>
         {
             if (GUIPrefabManager.instance is { } factory) open(factory);
         }));
