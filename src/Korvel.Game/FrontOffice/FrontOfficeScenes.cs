@@ -3,14 +3,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Franchise.League;
-using Korvel.FrontOffice.ActivityLog;
-using Korvel.FrontOffice.Contracts;
-using Korvel.FrontOffice.Draft;
-using Korvel.FrontOffice.FreeAgency;
-using Korvel.FrontOffice.Progression;
-using Korvel.FrontOffice.Scouting;
 using Korvel.FrontOffice.Staff;
-using Korvel.FrontOffice.Trades;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Windows;
@@ -34,54 +27,44 @@ public static class FrontOfficeScenes
     public const string RetiringPlayersName = "retiring-players";
     public const int ExpiredPost = 1, VacantPost = 5;
 
-    public static void Register(SceneRegistry scenes)
+    public static void BuildCoachingStaff(Scene scene) => Build(scene, hub =>
     {
-        scenes.Add(TeamActivityScene.Name, TeamActivityScene.Build);
-        scenes.Add(DraftScene.Name, DraftScene.Build);
-        scenes.Add(TradesScene.Name, TradesScene.Build);
-        scenes.Add(PlayerContractsScene.Name, PlayerContractsScene.Build);
-        scenes.Add(FreeAgencyScene.Name, FreeAgencyScene.Build);
-        scenes.Add(ScoutingScene.Name, ScoutingScene.Build);
-        scenes.Add(PlayerProgressionScene.Name, PlayerProgressionScene.Build);
-        scenes.Add(CoachingStaffName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffFromCard();
-        }));
-        scenes.Add(FinancialReportsName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
-        }));
-        scenes.Add(PracticeSquadName, scene => Build(scene, hub =>
-        {
-            hub.ShowPersonnelTab();
-            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
-        }));
-        scenes.Add(TeamMoraleName, scene => Build(scene, hub =>
-        {
-            hub.ShowPersonnelTab();
-            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTeamMoraleFromCard();
-        }));
-        scenes.Add(FacilitiesName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFacilitiesWindowFromCard();
-        }));
-        scenes.Add(PracticeName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenPracticeStrategyWindowFromCard();
-        }));
-        Direct(scenes, RetiringPlayersName, factory => factory.GetInstance_RetiringPlayers()?.ShowWindow());
-    }
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffFromCard();
+    });
 
-    /// <summary>Registers a scene whose window opens straight over the hub once the dashboard shows (its card shows only after the season).</summary>
-    private static void Direct(SceneRegistry scenes, string name, Action<GUIPrefabManager> open) =>
-        scenes.Add(name, scene => Build(scene, _ =>
-        {
-            if (GUIPrefabManager.instance is { } factory) open(factory);
-        }));
+    public static void BuildFinancialReports(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
+    });
+
+    public static void BuildPracticeSquad(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowPersonnelTab();
+        (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
+    });
+
+    public static void BuildTeamMorale(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowPersonnelTab();
+        (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTeamMoraleFromCard();
+    });
+
+    public static void BuildFacilities(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFacilitiesWindowFromCard();
+    });
+
+    public static void BuildPractice(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenPracticeStrategyWindowFromCard();
+    });
+
+    /// <summary>The retirees' window straight over the hub once the dashboard shows (its card shows only after the season).</summary>
+    public static void BuildRetiringPlayers(Scene scene) => Build(scene, _ => GUIPrefabManager.instance?.GetInstance_RetiringPlayers()?.ShowWindow());
 
     /// <summary>The league on show: half a season played, then the user's staff and records set up to show every state.</summary>
     public static SGD_FranchiseData Fixture()

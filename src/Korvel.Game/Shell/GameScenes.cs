@@ -5,7 +5,6 @@ using Korvel.Demos;
 using Korvel.Editors;
 using Korvel.Figures;
 using Korvel.Franchise;
-using Korvel.FrontOffice;
 using Korvel.Labs;
 using Korvel.Match;
 using Korvel.Menus;
@@ -61,7 +60,6 @@ public static class GameScenes
         CrowdScenes.Register(scenes);
         LabScenes.Register(scenes);
         FranchiseScenes.Register(scenes);
-        FrontOfficeScenes.Register(scenes);
         EditorScenes.Register(scenes);
         TeamSuiteScenes.Register(scenes);
         ModScenes.Register(scenes);

@@ -69,7 +69,7 @@ public sealed class FranchiseSettingsManager : OptionRows
     }
 
     /// <summary>Back: writes the settings back only after a change, then the hub on its settings tab.</summary>
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         var manager = FranchiseManager.self;
         if (wereChangesMade && franchiseData is { } f)

@@ -73,7 +73,7 @@ public sealed class FranchiseSetupManager : OptionRows
         GUIPrefabManager.instance?.DestroyInstance_FranchiseSetup();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         GUIPrefabManager.instance?.GetInstance_FranchiseTeamSelect()?.ShowWindow();

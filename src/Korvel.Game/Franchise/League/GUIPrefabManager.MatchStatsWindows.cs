@@ -1,3 +1,4 @@
+using Korvel.Franchise.League;
 using Korvel.Presentation;
 
 namespace Korvel.UI.Windows;
@@ -5,16 +6,24 @@ namespace Korvel.UI.Windows;
 /// <summary>The match's game and player statistics windows as the franchise opens them: made on demand from the match's own templates.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<GUI_GameStatsWindow> gameStats = new("GameStats", w => w.Init(), parent => GUI_GameStatsWindow.Build(parent).GameObject);
-    private readonly WindowKind<GUI_PlayerStatsWindow> playerStats = new("PlayerStats", w => w.Init(), parent => GUI_PlayerStatsWindow.Build(parent).GameObject);
+    private static readonly WindowKind<GUI_GameStatsWindow> gameStats = new("GameStats", w => w.Init(), parent => GUI_GameStatsWindow.Build(parent).GameObject)
+    {
+        Back = new(BackTurn.AfterScreens, 7),
+        ToolScenes = [new(LeagueScenes.GameSummaryName, LeagueScenes.BuildGameSummary)],
+    };
+    private static readonly WindowKind<GUI_PlayerStatsWindow> playerStats = new("PlayerStats", w => w.Init(), parent => GUI_PlayerStatsWindow.Build(parent).GameObject)
+    {
+        Back = new(BackTurn.AfterScreens, 6),
+        ToolScenes = [new(LeagueScenes.PlayerStatsName, LeagueScenes.BuildPlayerStats)],
+    };
 
-    public bool DoesInstanceExist_GameStats() => gameStats.Exists;
+    public bool DoesInstanceExist_GameStats() => gameStats.Exists(this);
 
     public GUI_GameStatsWindow? GetInstance_GameStats() => gameStats.Get(this);
 
     public void DestroyInstance_GameStats() => gameStats.Destroy(this);
 
-    public bool DoesInstanceExist_PlayerStats() => playerStats.Exists;
+    public bool DoesInstanceExist_PlayerStats() => playerStats.Exists(this);
 
     public GUI_PlayerStatsWindow? GetInstance_PlayerStats() => playerStats.Get(this);
 

@@ -21,7 +21,7 @@ namespace Korvel.Teams.DepthChartWindow;
 /// and in a franchise sending a player to the practice squad. In the match it belongs to the window hub and pauses
 /// the game; in the franchise the factory makes it on demand and destroys it when it closes.
 /// </summary>
-public sealed partial class GUI_DepthChartWindow : Behaviour
+public sealed partial class GUI_DepthChartWindow : Behaviour, IBackWindow
 {
     public const float StickPressPoint = 0.4f;
 

@@ -1,0 +1,17 @@
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.UI;
+
+public sealed class WindowRowsTests
+{
+    [Fact]
+    public void Every_row_that_routes_Back_makes_a_window_that_takes_it_and_has_a_place_of_its_own()
+    {
+        var routed = GUIPrefabManager.Kinds.Where(k => k.Back is not null).ToList();
+        Assert.NotEmpty(routed);
+        var deaf = routed.Where(k => !typeof(IBackWindow).IsAssignableFrom(k.GetType().GetGenericArguments()[0])).Select(k => k.Info.Suffix).ToList();
+        Assert.True(deaf.Count == 0, "These rows route Back to a window that cannot take it: " + string.Join(", ", deaf));
+        var shared = routed.GroupBy(k => k.Back).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g.Select(k => k.Info.Suffix))}").ToList();
+        Assert.True(shared.Count == 0, "These rows share a place in the Back order: " + string.Join("; ", shared));
+    }
+}
