@@ -103,7 +103,7 @@ public abstract class OptionRows : HubWindow
         if (x != 0 && IsSteppingRow(selectedIndex)) Change(selectedIndex, x);
     }
 
-    protected static bool StepWithin(ref int value, int direction, int min, int max)
+    internal static bool StepWithin(ref int value, int direction, int min, int max)
     {
         int next = Math.Clamp(value + direction, min, max);
         if (next == value) return false;
@@ -111,7 +111,7 @@ public abstract class OptionRows : HubWindow
         return true;
     }
 
-    protected static string OnOff(bool on) => on ? "ON" : "OFF";
+    internal static string OnOff(bool on) => on ? "ON" : "OFF";
 
     protected void SetValue(int row, string text)
     {
