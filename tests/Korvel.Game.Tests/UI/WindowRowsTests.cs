@@ -1,3 +1,5 @@
+using Korvel.Engine.Hosting;
+using Korvel.UI.Warning;
 using Korvel.UI.Windows;
 
 namespace Korvel.Tests.UI;
@@ -13,5 +15,18 @@ public sealed class WindowRowsTests
         Assert.True(deaf.Count == 0, "These rows route Back to a window that cannot take it: " + string.Join(", ", deaf));
         var shared = routed.GroupBy(k => k.Back).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g.Select(k => k.Info.Suffix))}").ToList();
         Assert.True(shared.Count == 0, "These rows share a place in the Back order: " + string.Join("; ", shared));
+    }
+
+    [Fact]
+    public void A_window_is_reached_and_closed_by_its_type_alone()
+    {
+        using var session = new HeadlessSession();
+        var factory = WindowRig.Build();
+        session.Step();
+        var window = factory.GetWindow<WarningWindowManager>();
+        Assert.NotNull(window);
+        Assert.Same(window, factory.GetInstance_WarningWindowManager());
+        factory.DestroyWindow(window!);
+        Assert.False(factory.DoesInstanceExist_WarningWindowManager());
     }
 }

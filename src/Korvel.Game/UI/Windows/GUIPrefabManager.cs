@@ -117,6 +117,15 @@ public sealed partial class GUIPrefabManager : Behaviour
         return false;
     }
 
+    /// <summary>The window of the row that makes <typeparamref name="T"/>, made first when absent: a new window needs no accessors of its own.</summary>
+    public T? GetWindow<T>() where T : Behaviour
+    {
+        foreach (var kind in Kinds)
+            if (kind is WindowKind<T> row) return row.Get(this);
+        Debug.LogError($"[GUIPrefabManager] GetWindow: no row makes a {typeof(T).Name}; nothing is made");
+        return null;
+    }
+
     /// <summary>Destroys the live window, whichever kind made it (a window closing itself); nothing for any other object.</summary>
     public void DestroyWindow(Behaviour window)
     {
