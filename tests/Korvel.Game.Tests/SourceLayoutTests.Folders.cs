@@ -37,7 +37,6 @@ public sealed partial class SourceLayoutTests
         [("PlayCalling", "Audio")] = "the squads answer the announcer's questions about the play, and hot routes and motion cue the announcer",
         [("PlayCalling", "Franchise")] = "fatigue follows the franchise's setting",
         [("PlayCalling", "Presentation")] = "the pre-snap controls drive the camera, the field rings and the receiver buttons",
-        [("Presentation", "Franchise")] = "the match's stats windows are made by the league's part of the window factory",
         [("Presentation", "Menus")] = "the pause window opens the options menu",
         [("Presentation", "Mods")] = "the match's texts and pictures can come from mods",
         [("Presentation", "TeamSuite")] = "the match preload and the sideline paint the uniforms with the uniform writer",

@@ -6,8 +6,9 @@ using Korvel.Startup;
 namespace Korvel.Franchise;
 
 /// <summary>
-/// The franchise's set-up, season and hub, and the hub's tabs, each shown over a fixture league; the franchise's
-/// windows declare their own tool scenes on their rows of the window factory.
+/// The franchise's set-up, season and hub, the hub's tabs and the match's statistics windows as the franchise opens
+/// them, each shown over a fixture league; the franchise's own windows declare their tool scenes on their rows of the
+/// window factory.
 /// </summary>
 public static class FranchiseScenes
 {
@@ -21,5 +22,7 @@ public static class FranchiseScenes
         scenes.Add(LeagueScenes.StatisticsTabName, LeagueScenes.BuildStatisticsTab);
         scenes.Add(LeagueScenes.PersonnelTabName, LeagueScenes.BuildPersonnelTab);
         scenes.Add(LeagueScenes.FrontOfficeTabName, LeagueScenes.BuildFrontOfficeTab);
+        scenes.Add(LeagueScenes.GameSummaryName, LeagueScenes.BuildGameSummary);
+        scenes.Add(LeagueScenes.PlayerStatsName, LeagueScenes.BuildPlayerStats);
     }
 }

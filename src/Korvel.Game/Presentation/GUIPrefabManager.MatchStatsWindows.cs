@@ -1,20 +1,21 @@
-using Korvel.Franchise.League;
 using Korvel.Presentation;
 
 namespace Korvel.UI.Windows;
 
-/// <summary>The match's game and player statistics windows as the franchise opens them: made on demand from the match's own templates.</summary>
+/// <summary>
+/// The match's game and player statistics windows as the franchise opens them: made on demand from the match's own
+/// templates. Their tool scenes are the franchise's (over its fixture league).
+/// </summary>
 public sealed partial class GUIPrefabManager
 {
     private static readonly WindowKind<GUI_GameStatsWindow> gameStats = new("GameStats", w => w.Init(), parent => GUI_GameStatsWindow.Build(parent).GameObject)
     {
         Back = new(BackTurn.AfterScreens, 7),
-        ToolScenes = [new(LeagueScenes.GameSummaryName, LeagueScenes.BuildGameSummary)],
     };
+
     private static readonly WindowKind<GUI_PlayerStatsWindow> playerStats = new("PlayerStats", w => w.Init(), parent => GUI_PlayerStatsWindow.Build(parent).GameObject)
     {
         Back = new(BackTurn.AfterScreens, 6),
-        ToolScenes = [new(LeagueScenes.PlayerStatsName, LeagueScenes.BuildPlayerStats)],
     };
 
     public bool DoesInstanceExist_GameStats() => gameStats.Exists(this);
