@@ -51,7 +51,7 @@ public sealed class CompiledFolders
     }
 
     /// <summary>The top folder of a file relative to the project ("Franchise" for "Franchise/Hub/X.cs").</summary>
-    public static string TopFolder(string file) => file.Split('/')[0];
+    private static string TopFolder(string file) => file.Split('/')[0];
 
     private void PlaceTypes(string repositoryRoot)
     {
