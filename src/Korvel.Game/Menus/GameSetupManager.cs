@@ -345,6 +345,12 @@ public sealed partial class GameSetupManager : Behaviour
         }
     }
 
+    /// <summary>The pointer entering a row highlights it, so the arrows always change the row that shows as highlighted.</summary>
+    public void HighlightOnPointer(int s, int row)
+    {
+        if (s == gameSettingsSectionIndex) Highlight(s, row);
+    }
+
     public void HighlightQuarterLength() => Highlight(Rules, 0);
 
     public void HighlightInjuries() => Highlight(Rules, 1);

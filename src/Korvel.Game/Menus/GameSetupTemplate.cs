@@ -178,7 +178,7 @@ public static class GameSetupTemplate
             for (int r = 0; r < w.rows[s].Length; r++)
             {
                 int section = s, row = r;
-                w.rows[s][r].Highlight.PointerEntered = () => { if (w.gameSettingsSectionIndex == section) w.selectedIndex = row; };
+                w.rows[s][r].Highlight.PointerEntered = () => w.HighlightOnPointer(section, row);
             }
         var stadium = w.slidingMenus_Trans[2]!;
         var card = KorvelWidgets.FramedPanel(stadium, "Stadium Card").RectTransform.Anchors(new Vector2(0.6f, 0f), Vector2.One, 0f, 0f, 0f, 0f);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Platform;
 using Korvel.Engine.Routines;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
@@ -359,6 +360,15 @@ public sealed partial class OptionsMenuManager : Behaviour
                 break;
             }
         Highlight(s, target);
+        if (s == GameSection && target >= beginScrollItemIndex) LogGameListScroll(section.Length, target);
+    }
+
+    private void LogGameListScroll(int rowCount, int row)
+    {
+        float step = 1f / (rowCount - maxVisibleItemsInWindow);
+        Debug.Log("Items Below Screen: " + (rowCount - maxVisibleItemsInWindow));
+        Debug.Log("maxVisibleItemsInWindow: " + maxVisibleItemsInWindow);
+        Debug.Log(FormattableString.Invariant($"Scroll Index: {row - beginScrollItemIndex} Scroll Amt Per Item: {step}"));
     }
 
     private void SelectPreviousOption(int s)

@@ -3,6 +3,7 @@ using Korvel.AI;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Physics;
+using Korvel.Engine.Rendering;
 using Korvel.Figures;
 using Korvel.Match;
 
@@ -32,6 +33,7 @@ public static class MatchSquads
         PhysicsWorld.IgnoreLayerCollision(PlayerLayer, GroundLayer);
         PhysicsWorld.IgnoreLayerCollision(CatchZoneLayer, PlayerLayer);
 
+        AddLandingSpot(squads);
         var ball = CreateBall();
         var plays = matchObject.AddComponent<PlayManager>();
         matchObject.AddComponent<FatigueManager>();
@@ -39,6 +41,19 @@ public static class MatchSquads
         match.Squads = squads;
         match.PlayCalling = plays;
         match.Ball = ball;
+    }
+
+    /// <summary>The marker of where the ball will come down, hidden until a pass or kick is in the air.</summary>
+    private static void AddLandingSpot(PlayersManager squads)
+    {
+        var marker = new GameObject("Ball Landing Spot");
+        var renderer = marker.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.BuildCylinder(0.45f, 0.01f, 32);
+        renderer.Material = new Material(new Color(0.35f, 0.85f, 1f, 0.55f));
+        squads.landingSpot = marker.AddComponent<LandingSpotScript>();
+        squads.ballLandingSpot = marker.Transform;
+        squads.ballLandingSpotGO = marker;
+        marker.SetActive(false);
     }
 
     /// <summary>One body: the dressed figure, its two catch zones, and the player AI driving it.</summary>

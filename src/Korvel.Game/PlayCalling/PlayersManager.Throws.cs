@@ -188,11 +188,7 @@ public sealed partial class PlayersManager
             : ComputerPassType(passDistance / FieldManager.ONE_YARD, random.Range(0, 100));
         // The throw is recorded with where it is to land (the spot a pass interference is enforced from) and its kind.
         stats?.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
-        if (ballLandingSpot is not null)
-        {
-            ballLandingSpot.Position = new Vector3(ball.passDestination.X, ballLandingSpot.Position.Y, ball.passDestination.Z);
-            ballLandingSpotGO?.SetActive(true);
-        }
+        landingSpot?.ShowPassLocation(ball.passDestination);
         ball.SetBallState(BallState.InAirPass);
         ball.Throw(ball.passDestination, passDistance, qb.throwingPower, passType);
         checkForAIQBScramble = false;
@@ -277,11 +273,7 @@ public sealed partial class PlayersManager
         ball.Kick(spot, angle);
         ball.SetPassDestination(spot);
         if (kind == KickKind.FieldGoal) return;
-        if (ballLandingSpot is not null)
-        {
-            ballLandingSpot.Position = new Vector3(spot.X, ballLandingSpot.Position.Y, spot.Z - FieldManager.ONE_YARD_FORWARD);
-            ballLandingSpotGO?.SetActive(true);
-        }
+        landingSpot?.ShowPassLocation(new Vector3(spot.X, 0f, spot.Z - FieldManager.ONE_YARD_FORWARD));
         foreach (var p in offense)
         {
             p.SetTarget(new Vector3(p.trans.Position.X, 0f, spot.Z));

@@ -72,6 +72,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public GameObject? passCircleGO;
     public Transform? ballLandingSpot;
     public GameObject? ballLandingSpotGO;
+    public LandingSpotScript? landingSpot;
     public bool hasNotifiedBlockersToTurn;
     public bool isThrowingBallAway;
     private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.UI.Highlight;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -74,10 +75,13 @@ public static partial class TeamSuiteTemplate
             int row = i;
             var line = Box(list, captions[i], 30f, y, 1020f, 54f);
             y += 58f;
-            var button = KorvelWidgets.RowButton(line, out _);
+            var button = KorvelWidgets.RowButton(line, out var plate);
+            plate.RectTransform.Fill(0f, 3f, 124f, 3f);   // short of the - and + buttons, which stay on the dark card
             button.OnClick.AddListener(() => editor.SelectLine(row));
             buttons[i] = button;
-            KorvelWidgets.Caption(line, "Caption", captions[i], 28f).RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(300f, 54f), new Vector2(20f, 0f));
+            var caption = KorvelWidgets.Caption(line, "Caption", captions[i], 28f);
+            caption.Color = HighlightAnimator<ButtonAnimator_Style3>.fontColor_Normal;
+            caption.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(300f, 54f), new Vector2(20f, 0f));
             var track = Box(line, "Track", 320f, 17f, 380f, 20f);
             track.AddImage(new Color(1f, 1f, 1f, 0.12f), 10f).RaycastTarget = false;
             var bar = track.Child("Bar").Fill().AddImage(brightBlue, 10f);
@@ -89,6 +93,10 @@ public static partial class TeamSuiteTemplate
             value.RichTextEnabled = true;
             value.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(180f, 54f), new Vector2(720f, 0f));
             values[i] = value;
+            // The selected row (the one the keys and the stick change) reads dark on light.
+            var animator = line.Add<ButtonAnimator_Style3>();
+            animator.background = plate;
+            animator.textFields = [caption, value];
             KorvelWidgets.RoundButton(line, "Less", "-", TextAnchor.MiddleRight, new Vector2(-64f, 0f), 48f).OnClick.AddListener(() => { editor.SelectLine(row); editor.DecreaseSelectedValue(-1); });
             KorvelWidgets.RoundButton(line, "More", "+", TextAnchor.MiddleRight, new Vector2(-8f, 0f), 48f).OnClick.AddListener(() => { editor.SelectLine(row); editor.IncreaseSelectedValue(1); });
         }

@@ -1,6 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
+using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.FrontOffice.FreeAgency;
 using Korvel.Startup;
@@ -73,6 +74,40 @@ public class FreeAgencyWindowTests
         Assert.False(window.playerSection!.ActiveSelf);
         window.ShowContractSection();
         Assert.Equal(FreeAgencyWindowManager.ListSection, window.sectionIndex);
+    }
+
+    [Fact]
+    public void The_stick_sideways_steps_the_sort_column_and_the_hints_follow_the_section()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        // The first touch of a pad makes its user and puts the screen in pad mode.
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        script.ButtonDown(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
+        session.Step();
+        script.ButtonUp(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
+        session.Step();
+        Assert.True(Korvel.Input.ControllerManagerTitle.self!.usingController);
+        string Label(RectTransform hint) => hint.Transform.Find("Action")!.GameObject.GetComponent<Text>()!.Value;
+        Assert.Equal((FreeAgencyWindowManager.ListBumperHint, FreeAgencyWindowManager.ListTriggerHint), (Label(window.bumperHint!), Label(window.triggerHint!)));
+
+        script.SetLeftStick(0, new System.Numerics.Vector2(1f, 0f));
+        session.Step(3);
+        Assert.Equal(1, window.selectedAttributeIndex);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(20);
+        script.SetLeftStick(0, new System.Numerics.Vector2(-1f, 0f));
+        session.Step(3);
+        Assert.Equal(0, window.selectedAttributeIndex);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step();
+
+        window.ShowContractSection();
+        Assert.Equal((FreeAgencyWindowManager.ContractBumperHint, FreeAgencyWindowManager.ContractTriggerHint), (Label(window.bumperHint!), Label(window.triggerHint!)));
+        window.ShowFreeAgentListSection();
+        Assert.Equal(FreeAgencyWindowManager.ListBumperHint, Label(window.bumperHint!));
     }
 
     [Fact]

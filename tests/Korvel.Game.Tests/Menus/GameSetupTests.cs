@@ -1,3 +1,5 @@
+using Korvel.Engine.Input;
+using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Match;
 using Korvel.Menus;
@@ -110,6 +112,36 @@ public class GameSetupTests
             Assert.Equal(0, StadiumSetDatabase.currentIndex);
             Assert.StartsWith(PersistentData.stadiumSet!.stadiumName, window.stadiumInformation_Txt.Value);
             Assert.True(window.stadiumHasChanged);
+        }
+    }
+
+    [Fact]
+    public void With_the_keyboard_the_arrows_change_the_row_the_pointer_left_highlighted()
+    {
+        var (rig, window) = Window();
+        using (rig)
+        {
+            window.SelectQuarterLength(1);
+            window.SelectPlayerFatigue(true);
+            window.mainWindow_CG!.Alpha = 1f;
+            window.mainWindow_CG.BlocksRaycasts = true;
+            window.SetSlidingWindowLocations();
+            window.ShowGameSettings();
+            rig.Session.Step(40);
+            Assert.Equal(0, window.selectedIndex);
+
+            // A resting pointer the sliding panel came up under: the row it is over takes the highlight.
+            var fatigue = window.rows[0][2].Rect;
+            Assert.True(RectTransformUtility.LocalPointToScreenPoint(fatigue, fatigue.Rect.Center, out var at));
+            rig.Script.MoveMouse(at);
+            rig.Session.Step(2);
+            Assert.Equal(2, window.selectedIndex);
+            Assert.True(window.rows[0][2].Highlight.isHighlighted);
+            Assert.False(window.rows[0][0].Highlight.isHighlighted);
+
+            rig.Tap(KeyCode.LeftArrow);
+            Assert.False(PersistentData.playerFatigueOn);
+            Assert.Equal(1, window.quarterLengthIndex);
         }
     }
 }

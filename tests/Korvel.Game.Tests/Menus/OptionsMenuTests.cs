@@ -285,6 +285,29 @@ public class OptionsMenuTests
     }
 
     [Fact]
+    public void Moving_down_the_game_list_from_row_four_logs_where_it_scrolls()
+    {
+        var (rig, window) = Open(OptionsMenuManager.GameSection);
+        using (rig)
+        {
+            using var log = new Korvel.Tests.Startup.LogCapture();
+            foreach (var _ in Enumerable.Range(0, 3)) rig.Tap(KeyCode.DownArrow);
+            Assert.DoesNotContain(log.Messages, m => m.StartsWith("Scroll Index: ", StringComparison.Ordinal));
+            while (window.selectedIndex < 4) rig.Tap(KeyCode.DownArrow);
+            int row = window.selectedIndex, n = window.rows[OptionsMenuManager.GameSection].Length, visible = window.maxVisibleItemsInWindow;
+            var lines = log.Messages.SkipWhile(m => !m.StartsWith("Items Below Screen: ", StringComparison.Ordinal)).Take(3).ToArray();
+            Assert.Equal(new[]
+            {
+                "Items Below Screen: " + (n - visible),
+                "maxVisibleItemsInWindow: " + visible,
+                FormattableString.Invariant($"Scroll Index: {row - 4} Scroll Amt Per Item: {1f / (n - visible)}"),
+            }, lines);
+            rig.Tap(KeyCode.UpArrow);
+            Assert.Equal(3, log.Messages.Count(m => m.StartsWith("Items Below Screen: ", StringComparison.Ordinal) || m.StartsWith("maxVisible", StringComparison.Ordinal) || m.StartsWith("Scroll Index: ", StringComparison.Ordinal)));
+        }
+    }
+
+    [Fact]
     public void Game_rows_show_their_help_text_and_rows_without_one_clear_it()
     {
         var (rig, window) = Open(OptionsMenuManager.GameSection);

@@ -155,6 +155,27 @@ public sealed class PlaySelectionEditorTests : IDisposable
     }
 
     [Fact]
+    public void With_the_keyboard_the_row_the_keys_change_is_the_one_drawn_highlighted()
+    {
+        var keys = Korvel.Engine.Input.InputSystem.UseScript();
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+        title.usingController = title.wasUsingController = true;
+        Open();
+        void Tap(Korvel.Engine.Input.KeyCode key)
+        {
+            keys.KeyDown(key);
+            session.Step();
+            keys.KeyUp(key);
+            session.Step(20);
+        }
+        Tap(Korvel.Engine.Input.KeyCode.DownArrow);
+        Tap(Korvel.Engine.Input.KeyCode.DownArrow);
+        Assert.Equal(2, editor.selectedLineIndex);
+        var rows = editor.offensiveCategories_Btn.Select(b => b!.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Style3>()!).ToArray();
+        Assert.Equal(Enumerable.Range(0, rows.Length).Select(i => i == 2), rows.Select(r => r.isHighlighted));
+    }
+
+    [Fact]
     public void Leaving_without_a_change_still_marks_the_team_for_saving()
     {
         Open();

@@ -142,6 +142,25 @@ public class DepthChartWindowTests
         for (int i = 0; i < before.Count; i++) Assert.Equal(before[i], after[i]);
     }
 
+    [Theory]
+    [InlineData(Position.KR, "KR")]
+    [InlineData(Position.PR, "PR")]
+    public void The_returner_heads_his_filter_as_its_starter_not_the_quarterback(Position filter, string rank)
+    {
+        var team = Team("USER_A", PlayerFixtures.Rated(Position.WR, 90));
+        var chart = team.TeamDepthChart!;
+        chart.EnsureFormationsInitialized();
+        const int returner = 32;
+        (filter == Position.KR ? chart.kickRetPlayers : chart.puntRetPlayers)[DepthChart.ReturnerSlot] = returner;
+        using var rig = new Rig(team);
+        Filter(rig, filter);
+
+        Assert.Equal(returner, rig.Window.playerList[0]);
+        Assert.Equal(rank, rig.Window.playerLines[0].playerRank_Txt!.Value);
+        Assert.Equal(KorvelFootballColors.green, rig.Window.playerLines[0].statusIndicator_Img!.Color);
+        Assert.All(rig.Window.playerLines.Skip(1).Take(rig.Window.playersInList - 1), l => Assert.Equal("-", l.playerRank_Txt!.Value));
+    }
+
     [Fact]
     public void An_injured_starter_keeps_his_row_and_injured_bench_players_sort_last_and_cannot_be_picked()
     {

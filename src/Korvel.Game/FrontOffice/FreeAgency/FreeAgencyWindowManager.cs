@@ -10,6 +10,7 @@ using Korvel.Input;
 using Korvel.PlayLibrary;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 
 namespace Korvel.FrontOffice.FreeAgency;
@@ -36,6 +37,14 @@ public sealed class FreeAgencyWindowManager : HubWindow
 
     public CanvasGroup? positionSelector_CG, fundsPanel_CG;
     public GameObject?[] sections = new GameObject?[2];
+
+    // The bumpers and triggers step the position and the sort column on the list, the years and the salary on an offer.
+    public const string ListBumperHint = "POSITION", ListTriggerHint = "SORT", ContractBumperHint = "YEARS", ContractTriggerHint = "SALARY";
+    public RectTransform? bumperHint, triggerHint;
+
+    private const float StickPressPoint = 0.4f;
+    public bool allowMove = true;
+    private WaitForSecondsRealtime? disableMove_WFS;
     public GameObject? playerSection;
     public Text? position_Txt, funds_Txt, capSpace_Txt, acceptance_Txt;
     public Text? playerName_Txt, playerDescription_Txt, attributeNames_Txt, attributeGrades_Txt;
@@ -105,6 +114,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
         SetText(acceptance_Txt, "");
         Fade(mainWindow_CG, true);
         wereChangesMade = false;
+        allowMove = true;
         SetMoneyTexts();
         activePositionIndex = 0;
         ShowFreeAgentListSection();
@@ -123,6 +133,8 @@ public sealed class FreeAgencyWindowManager : HubWindow
         for (int i = 0; i < sections.Length; i++) sections[i]?.SetActive(i == section);
         Fade(positionSelector_CG, section == ListSection);
         Fade(fundsPanel_CG, section == ContractSection);
+        if (bumperHint is not null) KorvelWidgets.SetHintAction(bumperHint, section == ListSection ? ListBumperHint : ContractBumperHint);
+        if (triggerHint is not null) KorvelWidgets.SetHintAction(triggerHint, section == ListSection ? ListTriggerHint : ContractTriggerHint);
     }
 
     // ---- the list ----
@@ -434,6 +446,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
             else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
             else if (UserManager.LeftTriggerWasPressed(Player.One)) SelectPreviousAttribute();
             else if (UserManager.RightTriggerWasPressed(Player.One)) SelectNextAttribute();
+            StepColumnWithStick();
             // The pad's focus moving down the list shows each row's player.
             for (int i = 0; i <= playersInList && i < playerLines.Length; i++)
                 if (playerLines[i].button is { IsSelected: true } && playerLines[i].playerIndex != activePoolIndex)
@@ -449,5 +462,29 @@ public sealed class FreeAgencyWindowManager : HubWindow
             else if (UserManager.LeftBumperWasPressed(Player.One)) DecreaseContractYears();
             else if (UserManager.RightBumperWasPressed(Player.One)) IncreaseContractYears();
         }
+    }
+
+    /// <summary>The stick sideways steps the sort column, once per push and then after the move lock.</summary>
+    private void StepColumnWithStick()
+    {
+        if (!allowMove) return;
+        float x = UserManager.LeftStickX(Player.One);
+        if (x > StickPressPoint)
+        {
+            StartRoutine(DisableMove());
+            SelectNextAttribute();
+        }
+        else if (x < -StickPressPoint)
+        {
+            StartRoutine(DisableMove());
+            SelectPreviousAttribute();
+        }
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return disableMove_WFS ??= new WaitForSecondsRealtime(0.2f);
+        allowMove = true;
     }
 }

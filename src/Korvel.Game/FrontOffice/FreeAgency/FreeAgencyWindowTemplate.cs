@@ -46,8 +46,8 @@ public static class FreeAgencyWindowTemplate
         PlayerPanel(root, window);
 
         var bar = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(bar, "bumpBoth", "POSITION");
-        KorvelWidgets.ButtonHint(bar, "triggerBoth", "SORT");
+        window.bumperHint = KorvelWidgets.ButtonHint(bar, "bumpBoth", FreeAgencyWindowManager.ListBumperHint);
+        window.triggerHint = KorvelWidgets.ButtonHint(bar, "triggerBoth", FreeAgencyWindowManager.ListTriggerHint);
         KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }

@@ -166,7 +166,8 @@ public static class DepthChartWindowTemplate
         var picked = row.Child("Picked").Fill(0f, 2f, 0f, 2f);
         picked.AddImage(green.WithAlpha(0.28f), 4f).RaycastTarget = false;
         picked.Panel("Edge", green).RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 0f, -10f, 0f);
-        KorvelWidgets.Pill(picked, "Swap Tag", "SWAP", green, darkBlue, 40f).Place(TextAnchor.MiddleRight, new Vector2(120f, 40f), new Vector2(-12f, 0f));
+        // In the gap between the position and the first grade, so it hides no grade.
+        KorvelWidgets.Pill(picked, "Swap Tag", "SWAP", green, darkBlue, 24f).Place(TextAnchor.MiddleLeft, new Vector2(70f, 34f), new Vector2(FirstColumnX - 76f, 0f));
         line.selectedIndicator_GO = picked.GameObject;
 
         var animator = row.Add<ButtonAnimator_Style3>();
@@ -189,19 +190,20 @@ public static class DepthChartWindowTemplate
         var heading = KorvelWidgets.Heading(panel, "Heading", "PLAYER CARD");
         heading.RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 28f, -64f, 28f, 16f);
 
-        window.playerPortrait_Img = KorvelWidgets.PortraitFrame(panel, 300f, TextAnchor.UpperCenter, new Vector2(0f, -80f));
+        window.playerPortrait_Img = KorvelWidgets.PortraitFrame(panel, 240f, TextAnchor.UpperCenter, new Vector2(0f, -72f));
 
         var name = KorvelWidgets.Title(panel, "Name", "", 58f, align: TextAnchor.UpperCenter);
-        name.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -470f, 24f, 396f);
+        name.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -392f, 24f, 318f);
         name.Overflow = TextOverflow.Ellipsis;
         window.playerName_Txt = name;
         var description = KorvelWidgets.Body(panel, "Description", "", 26f, KorvelTheme.TextDim, TextAnchor.UpperCenter);
-        description.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 32f, -560f, 32f, 470f);
+        description.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 32f, -462f, 32f, 394f);
         description.Wrap = true;
         window.playerDescription_Txt = description;
 
-        var help = KorvelWidgets.Title(panel, "Help", "", 30f, green, TextAnchor.MiddleCenter);
-        help.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 24f, 214f, 24f, -262f);
+        // Its own line between the description (two lines with an injury) and the buttons.
+        var help = KorvelWidgets.Title(panel, "Help", "", 28f, green, TextAnchor.MiddleCenter);
+        help.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -498f, 24f, 464f);
         window.practiceSquadHelp_Txt = help;
 
         var auto = KorvelWidgets.MenuButton(panel, "Auto Order", "AUTO ORDER", 40f, "action4");

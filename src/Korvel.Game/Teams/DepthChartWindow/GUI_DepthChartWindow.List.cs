@@ -119,9 +119,17 @@ public sealed partial class GUI_DepthChartWindow
             numberOfStarters = 1;
             return;
         }
-        for (int i = 0; i < starters.Length; i++) MovePlayerInList(chart.GetPlayerIndexOfStarter(starters[i].spot), i);
+        for (int i = 0; i < starters.Length; i++) MovePlayerInList(StarterIndex(chart, starters[i].spot), i);
         numberOfStarters = starters.Length;
     }
+
+    // The returners are not starting spots for the chart's starter query (it answers 0, the quarterback's slot).
+    private static int StarterIndex(DepthChart chart, StartingPosition spot) => spot switch
+    {
+        StartingPosition.KR => chart.GetStartingKickReturnerIndex(),
+        StartingPosition.PR => chart.GetStartingPuntReturnerIndex(),
+        _ => chart.GetPlayerIndexOfStarter(spot),
+    };
 
     public void MovePlayerInList(int playerIndex, int indexInList)
     {

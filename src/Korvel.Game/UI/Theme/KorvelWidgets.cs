@@ -129,6 +129,15 @@ public static partial class KorvelWidgets
         return rt;
     }
 
+    /// <summary>Gives a <see cref="ButtonHint"/> new words for what its button does now, keeping the row's spacing even.</summary>
+    public static void SetHintAction(RectTransform hint, string action)
+    {
+        if (hint.Transform.Find("Action")?.GameObject.GetComponent<Text>() is not { } label) return;
+        float glyphWidth = hint.Transform.Find("Glyph")?.GameObject.GetComponent<RectTransform>()?.SizeDelta.X ?? 0f;
+        label.Value = action;
+        if (hint.GameObject.GetComponent<LayoutElement>() is { } size) size.PreferredWidth = glyphWidth + HintGlyphGap + label.PreferredWidth;
+    }
+
     /// <summary>
     /// Two arrow keys (no pad button stands for them) drawn as light key caps with their arrows, and what they do;
     /// laid out as a <see cref="ButtonHint"/> so the two mix in one row.

@@ -63,6 +63,24 @@ public sealed class UserDriveTests : IDisposable
         PlayToTheWhistle();
     }
 
+    [Fact]
+    public void A_thrown_pass_marks_where_it_will_come_down_until_the_play_is_cleaned_up()
+    {
+        Open(UserControlScene.Name);
+        var marker = squads.ballLandingSpotGO!;
+        Assert.False(marker.ActiveSelf, "no marker before the throw");
+        SnapWhenReady(PlayType.Pass);
+        Assert.True(session.StepUntil(() => match.playTimer > PlayersManager.ThrowRequestSteps + 20, 200));
+        keys.KeyDown(KeyCode.Alpha1);
+        Assert.True(session.StepUntil(() => Game.BallWasThrown, 300), "the ball left the quarterback's hand");
+        keys.KeyUp(KeyCode.Alpha1);
+        var spot = BallManager.instance!.passDestination;
+        Assert.True(marker.ActiveSelf, "the marker is up while the pass is in the air");
+        Assert.Equal(new System.Numerics.Vector3(spot.X, LandingSpotScript.MarkerHeight, spot.Z), squads.ballLandingSpot!.Position);
+        PlayToTheWhistle();
+        Assert.True(session.StepUntil(() => !marker.ActiveSelf, 600), "the marker goes with the play's clean-up");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
