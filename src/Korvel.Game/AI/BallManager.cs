@@ -319,11 +319,17 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     {
         var p = trans.Position;
         PositionOfFumbleOnPlay = p.Z;
+        LayOnGround(p.X + offsetX, p.Z + offsetZ);
+    }
+
+    /// <summary>Out of every hand and still on the turf at (x, z): a fumble's or a spike's ball.</summary>
+    public void LayOnGround(float x, float z)
+    {
         rigidbd.Velocity = Vector3.Zero;
         rigidbd.AngularVelocity = Vector3.Zero;
         trans.EulerAngles = new Vector3(0f, 0f, 1f);
         SetParent(null);
-        trans.Position = new Vector3(p.X + offsetX, BALL_ON_GROUND_HEIGHT, p.Z + offsetZ);
+        trans.Position = new Vector3(x, BALL_ON_GROUND_HEIGHT, z);
         SetBallState(BallState.OnGround);
         rigidbd.DetectCollisions = true;
     }

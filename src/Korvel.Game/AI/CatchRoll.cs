@@ -26,11 +26,8 @@ public static class CatchRoll
 {
     public const int RollRange = 999;
 
-    /// <summary>
-    /// Points a defender's try loses against a receiver's with the same hands: he is not the man the ball is meant
-    /// for, yet one in a clear interception clip still holds it about as often as the real league's defenders do.
-    /// </summary>
-    public const int DefenderHandicap = 45;
+    /// <summary>Points a defender's try loses against a receiver's with the same hands: he is not the man the ball is meant for.</summary>
+    public const int DefenderHandicap = 50;
 
     /// <summary>The roll threshold (a roll 0..998 below it catches); 0 when he cannot catch at all, int.MaxValue when certain.</summary>
     public static int Threshold(in CatchSituation s)
@@ -52,8 +49,11 @@ public static class CatchRoll
         return 10 * score;
     }
 
-    /// <summary>A failed catch is a drop only when nobody was on him and the ball was not deep into traffic.</summary>
-    public static bool FailureIsDrop(in CatchSituation s) => s.Tight == 0 && (s.YardsDownfield <= 20 || s.Near - s.Tight < 2);
+    /// <summary>
+    /// A failed catch is a drop only when nobody was on him and the ball was not deep into traffic, and never by a man
+    /// in a block: a pass that hits a blocking lineman was batted, not dropped.
+    /// </summary>
+    public static bool FailureIsDrop(in CatchSituation s) => !s.EngagedInBlock && s.Tight == 0 && (s.YardsDownfield <= 20 || s.Near - s.Tight < 2);
 
     public static bool Roll(in CatchSituation s, SeededRandom random) => random.Range(0, RollRange) < Threshold(s);
 }

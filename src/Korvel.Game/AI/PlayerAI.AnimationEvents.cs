@@ -1,8 +1,9 @@
 using Korvel.Match;
+using Korvel.PlayCalling;
 
 namespace Korvel.AI;
 
-/// <summary>Operations only the player's clips call, at their marked frames: the slide's end and a body hitting the turf.</summary>
+/// <summary>Operations only the player's clips call, at their marked frames: the slide's end, the spike and a body hitting the turf.</summary>
 public sealed partial class PlayerAI
 {
     /// <summary>End of the quarterback's slide: he is down where the ball is, and the play is over.</summary>
@@ -10,6 +11,24 @@ public sealed partial class PlayerAI
     {
         if (!isSliding || MatchManager.instance is null || Game.IsPlayOver || Holder != this) return;
         EmitDown(Ball?.trans.Position.Z ?? trans.Position.Z);
+    }
+
+    /// <summary>
+    /// Spike frame: the ball leaves his hands for the turf a yard ahead of him and the pass is dead, incomplete; the
+    /// clock stops as for any incomplete pass.
+    /// </summary>
+    public void SpikeBall()
+    {
+        if (MatchManager.instance is not { } match || Game.IsPlayOver || !Game.IsQBSpike || indexInFormation != 5 || !onOffense) return;
+        PlayersManager.instance?.SetBallHolder(-1, onUserTeam);
+        hasBall = false;
+        anim?.SetBool(HashIDs.hasBallBool, false);
+        anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+        float z = trans.Position.Z + FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        Ball?.LayOnGround(trans.Position.X, z);
+        match.Commentary?.Say(AnnouncerLine.SpikedBall);
+        SharedPlay.Emit(new PlayEvent(PlayEventKind.Spike, indexOnTeam, onUserTeam, Z: z));
+        SharedPlay.Emit(new PlayEvent(PlayEventKind.Incomplete, Z: z));
     }
 
     /// <summary>The clip has put him on the ground; he is up again once he is back on his feet.</summary>

@@ -21,7 +21,7 @@ public sealed partial class PlayerAI
         PairBlockersOnce();
         bool qb = indexInFormation == 5;
         bool behindLine = FieldManager.FurtherDownfield(BallOn - FieldManager.ONE_YARD_FORWARD, trans.Position.Z);
-        if (qb && Game.IsQBKneel)
+        if (qb && (Game.IsQBKneel || Game.IsQBSpike))
         {
             DoQBKneel();
             return;

@@ -150,7 +150,7 @@ public sealed partial class PlayerAI
         {
             float slowDown = (onOffense ? 5f : 2.5f) * FieldManager.ONE_YARD;
             if (d < slowDown) Damp(approachWalkSpeed, speedDampTime * 2f, stepTime);
-            else Damp(d > 5f ? 2f : 1f, speedDampTime * 5f, stepTime);
+            else Damp(d > 5f || PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true } ? 2f : 1f, speedDampTime * 5f, stepTime);
             FaceTarget(stepTime);
         }
         DriveLocomotion(stepTime, d);

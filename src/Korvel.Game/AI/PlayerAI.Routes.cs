@@ -42,6 +42,7 @@ public sealed partial class PlayerAI
         SetRunnerAction(0);
         // Last play's scramble must not carry over into this one's pocket.
         if (indexInFormation == 5) SquadLinks.forceQBScramble = false;
+        if (indexInFormation == 5 && Matched) StartClockPlayTimer();
     }
 
     /// <summary>The first offensive player to step pairs the blockers: every player has his snap spot by then.</summary>

@@ -51,31 +51,49 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Seconds a kneel takes from the snap to the whistle, and a slide from its start.</summary>
-    public const float KneelSeconds = 0.8f, SlideSeconds = 1.2f;
+    public const float KneelSeconds = 0.6f, SlideSeconds = 1.2f;
 
-    /// <summary>A kneel: he goes down where he took the snap, nobody hits him, and the play is over.</summary>
+    /// <summary>
+    /// Seconds from the snap to the spike of a body without the spike's clip: a little after the clip's own spike
+    /// frame, so the clip throws it down first where it plays.
+    /// </summary>
+    public const float SpikeSecondsWithoutClip = 0.9f;
+
+    /// <summary>A kneel or a spike: he stays where he took the snap and nobody hits him.</summary>
     public void DoQBKneel()
     {
         target = trans.Position;
         reachedGoal = true;
         SetSpeedFloat(0f);
-        if (isSliding) return;
-        isSliding = true;
-        StartRoutine(FinishSlideWithoutClip(KneelSeconds));
+        if (Game.IsQBKneel) isSliding = true;
     }
 
-    // The slide's clip ends the play at its last frame; a body without that clip is down once the slide's time is up.
-    private Engine.Routines.RoutinePool<SlideRun>? slideRuns;
-
-    private SlideRun FinishSlideWithoutClip(float seconds = SlideSeconds)
+    /// <summary>The snap of a kneel or a spike starts its whistle's timer, whatever his clips do.</summary>
+    private void StartClockPlayTimer()
     {
-        var run = (slideRuns ??= new(() => new SlideRun(this))).Take();
+        if (Game.IsQBKneel) StartRoutine(TimedEnd(TimedEndKind.Kneel, KneelSeconds));
+        else if (Game.IsQBSpike) StartRoutine(TimedEnd(TimedEndKind.Spike, SpikeSecondsWithoutClip));
+    }
+
+    private enum TimedEndKind : byte { Slide, Kneel, Spike }
+
+    // The slide's clip ends the play at its last frame and the spike's throws the ball down at its spike frame; a body
+    // without those clips is down, or spikes, once the time is up. A kneel is down on its timer alone.
+    private Engine.Routines.RoutinePool<TimedEndRun>? timedEndRuns;
+
+    private TimedEndRun FinishSlideWithoutClip() => TimedEnd(TimedEndKind.Slide, SlideSeconds);
+
+    private TimedEndRun TimedEnd(TimedEndKind kind, float seconds)
+    {
+        var run = (timedEndRuns ??= new(() => new TimedEndRun(this))).Take();
+        run.Kind = kind;
         run.Seconds = seconds;
         return run;
     }
 
-    private sealed class SlideRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    private sealed class TimedEndRun(PlayerAI ai) : Engine.Routines.RoutineBody
     {
+        public TimedEndKind Kind;
         public float Seconds;
         private Engine.Routines.StepWait end;
 
@@ -83,8 +101,20 @@ public sealed partial class PlayerAI
         {
             if (State++ == 0) end.Begin(Seconds);
             if (end.Waiting) return true;
-            if (!ai.isSliding || MatchManager.instance is null || Game.IsPlayOver || Holder != ai) return false;
-            ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+            if (MatchManager.instance is null || Game.IsPlayOver) return false;
+            switch (Kind)
+            {
+                case TimedEndKind.Spike:
+                    ai.SpikeBall();
+                    break;
+                case TimedEndKind.Kneel:
+                    ai.anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
+                    ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+                    break;
+                default:
+                    if (ai.isSliding && Holder == ai) ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+                    break;
+            }
             return false;
         }
     }

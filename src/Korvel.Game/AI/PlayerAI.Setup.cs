@@ -44,7 +44,7 @@ public sealed partial class PlayerAI
         (throwTurnRuns ??= new(() => new ThrowTurnRun(this))).Prepare(this);
         (receiverBlockingRuns ??= new(() => new ReceiverBlockingRun(this))).Prepare(this);
         (resetRunnerActionRuns ??= new(() => new ResetRunnerActionRun(this))).Prepare(this);
-        (slideRuns ??= new(() => new SlideRun(this))).Prepare(this);
+        (timedEndRuns ??= new(() => new TimedEndRun(this))).Prepare(this);
         (turnBoostRuns ??= new(() => new TurnBoostRun(this))).Prepare(this);
         (tackleApproachRuns ??= new(() => new TackleApproachRun(this))).Prepare(this);
         (progressRuns ??= new(() => new ForwardProgressRun(this))).Prepare(this);

@@ -604,7 +604,9 @@ public sealed partial class PlayerAI
     public void UpdateStats_Fumble(PlayerAI runner)
     {
         if (StatsManager is not { } stats) return;
-        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, runner.trans.Position.Z));
+        // Where the ball comes loose: its yards are counted to there.
+        float z = Ball?.trans.Position.Z ?? runner.trans.Position.Z;
+        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, z));
     }
 
     public void UpdateStats_TackleForLoss()

@@ -221,6 +221,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
             case AnnouncerLine.KickoffConversionFailed: announcer.PlayKickoffConversion_Failed(); break;
             case AnnouncerLine.FailedFourthDown: announcer.PlayFailedFourthDown(); break;
             case AnnouncerLine.PlayAction: announcer.PlayPlayAction(); break;
+            case AnnouncerLine.SpikedBall: announcer.PlaySpikedBall(); break;
             case AnnouncerLine.EndOfGame:
                 commentary.ClearQueue();
                 announcer.PlayEndOfGame();

@@ -254,7 +254,8 @@ public static class FigureAnimatorController
 
     /// <summary>
     /// The quarterback's action once the snap puts the ball in his hands: a drop's root motion carries him back to his
-    /// spot, a handoff turns him to the back and gives (or fakes) the ball; the end of either
+    /// spot, a handoff turns him to the back and gives (or fakes) the ball, a kneel takes him down and a spike throws
+    /// the ball into the turf (the spike and the kneel's whistle spend the number); the end of a drop or a handoff
     /// (<see cref="PlayerClipLibrary.FinishQBAction"/>) spends the number, so it does not start again. The back who
     /// takes the handoff has the same number and steps off with it while he is still without the ball.
     /// </summary>
@@ -263,7 +264,8 @@ public static class FigureAnimatorController
         foreach (var (number, clip) in library.Members(PlayerClipLibrary.QBAction))
         {
             bool drop = PlayerClipLibrary.IsDrop(number), handoff = PlayerClipLibrary.IsHandoff(number);
-            if (!drop && !handoff) continue;
+            bool clockPlay = number is (int)PlayModel.QBAction.Kneel or (int)PlayModel.QBAction.Spike;
+            if (!drop && !handoff && !clockPlay) continue;
             AddQBActionState(machine, locomotion, clip, number, quarterback: true, enter: 0.1f, exit: 0.15f);
             if (handoff)
                 AddQBActionState(machine, locomotion, PlayerClipLibrary.BuildClip(skeleton, PlayerClipLibrary.TakeHandoffSpec(number)), number, quarterback: false, enter: 0.05f, exit: 0.1f);

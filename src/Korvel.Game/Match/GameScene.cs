@@ -90,6 +90,7 @@ public static class GameScene
                 SetUpComputerMatch(flags);
                 GetComponent<MatchManager>()!.savesForResuming = false;
             }
+            MatchManager.GiveEachSideItsOwnTeam();
             var field = GetComponent<FieldManager>()!;
             var home = PersistentData.userIsHome ? PersistentData.userTeamData : PersistentData.compTeamData;
             FieldDressing.Build(field, home, PersistentData.stadiumSet);

@@ -418,7 +418,7 @@ public sealed partial class MatchManager
         bool playStands = !penalty || !penalties!.IsAccepted || (penalties.IsFacemask && !turnover);
         if (playStands)
         {
-            Stats.RecordStatsForThisPlay(savedLineOfScrim);
+            Stats.RecordStatsForThisPlay();
             Stats.ApplyCurrentPlayStatsToPlayers();
             // After the play's statistics, so a sack or an interception counts on its own play; a voided play earns nothing.
             if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();

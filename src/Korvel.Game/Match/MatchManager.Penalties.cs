@@ -171,8 +171,7 @@ public sealed partial class MatchManager
         TimeManager.SetRunGameClock(!stopped);
         runningPat = beforePlay.RunningPAT;
         if (!turnover) return;
-        if (beforePlay.TeamOnOffense == PersistentData.userTeamData?.TeamID) RestoreSides(MatchState.UserOnOffense);
-        else if (beforePlay.TeamOnOffense == PersistentData.compTeamData?.TeamID) RestoreSides(MatchState.UserOnDefense);
+        if (beforePlay.TeamOnOffense.Length > 0) RestoreSides(beforePlay.PlayerOneOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense);
     }
 
     private void RestoreSides(MatchState state)

@@ -73,7 +73,10 @@ public sealed partial class MatchManager
 
     private SavedMatchState Snapshot(float yardLine) => new(yardLine, firstDown, ballHashPosition, Down,
         Game.OffensiveTeamData?.TeamID ?? "", Game.DefensiveTeamData?.TeamID ?? "", quarterLengthInSeconds,
-        Stats.userTeamStats.score, Stats.compTeamStats.score, TimeManager.IsGameClockRunning(), runningPat);
+        Stats.userTeamStats.score, Stats.compTeamStats.score, TimeManager.IsGameClockRunning(), runningPat)
+    {
+        PlayerOneOnOffense = Game.IsPlayerOneOnOffense,
+    };
 
     // ---- sides and score ----
 

@@ -8,6 +8,16 @@ namespace Korvel.Match;
 /// <summary>The three ways a match begins: a normal match (coin toss), a developer scenario, or a resumed saved match.</summary>
 public sealed partial class MatchManager
 {
+    /// <summary>
+    /// A team against itself plays with two squads: the other side gets a copy of the team of its own, so neither
+    /// side's players, game lines, fatigue or injuries are the other side's.
+    /// </summary>
+    public static void GiveEachSideItsOwnTeam()
+    {
+        if (PersistentData.userTeamData is not { } team || !ReferenceEquals(team, PersistentData.compTeamData)) return;
+        PersistentData.compTeamData = Saving.Format.SaveEncoding.Decode<Teams.TeamData>(Saving.Format.SaveEncoding.Encode(team));
+    }
+
     /// <summary>Scenario, on waking: the two scenario teams with the complete playbooks.</summary>
     public void SetupGameFromGameScene()
     {
@@ -20,6 +30,7 @@ public sealed partial class MatchManager
         {
             PersistentData.userTeamData = store.LoadTeamData(userId);
             PersistentData.compTeamData = store.LoadTeamData(compId);
+            GiveEachSideItsOwnTeam();
         }
         if (PersistentData.userTeamData is not null && PersistentData.compTeamData is not null)
             Figures.TeamDress.DressSides(PersistentData.GetHomeTeamData(), PersistentData.GetAwayTeamData());

@@ -193,6 +193,7 @@ public enum AnnouncerLine
     KickoffConversionFailed,
     FailedFourthDown,
     PlayAction,
+    SpikedBall,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>

@@ -1,3 +1,4 @@
+using Korvel.Startup;
 using Korvel.Teams;
 
 namespace Korvel.Match;
@@ -19,6 +20,19 @@ public readonly record struct Penalty(string text, string offenseOrDefense, int 
     public int GetPlayerPortrait() => penalizedPlayer?.PortraitID ?? 0;
     public int GetPlayerJerseyNumber() => penalizedPlayer?.Number ?? 0;
     public string GetTeamID() => teamID;
+
+    /// <summary>
+    /// The foul is player one's side's: by the team's id, or, when both sides are one team (the same id), by whose
+    /// squad the penalized player is in; a foul naming nobody then counts against player one's side.
+    /// </summary>
+    public bool IsAgainstPlayerOne()
+    {
+        var user = PersistentData.userTeamData;
+        var comp = PersistentData.compTeamData;
+        bool mirror = user is not null && comp is not null && !ReferenceEquals(user, comp) && user.TeamID == comp.TeamID;
+        if (mirror && penalizedPlayer is { } player) return !ReferenceEquals(comp!.GetPlayer(player.IndexOnTeam), player);
+        return teamID == user?.TeamID;
+    }
     public int GetPenaltyYards() => yards;
     public PenaltyType GetPenaltyType() => type;
     public PenaltyTime GetPenaltyTime() => time;

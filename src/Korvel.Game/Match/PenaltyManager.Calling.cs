@@ -213,7 +213,7 @@ public sealed partial class PenaltyManager
         deciding = decided = windowOpen = false;
         MatchManager.instance?.WaitForPenaltyDecision(false);
         if (flagged is not { } penalty) return;
-        bool onPlayerOneTeam = penalty.teamID == PersistentData.userTeamData?.TeamID;
+        bool onPlayerOneTeam = penalty.IsAgainstPlayerOne();
         MatchManager.instance?.record.Emit(new PlayEvent(PlayEventKind.PenaltyFlag, penalty.GetPlayerIndex(), onPlayerOneTeam, Value: (int)penalty.type));
         PenaltyFlagged?.Invoke(penalty);
         if (penalty.time != PenaltyTime.PrePlay) return;

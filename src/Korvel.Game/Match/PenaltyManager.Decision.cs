@@ -41,11 +41,12 @@ public sealed partial class PenaltyManager : IMatchPenalties
     }
 
     /// <summary>A user answers in a two-user match, or when he calls plays and the foul is the computer's; never in spectating.</summary>
-    public static bool UserDecides(string decidingTeamID)
-    {
-        if (Game.IsSpectateMode || Game.UserDoesNotCallPlays) return false;
-        return decidingTeamID == PersistentData.userTeamData?.TeamID || Game.Is2PMatch;
-    }
+    public static bool UserDecides(string decidingTeamID) => UserDecides(decidingTeamID == PersistentData.userTeamData?.TeamID);
+
+    private static bool UserDecides(bool playerOneDecides) => !(Game.IsSpectateMode || Game.UserDoesNotCallPlays) && (playerOneDecides || Game.Is2PMatch);
+
+    // The side that did not foul decides; told by side, not by id, so a team against itself decides right.
+    private bool PlayerOneDecides => !IsAgainstPlayer1();
 
     public void BeginDecision()
     {
@@ -53,18 +54,18 @@ public sealed partial class PenaltyManager : IMatchPenalties
         var match = Match;
         acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, MatchManager.DownAfterAccepting(penalty, match.beforePlay.Down));
         declineText = match.GetDeclinePenaltyDownAndDistance();
-        string decidingTeam = DecidingTeamID();
+        bool offenseDecides = PlayerOneDecides == Game.IsPlayerOneOnOffense;
         if (DecisionNeeded is not { } window)
         {
-            Decide(DecidePenaltyForAI(decidingTeam));
+            Decide(DecideForAI(offenseDecides));
             return;
         }
-        bool user = UserDecides(decidingTeam);
+        bool user = UserDecides(PlayerOneDecides);
         windowOpen = true;
         match.WaitForPenaltyDecision(true);
         // The computer's answer, and the end of the play it brings, land on this step as in a match with nothing shown.
         if (user) deciding = true;
-        else Decide(DecidePenaltyForAI(decidingTeam));
+        else Decide(DecideForAI(offenseDecides));
         window.Invoke(penalty, user, acceptText, declineText);
     }
 
@@ -95,17 +96,22 @@ public sealed partial class PenaltyManager : IMatchPenalties
     /// <summary>The computer's answer: accept when it leaves the deciding side better placed.</summary>
     public bool DecidePenaltyForAI(string decidingTeamID)
     {
+        if (decidingTeamID == Game.OffensiveTeamData?.TeamID) return DecideForAI(offenseDecides: true);
+        return decidingTeamID == Game.DefensiveTeamData?.TeamID && DecideForAI(offenseDecides: false);
+    }
+
+    private bool DecideForAI(bool offenseDecides)
+    {
         var match = Match;
         var penalty = penaltyOnPlay!.Value;
         float a = match.FindAcceptPenaltyFieldPosition(penalty.yards), d = match.FindDeclinePenaltyFieldPosition();
-        if (decidingTeamID == Game.OffensiveTeamData?.TeamID)
+        if (offenseDecides)
         {
             if (match.turnover || Game.IsRunningPAT || Game.PET_IsSafety) return true;
             if (Game.PET_IsMadeFG || Game.PET_IsTouchdown) return false;
             if (downIfAccept < downIfDecline) return true;
             return FieldManager.FurtherDownfield(a, d);
         }
-        if (decidingTeamID != Game.DefensiveTeamData?.TeamID) return false;
         if (match.GetDeclinePenaltyDownAndDistance() == "Turnover on downs") return false;
         if (Game.IsKickoff) return FieldManager.FurtherDownfield(FieldManager.KICKOFF_OOB_LOCATION, FieldManager.tempBallPos);
         if (match.turnover || Game.PET_IsSafety || match.Down > 4) return false;

@@ -25,9 +25,7 @@ public sealed partial class PenaltyManager : Behaviour
     public static int PREPLAY_PENALTY_CHECKTIME = 1000;
     public static int MIDPLAY_PENALTY_CHECKTIME = 60;
 
-    // Holding at a range of 24 came to half a flag a team and game, a third of the real league's most called foul, and
-    // left the whole game short of its 6 to 7 accepted penalties.
-    public const float DefaultHolding = 6f, DefaultOffsides = 6f, DefaultFalseStart = 9f, DefaultEncroachment = 9f;
+    public const float DefaultHolding = 24f, DefaultOffsides = 6f, DefaultFalseStart = 9f, DefaultEncroachment = 9f;
     public const float DefaultFacemask = 6f, DefaultOffPI = 1f, DefaultDefPI = 3f;
 
     // A mod's range outside these is refused: 0 or less would flag every eligible player at every check.
@@ -173,9 +171,9 @@ public sealed partial class PenaltyManager : Behaviour
 
     public bool IsPenaltyOnPlay() => penaltyOnPlay is not null;
 
-    public bool IsAgainstPlayer1() => penaltyOnPlay is { } p && p.teamID == PersistentData.userTeamData?.TeamID;
+    public bool IsAgainstPlayer1() => penaltyOnPlay is { } p && p.IsAgainstPlayerOne();
 
-    public bool IsAgainstPlayer2() => penaltyOnPlay is { } p && p.teamID == PersistentData.compTeamData?.TeamID;
+    public bool IsAgainstPlayer2() => penaltyOnPlay is { } p && p.teamID == PersistentData.compTeamData?.TeamID && !p.IsAgainstPlayerOne();
 
     /// <summary>One player's random check of one foul: the force switch, or a draw from 0 to the range below his chance with the foul on.</summary>
     public bool PlayerFouls(int discipline, float range, bool optionOn, bool force) =>

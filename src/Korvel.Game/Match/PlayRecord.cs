@@ -16,6 +16,9 @@ public enum PlayEventKind : byte
     /// </summary>
     Throw,
 
+    /// <summary>The quarterback spikes the snap into the turf at <see cref="PlayEvent.Z"/> to stop the clock.</summary>
+    Spike,
+
     /// <summary>An offensive player catches the pass; <see cref="PlayEvent.Other"/> is the passer.</summary>
     Catch,
     Drop,

@@ -42,4 +42,7 @@ public struct SavedMatchState
     public string TeamOnDefense { readonly get => _teamOnDefense ?? ""; set => _teamOnDefense = value; }
     public bool RunClock { readonly get => _runClock; set => _runClock = value; }
     public bool RunningPAT { readonly get => _runningPAT; set => _runningPAT = value; }
+
+    /// <summary>Player one's side had the ball: the side, not the team's id, which a team against itself shares.</summary>
+    public bool PlayerOneOnOffense { readonly get; set; }
 }

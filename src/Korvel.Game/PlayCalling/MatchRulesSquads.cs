@@ -41,14 +41,11 @@ public sealed class MatchRulesSquads : IMatchPenaltySquads, IMatchStatSquads
 
     public int CoverageOnSlot(int defensiveSlot) => At(false, defensiveSlot)?.coverageOn?.indexInFormation ?? -1;
 
-
     public int BallHolderRosterIndex => Squads?.ballHolderScript?.indexOnTeam ?? -1;
 
     public bool BallHolderOnPlayerOneTeam => Squads?.ballHolderScript?.onUserTeam ?? false;
 
     public int QuarterbackRosterIndex(bool offense) => RosterIndex(offense, 5);
-
-    public float PositionOfFumbleOnPlay => BallManager.instance?.PositionOfFumbleOnPlay ?? 0f;
 
     public Korvel.Engine.Animation.Animator? AnimatorOfSquadSlot(bool userSquad, int slot) =>
         Squads is { } squads && (userSquad ? squads.curUserScriptRef : squads.curCompScriptRef) is { } list && slot >= 0 && slot < list.Count ? list[slot].anim : null;

@@ -203,40 +203,19 @@ public sealed partial class PlayManager
 
         if (down < 4) return SelectConcept(down, toGo, lead);
         if (inRange) return fg;
-        if (GoesForItOnFourthDown(OffenseTendencies?.GetAggressiveness_4thDown() ?? 0, toGo,
-                FieldManager.FurtherDownfield(match.ballOn, FieldManager.OWN_THIRTY_YARD_LINE), pastMidfield, quarter, behind, Roll()))
+        if (GoesForItOnFourthDown(OffenseTendencies?.GetAggressiveness_4thDown() ?? 0, toGo, pastMidfield, Roll()))
             return SelectConcept(down, toGo, lead);
         return puntPlay;
     }
 
-    /// <summary>Added chance of going for it on fourth and one: a yard is worth more than the field a punt gains.</summary>
-    public const int FourthAndOneBonus = 30;
-
-    /// <summary>Extra yards a side goes for in the second half when more than a score behind.</summary>
-    public const int TrailingExtraYards = 2;
-
     /// <summary>
-    /// Extra yards a side that dares more than a yard goes for past midfield, where a punt gains little field: with
-    /// 2 or 3 yards there a side punted on fourth and 4 to 6 at the opponent's 40 nine times in ten, and with 2 more
-    /// still four times in five.
+    /// Out of field-goal range: the side goes for it only past midfield, when the yards to go are within what its
+    /// fourth-down aggressiveness dares (1, 2 or 3 yards), and then as often as that aggressiveness says.
     /// </summary>
-    public const int PastMidfieldExtraYards = 4;
-
-    /// <summary>Added chance of going for it past midfield, for the same reason: there only one side in two went.</summary>
-    public const int PastMidfieldBonus = 20;
-
-    /// <summary>
-    /// Out of field-goal range: the side goes for it beyond its own 30 when the yards to go are within what its
-    /// fourth-down aggressiveness dares (1, 2 or 3 yards; more past midfield, and when well behind in the second
-    /// half), as often as that aggressiveness says, more often on fourth and one.
-    /// </summary>
-    public static bool GoesForItOnFourthDown(int aggressiveness, int toGo, bool beyondOwn30, bool pastMidfield, int quarter, int behind, int roll)
+    public static bool GoesForItOnFourthDown(int aggressiveness, int toGo, bool pastMidfield, int roll)
     {
         int need = aggressiveness < 34 ? 1 : aggressiveness >= 67 ? 3 : 2;
-        if (pastMidfield && need > 1) need += PastMidfieldExtraYards;
-        if (quarter >= 3 && behind > 8) need += TrailingExtraYards;
-        int chance = aggressiveness + (toGo <= 1 ? FourthAndOneBonus : 0) + (pastMidfield ? PastMidfieldBonus : 0);
-        return beyondOwn30 && toGo <= need && roll < chance;
+        return pastMidfield && toGo <= need && roll < aggressiveness;
     }
 
     private static int Roll() => Random.Range(0, 100);

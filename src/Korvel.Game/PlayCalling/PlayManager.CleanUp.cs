@@ -50,8 +50,8 @@ public sealed partial class PlayManager
         squads.SetUserPlayer(-1);
         if (Game.Is2PMatch) squads.SetUserPlayerP2(-1);
 
-        // A third down carried to the line counts as converted.
-        if (match.Down == 4 && Game.IsNotTurnover && Game.PET_IsNotTouchdown && FieldManager.FurtherDownfield(match.ballOn, match.firstDown))
+        // A third down carried to the line counts as converted; a touchdown always gets there.
+        if (match.Down == 4 && Game.IsNotTurnover && (Game.PET_IsTouchdown || FieldManager.FurtherDownfield(match.ballOn, match.firstDown)))
             stats.GetOffenseTeamStats().thirdDownSuc++;
 
         match.CleanUpPlayRules();
@@ -65,7 +65,9 @@ public sealed partial class PlayManager
             if (Game.UserDoesNotCallPlays || PersistentData.instance is null) SelectNextPlaysForAI();
             else ShowPlaybook();
         }
+        // Whoever calls the next play calls it over the down and spot it will be run from.
         Match.FieldManager.instance?.SetDownMarkerTexture();
+        match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
 
         if (SavedGameManager.self?.gameSettings is { LogGamesToFile: true } && GameLog is { } log)

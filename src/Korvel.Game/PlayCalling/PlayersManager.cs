@@ -57,6 +57,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public bool openFieldRunnerExists;
     public bool allowPlayerCycle = true;
     public bool forceQBScramble;
+    /// <summary>A user holds the snap before the snap: the players jog to the line instead of walking.</summary>
     public bool runningToLineOfScrimmage;
     public bool checkForAIQBScramble;
     public bool hasStartedHandoffFailsafe;
@@ -339,6 +340,9 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     void IMatchSquads.RunBeforePlayActions()
     {
         preSnapSteps++;
+        runningToLineOfScrimmage = HurriesToTheLine(Game.UserControlsPlayers, Game.IsPlayerOneOnOffense, Game.Is2PMatch && Game.IsPlayerTwoOnOffense,
+            ControllerSupport.UserManager.Action1IsPressed(PlayLibrary.Player.One), ControllerSupport.UserManager.Action1IsPressed(PlayLibrary.Player.Two),
+            Engine.Input.Keyboard.GetKey(Engine.Input.KeyCode.Space), Engine.Input.Mouse.GetButton(Engine.Input.MouseButton.Left));
         foreach (var p in curUserScriptRef) StepBeforePlay(p);
         foreach (var p in curCompScriptRef) StepBeforePlay(p);
     }
@@ -357,6 +361,14 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     }
 
     public const float SettleDistance = 3f * FieldManager.ONE_YARD;
+
+    /// <summary>
+    /// A user who controls players hurries to the line by holding his snap input: user one's Action1 with his side on
+    /// offense, user two's with his, or the space bar or the left mouse button held by either.
+    /// </summary>
+    public static bool HurriesToTheLine(bool userControlsPlayers, bool playerOneOnOffense, bool playerTwoOnOffense, bool action1One, bool action1Two,
+        bool spaceHeld, bool leftMouseHeld) =>
+        userControlsPlayers && ((playerOneOnOffense && action1One) || spaceHeld || leftMouseHeld || (!playerOneOnOffense && playerTwoOnOffense && action1Two));
 
     /// <summary>Steps (40 s) after which a play that has not ended is ended where the ball is: a real play is over in seconds.</summary>
     public const int LongestPlaySteps = 50 * 40;

@@ -67,7 +67,19 @@ public sealed partial class CameraMovement : Behaviour
     public Vector3 afterPlayView;
     public float fracComplete;
     public Vector3 riseRelCenter, setRelCenter;
-    public bool userPrefersCoachView;
+
+    /// <summary>The user's choice of the coach view over the normal one; the saved match keeps it for the resume.</summary>
+    public bool userPrefersCoachView
+    {
+        get => prefersCoachView;
+        set
+        {
+            prefersCoachView = value;
+            if (PersistentData.instance?.savedMatchConfiguration is { } saved) saved.UserPrefersCoachModeView = value;
+        }
+    }
+
+    private bool prefersCoachView;
     public Transform? afterPlayFaceTarget;
     public Vector3 afterPlayCameraMovement;
     public Routine? forceAerialViewTimer;
@@ -122,7 +134,9 @@ public sealed partial class CameraMovement : Behaviour
         kickoffView = new Vector3(0f, 4f, -6f);
         hotRouteCamAdj = new Vector3(0f, 4f, -4f);
         coachModeAdj = new Vector3(-11f, 5f, -2f);
-        if (PersistentData.instance is not { IsUsingSavedMatchConfiguration: true }) userPrefersCoachView = !PersistentData.UserControlsPlayers;
+        userPrefersCoachView = PersistentData.instance is { IsUsingSavedMatchConfiguration: true, savedMatchConfiguration: { } resumed }
+            ? resumed.UserPrefersCoachModeView
+            : !PersistentData.UserControlsPlayers;
     }
 
     public void Init()

@@ -46,6 +46,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         pauseManager = GetComponent<PauseGameManager>();
         EnsureWindowRig();
         if (ControllerManagerGame.self is null || !ControllerManagerGame.self) GameObject.AddComponent<ControllerManagerGame>();
+        InstallPadPause();
         AttachHooks();
         Root = UiBuild.NewCanvas("Match Windows", new Vector2(1920f, 1080f), sortingOrder: 10);
         BuildWindows(Root.RectTransform);

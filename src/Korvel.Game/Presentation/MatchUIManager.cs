@@ -37,7 +37,8 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// <summary>Frames since the play was set up; user one may snap from 1 on.</summary>
     public int visibleTimer { get; set; } = 101;
 
-    private object? setUpPlay;
+    // The record's number of the last set-up shown: a play called twice running is set up twice.
+    private int setUpNumber = -1;
     private bool wasActive, squadButtonsUp, squadButtonsLive;
     private PlayRecord? followedRecord;
     private Action<PlayRecord, PlayEvent>? onPlayEvent;
@@ -122,10 +123,9 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         FollowPlays();
         bool active = plays.PlayActive;
         if (!active && visibleTimer <= 98) visibleTimer++;
-        // A new offensive play on the board is a new play set up.
-        if (!active && plays.savedOffPlay is { } play && !ReferenceEquals(play, setUpPlay) && squads.curUserScriptRef.Count == 11)
+        if (!active && plays.savedOffPlay is not null && MatchManager.instance is { } match && match.record.Number != setUpNumber && squads.curUserScriptRef.Count == 11)
         {
-            setUpPlay = play;
+            setUpNumber = match.record.Number;
             PlaySetUp();
         }
         if (active && !wasActive) Snapped();
@@ -406,10 +406,15 @@ public sealed class DownAndDistanceMarker
         return new DownAndDistanceMarker(go, group, background, logo, text);
     }
 
-    /// <summary>Flat beside the ball, turned to the direction of play; nothing on kicks and tries.</summary>
+    /// <summary>Flat beside the ball, turned to the direction of play; nothing on kicks and tries (the last play's goes).</summary>
     public void SetDownMarker()
     {
-        if (Game.IsKickoff || Game.IsPunt || Game.IsFG || Game.IsRunningPAT || MatchManager.instance is not { } match) return;
+        if (MatchManager.instance is not { } match) return;
+        if (Game.IsKickoff || Game.IsPunt || Game.IsFG || Game.IsRunningPAT)
+        {
+            HideImmediate();
+            return;
+        }
         int d = Game.OffensiveFieldDirection;
         root.Transform.Rotation = MathUtil.Euler(90f, 0f, 90f * d);
         root.Transform.Position = new Vector3(match.ballHashPosition - 3.5f, 0.1f, match.ballOn);

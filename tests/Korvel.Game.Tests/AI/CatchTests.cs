@@ -21,7 +21,7 @@ public class CatchTests
         { "one man tight at 25 yards", Receiver(1, 1, 25), 460 },
         { "two men tight at 10 yards", Receiver(2, 2, 10), 60 },
         { "one man at 2 yards, 25 downfield (37.5 rounds to 38)", Receiver(0, 1, 25), 580 },
-        { "a defender's own try", Receiver(0, 0, 10, onOffense: false), 510 },
+        { "a defender's own try: his ratings minus 50", Receiver(0, 0, 10, onOffense: false), 460 },
         { "a defender swatting", Receiver(0, 0, 10, onOffense: false) with { InInterceptionAnimation = false }, 0 },
         { "in a block", Receiver(0, 0, 10) with { EngagedInBlock = true }, 0 },
         { "two steps after his drop", Receiver(0, 0, 10) with { StepsSinceDrop = 2 }, 0 },
@@ -36,12 +36,13 @@ public class CatchTests
         Assert.True(threshold == CatchRoll.Threshold(situation), $"{name}: {CatchRoll.Threshold(situation)}");
 
     [Theory]
-    [InlineData(0, 0, 10, true)]
-    [InlineData(0, 3, 25, false)]
-    [InlineData(0, 1, 25, true)]
-    [InlineData(1, 1, 10, false)]
-    public void AMissIsADropOnlyWithNobodyOnHim(int tight, int near, int yards, bool drop) =>
-        Assert.Equal(drop, CatchRoll.FailureIsDrop(Receiver(tight, near, yards)));
+    [InlineData(0, 0, 10, false, true)]
+    [InlineData(0, 3, 25, false, false)]
+    [InlineData(0, 1, 25, false, true)]
+    [InlineData(1, 1, 10, false, false)]
+    [InlineData(0, 0, 2, true, false)]
+    public void AMissIsADropOnlyWithNobodyOnHimAndNeverInABlock(int tight, int near, int yards, bool inBlock, bool drop) =>
+        Assert.Equal(drop, CatchRoll.FailureIsDrop(Receiver(tight, near, yards) with { EngagedInBlock = inBlock }));
 
     private static BallManager Ball(Vector3 at)
     {
@@ -82,6 +83,16 @@ public class CatchTests
         Assert.Equal(BallState.InAirDeflected, ball.ballState);
         Assert.True(ball.WasPassDefended() && corner.hasDeflectedPass);
         Assert.Null(gained);
+
+        // A pass into the back of a lineman in his block is batted, not his drop.
+        var guard = squads.Offense[1];
+        guard.trans.Position = new Vector3(-2f, 0f, 22f);
+        corner.trans.Position = guard.trans.Position + new Vector3(0f, 0f, 3.5f * FieldManager.ONE_YARD);
+        guard.isEngagedInBlock = true;
+        ball.SetBallState(BallState.InAirPass);
+        ball.SetPassWasDropped(false);
+        Assert.Equal(BallTouch.Deflected, ball.HandleBallCollidingWithPlayer(guard, 55));
+        Assert.False(ball.WasPassDropped() || guard.droppedPass);
 
         // A kick goes to the first man it touches, whichever side.
         ball.SetBallState(BallState.Kick);

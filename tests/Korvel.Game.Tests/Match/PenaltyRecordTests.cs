@@ -65,10 +65,10 @@ public sealed class PenaltyRecordTests : IDisposable
     {
         { "HOLDING=30\nOFFSIDES=2.5", [30, 2.5f, 9, 6, 1, 3, 9], 0 },
         { "  HOLDING \t=\t \"12\" \r\nDEF_PI = 4\r\n", [12, 6, 9, 6, 1, 4, 9], 0 },
-        { "# HOLDING=1\n #OFFSIDES=1\nFACEMASK=2=3\nOFF_PI=\n=5\nENCROACHMENT=1\nholding=2", [6, 6, 9, 6, 1, 3, 9], 0 },
-        { "HOLDING=lots\nOFFSIDES=3", [6, 3, 9, 6, 1, 3, 9], 1 },
-        { "HOLDING=2,5\nFALSESTART=NaN\nFACEMASK=Infinity\nOFF_PI=1e40", [6, 6, 9, 6, 1, 3, 9], 4 },
-        { "HOLDING=0\nOFFSIDES=-4\nFACEMASK=20000\nOFF_PI=0.5", [6, 6, 9, 6, 0.5f, 3, 9], 3 },
+        { "# HOLDING=1\n #OFFSIDES=1\nFACEMASK=2=3\nOFF_PI=\n=5\nENCROACHMENT=1\nholding=2", [24, 6, 9, 6, 1, 3, 9], 0 },
+        { "HOLDING=lots\nOFFSIDES=3", [24, 3, 9, 6, 1, 3, 9], 1 },
+        { "HOLDING=2,5\nFALSESTART=NaN\nFACEMASK=Infinity\nOFF_PI=1e40", [24, 6, 9, 6, 1, 3, 9], 4 },
+        { "HOLDING=0\nOFFSIDES=-4\nFACEMASK=20000\nOFF_PI=0.5", [24, 6, 9, 6, 0.5f, 3, 9], 3 },
         { "HOLDING=10\nOFFSIDES=2\nHOLDING=50", [10, 2, 9, 6, 1, 3, 9], 1 },
     };
 

@@ -2,6 +2,7 @@ using Korvel.Engine.Platform;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
+using Korvel.Startup;
 using Korvel.Stats;
 
 namespace Korvel.Tests.PlayCalling;
@@ -35,6 +36,61 @@ public sealed class AfterPlayTests
         Assert.Equal(1, f.Stats.userTeamStats.thirdDownSuc);
         Assert.True(Game.IsPlayCleanedUp);
         Assert.Null(Game.BallHolder);
+    }
+
+    // Third and goal from the 3 (the line to gain is the goal line) and third and 8 from the 30: a touchdown converts both.
+    [Theory]
+    [InlineData(3f, 3f, 5f, PlayEndType.Touchdown, 1)]
+    [InlineData(30f, 8f, 32f, PlayEndType.Touchdown, 1)]
+    [InlineData(3f, 3f, 2f, PlayEndType.Tackle, 0)]
+    public void A_third_down_converted_by_a_touchdown_counts_as_converted(float yardsToGoal, float yardsToGo, float gain, PlayEndType end, int converted)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(FieldManager.NORTH_GOAL_LINE - yardsToGoal * Yard, down: 3, yardsToGo: yardsToGo);
+        f.Clock(1, 500);
+        RunAndEnd(f, gain, end);
+        f.Plays.CleanUpPlay();
+        Assert.Equal(converted, f.Stats.userTeamStats.thirdDownSuc);
+    }
+
+    /// <summary>Shows nothing; remembers the down and spot the score clock was last drawn with.</summary>
+    private sealed class ScoreClockSpy(MatchManager match) : IMatchPresentation
+    {
+        public (int down, float ballOn)? Drawn;
+        public bool HasScreenOverlay => false;
+        public bool IsReplayVisible => false;
+        public void ShowQuarterWindow(string announcement, int quarter) { }
+        public void ShowHalftime() { }
+        public void ShowEndOfGame() { }
+        public void ShowCoinToss(bool homeWinsToss) { }
+        public void ShowScorePopup(bool forPlayerOne, string message) { }
+        public void ShowYardsGained(int yards) { }
+        public void RefreshScoreClock() => Drawn = (match.Down, match.ballOn);
+        public void SetGameClock(int minutes, int seconds) { }
+        public void SetPlayClock(int secondsLeft) { }
+        public void FieldDirectionChanged(int direction) { }
+    }
+
+    // The user calls the next play over the score clock, or the computer calls both: either way the clock shows the
+    // down and spot of the play about to be called, not those of the play just run.
+    [Theory]
+    [InlineData(GameMode.PlayerVsAI)]
+    [InlineData(GameMode.Spectate)]
+    public void The_score_clock_shows_the_next_down_and_spot_when_the_next_play_is_called(GameMode mode)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(mode);
+        var book = Korvel.PlayCalling.InMatch.PlaybookWindowTemplate.Create("Playbook");
+        book.Init(Korvel.PlayLibrary.Player.One);
+        Korvel.PlayCalling.InMatch.PlaybookManager.playbookP1 = book;
+        var spy = new ScoreClockSpy(f.Match);
+        f.Match.Presentation = spy;
+        f.Spot(24f, down: 2, yardsToGo: 10f);
+        f.Clock(1, 500);
+        RunAndEnd(f, 3f);
+        spy.Drawn = null;
+        f.Plays.CleanUpPlay();
+        Assert.Equal((3, 24f + 3f * Yard), spy.Drawn);
     }
 
     [Fact]

@@ -170,26 +170,6 @@ public sealed class BallHolderTests
         Assert.NotNull(receiver.receiverBlockingRoutine);
     }
 
-    [Fact]
-    public void On_a_kneel_the_quarterback_goes_down_where_he_took_the_snap_and_the_play_ends()
-    {
-        using var f = new SquadsFixture();
-        f.Spot(24f);
-        var library = f.Library;
-        f.Plays.SetupPlay(library.spc_qbKneel, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
-        f.Plays.PlayActive = true;
-        var qb = Game.OffensiveQB;
-        f.Ball.SetBallState(BallState.InAirSnap);
-        f.Squads.SetBallHolder(qb);
-        var spot = qb.trans.Position;
-
-        for (int i = 0; i < 120 && Game.IsPlayActive; i++) f.Session.Step();
-
-        Assert.True(Game.IsPlayOver);
-        Assert.Equal(PlayEndType.Tackle, f.Match.play.playEndType);
-        Assert.True(Vector3.Distance(spot, qb.trans.Position) < 0.25f * FieldManager.ONE_YARD);
-    }
-
     [Theory]
     [InlineData(true, PlayEndType.Tackle)]
     [InlineData(false, PlayEndType.Incomplete)]

@@ -38,8 +38,8 @@ public sealed class ComputerPlayCallingTests
 
     [Theory]
     [InlineData(33, 0, 0)]
-    [InlineData(50, 20, 80)]
-    [InlineData(90, 60, 100)]
+    [InlineData(50, 35, 65)]
+    [InlineData(90, 78, 100)]
     public void Fourth_and_two_out_of_range_in_the_opponents_half_goes_by_the_fourth_down_aggressiveness(int aggressiveness, int minGoPercent, int maxGoPercent)
     {
         using var f = new SquadsFixture();
@@ -62,44 +62,37 @@ public sealed class ComputerPlayCallingTests
         }
     }
 
+    // Aggressiveness 50 dares 2 yards past midfield and goes for it on rolls below 50: half of such situations;
+    // 33 dares only a yard.
     [Theory]
-    [InlineData(29, 1, true, false, 1, 0, 58, true)]
-    [InlineData(29, 1, true, false, 1, 0, 59, false)]
-    [InlineData(29, 1, false, false, 1, 0, 0, false)]
-    [InlineData(33, 2, true, false, 1, 0, 0, false)]
-    [InlineData(33, 2, true, true, 1, 0, 0, false)]
-    [InlineData(50, 2, true, false, 1, 0, 49, true)]
-    [InlineData(50, 2, true, false, 1, 0, 50, false)]
-    [InlineData(50, 3, true, false, 1, 0, 0, false)]
-    [InlineData(50, 6, true, true, 1, 0, 0, true)]
-    [InlineData(50, 7, true, true, 1, 0, 0, false)]
-    [InlineData(50, 2, true, true, 1, 0, 69, true)]
-    [InlineData(50, 2, true, true, 1, 0, 70, false)]
-    [InlineData(90, 4, true, false, 1, 0, 0, false)]
-    [InlineData(90, 7, true, true, 1, 0, 0, true)]
-    [InlineData(20, 3, true, false, 3, 9, 19, true)]
-    [InlineData(20, 4, true, false, 4, 9, 0, false)]
-    [InlineData(20, 3, true, false, 2, 9, 0, false)]
-    [InlineData(20, 3, true, false, 4, 8, 0, false)]
-    public void Out_of_range_the_fourth_down_goes_by_aggressiveness_distance_field_and_score(int aggressiveness, int toGo, bool beyondOwn30,
-        bool pastMidfield, int quarter, int behind, int roll, bool goes) =>
-        Assert.Equal(goes, PlayManager.GoesForItOnFourthDown(aggressiveness, toGo, beyondOwn30, pastMidfield, quarter, behind, roll));
+    [InlineData(50, 2, true, 49, true)]
+    [InlineData(50, 2, true, 50, false)]
+    [InlineData(50, 3, true, 0, false)]
+    [InlineData(50, 1, false, 0, false)]
+    [InlineData(33, 2, true, 0, false)]
+    [InlineData(33, 1, true, 32, true)]
+    [InlineData(33, 1, true, 33, false)]
+    [InlineData(67, 3, true, 66, true)]
+    [InlineData(67, 4, true, 0, false)]
+    [InlineData(100, 1, false, 0, false)]
+    public void Out_of_range_the_fourth_down_goes_by_aggressiveness_distance_and_field(int aggressiveness, int toGo,
+        bool pastMidfield, int roll, bool goes) =>
+        Assert.Equal(goes, PlayManager.GoesForItOnFourthDown(aggressiveness, toGo, pastMidfield, roll));
 
-    [Fact]
-    public void Fourth_and_one_at_the_own_45_is_often_gone_for()
+    [Theory]
+    [InlineData(45f, 1f)]
+    [InlineData(30f, 8f)]
+    public void On_the_own_side_fourth_down_out_of_range_punts(float ownYardLine, float yardsToGo)
     {
         using var f = new SquadsFixture();
         var tendencies = f.Squads.userTeamData!.PlayCalling!;
         int saved = tendencies.GetAggressiveness_4thDown();
-        tendencies.SetValue(TeamPlayCalling.FourthDownAggressiveness, 29);
+        tendencies.SetValue(TeamPlayCalling.FourthDownAggressiveness, 100);
         try
         {
-            f.Spot(FieldManager.SOUTH_GOAL_LINE + 45f * Yard, down: 4, yardsToGo: 1f);
-            f.Clock(1, 600);
-            int go = 0;
-            for (int i = 0; i < 200; i++)
-                if (!ReferenceEquals(f.Plays.GetOffensivePlayForAI(), f.Library.spc_puntProtect)) go++;
-            Assert.InRange(go * 100 / 200, 40, 80);
+            f.Spot(FieldManager.SOUTH_GOAL_LINE + ownYardLine * Yard, down: 4, yardsToGo: yardsToGo);
+            f.Clock(2, 600);
+            for (int i = 0; i < 20; i++) Assert.Same(f.Library.spc_puntProtect, f.Plays.GetOffensivePlayForAI());
         }
         finally
         {
@@ -107,13 +100,30 @@ public sealed class ComputerPlayCallingTests
         }
     }
 
-    [Fact]
-    public void Fourth_and_long_on_the_own_side_punts()
+    // Quarter, score (offense, defense), down, seconds left, clock running, offense timeouts, the opponent's yard line.
+    [Theory]
+    [InlineData(2, 0, 0, 2, 19, true, 0, 40f, true)]
+    [InlineData(2, 0, 0, 2, 20, true, 0, 40f, false)]
+    [InlineData(2, 0, 0, 3, 15, true, 0, 40f, false)]
+    [InlineData(2, 0, 0, 2, 15, false, 0, 40f, false)]
+    [InlineData(2, 0, 0, 2, 15, true, 1, 40f, false)]
+    [InlineData(4, 0, 10, 3, 29, true, 0, 60f, true)]
+    [InlineData(4, 0, 10, 3, 1, true, 0, 60f, true)]
+    [InlineData(4, 0, 10, 3, 1, false, 0, 60f, false)]
+    [InlineData(4, 0, 10, 3, 30, true, 0, 60f, false)]
+    [InlineData(4, 7, 7, 3, 14, true, 0, 20f, true)]
+    [InlineData(4, 7, 7, 3, 15, true, 0, 20f, false)]
+    [InlineData(4, 7, 7, 3, 14, false, 0, 20f, false)]
+    [InlineData(1, 0, 0, 2, 10, true, 0, 40f, false)]
+    public void The_computer_spikes_only_with_the_clock_running_no_timeouts_and_little_time_left(int quarter, int offense, int defense,
+        int down, int secondsLeft, bool running, int timeouts, float opponentYardLine, bool spikes)
     {
         using var f = new SquadsFixture();
-        f.Spot(FieldManager.SOUTH_GOAL_LINE + 30f * Yard, down: 4, yardsToGo: 8f);
-        f.Clock(2, 600);
-        for (int i = 0; i < 20; i++) Assert.Same(f.Library.spc_puntProtect, f.Plays.GetOffensivePlayForAI());
+        f.Spot(FieldManager.NORTH_GOAL_LINE - opponentYardLine * Yard, down: down, yardsToGo: 8f);
+        f.Score(offense, defense);
+        f.Clock(quarter, secondsLeft, running);
+        f.Match.userTimeouts = timeouts;
+        for (int i = 0; i < 10; i++) Assert.Equal(spikes, ReferenceEquals(f.Plays.GetOffensivePlayForAI(), f.Library.spc_qbSpike));
     }
 
     [Theory]

@@ -27,6 +27,30 @@ public sealed class CameraMovementTests
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
+    [Fact]
+    public void The_coach_view_chosen_in_a_match_is_saved_with_it_and_chosen_again_on_its_resume()
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        var data = Korvel.Startup.PersistentData.instance!;
+        data.savedMatchConfiguration = new Korvel.Saving.SavedMatchConfiguration();
+        fixture.Session.Step();
+        camera.SetCameraType(CameraMoveType.Normal);
+        camera.ToggleCameraType();
+        Assert.True(data.savedMatchConfiguration.UserPrefersCoachModeView);
+
+        var bytes = Korvel.Saving.Format.SaveEncoding.Encode(data.savedMatchConfiguration);
+        data.savedMatchConfiguration = Korvel.Saving.Format.SaveEncoding.Decode<Korvel.Saving.SavedMatchConfiguration>(bytes);
+        data.SetIsUsingSavedMatchConfiguration(true);
+        var go = new GameObject("Resumed Camera");
+        go.AddComponent<Engine.Rendering.Camera>();
+        var resumed = go.AddComponent<CameraMovement>();
+        fixture.Session.Step();
+        resumed.RestoreCameraType();
+        Assert.True(resumed.DoesUserPreferCoachModeView());
+        Assert.Equal(CameraMoveType.Coach, resumed.cameraType);
+    }
+
     public enum Situation { PreSnapRun, PreSnapPunt, PreSnapKickoff, PreSnapFG, PocketHolder, OpenFieldRunner, PassInFlight, KickoffInFlight, PuntInFlight, LooseBall }
 
     [Theory]

@@ -147,6 +147,25 @@ public sealed class MarkersTests
         Assert.Equal(0f, f.Hub.scoreClock.awayYardsGained_CG!.Alpha);
     }
 
+    [Fact]
+    public void TheCardOnTheFieldGoesOnAKickInsteadOfShowingTheLastPlaysDown()
+    {
+        using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
+        f.Session.Step();
+        var match = f.Match;
+        var card = DownAndDistanceMarker.Build();
+        match.SetDown(3);
+        match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
+        card.SetDownMarker();
+        f.Session.Step(30);
+        Assert.True(card.IsVisible());
+
+        match.SetDown(4);
+        match.SetupPlay(Korvel.PlayModel.PlayType.Punt, Korvel.PlayModel.PlayTypeSpecific.NormalKick);
+        card.SetDownMarker();
+        Assert.False(card.IsVisible());
+    }
+
     [Theory]
     [InlineData(false, false, "1st & 10")]
     [InlineData(true, false, "1st & 10")]

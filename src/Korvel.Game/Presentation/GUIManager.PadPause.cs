@@ -1,0 +1,43 @@
+using ControllerSupport;
+using Korvel.Engine.Platform;
+using Korvel.Input;
+using Korvel.Match;
+using Korvel.PlayLibrary;
+
+namespace Korvel.Presentation;
+
+/// <summary>A pad's Start (or Options, Menu, Back, View) pauses the match between plays, for either user.</summary>
+public sealed partial class GUIManager
+{
+    private void InstallPadPause()
+    {
+        if (ControllerManagerGame.self is { } navigation) navigation.EveryFrame = CheckForPause;
+    }
+
+    public void CheckForPause()
+    {
+        if (Game.IsPlayActive || HasScreenOverlay) return;
+        if (!TryPause(Player.One) && Game.Is2PMatch) TryPause(Player.Two);
+    }
+
+    private bool TryPause(Player player)
+    {
+        if (!PausePressed(player)) return false;
+        Debug.Log("Pause button pressed by " + player);
+        if (replayWindow is not null && replayWindow.IsVisible())
+        {
+            Debug.Log("Replay window is visible, ignoring pause input");
+            return true;
+        }
+        if (MatchManager.instance is { IsInitialCoinTossComplete: true })
+        {
+            menuPlayer = player;
+            pauseWindow?.ShowWindow();
+        }
+        else Debug.Log("Coin toss is not complete, ignoring pause input");
+        return true;
+    }
+
+    private static bool PausePressed(Player player) => UserManager.StartWasPressed(player) || UserManager.OptionWasPressed(player)
+        || UserManager.MenuWasPressed(player) || UserManager.BackWasPressed(player) || UserManager.ViewWasPressed(player);
+}
