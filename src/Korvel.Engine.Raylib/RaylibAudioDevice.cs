@@ -65,7 +65,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return null;
     }
 
-    public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds)
+    public int Start(AudioSource owner, AudioClip clip, float volume, float pan, bool loop, double offsetSeconds)
     {
         var source = cache.Acquire(clip);
         if (source is null) return -1;
@@ -87,6 +87,7 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             voice.Source = source;
         }
         SetSoundVolume(voice.Sound, volume);
+        SetSoundPan(voice.Sound, RaylibPan(pan));
         PlaySound(voice.Sound);
         int id = nextVoice++;
         voices[id] = voice;
@@ -100,10 +101,15 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         Unload(v);
     }
 
-    public void SetVolume(int voice, float volume)
+    public void SetVolume(int voice, float volume, float pan)
     {
-        if (voices.TryGetValue(voice, out var v)) SetSoundVolume(v.Sound, volume);
+        if (!voices.TryGetValue(voice, out var v)) return;
+        SetSoundVolume(v.Sound, volume);
+        SetSoundPan(v.Sound, RaylibPan(pan));
     }
+
+    /// <summary>raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).</summary>
+    internal static float RaylibPan(float pan) => 0.5f - 0.5f * System.Math.Clamp(pan, -1f, 1f);
 
     public void SetMasterVolume(float volume) => Raylib_cs.Raylib.SetMasterVolume(volume);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvel.Engine.Loop;
 
 namespace Korvel.Engine.Audio;
@@ -18,6 +19,7 @@ internal sealed class AudioVoice
     public float VolumeScale = 1f;
     public int DeviceId = -1;
     public float SentVolume = -1f;
+    public float SentPan;
     public bool Finished;
 
     public bool Started(double now) => now >= StartDsp;
@@ -37,6 +39,11 @@ internal sealed class AudioVoice
 internal static class AudioEngine
 {
     private static readonly List<AudioVoice> voices = new();
+
+    // Where placed sounds are heard from, taken once an update.
+    private static bool hasListener;
+    private static Vector3 listenerPosition;
+    private static Quaternion listenerRotation = Quaternion.Identity;
 
     // The loop runs Update once a frame after the tweens and the UI (LoopPhase.Audio).
     static AudioEngine()
@@ -70,10 +77,15 @@ internal static class AudioEngine
         voice.VolumeScale = volumeScale;
         voice.DeviceId = -1;
         voice.SentVolume = -1f;
+        voice.SentPan = 0f;
         voice.Finished = false;
         voices.Add(voice);
         // A voice due now starts in this frame's update; one asked for outside a frame starts at once.
-        if (!GameLoop.InFrame) UpdateVoice(voice, AudioSettings.DspTime);
+        if (!GameLoop.InFrame)
+        {
+            TakeListener();
+            UpdateVoice(voice, AudioSettings.DspTime);
+        }
         return voice;
     }
 
@@ -88,6 +100,7 @@ internal static class AudioEngine
     public static void Update()
     {
         double now = AudioSettings.DspTime;
+        TakeListener();
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
@@ -107,18 +120,35 @@ internal static class AudioEngine
             return false;
         }
         if (!voice.Started(now) || Device is null) return true;
-        float volume = voice.Owner.EffectiveVolume * voice.VolumeScale;
+        float volume = voice.Owner.EffectiveVolume * voice.VolumeScale, pan = 0f;
+        if (hasListener && voice.Owner.SpatialBlend > 0f)
+        {
+            var (gain, side) = SoundPlacement.Of(voice.Owner, listenerPosition, listenerRotation);
+            volume *= gain;
+            pan = side;
+        }
         if (voice.DeviceId < 0)
         {
-            voice.DeviceId = Device.Start(voice.Clip, volume, voice.Loop, voice.Position(now));
+            voice.DeviceId = Device.Start(voice.Owner, voice.Clip, volume, pan, voice.Loop, voice.Position(now));
             voice.SentVolume = volume;
+            voice.SentPan = pan;
         }
-        else if (volume != voice.SentVolume)
+        else if (volume != voice.SentVolume || pan != voice.SentPan)
         {
-            Device.SetVolume(voice.DeviceId, volume);
+            Device.SetVolume(voice.DeviceId, volume, pan);
             voice.SentVolume = volume;
+            voice.SentPan = pan;
         }
         return true;
+    }
+
+    private static void TakeListener()
+    {
+        var listener = Device is null ? null : AudioListener.Current;
+        hasListener = listener is not null;
+        if (listener is null) return;
+        listenerPosition = listener.Position;
+        listenerRotation = listener.Rotation;
     }
 
     private static void StopOnDevice(AudioVoice voice)

@@ -23,6 +23,12 @@ public static class AudioListener
     private static float volume = 1f;
     private static bool mute;
 
+    /// <summary>Where placed sounds are heard from; none: from the main camera. With neither, they are heard unplaced.</summary>
+    public static Core.Transform? Anchor { get; set; }
+
+    /// <summary>The transform placed sounds are heard from now.</summary>
+    public static Core.Transform? Current => Anchor is { } anchor && anchor ? anchor : Rendering.Camera.Main?.Transform;
+
     public static float Volume
     {
         get => volume;
@@ -41,5 +47,6 @@ public static class AudioListener
     {
         volume = 1f;
         mute = false;
+        Anchor = null;
     }
 }

@@ -26,6 +26,24 @@ public sealed class AudioSource : Behaviour
 
     public bool PlayOnAwake { get; set; }
 
+    private float spatialBlend;
+
+    /// <summary>
+    /// 0: heard the same wherever the source is (music, a voice over the picture); 1: placed at its object, fainter
+    /// with distance from the listener and panned to its side. Values between mix the two.
+    /// </summary>
+    public float SpatialBlend
+    {
+        get => spatialBlend;
+        set => spatialBlend = System.Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>A placed source this near the listener or nearer plays at full volume; farther, it falls off as 1/distance.</summary>
+    public float MinDistance { get; set; } = 1f;
+
+    /// <summary>Past this distance a placed source gets no fainter.</summary>
+    public float MaxDistance { get; set; } = 500f;
+
     internal float EffectiveVolume => Mute ? 0f : volume;
 
     /// <summary>The clip has started on the audio clock and has not ended or been stopped.</summary>

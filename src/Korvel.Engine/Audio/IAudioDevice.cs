@@ -6,12 +6,16 @@ namespace Korvel.Engine.Audio;
 /// </summary>
 public interface IAudioDevice
 {
-    /// <summary>Starts a clip <paramref name="offsetSeconds"/> into it; returns the device's id of the voice.</summary>
-    int Start(AudioClip clip, float volume, bool loop, double offsetSeconds);
+    /// <summary>
+    /// Starts a clip <paramref name="offsetSeconds"/> into it for <paramref name="source"/>; returns the device's id of
+    /// the voice. <paramref name="pan"/> runs from -1 (left) through 0 (centre) to 1 (right).
+    /// </summary>
+    int Start(AudioSource source, AudioClip clip, float volume, float pan, bool loop, double offsetSeconds);
 
     void Stop(int voice);
 
-    void SetVolume(int voice, float volume);
+    /// <summary>The voice's volume and pan changed (its source moved, the listener turned, a fade).</summary>
+    void SetVolume(int voice, float volume, float pan);
 
     void SetMasterVolume(float volume);
 

@@ -43,6 +43,8 @@ public static class GameHost
             Debug.LogError(problem ?? "[GameHost] Run: the backend could not start");
             return BackendUnavailable;
         }
+        var soundLog = options.SoundLogPath is null ? null : new Audio.RecordingAudioDevice();
+        if (soundLog is not null) Audio.AudioSettings.Device = soundLog;
         var stats = new FrameStats();
         bool screenshotWritten = options.ScreenshotPath is null;
         GameLoop.NotesPosesForDraw = !options.Headless;
@@ -74,6 +76,7 @@ public static class GameHost
         {
             backend.Stop();
             GameLoop.NotesPosesForDraw = true;
+            if (soundLog is not null) WriteSoundLog(soundLog, options.SoundLogPath!);
         }
 
         if (options.Frames is not null) Debug.Log(stats.Summary(options.Headless ? "virtual" : "wall"));
@@ -88,5 +91,19 @@ public static class GameHost
             return RunFailed;
         }
         return Success;
+    }
+
+    private static void WriteSoundLog(Audio.RecordingAudioDevice device, string path)
+    {
+        Audio.AudioSettings.Device = null;
+        try
+        {
+            using var file = new StreamWriter(path);
+            device.Write(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"[GameHost] Run: the sound log {path} could not be written ({e.Message})");
+        }
     }
 }

@@ -5,7 +5,7 @@ namespace Korvel.Engine.Hosting;
 /// <summary>How the host runs: window or headless, which scene first, when to stop and what to capture.</summary>
 public sealed class HostOptions
 {
-    public const string Usage = "usage: KorvelFootball [--headless] [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH] [--verbose]";
+    public const string Usage = "usage: KorvelFootball [--headless] [--frames N] [--screenshot FILE.png] [--scene NAME] [--size WxH] [--verbose] [--sound-log FILE]";
 
     public const int MinWindowWidth = 320;
     public const int MinWindowHeight = 240;
@@ -23,6 +23,9 @@ public sealed class HostOptions
 
     public string FirstScene { get; set; } = "";
 
+    /// <summary>Headless: hear the run on a recording sound device and write every sound it played here, a line each.</summary>
+    public string? SoundLogPath { get; set; }
+
     /// <summary>Every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; set; }
 
@@ -34,7 +37,8 @@ public sealed class HostOptions
     public double HeadlessFrameSeconds { get; set; } = 1.0 / 60.0;
 
     /// <summary>
-    /// Reads the flags the host knows: --headless, --frames N, --screenshot FILE, --scene NAME, --size WxH, --verbose.
+    /// Reads the flags the host knows: --headless, --frames N, --screenshot FILE, --scene NAME, --size WxH, --verbose,
+    /// --sound-log FILE.
     /// Anything else, or a flag without a sound value, throws <see cref="ArgumentException"/> with the reason.
     /// </summary>
     public static HostOptions Parse(IReadOnlyList<string> args, string defaultScene)
@@ -60,6 +64,7 @@ public sealed class HostOptions
                     break;
                 case "--screenshot": options.ScreenshotPath = Path.GetFullPath(Next()); break;
                 case "--scene": options.FirstScene = Next(); break;
+                case "--sound-log": options.SoundLogPath = Path.GetFullPath(Next()); break;
                 case "--size":
                     (options.WindowWidth, options.WindowHeight) = ParseSize(Next());
                     break;
@@ -75,6 +80,8 @@ public sealed class HostOptions
             if (!options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 throw new ArgumentException($"--screenshot needs a .png file name, not '{Path.GetFileName(options.ScreenshotPath)}'");
         }
+        if (options.SoundLogPath is not null && !options.Headless)
+            throw new ArgumentException("--sound-log needs --headless: a window plays its sounds on the sound card");
         return options;
     }
 

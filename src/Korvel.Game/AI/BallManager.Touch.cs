@@ -65,6 +65,11 @@ public sealed partial class BallManager
     /// </summary>
     protected override void OnTriggerEnter(Collider other)
     {
+        if (other.CompareTag(FieldDressing.UprightsTag))
+        {
+            if (ballState == BallState.Kick && MatchManager.instance is not null && Game.IsFG) PlayBallSound(GoalPostSound);
+            return;
+        }
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
         // Only a player going for the ball reaches for it; the hands of the rest of the traffic are not in play. A defender
         // reaches out only in his swat or pick clip, started when the ball is due: before that his body alone meets the ball.
@@ -103,9 +108,11 @@ public sealed partial class BallManager
             if (PlayFlagsNow is { } played) played.catchOccurredTimer = step;
             PassTouched?.Invoke(player, caught);
             GainedBy?.Invoke(player);
+            PlayBallSound(CatchSound);
             return caught;
         }
         passWasDropped = CatchRoll.FailureIsDrop(situation);
+        PlayBallSound(HitGroundSound);
         var result = BallTouch.Deflected;
         if (!player.onOffense && !player.hasDeflectedPass)
         {

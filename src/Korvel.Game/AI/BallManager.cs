@@ -184,6 +184,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
 
     public void Kick(Vector3 target, float kickAngle)
     {
+        PlayBallSound(KickSound);
         rigidbd.UseGravity = true;
         rigidbd.DetectCollisions = true;
         passAngle = kickAngle;
@@ -276,6 +277,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         if (p.Y >= BALL_ON_GROUND_HEIGHT) return;
         trans.Position = p with { Y = BALL_ON_GROUND_HEIGHT };
         var v = rigidbd.Velocity;
+        if (v.Y < -HeardLandingSpeed) PlayBallSound(HitGroundSound);
         if (v.Y < 0f) rigidbd.Velocity = new Vector3(v.X * 0.7f, -v.Y * 0.3f, v.Z * 0.7f);
     }
 

@@ -45,6 +45,7 @@ public sealed partial class PlayerAI
         {
             target = FindHoleInLineOfScrimmage();
             reachedGoal = false;
+            PlayRunningSound();
             return;
         }
         bool thrownOption = Game.IsRPO && Game.BallWasThrown;
@@ -56,9 +57,11 @@ public sealed partial class PlayerAI
                 foundHole = true;
             }
             reachedGoal = false;
+            PlayRunningSound();
             return;
         }
         RunOpenFieldBallHolderAvoidance();
+        PlayRunningSound();
     }
 
     /// <summary>The point in the line the ball holder should aim at: the best-scoring lane near his own.</summary>

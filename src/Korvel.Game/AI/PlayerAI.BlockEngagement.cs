@@ -157,6 +157,7 @@ public sealed partial class PlayerAI
     public void BeginBlockSequence()
     {
         var target = blockTarget!;
+        PlayBlockSounds(target);
         allowRotation = false;
         isEngagedInBlock = true;
         inBlockWith = target;

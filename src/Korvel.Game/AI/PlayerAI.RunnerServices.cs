@@ -47,6 +47,7 @@ public sealed partial class PlayerAI
         if (isSliding) return;
         isSliding = true;
         anim?.SetInteger(HashIDs.runnerActionInt, 12);
+        PlaySound(GameSFX.QB_Slide);
         StartRoutine(FinishSlideWithoutClip());
     }
 

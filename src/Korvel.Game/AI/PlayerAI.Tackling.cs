@@ -86,6 +86,7 @@ public sealed partial class PlayerAI
         isTackling = true;
         ResetMovementFloatsForTackle();
         anim?.SetBool(HashIDs.isStrafingBool, false);
+        PlayTackleSounds(runner);
 
         TacklePrompts.Clear(1 - TacklingUser, UserActionType.Break_Tackle);
         TacklePrompts.Clear(TacklingUser, UserActionType.Tackle);
@@ -544,6 +545,7 @@ public sealed partial class PlayerAI
             tackler.isTackling = false;
             tackler.SetTackleAnimation(TackleAnimation.None, false);
         }
+        PlaySound(GameSFX.Hit_Grass);
         anim?.SetBool(HashIDs.hasBallBool, false);
         isTackled = false;
         SetTackleAnimation(TackleAnimation.None, true);

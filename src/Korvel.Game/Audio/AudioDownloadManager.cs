@@ -25,6 +25,9 @@ public sealed class AudioDownloadManager : Behaviour
     public Image? userDownloadPopupSlider;
     public Text? userDownloadPopupText;
     public Text? downloadSizePromptText;
+
+    /// <summary>The prompt's download button, which a pad has the focus on as the prompt opens.</summary>
+    public Button? promptDownloadButton;
     public bool audioOn;
     public bool audioDownloaded;
     public long cachedAudioSize;
@@ -75,7 +78,13 @@ public sealed class AudioDownloadManager : Behaviour
         _ = CheckLoadAudio();
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref instance);
+    protected override void OnDestroy()
+    {
+        if (promptCanvas is not null && promptCanvas) Destroy(promptCanvas.GameObject);
+        Singleton.Release(this, ref instance);
+    }
+
+    private Canvas? promptCanvas;
 
     public async Task CheckLoadAudio()
     {
@@ -115,9 +124,15 @@ public sealed class AudioDownloadManager : Behaviour
             return;
         }
         if (audioOn || IsDownloading) return;
+        // The offer is made only while there is audio to fetch: its panels are built the first time.
+        if (userDownloadPrompt is null) promptCanvas = AudioDownloadPrompt.Build(this);
         if (downloadSizePromptText is not null) downloadSizePromptText.Value = "(Download size: " + FormatBytes(cachedAudioSize) + ")";
-        userDownloadPrompt?.SetActive(true);
+        userDownloadPrompt!.SetActive(true);
+        if (promptDownloadButton is not null) EventSystem.Current?.SetSelectedGameObject(promptDownloadButton.GameObject);
     }
+
+    /// <summary>The prompt's "not now": it closes and nothing changes; the next press offers the download again.</summary>
+    public void CloseAudioDownloadPrompt() => userDownloadPrompt?.SetActive(false);
 
     public void StartAudioDownload()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvel.AI;
 using Korvel.Engine.Audio;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
@@ -8,25 +9,8 @@ using Korvel.Startup;
 
 namespace Korvel.Audio;
 
-/// <summary>The players' and the ball's sound codes.</summary>
-public enum GameSFX
-{
-    Ball_Caught = 0,
-    Ball_Hit_Ground = 1,
-    Ball_Kicked = 2,
-    Block = 3,
-    Field_Goal_Hit = 4,
-    Hit_Grass = 5,
-    Run_With_Ball = 6,
-    Tackle = 7,
-    Whistle = 8,
-    MatchIntroSong = 9,
-    Player_Grunt = 10,
-    QB_Slide = 11,
-}
-
 /// <summary>The match's sound effects as clip groups, handed to the ball and the players, and the intro song.</summary>
-public sealed class GameAudio : Behaviour
+public sealed class GameAudio : Behaviour, IGameSounds
 {
     /// <summary>Game time the intro song plays at most.</summary>
     public const float IntroSongSeconds = 15f;
@@ -71,7 +55,11 @@ public sealed class GameAudio : Behaviour
     /// <summary>Blocks sound like tackles.</summary>
     public AudioClip? GetBlockSound() => GetTackleSound();
 
-    /// <summary>The clip for a player's sound code (none for the codes the players do not play).</summary>
+    bool IGameSounds.AudioOff => AudioDownloadManager.AudioOff;
+
+    AudioClip? IGameSounds.Clip(GameSFX sound) => GetSound(sound);
+
+    /// <summary>The clip for a sound code (none for the intro song, which is not a group).</summary>
     public AudioClip? GetSound(GameSFX sfx) => sfx switch
     {
         GameSFX.Ball_Caught => GetBallCaughtSound(),

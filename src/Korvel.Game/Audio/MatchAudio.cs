@@ -1,14 +1,18 @@
+using Korvel.AI;
 using Korvel.Engine.Audio;
 using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
 using Korvel.Match;
+using Korvel.PlayCalling;
 using Korvel.Saving;
 using Korvel.Startup;
 
 namespace Korvel.Audio;
 
 /// <summary>
-/// Puts the match scene's audio together (hub, commentary, announcer, game and quarterback sounds, crowd) and
-/// answers the match's cues. Where no squad code calls the announcer yet, it follows the snap, the set-up and the
+/// Puts the match scene's audio together (hub, commentary, announcer, game and quarterback sounds, crowd), hands the
+/// game sounds to the players and the ball through the match session, has the home crowd answer the ball's touches
+/// from the play's record, and answers the match's cues. Where no squad code calls the announcer yet, it follows the snap, the set-up and the
 /// ball's state itself (<see cref="CueFromMatchEvents"/>).
 /// </summary>
 public sealed class MatchAudio : Behaviour, IMatchCommentary
@@ -35,6 +39,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private bool handedOff;
     private int snapAllowedFrames;
     private Callback? setUp;
+    private PlayRecord? record;
+    private float cheerIfLooseAt = -1f;
     private PenaltyManager? penalties;
     private TimeoutManager? timeouts;
 
@@ -57,6 +63,10 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         audio.match = match;
         audio.Build(root);
         match.Commentary = audio;
+        // The players and the ball play their hits, kicks and catches from the game audio, at the sound-effects volume.
+        MatchSession.Current.Sounds = audio.gameAudio;
+        AudioManager.SfxVolumeChanged = SetEffectsVolume;
+        MakeEffectSources(match);
         PersistentData.UnloadSceneAudio = AudioManager.UnloadAudio;
         return audio;
     }
@@ -79,7 +89,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         gameAudio = root.AddComponent<GameAudio>();
         gameAudio.audioSource = Source(root, "Intro Song");
         qbAudio = root.AddComponent<QBAudio>();
-        qbAudio.qbAudioSource = Source(root, "Quarterback Voice");
+        qbAudio.qbAudioSource = match?.Ball is BallManager ball ? ball.MakeQuarterbackVoice() : Source(root, "Quarterback Voice");
         crowd = root.AddComponent<CrowdAudio>();
         crowd.crowdAmbient_Low = Source(root, "Crowd Low");
         crowd.crowdAmbient_Mid = Source(root, "Crowd Mid");
@@ -94,9 +104,28 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         hub.crowdAudio = crowd;
     }
 
+    /// <summary>Every player's source and the ball's are made with the match, so none is made during play.</summary>
+    private static void MakeEffectSources(MatchManager match)
+    {
+        if (match.Squads is PlayersManager squads)
+            foreach (var side in new[] { squads.curUserScriptRef, squads.curCompScriptRef })
+                foreach (var player in side) _ = player.SoundSource;
+        if (match.Ball is BallManager ball) _ = ball.SoundSource;
+    }
+
+    /// <summary>The sound-effects volume on every player's source and the ball's.</summary>
+    private static void SetEffectsVolume(float volume)
+    {
+        var session = MatchSession.Current;
+        session.Squads?.SetVolume(volume);
+        session.Ball?.SetVolume(volume);
+    }
+
     protected override void Start()
     {
         match ??= MatchManager.instance;
+        record = MatchSession.Current.Record;
+        record.Emitted += AnswerTouch;
         if (!CueFromMatchEvents) return;
         NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
         penalties = PenaltyManager.instance;
@@ -107,6 +136,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     protected override void OnDestroy()
     {
+        if (record is not null) record.Emitted -= AnswerTouch;
+        if (MatchSession.Current.Sounds == gameAudio) MatchSession.Current.Sounds = null;
+        if (AudioManager.SfxVolumeChanged == SetEffectsVolume) AudioManager.SfxVolumeChanged = null;
         if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
         if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;
         if (timeouts is not null) timeouts.TimeoutTaken -= OnTimeout;
@@ -126,9 +158,32 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         crowd.CheckForCrowdCalloutBeforeSnap();
     }
 
+    /// <summary>The home crowd's answer to a catch, an interception, a deflection or a drop.</summary>
+    private void AnswerTouch(PlayRecord play, PlayEvent e)
+    {
+        var answer = CrowdAnswers.To(e, PersistentData.userIsHome, play.Field);
+        if (answer.Raise > 0f) crowd.RaiseTarget(answer.Raise);
+        if (answer.Cheer) crowd.PlayCrowdCheer();
+        if (answer.Disappointed) crowd.PlayCrowdDisappointed();
+        if (answer.CheerIfBallStaysLoose) cheerIfLooseAt = Time.FixedTime + CrowdAnswers.CatchValidationSeconds;
+    }
+
+    /// <summary>A deflection by the home defence is cheered once it is plain that nobody holds the ball (a step's check, not a routine a deflection).</summary>
+    private void PlayCheerAfterCatchValidation()
+    {
+        if (cheerIfLooseAt < 0f || Time.FixedTime < cheerIfLooseAt) return;
+        cheerIfLooseAt = -1f;
+        if (match?.Squads is { BallHolderExists: true }) return;
+        crowd.PlayCrowdCheer();
+        crowd.RaiseTarget(CrowdAnswers.DeflectionRise);
+    }
+
     protected override void FixedUpdate()
     {
-        if (match is null || !CueFromMatchEvents) return;
+        if (match is null) return;
+        PlayCheerAfterCatchValidation();
+        if (match.play.PlayActive && match.Ball is { State: BallState.InAirPass }) crowd.RaiseTarget(CrowdAnswers.PassInAir(match.playTimer));
+        if (!CueFromMatchEvents) return;
         bool active = match.play.PlayActive;
         if (active && !wasActive) Snapped();
         wasActive = active;
@@ -166,17 +221,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         if (to == BallState.InAirPass && from != BallState.InAirPass) announcer.PlayCommentOnPass();
         else if (from == BallState.InAirPass && to == BallState.PlayersHands)
         {
-            if (Game.IsTurnover)
-            {
-                announcer.PlayInterception();
-                if (Game.IsHomeTeamOnDefense) { crowd.PlayCrowdCheer(); crowd.RaiseTarget(1f); }
-                else crowd.PlayCrowdDisappointed();
-            }
-            else
-            {
-                announcer.PlayCompletedPass();
-                if (Game.IsHomeTeamOnOffense) crowd.RaiseTarget(0.5f);
-            }
+            if (Game.IsTurnover) announcer.PlayInterception();
+            else announcer.PlayCompletedPass();
         }
         else if (to == BallState.Fumble) announcer.PlayFumble();
         else if (to == BallState.Kick && from != BallState.Kick)

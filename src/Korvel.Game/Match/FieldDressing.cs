@@ -28,6 +28,12 @@ public static class FieldDressing
     /// <summary>Uprights rise this far above the crossbar (35 ft).</summary>
     private const float UprightHeight = 5.6f;
 
+    /// <summary>The uprights' touch zones carry this tag: a kick striking one is heard ringing off the post.</summary>
+    public const string UprightsTag = "Uprights";
+
+    /// <summary>Layer of the uprights' touch zones, which only the ball meets.</summary>
+    public const int GoalPostLayer = 11;
+
     public static void Build(FieldManager field, TeamData? home, StadiumSet? stadium)
     {
         var root = new GameObject("Field Dressing");
@@ -120,13 +126,29 @@ public static class FieldDressing
         Part(posts, Primitives.Cube, new Vector3(0f, bar, endLine + 0.2f * outward), new Vector3(0.08f, 0.08f, 0.4f));
         Part(posts, Primitives.Cube, new Vector3(0f, bar, endLine), new Vector3(2f * half, 0.07f, 0.07f));
         for (int side = -1; side <= 1; side += 2)
-            Part(posts, Primitives.Cylinder, new Vector3(side * half, bar + UprightHeight * 0.5f, endLine), new Vector3(0.06f, UprightHeight * 0.5f, 0.06f));
+        {
+            var at = new Vector3(side * half, bar + UprightHeight * 0.5f, endLine);
+            Part(posts, Primitives.Cylinder, at, new Vector3(0.06f, UprightHeight * 0.5f, 0.06f));
+            UprightTouchZone(posts, at);
+        }
 
         void Part(GameObject parent, Mesh mesh, Vector3 at, Vector3 scale)
         {
             var part = Piece(parent, "Post", mesh, scale, Posts);
             part.Transform.Position = at;
         }
+    }
+
+    /// <summary>A trigger round the upright: it tells the ball it struck the post and changes nothing of its flight.</summary>
+    private static void UprightTouchZone(GameObject posts, Vector3 at)
+    {
+        var zone = new GameObject("Upright") { Tag = UprightsTag, Layer = GoalPostLayer };
+        zone.Transform.SetParent(posts.Transform);
+        zone.Transform.Position = at;
+        var capsule = zone.AddComponent<Engine.Physics.CapsuleCollider>();
+        capsule.IsTrigger = true;
+        capsule.Radius = 0.06f;
+        capsule.Height = UprightHeight;
     }
 
     private static Transform Official(GameObject root, string name, int number)

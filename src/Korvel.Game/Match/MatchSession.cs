@@ -62,6 +62,9 @@ public sealed class MatchSession
     /// <summary>A training lab drives the pieces: the match's own set-up, loop and bookkeeping stand aside.</summary>
     public bool InLab => Lab is not null;
 
+    /// <summary>The sound effects the players and the ball play, or none (a match without its audio).</summary>
+    public IGameSounds? Sounds { get; set; }
+
     /// <summary>The developer harness replaying the match, or none.</summary>
     public IMatchHarness? Harness { get; set; }
 

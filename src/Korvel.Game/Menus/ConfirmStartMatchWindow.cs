@@ -141,6 +141,10 @@ public sealed class ConfirmStartMatchWindow : Behaviour
         go.RectTransform.Place(TextAnchor.LowerCenter, new Vector2(420f, 96f), new Vector2(0f, 48f));
         go.OnClick.AddListener(w.Select_Continue);
         w.continue_Btn = go;
+        // The way back (Escape, the pad's B) has no button of its own on the card: the hint bar names it.
+        var hints = KorvelWidgets.HintBar(root);
+        KorvelWidgets.ButtonHint(hints, "action1", "CONTINUE");
+        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Saving.Downloads;
 using Korvel.Startup;
-using Korvel.UI.Theme;
 
 namespace Korvel.Menus;
 
@@ -14,47 +12,14 @@ public static class StadiumDownloadPrompt
     {
         var canvas = UiBuild.NewCanvas("Stadium Download", new Vector2(1920f, 1080f), sortingOrder: 950);
         var manager = canvas.GameObject.AddComponent<StadiumDownloadManager>();
-        var root = canvas.RectTransform;
-
-        var prompt = root.Child("Prompt");
-        prompt.Panel("Dim", new Color(0f, 0f, 0f, 0.55f));
-        var card = KorvelWidgets.FramedPanel(prompt, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 440f));
-        KorvelWidgets.Title(card, "Heading", "STADIUM DOWNLOAD", 64f, align: TextAnchor.UpperLeft).RectTransform.Fill(52f, 0f, 48f, 36f);
-        KorvelWidgets.Paragraph(card, "Body", "Download the stadiums now, or later: until then they are loaded when a match needs them.",
-            28f, Color.FromBytes(214, 224, 233)).RectTransform.Fill(52f, 0f, 52f, 130f);
-        var size = KorvelWidgets.Body(card, "Size", "", 30f, StartupLook.Green, TextAnchor.UpperLeft);
-        size.RectTransform.Fill(52f, 0f, 52f, 230f);
-        var row = card.Child("Buttons").Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 40f, 48f, -130f);
-        Button(row, "DOWNLOAD", 0, manager.AcceptStadiumDownload);
-        Button(row, "NOT NOW", 1, manager.DeclineStadiumDownload);
-
-        var popup = root.Child("Progress");
-        popup.Panel("Dim", new Color(0f, 0f, 0f, 0.55f));
-        var panel = KorvelWidgets.FramedPanel(popup, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 200f));
-        var track = panel.Panel("Track", new Color(1f, 1f, 1f, 0.08f), 10f);
-        track.RectTransform.Anchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), 48f, 10f, -48f, 30f);
-        var fill = track.RectTransform.Panel("Fill", StartupLook.Green, 10f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        var line = KorvelWidgets.Body(panel, "Text", "", 28f, align: TextAnchor.MiddleLeft);
-        line.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(1f, 0.5f), 48f, 20f, -48f, -10f);
-
-        manager.userDownloadPrompt = prompt.GameObject;
-        manager.downloadSizePromptText = size;
-        manager.userDownloadPopup = popup.GameObject;
-        manager.userDownloadPopupSlider = fill;
-        manager.userDownloadPopupText = line;
-        prompt.GameObject.SetActive(false);
-        popup.GameObject.SetActive(false);
+        var panels = OptionalDownloadPanels.Build(canvas.RectTransform, "STADIUM DOWNLOAD",
+            "Download the stadiums now, or later: until then they are loaded when a match needs them.",
+            manager.AcceptStadiumDownload, manager.DeclineStadiumDownload);
+        manager.userDownloadPrompt = panels.Prompt;
+        manager.downloadSizePromptText = panels.SizeText;
+        manager.userDownloadPopup = panels.Progress;
+        manager.userDownloadPopupSlider = panels.ProgressFill;
+        manager.userDownloadPopupText = panels.ProgressText;
         return manager;
-    }
-
-    private static void Button(RectTransform row, string label, int slot, Action onClick)
-    {
-        const float width = 300f, gap = 30f;
-        var button = KorvelWidgets.MenuButton(row, label, label, 44f);
-        button.RectTransform.Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f), slot * (width + gap), 0f, -(slot * (width + gap) + width), 0f);
-        button.OnClick.AddListener(onClick);
     }
 }

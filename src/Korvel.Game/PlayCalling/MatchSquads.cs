@@ -32,6 +32,8 @@ public static class MatchSquads
         }
         PhysicsWorld.IgnoreLayerCollision(PlayerLayer, GroundLayer);
         PhysicsWorld.IgnoreLayerCollision(CatchZoneLayer, PlayerLayer);
+        PhysicsWorld.IgnoreLayerCollision(FieldDressing.GoalPostLayer, PlayerLayer);
+        PhysicsWorld.IgnoreLayerCollision(FieldDressing.GoalPostLayer, CatchZoneLayer);
 
         AddLandingSpot(squads);
         var ball = CreateBall();

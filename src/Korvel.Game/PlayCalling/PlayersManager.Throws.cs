@@ -143,6 +143,15 @@ public sealed partial class PlayersManager
     public static PassType UserPassType(bool pressed, bool released, bool pressedAgain) =>
         pressed && !released ? PassType.Bullet : pressedAgain ? PassType.Lob : PassType.Normal;
 
+    /// <summary>
+    /// The kind of the pass as it leaves: a throw-away goes out of bounds as a plain throw, whatever its button did
+    /// (held, it would read as a bullet); otherwise the user's timing or the computer's roll decides.
+    /// </summary>
+    public PassType PassTypeAtRelease(float passDistanceYards, int roll) =>
+        isThrowingBallAway ? PassType.Normal
+        : userIsControllingQB ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
+        : ComputerPassType(passDistanceYards, roll);
+
     /// <summary>A hit quarterback's pass: turned up to 30 degrees off line and shortened to between 5 yards and its planned length.</summary>
     public static Vector3 HitThrowDestination(Vector3 from, Vector3 destination, int degrees, float lengthFraction)
     {
@@ -183,9 +192,8 @@ public sealed partial class PlayersManager
         }
         float passDistance = Vector3.Distance(ball.trans.Position, ball.passDestination);
         passDistanceInYards = FieldManager.ConvertDistanceToYards(ball.passDestination.Z - ball.trans.Position.Z);
-        passType = userIsControllingQB
-            ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
-            : ComputerPassType(passDistance / FieldManager.ONE_YARD, random.Range(0, 100));
+        // The computer's roll is drawn as it always was, so a seeded match keeps its draws.
+        passType = PassTypeAtRelease(passDistance / FieldManager.ONE_YARD, userIsControllingQB ? 0 : random.Range(0, 100));
         // The throw is recorded with where it is to land (the spot a pass interference is enforced from) and its kind.
         stats?.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
         landingSpot?.ShowPassLocation(ball.passDestination);

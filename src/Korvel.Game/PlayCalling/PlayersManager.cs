@@ -136,6 +136,13 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     // ---- squad-wide operations ----
 
+    /// <summary>The sound-effects volume on every player of both squads, the user's side first.</summary>
+    public void SetVolume(float volume)
+    {
+        foreach (var player in curUserScriptRef) player.SetVolume(volume);
+        foreach (var player in curCompScriptRef) player.SetVolume(volume);
+    }
+
     public void SetAfterPlayActionsForAllPlayers()
     {
         for (int i = 0; i < SquadSize; i++)

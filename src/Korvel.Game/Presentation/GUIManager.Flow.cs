@@ -1,5 +1,7 @@
+using ControllerSupport;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
+using Korvel.PlayLibrary;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -26,15 +28,40 @@ public sealed partial class GUIManager
 
     private bool lineupAskedThisDown;
 
-    /// <summary>Escape: the topmost window goes back; with none open and no play running the pause window opens.</summary>
+    /// <summary>
+    /// Escape: the replay closes (the pause window comes back under it), the topmost window goes back, a pre-snap
+    /// step or an audible is left; with none of them open and no play running the pause window opens.
+    /// </summary>
     public void HandleEscapePress()
     {
-        if (Game.IsPlayActive) return;
-        if (pauseWindow is null) return;
-        if (pauseWindow.IsParentWindowVisible()) ReturnToPreviousMenu(1);
+        // The replay hides the pause backdrop, so it is asked first.
+        if (replayWindow is not null && replayWindow.IsVisible())
+        {
+            replayWindow.HideWindow();
+            return;
+        }
+        if (pauseWindow is not null && pauseWindow.IsParentWindowVisible())
+        {
+            ReturnToPreviousMenu(1);
+            return;
+        }
         // The key cancelled a pre-snap step (or is about to): it opens nothing more.
-        else if (PlayCalling.InMatch.GUI_PrePlayWindow.EscapeBelongsToAStep()) return;
-        else if (MatchManager.instance is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
+        if (PlayCalling.InMatch.GUI_PrePlayWindow.EscapeBelongsToAStep()) return;
+        if (BackOutOfAudible()) return;
+        if (Game.IsPlayActive || pauseWindow is null) return;
+        if (MatchManager.instance is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
+    }
+
+    // User one's audible list closes and the called play stands; the playbook may have taken the key itself this frame.
+    private static bool BackOutOfAudible()
+    {
+        if (PlayCalling.InMatch.AudibleManager.instance is not { } audibles) return false;
+        if (audibles.EndedThisFrame) return true;
+        if (!PlayCalling.InMatch.PlaybookManager.IsPlayerOneVisible || PlayCalling.InMatch.PlaybookManager.playbookP1 is not { audible: true } book) return false;
+        book.SetAudible(false);
+        audibles.HideAudibles(Player.One);
+        if (Game.UserControlsPlayers && !ControllerManagerGame.usingController) Input.MobileControllerManager.instance?.ShowOnScreenSnapButton(true);
+        return true;
     }
 
     // The toss and the cards run on their own clocks; pausing over them would strand them half shown.
@@ -92,7 +119,10 @@ public sealed partial class GUIManager
         if (lineupAskedThisDown || gameIsOver) return;
         lineupAskedThisDown = true;
         if (startingLineupWindow is null || MatchManager.instance is null || !(Game.IsRun || Game.IsPass) || Game.IsRunningPAT) return;
-        if (startingLineupWindow.ShowWindow()) popupStats?.HideWindow();
+        if (!startingLineupWindow.ShowWindow()) return;
+        popupStats?.HideWindow();
+        // The line-up's strip runs across the top, where the previous-play cards stand; the call is made by now.
+        HidePreviousPlayWindows();
     }
 
     private void HideStartingLineup() => startingLineupWindow?.HideWindow();

@@ -79,6 +79,8 @@ public sealed partial class GUIManager
         replay.overlays.Add(new ReplayOverlay(() => FieldManager.instance?.IsFirstDownLineVisible() ?? false, () => FieldManager.instance?.HideFirstDownLine(), () => FieldManager.instance?.ShowFirstDownLine()));
         replay.overlays.Add(new ReplayOverlay(() => popupStats?.IsVisible() ?? false, () => popupStats?.HideWindow(), () => popupStats?.ShowWindow()));
         replay.overlays.Add(new ReplayOverlay(() => MatchUIManager.instance?.downAndDistMarker?.IsVisible() ?? false, () => MatchUIManager.instance?.downAndDistMarker?.HideImmediate(), () => MatchUIManager.instance?.downAndDistMarker?.ShowImmediate()));
+        // The replay's control strip covers the bottom of the screen, where the score clock stands.
+        replay.overlays.Add(new ReplayOverlay(() => scoreClock?.IsVisible() ?? false, () => scoreClock?.HideWindowImmediate(), () => scoreClock?.ShowWindowImmediate()));
         replay.alwaysHidden.Add(new ReplayOverlay(() => IsStartingLineupVisible, () => startingLineupWindow?.HideWindowImmediate(), () => { }));
     }
 }

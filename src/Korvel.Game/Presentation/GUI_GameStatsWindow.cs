@@ -310,7 +310,35 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
         card.mainWindow_GO?.SetActive(true);
         card.SetTitle(title);
         card.SetData(team, stats, player, showPositionWithName: true);
+        card.ShowHighlights(MvpHighlights(stats, player.PlayerPosition));
     }
+
+    /// <summary>
+    /// The lines an MVP card shows: his position's, or, when his position has none (a punter) or he has none of them,
+    /// those of the lines he does have (passing, rushing, receiving, kicking, defense, then punting).
+    /// </summary>
+    public static IReadOnlyList<string> MvpHighlights(PlayerStats stats, Position position)
+    {
+        var own = StatHighlights.For(stats, position);
+        if (own.Count > 0 && HasLinesOf(stats, position)) return own;
+        foreach (var (held, like) in new (bool, Position)[]
+        {
+            (stats.QBAttempts > 0, Position.QB), (stats.RushAttempts > 0, Position.RB), (stats.Receptions > 0, Position.WR),
+            (stats.FGAttempted + stats.XPAttempted > 0, Position.K), (stats.Tackles + stats.Sacks + stats.Interceptions > 0, Position.CB),
+        })
+            if (held) return StatHighlights.For(stats, like);
+        if (stats.Punts > 0) return new[] { "PUNTS", MatchTexts.Number(stats.Punts), "YDS", MatchTexts.Number(stats.PuntYards) };
+        return own;
+    }
+
+    private static bool HasLinesOf(PlayerStats s, Position position) => position switch
+    {
+        Position.QB => s.QBAttempts > 0,
+        Position.RB or Position.FB => s.RushAttempts > 0,
+        Position.WR or Position.TE => s.Receptions > 0,
+        Position.K => s.FGAttempted + s.XPAttempted > 0,
+        _ => true,
+    };
 
     /// <summary>The entry with the strictly highest score, the lowest on a tie; -1 when there are no entries.</summary>
     public static int MostValuableEntry(PlayerStats?[]? entries, Func<PlayerStats, float> score)

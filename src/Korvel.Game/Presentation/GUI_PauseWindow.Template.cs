@@ -52,7 +52,10 @@ public sealed partial class GUI_PauseWindow
         window.sectionContainer_Trans = strip;
         var sections = new RectTransform[3];
         for (int i = 0; i < 3; i++)
+        {
             sections[i] = strip.Child(names[i]).Place(TextAnchor.UpperLeft, new Vector2(SectionWidth, SectionHeight), new Vector2(i * SectionWidth, 0f));
+            window.sections_CG[i] = sections[i].Add<CanvasGroup>();
+        }
         window.slidingMenus_Trans = sections;
 
         window.BuildGameSection(sections[0]);

@@ -39,6 +39,9 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     public Button? game_Btn, stats_Btn, settings_Btn;
     public RectTransform? activeIndicator_Trans, sectionContainer_Trans;
     public RectTransform[] slidingMenus_Trans = [];
+
+    /// <summary>One group per section: the sections out of view take no focus or clicks.</summary>
+    public CanvasGroup?[] sections_CG = new CanvasGroup?[3];
     public RectTransform?[] tabs_Trans = new RectTransform?[3];
     public GameObject? statsTitle_GO, settingsTitle_GO;
     public Button? resumeGame_Btn, callTimeout_Btn, depthChart_Btn, quitGame_Btn, gameStats_Btn, playerStats_Btn, audioSettings_Btn;
@@ -206,6 +209,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         card.mainWindow_GO?.SetActive(true);
         SetText(card.title_Txt, title);
         card.SetData(team, stats, player, showPositionWithName: true);
+        card.ShowHighlights(GUI_GameStatsWindow.MvpHighlights(stats, player.PlayerPosition));
     }
 
     // ---- sections ----
@@ -235,7 +239,10 @@ public sealed partial class GUI_PauseWindow : MatchWindow
             strip.TweenAnchoredPosition(new Vector2(-SectionWidth * index, strip.AnchoredPosition.Y), SlideSeconds).SetUnscaledTime();
         var buttons = new[] { game_Btn, stats_Btn, settings_Btn };
         for (int i = 0; i < 3; i++)
+        {
             if (buttons[i] is { } b) b.Interactable = i != index;
+            if (sections_CG[i] is { } section) section.Interactable = section.BlocksRaycasts = i == index;
+        }
         switch (index)
         {
             case 0:

@@ -92,6 +92,7 @@ public sealed class GUI_Penalties : MatchWindow
         FillInformation(penaltyOnPlay);
         FillDecision(penaltyOnPlay, acceptText, declineText);
         FadeIn(0f);
+        Audio.AnnouncerAudio.self?.PlayCalledPenalty();
     }
 
     private void FillInformation(Penalty foul)
@@ -161,8 +162,15 @@ public sealed class GUI_Penalties : MatchWindow
     {
         if (answered || penalty is null) return;
         answered = true;
+        if (Audio.AnnouncerAudio.self is { } announcer) AnnounceDecision(announcer, accept);
         HideWindow();
         Decided?.Invoke(accept);
+    }
+
+    private static void AnnounceDecision(Audio.AnnouncerAudio announcer, bool accept)
+    {
+        if (accept) announcer.PlayAcceptPenalty();
+        else announcer.PlayDeclinePenalty();
     }
 
     public void HideWindow()

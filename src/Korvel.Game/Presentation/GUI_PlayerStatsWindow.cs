@@ -402,18 +402,9 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
             if (title.usingController) ManageControllerInput();
             return;
         }
-        if (ControllerManagerGame.usingController)
-        {
-            ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);
-            return;
-        }
-        // The bumpers and triggers as bound (Q/E and Z/C on the keyboard), so the hints' glyphs say what works.
-        if (UserManager.RightBumperWasPressed(Player.One)) SelectNextStatCategory();
-        else if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousStatCategory();
-        else if (UserManager.LeftTriggerWasPressed(Player.One) || UserManager.RightTriggerWasPressed(Player.One)) SwitchTeams();
-        else if (Keyboard.GetKeyDown(KeyCode.RightArrow) && selectedCategoryIndex < statOrder.Length - 1) SelectStatCategory(selectedCategoryIndex + 1);
-        else if (Keyboard.GetKeyDown(KeyCode.LeftArrow) && selectedCategoryIndex > 0) SelectStatCategory(selectedCategoryIndex - 1);
-        else if (Keyboard.GetKeyDown(KeyCode.DownArrow) || Keyboard.GetKeyDown(KeyCode.UpArrow)) SelectStatCategory(selectedCategoryIndex);
+        // The keyboard's keys stand for the pad's controls (arrows the stick, Q/E and Z/C the bumpers and triggers,
+        // Page Up the third button) whether the mouse or a key was used last, so the hints hold in either mode.
+        ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);
     }
 
     /// <summary>
@@ -536,18 +527,21 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
                 window.cells[r, j] = KorvelWidgets.Cell(row, "C" + j, "", first + j * step, step, 34f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         }
         // Beside the player's card at the foot of the window.
-        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 900f, 14f, 40f, -58f);
+        // Six hints: a size smaller than the bars' and closer together, so each keeps its words whole beside the card.
+        const float hintHeight = 36f;
+        var keys = frame.Child("Keys").Anchors(Vector2.Zero, new Vector2(1f, 0f), 560f, 18f, 40f, -54f);
         var keyRow = keys.Add<HorizontalLayoutGroup>();
-        keyRow.Spacing = KorvelWidgets.HintSpacing;
+        keyRow.Spacing = 24f;
         keyRow.ChildForceExpandWidth = false;
         keyRow.ChildControlWidth = true;
         keyRow.ChildAlignment = TextAnchor.MiddleCenter;
         // The match reads these from the keyboard as well as the pad, so they show in either mode.
-        KorvelWidgets.ButtonHint(keys, "bumpBoth", "CATEGORY", padOnly: false);
-        KorvelWidgets.ArrowKeysHint(keys, KeyCode.LeftArrow, KeyCode.RightArrow, "SORT COLUMN");
-        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "REVERSE");
-        KorvelWidgets.ButtonHint(keys, "triggerBoth", "TEAM", padOnly: false);
-        KorvelWidgets.ButtonHint(keys, "action2", "BACK", padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "bumpBoth", "CATEGORY", hintHeight, padOnly: false);
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.UpArrow, KeyCode.DownArrow, "PLAYER", hintHeight);
+        KorvelWidgets.ArrowKeysHint(keys, KeyCode.LeftArrow, KeyCode.RightArrow, "SORT COLUMN", hintHeight);
+        KorvelWidgets.ButtonHint(keys, "action3", "SORT ORDER", hintHeight, padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "triggerBoth", "TEAM", hintHeight, padOnly: false);
+        KorvelWidgets.ButtonHint(keys, "action2", "BACK", hintHeight, padOnly: false);
         window.matchKeys_GO = keys.GameObject;
         BuildFranchiseSection(frame, window);
         return window;

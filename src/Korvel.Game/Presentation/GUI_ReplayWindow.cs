@@ -79,8 +79,7 @@ public sealed partial class GUI_ReplayWindow : Behaviour
     /// <summary>Links the recorder both ways, hides the window and collects the recorded roots.</summary>
     public void Init()
     {
-        replayManager ??= ReplayManager.instance;
-        if (replayManager is not null) replayManager.replayWindow = this;
+        LinkRecorder();
         if (mainWindow_CG is { } group)
         {
             group.Alpha = 0f;
@@ -90,6 +89,13 @@ public sealed partial class GUI_ReplayWindow : Behaviour
         mainControls_GO?.SetActive(true);
         ResetPlaybackState();
         CollectRoots();
+    }
+
+    // The recorder may be made after the window (the camera's director adds it): it is looked up again on opening.
+    private void LinkRecorder()
+    {
+        replayManager ??= ReplayManager.instance;
+        if (replayManager is not null) replayManager.replayWindow = this;
     }
 
     private void CollectRoots()
@@ -110,6 +116,7 @@ public sealed partial class GUI_ReplayWindow : Behaviour
 
     public void ShowWindow()
     {
+        LinkRecorder();
         if (mainWindow_CG is { } group)
         {
             group.BlocksRaycasts = ControllerManagerGame.self?.ShouldWindowBlockRaycasts() ?? true;
@@ -189,13 +196,16 @@ public sealed partial class GUI_ReplayWindow : Behaviour
         ShowProgress();
     }
 
+    // The menu user's buttons, read through the user queries: the keyboard user's set is the registry's live one.
     private void ReadController()
     {
-        if (UserManager.GetUser(Player.One)?.Actions is not { } actions) return;
-        HoldSlowMotion(actions.LeftBumper?.IsPressed == true, actions.RightBumper?.IsPressed == true);
-        if (actions.Action1.WasPressed) ResumeOrPause();
-        else if (actions.Action4.WasPressed) RestartReplay();
-        else if (actions.Action3.WasPressed) ToggleFreeCam();
+        var user = GUIManager.instance?.menuPlayer ?? Player.One;
+        // With the free camera on the keyboard's Q and E fly it down and up; they are the bumpers only for slow motion otherwise.
+        bool keysFly = replayManager?.replayFlyCam is { active: true } && !ReplayFlyCamera.UsesPad;
+        if (!keysFly) HoldSlowMotion(UserManager.LeftBumperIsPressed(user), UserManager.RightBumperIsPressed(user));
+        if (UserManager.Action1WasPressed(user)) ResumeOrPause();
+        else if (UserManager.Action4WasPressed(user)) RestartReplay();
+        else if (UserManager.Action3WasPressed(user)) ToggleFreeCam();
     }
 
     /// <summary>The bumpers: held starts slow motion that way, released stops it.</summary>

@@ -56,8 +56,12 @@ public sealed class ReplayFlyCamera : Behaviour
     protected override void Update()
     {
         if (!active) return;
-        Apply(ControllerManagerGame.usingController ? PadInput() : KeyboardInput());
+        // The keys fly as the help panel says (the keyboard also counts as a pad for the menus, but it has no sticks).
+        Apply(UsesPad ? PadInput() : KeyboardInput());
     }
+
+    /// <summary>A pad was the last device used: the sticks and triggers fly; otherwise the keys and the mouse.</summary>
+    public static bool UsesPad => InputSystem.ActiveGamepad is not null && !ReferenceEquals(InputSystem.ActiveGamepad, InputSystem.TouchDevice);
 
     /// <summary>Moves a fixed step per frame (not scaled by time: the match is paused) and turns.</summary>
     public void Apply(FlyInput input)

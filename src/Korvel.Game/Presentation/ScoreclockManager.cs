@@ -117,6 +117,11 @@ public sealed partial class ScoreclockManager : MatchWindow
 
     public void HideWindow() => FadeOut();
 
+    /// <summary>At once, for windows that open over the paused match (the instant replay).</summary>
+    public void HideWindowImmediate() => FadeOut(0f);
+
+    public void ShowWindowImmediate() => FadeIn(0f, blocks: false);
+
     public void SetQuarter() => Set(quarter_Txt, TimeManager.GetQuarterStringWithoutQTR());
 
     public void SetGameClock(int mins, int secs) => Set(gameClock_Txt, MatchTexts.GameClock(mins, secs));

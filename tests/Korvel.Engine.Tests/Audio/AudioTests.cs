@@ -91,7 +91,7 @@ public class AudioTests
     public void A_scheduled_source_starts_on_the_audio_clock_and_ends_after_its_length()
     {
         using var session = new HeadlessSession();
-        using var device = new RecordingDevice();
+        using var device = RecordingAudioDevice.Install();
         var source = new GameObject("Announcer").AddComponent<AudioSource>();
         source.Clip = Beep(1.0);
         session.Step();
@@ -138,7 +138,7 @@ public class AudioTests
     public void Stopping_disabling_and_muting_reach_the_device()
     {
         using var session = new HeadlessSession();
-        using var device = new RecordingDevice();
+        using var device = RecordingAudioDevice.Install();
         var source = new GameObject("Sounds").AddComponent<AudioSource>();
         source.Clip = Beep(2.0);
 
@@ -146,7 +146,7 @@ public class AudioTests
         session.Step();
         source.Volume = 0.25f;
         session.Step();
-        Assert.Equal(0.25f, device.Volumes[^1]);
+        Assert.Equal(0.25f, device.Changes[^1].volume);
 
         AudioListener.Mute = true;
         Assert.Equal(0f, device.Master);
@@ -191,40 +191,5 @@ public class AudioTests
         "data"u8.CopyTo(wav.AsSpan(36));
         BinaryPrimitives.WriteInt32LittleEndian(wav.AsSpan(40), dataBytes);
         return wav;
-    }
-
-    /// <summary>Stands in for the sound card while it lives.</summary>
-    private sealed class RecordingDevice : IAudioDevice, IDisposable
-    {
-        private int next;
-
-        public RecordingDevice() => AudioSettings.Device = this;
-
-        public void Dispose() => AudioSettings.Device = null;
-
-        public List<(AudioClip clip, double offset)> Started { get; } = new();
-
-        public List<int> Stopped { get; } = new();
-
-        public List<float> Volumes { get; } = new();
-
-        public float Master { get; private set; } = 1f;
-
-        public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds)
-        {
-            Started.Add((clip, offsetSeconds));
-            Volumes.Add(volume);
-            return next++;
-        }
-
-        public void Stop(int voice) => Stopped.Add(voice);
-
-        public void SetVolume(int voice, float volume) => Volumes.Add(volume);
-
-        public void SetMasterVolume(float volume) => Master = volume;
-
-        public void Update() { }
-
-        public void Forget(AudioClip clip) { }
     }
 }

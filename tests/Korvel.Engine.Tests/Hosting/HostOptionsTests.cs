@@ -38,6 +38,8 @@ public sealed class HostOptionsTests
     [InlineData("--screenshot needs --frames N", "--screenshot", "x.png")]
     [InlineData("--screenshot needs a .png file name, not 'x.txt'", "--frames", "5", "--screenshot", "x.txt")]
     [InlineData("--screenshot needs a .png file name, not 'shot'", "--frames", "5", "--screenshot", "shot")]
+    [InlineData("--sound-log needs --headless", "--sound-log", "sounds.txt")]
+    [InlineData("--sound-log needs a value", "--headless", "--sound-log")]
     public void Bad_command_lines_are_refused_with_the_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<ArgumentException>(() => HostOptions.Parse(args, "Bootstrap"));

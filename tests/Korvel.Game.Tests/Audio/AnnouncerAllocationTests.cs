@@ -15,9 +15,9 @@ public sealed class AnnouncerAllocationTests
     private sealed class QuietDevice : IAudioDevice
     {
         public int Starts, Stops;
-        public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds) => ++Starts;
+        public int Start(AudioSource source, AudioClip clip, float volume, float pan, bool loop, double offsetSeconds) => ++Starts;
         public void Stop(int voice) => Stops++;
-        public void SetVolume(int voice, float volume) { }
+        public void SetVolume(int voice, float volume, float pan) { }
         public void SetMasterVolume(float volume) { }
         public void Update() { }
         public void Forget(AudioClip clip) { }

@@ -68,7 +68,7 @@ internal sealed class MixingSink : IAudioDevice
 
     public readonly List<string> Started = new();
 
-    public int Start(AudioClip clip, float volume, bool loop, double offsetSeconds)
+    public int Start(AudioSource source, AudioClip clip, float volume, float pan, bool loop, double offsetSeconds)
     {
         if (!decoded.TryGetValue(clip, out var pcm)) decoded[clip] = pcm = Decode(clip);
         voices[++next] = new Voice { Samples = pcm.samples, Frequency = pcm.rate, StartDsp = AudioSettings.DspTime - offsetSeconds, Volume = volume, Loop = loop };
@@ -96,7 +96,7 @@ internal sealed class MixingSink : IAudioDevice
 
     public void Stop(int voice) => voices.Remove(voice);
 
-    public void SetVolume(int voice, float volume)
+    public void SetVolume(int voice, float volume, float pan)
     {
         if (voices.TryGetValue(voice, out var v)) v.Volume = volume;
     }

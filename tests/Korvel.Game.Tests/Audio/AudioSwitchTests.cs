@@ -154,4 +154,68 @@ public sealed class AudioSwitchTests
         Engine.Core.EngineObject.DestroyImmediate(go);
         manager.SetAs(false);
     }
+
+    private sealed class ConfirmInput : Engine.Input.IUiInput
+    {
+        public bool PointerPresent => false;
+        public System.Numerics.Vector2 PointerPosition => new(-10f, -10f);
+        public bool PointerHeld => false;
+        public bool PointerPressedThisFrame => false;
+        public bool PointerReleasedThisFrame => false;
+        public System.Numerics.Vector2 Scroll => default;
+        public System.Numerics.Vector2 Navigation => default;
+        public Engine.Input.MoveDirection NavigationPressed => Engine.Input.MoveDirection.None;
+        public bool SubmitPressed { get; set; }
+        public bool CancelPressed => false;
+        public string TextTyped => "";
+    }
+
+    /// <summary>
+    /// With the audio missing from the device, the audio button offers the download with its size; "not now" closes the
+    /// offer, and confirming its download shows the progress, which fills as the bytes come and closes with audio on.
+    /// </summary>
+    [Fact]
+    public void Missing_audio_is_offered_with_its_size_and_downloaded_with_its_progress_shown()
+    {
+        using var session = new HeadlessSession();
+        using var culture = new CultureScope("en-US");
+        var events = new GameObject("EventSystem").AddComponent<Engine.UI.EventSystem>();
+        var input = new ConfirmInput();
+        events.InputSource = input;
+        var content = new ScriptedContent { Size = 3L * 1048576 };
+        var manager = Start(content, preference: null);
+        var button = new GameObject("Audio Button").AddComponent<AudioDownloadButton>();
+        session.Step();
+        Assert.True(AudioDownloadManager.AudioOff);
+
+        button.ToggleAudio();
+        Assert.True(manager.userDownloadPrompt!.ActiveInHierarchy);
+        Assert.Equal("(Download size: 3.0 MB)", manager.downloadSizePromptText!.Value);
+        manager.CloseAudioDownloadPrompt();
+        Assert.False(manager.userDownloadPrompt.ActiveInHierarchy);
+        Assert.True(AudioDownloadManager.AudioOff);
+
+        button.ToggleAudio();
+        Assert.Same(manager.promptDownloadButton!.GameObject, events.CurrentSelectedGameObject);
+        input.SubmitPressed = true;
+        session.Step();
+        input.SubmitPressed = false;
+        Assert.False(manager.userDownloadPrompt.ActiveInHierarchy);
+        Assert.True(manager.userDownloadPopup!.ActiveInHierarchy);
+        Assert.Equal(1, content.Downloads);
+
+        content.Download!.TotalBytes = 3L * 1048576;
+        content.Download.DownloadedBytes = 1048576;
+        session.Step(10);
+        Assert.Equal(1f / 3f, manager.userDownloadPopupSlider!.FillAmount, 3);
+        Assert.Equal("Downloading Audio... 33.3% (1.0 MB / 3.0 MB)", manager.userDownloadPopupText!.Value);
+
+        content.Size = 0;
+        content.Download.DownloadedBytes = content.Download.TotalBytes;
+        content.Download.IsDone = true;
+        session.StepUntil(() => !manager.IsDownloading, 120);
+        Assert.False(manager.userDownloadPopup.ActiveInHierarchy);
+        Assert.False(AudioDownloadManager.AudioOff);
+        Assert.True(manager.audioDownloaded);
+    }
 }

@@ -363,8 +363,9 @@ public class DraftSummaryTabsTests
         session.Step(5);
         var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
         var f = DraftScene.Season!.Franchise;
-        // Before the draft every pick the user holds is listed, its place already set by the finished season.
-        Assert.All(DraftWindowManager.TeamSummaryRows(f), row => Assert.EndsWith("OPEN", row));
+        // Before the draft every pick the user holds is open, its place already set by the finished season.
+        window.SetTeamSummaryData();
+        Assert.All(ShownPicks(window), card => Assert.StartsWith("OVERALL PICK  #", card.playerName_Txt!.Value));
         window.startYes_Btn!.OnClick.Invoke();
         for (int guard = 0; guard < 30 && !f.draftCompleted; guard++)
         {
@@ -389,22 +390,32 @@ public class DraftSummaryTabsTests
         window.tab_Btns[DraftWindowManager.TeamSummaryTab]!.OnClick.Invoke();
 
         Assert.Equal(DraftWindowManager.TeamSummaryTab, window.sectionIndex);
-        var rows = window.teamSummary_Txt.Where(t => t!.GameObject.ActiveSelf).Select(t => t!.Value).ToList();
-        Assert.Equal(Math.Min(held, window.teamSummary_Txt.Length), rows.Count);
+        var cards = ShownPicks(window);
+        Assert.Equal(held, cards.Count);
         var first = f.draftClass!.GetPlayer(f.userDraftPicks![0])!;
-        Assert.Contains(first.FullName.ToUpperInvariant(), rows[0]);
-        Assert.StartsWith("ROUND 1  |  PICK #", rows[0]);
+        Assert.Equal(first.FirstName!.ToUpperInvariant() + "\n" + first.LastName!.ToUpperInvariant(), cards[0].playerName_Txt!.Value);
+        Assert.StartsWith("POS: " + first.PlayerPosition + "  /  PICK #", cards[0].playerInfo_Txt!.Value);
+        Assert.Equal("OVERALL", cards[0].overallTitle_Txt!.Value);
     }
+
+    private static List<PlayerDisplay_Draftee> ShownPicks(DraftWindowManager window) =>
+        window.roundPicks.SelectMany(r => r).Where(c => c!.mainWindow_GO!.ActiveSelf).Select(c => c!).ToList();
 
     [Fact]
     public void During_the_season_the_users_picks_have_no_place_yet()
     {
-        var league = Korvel.Tests.Franchise.Season.SeasonTestTeams.League(false, 8, seed: 3).Franchise;
-        Korvel.Teams.LeagueRandom.Close();
-        Assert.False(league.IsSeasonOver());
-        var rows = DraftWindowManager.TeamSummaryRows(league);
-        Assert.NotEmpty(rows);
-        Assert.All(rows, row => Assert.EndsWith("PICK POSITION TO BE DETERMINED", row));
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        var f = DraftScene.Season!.Franchise;
+        f.currentWeek = 0;
+        Assert.False(f.IsSeasonOver());
+        window.SetTeamSummaryData();
+        var cards = ShownPicks(window);
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.Equal(("OVERALL PICK TBD", "PICK IN ROUND TBD"), (card.playerName_Txt!.Value, card.playerInfo_Txt!.Value)));
     }
 
     [Fact]
@@ -456,11 +467,11 @@ public class DraftSummaryTabsTests
         Assert.Equal(DraftWindowManager.TeamGuideTab, window.sectionIndex);
         Assert.All(window.statRanks_Txt, r => Assert.Matches("^[0-9]+(ST|ND|RD|TH)$", r!.Value));
         for (int row = 0; row < 6; row++)
-        {
-            string Position(string card) => card.Split('\n')[0].Split("  ")[^1];
-            Assert.Equal(Position(window.guideLeft_Txt[row]!.Value), Position(window.guideRight_Txt[row]!.Value));
-        }
-        Assert.Contains("ESTIMATED OVERALL", window.guideRight_Txt[0]!.Value);
-        Assert.Contains("ESTIMATED OVERALL", window.guideLeft_Txt[3]!.Value);
+            Assert.Equal(window.guideLeft_Cards[row]!.prevPlayer!.PlayerPosition, window.guideRight_Cards[row]!.prevPlayer!.PlayerPosition);
+        // Starters wear the team's banner with their true overall, prospects the draftee banner with the estimate.
+        Assert.Equal(("OVERALL", true), (window.guideLeft_Cards[0]!.overallTitle_Txt!.Value, window.guideLeft_Cards[0]!.teamBanner_GO!.ActiveSelf));
+        Assert.Equal(("ESTIMATED\nOVERALL", true), (window.guideRight_Cards[0]!.overallTitle_Txt!.Value, window.guideRight_Cards[0]!.drafteeBanner_GO!.ActiveSelf));
+        Assert.Equal("ESTIMATED\nOVERALL", window.guideLeft_Cards[3]!.overallTitle_Txt!.Value);
+        Assert.Equal("OVERALL", window.guideRight_Cards[3]!.overallTitle_Txt!.Value);
     }
 }

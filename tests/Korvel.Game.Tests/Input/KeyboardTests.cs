@@ -54,16 +54,24 @@ public class KeyboardTests
         using var f = new InputFixture();
         var swapper = new GameObject("Swapper").AddComponent<ControllerButtonSwapper>();
         f.Step();
+        // No pad attached: the keyboard's caps from the first frame, before any key.
+        Assert.Equal(GlyphStyle.Keyboard, swapper.CurrentStyle);
         var bumper = swapper.Get("bumpLeft");
-        var padPixels = bumper.GetRawTextureData().ToArray();
+        var keyPixels = bumper.GetRawTextureData().ToArray();
+
+        // A pad plugged in before any input is the device about to be used.
+        f.Script.ConnectPad(0, "Xbox One Controller");
+        f.Step();
+        Assert.Equal(GlyphStyle.Xbox, swapper.CurrentStyle);
+        Assert.NotEqual(keyPixels, bumper.GetRawTextureData().ToArray());
 
         f.Script.TapKey(KeyCode.Q, Engine.Loop.Time.FrameCount + 1);
         f.Step(2);
         Assert.Equal(GlyphStyle.Keyboard, swapper.CurrentStyle);
         Assert.Same(bumper, swapper.Get("bumpLeft"));
-        Assert.NotEqual(padPixels, bumper.GetRawTextureData().ToArray());
+        Assert.Equal(keyPixels, bumper.GetRawTextureData().ToArray());
 
-        f.UsePad(0, "PS4 Controller");
+        f.UsePad(1, "PS4 Controller");
         Assert.Equal(GlyphStyle.PlayStation, swapper.CurrentStyle);
         f.Script.MoveMouse(new Vector2(40f, 40f));
         f.Step();

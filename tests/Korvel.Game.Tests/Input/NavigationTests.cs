@@ -120,7 +120,7 @@ public class NavigationTests
         using var f = new InputFixture();
         var swapper = new GameObject("Swapper").AddComponent<ControllerButtonSwapper>();
         f.Step();
-        Assert.Equal(GlyphStyle.Xbox, swapper.CurrentStyle);
+        Assert.Equal(GlyphStyle.Keyboard, swapper.CurrentStyle);
         var action1 = swapper.Get("action1");
         int version = action1.Version;
         f.UsePad(0, pad);

@@ -106,6 +106,23 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void The_saved_match_warnings_hint_bar_names_the_back_key_and_that_key_cancels()
+    {
+        using var rig = new TitleRig();
+        rig.Session.Step(5);
+        ConfirmStartMatchWindow.ShowWindow(false, GameMode.PlayerVsAI);
+        rig.Session.Step(20);
+        var window = rig.Factory.GetInstance_ConfirmStartMatchWindow()!;
+        var back = window.GameObject.GetComponentsInChildren<Korvel.UI.Theme.GlyphImage>(true).SingleOrDefault(g => g.Transform.Parent?.GameObject.Name == "BACK Hint");
+        Assert.NotNull(back);
+        Assert.Equal("action2", back!.glyph);
+
+        rig.Tap(ControllerSupport.UserActions.KeyboardKeyOf("Action2"));
+        rig.Session.Step(20);
+        Assert.False(ConfirmStartMatchWindow.IsVisible());
+    }
+
+    [Fact]
     public void Back_goes_to_the_first_window_showing_in_the_fixed_order()
     {
         using var rig = new TitleRig();

@@ -57,6 +57,47 @@ public sealed class GameStatsWindowTests
         Assert.Equal("", window.awaySlots[3][1].playerName_Txt.Value);
     }
 
+    [Fact]
+    public void A_punter_named_offensive_mvp_shows_his_punting_lines()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI, userIsHome: true);
+        int punter = -1;
+        var window = Open(f, (user, comp) =>
+        {
+            // Everyone else dropped a ball, so the quiet punter's line is the best of the game.
+            for (int i = 0; i < user.GetNumberOfPlayersOnRoster(); i++)
+            {
+                var p = user.GetPlayer(i)!;
+                if (punter < 0 && p.PlayerPosition == Korvel.Teams.Position.P) punter = i;
+                else p.CurrentGameStats = new PlayerStats { Drops = 1 };
+            }
+            user.GetPlayer(punter)!.CurrentGameStats = new PlayerStats { Punts = 5, PuntYards = 212 };
+        });
+        var card = window.homeOffensiveMVP!;
+        Assert.Contains("|  P", card.playerName_Txt!.Value);
+        Assert.True(card.statDisplays_GO[0]!.ActiveSelf && card.statDisplays_GO[1]!.ActiveSelf, "the card's figures are empty");
+        Assert.Equal(("PUNTS", "5", "YDS", "212"), (card.statTitles_Txt[0]!.Value, card.statValues_Txt[0]!.Value, card.statTitles_Txt[1]!.Value, card.statValues_Txt[1]!.Value));
+    }
+
+    [Theory]
+    // position, the line he has, the first title the card shows
+    [InlineData(Korvel.Teams.Position.QB, "pass", "COMP")]
+    [InlineData(Korvel.Teams.Position.WR, "rush", "RUSH")]
+    [InlineData(Korvel.Teams.Position.P, "tackle", "TKL")]
+    [InlineData(Korvel.Teams.Position.P, "none", null)]
+    public void An_mvp_card_shows_the_lines_the_player_has(Korvel.Teams.Position position, string line, string? title)
+    {
+        var stats = line switch
+        {
+            "pass" => new PlayerStats { QBAttempts = 10, QBCompletions = 6, QBPassYards = 80 },
+            "rush" => new PlayerStats { RushAttempts = 3, RushYards = 30 },
+            "tackle" => new PlayerStats { Tackles = 2 },
+            _ => new PlayerStats(),
+        };
+        var shown = GUI_GameStatsWindow.MvpHighlights(stats, position);
+        Assert.Equal(title, shown.Count > 0 ? shown[0] : null);
+    }
+
     [Theory]
     [InlineData(0, "PASSING", "RAT COM ATT PER YDS TDS INT AVG LNG")]
     [InlineData(1, "RUSHING", "ATT YDS TDS AVG LNG FUM")]

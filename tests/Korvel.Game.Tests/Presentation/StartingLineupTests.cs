@@ -67,6 +67,19 @@ public sealed class StartingLineupTests
     }
 
     [Fact]
+    public void The_introduction_takes_the_top_of_the_screen_from_the_previous_play_cards()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step(2);
+        f.Match.SetCurrentMatchState(MatchState.UserOnDefense);
+        f.Hub.previousPlayWindowP1!.ShowWindowImmediate();
+        f.Match.SetupPlay(PlayType.Run, PlayTypeSpecific.NormalRun);
+        f.Session.Step(60);
+        Assert.True(f.Hub.startingLineupWindow!.IsVisible());
+        Assert.False(f.Hub.previousPlayWindowP1.IsVisible(), "their last play stands over the starting line-up");
+    }
+
+    [Fact]
     public void An_offense_is_shown_two_seconds_a_group_and_the_window_closes_after_the_line()
     {
         using var f = new PresentationFixture(GameMode.PlayerVsAI);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korvel.Engine.Hosting;
 using Korvel.UI.Warning;
 using Korvel.UI.Windows;
@@ -15,6 +16,14 @@ public sealed class WindowRowsTests
         Assert.True(deaf.Count == 0, "These rows route Back to a window that cannot take it: " + string.Join(", ", deaf));
         var shared = routed.GroupBy(k => k.Back).Where(g => g.Count() > 1).Select(g => $"{g.Key}: {string.Join(", ", g.Select(k => k.Info.Suffix))}").ToList();
         Assert.True(shared.Count == 0, "These rows share a place in the Back order: " + string.Join("; ", shared));
+    }
+
+    [Fact]
+    public void Every_row_of_the_factory_is_a_definition_it_finds()
+    {
+        var perFactory = typeof(GUIPrefabManager).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(f => typeof(IWindowKind).IsAssignableFrom(f.FieldType)).Select(f => f.Name).ToList();
+        Assert.True(perFactory.Count == 0, "Declare these rows static readonly, or the factory never finds them: " + string.Join(", ", perFactory));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Korvel.FrontOffice.Draft;
 /// <summary>The draft window's team guide, team summary and draft summary sections.</summary>
 public static class DraftSummariesTemplate
 {
-    public const int TeamSummaryRows = 12, DraftSummaryRows = 40;
+    public const int DraftSummaryRows = 40, SummaryRounds = 7, PickCardsPerRound = 3;
     private const float SummaryRowHeight = 52f;
 
     public static void Build(RectTransform root, DraftWindowManager window)
@@ -53,8 +53,8 @@ public static class DraftSummariesTemplate
         }
         (window.statValues_Txt, window.statRanks_Txt, window.statFills) = (values, ranks, fills);
 
-        var left = new Text?[6];
-        var right = new Text?[6];
+        var left = new PlayerDisplay_Draftee?[6];
+        var right = new PlayerDisplay_Draftee?[6];
         string[] headings = ["AREAS OF NEED", "BEST AVAILABLE"];
         for (int block = 0; block < 2; block++)
         {
@@ -63,22 +63,12 @@ public static class DraftSummariesTemplate
             for (int i = 0; i < 3; i++)
             {
                 int row = block * 3 + i;
-                float y = top + 54f + i * 96f;
-                left[row] = Card(section, "Left " + row, 840f, y);
-                right[row] = Card(section, "Right " + row, 1330f, y);
+                float y = top + 52f + i * 96f;
+                left[row] = DrafteeCardTemplate.Build(section, "Left " + row, 840f, y, 470f, 90f);
+                right[row] = DrafteeCardTemplate.Build(section, "Right " + row, 1330f, y, 470f, 90f);
             }
         }
-        (window.guideLeft_Txt, window.guideRight_Txt) = (left, right);
-    }
-
-    private static Text Card(RectTransform section, string name, float x, float y)
-    {
-        var card = HubLayout.Box(section, name, x, y, 470f, 86f);
-        card.AddImage(Color.White.WithAlpha(0.06f), 8f).RaycastTarget = false;
-        var text = HubLayout.Text(card, "Text", "", 16f, 0f, 440f, 86f, 26f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
-        text.Overflow = TextOverflow.Overflow;
-        text.RichTextEnabled = false;
-        return text;
+        (window.guideLeft_Cards, window.guideRight_Cards) = (left, right);
     }
 
     private static void TeamSummary(RectTransform root, DraftWindowManager window)
@@ -86,16 +76,23 @@ public static class DraftSummariesTemplate
         var section = Section(root, "Team Summary", out var logo, out var team);
         window.teamSummarySection = section.GameObject;
         (window.summaryLogo_Img, window.summaryTeam_Txt) = (logo, team);
-        var rows = new Text?[TeamSummaryRows];
-        for (int i = 0; i < rows.Length; i++)
+        const float top = 96f, rowHeight = 88f, labelWidth = 150f;
+        float cardWidth = (1776f - labelWidth - (PickCardsPerRound - 1) * 12f) / PickCardsPerRound;
+        var rounds = new PlayerDisplay_Draftee?[SummaryRounds][];
+        var labels = new GameObject?[SummaryRounds];
+        for (int round = 0; round < SummaryRounds; round++)
         {
-            var row = HubLayout.Box(section, "Pick " + i, 24f, 100f + i * SummaryRowHeight, 1776f, SummaryRowHeight - 4f);
-            row.AddImage(i % 2 == 1 ? Color.Black.WithAlpha(0.25f) : Color.White.WithAlpha(0.04f), 4f).RaycastTarget = false;
-            var text = HubLayout.Text(row, "Text", "", 20f, 0f, 1740f, SummaryRowHeight - 4f, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
-            text.RichTextEnabled = false;
-            rows[i] = text;
+            float y = top + round * rowHeight;
+            labels[round] = HubLayout.Text(section, "Round " + round, "ROUND " + (round + 1), 24f, y, labelWidth - 12f, rowHeight - 6f, 28f, green).GameObject;
+            rounds[round] = new PlayerDisplay_Draftee?[PickCardsPerRound];
+            for (int c = 0; c < PickCardsPerRound; c++)
+            {
+                var card = DrafteeCardTemplate.Build(section, "Pick " + round + "-" + c, 24f + labelWidth + c * (cardWidth + 12f), y, cardWidth, rowHeight - 6f);
+                card.HideWindow();
+                rounds[round][c] = card;
+            }
         }
-        window.teamSummary_Txt = rows;
+        (window.roundPicks, window.roundLabels) = (rounds, labels);
     }
 
     private static readonly float[] columnX = [20f, 150f, 330f, 500f, 1260f, 1420f];

@@ -52,9 +52,11 @@ public sealed partial class DraftWindowManager
     /// <summary>Per statistic: its value, its rank, and the bar's fill.</summary>
     public Text?[] statValues_Txt = [], statRanks_Txt = [];
     public RectTransform?[] statFills = [];
-    /// <summary>Areas of need then best available: the left card's and the right card's text per row.</summary>
-    public Text?[] guideLeft_Txt = [], guideRight_Txt = [];
-    public Text?[] teamSummary_Txt = [];
+    /// <summary>Areas of need then best available: the left card and the right card of each row.</summary>
+    public PlayerDisplay_Draftee?[] guideLeft_Cards = [], guideRight_Cards = [];
+    /// <summary>The pick cards of each round, all rounds with the same number of cards.</summary>
+    public PlayerDisplay_Draftee?[][] roundPicks = [];
+    public GameObject?[] roundLabels = [];
     public DraftSummaryLine[] draftSummaryLines = [];
     public Button? prevRound_Btn, nextRound_Btn;
     public GameObject? roundSelector;
@@ -137,7 +139,8 @@ public sealed partial class DraftWindowManager
             if (i == 0) a = worst; else if (i == 1) b = worst; else c = worst;
             var starter = roster.GetPlayer(worst);
             var prospect = starter is null ? null : board.GetPlayer(board.FindBestPlayerAtPosition(starter.PlayerPosition, null));
-            SetGuide(i, Starter(starter), Prospect(prospect));
+            ShowGuideCard(guideLeft_Cards, i, starter, user);
+            ShowGuideCard(guideRight_Cards, i, prospect, null);
         }
         int p1 = -1, p2 = -1;
         for (int i = 0; i < 3; i++)
@@ -146,20 +149,17 @@ public sealed partial class DraftWindowManager
             if (i == 0) p1 = best; else if (i == 1) p2 = best;
             var prospect = board.GetPlayer(best);
             var starter = prospect is null ? null : roster.GetPlayer(user.FindWorstStarterAtPosition(prospect.PlayerPosition));
-            SetGuide(3 + i, Prospect(prospect), Starter(starter));
+            ShowGuideCard(guideLeft_Cards, 3 + i, prospect, null);
+            ShowGuideCard(guideRight_Cards, 3 + i, starter, user);
         }
     }
 
-    private static string Starter(PlayerData? p) =>
-        p is null ? "-" : p.FirstInitalAndLastName.ToUpperInvariant() + "  " + p.PlayerPosition + "\nOVERALL " + TeamData.GetAttributeGradeFromNumber(p.GetOverall());
-
-    private static string Prospect(PlayerData? p) =>
-        p is null ? "-" : p.FirstInitalAndLastName.ToUpperInvariant() + "  " + p.PlayerPosition + "\nESTIMATED OVERALL " + TeamData.GetAttributeGradeFromNumber(p.EstimatedOverall);
-
-    private void SetGuide(int row, string left, string right)
+    // A starter wears his team's banner and his true overall; a prospect the draftee banner and the scouts' estimate.
+    private static void ShowGuideCard(PlayerDisplay_Draftee?[] cards, int row, PlayerData? player, TeamData? startersTeam)
     {
-        if (row < guideLeft_Txt.Length && guideLeft_Txt[row] is { } l) l.Value = left;
-        if (row < guideRight_Txt.Length && guideRight_Txt[row] is { } r) r.Value = right;
+        if (row >= cards.Length || cards[row] is not { } card) return;
+        if (player is null) card.HideWindow();
+        else card.SetReplacementPlayerData(player, showEstimatedOverall: startersTeam is null, startersTeam);
     }
 
     // ---- team summary ----
@@ -169,40 +169,35 @@ public sealed partial class DraftWindowManager
         StopPickSequence();
         ChangeTab(TeamSummaryTab);
         ShowTeamHeader(summaryLogo_Img, summaryTeam_Txt);
-        var rows = TeamSummaryRows(Franchise);
-        for (int i = 0; i < teamSummary_Txt.Length; i++)
-            if (teamSummary_Txt[i] is { } text)
-            {
-                text.Value = i < rows.Count ? rows[i] : "";
-                text.GameObject.SetActive(i < rows.Count);
-                text.RectTransform.ParentRect?.GameObject.SetActive(i < rows.Count);
-            }
+        SetTeamSummaryData();
     }
 
     /// <summary>
-    /// The user's picks round by round: once the season is over with their place and the player taken or "OPEN";
+    /// The user's picks round by round: once the season is over each at its place, open or with the player taken;
     /// during the season with their place still unknown.
     /// </summary>
-    public static List<string> TeamSummaryRows(SGD_FranchiseData? f)
+    public void SetTeamSummaryData()
     {
-        var rows = new List<string>();
-        if (f is null) return rows;
+        foreach (var round in roundPicks)
+            foreach (var card in round) card?.HideWindow();
+        if (Franchise is not { draftPicks_CurrentYear: { } grid } f || UserTeam is not { } user) return;
         bool over = f.IsSeasonOver();
-        var grid = f.draftPicks_CurrentYear;
-        if (grid is null) return rows;
-        int n = grid.GetLength(0);
-        for (int round = 0; round < grid.GetLength(1); round++)
-            for (int row = 0; row < n; row++)
+        int n = grid.GetLength(0), rounds = Math.Min(grid.GetLength(1), roundPicks.Length);
+        for (int round = 0; round < rounds; round++)
+        {
+            var cards = roundPicks[round];
+            int shown = 0;
+            for (int row = 0; row < n && shown < cards.Length; row++)
             {
                 var pick = grid[row, round];
-                if (pick.TeamID_CurrentOwner != f.UserTeamID) continue;
-                string label = "ROUND " + (round + 1) + "  |  ";
-                if (!over) rows.Add(label + "PICK POSITION TO BE DETERMINED");
-                else if (pick.DraftedPlayerIndex >= 0 && f.draftClass?.GetPlayer(pick.DraftedPlayerIndex) is { } player)
-                    rows.Add(label + "PICK #" + (round * n + row + 1) + "  |  " + player.FullName.ToUpperInvariant() + "  " + player.PlayerPosition + "  " + TeamData.GetAttributeGradeFromNumber(player.GetOverall()));
-                else rows.Add(label + "PICK #" + (round * n + row + 1) + "  |  OPEN");
+                if (pick.TeamID_CurrentOwner != f.UserTeamID || cards[shown] is not { } card) continue;
+                shown++;
+                if (!over) card.ShowUnknownPickPosition(user, pick);
+                else if (pick.DraftedPlayerIndex >= 0 && f.draftClass?.GetPlayer(pick.DraftedPlayerIndex) is { } player) card.SetDraftedPlayerData(player, round * n + row);
+                else card.SetUndraftedPlayerData(user, round * n + row, row, pick);
             }
-        return rows;
+        }
+        for (int round = 0; round < roundLabels.Length; round++) roundLabels[round]?.SetActive(round < rounds);
     }
 
     // ---- draft summary ----

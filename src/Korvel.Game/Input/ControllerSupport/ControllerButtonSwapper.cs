@@ -46,11 +46,20 @@ public sealed class ControllerButtonSwapper : Behaviour
         if (!Singleton.Claim(this, ref instance, persistent: true)) return;
         UpdateStyleForDevice(InputSystem.ActiveDevice);
         InputSystem.ActiveDeviceChanged += OnActiveDeviceChangedHandler;
+        InputSystem.GamepadAttached += OnPadAttached;
     }
 
     protected override void OnDestroy()
     {
-        if (Singleton.Release(this, ref instance)) InputSystem.ActiveDeviceChanged -= OnActiveDeviceChangedHandler;
+        if (!Singleton.Release(this, ref instance)) return;
+        InputSystem.ActiveDeviceChanged -= OnActiveDeviceChangedHandler;
+        InputSystem.GamepadAttached -= OnPadAttached;
+    }
+
+    // Before any input a pad plugged in is the device the user is about to use.
+    private void OnPadAttached(Gamepad pad)
+    {
+        if (InputSystem.ActiveDevice.Kind == InputDeviceKind.None) UpdateStyleForDevice(pad);
     }
 
     /// <summary>The shared texture of a glyph name; images show these so a style change reaches them all.</summary>
@@ -61,9 +70,13 @@ public sealed class ControllerButtonSwapper : Behaviour
 
     public void OnActiveDeviceChangedHandler(InputDevice device) => UpdateStyleForDevice(device);
 
-    /// <summary>The glyph set of a device: its pad's style, key caps for the keyboard and the mouse beside it, Xbox otherwise.</summary>
+    /// <summary>
+    /// The glyph set of a device: its pad's style, key caps for the keyboard and the mouse beside it. Before any input
+    /// the first attached pad's style, or the key caps when no pad is attached (the keyboard is what the user has).
+    /// </summary>
     public static GlyphStyle StyleFor(InputDevice device) => device switch
     {
+        { Kind: InputDeviceKind.None } => InputSystem.Gamepads.Count > 0 ? StyleFor(InputSystem.Gamepads[0]) : GlyphStyle.Keyboard,
         Gamepad pad => pad.Style switch
         {
             GamepadStyle.PlayStation2 or GamepadStyle.PlayStation3 or GamepadStyle.PlayStation4 or GamepadStyle.PlayStation5 => GlyphStyle.PlayStation,

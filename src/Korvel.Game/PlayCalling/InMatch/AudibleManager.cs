@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.Loop;
 using Korvel.Match;
 using Korvel.PlayLibrary;
 
@@ -67,12 +68,18 @@ public sealed class AudibleManager : Behaviour
     {
         if (audibleUser != user) return;
         audibleUser = null;
+        endedFrame = Time.FrameCount;
         MatchManager.instance?.AllowSnap(0);
         PauseForAudible(false);
         showPreSnapWindows?.Invoke(user);
     }
 
     public bool IsAudibleOpen => audibleUser is not null;
+
+    // The frame in which an audible ended; the key that ended it (Escape, the back button) opens nothing else.
+    private int endedFrame = -1;
+
+    public bool EndedThisFrame => endedFrame == Time.FrameCount;
 
     private static void PauseForAudible(bool pause)
     {

@@ -61,7 +61,8 @@ public sealed class InMatchPlaybook : Behaviour
             {
                 audibles.Init();
                 audibles.hidePreSnapWindows = HidePreSnapWindows;
-                audibles.showPreSnapWindows = _ => ShowPreSnapHomeWindows();
+                // The playbook is still fading out when the audible ends: the bar comes back once it has gone.
+                audibles.showPreSnapWindows = _ => homePending = true;
             }
         }
         if (MatchManager.instance is null) return;

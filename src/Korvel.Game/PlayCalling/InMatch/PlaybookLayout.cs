@@ -65,6 +65,14 @@ public static class PlaybookLayout
 
     public static float FormationScrollbarSize(int groups) => groups <= NumberOfFormationSlots ? 1f : 1f / (groups - NumberOfFormationSlots + 1);
 
+    /// <summary>"PAGE 2 / 4"; nothing when everything fits on one page.</summary>
+    public static string PageText(int page, int pages) =>
+        pages <= 1 ? string.Empty : "PAGE " + page.ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The formation list's pages, as many formations to a page as it shows at once: the highlighted one's page of them all.</summary>
+    public static (int page, int pages) FormationPage(int highlighted, int groups) =>
+        (highlighted / NumberOfFormationSlots + 1, (groups + NumberOfFormationSlots - 1) / NumberOfFormationSlots);
+
     public static string PlayCountText(int plays) => plays.ToString(CultureInfo.InvariantCulture) + (plays == 1 ? " PLAY" : " PLAYS");
 
     /// <summary>"(2/3)" within a group of three, nothing for a group of one.</summary>

@@ -14,17 +14,27 @@ public sealed partial class PlaybookManager
 
     protected override void Update()
     {
-        if (!IsVisible() || (MatchManager.instance is not null && Game.HasScreenOverlay)) return;
+        // A closing window takes no input: the press that closed it would act on it again while it fades.
+        if (!IsVisible() || targetAlpha <= 0f || WindowOverMatch) return;
+        if (stickHeldFromBefore) stickHeldFromBefore = StickDeflected;
         if (IsFormationSelectVisible()) FormationPageInput();
         else if (IsPlaySelectVisible()) PlayPageInput();
         else if (IsKickoffConversionOptionShowing()) KickoffChoiceInput();
     }
 
+    // The arrows or the stick held through the play's end (a runner steered to the whistle) page nothing here: the
+    // window reads them once they have been let go.
+    private bool stickHeldFromBefore;
+
+    private bool StickDeflected => MathF.Abs(UserManager.LeftStickX(player)) > StickThreshold || MathF.Abs(UserManager.LeftStickY(player)) > StickThreshold;
+
+    private bool ReadsStick => checkForStickInput && !stickHeldFromBefore;
+
     private float Wheel => UserManager.ScrollWheel(player) + (player == Player.One ? Mouse.ScrollDelta.Y : 0f);
 
     private void FormationPageInput()
     {
-        if (checkForStickInput)
+        if (ReadsStick)
         {
             float wheel = Wheel, x = UserManager.LeftStickX(player), y = UserManager.LeftStickY(player);
             if (wheel > 0f) { ScrollFormationListUp(); ShowFormation(formationSlotIndex); SetStickInputDelay(); }
@@ -50,7 +60,7 @@ public sealed partial class PlaybookManager
 
     private void PlayPageInput()
     {
-        if (checkForStickInput)
+        if (ReadsStick)
         {
             float wheel = Wheel, y = UserManager.LeftStickY(player);
             if ((y > StickThreshold || wheel > 0f) && page >= 2) { ScrollPlaySelectUp(); SetStickInputDelay(); }

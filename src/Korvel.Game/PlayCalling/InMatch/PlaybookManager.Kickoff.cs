@@ -116,7 +116,7 @@ public sealed partial class PlaybookManager
 
     private void KickoffChoiceInput()
     {
-        if (!checkForStickInput) return;
+        if (!ReadsStick) return;
         float x = UserManager.LeftStickX(player);
         if (x > StickThreshold) { EventSystem.Current?.SetSelectedGameObject(kickoffConversionAttempt_Btn.GameObject); SetStickInputDelay(); }
         else if (x < -StickThreshold) { EventSystem.Current?.SetSelectedGameObject(kickoffOption_Btn.GameObject); SetStickInputDelay(); }

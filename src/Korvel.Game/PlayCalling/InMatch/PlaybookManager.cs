@@ -218,6 +218,7 @@ public sealed partial class PlaybookManager : Behaviour
         showAfterReplay = MatchManager.instance?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
+        stickHeldFromBefore = true;
         HideWaitingOnKickoffTeamWindow();
         HideKickoffConversionOptionWindow();
         var match = MatchManager.instance;
@@ -258,6 +259,9 @@ public sealed partial class PlaybookManager : Behaviour
 
     public bool IsVisible() => mainWindow_CG.Alpha > 0f;
 
+    private static bool WindowOverMatch => MatchManager.instance is not null
+        && (Game.HasScreenOverlay || Presentation.GUIManager.instance?.penaltyGUI is { } penalty && penalty.IsVisible());
+
     private void Fade(float alpha)
     {
         targetAlpha = alpha;
@@ -274,8 +278,8 @@ public sealed partial class PlaybookManager : Behaviour
         float step = Time.UnscaledDeltaTime;
         mainWindow_CG.Alpha = Toward(mainWindow_CG.Alpha, targetAlpha, step / WindowFade);
         if (targetAlpha <= 0f && mainWindow_CG.Alpha <= 0f && mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-        // The pause window and the menus over the match draw below this canvas: the playbook steps aside while they are up.
-        else if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = !(MatchManager.instance is not null && Game.HasScreenOverlay);
+        // The pause window, the menus and the penalty decision draw below this canvas: the playbook steps aside while they are up.
+        else if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = !WindowOverMatch;
         FadePage(formationSelectWindow_CG, formationTarget, step);
         FadePage(playSelectWindow_CG, playTarget, step);
     }
@@ -344,6 +348,7 @@ public sealed partial class PlaybookManager : Behaviour
         bool any = Groups.Count > 0;
         ShowEmptyState(!any, onOffense ? "NO OFFENSIVE FORMATIONS IN THIS PLAYBOOK" : "NO DEFENSIVE FORMATIONS IN THIS PLAYBOOK");
         formationGraphicManager.GameObject.SetActive(any);
+        pageText_Txt.Value = string.Empty;
         if (any) ShowFormationGroup(Math.Clamp(baseFormationIndex, 0, Groups.Count - 1));
         formationScrollbar.Size = GetFormationSelectScrollbarSize();
         SetPage(formationSelectWindow_CG, true);
@@ -466,6 +471,9 @@ public sealed partial class PlaybookManager : Behaviour
         formationGraphicManager.SetPersonnelText(formation?.GetPersonnel() ?? string.Empty);
         baseFormationIndex = g;
         formationDisplayIndex = listIndex;
+        // The formation page counts its own pages (the play page's count would stay up otherwise).
+        var (formationPage, formationPages) = PlaybookLayout.FormationPage(g, Groups.Count);
+        pageText_Txt.Value = PlaybookLayout.PageText(formationPage, formationPages);
         int slotIndex = g - formationListStartIndex;
         ResetFormationItemTriggers(slotIndex);
         if (slotIndex >= 0 && slotIndex < playbookFormationList.Length)
@@ -594,7 +602,7 @@ public sealed partial class PlaybookManager : Behaviour
         }
         ShowEmptyState(shown == 0, "NO PLAYS IN THIS LIST");
         playSelectScrollbar.Value = PlaybookLayout.PlayScrollbarValue(page, pagesInFormation);
-        pageText_Txt.Value = pagesInFormation <= 1 ? string.Empty : "PAGE " + page + " / " + pagesInFormation;
+        pageText_Txt.Value = PlaybookLayout.PageText(page, pagesInFormation);
     }
 
     private void FillTile(int j, PlayData? play)

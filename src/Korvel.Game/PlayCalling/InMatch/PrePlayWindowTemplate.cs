@@ -106,7 +106,7 @@ public static class PrePlayWindowTemplate
 
     private static void BuildAdjustmentPanels(RectTransform controls, GUI_PrePlayWindow window)
     {
-        window.hotRouteReceiverSelectControls_CG = Step(controls, "Hot Route Receivers", "HOT ROUTE: PRESS A RECEIVER'S BUTTON (1-5)", window.EndHotRouteSelection);
+        window.hotRouteReceiverSelectControls_CG = NumberedStep(controls, "Hot Route Receivers", "HOT ROUTE: PRESS A RECEIVER'S BUTTON", 5, window.EndHotRouteSelection);
         var routes = Step(controls, "Hot Routes", null, window.EndHotRouteSelection);
         window.hotRouteControls_CG = routes;
         var routeRow = routes.GameObject.GetComponent<RectTransform>()!;
@@ -119,7 +119,7 @@ public static class PrePlayWindowTemplate
             window.hotRouteNames_Txt[i] = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
         }
 
-        window.motionReceiverSelectControls_CG = Step(controls, "Motion Players", "MOTION: PRESS A PLAYER'S BUTTON (1-5)", window.EndMotionSelection);
+        window.motionReceiverSelectControls_CG = NumberedStep(controls, "Motion Players", "MOTION: PRESS A PLAYER'S BUTTON", 5, window.EndMotionSelection);
         var motion = Step(controls, "Motion Spots", "PICK HIS SPOT", window.EndMotionSelection, cancelLabel: "SET");
         window.motionControls_CG = motion;
         var motionRow = motion.GameObject.GetComponent<RectTransform>()!;
@@ -137,7 +137,7 @@ public static class PrePlayWindowTemplate
         Control(groupRow, "MY MAN", "action2", 170f, window.SelectDefensiveActivePlayer, number: 4).Transform.SetSiblingIndex(3);
 
         window.defensiveHotRoutePlayerSelect_CG = Step(controls, "Defenders", "PICK A DEFENDER", window.EndDefensiveHotRouteSelection);
-        window.defensiveHotRouteReceiverSelect_CG = Step(controls, "Choice List", "PRESS A PLAYER'S BUTTON (1-7)", window.EndDefensiveHotRouteSelection);
+        window.defensiveHotRouteReceiverSelect_CG = NumberedStep(controls, "Choice List", "PRESS A PLAYER'S BUTTON", 7, window.EndDefensiveHotRouteSelection);
         var assignments = Step(controls, "Assignments", null, window.EndDefensiveHotRouteSelection);
         window.defensiveHotRouteControls_CG = assignments;
         var assignmentRow = assignments.GameObject.GetComponent<RectTransform>()!;
@@ -181,7 +181,14 @@ public static class PrePlayWindowTemplate
     }
 
     /// <summary>A step's panel: a short instruction, then its buttons, then the way back.</summary>
-    private static CanvasGroup Step(RectTransform controls, string name, string? instruction, Action back, string cancelLabel = "BACK")
+    /// <summary>A step whose instruction names the number keys with the keyboard and only the buttons with a pad.</summary>
+    private static CanvasGroup NumberedStep(RectTransform controls, string name, string instruction, int choices, Action back)
+    {
+        string keys = instruction + " (1-" + choices.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+        return Step(controls, name, keys, back, padInstruction: instruction);
+    }
+
+    private static CanvasGroup Step(RectTransform controls, string name, string? instruction, Action back, string cancelLabel = "BACK", string? padInstruction = null)
     {
         var row = controls.Child(name).Fill();
         var group = row.Add<CanvasGroup>();
@@ -194,6 +201,7 @@ public static class PrePlayWindowTemplate
         {
             var text = KorvelWidgets.Caption(row, "Instruction", instruction, 24f, TextAnchor.MiddleLeft);
             text.RectTransform.LayoutSize(preferredWidth: 10f * instruction.Length + 40f, preferredHeight: 60f);
+            if (padInstruction is not null) ControllerSupport.DeviceCaption.On(text, instruction, padInstruction);
         }
         Control(row, cancelLabel, "bumpLeft", 140f, back);
         group.Alpha = 0f;

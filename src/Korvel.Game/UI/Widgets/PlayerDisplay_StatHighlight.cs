@@ -45,6 +45,9 @@ public sealed class PlayerDisplay_StatHighlight : Behaviour
         ShowWindow();
     }
 
+    /// <summary>Other statistic slots than his position's (a card that shows the lines the player has).</summary>
+    public void ShowHighlights(IReadOnlyList<string> highlights) => CardParts.SetStatHighlights(statDisplays_GO, statTitles_Txt, statValues_Txt, highlights);
+
     public void ShowWindow() => mainWindow_GO?.SetActive(true);
 
     public void HideWindow() => mainWindow_GO?.SetActive(false);

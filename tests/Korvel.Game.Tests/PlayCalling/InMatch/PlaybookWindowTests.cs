@@ -154,10 +154,16 @@ public class PlaybookWindowTests
         f.Plays.Session.Step(2);
         int slots = PlaybookLayout.NumberOfFormationSlots, last = f.Book.GetNumberOfFormationsOnSide() - 1;
 
+        // The page counter counts the formation list's pages, not the last play list's.
+        f.Book.SelectFormation();
+        f.Book.ScrollPlaySelectDown();
+        f.Book.ShowFormationSelectWindow();
+        Assert.Equal("PAGE 1 / 4", f.Book.pageText_Txt.Value);
         for (int expected = slots; ; expected = Math.Min(last, expected + slots))
         {
             Tap(f, script, KeyCode.C);
             Assert.Equal(expected, f.Book.baseFormationIndex);
+            Assert.Equal("PAGE " + (expected / slots + 1) + " / 4", f.Book.pageText_Txt.Value);
             Assert.InRange(f.Book.baseFormationIndex - f.Book.formationListStartIndex, 0, slots - 1);
             if (expected == last) break;
         }
@@ -167,6 +173,29 @@ public class PlaybookWindowTests
         Assert.Equal(last - slots, f.Book.baseFormationIndex);
         for (int i = 0; i < 5; i++) Tap(f, script, KeyCode.Z);
         Assert.Equal((0, 0), (f.Book.baseFormationIndex, f.Book.formationListStartIndex));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.DownArrow)]
+    [InlineData(KeyCode.RightArrow)]
+    public void An_arrow_held_from_the_play_is_ignored_until_it_is_let_go(KeyCode arrow)
+    {
+        using var f = new Fixture(new());
+        var script = InputSystem.UseScript();
+        InputRig.Build();
+        var lib = f.Library;
+        f.Offense(lib.iFormPlays_Pro, lib.iFormPlays_Slot, lib.shotgunPlays_Doubles, lib.goalLinePlays_Jumbo, lib.fourFourPlays_Over);
+        // The runner is steered to the whistle; the window opens under the held key.
+        script.KeyDown(arrow);
+        f.Plays.Session.Step(5);
+        f.Book.ShowWindow();
+        f.Plays.Session.Step(60);
+        Assert.Equal((0, 0), (f.Book.baseFormationIndex, f.Book.formationDisplayIndex));
+
+        script.KeyUp(arrow);
+        f.Plays.Session.Step(2);
+        Tap(f, script, arrow);
+        Assert.NotEqual((0, 0), (f.Book.baseFormationIndex, f.Book.formationDisplayIndex));
     }
 
     [Fact]
@@ -405,8 +434,10 @@ public class PlaybookWindowTests
         Assert.True(f.Book.IsFormationSelectVisible());
     }
 
-    [Fact]
-    public void The_open_playbook_steps_aside_while_the_pause_window_is_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_open_playbook_steps_aside_while_the_pause_or_the_penalty_window_is_up(bool penalty)
     {
         using var session = new Korvel.Engine.Hosting.HeadlessSession();
         GameScenes.RegisterAll();
@@ -426,11 +457,14 @@ public class PlaybookWindowTests
         Assert.True(book.mainWindow_Canvas!.Enabled);
 
         var hub = Korvel.Presentation.GUIManager.instance!;
-        hub.pauseWindow!.ShowWindowImmediate();
+        // A kickoff out of bounds is decided over the receiving side's formation window.
+        if (penalty) hub.penaltyGUI!.ShowWindow(Penalty.KickoffOutOfBounds(PersistentData.compTeamData!.TeamID, null), true, "ACCEPT", "DECLINE");
+        else hub.pauseWindow!.ShowWindowImmediate();
         session.Step(2);
         Assert.False(book.mainWindow_Canvas.Enabled);
 
-        hub.pauseWindow.ResumeGame();
+        if (penalty) hub.penaltyGUI!.HideWindowImmediate();
+        else hub.pauseWindow!.ResumeGame();
         Assert.True(session.StepUntil(() => !Game.HasScreenOverlay, 300));
         session.Step(2);
         Assert.True(book.IsVisible());

@@ -61,4 +61,47 @@ public sealed class PreSnapEscapeTests : IDisposable
         Tap(KeyCode.Escape);
         Assert.True(hub.IsParentPauseWindowVisible(), "at the line escape pauses");
     }
+
+    private void OpenAtTheLine(out GUIManager hub, out GUI_PrePlayWindow window)
+    {
+        hub = Open(MatchPlaybookScene.PreSnapName);
+        Assert.True(session.StepUntil(() => GUI_PrePlayWindow.prePlayWindow is { } w && w.IsVisible() && !Game.HasScreenOverlay && !Game.IsPlaybookVisible, 3000), "the pre-snap bar came up");
+        session.Step(30);
+        window = GUI_PrePlayWindow.prePlayWindow!;
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Escape)]
+    [InlineData(KeyCode.L)]
+    public void Backing_out_of_an_audible_gives_the_bar_back_opens_nothing_else_and_the_snap_works(KeyCode back)
+    {
+        OpenAtTheLine(out var hub, out var window);
+        Tap(KeyCode.Q);
+        Assert.True(AudibleManager.instance!.IsAudibleOpen && PlaybookManager.IsPlayerOneVisible, "Q opened the audible");
+
+        Tap(back);
+        session.Step(60);
+        Assert.False(AudibleManager.instance.IsAudibleOpen, "backed out of the audible");
+        Assert.False(PlaybookManager.IsPlayerOneVisible, "the playbook closed");
+        Assert.False(hub.IsParentPauseWindowVisible(), "the same key opened the pause window");
+        Assert.False(hub.IsGamePaused(), "the match runs again");
+        Assert.True(window.IsVisible(), "the pre-snap bar is back");
+
+        Assert.True(session.StepUntil(() => MatchManager.instance!.IsSnapAllowed(), 600), "the snap is allowed again");
+        Tap(KeyCode.Space);
+        Assert.True(Game.IsPlayActive, "space snapped the ball");
+    }
+
+    [Fact]
+    public void After_an_audible_escape_pauses_and_the_play_clock_stands_still_under_the_pause_window()
+    {
+        OpenAtTheLine(out var hub, out _);
+        Tap(KeyCode.Q);
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Escape);
+        Assert.True(hub.IsParentPauseWindowVisible(), "escape at the line pauses");
+        int clock = TimeManager.GetPlayClockTime();
+        session.Step(300);
+        Assert.Equal(clock, TimeManager.GetPlayClockTime());
+    }
 }

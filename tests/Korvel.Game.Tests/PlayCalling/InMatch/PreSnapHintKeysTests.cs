@@ -114,4 +114,34 @@ public class PreSnapHintKeysTests
         Assert.False(rig.Window.isCollapsed);
         Assert.True(rig.Window.offensiveControls_CG.Alpha >= 1f);
     }
+
+    [Theory]
+    [InlineData(false, "HOT ROUTE: PRESS A RECEIVER'S BUTTON (1-5)", GlyphStyle.Keyboard)]
+    [InlineData(true, "HOT ROUTE: PRESS A RECEIVER'S BUTTON", GlyphStyle.Xbox)]
+    public void The_hot_route_steps_words_and_glyphs_speak_of_the_device_that_opened_it(bool pad, string caption, GlyphStyle glyphs)
+    {
+        using var rig = new Rig(offense: true);
+        // No pad attached and no input yet: the keyboard's caps.
+        Assert.Equal(GlyphStyle.Keyboard, ControllerButtonSwapper.instance!.CurrentStyle);
+        if (pad)
+        {
+            rig.Input.ConnectPad(0, "Xbox One Controller");
+            rig.F.Session.Step();
+            // The stick's click wakes the pad as user one's.
+            rig.Input.ButtonDown(0, GamepadButton.LeftStickButton);
+            rig.F.Session.Step();
+            rig.Input.ButtonUp(0, GamepadButton.LeftStickButton);
+            rig.F.Session.Step();
+            rig.Input.ButtonDown(0, GamepadButton.Action4);
+            rig.F.Session.Step();
+            rig.Input.ButtonUp(0, GamepadButton.Action4);
+            rig.F.Session.Step(2);
+        }
+        else rig.Tap(KeyOf("action4"));
+
+        Assert.True(rig.Window.IsHotRouteReceiverSelectControlVisible(), "the hot route step opened");
+        Assert.Equal(glyphs, ControllerButtonSwapper.instance.CurrentStyle);
+        var instruction = rig.Window.hotRouteReceiverSelectControls_CG.GameObject.GetComponentInChildren<Korvel.Engine.UI.Text>(true)!;
+        Assert.Equal(caption, instruction.Value);
+    }
 }

@@ -1,0 +1,191 @@
+using System.Globalization;
+using Korvel.AI;
+using Korvel.Audio;
+using Korvel.Engine.Audio;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Platform;
+using Korvel.Engine.Scenes;
+using Korvel.Match;
+using Korvel.Startup;
+
+namespace Korvel.Tests.Audio;
+
+/// <summary>
+/// One seeded computer match of the "Game" scene with the real squads, heard on a recording sound device, held
+/// against its play record: the hits, the kicks and the ball's sounds come at the moments the record names.
+/// </summary>
+public sealed class HeardMatch
+{
+    public readonly List<RecordingAudioDevice.Entry> Heard;
+    public readonly List<(PlayEventKind kind, int step)> Events = new();
+
+    /// <summary>The ball's touches by the home side: a deflection or a drop, and the step.</summary>
+    public readonly List<(PlayEventKind kind, int step)> HomeTouches = new();
+    public readonly List<int> Kicks = new();
+    public readonly List<int> Incompletes = new();
+    public readonly string BoxScore;
+
+    public HeardMatch()
+    {
+        using var session = new HeadlessSession();
+        using var device = RecordingAudioDevice.Install();
+        BoxScore = Play(session, seed: 7, audioOn: true, Events, this);
+        Heard = device.Started.ToList();
+    }
+
+    public static int StepNow => (int)Math.Round(Engine.Loop.Time.FixedTime / Engine.Loop.Time.FixedDeltaTime);
+
+    /// <summary>Plays the match to its end, heard on the installed device with the optional audio on or off, and returns the box score.</summary>
+    public static string Play(HeadlessSession session, int seed, bool audioOn, List<(PlayEventKind, int)>? events = null, HeardMatch? moments = null)
+    {
+        GameScenes.RegisterAll();
+        var output = new StringWriter();
+        MatchRunner.Output = output;
+        Assert.True(MatchFlags.TryTake(new List<string> { "--quarter-length", "3", "--seed", seed.ToString(CultureInfo.InvariantCulture) }, out _));
+        void Install(GameObject go, MatchManager match)
+        {
+            AudioDownloadManager.EnsureExists().SetAs(audioOn);
+            if (moments is not null) go.AddComponent<PlayWatch>().Moments = moments;
+        }
+        GameScene.Building += Install;
+        try
+        {
+            SceneManager.LoadScene(GameScene.Name);
+        }
+        finally
+        {
+            GameScene.Building -= Install;
+        }
+        if (events is not null) MatchSession.Current.Record.Emitted += (_, e) => events.Add((e.Kind, StepNow));
+        if (moments is not null)
+            MatchSession.Current.Record.Emitted += (_, e) =>
+            {
+                if (e.Kind is PlayEventKind.Deflection or PlayEventKind.Drop && e.OnPlayerOneTeam == PersistentData.userIsHome) moments.HomeTouches.Add((e.Kind, StepNow));
+            };
+        session.StepUntil(() => Application.IsQuitting, maxFrames: 400_000);
+        Assert.True(MatchManager.instance is { gameIsOver: true }, "the match came to an end");
+        return output.ToString();
+    }
+
+    /// <summary>Notes the step of every kick as the ball leaves the foot, and of every pass that ends incomplete.</summary>
+    private sealed class PlayWatch : Behaviour
+    {
+        public HeardMatch? Moments;
+        private BallState last;
+        private bool wasActive;
+
+        protected override void FixedUpdate()
+        {
+            if (MatchSession.Current.Ball is not { } ball || MatchSession.Current.Plays is not { } plays) return;
+            if (ball.ballState == BallState.Kick && last != BallState.Kick) Moments?.Kicks.Add(StepNow);
+            last = ball.ballState;
+            bool active = plays.PlayActive;
+            if (wasActive && !active && plays.playEndType == PlayEndType.Incomplete) Moments?.Incompletes.Add(StepNow);
+            wasActive = active;
+        }
+    }
+}
+
+public sealed class MatchSoundTests : IClassFixture<HeardMatch>
+{
+    private readonly HeardMatch match;
+
+    public MatchSoundTests(HeardMatch match) => this.match = match;
+
+    private bool HeardNear(string group, int step, int before, int after, Func<string, bool>? from = null) =>
+        match.Heard.Exists(e => e.Clip.StartsWith("gameaudio/" + group + "/", StringComparison.Ordinal)
+            && e.Step >= step - before && e.Step <= step + after && (from is null || from(e.Source)));
+
+    private static bool IsPlayer(string source) => source.StartsWith("User ", StringComparison.Ordinal) || source.StartsWith("Comp ", StringComparison.Ordinal);
+
+    private List<int> StepsOf(PlayEventKind kind) => match.Events.Where(e => e.kind == kind).Select(e => e.step).ToList();
+
+    /// <summary>What the record names and what must be heard about it: group, steps before and after, and from whom.</summary>
+    public static TheoryData<PlayEventKind, string, int, int, bool> Moments => new()
+    {
+        // The tackler's hit sounds as he starts his tackle, a moment before the contact the record notes.
+        { PlayEventKind.Tackle, "TACKLE", 100, 2, true },
+        // The runner hits the turf as he goes down, and the down ends the play.
+        { PlayEventKind.Down, "GRASS_HIT", 2, 2, true },
+        { PlayEventKind.Catch, "BALL_CAUGHT", 2, 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void Every_moment_of_the_record_has_its_sound(PlayEventKind kind, string group, int before, int after, bool fromAPlayer)
+    {
+        var steps = StepsOf(kind);
+        Assert.NotEmpty(steps);
+        var missed = steps.Where(s => !HeardNear(group, s, before, after, fromAPlayer ? IsPlayer : null)).ToList();
+        // A slide or a kneel is down without a tackle: those downs have no grass hit.
+        int allowed = kind == PlayEventKind.Down ? steps.Count - StepsOf(PlayEventKind.Tackle).Count : 0;
+        Assert.True(missed.Count <= Math.Max(0, allowed), $"{missed.Count} of {steps.Count} {kind} events without a {group} clip, at steps {string.Join(", ", missed.Take(10))}");
+    }
+
+    [Fact]
+    public void Every_incomplete_pass_is_heard_on_the_turf()
+    {
+        Assert.NotEmpty(match.Incompletes);
+        // The pass is dead as it nears the turf and is heard landing a moment later, or heard before off a hand.
+        var missed = match.Incompletes.Where(s => !HeardNear("BALL_HITGROUND", s, 150, 60, source => source == "Ball")).ToList();
+        Assert.True(missed.Count == 0, $"{missed.Count} of {match.Incompletes.Count} incomplete passes unheard, at steps {string.Join(", ", missed.Take(10))}");
+    }
+
+    [Fact]
+    public void Every_kick_is_heard_from_the_ball_as_it_leaves_the_foot()
+    {
+        Assert.NotEmpty(match.Kicks);
+        var missed = match.Kicks.Where(s => !HeardNear("BALL_KICKED", s, 3, 3, source => source == "Ball")).ToList();
+        Assert.True(missed.Count == 0, $"{missed.Count} of {match.Kicks.Count} kicks unheard, at steps {string.Join(", ", missed.Take(10))}");
+    }
+
+    [Fact]
+    public void Blocks_sound_like_tackles_grunts_and_footfalls_come_from_the_players_and_every_group_is_heard()
+    {
+        Assert.DoesNotContain(match.Heard, e => e.Clip.StartsWith("gameaudio/BLOCK/", StringComparison.Ordinal));
+        // Many more hits than tackles: the blocks.
+        int hits = match.Heard.Count(e => e.Clip.StartsWith("gameaudio/TACKLE/", StringComparison.Ordinal));
+        Assert.True(hits > 3 * StepsOf(PlayEventKind.Tackle).Count, $"{hits} hits for {StepsOf(PlayEventKind.Tackle).Count} tackles");
+        foreach (var group in new[] { "PLAYER_GRUNTS", "RUN_WITH_BALL", "GRASS_HIT" })
+            Assert.All(match.Heard.Where(e => e.Clip.StartsWith("gameaudio/" + group + "/", StringComparison.Ordinal)), e => Assert.True(IsPlayer(e.Source), e.Source));
+        foreach (var group in new[] { "TACKLE", "PLAYER_GRUNTS", "RUN_WITH_BALL", "GRASS_HIT", "BALL_KICKED", "BALL_HITGROUND", "BALL_CAUGHT", "MATCH_INTRO_SONG" })
+            Assert.Contains(match.Heard, e => e.Clip.StartsWith("gameaudio/" + group + "/", StringComparison.Ordinal));
+    }
+
+    private bool CrowdHeard(string group, int from, int to) =>
+        match.Heard.Exists(e => e.Source == "Crowd Callouts" && e.Clip.StartsWith("crowdaudio/" + group + "/", StringComparison.Ordinal) && e.Step >= from && e.Step <= to);
+
+    /// <summary>A second after its defence got a hand to the pass the home crowd cheers, unless the ball was caught after all; it groans at its own drops.</summary>
+    [Fact]
+    public void The_home_crowd_cheers_its_deflections_once_the_ball_stays_loose_and_groans_at_its_drops()
+    {
+        const int second = 50;
+        var deflections = match.HomeTouches.Where(t => t.kind == PlayEventKind.Deflection).Select(t => t.step).ToList();
+        var heldAfter = match.Events.Where(e => e.kind is PlayEventKind.Catch or PlayEventKind.Interception).Select(e => e.step).ToList();
+        var loose = deflections.Where(d => !heldAfter.Exists(h => h > d && h <= d + second)).ToList();
+        Assert.NotEmpty(loose);
+        var unanswered = loose.Where(d => !CrowdHeard("CHEERS", d + second - 2, d + 2 * second + 5)).ToList();
+        Assert.True(unanswered.Count == 0, $"{unanswered.Count} of {loose.Count} loose deflections not cheered, at steps {string.Join(", ", unanswered)}");
+        var drops = match.HomeTouches.Where(t => t.kind == PlayEventKind.Drop).Select(t => t.step).ToList();
+        Assert.All(drops, d => Assert.True(CrowdHeard("DISAPPOINTED", d - 2, d + 2), $"the drop at step {d} was not groaned at"));
+    }
+
+    [Fact]
+    public void The_players_are_heard_from_where_they_stand()
+    {
+        var hits = match.Heard.Where(e => IsPlayer(e.Source)).ToList();
+        Assert.Contains(hits, e => e.Pan < -0.1f);
+        Assert.Contains(hits, e => e.Pan > 0.1f);
+        Assert.True(hits.Max(e => e.Volume) > 2f * hits.Min(e => e.Volume), "near hits louder than far ones");
+    }
+
+    [Fact]
+    public void With_the_optional_audio_off_nothing_is_heard_and_the_match_is_played_the_same()
+    {
+        using var session = new HeadlessSession();
+        using var device = RecordingAudioDevice.Install();
+        Assert.Equal(match.BoxScore, HeardMatch.Play(session, seed: 7, audioOn: false));
+        Assert.Empty(device.Started);
+    }
+}
