@@ -20,6 +20,8 @@ public static class Program
         ["teams"] = ("loading the 36 built-in teams from their files", TeamLoadBenchmark.Run),
         ["generation"] = ("random draft class, free-agent pool and coaches; overall rating cost", GenerationBenchmark.Run),
         ["save-teams"] = ("encode and decode of 36 saved teams beside a System.Text.Json round trip of the same saved members", SaveTeamsBenchmark.Run),
+        ["exhibitions-memory"] = ("ten exhibitions in a row in one process, menus to match and back: the live heap after each return (flat: under 5% growth)", ExhibitionsMemoryBenchmark.Run),
+        ["save-property"] = ("the save-file property for minutes: random records of all seven save kinds back byte for byte, random damage to them set aside or read as the file holds", SavePropertyBenchmark.Run),
         ["InitializePlayData"] = ("the play library holder's first build: routes, formations and diagram records, cold in fresh processes", InitializePlayDataBenchmark.Run),
         ["playlibrary"] = ("start-up build of the whole play library, cold in fresh processes: routes, formations, 1,577 stock plays and playbooks", PlayLibraryBenchmark.Run),
         ["franchise-open"] = ("choosing the slot of a season-ten 36-team franchise to the first hub frame, headless; allocations of an idle hub frame", FranchiseOpenBenchmark.Run),

@@ -183,6 +183,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         resolver.Follow(record);
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
+        PersistentData.ClearMatchInjuries = () => instance?.UpdateInjuries(true);
         if (MatchSession.Current.InLab) return;
         Time.TargetFrameRate = 60;
         ballHashPosition = 0f;
@@ -212,6 +213,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (Game.IsQuickMatch) HealInjuriesOfThisMatch();
         UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
+        if (!GameLoop.InTeardown) PersistentData.instance?.ForceMemoryCleanup();
     }
 
     protected override void Start()
