@@ -6,7 +6,6 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
 using Korvel.Rendering.Crowds;
-using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

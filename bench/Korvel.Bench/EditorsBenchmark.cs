@@ -2,7 +2,6 @@ using Korvel.Editors;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
 using Korvel.PlayModel;
-using Korvel.Shell;
 using Korvel.Startup;
 using Korvel.UI.Windows;
 using Stopwatch = System.Diagnostics.Stopwatch;

@@ -3,7 +3,6 @@ using Korvel.Engine.Scenes;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Saving;
-using Korvel.Shell;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Windows;

@@ -2,7 +2,6 @@ using Korvel.Engine.Hosting;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Scenes;
 using Korvel.Labs;
-using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

@@ -7,7 +7,6 @@ using Korvel.Franchise.Hub;
 using Korvel.Franchise.League;
 using Korvel.Input;
 using Korvel.Saving;
-using Korvel.Shell;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Windows;

@@ -4,7 +4,6 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.Presentation;
-using Korvel.Shell;
 using Korvel.Startup;
 
 namespace Korvel.Bench;

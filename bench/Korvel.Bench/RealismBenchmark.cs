@@ -4,7 +4,6 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
-using Korvel.Shell;
 using Korvel.Startup;
 using Korvel.Stats;
 using Korvel.Teams;

@@ -4,7 +4,6 @@ using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
-using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

@@ -7,7 +7,6 @@ using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.PlayModel;
 using Korvel.Presentation;
-using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

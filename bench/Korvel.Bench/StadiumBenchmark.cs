@@ -4,7 +4,6 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Scenes;
 using Korvel.Match.Stadiums;
 using Korvel.Rendering.Crowds;
-using Korvel.Shell;
 using Korvel.Startup;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
