@@ -30,6 +30,7 @@ public sealed class FranchiseSetupManager : OptionRows
     public bool usesTierSystem;
     public int leagueSizeIndex = 3;
     public bool randomRosters, randomTierPlacement;
+    public const int RandomTierPlacementRow = 4;
     public readonly LeagueRuleRows leagueRules = new();
 
     // The rows that are league rules, among the set-up's own.
@@ -105,7 +106,7 @@ public sealed class FranchiseSetupManager : OptionRows
             case 2:
                 randomRosters = !randomRosters;
                 return true;
-            case 4:
+            case RandomTierPlacementRow:
                 randomTierPlacement = !randomTierPlacement;
                 return true;
             default:
@@ -118,7 +119,9 @@ public sealed class FranchiseSetupManager : OptionRows
         SetValue(0, usesTierSystem ? "TIER SYSTEM" : "AMERICAN");
         SetValue(1, NumberOfTeamsInLeague + " TEAMS");
         SetValue(2, OnOff(randomRosters));
-        SetValue(4, OnOff(randomTierPlacement));
+        SetValue(RandomTierPlacementRow, OnOff(randomTierPlacement));
+        // Tiers only: a conference league has no tier to place teams in.
+        ShowRow(RandomTierPlacementRow, usesTierSystem);
         foreach (var (row, rule) in leagueRuleRows) SetValue(row, leagueRules.Display(rule));
         if (leagueSizeAdditionalInformation_Txt is not null) leagueSizeAdditionalInformation_Txt.Value = SizeDescription(usesTierSystem, NumberOfTeamsInLeague);
     }
@@ -165,7 +168,7 @@ public sealed class FranchiseSetupManager : OptionRows
         FranchiseManager.self?.AdoptNewFranchise(record);
         record.SetupLeague(NewFranchiseChoice.homeID, usesTierSystem, NumberOfTeamsInLeague);
         leagueRules.WriteTo(record);
-        record.AssignTeamsToConferences(randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
+        record.AssignTeamsToConferences(usesTierSystem && randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
         GUIPrefabManager.instance?.GetInstance_FranchiseTeamAssignment()?.ShowWindow(randomRosters, record);
         FranchiseFrontEnd.HideLoading();
         HideWindow();
