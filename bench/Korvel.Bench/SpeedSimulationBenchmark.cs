@@ -116,8 +116,7 @@ internal static class SpeedSimulationBenchmark
             ball.Position = BallHolderPosition;
             ball.State = BallState.PlayersHands;
             ball.IsHeld = true;
-            FieldManager.tempBallPos = z;
-            match.EndPlay(PlayEndType.Tackle);
+            match.record.Emit(new PlayEvent(PlayEventKind.Down, Z: z));
         }
 
         public void RunAfterPlayActions() { }

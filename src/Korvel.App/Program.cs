@@ -34,11 +34,15 @@ public static class Program
             DataFolderLock.RemoveStaleTemporaryFiles(Application.DataPath);
             StartCompileProfile();
         }
-        else
+        else if (DataFolderLock.IsHeldElsewhere)
         {
             // Its log, profile and saves would overwrite the other run's.
             Debug.WriteLogFile = false;
             Debug.LogWarning($"[Program] Main: the data folder {Application.DataPath} is in use by another run of the game; this run saves nothing");
+        }
+        else
+        {
+            Debug.LogWarning($"[Program] Main: the data folder {Application.DataPath} cannot be written ({DataFolderLock.Unwritable}); its saves will fail");
         }
         // On spare cores while the window opens: the catalogues are read, and the franchise save's type, whose
         // serializer takes a tenth of a second to set up, is made ready before the first scene makes one.

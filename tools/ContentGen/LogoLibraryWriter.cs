@@ -98,7 +98,7 @@ internal static class LogoLibraryWriter
         c + new Vector2(-w * 0.55f, h * 0.7f), c + new Vector2(-w, h * 0.1f),
     ];
 
-    /// <summary>A badge outline (by picture), the group's motif in blue on a red body, white highlights.</summary>
+    /// <summary>A badge outline (by picture), the group's motif in blue on a red body, a white glint.</summary>
     private static PixelCanvas Emblem(int group, int n, Random rng)
     {
         var canvas = new PixelCanvas(Size, Size);
@@ -129,8 +129,9 @@ internal static class LogoLibraryWriter
                 canvas.FillCircle(c + new Vector2(18f, -14f), 40f, PixelCanvas.Solid(Red));
                 break;
         }
+        // The white highlight stays a small glint: a new team's logo colours white as black, and a stroke under the
+        // motif read as a black line drawn across the badge.
         canvas.FillCircle(c + new Vector2(-20f + n % 5 * 10f, -8f), 7f, PixelCanvas.Solid(White));
-        canvas.StrokeCurve(c + new Vector2(-80f, 60f), c + new Vector2(0f, 90f), c + new Vector2(80f, 60f), 6f, PixelCanvas.Solid(White));
         return canvas;
     }
 

@@ -25,7 +25,7 @@ internal static class TeamIdentities
         new("DEFAULT_INDIANAPOLIS", "Indianapolis", "Thunderbolts", "IND", "255, 200, 0", "25, 25, 112", "255, 255, 255"),
         new("DEFAULT_KANSAS CITY", "Kansas City", "Pioneers", "KCP", "101, 67, 33", "240, 200, 120", "170, 20, 30"),
         new("DEFAULT_LAS VEGAS", "Las Vegas", "Jackpots", "LVJ", "140, 0, 170", "255, 215, 0", "15, 15, 15"),
-        new("DEFAULT_LOS ANGELES", "Los Angeles", "Starlights", "LAS", "255, 140, 170", "40, 40, 90", "255, 250, 240"),
+        new("DEFAULT_LOS ANGELES", "Los Angeles", "Starlights", "LAX", "255, 140, 170", "40, 40, 90", "255, 250, 240"),
         new("DEFAULT_LOUISIANA", "Louisiana", "Marauders", "LOU", "75, 0, 110", "0, 128, 0", "255, 215, 0"),
         new("DEFAULT_MEXICO CITY", "Mexico City", "Volcanes", "MXC", "190, 30, 45", "0, 100, 60", "245, 245, 240"),
         new("DEFAULT_MIAMI", "Miami", "Riptide", "MIA", "0, 190, 180", "255, 95, 130", "255, 255, 255"),

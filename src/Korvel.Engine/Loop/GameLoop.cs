@@ -49,7 +49,8 @@ public static class GameLoop
 
     public static bool InFrame { get; private set; }
 
-    internal static bool InTeardown { get; private set; }
+    /// <summary>True while <see cref="Reset"/> destroys everything: an object torn down then leaves no scene behind to clean up after.</summary>
+    public static bool InTeardown { get; private set; }
 
     public static int FixedStepsLastFrame { get; private set; }
 

@@ -44,7 +44,7 @@ internal sealed class ContactTracker
             Exit(contact);
             byKey.Remove(key);
             previous.Remove(contact);
-            pool.Push(contact);
+            Recycle(contact);
             contact = null;
         }
         if (contact is null)
@@ -81,7 +81,7 @@ internal sealed class ContactTracker
             if (contact.Seen) continue;
             byKey.Remove(contact.Key);
             Exit(contact);
-            pool.Push(contact);
+            Recycle(contact);
         }
         previous.Clear();
     }
@@ -104,7 +104,7 @@ internal sealed class ContactTracker
                     if (contact.Trigger) SendTrigger(other, gone, Phase.Exit);
                     else SendCollision(other, other == contact.A ? contact.ForA : contact.ForB, Phase.Exit);
                 }
-                pool.Push(contact);
+                Recycle(contact);
             }
         }
     }
@@ -127,6 +127,14 @@ internal sealed class ContactTracker
         previous.Clear();
         current.Clear();
         pool.Clear();
+    }
+
+    // A pooled contact forgets its colliders: held there, a collider of a scene long gone keeps that whole scene alive.
+    private void Recycle(Contact contact)
+    {
+        contact.A = contact.B = null!;
+        contact.ForA.Collider = contact.ForB.Collider = null!;
+        pool.Push(contact);
     }
 
     private static void Exit(Contact contact)

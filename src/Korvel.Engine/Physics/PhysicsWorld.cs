@@ -117,20 +117,24 @@ public static class PhysicsWorld
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         float length = direction.Length();
-        if (length < 1e-8f || maxDistance < 0f) return 0;
-        direction /= length;
         int count = 0;
-        foreach (var c in Collider.All)
+        if (length >= 1e-8f && maxDistance >= 0f)
         {
-            if (count == results.Length) break;
-            if (!Queryable(c, layerMask, triggers)) continue;
-            var shape = c.ShapeNow();
-            if (!ShapeGeometry.Raycast(in shape, origin, direction, maxDistance, out float distance, out var normal)) continue;
-            var hit = new RaycastHit { Collider = c, Distance = distance, Point = origin + direction * distance, Normal = normal };
-            int i = count++;
-            while (i > 0 && results[i - 1].Distance > distance) { results[i] = results[i - 1]; i--; }
-            results[i] = hit;
+            direction /= length;
+            foreach (var c in Collider.All)
+            {
+                if (count == results.Length) break;
+                if (!Queryable(c, layerMask, triggers)) continue;
+                var shape = c.ShapeNow();
+                if (!ShapeGeometry.Raycast(in shape, origin, direction, maxDistance, out float distance, out var normal)) continue;
+                var hit = new RaycastHit { Collider = c, Distance = distance, Point = origin + direction * distance, Normal = normal };
+                int i = count++;
+                while (i > 0 && results[i - 1].Distance > distance) { results[i] = results[i - 1]; i--; }
+                results[i] = hit;
+            }
         }
+        // Callers keep their buffers for ever: an old hit left past the count would hold its collider's scene alive.
+        Array.Clear(results, count, results.Length - count);
         return count;
     }
 
@@ -151,6 +155,7 @@ public static class PhysicsWorld
             if (count == results.Length) break;
             if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) results[count++] = c;
         }
+        Array.Clear(results, count, results.Length - count);
         return count;
     }
 
@@ -182,6 +187,7 @@ public static class PhysicsWorld
             if (body.IsAlive && body.GameObject.ActiveInHierarchy) body.Integrate(gravity, dt);
         }
 
+        int lastEntryCount = entryCount;
         entryCount = 0;
         foreach (var c in Collider.All)
         {
@@ -203,6 +209,8 @@ public static class PhysicsWorld
             };
         }
 
+        // Entries past this step's count would hold the colliders of a scene already gone (and all it refers to).
+        if (entryCount < lastEntryCount) Array.Clear(entries, entryCount, lastEntryCount - entryCount);
         contacts.BeginStep();
         // The pairs whose bounds meet, in the order the colliders were made, as a test of every pair would take them.
         int pairCount = FindPairs();

@@ -16,7 +16,16 @@ public static class DataFolderLock
     /// <summary>Another run holds the data folder: this one must not write into it.</summary>
     public static bool IsHeldElsewhere { get; private set; }
 
-    /// <summary>Takes the folder's lock for the rest of the run; false when another run holds it.</summary>
+    /// <summary>
+    /// Why the data folder cannot be written at all (read-only, not a folder, no right to write), in the system's own
+    /// words; null when it can or when another run holds it.
+    /// </summary>
+    public static string? Unwritable { get; private set; }
+
+    /// <summary>
+    /// Takes the folder's lock for the rest of the run; false when another run holds it (<see cref="IsHeldElsewhere"/>)
+    /// or the folder cannot be written (<see cref="Unwritable"/>).
+    /// </summary>
     public static bool TryAcquire(string folder)
     {
         Release();
@@ -27,23 +36,34 @@ public static class DataFolderLock
             held = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return true;
         }
-        catch (IOException)
+        catch (IOException e) when (IsLockedByAnother(e))
         {
             IsHeldElsewhere = true;
             return false;
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // A folder nobody can write is no folder two runs could clobber; the saves report their own failures.
-            return true;
+            // No other run is in the way: the saves will fail for this reason, and say so themselves.
+            Unwritable = e.Message;
+            return false;
         }
     }
+
+    // The code the system gives a lock another process holds: EWOULDBLOCK on Linux and macOS, a sharing or lock violation on Windows.
+    private const int WouldBlockLinux = 11, WouldBlockMac = 35;
+    private const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+
+    private static bool IsLockedByAnother(IOException e) =>
+        OperatingSystem.IsWindows() ? e.HResult is SharingViolation or LockViolation
+        : OperatingSystem.IsMacOS() || OperatingSystem.IsIOS() ? e.HResult == WouldBlockMac
+        : e.HResult == WouldBlockLinux;
 
     public static void Release()
     {
         held?.Dispose();
         held = null;
         IsHeldElsewhere = false;
+        Unwritable = null;
     }
 
     /// <summary>

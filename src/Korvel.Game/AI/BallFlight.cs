@@ -90,6 +90,33 @@ public static class BallFlight
     public static float NosePitch(float passAngle, int framesToDestination, int framesInAir) =>
         passAngle / Math.Max(1, framesToDestination) * 2f * framesInAir - passAngle;
 
+    /// <summary>The speed a pitch leaves the quarterback's hands at, in units per second.</summary>
+    public const float TossSpeed = 7f;
+
+    /// <summary>
+    /// An under-center pitch is led ahead of its runner by a share of his distance from the quarterback, fitted to each
+    /// toss's clip (the left and right singleback tosses lead differently); false for an action that is no such toss.
+    /// </summary>
+    public static bool TryTossLeadShare(PlayModel.QBAction action, out float share)
+    {
+        share = action switch
+        {
+            PlayModel.QBAction.Singleback_TossLeft => 0.74f,
+            PlayModel.QBAction.Singleback_TossRight => 0.68f,
+            PlayModel.QBAction.IForm_FB_TossLeft or PlayModel.QBAction.IForm_FB_TossRight => 0.55f,
+            _ => 0f,
+        };
+        return share > 0f;
+    }
+
+    /// <summary>Where an under-center pitch is aimed: ahead of the runner by the lead, at his hands.</summary>
+    public static Vector3 UnderCenterTossAim(Vector3 runner, Vector3 runnerFacing, float lead) =>
+        runner + runnerFacing * lead + Vector3.UnitY * 0.55f;
+
+    /// <summary>Where a shotgun pitch is aimed: just ahead of the runner, a little higher.</summary>
+    public static Vector3 ShotgunTossAim(Vector3 runner, Vector3 runnerFacing) =>
+        runner + runnerFacing * 0.2f + Vector3.UnitY * 0.6f;
+
     /// <summary>
     /// Scales the whole velocity down when one component exceeds <paramref name="max"/> (z, then x, then y), so the
     /// direction is kept.

@@ -119,13 +119,13 @@ public sealed partial class BallManager
             player.hasDeflectedPass = true;
             passWasDefended = true;
             if (PlayFlagsNow is { deflectedPassTimer: 0 } deflected) deflected.deflectedPassTimer = step;
-            MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Deflection, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
+            if (!MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Deflection, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
         }
         else if (passWasDropped && player.onOffense)
         {
             player.droppedPass = true;
             droppedPassTimer = step;
-            MatchStatsManager.instance?.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
+            if (!MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
             result = BallTouch.Dropped;
         }
         PassTouched?.Invoke(player, result);

@@ -217,13 +217,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         if (launch == Launch.Snap) return;
         if (launch == Launch.Toss)
         {
-            if (tossTarget is null) return;
-            var runner = tossTarget.trans;
-            var aim = runner.Position + runner.Forward * 0.5f + Vector3.UnitY * 0.55f;
-            var along = aim - trans.Position;
-            if (along.LengthSquared() < 1e-8f) return;
-            rigidbd.Velocity = Vector3.Normalize(along) * 7f;
-            trans.Rotation = MathUtil.Euler(27f, Yaw(runner.Position - trans.Position), 0f);
+            ReleaseToss();
             return;
         }
         if (!hasPassTarget) return;
@@ -237,6 +231,43 @@ public sealed partial class BallManager : Behaviour, IMatchBall
             trans.Rotation = MathUtil.Euler(-passAngle, yaw, 0f);
         }
         else trans.Rotation = MathUtil.Euler(0f, yaw, 0f);
+    }
+
+    /// <summary>
+    /// A pitch flies at its runner's hands: from the shotgun just ahead of him, from under center led ahead by the
+    /// share of his distance his toss's clip needs.
+    /// </summary>
+    private void ReleaseToss()
+    {
+        if (tossTarget is null) return;
+        var runner = tossTarget.trans;
+        bool matched = MatchManager.instance is not null;
+        Vector3 aim;
+        Quaternion rotation;
+        if (matched && Game.IsShotgunToss)
+        {
+            aim = BallFlight.ShotgunTossAim(runner.Position, runner.Forward);
+            rotation = MathUtil.Euler(-55f, 97f, 0f);
+        }
+        else
+        {
+            var action = matched ? TossAction() : PlayModel.QBAction.None;
+            if (!BallFlight.TryTossLeadShare(action, out float share)) Engine.Platform.Debug.Log("Unknown Toss Type Specified: " + action);
+            float lead = matched ? Vector3.Distance(Game.OffensiveQB.trans.Position, runner.Position) * share : 0f;
+            aim = BallFlight.UnderCenterTossAim(runner.Position, runner.Forward, lead);
+            rotation = MathUtil.Euler(27f, Yaw(runner.Position - trans.Position), 0f);
+        }
+        var along = aim - trans.Position;
+        if (along.LengthSquared() < 1e-8f) return;
+        rigidbd.Velocity = Vector3.Normalize(along) * BallFlight.TossSpeed;
+        trans.Rotation = rotation;
+    }
+
+    /// <summary>The quarterback's action as he plays it: a flipped play mirrors a toss left into a toss right.</summary>
+    private static PlayModel.QBAction TossAction()
+    {
+        var action = Game.PlayQBAction;
+        return Game.IsPlayFlipped ? (PlayModel.QBAction)(-(int)action) : action;
     }
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;

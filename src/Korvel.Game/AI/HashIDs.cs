@@ -17,6 +17,7 @@ public static class HashIDs
     public static readonly int controlledByUser = Animator.StringToHash("ControlledByUser");
     public static readonly int hasCoverageOnTargetBool = Animator.StringToHash("HasCoverageOnTarget");
     public static readonly int playOverBool = Animator.StringToHash("PlayOver");
+    public static readonly int playAvoidanceAnimationBool = Animator.StringToHash("PlayAvoidanceAnimation");
     public static readonly int allowPivotBool = Animator.StringToHash("AllowPivot");
     public static readonly int qbUnderCenterState = Animator.StringToHash("Base Layer.Play Stances.QB Under Center Idle");
     public static readonly int qbShotgunIdleState = Animator.StringToHash("Base Layer.Play Stances.QB Shotgun Idle");
@@ -24,6 +25,7 @@ public static class HashIDs
     public static readonly int speedFloat = Animator.StringToHash("Speed");
     public static readonly int directionFloat = Animator.StringToHash("Direction");
     public static readonly int stanceInt = Animator.StringToHash("Stance");
+    public static readonly int playersInHuddleInt = Animator.StringToHash("PlayersInHuddle");
     public static readonly int playAssignmentInt = Animator.StringToHash("PlayAssignment");
     public static readonly int playTypeInt = Animator.StringToHash("PlayType");
     public static readonly int hasBallBool = Animator.StringToHash("HasBall");

@@ -3,6 +3,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Routines;
+using Korvel.Figures;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayModel;
@@ -336,7 +337,7 @@ public sealed partial class PlayerAI
         return u == Vector3.Zero ? new Vector3(0f, 0f, FieldDirection) : u;
     }
 
-    private void SetCatchPointAndTarget(CatchAnimation clip, Vector3 destination)
+    public void SetCatchPointAndTarget(CatchAnimation clip, Vector3 destination)
     {
         var o = GetBallCatchPositionOverride(clip);
         var u = FlightDirection(destination);
@@ -348,10 +349,11 @@ public sealed partial class PlayerAI
     public Vector3 GetCatchAnimationOffsetPosition(CatchAnimation clip) =>
         GetCatchAnimationOffsetPosition(clip, ballManager is { } b ? Flat(b.passDestination) : Flat(trans.Position));
 
-    private static readonly int catchStateProbe = Engine.Animation.Animator.StringToHash("Base Layer.Catches.BallRight_Mid_Center_RAC");
+    // One catch clip's state on the figure's catches layer stands for them all.
+    private static readonly int catchStateProbe = Engine.Animation.Animator.StringToHash("Catches." + CatchClips.Name((CatchAnimation)104));
 
     /// <summary>The controller plays the catch clips, whose hands reach the ball from the clip's own spot beside its line.</summary>
-    private bool HasCatchClips => anim is not null && anim.HasState(0, catchStateProbe);
+    private bool HasCatchClips => anim is not null && anim.HasState(FigureAnimatorController.CatchesLayer, catchStateProbe);
 
     private Vector3 GetCatchAnimationOffsetPosition(CatchAnimation clip, Vector3 destination)
     {

@@ -51,6 +51,7 @@ public sealed partial class PlayerAI
 
         SetPlayStartingPosition(spot);
         originalPlayStartPosition = spot;
+        walkStep = 0;
         hasShiftedStartingPosition = false;
         isInMotion = false;
         reachedGoal = false;
@@ -98,9 +99,6 @@ public sealed partial class PlayerAI
     public bool IsPlayerInOriginalPlayStartPosition() =>
         Vector3.Distance(playStartPosition, originalPlayStartPosition) <= FieldManager.ONE_YARD;
 
-    /// <summary>The pace of the last yards onto the spot: a walk, so the line is set within seconds of leaving the huddle.</summary>
-    public const float approachWalkSpeed = 0.35f;
-
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
     {
@@ -125,8 +123,7 @@ public sealed partial class PlayerAI
         {
             if ((onOffense || IsDefensiveLineman()) && Vector3.Distance(trans.Position, target) > FieldManager.THREE_INCHES)
                 NudgeTowardsTarget(1f, stepTime);
-            // The offense faces the way it attacks, the defense the other way.
-            var facing = (onOffense ? FieldDirection : -FieldDirection) > 0 ? Quaternion.Identity : MathUtil.Euler(0f, 180f, 0f);
+            var facing = MathUtil.Euler(0f, SetFacingYaw(), 0f);
             trans.Rotation = Quaternion.Lerp(trans.Rotation, facing, MathF.Min(1f, turnSpeed * stepTime));
             return;
         }
@@ -148,12 +145,44 @@ public sealed partial class PlayerAI
         }
         else
         {
-            float slowDown = (onOffense ? 5f : 2.5f) * FieldManager.ONE_YARD;
-            if (d < slowDown) Damp(approachWalkSpeed, speedDampTime * 2f, stepTime);
-            else Damp(d > 5f || PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true } ? 2f : 1f, speedDampTime * 5f, stepTime);
+            bool hurryUp = onOffense && Matched && Game.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
+            var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true });
+            if (slow) Damp(goal, speedDampTime * 2f, stepTime);
+            else Damp(goal, speedDampTime * WalkDampFactor(4f, 6f), stepTime);
             FaceTarget(stepTime);
         }
         DriveLocomotion(stepTime, d);
+    }
+
+    // Steps of the current walk (to the spot or back to the huddle), counted from its start.
+    private int walkStep;
+
+    /// <summary>
+    /// Each step's own damping factor, so the walkers do not move in lockstep: noise of the man and the step of his walk,
+    /// not a draw of the match's generator, so a walk that starts later (a toss shown, a window open) leaves the match's
+    /// draws and every walk the same.
+    /// </summary>
+    private float WalkDampFactor(float least, float most)
+    {
+        uint h = (uint)walkStep * 0x9E3779B1u ^ (uint)(indexInFormation + (onUserTeam ? 11 : 0)) * 0x85EBCA77u;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        walkStep++;
+        return least + (most - least) * (h & 0xFFFF) / 65535f;
+    }
+
+    /// <summary>
+    /// The way a set player faces, in degrees of yaw: the offense the way it attacks, the defense the other way; the
+    /// kicker stands off at an angle to his kick, and on a field goal the holder turns toward him.
+    /// </summary>
+    private float SetFacingYaw()
+    {
+        int direction = FieldDirection;
+        bool kicking = Matched && onOffense && (Game.IsFG || Game.IsKickoff);
+        if (kicking && indexInFormation == 6) return direction * 90f - 45f;
+        if (kicking && indexInFormation == 5 && Game.IsFG) return direction * -90f + 45f;
+        return (onOffense ? direction : -direction) > 0 ? 0f : 180f;
     }
 
     /// <summary>The animator's locomotion moves him by root motion (full run is its Speed 1); without one he is moved by hand.</summary>
@@ -210,6 +239,7 @@ public sealed partial class PlayerAI
         atPlayPosition = true;
         SetStandsInStance(true);
         hasBall = false;
+        SetHasBallInAnimator(false);
         foundHole = droppedPass = isEngagedInBlock = false;
         inBlockWith = null;
         ClearLookAt();
@@ -281,6 +311,8 @@ public sealed partial class PlayerAI
     /// </summary>
     public void FinishPlay()
     {
+        isPlayingAvoidance = false;
+        anim?.SetBool(HashIDs.playAvoidanceAnimationBool, false);
         SetCatchAnimationInt(0);
         anim?.SetInteger(HashIDs.stanceInt, -1);
         anim?.SetFloat(OffenseAnimatorIds.angleFloat, 0f);
@@ -292,6 +324,7 @@ public sealed partial class PlayerAI
         SetStandsInStance(false);
         anim?.SetBool(HashIDs.controlledByUser, false);
         hasBall = false;
+        SetHasBallInAnimator(false);
         hasShiftedStartingPosition = false;
         SetAllowPivot(false);
         isTackling = isTackled = false;
@@ -315,24 +348,73 @@ public sealed partial class PlayerAI
         afterPlayInstructionsGiven = true;
         qbWindupFinished = false;
         reachedGoal = false;
-        turnSpeed = afterPlayTurnSpeed;
+        atHuddlePosition = false;
+        walkStep = 0;
         target = GetHuddlePosition();
+        if (Vector3.Distance(Flat(trans.Position), Flat(target)) < 1f) PutPlayerInHuddlePosition();
     }
 
-    /// <summary>One after-play step: walk back to the huddle spot.</summary>
+    /// <summary>He is stepping round a runner going down, until the play is finished.</summary>
+    public bool isPlayingAvoidance;
+
+    public const float AvoidanceYards = 2f, AvoidanceStopAngle = 50f;
+
+    /// <summary>
+    /// Beside a runner going down (<paramref name="angle"/> degrees off his facing, <paramref name="distance"/> units
+    /// away): a man coming at him side-steps it, one going past him at a wide angle just stops.
+    /// </summary>
+    public void CheckForTackleAvoidanceAnimation(float angle, float distance)
+    {
+        if (Holder is null || isPlayingAvoidance || distance > AvoidanceYards * FieldManager.ONE_YARD) return;
+        playOver = true;
+        anim?.SetBool(HashIDs.playOverBool, true);
+        if (MathF.Abs(angle) > AvoidanceStopAngle)
+        {
+            target = trans.Position;
+            reachedGoal = true;
+            return;
+        }
+        allowRotation = false;
+        isPlayingAvoidance = true;
+        anim?.SetBool(HashIDs.playAvoidanceAnimationBool, true);
+        anim?.SetFloat(OffenseAnimatorIds.angleFloat, angle);
+    }
+
+    /// <summary>One after-play step: once up from the play, walk back to the huddle spot; in it, stand still.</summary>
     public void RunAfterPlayActions(float stepTime)
     {
+        if (!afterPlayInstructionsGiven) return;
         LowerLookAtWeight(stepTime);
-        if (reachedGoal) return;
+        if (reachedGoal)
+        {
+            StandInHuddle();
+            return;
+        }
+        // A man still on the ground, or in a clip of the play, gets up before he walks.
+        if (anim is not null && !IsInLocomotion() && !IsInIdle()) return;
+        target = GetHuddlePosition();
         float d = Vector3.Distance(Flat(trans.Position), Flat(target));
-        if (d < playStartRadiusOfSatisfaction)
+        if (d < huddleRadiusOfSatisfaction)
         {
             PutPlayerInHuddlePosition();
             return;
         }
-        Damp(d < FieldManager.ONE_YARD ? 0.1f : 1f, speedDampTime * 2f, stepTime);
-        FaceTarget(stepTime);
+        var (goal, slow) = PlayerWalk.ToHuddle(d, idle: IsInIdle());
+        if (slow) Damp(goal, speedDampTime * 2f, stepTime);
+        else Damp(goal, speedDampTime * WalkDampFactor(1f, 2f), stepTime);
+        FaceTarget(stepTime, afterPlayTurnSpeed);
         DriveLocomotion(stepTime, d);
+    }
+
+    /// <summary>Within this of his huddle spot a man walking back is in the huddle.</summary>
+    public const float huddleRadiusOfSatisfaction = 0.05f;
+
+    private void StandInHuddle()
+    {
+        trans.Position = target;
+        speedParameter = 0f;
+        anim?.SetFloat(HashIDs.speedFloat, 0f);
+        if (indexInFormation == 5) anim?.SetInteger(HashIDs.playersInHuddleInt, onOffense ? numberOfPlayersInHuddle_Off : numberOfPlayersInHuddle_Def);
     }
 
     /// <summary>Free running during the play: up to full speed toward the target, turning at his turn rate.</summary>
@@ -349,7 +431,9 @@ public sealed partial class PlayerAI
         var match = MatchManager.instance;
         float hash = match?.ballHashPosition ?? 0f, spot = match?.ballOn ?? trans.Position.Z;
         int direction = FieldDirection;
-        float centreZ = PlayCalling.HuddlePlacement.CentreZ(spot, direction, onOffense);
+        var occasion = match is null ? PlayCalling.HuddlePlacement.Occasion.Scrimmage : PlayCalling.HuddlePlacement.CurrentOccasion(match);
+        float goalLine = direction > 0 ? FieldManager.NORTH_GOAL_LINE : FieldManager.SOUTH_GOAL_LINE;
+        float centreZ = PlayCalling.HuddlePlacement.CentreZ(spot, direction, onOffense, occasion, goalLine);
         var table = onOffense ? offensiveHuddlePositions : defensiveHuddlePositions;
         var offset = table[Math.Clamp(indexInFormation, 0, 10)];
         return new Vector3(hash + offset.X * direction, 0f, centreZ + offset.Y * direction);
@@ -362,6 +446,7 @@ public sealed partial class PlayerAI
         atHuddlePosition = true;
         var spot = GetHuddlePosition();
         trans.Position = spot;
+        // Turned to his teammates at once: however he came into the huddle, he stands in it the same way.
         var yaw = (onOffense ? offensiveHuddleRotations : defensiveHuddleRotations)[Math.Clamp(indexInFormation, 0, 10)];
         trans.Rotation = MathUtil.Euler(0f, yaw + FieldDirection * 90f, 0f);
         target = spot;

@@ -423,7 +423,8 @@ public sealed partial class PlayerAI
         isSprinting = sprinting;
     }
 
-    public void SetHasBallInAnimator(bool holding) => hasBall = holding;
+    /// <summary>The animator's carrying pose: the ball tucked by a runner, not held for a throw, a hold or a kick.</summary>
+    public void SetHasBallInAnimator(bool carrying) => anim?.SetBool(HashIDs.hasBallBool, carrying);
 
     // ---- playback speed ----
 

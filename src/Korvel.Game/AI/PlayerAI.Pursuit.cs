@@ -76,13 +76,15 @@ public sealed partial class PlayerAI
     {
         var holder = Holder;
         if (holder is null || !IsRunning()) return;
-        if (Vector3.Distance(trans.Position, holder.trans.Position) > 4f * FieldManager.ONE_YARD) return;
+        float distance = Vector3.Distance(trans.Position, holder.trans.Position);
+        if (distance > 4f * FieldManager.ONE_YARD) return;
         float a = MathUtil.SignedAngle(trans.Forward, Unit(holder.trans.Position - trans.Position), Vector3.UnitY);
         allowRotation = false;
         var side = a < 0f ? trans.Right : -trans.Right;
         var point = trans.Position + trans.Forward + side;
         TurnToward(point, 2f);
         target = Flat(point);
+        CheckForTackleAvoidanceAnimation(a, distance);
     }
 
     /// <summary>Every step of a pursuer: starts the tackle once the carrier is close enough, in front of him and in sight.</summary>
@@ -230,7 +232,7 @@ public sealed partial class PlayerAI
             var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
             if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;
             (onUserTeam ? stats.userTeamStats : stats.compTeamStats).fumbleRecoveries++;
-            stats.Emit(new PlayEvent(PlayEventKind.Recovery, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+            SharedPlay.Emit(new PlayEvent(PlayEventKind.Recovery, indexOnTeam, onUserTeam, Z: trans.Position.Z));
         }
         squads.SetBallHolder(this);
     }

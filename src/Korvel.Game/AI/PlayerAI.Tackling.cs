@@ -592,28 +592,29 @@ public sealed partial class PlayerAI
 
     public void UpdateStats_Tackle()
     {
-        StatsManager?.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+        // A lab keeps no record of its tackles.
+        if (!InLab) SharedPlay.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     public void UpdateStats_Sack()
     {
-        if (StatsManager is not { } stats) return;
+        if (InLab) return;
         var squads = PlayersManager.instance;
         bool byUser = squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this);
-        stats.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
+        SharedPlay.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
     }
 
     public void UpdateStats_Fumble(PlayerAI runner)
     {
-        if (StatsManager is not { } stats) return;
+        if (InLab) return;
         // Where the ball comes loose: its yards are counted to there.
         float z = Ball?.trans.Position.Z ?? runner.trans.Position.Z;
-        stats.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, z));
+        SharedPlay.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, z));
     }
 
     public void UpdateStats_TackleForLoss()
     {
-        if (StatsManager is { } stats && !InLab) stats.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+        if (!InLab) SharedPlay.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     private void ResetMovementFloatsForTackle()

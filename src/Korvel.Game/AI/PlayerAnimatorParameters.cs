@@ -12,13 +12,13 @@ public static class PlayerAnimatorParameters
     private static readonly string[] ints =
     {
         "TackleAnimation", "RunnerAction", "CatchAnimation", "Stance", "PlayAssignment", "PlayType", "QBAction", "Audible",
-        "ThrowAnimation", "BlockAnimation", "Motion",
+        "ThrowAnimation", "BlockAnimation", "Motion", "PlayersInHuddle",
     };
 
     private static readonly string[] bools =
     {
         "IsStrafing", "OnOffense", "ControlledByUser", "HasCoverageOnTarget", "PlayOver", "AllowPivot", "HasBall",
-        "AtPlayPosition", "BackpedalToBlockPosition", "HasBlockTarget", "IsBallThrown", "LeftSideOfBlocker",
+        "AtPlayPosition", "BackpedalToBlockPosition", "HasBlockTarget", "IsBallThrown", "LeftSideOfBlocker", "PlayAvoidanceAnimation",
     };
 
     private static readonly string[] floats = { "Speed", "Direction", "Right", "Forward", "Angle", "AngleToBlockTarget" };

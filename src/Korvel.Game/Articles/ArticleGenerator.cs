@@ -156,8 +156,8 @@ public sealed partial class ArticleGenerator
                 if (!Write(middle, blank: true)) break;
             if (!Write(closing, blank: false)) Write(middle, blank: false);
             _usedParagraphThemes.Add(theme);
-            // A tone can run out of sentences before its last paragraph: nothing is written for an empty one.
-            if (paragraph.ToString().Trim(' ') is { Length: > 0 } written) text.Append(written).Append('\n').Append('\n');
+            // A tone can run out of sentences before its last paragraph: that paragraph stays as an empty line.
+            text.Append(paragraph.ToString().Trim(' ')).Append('\n').Append('\n');
         }
         text.Append("*Category: ").Append(category).Append(" | Subcategory: ").Append(subcategory).Append(" | Tone: ").Append(tone).Append("*\n");
         text.Append(GeneratedOn());

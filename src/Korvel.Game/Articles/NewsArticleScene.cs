@@ -25,12 +25,17 @@ public static class NewsArticleScene
         _ = scene;
     }
 
-    /// <summary>Markdown as rich text: the headline large, the footer lines dim and slanted.</summary>
+    /// <summary>Markdown as rich text: the headline large, the footer lines dim and slanted, empty paragraphs left out.</summary>
     public static string ToRichText(string markdown)
     {
         var text = new StringBuilder();
+        bool previousBlank = false;
         foreach (var line in markdown.Split('\n'))
         {
+            // Markdown reads a run of blank lines as one break; an empty paragraph must not open a gap on the sheet.
+            bool blank = line.Length == 0;
+            if (blank && previousBlank) continue;
+            previousBlank = blank;
             if (line.StartsWith("# ", StringComparison.Ordinal)) text.Append("<size=44><b>").Append(line[2..]).Append("</b></size>\n");
             else if (line.StartsWith('*') && line.EndsWith('*') && line.Length > 1) text.Append("<i><color=#96A8BA>").Append(line[1..^1]).Append("</color></i>\n");
             else text.Append(line).Append('\n');

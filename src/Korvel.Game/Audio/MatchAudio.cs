@@ -17,9 +17,6 @@ namespace Korvel.Audio;
 /// </summary>
 public sealed class MatchAudio : Behaviour, IMatchCommentary
 {
-    /// <summary>Frame of the pre-snap display on which the quarterback starts his cadence.</summary>
-    public const int CadenceFrame = 20;
-
     /// <summary>
     /// Follow the match's own events (set-up notice, snap, ball state, flags, timeouts) to cue the announcer. Turn off
     /// once play set-up and the player AI call the announcer at their moments, so no line is said twice.
@@ -37,7 +34,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private bool wasActive;
     private BallState lastBall;
     private bool handedOff;
-    private int snapAllowedFrames;
+    private Presentation.MatchUIManager? cadenceDisplay;
+    private Action? playCadence;
     private Callback? setUp;
     private PlayRecord? record;
     private float cheerIfLooseAt = -1f;
@@ -142,6 +140,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
         if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;
         if (timeouts is not null) timeouts.TimeoutTaken -= OnTimeout;
+        if (cadenceDisplay is not null && playCadence is not null) cadenceDisplay.CadenceDue -= playCadence;
         if (PersistentData.UnloadSceneAudio == AudioManager.UnloadAudio) PersistentData.UnloadSceneAudio = null;
     }
 
@@ -201,12 +200,12 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     protected override void Update()
     {
         if (match is null || !CueFromMatchEvents) return;
-        if (!match.allowSnap || match.play.PlayActive)
-        {
-            snapAllowedFrames = 0;
-            return;
-        }
-        if (++snapAllowedFrames == CadenceFrame && Game.IsRunOrPass) qbAudio.PlayCadence();
+        // The pre-snap display says when the quarterback calls his cadence.
+        var display = Presentation.MatchUIManager.instance;
+        if (ReferenceEquals(display, cadenceDisplay)) return;
+        if (cadenceDisplay is not null) cadenceDisplay.CadenceDue -= playCadence;
+        cadenceDisplay = display;
+        if (display is not null) display.CadenceDue += playCadence ??= () => qbAudio.PlayCadence();
     }
 
     private void Snapped()

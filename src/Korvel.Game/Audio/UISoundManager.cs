@@ -11,7 +11,10 @@ public sealed class UISoundManager : Behaviour
     public static UISoundManager? instance;
 
     public AudioSource? audioSource;
-    public AudioClip? buttonClick_SFX, buttonBack_SFX, buttonToggle_SFX, tabSwipe_SFX;
+    public AudioClip? buttonClick_SFX, buttonBack_SFX, buttonToggle_SFX, tabSwipe_SFX, draftPick_SFX;
+
+    /// <summary>The crowd's cheer when a pick is in; loaded the first time a draft asks for it.</summary>
+    public const string DraftPickClip = "crowdaudio/CHEERS/1";
 
     /// <summary>
     /// False for the start-up's manager: the bootstrap loads the clips behind its loading screen (or as its prompt
@@ -54,6 +57,7 @@ public sealed class UISoundManager : Behaviour
             case InterfaceSound.Back: PlayButtonBack(); break;
             case InterfaceSound.Toggle: PlayButtonToggle(); break;
             case InterfaceSound.TabSwipe: PlayTabSwipe(); break;
+            case InterfaceSound.DraftPick: PlayDraftPick(); break;
         }
     }
 
@@ -62,11 +66,18 @@ public sealed class UISoundManager : Behaviour
     public void PlayButtonToggle() => PlaySoundFX(buttonToggle_SFX);
     public void PlayButtonBack() => PlaySoundFX(buttonBack_SFX);
 
-    /// <summary>A click or a tab swipe cuts in; the others wait their turn and are dropped while a sound plays.</summary>
+    public void PlayDraftPick()
+    {
+        if (AudioDownloadManager.AudioOff) return;
+        draftPick_SFX ??= PersistentData.instance?.LoadAudio(DraftPickClip);
+        PlaySoundFX(draftPick_SFX);
+    }
+
+    /// <summary>A click, a tab swipe or a draft pick cuts in; the others wait their turn and are dropped while a sound plays.</summary>
     public void PlaySoundFX(AudioClip? clip)
     {
         if (AudioDownloadManager.AudioOff || audioSource is null || clip is null) return;
-        if (audioSource.IsPlaying && clip != tabSwipe_SFX && clip != buttonClick_SFX) return;
+        if (audioSource.IsPlaying && clip != tabSwipe_SFX && clip != buttonClick_SFX && clip != draftPick_SFX) return;
         audioSource.Clip = clip;
         audioSource.Play();
     }

@@ -27,6 +27,8 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     public Text? selectedPlayer_Txt, assignmentCategory_Txt, assignment_Txt;
     public Text? editType_Txt, editFormation_Txt, playName_Txt, qbDropback_Txt, handoffTarget_Txt, primaryReceiver_Txt, editMessage_Txt;
     public GameObject?[] optionRows = new GameObject?[3];
+    /// <summary>The create window's rows: play type, base formation, sub formation, create.</summary>
+    public Selectable?[] createRows = [];
     public FormationGraphicManager? formationPreview;
     public PlayGraphicManager?[] playTiles = Array.Empty<PlayGraphicManager?>();
     public PlayGraphicManager? editDiagram;
@@ -88,7 +90,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         offenseGroups.ShowGroup(0);
         create_CG?.SetShown(true);
         RefreshCreate();
-        Select(createPlay_Btn);
+        Select(createRows.Length > 0 ? createRows[0] : createPlay_Btn);
     }
 
     public void SelectNextCreatePlayType()

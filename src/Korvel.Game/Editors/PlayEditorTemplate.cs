@@ -48,10 +48,18 @@ public static class PlayEditorTemplate
         return view;
     }
 
-    private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row, float height = 100f)
+    private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row, float height = 100f) =>
+        StepperRow(parent, name, caption, top, previous, next, out row, out _, height);
+
+    /// <summary>A stepper row the keys and the pad stand on: its focus plate marks the row they are on.</summary>
+    private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row, out StepperRowSelectable focus, float height = 100f)
     {
         row = parent.Child(name).Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(top + height), 24f, top);
         row.AddImage(new Color(1f, 1f, 1f, 0.08f), 8f).RaycastTarget = false;
+        focus = row.Add<StepperRowSelectable>();
+        focus.Previous = previous;
+        focus.Next = next;
+        KorvelWidgets.FocusPlate(row, focus, 8f);
         KorvelWidgets.Caption(row, "Caption", caption, 24f, TextAnchor.UpperLeft).RectTransform.Fill(100f, 0f, 100f, 10f);
         var value = KorvelWidgets.Title(row, "Value", "", 40f, align: TextAnchor.LowerLeft);
         value.RectTransform.Fill(100f, 12f, 100f, 0f);
@@ -65,7 +73,7 @@ public static class PlayEditorTemplate
         var view = View(root, "Choice", out var group);
         window.choice_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
-        KorvelWidgets.Heading(panel, "Heading", "CUSTOM PLAYS").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        KorvelWidgets.Heading(panel, "Heading", "CUSTOM PLAYS").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
         var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAY");
         create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
         create.OnClick.AddListener(window.SelectFromButton_CreateNewPlay);
@@ -80,14 +88,20 @@ public static class PlayEditorTemplate
         var view = View(root, "Create", out var group);
         window.create_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
-        KorvelWidgets.Heading(panel, "Heading", "NEW PLAY").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f);
-        window.playType_Txt = StepperRow(panel, "Play Type", "PLAY TYPE", 100f, window.SelectPreviousCreatePlayType, window.SelectNextCreatePlayType, out _);
-        window.baseFormation_Txt = StepperRow(panel, "Base Formation", "BASE FORMATION", 220f, window.ShowPreviousBaseFormation, window.ShowNextBaseFormation, out _);
-        window.subFormation_Txt = StepperRow(panel, "Sub Formation", "SUB FORMATION", 340f, window.ShowPreviousSubFormation, window.ShowNextSubFormation, out _);
+        KorvelWidgets.Heading(panel, "Heading", "NEW PLAY").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f);
+        window.playType_Txt = StepperRow(panel, "Play Type", "PLAY TYPE", 100f, window.SelectPreviousCreatePlayType, window.SelectNextCreatePlayType, out _, out var typeRow);
+        window.baseFormation_Txt = StepperRow(panel, "Base Formation", "BASE FORMATION", 220f, window.ShowPreviousBaseFormation, window.ShowNextBaseFormation, out _, out var baseRow);
+        window.subFormation_Txt = StepperRow(panel, "Sub Formation", "SUB FORMATION", 340f, window.ShowPreviousSubFormation, window.ShowNextSubFormation, out _, out var subRow);
         var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE PLAY", 44f, "action1");
         create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -560f, 24f, 470f);
         create.OnClick.AddListener(window.FinishCreateNewPlay);
         window.createPlay_Btn = create;
+        // Four rows, top to bottom and back, no wrap.
+        typeRow.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: baseRow);
+        baseRow.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: typeRow, SelectOnDown: subRow);
+        subRow.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: baseRow, SelectOnDown: create);
+        create.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: subRow);
+        window.createRows = [typeRow, baseRow, subRow, create];
         window.createError_Txt = KorvelWidgets.Body(panel, "Error", "", 28f, red, TextAnchor.MiddleCenter);
         window.createError_Txt.Wrap = true;
         window.createError_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -700f, 24f, 580f);

@@ -19,7 +19,9 @@ namespace Korvel.Editors;
 public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardReceiver
 {
     public CanvasGroup? mainWindow_CG, menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG;
-    public Button? createNewPlaybook_Btn, createAccept_Btn, actionEdit_Btn, confirmYes_Btn;
+    public Button? createNewPlaybook_Btn, createType_Btn, createName_Btn, createAccept_Btn, actionEdit_Btn, confirmYes_Btn;
+    /// <summary>The hints only the list answers (paging) and only the edit view answers (formations, all in and out).</summary>
+    public GameObject[] listHints_GO = [], editHints_GO = [];
     public Text? playbookType_Txt, playbookName_Txt, createMessage_Txt;
     public Text? page_Txt, actionName_Txt, actionMessage_Txt, listMessage_Txt;
     public Text? confirm_Txt;
@@ -40,6 +42,12 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     public PlaybookPlaysInUse? Editing { get; private set; }
     public bool creatingOffense = true;
     public int selectedEntryIndex;
+    /// <summary>The create window's row the stick is on: 0 the side, 1 the name, 2 accept.</summary>
+    public int createRow;
+    public const float StickPressPoint = 0.4f;
+    public const float MoveLockSeconds = 0.15f;
+    private bool allowMove = true;
+    private readonly Korvel.Engine.Routines.WaitForSeconds _disableMove = new(MoveLockSeconds);
     public int shownGraphics;
 
     public void Init()
@@ -64,7 +72,14 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     {
         foreach (var group in SubWindows()) group?.SetShown(false);
         menu_CG?.SetShown(true);
+        ShowHints(list: false, edit: false);
         Select(createNewPlaybook_Btn);
+    }
+
+    private void ShowHints(bool list, bool edit)
+    {
+        foreach (var hint in listHints_GO) hint.SetActive(list);
+        foreach (var hint in editHints_GO) hint.SetActive(edit);
     }
 
     // ---- create ----
@@ -77,7 +92,14 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
         SetText(createMessage_Txt, string.Empty);
         RefreshCreateType();
         create_CG?.SetShown(true);
-        Select(createAccept_Btn);
+        SelectCreateRow(0);
+    }
+
+    /// <summary>The create window's row under the stick: the side, the name (A opens the keyboard) or accept.</summary>
+    public void SelectCreateRow(int row)
+    {
+        createRow = Math.Clamp(row, 0, 2);
+        Select(createRow switch { 0 => createType_Btn, 1 => createName_Btn, _ => createAccept_Btn });
     }
 
     public void ChangePlaybookType()
@@ -89,7 +111,11 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     /// <summary>Names a new playbook or renames the chosen one on the shared on-screen keyboard: up to 25 letters and digits.</summary>
     public void OpenOnScreenKeyboard() => Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_OnScreenKeyboard()?.ShowWindow(25, true, true, false, string.Empty);
 
-    public void OnScreenKeyboardClosed() { }
+    /// <summary>Back from the keyboard over the create window, the name row has the focus again.</summary>
+    public void OnScreenKeyboardClosed()
+    {
+        if (Visible(create_CG)) SelectCreateRow(1);
+    }
 
     /// <summary>The on-screen keyboard's accepted text: the new name, or the rename of the chosen playbook.</summary>
     public void OnScreenKeyboardTextAccepted(string text)
@@ -127,18 +153,31 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     {
         SetText(listMessage_Txt, string.Empty);
         list_CG?.SetShown(true);
+        ShowHints(list: true, edit: false);
         FillPage();
-        if (entries.Length > 0 && entries[0].IsVisible()) Select(entries[0].button);
+        SelectEntry(0);
     }
 
     public void SelectNextPage()
     {
-        if (Session?.NextPage() == true) FillPage();
+        if (Session?.NextPage() != true) return;
+        FillPage();
+        SelectEntry(0);
     }
 
     public void SelectPreviousPage()
     {
-        if (Session?.PreviousPage() == true) FillPage();
+        if (Session?.PreviousPage() != true) return;
+        FillPage();
+        SelectEntry(0);
+    }
+
+    /// <summary>The entry the pad and the keys act on; a hidden one is never chosen.</summary>
+    public void SelectEntry(int index)
+    {
+        if (index < 0 || index >= entries.Length || !entries[index].IsVisible()) return;
+        selectedEntryIndex = index;
+        Select(entries[index].button);
     }
 
     public void ShowActionWindow(int index)
@@ -242,6 +281,7 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
         SetText(editName_Txt, playbook.PlaybookName ?? string.Empty);
         SetText(editMessage_Txt, string.Empty);
         edit_CG?.SetShown(true);
+        ShowHints(list: false, edit: true);
         ShowGroup(0);
     }
 
@@ -335,14 +375,67 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
 
     protected override void Update()
     {
-        if (!IsVisible() || !Visible(edit_CG) || Visible(confirm_CG)) return;
+        if (!IsVisible() || Visible(confirm_CG) || IsPopupShown()) return;
         if (ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
+        if (Visible(edit_CG)) ManageEditControls();
+        else if (!allowMove) return;
+        else if (Visible(create_CG)) ManageCreateNewPlaybookControls();
+        // The action window moves by the UI's own navigation between its buttons.
+        else if (Visible(list_CG) && !Visible(action_CG)) ManageSelectPlaybookToEditWindowControls();
+    }
+
+    private static bool IsPopupShown()
+    {
+        if (Korvel.UI.Warning.WarningWindowManager.IsVisible()) return true;
+        var factory = Korvel.UI.Windows.GUIPrefabManager.instance;
+        return factory is not null && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible();
+    }
+
+    private void ManageEditControls()
+    {
         if (UserManager.LeftBumperWasPressed(Player.One)) ShowPreviousBaseFormation();
         else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextBaseFormation();
         else if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousSubFormation();
         else if (UserManager.RightTriggerWasPressed(Player.One)) ShowNextSubFormation();
         else if (UserManager.Action3WasPressed(Player.One)) AddAllPlaysInFormation();
         else if (UserManager.Action4WasPressed(Player.One)) RemoveAllPlaysInFormation();
+    }
+
+    // The rows' buttons take A through the UI; the stick moves between them and turns the side.
+    private void ManageCreateNewPlaybookControls()
+    {
+        float x = UserManager.LeftStickX(Player.One), y = UserManager.LeftStickY(Player.One);
+        if (createRow == 0 && MathF.Abs(x) > StickPressPoint) ChangePlaybookType();
+        else if (y < -StickPressPoint && createRow < 2) SelectCreateRow(createRow + 1);
+        else if (y > StickPressPoint && createRow > 0) SelectCreateRow(createRow - 1);
+        else return;
+        StartRoutine(DisableMove());
+    }
+
+    /// <summary>Two columns of entries: the stick moves within and across them, the bumpers page.</summary>
+    private void ManageSelectPlaybookToEditWindowControls()
+    {
+        float x = UserManager.LeftStickX(Player.One), y = UserManager.LeftStickY(Player.One);
+        int half = entries.Length / 2, i = selectedEntryIndex;
+        int to = -2;
+        if (y < -StickPressPoint) to = (i + 1) % half != 0 ? i + 1 : -1;
+        else if (y > StickPressPoint) to = i % half != 0 ? i - 1 : -1;
+        else if (x > StickPressPoint) to = i < half ? i + half : -1;
+        else if (x < -StickPressPoint) to = i >= half ? i - half : -1;
+        if (to != -2)
+        {
+            SelectEntry(to);
+            StartRoutine(DisableMove());
+        }
+        if (UserManager.RightBumperWasPressed(Player.One)) SelectNextPage();
+        else if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousPage();
+    }
+
+    private System.Collections.IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return _disableMove;
+        allowMove = true;
     }
 
     private void ShowCurrent()

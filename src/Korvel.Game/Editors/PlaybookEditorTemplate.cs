@@ -10,7 +10,9 @@ namespace Korvel.Editors;
 /// <summary>The playbook editor's layout: the first menu, the create panel, the list with its action pop-up, the edit view and the confirmation.</summary>
 public static class PlaybookEditorTemplate
 {
-    public const int EntriesPerPage = PlaybookEditorSession.PlaybooksPerPage;
+    /// <summary>Entry widgets in two columns of four; a page's seven playbooks fill all but the last.</summary>
+    public const int EntryWidgets = 8;
+    public const int EntriesPerColumn = EntryWidgets / 2;
 
     public static GameObject Build(RectTransform parent)
     {
@@ -31,13 +33,18 @@ public static class PlaybookEditorTemplate
         BuildConfirm(root, window);
 
         // Clear of the title bar's back button, which stays for the mouse.
+        // Each screen shows only the hints it answers: paging on the list, the formation keys in the edit view.
         var hints = KorvelWidgets.HintBar(root, 72f).Fill(Menus.BottomBarManager.BackButtonClearance, 10f, 48f, 10f);
         KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
         KorvelWidgets.ButtonHint(hints, "action2", "BACK");
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "FORMATION");
-        KorvelWidgets.ButtonHint(hints, "triggerBoth", "SUB FORMATION");
-        KorvelWidgets.ButtonHint(hints, "action3", "ALL IN");
-        KorvelWidgets.ButtonHint(hints, "action4", "ALL OUT");
+        window.listHints_GO = [KorvelWidgets.ButtonHint(hints, "bumpBoth", "PAGE").GameObject];
+        window.editHints_GO =
+        [
+            KorvelWidgets.ButtonHint(hints, "bumpBoth", "FORMATION").GameObject,
+            KorvelWidgets.ButtonHint(hints, "triggerBoth", "SUB FORMATION").GameObject,
+            KorvelWidgets.ButtonHint(hints, "action3", "ALL IN").GameObject,
+            KorvelWidgets.ButtonHint(hints, "action4", "ALL OUT").GameObject,
+        ];
         return root.GameObject;
     }
 
@@ -53,7 +60,7 @@ public static class PlaybookEditorTemplate
         var view = View(root, "Menu", out var group);
         window.menu_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
-        KorvelWidgets.Heading(panel, "Heading", "PLAYBOOKS").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        KorvelWidgets.Heading(panel, "Heading", "PLAYBOOKS").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
         var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAYBOOK");
         create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
         create.OnClick.AddListener(window.SelectCreateNewPlaybook);
@@ -68,10 +75,11 @@ public static class PlaybookEditorTemplate
         var view = View(root, "Create", out var group);
         window.create_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1000f, 620f));
-        KorvelWidgets.Heading(panel, "Heading", "NEW PLAYBOOK").RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
+        KorvelWidgets.Heading(panel, "Heading", "NEW PLAYBOOK").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
         var type = KorvelWidgets.MenuButton(panel, "Type", "");
         type.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -230f, 60f, 120f);
         type.OnClick.AddListener(window.ChangePlaybookType);
+        window.createType_Btn = type;
         KorvelWidgets.Caption(type.RectTransform, "Caption", "SIDE", 26f, TextAnchor.UpperLeft).RectTransform.Fill(24f, 0f, 24f, 10f);
         window.playbookType_Txt = KorvelWidgets.Title(type.RectTransform, "Value", "OFFENSE", 48f, align: TextAnchor.MiddleCenter);
         window.playbookType_Txt.RectTransform.Fill();
@@ -81,6 +89,7 @@ public static class PlaybookEditorTemplate
         var nameButton = name.Add<Button>();
         KorvelWidgets.FocusPlate(name, nameButton);
         nameButton.OnClick.AddListener(window.OpenOnScreenKeyboard);
+        window.createName_Btn = nameButton;
         KorvelWidgets.Caption(name, "Caption", "NAME", 26f, TextAnchor.UpperLeft).RectTransform.Fill(24f, 0f, 24f, 10f);
         window.playbookName_Txt = KorvelWidgets.Title(name, "Value", "", 48f, align: TextAnchor.MiddleCenter);
         window.playbookName_Txt.RectTransform.Fill();
@@ -88,6 +97,8 @@ public static class PlaybookEditorTemplate
         accept.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -480f, 60f, 380f);
         accept.OnClick.AddListener(window.CreateNewPlaybook);
         window.createAccept_Btn = accept;
+        // The editor moves the stick and the arrows over the three rows itself, with its move lock.
+        foreach (var row in (Selectable[])[type, nameButton, accept]) row.Navigation = new Navigation(NavigationMode.Explicit);
         window.createMessage_Txt = KorvelWidgets.Body(panel, "Message", "", 30f, red, TextAnchor.MiddleCenter);
         window.createMessage_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 40f, 30f, 40f, -100f);
     }
@@ -97,25 +108,42 @@ public static class PlaybookEditorTemplate
         var view = View(root, "List", out var group);
         window.list_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1400f, 820f));
-        var entries = new PlaybookListEntry[EntriesPerPage];
-        for (int i = 0; i < EntriesPerPage; i++)
+        var entries = new PlaybookListEntry[EntryWidgets];
+        const float columnWidth = (1400f - 90f) / 2f, rowHeight = 166f;
+        for (int i = 0; i < EntryWidgets; i++)
         {
-            int index = i;
-            var button = KorvelWidgets.MenuButton(panel, "Entry " + i, "", 40f);
-            var rt = button.RectTransform;
-            rt.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -(30f + (i + 1) * 92f - 8f), 30f, 30f + i * 92f);
+            int index = i, column = i / EntriesPerColumn, row = i % EntriesPerColumn;
+            var rt = panel.Child("Entry " + i).Place(TextAnchor.UpperLeft, new Vector2(columnWidth, rowHeight - 12f),
+                new Vector2(30f + column * (columnWidth + 30f), -(30f + row * rowHeight)));
+            var plate = rt.AddImage(new Color(1f, 1f, 1f, 0.25f), 6f);
+            var button = rt.Add<Button>();
+            button.Transition = SelectionTransition.None;
+            button.TargetGraphic = plate;
+            // The arrows and the stick move by the editor's own two-column rule.
+            button.Navigation = new Navigation(NavigationMode.Explicit);
+            var underline = rt.Panel("Underline", green);
+            underline.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -6f);
+            underline.Color = green.WithAlpha(0f);
+            underline.RaycastTarget = false;
             var entry = rt.Add<PlaybookListEntry>();
             entry.mainWindow_GO = rt.GameObject;
             entry.button = button;
             entry.indexInDisplayList = i;
-            entry.source_Txt = KorvelWidgets.Caption(rt, "Source", "", 26f, TextAnchor.MiddleLeft);
-            entry.source_Txt.RectTransform.Fill(24f, 0f, 0f, 0f);
             entry.playbookName_Txt = KorvelWidgets.Title(rt, "Name", "", 44f, align: TextAnchor.MiddleLeft);
-            entry.playbookName_Txt.RectTransform.Fill(190f, 0f, 420f, 0f);
-            entry.side_Txt = KorvelWidgets.Caption(rt, "Side", "", 26f, TextAnchor.MiddleRight);
-            entry.side_Txt.RectTransform.Fill(0f, 0f, 240f, 0f);
-            entry.numberOfPlays_Txt = KorvelWidgets.Title(rt, "Plays", "", 36f, yellow, TextAnchor.MiddleRight);
-            entry.numberOfPlays_Txt.RectTransform.Fill(0f, 0f, 28f, 0f);
+            entry.playbookName_Txt.RectTransform.Fill(24f, 60f, 24f, 8f);
+            entry.source_Txt = KorvelWidgets.Caption(rt, "Source", "", 26f, TextAnchor.MiddleLeft);
+            entry.source_Txt.RectTransform.Fill(24f, 14f, 24f, 96f);
+            entry.side_Txt = KorvelWidgets.Caption(rt, "Side", "", 26f, TextAnchor.MiddleCenter);
+            entry.side_Txt.RectTransform.Fill(24f, 14f, 24f, 96f);
+            entry.numberOfPlays_Txt = KorvelWidgets.Title(rt, "Plays", "", 32f, align: TextAnchor.MiddleRight);
+            entry.numberOfPlays_Txt.RectTransform.Fill(24f, 10f, 24f, 92f);
+            // Selected, the entry fills white and its texts turn dark, as every list of the menus reads.
+            var animator = rt.Add<Korvel.UI.Highlight.ButtonAnimator_Style4>();
+            animator.background = plate;
+            animator.bottomLine = underline;
+            animator.textFields = [entry.playbookName_Txt, entry.source_Txt, entry.side_Txt, entry.numberOfPlays_Txt];
+            // At rest every text is white, as the animator brings them back after a highlight.
+            foreach (var text in animator.textFields) text.Color = Color.White;
             button.OnClick.AddListener(() => window.ShowActionWindow(index));
             entries[i] = entry;
         }

@@ -67,6 +67,15 @@ public static partial class PlayerClipLibrary
         B(UpperLegRight, -84f, 0f, 10f), B(LowerLegRight, 98f), B(FootRight, -50f),
     };
 
+    // Under center: knees bent, bent well forward at the waist, both hands reaching forward and down under the center.
+    private static readonly (int, float, float, float)[] UnderCenter =
+    {
+        B(Hips, 28f), B(Spine, 18f), B(Head, -40f),
+        B(UpperArmLeft, -50f, 0f, -6f), B(LowerArmLeft, -18f), B(UpperArmRight, -50f, 0f, 6f), B(LowerArmRight, -18f),
+        B(UpperLegLeft, -66f, 0f, -12f), B(LowerLegLeft, 76f), B(FootLeft, -16f),
+        B(UpperLegRight, -66f, 0f, 12f), B(LowerLegRight, 76f), B(FootRight, -16f),
+    };
+
     // Crouched and ready: knees bent, hands at the thighs (backs and linebackers).
     private static (int, float, float, float)[] Ready(float crouch, float hands) => new[]
     {
@@ -115,7 +124,7 @@ public static partial class PlayerClipLibrary
     private static ClipSpec[] Stances() => new[]
     {
         new ClipSpec(0, "3 Point Stance", 2f, new[] { K(0f, 0.34f, ThreePoint), K(1f, 0.35f, ThreePoint) }, Vector3.Zero, Loop: true),
-        new ClipSpec(1, "QB Under Center Idle", 2f, new[] { K(0f, 0.2f, Ready(0.6f, 1.4f)) }, Vector3.Zero, Loop: true),
+        new ClipSpec(1, "QB Under Center Idle", 2f, new[] { K(0f, 0.17f, UnderCenter), K(1f, 0.18f, UnderCenter) }, Vector3.Zero, Loop: true),
         new ClipSpec(2, "WR Stance", 2f, new[] { K(0f, 0.1f, WideOut) }, Vector3.Zero, Loop: true),
         new ClipSpec(3, "LB Stance", 2f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.18f, Ready(0.75f, 1f)) }, Vector3.Zero, Loop: true),
         new ClipSpec(5, "DB Stance", 2f, new[] { K(0f, 0.12f, Ready(0.5f, 0.8f)) }, Vector3.Zero, Loop: true),

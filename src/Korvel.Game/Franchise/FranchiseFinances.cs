@@ -78,7 +78,8 @@ public sealed class FranchiseFinances(SGD_FranchiseData franchise, Action? needs
         for (int i = 0; i < userTeam.GetNumberOfCoachingPositions(); i++)
         {
             if (userTeam.GetCoach(i) is not { } coach) continue;
-            coach.YearsRemainingOnContract--;
+            // Never below 0: 0 is the run-out contract the staff window re-signs and the new season waits on; -1 is neither.
+            coach.YearsRemainingOnContract = Math.Max(0, coach.YearsRemainingOnContract - 1);
             if (coach.YearsRemainingOnContract >= 1) coaches += coach.Salary;
         }
         ChangeFunds(ToInt(-coaches), FinancialCategory.CoachSalaries);

@@ -37,6 +37,7 @@ public static class LeagueFixtures
         {
             var team = TeamOf(id!);
             team.CreateNewTeamSeasonStats();
+            SignRunOutCoaches(team);
             own[id!] = team;
         }
         franchise.SaveAllTeamData(own);
@@ -99,7 +100,21 @@ public static class LeagueFixtures
 
         franchise.currentWeek = franchise.NumberOfWeeksInSeason + franchise.NumberOfWeeksInPlayoffs + 1;
         new FranchiseFinances(franchise).CalculateEndOfYearFinancialData(user, Math.Max(1, franchise.UsersConference), 5_000_000);
+        // As the user does in the staff window, or the next season would wait on them.
+        SignRunOutCoaches(user);
         StartSeason(franchise);
+    }
+
+    /// <summary>
+    /// Years a fixture's coach signs for, without a draw: the built-in staff files give none, and drawing them as a new
+    /// franchise does would move every later draw of the league.
+    /// </summary>
+    public const int CoachContractYears = 4;
+
+    private static void SignRunOutCoaches(TeamData team)
+    {
+        foreach (var coach in team.CoachingStaff ?? [])
+            if (coach is { YearsRemainingOnContract: < 1 }) coach.YearsRemainingOnContract = CoachContractYears;
     }
 
     private static GameSummary Summary(string teamID, Engine.Core.SeededRandom random) => new()

@@ -32,9 +32,21 @@ public sealed class DeviceUiInputSource : IUiInput
 
     public MoveDirection NavigationPressed => Devices.NavigationPressed;
 
-    /// <summary>A confirm press no window has taken yet: the press that closed a window does not also click the selection of the next.</summary>
+    /// <summary>
+    /// A confirm press no window has taken yet: the press that closed a window does not also click the selection of
+    /// the next. While a text entry is open the keyboard's Enter and Space type into it and click nothing.
+    /// </summary>
     public bool SubmitPressed =>
-        !UserActions.ConfirmTakenThisFrame && (Devices.SubmitPressed || UserManager.Action1WasPressed(Player.One) || UserManager.Action1WasPressed(Player.Two));
+        !UserActions.ConfirmTakenThisFrame
+        && ((UserActions.TextEntryOpen?.Invoke() == true ? PadSubmitPressed() : Devices.SubmitPressed)
+            || UserManager.Action1WasPressed(Player.One) || UserManager.Action1WasPressed(Player.Two));
+
+    private static bool PadSubmitPressed()
+    {
+        foreach (var pad in InputSystem.Gamepads)
+            if (pad.GetButtonDown(GamepadButton.Action1)) return true;
+        return false;
+    }
 
     public bool CancelPressed => Devices.CancelPressed || UserManager.Action2WasPressed(Player.One) || UserManager.Action2WasPressed(Player.Two);
 

@@ -172,7 +172,11 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
         r.SetTarget(isRunnerIdle ? at : at + new Vector3(0f, 0f, FieldManager.ONE_YARD_FORWARD));
         // A target a yard ahead every step: he never arrives.
         if (!isRunnerIdle && !tackleMadeThisPlay) r.reachedGoal = false;
-        if (doSackAnimations) r.SetHasBallInAnimator(false);
+        if (doSackAnimations)
+        {
+            r.hasBall = false;
+            r.SetHasBallInAnimator(false);
+        }
         if (!r.isTackled && !r.isTackling)
         {
             r.MovementManagement();

@@ -90,6 +90,12 @@ public sealed class PlayLog
 
     /// <summary>Every line followed by a line feed; an empty log is an empty text.</summary>
     public override string ToString() => text.ToString();
+
+    /// <summary>The lines from the given character on (as <see cref="ToString"/> writes them).</summary>
+    internal string From(int start) => start >= text.Length ? "" : new string(text.Span[start..]);
+
+    /// <summary>Characters of text so far.</summary>
+    internal int Length => text.Length;
 }
 
 /// <summary>The text log of the match: the lines of the play in progress, and the plays before it.</summary>
@@ -100,11 +106,26 @@ public sealed class GameLog
     /// <summary>The play in progress; its buffer goes on to the next play, so lines written during a play allocate nothing once it is large enough.</summary>
     public PlayLog currentPlay { get; } = new();
 
+    // How much of the play in progress has gone to the file already.
+    private int written;
+
     /// <summary>The play in progress joins the finished ones; a fresh one starts.</summary>
     public void BeginNewPlay()
     {
         plays.Add(currentPlay.Copy());
         currentPlay.Clear();
+        written = 0;
+    }
+
+    /// <summary>
+    /// The lines of the play in progress not yet written out, marked written: a foul before the next snap adds its
+    /// own lines, so the play before it is not written a second time.
+    /// </summary>
+    public string TakeUnwritten()
+    {
+        string text = currentPlay.From(written);
+        written = currentPlay.Length;
+        return text;
     }
 
     public void AddToPlayLog(string log) => currentPlay.Add(log);

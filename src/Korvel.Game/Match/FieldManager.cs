@@ -185,6 +185,12 @@ public sealed partial class FieldManager : Behaviour
 
     public static int ConvertDistanceToYards(float distance) => MathUtil.RoundToInt(distance / ONE_YARD);
 
+    /// <summary>
+    /// Yards between two spots, to a thousandth: the float noise of spots built from yards is gone, so two spots a
+    /// whole number of yards apart compare with that number as the rules read it.
+    /// </summary>
+    public static float YardsApart(float first, float second) => (float)Math.Round(Math.Abs(first - (double)second) / ONE_YARD, 3);
+
     public static float ConvertYardsToDistance(int yards) => yards * ONE_YARD;
 
     /// <summary>0 on either goal line, 50 at midfield, negative inside the end zones; halves go to the even number.</summary>

@@ -72,7 +72,7 @@ public sealed partial class MatchManager
             if (!runningPat && play.ballWasThrown) Commentary?.Say(AnnouncerLine.IncompletePass);
             if (Game.IsPassOrRPO)
             {
-                EndPlay(PlayEndType.Incomplete);
+                Emit(PlayEventKind.Incomplete, p.Z);
                 return;
             }
             if (Game.IsFG && kicked)
@@ -104,18 +104,23 @@ public sealed partial class MatchManager
         if (Game.IsPassOrRPO && play.ballWasThrown && !fumbleOccured)
         {
             if (!runningPat) Commentary?.Say(AnnouncerLine.IncompletePass);
-            EndPlay(PlayEndType.Incomplete);
+            Emit(PlayEventKind.Incomplete, p.Z);
             return;
         }
-        FieldManager.tempBallPos = Math.Clamp(p.Z, FieldManager.SOUTH_BACK_OF_ENDZONE, FieldManager.NORTH_BACK_OF_ENDZONE);
-        EndPlay(PlayEndType.Tackle);
+        Emit(PlayEventKind.BallDead, Math.Clamp(p.Z, FieldManager.SOUTH_BACK_OF_ENDZONE, FieldManager.NORTH_BACK_OF_ENDZONE));
     }
+
+    /// <summary>What the match's own tests saw, into the record: the resolver ends the play from it.</summary>
+    private void Emit(PlayEventKind kind, float z, int value = 0, bool onPlayerOneTeam = false) =>
+        record.Emit(new PlayEvent(kind, OnPlayerOneTeam: onPlayerOneTeam, Z: z, Value: value));
+
+    private const int OverAnEndLine = 1;
 
     private void ApplyLooseBallRules(IMatchBall ball, System.Numerics.Vector3 p)
     {
         ball.Pin();
-        if (p.Z > FieldManager.NORTH_BACK_OF_ENDZONE || p.Z < FieldManager.SOUTH_BACK_OF_ENDZONE) EndPlay(PlayEndType.OOB_In_Endzone);
-        else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS) EndPlay(PlayEndType.OOB);
+        if (p.Z > FieldManager.NORTH_BACK_OF_ENDZONE || p.Z < FieldManager.SOUTH_BACK_OF_ENDZONE) Emit(PlayEventKind.OutOfBounds, p.Z, OverAnEndLine);
+        else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS) Emit(PlayEventKind.OutOfBounds, p.Z);
     }
 
     private int FieldGoalDistance() =>
@@ -133,7 +138,7 @@ public sealed partial class MatchManager
                 Commentary?.Say(AnnouncerLine.MadeFieldGoal);
                 int distance = FieldGoalDistance();
                 AddScore(runningPat ? 1 : 3);
-                EndPlay(PlayEndType.MadeFG);
+                Emit(PlayEventKind.FieldGoalGood, ballOn);
                 var kicker = Stats.KickerLine();
                 if (runningPat)
                 {
@@ -172,7 +177,7 @@ public sealed partial class MatchManager
         if (Game.IsPlayOver) return;
         Commentary?.Say(AnnouncerLine.MissedFieldGoal);
         int distance = FieldGoalDistance();
-        EndPlay(PlayEndType.MissedFG);
+        Emit(PlayEventKind.FieldGoalMissed, ballOn);
         var kicker = Stats.KickerLine();
         if (runningPat)
         {
@@ -194,37 +199,30 @@ public sealed partial class MatchManager
         bool wide = MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS;
         if (Game.IsKickoff)
         {
-            if (pastGoal && ball.State == BallState.OnGround)
-            {
-                turnover = true;
-                EndPlay(PlayEndType.OOB_In_Endzone);
-            }
+            // A touchback once it lies in the end zone or leaves it; out of bounds short of it, flagged when untouched.
+            if (pastGoal && (ball.State == BallState.OnGround || wide)) Emit(PlayEventKind.KickDead, p.Z, OverAnEndLine);
             else if (wide)
             {
-                if (pastGoal) EndPlay(PlayEndType.OOB_In_Endzone);
-                else if (!ball.IsHeld && play.deflectedPassTimer == 0)
+                if (!ball.IsHeld && play.deflectedPassTimer == 0)
                 {
                     Commentary?.Say(AnnouncerLine.KickoffOutOfBounds);
                     Penalties?.CallKickoffOutOfBounds();
-                    EndPlay(PlayEndType.OOB);
                 }
-                else EndPlay(PlayEndType.OOB);
-                turnover = true;
+                Emit(PlayEventKind.KickDead, p.Z);
             }
         }
         else if (pastGoal)
         {
-            turnover = true;
+            // A punt is a touchback as soon as it crosses the goal line, in the air or not.
             Commentary?.Say(AnnouncerLine.PuntGoesIntoEndzone);
-            EndPlay(PlayEndType.OOB_In_Endzone);
+            Emit(PlayEventKind.KickDead, p.Z, OverAnEndLine);
             if (!ball.IsHeld) Stats.CreditPuntEndedAt(p.Z, touchback: true);
         }
         else if (MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS + FieldManager.SIX_INCHES)
         {
             Commentary?.Say(AnnouncerLine.PuntOutOfBounds);
-            EndPlay(PlayEndType.OOB);
+            Emit(PlayEventKind.KickDead, p.Z);
             if (!ball.IsHeld) Stats.CreditPuntEndedAt(p.Z, touchback: false);
-            turnover = true;
         }
         if (Game.IsPlayActive && MathF.Abs(p.Z - ballOn) > 5f && p.Y <= ball.HitGroundHeight) ball.State = BallState.OnGround;
     }
@@ -233,10 +231,10 @@ public sealed partial class MatchManager
     {
         if (Squads is not { BallHolderExists: true } squads) return;
         var holder = squads.BallHolderPosition;
-        if (holder.Z > FieldManager.NORTH_BACK_OF_ENDZONE || holder.Z < FieldManager.SOUTH_BACK_OF_ENDZONE) EndPlay(PlayEndType.OOB_In_Endzone);
+        if (holder.Z > FieldManager.NORTH_BACK_OF_ENDZONE || holder.Z < FieldManager.SOUTH_BACK_OF_ENDZONE) Emit(PlayEventKind.OutOfBounds, holder.Z, OverAnEndLine);
         else if (MathF.Abs(holder.X) > FieldManager.OUT_OF_BOUNDS)
         {
-            EndPlay(PlayEndType.OOB);
+            Emit(PlayEventKind.OutOfBounds, holder.Z);
             Commentary?.RanOutOfBounds(FieldManager.GetYardLineByFieldLocation(holder.Z));
         }
         else CheckForTouchdown(holder.Z);
@@ -249,7 +247,6 @@ public sealed partial class MatchManager
         bool north = Game.OffenseGoingNorth;
         bool scored = north == Game.IsNotTurnover ? ballHolderZ >= FieldManager.NORTH_GOAL_LINE : ballHolderZ <= FieldManager.SOUTH_GOAL_LINE;
         if (!scored) return;
-        FieldManager.tempBallPos = ballHolderZ;
         bool playerOneScored = Game.IsPlayerOneOnOffense == Game.IsNotTurnover;
         if (Game.IsPlayerOneOnDefense && Game.IsTurnover && Game.UserControlsPlayers) CheckForAchievementsOnDefensiveTouchdown();
         if (!runningPat)
@@ -262,7 +259,7 @@ public sealed partial class MatchManager
             if (Game.IsPlayerOneOnOffense) Presentation?.ShowScorePopup(true, "2PT GOOD!");
             Commentary?.Say(PersistentData.IsLicenseType_Korvel() ? AnnouncerLine.MadeTwoPoint : AnnouncerLine.MadePATConversion);
         }
-        EndPlay(PlayEndType.Touchdown);
+        Emit(PlayEventKind.Touchdown, ballHolderZ, onPlayerOneTeam: playerOneScored);
         if (PersistentData.instance is not null && PersistentData.userIsHome == playerOneScored)
         {
             Commentary?.AddCrowdExcitement(100f);
@@ -270,8 +267,11 @@ public sealed partial class MatchManager
         }
     }
 
-    /// <summary>The only way a play ends. A second end of the same play changes nothing (a pre-play penalty always ends).</summary>
-    public void EndPlay(PlayEndType type)
+    /// <summary>
+    /// A play ends: only the resolver calls it, with the end it read from the record's event. A second end of the same
+    /// play changes nothing (a pre-play penalty always ends).
+    /// </summary>
+    internal void EndPlay(PlayEndType type)
     {
         if (Game.IsPlayOver && type != PlayEndType.PrePlayPenalty)
         {
@@ -318,7 +318,6 @@ public sealed partial class MatchManager
         else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) FieldManager.tempBallPos = ballOn;
         // Measured for the side that snapped, from where it snapped: a turnover during the play changes neither.
         lastPlayYardsGained = record.Field.YardsGainedTo(FieldManager.tempBallPos);
-        if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone) record.Emit(new PlayEvent(PlayEventKind.OutOfBounds, Z: FieldManager.tempBallPos));
 
         if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
             Presentation?.ShowYardsGained(lastPlayYardsGained);
@@ -377,8 +376,9 @@ public sealed partial class MatchManager
     public IEnumerator ResolvePlay()
     {
         ballOn = FieldManager.tempBallPos;
-        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out meanwhile.
-        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && !TimeManager.HasGameClockExpired() && !gameIsOver;
+        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out
+        // meanwhile, or a try is still to be played (the try after time ran out is untimed).
+        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && (!TimeManager.HasGameClockExpired() || runningPat) && !gameIsOver;
         if (checkForEndOfQuarter && !prePlayPenaltyInTime)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
@@ -435,12 +435,13 @@ public sealed partial class MatchManager
         else
         {
             if (penalty) Log("There was a penalty on the play - " + PenaltyText + ".  It was declined");
-            if (penalty && penalties!.IsPrePlay)
+            bool declinedBeforeTheSnap = penalty && penalties!.IsPrePlay;
+            SetDown(PlayResolver.NextDown(Down, declinedBeforeTheSnap));
+            if (declinedBeforeTheSnap)
             {
-                penalties.Restore();
+                penalties!.Restore();
                 ChooseNewPlay();
             }
-            else SetDown(Down + 1);
 
             if ((Squads is { BallHolderExists: true }) || Game.IsPunt || Game.IsKickoff)
             {
@@ -450,6 +451,7 @@ public sealed partial class MatchManager
             if (Game.IsNotTurnover && (Game.PET_IsTackle || Game.PET_IsOOB || Game.PET_IsQBSlide)) Commentary?.Say(AnnouncerLine.PlayEndingAddition);
         }
 
+        PlayResolving?.Invoke();
         try
         {
             if (PlayCalling is { } calling) calling.CleanUpPlay();
@@ -461,6 +463,9 @@ public sealed partial class MatchManager
         }
         PlayCleanedUp?.Invoke();
     }
+
+    /// <summary>The play and its penalty are settled and the down advanced; the clean-up comes next.</summary>
+    public event Action? PlayResolving;
 
     /// <summary>A resolved play is cleaned up: the next down, spot and possession are settled.</summary>
     public event Action? PlayCleanedUp;

@@ -13,12 +13,23 @@ public sealed partial class MatchManager
     {
         play.playIsCleanedUp = true;
         var end = play.playEndType;
-        bool dead = end is not (PlayEndType.PrePlayPenalty or PlayEndType.Incomplete or PlayEndType.MissedFG);
-        bool fourthDownRunOrPass = Down == 5 && Game.IsRunOrPass;
+        bool snapped = end != PlayEndType.PrePlayPenalty;
+        bool foulAccepted = Penalties is { PenaltyOnPlay: true, IsAccepted: true };
+        bool dead = snapped && end is not (PlayEndType.Incomplete or PlayEndType.MissedFG);
+        bool safety = resolver.IsSafety(end);
+        bool fourthDownRunOrPass = Down == 5 && Game.IsRunOrPass && !runningPat;
         bool converted = false;
+        // The foul set the down and the spot (or, declined before the snap, left both): the same side snaps again,
+        // and a try stays a try. Only a loss of down on fourth down gives the ball over, where the foul put it.
+        bool replayed = !snapped || foulAccepted && Down != 5;
 
-        if (dead && Game.IsNotTurnover && !runningPat && end != PlayEndType.Touchdown && Game.IsRunOrPass
-            && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, ballOn))
+        if (replayed) savedLineOfScrim = ballOn;
+        else if (foulAccepted)
+        {
+            turnover = true;
+            ChangePossession(ChangePosType.Location, true, ballOn);
+        }
+        else if (safety)
         {
             // Downed in its own end zone: two points for the defense; the side that gave them up kicks from its 20
             // toward the same goal as before (the ends change only between quarters).
@@ -36,6 +47,8 @@ public sealed partial class MatchManager
                 SetCurrentMatchState(Game.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
                 turnover = false;
             }
+            // The try is a down of its own, whatever down scored.
+            SetDown(1);
             runningPat = true;
             AddScore(6);
             if (runningPat)
@@ -53,9 +66,16 @@ public sealed partial class MatchManager
             ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
         }
         else if (Game.IsFG && end is PlayEndType.MadeFG) ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
-        else if (Game.IsFG && !turnover) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
-        else if (Game.IsPunt) ChangePossession(ChangePosType.Punted, true, FieldManager.MIDFIELD);
-        else if (Game.IsKickoff) ChangePossession(ChangePosType.KickedOff, true, FieldManager.MIDFIELD);
+        else if (Game.IsFG && end is PlayEndType.MissedFG) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
+        // A punt hands the ball over once it is kicked; a kickoff once the receiving side has it.
+        else if (Game.IsPunt && play.ballWasThrownKickedOrHandedOff) ChangePossession(ChangePosType.Punted, true, FieldManager.MIDFIELD);
+        else if (Game.IsKickoff && turnover) ChangePossession(ChangePosType.KickedOff, true, FieldManager.MIDFIELD);
+        else if (Game.IsKickoff)
+        {
+            // The kicking side kept its kick: a new series where the ball is dead.
+            savedLineOfScrim = ballOn;
+            Field.SetFirstDownAndFirstDownLine();
+        }
         else if (turnover) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
         else if (dead && FieldManager.FurtherDownfield(ballOn, firstDown))
         {
@@ -74,9 +94,12 @@ public sealed partial class MatchManager
         }
         else savedLineOfScrim = ballOn;
 
-        if (IsAttemptingKickoffConversion) Commentary?.Say(converted ? AnnouncerLine.KickoffConversionSucceeded : AnnouncerLine.KickoffConversionFailed);
-        else if (fourthDownRunOrPass && end != PlayEndType.Touchdown && !converted) Commentary?.Say(AnnouncerLine.FailedFourthDown);
-        IsAttemptingKickoffConversion = false;
+        if (!replayed)
+        {
+            if (IsAttemptingKickoffConversion) Commentary?.Say(converted ? AnnouncerLine.KickoffConversionSucceeded : AnnouncerLine.KickoffConversionFailed);
+            else if (fourthDownRunOrPass && end != PlayEndType.Touchdown && !converted) Commentary?.Say(AnnouncerLine.FailedFourthDown);
+            IsAttemptingKickoffConversion = false;
+        }
 
         turnover = false;
         Penalties?.ClearPenalty();

@@ -58,13 +58,6 @@ public sealed partial class MatchManager
 
     private static string ReceivingLabel => Label(Game.IsPlayerOneOnOffense ? PersistentData.compTeamData : PersistentData.userTeamData);
 
-    public static int DownAfterAccepting(Penalty penalty, int downBefore) => penalty.penaltyResult switch
-    {
-        PenaltyDownResult.Repeat => downBefore,
-        PenaltyDownResult.LossOfDown => downBefore + 1,
-        _ => 1,
-    };
-
     public string GetAcceptPenaltyDownAndDistance(Penalty penalty, int newDown)
     {
         var rules = PenaltyRules;
@@ -80,7 +73,7 @@ public sealed partial class MatchManager
         }
         else
         {
-            float gap = MathF.Abs(firstDown - s) / FieldManager.ONE_YARD;
+            float gap = FieldManager.YardsApart(firstDown, s);
             distance = gap < 1f ? "IN" : ((int)MathF.Round(gap, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
         }
         bool goal = turnover ? FieldManager.FurtherDownfield(FieldManager.OPPONENT_TEN_YARD_LINE, s) : FieldManager.FurtherDownfield(s, FieldManager.OPPONENT_TEN_YARD_LINE);
@@ -147,7 +140,7 @@ public sealed partial class MatchManager
         string distance;
         if (FieldManager.FurtherDownfield(s, FieldManager.OPPONENT_TEN_YARD_LINE)) distance = "GOAL";
         else if (FieldManager.FurtherDownfield(firstDown, s))
-            distance = MathF.Abs(firstDown - s) < FieldManager.ONE_YARD ? "IN" : Yards(MathF.Abs(firstDown - s));
+            distance = FieldManager.YardsApart(firstDown, s) < 1f ? "IN" : Yards(MathF.Abs(firstDown - s));
         else distance = "10";
         if (reached) down = 1;
         string word = down switch { 1 => "1st", 2 => "2nd", 3 => "3rd", 4 => "4th", 5 => "Turnover on downs", _ => "" };
@@ -187,8 +180,7 @@ public sealed partial class MatchManager
         var rules = PenaltyRules;
         var penalty = PendingPenalty;
         if (turnover && !penalty.IsPenaltyOnTheOffense()) turnover = false;
-        if (penalty.penaltyResult == PenaltyDownResult.FirstDown) SetDown(1);
-        else if (penalty.penaltyResult == PenaltyDownResult.LossOfDown) SetDown(Down + 1);
+        SetDown(PlayResolver.DownAfterAccepting(penalty, Down));
         float from = penalty.type switch
         {
             PenaltyType.PassInterference when !penalty.IsPenaltyOnTheOffense() => BallLandingSpot,

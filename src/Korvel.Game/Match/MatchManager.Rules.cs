@@ -12,6 +12,8 @@ public sealed partial class MatchManager
     /// <summary>The next play is a kickoff, which runs neither clock until it is kicked.</summary>
     private bool kickoffPending;
 
+    public bool IsKickoffPending => kickoffPending;
+
     /// <summary>Raised once when regulation or overtime ends.</summary>
     public event Action? GameEnded;
 

@@ -183,6 +183,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         resolver.Follow(record);
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
+        PersistentData.ClearMatchInjuries = () => instance?.UpdateInjuries(true);
         if (MatchSession.Current.InLab) return;
         Time.TargetFrameRate = 60;
         ballHashPosition = 0f;
@@ -212,6 +213,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (Game.IsQuickMatch) HealInjuriesOfThisMatch();
         UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
+        if (!GameLoop.InTeardown) PersistentData.instance?.ForceMemoryCleanup();
     }
 
     protected override void Start()
@@ -503,13 +505,16 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     private static string FormationText(PlayModel.PlayData play) => play.GetFormation()?.GetFormationPlayDataKey().Trim() ?? "";
 
-    /// <summary>The down and distance as the score clock writes them ("3rd & 7", "1st & GL").</summary>
+    /// <summary>
+    /// The down and distance as the score clock writes them ("3rd & 7", "1st & GL"): a kickoff reads as its kick
+    /// screen does, goal to go is a try or a line to gain at the goal line, whatever the markers show.
+    /// </summary>
     public string DownAndDistanceText()
     {
-        var field = FieldManager.instance;
-        bool goal = field is not null && !field.IsFirstDownLineVisible() || FieldManager.FurtherDownfield(firstDown, FieldManager.OFFENSIVE_GOAL_LINE)
-            || firstDown == FieldManager.OFFENSIVE_GOAL_LINE;
-        return Korvel.Presentation.MatchTexts.DownAndDistance(Down, Korvel.Presentation.MatchTexts.Distance(MathF.Abs(firstDown - ballOn) / FieldManager.ONE_YARD, goal));
+        if (kickoffPending || Game.IsKickoff && Game.PlayIsNotOver)
+            return Korvel.Presentation.MatchTexts.DownAndDistance(Down, Korvel.Presentation.MatchTexts.KickScreenDistance(IsAttemptingKickoffConversion));
+        bool goal = runningPat || FieldManager.FurtherDownfield(firstDown, FieldManager.OFFENSIVE_GOAL_LINE);
+        return Korvel.Presentation.MatchTexts.DownAndDistance(Down, Korvel.Presentation.MatchTexts.Distance(FieldManager.YardsApart(firstDown, ballOn), goal));
     }
 
     // ---- play set-up and the snap ----

@@ -50,9 +50,6 @@ public sealed partial class MatchStatsManager : Behaviour
     public int PlayerIndex_Reception => Record.LastPlayer(PlayEventKind.Catch);
     public int PlayerIndex_RushAttempt => Record.LastPlayer(PlayEventKind.Handoff);
 
-    /// <summary>One event of the play under way.</summary>
-    public void Emit(PlayEvent e) => Record.Emit(e);
-
     public readonly CurrentPlayStats userTeamCurrentPlayStats = new();
     public readonly CurrentPlayStats compTeamCurrentPlayStats = new();
     public readonly GameLog gameLog = new();

@@ -52,7 +52,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
     {
         if (penaltyOnPlay is not { } penalty || decided || deciding) return;
         var match = Match;
-        acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, MatchManager.DownAfterAccepting(penalty, match.beforePlay.Down));
+        acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, PlayResolver.DownAfterAccepting(penalty, match.beforePlay.Down));
         declineText = match.GetDeclinePenaltyDownAndDistance();
         bool offenseDecides = PlayerOneDecides == Game.IsPlayerOneOnOffense;
         if (DecisionNeeded is not { } window)
@@ -78,7 +78,8 @@ public sealed partial class PenaltyManager : IMatchPenalties
         MatchManager.instance?.WaitForPenaltyDecision(windowOpen);
         decided = true;
         // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
-        if (IsPrePlay && MatchManager.instance is { } match && (!Game.IsPlayOver || Game.IsPlayCleanedUp)) match.EndPlay(PlayEndType.PrePlayPenalty);
+        if (IsPrePlay && MatchManager.instance is { } match && (!Game.IsPlayOver || Game.IsPlayCleanedUp))
+            match.record.Emit(new PlayEvent(PlayEventKind.FoulBeforeTheSnapDecided, Z: match.ballOn, Value: accept ? 1 : 0));
     }
 
     /// <summary>The window closes with its answer: a user's decision, or the computer's, taken when the window opened.</summary>

@@ -35,7 +35,6 @@ public enum PlayEventKind : byte
     /// <summary>The carrier was brought down behind the line, not on a sack.</summary>
     TackleForLoss,
     Sack,
-    OutOfBounds,
     PenaltyFlag,
 
     /// <summary><see cref="PlayEvent.Value"/> points for the team of <see cref="PlayEvent.OnPlayerOneTeam"/>.</summary>
@@ -51,6 +50,36 @@ public enum PlayEventKind : byte
 
     /// <summary>A pass nobody holds is dead: the play is over, incomplete.</summary>
     Incomplete,
+
+    /// <summary>The quarterback kneels: he is down at <see cref="PlayEvent.Z"/>.</summary>
+    Kneel,
+
+    /// <summary>A loose ball nobody falls on is dead where it lies, at <see cref="PlayEvent.Z"/>.</summary>
+    BallDead,
+
+    /// <summary>
+    /// The ball, held or loose, left the field at <see cref="PlayEvent.Z"/>; <see cref="PlayEvent.Value"/> is 1 when it
+    /// went over an end line rather than a sideline.
+    /// </summary>
+    OutOfBounds,
+
+    /// <summary>
+    /// The kicked ball is dead before the receivers hold it: out of bounds (<see cref="PlayEvent.Value"/> 0) or in or
+    /// beyond the end zone it was kicked toward (1, a touchback). The receivers' ball either way.
+    /// </summary>
+    KickDead,
+
+    /// <summary>The carrier reaches the goal line his side attacks, at <see cref="PlayEvent.Z"/>; <see cref="PlayEvent.OnPlayerOneTeam"/> names the side that scored.</summary>
+    Touchdown,
+
+    /// <summary>The field goal or kicked try goes through the uprights.</summary>
+    FieldGoalGood,
+
+    /// <summary>The field goal or kicked try is wide, short or under the bar.</summary>
+    FieldGoalMissed,
+
+    /// <summary>A foul before the snap is accepted or declined (<see cref="PlayEvent.Value"/> 1 or 0): the play is settled without one.</summary>
+    FoulBeforeTheSnapDecided,
 }
 
 /// <summary>
@@ -166,8 +195,9 @@ public sealed class PlayRecord
     /// <summary>The play is resolved and cleaned up: its facts stay readable, but no longer count as the play under way.</summary>
     public void Close() => IsOpen = false;
 
-    /// <summary>A player's event that ends the play: the carrier down, the kick downed, or the pass dead.</summary>
-    public static bool EndsPlay(PlayEventKind kind) => kind is PlayEventKind.Down or PlayEventKind.KickDowned or PlayEventKind.Incomplete;
+    /// <summary>An event that ends the play: the resolver reads it into the play's end, its spot and its turnover.</summary>
+    public static bool EndsPlay(PlayEventKind kind) => kind is PlayEventKind.Down or PlayEventKind.KickDowned or PlayEventKind.Incomplete
+        or PlayEventKind.Spike or >= PlayEventKind.Kneel and <= PlayEventKind.FoulBeforeTheSnapDecided;
 
     public void Emit(PlayEvent e)
     {

@@ -66,7 +66,8 @@ public sealed class TimeManager : Behaviour
             Debug.LogWarning($"[TimeManager] AddToGameClock: {time} is not a time; the clock keeps {Live.gameClockTimer}");
             return;
         }
-        Live.gameClockTimer += time;
+        // A play runs on past 0:00 with the clock standing at it: the quarter never has less than no time left.
+        Live.gameClockTimer = Math.Min(Live.gameClockTimer + time, QuarterLength);
         RunGameClock();
     }
 

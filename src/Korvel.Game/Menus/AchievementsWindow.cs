@@ -30,11 +30,15 @@ public sealed class AchievementsWindow : Behaviour
     private Text count = null!;
     private readonly Image[] plates = new Image[SGD_Achievements.TotalAchievements];
     private readonly Text[] states = new Text[SGD_Achievements.TotalAchievements];
+    private readonly Text[] names = new Text[SGD_Achievements.TotalAchievements];
 
     public bool IsVisible => canvas is { Enabled: true };
 
     /// <summary>What the screen shows for one achievement.</summary>
     public string StateOf(AchievementName achievement) => states[(int)achievement].Value;
+
+    /// <summary>The name label of one achievement.</summary>
+    public Text NameOf(AchievementName achievement) => names[(int)achievement];
 
     public string CountText => count.Value;
 
@@ -114,9 +118,14 @@ public sealed class AchievementsWindow : Behaviour
                 new Vector2(24f + column * (CellWidth + CellGap), -96f - row * (CellHeight + CellGap)));
             plates[i] = cell.AddImage(KorvelTheme.RowFill, 4f);
             var name = KorvelWidgets.Body(cell, "Name", Common.EnumToString(((AchievementName)i).ToString()), 15f);
-            name.RectTransform.Anchors(Vector2.Zero, Vector2.One, 8f, 0f, -66f, 0f);
+            name.RectTransform.Anchors(Vector2.Zero, Vector2.One, 8f, 0f, 66f, 0f);
+            // The longest names shrink to their column rather than run into the state beside them.
+            name.AutoSize = true;
+            name.MaxFontSize = 15f;
+            name.MinFontSize = 9f;
+            names[i] = name;
             states[i] = KorvelWidgets.Caption(cell, "State", LockedText, 13f, TextAnchor.MiddleRight);
-            states[i].RectTransform.Anchors(new Vector2(1f, 0f), Vector2.One, -62f, 0f, -6f, 0f);
+            states[i].RectTransform.Anchors(new Vector2(1f, 0f), Vector2.One, -62f, 0f, 6f, 0f);
         }
         made.Enabled = false;
         canvas = made;

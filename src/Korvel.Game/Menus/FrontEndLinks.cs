@@ -1,4 +1,5 @@
 using Korvel.Franchise.Hub;
+using Korvel.Franchise.League;
 using Korvel.Match;
 using Korvel.TeamSuite;
 using Korvel.UI.Windows;
@@ -29,7 +30,7 @@ public static class FrontEndLinks
         TitleScreenManager.FranchiseHubReturnToPreviousMenu = () => ReturnToPreviousMenuOfHub(factory);
         TitleScreenManager.FranchiseSetupReturnToPreviousMenu = () => ReturnToPreviousMenuOfFranchiseSetup(factory);
         ConfirmStartMatchWindow.FranchiseContinue = mode => FranchiseManager.self?.ContinueAfterConfirmation(mode);
-        ConfirmStartMatchWindow.FranchiseBack = () => FranchiseManager.self?.ShowFranchise();
+        ConfirmStartMatchWindow.FranchiseBack = BackFromStartMatchQuestion;
         TeamSelectManager.FranchiseTeamData = id => FranchiseManager.self?.GetTeamData(id);
         TeamSelectManager.ReturnToFranchise = GameSetupManager.ReturnToFranchise = BackToFranchise;
         FranchiseFrontEnd.ShowLoading = PopupLoadingScreen.ShowPopupLoadingScreen;
@@ -69,6 +70,25 @@ public static class FrontEndLinks
             UI.Warning.WarningWindowManager.ShowWindow(SkippedModsMessage);
         }
 
+    }
+
+    /// <summary>
+    /// Back from the saved-match question hands the focus back without reloading the slot: a reload would throw away
+    /// a week or a change the hub still marks as unsaved. The dashboard takes its default button; a question asked
+    /// from the schedule's watch mark opens the schedule again, on the week's games or, after the season, the bracket.
+    /// </summary>
+    public static void BackFromStartMatchQuestion()
+    {
+        if (FranchiseManager.self is not { } manager || !manager) return;
+        // The watch mark set up a computer game that is not going to be played.
+        manager.CancelWeekMatch();
+        if (manager.franchiseTabsManager?.Dashboard is { } dashboard && dashboard.IsVisible())
+        {
+            dashboard.HighlightDefaultButton();
+            return;
+        }
+        int tab = manager.franchiseData.InRegularSeason() ? FranchiseScheduleManager.LeagueSchedule : FranchiseScheduleManager.Playoffs;
+        GUIPrefabManager.instance?.GetInstance_FranchiseSchedule()?.ShowWindow(tab);
     }
 
     private static void BackToFranchise()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Textures;
+using Korvel.Startup;
 using Korvel.TeamSuite;
 
 namespace Korvel.Menus;
@@ -80,5 +81,9 @@ public sealed partial class TeamSelectManager
         stage.SetYaw(stage.Yaw + FigureTurnDegreesPerSecond * Time.UnscaledDeltaTime);
     }
 
-    protected override void OnDestroy() => ReleasePreviews();
+    protected override void OnDestroy()
+    {
+        ReleasePreviews();
+        if (PersistentData.ClearCachedUniformSets == ClearCachedUniformSets) PersistentData.ClearCachedUniformSets = null;
+    }
 }

@@ -72,6 +72,7 @@ public sealed partial class TeamSelectManager : Behaviour
 
     public void Init()
     {
+        PersistentData.ClearCachedUniformSets = ClearCachedUniformSets;
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
         if (mainWindow_CG is not null)
         {

@@ -206,6 +206,12 @@ public sealed partial class ModManager
             Error("The folder " + f + " is not a plain team id (or begins USER_ or DEFAULT_), not loading this team");
             return RemovedMarker;
         }
+        // A folder linked elsewhere (a system folder) is refused as a file linked out is, before anything in it is read.
+        if (RealPath(f) is not { } real || RealPath(Root) is not { } mods || !IsInside(mods, real))
+        {
+            Error("The folder " + f + " leads outside the mods folder, not loading this team");
+            return RemovedMarker;
+        }
         try
         {
             var missing = new List<string>();

@@ -70,10 +70,14 @@ public sealed partial class PlayManager
         match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
 
-        if (SavedGameManager.self?.gameSettings is { LogGamesToFile: true } && GameLog is { } log)
+        if (match.WritesPlayLog && GameLog is { } log)
         {
-            PlayLogger ??= CreatePlayLogger();
-            PlayLogger?.Log(LogType.INFO, log.CurrentPlayToString());
+            string text = match.TakePlayLogToWrite(log);
+            if (text.Length > 0 && SavedGameManager.self?.gameSettings is { LogGamesToFile: true })
+            {
+                PlayLogger ??= CreatePlayLogger();
+                PlayLogger?.Log(LogType.INFO, text);
+            }
         }
     }
 

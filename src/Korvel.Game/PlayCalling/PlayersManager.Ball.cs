@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
 using Korvel.Match;
 using Korvel.PlayModel;
 using Korvel.Startup;
@@ -27,26 +29,34 @@ public sealed partial class PlayersManager
             SetHolder(null);
             return;
         }
+        var previous = ballHolderScript;
         if (defenseList) CreateTurnover();
-        // A caught pass ends every catch and swat clip: a defender who went for the ball can tackle the catcher at once.
-        if (Game.IsPassOrRPO && Game.BallWasThrown) ResetCatchAnimations();
+        // A caught pass ends every catch and swat clip: a defender who went for the ball can tackle the catcher at once;
+        // the other receivers' routes are over, so none of them pivots on his cut any more.
+        if (Game.IsPassOrRPO && Game.BallWasThrown)
+        {
+            ResetCatchAnimations();
+            DisableAllReceiverPivoting();
+        }
+        // The quarterback stepped out of the traffic to hand off: a second later he is a body again.
+        if (Game.IsRun && previous is not null && ReferenceEquals(previous, Game.OffensiveQB)) StartRoutine(EnableBodyAfterDelay(previous));
 
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
         bool holderOnOffense = !defenseList;
-        var stats = MatchStatsManager.instance;
-        if (inAirPass && holderOnOffense && stats is not null)
+        var play = MatchSession.Current.InLab ? null : match.record;
+        if (inAirPass && holderOnOffense && play is not null)
         {
-            stats.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
+            play.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
-        else if (inAirPass && stats is not null)
+        else if (inAirPass && play is not null)
         {
             // A pass the defense catches is the interception the play's statistics record.
-            stats.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
+            play.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
         }
-        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && stats is not null) stats.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
+        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && play is not null) play.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
 
         // The carrier runs with a narrower body; each set-up gives every player the full one again.
         holder.SetBallHolderColliderRadius();
@@ -69,6 +79,9 @@ public sealed partial class PlayersManager
             foreach (var d in DefensivePlayers)
                 if (d && d != holder && Vector3.Distance(d.trans.Position, holder.trans.Position) < 5f * FieldManager.ONE_YARD) d.DisableRotationUntilLocomotionOrIdle();
         }
+        // A quarterback holding the snap on a run turns by his handoff clip; every other holder turns freely.
+        else holder.allowRotation = !(isQB && (Game.IsRun || Game.IsPlayAction));
+        PoseHolder(holder, isQB);
 
         if (ball is not null)
         {
@@ -127,6 +140,41 @@ public sealed partial class PlayersManager
             log.AddToCurrentPlayLog(line.Text);
             line.Done();
         }
+    }
+
+    public const float QBBodyBackSeconds = 1f;
+    private static readonly WaitForSeconds qbBodyBack = new(QBBodyBackSeconds);
+
+    private static IEnumerator EnableBodyAfterDelay(PlayerAI player)
+    {
+        yield return qbBodyBack;
+        if (player && player.capCollider is { } body) body.Enabled = true;
+    }
+
+    /// <summary>
+    /// How the new holder carries the ball: a runner tucks it and may pivot on his cuts; the quarterback, the holder
+    /// and the punter hold it in their hands for the throw, the hold or the kick (the figure's hands follow the ball
+    /// by themselves, so no upper-body layer is weighted here).
+    /// </summary>
+    private void PoseHolder(PlayerAI holder, bool isQB)
+    {
+        bool handsOnly = isQB || holder.IsQB() || holder.savedStance is Stance.Holder or Stance.Punter;
+        holder.SetHasBallInAnimator(!handsOnly);
+        if (isQB || holder.IsQB())
+        {
+            holder.forwardMovement = holder.rightMovement = 0f;
+            holder.anim?.SetFloat(OffenseAnimatorIds.forwardMovementFloat, 0f);
+            holder.anim?.SetFloat(OffenseAnimatorIds.rightMovementFloat, 0f);
+        }
+        else if (Game.IsNotDesignedQBRun) holder.SetAllowPivot(true);
+    }
+
+    /// <summary>The offense's receivers (slots 6 to 10) stop pivoting on their own.</summary>
+    public void DisableAllReceiverPivoting()
+    {
+        var offense = OffensivePlayers;
+        for (int i = 6; i < SquadSize && i < offense.Count; i++)
+            if (offense[i] is { } receiver && receiver) receiver.SetAllowPivot(false);
     }
 
     /// <summary>Every player's catch clip ends.</summary>

@@ -74,7 +74,6 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public Transform? ballLandingSpot;
     public GameObject? ballLandingSpotGO;
     public LandingSpotScript? landingSpot;
-    public bool hasNotifiedBlockersToTurn;
     public bool isThrowingBallAway;
     private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;
     public Routine? snapBallCoroutine;
@@ -325,7 +324,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     void IMatchSquads.StartPlay()
     {
         SetHandoffPositionAndRotation();
-        throwButtonWasPressed = isThrowingBallAway = hasNotifiedBlockersToTurn = false;
+        throwButtonWasPressed = isThrowingBallAway = false;
         OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
         if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
         throwBegunAtStep = -1;
@@ -515,7 +514,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         openFieldRunnerExists = true;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
-        if (ballHolderScript is { } qb && MatchStatsManager.instance is { } stats) stats.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
+        if (ballHolderScript is { } qb && !MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
         SetAllOffensivePlayersToBlock();
         EnableCollidersForAllPlayers();
         if (ballHolderScript is not { } holder) return;

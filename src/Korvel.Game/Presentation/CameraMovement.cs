@@ -27,7 +27,7 @@ public sealed partial class CameraMovement : Behaviour
     private const float PanArrivalDistance = 3f;
     private const float CoachLookDrop = 2.5f;
     private const float DefaultZoom = 0.4f;
-    private const float KickFlightSmooth = 3f;
+    private const float KickFlightSmooth = 1.5f;
     /// <summary>The most a swing's end stands behind the ball along the field.</summary>
     public const float SwingDepthMost = 10f;
     /// <summary>
@@ -38,10 +38,18 @@ public sealed partial class CameraMovement : Behaviour
     public const float BroadcastFieldOfView = 55f, OpenFieldFieldOfView = 70f, LensDegreesPerSecond = 25f;
     /// <summary>Near a sideline the follow looks at a point this far inside it, so the field fills the frame and not the stands.</summary>
     public const float SidelineLookInset = 2f;
-    /// <summary>The most a kick's view turns off the ball toward where it comes down (the returner).</summary>
-    public const float KickLookTowardLandingMost = 15f;
+    /// <summary>
+    /// The most a kick's view turns up off the returner toward the ball: he stays in the lower part of the picture
+    /// whichever lens is on. The camera stands this much higher over him than the view offset gives.
+    /// </summary>
+    public const float KickLookTowardBallMost = 12f, KickViewLift = 0.6f;
     /// <summary>The broadcast camera stays this high over the grass and this far inside the stands.</summary>
     public const float LowestHeight = 1.5f, StandsMargin = 1f;
+    /// <summary>
+    /// The follow stays this far in front of the goal posts' plane, and no higher than this: the highest view offset at
+    /// the widest zoom is 9, and the dome's scoreboard hangs from 19 up.
+    /// </summary>
+    public const float PostClearance = 0.6f, HighestFollowHeight = 12f;
 
     public Transform trans = null!;
     public float smooth = 1.2f;
@@ -206,6 +214,7 @@ public sealed partial class CameraMovement : Behaviour
         {
             if (PlayActive && cameraType == CameraMoveType.Normal) target.X = InsideSidelines(target.X);
             ChooseDestination(step);
+            if (cameraType == CameraMoveType.Normal && !doShake) destination = KeepClear(destination);
         }
         EaseLens(step);
 
@@ -260,14 +269,14 @@ public sealed partial class CameraMovement : Behaviour
         }
         if ((IsKickoff || IsPunt) && BallStateNow == BallState.Kick)
         {
-            // A kickoff or punt in the air: ride behind and above the ball itself and look at it down to its landing.
-            // Set off the landing spot on the grass, the camera skimmed the field under the ball's arc and the ball
-            // left the frame.
-            // Turned a little toward where it comes down, so the returner is in the picture as well.
+            // A kickoff or punt in the air: the camera goes to where it comes down, behind the returner waiting there,
+            // and looks up from him toward the ball only as far as keeps him in the picture. Riding with the ball
+            // took the camera high over the field, the returner a few pixels at the frame's edge under half a
+            // picture of crowd.
             smooth = KickFlightSmooth;
-            var ball = BallPosition;
-            destination = ball + ApplyCameraZoom(kickoffView);
-            target = LookTowardLanding(trans.Position, ball, GetCameraTargetPosition());
+            var landing = target;
+            destination = landing + ApplyCameraZoom(IsKickoff ? kickoffView : runnerView) + new Vector3(0f, KickViewLift, 0f);
+            target = LookToward(trans.Position, landing, BallPosition, KickLookTowardBallMost);
             return;
         }
         if (IsKickoff)
@@ -279,18 +288,21 @@ public sealed partial class CameraMovement : Behaviour
         destination = target + ApplyCameraZoom(runnerView);
     }
 
-    /// <summary>A point along the ball's line of sight turned toward the landing spot by half the angle between them, at most <see cref="KickLookTowardLandingMost"/>.</summary>
-    public static Vector3 LookTowardLanding(Vector3 eye, Vector3 ball, Vector3 landing)
+    /// <summary>
+    /// A point along the line of sight to <paramref name="from"/> turned toward <paramref name="toward"/> by half the
+    /// angle between them, at most <paramref name="mostDegrees"/>.
+    /// </summary>
+    public static Vector3 LookToward(Vector3 eye, Vector3 from, Vector3 toward, float mostDegrees)
     {
-        var toBall = ball - eye;
-        var toLanding = landing - eye;
-        float distance = toBall.Length();
-        if (distance < MathUtil.Epsilon || toLanding.LengthSquared() < MathUtil.Epsilon) return ball;
-        var a = toBall / distance;
-        var b = Vector3.Normalize(toLanding);
+        var toFrom = from - eye;
+        var toToward = toward - eye;
+        float distance = toFrom.Length();
+        if (distance < MathUtil.Epsilon || toToward.LengthSquared() < MathUtil.Epsilon) return from;
+        var a = toFrom / distance;
+        var b = Vector3.Normalize(toToward);
         float angle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f));
-        if (angle < 1e-3f || angle > MathF.PI - 1e-3f) return ball;
-        float turn = MathF.Min(angle / 2f, KickLookTowardLandingMost * MathUtil.Deg2Rad);
+        if (angle < 1e-3f || angle > MathF.PI - 1e-3f) return from;
+        float turn = MathF.Min(angle / 2f, mostDegrees * MathUtil.Deg2Rad);
         // Spherical interpolation from a to b by the turn.
         var direction = (a * MathF.Sin(angle - turn) + b * MathF.Sin(turn)) / MathF.Sin(angle);
         return eye + direction * distance;
@@ -403,6 +415,17 @@ public sealed partial class CameraMovement : Behaviour
             Math.Clamp(p.Z, StadiumBowl.SouthEnd + StandsMargin, StadiumBowl.NorthEnd - StandsMargin));
     }
 
+    /// <summary>
+    /// The follow's point kept clear of the field's and the stadium's structures: in front of the goal posts on the end
+    /// lines (rising by half of what a backed-up offense's view gives up, so the picture keeps its depth), and under
+    /// the dome's hanging scoreboard and roof.
+    /// </summary>
+    public static Vector3 KeepClear(Vector3 p)
+    {
+        float z = Math.Clamp(p.Z, FieldManager.SOUTH_BACK_OF_ENDZONE + PostClearance, FieldManager.NORTH_BACK_OF_ENDZONE - PostClearance);
+        return new Vector3(p.X, MathF.Min(p.Y + MathF.Abs(p.Z - z) * 0.5f, HighestFollowHeight), z);
+    }
+
     /// <summary>Snaps to the current mode's offset and faces the target.</summary>
     public void ForceCameraIntoPosition()
     {
@@ -414,7 +437,12 @@ public sealed partial class CameraMovement : Behaviour
             CameraMoveType.AfterPlay => afterPlayView,
             _ => ApplyCameraZoom(preSnapView),
         };
-        trans.Position = cameraType == CameraMoveType.AfterPlay ? KeepInBowl(target + offset) : target + offset;
+        trans.Position = cameraType switch
+        {
+            CameraMoveType.AfterPlay => KeepInBowl(target + offset),
+            CameraMoveType.Normal => KeepClear(target + offset),
+            _ => target + offset,
+        };
         FaceTarget();
     }
 
@@ -425,7 +453,7 @@ public sealed partial class CameraMovement : Behaviour
         if (cameraType == CameraMoveType.Coach) return;
         cameraDirection = OffensiveFieldDirection;
         target = GetCameraTargetPosition();
-        trans.Position = target + ApplyCameraZoom(preSnapView);
+        trans.Position = KeepClear(target + ApplyCameraZoom(preSnapView));
         FaceTarget();
     }
 

@@ -34,6 +34,12 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     public ReceiverButtons receiverButtons => buttons ??= new ReceiverButtons();
     private ReceiverButtons? buttons;
 
+    /// <summary>The frame of the pre-snap display on which the quarterback calls his cadence, when the snap is allowed by then.</summary>
+    public const int CadenceFrame = 20;
+
+    /// <summary>Raised when the quarterback calls his cadence (the match's audio plays it).</summary>
+    public event Action? CadenceDue;
+
     /// <summary>Frames since the play was set up; user one may snap from 1 on.</summary>
     public int visibleTimer { get; set; } = 101;
 
@@ -122,7 +128,11 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!ReferenceEquals(instance, this) || PlayManager.instance is not { } plays || PlayersManager.instance is not { } squads) return;
         FollowPlays();
         bool active = plays.PlayActive;
-        if (!active && visibleTimer <= 98) visibleTimer++;
+        if (!active && visibleTimer <= 98)
+        {
+            visibleTimer++;
+            if (visibleTimer == CadenceFrame && MatchManager.instance is { allowSnap: true } && !plays.playOver && Game.IsRunOrPass) CadenceDue?.Invoke();
+        }
         if (!active && plays.savedOffPlay is not null && MatchManager.instance is { } match && match.record.Number != setUpNumber && squads.curUserScriptRef.Count == 11)
         {
             setUpNumber = match.record.Number;
@@ -132,14 +142,31 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!active && wasActive) PlayEnded();
         wasActive = active;
 
-        ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
-        if (Game.Is2PMatch) ConnectPlayerDisplayIndicator(squads.userPlayerScriptP2, Player.Two);
+        ConnectRings(squads);
         playerDisplayIndicator_P1?.Follow();
         playerDisplayIndicator_P2?.Follow();
         xFactorManager.PositionRings();
         eventPopupDisplay?.Follow();
         MirrorSquadButtons(squads, active);
         buttons?.Follow();
+    }
+
+    /// <summary>
+    /// The rings follow the players the users control; a ball carrier no user controls wears his side's ring in the
+    /// computer's colours (the computer's ring in a one-user match, both sides' rings when nobody controls players),
+    /// and a computer ring left on anyone else comes off.
+    /// </summary>
+    private void ConnectRings(PlayersManager squads)
+    {
+        var holder = squads.ballHolderScript is { } h && h ? h : null;
+        if (Game.UserDoesNotControlPlayers)
+        {
+            ConnectPlayerDisplayIndicator(holder is { onUserTeam: true } ? holder : null, Player.One);
+            ConnectPlayerDisplayIndicator(holder is { onUserTeam: false } ? holder : null, Player.Two);
+            return;
+        }
+        ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
+        ConnectPlayerDisplayIndicator(Game.Is2PMatch ? squads.userPlayerScriptP2 : holder is { onUserTeam: false } ? holder : null, Player.Two);
     }
 
     /// <summary>

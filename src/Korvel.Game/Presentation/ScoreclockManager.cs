@@ -195,7 +195,7 @@ public sealed partial class ScoreclockManager : MatchWindow
         {
             bool goal = !field.IsFirstDownLineVisible() || FieldManager.FurtherDownfield(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE)
                 || match.firstDown == FieldManager.OFFENSIVE_GOAL_LINE;
-            distance = MatchTexts.Distance(MathF.Abs(match.firstDown - match.ballOn) / FieldManager.ONE_YARD, goal);
+            distance = MatchTexts.Distance(FieldManager.YardsApart(match.firstDown, match.ballOn), goal);
         }
         Set(downAndDistance_Txt, MatchTexts.DownAndDistance(match.Down, distance));
     }

@@ -42,8 +42,8 @@ public sealed class AchievementManager : Behaviour
     }
 
     /// <summary>
-    /// The local flag is set and saved once; the service is asked on every call, so one earned before sign-in
-    /// reaches it when it is earned again while signed in.
+    /// Logged, set and saved on every call, and the service asked each time, so one earned before sign-in reaches it
+    /// when it is earned again while signed in.
     /// </summary>
     public void EarnAchievement(AchievementName achievement)
     {
@@ -53,17 +53,18 @@ public sealed class AchievementManager : Behaviour
         googlePlayManager?.EarnAchievement(index);
     }
 
-    /// <summary>Sets and saves the flag once; an achievement already earned writes nothing and logs nothing.</summary>
-    public static bool EarnIn(SavedGameManager? store, AchievementName achievement)
+    /// <summary>
+    /// Logs the earning, sets the flag and saves the record, also when the flag was already set: after the save data
+    /// was deleted the next earning writes every flag back. A number beyond the last achievement does nothing.
+    /// </summary>
+    public static void EarnIn(SavedGameManager? store, AchievementName achievement)
     {
         int index = (int)achievement;
-        if (index < 0 || index >= SGD_Achievements.TotalAchievements || store is null) return false;
-        var record = store.achievements;
-        if (record.IsEarned(index)) return false;
+        if (index < 0 || index >= SGD_Achievements.TotalAchievements) return;
         Debug.Log("Earning Achievement: " + Common.EnumToString(achievement.ToString()) + "(" + index + ")");
-        record.EarnAchievement(index);
+        if (store is null) return;
+        store.achievements.EarnAchievement(index);
         store.SaveAchievements();
-        return true;
     }
 
     /// <summary>Deletes the achievements file; the flags in memory stay and the next earned one writes them all back.</summary>

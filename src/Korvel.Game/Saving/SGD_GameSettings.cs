@@ -56,28 +56,46 @@ public partial class SGD_GameSettings : SavedGameData
     public bool UseModAssets
     {
         get => PlatformUseModAssets() && _useModAssets;
-        set => _useModAssets = value;
+        set => _useModAssets = Remember(0, value);
     }
 
     [MemoryPackOrder(46)]
     public bool LogGamesToFile
     {
         get => PlatformLogGamesToFile() && _logGamesToFile;
-        set => _logGamesToFile = value;
+        set => _logGamesToFile = Remember(1, value);
     }
 
     [MemoryPackOrder(47)]
     public bool ExportGameStatsToFile
     {
         get => PlatformExportGameStatsToFile() && _exportGameStatsToFile;
-        set => _exportGameStatsToFile = value;
+        set => _exportGameStatsToFile = Remember(2, value);
     }
 
     [MemoryPackOrder(48)]
     public bool IsFullscreenMode
     {
         get => PlatformIsFullscreenMode() || _isFullscreeMode;
-        set => _isFullscreeMode = value;
+        set => _isFullscreeMode = Remember(3, value);
+    }
+
+    // The four switches as last set through their properties (as a file reads them), one bit each, to tell a saved
+    // switch that disagrees with the stored choice behind it.
+    private int switchesSet, switchesAsSet;
+
+    private bool Remember(int bit, bool value)
+    {
+        switchesSet |= 1 << bit;
+        switchesAsSet = value ? switchesAsSet | (1 << bit) : switchesAsSet & ~(1 << bit);
+        return value;
+    }
+
+    private void CheckSwitch(SavedValueCheck check, string member, int bit, bool answer)
+    {
+        if ((switchesSet & (1 << bit)) == 0) return;
+        bool saved = (switchesAsSet & (1 << bit)) != 0;
+        if (saved != answer) check.Note($"{member} is saved as {saved} where its stored choice answers {answer}; the stored choice is used");
     }
 
     [MemoryPackInclude, MemoryPackOrder(49)] private bool _useModAssets;
@@ -257,5 +275,9 @@ public partial class SGD_GameSettings : SavedGameData
         Shadows = check.Within(nameof(Shadows), Shadows, 0, 2, d.Shadows);
         RenderScale = check.Within(nameof(RenderScale), RenderScale, SmallestRenderScale, float.MaxValue, d.RenderScale);
         LodBias = check.Within(nameof(LodBias), LodBias, 0f, float.MaxValue, d.LodBias);
+        CheckSwitch(check, nameof(UseModAssets), 0, UseModAssets);
+        CheckSwitch(check, nameof(LogGamesToFile), 1, LogGamesToFile);
+        CheckSwitch(check, nameof(ExportGameStatsToFile), 2, ExportGameStatsToFile);
+        CheckSwitch(check, nameof(IsFullscreenMode), 3, IsFullscreenMode);
     }
 }

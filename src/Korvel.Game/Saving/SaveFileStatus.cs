@@ -8,9 +8,6 @@ public enum SaveFileStatus
     /// <summary>No file: the held record stays, silently.</summary>
     Missing,
 
-    /// <summary>The file holds the null record; treated like a missing file.</summary>
-    Empty,
-
     /// <summary>The file could not be read or decoded: the held record stays and the problem is reported.</summary>
     Damaged,
 }

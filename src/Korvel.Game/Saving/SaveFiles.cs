@@ -15,7 +15,8 @@ internal static class SaveFiles
     /// <summary>
     /// Decodes the file at <paramref name="path"/> onto the record <paramref name="defaults"/> makes, so members the
     /// file lacks keep their defaults; values no screen could have stored go back to theirs, each with a warning.
-    /// A file that fails to read or decode, or holds only zero bytes (what a crash can leave), is copied to
+    /// A file that fails to read or decode, holds only zero bytes (what a crash can leave) or does not begin as a
+    /// record of its kind (the null record 0xFF included), is copied to
     /// "&lt;name&gt;.bad" before the caller falls back, so the next save cannot destroy what is left of it.
     /// A folder where the file belongs is reported, since the next save of the file will fail.
     /// </summary>
@@ -52,7 +53,7 @@ internal static class SaveFiles
         {
             bytes = RegularFiles.ReadAll(path, maximum);
             record = Decode(bytes, defaults, path);
-            return record is null ? SaveFileStatus.Empty : SaveFileStatus.Loaded;
+            return SaveFileStatus.Loaded;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -81,15 +82,16 @@ internal static class SaveFiles
 
     /// <summary>
     /// Decodes save-file bytes onto the record <paramref name="defaults"/> makes and puts values no screen could have
-    /// stored back to theirs, each with a warning naming <paramref name="source"/>; null for the null record.
+    /// stored back to theirs, each with a warning naming <paramref name="source"/>.
     /// </summary>
-    /// <exception cref="Exception">The bytes are no record of the kind (damaged, truncated, another kind).</exception>
-    public static T? Decode<T>(byte[] bytes, Func<T> defaults, string source) where T : SavedGameData
+    /// <exception cref="Exception">The bytes are no record of the kind (damaged, truncated, the null record, another kind).</exception>
+    public static T Decode<T>(byte[] bytes, Func<T> defaults, string source) where T : SavedGameData
     {
         CheckRootRecord(bytes);
         var repairs = new List<string>();
-        var record = SaveEncoding.Decode(bytes, defaults, repairs);
-        if (record is null) return null;
+        var record = SaveEncoding.Decode(bytes, defaults, repairs, out int length) ?? throw new SaveFormatException("the file holds the null record");
+        // A save is its record and nothing after it; the next save drops what follows.
+        if (length != bytes.Length) repairs.Add($"{bytes.Length - length} bytes follow the record, which ends at byte {length}; they are not read");
         var check = new SavedValueCheck();
         record.ReplaceInvalidValues(check);
         foreach (var line in repairs) Debug.LogWarning($"[SavedGameManager] Load: {source}: {line}");
@@ -151,14 +153,19 @@ internal static class SaveFiles
         }
     }
 
-    // The writer never leaves a root record below its five common members; zeros are a crash's leftover, not a record.
+    // The writer starts every root record with its member count, never below its five common members; any other
+    // first byte (the null record, a back-reference, the codes never written) or a file of zeros is no record of the
+    // kind, however the decoder would read it, and taking it for an empty record lets the next save destroy the file.
     private static void CheckRootRecord(byte[] bytes)
     {
         if (bytes.Length == 0) return;
         if (!bytes.AsSpan().ContainsAnyExcept((byte)0)) throw new SaveFormatException($"the file holds only zero bytes ({bytes.Length})");
-        byte count = bytes[0];
-        if (count < CommonMembers)
-            throw new SaveFormatException($"the record holds {count} members, fewer than the {CommonMembers} every save begins with");
+        byte lead = bytes[0];
+        if (lead == SaveRecordCodes.Null) throw new SaveFormatException("the file holds the null record (first byte 0xFF), which no save writes");
+        if (lead == SaveRecordCodes.BackReference) throw new SaveFormatException("the file begins with a back-reference (0xFA), which no save can");
+        if (lead > SaveRecordCodes.MaxMembers) throw new SaveFormatException($"the first byte 0x{lead:X2} is no member count");
+        if (lead < CommonMembers)
+            throw new SaveFormatException($"the record holds {lead} members, fewer than the {CommonMembers} every save begins with");
     }
 
     /// <summary>

@@ -270,6 +270,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     {
         var status = SaveFiles.Load(fullDataPath, () => new T(), out var record, out var problem);
         if (status == SaveFileStatus.Damaged) Report(problem!);
+        else told.Remove((fullDataPath, false));
         return record;
     }
 
@@ -299,7 +300,8 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
         var problem = SaveFiles.Write(fullDataPath, SaveEncoding.EncodeRecord(saveData));
         if (problem is null)
         {
-            failedSavesTold.Remove(fullDataPath);
+            told.Remove((fullDataPath, true));
+            told.Remove((fullDataPath, false));
             return true;
         }
         Report(problem);
@@ -317,6 +319,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     {
         var status = SaveFiles.Load(path, defaults, out var record, out var problem);
         if (status == SaveFileStatus.Damaged) Report(problem!);
+        else told.Remove((path, false));
         if (record is null) return status;
         // The kind decides where this record is written next, whatever name the file carried.
         record.fileName = fileName;
@@ -328,16 +331,16 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     private static bool IsSlot(int slot) => slot is >= 0 and < FranchiseSlotCount;
 
-    // The files whose last save failed and the user was told: a screen that saves on every change tells him once,
-    // until a save of the file works again.
-    private readonly HashSet<string> failedSavesTold = new(StringComparer.Ordinal);
+    // The files whose last save or load failed and the user was told: a screen that saves on every change, or a file
+    // read again before anything is written over it, tells him once, until a save or load of the file works again.
+    private readonly HashSet<(string path, bool whileSaving)> told = [];
 
     private void Report(SaveFileProblem problem)
     {
         LastProblem = problem;
         FileProblem?.Invoke(problem);
         // A failure would otherwise be news only to the log (and the change lost at the next start): the user is told in the window.
-        if (problem.WhileSaving && !failedSavesTold.Add(problem.Path)) return;
+        if (!told.Add((problem.Path, problem.WhileSaving))) return;
         SaveProblemNotice.Tell(GameObject, problem);
     }
 

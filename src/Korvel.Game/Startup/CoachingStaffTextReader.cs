@@ -21,10 +21,14 @@ public static class CoachingStaffTextReader
         "DEVELOPMENT", "DISCIPLINE", "BADGE 1", "BADGE 2", "BADGE 3", "POTENTIAL",
     };
 
-    // Columns stored as written by the file format that would break the game out of these ranges: the portrait's
-    // skin tone and number, the age, and the years of experience (a season of history is invented for each).
+    // Every number column but the badges with its limits (a value outside is limited, with a warning): the portrait's
+    // skin tone and number, the age, the years of experience (a season of history is invented for each), the ratings.
     private static readonly (int column, ValueRange range)[] checkedColumns =
-        { (3, RecordLimits.CoachSkin), (4, RecordLimits.Portrait), (5, RecordLimits.CoachFileAge), (6, RecordLimits.CoachFileExperience) };
+    [
+        (3, RecordLimits.CoachSkin), (4, RecordLimits.Portrait), (5, RecordLimits.CoachFileAge), (6, RecordLimits.CoachFileExperience),
+        (7, RecordLimits.TeamFileRating), (8, RecordLimits.TeamFileRating), (9, RecordLimits.TeamFileRating), (10, RecordLimits.TeamFileRating),
+        (11, RecordLimits.TeamFileRating), (12, RecordLimits.TeamFileRating), (16, RecordLimits.TeamFileRating),
+    ];
 
     public static CoachData?[] Parse(string contents, bool isMods, ITeamModSource mods, string fileName = "COACHINGSTAFF.CSV")
     {
@@ -59,7 +63,7 @@ public static class CoachingStaffTextReader
                     mods.LogError("Cound not process one of the coaches. Error on line " + j + " : '" + RosterTextReader.Quote(line) + "'");
                     mods.LogError(UsingGeneratedStaff);
                 }
-                else Debug.Log(error);
+                else source.Warn(ClassName, "Parse", j, error + "; a generated staff is used");
                 return GeneratedStaff();
             }
             foreach (var warning in warnings) source.Warn(ClassName, "Parse", j, warning);
@@ -104,21 +108,20 @@ public static class CoachingStaffTextReader
         coach.FirstName = RosterTextReader.Name(TeamTextSpans.Trim(line[ranges[1]]), titles[1], warnings);
         coach.LastName = RosterTextReader.Name(TeamTextSpans.Trim(line[ranges[2]]), titles[2], warnings);
         foreach (var (column, range) in checkedColumns) values[column] = RosterTextReader.Checked(values[column], titles[column], range, warnings);
-        static int Rating(int value) => RecordLimits.TeamFileRating.Clamp(value);
         coach.Skin = values[3];
         coach.Portrait = values[4];
         coach.Age = values[5];
         coach.Experience = values[6];
-        coach.Offense = Rating(values[7]);
-        coach.Defense = Rating(values[8]);
-        coach.Evaluation = Rating(values[9]);
-        coach.Motivation = Rating(values[10]);
-        coach.Development = Rating(values[11]);
-        coach.Discipline = Rating(values[12]);
+        coach.Offense = values[7];
+        coach.Defense = values[8];
+        coach.Evaluation = values[9];
+        coach.Motivation = values[10];
+        coach.Development = values[11];
+        coach.Discipline = values[12];
         coach.Badge1 = Badge(values[13], titles[13], warnings);
         coach.Badge2 = Badge(values[14], titles[14], warnings);
         coach.Badge3 = Badge(values[15], titles[15], warnings);
-        coach.Potential = Rating(values[16]);
+        coach.Potential = values[16];
         coach.Badge4 = -1;
         coach.CoachPosition = post;
         return true;

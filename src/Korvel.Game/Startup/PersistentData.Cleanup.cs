@@ -36,6 +36,18 @@ public sealed partial class PersistentData
     public void CleanupRenderTextureLeaks()
     {
         Debug.Log("Starting aggressive render texture cleanup...");
+        foreach (var camera in Camera.All.ToArray())
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                Debug.Log("Releasing camera target texture: " + camera.GameObject.Name);
+                target.Release();
+                camera.TargetTexture = null;
+            }
+            bool enabled = camera.Enabled;
+            camera.Enabled = false;
+            camera.Enabled = enabled;
+        }
         var renderTextures = RenderTexture.All.ToArray();
         Debug.Log(string.Format("Found {0} render textures to clean", renderTextures.Length));
         foreach (var rt in renderTextures)

@@ -29,11 +29,16 @@ public static class RosterTextReader
 
     // Columns stored as written by the file format that would break the game out of these ranges: skin tone
     // (portrait set and uniform skin), jersey number, height in inches, the gear flags and the portrait number.
+    // Every number column with its limits: a value outside them is limited, with a warning naming the column.
     private static readonly (int column, ValueRange range)[] checkedColumns =
-    {
-        (3, RecordLimits.PlayerSkin), (4, RecordLimits.JerseyNumber), (5, RecordLimits.HeightInInches), (29, RecordLimits.GearFlag),
-        (30, RecordLimits.GearFlag), (31, RecordLimits.GearFlag), (32, RecordLimits.GearFlag), (34, RecordLimits.Portrait),
-    };
+    [
+        (3, RecordLimits.PlayerSkin), (4, RecordLimits.JerseyNumber), (5, RecordLimits.HeightInInches), (6, RecordLimits.WeightInPounds),
+        .. Enumerable.Range(FirstRatingColumn, LastRatingColumn - FirstRatingColumn + 1).Select(column => (column, RecordLimits.TeamFileRating)),
+        (29, RecordLimits.GearFlag), (30, RecordLimits.GearFlag), (31, RecordLimits.GearFlag), (32, RecordLimits.GearFlag),
+        (33, RecordLimits.PlayerAge), (34, RecordLimits.Portrait),
+    ];
+
+    private const int FirstRatingColumn = 8, LastRatingColumn = 28;
 
     /// <summary>
     /// The roster of a text. Mod messages go to <paramref name="mods"/> when given, else to the debug log.
@@ -88,7 +93,8 @@ public static class RosterTextReader
             }
             string message = "Cound not process one of the players. Error on line " + i + " : '" + Quote(line) + "'";
             if (isMods) mods.LogError(message);
-            else Debug.Log(message);
+            // A player left out of a shipped team is a fault of the file: said as a warning, with the file and line.
+            else source.Warn(ClassName, "Parse", message);
         }
 
         if (isMods)
@@ -168,34 +174,34 @@ public static class RosterTextReader
         player.SkinColor = numbers[3];
         player.Number = numbers[4];
         player.Height = numbers[5];
-        player.Weight = RecordLimits.WeightInPounds.Clamp(numbers[6]);
+        player.Weight = numbers[6];
         player.PlayerPosition = TeamData.GetPositionFromString(Field(line, ranges, 7).ToString());
-        player.Awareness = Rating(numbers[8]);
-        player.Speed = Rating(numbers[9]);
-        player.TackleBreaking = Rating(numbers[10]);
-        player.Fumbling = Rating(numbers[11]);
-        player.Catching = Rating(numbers[12]);
-        player.RouteRunning = Rating(numbers[13]);
-        player.PassBlocking = Rating(numbers[14]);
-        player.RunBlocking = Rating(numbers[15]);
-        player.ThrowPower = Rating(numbers[16]);
-        player.ThrowAccuracy = Rating(numbers[17]);
-        player.KickAccuracy = Rating(numbers[18]);
-        player.KickPower = Rating(numbers[19]);
-        player.BlockShedding = Rating(numbers[20]);
-        player.PassRushing = Rating(numbers[21]);
-        player.Tackling = Rating(numbers[22]);
-        player.HitPower = Rating(numbers[23]);
-        player.ManCoverage = Rating(numbers[24]);
-        player.ZoneCoverage = Rating(numbers[25]);
-        player.Fitness = Rating(numbers[26]);
-        player.Discipline = Rating(numbers[27]);
-        player.Potential = Rating(numbers[28]);
+        player.Awareness = numbers[8];
+        player.Speed = numbers[9];
+        player.TackleBreaking = numbers[10];
+        player.Fumbling = numbers[11];
+        player.Catching = numbers[12];
+        player.RouteRunning = numbers[13];
+        player.PassBlocking = numbers[14];
+        player.RunBlocking = numbers[15];
+        player.ThrowPower = numbers[16];
+        player.ThrowAccuracy = numbers[17];
+        player.KickAccuracy = numbers[18];
+        player.KickPower = numbers[19];
+        player.BlockShedding = numbers[20];
+        player.PassRushing = numbers[21];
+        player.Tackling = numbers[22];
+        player.HitPower = numbers[23];
+        player.ManCoverage = numbers[24];
+        player.ZoneCoverage = numbers[25];
+        player.Fitness = numbers[26];
+        player.Discipline = numbers[27];
+        player.Potential = numbers[28];
         player.Visor = numbers[29];
         player.Sleeves = numbers[30];
         player.Bands = numbers[31];
         player.Wraps = numbers[32];
-        player.Age = RecordLimits.PlayerAge.Clamp(numbers[33]);
+        player.Age = numbers[33];
         player.PortraitID = numbers[34];
         player.ContractLength = 0;
         player.Salary = 0;
@@ -204,8 +210,6 @@ public static class RosterTextReader
     }
 
     private static ReadOnlySpan<char> Field(ReadOnlySpan<char> line, Range[] ranges, int column) => TeamTextSpans.Trim(line[ranges[column]]);
-
-    private static int Rating(int value) => RecordLimits.TeamFileRating.Clamp(value);
 
     /// <summary>A name column upper-cased, cut to <see cref="MaxNameLength"/> with a warning.</summary>
     internal static string Name(ReadOnlySpan<char> field, string title, List<string> warnings)

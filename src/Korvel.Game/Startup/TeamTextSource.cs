@@ -24,6 +24,10 @@ public sealed class TeamTextSource
     /// <summary>A text whose file nobody named.</summary>
     public static TeamTextSource Unnamed(string fileName) => new(fileName, Debug.LogWarning);
 
+    /// <summary>"[ClassName] Method: file: what", for a message that names its line itself.</summary>
+    public void Warn(string className, string method, string what) =>
+        warn("[" + className + "] " + method + ": " + LogText.Printable(FileName) + ": " + what);
+
     /// <summary>"[ClassName] Method: file line n: what", the 0-based <paramref name="lineIndex"/> counted from 1.</summary>
     public void Warn(string className, string method, int lineIndex, string what) =>
         warn("[" + className + "] " + method + ": " + LogText.Printable(FileName) + " line " + (lineIndex + 1) + ": " + what);

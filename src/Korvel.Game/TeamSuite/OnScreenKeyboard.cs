@@ -152,8 +152,8 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
         ShowWindow(s.maxCharacters, s.allowNumberInput, s.allowNonNumberInput, s.allowOnlyHexInput, s.inputText);
     }
 
-    // One hardware key a frame, unless a pad is steering: digits first, then letters (always capitals). In pad mode
-    // Enter and Space press the selected key button instead.
+    // One hardware key a frame, unless a pad is steering: digits first, then letters (always capitals). Enter accepts
+    // and Space types a space even while the arrows move over the key buttons; the pad's A presses the selected one.
     protected override void Update()
     {
         if (!IsVisible() || ControllerManagerTitle.self is { KeyboardMayType: false }) return;
@@ -169,9 +169,8 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
                 AddCharacter(((char)('A' + c)).ToString());
                 return;
             }
-        bool keysSelected = ControllerManagerTitle.self is { usingController: true };
-        if (!keysSelected && (Keyboard.GetKeyDown(KeyCode.Return) || Keyboard.GetKeyDown(KeyCode.KeypadEnter))) Accept();
+        if (Keyboard.GetKeyDown(KeyCode.Return) || Keyboard.GetKeyDown(KeyCode.KeypadEnter)) Accept();
         else if (Keyboard.GetKeyDown(KeyCode.Backspace)) SendBackspace();
-        else if (!keysSelected && Keyboard.GetKeyDown(KeyCode.Space)) SendSpace();
+        else if (Keyboard.GetKeyDown(KeyCode.Space)) SendSpace();
     }
 }

@@ -35,17 +35,18 @@ public static class OnScreenKeyboardTemplate
         keyboard.inputText_Txt.RectTransform.Fill(24f, 0f, 24f, 0f);
 
         float top = 180f;
-        Row(card, keyboard, "1234567890", top, isDigits: true);
+        var rows = new List<List<Button>> { Row(card, keyboard, "1234567890", top, isDigits: true) };
         for (int r = 0; r < LetterRows.Length; r++)
-        {
-            var keys = Row(card, keyboard, LetterRows[r], top + (r + 1) * (KeySize + KeyGap), isDigits: false);
-            if (r == 0) keyboard.selectOnOpen_Btn = keys[0];
-        }
+            rows.Add(Row(card, keyboard, LetterRows[r], top + (r + 1) * (KeySize + KeyGap), isDigits: false));
+        keyboard.selectOnOpen_Btn = rows[1][0];
         float bottom = top + 4 * (KeySize + KeyGap);
-        Wide(card, "Space", "SPACE", -388f, bottom, 300f, keyboard.SendSpace);
-        Wide(card, "Backspace", "DEL", -116f, bottom, 220f, keyboard.SendBackspace);
-        Wide(card, "Cancel", "CANCEL", 116f, bottom, 220f, keyboard.Cancel);
-        Wide(card, "Accept", "ACCEPT", 388f, bottom, 300f, keyboard.Accept);
+        rows.Add([
+            Wide(card, "Space", "SPACE", -388f, bottom, 300f, keyboard.SendSpace),
+            Wide(card, "Backspace", "DEL", -116f, bottom, 220f, keyboard.SendBackspace),
+            Wide(card, "Cancel", "CANCEL", 116f, bottom, 220f, keyboard.Cancel),
+            Wide(card, "Accept", "ACCEPT", 388f, bottom, 300f, keyboard.Accept),
+        ]);
+        LinkKeys(rows);
 
         if (controller)
         {
@@ -54,6 +55,33 @@ public static class OnScreenKeyboardTemplate
             KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         }
         return root.GameObject;
+    }
+
+    /// <summary>
+    /// The pad and the arrows move only between the keyboard's own keys: along a row, and up or down to the nearest
+    /// key of the next row, so the focus never leaves for the editor behind the keyboard.
+    /// </summary>
+    private static void LinkKeys(List<List<Button>> rows)
+    {
+        for (int r = 0; r < rows.Count; r++)
+            for (int i = 0; i < rows[r].Count; i++)
+            {
+                var row = rows[r];
+                float x = row[i].RectTransform.AnchoredPosition.X;
+                row[i].Navigation = new Navigation(NavigationMode.Explicit,
+                    SelectOnUp: r > 0 ? Nearest(rows[r - 1], x) : null,
+                    SelectOnDown: r < rows.Count - 1 ? Nearest(rows[r + 1], x) : null,
+                    SelectOnLeft: i > 0 ? row[i - 1] : null,
+                    SelectOnRight: i < row.Count - 1 ? row[i + 1] : null);
+            }
+    }
+
+    private static Button Nearest(List<Button> row, float x)
+    {
+        var best = row[0];
+        foreach (var key in row)
+            if (MathF.Abs(key.RectTransform.AnchoredPosition.X - x) < MathF.Abs(best.RectTransform.AnchoredPosition.X - x)) best = key;
+        return best;
     }
 
     private static List<Button> Row(RectTransform card, OnScreenKeyboard keyboard, string keys, float top, bool isDigits)

@@ -178,7 +178,8 @@ public static partial class TeamSuiteTemplate
         var button = KorvelWidgets.MenuButton(card, name, "", 40f);
         button.RectTransform.Anchors(new Vector2(0.42f, 1f), new Vector2(1f, 1f), 0f, -(top + 110f), 60f, top);
         button.OnClick.AddListener(action);
-        KorvelWidgets.Caption(card, name + " Caption", caption, 32f).RectTransform.Anchors(new Vector2(0.42f, 1f), new Vector2(0.42f, 1f), -320f, -(top + 110f), 20f, top);
+        // Right-aligned against its row, so a long caption (ABBREVIATION) ends at the row and keeps off the logo.
+        KorvelWidgets.Caption(card, name + " Caption", caption, 32f, TextAnchor.MiddleRight).RectTransform.Anchors(new Vector2(0.42f, 1f), new Vector2(0.42f, 1f), -320f, -(top + 110f), 20f, top);
         var value = button.GetComponentInChildren<Text>()!;
         return (button, button.GetComponent<ButtonAnimator_Base>()!, value);
     }

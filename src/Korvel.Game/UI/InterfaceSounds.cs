@@ -7,6 +7,8 @@ public enum InterfaceSound
     Click,
     Back,
     TabSwipe,
+    /// <summary>A computer team's draft pick is in.</summary>
+    DraftPick,
 }
 
 /// <summary>
@@ -32,6 +34,8 @@ public static class InterfaceSounds
     public static void PlayBack() => Play(InterfaceSound.Back);
 
     public static void PlayTabSwipe() => Play(InterfaceSound.TabSwipe);
+
+    public static void PlayDraftPick() => Play(InterfaceSound.DraftPick);
 
     private static void Play(InterfaceSound sound)
     {

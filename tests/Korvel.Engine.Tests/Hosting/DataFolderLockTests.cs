@@ -43,4 +43,38 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(2, DataFolderLock.RemoveStaleTemporaryFiles(folder));
         Assert.Equal(["GameSettings.dat", DataFolderLock.FileName, "notes.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
+
+    // As a user sets it wrong: the path of a file, the null device, the kernel's process and device folders. Each is
+    // told in the system's own words, and none is taken for another run holding the folder.
+    [Theory]
+    [InlineData("a file", "already exists")]
+    [InlineData("/dev/null", "already exists")]
+    [InlineData("/proc", "Could not find file")]
+    [InlineData("/sys", "denied")]
+    public void A_folder_that_cannot_be_written_tells_the_system_reason_not_another_run(string where, string reason)
+    {
+        string path = where;
+        if (where == "a file")
+        {
+            path = Path.Combine(folder, "Data");
+            File.WriteAllText(path, "not a folder");
+        }
+        else if (!Directory.Exists(where) && !File.Exists(where)) return;
+
+        Assert.False(DataFolderLock.TryAcquire(path));
+        Assert.False(DataFolderLock.IsHeldElsewhere);
+        Assert.Contains(reason, DataFolderLock.Unwritable);
+
+        DataFolderLock.Release();
+        Assert.Null(DataFolderLock.Unwritable);
+    }
+
+    [Fact]
+    public void A_held_folder_gives_no_reason_of_its_own()
+    {
+        using var other = OtherRun();
+        Assert.False(DataFolderLock.TryAcquire(folder));
+        Assert.True(DataFolderLock.IsHeldElsewhere);
+        Assert.Null(DataFolderLock.Unwritable);
+    }
 }

@@ -46,6 +46,31 @@ public class CollisionEventTests
     }
 
     [Fact]
+    public void Bodies_that_touched_and_were_destroyed_are_no_longer_held_by_the_physics()
+    {
+        using var session = new HeadlessSession();
+        var (first, second) = TouchThenDestroy(session);
+        session.Step(2, Step);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(first.IsAlive);
+        Assert.False(second.IsAlive);
+    }
+
+    // Apart, so nothing of the two balls stays on this test's own stack.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference first, WeakReference second) TouchThenDestroy(HeadlessSession session)
+    {
+        var (a, b, log) = TwoBallsApproaching();
+        session.StepUntil(() => log.Count > 0, 100, Step);
+        var weak = (new WeakReference(a.GameObject), new WeakReference(b.GameObject));
+        EngineObject.Destroy(a.GameObject);
+        EngineObject.Destroy(b.GameObject);
+        return weak;
+    }
+
+    [Fact]
     public void ContactReportsPointNormalAndRelativeVelocity()
     {
         using var session = new HeadlessSession();

@@ -69,6 +69,23 @@ public class QueryTests
         Assert.Equal("Capsule", hits[1].Transform.Name);
     }
 
+    [Fact]
+    public void A_kept_buffer_holds_no_hit_past_the_last_query_s_count()
+    {
+        using var session = new HeadlessSession();
+        BuildScene();
+        var hits = new RaycastHit[4];
+        var near = new Collider[4];
+        PhysicsWorld.RaycastNonAlloc(new Vector3(0f, 1f, 0f), Vector3.UnitZ, hits, 100f, 1 << PlayerLayer);
+        PhysicsWorld.OverlapSphereNonAlloc(new Vector3(0f, 1f, 5f), 1f, near);
+
+        // A buffer kept across scenes would otherwise keep the colliders of the last one, and all they refer to.
+        Assert.Equal(0, PhysicsWorld.RaycastNonAlloc(new Vector3(0f, 1f, 0f), -Vector3.UnitZ, hits, 100f, 1 << PlayerLayer));
+        Assert.Equal(0, PhysicsWorld.OverlapSphereNonAlloc(new Vector3(0f, 50f, 0f), 1f, near));
+        Assert.All(hits, hit => Assert.Null(hit.Collider));
+        Assert.All(near, Assert.Null);
+    }
+
     [Theory]
     [InlineData(QueryTriggerInteraction.UseGlobal, true)]
     [InlineData(QueryTriggerInteraction.Collide, true)]

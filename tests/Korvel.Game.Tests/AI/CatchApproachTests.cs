@@ -48,6 +48,27 @@ public class CatchApproachTests
     }
 
     [Fact]
+    public void AMatchFigureRunsToTheSpotItsCatchClipReachesTheBallFrom()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        // The match's own body: the dressed figure with the match's controller.
+        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
+        PlayerAnimatorParameters.AddMissing(controller);
+        var receiver = Korvel.PlayCalling.MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: 6);
+        OffenseFixture.At(receiver, 3f, 14f, 0f);
+        var ball = Ball(Yards(0f, 2f), Yards(0f, 20f), 15f);
+        receiver.SetVerticalPassAngleAdjust();
+
+        receiver.SetCatchPointAndTarget((CatchAnimation)110, ball.passDestination);
+
+        // Clip 110 (jump, centre) stands 0.4 yards aside and 3.7 yards back up the ball's line, which runs straight north.
+        float j = receiver.verticalPassAngleAdjust;
+        var destination = ball.passDestination;
+        Assert.Equal(destination.X + 0.4f * Y * j, receiver.target.X, 3);
+        Assert.Equal(destination.Z - 3.7f * Y * j, receiver.target.Z, 3);
+    }
+
+    [Fact]
     public void AReceiverFarTooLateOnABallBesideHimReachesForwardAndThePasserIsFrustrated()
     {
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);

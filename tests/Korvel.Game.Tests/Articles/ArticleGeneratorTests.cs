@@ -85,6 +85,26 @@ public sealed class ArticleGeneratorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_tone_that_runs_out_of_sentences_still_writes_every_paragraph_line(int sentences)
+    {
+        var corpus = new JsonObject { ["News"] = new JsonObject { ["Sub"] = new JsonObject { ["Calm"] = Tone([], [.. Numbered("Middle", "MID", sentences)]) } } };
+        var generator = Generator(corpus);
+        for (int i = 0; i < 10; i++)
+        {
+            string article = generator.GenerateArticle("News");
+            string body = article[..article.IndexOf("*Category:", StringComparison.Ordinal)];
+            Assert.StartsWith("# News Article\n\n", body);
+            // Each paragraph is one line and an empty line, written or not.
+            var paragraphLines = body["# News Article\n\n".Length..].Split("\n\n")[..^1];
+            Assert.InRange(paragraphLines.Length, 3, 5);
+            Assert.Equal(sentences, paragraphLines.Sum(p => p.Length == 0 ? 0 : p.Split(". ").Length));
+            Assert.DoesNotContain("\n\n\n", NewsArticleScene.ToRichText(article));
+        }
+    }
+
+    [Theory]
     [InlineData(3, 1, 1)]
     [InlineData(4, 1, 2)]
     public void A_short_article_blends_its_tones_and_takes_the_asked_number_of_middle_sentences(int maxSentences, int least, int most)

@@ -117,11 +117,16 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
     {
         var steps = StepsOf(kind);
         Assert.NotEmpty(steps);
-        var missed = steps.Where(s => !HeardNear(group, s, before, after, fromAPlayer ? IsPlayer : null)).ToList();
-        // A slide or a kneel is down without a tackle: those downs have no grass hit.
+        // A quarterback's slide is down without a tackle (it is heard as the slide, a moment before): no grass hit.
+        var missed = steps.Where(s => !HeardNear(group, s, before, after, fromAPlayer ? IsPlayer : null)
+            && !(kind == PlayEventKind.Down && HeardNear("QB_SLIDE", s, SlideToDownSteps, 0, IsPlayer))).ToList();
+        // A kneel is down without a tackle too: those downs have no grass hit.
         int allowed = kind == PlayEventKind.Down ? steps.Count - StepsOf(PlayEventKind.Tackle).Count : 0;
         Assert.True(missed.Count <= Math.Max(0, allowed), $"{missed.Count} of {steps.Count} {kind} events without a {group} clip, at steps {string.Join(", ", missed.Take(10))}");
     }
+
+    // The longest a slide takes from its sound to the down it ends in (3 s).
+    private const int SlideToDownSteps = 150;
 
     [Fact]
     public void Every_incomplete_pass_is_heard_on_the_turf()
@@ -163,10 +168,13 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
         const int second = 50;
         var deflections = match.HomeTouches.Where(t => t.kind == PlayEventKind.Deflection).Select(t => t.step).ToList();
         var heldAfter = match.Events.Where(e => e.kind is PlayEventKind.Catch or PlayEventKind.Interception).Select(e => e.step).ToList();
-        var loose = deflections.Where(d => !heldAfter.Exists(h => h > d && h <= d + second)).ToList();
-        Assert.NotEmpty(loose);
+        Assert.NotEmpty(deflections);
+        // A ball tipped and caught on the same step was caught after all.
+        var loose = deflections.Where(d => !heldAfter.Exists(h => h >= d && h <= d + second)).ToList();
         var unanswered = loose.Where(d => !CrowdHeard("CHEERS", d + second - 2, d + 2 * second + 5)).ToList();
         Assert.True(unanswered.Count == 0, $"{unanswered.Count} of {loose.Count} loose deflections not cheered, at steps {string.Join(", ", unanswered)}");
+        var caught = deflections.Except(loose).Where(d => CrowdHeard("CHEERS", d + second - 2, d + second + 2)).ToList();
+        Assert.True(caught.Count == 0, $"tipped balls caught after all were cheered, at steps {string.Join(", ", caught)}");
         var drops = match.HomeTouches.Where(t => t.kind == PlayEventKind.Drop).Select(t => t.step).ToList();
         Assert.All(drops, d => Assert.True(CrowdHeard("DISAPPOINTED", d - 2, d + 2), $"the drop at step {d} was not groaned at"));
     }

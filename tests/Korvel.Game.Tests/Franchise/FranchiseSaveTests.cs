@@ -53,7 +53,7 @@ public sealed class FranchiseSaveTests : IDisposable
     public void A_file_of_the_five_common_members_opens_with_an_empty_record()
     {
         var old = new SavedGameData { fileName = "/FranchiseData", gameVersion = "Release v0.1" };
-        var read = SaveEncoding.Decode(SaveEncoding.Encode(old), () => new SGD_FranchiseData())!;
+        var read = SaveEncoding.Decode(SaveEncoding.Encode(old), () => new SGD_FranchiseData(), null, out _)!;
         read.ReplaceInvalidValues(new SavedValueCheck());
         Assert.Equal(("Release v0.1", 0, null), (read.gameVersion, read.NumberOfTeamsInFranchise, read.TeamIDMasterList));
     }

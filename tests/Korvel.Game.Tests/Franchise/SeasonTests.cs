@@ -227,6 +227,26 @@ public class SeasonTests
     }
 
     [Fact]
+    public void A_coach_whose_contract_ran_out_stays_at_zero_years_and_the_saved_league_loads_without_a_warning()
+    {
+        using var session = new HeadlessSession();
+        var league = LeagueFixtures.EightTeamConference(seed: 6);
+        var user = league.GetTeamData(league.UserTeamID!);
+        var expired = user.GetCoach(0)!;
+        var ending = user.GetCoach(1)!;
+        (expired.YearsRemainingOnContract, ending.YearsRemainingOnContract) = (0, 1);
+
+        var money = new FranchiseFinances(league);
+        money.CalculateEndOfYearFinancialData(user, 1, 0);
+        money.CalculateEndOfYearFinancialData(user, 1, 0);
+
+        Assert.Equal((0, 0), (expired.YearsRemainingOnContract, ending.YearsRemainingOnContract));
+        using var log = new Korvel.Engine.Tests.LogCapture();
+        SaveFiles.Decode(SaveEncoding.EncodeRecord(league), () => new SGD_FranchiseData(), "FranchiseData0.dat");
+        Assert.DoesNotContain(log.Lines, line => line.level == Korvel.Engine.Platform.LogLevel.Warning);
+    }
+
+    [Fact]
     public void History_counts_a_tie_as_a_loss_and_keeps_the_best_season()
     {
         var league = new SGD_FranchiseData();

@@ -138,6 +138,21 @@ public class DraftTests
         Assert.Equal(expected, RosterChoices.WorstAtPositionOrWorst(roster, position, minimumAge));
     }
 
+    // A release never takes the only player of a position the team must field: the next worst with a spare goes.
+    [Theory]
+    [InlineData(Position.FB, 2)]  // the lone kicker is the lowest-rated: the worst fullback goes
+    [InlineData(Position.K, 1)]   // with a second kicker the worse one may go
+    public void The_lowest_rated_release_keeps_a_player_at_every_position(Position secondWorst, int expected)
+    {
+        var roster = new RosterData(5);
+        roster.SetPlayer(0, Player(Position.QB, 80, 25));
+        roster.SetPlayer(1, Player(Position.K, 30, 25));
+        roster.SetPlayer(2, Player(secondWorst, 45, 25));
+        roster.SetPlayer(3, Player(Position.FB, 50, 25));
+        roster.SetPlayer(4, Player(Position.FB, 60, 25));
+        Assert.Equal(expected, RosterChoices.Worst(roster));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(4, false)]

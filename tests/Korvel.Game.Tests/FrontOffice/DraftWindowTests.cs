@@ -149,9 +149,38 @@ public class DraftWindowTests
         Assert.Equal(1f, window.areaOfNeed_CG!.Alpha);
         Assert.Equal(window.activeTeam.GetFullDisplayName().ToUpperInvariant(), window.areaTeamName_Txt!.Value);
         Assert.All(window.areaValues_Txt, v => Assert.NotEqual("", v!.Value));
+        // The on-the-clock panel wears the team's colour and logo.
+        var colour = window.activeTeam.GetPrimaryColor();
+        Assert.Equal(colour, window.onClockBackground_Img!.Color);
+        Assert.Equal(colour, window.slotBackground_Img!.Color);
+        Assert.NotNull(window.onClockLogo_Img!.Sprite);
+        var team = window.activeTeam;
+        var sounds = new List<Korvel.UI.InterfaceSound>();
+        Korvel.UI.InterfaceSounds.Requested += sounds.Add;
         window.pickTimer = 1;
         session.Step(3);
+        Assert.Contains(Korvel.UI.InterfaceSound.DraftPick, sounds);
         Assert.Equal(0f, window.areaOfNeed_CG.Alpha);
+        // The card that follows shows the player taken with his portrait.
+        Assert.True(session.StepUntil(() => window.pickCard_CG!.Alpha > 0f, 200));
+        var taken = window.lastPick!;
+        Assert.Same(team, window.activeTeam);
+        Assert.NotNull(window.cardPortrait_Img!.Sprite);
+        Assert.True(Korvel.UI.PortraitImages.IsPlayerPortraitLoaded(taken));
+    }
+
+    [Fact]
+    public void The_users_turn_shows_YOUR_PICK_whole_in_the_countdown()
+    {
+        using var session = new HeadlessSession();
+        var window = OpenStartedDraft(session);
+        window.SkipToUserPick();
+        window.ShowLiveDraftTab();
+        var countdown = window.countdown_Txt!;
+        Assert.Equal("YOUR\nPICK!", countdown.Value);
+        Assert.Equal(2, countdown.LineCount);
+        Assert.False(countdown.IsTruncated);
+        Assert.True(countdown.RenderedSize.Y <= countdown.RectTransform.Rect.Height);
     }
 
     [Fact]
@@ -473,5 +502,59 @@ public class DraftSummaryTabsTests
         Assert.Equal(("ESTIMATED\nOVERALL", true), (window.guideRight_Cards[0]!.overallTitle_Txt!.Value, window.guideRight_Cards[0]!.drafteeBanner_GO!.ActiveSelf));
         Assert.Equal("ESTIMATED\nOVERALL", window.guideLeft_Cards[3]!.overallTitle_Txt!.Value);
         Assert.Equal("OVERALL", window.guideRight_Cards[3]!.overallTitle_Txt!.Value);
+    }
+}
+
+/// <summary>The draft run with the keys or a pad alone: each pop-up and the live tab hand the press a control.</summary>
+public sealed class DraftWindowInputTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly Korvel.Engine.Input.ScriptedInput script = Korvel.Engine.Input.InputSystem.UseScript();
+
+    public void Dispose() => session.Dispose();
+
+    private void Confirm(bool pad)
+    {
+        if (pad) script.ButtonDown(0, Korvel.Engine.Input.GamepadButton.Action1);
+        else script.KeyDown(Korvel.Engine.Input.KeyCode.Return);
+        session.Step();
+        if (pad) script.ButtonUp(0, Korvel.Engine.Input.GamepadButton.Action1);
+        else script.KeyUp(Korvel.Engine.Input.KeyCode.Return);
+        session.Step(12);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_draft_starts_skips_to_the_users_turn_and_takes_his_pick_by_confirm_presses(bool pad)
+    {
+        if (pad)
+        {
+            script.ConnectPad(0, "Xbox One Controller");
+            session.Step();
+        }
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(DraftScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
+        var f = DraftScene.Season!.Franchise;
+        Assert.True(window.IsStartDraftWindowVisible());
+
+        Confirm(pad);
+        Assert.True(f.draftStarted);
+        Assert.False(window.IsStartDraftWindowVisible());
+
+        // On the live tab the press skips to the user's turn, then picks the top row and says yes.
+        Confirm(pad);
+        Assert.True(window.usersTurnToDraft);
+        Assert.Equal(DraftWindowManager.DraftPlayersTab, window.sectionIndex);
+        int due = f.draftRound * f.NumberOfTeamsInFranchise + f.currentPickIndexInRound;
+        int chosen = window.shownProspects[0];
+        Confirm(pad);
+        Assert.True(window.IsConfirmDraftWindowVisible());
+        Confirm(pad);
+        Assert.False(window.IsConfirmDraftWindowVisible());
+        Assert.Equal(chosen, f.draftPicks_CurrentYear![due % f.NumberOfTeamsInFranchise, due / f.NumberOfTeamsInFranchise].DraftedPlayerIndex);
+        Assert.Equal(DraftWindowManager.LiveDraftTab, window.sectionIndex);
     }
 }

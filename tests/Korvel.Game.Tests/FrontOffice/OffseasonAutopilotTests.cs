@@ -36,3 +36,29 @@ public class OffseasonAutopilotTests
         }
     }
 }
+
+public class OffseasonPositionsTests
+{
+    // Ten seasons of the season simulation's leagues: every team leaves each off-season able to field every unit.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Ten_off_seasons_leave_no_team_short_of_a_position(bool tiers)
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        var season = Korvel.Franchise.Season.SeasonSimScene.NewLeague(tiers);
+        var league = season.Franchise;
+        var shortOf = new List<string>();
+        for (int year = 0; year < 10; year++)
+        {
+            Korvel.Franchise.Season.SeasonSimScene.RunSeason(season);
+            foreach (var id in league.TeamIDMasterList!)
+            {
+                var missing = league.FindTeamData(id)!.MainRoster!.FindAnyMissingPositionsOnRoster(false);
+                if (missing != Position.None) shortOf.Add("season " + year + ": " + id + " " + missing);
+            }
+        }
+        Korvel.Franchise.LeagueRandom.Close();
+        Assert.Empty(shortOf);
+    }
+}

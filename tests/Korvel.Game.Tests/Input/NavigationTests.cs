@@ -81,6 +81,19 @@ public class NavigationTests
     }
 
     [Fact]
+    public void A_pad_hint_leaves_the_hint_list_with_its_scene()
+    {
+        using var f = new InputFixture();
+        var kept = new GameObject("Kept hint").AddComponent<ContollerButtonManager>();
+        var gone = new GameObject("Hint of a closed screen").AddComponent<ContollerButtonManager>();
+        f.Step(2);
+        EngineObject.Destroy(gone.GameObject);
+        f.Step();
+        // Listed, a destroyed hint kept its whole scene in memory, one more for every match.
+        Assert.Equal([kept], ContollerButtonManager.controllerButtons!);
+    }
+
+    [Fact]
     public void On_screen_touch_controls_never_count_as_pad_input()
     {
         using var f = new InputFixture();

@@ -188,7 +188,7 @@ public sealed class ActivePlayTests
         using var f = Drive(ballOn: 20f);
         EndOf(f, ScriptedPlay.Run(4f));
         float spot = FieldManager.tempBallPos;
-        f.Match.EndPlay(PlayEndType.OOB);
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.OutOfBounds, Z: spot + 3f));
         Assert.Equal((PlayEndType.Tackle, spot), (f.Match.play.playEndType, FieldManager.tempBallPos));
     }
 

@@ -40,7 +40,7 @@ public sealed class CelebrationPlaybackTests : IDisposable
     public void The_scorer_of_a_touchdown_celebrates_on_his_figure_after_the_whistle()
     {
         var (match, _, runner) = RunnerWithTheBall();
-        match.EndPlay(PlayEndType.Touchdown);
+        match.record.Emit(new PlayEvent(PlayEventKind.Touchdown, Z: FieldManager.tempBallPos));
 
         var celebration = match.CelebrationOf(userSquad: true, runner.indexInFormation)!;
         Assert.Equal((CelebrationCategory.Touchdown, "TOUCHDOWN"), (celebration.celebrationCategory, celebration.celebrationEvent));

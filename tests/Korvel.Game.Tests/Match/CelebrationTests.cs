@@ -130,9 +130,9 @@ public sealed class CelebrationTests
         f.Match.SetDown(what == "fourth-down conversion" ? 4 : 2);
         f.Match.runningPat = what == "converted try";
         f.Match.turnover = what is "interception" or "fumble recovery";
-        if (what == "interception") f.Stats.Emit(new PlayEvent(PlayEventKind.Interception, 22, false));
-        if (what == "defended pass") f.Stats.Emit(new PlayEvent(PlayEventKind.Deflection, 24, false));
-        if (what == "dropped pass") f.Stats.Emit(new PlayEvent(PlayEventKind.Drop, 8, true));
+        if (what == "interception") f.Match.record.Emit(new PlayEvent(PlayEventKind.Interception, 22, false));
+        if (what == "defended pass") f.Match.record.Emit(new PlayEvent(PlayEventKind.Deflection, 24, false));
+        if (what == "dropped pass") f.Match.record.Emit(new PlayEvent(PlayEventKind.Drop, 8, true));
         if (what == "touchdown called back") penalties.penaltyOnPlay = Penalty.OffensiveHolding(PersistentData.userTeamData!.TeamID, PersistentData.userTeamData.GetPlayer(7));
         if (what == "offsides") penalties.penaltyOnPlay = Penalty.Offsides(PersistentData.compTeamData!.TeamID, PersistentData.compTeamData.GetPlayer(21));
         FieldManager.tempBallPos = 20f + yards * FieldManager.ONE_YARD;

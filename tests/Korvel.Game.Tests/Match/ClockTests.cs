@@ -110,8 +110,7 @@ public sealed class ClockTests
         TimeManager.SetGameClockValue(180f);
         Assert.True(TimeManager.IsGameClockRunning());
         Assert.True(TimeManager.ShowTwoMinuteWarningAfterPlay());
-        FieldManager.tempBallPos = f.Match.ballOn;
-        f.Match.EndPlay(PlayEndType.Tackle);
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.Down, Z: f.Match.ballOn));
         Assert.False(TimeManager.IsGameClockRunning());
         Assert.False(TimeManager.ShowTwoMinuteWarningAfterPlay());
     }

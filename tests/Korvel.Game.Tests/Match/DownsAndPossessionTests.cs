@@ -157,8 +157,7 @@ public sealed class DownsAndPossessionTests
             if (t != 4) return;
             m.turnover = true;
             s.Hold(new System.Numerics.Vector3(0f, 1f, 50f), b, onOffense: false);
-            FieldManager.tempBallPos = 50f;
-            m.EndPlay(PlayEndType.Tackle);
+            m.record.Emit(new PlayEvent(PlayEventKind.Down, Z: 50f));
         }));
         Assert.Equal(MatchState.UserOnDefense, f.Match.currentMatchState);
         Assert.Equal(FieldManager.NORTH_GOAL_LINE - FieldManager.TWENTY_YARD_LINE, f.Match.ballOn, 3);

@@ -62,7 +62,7 @@ public sealed class MatchAchievementTests : IDisposable
     {
         f.Match.currentMatchState = MatchState.UserOnDefense;
         f.Match.turnover = true;
-        f.Stats.Emit(new PlayEvent(PlayEventKind.Interception, 3, true));
+        f.Match.record.Emit(new PlayEvent(PlayEventKind.Interception, 3, true));
         f.Stats.userTeamStats.interceptions = 2;
         f.Match.CheckForAchievementsOnDefensivePlay();
         Assert.False(Earned(AchievementName.No_Fly_Zone));
@@ -114,13 +114,13 @@ public sealed class MatchAchievementTests : IDisposable
         var sack = new ScriptedPlay(PlayType.Pass, PlayTypeSpecific.NormalPass, (match, s, b, t) =>
         {
             if (t == 2) match.play.savedOffPlay = called;
-            if (t == 3) match.Stats.Emit(new PlayEvent(PlayEventKind.Sack, 40, OnPlayerOneTeam: true) { ByUser = true });
+            if (t == 3) match.record.Emit(new PlayEvent(PlayEventKind.Sack, 40, OnPlayerOneTeam: true) { ByUser = true });
             ScriptedPlay.Run(-6f).Step(match, s, b, t);
         });
         var pick = new ScriptedPlay(PlayType.Pass, PlayTypeSpecific.NormalPass, (match, s, b, t) =>
         {
             if (t == 2) match.play.savedOffPlay = called;
-            if (t == 4) match.Stats.Emit(new PlayEvent(PlayEventKind.Interception, 30, OnPlayerOneTeam: true));
+            if (t == 4) match.record.Emit(new PlayEvent(PlayEventKind.Interception, 30, OnPlayerOneTeam: true));
             ScriptedPlay.Interception(12f, 0f).Step(match, s, b, t);
         });
         int playsBefore = f.Calling.PlaysCalled;

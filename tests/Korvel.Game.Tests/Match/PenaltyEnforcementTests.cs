@@ -162,7 +162,7 @@ public sealed class PenaltyEnforcementTests : IDisposable
         var foul = duringPlay ? Penalty.OffensiveHolding(User, null) : Penalty.FalseStart(User, null);
         penalties.penaltyOnPlay = foul;
         Ended(duringPlay ? 42 : 40, duringPlay ? PlayEndType.Tackle : PlayEndType.PrePlayPenalty);
-        f.Match.GetAcceptPenaltyDownAndDistance(foul, MatchManager.DownAfterAccepting(foul, 4));
+        f.Match.GetAcceptPenaltyDownAndDistance(foul, PlayResolver.DownAfterAccepting(foul, 4));
         f.Match.GetDeclinePenaltyDownAndDistance();
         Assert.Equal(accepts, penalties.DecidePenaltyForAI(Comp));
         Assert.False(penalties.DecidePenaltyForAI("NOBODY"));

@@ -35,12 +35,12 @@ public sealed class PlayRecordEventsTests
         { "fumble", Emitting(ScriptedPlay.Run(2f), (2, E(PlayEventKind.Handoff, 6)), (3, E(PlayEventKind.Fumble, 6, true, 33)), (3, E(PlayEventKind.Recovery, 7))), 30f,
             [PlayEventKind.Snap, PlayEventKind.Handoff, PlayEventKind.Fumble, PlayEventKind.Recovery, PlayEventKind.Down] },
         { "punt", ScriptedPlay.Punt(40f, 5f), 10f, [PlayEventKind.Snap, PlayEventKind.Down] },
-        { "punt into the end zone", ScriptedPlay.Punt(40f, 5f), 30f, [PlayEventKind.Snap, PlayEventKind.OutOfBounds] },
-        { "field goal", ScriptedPlay.FieldGoal(good: true), 30f, [PlayEventKind.Snap, PlayEventKind.Score] },
+        { "punt into the end zone", ScriptedPlay.Punt(40f, 5f), 30f, [PlayEventKind.Snap, PlayEventKind.KickDead] },
+        { "field goal", ScriptedPlay.FieldGoal(good: true), 30f, [PlayEventKind.Snap, PlayEventKind.Score, PlayEventKind.FieldGoalGood] },
         { "safety", Emitting(ScriptedPlay.Run(-3f), (3, E(PlayEventKind.Tackle, 2, false))), 1f,
             [PlayEventKind.Snap, PlayEventKind.Tackle, PlayEventKind.Down, PlayEventKind.Score] },
         { "out of bounds", RunOutOfBounds(6f), 30f, [PlayEventKind.Snap, PlayEventKind.OutOfBounds] },
-        { "touchdown", ScriptedPlay.Touchdown(), 40f, [PlayEventKind.Snap, PlayEventKind.Score] },
+        { "touchdown", ScriptedPlay.Touchdown(), 40f, [PlayEventKind.Snap, PlayEventKind.Touchdown, PlayEventKind.Score] },
     };
 
     private static ScriptedPlay RunOutOfBounds(float yards) => new(PlayType.Run, PlayTypeSpecific.NormalRun, (m, s, b, t) =>

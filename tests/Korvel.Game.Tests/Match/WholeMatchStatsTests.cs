@@ -121,8 +121,10 @@ public sealed class WholeMatchStatsTests : IClassFixture<WholeMatch>
         Assert.Matches(@"^PlayLog_\d{14}\.txt$", name);
         int plays = Regex.Matches(log, "^INFO: ", RegexOptions.Multiline).Count;
         Assert.True(plays > 20, plays + " plays logged");
-        // A foul before the snap opens no new play: its lines join those of the play before, written once more.
-        Assert.InRange(Regex.Matches(log, "^Score is ", RegexOptions.Multiline).Count, plays, 2 * plays);
+        // Each snap is written once: a foul before the next snap writes only its own lines, never the play before again.
+        var entries = Regex.Split(log, "^INFO: ", RegexOptions.Multiline).Where(e => e.Length > 0).ToList();
+        for (int i = 1; i < entries.Count; i++) Assert.False(entries[i].StartsWith(entries[i - 1], StringComparison.Ordinal), "written twice: " + entries[i]);
+        Assert.Equal(plays, Regex.Matches(log, "^Score is ", RegexOptions.Multiline).Count);
         Assert.Matches(@"(?m)^Ball at the [A-Z]* ?\d+\.  (1st|2nd|3rd|4th) & (\d+|GL|IN)$", log);
         Assert.Matches(@"(?m)^Offense picked .+ - .+ \(.+\)$", log);
         Assert.Matches(@"(?m)^Play was ended as \w+$", log);

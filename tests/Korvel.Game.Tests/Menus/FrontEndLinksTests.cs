@@ -1,6 +1,8 @@
 using Korvel.Engine.Input;
 using Korvel.Franchise.Hub;
+using Korvel.Franchise.League;
 using Korvel.Menus;
+using Korvel.Saving;
 
 namespace Korvel.Tests.Menus;
 
@@ -50,5 +52,67 @@ public class FrontEndLinksTests
         rig.StepUntil(() => rig.Title.StartupStage >= 8);
         Assert.True(Korvel.UI.Warning.WarningWindowManager.IsVisible());
         Assert.True(Korvel.Mods.ModManager.self!.skipNoticeShown);
+    }
+}
+
+/// <summary>Back from the saved-match question in an open franchise keeps what the hub holds in memory.</summary>
+public class StartMatchQuestionBackTests
+{
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Back_from_the_question_keeps_the_unsaved_week_and_returns_where_it_was_asked(bool playoffs, bool fromSchedule)
+    {
+        using var rig = new TitleRig();
+        rig.StepUntil(() => rig.Title.StartupStage >= 8);
+        var league = FranchiseHubScenes.League(FranchiseHubScenes.HubWeek);
+        if (playoffs) FixturePhases.ToPlayoffs(league);
+        FranchiseHubScenes.WriteSlot(rig.Saves, 0, league);
+        var manager = FranchiseManager.self!;
+        rig.Menu.HideWindow();
+        FrontEndLinks.HideTitleBar();
+        manager.ShowFranchise();
+        rig.StepUntil(() => manager.franchiseTabsManager!.IsDashboardTabVisible());
+        rig.Session.Step(20);
+
+        // A change the hub has not written yet, and a match left unfinished so starting another asks first.
+        var record = manager.franchiseData;
+        record.gamesSimulated = 77;
+        manager.SetFranchiseNeedsToSave(true);
+        record.MatchConfiguration = new SavedMatchConfiguration { UserTeamData = manager.userTeamData, CompTeamData = manager.userTeamData };
+        var teams = record.TeamIDMasterList!;
+        if (fromSchedule)
+        {
+            var schedule = rig.Factory.GetInstance_FranchiseSchedule()!;
+            schedule.ShowWindow(FranchiseScheduleManager.LeagueSchedule);
+            rig.Session.Step(20);
+            // What the watch mark of a game does.
+            schedule.HideWindow();
+            manager.WatchMatch(teams[0]!, teams[1]!, 1, playoffs ? 1 : 0);
+        }
+        else manager.PlayWeek_Simulate();
+        rig.Session.Step(20);
+        Assert.True(ConfirmStartMatchWindow.IsVisible());
+
+        rig.Tap(KeyCode.Escape, 40);
+
+        Assert.False(ConfirmStartMatchWindow.IsVisible());
+        Assert.Same(record, manager.franchiseData);
+        Assert.Equal(77, manager.franchiseData.gamesSimulated);
+        Assert.True(manager.saveOnExitNeeded);
+        Assert.True(manager.franchiseTabsManager!.saveNeededIndicator_GO!.ActiveSelf);
+        Assert.False(Korvel.Startup.PersistentData.watchingNonUserMatch);
+        if (fromSchedule)
+        {
+            var schedule = rig.Factory.GetInstance_FranchiseSchedule()!;
+            Assert.True(schedule.IsVisible());
+            Assert.Equal(playoffs ? FranchiseScheduleManager.Playoffs : FranchiseScheduleManager.LeagueSchedule, schedule.tabSectionIndex);
+        }
+        else
+        {
+            Assert.True(manager.franchiseTabsManager.IsDashboardTabVisible());
+            Assert.Same(manager.franchiseTabsManager.Dashboard!.playGame_Btn!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+        }
     }
 }

@@ -181,3 +181,23 @@ public class MenuFlowTests
         Assert.All(setup.expertPicks, pick => Assert.NotEqual("", pick.analysis_Txt!.Value));
     }
 }
+
+public class MenuPointerTests
+{
+    // The pointer rests where the window opened it while the keys steer: the tile under it keeps the plain look.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_resting_pointer_lights_a_tile_only_when_the_mouse_is_the_way_in(bool keysSteer, bool lit)
+    {
+        using var rig = new TitleRig(padMode: keysSteer);
+        rig.StepUntil(() => rig.Title.StartupStage >= 8);
+        rig.Menu.ShowBottomSection();
+        rig.Session.Step(30);
+        var tile = rig.Menu.spectateMatch_Btn!;
+        Assert.True(Korvel.Engine.UI.RectTransformUtility.LocalPointToScreenPoint(tile.RectTransform, tile.RectTransform.Rect.Center, out var over));
+        rig.Script.MoveMouse(over);
+        rig.Session.Step(10);
+        Assert.Equal(lit, tile.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Base>()!.isHovered);
+    }
+}

@@ -119,6 +119,17 @@ public sealed class ModFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_team_folder_linked_to_a_system_folder_is_refused_as_leading_outside_the_mods_folder()
+    {
+        Directory.CreateDirectory(Path.Combine(ModsFixture.Root, "Team Mods"));
+        Directory.CreateSymbolicLink(Path.Combine(ModsFixture.Root, "Team Mods", "SYSTEM"), "/etc");
+        var manager = mods.SwitchOn();
+        Assert.Empty(manager.userModFolders);
+        Assert.Contains(Errors(manager), line => line.EndsWith("/SYSTEM leads outside the mods folder, not loading this team", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors(manager), line => line.Contains("unknown error", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Mods_switched_off_leave_the_folder_untouched()
     {
         ModManager.ApplySetting(useModAssets: false);

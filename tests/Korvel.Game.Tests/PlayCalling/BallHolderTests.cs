@@ -37,6 +37,69 @@ public sealed class BallHolderTests
     }
 
     [Fact]
+    public void A_caught_pass_stops_the_other_receivers_pivoting_and_lets_the_catcher_pivot_and_turn()
+    {
+        using var f = Snapped();
+        var receivers = Game.OffensivePlayers.GetRange(6, 5);
+        foreach (var r in receivers) r.SetAllowPivot(true);
+        var catcher = receivers[1];
+        catcher.allowRotation = false;
+        f.Plays.ballWasThrown = true;
+        f.Ball.SetBallState(BallState.InAirPass);
+
+        f.Squads.SetBallHolder(catcher);
+
+        foreach (var r in receivers) Assert.Equal(r == catcher, r.allowPivot);
+    }
+
+    [Theory]
+    // On a run the back who takes the handoff turns freely; the quarterback holding the snap turns by his clip.
+    [InlineData(true, 6, true)]
+    [InlineData(true, 5, false)]
+    // On a pass the quarterback with the snap turns freely too.
+    [InlineData(false, 5, true)]
+    public void Who_may_turn_once_he_has_the_ball(bool run, int slot, bool turns)
+    {
+        using var f = Snapped(run);
+        var holder = run && slot != 5 ? f.Plays.handOffTarget! : Game.OffensivePlayers[slot];
+        holder.allowRotation = !turns;
+        f.Ball.SetBallState(slot == 5 ? BallState.InAirSnap : BallState.PlayersHands);
+
+        f.Squads.SetBallHolder(holder);
+
+        Assert.Equal(turns, holder.allowRotation);
+        // The quarterback stands still with the ball; a back may pivot on his cuts.
+        Assert.Equal(slot != 5, holder.allowPivot);
+    }
+
+    [Theory]
+    // Yards from the runner going down, the way the defender faces (degrees off the runner).
+    [InlineData(1.5f, 10f, true, false)]
+    [InlineData(1.5f, 80f, false, true)]
+    [InlineData(3f, 10f, false, false)]
+    public void A_man_beside_a_runner_going_down_side_steps_him_or_stops(float yards, float offAngle, bool sideSteps, bool stops)
+    {
+        using var f = Snapped(run: true);
+        var runner = f.Plays.handOffTarget!;
+        f.Ball.SetBallState(BallState.PlayersHands);
+        f.Squads.SetBallHolder(runner);
+        runner.isTackled = true;
+        var defender = Game.DefensivePlayers[3];
+        var at = runner.trans.Position + new Vector3(0f, 0f, yards * FieldManager.ONE_YARD);
+        defender.trans.Position = at;
+        // Facing the runner (south), turned off him by the angle.
+        defender.trans.Rotation = Engine.Core.MathUtil.Euler(0f, 180f + offAngle, 0f);
+        defender.allowRotation = true;
+
+        defender.RunTackledPlayerAvoidance();
+
+        Assert.Equal(sideSteps, defender.isPlayingAvoidance);
+        Assert.Equal(sideSteps || stops, defender.playOver);
+        if (stops) Assert.Equal(at, defender.target);
+        else if (sideSteps) Assert.NotEqual(at, defender.target);
+    }
+
+    [Fact]
     public void An_interception_turns_the_ball_over_before_the_defender_becomes_the_holder()
     {
         using var f = Snapped();

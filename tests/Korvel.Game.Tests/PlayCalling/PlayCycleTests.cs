@@ -35,38 +35,35 @@ public sealed class PlayCycleTests
                 case PlayType.Kickoff:
                     m.play.ballWasThrownKickedOrHandedOff = true;
                     // The receivers' own 25, measured before the ball changes hands (the field's sense follows the holder).
-                    FieldManager.tempBallPos = FieldManager.OFFENSIVE_GOAL_LINE - 25f * dir;
+                    float returned = FieldManager.OFFENSIVE_GOAL_LINE - 25f * dir;
                     m.turnover = true;
-                    m.EndPlay(PlayEndType.Tackle);
+                    m.record.Emit(new PlayEvent(PlayEventKind.Down, Z: returned));
                     break;
                 case PlayType.Punt:
                     m.play.ballWasThrownKickedOrHandedOff = true;
-                    FieldManager.tempBallPos = Math.Clamp(m.ballOn + 38f * dir, FieldManager.SOUTH_GOAL_LINE + 1f, FieldManager.NORTH_GOAL_LINE - 1f);
                     m.turnover = true;
-                    m.EndPlay(PlayEndType.Tackle);
+                    m.record.Emit(new PlayEvent(PlayEventKind.Down, Z: Math.Clamp(m.ballOn + 38f * dir, FieldManager.SOUTH_GOAL_LINE + 1f, FieldManager.NORTH_GOAL_LINE - 1f)));
                     break;
                 case PlayType.FG:
                     m.play.ballWasThrownKickedOrHandedOff = true;
                     m.AddScore(m.runningPat ? 1 : 3);
-                    m.EndPlay(PlayEndType.MadeFG);
+                    m.record.Emit(new PlayEvent(PlayEventKind.FieldGoalGood, Z: m.ballOn));
                     break;
                 default:
                     float gain = Random.Range(-2f, 12f);
                     float z = m.ballOn + gain * dir;
                     if (FieldManager.FurtherDownfield(z, FieldManager.OFFENSIVE_GOAL_LINE))
                     {
-                        FieldManager.tempBallPos = FieldManager.OFFENSIVE_GOAL_LINE + dir;
-                        m.EndPlay(PlayEndType.Touchdown);
+                        m.record.Emit(new PlayEvent(PlayEventKind.Touchdown, Z: FieldManager.OFFENSIVE_GOAL_LINE + dir));
                     }
                     else if (play.GetPlayType() == PlayType.Pass && Random.Value < 0.35f)
                     {
                         m.play.ballWasThrown = m.play.ballWasThrownKickedOrHandedOff = true;
-                        m.EndPlay(PlayEndType.Incomplete);
+                        m.record.Emit(new PlayEvent(PlayEventKind.Incomplete, Z: m.ballOn));
                     }
                     else
                     {
-                        FieldManager.tempBallPos = z;
-                        m.EndPlay(PlayEndType.Tackle);
+                        m.record.Emit(new PlayEvent(PlayEventKind.Down, Z: z));
                     }
                     break;
             }

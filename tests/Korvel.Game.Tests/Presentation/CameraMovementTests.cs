@@ -63,8 +63,9 @@ public sealed class CameraMovementTests
     [InlineData(Situation.PocketHolder, -1, 0f, 4.32f, 6.72f, -1f, 0.9f)]
     [InlineData(Situation.OpenFieldRunner, 1, 0f, 1.92f, -2.304f, 0f, 3f)]
     [InlineData(Situation.PassInFlight, 1, 0f, 1.92f, -2.304f, 0f, 0.8f)]
-    [InlineData(Situation.KickoffInFlight, 1, 0f, 3.84f, -5.76f, 0f, 3f)]
-    [InlineData(Situation.PuntInFlight, -1, 0f, 3.84f, 5.76f, 0f, 3f)]
+    // A kick in the air: the kickoff's or the runner's offset at where it comes down, lifted a little.
+    [InlineData(Situation.KickoffInFlight, 1, 0f, 4.44f, -5.76f, 0f, 1.5f)]
+    [InlineData(Situation.PuntInFlight, -1, 0f, 2.52f, 2.304f, 0f, 1.5f)]
     [InlineData(Situation.LooseBall, 1, 0f, 4.8f, -7.68f, 0f, 0.9f)]
     public void The_follow_view_is_offset_by_the_situation(Situation situation, int direction, float x, float y, float z, float leadDownfield, float smooth)
     {
@@ -100,6 +101,31 @@ public sealed class CameraMovementTests
         AssertNear(subject + lead, camera.target);
         AssertNear(subject + lead + new Vector3(x, y, z), camera.destination);
         Assert.Equal(smooth, camera.smooth);
+    }
+
+    [Theory]
+    // Ball a yard from the offense's own goal line, going north or south: behind it the view would stand past the
+    // end line, with the goal posts filling the foreground.
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_backed_up_offense_is_watched_from_in_front_of_its_goal_posts(int direction)
+    {
+        var (fixture, camera) = Make();
+        using var _ = fixture;
+        fixture.Field.offenseGoingNorth = direction > 0;
+        camera.cameraDirection = direction;
+        float goalLine = direction > 0 ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
+        float endLine = direction > 0 ? FieldManager.SOUTH_BACK_OF_ENDZONE : FieldManager.NORTH_BACK_OF_ENDZONE;
+        fixture.Ball.Position = new Vector3(0f, 0.1f, goalLine + direction * FieldManager.ONE_YARD);
+        fixture.Ball.State = BallState.InCentersHandsBeforeSnap;
+
+        camera.SetCameraType(CameraMoveType.Normal);
+        Assert.True((camera.trans.Position.Z - endLine) * direction >= CameraMovement.PostClearance - 1e-4f, $"snapped to {camera.trans.Position}");
+        for (int i = 0; i < 500; i++) camera.FollowStep(Step);
+
+        Assert.True((camera.trans.Position.Z - endLine) * direction >= CameraMovement.PostClearance - 1e-4f, $"followed to {camera.trans.Position}");
+        // It rises by part of what it gives up behind, so the line is still seen from above.
+        Assert.True(camera.trans.Position.Y > 2.88f + 0.1f, $"at {camera.trans.Position}");
     }
 
     [Theory]
@@ -161,7 +187,7 @@ public sealed class CameraMovementTests
     [InlineData(PlayType.Kickoff, -1)]
     [InlineData(PlayType.Punt, 1)]
     [InlineData(PlayType.Punt, -1)]
-    public void A_kick_in_the_air_stays_in_the_frame_and_the_camera_stays_above_the_grass(PlayType type, int direction)
+    public void A_kick_in_the_air_keeps_the_returner_in_the_middle_of_the_picture_and_brings_the_ball_down_into_it(PlayType type, int direction)
     {
         var (fixture, camera) = Make();
         using var _ = fixture;
@@ -173,7 +199,8 @@ public sealed class CameraMovementTests
         float from = direction > 0 ? FieldManager.THIRTY_FIVE_YARD_LINE : FieldManager.FIELD_LENGTH - FieldManager.THIRTY_FIVE_YARD_LINE;
         float to = from + direction * 60f * FieldManager.ONE_YARD;
         var balls = new GameObject("Ball").AddComponent<Korvel.AI.BallManager>();
-        balls.passDestination = new Vector3(0f, 0f, to);
+        var returner = new Vector3(0f, 0f, to);
+        balls.passDestination = returner;
         fixture.Ball.State = BallState.OnTee;
         fixture.Ball.Position = new Vector3(0f, 0.1f, from);
         camera.cameraDirection = direction;
@@ -181,21 +208,28 @@ public sealed class CameraMovementTests
 
         fixture.Ball.State = BallState.Kick;
         const float hang = 4f;
-        float worst = 0f, worstLanding = 0f, lowest = float.MaxValue;
+        float worstReturner = 0f, worstBallLate = 0f, farthest = 0f, lowest = float.MaxValue;
         for (float t = 0f; t < hang; t += Step)
         {
             float k = t / hang;
             fixture.Ball.Position = new Vector3(0f, 0.1f + 4f * 14f * k * (1f - k), from + (to - from) * k);
             camera.FollowStep(Step);
-            worst = MathF.Max(worst, AngleOffView(camera, fixture.Ball.Position));
-            // Once the camera has settled behind the ball, the returner's spot is in the picture too.
-            if (t > 0.5f) worstLanding = MathF.Max(worstLanding, AngleOffView(camera, balls.passDestination));
+            // Once the camera has come down the field, the returner stays near the middle and close enough to read.
+            if (t > 1.5f)
+            {
+                worstReturner = MathF.Max(worstReturner, AngleOffView(camera, returner));
+                farthest = MathF.Max(farthest, Vector3.Distance(camera.trans.Position, returner));
+            }
+            // The ball comes down into the picture in the last of its flight, before he fields it.
+            if (k > 0.95f) worstBallLate = MathF.Max(worstBallLate, AngleOffView(camera, fixture.Ball.Position));
             lowest = MathF.Min(lowest, camera.trans.Position.Y);
         }
-        // The lens is at least 55 degrees tall: the ball stays inside its half-height with room to spare, and so does the landing spot.
-        Assert.InRange(worst, 0f, 20f);
-        Assert.InRange(worstLanding, 0f, 27f);
-        Assert.InRange(lowest, 3f, float.MaxValue);
+        // The lens is at least 55 degrees tall: the returner stays inside its half-height; the ball comes into the
+        // open-field lens the flight has on.
+        Assert.InRange(worstReturner, 0f, 24f);
+        Assert.InRange(farthest, 0f, 12f);
+        Assert.InRange(worstBallLate, 0f, CameraMovement.OpenFieldFieldOfView / 2f);
+        Assert.InRange(lowest, CameraMovement.LowestHeight, float.MaxValue);
     }
 
     [Theory]

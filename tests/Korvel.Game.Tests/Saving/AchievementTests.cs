@@ -23,25 +23,29 @@ public sealed class AchievementTests : IDisposable
     private string AchievementsFile => Path.Combine(session.DataPath, "Achievements.dat");
 
     [Fact]
-    public void An_achievement_is_logged_and_saved_once_however_often_it_is_earned()
+    public void An_achievement_is_logged_and_saved_every_time_it_is_earned()
     {
         var store = new GameObject("Saves").AddComponent<SavedGameManager>();
-        Assert.True(AchievementManager.EarnIn(store, AchievementName.Ground_And_Pound));
+        AchievementManager.EarnIn(store, AchievementName.Ground_And_Pound);
         Assert.Contains("Earning Achievement: GROUND AND POUND(0)", lines);
         Assert.True(File.Exists(AchievementsFile));
         File.Delete(AchievementsFile);
 
+        // Earned again after the file was deleted: logged again and the flags written back.
         lines.Clear();
-        Assert.False(AchievementManager.EarnIn(store, AchievementName.Ground_And_Pound));
-        Assert.Empty(lines);
-        Assert.False(File.Exists(AchievementsFile));
+        AchievementManager.EarnIn(store, AchievementName.Ground_And_Pound);
+        Assert.Equal(["Earning Achievement: GROUND AND POUND(0)"], lines.Where(l => l.StartsWith("Earning", StringComparison.Ordinal)));
+        Assert.True(File.Exists(AchievementsFile));
+        store.achievements = new SGD_Achievements(SavedGameManager.AchievementsFileName);
+        store.LoadAchievements();
+        Assert.True(store.achievements.IsEarned((int)AchievementName.Ground_And_Pound));
     }
 
     [Fact]
     public void A_value_beyond_the_last_achievement_changes_nothing()
     {
         var store = new GameObject("Saves").AddComponent<SavedGameManager>();
-        Assert.False(AchievementManager.EarnIn(store, (AchievementName)120));
+        AchievementManager.EarnIn(store, (AchievementName)120);
         Assert.Empty(lines);
         Assert.False(File.Exists(AchievementsFile));
     }
@@ -94,12 +98,14 @@ public sealed class AchievementTests : IDisposable
         Assert.False(cloud.IsUnlockedOnService((int)AchievementName.Lockdown));
         if (signedIn) Assert.Equal(new[] { Korvel.Saving.Cloud.GooglePlayGamesManager.achievementIds[2] }, File.ReadAllLines(Path.Combine(folder, Korvel.Saving.Cloud.FolderCloudService.AchievementsFileName)));
 
-        // Earned again: the local file is not written again, the service is asked again.
+        // Earned again: logged and saved again, and the service asked again.
         lines.Clear();
+        File.Delete(AchievementsFile);
         manager.EarnAchievement(AchievementName.Domination);
         session.Step(2);
         Assert.Contains(line, lines);
-        Assert.DoesNotContain(lines, l => l.StartsWith("Earning Achievement", StringComparison.Ordinal));
+        Assert.Contains("Earning Achievement: DOMINATION(2)", lines);
+        Assert.True(File.Exists(AchievementsFile));
     }
 
     [Theory]
@@ -129,5 +135,23 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(Korvel.Menus.AchievementsWindow.EarnedText, screen.StateOf(AchievementName.Blitz));
         Assert.Equal(Korvel.Menus.AchievementsWindow.LockedText, screen.StateOf(AchievementName.Air_Raid));
         Assert.Equal("1 / 120 EARNED", screen.CountText);
+    }
+
+    [Fact]
+    public void Every_name_on_the_achievements_screen_fits_its_column_beside_its_state()
+    {
+        new GameObject("Saves").AddComponent<SavedGameManager>();
+        Korvel.Menus.AchievementsWindow.Open();
+        session.Step();
+        var screen = Korvel.Menus.AchievementsWindow.instance!;
+        for (int i = 0; i < SGD_Achievements.TotalAchievements; i++)
+        {
+            var name = screen.NameOf((AchievementName)i);
+            var cell = name.RectTransform.ParentRect!.Rect;
+            // The name keeps to the cell's left part: the state label holds its right end.
+            Assert.True(name.RectTransform.Rect.Width <= cell.Width - 60f, "the name's box reaches under the state");
+            var box = name.RectTransform.Rect;
+            Assert.True(name.RenderedSize.X <= box.Width + 0.5f && name.RenderedSize.Y <= box.Height + 0.5f, name.Value + " runs out of its column");
+        }
     }
 }

@@ -42,6 +42,7 @@ public sealed class DamagedSaveTests : IDisposable
     private static SavedGameData Fresh(string file) => file switch
     {
         "GameSettings.dat" => new SGD_GameSettings("/GameSettings"),
+        "Achievements.dat" => new SGD_Achievements("/Achievements"),
         "ExhibitionSettings.dat" => new SGD_ExhibitionSettings("/ExhibitionSettings"),
         "TeamData.dat" => new SGD_TeamData("/TeamData"),
         _ => new SGD_Plays("/Plays"),
@@ -76,6 +77,152 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(leftover, File.ReadAllBytes(path + ".bad"));
         Assert.Equal(Hex.Format(SaveEncoding.EncodeRecord(Fresh(file))), Hex.Format(SaveEncoding.EncodeRecord(Held(store, file))));
         Assert.Contains(log, line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to deserialize {path}: "));
+    }
+
+    // Each kind as the game writes it, with something in it, so a load that reads it as empty shows.
+    private static void SaveOneOfEach(SavedGameManager store)
+    {
+        store.gameSettings.CrowdVolume = 0.25f;
+        store.SaveGameSettings();
+        store.achievements.EarnAchievement(3);
+        store.SaveAchievements();
+        store.SaveExhibitionSettings();
+        store.SaveTeamData(new TeamData("DEFAULT_ATLANTA"));
+        store.playbooks.AddOrUpdatePlaybook(new Korvel.PlayModel.PlaybookDataOffense { PlaybookName = "Mine" });
+        store.SavePlaybooks();
+        var play = new Korvel.PlayModel.PlayDataOff();
+        play.SetPlayName("Mine");
+        store.plays.AddPlay(play);
+        store.SavePlays();
+        store.FranchiseSlot = 1;
+        store.franchiseData.currentWeek = 5;
+        store.SaveFranchiseData();
+    }
+
+    private static SaveFileStatus LoadKind(SavedGameManager store, string file)
+    {
+        switch (file)
+        {
+            case "GameSettings.dat": return store.LoadGameSettings();
+            case "Achievements.dat": return store.LoadAchievements();
+            case "ExhibitionSettings.dat": return store.LoadExhibitionSettings();
+            case "TeamData.dat": return store.LoadSavedTeamData();
+            case "Playbooks.dat": return store.LoadPlaybooks();
+            case "Plays.dat": return store.LoadPlays();
+            default:
+                store.FranchiseSlot = 1;
+                return store.LoadFranchiseData();
+        }
+    }
+
+    private static bool SaveKind(SavedGameManager store, string file) => file switch
+    {
+        "GameSettings.dat" => store.SaveGameSettings(),
+        "Achievements.dat" => store.SaveAchievements(),
+        "ExhibitionSettings.dat" => store.SaveExhibitionSettings(),
+        "TeamData.dat" => store.SaveTeamDataFile(),
+        "Playbooks.dat" => store.SavePlaybooks(),
+        "Plays.dat" => store.SavePlays(),
+        _ => store.SaveFranchiseData(),
+    };
+
+    // One row per first byte the encoding gives a meaning to that no save of a kind begins with: the null record, a
+    // back-reference, the counts never written and a count below the five members every save has; each on the
+    // record as the game wrote it or on a file of that byte alone.
+    [Theory]
+    [InlineData("GameSettings.dat", 0xFF, false)]
+    [InlineData("GameSettings.dat", 0xFF, true)]
+    [InlineData("Achievements.dat", 0xFF, false)]
+    [InlineData("Achievements.dat", 0xFF, true)]
+    [InlineData("ExhibitionSettings.dat", 0xFF, false)]
+    [InlineData("ExhibitionSettings.dat", 0xFF, true)]
+    [InlineData("TeamData.dat", 0xFF, false)]
+    [InlineData("TeamData.dat", 0xFF, true)]
+    [InlineData("Playbooks.dat", 0xFF, false)]
+    [InlineData("Playbooks.dat", 0xFF, true)]
+    [InlineData("Plays.dat", 0xFF, false)]
+    [InlineData("Plays.dat", 0xFF, true)]
+    [InlineData("FranchiseData1.dat", 0xFF, false)]
+    [InlineData("FranchiseData1.dat", 0xFF, true)]
+    [InlineData("TeamData.dat", 0xFA, false)]
+    [InlineData("Plays.dat", 0xFA, true)]
+    [InlineData("GameSettings.dat", 0xFB, false)]
+    [InlineData("FranchiseData1.dat", 0xFE, false)]
+    [InlineData("Achievements.dat", 0x04, false)]
+    [InlineData("Playbooks.dat", 0x01, true)]
+    public void A_file_that_does_not_begin_as_a_record_of_its_kind_is_set_aside_byte_for_byte_told_and_never_written_over(string file, byte lead, bool wholeFile)
+    {
+        var first = CreateStore();
+        SaveOneOfEach(first);
+        EngineObject.DestroyImmediate(first.GameObject);
+        var path = FileOf(file);
+        var damaged = File.ReadAllBytes(path);
+        if (wholeFile) Array.Fill(damaged, lead);
+        else damaged[0] = lead;
+        File.WriteAllBytes(path, damaged);
+
+        var store = CreateStore();
+        Assert.Equal(SaveFileStatus.Damaged, LoadKind(store, file));
+        Assert.Equal((path, false, path + ".bad"), (store.LastProblem!.Path, store.LastProblem.WhileSaving, store.LastProblem.KeptCopy));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+        Assert.Contains(log, line => line.level == LogLevel.Error && line.message.StartsWith($"Failed to deserialize {path}: "));
+
+        // The next save writes a new file and leaves the set-aside bytes as they were.
+        Assert.True(SaveKind(store, file));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".bad"));
+        Assert.NotEqual(damaged, File.ReadAllBytes(path));
+    }
+
+    // Damage the property test found (SaveFilePropertyTests), shrunk: each reads as a record, but not as the file's
+    // own bytes, so the load names what it took differently.
+    private static byte[] Damage(string damage, byte[] bytes)
+    {
+        switch (damage)
+        {
+            case "a bool byte of 5":
+                bytes[SaveTestBytes.MemberOffset(bytes, 7)] = 5;
+                return bytes;
+            case "a byte after the record":
+                return [.. bytes, 0x00];
+            case "a wrong text length":
+                bytes[SaveTestBytes.MemberOffset(bytes, 0) + 4]++;
+                return bytes;
+            case "a root reference id of 2":
+                bytes[bytes[0] + 1] = 2;
+                return bytes;
+            case "a member left out":
+                int at = SaveTestBytes.MemberOffset(bytes, 7);
+                bytes[8] = 0;
+                return [.. bytes[..at], .. bytes[(at + 1)..]];
+            case "a switch saved against its choice":
+                bytes[SaveTestBytes.MemberOffset(bytes, 45)] = 1;
+                return bytes;
+            case "a length in a longer form":
+                return [bytes[0], 0x87, .. bytes[1..]];
+            default: // "text that is not UTF-8": the "a" of "/Plays"
+                bytes[SaveTestBytes.MemberOffset(bytes, 0) + 8 + 3] = 0xE1;
+                return bytes;
+        }
+    }
+
+    [Theory]
+    [InlineData("GameSettings.dat", "a bool byte of 5", "neither 0 nor 1")]
+    [InlineData("Plays.dat", "a byte after the record", "1 bytes follow the record")]
+    [InlineData("Achievements.dat", "a wrong text length", "records 14 UTF-16 units but holds 13")]
+    [InlineData("ExhibitionSettings.dat", "a root reference id of 2", "has the reference id 2 where the game writes 0")]
+    [InlineData("GameSettings.dat", "a member left out", "member 7 of a SGD_GameSettings is left out")]
+    [InlineData("GameSettings.dat", "a switch saved against its choice", "UseModAssets is saved as True where its stored choice answers False")]
+    [InlineData("Plays.dat", "a length in a longer form", "the length 14 is written in a longer form")]
+    [InlineData("Plays.dat", "text that is not UTF-8", "not UTF-8")]
+    public void A_file_read_otherwise_than_the_game_writes_it_loads_with_a_warning_naming_the_difference(string file, string damage, string warning)
+    {
+        var path = FileOf(file);
+        File.WriteAllBytes(path, Damage(damage, SaveEncoding.EncodeRecord(Fresh(file))));
+
+        var store = CreateStore();
+        Assert.Equal(SaveFileStatus.Loaded, LoadKind(store, file));
+        Assert.Null(store.LastProblem);
+        Assert.Contains(log, line => line.level == LogLevel.Warning && line.message.StartsWith($"[SavedGameManager] Load: {path}: ") && line.message.Contains(warning));
     }
 
     [Fact]
@@ -269,7 +416,8 @@ public sealed class DamagedSaveTests : IDisposable
     {
         File.WriteAllBytes(FileOf("GameSettings.dat"), new byte[276]);
         File.WriteAllBytes(FileOf("Plays.dat"), new byte[65]);
-        CreateStore();
+        var store = CreateStore();
+        store.LoadGameSettings(); // read again before anything was written over it
         session.Step(3); // no scene can show windows yet: the notice waits
         Assert.False(WarningWindowManager.IsVisible());
 
@@ -279,6 +427,7 @@ public sealed class DamagedSaveTests : IDisposable
         var message = factory.GetInstance_WarningWindowManager()!.message_Txt!.Value;
         Assert.Contains($"GameSettings.dat was damaged. It has been set aside as {FileOf("GameSettings.dat.bad")}", message);
         Assert.Contains($"Plays.dat was damaged. It has been set aside as {FileOf("Plays.dat.bad")}", message);
+        Assert.Single(message.Split("GameSettings.dat was damaged").Skip(1));
 
         WarningWindowManager.ReturnToPreviousMenu();
         session.Step(60);

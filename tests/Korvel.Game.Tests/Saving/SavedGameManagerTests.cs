@@ -156,6 +156,27 @@ public sealed class SavedGameManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_is_not_taken_for_another_run_and_each_save_tells_its_own_reason()
+    {
+        var store = CreateStore();
+        var notAFolder = FileOf("Data");
+        File.WriteAllText(notAFolder, "a file where the data folder belongs");
+        store.saveDataPath = notAFolder;
+        try
+        {
+            Assert.False(DataFolderLock.TryAcquire(notAFolder));
+            Assert.False(store.SaveGameSettings());
+            Assert.Equal((notAFolder + "/GameSettings.dat", true), (store.LastProblem!.Path, store.LastProblem.WhileSaving));
+            Assert.DoesNotContain("another run", store.LastProblem.Message);
+            Assert.Contains("already exists", store.LastProblem.Message);
+        }
+        finally
+        {
+            DataFolderLock.Release();
+        }
+    }
+
+    [Fact]
     public void The_name_stored_in_a_file_never_decides_where_it_is_written()
     {
         var outside = Path.Combine(session.DataPath, "..", "escaped");
@@ -167,17 +188,6 @@ public sealed class SavedGameManagerTests : IDisposable
         store.SaveGameSettings();
         Assert.False(File.Exists(outside + ".dat"));
         Assert.Equal(["GameSettings.dat"], Directory.GetFiles(session.DataPath).Select(Path.GetFileName));
-    }
-
-    [Fact]
-    public void A_file_holding_the_null_record_counts_as_missing()
-    {
-        File.WriteAllBytes(FileOf("Achievements.dat"), [0xFF]);
-        var store = CreateStore();
-        store.achievements.EarnAchievement(3);
-        Assert.Equal(SaveFileStatus.Empty, store.LoadAchievements());
-        Assert.True(store.achievements.achievementEarnedStatus[3]);
-        Assert.Null(store.LastProblem);
     }
 
     [Fact]

@@ -99,6 +99,46 @@ public sealed class CleanupTests
     }
 
     [Fact]
+    public void The_render_texture_pass_hands_each_camera_back_to_the_screen_as_enabled_as_it_was()
+    {
+        using var session = new HeadlessSession();
+        var data = PersistentDataTests.Make();
+        var replay = new GameObject("Replay Camera").AddComponent<Camera>();
+        replay.TargetTexture = new RenderTexture(64, 32);
+        var spare = new GameObject("Spare Camera").AddComponent<Camera>();
+        spare.Enabled = false;
+
+        using var log = new LogCapture();
+        data.CleanupRenderTextureLeaks();
+
+        Assert.Null(replay.TargetTexture);
+        Assert.Equal((true, false), (replay.Enabled, spare.Enabled));
+        Assert.Equal(["Starting aggressive render texture cleanup...", "Releasing camera target texture: Replay Camera"], log.Messages.Take(2));
+    }
+
+    [Fact]
+    public void Tearing_the_match_down_runs_the_forced_clean_up_and_the_background_pass_ends_the_match_teams_injuries()
+    {
+        using var f = new Korvel.Tests.Match.MatchFixture();
+        f.Snapper.Snaps = false;
+        // Fresh copies of the two teams, so the injury stays with this test.
+        PersistentData.userTeamData = new Korvel.Teams.TeamData("DEFAULT_ATLANTA");
+        PersistentData.compTeamData = new Korvel.Teams.TeamData("DEFAULT_BOSTON");
+        var hurt = PersistentData.compTeamData.GetPlayer(1)!;
+        hurt.CurrentInjury = new Korvel.Teams.Injury(Korvel.Teams.InjuryType.Ankle_Injury, "ANKLE INJURY", Korvel.Teams.StartingPosition.None, "", 0, 12);
+
+        using var log = new LogCapture();
+        PersistentData.instance!.StartBackgroundCleanup();
+        Assert.True(f.Session.StepUntil(() => log.Messages.Contains("PersistentData.BackgroundMemoryCleanup: Background cleanup completed"), maxFrames: 40));
+        Assert.Null(hurt.CurrentInjury);
+
+        var cached = Korvel.Teams.TeamDataCache.GetTeam("DEFAULT_CHICAGO");
+        EngineObject.Destroy(f.Match.GameObject);
+        f.Session.Step();
+        Assert.NotSame(cached, Korvel.Teams.TeamDataCache.GetTeam("DEFAULT_CHICAGO"));
+    }
+
+    [Fact]
     public void The_player_lookup_finds_the_owner_of_a_body_or_catch_zone()
     {
         using var session = new HeadlessSession();

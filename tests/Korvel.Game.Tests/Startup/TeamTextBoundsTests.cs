@@ -106,8 +106,13 @@ public class TeamTextBoundsTests
     [InlineData(4, "123", 99, "NUMBER", "0..99")]
     [InlineData(5, "9999", 90, "Height", "60..90")]
     [InlineData(5, "-1", 60, "Height", "60..90")]
+    [InlineData(6, "99999", 500, "Weight", "150..500")]
+    [InlineData(6, "90", 150, "Weight", "150..500")]
+    [InlineData(9, "99999", 99, "SPEED", "5..99")]
+    [InlineData(28, "2", 5, "POTENTIAL", "5..99")]
     [InlineData(29, "7", 1, "VISOR", "0..1")]
     [InlineData(32, "-2", 0, "WRAPS", "0..1")]
+    [InlineData(33, "300", 99, "AGE", "15..99")]
     [InlineData(34, "-3", 0, "PORTRAIT", "0..9999")]
     public void Player_values_that_would_break_the_game_are_limited_with_a_warning(int column, string written, int read, string title, string range)
     {
@@ -116,8 +121,11 @@ public class TeamTextBoundsTests
         var players = new[] { string.Join(",", cells) }.Concat(Enumerable.Range(1, 31).Select(i => Player(i)));
         var mods = new FixtureMods();
         var player = RosterTextReader.Parse(Roster(0, 0, players), true, RosterType.MainTeamRoster, mods, "Team Mods/HAWKS/ROSTER.CSV").GetPlayer(0)!;
-        int[] values = { 0, 0, 0, player.SkinColor, player.Number, player.Height };
-        int actual = column < values.Length ? values[column] : column == 29 ? player.Visor : column == 32 ? player.Wraps : player.PortraitID;
+        int actual = column switch
+        {
+            3 => player.SkinColor, 4 => player.Number, 5 => player.Height, 6 => player.Weight, 9 => player.Speed, 28 => player.Potential,
+            29 => player.Visor, 32 => player.Wraps, 33 => player.Age, _ => player.PortraitID,
+        };
         Assert.Equal(read, actual);
         Assert.Contains("WARNING [RosterTextReader] Parse: Team Mods/HAWKS/ROSTER.CSV line 4: the " + title + " column is " + written + ", outside " + range + "; "
             + read + " is used", mods.Log);
@@ -138,6 +146,8 @@ public class TeamTextBoundsTests
     [InlineData(4, "-1", 0)]
     [InlineData(5, "500", 99)]
     [InlineData(6, "2000000000", 80)]
+    [InlineData(7, "99999", 99)]
+    [InlineData(16, "0", 5)]
     [InlineData(13, "99", -1)]
     [InlineData(13, "-7", -1)]
     public void Coach_values_that_would_break_the_game_are_limited_with_a_warning(int column, string written, int read)
@@ -147,8 +157,8 @@ public class TeamTextBoundsTests
         var text = StaffHeader + "\n" + string.Join(",", cells) + "\n" + string.Join("\n", Enumerable.Range(1, 14).Select(i => Coach(i))) + "\n";
         using var log = new LogCapture();
         var coach = CoachingStaffTextReader.Parse(text, false, NoTeamMods.Instance, "DEFAULT_X/COACHINGSTAFF.CSV")[0]!;
-        int[] values = { 0, 0, 0, coach.Skin, coach.Portrait, coach.Age, coach.Experience };
-        Assert.Equal(read, column < values.Length ? values[column] : coach.Badge1);
+        int actual = column switch { 3 => coach.Skin, 4 => coach.Portrait, 5 => coach.Age, 6 => coach.Experience, 7 => coach.Offense, 16 => coach.Potential, _ => coach.Badge1 };
+        Assert.Equal(read, actual);
         Assert.Single(log.Messages, m => m.StartsWith("[CoachingStaffTextReader] Parse: DEFAULT_X/COACHINGSTAFF.CSV line 2: the ", StringComparison.Ordinal)
             && m.Contains(" column is " + written + ",", StringComparison.Ordinal));
     }

@@ -1,3 +1,4 @@
+using Korvel.Engine.Platform;
 using Korvel.Startup;
 using Korvel.Teams;
 using static Korvel.Tests.Startup.TeamTextFixtures;
@@ -84,8 +85,9 @@ public class TeamTextReaderTests
         Assert.Equal(2, roster.GetNumberOfPlayers());
         Assert.Equal(("A", 0), (roster.GetPlayer(0)!.FirstName, roster.GetPlayer(0)!.IndexOnTeam));
         Assert.Equal(("B", 1), (roster.GetPlayer(1)!.FirstName, roster.GetPlayer(1)!.IndexOnTeam));
-        Assert.Contains("Cound not process one of the players. Error on line 4 : '" + shortLine + "'", log.Messages);
-        Assert.Contains(log.Messages, m => m.StartsWith("Cound not process one of the players. Error on line 5 : '", StringComparison.Ordinal));
+        // A player left out of a shipped team is a warning naming the file and the line.
+        Assert.Contains((LogLevel.Warning, "[RosterTextReader] Parse: ROSTER.CSV: Cound not process one of the players. Error on line 4 : '" + shortLine + "'"), log.Lines);
+        Assert.Contains(log.Lines, l => l.level == LogLevel.Warning && l.message.StartsWith("[RosterTextReader] Parse: ROSTER.CSV: Cound not process one of the players. Error on line 5 : '", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -206,9 +208,14 @@ public class TeamTextReaderTests
         Assert.Equal(15, shortMod.Count(c => c is not null));
         Assert.Contains("ERROR Not enough coaches in COACHINGSTAFF.CSV.  Only found 14 players! There should be 15.", mods.Log);
 
-        var lettered = CoachingStaffTextReader.Parse(Staff(15, offenseOfFirst: "great"), false, mods);
-        Assert.Equal(15, lettered.Count(c => c is not null));
-        Assert.NotEqual("ADA", lettered[0]!.FirstName);
+        using (var log = new LogCapture())
+        {
+            var lettered = CoachingStaffTextReader.Parse(Staff(15, offenseOfFirst: "great"), false, mods);
+            Assert.Equal(15, lettered.Count(c => c is not null));
+            Assert.NotEqual("ADA", lettered[0]!.FirstName);
+            Assert.Contains(log.Lines, l => l.level == LogLevel.Warning && l.message.StartsWith("[CoachingStaffTextReader] Parse: COACHINGSTAFF.CSV line 2: ", StringComparison.Ordinal)
+                && l.message.EndsWith("; a generated staff is used", StringComparison.Ordinal));
+        }
 
         mods.Log.Clear();
         CoachingStaffTextReader.Parse(Staff(15, offenseOfFirst: "great"), true, mods);

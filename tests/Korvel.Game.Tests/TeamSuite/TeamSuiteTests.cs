@@ -88,6 +88,28 @@ public sealed class TeamSuiteTests : IDisposable
     }
 
     [Fact]
+    public void The_details_captions_keep_off_the_team_logo()
+    {
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        session.Step(20);
+        suite.Select_EditDetails();
+        session.Step(20);
+        var editor = suite.teamDetailsEditor!;
+        var logo = Korvel.Tests.Menus.MenuRig.WorldBounds(editor.teamLogo_Img!.RectTransform);
+        var card = editor.teamLogo_Img.RectTransform.ParentRect!;
+        foreach (var caption in card.GameObject.GetComponentsInChildren<Korvel.Engine.UI.Text>(true).Where(t => t.GameObject.Name.EndsWith(" Caption", StringComparison.Ordinal)))
+        {
+            var box = Korvel.Tests.Menus.MenuRig.WorldBounds(caption.RectTransform);
+            float scale = box.Width / caption.RectTransform.Rect.Width;
+            // Where the words start inside their box, by the caption's alignment (0 left, 0.5 centre, 1 right).
+            float free = box.Width - caption.RenderedSize.X * scale;
+            float textLeft = box.XMin + free * ((int)caption.Alignment % 3) * 0.5f;
+            Assert.True(textLeft > logo.XMax, caption.Value + " is drawn over the logo");
+        }
+    }
+
+    [Fact]
     public void Leaving_the_dashboard_after_no_change_saves_nothing()
     {
         suite.Select_EditExistingTeam();

@@ -43,6 +43,19 @@ public class BuiltInTeamsTests
         Assert.Equal(calling.GetNameValuePairs(), repaired.GetNameValuePairs());
     }
 
+    // "AT LAS" must not read as another team's city: no abbreviation is the first letters of a city it is not.
+    [Fact]
+    public void No_built_in_abbreviation_spells_the_start_of_another_teams_city()
+    {
+        TeamCatalogues.Reset();
+        var teams = TeamAssetManager.DEFAULT_TEAMS.Select(id => new TeamData(id)).ToList();
+        var clashes = from team in teams
+                      from other in teams
+                      where other != team && other.GetCity().Replace(" ", "").StartsWith(team.GetAbbreviation(), StringComparison.OrdinalIgnoreCase)
+                      select team.GetAbbreviation() + " (" + team.GetCity() + ") reads as " + other.GetCity();
+        Assert.Empty(clashes);
+    }
+
     [Fact]
     public void Built_in_teams_differ_in_strength_style_and_identity()
     {

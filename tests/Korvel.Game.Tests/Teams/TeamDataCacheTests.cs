@@ -36,4 +36,17 @@ public class TeamDataCacheTests
         TeamDataCache.ClearAllCache();
         TeamDataCache.ClearTeamDataCache();
     }
+
+    // A new team's logo colours the art's white as black: the white may only be a small glint, not a line across it.
+    [Fact]
+    public void A_new_teams_logo_pictures_carry_no_black_stroke()
+    {
+        for (int picture = 1; picture <= 12; picture++)
+        {
+            string file = Path.Combine(Engine.Content.ContentStore.ContentRoot, "textures", "custom_logos", "misc_animals", picture + ".png");
+            var art = Engine.Textures.ImageCodec.Decode(File.ReadAllBytes(file));
+            int white = art.Pixels.Count(p => p.A > 200 && p.R > 200 && p.G > 200 && p.B > 200);
+            Assert.True(white < 300, "picture " + picture + " has " + white + " white pixels, drawn black on a new team");
+        }
+    }
 }

@@ -272,7 +272,12 @@ public sealed class FranchiseFileSlot
                 FranchiseSlotSummary.Kind.MissingTeams => "TEAMS MISSING",
                 _ => "NEW FRANCHISE",
             };
-        if (delete_Btn is not null) delete_Btn.Interactable = Summary.CanDelete;
+        // An empty slot has nothing to delete: it shows no DELETE at all.
+        if (delete_Btn is not null)
+        {
+            delete_Btn.Interactable = Summary.CanDelete;
+            delete_Btn.GameObject.SetActive(Summary.CanDelete);
+        }
         if (saved && Summary.UserTeam is { } team)
         {
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);

@@ -100,7 +100,7 @@ public sealed partial class FranchiseManager
         var store = SavedGameManager.self;
         if (store is null || !store) return false;
         var status = store.LoadFranchiseData();
-        if (status is SaveFileStatus.Damaged or SaveFileStatus.Empty) return false;
+        if (status == SaveFileStatus.Damaged) return false;
         franchiseData = store.franchiseData;
         if (franchiseData.TeamIDMasterList is null || franchiseData.UserTeamID is null) return false;
         PersistentData.seasonWeek = franchiseData.currentWeek;

@@ -30,6 +30,7 @@ public sealed class FranchiseSetupManager : OptionRows
     public bool usesTierSystem;
     public int leagueSizeIndex = 3;
     public bool randomRosters, useUnlimitedFunds, randomTierPlacement;
+    public const int RandomTierPlacementRow = 4;
     public bool useSalaryCap = true;
     public PlayerPoolStrength freeAgentPoolStrength = PlayerPoolStrength.Normal;
     public PlayerPoolStrength draftPoolStrength = PlayerPoolStrength.Normal;
@@ -98,7 +99,7 @@ public sealed class FranchiseSetupManager : OptionRows
             case 3:
                 useUnlimitedFunds = !useUnlimitedFunds;
                 return true;
-            case 4:
+            case RandomTierPlacementRow:
                 randomTierPlacement = !randomTierPlacement;
                 return true;
             case 5:
@@ -130,7 +131,9 @@ public sealed class FranchiseSetupManager : OptionRows
         SetValue(1, NumberOfTeamsInLeague + " TEAMS");
         SetValue(2, OnOff(randomRosters));
         SetValue(3, OnOff(useUnlimitedFunds));
-        SetValue(4, OnOff(randomTierPlacement));
+        SetValue(RandomTierPlacementRow, OnOff(randomTierPlacement));
+        // Tiers only: a conference league has no tier to place teams in.
+        ShowRow(RandomTierPlacementRow, usesTierSystem);
         SetValue(5, OnOff(useSalaryCap));
         SetValue(6, Common.EnumToString(freeAgentPoolStrength.ToString()));
         SetValue(7, Common.EnumToString(draftPoolStrength.ToString()));
@@ -180,7 +183,7 @@ public sealed class FranchiseSetupManager : OptionRows
         FranchiseManager.self?.AdoptNewFranchise(record);
         record.SetupLeague(NewFranchiseChoice.homeID, usesTierSystem, NumberOfTeamsInLeague);
         record.SetLeagueRules(useUnlimitedFunds, useSalaryCap, freeAgentPoolStrength, draftPoolStrength, tradeOfferFrequency);
-        record.AssignTeamsToConferences(randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
+        record.AssignTeamsToConferences(usesTierSystem && randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
         GUIPrefabManager.instance?.GetInstance_FranchiseTeamAssignment()?.ShowWindow(randomRosters, record);
         FranchiseFrontEnd.HideLoading();
         HideWindow();

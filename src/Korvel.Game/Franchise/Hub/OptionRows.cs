@@ -64,10 +64,36 @@ public abstract class OptionRows : Behaviour
         }
     }
 
+    private bool IsRowShown(int i) => settingOption_Btns[i] is { } row && row.GameObject.ActiveSelf;
+
+    /// <summary>
+    /// Shows or hides one row; the rows below close up (or make room) so no gap stands in the list, and the stick
+    /// passes a hidden row by.
+    /// </summary>
+    protected void ShowRow(int index, bool shown)
+    {
+        if (index >= settingOption_Btns.Length || settingOption_Btns[index] is not { } target || target.GameObject.ActiveSelf == shown) return;
+        target.GameObject.SetActive(shown);
+        float? top = null;
+        // The value rows stack; a button after them (a create button) keeps its place.
+        for (int i = 0; i < Math.Min(settingOption_Btns.Length, value_Txt.Length); i++)
+        {
+            if (settingOption_Btns[i]?.GetComponent<RectTransform>() is not { } rect) continue;
+            top ??= rect.AnchoredPosition.Y;
+            if (!settingOption_Btns[i]!.GameObject.ActiveSelf) continue;
+            rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, top.Value);
+            top -= rect.SizeDelta.Y + RowGap;
+        }
+        if (!shown && selectedIndex == index) SelectNextOption();
+    }
+
+    /// <summary>The space between two rows of the list.</summary>
+    public const float RowGap = 6f;
+
     public void SelectNextOption()
     {
         for (int i = selectedIndex + 1; i < settingOption_Btns.Length; i++)
-            if (settingOption_Btns[i] is not null)
+            if (IsRowShown(i))
             {
                 HighlightOption(i);
                 return;
@@ -77,7 +103,7 @@ public abstract class OptionRows : Behaviour
     public void SelectPreviousOption()
     {
         for (int i = selectedIndex - 1; i >= 0; i--)
-            if (settingOption_Btns[i] is not null)
+            if (IsRowShown(i))
             {
                 HighlightOption(i);
                 return;

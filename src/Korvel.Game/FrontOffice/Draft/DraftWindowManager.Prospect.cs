@@ -98,6 +98,7 @@ public sealed partial class DraftWindowManager
     protected override void OnDestroy()
     {
         PortraitImages.UnloadPlayerPortrait(prevPlayer);
+        PortraitImages.UnloadPlayerPortrait(prevDraftPickPlayer);
         ownBadges.ReleaseAll();
     }
 }

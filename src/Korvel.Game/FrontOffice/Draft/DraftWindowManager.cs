@@ -29,7 +29,7 @@ public sealed partial class DraftWindowManager : Behaviour
     public const int LiveDraftTab = 0, DraftPlayersTab = 1;
 
     public CanvasGroup? mainWindow_CG, startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG, areaOfNeed_CG;
-    public Image? areaTeamBand_Img, areaTeamLogo_Img;
+    public Image? areaTeamBand_Img, areaTeamLogo_Img, onClockBackground_Img, onClockLogo_Img, slotBackground_Img, cardPortrait_Img;
     public Text? areaTeamName_Txt;
     public Text?[] areaTitles_Txt = [], areaValues_Txt = [];
     public Text? title_Txt, round_Txt, countdown_Txt, speed_Txt, skip_Txt, ticker_Txt, onClockTeam_Txt;
@@ -157,9 +157,20 @@ public sealed partial class DraftWindowManager : Behaviour
         if (speed_Txt is not null) speed_Txt.Value = SpeedLabels[pickSpeed];
         SetBottomBarPickOrder();
         SetTeamDisplay();
-        if (Franchise!.draftStarted) return;
+        if (Franchise!.draftStarted)
+        {
+            Select(skip_Btn);
+            return;
+        }
         if (countdown_Txt is not null) countdown_Txt.Value = "";
         Fade(startPopup_CG, true);
+        Select(startYes_Btn);
+    }
+
+    /// <summary>The keys and the pad act on the control the window hands them.</summary>
+    private static void Select(Selectable? control)
+    {
+        if (control is not null && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(control);
     }
 
     public void ShowDraftPlayersTab()
@@ -274,6 +285,7 @@ public sealed partial class DraftWindowManager : Behaviour
         Fade(startPopup_CG, false);
         SetRoundAndPickText();
         SetTeamDisplay();
+        Select(skip_Btn);
     }
 
     public void HideStartDraftWindow()
@@ -335,6 +347,17 @@ public sealed partial class DraftWindowManager : Behaviour
             if (slots_Txt[i] is { } slot) slot.Value = SlotText(f, i);
         activeTeam = f.FindTeamData(owner);
         if (onClockTeam_Txt is not null) onClockTeam_Txt.Value = activeTeam?.GetFullDisplayName().ToUpperInvariant() ?? "";
+        if (activeTeam is not null)
+        {
+            var colour = activeTeam.GetPrimaryColor() with { A = 1f };
+            if (onClockBackground_Img is not null) onClockBackground_Img.Color = colour;
+            if (slotBackground_Img is not null) slotBackground_Img.Color = colour;
+            if (onClockLogo_Img is not null)
+            {
+                onClockLogo_Img.Sprite = TeamLogoImages.Small(activeTeam);
+                onClockLogo_Img.Enabled = onClockLogo_Img.Sprite is not null;
+            }
+        }
         Fade(onTheClock_CG, true);
         Fade(pickIsIn_CG, false);
         Fade(pickCard_CG, false);
@@ -425,6 +448,7 @@ public sealed partial class DraftWindowManager : Behaviour
     private IEnumerator PickSequence()
     {
         if (countdown_Txt is not null) countdown_Txt.Value = "";
+        InterfaceSounds.PlayDraftPick();
         Fade(onTheClock_CG, false);
         Fade(areaOfNeed_CG, false);
         Fade(pickIsIn_CG, true);
@@ -435,6 +459,7 @@ public sealed partial class DraftWindowManager : Behaviour
         {
             if (cardTeam_Txt is not null) cardTeam_Txt.Value = team?.GetFullDisplayName().ToUpperInvariant() ?? "";
             if (cardName_Txt is not null) cardName_Txt.Value = player.FullName.ToUpperInvariant();
+            ShowCardPortrait(player);
             if (cardPosition_Txt is not null) cardPosition_Txt.Value = player.PlayerPosition.ToString();
             if (cardOverall_Txt is not null) cardOverall_Txt.Value = TeamData.GetAttributeGradeFromNumber(player.GetOverall());
             Fade(pickIsIn_CG, false);
@@ -443,6 +468,16 @@ public sealed partial class DraftWindowManager : Behaviour
         yield return new WaitForSeconds(3f);
         pickSequence = null;
         SetTeamDisplay();
+    }
+
+    private PlayerData? prevDraftPickPlayer;
+
+    /// <summary>The pick card's portrait; the one it showed before is let go.</summary>
+    private void ShowCardPortrait(PlayerData player)
+    {
+        PortraitImages.UnloadPlayerPortrait(prevDraftPickPlayer);
+        prevDraftPickPlayer = player;
+        if (cardPortrait_Img is not null) cardPortrait_Img.Sprite = PortraitImages.LoadPlayerPortrait(player);
     }
 
     private void StopPickSequence()
@@ -525,6 +560,7 @@ public sealed partial class DraftWindowManager : Behaviour
     {
         if (Franchise is not { draftStarted: true, draftCompleted: false } || !usersTurnToDraft) return;
         Fade(confirmPopup_CG, true);
+        Select(confirmYes_Btn);
     }
 
     public void HideConfirmDraftWindow()

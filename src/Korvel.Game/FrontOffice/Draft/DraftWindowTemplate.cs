@@ -44,12 +44,30 @@ public static class DraftWindowTemplate
         var clock = HubLayout.Box(live, "On The Clock", 0f, 0f, 880f, 560f);
         window.onTheClock_CG = clock.Add<CanvasGroup>();
         KorvelWidgets.FramedPanel(clock, "Frame");
-        HubLayout.Text(clock, "Caption", "ON THE CLOCK", 30f, 20f, 820f, 50f, 34f, green, TextAnchor.MiddleLeft, Font.Display);
-        window.onClockTeam_Txt = HubLayout.Text(clock, "Team", "", 30f, 80f, 820f, 70f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
-        window.countdown_Txt = HubLayout.Text(clock, "Countdown", "", 30f, 170f, 820f, 200f, 120f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        // The band under the caption and the team takes the colour of the team on the clock, beside its logo.
+        var clockBand = HubLayout.Box(clock, "Team Band", 0f, 0f, 880f, 160f);
+        window.onClockBackground_Img = clockBand.AddImage(Color.White.WithAlpha(0.1f), 10f);
+        window.onClockBackground_Img.RaycastTarget = false;
+        window.onClockLogo_Img = HubLayout.Logo(clockBand, "Logo", 24f, 20f, 120f);
+        window.onClockLogo_Img.Enabled = false;
+        HubLayout.Text(clockBand, "Caption", "ON THE CLOCK", 170f, 16f, 680f, 50f, 34f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        window.onClockTeam_Txt = HubLayout.Text(clockBand, "Team", "", 170f, 74f, 680f, 70f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        var countdown = HubLayout.Text(clock, "Countdown", "", 30f, 180f, 820f, 220f, 120f, Color.White, TextAnchor.MiddleCenter, Font.Display);
+        // "YOUR" over "PICK!" takes two lines: the face shrinks to fit them.
+        countdown.AutoSize = true;
+        countdown.MaxFontSize = 120f;
+        countdown.MinFontSize = 40f;
+        window.countdown_Txt = countdown;
         var slots = new Text?[3];
         for (int i = 0; i < slots.Length; i++)
+        {
+            if (i == 0)
+            {
+                window.slotBackground_Img = HubLayout.Box(clock, "Slot Background", 30f, 420f, 260f, 90f).AddImage(Color.White.WithAlpha(0.1f), 8f);
+                window.slotBackground_Img.RaycastTarget = false;
+            }
             slots[i] = HubLayout.Text(clock, "Slot " + i, "", 30f + i * 275f, 420f, 260f, 90f, 40f, i == 0 ? Color.White : Color.White.WithAlpha(0.6f), TextAnchor.MiddleCenter, Font.Display);
+        }
         window.slots_Txt = slots;
 
         var pickIsIn = HubLayout.Box(live, "Pick Is In", 944f, 0f, 880f, 560f);
@@ -61,9 +79,10 @@ public static class DraftWindowTemplate
         window.pickCard_CG = card.Add<CanvasGroup>();
         KorvelWidgets.FramedPanel(card, "Frame");
         window.cardTeam_Txt = HubLayout.Text(card, "Team", "", 30f, 30f, 820f, 60f, 40f, green, TextAnchor.MiddleLeft, Font.Display);
-        window.cardName_Txt = HubLayout.Text(card, "Name", "", 30f, 140f, 820f, 90f, 64f, Color.White, TextAnchor.MiddleLeft, Font.Display);
-        window.cardPosition_Txt = HubLayout.Text(card, "Position", "", 30f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
-        window.cardOverall_Txt = HubLayout.Text(card, "Overall", "", 430f, 260f, 400f, 80f, 52f, Color.White, TextAnchor.MiddleRight, Font.Display);
+        window.cardPortrait_Img = KorvelWidgets.PortraitFrame(card, 280f, TextAnchor.UpperLeft, new Vector2(30f, -120f));
+        window.cardName_Txt = HubLayout.Text(card, "Name", "", 340f, 140f, 510f, 90f, 56f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        window.cardPosition_Txt = HubLayout.Text(card, "Position", "", 340f, 260f, 250f, 80f, 52f, Color.White, TextAnchor.MiddleLeft, Font.Display);
+        window.cardOverall_Txt = HubLayout.Text(card, "Overall", "", 600f, 260f, 250f, 80f, 52f, Color.White, TextAnchor.MiddleRight, Font.Display);
 
         var need = HubLayout.Box(live, "Area Of Need", 944f, 0f, 880f, 560f);
         window.areaOfNeed_CG = need.Add<CanvasGroup>();
@@ -187,6 +206,9 @@ public static class DraftWindowTemplate
         HubLayout.Text(box, "Question", question, 30f, 30f, 740f, 100f, 52f, Color.White, TextAnchor.MiddleCenter, Font.Display);
         yes = HubLayout.ListButton(box, "Yes", "YES", 60f, 180f, 320f, 80f);
         no = HubLayout.ListButton(box, "No", "NO", 420f, 180f, 320f, 80f);
+        // The pop-up's two answers are the only way the arrows and the pad go while it shows.
+        yes.Navigation = new Navigation(NavigationMode.Explicit, SelectOnRight: no);
+        no.Navigation = new Navigation(NavigationMode.Explicit, SelectOnLeft: yes);
         return group;
     }
 }

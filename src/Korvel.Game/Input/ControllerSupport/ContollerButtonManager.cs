@@ -21,6 +21,10 @@ public sealed class ContollerButtonManager : Behaviour
         if (touchMode) GameObject.SetActive(false);
     }
 
+    // A hint leaves the list with its scene: a destroyed hint is skipped anyway, and listed it would keep its whole
+    // scene in memory, one more menu scene for every match played.
+    protected override void OnDestroy() => controllerButtons?.Remove(this);
+
     public static void AddToList(ContollerButtonManager hint) => (controllerButtons ??= new List<ContollerButtonManager>()).Add(hint);
 
     public static void EnableAll()

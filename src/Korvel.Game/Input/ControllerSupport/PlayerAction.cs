@@ -39,14 +39,14 @@ public sealed class PlayerAction
 
     public bool WasReleased => !IsPressed && wasHeld;
 
-    internal void Update(Gamepad? pad, bool readKeyboard, bool typing = false)
+    internal void Update(Gamepad? pad, bool readKeyboard)
     {
         wasHeld = IsPressed;
         consumed = false;
         float best = 0f;
         if (readKeyboard)
             foreach (var key in keys)
-                if (Keyboard.GetKey(key) && !(typing && IsTypingKey(key))) best = 1f;
+                if (Keyboard.GetKey(key) && !typedKeys[(int)key]) best = 1f;
         if (pad is { IsAttached: true })
             foreach (var control in controls)
                 best = MathF.Max(best, PadControls.Read(pad, control));
@@ -54,9 +54,30 @@ public sealed class PlayerAction
         IsPressed = best > PressThreshold;
     }
 
-    /// <summary>A key that writes a character: a letter or a digit of the main row or the numeric pad.</summary>
+    /// <summary>
+    /// A key that writes into a text entry: a letter, a digit of the main row or the numeric pad, Space, Backspace or
+    /// Enter (which accepts the text).
+    /// </summary>
     public static bool IsTypingKey(KeyCode key) =>
-        key is >= KeyCode.A and <= KeyCode.Z or >= KeyCode.Alpha0 and <= KeyCode.Alpha9 or >= KeyCode.Keypad0 and <= KeyCode.Keypad9;
+        key is >= KeyCode.A and <= KeyCode.Z or >= KeyCode.Alpha0 and <= KeyCode.Alpha9 or >= KeyCode.Keypad0 and <= KeyCode.Keypad9
+            or KeyCode.Space or KeyCode.Backspace or KeyCode.Return or KeyCode.KeypadEnter;
+
+    // Typing keys held since a text entry had them: they steer no action until released, so the Enter that accepts
+    // a name does not also press what the closed keyboard uncovers.
+    private static readonly bool[] typedKeys = new bool[Enum.GetValues<KeyCode>().Length + 1];
+
+    /// <summary>Once a frame, before the actions: which typing keys the open text entry holds.</summary>
+    internal static void TrackTypedKeys(bool typing)
+    {
+        for (int k = 0; k < typedKeys.Length; k++)
+        {
+            var key = (KeyCode)k;
+            if (!IsTypingKey(key)) continue;
+            typedKeys[k] = Keyboard.GetKey(key) && (typing || typedKeys[k]);
+        }
+    }
+
+    internal static void ResetTypedKeys() => Array.Clear(typedKeys);
 
     internal void Clear()
     {

@@ -46,6 +46,7 @@ public sealed class UserActions
     {
         live.Clear();
         TextEntryOpen = null;
+        PlayerAction.ResetTypedKeys();
         confirmTakenFrame = -1;
     }
 
@@ -262,16 +263,16 @@ public sealed class UserActions
     }
 
     /// <summary>
-    /// True while a text entry takes the keyboard's typing (the on-screen keyboard installs it): its letter and digit
-    /// keys then type and steer no action, so typing "L" or "W" neither goes back nor moves.
+    /// True while a text entry takes the keyboard's typing (the on-screen keyboard installs it): its typing keys then
+    /// steer no action until released, so typing "L" or "W" neither goes back nor moves, and Enter only accepts.
     /// </summary>
     public static Func<bool>? TextEntryOpen { get; set; }
 
     private static void UpdateAll()
     {
-        bool typing = TextEntryOpen?.Invoke() == true;
+        PlayerAction.TrackTypedKeys(TextEntryOpen?.Invoke() == true);
         foreach (var set in live)
             foreach (var action in set.actions)
-                action.Update(set.IsJoystickSet ? set.Device : null, !set.IsJoystickSet, typing);
+                action.Update(set.IsJoystickSet ? set.Device : null, !set.IsJoystickSet);
     }
 }

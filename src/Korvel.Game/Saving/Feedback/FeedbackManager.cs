@@ -1,6 +1,7 @@
 using System.Net.Security;
 using System.Numerics;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.Platform;
 using Korvel.Engine.UI;
 using Korvel.UI.Theme;
@@ -114,6 +115,17 @@ public sealed class FeedbackManager : Behaviour
 
     public void CloseFeedbackSuccess() => feedbackSuccess?.SetActive(false);
 
+    // Tab goes on to the next field and Shift+Tab back, round the three, as forms do.
+    protected override void Update()
+    {
+        if (!Keyboard.GetKeyDown(KeyCode.Tab) || feebackForm is not { ActiveInHierarchy: true }) return;
+        InputField?[] fields = [username, email, feedback];
+        int focused = Array.FindIndex(fields, f => f is { IsFocused: true });
+        if (focused < 0) return;
+        bool back = Keyboard.GetKey(KeyCode.LeftShift) || Keyboard.GetKey(KeyCode.RightShift);
+        fields[(focused + (back ? fields.Length - 1 : 1)) % fields.Length]?.Select();
+    }
+
     /// <summary>Builds the form and the thank-you panel under a canvas; both start hidden.</summary>
     public static FeedbackManager Build(RectTransform parent)
     {
@@ -131,9 +143,10 @@ public sealed class FeedbackManager : Behaviour
         KorvelWidgets.Heading(head, "Heading", "SEND FEEDBACK", 48f);
         manager.username = Field(card, "Name", "YOUR NAME", 150f, 80f, multiLine: false, limit: 60);
         manager.email = Field(card, "Email", "YOUR E-MAIL ADDRESS", 250f, 80f, multiLine: false, limit: 120);
-        manager.feedback = Field(card, "Feedback", "TELL US WHAT YOU THINK", 350f, 290f, multiLine: true, limit: 4000);
+        manager.feedback = Field(card, "Feedback", "TELL US WHAT YOU THINK", 350f, 270f, multiLine: true, limit: 4000);
+        // Between the feedback box (its foot 180 above the card's) and the buttons (their top at 120).
         manager.status = KorvelWidgets.Body(card, "Status", "", 28f, align: TextAnchor.MiddleLeft);
-        manager.status.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 130f, 48f, -180f);
+        manager.status.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 48f, 126f, 48f, -176f);
         var send = KorvelWidgets.MenuButton(card, "Send", "SEND", 40f);
         send.RectTransform.Place(TextAnchor.LowerRight, new Vector2(280f, 80f), new Vector2(-48f, 40f));
         send.OnClick.AddListener(manager.SendMail);

@@ -18,9 +18,9 @@ internal sealed class PackedArrayCodec<T> : SaveCodec<T[]?> where T : unmanaged
         var bytes = reader.Take(count * size);
         if (typeof(T) == typeof(bool))
         {
-            // Any byte but 0 is true; copying raw bytes would make bools that compare unequal to true.
+            // Copying raw bytes would make bools that compare unequal to true.
             var flags = new bool[count];
-            for (int i = 0; i < count; i++) flags[i] = bytes[i] != 0;
+            for (int i = 0; i < count; i++) flags[i] = SaveReader.Flag(bytes[i], reader);
             return (T[])(object)flags;
         }
         // Raw copy: the file is little-endian like every platform the game runs on.

@@ -96,8 +96,13 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         int known = Math.Min(count, slots.Length);
         for (int i = 0; i < known; i++)
         {
-            if (lengths[i] == 0) continue;
             var slot = slots[i];
+            if (lengths[i] == 0)
+            {
+                // The game writes every member; a writer that leaves one out leaves it at the constructor's value.
+                if (slot is not null) reader.Note($"member {i} of a {typeof(T).Name} is left out and keeps its default");
+                continue;
+            }
             if (slot is null)
             {
                 reader.Skip(lengths[i]);

@@ -52,12 +52,16 @@ public static class SaveEncoding
     /// <summary>
     /// As <see cref="Decode{T}(byte[])"/>, but the root record starts as <paramref name="defaults"/> makes it, so
     /// the root members a file lacks (written by an older version) keep those values instead of the empty record's;
-    /// and with <paramref name="repairs"/>, float values that are not finite are not taken (each named there).
+    /// and with <paramref name="repairs"/>, float values that are not finite are not taken (each named there);
+    /// <paramref name="length"/> is how many bytes the root record took.
     /// </summary>
-    public static T? Decode<T>(byte[] bytes, Func<T> defaults, List<string>? repairs = null) where T : class
+    public static T? Decode<T>(byte[] bytes, Func<T> defaults, List<string>? repairs, out int length) where T : class
     {
         if (SaveSchema.LayoutOf(typeof(T)) is null) throw new InvalidOperationException($"{typeof(T).Name} is not a saved record");
         var codec = (RecordCodec<T>)SaveSchema.For<T>();
-        return codec.Read(new SaveReader(bytes) { Repairs = repairs }, defaults);
+        var reader = new SaveReader(bytes) { Repairs = repairs };
+        var record = codec.Read(reader, defaults);
+        length = reader.Position;
+        return record;
     }
 }

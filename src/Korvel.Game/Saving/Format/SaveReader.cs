@@ -53,7 +53,20 @@ internal sealed class SaveReader
         return data[position++];
     }
 
-    public bool ReadBool() => ReadByte() != 0;
+    public bool ReadBool() => Flag(ReadByte(), this);
+
+    /// <summary>A bool is written 0 or 1; any other byte reads as true, named in <see cref="Repairs"/>.</summary>
+    public static bool Flag(byte value, SaveReader reader)
+    {
+        if (value > 1) reader.Note($"{reader.Member ?? "a flag"} holds the byte {value}, neither 0 nor 1; it reads as true");
+        return value != 0;
+    }
+
+    /// <summary>
+    /// Names, in <see cref="Repairs"/>, a form this game never writes that the reader takes anyway (another writer's
+    /// or damage): the record read is then not the file byte for byte, and the load says so.
+    /// </summary>
+    public void Note(string what) => Repairs?.Add($"{what} (at byte {position})");
 
     public int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
 
@@ -89,22 +102,28 @@ internal sealed class SaveReader
     /// <summary>A signed varint (member lengths); any code is accepted while the value fits 32 bits.</summary>
     public int ReadVarInt()
     {
-        long value = ReadVarIntWide();
+        long value = ReadVarIntWide(out sbyte code);
         if (value < int.MinValue || value > int.MaxValue) throw Fail($"varint {value} does not fit 32 bits");
+        sbyte written = value is >= MinSingleByte and <= sbyte.MaxValue ? (sbyte)value
+            : value is >= sbyte.MinValue and < MinSingleByte ? CodeSByte
+            : value is >= short.MinValue and <= short.MaxValue ? CodeInt16 : CodeInt32;
+        if (code != written) Note($"the length {value} is written in a longer form than the game writes");
         return (int)value;
     }
 
     /// <summary>An unsigned varint (reference ids).</summary>
     public uint ReadVarUInt()
     {
-        long value = ReadVarIntWide();
+        long value = ReadVarIntWide(out sbyte code);
         if (value < 0 || value > uint.MaxValue) throw Fail($"unsigned varint {value} is out of range");
+        sbyte written = value <= sbyte.MaxValue ? (sbyte)value : value <= ushort.MaxValue ? CodeUInt16 : CodeUInt32;
+        if (code != written) Note($"the reference id {value} is written in another form than the game writes");
         return (uint)value;
     }
 
-    private long ReadVarIntWide()
+    private long ReadVarIntWide(out sbyte code)
     {
-        sbyte code = (sbyte)ReadByte();
+        code = (sbyte)ReadByte();
         if (code >= MinSingleByte) return code;
         switch (code)
         {
@@ -145,6 +164,7 @@ internal sealed class SaveReader
         {
             // The UTF-16 form, which the game reads but never writes.
             if ((long)header * 2 > Remaining) throw Fail($"a text of {header} UTF-16 units is larger than the {Remaining} bytes left");
+            Note($"{Member ?? "a text"} is a text in the UTF-16 form");
             return new string(MemoryMarshal.Cast<byte, char>(Take(header * 2)));
         }
         int byteCount = ~header;
@@ -153,7 +173,12 @@ internal sealed class SaveReader
         if (utf16Length > 0 && (long)utf16Length > 3L * Remaining + 3)
             throw Fail($"a text length of {utf16Length} is impossible for the {Remaining} bytes left");
         // The text comes from the bytes alone; the recorded UTF-16 length is only a hint.
-        return utf8.GetString(Take(byteCount));
+        var bytes = Take(byteCount);
+        var text = utf8.GetString(bytes);
+        if (Repairs is null) return text;
+        if (!System.Text.Unicode.Utf8.IsValid(bytes)) Note($"{Member ?? "a text"} holds bytes that are not UTF-8; they read as U+FFFD");
+        else if (utf16Length != text.Length) Note($"{Member ?? "a text"} records {utf16Length} UTF-16 units but holds {text.Length}");
+        return text;
     }
 
     public void Enter()
@@ -165,6 +190,8 @@ internal sealed class SaveReader
 
     public void Register(uint id, object record)
     {
+        // The writer numbers records in the order they first appear, from 0; a member the reader skips hides its records' numbers.
+        if (id != records.Count) Note($"a {record.GetType().Name} has the reference id {id} where the game writes {records.Count}");
         if (!records.TryAdd(id, record)) throw Fail($"reference id {id} is registered twice");
     }
 

@@ -32,8 +32,11 @@ public class ButtonAnimator_Base : Behaviour, ISelectHandler, IDeselectHandler, 
         if (interactable) SetToNormalState();
     }
 
+    // While the keys or a pad steer the menus the focus is the only mark: a pointer resting where the window opened
+    // (the middle of the screen) would otherwise light whatever item lies under it.
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
+        if (Korvel.Input.ControllerManagerTitle.self is { usingController: true } title && title) return;
         if (interactable && !isInForcedHighlightedState && !IsSelectedItem()) SetToHoveredState();
     }
 

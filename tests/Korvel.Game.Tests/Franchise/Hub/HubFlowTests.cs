@@ -39,6 +39,8 @@ public sealed class HubFlowTests : IDisposable
             new[] { FranchiseSlotSummary.Kind.Empty, FranchiseSlotSummary.Kind.Saved, FranchiseSlotSummary.Kind.Damaged, FranchiseSlotSummary.Kind.MissingTeams },
             window.franchiseFileSlots.Select(s => s.Summary!.State));
         Assert.Equal("DALLAS\nWEEK 5\nTIER 3  |  3-1", window.franchiseFileSlots[1].Summary!.StatusText);
+        // Only a slot that holds something offers DELETE.
+        Assert.Equal(new[] { false, true, true, true }, window.franchiseFileSlots.Select(s => s.delete_Btn!.GameObject.ActiveSelf));
         Assert.Null(SavedGameManager.self!.franchiseData.UserTeamID);
     }
 
@@ -122,6 +124,37 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal("24 TEAMS", setup.value_Txt[1]!.Value);
         Tap(Korvel.Engine.Input.KeyCode.RightArrow);
         Assert.Equal("32 TEAMS", setup.value_Txt[1]!.Value);
+    }
+
+    [Fact]
+    public void Random_tier_placement_is_offered_only_for_a_tier_league_and_the_stick_passes_its_place()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewSetupName);
+        session.Step(4);
+        var setup = GUIPrefabManager.instance!.GetInstance_FranchiseSetup()!;
+        var tierRow = setup.settingOption_Btns[FranchiseSetupManager.RandomTierPlacementRow]!.GameObject;
+        Assert.False(setup.usesTierSystem);
+        Assert.False(tierRow.ActiveSelf);
+        void Tap(Korvel.Engine.Input.KeyCode key)
+        {
+            script.KeyDown(key);
+            session.Step(3);
+            script.KeyUp(key);
+            session.Step(20);
+        }
+        for (int i = 0; i < 4; i++) Tap(Korvel.Engine.Input.KeyCode.DownArrow);
+        Assert.Equal(FranchiseSetupManager.RandomTierPlacementRow + 1, setup.selectedIndex);
+        // The rows below close up: salary cap takes the hidden row's place.
+        var rows = setup.settingOption_Btns;
+        Assert.Equal(rows[FranchiseSetupManager.RandomTierPlacementRow]!.GetComponent<Korvel.Engine.UI.RectTransform>()!.AnchoredPosition.Y,
+            rows[FranchiseSetupManager.RandomTierPlacementRow + 1]!.GetComponent<Korvel.Engine.UI.RectTransform>()!.AnchoredPosition.Y, 0.5f);
+
+        for (int i = 0; i < 5; i++) Tap(Korvel.Engine.Input.KeyCode.UpArrow);
+        Tap(Korvel.Engine.Input.KeyCode.RightArrow);
+        Assert.True(setup.usesTierSystem);
+        Assert.True(tierRow.ActiveSelf);
     }
 
     [Fact]

@@ -1,0 +1,110 @@
+using Korvel.Editors;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Startup;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.Editors;
+
+/// <summary>The playbook editor driven by the keys and a pad alone, as a player without a mouse works it.</summary>
+public sealed class PlaybookEditorInputTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly ScriptedInput script = InputSystem.UseScript();
+    private readonly PlaybookEditor window;
+
+    public PlaybookEditorInputTests()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlaybookEditorScene.Name);
+        session.Step(5);
+        window = GUIPrefabManager.instance!.GetInstance_PlaybookEditor()!;
+    }
+
+    public void Dispose() => session.Dispose();
+
+    private void Tap(KeyCode key, int settle = 12)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(settle);
+    }
+
+    private void OpenList()
+    {
+        Tap(KeyCode.DownArrow);
+        Tap(KeyCode.Return);
+        Assert.True(PlaybookEditor.Visible(window.list_CG));
+        Assert.Equal(0, window.selectedEntryIndex);
+    }
+
+    [Fact]
+    public void The_arrows_walk_the_two_columns_and_E_and_Q_page_the_list()
+    {
+        OpenList();
+        Assert.Equal("PAGE 1 / 2", window.page_Txt!.Value);
+        for (int i = 0; i < 4; i++) Tap(KeyCode.DownArrow);
+        Assert.Equal(3, window.selectedEntryIndex);   // the foot of the left column
+        Tap(KeyCode.RightArrow);
+        Assert.Equal(3, window.selectedEntryIndex);   // the eighth entry is never shown
+        Tap(KeyCode.UpArrow);
+        Tap(KeyCode.RightArrow);
+        Assert.Equal(6, window.selectedEntryIndex);
+        Tap(KeyCode.UpArrow);
+        Assert.Equal(5, window.selectedEntryIndex);
+
+        Tap(KeyCode.E);
+        Assert.Equal("PAGE 2 / 2", window.page_Txt.Value);
+        Assert.Equal(0, window.selectedEntryIndex);
+        var onPageTwo = window.entries[0].Entry!.Value;
+        // A custom or second-page playbook can now be reached: Enter opens its actions.
+        Tap(KeyCode.Return);
+        Assert.True(PlaybookEditor.Visible(window.action_CG));
+        Assert.Equal(onPageTwo.Name, window.actionName_Txt!.Value);
+        Tap(KeyCode.Escape);
+        Tap(KeyCode.Q);
+        Assert.Equal("PAGE 1 / 2", window.page_Txt.Value);
+    }
+
+    [Fact]
+    public void The_pad_pages_with_its_bumpers_and_its_held_stick_moves_once_per_lock()
+    {
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        OpenList();
+        script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        session.Step(5);                                  // 0.08 s: one move, then the lock
+        Assert.Equal(1, window.selectedEntryIndex);
+        session.Step(12);                                 // past 0.15 s: a second
+        Assert.Equal(2, window.selectedEntryIndex);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(12);
+
+        script.ButtonDown(0, GamepadButton.RightBumper);
+        session.Step();
+        script.ButtonUp(0, GamepadButton.RightBumper);
+        session.Step(5);
+        Assert.Equal("PAGE 2 / 2", window.page_Txt!.Value);
+    }
+
+    [Fact]
+    public void The_create_window_moves_by_rows_turns_the_side_and_shows_only_its_own_hints()
+    {
+        Assert.All(window.editHints_GO, h => Assert.False(h.ActiveSelf));
+        Assert.All(window.listHints_GO, h => Assert.False(h.ActiveSelf));
+        Tap(KeyCode.Return);
+        Assert.True(PlaybookEditor.Visible(window.create_CG));
+        Assert.Equal(0, window.createRow);
+        Tap(KeyCode.RightArrow);
+        Assert.Equal("DEFENSE", window.playbookType_Txt!.Value);
+        Tap(KeyCode.DownArrow);
+        Tap(KeyCode.DownArrow);
+        Assert.Equal(2, window.createRow);
+        Tap(KeyCode.Return);
+        Assert.True(PlaybookEditor.Visible(window.edit_CG));
+        Assert.All(window.editHints_GO, h => Assert.True(h.ActiveSelf));
+        Assert.All(window.listHints_GO, h => Assert.False(h.ActiveSelf));
+    }
+}
