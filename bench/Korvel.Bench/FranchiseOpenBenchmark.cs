@@ -4,6 +4,7 @@ using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Saving;
 using Korvel.Startup;
+using Korvel.Teams;
 using Korvel.UI.Windows;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

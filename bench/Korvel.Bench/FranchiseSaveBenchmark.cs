@@ -1,6 +1,7 @@
 using Korvel.Franchise;
 using Korvel.Saving;
 using Korvel.Saving.Format;
+using Korvel.Teams;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;

@@ -8,6 +8,7 @@ using Korvel.Franchise.League;
 using Korvel.Input;
 using Korvel.Saving;
 using Korvel.Startup;
+using Korvel.Teams;
 using Korvel.UI.Windows;
 using Stopwatch = System.Diagnostics.Stopwatch;
 

@@ -4,6 +4,7 @@ using Korvel.Franchise.Season;
 using Korvel.FrontOffice.Draft;
 using Korvel.FrontOffice.FreeAgency;
 using Korvel.FrontOffice.Progression;
+using Korvel.Teams;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Korvel.Bench;

@@ -1,6 +1,7 @@
 using System.Runtime;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
+using Korvel.Shell;
 using Korvel.Startup;
 
 namespace Korvel.App;

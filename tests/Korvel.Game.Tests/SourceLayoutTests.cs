@@ -7,14 +7,14 @@ namespace Korvel.Tests;
 [RunsInParallel]
 public sealed partial class SourceLayoutTests
 {
-    // Folders whose files keep a namespace of their own (see the first file of each folder for why).
+    // Folders and files that keep a namespace of their own (see the first file of each folder for why).
     private static readonly Dictionary<string, string> NamespaceOfFolder = new()
     {
         ["src/Korvel.Game/Startup/Framework"] = "Korvel",
         ["src/Korvel.Game/Input/ControllerSupport"] = "ControllerSupport",
         ["src/Korvel.Game/Crowd"] = "Korvel.Rendering.Crowds",
         ["src/Korvel.Game/Crowd/Core"] = "Crowds.Core.Code.Crowds",
-        ["src/Korvel.Game/Crowd/Stadium"] = "Korvel",
+        ["src/Korvel.Game/Crowd/Stadium/KorvelMultiCharacterData.cs"] = "Korvel",
     };
 
     // Each feature keeps its own windows in a partial of the window factory, which lives in one namespace.
@@ -63,7 +63,7 @@ public sealed partial class SourceLayoutTests
     {
         if (fileName.StartsWith(WindowFactoryPartial, StringComparison.Ordinal)) return WindowFactoryNamespace;
         var key = relativeFolder == "." ? project : project + "/" + relativeFolder;
-        if (NamespaceOfFolder.TryGetValue(key, out var special)) return special;
+        if (NamespaceOfFolder.TryGetValue(key + "/" + fileName, out var special) || NamespaceOfFolder.TryGetValue(key, out special)) return special;
         return relativeFolder == "." ? rootNamespace : rootNamespace + "." + relativeFolder.Replace('/', '.');
     }
 

@@ -462,10 +462,10 @@ public sealed partial class PlayerAI
     private static PlayerAI? progressRunner;
     private static float progressMark;
 
-    private void Celebrate(string what) => SetCelebrationFromCategory(Presentation.CelebrationCategory.DefensiveCelebration, what);
+    private void Celebrate(string what) => SetCelebrationFromCategory(CelebrationCategory.DefensiveCelebration, what);
 
     /// <summary>Asks this player's celebration to play one of the category after the play, labelled with the event text.</summary>
-    public void SetCelebrationFromCategory(Presentation.CelebrationCategory category, string celebrationEvent)
+    public void SetCelebrationFromCategory(CelebrationCategory category, string celebrationEvent)
     {
         if (InLab) return;
         MatchManager.instance?.CelebrationOf(onUserTeam, indexInFormation)?.SetCelebrationFromCategory(category, celebrationEvent);

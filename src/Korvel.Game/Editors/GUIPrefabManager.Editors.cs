@@ -5,12 +5,12 @@ namespace Korvel.UI.Windows;
 /// <summary>The editors' window kinds: made from their templates in this folder, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<PlayEditor> playEditor = new("PlayEditor", w => w.Init(), PlayEditorTemplate.Build);
-    private readonly WindowKind<PlaybookEditor> playbookEditor = new("PlaybookEditor", w => w.Init(), PlaybookEditorTemplate.Build);
+    private static readonly WindowKind<PlayEditor> playEditor = new("PlayEditor", w => w.Init(), PlayEditorTemplate.Build);
+    private static readonly WindowKind<PlaybookEditor> playbookEditor = new("PlaybookEditor", w => w.Init(), PlaybookEditorTemplate.Build);
 
     public void CreateInstance_PlaybookEditor() => playbookEditor.Create(this);
 
-    public bool DoesInstanceExist_PlaybookEditor() => playbookEditor.Exists;
+    public bool DoesInstanceExist_PlaybookEditor() => playbookEditor.Exists(this);
 
     public PlaybookEditor? GetInstance_PlaybookEditor() => playbookEditor.Get(this);
 
@@ -18,7 +18,7 @@ public sealed partial class GUIPrefabManager
 
     public void CreateInstance_PlayEditor() => playEditor.Create(this);
 
-    public bool DoesInstanceExist_PlayEditor() => playEditor.Exists;
+    public bool DoesInstanceExist_PlayEditor() => playEditor.Exists(this);
 
     public PlayEditor? GetInstance_PlayEditor() => playEditor.Get(this);
 

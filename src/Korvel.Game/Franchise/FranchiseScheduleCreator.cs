@@ -1,4 +1,5 @@
 using Korvel.Saving;
+using Korvel.Teams;
 
 namespace Korvel.Franchise;
 

@@ -7,6 +7,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Saving;
+using Korvel.Teams;
 using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 using static Korvel.UI.KorvelFootballColors;

@@ -2,7 +2,6 @@ using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Figures;
-using Korvel.Presentation;
 
 namespace Korvel.Match;
 

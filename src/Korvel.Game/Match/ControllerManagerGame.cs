@@ -13,17 +13,18 @@ namespace Korvel.Match;
 /// were driven by keys), so its first window has a control selected; otherwise in touch mode. Other code tells the
 /// match scene from the menu scene by whether this component exists.
 /// </summary>
-public sealed class ControllerManagerGame : Behaviour
+public sealed class ControllerManagerGame : Behaviour, IMatchPad
 {
-    public static ControllerManagerGame? self;
-    public static bool usingController;
+    /// <summary>The match scene's pad manager, kept below the match in <see cref="MatchPad"/>.</summary>
+    public static ControllerManagerGame? self => MatchPad.Current as ControllerManagerGame;
 
-    internal static void ResetStatics()
+    public static bool usingController
     {
-        self = null;
-        usingController = false;
-        playSelectedWithCont = false;
+        get => MatchPad.UsingController;
+        set => MatchPad.UsingController = value;
     }
+
+    internal static void ResetStatics() => playSelectedWithCont = false;
 
     public static bool playSelectedWithCont;
 
@@ -41,7 +42,7 @@ public sealed class ControllerManagerGame : Behaviour
 
     protected override void Awake()
     {
-        Singleton.ClaimIfFree(this, ref self);
+        MatchPad.Claim(this);
         usingController = wasUsingController = StartsInPadMode(InputSystem.ActiveDevice);
     }
 
@@ -56,7 +57,7 @@ public sealed class ControllerManagerGame : Behaviour
 
     protected override void OnDestroy()
     {
-        Singleton.Release(this, ref self);
+        MatchPad.Release(this);
     }
 
     protected override void Update()

@@ -1,5 +1,4 @@
 using Korvel.Engine.Core;
-using Korvel.Presentation;
 using Korvel.Startup;
 
 namespace Korvel.Match;

@@ -1,3 +1,5 @@
+using Korvel.Match;
+
 namespace Korvel.Presentation;
 
 /// <summary>What the broadcast camera is doing.</summary>
@@ -17,19 +19,6 @@ public enum CameraMoveType
 
     /// <summary>After the play: a featured player or the ball from a random offset, drifting slowly.</summary>
     AfterPlay = 4,
-}
-
-/// <summary>How a player celebrates after the play; the camera features the one who celebrates a touchdown first.</summary>
-public enum CelebrationCategory
-{
-    None = 0,
-    UpsetWithCall = 1,
-    QBCelebration = 2,
-    FirstDownCelebration = 3,
-    DefensiveCelebration = 4,
-    Frustrated = 5,
-    Touchdown = 6,
-    Generic = 7,
 }
 
 /// <summary>The 22 players as the after-play camera sees them: index 0..10 of the user side and of the computer side.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvel.AI;
+using Korvel.Crowd.Stadium;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Engine.Routines;

@@ -1,11 +1,14 @@
 using ControllerSupport;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
 using Korvel.PlayLibrary;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
+using Korvel.Teams.DepthChartWindow;
 using Korvel.UI.Warning;
+using Korvel.UI.Windows;
 
 namespace Korvel.Presentation;
 
@@ -73,6 +76,8 @@ public sealed partial class GUIManager
     public void ReturnToPreviousMenu(int player)
     {
         _ = player;
+        // The pads are being put on teams: only a confirmation leaves that window.
+        if (controllerAssignment is not null && controllerAssignment.IsVisible()) return;
         if (WarningWindowManager.IsVisible())
         {
             WarningWindowManager.ReturnToPreviousMenu();
@@ -81,7 +86,22 @@ public sealed partial class GUIManager
         if (ReturnFromLinkedWindows()) return;
         if (pauseWindow is not null && pauseWindow.IsVisible()) pauseWindow.ReturnToPreviousMenu();
         else if (playerStatsWindow is not null && playerStatsWindow.IsVisible()) playerStatsWindow.ReturnToPreviousMenu();
+        else if (OpenDepthChart() is { } chart) chart.ReturnToPreviousMenu();
         else if (gameStatsWindow is not null && gameStatsWindow.IsVisible()) gameStatsWindow.HideWindow();
+    }
+
+    private static GUI_DepthChartWindow? OpenDepthChart() =>
+        GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_DepthChart()
+        && factory.GetInstance_DepthChart() is { } chart && chart.IsVisible() ? chart : null;
+
+    /// <summary>
+    /// A user's back button (the second action) goes back one window, player one's first; Escape has its own way in.
+    /// </summary>
+    public void CheckForBack()
+    {
+        if (Keyboard.GetKeyDown(KeyCode.Escape)) return;
+        if (UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu(1);
+        else if (UserManager.Action2WasPressed(Player.Two)) ReturnToPreviousMenu(2);
     }
 
     /// <summary>The clean-up and the snap the match reported since the last frame: the between-play windows follow them.</summary>
@@ -293,6 +313,8 @@ public sealed partial class GUIManager
         pauseWindow = GUI_PauseWindow.Build(root);
         gameStatsWindow = GUI_GameStatsWindow.Build(root);
         playerStatsWindow = GUI_PlayerStatsWindow.Build(root);
+        controllerAssignment = ControllerAssignmentWindow.Build(root);
+        controllerAssignment.match = this;
     }
 
     partial void InitPauseAndStatistics()

@@ -58,6 +58,11 @@ public sealed partial class GUIManager : IDepthChartMatch, ControllerAssignmentM
 
     public void ShowPauseWindow() => pauseWindow?.ShowWindow();
 
+    /// <summary>The pads-to-teams window, opened from the pause window's settings.</summary>
+    public ControllerAssignmentManager? controllerAssignment;
+
+    public void ShowControllerAssignment() => controllerAssignment?.ShowWindow();
+
     public void DeselectCurrentUIElement() => ControllerManagerGame.self?.DeselectCurrentUIElement();
 
     public (Color colour, Texture2D? logo) LeftTeam => TeamColours(PersistentData.userTeamData);

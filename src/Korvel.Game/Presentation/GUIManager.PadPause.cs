@@ -11,7 +11,11 @@ public sealed partial class GUIManager
 {
     private void InstallPadPause()
     {
-        if (ControllerManagerGame.self is { } navigation) navigation.EveryFrame = CheckForPause;
+        if (ControllerManagerGame.self is { } navigation) navigation.EveryFrame = () =>
+        {
+            CheckForBack();
+            CheckForPause();
+        };
     }
 
     public void CheckForPause()

@@ -137,6 +137,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     /// <summary>The menus and the matchup card; also the starters' introduction when the computer snaps, which waits it out (a user's snap cuts it short).</summary>
     public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible()
+        || controllerAssignment is not null && controllerAssignment.IsVisible()
         || IsStartingLineupVisible && MatchManager.instance is not null && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers);
 
     public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();

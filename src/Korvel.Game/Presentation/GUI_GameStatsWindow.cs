@@ -11,6 +11,7 @@ using Korvel.Teams;
 using Korvel.UI;
 using Korvel.UI.Theme;
 using Korvel.UI.Widgets;
+using Korvel.UI.Windows;
 using static Korvel.UI.KorvelFootballColors;
 
 namespace Korvel.Presentation;
@@ -20,7 +21,7 @@ namespace Korvel.Presentation;
 /// the leading players of each team in passing, rushing, receiving and defense, and the team totals as split bars.
 /// The bumpers step the sections, the right stick scrolls the players' list.
 /// </summary>
-public sealed class GUI_GameStatsWindow : MatchWindow
+public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
 {
     public const int BoxScoreSection = 0, PlayerStatsSection = 1, TeamStatsSection = 2;
     private const float SlideSeconds = 0.15f, StickPressPoint = 0.4f;

@@ -192,5 +192,8 @@ public sealed partial class GUI_PauseWindow
         audioSettings_Btn.OnClick.AddListener(ShowOptions);
         KorvelWidgets.Paragraph(section, "Hint", "Audio, video, game and penalty settings. Changes are saved when the options close.", 30f,
             KorvelTheme.TextDim, TextAnchor.UpperCenter).RectTransform.Place(TextAnchor.UpperCenter, new Vector2(900f, 100f), new Vector2(0f, -250f));
+        controllers_Btn = KorvelWidgets.MenuButton(section, "Controllers", "CONTROLLERS", 48f);
+        controllers_Btn.RectTransform.Place(TextAnchor.UpperCenter, new Vector2(560f, 100f), new Vector2(0f, -380f));
+        controllers_Btn.OnClick.AddListener(() => Hub?.ShowControllerAssignment());
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     public CanvasGroup?[] sections_CG = new CanvasGroup?[3];
     public RectTransform?[] tabs_Trans = new RectTransform?[3];
     public GameObject? statsTitle_GO, settingsTitle_GO;
-    public Button? resumeGame_Btn, callTimeout_Btn, depthChart_Btn, quitGame_Btn, gameStats_Btn, playerStats_Btn, audioSettings_Btn;
+    public Button? resumeGame_Btn, callTimeout_Btn, depthChart_Btn, quitGame_Btn, gameStats_Btn, playerStats_Btn, audioSettings_Btn, controllers_Btn;
     public Text? resumeGame_Txt, startSecondHalf_Txt;
     public GameObject? callTimeoutButton_GO, quitGameButton_GO, instantReplayButton_GO;
     public GameObject? driveStats_GO, gameMVPs_GO;
@@ -91,6 +91,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         allowMove = true;
         // The replay is offered once a play has been recorded.
         instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Hub?.replayWindow is not null);
+        // The pads' window closes only with both players on a team, so it needs a second player to put there.
+        controllers_Btn?.GameObject.SetActive(ControllerSupport.UserManager.GetUser(PlayLibrary.Player.Two) is not null);
         FadeIn(WindowFadeSeconds, realTime: true);
         Hub?.PauseGame();
         ShowGameSection();

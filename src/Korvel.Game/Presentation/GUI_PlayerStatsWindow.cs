@@ -14,6 +14,7 @@ using Korvel.Stats;
 using Korvel.Teams;
 using Korvel.UI;
 using Korvel.UI.Theme;
+using Korvel.UI.Windows;
 using static Korvel.UI.KorvelFootballColors;
 
 namespace Korvel.Presentation;
@@ -23,7 +24,7 @@ namespace Korvel.Presentation;
 /// game's lines of the user's and the other team, a key apart. In the franchise (made on demand, no match hub at
 /// set-up): the season's lines of any team of the league in city order, the chosen player's card and his career.
 /// </summary>
-public sealed class GUI_PlayerStatsWindow : MatchWindow
+public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
 {
     /// <summary>The list's capacity: a whole roster, so every matching player has a row.</summary>
     public const int Rows = TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER;

@@ -17,7 +17,7 @@ namespace Korvel.Stats;
 /// column, a second sort of the same column upside down, the user team highlighted. The factory makes it when the
 /// statistics tab asks and destroys it when it closes.
 /// </summary>
-public sealed partial class TeamStatsManager : Behaviour
+public sealed partial class TeamStatsManager : Behaviour, IBackWindow
 {
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;

@@ -44,9 +44,7 @@ public static class TeamStatsWindowTemplate
     private static void BuildHeader(RectTransform root, TeamStatsManager window)
     {
         var header = KorvelWidgets.ScreenHeader(root, 170f);
-        var cover = header.Child("Accent").Anchors(Vector2.Zero, new Vector2(0.55f, 1f)).AddImage(brightBlue.WithAlpha(0.55f));
-        cover.Sprite = KorvelTheme.FadeRight;
-        cover.RaycastTarget = false;
+        KorvelWidgets.HeaderTint(header, "Accent", 0.55f, 0.55f);
         KorvelWidgets.HeaderRule(header);
 
         var caption = header.Label("Caption", "FRANCHISE STATISTICS", 34f, Color.White.WithAlpha(0.8f), TextAnchor.UpperLeft, Font.Display);
@@ -98,19 +96,8 @@ public static class TeamStatsWindowTemplate
         }
         window.columnHeaders_Txt = headers;
 
-        var viewport = panel.Child("Viewport").Fill(12f, 12f, 12f, 112f);
-        viewport.AddImage(Color.White).RaycastTarget = true;
-        viewport.Add<Mask>().ShowMaskGraphic = false;
-        var content = viewport.Child("Content").Anchors(new Vector2(0f, 1f), Vector2.One);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, RowHeight * RowCount);
+        var content = KorvelWidgets.ScrolledRows(panel.Child("Viewport").Fill(12f, 12f, 12f, 112f), RowHeight * RowCount, RowHeight);
         window.scrollContents_Trans = content;
-        var scroll = viewport.Add<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = RowHeight;
 
         var rows = new TeamStatsSlot[RowCount];
         for (int r = 0; r < RowCount; r++) rows[r] = BuildRow(content, r);
@@ -128,10 +115,7 @@ public static class TeamStatsWindowTemplate
 
     private static TeamStatsSlot BuildRow(RectTransform content, int index)
     {
-        var row = content.Child("Row " + index).Anchors(new Vector2(0f, 1f), Vector2.One);
-        row.Pivot = new Vector2(0.5f, 1f);
-        row.SizeDelta = new Vector2(0f, RowHeight);
-        row.AnchoredPosition = new Vector2(0f, -index * RowHeight);
+        var row = KorvelWidgets.TableRow(content, "Row " + index, index, RowHeight);
         var slot = row.Add<TeamStatsSlot>();
         slot.mainWindow_CG = row.Add<CanvasGroup>();
 

@@ -5,10 +5,10 @@ namespace Korvel.UI.Windows;
 /// <summary>The on-screen keyboard and colour picker: paired kinds, a touch and a controller form of their templates in this folder.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<OnScreenKeyboard> onScreenKeyboard = new("OnScreenKeyboard", w => w.Init(), OnScreenKeyboardTemplate.Build);
-    private readonly WindowKind<OnScreenColorSelector> onScreenColorSelector = new("OnScreenColorSelector", w => w.Init(), OnScreenColorSelectorTemplate.Build);
+    private static readonly WindowKind<OnScreenKeyboard> onScreenKeyboard = new("OnScreenKeyboard", w => w.Init(), OnScreenKeyboardTemplate.Build);
+    private static readonly WindowKind<OnScreenColorSelector> onScreenColorSelector = new("OnScreenColorSelector", w => w.Init(), OnScreenColorSelectorTemplate.Build);
 
-    public bool DoesInstanceExist_OnScreenKeyboard() => onScreenKeyboard.Exists;
+    public bool DoesInstanceExist_OnScreenKeyboard() => onScreenKeyboard.Exists(this);
 
     public OnScreenKeyboard? GetInstance_OnScreenKeyboard() => onScreenKeyboard.Get(this);
 
@@ -16,7 +16,7 @@ public sealed partial class GUIPrefabManager
 
     public void SwapOnScreenKeyboard() => onScreenKeyboard.Swap(this);
 
-    public bool DoesInstanceExist_OnScreenColorSelector() => onScreenColorSelector.Exists;
+    public bool DoesInstanceExist_OnScreenColorSelector() => onScreenColorSelector.Exists(this);
 
     public OnScreenColorSelector? GetInstance_OnScreenColorSelector() => onScreenColorSelector.Get(this);
 

@@ -5,11 +5,11 @@ namespace Korvel.UI.Windows;
 /// <summary>The team suite's window kind: made from its template in this folder under the team-suite canvas, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<TeamSuiteManager> teamSuite = new("TeamSuite", w => w.Init(), TeamSuiteTemplate.Build);
+    private static readonly WindowKind<TeamSuiteManager> teamSuite = new("TeamSuite", w => w.Init(), TeamSuiteTemplate.Build);
 
     public void CreateInstance_TeamSuite() => teamSuite.Create(this);
 
-    public bool DoesInstanceExist_TeamSuite() => teamSuite.Exists;
+    public bool DoesInstanceExist_TeamSuite() => teamSuite.Exists(this);
 
     public TeamSuiteManager? GetInstance_TeamSuite() => teamSuite.Get(this);
 

@@ -1,4 +1,3 @@
-using Korvel.Franchise;
 using Korvel.Startup;
 
 namespace Korvel.Teams;

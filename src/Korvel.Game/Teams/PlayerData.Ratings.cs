@@ -1,5 +1,4 @@
 using Korvel.Engine.Platform;
-using Korvel.Franchise;
 
 namespace Korvel.Teams;
 

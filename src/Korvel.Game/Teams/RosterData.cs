@@ -1,5 +1,4 @@
 using Korvel.Engine.Platform;
-using Korvel.Franchise;
 using MemoryPack;
 
 namespace Korvel.Teams;

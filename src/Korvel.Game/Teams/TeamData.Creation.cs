@@ -1,6 +1,5 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
-using Korvel.Franchise;
 using Korvel.Startup;
 using Korvel.Stats;
 using Korvel.TeamSuite;

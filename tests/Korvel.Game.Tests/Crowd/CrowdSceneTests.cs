@@ -1,3 +1,4 @@
+using Korvel.Crowd.Stadium;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;

@@ -58,7 +58,7 @@ public class OffseasonPositionsTests
                 if (missing != Position.None) shortOf.Add("season " + year + ": " + id + " " + missing);
             }
         }
-        Korvel.Franchise.LeagueRandom.Close();
+        Korvel.Teams.LeagueRandom.Close();
         Assert.Empty(shortOf);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Crowd.Stadium;
 using Korvel.Engine.Core;
 using Korvel.Engine.Loop;
 using Korvel.Match;

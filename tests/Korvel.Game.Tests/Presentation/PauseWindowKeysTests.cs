@@ -138,7 +138,7 @@ public sealed class PauseWindowKeysTests : IDisposable
         foreach (var key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow })
         {
             Tap(key, 4);
-            Assert.True(Selected is "Options" or null || Selected.EndsWith(" Tab"), "focus went to " + Selected);
+            Assert.True(Selected is "Options" or "Controllers" or null || Selected.EndsWith(" Tab"), "focus went to " + Selected);
         }
         Tap(KeyCode.Return);
         Assert.False(f.Hub.playerStatsWindow!.IsVisible() || f.Hub.gameStatsWindow!.IsVisible(), "enter opened a hidden section's window");

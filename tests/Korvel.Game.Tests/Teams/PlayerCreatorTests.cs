@@ -8,7 +8,7 @@ public class PlayerCreatorTests
 {
     // These seed the shared stream, which the creator draws from only while no league's stream is open; a fixture
     // league built by an earlier test may have left one open.
-    public PlayerCreatorTests() => Korvel.Franchise.LeagueRandom.Close();
+    public PlayerCreatorTests() => LeagueRandom.Close();
 
     [Theory]
     [InlineData(44, CreatedPlayerRating.A, 50)] // 49.5: the half goes to the even 50

@@ -90,9 +90,9 @@ public class WindowFactoryTests
     {
         using var session = new HeadlessSession();
         var factory = WindowRig.Build();
-        Assert.Contains(factory.Kinds, k => k.Info.Suffix == "DepthChart");
-        Assert.Contains(factory.Kinds, k => k.Info.Suffix == "WarningWindowManager");
-        foreach (var kind in factory.Kinds)
+        Assert.Contains(GUIPrefabManager.Kinds, k => k.Info.Suffix == "DepthChart");
+        Assert.Contains(GUIPrefabManager.Kinds, k => k.Info.Suffix == "WarningWindowManager");
+        foreach (var kind in GUIPrefabManager.Kinds)
         {
             Assert.True(UiTemplates.IsRegistered(kind.Info.TemplateKey), kind.Info.TemplateKey);
             if (kind.Info.ControllerTemplateKey is { } controller) Assert.True(UiTemplates.IsRegistered(controller), controller);

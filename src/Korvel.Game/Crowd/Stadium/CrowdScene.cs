@@ -9,9 +9,7 @@ using Korvel.Startup;
 using Korvel.Startup.Catalogues;
 using Korvel.Teams;
 
-// The stadium side of the crowd (the match's crowd component, the bowl, the tool scene) keeps the game's root
-// namespace, Korvel: stadium scenes name the match crowd component by that namespace.
-namespace Korvel;
+namespace Korvel.Crowd.Stadium;
 
 /// <summary>
 /// Tool scene: the field, two lined-up teams and a full bowl of spectators in two built-in teams' colours, the

@@ -3,6 +3,7 @@ using Korvel.Engine.Core;
 using Korvel.Rendering.Crowds;
 using Korvel.Startup;
 
+// The game's root namespace: stadium scenes name the match crowd component by it.
 namespace Korvel;
 
 /// <summary>

@@ -5,7 +5,7 @@ using Korvel.Engine.Rendering;
 using Korvel.Match;
 using Korvel.Rendering.Crowds;
 
-namespace Korvel;
+namespace Korvel.Crowd.Stadium;
 
 /// <summary>
 /// The stands of a stadium bowl as crowd proxies: a lower tier of straight volumes along the sidelines and ends with

@@ -18,12 +18,12 @@ public sealed partial class DashboardTabManager
         string[] teams;
         if (f.UsesTierSystem)
         {
-            SetText(standingsTitle_Txt, "STANDINGS  |  " + f.GetConferenceName(f.UsersConference));
+            CardParts.SetText(standingsTitle_Txt, "STANDINGS  |  " + f.GetConferenceName(f.UsersConference));
             teams = standings.GetSortedTeamsInConference(f.UsersConference);
         }
         else
         {
-            SetText(standingsTitle_Txt, "STANDINGS  |  " + f.GetConferenceName(f.UsersConference) + " " + f.GetDivisionName(f.UsersDivision));
+            CardParts.SetText(standingsTitle_Txt, "STANDINGS  |  " + f.GetConferenceName(f.UsersConference) + " " + f.GetDivisionName(f.UsersDivision));
             teams = standings.GetSortedTeamsInDivision(f.UsersConference, f.UsersDivision);
         }
         int n = Math.Min(teamStandingList.Length, Math.Min(f.NumberOfTeamsPerDivision, teams.Length));
@@ -94,7 +94,7 @@ public sealed partial class DashboardTabManager
         if (franchiseData is not { } f || franchise is null) return;
         bool tierLeague = f.UsesTierSystem;
         int t = tierLeague && f.waitingOnDemotionGame ? Math.Min(3, f.UsersConference + 1) : f.UsersConference;
-        SetText(playoffCardTitle_Txt, tierLeague ? "PLAYOFFS  |  TIER " + t : "PLAYOFFS");
+        CardParts.SetText(playoffCardTitle_Txt, tierLeague ? "PLAYOFFS  |  TIER " + t : "PLAYOFFS");
         SetLogo(playoffBracketLogo_Img, tierLeague ? franchise.GetTierTrophyImage(t) : franchise.korvelBowlTrophy);
         foreach (var slot in playoffSlots)
         {
@@ -125,7 +125,7 @@ public sealed partial class DashboardTabManager
         string?[] champions = { f.champion_tier1, f.champion_tier2, f.champion_tier3 };
         for (int i = 0; i < 3; i++)
         {
-            SetText(championTier_Txt[i], "TIER " + (i + 1) + " CHAMPIONS");
+            CardParts.SetText(championTier_Txt[i], "TIER " + (i + 1) + " CHAMPIONS");
             SetLogo(championTrophy_Img[i], franchise.GetTierTrophyImage(i + 1));
             var team = champions[i] is { } id ? franchise.GetTeamData(id) : null;
             CardParts.SetSprite(championLogo_Img[i], team is null ? null : TeamLogoImages.Medium(team));
@@ -162,16 +162,16 @@ public sealed partial class DashboardTabManager
         korvelBowlChampionDisplay_GO?.SetActive(!f.UsesTierSystem);
         if (!f.UsesTierSystem)
         {
-            SetText(cardTitle_Txt, "LEAGUE CHAMPION");
+            CardParts.SetText(cardTitle_Txt, "LEAGUE CHAMPION");
             var champion = f.leagueChampion is { } id ? franchise.GetTeamData(id) : null;
             CardParts.SetSprite(korvelBowlChampion_Img, champion is null ? null : TeamLogoImages.Small(champion));
             if (korvelBowlChampion_Img is not null) korvelBowlChampion_Img.Color = champion is null ? Color.Clear : Color.White;
-            SetText(korvelBowlTeamCity_Txt, champion?.GetCity() ?? "");
-            SetText(korvelBowlTeamName_Txt, champion?.GetName() ?? "");
-            SetText(korvelBowlTitleName_Txt, franchise.GetCurrentYear() + " KORVEL BOWL");
+            CardParts.SetText(korvelBowlTeamCity_Txt, champion?.GetCity() ?? "");
+            CardParts.SetText(korvelBowlTeamName_Txt, champion?.GetName() ?? "");
+            CardParts.SetText(korvelBowlTitleName_Txt, franchise.GetCurrentYear() + " KORVEL BOWL");
             return;
         }
-        SetText(cardTitle_Txt, "PROMOTIONS AND DEMOTIONS");
+        CardParts.SetText(cardTitle_Txt, "PROMOTIONS AND DEMOTIONS");
         bool up12 = f.winner_tier12Game is not null && f.winner_tier12Game == f.champion_tier2;
         bool up23 = f.winner_tier23Game is not null && f.winner_tier23Game == f.champion_tier3;
         SetPromotion(0, f.champion_tier2, up12 ? "UP" : "—", up12 ? "PROMOTED TO TIER 1" : "REMAINS IN TIER 2");
@@ -187,11 +187,11 @@ public sealed partial class DashboardTabManager
         var team = teamID is null ? null : franchise!.GetTeamData(teamID);
         CardParts.SetSprite(promotionLogos_Img[slot], team is null ? null : TeamLogoImages.Small(team));
         if (promotionLogos_Img[slot] is { } logo) logo.Color = team is null ? Color.Clear : Color.White;
-        SetText(promotionArrows_Txt[slot], team is null ? "" : arrow);
+        CardParts.SetText(promotionArrows_Txt[slot], team is null ? "" : arrow);
         if (promotionArrows_Txt[slot] is { } mark) mark.Color = arrow == "UP" ? KorvelFootballColors.green : arrow == "DOWN" ? KorvelFootballColors.red : Color.White;
-        SetText(promotionResults_Txt[slot], team is null ? "" : text);
+        CardParts.SetText(promotionResults_Txt[slot], team is null ? "" : text);
     }
 
     public void SetRetiredPlayersCard() =>
-        SetText(numberOfRetiredPlayers_Txt, Number(franchiseData?.retiringPlayerList?.Count ?? 0));
+        CardParts.SetText(numberOfRetiredPlayers_Txt, Number(franchiseData?.retiringPlayerList?.Count ?? 0));
 }

@@ -264,22 +264,22 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     {
         if (franchiseData is not { } f || franchise is null) return;
         SetLogo(tierLogo_Img, franchise.GetTierLogo(f.UsersConference));
-        SetText(seasonWeek_Txt, DashboardCards.SeasonWeekText(f));
+        CardParts.SetText(seasonWeek_Txt, DashboardCards.SeasonWeekText(f));
         if (DashboardCards.ShowsSeasonSummary(f))
         {
-            SetText(matchupTitle_Txt, franchise.GetCurrentYear() + " SEASON SUMMARY");
+            CardParts.SetText(matchupTitle_Txt, franchise.GetCurrentYear() + " SEASON SUMMARY");
             matchupActiveSeasonSection_GO?.SetActive(false);
             matchupInactiveSeasonSection_GO?.SetActive(true);
             noGame_Txt?.GameObject.SetActive(false);
             if (userTeamData is { } user)
             {
                 CardParts.SetSprite(userTeamLogo_Img, TeamLogoImages.Medium(user));
-                SetText(userTeam_Txt, user.GetAbbreviation());
+                CardParts.SetText(userTeam_Txt, user.GetAbbreviation());
             }
-            SetText(seasonSummary_Txt, DashboardCards.SeasonSummaryText(f, userTeamData?.CurrentSeasonStats));
+            CardParts.SetText(seasonSummary_Txt, DashboardCards.SeasonSummaryText(f, userTeamData?.CurrentSeasonStats));
             return;
         }
-        SetText(matchupTitle_Txt, "NEXT GAME");
+        CardParts.SetText(matchupTitle_Txt, "NEXT GAME");
         matchupInactiveSeasonSection_GO?.SetActive(false);
         // With no game of the user's in this week's list, the card shows none rather than a made-up position.
         if (!franchise.SetUserMatchupInPersistentData())
@@ -301,10 +301,10 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
         var away = PersistentData.GetAwayTeamData();
         CardParts.SetSprite(homeTeamLogo_Img, TeamLogoImages.Medium(home));
         CardParts.SetSprite(awayTeamLogo_Img, TeamLogoImages.Medium(away));
-        SetText(homeTeam_Txt, home.GetAbbreviation());
-        SetText(awayTeam_Txt, away.GetAbbreviation());
-        SetText(homeTeamRecord_Txt, RecordOf(home));
-        SetText(awayTeamRecord_Txt, RecordOf(away));
+        CardParts.SetText(homeTeam_Txt, home.GetAbbreviation());
+        CardParts.SetText(awayTeam_Txt, away.GetAbbreviation());
+        CardParts.SetText(homeTeamRecord_Txt, RecordOf(home));
+        CardParts.SetText(awayTeamRecord_Txt, RecordOf(away));
     }
 
     private static string RecordOf(TeamData team) =>
@@ -380,11 +380,6 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
             if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousChampion();
         }
         previouslySelectedItem = current;
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
     }
 
     // A button that cannot be used now is drawn faded as well as refusing the click.

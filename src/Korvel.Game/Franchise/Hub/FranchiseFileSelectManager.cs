@@ -21,13 +21,12 @@ namespace Korvel.Franchise.Hub;
 /// slot opens its hub, an empty one starts a new franchise there; a saved (or damaged) slot can be deleted after a
 /// confirmation that defaults to No. Made by the factory and destroyed when it closes.
 /// </summary>
-public sealed class FranchiseFileSelectManager : Behaviour
+public sealed class FranchiseFileSelectManager : HubWindow
 {
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
     public const string DamagedMessage = "THIS SAVE FILE IS DAMAGED AND CANNOT BE LOADED. YOU CAN DELETE IT TO USE THE SLOT AGAIN.";
 
-    public CanvasGroup? mainWindow_CG;
     public FranchiseFileSlot[] franchiseFileSlots = Array.Empty<FranchiseFileSlot>();
     public CanvasGroup? confirmDeleteWindow_CG;
     /// <summary>The window's own hint bar; a warning over the window brings its own, so this one steps aside meanwhile.</summary>
@@ -96,11 +95,9 @@ public sealed class FranchiseFileSelectManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_FranchiseFileSelect();
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public bool IsConfirmDeleteWindowVisible() => confirmDeleteWindow_CG is { } group && group && group.Alpha > 0f;
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (IsConfirmDeleteWindowVisible())

@@ -305,43 +305,15 @@ public sealed partial class FranchiseManager
             WarningWindowManager.ReturnToPreviousMenu();
             return;
         }
-        // An off-season window sits over the hub, whose tabs may still be fading out.
-        if (GUIPrefabManager.instance is { } windows && windows && Korvel.FrontOffice.FrontOfficeWindowsBack.ReturnToPreviousMenu(windows)) return;
+        // An off-season window sits over the hub, whose tabs may still be fading out; the tabs come next, then the other windows.
+        var windows = GUIPrefabManager.instance;
+        if (windows is not null && windows && windows.ReturnToPreviousMenu(BackTurn.BeforeScreens)) return;
         if (franchiseTabsManager is { } hub && hub && hub.IsVisible())
         {
             hub.ReturnToPreviousMenu();
             return;
         }
-        if (GUIPrefabManager.instance is { } factory && factory)
-        {
-            if (League.LeagueWindowsBack.ReturnToPreviousMenu(factory)) return;
-            if (Korvel.FrontOffice.Staff.FrontOfficeWindowsBack.ReturnToPreviousMenu(factory)) return;
-            if (factory.DoesInstanceExist_TeamStats() && factory.GetInstance_TeamStats()!.IsVisible())
-            {
-                factory.GetInstance_TeamStats()!.ReturnToPreviousMenu();
-                return;
-            }
-            if (factory.DoesInstanceExist_DepthChart() && factory.GetInstance_DepthChart()!.IsVisible())
-            {
-                factory.GetInstance_DepthChart()!.ReturnToPreviousMenu();
-                return;
-            }
-            if (factory.DoesInstanceExist_TeamActivity() && factory.GetInstance_TeamActivity()!.IsVisible())
-            {
-                factory.GetInstance_TeamActivity()!.ReturnToPreviousMenu();
-                return;
-            }
-            if (factory.DoesInstanceExist_Trades() && factory.GetInstance_TradesManager()!.IsVisible())
-            {
-                factory.GetInstance_TradesManager()!.ReturnToPreviousMenu();
-                return;
-            }
-            if (factory.DoesInstanceExist_FranchiseSettingsManager() && factory.GetInstance_FranchiseSettingsManager()!.IsVisible())
-            {
-                factory.GetInstance_FranchiseSettingsManager()!.ReturnToPreviousMenu();
-                return;
-            }
-        }
+        if (windows is not null && windows && windows.ReturnToPreviousMenu(BackTurn.AfterScreens)) return;
         ShowDashboardTab();
     }
 

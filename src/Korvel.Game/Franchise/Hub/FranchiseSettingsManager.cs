@@ -12,6 +12,15 @@ namespace Korvel.Franchise.Hub;
 public sealed class FranchiseSettingsManager : OptionRows
 {
     public const int RowCount = 10;
+    public const int LeagueRuleCount = 5;
+
+    /// <summary>The rows' titles: the league rules, then the match settings.</summary>
+    public static readonly string[] RowTitles =
+    {
+        LeagueRuleRows.Title(LeagueRule.UnlimitedFunds), LeagueRuleRows.Title(LeagueRule.SalaryCap), LeagueRuleRows.Title(LeagueRule.FreeAgentPool),
+        LeagueRuleRows.Title(LeagueRule.DraftPool), LeagueRuleRows.Title(LeagueRule.TradeOffers), "OFFENSIVE DIFFICULTY", "DEFENSIVE DIFFICULTY",
+        "QUARTER LENGTH", "INJURIES", "FATIGUE",
+    };
 
     /// <summary>The game-setup screen's difficulty levels and quarter lengths, in its order.</summary>
     public static readonly string[] difficultyLevelOptions = { "ROOKIE", "PRO", "ALL-STAR", "HALL OF FAME" };
@@ -21,9 +30,8 @@ public sealed class FranchiseSettingsManager : OptionRows
     public Button?[] right_Btns = Array.Empty<Button?>();
     public SGD_FranchiseData? franchiseData;
     public bool wereChangesMade;
-    public bool useUnlimitedFunds, useSalaryCap, useInjuries, useFatigue;
-    public PlayerPoolStrength freeAgentPoolStrength, draftPoolStrength;
-    public ActivityStrength tradeOfferFrequency;
+    public readonly LeagueRuleRows leagueRules = new();
+    public bool useInjuries, useFatigue;
     public int offDifficultyIndex, defDifficultyIndex, quarterLengthIndex;
 
     public void Init()
@@ -43,11 +51,7 @@ public sealed class FranchiseSettingsManager : OptionRows
     public void LoadSettingsFromFranchiseData()
     {
         if (franchiseData is not { } f) return;
-        useUnlimitedFunds = f.UnlimitedFunds;
-        useSalaryCap = f.UsesSalaryCap;
-        freeAgentPoolStrength = f.FreeAgentPoolStrength;
-        draftPoolStrength = f.DraftPoolStrength;
-        tradeOfferFrequency = f.TradeOfferFrequency;
+        leagueRules.LoadFrom(f);
         offDifficultyIndex = f.Difficulty_Offense;
         defDifficultyIndex = f.Difficulty_Defense;
         quarterLengthIndex = f.QuarterLength;
@@ -69,12 +73,12 @@ public sealed class FranchiseSettingsManager : OptionRows
     }
 
     /// <summary>Back: writes the settings back only after a change, then the hub on its settings tab.</summary>
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         var manager = FranchiseManager.self;
         if (wereChangesMade && franchiseData is { } f)
         {
-            f.SetLeagueRules(useUnlimitedFunds, useSalaryCap, freeAgentPoolStrength, draftPoolStrength, tradeOfferFrequency);
+            leagueRules.WriteTo(f);
             f.SetMatchSettings(offDifficultyIndex, defDifficultyIndex, quarterLengthIndex, useInjuries, useFatigue);
             manager?.SetFranchiseNeedsToSave(true);
         }
@@ -90,32 +94,12 @@ public sealed class FranchiseSettingsManager : OptionRows
         return changed;
     }
 
+    // The league rules come first, in their own order; the match settings follow.
     private bool Step(int row, int direction)
     {
-        int value;
+        if (row < LeagueRuleCount) return leagueRules.Step((LeagueRule)row, direction);
         switch (row)
         {
-            case 0:
-                useUnlimitedFunds = !useUnlimitedFunds;
-                return true;
-            case 1:
-                useSalaryCap = !useSalaryCap;
-                return true;
-            case 2:
-                value = (int)freeAgentPoolStrength;
-                if (!StepWithin(ref value, direction, 1, 5)) return false;
-                freeAgentPoolStrength = (PlayerPoolStrength)value;
-                return true;
-            case 3:
-                value = (int)draftPoolStrength;
-                if (!StepWithin(ref value, direction, 1, 5)) return false;
-                draftPoolStrength = (PlayerPoolStrength)value;
-                return true;
-            case 4:
-                value = (int)tradeOfferFrequency;
-                if (!StepWithin(ref value, direction, 1, 5)) return false;
-                tradeOfferFrequency = (ActivityStrength)value;
-                return true;
             case 5:
                 return StepWithin(ref offDifficultyIndex, direction, 0, difficultyLevelOptions.Length - 1);
             case 6:
@@ -135,11 +119,7 @@ public sealed class FranchiseSettingsManager : OptionRows
 
     protected override void SetOptionDisplayValues()
     {
-        SetValue(0, OnOff(useUnlimitedFunds));
-        SetValue(1, OnOff(useSalaryCap));
-        SetValue(2, Common.EnumToString(freeAgentPoolStrength.ToString()));
-        SetValue(3, Common.EnumToString(draftPoolStrength.ToString()));
-        SetValue(4, Common.EnumToString(tradeOfferFrequency.ToString()));
+        for (int row = 0; row < LeagueRuleCount; row++) SetValue(row, leagueRules.Display((LeagueRule)row));
         SetValue(5, ListEntry(difficultyLevelOptions, offDifficultyIndex));
         SetValue(6, ListEntry(difficultyLevelOptions, defDifficultyIndex));
         SetValue(7, ListEntry(quarterLengthOptions, quarterLengthIndex));

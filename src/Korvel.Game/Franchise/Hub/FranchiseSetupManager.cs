@@ -29,12 +29,23 @@ public sealed class FranchiseSetupManager : OptionRows
 
     public bool usesTierSystem;
     public int leagueSizeIndex = 3;
-    public bool randomRosters, useUnlimitedFunds, randomTierPlacement;
+    public bool randomRosters, randomTierPlacement;
     public const int RandomTierPlacementRow = 4;
-    public bool useSalaryCap = true;
-    public PlayerPoolStrength freeAgentPoolStrength = PlayerPoolStrength.Normal;
-    public PlayerPoolStrength draftPoolStrength = PlayerPoolStrength.Normal;
-    public ActivityStrength tradeOfferFrequency = ActivityStrength.Normal;
+    public readonly LeagueRuleRows leagueRules = new();
+
+    // The rows that are league rules, among the set-up's own.
+    private static readonly (int row, LeagueRule rule)[] leagueRuleRows =
+    {
+        (3, LeagueRule.UnlimitedFunds), (5, LeagueRule.SalaryCap), (6, LeagueRule.FreeAgentPool), (7, LeagueRule.DraftPool), (8, LeagueRule.TradeOffers),
+    };
+
+    /// <summary>The rows' titles, the league rules among them.</summary>
+    public static readonly string[] RowTitles =
+    {
+        "LEAGUE CONFIGURATION", "LEAGUE SIZE", "RANDOM TEAM ROSTERS", LeagueRuleRows.Title(LeagueRule.UnlimitedFunds), "RANDOM TIER PLACEMENT",
+        LeagueRuleRows.Title(LeagueRule.SalaryCap), LeagueRuleRows.Title(LeagueRule.FreeAgentPool), LeagueRuleRows.Title(LeagueRule.DraftPool),
+        LeagueRuleRows.Title(LeagueRule.TradeOffers),
+    };
 
     public int NumberOfTeamsInLeague => (usesTierSystem ? leagueSizes_Tier : leagueSizes_NFL)[leagueSizeIndex];
 
@@ -55,10 +66,8 @@ public sealed class FranchiseSetupManager : OptionRows
     {
         usesTierSystem = false;
         leagueSizeIndex = 3;
-        randomRosters = useUnlimitedFunds = randomTierPlacement = false;
-        useSalaryCap = true;
-        freeAgentPoolStrength = draftPoolStrength = PlayerPoolStrength.Normal;
-        tradeOfferFrequency = ActivityStrength.Normal;
+        randomRosters = randomTierPlacement = false;
+        leagueRules.SetDefaults();
     }
 
     public void ShowWindow() => ShowRows();
@@ -74,7 +83,7 @@ public sealed class FranchiseSetupManager : OptionRows
         GUIPrefabManager.instance?.DestroyInstance_FranchiseSetup();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         GUIPrefabManager.instance?.GetInstance_FranchiseTeamSelect()?.ShowWindow();
@@ -85,7 +94,8 @@ public sealed class FranchiseSetupManager : OptionRows
 
     protected override bool StepRow(int row, int direction)
     {
-        int value;
+        foreach (var (ruleRow, rule) in leagueRuleRows)
+            if (ruleRow == row) return leagueRules.Step(rule, direction);
         switch (row)
         {
             case 0:
@@ -96,29 +106,8 @@ public sealed class FranchiseSetupManager : OptionRows
             case 2:
                 randomRosters = !randomRosters;
                 return true;
-            case 3:
-                useUnlimitedFunds = !useUnlimitedFunds;
-                return true;
             case RandomTierPlacementRow:
                 randomTierPlacement = !randomTierPlacement;
-                return true;
-            case 5:
-                useSalaryCap = !useSalaryCap;
-                return true;
-            case 6:
-                value = (int)freeAgentPoolStrength;
-                if (!StepWithin(ref value, direction, 1, 5)) return false;
-                freeAgentPoolStrength = (PlayerPoolStrength)value;
-                return true;
-            case 7:
-                value = (int)draftPoolStrength;
-                if (!StepWithin(ref value, direction, 1, 5)) return false;
-                draftPoolStrength = (PlayerPoolStrength)value;
-                return true;
-            case 8:
-                value = (int)tradeOfferFrequency;
-                if (!StepWithin(ref value, direction, 1, 5)) return false;
-                tradeOfferFrequency = (ActivityStrength)value;
                 return true;
             default:
                 return false;
@@ -130,14 +119,10 @@ public sealed class FranchiseSetupManager : OptionRows
         SetValue(0, usesTierSystem ? "TIER SYSTEM" : "AMERICAN");
         SetValue(1, NumberOfTeamsInLeague + " TEAMS");
         SetValue(2, OnOff(randomRosters));
-        SetValue(3, OnOff(useUnlimitedFunds));
         SetValue(RandomTierPlacementRow, OnOff(randomTierPlacement));
         // Tiers only: a conference league has no tier to place teams in.
         ShowRow(RandomTierPlacementRow, usesTierSystem);
-        SetValue(5, OnOff(useSalaryCap));
-        SetValue(6, Common.EnumToString(freeAgentPoolStrength.ToString()));
-        SetValue(7, Common.EnumToString(draftPoolStrength.ToString()));
-        SetValue(8, Common.EnumToString(tradeOfferFrequency.ToString()));
+        foreach (var (row, rule) in leagueRuleRows) SetValue(row, leagueRules.Display(rule));
         if (leagueSizeAdditionalInformation_Txt is not null) leagueSizeAdditionalInformation_Txt.Value = SizeDescription(usesTierSystem, NumberOfTeamsInLeague);
     }
 
@@ -182,7 +167,7 @@ public sealed class FranchiseSetupManager : OptionRows
         if (SavedGameManager.self is { } store && store) store.franchiseData = record;
         FranchiseManager.self?.AdoptNewFranchise(record);
         record.SetupLeague(NewFranchiseChoice.homeID, usesTierSystem, NumberOfTeamsInLeague);
-        record.SetLeagueRules(useUnlimitedFunds, useSalaryCap, freeAgentPoolStrength, draftPoolStrength, tradeOfferFrequency);
+        leagueRules.WriteTo(record);
         record.AssignTeamsToConferences(usesTierSystem && randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
         GUIPrefabManager.instance?.GetInstance_FranchiseTeamAssignment()?.ShowWindow(randomRosters, record);
         FranchiseFrontEnd.HideLoading();

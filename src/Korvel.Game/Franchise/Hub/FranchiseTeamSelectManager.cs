@@ -31,11 +31,10 @@ public static class NewFranchiseChoice
 /// The first step of a new franchise: page through every team the game offers, see its card with its three best
 /// players, and pick the team to manage. Back returns to the slot choice.
 /// </summary>
-public sealed class FranchiseTeamSelectManager : Behaviour
+public sealed class FranchiseTeamSelectManager : HubWindow
 {
     public const float StickPressPoint = 0.4f;
 
-    public CanvasGroup? mainWindow_CG;
     public Image? teamLogo_Img, background_Img;
     public Text? teamCity_Txt, teamName_Txt, playbooks_Txt, offense_Txt, defense_Txt, specialTeams_Txt, salaries_Txt, averageAge_Txt;
     public StarPlayerSlot?[] starPlayers = new StarPlayerSlot?[3];
@@ -83,8 +82,6 @@ public sealed class FranchiseTeamSelectManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_FranchiseTeamSelect();
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public static int TeamCount => TeamAssetManager.GetTotalNumberOfTeams();
 
     public void SelectPreviousTeam() => Step(-1);
@@ -117,7 +114,7 @@ public sealed class FranchiseTeamSelectManager : Behaviour
         GUIPrefabManager.instance?.GetInstance_FranchiseSetup()?.ShowWindow();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         HideWindow();
         InterfaceSounds.PlayBack();

@@ -10,18 +10,6 @@ namespace Korvel.Franchise.Hub;
 /// <summary>Layouts of the new-franchise windows and the settings window: full-screen, a header, their rows or cards, and pad hints.</summary>
 public static class FranchiseWindowTemplates
 {
-    private static readonly string[] setupRows =
-    {
-        "LEAGUE CONFIGURATION", "LEAGUE SIZE", "RANDOM TEAM ROSTERS", "UNLIMITED FUNDS", "RANDOM TIER PLACEMENT", "SALARY CAP",
-        "FREE AGENT POOL", "DRAFT POOL", "TRADE OFFERS",
-    };
-
-    private static readonly string[] settingsRows =
-    {
-        "UNLIMITED FUNDS", "SALARY CAP", "FREE AGENT POOL", "DRAFT POOL", "TRADE OFFERS", "OFFENSIVE DIFFICULTY",
-        "DEFENSIVE DIFFICULTY", "QUARTER LENGTH", "INJURIES", "FATIGUE",
-    };
-
     private static RectTransform Screen(RectTransform parent, string name, string caption, string title, out CanvasGroup group)
     {
         var root = parent.Child(name);
@@ -85,8 +73,8 @@ public static class FranchiseWindowTemplates
         window.mainWindow_CG = group;
         var panel = HubLayout.Box(root, "Options", 48f, 190f, 1048f, 800f);
         KorvelWidgets.FramedPanel(panel, "Frame");
-        Rows(panel, setupRows, window, out var lefts, out var rights);
-        var create = HubLayout.ListButton(panel, "Create", "CREATE FRANCHISE", 24f, 24f + setupRows.Length * 74f + 20f, 1000f, 84f, 44f);
+        Rows(panel, FranchiseSetupManager.RowTitles, window, out var lefts, out var rights);
+        var create = HubLayout.ListButton(panel, "Create", "CREATE FRANCHISE", 24f, 24f + FranchiseSetupManager.RowTitles.Length * 74f + 20f, 1000f, 84f, 44f);
         var animators = window.settingOption_Btns.ToArray();
         animators[FranchiseSetupManager.CreateRow] = create.GameObject.GetComponent<ButtonAnimator_Base>();
         window.settingOption_Btns = animators;
@@ -111,7 +99,7 @@ public static class FranchiseWindowTemplates
         window.mainWindow_CG = group;
         var panel = HubLayout.Box(root, "Options", 460f, 190f, 1048f, 800f);
         KorvelWidgets.FramedPanel(panel, "Frame");
-        Rows(panel, settingsRows, window, out var lefts, out var rights);
+        Rows(panel, FranchiseSettingsManager.RowTitles, window, out var lefts, out var rights);
         window.left_Btns = lefts;
         window.right_Btns = rights;
         Hints(root, ("action2", "BACK"));

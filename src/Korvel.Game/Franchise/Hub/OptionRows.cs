@@ -13,11 +13,10 @@ namespace Korvel.Franchise.Hub;
 /// right step the row's value (either way toggles an on/off row). Each push steps once, a held one repeats (see
 /// <see cref="StickRepeat"/>); the vertical and the horizontal test run in the same frame.
 /// </summary>
-public abstract class OptionRows : Behaviour
+public abstract class OptionRows : HubWindow
 {
     public const float StickPressPoint = StickRepeat.PressPoint;
 
-    public CanvasGroup? mainWindow_CG;
     public ButtonAnimator_Base?[] settingOption_Btns = Array.Empty<ButtonAnimator_Base?>();
     public Text?[] value_Txt = Array.Empty<Text?>();
     public int selectedIndex;
@@ -51,7 +50,6 @@ public abstract class OptionRows : Behaviour
         if (FranchiseManager.IsUsingController()) HighlightOption(0);
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public void HighlightOption(int index)
     {
@@ -131,7 +129,7 @@ public abstract class OptionRows : Behaviour
         if (x != 0 && IsSteppingRow(selectedIndex)) Change(selectedIndex, x);
     }
 
-    protected static bool StepWithin(ref int value, int direction, int min, int max)
+    internal static bool StepWithin(ref int value, int direction, int min, int max)
     {
         int next = Math.Clamp(value + direction, min, max);
         if (next == value) return false;
@@ -139,7 +137,7 @@ public abstract class OptionRows : Behaviour
         return true;
     }
 
-    protected static string OnOff(bool on) => on ? "ON" : "OFF";
+    internal static string OnOff(bool on) => on ? "ON" : "OFF";
 
     protected void SetValue(int row, string text)
     {

@@ -19,13 +19,12 @@ namespace Korvel.Franchise.Hub;
 /// replaceable by another team of the game; Start builds the franchise's own teams, the starting funds and the
 /// first season, and opens the hub.
 /// </summary>
-public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
+public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
 {
     public const int GridItems = 16;
     public const int StartingFundsMin = 42_000_000;
     public const int StartingFundsMax = 59_999_999;
 
-    public CanvasGroup? mainWindow_CG;
     public Text? title_Txt;
     public GameObject?[] divisionHeaders_GO = new GameObject?[4];
     public GameObject?[] groups_GO = new GameObject?[4];
@@ -90,8 +89,6 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
         }
         GUIPrefabManager.instance?.DestroyInstance_FranchiseTeamAssignment();
     }
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public void SetConferenceIndex(int index)
     {
@@ -289,7 +286,7 @@ public sealed class TeamAssignmentManager : Behaviour, IPairedWindow
         money.ChangeFunds(LeagueRandom.Current.RangeInclusive(StartingFundsMin, StartingFundsMax), FinancialCategory.None);
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (IsTeamSelectionPopupWindowVisible())

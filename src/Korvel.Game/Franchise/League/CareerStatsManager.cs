@@ -28,7 +28,7 @@ public enum FranchiseWindow
 /// One player's statistics season by season: the running season (while the season is not over) and every finished
 /// season, in one category at a time, sorted by any column. The sort keys are read back from the shown texts.
 /// </summary>
-public sealed class CareerStatsManager : Behaviour
+public sealed class CareerStatsManager : HubWindow
 {
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
@@ -36,7 +36,6 @@ public sealed class CareerStatsManager : Behaviour
     public static readonly StatCategory[] CategoryCycle =
         { StatCategory.Passing, StatCategory.Rushing, StatCategory.Receiving, StatCategory.Defense, StatCategory.Returns, StatCategory.Kicking };
 
-    public CanvasGroup? mainWindow_CG;
     public Text? currentStatCategory_Txt, playerName_Txt, playerDescription_Txt, caption_Txt;
     public Image? gradientCover_Img, teamLogo_Img, playerPortrait_Img;
     public StatCategory statCategory;
@@ -149,13 +148,11 @@ public sealed class CareerStatsManager : Behaviour
         factory?.DestroyInstance_CareerStats();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();
     }
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     protected override void OnDestroy()
     {

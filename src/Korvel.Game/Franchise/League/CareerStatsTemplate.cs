@@ -31,9 +31,7 @@ public static class CareerStatsTemplate
 
         KorvelWidgets.Backdrop(root);
         var header = KorvelWidgets.ScreenHeader(root, 200f);
-        var tint = header.Child("Team Colour").Anchors(Vector2.Zero, new Vector2(0.7f, 1f)).AddImage(brightBlue.WithAlpha(0.7f));
-        tint.Sprite = KorvelTheme.FadeRight;
-        tint.RaycastTarget = false;
+        var tint = KorvelWidgets.HeaderTint(header, "Team Colour", 0.7f, 0.7f);
         window.gradientCover_Img = tint;
         window.teamLogo_Img = HubLayout.Logo(header, "Team Logo", 40f, 30f, 140f);
         window.caption_Txt = HubLayout.Text(header, "Caption", "CAREER STATISTICS", 210f, 22f, 900f, 40f, 32f, Color.White.WithAlpha(0.8f));
@@ -70,19 +68,8 @@ public static class CareerStatsTemplate
         }
         window.categoryHeaders_Txt = headings;
 
-        var viewport = panel.Child("Viewport").Fill(8f, 8f, 8f, 72f);
-        viewport.AddImage(Color.White).RaycastTarget = true;
-        viewport.Add<Mask>().ShowMaskGraphic = false;
-        var content = viewport.Child("Content").Anchors(new Vector2(0f, 1f), Vector2.One);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, RowHeight * LineCount);
+        var content = KorvelWidgets.ScrolledRows(panel.Child("Viewport").Fill(8f, 8f, 8f, 72f), RowHeight * LineCount, RowHeight);
         window.listScrollContents = content;
-        var scroll = viewport.Add<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = RowHeight;
         var lines = new CareerStatsLine[LineCount];
         for (int i = 0; i < LineCount; i++) lines[i] = BuildLine(content, i);
         window.playerStatLines = lines;
@@ -96,10 +83,7 @@ public static class CareerStatsTemplate
 
     private static CareerStatsLine BuildLine(RectTransform content, int index)
     {
-        var row = content.Child("Line " + index).Anchors(new Vector2(0f, 1f), Vector2.One);
-        row.Pivot = new Vector2(0.5f, 1f);
-        row.SizeDelta = new Vector2(0f, RowHeight);
-        row.AnchoredPosition = new Vector2(0f, -index * RowHeight);
+        var row = KorvelWidgets.TableRow(content, "Line " + index, index, RowHeight);
         var line = row.Add<CareerStatsLine>();
         var container = HubLayout.Box(row, "Contents", 0f, 0f, ListWidth - 16f, RowHeight);
         line.statLineContainer_GO = container.GameObject;

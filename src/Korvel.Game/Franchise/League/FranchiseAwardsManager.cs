@@ -20,7 +20,7 @@ namespace Korvel.Franchise.League;
 /// ten awards of the year. Opened from the dashboard's awards card; made in a touch and a pad form (swapped on a
 /// device change, keeping the tab and the week) and destroyed on closing.
 /// </summary>
-public sealed class FranchiseAwardsManager : Behaviour, IPairedWindow
+public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
 {
     public const float StickPressPoint = 0.4f;
 
@@ -31,7 +31,6 @@ public sealed class FranchiseAwardsManager : Behaviour, IPairedWindow
         AwardType.Defensive_Lineman_Of_The_Year, AwardType.Linebacker_Of_The_Year, AwardType.Defensive_Back_Of_The_Year,
     };
 
-    public CanvasGroup? mainWindow_CG;
     public RectTransform? tabsContainer_Trans;
     /// <summary>The strip of the two pages that slides inside the container.</summary>
     public RectTransform? slidingArea_Trans;
@@ -90,14 +89,12 @@ public sealed class FranchiseAwardsManager : Behaviour, IPairedWindow
         GUIPrefabManager.instance?.DestroyInstance_FranchiseAwards();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();
         franchise?.ShowDashboardTab();
     }
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public bool IsWeeklyAwardsVisible() => tabSectionIndex == 0;
 

@@ -22,12 +22,11 @@ namespace Korvel.Franchise.League;
 /// the standings. Reads the schedule, score and playoff arrays of the record and changes nothing. Opened from the
 /// dashboard's schedule and standings cards; Back returns to the dashboard.
 /// </summary>
-public sealed partial class FranchiseScheduleManager : Behaviour
+public sealed partial class FranchiseScheduleManager : HubWindow
 {
     public const int TeamSchedule = 0, LeagueSchedule = 1, Playoffs = 2, Standings = 3;
     public const float StickPressPoint = 0.4f;
 
-    public CanvasGroup? mainWindow_CG;
     public RectTransform? tabsContainer_Trans, slidingArea_Trans, activeIndicator_Trans;
     public RectTransform?[] slidingMenus_Trans = new RectTransform?[4];
     public Button?[] tab_Btn = new Button?[4];
@@ -128,14 +127,12 @@ public sealed partial class FranchiseScheduleManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_FranchiseSchedule();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();
         franchise?.ShowDashboardTab();
     }
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public bool IsTeamSectionWindowVisible() => tabSectionIndex == TeamSchedule;
 

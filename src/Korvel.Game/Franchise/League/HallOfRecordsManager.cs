@@ -17,9 +17,9 @@ namespace Korvel.Franchise.League;
 /// league's team records and its individual records. The statistics tab's records card opens it; Back steps from a
 /// record window to the dashboard and from the dashboard to the statistics tab.
 /// </summary>
-public sealed class HallOfRecordsManager : Behaviour
+public sealed class HallOfRecordsManager : HubWindow
 {
-    public CanvasGroup? mainWindow_CG, dashboard_CG;
+    public CanvasGroup? dashboard_CG;
     public Image? gradientBackground_Img;
     public Text? caption_Txt, title_Txt;
     public Button? firstSelection_Btn;
@@ -64,8 +64,6 @@ public sealed class HallOfRecordsManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_HallOfRecords();
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public void ShowDashboard()
     {
         if (dashboard_CG is null) return;
@@ -103,7 +101,7 @@ public sealed class HallOfRecordsManager : Behaviour
     }
 
     /// <summary>The first visible record window takes Back; with none, the hall closes onto the statistics tab.</summary>
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (franchiseRecords is not null && franchiseRecords.IsVisible()) franchiseRecords.ReturnToPreviousMenu();

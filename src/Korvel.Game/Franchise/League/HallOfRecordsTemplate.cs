@@ -111,18 +111,7 @@ public static class HallOfRecordsTemplate
     private static RectTransform Scrolled(RecordTabWindow window, int tab, float contentHeight)
     {
         var page = window.slidingMenus_Trans[tab]!;
-        var viewport = HubLayout.Box(page, "Viewport", 0f, 0f, PageWidth, PageHeight);
-        viewport.AddImage(Color.White).RaycastTarget = true;
-        viewport.Add<Mask>().ShowMaskGraphic = false;
-        var content = viewport.Child("Content").Anchors(new Vector2(0f, 1f), Vector2.One);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, contentHeight);
-        var scroll = viewport.Add<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = RowHeight;
+        var content = KorvelWidgets.ScrolledRows(HubLayout.Box(page, "Viewport", 0f, 0f, PageWidth, PageHeight), contentHeight, RowHeight);
         window.scrollContents_Trans[tab] = content;
         window.scrollLimits[tab] = contentHeight - PageHeight;
         return content;

@@ -22,12 +22,11 @@ namespace Korvel.Franchise.League;
 /// injury, the weeks still to sit out and a recovery bar, and the selected player's portrait and description.
 /// The personnel tab's card opens it; Back returns to that tab.
 /// </summary>
-public sealed class InjuryReportManager : Behaviour
+public sealed class InjuryReportManager : HubWindow
 {
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
 
-    public CanvasGroup? mainWindow_CG;
     public Text? teamName_Txt, playerName_Txt, playerDescription_Txt, caption_Txt;
     public Image? teamLogo_Img, playerPortrait_Img, gradientBackground_Img;
     public GameObject? activePlayerSection_GO;
@@ -81,14 +80,12 @@ public sealed class InjuryReportManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_InjuryReport();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();
         franchise?.ShowPersonnelTab();
     }
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(prevActivePlayer);
 

@@ -39,9 +39,7 @@ public static class InjuryReportTemplate
     private static void BuildHeader(RectTransform root, InjuryReportManager window)
     {
         var header = KorvelWidgets.ScreenHeader(root, 170f);
-        var tint = header.Child("Team Colour").Anchors(Vector2.Zero, new Vector2(0.6f, 1f)).AddImage(brightBlue.WithAlpha(0.7f));
-        tint.Sprite = KorvelTheme.FadeRight;
-        tint.RaycastTarget = false;
+        var tint = KorvelWidgets.HeaderTint(header, "Team Colour", 0.6f, 0.7f);
         window.gradientBackground_Img = tint;
         window.teamLogo_Img = HubLayout.Logo(header, "Team Logo", 40f, 15f, 140f);
         var caption = HubLayout.Text(header, "Caption", "INJURY REPORT", 210f, 22f, 900f, 44f, 34f, Color.White.WithAlpha(0.8f));
@@ -71,19 +69,8 @@ public static class InjuryReportTemplate
         HubLayout.Text(head, "Return", "RETURN", 830f, 0f, 200f, 60f, 26f, KorvelTheme.TextDim);
         HubLayout.Text(head, "Recovery", "RECOVERY", 1040f, 0f, 170f, 60f, 26f, KorvelTheme.TextDim);
 
-        var viewport = panel.Child("Viewport").Fill(12f, 12f, 12f, 80f);
-        viewport.AddImage(Color.White).RaycastTarget = true;
-        viewport.Add<Mask>().ShowMaskGraphic = false;
-        var content = viewport.Child("Content").Anchors(new Vector2(0f, 1f), Vector2.One);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0f, RowHeight * LineCount);
+        var content = KorvelWidgets.ScrolledRows(panel.Child("Viewport").Fill(12f, 12f, 12f, 80f), RowHeight * LineCount, RowHeight);
         window.scrollContents_Trans = content;
-        var scroll = viewport.Add<ScrollRect>();
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.MovementType = MovementType.Clamped;
-        scroll.ScrollSensitivity = RowHeight;
 
         var lines = new InjuryReportItem[LineCount];
         for (int i = 0; i < LineCount; i++) lines[i] = BuildLine(content, i);
@@ -92,10 +79,7 @@ public static class InjuryReportTemplate
 
     private static InjuryReportItem BuildLine(RectTransform content, int index)
     {
-        var row = content.Child("Line " + index).Anchors(new Vector2(0f, 1f), Vector2.One);
-        row.Pivot = new Vector2(0.5f, 1f);
-        row.SizeDelta = new Vector2(0f, RowHeight);
-        row.AnchoredPosition = new Vector2(0f, -index * RowHeight);
+        var row = KorvelWidgets.TableRow(content, "Line " + index, index, RowHeight);
         var line = row.Add<InjuryReportItem>();
         line.mainWindow_CG = row.Add<CanvasGroup>();
         if (index % 2 == 1) row.Panel("Stripe", KorvelTheme.RowStripe).RaycastTarget = false;

@@ -21,7 +21,7 @@ namespace Korvel.Franchise.League;
 /// for a chosen block a pop-up with the first 50 of that statistic's ranking. Opened from the statistics tab's card,
 /// made in a touch and a pad form (swapped on a device change, keeping the category) and destroyed on closing.
 /// </summary>
-public sealed class LeagueLeadersWindow : Behaviour, IPairedWindow
+public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
 {
     public const int BlockCount = 9;
     public const int PopupLineCount = LeagueLeaders.RankingRows;
@@ -31,7 +31,6 @@ public sealed class LeagueLeadersWindow : Behaviour, IPairedWindow
     public static readonly string[] CategoryHeadings =
         { "PASSING LEADERS", "RUSHING LEADERS", "RECEIVING LEADERS", "DEFENSIVE LEADERS", "KICKING LEADERS", "RETURNS LEADERS" };
 
-    public CanvasGroup? mainWindow_CG;
     public Text? categoryTitle_Txt;
     public RectTransform? scrollContents_Trans;
     public LeagueLeaderBlock[] leagueLeaderBlocks = Array.Empty<LeagueLeaderBlock>();
@@ -103,14 +102,12 @@ public sealed class LeagueLeadersWindow : Behaviour, IPairedWindow
         GUIPrefabManager.instance?.DestroyInstance_LeagueLeaders();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (IsPopupListVisible()) HidePopupList();
         else HideWindow();
     }
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public bool IsPopupListVisible() => popupWindow_CG is { } group && group && group.Alpha > 0f;
 

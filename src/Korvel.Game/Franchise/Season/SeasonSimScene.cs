@@ -6,6 +6,7 @@ using Korvel.Engine.Platform;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Input;
+using Korvel.Teams;
 using Korvel.UI.Theme;
 using Korvel.UI.Windows;
 

@@ -17,11 +17,10 @@ namespace Korvel.FrontOffice.ActivityLog;
 /// Any team's log of roster moves, one kind at a time: signings, draft picks, trades, extensions and releases. It
 /// opens on the user's team and the signings; the bumpers change the kind, the triggers the team.
 /// </summary>
-public sealed class TeamActivityManager : Behaviour
+public sealed class TeamActivityManager : HubWindow
 {
     public static readonly string[] CategoryTitles = ["FREE AGENCY", "DRAFT", "TRADES", "EXTENSIONS", "RELEASES"];
 
-    public CanvasGroup? mainWindow_CG;
     public Text? title_Txt;
     public Button?[] tab_Btns = [];
     /// <summary>Four column texts per row, row after row.</summary>
@@ -66,8 +65,6 @@ public sealed class TeamActivityManager : Behaviour
         SelectCategory(0);
     }
 
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
-
     public void HideWindow()
     {
         if (mainWindow_CG is not null)
@@ -78,7 +75,7 @@ public sealed class TeamActivityManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_TeamActivity();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         HideWindow();
         FranchiseManager.self?.ShowFrontOfficeTab();

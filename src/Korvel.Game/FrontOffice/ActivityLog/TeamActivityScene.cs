@@ -3,6 +3,7 @@ using Korvel.Engine.Scenes;
 using Korvel.Franchise;
 using Korvel.Franchise.Season;
 using Korvel.Input;
+using Korvel.Teams;
 using Korvel.UI.Windows;
 
 namespace Korvel.FrontOffice.ActivityLog;

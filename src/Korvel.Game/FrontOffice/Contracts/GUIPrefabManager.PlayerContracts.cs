@@ -5,11 +5,15 @@ namespace Korvel.UI.Windows;
 /// <summary>The player contracts window kind: made from its template in this folder, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<PlayerContractsManager> playerContracts = new("PlayerContracts", w => w.Init(), PlayerContractsTemplate.Build);
+    private static readonly WindowKind<PlayerContractsManager> playerContracts = new("PlayerContracts", w => w.Init(), PlayerContractsTemplate.Build)
+    {
+        Back = new(BackTurn.BeforeScreens, 1),
+        ToolScenes = [new(PlayerContractsScene.Name, PlayerContractsScene.Build)],
+    };
 
     public void CreateInstance_PlayerContracts() => playerContracts.Create(this);
 
-    public bool DoesInstanceExist_PlayerContracts() => playerContracts.Exists;
+    public bool DoesInstanceExist_PlayerContracts() => playerContracts.Exists(this);
 
     public PlayerContractsManager? GetInstance_PlayerContracts() => playerContracts.Get(this);
 

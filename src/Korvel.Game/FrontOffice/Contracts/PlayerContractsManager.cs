@@ -43,11 +43,11 @@ public sealed class PlayerContractLine
 /// The player contracts window: the user's players of one position with years left and salary, the negotiation of a
 /// contract for a player without one, releasing a player at its cost, and the sign-all and release-all pop-ups.
 /// </summary>
-public sealed class PlayerContractsManager : Behaviour
+public sealed class PlayerContractsManager : HubWindow
 {
     public const int ListSection = 0, ContractSection = 1, ReleaseSection = 2;
 
-    public CanvasGroup? mainWindow_CG, simulatedContracts_CG, releaseAll_CG;
+    public CanvasGroup? simulatedContracts_CG, releaseAll_CG;
     public GameObject?[] sections = new GameObject?[3];
     public Text? position_Txt, funds_Txt, capSpace_Txt, acceptance_Txt;
     public Text? playerName_Txt, playerDescription_Txt, overall_Txt, attributes_Txt;
@@ -119,8 +119,6 @@ public sealed class PlayerContractsManager : Behaviour
         FilterByIndex(0);
         ShowSection(ListSection);
     }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
 
     public bool IsSimuatedContractsWindowVisible() => simulatedContracts_CG is { Alpha: > 0f };
 
@@ -465,7 +463,7 @@ public sealed class PlayerContractsManager : Behaviour
 
     // ---- leaving ----
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         if (IsSimuatedContractsWindowVisible()) HideSimulatedContractsWindow();
         else if (IsReleaseAllPlayersWindowVisible()) HideReleaseAllPlayersWindow();
@@ -517,19 +515,6 @@ public sealed class PlayerContractsManager : Behaviour
     {
         yield return new WaitForSeconds(2f);
         clear();
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
-
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
     }
 
     protected override void Update()

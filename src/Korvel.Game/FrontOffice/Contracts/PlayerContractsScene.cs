@@ -5,6 +5,7 @@ using Korvel.Franchise.Season;
 using Korvel.FrontOffice.Draft;
 using Korvel.FrontOffice.FreeAgency;
 using Korvel.Input;
+using Korvel.Teams;
 using Korvel.UI.Windows;
 
 namespace Korvel.FrontOffice.Contracts;

@@ -20,7 +20,7 @@ namespace Korvel.FrontOffice.Draft;
 /// speed and the skip to the user's turn) and the prospects the user picks from. The draft's state lives in the
 /// franchise record, so closing the window mid-draft keeps the pick due.
 /// </summary>
-public sealed partial class DraftWindowManager : Behaviour
+public sealed partial class DraftWindowManager : HubWindow
 {
     public static readonly string[] SpeedLabels = ["SPEED: VERY FAST", "SPEED: FAST", "SPEED: MEDIUM", "SPEED: SLOW", "SPEED: VERY SLOW"];
     /// <summary>Countdown of each speed in fixed 50 Hz steps, so the clock runs alike on every screen.</summary>
@@ -28,7 +28,7 @@ public sealed partial class DraftWindowManager : Behaviour
 
     public const int LiveDraftTab = 0, DraftPlayersTab = 1;
 
-    public CanvasGroup? mainWindow_CG, startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG, areaOfNeed_CG;
+    public CanvasGroup? startPopup_CG, confirmPopup_CG, onTheClock_CG, pickIsIn_CG, pickCard_CG, areaOfNeed_CG;
     public Image? areaTeamBand_Img, areaTeamLogo_Img, onClockBackground_Img, onClockLogo_Img, slotBackground_Img, cardPortrait_Img;
     public Text? areaTeamName_Txt;
     public Text?[] areaTitles_Txt = [], areaValues_Txt = [];
@@ -113,8 +113,6 @@ public sealed partial class DraftWindowManager : Behaviour
         if (IsLiveDraftAvailable()) ShowLiveDraftTab();
         else ShowDraftPlayersTab();
     }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
 
     public bool IsStartDraftWindowVisible() => startPopup_CG is { Alpha: > 0f };
 
@@ -579,7 +577,7 @@ public sealed partial class DraftWindowManager : Behaviour
         if (!Franchise!.draftCompleted) ShowLiveDraftTab();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         if (IsConfirmDraftWindowVisible()) HideConfirmDraftWindow();
         else if (IsStartDraftWindowVisible()) HideStartDraftWindow();
@@ -599,14 +597,6 @@ public sealed partial class DraftWindowManager : Behaviour
         if (draft is { NeedToSaveOnExit: true }) FranchiseManager.self?.SetFranchiseNeedsToSave(true);
         FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();
         GUIPrefabManager.instance?.DestroyInstance_DraftWindow();
-    }
-
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
     }
 
     protected override void FixedUpdate()

@@ -1,5 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Franchise;
+using Korvel.Franchise.Hub;
+using Korvel.Teams;
 
 namespace Korvel.FrontOffice.Facilities;
 
@@ -21,7 +23,7 @@ public enum FacilityConditions
 /// The facilities' money and wear: bringing an item to excellent costs the missing fifths of its full price, the
 /// installed items cost a share of those prices a year to run, and each year every item above BAD may wear a level.
 /// </summary>
-public sealed partial class FacilitiesManager : Behaviour
+public sealed partial class FacilitiesManager : HubWindow
 {
     public const float operatingCostPercentage = 0.1115f;
     public const int Excellent = (int)FacilityConditions.EXCELLENT;

@@ -26,7 +26,7 @@ public sealed partial class FacilitiesManager
     public static readonly AchievementName[] groupAchievements =
         [AchievementName.All_That_Matters_Is_Money, AchievementName.Get_That_Work_In, AchievementName.Health_Equals_Success, AchievementName.Keep_That_Morale_Up];
 
-    public CanvasGroup? mainWindow_CG, repairInstall_CG, confirmPurchaseWindow_CG;
+    public CanvasGroup? repairInstall_CG, confirmPurchaseWindow_CG;
     public Image? gradientBackground_Img, teamLogo_Img, itemLogo_Img;
     public Button?[] topTabs_Btn = [];
     public Text? availableFunds_Txt, itemTitle_Txt, itemDescription_Txt, results_Txt, instructions_Txt, itemCost_Txt;
@@ -45,16 +45,8 @@ public sealed partial class FacilitiesManager
         franchise = FranchiseManager.self;
         franchiseData ??= franchise?.franchiseData;
         FacilityItemLine.guiParent = this;
-        SetGroup(confirmPurchaseWindow_CG, false);
+        Fade(confirmPurchaseWindow_CG, false);
         for (int i = 0; i < facilityItemLines.Length; i++) facilityItemLines[i]?.Init(i);
-    }
-
-    private static void SetGroup(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
     }
 
     public void ShowWindow()
@@ -65,19 +57,17 @@ public sealed partial class FacilitiesManager
             if (gradientBackground_Img is not null) gradientBackground_Img.Color = team.GetPrimaryColor();
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
         }
-        SetGroup(mainWindow_CG, true);
+        Fade(mainWindow_CG, true);
         SetText(results_Txt, "");
         allowMove = true;
         wereChangesMade = false;
-        SetGroup(repairInstall_CG, true);
-        SetGroup(confirmPurchaseWindow_CG, false);
+        Fade(repairInstall_CG, true);
+        Fade(confirmPurchaseWindow_CG, false);
         RefreshFunds();
         SelectCategory(0);
     }
 
     private void RefreshFunds() => SetText(availableFunds_Txt, ContractCalculator.GetCurrencyDisplay_Short(franchiseData?.GetAvailableFunds() ?? 0, 2));
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public bool IsRepairInstallWindowVisible() => repairInstall_CG is { } group && group && group.Alpha > 0f;
 
@@ -85,7 +75,7 @@ public sealed partial class FacilitiesManager
 
     public void HideWindow()
     {
-        SetGroup(mainWindow_CG, false);
+        Fade(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FacilitiesManager();
     }
 
@@ -145,9 +135,9 @@ public sealed partial class FacilitiesManager
 
     public static string ItemName(int item) => Korvel.Common.EnumToString(((FacilityItem)item).ToString());
 
-    public void ShowRepairInstallWindow() => SetGroup(repairInstall_CG, true);
+    public void ShowRepairInstallWindow() => Fade(repairInstall_CG, true);
 
-    public void HideRepairInstallWindow() => SetGroup(repairInstall_CG, false);
+    public void HideRepairInstallWindow() => Fade(repairInstall_CG, false);
 
     public void ShowConfirmPurchaseWindow()
     {
@@ -162,11 +152,11 @@ public sealed partial class FacilitiesManager
         string name = ItemName(activeItemIndex);
         SetText(instructions_Txt, Condition(f, activeItemIndex) > 0 ? "REPAIR " + name + " FOR" : "INSTALL NEW " + name + " FOR");
         SetText(itemCost_Txt, ContractCalculator.GetCurrencyDisplay_Long(price) + "?");
-        SetGroup(confirmPurchaseWindow_CG, true);
+        Fade(confirmPurchaseWindow_CG, true);
         if (purchase_Btn is not null) ControllerManagerTitle.self?.SelectUIElement(purchase_Btn);
     }
 
-    public void HideConfirmPurchaseWindow() => SetGroup(confirmPurchaseWindow_CG, false);
+    public void HideConfirmPurchaseWindow() => Fade(confirmPurchaseWindow_CG, false);
 
     /// <summary>Brings the item to excellent when the funds cover its price (exactly equal is enough); a purchase lifts morale a little.</summary>
     public static bool Purchase(SGD_FranchiseData f, int item)
@@ -234,7 +224,7 @@ public sealed partial class FacilitiesManager
         allowMove = true;
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (IsConfirmPurchaseWindowVisible())
@@ -270,10 +260,5 @@ public sealed partial class FacilitiesManager
             StartRoutine(DisableMove());
         }
         // The action button presses the selected row, which opens the confirmation.
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
     }
 }

@@ -12,14 +12,13 @@ namespace Korvel.FrontOffice.Finances;
 /// The franchise's money at a glance: the funds, this year's revenue, expenses and profit, and three years of every
 /// income and expense line, all read from the ledger the money movements fill. It reads no input of its own.
 /// </summary>
-public sealed class FinancialReportsManager : Behaviour
+public sealed class FinancialReportsManager : HubWindow
 {
     public static readonly FinancialCategory[] IncomeRows =
         [FinancialCategory.TicketSales, FinancialCategory.Merchandise, FinancialCategory.FoodAndBeverage, FinancialCategory.PlayoffBonus, FinancialCategory.LeagueShare];
     public static readonly FinancialCategory[] ExpenseRows =
         [FinancialCategory.PlayerSalaries, FinancialCategory.CoachSalaries, FinancialCategory.Facilities, FinancialCategory.Scouting];
 
-    public CanvasGroup? mainWindow_CG;
     public Image? gradientBackground_Img, teamLogo_Img;
     public Text? teamName_Txt, funds_Txt, revenue_Txt, expenses_Txt, profit_Txt;
     public Text?[] revenueYears_Txt = [], expensesYears_Txt = [];
@@ -91,8 +90,6 @@ public sealed class FinancialReportsManager : Behaviour
         }
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public void HideWindow()
     {
         if (mainWindow_CG is not null)
@@ -103,7 +100,7 @@ public sealed class FinancialReportsManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_FinancialReportsManager();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();
@@ -111,9 +108,4 @@ public sealed class FinancialReportsManager : Behaviour
     }
 
     private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
 }

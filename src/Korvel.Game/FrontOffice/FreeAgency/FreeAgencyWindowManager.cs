@@ -29,13 +29,13 @@ public sealed class FreeAgencyPlayerLine
 /// The free agency window: the pool's players of one position sorted by any of eight columns, and the negotiation
 /// with the chosen one while the computer teams that would start him wait as rivals.
 /// </summary>
-public sealed class FreeAgencyWindowManager : Behaviour
+public sealed class FreeAgencyWindowManager : HubWindow
 {
     public const int ListSection = 0, ContractSection = 1;
     public const int numberOfAttributesToShow = 8;
     public const float MessageSeconds = 5f;
 
-    public CanvasGroup? mainWindow_CG, positionSelector_CG, fundsPanel_CG;
+    public CanvasGroup? positionSelector_CG, fundsPanel_CG;
     public GameObject?[] sections = new GameObject?[2];
 
     // The bumpers and triggers step the position and the sort column on the list, the years and the salary on an offer.
@@ -119,8 +119,6 @@ public sealed class FreeAgencyWindowManager : Behaviour
         activePositionIndex = 0;
         ShowFreeAgentListSection();
     }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
 
     public void SetMoneyTexts()
     {
@@ -387,7 +385,7 @@ public sealed class FreeAgencyWindowManager : Behaviour
 
     // ---- leaving ----
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         if (sectionIndex == ContractSection)
         {
@@ -432,19 +430,6 @@ public sealed class FreeAgencyWindowManager : Behaviour
     {
         yield return new WaitForSeconds(MessageSeconds);
         clear();
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
-
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
     }
 
     protected override void Update()

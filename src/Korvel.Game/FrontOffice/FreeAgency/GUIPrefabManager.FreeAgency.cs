@@ -5,11 +5,15 @@ namespace Korvel.UI.Windows;
 /// <summary>The free agency window kind: made from its template in this folder, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<FreeAgencyWindowManager> freeAgency = new("FreeAgency", w => w.Init(), FreeAgencyWindowTemplate.Build);
+    private static readonly WindowKind<FreeAgencyWindowManager> freeAgency = new("FreeAgency", w => w.Init(), FreeAgencyWindowTemplate.Build)
+    {
+        Back = new(BackTurn.BeforeScreens, 2),
+        ToolScenes = [new(FreeAgencyScene.Name, FreeAgencyScene.Build)],
+    };
 
     public void CreateInstance_FreeAgency() => freeAgency.Create(this);
 
-    public bool DoesInstanceExist_FreeAgency() => freeAgency.Exists;
+    public bool DoesInstanceExist_FreeAgency() => freeAgency.Exists(this);
 
     public FreeAgencyWindowManager? GetInstance_FreeAgency() => freeAgency.Get(this);
 

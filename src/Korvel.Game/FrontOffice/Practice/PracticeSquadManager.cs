@@ -19,7 +19,7 @@ namespace Korvel.FrontOffice.Practice;
 /// The user's practice squad one position at a time, sorted by a rating column, with the chosen player's details and
 /// his promotion to the main roster.
 /// </summary>
-public sealed class PracticeSquadManager : Behaviour
+public sealed class PracticeSquadManager : HubWindow
 {
     public const string PromotedText = "PLAYER SENT TO ACTIVE ROSTER";
     public const string RosterFullText = "YOUR ACTIVE ROSTER IS ALREADY FULL";
@@ -27,7 +27,7 @@ public sealed class PracticeSquadManager : Behaviour
     public const float playerSlotRowHeight = 83f;
     public const int MaxColumns = 10;
 
-    public CanvasGroup? mainWindow_CG, sendToActiveRosterBtn_CG;
+    public CanvasGroup? sendToActiveRosterBtn_CG;
     public Image? gradientBackground_Img, teamLogo_Img, playerPortrait_Img;
     public GameObject? activePlayer_GO;
     public Text? playerName_Txt, playerDescription_Txt, practiceSquadHelp_Txt, currentPosition_Txt;
@@ -85,9 +85,7 @@ public sealed class PracticeSquadManager : Behaviour
         GUIPrefabManager.instance?.DestroyInstance_PracticeSquad();
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (wereChangesMade) franchise?.SetFranchiseNeedsToSave(true);
@@ -232,19 +230,11 @@ public sealed class PracticeSquadManager : Behaviour
         StartRoutine(DelayHideHelpText());
     }
 
-    public void ShowSendToActiveRosterBtn() => SetGroup(sendToActiveRosterBtn_CG, true);
+    public void ShowSendToActiveRosterBtn() => Fade(sendToActiveRosterBtn_CG, true);
 
-    public void HideSendToActiveRosterBtn() => SetGroup(sendToActiveRosterBtn_CG, false);
+    public void HideSendToActiveRosterBtn() => Fade(sendToActiveRosterBtn_CG, false);
 
     public bool IsSendToActiveRosterBtnVisible() => sendToActiveRosterBtn_CG is { Alpha: > 0f };
-
-    private static void SetGroup(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
-    }
 
     private IEnumerator DelayHideHelpText()
     {
@@ -318,11 +308,6 @@ public sealed class PracticeSquadManager : Behaviour
             if (x > 0.4f) { StartRoutine(DisableMove()); SelectNextAttribute(); }
             else if (x < -0.4f) { StartRoutine(DisableMove()); SelectPreviousAttribute(); }
         }
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
     }
 }
 

@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Franchise;
+using Korvel.Franchise.Hub;
 using Korvel.FrontOffice.Progression;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -10,7 +11,7 @@ namespace Korvel.FrontOffice.Practice;
 /// The practice plan's rules: an intensity (NONE..EXTREME) sets the week's points, 8 a level, raised by 15 % for every
 /// Practice Pro coach who may use the badge; the plan's points per drill are summed each week for the progressions.
 /// </summary>
-public sealed partial class PracticeStrategyManager : Behaviour
+public sealed partial class PracticeStrategyManager : HubWindow
 {
     public static readonly string[] practiceIntensityWords = ["NONE", "LIGHT", "NORMAL", "HEAVY", "EXTREME"];
     public const int practicePointsPerIntensityLevel = 8;

@@ -20,7 +20,6 @@ public sealed partial class PracticeStrategyManager
 {
     public static bool wereChangesMade;
 
-    public CanvasGroup? mainWindow_CG;
     public Image? gradientBackground_Img, teamLogo_Img;
     public Text? practiceIntensity_Txt, practicePoints_Txt;
     public RectTransform? intensityIndicator_Trans;
@@ -65,8 +64,6 @@ public sealed partial class PracticeStrategyManager
     }
 
     public void HideWindow() => GUIPrefabManager.instance?.DestroyInstance_PracticeStrategy();
-
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
 
     public void CalculatePracticePointsMultiplier() => practicePointsMultiplier = PracticePointsMultiplier(userTeamData);
 
@@ -171,7 +168,7 @@ public sealed partial class PracticeStrategyManager
 
     public bool IsPracticeIntensitySelected() => selectedIndex == -1;
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         if (!IsPracticeIntensitySelected())
         {

@@ -71,9 +71,8 @@ public sealed record PlayerProgressionState(int activePositionIndex, SGD_Franchi
 /// The progression window: the user's players of one position next to their copy from before the season's
 /// progression, each rating's grade with its change. It only reads.
 /// </summary>
-public sealed class PlayerProgressionWindow : Behaviour, IPairedWindow
+public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 {
-    public CanvasGroup? mainWindow_CG;
     public Image? teamLogo_Img, playerPortrait_Img;
     public Text? playerName_Txt, playerDescription_Txt, currentPosition_Txt;
     public Text?[] categoryHeaders = [];
@@ -87,7 +86,7 @@ public sealed class PlayerProgressionWindow : Behaviour, IPairedWindow
 
     public void Init()
     {
-        Fade(false);
+        Fade(mainWindow_CG, false);
         for (int i = 0; i < playerLines.Length; i++)
         {
             var line = playerLines[i];
@@ -110,11 +109,9 @@ public sealed class PlayerProgressionWindow : Behaviour, IPairedWindow
             teamLogo_Img.GameObject.SetActive(teamLogo_Img.Sprite is not null);
         }
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(true);
+        Fade(mainWindow_CG, true);
         FilterByIndex(0);
     }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
 
     public object CaptureState() => new PlayerProgressionState(activePositionIndex, franchiseData);
 
@@ -127,11 +124,11 @@ public sealed class PlayerProgressionWindow : Behaviour, IPairedWindow
 
     public void HideWindow()
     {
-        Fade(false);
+        Fade(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_PlayerProgressions();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         HideWindow();
         FranchiseManager.self?.ShowDashboardTab();
@@ -221,14 +218,6 @@ public sealed class PlayerProgressionWindow : Behaviour, IPairedWindow
     }
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(prevActivePlayer);
-
-    private void Fade(bool shown)
-    {
-        if (mainWindow_CG is null) return;
-        mainWindow_CG.Alpha = shown ? 1f : 0f;
-        mainWindow_CG.BlocksRaycasts = shown;
-        mainWindow_CG.Interactable = shown;
-    }
 
     protected override void Update()
     {

@@ -1,3 +1,4 @@
+using Korvel.FrontOffice;
 using Korvel.FrontOffice.Retirements;
 
 namespace Korvel.UI.Windows;
@@ -5,9 +6,13 @@ namespace Korvel.UI.Windows;
 /// <summary>The retirees window kind.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<RetiringPlayerManager> retiringPlayers = new("RetiringPlayers", w => w.Init(), RetiringPlayersTemplate.Build);
+    private static readonly WindowKind<RetiringPlayerManager> retiringPlayers = new("RetiringPlayers", w => w.Init(), RetiringPlayersTemplate.Build)
+    {
+        Back = new(BackTurn.AfterScreens, 16),
+        ToolScenes = [new(FrontOfficeScenes.RetiringPlayersName, FrontOfficeScenes.BuildRetiringPlayers)],
+    };
 
-    public bool DoesInstanceExist_RetiringPlayers() => retiringPlayers.Exists;
+    public bool DoesInstanceExist_RetiringPlayers() => retiringPlayers.Exists(this);
 
     public RetiringPlayerManager? GetInstance_RetiringPlayers() => retiringPlayers.Get(this);
 

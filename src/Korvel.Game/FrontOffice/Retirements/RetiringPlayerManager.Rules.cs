@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Franchise;
+using Korvel.Franchise.Hub;
 using Korvel.Startup;
 using Korvel.Teams;
 
@@ -9,7 +10,7 @@ namespace Korvel.FrontOffice.Retirements;
 /// Who of the user's team retires at a season's end: players from 26 more likely with age and less with a high
 /// overall, coaches from 60. Retirees are listed in the franchise record and leave their slots.
 /// </summary>
-public sealed partial class RetiringPlayerManager : Behaviour
+public sealed partial class RetiringPlayerManager : HubWindow
 {
     /// <summary>The percent chance that a player retires this year; 0 or less never.</summary>
     public static int PlayerRetirementChance(int age, int overall)

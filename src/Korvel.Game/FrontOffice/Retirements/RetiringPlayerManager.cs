@@ -15,7 +15,6 @@ namespace Korvel.FrontOffice.Retirements;
 // The season's retirees: the players' section and the coaches' section, switched by their buttons or the bumpers.
 public sealed partial class RetiringPlayerManager
 {
-    public CanvasGroup? mainWindow_CG;
     public Button? retiringPlayers_Btn, retiringCoaches_Btn;
     public RectTransform? activeIndicator_Trans;
     public GameObject?[] slidingMenus = [];
@@ -125,15 +124,13 @@ public sealed partial class RetiringPlayerManager
         else ShowRetiringPlayersSection();
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public void HideWindow()
     {
         if (mainWindow_CG is not null) mainWindow_CG.Alpha = 0f;
         GUIPrefabManager.instance?.DestroyInstance_RetiringPlayers();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();

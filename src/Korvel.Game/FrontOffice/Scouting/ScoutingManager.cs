@@ -38,11 +38,11 @@ public sealed class PlayerScoutLine
 /// The scouting window: four region tabs with the region's scout, points and focus, the region's prospects by the
 /// scouts' estimate with a point to spend on one, the focus pop-up and the yearly report with its purchase.
 /// </summary>
-public sealed class ScoutingManager : Behaviour
+public sealed class ScoutingManager : HubWindow
 {
     public static readonly string[] RegionNames = ["WEST", "CENTRAL", "SOUTH EAST", "NORTH EAST"];
 
-    public CanvasGroup? mainWindow_CG, mainOptions_CG, focusPopup_CG, report_CG, purchasePopup_CG;
+    public CanvasGroup? mainOptions_CG, focusPopup_CG, report_CG, purchasePopup_CG;
     public Button?[] region_Btns = [];
     public RectTransform? tabIndicator;
     public Image? scoutPortrait_Img, prospectPortrait_Img;
@@ -109,8 +109,6 @@ public sealed class ScoutingManager : Behaviour
         Fade(mainOptions_CG, true);
         SelectRegion((int)ScoutingRegion.West);
     }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
 
     public bool IsFocusWindowVisible() => focusPopup_CG is { Alpha: > 0f };
 
@@ -344,7 +342,7 @@ public sealed class ScoutingManager : Behaviour
 
     // ---- leaving ----
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         if (IsFocusWindowVisible())
         {
@@ -368,19 +366,6 @@ public sealed class ScoutingManager : Behaviour
     }
 
     protected override void OnDestroy() => PortraitImages.UnloadPlayerPortrait(shownProspect);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
-
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
-    }
 
     protected override void Update()
     {

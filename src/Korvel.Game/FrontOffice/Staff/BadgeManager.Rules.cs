@@ -4,6 +4,7 @@ using Korvel.FrontOffice.Practice;
 using Korvel.FrontOffice.Progression;
 using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.UI.Windows;
 using D = Korvel.FrontOffice.Progression.PracticeDrills;
 
 namespace Korvel.FrontOffice.Staff;
@@ -16,7 +17,7 @@ public readonly record struct BadgeChance(CoachBadgeName Badge, int Post, int Ch
 /// playoff round or morale, and succeeds with a small chance (more when the head coach is a Mentor). What was earned is
 /// kept for the dashboard's pop-up.
 /// </summary>
-public sealed partial class BadgeManager : Behaviour
+public sealed partial class BadgeManager : Behaviour, IBackWindow
 {
     /// <summary>Something was earned since the pop-up last showed.</summary>
     public static bool badgeEarned;

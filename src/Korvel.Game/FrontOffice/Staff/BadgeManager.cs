@@ -36,6 +36,10 @@ public sealed partial class BadgeManager
     public static bool IsVisible() =>
         GUIPrefabManager.instance is { } factory && factory.DoesInstanceExist_BadgeManagerScreen() && factory.GetInstance_BadgeManagerScreen()!.mainWindow_CG is { Alpha: > 0f };
 
+    bool IBackWindow.IsVisible() => IsVisible();
+
+    void IBackWindow.ReturnToPreviousMenu() => ReturnToPreviousMenu();
+
     public static void ReturnToPreviousMenu()
     {
         if (GUIPrefabManager.instance is not { } factory || !factory.DoesInstanceExist_BadgeManagerScreen()) return;

@@ -1,12 +1,13 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Franchise;
+using Korvel.Franchise.Hub;
 using Korvel.Teams;
 
 namespace Korvel.FrontOffice.Staff;
 
 /// <summary>The career records of the user's coaches as the franchise plays, and the free-agent coach pool.</summary>
-public sealed partial class CoachingStaffManager : Behaviour
+public sealed partial class CoachingStaffManager : HubWindow
 {
     /// <summary>The staff array the last record update worked on.</summary>
     public static CoachData?[]? CoachingStaff;

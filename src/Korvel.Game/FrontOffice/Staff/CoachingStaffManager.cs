@@ -39,7 +39,6 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public const float playerSlotRowHeight = 83f;
     public const int numberOfCoachAttributes = 8;
 
-    public CanvasGroup? mainWindow_CG;
     public Image? gradientBackground_Img, teamLogo_Img, coachPortrait_Img;
     public Button?[] topTabs_Btn = [];
     public Button?[] postButtons = [];
@@ -90,17 +89,9 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         FreeAgencyCoachLine.guiParent = this;
         CoachBoxDisplay.UserTeam = () => userTeamData;
         CoachBoxDisplay.SwapCoachAssignments = post => ShowVerdict(SwapCoachAssignments(post), afterPromotion: true);
-        SetGroup(assignCoachWindow_CG, false);
-        SetGroup(freeAgencyCoachWindow_CG, false);
-        SetGroup(warningWindow_CG, false);
-    }
-
-    private static void SetGroup(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
+        Fade(assignCoachWindow_CG, false);
+        Fade(freeAgencyCoachWindow_CG, false);
+        Fade(warningWindow_CG, false);
     }
 
     private static bool Shown(CanvasGroup? group) => group is { } g && g && g.Alpha > 0f;
@@ -110,7 +101,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowWindow()
     {
         franchise?.HideFranchiseTabs();
-        SetGroup(mainWindow_CG, true);
+        Fade(mainWindow_CG, true);
         if (mainWindow_CG is not null) mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts() || !FranchiseManager.IsUsingController();
         SetText(results_Txt, "");
         allowMove = true;
@@ -124,11 +115,11 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         ShowCoachOverviewSection();
     }
 
-    public bool IsVisible() => Shown(mainWindow_CG);
+    public override bool IsVisible() => Shown(mainWindow_CG);
 
     public void HideWindow()
     {
-        SetGroup(mainWindow_CG, false);
+        Fade(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_CoachingStaff();
     }
 
@@ -394,13 +385,13 @@ public sealed partial class CoachingStaffManager : IPairedWindow
             ShowWarningWindow(ReleaseBeforePromotingWarning);
             return;
         }
-        SetGroup(assignCoachWindow_CG, true);
+        Fade(assignCoachWindow_CG, true);
         SetText(instructions_Txt, "SELECT ONE OF YOUR EXISTING COACHES TO PROMOTE TO " + Common.EnumToString(((CoachPositions)activeCoachIndex).ToString()));
         for (int i = 0; i < coachBoxDisplays.Length; i++) coachBoxDisplays[i]?.SetCoachData(userTeamData?.GetCoach(i), i, activeCoachIndex);
         if (coachBoxDisplays.Length > 0) Select(coachBoxDisplays[0]?.selector_Btn);
     }
 
-    public void HideAssignCoachWindow() => SetGroup(assignCoachWindow_CG, false);
+    public void HideAssignCoachWindow() => Fade(assignCoachWindow_CG, false);
 
     private void ShowVerdict(StaffVerdict verdict, bool afterPromotion)
     {
@@ -419,18 +410,18 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowWarningWindow(string message)
     {
         SetText(warningMessage_Txt, message);
-        SetGroup(warningWindow_CG, true);
+        Fade(warningWindow_CG, true);
         Select(okay_Btn);
     }
 
-    public void HideWarningWindow() => SetGroup(warningWindow_CG, false);
+    public void HideWarningWindow() => Fade(warningWindow_CG, false);
 
     // ---- the free-agent pool ----
 
     /// <summary>Opens the pool on the managed post's free agents: a hire always fills the managed post.</summary>
     public void ShowCoachFreeAgencyWindow()
     {
-        SetGroup(freeAgencyCoachWindow_CG, true);
+        Fade(freeAgencyCoachWindow_CG, true);
         RefreshFundsFA();
         SetText(titleFA_Txt, "BROWSING FOR A NEW " + Common.EnumToString(((CoachPositions)activeCoachIndex).ToString()));
         coachPositionIndexFA = activeCoachIndex;
@@ -439,7 +430,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
 
     private void RefreshFundsFA() => SetText(availableFundsFA_Txt, "FUNDS AVAILABLE: " + ContractCalculator.GetCurrencyDisplay_Short(franchiseData?.GetAvailableFunds() ?? 0, 2));
 
-    public void HideCoachFreeAgencyWindow() => SetGroup(freeAgencyCoachWindow_CG, false);
+    public void HideCoachFreeAgencyWindow() => Fade(freeAgencyCoachWindow_CG, false);
 
     private void ShowSectionFA(int index)
     {
@@ -643,11 +634,6 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         allowMove = true;
     }
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
-
     private static void Select(Selectable? selectable)
     {
         if (selectable is not null) ControllerManagerTitle.self?.SelectUIElement(selectable);
@@ -655,7 +641,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
 
     // ---- Back ----
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (IsWarningWindowVisible())

@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Franchise;
+using Korvel.Franchise.Hub;
 using Korvel.Startup;
 using Korvel.Teams;
 
@@ -9,7 +10,7 @@ namespace Korvel.FrontOffice.Staff;
 /// The user team's morale (0..1 in the franchise record): the weekly change from results, practice and Locker Room
 /// Hero coaches, the season-start change from the facilities, and the season events. Every change is clamped.
 /// </summary>
-public sealed partial class TeamMoraleManager : Behaviour
+public sealed partial class TeamMoraleManager : HubWindow
 {
     public const float MoraleAtLeagueStart = 0.6f;
     public const float LockerRoomHeroBonus = 0.3f;

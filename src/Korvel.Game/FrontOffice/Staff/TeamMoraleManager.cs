@@ -11,7 +11,6 @@ namespace Korvel.FrontOffice.Staff;
 // The morale window: the user's team, its morale as a percent, a word and a meter. It reads no input of its own.
 public sealed partial class TeamMoraleManager
 {
-    public CanvasGroup? mainWindow_CG;
     public Image? teamLogo_Img, moraleMeterFill_Img, gradientBackground_Img;
     public Text? teamCity_Txt, teamName_Txt, moraleValue_Txt, moraleDescription_Txt, lastWeek_Txt;
     public FranchiseManager? franchise;
@@ -51,15 +50,13 @@ public sealed partial class TeamMoraleManager
         if (text is not null) text.Value = value;
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public void HideWindow()
     {
         if (mainWindow_CG is not null) mainWindow_CG.Alpha = 0f;
         GUIPrefabManager.instance?.DestroyInstance_TeamMorale();
     }
 
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         HideWindow();

@@ -23,7 +23,7 @@ namespace Korvel.FrontOffice.Trades;
 /// its result) and the pending computer requests (accept, counter or decline). The personnel tab's card opens it;
 /// Back steps out of a chooser, then out of the window. Pages fade over 0.15 s; the result texts clear after 3 s.
 /// </summary>
-public sealed partial class TradesManager : Behaviour
+public sealed partial class TradesManager : HubWindow
 {
     public const float PageFade = 0.15f;
     public const float ResultSeconds = 3f;
@@ -32,7 +32,7 @@ public sealed partial class TradesManager : Behaviour
     public const string AcceptedText = "TRADE ACCEPTED";
     public const string RejectedText = "TRADE REJECTED";
 
-    public CanvasGroup? mainWindow_CG, tradeSummaryWindow_CG, tradeRequestWindow_CG, userTradeItemDisplay_CG, compTradeItemDisplay_CG;
+    public CanvasGroup? tradeSummaryWindow_CG, tradeRequestWindow_CG, userTradeItemDisplay_CG, compTradeItemDisplay_CG;
     public RectTransform?[] topTabs_Trans = [];
     public Button?[] topTabs_Btn = [];
     public RectTransform? activeIndicator_Trans;
@@ -117,8 +117,6 @@ public sealed partial class TradesManager : Behaviour
         CheckNotificationIconDisplay();
     }
 
-    public bool IsVisible() => mainWindow_CG is { } group && group && group.Alpha > 0f;
-
     public void HideWindow()
     {
         if (mainWindow_CG is not null)
@@ -130,7 +128,7 @@ public sealed partial class TradesManager : Behaviour
     }
 
     /// <summary>Back: the pick list to the rounds, any other page to the summary, the summary out of the window.</summary>
-    public void ReturnToPreviousMenu()
+    public override void ReturnToPreviousMenu()
     {
         InterfaceSounds.PlayBack();
         if (IsSelectPickInRoundWindowVisible())

@@ -1,6 +1,5 @@
 using Korvel.Engine.Core;
 using Korvel.Input;
-using Korvel.Match;
 
 // The users, actions and glyphs keep the namespace the pad code has always been called by (ControllerSupport),
 // so callers read the same names as the design; this folder is named for that namespace.
@@ -16,7 +15,7 @@ public sealed class ContollerButtonManager : Behaviour
     protected override void Start()
     {
         AddToList(this);
-        bool touchMode = ControllerManagerGame.Exists() ? !ControllerManagerGame.usingController
+        bool touchMode = MatchPad.Current is not null ? !MatchPad.UsingController
             : ControllerManagerTitle.self is { } title && title && !title.usingController;
         if (touchMode) GameObject.SetActive(false);
     }

@@ -70,13 +70,13 @@ public static class StadiumScenes
     /// <summary>The kind a record is shown as: its own, or the open bowl for a scene name that is none of the three.</summary>
     public static StadiumKind KindFor(StadiumSet stadium) => KindOf(stadium.sceneName) ?? StadiumKind.OpenBowl;
 
-    public static void Register()
+    public static void Register(SceneRegistry scenes)
     {
         foreach (var kind in Kinds)
             foreach (var lighting in Lightings)
             {
                 var (k, l) = (kind, lighting);
-                SceneManager.Register(SceneName(kind, lighting), _ => StadiumVenue.BuildScene(k, l));
+                scenes.Add(SceneName(kind, lighting), _ => StadiumVenue.BuildScene(k, l));
             }
     }
 }

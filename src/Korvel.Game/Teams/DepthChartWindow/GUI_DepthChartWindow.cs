@@ -21,7 +21,7 @@ namespace Korvel.Teams.DepthChartWindow;
 /// and in a franchise sending a player to the practice squad. In the match it belongs to the window hub and pauses
 /// the game; in the franchise the factory makes it on demand and destroys it when it closes.
 /// </summary>
-public sealed partial class GUI_DepthChartWindow : Behaviour
+public sealed partial class GUI_DepthChartWindow : Behaviour, IBackWindow
 {
     public const float StickPressPoint = 0.4f;
 
@@ -84,7 +84,7 @@ public sealed partial class GUI_DepthChartWindow : Behaviour
 
     public void Init()
     {
-        inTitleScreen = !ControllerManagerGame.Exists();
+        inTitleScreen = MatchPad.Current is null;
         if (!inTitleScreen)
         {
             if (mainWindow_CG is not null)
@@ -189,11 +189,11 @@ public sealed partial class GUI_DepthChartWindow : Behaviour
 
     public bool IsUsingController() => inTitleScreen
         ? ControllerManagerTitle.self is { } title && title && title.usingController
-        : ControllerManagerGame.usingController;
+        : MatchPad.UsingController;
 
     public bool ShouldWindowBlockRaycasts() => inTitleScreen
         ? ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts()
-        : ControllerManagerGame.self is not { } game || !game || game.ShouldWindowBlockRaycasts();
+        : MatchPad.Current?.ShouldWindowBlockRaycasts() ?? true;
 
     public bool IsPlayerOne() => inTitleScreen || match is null || match.MenuPlayer == Player.One;
 

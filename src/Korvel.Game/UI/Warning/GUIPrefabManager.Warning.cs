@@ -5,11 +5,11 @@ namespace Korvel.UI.Windows;
 /// <summary>The warning window's paired kind: a touch and a controller form of its template in this folder.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private readonly WindowKind<WarningWindowManager> warningWindowManager = new("WarningWindowManager", w => w.Init(), WarningWindowTemplate.Build);
+    private static readonly WindowKind<WarningWindowManager> warningWindowManager = new("WarningWindowManager", w => w.Init(), WarningWindowTemplate.Build);
 
     public void CreateInstance_WarningWindowManager() => warningWindowManager.Create(this);
 
-    public bool DoesInstanceExist_WarningWindowManager() => warningWindowManager.Exists;
+    public bool DoesInstanceExist_WarningWindowManager() => warningWindowManager.Exists(this);
 
     public WarningWindowManager? GetInstance_WarningWindowManager() => warningWindowManager.Get(this);
 

@@ -3,7 +3,6 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
-using Korvel.Match;
 using Korvel.UI.Windows;
 
 namespace Korvel.UI.Warning;
@@ -83,7 +82,7 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
 
     public void Init()
     {
-        inTitleScreen = !ControllerManagerGame.Exists();
+        inTitleScreen = MatchPad.Current is null;
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
         if (mainWindow_CG is not null)
         {
@@ -110,7 +109,7 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
             message_Txt.Value = message;
             FitCardToMessage(message_Txt);
         }
-        if (!inTitleScreen) ControllerManagerGame.self?.SelectUIElement(ok_Btn);
+        if (!inTitleScreen) MatchPad.Current?.SelectUIElement(ok_Btn);
         else ControllerManagerTitle.self?.SelectUIElement(ok_Btn);
     }
 

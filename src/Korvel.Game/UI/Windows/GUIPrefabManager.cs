@@ -27,10 +27,14 @@ public sealed partial class GUIPrefabManager : Behaviour
     /// <summary>The handle of every window made here and not yet destroyed, by its root object.</summary>
     public readonly Dictionary<GameObject, ContentHandle<GameObject>> addressableHandles = new(ReferenceEqualityComparer.Instance);
 
-    private List<IWindowKind>? kinds;
+    [StaticCache("the rows are definitions made once and never changed")]
+    private static List<IWindowKind>? kinds;
 
-    /// <summary>The kinds this factory can make (one field each), found once.</summary>
-    public IReadOnlyList<IWindowKind> Kinds => kinds ??= FindKinds();
+    // The live window of each kind this factory has made.
+    private readonly Dictionary<IWindowKind, Behaviour> live = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The kinds the factory can make (one row each, declared by the features), found once.</summary>
+    public static IReadOnlyList<IWindowKind> Kinds => kinds ??= FindKinds();
 
     protected override void Awake()
     {
@@ -98,11 +102,59 @@ public sealed partial class GUIPrefabManager : Behaviour
         foreach (var kind in Kinds) kind.RegisterTemplates();
     }
 
-    private List<IWindowKind> FindKinds()
+    /// <summary>
+    /// Back handed on by the scene's router on its turn: the first visible window of the rows that route Back on
+    /// that turn, in their order, takes it. True when one did.
+    /// </summary>
+    public bool ReturnToPreviousMenu(BackTurn turn)
+    {
+        foreach (var kind in BackRoutes())
+            if (kind.Back!.Value.Turn == turn && kind.Live(this) is IBackWindow window && window.IsVisible())
+            {
+                window.ReturnToPreviousMenu();
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>The window of the row that makes <typeparamref name="T"/>, made first when absent: a new window needs no accessors of its own.</summary>
+    public T? GetWindow<T>() where T : Behaviour
+    {
+        foreach (var kind in Kinds)
+            if (kind is WindowKind<T> row) return row.Get(this);
+        Debug.LogError($"[GUIPrefabManager] GetWindow: no row makes a {typeof(T).Name}; nothing is made");
+        return null;
+    }
+
+    /// <summary>Destroys the live window, whichever kind made it (a window closing itself); nothing for any other object.</summary>
+    public void DestroyWindow(Behaviour window)
+    {
+        foreach (var kind in Kinds)
+            if (ReferenceEquals(kind.Live(this), window))
+            {
+                kind.Destroy(this);
+                return;
+            }
+    }
+
+    internal Behaviour? LiveWindow(IWindowKind kind) => live.TryGetValue(kind, out var window) && window ? window : null;
+
+    internal void SetLiveWindow(IWindowKind kind, Behaviour? window)
+    {
+        if (window is null) live.Remove(kind);
+        else live[kind] = window;
+    }
+
+    [StaticCache("the rows are definitions made once and never changed")]
+    private static List<IWindowKind>? backRoutes;
+
+    private static List<IWindowKind> BackRoutes() => backRoutes ??= Kinds.Where(k => k.Back is not null).OrderBy(k => k.Back!.Value.Order).ToList();
+
+    private static List<IWindowKind> FindKinds()
     {
         var found = new List<IWindowKind>();
-        foreach (var field in typeof(GUIPrefabManager).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
-            if (typeof(IWindowKind).IsAssignableFrom(field.FieldType) && field.GetValue(this) is IWindowKind kind) found.Add(kind);
+        foreach (var field in typeof(GUIPrefabManager).GetFields(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public))
+            if (typeof(IWindowKind).IsAssignableFrom(field.FieldType) && field.GetValue(null) is IWindowKind kind) found.Add(kind);
         return found;
     }
 }

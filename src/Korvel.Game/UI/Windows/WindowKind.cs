@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 
 namespace Korvel.UI.Windows;
@@ -8,7 +9,16 @@ public interface IWindowKind
 {
     WindowKindInfo Info { get; }
 
-    bool Exists { get; }
+    /// <summary>How the window takes Back when its scene's router hands Back on; null when nothing routes it.</summary>
+    WindowBack? Back { get; }
+
+    /// <summary>The scenes that show this window alone over its fixture, each as a player reaches it.</summary>
+    IReadOnlyList<ToolScene> ToolScenes { get; }
+
+    /// <summary>The factory's live window of this kind; a destroyed one reads as absent.</summary>
+    Behaviour? Live(GUIPrefabManager factory);
+
+    bool Exists(GUIPrefabManager factory);
 
     void Destroy(GUIPrefabManager factory);
 
@@ -17,15 +27,18 @@ public interface IWindowKind
     void RegisterTemplates();
 }
 
+/// <summary>A scene that shows one window alone, registered by its window's row.</summary>
+public readonly record struct ToolScene(string Name, Action<Scene> Build);
+
 /// <summary>
-/// One window kind of the factory: the live window (at most one), the feature's template builder and how a new
-/// window is initialised. Create, exists, get and destroy act on this kind's window only.
+/// One row of the window factory: the kind's table entry, the feature's template builder, how a new window is
+/// initialised, and optionally its Back routing and tool scenes. The row is a definition, made once; the factory
+/// keeps the live window (at most one per kind), and create, exists, get and destroy act on that window only.
 /// </summary>
 public sealed class WindowKind<T> : IWindowKind where T : Behaviour
 {
     private readonly Action<T> init;
     private readonly Func<RectTransform, bool, GameObject> build;
-    private T? instance;
 
     /// <summary>A kind with one template.</summary>
     public WindowKind(string suffix, Action<T> init, Func<RectTransform, GameObject> template)
@@ -41,41 +54,46 @@ public sealed class WindowKind<T> : IWindowKind where T : Behaviour
 
     public WindowKindInfo Info { get; }
 
-    /// <summary>The live window; a destroyed one reads as absent.</summary>
-    public T? Instance => instance is not null && instance ? instance : null;
+    public WindowBack? Back { get; init; }
 
-    public bool Exists => Instance is not null;
+    public IReadOnlyList<ToolScene> ToolScenes { get; init; } = [];
+
+    public T? Instance(GUIPrefabManager factory) => factory.LiveWindow(this) as T;
+
+    public Behaviour? Live(GUIPrefabManager factory) => Instance(factory);
+
+    public bool Exists(GUIPrefabManager factory) => Instance(factory) is not null;
 
     public void Create(GUIPrefabManager factory)
     {
-        if (Exists) return;
+        if (Exists(factory)) return;
         RegisterTemplates();
-        factory.InstantiateAddressableOrPrefab<T>(factory.GetTemplateKey(Info), factory.GetParent(Info.Parent), Complete);
+        factory.InstantiateAddressableOrPrefab<T>(factory.GetTemplateKey(Info), factory.GetParent(Info.Parent), made => Complete(factory, made));
     }
 
     public T? Get(GUIPrefabManager factory)
     {
-        if (!Exists) Create(factory);
-        return Instance;
+        if (!Exists(factory)) Create(factory);
+        return Instance(factory);
     }
 
     public void Destroy(GUIPrefabManager factory)
     {
-        if (Instance is not { } window) return;
+        if (Instance(factory) is not { } window) return;
         factory.DestroyAndReleaseAddressable(window.GameObject);
-        instance = null;
+        factory.SetLiveWindow(this, null);
     }
 
     /// <summary>Rebuilds a visible window as the variant of the current input mode, carrying its state.</summary>
     public void Swap(GUIPrefabManager factory)
     {
-        if (Instance is not IPairedWindow paired || !paired.IsVisible()) return;
+        if (Instance(factory) is not IPairedWindow paired || !paired.IsVisible()) return;
         var state = paired.CaptureState();
         Destroy(factory);
         RegisterTemplates();
         factory.InstantiateAddressableOrPrefab<T>(factory.GetTemplateKey(Info), factory.GetParent(Info.Parent), made =>
         {
-            instance = made;
+            factory.SetLiveWindow(this, made);
             if (made is null) return;
             init(made);
             ((IPairedWindow)made).RestoreState(state);
@@ -89,9 +107,9 @@ public sealed class WindowKind<T> : IWindowKind where T : Behaviour
         if (Info.ControllerTemplateKey is { } controllerKey) WindowTemplates.Register(controllerKey, parent => build(parent, true));
     }
 
-    private void Complete(T? made)
+    private void Complete(GUIPrefabManager factory, T? made)
     {
-        instance = made;
+        factory.SetLiveWindow(this, made);
         if (made is not null) init(made);
     }
 }

@@ -1,5 +1,6 @@
 using Korvel.Franchise;
 using Korvel.FrontOffice.Facilities;
+using Korvel.Teams;
 using Xunit;
 
 namespace Korvel.Tests.FrontOffice.Facilities;

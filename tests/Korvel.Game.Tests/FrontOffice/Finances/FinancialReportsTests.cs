@@ -2,6 +2,7 @@ using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
+using Korvel.FrontOffice;
 using Korvel.FrontOffice.Finances;
 using Korvel.FrontOffice.Staff;
 using Korvel.Startup;

@@ -1,6 +1,7 @@
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
 using Korvel.Franchise.Hub;
+using Korvel.FrontOffice;
 using Korvel.FrontOffice.Practice;
 using Korvel.FrontOffice.Staff;
 using Korvel.Startup;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Crowd.Stadium;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;

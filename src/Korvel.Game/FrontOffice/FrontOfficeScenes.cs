@@ -3,11 +3,12 @@ using Korvel.Engine.Scenes;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
 using Korvel.Franchise.League;
+using Korvel.FrontOffice.Staff;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Windows;
 
-namespace Korvel.FrontOffice.Staff;
+namespace Korvel.FrontOffice;
 
 /// <summary>
 /// Tool scenes of the front office's windows over a fixture franchise (a 36-team tier league half-way through its
@@ -26,47 +27,44 @@ public static class FrontOfficeScenes
     public const string RetiringPlayersName = "retiring-players";
     public const int ExpiredPost = 1, VacantPost = 5;
 
-    public static void Register()
+    public static void BuildCoachingStaff(Scene scene) => Build(scene, hub =>
     {
-        SceneManager.Register(CoachingStaffName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffFromCard();
-        }));
-        SceneManager.Register(FinancialReportsName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
-        }));
-        SceneManager.Register(PracticeSquadName, scene => Build(scene, hub =>
-        {
-            hub.ShowPersonnelTab();
-            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
-        }));
-        SceneManager.Register(TeamMoraleName, scene => Build(scene, hub =>
-        {
-            hub.ShowPersonnelTab();
-            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTeamMoraleFromCard();
-        }));
-        SceneManager.Register(FacilitiesName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFacilitiesWindowFromCard();
-        }));
-        SceneManager.Register(PracticeName, scene => Build(scene, hub =>
-        {
-            hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenPracticeStrategyWindowFromCard();
-        }));
-        Direct(RetiringPlayersName, factory => factory.GetInstance_RetiringPlayers()?.ShowWindow());
-    }
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffFromCard();
+    });
 
-    /// <summary>Registers a scene whose window opens straight over the hub once the dashboard shows (its card shows only after the season).</summary>
-    private static void Direct(string name, Action<GUIPrefabManager> open) =>
-        SceneManager.Register(name, scene => Build(scene, _ =>
-        {
-            if (GUIPrefabManager.instance is { } factory) open(factory);
-        }));
+    public static void BuildFinancialReports(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFinancialReportsFromCard();
+    });
+
+    public static void BuildPracticeSquad(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowPersonnelTab();
+        (hub.tabs[2].Instance as PersonnelTabManager)?.OpenPracticeSquadFromCard();
+    });
+
+    public static void BuildTeamMorale(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowPersonnelTab();
+        (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTeamMoraleFromCard();
+    });
+
+    public static void BuildFacilities(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenFacilitiesWindowFromCard();
+    });
+
+    public static void BuildPractice(Scene scene) => Build(scene, hub =>
+    {
+        hub.ShowFrontOfficeTab();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenPracticeStrategyWindowFromCard();
+    });
+
+    /// <summary>The retirees' window straight over the hub once the dashboard shows (its card shows only after the season).</summary>
+    public static void BuildRetiringPlayers(Scene scene) => Build(scene, _ => GUIPrefabManager.instance?.GetInstance_RetiringPlayers()?.ShowWindow());
 
     /// <summary>The league on show: half a season played, then the user's staff and records set up to show every state.</summary>
     public static SGD_FranchiseData Fixture()

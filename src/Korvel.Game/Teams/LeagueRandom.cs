@@ -1,7 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Saving;
 
-namespace Korvel.Franchise;
+namespace Korvel.Teams;
 
 /// <summary>
 /// The franchise league's own random stream: what builds and runs the league (generated players and coaches, their
