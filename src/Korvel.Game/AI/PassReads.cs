@@ -26,12 +26,9 @@ public static class PassReads
     // Through decimal so a half that float arithmetic lands a hair off still goes to the even neighbour.
     private static int Rnd(float v) => (int)Math.Round((decimal)v, MidpointRounding.ToEven);
 
-    /// <summary>
-    /// The score a receiver must reach on this play step; it falls as the play goes on. With a rusher on him the
-    /// passer settles for ten less: he takes the man who is open enough rather than hold it into the sack.
-    /// </summary>
+    /// <summary>The score a receiver must reach on this play step; it falls as the play goes on, and is lower with a rusher on him.</summary>
     public static int ReadBar(int step, bool runPassOption, bool imminentDanger) =>
-        (imminentDanger ? 85 : 95) - Rnd((runPassOption ? 0.45f : 0.3f) * step);
+        (imminentDanger ? 90 : 95) - Rnd((runPassOption ? 0.45f : 0.3f) * step);
 
     /// <summary>A rating pushed apart at the ends: 50 gives 31, 80 gives 81, 99 gives 146.</summary>
     public static int ExaggeratedValue(int value)
@@ -84,26 +81,18 @@ public static class PassReads
     /// <summary>On 4th down only a spot past the line to gain counts.</summary>
     public static int FourthDownValue(bool beyondLineToGain) => beyondLineToGain ? 100 : -100;
 
-    /// <summary>
-    /// On 3rd down or in a hurry: the share of the distance to gain the pass covers, and once past the line to gain,
-    /// less for every yard beyond it: the throw that moves the chains is the one just past the sticks.
-    /// </summary>
-    public static int ThirdDownValue(float ratio, float yardsPastLine) =>
-        ratio < 0.5f ? 0 : ratio < 1f ? Rnd(ratio * 100f) : 100 - Rnd(MathF.Max(yardsPastLine, 0f) * 6f);
+    /// <summary>On 3rd down or in a hurry: the share of the distance to gain the pass covers.</summary>
+    public static int ThirdDownValue(float ratio) => ratio < 0.5f ? 0 : Math.Min(Rnd(ratio * 100f), 100);
 
-    /// <summary>
-    /// Otherwise: the receiver's own depth, in yards, from the line, worth less the deeper he is: on early downs the
-    /// short man in front of the quarterback is the first look, and a deep one must be clearly more open to get it.
-    /// </summary>
-    public static int DepthValue(float depthYards) => 65 - Rnd(depthYards * 4f);
+    /// <summary>Otherwise: the receiver's own depth, in yards, from the line.</summary>
+    public static int DepthValue(float depthYards) => Math.Min(Rnd(depthYards * 1.75f) + 8, 50);
 
     /// <summary>The weights of (s1, s3, s2) for the situation.</summary>
     public static (float separation, float situation, float spot) Weights(ReadSituation situation) => situation switch
     {
         ReadSituation.RunPassOption => (0.4f, 0.15f, 0.45f),
         ReadSituation.FourthDownOrConversion => (0.15f, 0.7f, 0.15f),
-        // Reaching the line to gain tips the choice, but never onto a covered man over an open one.
-        ReadSituation.ThirdDownOrHurryUp => (0.425f, 0.15f, 0.425f),
+        ReadSituation.ThirdDownOrHurryUp => (0.25f, 0.5f, 0.25f),
         _ => (0.37f, 0.26f, 0.37f),
     };
 

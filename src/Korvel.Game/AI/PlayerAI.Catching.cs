@@ -25,11 +25,8 @@ public sealed partial class PlayerAI
     /// <summary>The clip the animation state runs (mirrors the animator's value; a body without one keeps it here).</summary>
     private int catchAnimationValue;
 
-    /// <summary>
-    /// Seconds a fresh catch is safe from being jarred loose: while he secures it. Longer, and a receiver tackled in
-    /// his first strides never fumbles.
-    /// </summary>
-    public const float JustCaughtPassSeconds = 0.3f;
+    /// <summary>Seconds a fresh catch is safe from being jarred loose.</summary>
+    public const float JustCaughtPassSeconds = 1f;
 
     private readonly WaitForSeconds justCaughtPassWFS = new(JustCaughtPassSeconds);
     public static readonly WaitForSeconds qbStanceDelay = new(0.5f);

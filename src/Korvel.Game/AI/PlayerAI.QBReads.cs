@@ -24,11 +24,8 @@ public sealed partial class PlayerAI
 
     private const float pressureRadius = 6f * FieldManager.ONE_YARD;
 
-    /// <summary>
-    /// Steps with a free rusher within 6 yards after which he stops reading and scrambles or throws it away. A rusher
-    /// that near is on him in well under a second: a passer who waits much longer is sacked before he chooses.
-    /// </summary>
-    public const int PressedStepsBeforeGivingUp = 20;
+    /// <summary>Steps with a free rusher within 6 yards after which he stops reading and scrambles or throws it away.</summary>
+    public const int PressedStepsBeforeGivingUp = 40;
 
     // ---- the pocket ----
 
@@ -183,8 +180,7 @@ public sealed partial class PlayerAI
         if (down == 3 || Game.IsOffenseInHurryUpMode)
         {
             float span = beyond - start;
-            return PassReads.ThirdDownValue(MathF.Abs(span) < 1e-5f ? 1f : MathF.Abs((spot.Z - start) / span),
-                (spot.Z - beyond) / FieldManager.ONE_YARD_FORWARD);
+            return PassReads.ThirdDownValue(MathF.Abs(span) < 1e-5f ? 1f : MathF.Abs((spot.Z - start) / span));
         }
         return PassReads.DepthValue(MathF.Abs(receiver.trans.Position.Z - start) * FieldManager.ONE_UNIT_PER_YARD);
     }

@@ -261,7 +261,7 @@ public sealed partial class PlayersManager
         bool computer = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
         if (computer)
         {
-            angle = kind switch { KickKind.Punt => ComputerPuntAngle, KickKind.Kickoff => ComputerKickoffAngle, _ => ComputerKickAngle };
+            angle = ComputerKickAngle;
             spot = ComputerKickTarget(kind, kicker, match, d, random);
         }
         else
@@ -288,19 +288,11 @@ public sealed partial class PlayersManager
         }
     }
 
-    /// <summary>
-    /// Launch angles of the computer's kicks, in degrees. A punt and a kickoff go up steeper: at 50 degrees a punt
-    /// hung 2.4 s, the coverage was still 15 yards off when it came down and returns ran half again as long as real
-    /// ones; a kickoff into the end zone hung under 3 s and the coverage was 37 yards off at the catch.
-    /// </summary>
-    public const float ComputerKickAngle = 50f, ComputerPuntAngle = 65f, ComputerKickoffAngle = 65f;
+    /// <summary>Launch angle of every computer kick, in degrees.</summary>
+    public const float ComputerKickAngle = 50f;
 
-    /// <summary>
-    /// A kickoff's reach in world units is its power over this, the computer's and the meter's alike. At 3 an average
-    /// kicker came down at the 6-yard line and every kick was run back; now most come down deep enough in the end zone
-    /// for the returner to let them go, about six in ten, as in the real league.
-    /// </summary>
-    public const float KickoffReachDivisor = 2.45f;
+    /// <summary>A kickoff's reach in world units is its power over this, the computer's and the meter's alike.</summary>
+    public const float KickoffReachDivisor = 3f;
 
     public enum KickKind
     {
@@ -333,27 +325,29 @@ public sealed partial class PlayersManager
                 return new Vector3(x, 0f, ballOn + MathF.Max(power / KickoffReachDivisor, 21f) * d);
             }
             default:
-            {
-                float x = random.Range(-8f, 8f), z = ballOn + MathF.Max(power / 3.75f, 12f) * d;
-                // From beyond his own 40 a full punt outkicks the field: he aims for the corner instead. From his own
-                // 40 to 44 a strong punter's full kick came down inside the 10 and rolled in for one touchback in three.
-                if (!FieldManager.FurtherDownfield(ballOn, FieldManager.OWN_FORTY_YARD_LINE)) return new Vector3(x, 0f, z);
-                float a = kicker.kickingAccuracy;
-                float w = Math.Clamp((75f - a) / 10f, -3f, 8f) + 3f;
-                x = match.ballHashPosition > 0f ? FieldManager.OUT_OF_BOUNDS + random.Range(-w, w) : -FieldManager.OUT_OF_BOUNDS - random.Range(-w, w);
-                float deepest = FieldManager.OFFENSIVE_GOAL_LINE - PuntAimShortOfGoalYards * FieldManager.ONE_YARD_FORWARD;
-                if (FieldManager.FurtherDownfield(z, deepest)) z = deepest;
-                float m = PuntDepthError(a);
-                return new Vector3(x, 0f, z + random.Range(-m, m));
-            }
+                return ComputerPuntTarget(power, kicker.kickingAccuracy, ballOn, match.ballHashPosition, d, random);
         }
     }
 
     /// <summary>
-    /// Yards short of the goal line that a computer punt from beyond its own 45 aims at, at the deepest. Aimed 3
-    /// yards short, with its depth error, a third of those punts went into the end zone (real: about one in ten).
+    /// A computer punt's landing spot: straight downfield, or from beyond his own 45, where a full punt outkicks the
+    /// field, at the sideline on the ball's side no deeper than just short of the goal line, give or take his depth error.
     /// </summary>
-    public const float PuntAimShortOfGoalYards = 8f;
+    public static Vector3 ComputerPuntTarget(float power, int kickingAccuracy, float ballOn, float ballHash, int d, Engine.Core.SeededRandom random)
+    {
+        float x = random.Range(-8f, 8f), z = ballOn + MathF.Max(power / 3.75f, 12f) * d;
+        if (!FieldManager.FurtherDownfield(ballOn, FieldManager.OWN_FORTY_FIVE_YARD_LINE)) return new Vector3(x, 0f, z);
+        float a = kickingAccuracy;
+        float w = Math.Clamp((75f - a) / 10f, -3f, 8f) + 3f;
+        x = ballHash > 0f ? FieldManager.OUT_OF_BOUNDS + random.Range(-w, w) : -FieldManager.OUT_OF_BOUNDS - random.Range(-w, w);
+        float deepest = FieldManager.OFFENSIVE_GOAL_LINE - PuntAimShortOfGoalYards * FieldManager.ONE_YARD_FORWARD;
+        if (FieldManager.FurtherDownfield(z, deepest)) z = deepest;
+        float m = PuntDepthError(a);
+        return new Vector3(x, 0f, z + random.Range(-m, m));
+    }
+
+    /// <summary>Yards short of the goal line that a computer punt aimed at the corner aims at, at the deepest.</summary>
+    public const float PuntAimShortOfGoalYards = 3f;
 
     /// <summary>
     /// How far a computer punt aimed at the sideline may come down short of or beyond its aim, either way, in world
@@ -362,14 +356,11 @@ public sealed partial class PlayersManager
     /// </summary>
     public static float PuntDepthError(float kickingAccuracy) => ((100f - kickingAccuracy) / 5f + 5f) * FieldManager.ONE_YARD;
 
-    /// <summary>
-    /// How far a computer kicker's aim strays beyond the window on each side, by his accuracy: 0.28 units for a
-    /// 75 kicker at the neutral setting. A base of 0.3 let an average kicker miss a third of his 40- to 49-yard kicks.
-    /// </summary>
+    /// <summary>How far a computer kicker's aim strays beyond the window on each side, by his accuracy and the difficulty's.</summary>
     public static float FieldGoalSpread(int kickingAccuracy, int difficultyAccuracy) =>
         2f * ((75f - (kickingAccuracy - difficultyAccuracy)) / 100f + FieldGoalSpreadBase);
 
-    public const float FieldGoalSpreadBase = 0.1f;
+    public const float FieldGoalSpreadBase = 0.3f;
 
     /// <summary>The lateral window of a computer field goal by the ball's spot across the field.</summary>
     public static (float lo, float hi) FieldGoalAimWindow(float ballHash) =>

@@ -38,14 +38,14 @@ public class BallFlightTests
     };
 
     [Fact]
-    public void A_computer_punt_of_45_yards_hangs_long_enough_for_the_coverage_to_get_down_the_field()
+    public void A_computer_punt_of_45_yards_at_fifty_degrees_hangs_over_two_seconds()
     {
-        // Real punts hang 4 to 4.5 s; in this field's scale the gunners need about three to meet a 45-yard one.
         var from = new Vector3(0f, 0.6f, 0f);
         var target = new Vector3(0f, 0f, 45f * FieldManager.ONE_YARD);
-        var v = BallFlight.LaunchVelocity(from, target, Korvel.PlayCalling.PlayersManager.ComputerPuntAngle, G);
+        var v = BallFlight.LaunchVelocity(from, target, Korvel.PlayCalling.PlayersManager.ComputerKickAngle, G);
+        Assert.Equal(50f, MathF.Atan2(v.Y, new Vector2(v.X, v.Z).Length()) * 57.29578f, 1);
         float hang = (v.Y + MathF.Sqrt(v.Y * v.Y + 2f * G * from.Y)) / G;
-        Assert.InRange(hang, 3f, 4.5f);
+        Assert.InRange(hang, 2f, 3f);
     }
 
     [Theory]

@@ -261,12 +261,12 @@ public class CatchApproachTests
     }
 
     [Fact]
-    public void ACaughtPassIsFlaggedWhileHeSecuresIt()
+    public void ACaughtPassIsFlaggedForASecond()
     {
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
         f.O(6).RunPlayerCaughtPass();
         Assert.True(PlayerAI.justCaughtPass);
-        int frames = (int)(PlayerAI.JustCaughtPassSeconds / Engine.Hosting.HeadlessSession.FrameSeconds);
+        int frames = (int)(1f / Engine.Hosting.HeadlessSession.FrameSeconds);
         f.Match.Session.Step(frames / 2);
         Assert.True(PlayerAI.justCaughtPass);
         Assert.True(f.Match.Session.StepUntil(() => !PlayerAI.justCaughtPass, frames), $"scale {Engine.Loop.Time.TimeScale}");

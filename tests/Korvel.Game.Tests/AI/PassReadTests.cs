@@ -9,7 +9,7 @@ public class PassReadTests
 {
     [Theory]
     [InlineData(35, false, false, 85)]
-    [InlineData(35, false, true, 75)]
+    [InlineData(35, false, true, 80)]
     [InlineData(45, false, false, 81)]
     [InlineData(316, false, false, 0)]
     [InlineData(211, true, false, 0)]
@@ -93,30 +93,36 @@ public class PassReadTests
     }
 
     [Theory]
-    [InlineData(0.4f, -6f, 0)]
-    [InlineData(0.5f, -5f, 50)]
-    [InlineData(0.8f, -2f, 80)]
-    [InlineData(1f, 0f, 100)]
-    [InlineData(1.1f, 0.5f, 97)]
-    [InlineData(1.5f, 5f, 70)]
-    [InlineData(3f, 20f, -20)]
-    public void OnThirdDownTheThrowJustPastTheLineToGainCountsMost(float ratio, float yardsPastLine, int value) =>
-        Assert.Equal(value, PassReads.ThirdDownValue(ratio, yardsPastLine));
+    [InlineData(0.4f, 0)]
+    [InlineData(0.5f, 50)]
+    [InlineData(0.8f, 80)]
+    [InlineData(1f, 100)]
+    [InlineData(3f, 100)]
+    public void OnThirdDownTheShareOfTheDistanceToGainCountsUpToTheLine(float ratio, int value) =>
+        Assert.Equal(value, PassReads.ThirdDownValue(ratio));
 
     [Theory]
-    [InlineData(0f, 65)]
-    [InlineData(0.625f, 63)]
-    [InlineData(10f, 25)]
-    [InlineData(30f, -55)]
-    public void OtherwiseTheShallowerReceiverIsWorthMore(float yards, int value) => Assert.Equal(value, PassReads.DepthValue(yards));
+    [InlineData(0f, 8)]
+    [InlineData(2f, 12)]
+    [InlineData(10f, 26)]
+    [InlineData(30f, 50)]
+    public void OtherwiseTheDeeperReceiverIsWorthMoreUpToFifty(float yards, int value) => Assert.Equal(value, PassReads.DepthValue(yards));
+
+    [Theory]
+    [InlineData(ReadSituation.RunPassOption, 0.4f, 0.15f, 0.45f)]
+    [InlineData(ReadSituation.FourthDownOrConversion, 0.15f, 0.7f, 0.15f)]
+    [InlineData(ReadSituation.ThirdDownOrHurryUp, 0.25f, 0.5f, 0.25f)]
+    [InlineData(ReadSituation.Normal, 0.37f, 0.26f, 0.37f)]
+    public void TheSituationWeighsSeparationAgainstTheDown(ReadSituation situation, float separation, float down, float spot) =>
+        Assert.Equal((separation, down, spot), PassReads.Weights(situation));
 
     [Fact]
-    public void OnThirdDownAnOpenManShortOfTheLineBeatsACoveredOnePastIt()
+    public void OnThirdDownACoveredManPastTheLineBeatsAnOpenOneShortOfHalfway()
     {
-        int openShort = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 90, PassReads.ThirdDownValue(0.4f, -6f), 80, primary: false);
-        int coveredPast = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 40, PassReads.ThirdDownValue(1.5f, 5f), 20, primary: false);
-        Assert.Equal(72, openShort);
-        Assert.Equal(35, coveredPast);
+        int openShort = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 90, PassReads.ThirdDownValue(0.4f), 80, primary: false);
+        int coveredPast = PassReads.Score(ReadSituation.ThirdDownOrHurryUp, 40, PassReads.ThirdDownValue(1.5f), 40, primary: false);
+        Assert.Equal(42, openShort);
+        Assert.Equal(70, coveredPast);
     }
 
     [Fact]

@@ -54,11 +54,11 @@ public class QuarterbackTests
         using var _ = f;
         var receiver = f.O(8);
         receiver.SetPlayAssignment(PlayAssignment.PassRoute);
-        OffenseFixture.At(receiver, 0f, 8f, 0f);
+        OffenseFixture.At(receiver, 0f, 15f, 0f);
         throws = 0;
         CountThrows();
 
-        // Wide open 8 yards out on first down: 37 + 9 + 37 = 83; the bar is 84 at steps 36 and 38, 83 at 40.
+        // Wide open 15 yards out on first down: 37 + 9 + 37 = 83; the bar is 84 at steps 36 and 38, 83 at 40.
         f.Match.Match.playTimer = 36;
         Assert.Equal(83, PlayerAI.GetReceiverOpenessScore(receiver));
         PlayerAI.FindOpenReceiver(false, false);
@@ -281,10 +281,10 @@ public class QuarterbackTests
 
     // A quarterback being brought down does neither: he begins no throw in the tackle.
     [Theory]
-    [InlineData(20, false, true)]
-    [InlineData(21, false, false)]
-    [InlineData(21, true, true)]
-    public void PastTwentyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
+    [InlineData(40, false, true)]
+    [InlineData(41, false, false)]
+    [InlineData(41, true, true)]
+    public void PastFortyPressedStepsHeEitherScramblesOrThrowsItAway(int pressedBefore, bool tackled, bool stillReading)
     {
         var (f, qb) = Pocket();
         using var _ = f;

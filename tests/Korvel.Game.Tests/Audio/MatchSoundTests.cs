@@ -118,11 +118,16 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
         var steps = StepsOf(kind);
         Assert.NotEmpty(steps);
         // A quarterback's slide is down without a tackle (it is heard as the slide, a moment before): no grass hit.
+        // A kneel is down without a tackle too: a down with no tackle since its snap has no grass hit.
         var missed = steps.Where(s => !HeardNear(group, s, before, after, fromAPlayer ? IsPlayer : null)
-            && !(kind == PlayEventKind.Down && HeardNear("QB_SLIDE", s, SlideToDownSteps, 0, IsPlayer))).ToList();
-        // A kneel is down without a tackle too: those downs have no grass hit.
-        int allowed = kind == PlayEventKind.Down ? steps.Count - StepsOf(PlayEventKind.Tackle).Count : 0;
-        Assert.True(missed.Count <= Math.Max(0, allowed), $"{missed.Count} of {steps.Count} {kind} events without a {group} clip, at steps {string.Join(", ", missed.Take(10))}");
+            && !(kind == PlayEventKind.Down && (HeardNear("QB_SLIDE", s, SlideToDownSteps, 0, IsPlayer) || !TackledSinceSnap(s)))).ToList();
+        Assert.True(missed.Count == 0, $"{missed.Count} of {steps.Count} {kind} events without a {group} clip, at steps {string.Join(", ", missed.Take(10))}");
+    }
+
+    private bool TackledSinceSnap(int step)
+    {
+        int snap = match.Events.Where(e => e.kind == PlayEventKind.Snap && e.step <= step).Select(e => e.step).DefaultIfEmpty(0).Max();
+        return match.Events.Exists(e => e.kind == PlayEventKind.Tackle && e.step >= snap && e.step <= step);
     }
 
     // The longest a slide takes from its sound to the down it ends in (3 s).

@@ -76,6 +76,7 @@ public sealed class ReleaseTests
     [InlineData(PlayersManager.KickKind.Kickoff, 0f, 21f)]
     [InlineData(PlayersManager.KickKind.Punt, 0f, 12f)]
     [InlineData(PlayersManager.KickKind.FieldGoal, 100f, 100f * 0.75f / 3.75f + 80f * 0.25f / 3.75f)]
+    [InlineData(PlayersManager.KickKind.Kickoff, 100f, 95f / 3f)]
     public void A_users_kick_reaches_at_least_its_minimum_downfield(PlayersManager.KickKind kind, float power, float reach)
     {
         var (spot, _) = PlayersManager.UserKickTarget(kind, power, 45f, 0f, 80, 10f, 0f, 1);
@@ -90,6 +91,38 @@ public sealed class ReleaseTests
         Assert.Equal(yards * Yard, PlayersManager.PuntDepthError(accuracy), 4);
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_strong_computer_punt_from_midfield_aims_at_the_sideline_on_the_balls_side_three_yards_short_of_the_goal_line(float hash)
+    {
+        using var f = new SquadsFixture();
+        float ballOn = FieldManager.FIELD_LENGTH / 2f;
+        f.Spot(ballOn, north: true, hash: hash);
+        float deepest = FieldManager.NORTH_GOAL_LINE - 3f * Yard, error = PlayersManager.PuntDepthError(75);
+        var random = new Engine.Core.SeededRandom(5);
+        float furthest = float.MinValue;
+        for (int i = 0; i < 400; i++)
+        {
+            var spot = PlayersManager.ComputerPuntTarget(140f, 75, ballOn, hash, 1, random);
+            Assert.InRange(spot.X * hash, FieldManager.OUT_OF_BOUNDS - 3f, FieldManager.OUT_OF_BOUNDS + 3f);
+            Assert.InRange(spot.Z, deepest - error - 1e-3f, deepest + error + 1e-3f);
+            furthest = MathF.Max(furthest, spot.Z);
+        }
+        Assert.True(furthest > deepest + error - Yard, $"the deepest of the punts came down at {furthest}, aimed at {deepest}");
+    }
+
+    [Theory]
+    [InlineData(FieldManager.FORTY_FIVE_YARD_LINE - 0.5f, false)]
+    [InlineData(FieldManager.FORTY_FIVE_YARD_LINE, true)]
+    public void A_computer_punt_aims_at_the_sideline_only_from_beyond_its_own_45(float ballOn, bool sideline)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(ballOn, north: true, hash: 1f);
+        var spot = PlayersManager.ComputerPuntTarget(60f, 75, ballOn, 1f, 1, new Engine.Core.SeededRandom(3));
+        Assert.Equal(sideline, spot.X > 8f);
+    }
+
+    [Theory]
     [InlineData(-1f, -1.1f, 2.1f)]
     [InlineData(1f, -1.7f, 1.5f)]
     [InlineData(0f, -1.4f, 1.8f)]
@@ -97,13 +130,19 @@ public sealed class ReleaseTests
         Assert.Equal((lo, hi), PlayersManager.FieldGoalAimWindow(hash));
 
     [Theory]
+    [InlineData(75, 0, 0.6f)]
+    [InlineData(99, 0, 0.12f)]
+    [InlineData(60, 4, 0.98f)]
+    public void A_computer_kickers_aim_strays_by_his_accuracy_over_a_base(int accuracy, int difficulty, float spread) =>
+        Assert.Equal(spread, PlayersManager.FieldGoalSpread(accuracy, difficulty), 4);
+
+    [Theory]
     [InlineData(-1.7f)]
     [InlineData(0f)]
     [InlineData(1.7f)]
     public void An_average_computer_kickers_aim_is_mostly_between_the_posts_and_a_better_one_strays_less(float hash)
     {
-        // The aim is the landing spot beyond the end line, so the share between the posts at the landing is the
-        // long kick's share: real kickers make about four in five from 40 to 49 yards (a base spread of 0.3 gave two in three).
+        // The aim is the landing spot beyond the end line, so the share between the posts at the landing is the long kick's share.
         var (lo, hi) = PlayersManager.FieldGoalAimWindow(hash);
         float ShareBetweenPosts(int accuracy)
         {
@@ -112,7 +151,7 @@ public sealed class ReleaseTests
             Assert.True(from < to);
             return (MathF.Min(to, FieldManager.FG_POST_OFFSET) - MathF.Max(from, -FieldManager.FG_POST_OFFSET)) / (to - from);
         }
-        Assert.InRange(ShareBetweenPosts(75), 0.75f, 0.9f);
+        Assert.InRange(ShareBetweenPosts(75), 0.5f, 0.9f);
         Assert.True(ShareBetweenPosts(99) > ShareBetweenPosts(75));
         Assert.True(ShareBetweenPosts(60) < ShareBetweenPosts(75));
     }

@@ -9,17 +9,15 @@ namespace Korvel.Franchise.Season;
 // a play drawn from an empty pool still counts for the team and for nobody.
 public static partial class SimulationManager
 {
-    // Drawn as first written, a carry gained two yards and a catch eight, a third of it after the catch; these three
-    // bring the league's starters to the real league's yards per carry, per pass and after the catch.
+    /// <summary>The bound a usual carry's raw gain is drawn under, by the rush offence against the rush defence.</summary>
+    public static int UsualCarryBound(int rushOffense, int rushDefense) => MathUtil.RoundToInt(2.4f * rushOffense + 1.2f - rushDefense);
 
-    /// <summary>The usual carry's upper bound, before the rush offence and rush defence move it.</summary>
-    public const float UsualCarryBase = 6f;
+    /// <summary>The bound a usual catch's raw gain is drawn under, by the pass offence against the pass defence.</summary>
+    public static int UsualCatchBound(int passOffense, int passDefense) => MathUtil.RoundToInt(5f * passOffense + 4f - passDefense);
 
-    /// <summary>The usual catch's upper bound, before the pass offence and pass defence move it.</summary>
-    public const float UsualCatchBase = 10f;
-
-    /// <summary>The least share of a receiver's (not a back's) catch gained after the catch.</summary>
-    public const float ReceiverAfterCatchLeast = 0.4f;
+    /// <summary>The share of a catch gained after it: the least and the most, a back's and a receiver's.</summary>
+    public static (float least, float most) AfterCatchShare(Position position) =>
+        position is Position.RB or Position.FB ? (0.4f, 0.6f) : (0.2f, 0.5f);
 
     public static List<int> BuildRunnerList(TeamData teamData) =>
         Pool(teamData, (StartingPosition.RB1, 20), (StartingPosition.RB2, 5), (StartingPosition.FB, 2), (StartingPosition.QB, 4));
@@ -120,7 +118,7 @@ public static partial class SimulationManager
     {
         t.Stats.rushYards = 0;
         int touchdownsLeft = t.RTD;
-        int usual = MathUtil.RoundToInt(2.4f * t.RO + UsualCarryBase - o.RD);
+        int usual = UsualCarryBound(t.RO, o.RD);
         for (int play = 0; play < t.RunPlays; play++)
         {
             var runner = Draw(t.Team, runners, random);
@@ -165,7 +163,7 @@ public static partial class SimulationManager
         t.Stats.passYards = 0;
         var qb = QuarterbackLine(t);
         int touchdownsLeft = t.PTD;
-        int usual = MathUtil.RoundToInt(5f * t.PO + UsualCatchBase - o.PD);
+        int usual = UsualCatchBound(t.PO, o.PD);
         for (int i = 0; i < completions; i++)
         {
             int slot = receivers.Count == 0 ? -1 : receivers[random.RangeInclusive(0, receivers.Count - 1)];
@@ -188,7 +186,8 @@ public static partial class SimulationManager
             {
                 receiver.ReceivingYards += gain;
                 var position = t.Team.GetPlayer(slot)!.PlayerPosition;
-                float afterCatch = position is Position.RB or Position.FB ? random.Range(0.4f, 0.6f) : random.Range(ReceiverAfterCatchLeast, 0.5f);
+                var (least, most) = AfterCatchShare(position);
+                float afterCatch = random.Range(least, most);
                 receiver.YardsAfterCatch += MathUtil.RoundToInt(afterCatch * gain);
                 if (gain > receiver.LongestReception) receiver.LongestReception = gain;
             }

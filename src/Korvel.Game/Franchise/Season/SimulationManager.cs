@@ -16,15 +16,6 @@ public static partial class SimulationManager
     /// <summary>A kicker or punter who cannot kick stops missing after this many tries.</summary>
     public const int MaxMissedKicks = 10;
 
-    // The league's starters rate well above 72, so drawn as first written a defence sacked four times and took two
-    // turnovers a game; these two bring both to the real league's rate.
-
-    /// <summary>The share of a defence's drawn sack chances that become sacks.</summary>
-    public const float SackShare = 0.55f;
-
-    /// <summary>Added to the defence-over-offence margin that bounds a side's turnovers.</summary>
-    public const int TurnoverMarginBase = 1;
-
     public static SGD_FranchiseData? franchiseData;
     public static GameResults? gameResults;
     public static TeamData? homeTeamData, awayTeamData;
@@ -189,13 +180,20 @@ public static partial class SimulationManager
 
     private static void Turnovers(Side t, Side o, float g, SeededRandom random)
     {
-        int bound = Math.Min(7, o.PD + o.RD - t.RO - t.PO + TurnoverMarginBase);
+        int bound = TurnoverBound(t.RO, t.PO, o.PD, o.RD);
         int draw = bound < 4 ? random.RangeInclusive(0, 2) : random.RangeInclusive(0, bound - 1);
         t.Stats.turnovers = Math.Max(0, MathUtil.RoundToInt(g * draw));
     }
 
+    /// <summary>The bound of a side's turnover draw: the other defence's ratings over its offence's, at most 7.</summary>
+    public static int TurnoverBound(int rushOffense, int passOffense, int passDefense, int rushDefense) =>
+        Math.Min(7, passDefense + rushDefense - rushOffense - passOffense + 4);
+
+    /// <summary>The most a defence may sack in a full game before the game's length scales it.</summary>
+    public static int SackBound(int passDefense, int rushDefense) => passDefense + rushDefense + 2;
+
     private static int Sacks(Side t, float g, SeededRandom random) =>
-        Math.Max(0, MathUtil.RoundToInt(SackShare * g * random.RangeInclusive(0, t.PD + t.RD + 2)));
+        Math.Max(0, MathUtil.RoundToInt(g * random.RangeInclusive(0, SackBound(t.PD, t.RD))));
 
     private static int YardageScore(Side t, Side o) =>
         t.Stats.passYards + t.Stats.rushYards + 15 * t.ST + t.YardageValue * o.Stats.turnovers + 10 * t.Stats.sacks;

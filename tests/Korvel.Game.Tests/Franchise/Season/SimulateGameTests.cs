@@ -102,37 +102,28 @@ public class SimulateGameTests
         }
     }
 
-    // The built-in starters rate well above the scale's middle of 72; their quick games must still read as real football
-    // does per team and game: 4.2-4.5 yards a carry, about 7 a pass with near half of it after the catch, 2.3 sacks, 1.3-1.5 turnovers.
-    [Fact]
-    public void Quick_games_of_the_built_in_teams_gain_sack_and_give_the_ball_away_at_the_real_league_rates()
+    // A usual carry is drawn from -2 to M + 1 and a usual catch from 2 to L - 1; the other side's defence bounds the turnovers and the sacks.
+    [Theory]
+    [InlineData(0, 0, 1, 4, 4, 2)]
+    [InlineData(1, 0, 4, 9, 2, 2)]
+    [InlineData(-1, 2, -3, -3, 7, 6)]
+    [InlineData(2, 1, 5, 13, 2, 4)]
+    [InlineData(0, 5, -4, -1, 7, 12)]
+    public void Quick_game_bounds_follow_the_units(int offense, int defense, int carry, int catchBound, int turnovers, int sacks)
     {
-        using var session = new HeadlessSession();
-        var league = LeagueFixtures.EightTeamConference(seed: 12);
-        double sides = 0, rushes = 0, rushYards = 0, attempts = 0, passYards = 0, afterCatch = 0, sacks = 0, turnovers = 0;
-        for (int game = 0; game < 500; game++)
-        {
-            int home = game % 8, away = (home + 1 + game / 8 % 7) % 8;
-            var result = SimulationManager.SimulateGame(Team(league, home), Team(league, away), 3)!;
-            foreach (var summary in new[] { result.HomeGameSummary!, result.AwayGameSummary! })
-            {
-                var stats = summary.TeamGameStats!;
-                sides++;
-                rushes += stats.totalRunPlays;
-                rushYards += stats.rushYards;
-                passYards += stats.passYards;
-                sacks += stats.sacks;
-                turnovers += stats.turnovers;
-                attempts += Lines(summary).Sum(l => l.QBAttempts);
-                afterCatch += Lines(summary).Sum(l => l.YardsAfterCatch);
-            }
-        }
-        Assert.InRange(rushYards / rushes, 3.6, 5.1);
-        Assert.InRange(passYards / attempts, 5.8, 8.2);
-        Assert.InRange(afterCatch / passYards, 0.38, 0.56);
-        Assert.InRange(sacks / sides, 1.8, 2.8);
-        Assert.InRange(turnovers / sides, 1.1, 1.7);
+        Assert.Equal(carry, SimulationManager.UsualCarryBound(offense, defense));
+        Assert.Equal(catchBound, SimulationManager.UsualCatchBound(offense, defense));
+        Assert.Equal(turnovers, SimulationManager.TurnoverBound(offense, offense, defense, defense));
+        Assert.Equal(sacks, SimulationManager.SackBound(defense, defense));
     }
+
+    [Theory]
+    [InlineData(Position.RB, 0.4f, 0.6f)]
+    [InlineData(Position.FB, 0.4f, 0.6f)]
+    [InlineData(Position.WR, 0.2f, 0.5f)]
+    [InlineData(Position.TE, 0.2f, 0.5f)]
+    public void A_backs_catch_keeps_more_of_its_gain_after_the_catch_than_a_receivers(Position position, float least, float most) =>
+        Assert.Equal((least, most), SimulationManager.AfterCatchShare(position));
 
     [Fact]
     public void The_same_league_stream_replays_the_same_box_score_and_the_shared_stream_is_left_alone()
