@@ -222,7 +222,7 @@ public sealed class CompiledFolders
         _ => 4,
     };
 
-    /// <summary>Gathers the game's own types and methods a signature, token or type specification names.</summary>
+    /// <summary>Gathers the game's own types and methods a signature, token or generic type instance (TypeSpec) names.</summary>
     private sealed class TypeCollector(MetadataReader metadata) : ISignatureTypeProvider<int, object?>
     {
         public HashSet<TypeDefinitionHandle> Types { get; } = new();
