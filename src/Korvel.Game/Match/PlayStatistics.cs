@@ -289,7 +289,12 @@ public static class PlayStatistics
         if (lostHandle)
         {
             offenseTeam.passYards += f;
-            if (teamMateRanOn) offenseTeam.rushYards += a;
+            if (teamMateRanOn)
+            {
+                // Whoever ran on with it has those yards on his line too, thrown or not (a sack fumbled forward).
+                offenseTeam.rushYards += a;
+                offense[holder].FumbleRecoveryYards += a;
+            }
         }
         else if (!turnover) offenseTeam.passYards += y;
         if (!o.BallLeftTheQuarterback) return yards;
@@ -311,7 +316,6 @@ public static class PlayStatistics
                 offense[qb].QBPassYards += gained;
                 offense[qb].QBLongestPass = Math.Max(offense[qb].QBLongestPass, gained);
             }
-            if (teamMateRanOn) offense[holder].FumbleRecoveryYards += a;
         }
         return yards;
     }

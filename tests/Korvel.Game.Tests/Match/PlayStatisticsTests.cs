@@ -39,6 +39,10 @@ public sealed class PlayStatisticsTests
             "U9: QBTimesSacked 1; C5: Tackles 1, Sacks 1; U team: totalPassPlays 1, consecutivePassPlays 1, passYards -6; C team: sacks 1"
         },
         {
+            "a dropback fumbled 5 behind the line, a team-mate running on to 4 behind", new(PlayType.Pass, [U(PlayEventKind.Fumble, QB, 7, -5f)], -4f, Holder: 2),
+            "U2: FumbleRecoveryYards 1; U9: Fumbles 1; C7: ForcedFumbles 1; U team: totalPassPlays 1, consecutivePassPlays 1, passYards -5, rushYards 1; C team: forcedFumbles 1"
+        },
+        {
             "a completion of 10, 4 after the catch", new(PlayType.Pass, [.. Completion(6f), C(PlayEventKind.Tackle, 7, yards: 10f)], 10f, Holder: 3),
             "U3: Receptions 1, ReceivingYards 10, LongestReception 10, YardsAfterCatch 4, Targets 1; U9: QBCompletions 1, QBAttempts 1, QBPassYards 10, QBLongestPass 10; " +
             "C7: Tackles 1; U team: totalPassPlays 1, consecutivePassPlays 1, passYards 10"
