@@ -112,28 +112,7 @@ public static class FrontOfficeScenes
 
     private static void Build(Scene scene, Action<FranchiseTabsManager> open)
     {
-        var (_, store) = FranchiseHubScenes.Rig();
-        FranchiseHubScenes.WriteSlot(store, 0, Fixture());
-        StartAction.Schedule(() =>
-        {
-            FranchiseHubScenes.UsePadMode();
-            FranchiseManager.self?.ShowFranchise();
-            new GameObject("Open From Hub").AddComponent<OpenWhenHubShows>().Open = open;
-        });
+        FranchiseHubScenes.OpenFromHub(Fixture(), open);
         _ = scene;
-    }
-
-    /// <summary>Waits for the hub's entry to finish on the dashboard, then opens the window.</summary>
-    private sealed class OpenWhenHubShows : Behaviour
-    {
-        public Action<FranchiseTabsManager>? Open;
-
-        protected override void Update()
-        {
-            if (FranchiseManager.self?.franchiseTabsManager is not { } hub || !hub.IsDashboardTabVisible() || Open is null) return;
-            Open(hub);
-            Open = null;
-            Destroy(GameObject);
-        }
     }
 }

@@ -202,6 +202,31 @@ public static class FranchiseHubScenes
         ContollerButtonManager.EnableAll();
     }
 
+    /// <summary>A tool scene of a hub window: the franchise in slot 0, the hub in pad mode, and the window opened once the hub's entry ends on the dashboard.</summary>
+    public static void OpenFromHub(SGD_FranchiseData record, Action<FranchiseTabsManager> open)
+    {
+        var (_, store) = Rig();
+        WriteSlot(store, 0, record);
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            FranchiseManager.self?.ShowFranchise();
+            new GameObject("Open From Hub").AddComponent<OpenWhenHubShows>().Open = open;
+        });
+    }
+
+    private sealed class OpenWhenHubShows : Behaviour
+    {
+        public Action<FranchiseTabsManager>? Open;
+
+        protected override void Update()
+        {
+            if (FranchiseManager.self?.franchiseTabsManager is not { } hub || !hub.IsDashboardTabVisible() || Open is null) return;
+            Open(hub);
+            Open = null;
+            Destroy(GameObject);
+        }
+    }
 }
 
 /// <summary>Moves a fixture league into the playoffs or past the season's end, for the hub's tool scenes and tests.</summary>

@@ -168,29 +168,8 @@ public static class LeagueScenes
 
     private static void Build(Scene scene, Action<FranchiseTabsManager> open, SGD_FranchiseData? record = null)
     {
-        var (_, store) = FranchiseHubScenes.Rig();
-        FranchiseHubScenes.WriteSlot(store, 0, record ?? HalfSeason());
-        StartAction.Schedule(() =>
-        {
-            FranchiseHubScenes.UsePadMode();
-            FranchiseManager.self?.ShowFranchise();
-            new GameObject("Open From Card").AddComponent<OpenWhenHubShows>().Open = open;
-        });
+        FranchiseHubScenes.OpenFromHub(record ?? HalfSeason(), open);
         _ = scene;
-    }
-
-    /// <summary>Waits for the hub's entry to finish on the dashboard, then goes to the card.</summary>
-    private sealed class OpenWhenHubShows : Behaviour
-    {
-        public Action<FranchiseTabsManager>? Open;
-
-        protected override void Update()
-        {
-            if (FranchiseManager.self?.franchiseTabsManager is not { } hub || !hub.IsDashboardTabVisible() || Open is null) return;
-            Open(hub);
-            Open = null;
-            Destroy(GameObject);
-        }
     }
 
     /// <summary>Runs an action once a condition holds (a window that fills a frame after it is asked for).</summary>
