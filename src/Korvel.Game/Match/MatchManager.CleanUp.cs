@@ -22,6 +22,8 @@ public sealed partial class MatchManager
         // The foul set the down and the spot (or, declined before the snap, left both): the same side snaps again,
         // and a try stays a try. Only a loss of down on fourth down gives the ball over, where the foul put it.
         bool replayed = !snapped || foulAccepted && Down != 5;
+        // The computer asks again with the down just advanced, before the ball changes sides.
+        TimeoutManager.instance?.CheckForAITimeouts();
 
         if (replayed) savedLineOfScrim = ballOn;
         else if (foulAccepted)
@@ -114,7 +116,6 @@ public sealed partial class MatchManager
             Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Score is {0} - {1}, {2} - {3}",
                 user.GetAbbreviation(), Stats.userTeamStats.score, comp.GetAbbreviation(), Stats.compTeamStats.score));
         }
-        TimeoutManager.instance?.CheckForAITimeouts();
         // The 40 seconds to the next snap start now; a kickoff waits for its kicker without a play clock.
         TimeManager.ResetPlayClock();
         TimeManager.SetRunPlayClock(!kickoffPending);
