@@ -22,8 +22,6 @@ public sealed partial class MatchManager
         // The foul set the down and the spot (or, declined before the snap, left both): the same side snaps again,
         // and a try stays a try. Only a loss of down on fourth down gives the ball over, where the foul put it.
         bool replayed = !snapped || foulAccepted && Down != 5;
-        // The computer asks again with the down just advanced, before the ball changes sides.
-        TimeoutManager.instance?.CheckForAITimeouts();
 
         if (replayed) savedLineOfScrim = ballOn;
         else if (foulAccepted)
@@ -103,6 +101,9 @@ public sealed partial class MatchManager
             IsAttemptingKickoffConversion = false;
         }
 
+        // The computer asks again with the down and the line to gain the play left (a change of possession has
+        // stopped the clock, so it never asks for the side that just lost the ball); the play's summing-up comes after.
+        TimeoutManager.instance?.CheckForAITimeouts();
         turnover = false;
         Penalties?.ClearPenalty();
         Stats.ResetPlayVariables();
