@@ -267,6 +267,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
             case AnnouncerLine.FailedFourthDown: announcer.PlayFailedFourthDown(); break;
             case AnnouncerLine.PlayAction: announcer.PlayPlayAction(); break;
             case AnnouncerLine.SpikedBall: announcer.PlaySpikedBall(); break;
+            case AnnouncerLine.BrokenTackle: announcer.PlayBrokenTackle(); break;
             case AnnouncerLine.EndOfGame:
                 commentary.ClearQueue();
                 announcer.PlayEndOfGame();

@@ -194,6 +194,7 @@ public enum AnnouncerLine
     FailedFourthDown,
     PlayAction,
     SpikedBall,
+    BrokenTackle,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>
