@@ -226,7 +226,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         else if (to == BallState.Fumble) announcer.PlayFumble();
         else if (to == BallState.Kick && from != BallState.Kick)
         {
-            if (Game.IsKickoff) announcer.PlayKickoffKicked(match!.Ball!.Position, 45f);
+            // The kick's own landing spot and launch angle: the tee says nothing of a squib or a kick into the end zone.
+            if (Game.IsKickoff && match!.Ball is BallManager kick) announcer.PlayKickoffKicked(kick.passDestination, kick.passAngle);
             else if (Game.IsPunt) announcer.PlayPuntKicked();
             else if (Game.IsFG) announcer.PlayFieldGoalOrPATKicked();
         }
