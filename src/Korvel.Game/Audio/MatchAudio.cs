@@ -309,5 +309,12 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     public void QuarterbackSnapCall() => qbAudio.PlaySnap();
 
+    /// <summary>The offense changed its play at the line: the quarterback calls it out and the announcer says so.</summary>
+    public void AudibleCalled()
+    {
+        qbAudio.PlayAudible();
+        announcer.BeforePlay_AudibleSelection();
+    }
+
     internal static void ResetStatics() => CueFromMatchEvents = true;
 }
