@@ -113,7 +113,11 @@ public sealed partial class PlayerAI
                     ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
                     break;
                 default:
-                    if (ai.isSliding && Holder == ai) ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+                    if (ai.isSliding && Holder == ai)
+                    {
+                        MatchManager.instance?.Commentary?.QuarterbackSlid();
+                        ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+                    }
                     break;
             }
             return false;

@@ -393,6 +393,7 @@ public sealed partial class PlayerAI
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
         {
+            commentary?.Sacked();
             if (homeDefends) Cheer(commentary, 100f);
         }
         else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);

@@ -309,6 +309,10 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     public void QuarterbackSnapCall() => qbAudio.PlaySnap();
 
+    public void QuarterbackSlid() => commentary.didPlayerSlideToEndPlay = true;
+
+    public void Sacked() => commentary.sacked = true;
+
     /// <summary>The offense changed its play at the line: the quarterback calls it out and the announcer says so.</summary>
     public void AudibleCalled()
     {
