@@ -113,7 +113,11 @@ public sealed partial class PlayerAI
                     SharedPlay.Emit(new PlayEvent(PlayEventKind.Kneel, ai.indexOnTeam, ai.onUserTeam, Z: Ball?.trans.Position.Z ?? ai.trans.Position.Z));
                     break;
                 default:
-                    if (ai.isSliding && Holder == ai) ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+                    if (ai.isSliding && Holder == ai)
+                    {
+                        MatchManager.instance?.Commentary?.QuarterbackSlid();
+                        ai.EmitDown(Ball?.trans.Position.Z ?? ai.trans.Position.Z);
+                    }
                     break;
             }
             return false;
