@@ -90,8 +90,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         Hub?.ShowParentPauseWindow();
         if (Hub is { } hub) hub.allowPlaySelect = false;
         allowMove = true;
-        // The replay is offered once a play has been recorded.
-        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Hub?.replayWindow is not null);
+        // The replay is offered once a play has been recorded and cleaned up: before that it is still being resolved.
+        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Game.IsPlayCleanedUp && Hub?.replayWindow is not null);
         // The pads' window closes only with both players on a team, so it needs a second player to put there.
         controllers_Btn?.GameObject.SetActive(ControllerSupport.UserManager.GetUser(PlayLibrary.Player.Two) is not null);
         FadeIn(WindowFadeSeconds, realTime: true);
