@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
-using Korvel.UI;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -12,10 +11,8 @@ public sealed partial class GUI_ReplayWindow
     /// <summary>How far through the samples the replay is shown.</summary>
     public Image? progress_Img;
 
-    private const float HintsHeight = 64f, ControlsHeight = 250f;
-
     /// <summary>
-    /// The window: a bar above the score clock with the title, the progress and the controls (restart, slow motion back,
+    /// The window: a bar along the bottom with the title, the progress and the controls (restart, slow motion back,
     /// play or pause, slow motion forward, free camera, close), the pad hints, and the free camera's help above it.
     /// </summary>
     public static GUI_ReplayWindow Build(RectTransform parent, Action? close = null)
@@ -32,8 +29,7 @@ public sealed partial class GUI_ReplayWindow
         KorvelWidgets.Accent(badge);
         badge.Label("Title", "INSTANT REPLAY", 46f, Color.White, TextAnchor.MiddleCenter, Font.Display).RectTransform.Fill();
 
-        // The controls and their hints stand above the score clock, which stays in its place along the bottom.
-        var bar = root.Child("Controls").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, MatchScreenLayout.AboveScoreClock, 0f, -(MatchScreenLayout.AboveScoreClock + ControlsHeight));
+        var bar = root.Child("Controls").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 64f, 0f, -250f);
         window.mainControls_GO = bar.GameObject;
         KorvelWidgets.Band(bar, "Band", 0.6f);
         var track = bar.Child("Progress").Anchors(new Vector2(0f, 1f), Vector2.One, 48f, -30f, 48f, 18f);
@@ -45,7 +41,7 @@ public sealed partial class GUI_ReplayWindow
         fill.RaycastTarget = false;
         window.progress_Img = fill;
 
-        var buttons = bar.Child("Buttons").Anchors(Vector2.Zero, Vector2.One, 48f, HintsHeight + 24f, 48f, 60f);
+        var buttons = bar.Child("Buttons").Anchors(Vector2.Zero, Vector2.One, 48f, 24f, 48f, 60f);
         var layout = buttons.Add<HorizontalLayoutGroup>();
         layout.Spacing = 24f;
         layout.ChildForceExpandWidth = true;
@@ -58,7 +54,7 @@ public sealed partial class GUI_ReplayWindow
         Control(buttons, "FREE CAMERA", "action3", window.ToggleFreeCam);
         Control(buttons, "CLOSE", "action2", close ?? window.HideWindow);
 
-        var hints = KorvelWidgets.HintBar(bar, HintsHeight);
+        var hints = KorvelWidgets.HintBar(root);
         KorvelWidgets.ButtonHint(hints, "action1", "PLAY / PAUSE");
         KorvelWidgets.ButtonHint(hints, "bumpBoth", "HOLD FOR SLOW MOTION");
         KorvelWidgets.ButtonHint(hints, "action4", "RESTART");

@@ -64,17 +64,4 @@ public sealed class MatchScreenLayoutTests
         f.Session.Step();
         Assert.True(bar.mainWindow_Canvas.Enabled);
     }
-
-    [Fact]
-    public void The_replay_s_controls_and_their_hints_stand_above_the_score_clock()
-    {
-        using var session = new HeadlessSession();
-        var canvas = UiBuild.NewCanvas("Match Windows", new System.Numerics.Vector2(1920f, 1080f));
-        var clock = ScoreclockManager.Build(canvas.RectTransform);
-        var replay = GUI_ReplayWindow.Build(canvas.RectTransform);
-        session.Step();
-        var bar = RectOf(clock.GameObject, "Bar");
-        Assert.False(Overlap(bar, RectOf(replay.GameObject, "Controls")), "controls");
-        Assert.False(Overlap(bar, RectOf(replay.GameObject, "Hint Bar")), "hints");
-    }
 }
