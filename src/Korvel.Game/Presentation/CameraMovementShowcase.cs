@@ -154,6 +154,9 @@ public static class CameraMovementShowcase
                 var canvas = UiBuild.NewCanvas("Replay Canvas", new Vector2(1920f, 1080f), sortingOrder: 20);
                 replayWindow = GUI_ReplayWindow.Build(canvas.RectTransform, CloseReplay);
                 replayWindow.Init();
+                // As in a match, the score clock steps away while the replay's controls take the bottom of the screen.
+                if (GUIManager.instance?.scoreClock is { } clock)
+                    replayWindow.overlays.Add(new ReplayOverlay(() => clock.IsVisible(), clock.HideWindowImmediate, clock.ShowWindowImmediate));
             }
             FieldManager.instance!.offenseGoingNorth = true;
             match.SetCurrentMatchState(MatchState.UserOnOffense);

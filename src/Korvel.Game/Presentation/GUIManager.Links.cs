@@ -7,7 +7,10 @@ using Korvel.UI.Windows;
 
 namespace Korvel.Presentation;
 
-/// <summary>The windows the pause window opens that are built elsewhere: the settings, the instant replay and the feedback form.</summary>
+/// <summary>
+/// The windows the pause window opens that are built elsewhere: the settings, the instant replay and the feedback
+/// form; and the match's own bottom bar, whose back button steps back through them like Escape.
+/// </summary>
 public sealed partial class GUIManager
 {
     private void BuildLinkedWindows(RectTransform root)
@@ -35,6 +38,8 @@ public sealed partial class GUIManager
             options?.ShowAudioOptions();
         };
         OptionsMenuManager.ReturnToPauseWindow = () => pauseWindow?.HideOptions();
+        BottomBarManager.Build(root);
+        BottomBarManager.MatchReturnToPreviousMenu = ReturnToPreviousMenu;
     }
 
     /// <summary>Back closes the settings, the replay or the feedback form before the pause window under them.</summary>

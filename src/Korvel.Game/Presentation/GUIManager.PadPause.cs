@@ -6,16 +6,41 @@ using Korvel.PlayLibrary;
 
 namespace Korvel.Presentation;
 
-/// <summary>A pad's Start (or Options, Menu, Back, View) pauses the match between plays, for either user.</summary>
+/// <summary>
+/// A pad's Start (or Options, Menu, Back, View) pauses the match between plays, for either user; a switch between
+/// pad and touch hides or brings back the on-screen touch controls.
+/// </summary>
 public sealed partial class GUIManager
 {
     private void InstallPadPause()
     {
-        if (ControllerManagerGame.self is { } navigation) navigation.EveryFrame = () =>
+        if (ControllerManagerGame.self is not { } navigation) return;
+        navigation.EveryFrame = () =>
         {
             CheckForBack();
             CheckForPause();
         };
+        navigation.ModeSwitched = TouchControlsFollowMode;
+    }
+
+    private static void TouchControlsFollowMode(bool pad)
+    {
+        if (MobileControllerManager.instance is not { } touch || !touch) return;
+        if (pad)
+        {
+            // Not ShowPlayerMovementControls(false): that clears the active device, which is the pad that just woke.
+            touch.ShowOnScreenTouchStick(false);
+            touch.ShowOnScreenSprintButton(false);
+            touch.ShowOnScreenSnapButton(false);
+            touch.ShowOnScreenTackleButton(false);
+            touch.ShowOnScreenUserActionButton(false);
+            touch.ShowOnScreenSelectPlayerButton(false);
+            touch.HideOnScreenReceiverButtons();
+            return;
+        }
+        if (!Game.UserControlsPlayers) return;
+        if (Game.IsPlayActive) touch.ShowPlayerMovementControls(true);
+        else if (Game.IsPlayerOneOnOffense && MatchManager.instance is { } match && match.IsSnapAllowed()) touch.ShowOnScreenSnapButton(true);
     }
 
     public void CheckForPause()

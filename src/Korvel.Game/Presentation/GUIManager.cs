@@ -8,6 +8,7 @@ using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Match;
+using Korvel.Menus;
 using Korvel.PlayCalling.InMatch;
 using Korvel.PlayLibrary;
 using Korvel.Startup;
@@ -85,6 +86,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         if (!ReferenceEquals(instance, this)) return;
         UnfollowPlays();
         DetachHooks();
+        BottomBarManager.MatchReturnToPreviousMenu = null;
         ReleaseSubstitutionWindows();
         Singleton.Release(this, ref instance);
         if (Root is not null) Destroy(Root.GameObject);
@@ -115,6 +117,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         scoreClock?.Init();
         coinTossManager?.Init();
         InitMatchWindows();
+        BottomBarManager.Current?.Init();
         RefreshScoreClock();
         // Resumed, or a scenario that starts straight on a down: no toss to wait for, the clock shows at once.
         if (resuming || (!coinTossPending && MatchManager.instance is { IsInitialCoinTossComplete: true })) scoreClock?.ShowWindow();
@@ -251,6 +254,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 
     public void HideParentPauseWindow()
     {
+        BottomBarManager.Current?.HideBackButton();
         if (parentPauseWindow_CG is not { } group) return;
         Tweens.Kill(group);
         group.BlocksRaycasts = false;

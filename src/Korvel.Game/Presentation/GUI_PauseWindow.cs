@@ -6,6 +6,7 @@ using Korvel.Engine.Routines;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Match;
+using Korvel.Menus;
 using Korvel.PlayLibrary;
 using Korvel.Startup;
 using Korvel.Stats;
@@ -89,12 +90,13 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         Hub?.ShowParentPauseWindow();
         if (Hub is { } hub) hub.allowPlaySelect = false;
         allowMove = true;
-        // The replay is offered once a play has been recorded.
-        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Hub?.replayWindow is not null);
+        // The replay is offered once a play has been recorded and cleaned up: before that it is still being resolved.
+        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Game.IsPlayCleanedUp && Hub?.replayWindow is not null);
         // The pads' window closes only with both players on a team, so it needs a second player to put there.
         controllers_Btn?.GameObject.SetActive(ControllerSupport.UserManager.GetUser(PlayLibrary.Player.Two) is not null);
         FadeIn(WindowFadeSeconds, realTime: true);
         Hub?.PauseGame();
+        ShowBottomBar();
         ShowGameSection();
     }
 
@@ -104,7 +106,15 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         allowMove = true;
         FadeIn(0f, realTime: true);
         Hub?.PauseGame();
+        ShowBottomBar();
         ShowGameSection();
+    }
+
+    private static void ShowBottomBar()
+    {
+        if (BottomBarManager.Current is not { } bar) return;
+        bar.ShowWindow();
+        bar.ShowBackButton();
     }
 
     public void HideWindow()
@@ -112,6 +122,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         Hub?.SetPlaySelectDelay();
         FadeOut(WindowFadeSeconds, realTime: true);
         ControllerManagerGame.self?.DeselectCurrentUIElement();
+        BottomBarManager.Current?.HideWindow();
         Hub?.UnpauseGame();
     }
 
@@ -124,6 +135,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
             group.Alpha = 0f;
         }
         ControllerManagerGame.self?.DeselectCurrentUIElement();
+        BottomBarManager.Current?.HideWindow();
     }
 
     /// <summary>Back: from another section to the game section; from the game section resume, except at the end of the game.</summary>
@@ -250,6 +262,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
             case 0:
                 SetDriveStats();
                 SetBoxScore();
+                BottomBarManager.Current?.SetControllerButtonGuide(3);
                 Hub?.SelectUIItem(resumeGame_Btn);
                 break;
             case 1:

@@ -334,6 +334,32 @@ public sealed class PauseHooksTests
         finally { GUI_PauseWindow.OpenOptionsMenu = previous; }
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Escape_opens_the_pause_window_with_the_replay_only_once_the_recorded_play_is_cleaned_up(bool cleanedUp, bool offered)
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        var input = Korvel.Engine.Input.InputSystem.UseScript();
+        new GameObject("Runner").AddComponent<SingleTransformReplayCollection>();
+        var recorder = f.Match.GameObject.AddComponent<ReplayManager>();
+        recorder.CollectRecordables();
+        recorder.RecordPlay();
+        for (int n = 0; n < 30; n++) recorder.Step(0.02f);
+        f.Session.Step(2);
+        f.Hub.CloseOpeningWindowsForShow();
+        f.Match.IsInitialCoinTossComplete = true;
+        f.Match.play.playIsCleanedUp = cleanedUp;
+
+        input.KeyDown(Korvel.Engine.Input.KeyCode.Escape);
+        f.Session.Step();
+        input.KeyUp(Korvel.Engine.Input.KeyCode.Escape);
+        f.Session.Step(30);
+        var pause = f.Hub.pauseWindow!;
+        Assert.True(pause.IsVisible(), "Escape opened the pause window");
+        Assert.Equal(offered, pause.instantReplayButton_GO!.ActiveSelf);
+    }
+
     [Fact]
     public void The_replay_opened_from_the_pause_window_plays_without_the_pause_backdrop_and_closing_it_brings_both_back()
     {

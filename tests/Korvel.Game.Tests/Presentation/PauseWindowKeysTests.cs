@@ -29,6 +29,7 @@ public sealed class PauseWindowKeysTests : IDisposable
         recorder.CollectRecordables();
         recorder.RecordPlay();
         for (int n = 0; n < 120; n++) recorder.Step(0.02f);
+        f.Match.play.playIsCleanedUp = true;   // the recorded play is over and resolved
         f.Match.IsInitialCoinTossComplete = true;
         f.Session.Step(2);
         f.Hub.CloseOpeningWindowsForShow();
