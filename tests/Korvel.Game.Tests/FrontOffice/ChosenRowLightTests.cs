@@ -11,7 +11,7 @@ using Xunit;
 
 namespace Korvel.Tests.FrontOffice;
 
-/// <summary>The sorted lists that the keys walk light the chosen row, so a player sees whom he promotes or hires.</summary>
+/// <summary>The lists that the keys walk light the chosen row, so a player sees whom he promotes or hires and what he repairs.</summary>
 public sealed class ChosenRowLightTests : IDisposable
 {
     private readonly HeadlessSession session = new();
@@ -43,16 +43,32 @@ public sealed class ChosenRowLightTests : IDisposable
         for (int i = 0; i < rows.Count; i++) Assert.Equal(i == chosen, Lit(rows[i]));
     }
 
-    [Fact]
-    public void The_practice_squad_lights_the_player_the_keys_choose()
+    /// <summary>The shown rows and the chosen row's index of a window the scene opened.</summary>
+    private static (IReadOnlyList<Behaviour> Rows, int Chosen) Rows(string scene)
     {
-        Open(FrontOfficeScenes.PracticeSquadName);
-        var window = GUIPrefabManager.instance!.GetInstance_PracticeSquad()!;
-        var rows = window.playerLines.Take(window.playersInList).Select(line => (Behaviour)line!).ToList();
+        var factory = GUIPrefabManager.instance!;
+        if (scene == FrontOfficeScenes.PracticeSquadName)
+        {
+            var squad = factory.GetInstance_PracticeSquad()!;
+            return (squad.playerLines.Take(squad.playersInList).Select(line => (Behaviour)line!).ToList(), squad.selectedLineIndex);
+        }
+        var facilities = factory.GetInstance_FacilitiesManager()!;
+        return (facilities.facilityItemLines.Where(line => line!.IsVisible()).Select(line => (Behaviour)line!).ToList(), facilities.activeLineIndex);
+    }
+
+    [Theory]
+    [InlineData(FrontOfficeScenes.PracticeSquadName)]
+    [InlineData(FrontOfficeScenes.FacilitiesName)]
+    public void The_list_lights_the_row_the_keys_choose(string scene)
+    {
+        Open(scene);
         Key(KeyCode.DownArrow);
-        Assert.Equal(1, window.selectedLineIndex);
+        var (rows, chosen) = Rows(scene);
+        Assert.Equal(1, chosen);
         AssertOnlyLit(rows, 1);
         Key(KeyCode.UpArrow);
+        (rows, chosen) = Rows(scene);
+        Assert.Equal(0, chosen);
         AssertOnlyLit(rows, 0);
     }
 

@@ -108,7 +108,7 @@ public static class FranchiseScheduleTemplate
             slot.opponent_Txt = Plain(row, "Opponent", 240f, 0f, 400f, rowHeight, 36f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
             slot.score_Txt = Plain(row, "Score", 650f, 0f, 140f, rowHeight, 34f, Color.White, TextAnchor.MiddleRight);
             slot.result_Txt = Plain(row, "Result", 800f, 0f, 60f, rowHeight, 36f, Color.White, TextAnchor.MiddleCenter);
-            light.textFields = Lit(slot.opponent_Txt, slot.score_Txt);
+            light.textFields = KorvelWidgets.LitTexts(slot.opponent_Txt, slot.score_Txt);
             rows[i] = slot;
         }
         window.teamScheduleList = rows;
@@ -149,7 +149,7 @@ public static class FranchiseScheduleTemplate
             slot.awayLogo_Img = HubLayout.Logo(row, "Away Logo", 740f, 8f, 48f);
             slot.spectateIcon_GO = Mark(row, "Spectate", "WATCH", 796f);
             slot.gameSummaryIcon_GO = Mark(row, "Game Summary", "BOX", 796f);
-            light.textFields = Lit(slot.homeCity_Txt, slot.homeScore_Txt, slot.awayScore_Txt, slot.awayCity_Txt);
+            light.textFields = KorvelWidgets.LitTexts(slot.homeCity_Txt, slot.homeScore_Txt, slot.awayScore_Txt, slot.awayCity_Txt);
             rows[k] = slot;
         }
         window.leagueScheduleList = rows;
@@ -163,15 +163,10 @@ public static class FranchiseScheduleTemplate
     /// </summary>
     private static Button PickableRow(RectTransform row, out ButtonAnimator_Style3 light)
     {
-        var button = KorvelWidgets.RowButton(row, out var plate);
+        var button = KorvelWidgets.LitRowButton(row, out light);
         button.Navigation = Navigation.Automatic;
-        light = row.Add<ButtonAnimator_Style3>();
-        light.background = plate;
         return button;
     }
-
-    // The white texts that turn dark on the light; dim ones and the coloured result keep their colour.
-    private static Text[] Lit(params Text?[] texts) => [.. texts.OfType<Text>()];
 
     // The marks are drawn dim: the windows they lead to are not in the franchise yet.
     private static GameObject Mark(RectTransform row, string name, string label, float x, float y = 14f)
@@ -239,7 +234,7 @@ public static class FranchiseScheduleTemplate
         (slot.awayLogo_Img, slot.awayAbbreviation_Txt, slot.awayScore_Txt, slot.awayPlaceholder_Txt) = Side(box, "Away", height / 2f - 2f, width);
         slot.spectateIcon_GO = Mark(box, "Spectate", "WATCH", width - 160f, height / 2f - 18f);
         slot.gameSummaryIcon_GO = Mark(box, "Game Summary", "BOX", width - 160f, height / 2f - 18f);
-        light.textFields = Lit(slot.homeAbbreviation_Txt, slot.homeScore_Txt, slot.awayAbbreviation_Txt, slot.awayScore_Txt);
+        light.textFields = KorvelWidgets.LitTexts(slot.homeAbbreviation_Txt, slot.homeScore_Txt, slot.awayAbbreviation_Txt, slot.awayScore_Txt);
         return slot;
     }
 

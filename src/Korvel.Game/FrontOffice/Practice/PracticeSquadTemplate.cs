@@ -4,7 +4,6 @@ using Korvel.Engine.UI;
 using Korvel.Franchise.Hub;
 using Korvel.FrontOffice.Staff;
 using Korvel.Startup;
-using Korvel.UI.Highlight;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -88,7 +87,7 @@ public static class PracticeSquadTemplate
         dark.RaycastTarget = false;
         line.darkCover_GO = dark.GameObject;
         // The sort column's marker sits above the chosen row's light.
-        var button = KorvelWidgets.RowButton(row, out var plate);
+        var button = KorvelWidgets.LitRowButton(row, out var light);
         button.OnClick.AddListener(line.SelectLine);
         line.selector_Btn = button;
         var indicator = HubLayout.Box(row, "Column Indicator", ColumnX, 4f, ColumnWidth - 4f, h - 8f);
@@ -103,9 +102,7 @@ public static class PracticeSquadTemplate
             columns[c] = StaffLayout.Plain(row, "Column " + c, "", ColumnX + c * ColumnWidth, 0f, ColumnWidth - 4f, h, 28f, Color.White, TextAnchor.MiddleCenter);
         line.attributeList_Txt = columns;
         // The chosen row lights up, so the keys and the stick show whom they promote.
-        var animator = row.Add<ButtonAnimator_Style3>();
-        animator.background = plate;
-        animator.textFields = [line.playerName_Txt, .. columns.OfType<Text>()];
+        light.textFields = KorvelWidgets.LitTexts([line.playerName_Txt, .. columns]);
         return line;
     }
 }

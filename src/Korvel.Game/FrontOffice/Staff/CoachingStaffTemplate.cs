@@ -3,7 +3,6 @@ using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Franchise.Hub;
 using Korvel.Teams;
-using Korvel.UI.Highlight;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -279,7 +278,7 @@ public static class CoachingStaffTemplate
         dark.RaycastTarget = false;
         line.darkCover_GO = dark.GameObject;
         // The sort column's marker sits above the chosen row's light.
-        var button = KorvelWidgets.RowButton(row, out var plate);
+        var button = KorvelWidgets.LitRowButton(row, out var light);
         button.OnClick.AddListener(line.SelectLine);
         line.selector_Btn = button;
         var indicator = HubLayout.Box(row, "Column Indicator", PoolColumnX, 4f, PoolColumnWidth - 4f, h - 8f);
@@ -289,9 +288,7 @@ public static class CoachingStaffTemplate
         for (int c = 0; c < CoachingStaffManager.numberOfCoachAttributes; c++)
             line.attributeList_Txt[c] = StaffLayout.Plain(row, "Column " + c, "", PoolColumnX + c * PoolColumnWidth, 0f, PoolColumnWidth - 4f, h, 28f, Color.White, TextAnchor.MiddleCenter);
         // The chosen coach's row lights up, so the keys and the stick show whom they hire.
-        var animator = row.Add<ButtonAnimator_Style3>();
-        animator.background = plate;
-        animator.textFields = [line.coachName_Txt, .. line.attributeList_Txt.OfType<Text>()];
+        light.textFields = KorvelWidgets.LitTexts([line.coachName_Txt, .. line.attributeList_Txt]);
         line.Init(index);
         return line;
     }
