@@ -174,6 +174,33 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
+    public void Enter_on_the_team_assignment_opens_the_first_teams_replacement_list_and_does_not_start_the_franchise()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewAssignmentName);
+        session.Step(6);
+        var assignment = GUIPrefabManager.instance!.GetInstance_FranchiseTeamAssignment()!;
+        void Tap(Korvel.Engine.Input.KeyCode key)
+        {
+            script.KeyDown(key);
+            session.Step(3);
+            script.KeyUp(key);
+            session.Step(20);
+        }
+        Tap(Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(assignment.IsTeamSelectionPopupWindowVisible());
+        Assert.Equal(assignment.teamAssignmentItems[0].teamID, assignment.replacingTeamID);
+        Assert.False(FranchiseManager.self!.franchiseTabsManager!.IsVisible());
+
+        // Back closes the list and gives the selection to the grid's first team again.
+        Tap(Korvel.Engine.Input.KeyCode.Escape);
+        Assert.False(assignment.IsTeamSelectionPopupWindowVisible());
+        Assert.True(assignment.IsVisible());
+        Assert.Same(assignment.teamAssignmentItems[0].button!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+    }
+
+    [Fact]
     public void Entering_without_a_pending_change_writes_nothing_and_a_failed_save_keeps_the_marker_and_the_match_from_starting()
     {
         var log = new Korvel.Tests.Startup.LogCapture();
