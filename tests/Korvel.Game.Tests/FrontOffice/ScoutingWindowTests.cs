@@ -150,4 +150,38 @@ public class ScoutingWindowTests
         window.report_Btn.OnClick.Invoke();
         Assert.False(window.IsPurchasePopupVisible());
     }
+
+    [Fact]
+    public void The_arrows_reach_the_focus_and_report_buttons_from_the_prospects_and_enter_opens_them()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        Korvel.Input.ControllerManagerTitle.self!.usingController = true;
+        void Key(Korvel.Engine.Input.KeyCode key)
+        {
+            script.KeyDown(key);
+            session.Step();
+            script.KeyUp(key);
+            session.Step(15);   // past the pop-ups' fades
+        }
+        Korvel.Engine.Core.GameObject? Chosen() => Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
+
+        Key(Korvel.Engine.Input.KeyCode.DownArrow);
+        Assert.Same(window.lines[1].button!.GameObject, Chosen());
+        Key(Korvel.Engine.Input.KeyCode.LeftArrow);
+        Assert.Same(window.changeFocus_Btn!.GameObject, Chosen());
+        Key(Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(window.IsFocusWindowVisible());
+        window.ReturnToPreviousMenu();
+        session.Step(15);
+        Assert.False(window.IsFocusWindowVisible());
+
+        // From the first prospect: up to the focus button, right to the report, Enter opens it.
+        Key(Korvel.Engine.Input.KeyCode.UpArrow);
+        Key(Korvel.Engine.Input.KeyCode.RightArrow);
+        Assert.Same(window.report_Btn!.GameObject, Chosen());
+        Key(Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(window.IsReportVisible());
+    }
 }

@@ -120,8 +120,6 @@ public sealed class FranchiseSetupManager : OptionRows
         SetValue(1, NumberOfTeamsInLeague + " TEAMS");
         SetValue(2, OnOff(randomRosters));
         SetValue(RandomTierPlacementRow, OnOff(randomTierPlacement));
-        // Tiers only: a conference league has no tier to place teams in.
-        ShowRow(RandomTierPlacementRow, usesTierSystem);
         foreach (var (row, rule) in leagueRuleRows) SetValue(row, leagueRules.Display(rule));
         if (leagueSizeAdditionalInformation_Txt is not null) leagueSizeAdditionalInformation_Txt.Value = SizeDescription(usesTierSystem, NumberOfTeamsInLeague);
     }
@@ -145,8 +143,8 @@ public sealed class FranchiseSetupManager : OptionRows
 
     public override void ManageControllerInput()
     {
-        // Rows step with left and right; Enter creates from any of them, as the hint bar says.
-        if (UserManager.Action1WasPressed(Player.One))
+        // Rows step with left and right; only the create row takes Enter, so a press meant for a row creates nothing.
+        if (selectedIndex == CreateRow && UserManager.Action1WasPressed(Player.One))
         {
             CreateFranchise();
             return;
@@ -168,7 +166,7 @@ public sealed class FranchiseSetupManager : OptionRows
         FranchiseManager.self?.AdoptNewFranchise(record);
         record.SetupLeague(NewFranchiseChoice.homeID, usesTierSystem, NumberOfTeamsInLeague);
         leagueRules.WriteTo(record);
-        record.AssignTeamsToConferences(usesTierSystem && randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
+        record.AssignTeamsToConferences(randomTierPlacement, id => TeamDataCache.GetTeam(id).GetTeamRating_OVR());
         GUIPrefabManager.instance?.GetInstance_FranchiseTeamAssignment()?.ShowWindow(randomRosters, record);
         FranchiseFrontEnd.HideLoading();
         HideWindow();

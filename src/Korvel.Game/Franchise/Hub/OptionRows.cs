@@ -64,30 +64,6 @@ public abstract class OptionRows : HubWindow
 
     private bool IsRowShown(int i) => settingOption_Btns[i] is { } row && row.GameObject.ActiveSelf;
 
-    /// <summary>
-    /// Shows or hides one row; the rows below close up (or make room) so no gap stands in the list, and the stick
-    /// passes a hidden row by.
-    /// </summary>
-    protected void ShowRow(int index, bool shown)
-    {
-        if (index >= settingOption_Btns.Length || settingOption_Btns[index] is not { } target || target.GameObject.ActiveSelf == shown) return;
-        target.GameObject.SetActive(shown);
-        float? top = null;
-        // The value rows stack; a button after them (a create button) keeps its place.
-        for (int i = 0; i < Math.Min(settingOption_Btns.Length, value_Txt.Length); i++)
-        {
-            if (settingOption_Btns[i]?.GetComponent<RectTransform>() is not { } rect) continue;
-            top ??= rect.AnchoredPosition.Y;
-            if (!settingOption_Btns[i]!.GameObject.ActiveSelf) continue;
-            rect.AnchoredPosition = new System.Numerics.Vector2(rect.AnchoredPosition.X, top.Value);
-            top -= rect.SizeDelta.Y + RowGap;
-        }
-        if (!shown && selectedIndex == index) SelectNextOption();
-    }
-
-    /// <summary>The space between two rows of the list.</summary>
-    public const float RowGap = 6f;
-
     public void SelectNextOption()
     {
         for (int i = selectedIndex + 1; i < settingOption_Btns.Length; i++)

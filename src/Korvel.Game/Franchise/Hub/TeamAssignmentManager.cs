@@ -77,7 +77,6 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
             divisionHeaders_GO[g]?.SetActive(!tier && shown);
         }
         SetConferenceIndex(1);
-        if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(start_Btn);
     }
 
     public void HideWindow()
@@ -112,6 +111,20 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
             int at = franchiseData.UsesTierSystem ? GridItemOf(i, teams.Length) : i;
             if (at >= 0 && at < teamAssignmentItems.Length && teams[i] is { } id) teamAssignmentItems[at].Show(id);
         }
+        SelectFirstGridTeam();
+    }
+
+    // The keys and the pad start on the grid's first team, so Enter opens its replacement list; START is the third
+    // action button's.
+    private void SelectFirstGridTeam()
+    {
+        if (!FranchiseManager.IsUsingController()) return;
+        foreach (var item in teamAssignmentItems)
+            if (item.teamID.Length > 0 && item.button is { } button)
+            {
+                ControllerManagerTitle.self?.SelectUIElement(button);
+                return;
+            }
     }
 
     /// <summary>Where team i of a tier of <paramref name="perTier"/> teams sits in the 16-item grid of four groups of four.</summary>
@@ -187,7 +200,7 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
     public void CloseTeamSelectionPopup()
     {
         SetPopup(false);
-        if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(start_Btn);
+        SelectFirstGridTeam();
     }
 
     private void SetPopup(bool shown)

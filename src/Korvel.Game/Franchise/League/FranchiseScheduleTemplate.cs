@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Franchise.Hub;
+using Korvel.UI.Highlight;
 using Korvel.UI.Theme;
 using static Korvel.UI.KorvelFootballColors;
 
@@ -98,7 +99,7 @@ public static class FranchiseScheduleTemplate
             var row = HubLayout.Box(page, "Week " + (i + 1), 24f + column * 900f, 24f + line * rowHeight, 876f, rowHeight);
             if (line % 2 == 1) row.Panel("Stripe", KorvelTheme.RowStripe).RaycastTarget = false;
             var slot = row.Add<TeamScheduleSlot>();
-            var button = KorvelWidgets.RowButton(row, out _);
+            var button = PickableRow(row, out var light);
             button.OnClick.AddListener(slot.SelectSlot);
             slot.selector_Btn = button;
             slot.week_Txt = Plain(row, "Week", 16f, 0f, 70f, rowHeight, 34f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
@@ -107,6 +108,7 @@ public static class FranchiseScheduleTemplate
             slot.opponent_Txt = Plain(row, "Opponent", 240f, 0f, 400f, rowHeight, 36f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
             slot.score_Txt = Plain(row, "Score", 650f, 0f, 140f, rowHeight, 34f, Color.White, TextAnchor.MiddleRight);
             slot.result_Txt = Plain(row, "Result", 800f, 0f, 60f, rowHeight, 36f, Color.White, TextAnchor.MiddleCenter);
+            light.textFields = KorvelWidgets.LitTexts(slot.opponent_Txt, slot.score_Txt);
             rows[i] = slot;
         }
         window.teamScheduleList = rows;
@@ -135,7 +137,7 @@ public static class FranchiseScheduleTemplate
             var row = HubLayout.Box(page, "Game " + (k + 1), 24f + column * 900f, 100f + line * rowHeight, 876f, rowHeight - 6f);
             row.AddImage(KorvelTheme.RowFill, 6f).RaycastTarget = false;
             var slot = row.Add<LeagueScheduleSlot>();
-            var button = KorvelWidgets.RowButton(row, out _);
+            var button = PickableRow(row, out var light);
             button.OnClick.AddListener(slot.SelectMatch);
             slot.selector_Btn = button;
             slot.homeLogo_Img = HubLayout.Logo(row, "Home Logo", 10f, 8f, 48f);
@@ -147,11 +149,23 @@ public static class FranchiseScheduleTemplate
             slot.awayLogo_Img = HubLayout.Logo(row, "Away Logo", 740f, 8f, 48f);
             slot.spectateIcon_GO = Mark(row, "Spectate", "WATCH", 796f);
             slot.gameSummaryIcon_GO = Mark(row, "Game Summary", "BOX", 796f);
+            light.textFields = KorvelWidgets.LitTexts(slot.homeCity_Txt, slot.homeScore_Txt, slot.awayScore_Txt, slot.awayCity_Txt);
             rows[k] = slot;
         }
         window.leagueScheduleList = rows;
         window.defaultLeagueSchedule_Btn = rows[0].selector_Btn;
         return page;
+    }
+
+    /// <summary>
+    /// A game row the arrows or the stick walk to from the tab's default row, and Enter or A opens; the chosen one
+    /// lights up with its texts turned dark.
+    /// </summary>
+    private static Button PickableRow(RectTransform row, out ButtonAnimator_Style3 light)
+    {
+        var button = KorvelWidgets.LitRowButton(row, out light);
+        button.Navigation = Navigation.Automatic;
+        return button;
     }
 
     // The marks are drawn dim: the windows they lead to are not in the franchise yet.
@@ -213,13 +227,14 @@ public static class FranchiseScheduleTemplate
         var box = HubLayout.Box(parent, name, x, y, width, height);
         KorvelWidgets.FramedPanel(box, "Frame");
         var slot = box.Add<PlayoffSlot>();
-        var button = KorvelWidgets.RowButton(box, out _);
+        var button = PickableRow(box, out var light);
         button.OnClick.AddListener(slot.SelectMatch);
         slot.selector_Btn = button;
         (slot.homeLogo_Img, slot.homeAbbreviation_Txt, slot.homeScore_Txt, slot.homePlaceholder_Txt) = Side(box, "Home", 4f, width);
         (slot.awayLogo_Img, slot.awayAbbreviation_Txt, slot.awayScore_Txt, slot.awayPlaceholder_Txt) = Side(box, "Away", height / 2f - 2f, width);
         slot.spectateIcon_GO = Mark(box, "Spectate", "WATCH", width - 160f, height / 2f - 18f);
         slot.gameSummaryIcon_GO = Mark(box, "Game Summary", "BOX", width - 160f, height / 2f - 18f);
+        light.textFields = KorvelWidgets.LitTexts(slot.homeAbbreviation_Txt, slot.homeScore_Txt, slot.awayAbbreviation_Txt, slot.awayScore_Txt);
         return slot;
     }
 

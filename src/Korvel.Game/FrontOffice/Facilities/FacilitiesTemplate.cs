@@ -83,7 +83,7 @@ public static class FacilitiesTemplate
         var dark = row.Panel("Dark Cover", KorvelTheme.RowStripe);
         dark.RaycastTarget = false;
         line.darkCover_GO = dark.GameObject;
-        var button = KorvelWidgets.RowButton(row, out _);
+        var button = KorvelWidgets.LitRowButton(row, out var light);
         button.OnClick.AddListener(line.ClickOnLine);
         button.OnClick.AddListener(() => FacilityItemLine.guiParent?.ShowConfirmPurchaseWindow());
         line.selector_Btn = button;
@@ -91,6 +91,8 @@ public static class FacilitiesTemplate
         line.itemCost_Txt = StaffLayout.Plain(row, "Cost", "", columnX[1], 0f, columnWidth[1], 84f, 30f, Color.White);
         line.operatingCost_Txt = StaffLayout.Plain(row, "Operating", "", columnX[2], 0f, columnWidth[2], 84f, 30f, Color.White);
         line.itemCondition_Txt = StaffLayout.Plain(row, "Condition", "", columnX[3], 0f, columnWidth[3], 84f, 30f, Color.White);
+        // The chosen item's row lights up, so the keys and the stick show what Enter repairs; its condition keeps its colour.
+        light.textFields = KorvelWidgets.LitTexts(line.itemName_Txt, line.itemCost_Txt, line.operatingCost_Txt);
         return line;
     }
 }

@@ -86,12 +86,13 @@ public static class PracticeSquadTemplate
         var dark = row.Panel("Dark Cover", KorvelTheme.RowStripe);
         dark.RaycastTarget = false;
         line.darkCover_GO = dark.GameObject;
+        // The sort column's marker sits above the chosen row's light.
+        var button = KorvelWidgets.LitRowButton(row, out var light);
+        button.OnClick.AddListener(line.SelectLine);
+        line.selector_Btn = button;
         var indicator = HubLayout.Box(row, "Column Indicator", ColumnX, 4f, ColumnWidth - 4f, h - 8f);
         indicator.AddImage(brightBlue.WithAlpha(0.35f), 6f).RaycastTarget = false;
         line.activeCategoryIndicator_Trans = indicator;
-        var button = KorvelWidgets.RowButton(row, out _);
-        button.OnClick.AddListener(line.SelectLine);
-        line.selector_Btn = button;
         var status = HubLayout.Box(row, "Status", 20f, h / 2f - 10f, 20f, 20f).AddImage(Color.Clear, 10f);
         status.RaycastTarget = false;
         line.statusIndicator_Img = status;
@@ -100,6 +101,8 @@ public static class PracticeSquadTemplate
         for (int c = 0; c < columns.Length; c++)
             columns[c] = StaffLayout.Plain(row, "Column " + c, "", ColumnX + c * ColumnWidth, 0f, ColumnWidth - 4f, h, 28f, Color.White, TextAnchor.MiddleCenter);
         line.attributeList_Txt = columns;
+        // The chosen row lights up, so the keys and the stick show whom they promote.
+        light.textFields = KorvelWidgets.LitTexts([line.playerName_Txt, .. columns]);
         return line;
     }
 }

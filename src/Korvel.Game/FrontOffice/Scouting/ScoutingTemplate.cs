@@ -48,6 +48,7 @@ public static class ScoutingTemplate
         ScoutPanel(main, window);
         ProspectList(main, window);
         DetailPanel(main, window);
+        LinkListToButtons(window);
 
         FocusPopup(root, window);
         Report(root, window);
@@ -107,6 +108,26 @@ public static class ScoutingTemplate
             lines[i] = line;
         }
         window.lines = lines;
+    }
+
+    /// <summary>
+    /// Left from a prospect reaches CHANGE FOCUS, and from there right reaches SCOUTING REPORT; down from either
+    /// comes back to the first prospect. Up and down walk the prospects.
+    /// </summary>
+    private static void LinkListToButtons(ScoutingManager window)
+    {
+        var lines = window.lines;
+        var first = lines.Length > 0 ? lines[0].button : null;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].button is not { } row) continue;
+            row.Navigation = new Navigation(NavigationMode.Explicit,
+                SelectOnUp: i > 0 ? lines[i - 1].button : window.changeFocus_Btn,
+                SelectOnDown: i + 1 < lines.Length ? lines[i + 1].button : null,
+                SelectOnLeft: window.changeFocus_Btn);
+        }
+        if (window.changeFocus_Btn is { } focus) focus.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: first, SelectOnRight: window.report_Btn);
+        if (window.report_Btn is { } report) report.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: first, SelectOnLeft: window.changeFocus_Btn);
     }
 
     private static Text Cell(RectTransform row, int c) =>

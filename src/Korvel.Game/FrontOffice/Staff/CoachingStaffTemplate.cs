@@ -277,15 +277,18 @@ public static class CoachingStaffTemplate
         var dark = row.Panel("Dark Cover", KorvelTheme.RowStripe);
         dark.RaycastTarget = false;
         line.darkCover_GO = dark.GameObject;
+        // The sort column's marker sits above the chosen row's light.
+        var button = KorvelWidgets.LitRowButton(row, out var light);
+        button.OnClick.AddListener(line.SelectLine);
+        line.selector_Btn = button;
         var indicator = HubLayout.Box(row, "Column Indicator", PoolColumnX, 4f, PoolColumnWidth - 4f, h - 8f);
         indicator.AddImage(brightBlue.WithAlpha(0.35f), 6f).RaycastTarget = false;
         line.activeCategoryIndicator_Trans = indicator;
-        var button = KorvelWidgets.RowButton(row, out _);
-        button.OnClick.AddListener(line.SelectLine);
-        line.selector_Btn = button;
         line.coachName_Txt = StaffLayout.Plain(row, "Name", "", 20f, 0f, 300f, h, 28f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
         for (int c = 0; c < CoachingStaffManager.numberOfCoachAttributes; c++)
             line.attributeList_Txt[c] = StaffLayout.Plain(row, "Column " + c, "", PoolColumnX + c * PoolColumnWidth, 0f, PoolColumnWidth - 4f, h, 28f, Color.White, TextAnchor.MiddleCenter);
+        // The chosen coach's row lights up, so the keys and the stick show whom they hire.
+        light.textFields = KorvelWidgets.LitTexts([line.coachName_Txt, .. line.attributeList_Txt]);
         line.Init(index);
         return line;
     }

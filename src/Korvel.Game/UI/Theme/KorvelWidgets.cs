@@ -222,6 +222,21 @@ public static partial class KorvelWidgets
         return button;
     }
 
+    /// <summary>
+    /// A row button whose row lights up while it is chosen, its <see cref="ButtonAnimator_Style3.textFields"/> (the
+    /// caller names them once they exist) turning dark on the light.
+    /// </summary>
+    public static Button LitRowButton(RectTransform row, out ButtonAnimator_Style3 light)
+    {
+        var button = RowButton(row, out var plate);
+        light = row.Add<ButtonAnimator_Style3>();
+        light.background = plate;
+        return button;
+    }
+
+    /// <summary>The white texts that turn dark on a row's light; dim or coloured ones are left out so they keep their colour.</summary>
+    public static Text[] LitTexts(params Text?[] texts) => [.. texts.OfType<Text>()];
+
     /// <summary>A strip along the bottom holding pad hints left to right.</summary>
     public static RectTransform HintBar(RectTransform parent, float height = 64f)
     {

@@ -127,7 +127,7 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
-    public void Random_tier_placement_is_offered_only_for_a_tier_league_and_the_stick_passes_its_place()
+    public void Random_placement_is_offered_in_both_formats_and_the_keys_toggle_it()
     {
         var script = Korvel.Engine.Input.InputSystem.UseScript();
         GameScenes.RegisterAll();
@@ -136,7 +136,7 @@ public sealed class HubFlowTests : IDisposable
         var setup = GUIPrefabManager.instance!.GetInstance_FranchiseSetup()!;
         var tierRow = setup.settingOption_Btns[FranchiseSetupManager.RandomTierPlacementRow]!.GameObject;
         Assert.False(setup.usesTierSystem);
-        Assert.False(tierRow.ActiveSelf);
+        Assert.True(tierRow.ActiveSelf);
         void Tap(Korvel.Engine.Input.KeyCode key)
         {
             script.KeyDown(key);
@@ -144,17 +144,17 @@ public sealed class HubFlowTests : IDisposable
             script.KeyUp(key);
             session.Step(20);
         }
-        for (int i = 0; i < 4; i++) Tap(Korvel.Engine.Input.KeyCode.DownArrow);
-        Assert.Equal(FranchiseSetupManager.RandomTierPlacementRow + 1, setup.selectedIndex);
-        // The rows below close up: salary cap takes the hidden row's place.
-        var rows = setup.settingOption_Btns;
-        Assert.Equal(rows[FranchiseSetupManager.RandomTierPlacementRow]!.GetComponent<Korvel.Engine.UI.RectTransform>()!.AnchoredPosition.Y,
-            rows[FranchiseSetupManager.RandomTierPlacementRow + 1]!.GetComponent<Korvel.Engine.UI.RectTransform>()!.AnchoredPosition.Y, 0.5f);
+        for (int i = 0; i < FranchiseSetupManager.RandomTierPlacementRow; i++) Tap(Korvel.Engine.Input.KeyCode.DownArrow);
+        Assert.Equal(FranchiseSetupManager.RandomTierPlacementRow, setup.selectedIndex);
+        Tap(Korvel.Engine.Input.KeyCode.RightArrow);
+        Assert.True(setup.randomTierPlacement);
+        Assert.Equal("ON", setup.value_Txt[FranchiseSetupManager.RandomTierPlacementRow]!.Value);
 
-        for (int i = 0; i < 5; i++) Tap(Korvel.Engine.Input.KeyCode.UpArrow);
+        for (int i = 0; i < FranchiseSetupManager.RandomTierPlacementRow; i++) Tap(Korvel.Engine.Input.KeyCode.UpArrow);
         Tap(Korvel.Engine.Input.KeyCode.RightArrow);
         Assert.True(setup.usesTierSystem);
         Assert.True(tierRow.ActiveSelf);
+        Assert.True(setup.randomTierPlacement);
     }
 
     [Fact]
@@ -171,6 +171,33 @@ public sealed class HubFlowTests : IDisposable
         Assert.Null(FranchiseFrontEnd.LoadingText);
         Assert.True(assignment.IsTeamSelectionPopupWindowVisible());
         Assert.Equal(Korvel.Startup.TeamAssetManager.GetTotalNumberOfTeams(), assignment.teamSelectionItems.Count(i => i.teamID.Length > 0));
+    }
+
+    [Fact]
+    public void Enter_on_the_team_assignment_opens_the_first_teams_replacement_list_and_does_not_start_the_franchise()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewAssignmentName);
+        session.Step(6);
+        var assignment = GUIPrefabManager.instance!.GetInstance_FranchiseTeamAssignment()!;
+        void Tap(Korvel.Engine.Input.KeyCode key)
+        {
+            script.KeyDown(key);
+            session.Step(3);
+            script.KeyUp(key);
+            session.Step(20);
+        }
+        Tap(Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(assignment.IsTeamSelectionPopupWindowVisible());
+        Assert.Equal(assignment.teamAssignmentItems[0].teamID, assignment.replacingTeamID);
+        Assert.False(FranchiseManager.self!.franchiseTabsManager!.IsVisible());
+
+        // Back closes the list and gives the selection to the grid's first team again.
+        Tap(Korvel.Engine.Input.KeyCode.Escape);
+        Assert.False(assignment.IsTeamSelectionPopupWindowVisible());
+        Assert.True(assignment.IsVisible());
+        Assert.Same(assignment.teamAssignmentItems[0].button!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
     }
 
     [Fact]

@@ -197,9 +197,10 @@ public sealed class HubSeasonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(FranchiseSetupManager.CreateRow)]
-    public void Enter_on_any_row_of_the_league_setup_creates_the_franchise_as_its_hint_says(int row)
+    [InlineData(0, false)]
+    [InlineData(FranchiseSetupManager.RandomTierPlacementRow, false)]
+    [InlineData(FranchiseSetupManager.CreateRow, true)]
+    public void Only_enter_on_the_create_row_of_the_league_setup_creates_the_franchise(int row, bool creates)
     {
         GameScenes.RegisterAll();
         SceneManager.LoadScene(FranchiseHubScenes.NewName);
@@ -216,7 +217,8 @@ public sealed class HubSeasonTests : IDisposable
         script.KeyUp(KeyCode.Return);
         session.Step(3);
 
-        Assert.True(factory.GetInstance_FranchiseTeamAssignment()!.IsVisible());
+        Assert.Equal(creates, factory.DoesInstanceExist_FranchiseTeamAssignment());
+        Assert.Equal(!creates, setup.IsVisible());
     }
 
     [Fact]

@@ -508,4 +508,32 @@ public sealed class FranchiseScheduleTests : IDisposable
         Assert.Equal((slot.homeID, slot.awayID), started);
         Assert.Equal(2, PersistentData.playoffRound);
     }
+
+    private void Key(KeyCode key)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(20);   // the light fades in and out over a few frames
+    }
+
+    private static bool Lit(Korvel.Engine.Core.Behaviour row) =>
+        row.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Style3>() is { background: { } plate } && plate.Color.A > 0f;
+
+    [Fact]
+    public void The_arrows_walk_the_user_weeks_lighting_the_chosen_one_and_enter_opens_its_box_score()
+    {
+        var window = Open(LeagueScenes.ScheduleName);
+        var rows = window.teamScheduleList;
+        Key(KeyCode.DownArrow);
+        Key(KeyCode.DownArrow);
+        Assert.Equal("0010", string.Concat(rows.Take(4).Select(r => Lit(r) ? "1" : "0")));
+        Key(KeyCode.RightArrow);
+        Assert.Equal([false, true], new[] { rows[2], rows[12] }.Select(Lit));
+        Key(KeyCode.LeftArrow);
+        Assert.True(Lit(rows[2]));
+        Assert.True(FranchiseManager.self!.franchiseData.currentWeek > 3, "week 3 must have been played");
+        Key(KeyCode.Return);
+        SummaryShown();
+    }
 }
