@@ -154,6 +154,8 @@ public sealed partial class TitleScreenManager
         PersistentData.watchingNonUserMatch = matchConfig.WatchingNonUserMatch;
         PersistentData.nonUserMatchTier = matchConfig.NonUserMatchTier;
         PersistentData.weather = (Match.WeatherType)matchConfig.WeatherType;
+        PersistentData.timeOfDay = (Match.TimeOfDay)matchConfig.TimeOfDay;
+        PersistentData.windType = matchConfig.WindType;
         PersistentData.offDifficulty = matchConfig.Difficulty_Off;
         PersistentData.defDifficulty = matchConfig.Difficulty_Def;
         PersistentData.quarterLength = matchConfig.QuarterLength;

@@ -94,7 +94,14 @@ public class MatchRoadTests
             SecondsRemaining = 200,
             LineOfScrimmage = 30f,
             FirstDownLine = 40f,
+            TimeOfDay = (int)TimeOfDay.Night,
+            WindType = 2,
+            Difficulty_Off = 10,
+            Difficulty_Def = 4,
         };
+        // The last game setup chose otherwise; the saved match's own conditions come back.
+        PersistentData.timeOfDay = TimeOfDay.Day;
+        PersistentData.windType = 0;
         config.UserGameSummary = new GameSummary();
         config.UserGameSummary.RecordPlayerStats(config.UserTeamData!);
         config.CompGameSummary = new GameSummary();
@@ -109,6 +116,8 @@ public class MatchRoadTests
         Assert.Same(config, PersistentData.instance.savedMatchConfiguration);
         Assert.Equal(GameMode.Coach, PersistentData.GameMode);
         Assert.Equal(2, PersistentData.quarterLength);
+        Assert.Equal((TimeOfDay.Night, 2), (PersistentData.timeOfDay, PersistentData.windType));
+        Assert.Equal((10, 4), (PersistentData.offDifficulty, PersistentData.defDifficulty));
         Assert.Equal("DEFAULT_DENVER", PersistentData.GetHomeTeamID());
         Assert.NotNull(PersistentData.homeJersey);
         Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
