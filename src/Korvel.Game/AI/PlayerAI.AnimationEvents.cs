@@ -9,7 +9,8 @@ public sealed partial class PlayerAI
     /// <summary>End of the quarterback's slide: he is down where the ball is, and the play is over.</summary>
     public void FinishQBSlide()
     {
-        if (!isSliding || MatchManager.instance is null || Game.IsPlayOver || Holder != this) return;
+        if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) return;
+        match.Commentary?.QuarterbackSlid();
         EmitDown(Ball?.trans.Position.Z ?? trans.Position.Z);
     }
 

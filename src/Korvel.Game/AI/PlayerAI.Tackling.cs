@@ -119,9 +119,14 @@ public sealed partial class PlayerAI
         }
         else
         {
+            var commentary = MatchManager.instance?.Commentary;
             if (!InLab)
+            {
                 PlayLog($"{runner.firstName} {runner.lastName} broke the tackle of {firstName} {lastName} ({playerPosition}) at the {yardLine} yard line");
-            if (MatchManager.instance?.Commentary is { } commentary && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
+                // Called before the count rises: the line tells a first broken tackle from a later one.
+                commentary?.Say(AnnouncerLine.BrokenTackle);
+            }
+            if (commentary is not null && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
             brokenTacklesThisPlay++;
             FatigueManager.BreakTackle(runner);
@@ -388,6 +393,7 @@ public sealed partial class PlayerAI
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
         {
+            commentary?.Sacked();
             if (homeDefends) Cheer(commentary, 100f);
         }
         else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);

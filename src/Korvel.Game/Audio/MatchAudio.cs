@@ -226,7 +226,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         else if (to == BallState.Fumble) announcer.PlayFumble();
         else if (to == BallState.Kick && from != BallState.Kick)
         {
-            if (Game.IsKickoff) announcer.PlayKickoffKicked(match!.Ball!.Position, 45f);
+            // The kick's own landing spot and launch angle: the tee says nothing of a squib or a kick into the end zone.
+            if (Game.IsKickoff && match!.Ball is BallManager kick) announcer.PlayKickoffKicked(kick.passDestination, kick.passAngle);
             else if (Game.IsPunt) announcer.PlayPuntKicked();
             else if (Game.IsFG) announcer.PlayFieldGoalOrPATKicked();
         }
@@ -267,6 +268,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
             case AnnouncerLine.FailedFourthDown: announcer.PlayFailedFourthDown(); break;
             case AnnouncerLine.PlayAction: announcer.PlayPlayAction(); break;
             case AnnouncerLine.SpikedBall: announcer.PlaySpikedBall(); break;
+            case AnnouncerLine.BrokenTackle: announcer.PlayBrokenTackle(); break;
             case AnnouncerLine.EndOfGame:
                 commentary.ClearQueue();
                 announcer.PlayEndOfGame();
@@ -306,6 +308,17 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     public void CrowdCheer() => crowd.PlayCrowdCheer();
 
     public void QuarterbackSnapCall() => qbAudio.PlaySnap();
+
+    public void QuarterbackSlid() => commentary.didPlayerSlideToEndPlay = true;
+
+    public void Sacked() => commentary.sacked = true;
+
+    /// <summary>The offense changed its play at the line: the quarterback calls it out and the announcer says so.</summary>
+    public void AudibleCalled()
+    {
+        qbAudio.PlayAudible();
+        announcer.BeforePlay_AudibleSelection();
+    }
 
     internal static void ResetStatics() => CueFromMatchEvents = true;
 }

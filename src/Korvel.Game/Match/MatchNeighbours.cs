@@ -194,6 +194,7 @@ public enum AnnouncerLine
     FailedFourthDown,
     PlayAction,
     SpikedBall,
+    BrokenTackle,
 }
 
 /// <summary>What the match cues of the announcer and the crowd.</summary>
@@ -214,6 +215,12 @@ public interface IMatchCommentary
 
     /// <summary>The announcer's clip groups are loaded now (a match set up in the match scene itself).</summary>
     void ForceLoadAudioGroups() { }
+
+    /// <summary>The quarterback ended the play by sliding: the tackle call says so.</summary>
+    void QuarterbackSlid() { }
+
+    /// <summary>The tackle was a sack.</summary>
+    void Sacked() { }
 }
 
 /// <summary>What the resolution needs of the penalty rules: the one foul of the play, its decision and enforcement.</summary>

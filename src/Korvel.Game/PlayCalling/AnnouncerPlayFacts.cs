@@ -54,7 +54,7 @@ public sealed class AnnouncerPlayFacts : IAnnouncerPlayFacts
 
     public float HandoffTargetX => PlayManager.instance?.handOffTarget?.trans.Position.X ?? 0f;
 
-    public int BrokenTacklesThisPlay => 0;
+    public int BrokenTacklesThisPlay => PlayerAI.brokenTacklesThisPlay;
 
     public bool BallCarrierIsDiving => Squads?.ballHolderScript?.isDiving ?? false;
 

@@ -145,6 +145,7 @@ public sealed partial class PlayManager
         field.SetChainGangPositions();
         int flip = isPlayFlipped ? -dir : dir;
         if (!isAudible) match.playTimer = 0;
+        else if (IsOffensesAudible(playerCallingAudible)) (match.Commentary as Audio.MatchAudio)?.AudibleCalled();
         PlayerAI.ResetPlayStatics();
 
         if (!isAudible)
@@ -247,6 +248,10 @@ public sealed partial class PlayManager
         // The kick is on the field: the computer's next call is a scrimmage play again, also when a user called this one.
         kickCall = false;
     }
+
+    /// <summary>An audible is the offense's own call when its caller is the side with the ball.</summary>
+    public static bool IsOffensesAudible(int playerCallingAudible) =>
+        (playerCallingAudible == 1 && Game.IsPlayerOneOnOffense) || (playerCallingAudible == 2 && Game.IsPlayerOneOnDefense);
 
     /// <summary>On a flipped play slots 0, 1, 3 and 4 run the routes of 4, 3, 1 and 0.</summary>
     public static int FlippedLineSlot(int slot) => slot switch { 0 => 4, 1 => 3, 3 => 1, 4 => 0, _ => slot };

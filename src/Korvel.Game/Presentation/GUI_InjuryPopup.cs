@@ -74,6 +74,8 @@ public sealed class GUI_InjuryPopup : Behaviour
     private IEnumerator ShowLater(GameObject? popup)
     {
         yield return new WaitForSeconds(ShowAfterSeconds);
+        // The announcer tells of the injury as its card comes up; a player coming back gets the card alone.
+        if (popup is not null && ReferenceEquals(popup, injuredPlayerPopup_GO)) Audio.AnnouncerAudio.self?.PlayInjuredPlayer();
         popup?.SetActive(true);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
     }

@@ -405,6 +405,46 @@ public class DefenseBehaviourTests
         Assert.Equal(canFumble, fumbles > 0);
     }
 
+    private sealed class Booth : IMatchCommentary
+    {
+        public readonly List<(AnnouncerLine line, int brokenBefore)> Said = new();
+        public void Say(AnnouncerLine line) => Said.Add((line, new Korvel.PlayCalling.AnnouncerPlayFacts().BrokenTacklesThisPlay));
+        public void ScoreUpdate(bool defenseScored, int score) { }
+        public void RanOutOfBounds(int yardLine) { }
+        public void AddCrowdExcitement(float amount) { }
+        public void CrowdCheer() { }
+        public void QuarterbackSnapCall() { }
+    }
+
+    [Theory]
+    // A strong runner against a weak, fresh tackler breaks it even after one broken tackle; the reverse holds.
+    [InlineData(99, 1, 0, true)]
+    [InlineData(99, 1, 1, true)]
+    [InlineData(1, 99, 0, false)]
+    public void ABrokenTackleIsCalledByTheAnnouncerWithTheCountBeforeIt(int tackleBreaking, int tackling, int brokenBefore, bool broken)
+    {
+        using var f = new DefenseFixture();
+        var booth = new Booth();
+        f.Match.Commentary = booth;
+        var runner = f.Offense[6];
+        runner.tackleBreaking = tackleBreaking;
+        runner.fatigue = 100f;
+        Place(runner, 0f, BallOn, north: true);
+        f.GiveBall(runner);
+        var tackler = f.Defense[5];
+        tackler.tackling = tackling;
+        tackler.fatigue = broken ? 0f : 100f;
+        Place(tackler, 0f, BallOn + 1f * Y, north: false);
+        PlayerAI.brokenTacklesThisPlay = brokenBefore;
+
+        tackler.BeginTackleSequence();
+
+        Assert.Equal(broken, !PlayerAI.isCurrentTackleSuccessful);
+        var calls = booth.Said.Where(s => s.line == AnnouncerLine.BrokenTackle).ToList();
+        if (broken) Assert.Equal(new[] { (AnnouncerLine.BrokenTackle, brokenBefore) }, calls);
+        else Assert.Empty(calls);
+    }
+
     [Fact]
     public void ATackleAttemptTiresTheTacklerByOneTackle()
     {

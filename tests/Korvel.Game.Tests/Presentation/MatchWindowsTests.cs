@@ -239,6 +239,36 @@ public sealed class InjuryPopupTests
         player.CurrentInjury = null;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_announcer_tells_of_an_injury_as_its_card_comes_up_but_not_of_a_return(bool hurt)
+    {
+        using var f = new PresentationFixture(userIsHome: false);
+        Korvel.Tests.Audio.AudioFixture.Switch(true);
+        var booth = new GameObject("Booth");
+        var queue = booth.AddComponent<Korvel.Audio.CommentaryManager>();
+        queue.audioSource = booth.AddComponent<Korvel.Engine.Audio.AudioSource>();
+        var announcer = booth.AddComponent<Korvel.Audio.AnnouncerAudio>();
+        queue.announcer = announcer;
+        queue.introDelaySeconds = 1000f;
+        f.Session.Step(2);
+        queue.Init();
+        announcer.commentary = queue;
+        announcer.LoadAudioGroups();
+        // A long line still being said: what the card asks for waits in the queue where the test can read it.
+        queue.AddPause(1000f);
+        var popup = f.Hub.injuryPopup!;
+        var player = PersistentData.userTeamData!.GetPlayer(1)!;
+        player.CurrentInjury = hurt ? new Injury { injuryCategory = "Sprained ankle" } : null;
+        popup.InjuryChanged(player, true, hurt);
+        bool Injury() => queue.announcerQueue!.Any(s => s.path.Contains("MISC/INJURY/", StringComparison.Ordinal));
+        Assert.False(Injury());
+        f.StepUntil(() => popup.injuredPlayerPopup_GO!.ActiveSelf || popup.returningPlayerPopup_GO!.ActiveSelf, what: "a card shown");
+        Assert.Equal(hurt, Injury());
+        player.CurrentInjury = null;
+    }
+
     [Fact]
     public void HurtPlayerShowsFromTwoToEightSecondsAfterTheInjury()
     {

@@ -195,4 +195,25 @@ public sealed class UserDriveTests : IDisposable
         Assert.Equal((dives, slides), (runner.isDiving, runner.isSliding));
         keys.KeyUp(KeyCode.W);
     }
+
+    [Theory]
+    [InlineData(KeyCode.F, true)]
+    [InlineData(KeyCode.PageUp, false)]
+    public void A_slide_that_ends_the_play_is_told_to_the_commentary_and_a_dive_is_not(KeyCode key, bool slid)
+    {
+        Open(UserControlScene.RunName);
+        SnapWhenReady(PlayType.Run);
+        Assert.True(session.StepUntil(() => squads.userPlayerScript is { } p && ReferenceEquals(p, squads.ballHolderScript), 300), "the handoff gave user one the runner");
+        var runner = squads.userPlayerScript!;
+        keys.KeyDown(KeyCode.W);
+        Assert.True(session.StepUntil(() => runner.IsInLocomotion() && runner.anim!.GetFloat(HashIDs.speedFloat) > 0.1f, 120), "he is in stride");
+        var commentary = Assert.IsType<Korvel.Audio.MatchAudio>(match.Commentary).commentary;
+        Assert.False(commentary.didPlayerSlideToEndPlay);
+        keys.KeyDown(key);
+        session.Step();
+        keys.KeyUp(key);
+        PlayToTheWhistle();
+        keys.KeyUp(KeyCode.W);
+        Assert.Equal(slid, commentary.didPlayerSlideToEndPlay);
+    }
 }
