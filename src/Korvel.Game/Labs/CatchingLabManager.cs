@@ -410,8 +410,12 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
     }
 
     /// <summary>A catch animation begun, or (intended) an offensive player's planned one: "(number) name", "[I] " before a plan.</summary>
-    public void SetThrowInformationText(CatchAnimation clip, bool intended) =>
-        lines.Begin().Add(intended ? "[I] (" : "(").Add((int)clip).Add(") ").AddName(clip, (int)clip).Show(throwInformation_Txt);
+    public void SetThrowInformationText(CatchAnimation clip, bool intended)
+    {
+        // The clip table names every clip; the enum itself only the few the code refers to.
+        var line = lines.Begin().Add(intended ? "[I] (" : "(").Add((int)clip).Add(") ");
+        (CatchClips.Name(clip) is { } name ? line.Add(name) : line.Add((int)clip)).Show(throwInformation_Txt);
+    }
 
     public float GetPassAngle() => throwHeightSlider?.Value ?? initialThrowHeightControl;
     public bool OverrideThrowAngle() => overrideAngleToggle?.IsOn ?? false;

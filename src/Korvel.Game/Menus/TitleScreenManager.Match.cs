@@ -154,6 +154,8 @@ public sealed partial class TitleScreenManager
         PersistentData.watchingNonUserMatch = matchConfig.WatchingNonUserMatch;
         PersistentData.nonUserMatchTier = matchConfig.NonUserMatchTier;
         PersistentData.weather = (Match.WeatherType)matchConfig.WeatherType;
+        PersistentData.timeOfDay = (Match.TimeOfDay)matchConfig.TimeOfDay;
+        PersistentData.windType = matchConfig.WindType;
         PersistentData.offDifficulty = matchConfig.Difficulty_Off;
         PersistentData.defDifficulty = matchConfig.Difficulty_Def;
         PersistentData.quarterLength = matchConfig.QuarterLength;
@@ -172,20 +174,26 @@ public sealed partial class TitleScreenManager
             return;
         }
         if (config is null) return;
-        if (config.HelmetIsBaseTexture)
+        if (config.HelmetIsBaseTexture && BasePiece(set, UniformPiece.Helmets, helmet, home) is { } h)
         {
-            var t = set.GetHelmetTexture(set.GetUniformPieceIndexByName(UniformPiece.Helmets, helmet));
-            if (home) PersistentData.homeHelmet = t; else PersistentData.awayHelmet = t;
+            if (home) PersistentData.homeHelmet = set.GetHelmetTexture(h); else PersistentData.awayHelmet = set.GetHelmetTexture(h);
         }
-        if (config.JerseyIsBaseTexture)
+        if (config.JerseyIsBaseTexture && BasePiece(set, UniformPiece.Jerseys, jersey, home) is { } j)
         {
-            var t = set.GetJerseyTexture(set.GetUniformPieceIndexByName(UniformPiece.Jerseys, jersey));
-            if (home) PersistentData.homeJersey = t; else PersistentData.awayJersey = t;
+            if (home) PersistentData.homeJersey = set.GetJerseyTexture(j); else PersistentData.awayJersey = set.GetJerseyTexture(j);
         }
-        if (config.PantIsBaseTexture)
+        if (config.PantIsBaseTexture && BasePiece(set, UniformPiece.Pants, pants, home) is { } p)
         {
-            var t = set.GetPantTexture(set.GetUniformPieceIndexByName(UniformPiece.Pants, pants));
-            if (home) PersistentData.homePants = t; else PersistentData.awayPants = t;
+            if (home) PersistentData.homePants = set.GetPantTexture(p); else PersistentData.awayPants = set.GetPantTexture(p);
         }
+    }
+
+    // A set with no piece of the kind (a user-made team, a mod team once mods are off) keeps the side's texture:
+    // looking one up there would stop the resume on its loading screen.
+    private static int? BasePiece(UniformSet set, UniformPiece kind, string name, bool home)
+    {
+        if (set.GetNumberOfUniformPieces(kind) > 0) return set.GetUniformPieceIndexByName(kind, name);
+        Debug.LogWarning("TitleScreenManager.SetupGameToResume: the " + (home ? "home" : "away") + " uniform set has no " + kind + " piece " + name + "; the side keeps its texture.");
+        return null;
     }
 }

@@ -42,6 +42,19 @@ public sealed class LabCycleTests
         Assert.Empty(GameLoop.UnhandledExceptions);
     }
 
+    [Fact]
+    public void The_catching_lab_names_the_planned_catch_clip_after_its_number()
+    {
+        using var f = new LabFixture(CatchingLabScene.Name);
+        var info = ((CatchingLabManager)f.Lab).throwInformation_Txt!;
+        f.StepToFirstReset();
+        f.StepUntil(() => info.Value.Length > 0, "a planned catch clip", 2000);
+        // "[I] (904) StandingStill_Mid_Inside_RAC": every clip the receiver can plan has a name, standing ones too.
+        var shown = System.Text.RegularExpressions.Regex.Match(info.Value, @"^(\[I\] )?\((\d+)\) (.+)$");
+        Assert.True(shown.Success, info.Value);
+        Assert.Equal(CatchClips.Name((CatchAnimation)int.Parse(shown.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)), shown.Groups[3].Value);
+    }
+
     [Theory]
     [InlineData(BlockingLabScene.Name)]
     [InlineData(CatchingLabScene.Name)]

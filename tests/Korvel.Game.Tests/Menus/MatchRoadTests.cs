@@ -75,13 +75,12 @@ public class MatchRoadTests
         }
     }
 
-    [Fact]
-    public void The_saved_exhibition_match_resumes_straight_into_the_match_scene()
+    /// <summary>A second-quarter exhibition match of the user's team at home, as the exhibition record keeps it.</summary>
+    private static SavedMatchConfiguration SavedExhibition(TeamData user)
     {
-        using var rig = new TitleRig();
         var config = new SavedMatchConfiguration
         {
-            UserTeamData = TeamDataCache.GetTeam("DEFAULT_DENVER"),
+            UserTeamData = user,
             CompTeamData = TeamDataCache.GetTeam("DEFAULT_MIAMI"),
             UserIsHome = true,
             HomeUniformName = "HOME",
@@ -94,24 +93,64 @@ public class MatchRoadTests
             SecondsRemaining = 200,
             LineOfScrimmage = 30f,
             FirstDownLine = 40f,
+            TimeOfDay = (int)TimeOfDay.Night,
+            WindType = 2,
+            Difficulty_Off = 10,
+            Difficulty_Def = 4,
         };
         config.UserGameSummary = new GameSummary();
         config.UserGameSummary.RecordPlayerStats(config.UserTeamData!);
         config.CompGameSummary = new GameSummary();
         config.CompGameSummary.RecordPlayerStats(config.CompTeamData!);
         Assert.Null(config.Validate());
+        return config;
+    }
+
+    private static void ResumeFromTheMainMenu(TitleRig rig, SavedMatchConfiguration config)
+    {
         rig.Saves.exhibitionSettings.SetSavedMatchConfiguration(config);
         rig.Menu.DetermineActivateResumeMatch();
         rig.Menu.SelectResumeExhibitionMatch();
         rig.StepUntil(() => SceneManager.GetActiveScene().Name == GameScene.Name, 900);
+    }
+
+    [Fact]
+    public void The_saved_exhibition_match_resumes_straight_into_the_match_scene()
+    {
+        using var rig = new TitleRig();
+        var config = SavedExhibition(TeamDataCache.GetTeam("DEFAULT_DENVER")!);
+        // The last game setup chose otherwise; the saved match's own conditions come back.
+        PersistentData.timeOfDay = TimeOfDay.Day;
+        PersistentData.windType = 0;
+        ResumeFromTheMainMenu(rig, config);
 
         Assert.True(PersistentData.instance!.IsUsingSavedMatchConfiguration);
         Assert.Same(config, PersistentData.instance.savedMatchConfiguration);
         Assert.Equal(GameMode.Coach, PersistentData.GameMode);
         Assert.Equal(2, PersistentData.quarterLength);
+        Assert.Equal((TimeOfDay.Night, 2), (PersistentData.timeOfDay, PersistentData.windType));
+        Assert.Equal((10, 4), (PersistentData.offDifficulty, PersistentData.defDifficulty));
         Assert.Equal("DEFAULT_DENVER", PersistentData.GetHomeTeamID());
         Assert.NotNull(PersistentData.homeJersey);
         Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
+    }
+
+    [Fact]
+    public void A_side_whose_uniform_set_no_longer_holds_its_pieces_resumes_in_the_textures_it_has()
+    {
+        using var rig = new TitleRig();
+        using var log = new Korvel.Tests.Startup.LogCapture();
+        // A team whose set has no stock pieces (a user-made team, or a mod team once mods are off) while the saved
+        // uniform still names base pieces.
+        var user = Korvel.Saving.Format.SaveEncoding.Decode<TeamData>(Korvel.Saving.Format.SaveEncoding.Encode(TeamDataCache.GetTeam("DEFAULT_DENVER")!))!;
+        user.TeamID = "USER_7";
+        var config = SavedExhibition(user);
+        config.HomeUniformConfig = Korvel.TeamSuite.UniformConfig.CreateRandomUniformConfig(user, "HOME");
+        config.HomeUniformConfig.HelmetIsBaseTexture = config.HomeUniformConfig.JerseyIsBaseTexture = config.HomeUniformConfig.PantIsBaseTexture = true;
+        ResumeFromTheMainMenu(rig, config);
+
+        Assert.Equal(GameScene.Name, SceneManager.GetActiveScene().Name);
+        Assert.Contains(log.Messages, m => m.StartsWith("TitleScreenManager.SetupGameToResume: the home uniform set has no ", StringComparison.Ordinal));
     }
 
     [Fact]
