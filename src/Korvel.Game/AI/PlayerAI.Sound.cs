@@ -26,7 +26,7 @@ public sealed partial class PlayerAI
     /// <summary>Plays the code's clip on the player while a play is active (nothing with the optional audio off).</summary>
     public void PlaySound(GameSFX sound)
     {
-        if (MatchSession.Current.Sounds is not { AudioOff: false } sounds || !PlayIsActive) return;
+        if (Session.Sounds is not { AudioOff: false } sounds || !PlayIsActive) return;
         var source = SoundSource;
         // The carrier's run is asked for every step he runs: it starts only on a quiet source, so it neither
         // stutters nor cuts off the grunt of a hit.

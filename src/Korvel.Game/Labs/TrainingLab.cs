@@ -230,7 +230,6 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
     protected static void HidePassCircle()
     {
         Squads.passCircleGO?.SetActive(false);
-        PlayerAI.SetInitialPassApproachRanges();
     }
 
     // ---- game speed ----

@@ -14,7 +14,7 @@ public sealed partial class FieldManager
 
     protected override void Start()
     {
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         if (PersistentData.instance is null || (PersistentData.userIsHome ? PersistentData.userTeamData : PersistentData.compTeamData) is null)
             Debug.LogWarning("FieldManager.Start: HomeTeamData is null. Team data was not initialized before the game scene loaded.");
         if (MatchManager.instance is null) return;

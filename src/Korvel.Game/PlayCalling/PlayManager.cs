@@ -16,7 +16,10 @@ namespace Korvel.PlayCalling;
 /// </summary>
 public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.Routines.IStepRoutines
 {
-    public static PlayManager? instance => Match.MatchSession.Current.plays;
+    public static PlayManager? instance => Match.MatchSession.Running?.plays;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public bool playSelectedOff;
     public bool playSelectedDef;
@@ -73,7 +76,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref Match.MatchSession.Current.plays, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.plays, persistent: false)) return;
         if (MatchManager.instance is { } match) flags = match.play;
     }
 
@@ -83,7 +86,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         // A match driven by other play calling (a scripted test) keeps its record to itself.
         if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
         if (MatchManager.instance is { } m) flags = m.play;
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         LoadPlaybooks();
         PlayerAI.CenterOnSpot += CenterOnSpot;
         playOver = true;
@@ -94,7 +97,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     protected override void OnDestroy()
     {
         PlayerAI.CenterOnSpot -= CenterOnSpot;
-        Singleton.Release(this, ref Match.MatchSession.Current.plays);
+        Singleton.Release(this, ref session.plays);
     }
 
     private void CenterOnSpot(PlayerAI center) => PutBallInCentersHands();

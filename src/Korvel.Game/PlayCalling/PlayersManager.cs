@@ -24,7 +24,10 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         arm = 1,
     }
 
-    public static PlayersManager? instance => Match.MatchSession.Current.squads;
+    public static PlayersManager? instance => Match.MatchSession.Running?.squads;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     /// <summary>Distance thresholds offered to callers, in world units.</summary>
     public const float PLAYERS_CLOSE = 1.0f, PLAYERS_NEARBY = 2.5f;
@@ -111,7 +114,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref Match.MatchSession.Current.squads, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.squads, persistent: false)) return;
         Engine.Loop.GameLoop.AddSystem(Engine.Loop.LoopPhase.Physics, ballHolderAfterStep);
         SetBallPoses();
         savedDefPlayer = savedDefPlayerP2 = 0;
@@ -129,7 +132,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     {
         UnhookGameEnded();
         UnhookThrow();
-        Singleton.Release(this, ref Match.MatchSession.Current.squads);
+        Singleton.Release(this, ref session.squads);
     }
 
 
@@ -268,7 +271,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     public void SetUserPlayer(int index)
     {
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         userPlayerIndex = index;
         userPlayerScript = index < 0 ? null : curUserScriptRef[index];
     }
@@ -514,7 +517,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         openFieldRunnerExists = true;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
-        if (ballHolderScript is { } qb && !MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
+        if (ballHolderScript is { } qb && !session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
         SetAllOffensivePlayersToBlock();
         EnableCollidersForAllPlayers();
         if (ballHolderScript is not { } holder) return;
