@@ -37,7 +37,7 @@ public sealed partial class BallManager
 
     private int ownDroppedPassTimer;
 
-    private static PlayFlags? PlayFlagsNow => MatchManager.instance?.play;
+    private PlayFlags? PlayFlagsNow => session.Match?.play;
 
     // With no drop on the play the catch is as far from one as a play's start.
     private const int NoDropSteps = 100;
@@ -80,7 +80,7 @@ public sealed partial class BallManager
         }
     }
 
-    private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
+    private int PlayStep => session.Match?.playTimer ?? 0;
 
     /// <summary>Decides what the ball touching <paramref name="player"/> at play step <paramref name="step"/> means.</summary>
     public BallTouch HandleBallCollidingWithPlayer(PlayerAI player, int step)

@@ -53,9 +53,9 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     private float lastTossDistance;
 
     /// <summary>The play is running; without a match (a tool scene or a test) the ball always flies.</summary>
-    private static bool PlayRunning => MatchManager.instance is null || Game.IsPlayActive;
+    private bool PlayRunning => session.Match is null || Game.IsPlayActive;
 
-    private static int FieldDirection => MatchManager.instance is null ? 1 : Game.OffensiveFieldDirection;
+    private int FieldDirection => session.Match is null ? 1 : Game.OffensiveFieldDirection;
 
     protected override void Awake()
     {

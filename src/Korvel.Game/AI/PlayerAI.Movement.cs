@@ -25,7 +25,7 @@ public sealed partial class PlayerAI
     public float directionParameter, angleParameter;
     public bool isStrafing, isSprinting;
 
-    private static int Step => MatchManager.instance?.playTimer ?? 0;
+    private int Step => Session.Match?.playTimer ?? 0;
     private static bool PlayActive => Matched && Game.IsPlayActive;
 
     private static readonly int pivotTag = Engine.Animation.Animator.StringToHash("Pivot");

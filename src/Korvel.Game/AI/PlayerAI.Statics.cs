@@ -124,5 +124,6 @@ public sealed partial class PlayerAI
     public static void ResetStatics()
     {
         ResetDefenseStatics();
+        ResetOffenseStatics();
     }
 }

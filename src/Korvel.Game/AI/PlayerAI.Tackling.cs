@@ -577,7 +577,7 @@ public sealed partial class PlayerAI
 
     // ---- statistics ----
 
-    private static MatchStatsManager? StatsManager => MatchStatsManager.instance;
+    private MatchStatsManager? StatsManager => Session.Stats;
 
     /// <summary>He is down with the ball at the spot: the match ends the play from the record.</summary>
     private void EmitDown(float spot) => SharedPlay.Emit(new PlayEvent(PlayEventKind.Down, indexOnTeam, onUserTeam, Z: spot));

@@ -29,6 +29,21 @@ public sealed class PlayersOnField
     /// <summary>Players of the side on offense, and of the side on defense, who have reached their huddle spots.</summary>
     public int HuddledOffense, HuddledDefense;
 
+    // The throw under way and the passer's choices: the squads' in a match, a lab's own without them.
+    public bool ThrowStarted, ThrowingBallAway, ForceQBScramble, CheckForAIQBScramble;
+    public PlayerAI? IntendedReceiver;
+    public int CompReceiver;
+    public PassType PassType;
+    public float IntendedReceiverStepsToPass;
+
+    /// <summary>The eleven of each side by formation slot, filled again on each ask (see <see cref="SquadLinks"/>).</summary>
+    internal readonly PlayerAI?[] Offense = new PlayerAI?[11], Defense = new PlayerAI?[11];
+
+    /// <summary>The computer quarterback's throw is due: the squads start it (to the intended receiver, or away).</summary>
+    public event Action<bool>? ThrowBegun;
+
+    internal void BeginThrow(bool isUser) => ThrowBegun?.Invoke(isUser);
+
     /// <summary>Raised when a center is put on his spot: the play puts the ball in his hands.</summary>
     public event Action<PlayerAI>? CenterOnSpot;
 

@@ -10,7 +10,7 @@ public sealed partial class FieldManager
 {
     private const float MarkerHeight = 0.04f;
 
-    private static MatchManager Match => MatchManager.instance!;
+    private MatchManager Match => session.Match!;
 
     protected override void Start()
     {

@@ -127,7 +127,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public int midplayPenaltyCheckTime => PenaltyManager.MIDPLAY_PENALTY_CHECKTIME;
 
     /// <summary>The called plays and the phase flags of the current play.</summary>
-    public readonly PlayFlags play = new();
+    public PlayFlags play => session.Play;
 
     /// <summary>The session this match belongs to: the one made current before its managers.</summary>
     private readonly MatchSession session = MatchSession.ForBuilding();
@@ -156,8 +156,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public IMatchCommentary? Commentary { get; set; }
     public IMatchPenalties? Penalties { get; set; }
 
-    public FieldManager Field => FieldManager.instance!;
-    public MatchStatsManager Stats => MatchStatsManager.instance!;
+    public FieldManager Field => session.Field!;
+    public MatchStatsManager Stats => session.Stats!;
 
     /// <summary>A new seed: the match's draws start again from it.</summary>
     public void SetSeed(int seed) => MatchRandom.Begin(seed);

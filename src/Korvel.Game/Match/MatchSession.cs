@@ -57,7 +57,14 @@ public sealed class MatchSession
         return ForBuilding();
     }
 
-    private MatchSession(MatchSessionKind kind) => OpenedAs = kind;
+    private MatchSession(MatchSessionKind kind)
+    {
+        OpenedAs = kind;
+        View = new MatchView(this);
+    }
+
+    /// <summary>What match code asks about this match (<see cref="Game"/> is the view of the session running now).</summary>
+    public MatchView View { get; }
 
     /// <summary>What began the session: the match scene, or a piece made outside any match.</summary>
     public MatchSessionKind OpenedAs { get; }
@@ -90,6 +97,9 @@ public sealed class MatchSession
 
     /// <summary>The record of the play set up or under way; the one record of the session, opened again at each set-up.</summary>
     public PlayRecord Record { get; } = new();
+
+    /// <summary>The match's flags of the play set up or under way (the called plays, the designed hole, the fumble's count).</summary>
+    public PlayFlags Play { get; } = new();
 
     /// <summary>What the session's players share besides the play's record.</summary>
     public PlayersOnField Players { get; } = new();

@@ -33,7 +33,7 @@ public sealed partial class MatchStatsManager : Behaviour
     public int driveFirstDowns;
 
     /// <summary>The play under way: who did what on it is read from its events.</summary>
-    public PlayRecord Record => MatchManager.instance?.record ?? ownRecord;
+    public PlayRecord Record => session.Match?.record ?? ownRecord;
     private readonly PlayRecord ownRecord = new();
 
     public bool WasUserInterception => Record.IsOpen && Record.TryLast(PlayEventKind.Interception, out var e) && e.OnPlayerOneTeam;

@@ -34,7 +34,7 @@ public sealed class TimeoutManager : Behaviour
     /// <summary>Raised for every accepted timeout with the caller and the timeouts it has left (score clock, announcer).</summary>
     public event Action<Team, int>? TimeoutTaken;
 
-    private static MatchManager Match => MatchManager.instance!;
+    private MatchManager Match => session.Match!;
 
     public int userTimeouts { get => Match.userTimeouts; set => Match.userTimeouts = value; }
     public int compTimeouts { get => Match.compTimeouts; set => Match.compTimeouts = value; }

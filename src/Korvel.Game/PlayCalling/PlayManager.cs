@@ -62,16 +62,16 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     public bool isPlayFlipped { get => flags.isPlayFlipped; set => flags.isPlayFlipped = value; }
     public bool PlayActive { get => flags.PlayActive; set => flags.PlayActive = value; }
 
-    public CurrentPlayStats userTeamCurrentPlayStats => MatchStatsManager.instance?.userTeamCurrentPlayStats ?? ownUserStats;
-    public CurrentPlayStats compTeamCurrentPlayStats => MatchStatsManager.instance?.compTeamCurrentPlayStats ?? ownCompStats;
+    public CurrentPlayStats userTeamCurrentPlayStats => session.Stats?.userTeamCurrentPlayStats ?? ownUserStats;
+    public CurrentPlayStats compTeamCurrentPlayStats => session.Stats?.compTeamCurrentPlayStats ?? ownCompStats;
     private readonly CurrentPlayStats ownUserStats = new(), ownCompStats = new();
 
-    public GameLog? GameLog => MatchStatsManager.instance?.gameLog;
+    public GameLog? GameLog => session.Stats?.gameLog;
 
-    public MatchManager? matchManager => MatchManager.instance;
-    public MatchStatsManager? matchStatsManager => MatchStatsManager.instance;
-    public PlayersManager? playersManager => PlayersManager.instance;
-    public FieldManager? FieldManager => Match.FieldManager.instance;
+    public MatchManager? matchManager => session.Match;
+    public MatchStatsManager? matchStatsManager => session.Stats;
+    public PlayersManager? playersManager => session.Squads;
+    public FieldManager? FieldManager => session.Field;
     public BallManager? ballManager => BallManager.instance;
 
     protected override void Awake()
@@ -88,7 +88,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         if (MatchManager.instance is { } m) flags = m.play;
         if (session.InLab) return;
         LoadPlaybooks();
-        PlayerAI.CenterOnSpot += CenterOnSpot;
+        session.Players.CenterOnSpot += CenterOnSpot;
         playOver = true;
         playIsCleanedUp = true;
         playSelectedOff = playSelectedDef = false;
@@ -96,7 +96,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     protected override void OnDestroy()
     {
-        PlayerAI.CenterOnSpot -= CenterOnSpot;
+        session.Players.CenterOnSpot -= CenterOnSpot;
         Singleton.Release(this, ref session.plays);
     }
 
