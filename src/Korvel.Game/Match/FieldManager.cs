@@ -52,7 +52,7 @@ public sealed partial class FieldManager : Behaviour
     public const float OUT_OF_BOUNDS = 12.95f;
 
     /// <summary>Where the ball became dead on the current play, kept by the play record.</summary>
-    public static float tempBallPos { get => MatchSession.Current.Record.DeadBallSpot; set => MatchSession.Current.Record.DeadBallSpot = value; }
+    public static float tempBallPos { get => MatchSession.Running?.Record.DeadBallSpot ?? 0f; set => MatchSession.Current.Record.DeadBallSpot = value; }
 
     /// <summary>The tackled carrier's forward-progress depth; -1 when there is none (reset at every snap).</summary>
     public static float forwardProgressPosition = -1f;

@@ -142,20 +142,23 @@ public static class Game
     public static bool PET_IsSafety => View.PET_IsSafety;
     public static bool PET_IsNotSafety => View.PET_IsNotSafety;
     public static bool PET_IsQBSlide => View.PET_IsQBSlide;
-    public static bool IsQuickMatch => View.IsQuickMatch;
-    public static bool IsSeasonMode => View.IsSeasonMode;
-    public static bool Is2PMatch => View.Is2PMatch;
-    public static bool IsNot2PMatch => View.IsNot2PMatch;
-    public static bool UserCallsPlays => View.UserCallsPlays;
-    public static bool UserDoesNotCallPlays => View.UserDoesNotCallPlays;
-    public static bool UserControlsPlayers => View.UserControlsPlayers;
-    public static bool UserDoesNotControlPlayers => View.UserDoesNotControlPlayers;
-    public static bool IsSpectateMode => View.IsSpectateMode;
-    public static bool IsNotSpectateMode => View.IsNotSpectateMode;
-    public static bool P1IsButtonPassing => View.P1IsButtonPassing;
-    public static bool P1IsAimedPassing => View.P1IsAimedPassing;
-    public static bool P2IsButtonPassing => View.P2IsButtonPassing;
-    public static bool P2IsAimedPassing => View.P2IsAimedPassing;
     public static bool IsPlaybookVisible => View.IsPlaybookVisible;
     public static bool HasScreenOverlay => View.HasScreenOverlay;
+
+    // ---- kind of match and user settings: the process's, read without a match ----
+
+    public static bool IsQuickMatch => PersistentData.gameType == GameType.QuickMatch;
+    public static bool IsSeasonMode => PersistentData.gameType == GameType.SeasonMode;
+    public static bool Is2PMatch => PersistentData.Is2PMatch;
+    public static bool IsNot2PMatch => !PersistentData.Is2PMatch;
+    public static bool UserCallsPlays => PersistentData.UserCallsPlays;
+    public static bool UserDoesNotCallPlays => !PersistentData.UserCallsPlays;
+    public static bool UserControlsPlayers => PersistentData.UserControlsPlayers;
+    public static bool UserDoesNotControlPlayers => !PersistentData.UserControlsPlayers;
+    public static bool IsSpectateMode => PersistentData.GameMode == GameMode.Spectate;
+    public static bool IsNotSpectateMode => !IsSpectateMode;
+    public static bool P1IsButtonPassing => SavedGameManager.self?.gameSettings?.ButtonPassingP1 ?? false;
+    public static bool P1IsAimedPassing => !P1IsButtonPassing;
+    public static bool P2IsButtonPassing => SavedGameManager.self?.gameSettings?.ButtonPassingP2 ?? false;
+    public static bool P2IsAimedPassing => !P2IsButtonPassing;
 }

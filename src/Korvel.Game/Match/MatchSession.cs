@@ -17,21 +17,20 @@ public sealed class MatchSession
 {
     private static MatchSession? running;
 
-    private const bool DebugBuild =
+    /// <summary>
+    /// Asking for the session outside one fails in a debug build, and wherever the switch below is on (the test
+    /// suite's); otherwise a stand-alone session is opened.
+    /// </summary>
+    internal static bool FailsOutsideSession =>
 #if DEBUG
         true;
 #else
-        false;
+        AppContext.TryGetSwitch(FailsOutsideSessionSwitch, out bool on) && on;
 #endif
 
-    /// <summary>Asking for the session outside one fails (a debug build's way); otherwise a stand-alone one is opened.</summary>
-    internal static bool FailsOutsideSession { get; set; } = DebugBuild;
+    public const string FailsOutsideSessionSwitch = "Korvel.MatchSession.FailsOutsideSession";
 
-    internal static void ResetStatics()
-    {
-        running = null;
-        FailsOutsideSession = DebugBuild;
-    }
+    internal static void ResetStatics() => running = null;
 
     /// <summary>The session running now, or none outside a match.</summary>
     public static MatchSession? Running => running;

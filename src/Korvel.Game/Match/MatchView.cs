@@ -202,23 +202,6 @@ public sealed class MatchView
     public bool PET_IsNotSafety => !PET_IsSafety;
     public bool PET_IsQBSlide => Play.playEndType == PlayEndType.QBSlide;
 
-    // ---- kind of match and user settings ----
-
-    public bool IsQuickMatch => PersistentData.gameType == GameType.QuickMatch;
-    public bool IsSeasonMode => PersistentData.gameType == GameType.SeasonMode;
-    public bool Is2PMatch => PersistentData.Is2PMatch;
-    public bool IsNot2PMatch => !PersistentData.Is2PMatch;
-    public bool UserCallsPlays => PersistentData.UserCallsPlays;
-    public bool UserDoesNotCallPlays => !PersistentData.UserCallsPlays;
-    public bool UserControlsPlayers => PersistentData.UserControlsPlayers;
-    public bool UserDoesNotControlPlayers => !PersistentData.UserControlsPlayers;
-    public bool IsSpectateMode => PersistentData.GameMode == GameMode.Spectate;
-    public bool IsNotSpectateMode => !IsSpectateMode;
-    public bool P1IsButtonPassing => SavedGameManager.self?.gameSettings?.ButtonPassingP1 ?? false;
-    public bool P1IsAimedPassing => !P1IsButtonPassing;
-    public bool P2IsButtonPassing => SavedGameManager.self?.gameSettings?.ButtonPassingP2 ?? false;
-    public bool P2IsAimedPassing => !P2IsButtonPassing;
-
     // ---- what is on screen ----
 
     public bool IsPlaybookVisible => Match.PlayCalling is { IsPlaybookVisible: true };

@@ -58,7 +58,7 @@ public class MatchSessionTests
             Assert.NotNull(first.Time);
         }
         using var next = new HeadlessSession();
-        Assert.NotSame(first, MatchSession.Current);
+        Assert.Null(MatchSession.Running);
         Assert.Null(TimeManager.instance);
     }
 
@@ -82,7 +82,7 @@ public class MatchSessionTests
     public void Outside_a_session_the_managers_names_read_none_and_asking_for_the_session_fails()
     {
         using var engine = new HeadlessSession();
-        MatchSession.FailsOutsideSession = true;
+        Assert.True(MatchSession.FailsOutsideSession, "the suite turns the failure on, as a debug build has it");
         Assert.Null(MatchSession.Running);
         Assert.Null(MatchManager.instance);
         Assert.Null(Korvel.AI.BallManager.instance);
