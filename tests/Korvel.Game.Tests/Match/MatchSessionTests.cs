@@ -93,4 +93,23 @@ public class MatchSessionTests
         Assert.Same(match, MatchManager.instance);
         Assert.Equal(MatchSessionKind.StandAlone, MatchSession.Current.Kind);
     }
+
+    [Fact]
+    public void A_lab_opened_after_a_match_is_a_session_of_its_own_kind_with_its_own_managers()
+    {
+        using var engine = new HeadlessSession();
+        GameScenes.RegisterAll();
+        var match = MatchSession.Begin();
+        new GameObject("Match").AddComponent<MatchManager>();
+
+        Engine.Scenes.SceneManager.LoadScene(Korvel.Labs.BlockingLabScene.Name);
+        engine.Step();
+
+        var lab = MatchSession.Current;
+        Assert.NotSame(match, lab);
+        Assert.Equal((MatchSessionKind.Match, MatchSessionKind.Lab), (match.Kind, lab.Kind));
+        Assert.Same(Korvel.Labs.TrainingLab.Current, lab.Lab);
+        Assert.NotNull(lab.Match);
+        Assert.NotSame(match.Match, lab.Match);
+    }
 }
