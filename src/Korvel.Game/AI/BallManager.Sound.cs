@@ -38,7 +38,7 @@ public sealed partial class BallManager
     /// <summary>Plays the ball's sound of <paramref name="kind"/> (nothing with the optional audio off); another kind replays the last one.</summary>
     public void PlayBallSound(int kind)
     {
-        if (MatchSession.Current.Sounds is not { AudioOff: false } sounds) return;
+        if (session.Sounds is not { AudioOff: false } sounds) return;
         var source = SoundSource;
         var sound = kind switch
         {

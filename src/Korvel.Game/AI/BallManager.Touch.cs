@@ -37,7 +37,7 @@ public sealed partial class BallManager
 
     private int ownDroppedPassTimer;
 
-    private static PlayFlags? PlayFlagsNow => MatchManager.instance?.play;
+    private PlayFlags? PlayFlagsNow => session.Match?.play;
 
     // With no drop on the play the catch is as far from one as a play's start.
     private const int NoDropSteps = 100;
@@ -54,9 +54,9 @@ public sealed partial class BallManager
     }
 
     // The catching lab resets after any touch of the ball by a player, by his body or his catch zone.
-    private static void TellCatchingLabOfTouch()
+    private void TellCatchingLabOfTouch()
     {
-        if (MatchSession.Current.Lab is { } lab && Game.IsPlayActive) lab.CatchAttemptOver();
+        if (session.Lab is { } lab && Game.IsPlayActive) lab.CatchAttemptOver();
     }
 
     /// <summary>
@@ -80,7 +80,7 @@ public sealed partial class BallManager
         }
     }
 
-    private static int PlayStep => MatchManager.instance?.playTimer ?? 0;
+    private int PlayStep => session.Match?.playTimer ?? 0;
 
     /// <summary>Decides what the ball touching <paramref name="player"/> at play step <paramref name="step"/> means.</summary>
     public BallTouch HandleBallCollidingWithPlayer(PlayerAI player, int step)
@@ -119,13 +119,13 @@ public sealed partial class BallManager
             player.hasDeflectedPass = true;
             passWasDefended = true;
             if (PlayFlagsNow is { deflectedPassTimer: 0 } deflected) deflected.deflectedPassTimer = step;
-            if (!MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Deflection, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
+            if (!session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Deflection, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
         }
         else if (passWasDropped && player.onOffense)
         {
             player.droppedPass = true;
             droppedPassTimer = step;
-            if (!MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
+            if (!session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
             result = BallTouch.Dropped;
         }
         PassTouched?.Invoke(player, result);

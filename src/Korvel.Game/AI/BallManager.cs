@@ -12,7 +12,10 @@ namespace Korvel.AI;
 /// </summary>
 public sealed partial class BallManager : Behaviour, IMatchBall
 {
-    public static BallManager? instance => Match.MatchSession.Current.ball;
+    public static BallManager? instance => Match.MatchSession.Running?.ball;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public const float BALL_ON_GROUND_HEIGHT = 0.05f;
     public const float BALL_HIT_GROUND_HEIGHT = 0.2f;
@@ -50,13 +53,13 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     private float lastTossDistance;
 
     /// <summary>The play is running; without a match (a tool scene or a test) the ball always flies.</summary>
-    private static bool PlayRunning => MatchManager.instance is null || Game.IsPlayActive;
+    private bool PlayRunning => session.Match is null || Game.IsPlayActive;
 
-    private static int FieldDirection => MatchManager.instance is null ? 1 : Game.OffensiveFieldDirection;
+    private int FieldDirection => session.Match is null ? 1 : Game.OffensiveFieldDirection;
 
     protected override void Awake()
     {
-        Singleton.ClaimIfFree(this, ref Match.MatchSession.Current.ball);
+        Singleton.ClaimIfFree(this, ref session.ball);
         trans = Transform;
         rigidbd = GameObject.GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         ballCollider = GameObject.GetComponent<CapsuleCollider>() ?? GameObject.AddComponent<CapsuleCollider>();
@@ -68,7 +71,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     protected override void OnDestroy()
     {
         if (releaseAfterStep is not null) GameLoop.RemoveSystem(LoopPhase.FixedRoutines, releaseAfterStep);
-        Singleton.Release(this, ref Match.MatchSession.Current.ball);
+        Singleton.Release(this, ref session.ball);
     }
 
     private Action? releaseAfterStep;
@@ -178,7 +181,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE);
             passAngle = BallFlight.ThrowAngle(passAngle, Game.IsRun && !Game.IsRPO, fadeInEndZone, match.playTimer);
         }
-        if (MatchSession.Current.Lab is { } lab) passAngle = lab.PassAngleFor(passAngle);
+        if (session.Lab is { } lab) passAngle = lab.PassAngleFor(passAngle);
         pendingRelease = Launch.Pass;
     }
 

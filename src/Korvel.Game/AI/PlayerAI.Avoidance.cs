@@ -9,7 +9,6 @@ namespace Korvel.AI;
 public sealed partial class PlayerAI
 {
     /// <summary>The player holding the ball, set by the squads as the ball changes hands.</summary>
-    public static PlayerAI? ballHolder;
 
     private static readonly RaycastHit[] avoidanceHits = new RaycastHit[8];
     private static readonly Quaternion leftRay = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -30f * MathUtil.Deg2Rad);
@@ -17,7 +16,7 @@ public sealed partial class PlayerAI
 
     private bool AvoidsAtAll()
     {
-        if (this == ballHolder) return !(indexInFormation == 5 && onOffense && MatchManager.instance is not null && Game.IsRun && Game.IsNotDesignedQBRun);
+        if (this == fieldPlayers.BallHolder) return !(indexInFormation == 5 && onOffense && MatchManager.instance is not null && Game.IsRun && Game.IsNotDesignedQBRun);
         bool role = playAssignment is PlayAssignment.BlockByBallCarrier or PlayAssignment.PathToBlockPosition
             or PlayAssignment.Blitz or PlayAssignment.TackleBallCarrier;
         if (!role) return false;
@@ -33,7 +32,7 @@ public sealed partial class PlayerAI
     {
         if (InLab || IsControlledByUser()) return;
         if (MatchManager.instance is not null && !Game.IsPlayActive || !AvoidsAtAll()) return;
-        if (this == ballHolder)
+        if (this == fieldPlayers.BallHolder)
         {
             int attack = MatchManager.instance is null ? 1 : Game.OffensiveFieldDirection * (Game.IsTurnover ? -1 : 1);
             if (trans.Forward.Z * attack < 0f) return;
@@ -55,7 +54,7 @@ public sealed partial class PlayerAI
             framesAvoiding = 0;
             return;
         }
-        float w = (this == ballHolder ? 800f : 600f) * stepTime;
+        float w = (this == fieldPlayers.BallHolder ? 800f : 600f) * stepTime;
         var toObstacle = obstacle.trans.Position - trans.Position;
         bool onRight = toObstacle.LengthSquared() > 1e-10f && Vector3.Dot(Vector3.Normalize(toObstacle), trans.Right) > 0f;
         SetLocalAvoidanceRotation(Quaternion.CreateFromAxisAngle(Vector3.UnitY, (onRight ? -w : w) * MathUtil.Deg2Rad));
@@ -68,7 +67,7 @@ public sealed partial class PlayerAI
     {
         var at = trans.Position;
         float reach = range + 0.1f + 0.5f;
-        foreach (var other in OnField)
+        foreach (var other in fieldPlayers.All)
         {
             if (other == this) continue;
             var to = other.trans.Position - at;
@@ -104,7 +103,7 @@ public sealed partial class PlayerAI
     {
         if (p is null || p == this) return false;
         bool turnover = MatchManager.instance is not null && Game.IsTurnover;
-        if (this == ballHolder && !turnover && p.onOffense == onOffense)
+        if (this == fieldPlayers.BallHolder && !turnover && p.onOffense == onOffense)
         {
             int direction = MatchManager.instance is null ? 1 : Game.OffensiveFieldDirection;
             float lineOfScrimmage = MatchManager.instance?.savedLineOfScrim ?? 0f;
@@ -115,7 +114,7 @@ public sealed partial class PlayerAI
         switch (playAssignment)
         {
             case PlayAssignment.BlockByBallCarrier or PlayAssignment.PathToBlockPosition:
-                return p.isEngagedInBlock || p == ballHolder;
+                return p.isEngagedInBlock || p == fieldPlayers.BallHolder;
             case PlayAssignment.Blitz or PlayAssignment.TackleBallCarrier:
                 if (p.playAssignment == PlayAssignment.Blitz) return true;
                 return p.isEngagedInBlock && p != previousPlayerBlocked;

@@ -31,7 +31,7 @@ public sealed partial class PlayerAI
             if (Game.IsRPO && Game.UserDoesNotControlPlayers) FindOpenReceiver(false, false);
             return;
         }
-        if (qb && Game.IsPlayAction && !isPlayActionHandoffFinished) return;
+        if (qb && Game.IsPlayAction && !record.PlayActionFakeOver) return;
         // The handoff locked his turning and no clip of his hands it back: he is in stride at once, or he would run on
         // straight, whatever hole he picks. A pivot of his own keeps it until its end.
         if (!allowRotation && !isTackled && pivotLockedStep < 0 && !IsTurningByClip && Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO) && !Game.BallWasThrown)

@@ -31,31 +31,12 @@ public sealed partial class PlayerAI
     private readonly WaitForSeconds justCaughtPassWFS = new(JustCaughtPassSeconds);
     public static readonly WaitForSeconds qbStanceDelay = new(0.5f);
 
-    // Catch geometry in world units, set again at match start (a scene without squads starts from the same values).
-    public static float jumpCatchDepth = -3.4f * FieldManager.ONE_YARD, jumpCatchHeight = 2.75f * FieldManager.ONE_YARD,
+    // Catch geometry in world units.
+    public const float jumpCatchDepth = -3.4f * FieldManager.ONE_YARD, jumpCatchHeight = 2.75f * FieldManager.ONE_YARD,
         highCatchDepth = -1.5f * FieldManager.ONE_YARD, highCatchHeight = 2.16f * FieldManager.ONE_YARD,
         midCatchDepth = -0.25f * FieldManager.ONE_YARD, midCatchHeight = 1.56f * FieldManager.ONE_YARD,
         lowCatchDepth = 1.75f * FieldManager.ONE_YARD, lowCatchHeight = 1.04f * FieldManager.ONE_YARD,
-        insideCatchPosition = 2f * FieldManager.ONE_YARD, centerCatchPosition, outsideCatchPosition = -2f * FieldManager.ONE_YARD;
-
-    /// <summary>The passer's reaction to a ball thrown too far ahead of his man (category, text) for the celebrations.</summary>
-    public static event Action<PlayerAI, string>? QBFrustrated;
-
-    public static void SetInitialPassApproachRanges()
-    {
-        const float y = FieldManager.ONE_YARD;
-        jumpCatchDepth = -3.4f * y;
-        jumpCatchHeight = 2.75f * y;
-        highCatchDepth = -1.5f * y;
-        highCatchHeight = 2.16f * y;
-        midCatchDepth = -0.25f * y;
-        midCatchHeight = 1.56f * y;
-        lowCatchDepth = 1.75f * y;
-        lowCatchHeight = 1.04f * y;
-        insideCatchPosition = 2f * y;
-        centerCatchPosition = 0f;
-        outsideCatchPosition = -2f * y;
-    }
+        insideCatchPosition = 2f * FieldManager.ONE_YARD, centerCatchPosition = 0f, outsideCatchPosition = -2f * FieldManager.ONE_YARD;
 
     public CatchAnimation GetIntendedCatchAnimation() => intendedCatchAnimation;
     public CatchHeightType GetCatchHeightType() => catchHeightType;
@@ -449,7 +430,7 @@ public sealed partial class PlayerAI
 
     public static void SetBadThrowForQB()
     {
-        if (SquadLinks.OffensiveQB is { } qb) QBFrustrated?.Invoke(qb, "BAD THROW");
+        if (SquadLinks.OffensiveQB is { } qb) SharedPlayers.PasserIsFrustrated(qb, "BAD THROW");
     }
 
     // ---- running the clip ----
@@ -549,7 +530,7 @@ public sealed partial class PlayerAI
 
     public void RunPlayerCaughtPass()
     {
-        justCaughtPass = true;
+        record.JustCaughtPass = true;
         ResetJustCaughtPass();
     }
 
@@ -568,7 +549,7 @@ public sealed partial class PlayerAI
                 Current = ai.justCaughtPassWFS;
                 return true;
             }
-            justCaughtPass = false;
+            ai.record.JustCaughtPass = false;
             return false;
         }
     }

@@ -60,7 +60,7 @@ public sealed partial class PlayerAI
         hasShiftedStartingPosition = false;
         blockerAssginedToThisDefender = null;
         sprint = 90;
-        flipVal = flip;
+        record.Flip = flip;
         // A user who sprinted with him last play must not leave him sprinting in this one.
         SetIsSprinting(false);
         allowRotation = true;
@@ -129,7 +129,7 @@ public sealed partial class PlayerAI
         SetPlayAssignment(PlayAssignment.ZoneCoverage);
         SetCoverageOn(null);
         if (route.Length < RouteData.ZoneValueCount) return;
-        var box = ZoneBox.Build(route, Match.ballHashPosition, Match.ballOn, flipVal, Game.OffenseGoingNorth);
+        var box = ZoneBox.Build(route, Match.ballHashPosition, Match.ballOn, record.Flip, Game.OffenseGoingNorth);
         (topLeft, topRight, botLeft, botRight, homePos) = (box.topLeft, box.topRight, box.botLeft, box.botRight, box.homePos);
     }
 
@@ -153,7 +153,7 @@ public sealed partial class PlayerAI
         var copy = own.Length == route.Length ? own : PathOfLength(route.Length);
         for (int i = 0; i + 2 < route.Length; i += 3)
         {
-            copy[i] = flipVal == -1 ? -route[i] : route[i];
+            copy[i] = record.Flip == -1 ? -route[i] : route[i];
             copy[i + 1] = route[i + 1];
             copy[i + 2] = route[i + 2];
         }
@@ -346,7 +346,7 @@ public sealed partial class PlayerAI
     {
         bool pursue = !holder.IsInIdle() && !holder.IsQBInPocket()
             && (!Game.IsPassOrRPO || Match.playTimer > 49)
-            && (!Game.IsPlayAction || isPlayActionHandoffFinished);
+            && (!Game.IsPlayAction || record.PlayActionFakeOver);
         if (pursue)
         {
             if (Vector3.Distance(trans.Position, holder.trans.Position) < FieldManager.ONE_YARD)
@@ -358,7 +358,7 @@ public sealed partial class PlayerAI
         }
         else SetTarget(holder.trans.Position);
 
-        if (holder.isTackled && isCurrentTackleSuccessful) RunTackledPlayerAvoidance();
+        if (holder.isTackled && record.TackleSucceeds) RunTackledPlayerAvoidance();
         else CheckForTackle();
     }
 

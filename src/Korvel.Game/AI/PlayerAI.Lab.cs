@@ -5,8 +5,8 @@ namespace Korvel.AI;
 public sealed partial class PlayerAI
 {
     /// <summary>The open training lab; none in a match.</summary>
-    private static IPlayerLab? Lab => MatchSession.Current.Lab;
+    private IPlayerLab? Lab => Session.Lab;
 
     /// <summary>A training lab drives the players: the match-only work stands aside.</summary>
-    private static bool InLab => MatchSession.Current.InLab;
+    private bool InLab => Session.InLab;
 }

@@ -17,8 +17,6 @@ public sealed partial class PlayerAI
     public PlayType animatorPlayType;
     public PlayTypeSpecific animatorPlayTypeSpecific;
 
-    /// <summary>Fired when a center is put on his spot: the play puts the ball in his hands.</summary>
-    public static event Action<PlayerAI>? CenterOnSpot;
 
     private static bool Matched => MatchManager.instance is not null;
     private static int FieldDirection => Matched ? Game.OffensiveFieldDirection : 1;
@@ -68,7 +66,7 @@ public sealed partial class PlayerAI
             target = trans.Position;
             if (onOffense)
             {
-                numberOfPlayersSet++;
+                record.PlayersSet++;
                 atPlayPosition = true;
                 SetStandsInStance(true);
             }
@@ -228,8 +226,8 @@ public sealed partial class PlayerAI
 
     public void PutPlayerInPlayStartPosition()
     {
-        if (onOffense && !atPlayPosition) numberOfPlayersSet++;
-        if (onOffense && indexInFormation == 2) CenterOnSpot?.Invoke(this);
+        if (onOffense && !atPlayPosition) record.PlayersSet++;
+        if (onOffense && indexInFormation == 2) fieldPlayers.CenterIsOnSpot(this);
         reachedGoal = true;
         // Standing on his spot ends a man's motion, also when the squads set him there.
         isInMotion = false;
@@ -248,7 +246,7 @@ public sealed partial class PlayerAI
     /// <summary>At the snap: root motion on, the play's turn speed, a clean slate of the last play's contacts.</summary>
     public void StartPlay()
     {
-        ResetSnapStatics();
+        ClearSnapFacts();
         SetStandsInStance(false);
         ClearContactAnimations();
         allowRootMotion = true;
@@ -346,7 +344,7 @@ public sealed partial class PlayerAI
         FinishPlay();
         PutBodyAway();
         afterPlayInstructionsGiven = true;
-        qbWindupFinished = false;
+        record.PasserWindupFinished = false;
         reachedGoal = false;
         atHuddlePosition = false;
         walkStep = 0;
@@ -414,7 +412,7 @@ public sealed partial class PlayerAI
         trans.Position = target;
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);
-        if (indexInFormation == 5) anim?.SetInteger(HashIDs.playersInHuddleInt, onOffense ? numberOfPlayersInHuddle_Off : numberOfPlayersInHuddle_Def);
+        if (indexInFormation == 5) anim?.SetInteger(HashIDs.playersInHuddleInt, onOffense ? fieldPlayers.HuddledOffense : fieldPlayers.HuddledDefense);
     }
 
     /// <summary>Free running during the play: up to full speed toward the target, turning at his turn rate.</summary>
@@ -441,8 +439,8 @@ public sealed partial class PlayerAI
 
     public void PutPlayerInHuddlePosition()
     {
-        if (onOffense) numberOfPlayersInHuddle_Off++;
-        else numberOfPlayersInHuddle_Def++;
+        if (onOffense) fieldPlayers.HuddledOffense++;
+        else fieldPlayers.HuddledDefense++;
         atHuddlePosition = true;
         var spot = GetHuddlePosition();
         trans.Position = spot;
@@ -454,9 +452,6 @@ public sealed partial class PlayerAI
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);
     }
-
-    // Teammates who bump are pushed apart once per pair, a step at a time, until a yard apart.
-    internal static readonly List<(PlayerAI a, PlayerAI b)> TeammateContacts = new(32);
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -472,20 +467,23 @@ public sealed partial class PlayerAI
     public void ManageTeammateCollision(PlayerAI other)
     {
         var (a, b) = InstanceId < other.InstanceId ? (this, other) : (other, this);
-        foreach (var pair in TeammateContacts)
+        var contacts = fieldPlayers.TeammateContacts;
+        foreach (var pair in contacts)
             if (pair.a == a && pair.b == b) return;
-        TeammateContacts.Add((a, b));
+        contacts.Add((a, b));
     }
 
     /// <summary>One physics step of every pushed pair: 1 unit per second each way, until they are a yard apart.</summary>
-    public static void StepTeammateContacts(float stepTime)
+    public static void StepTeammateContacts(float stepTime) => StepContacts(SharedPlayers.TeammateContacts, stepTime);
+
+    private static void StepContacts(List<(PlayerAI a, PlayerAI b)> contacts, float stepTime)
     {
-        for (int i = TeammateContacts.Count - 1; i >= 0; i--)
+        for (int i = contacts.Count - 1; i >= 0; i--)
         {
-            var (a, b) = TeammateContacts[i];
+            var (a, b) = contacts[i];
             if (!a || !b)
             {
-                TeammateContacts.RemoveAt(i);
+                contacts.RemoveAt(i);
                 continue;
             }
             var apart = a.trans.Position - b.trans.Position;
@@ -495,11 +493,9 @@ public sealed partial class PlayerAI
                 a.trans.Position += push;
                 b.trans.Position -= push;
             }
-            if (Vector3.Distance(a.trans.Position, b.trans.Position) >= FieldManager.ONE_YARD) TeammateContacts.RemoveAt(i);
+            if (Vector3.Distance(a.trans.Position, b.trans.Position) >= FieldManager.ONE_YARD) contacts.RemoveAt(i);
         }
     }
-
-    private static float lastContactStep = -1f;
 
     protected override void FixedUpdate()
     {
@@ -510,10 +506,10 @@ public sealed partial class PlayerAI
             ManageLookAtIKWeight(Time.FixedDeltaTime);
         }
         // The first player to step this physics step pushes every pair.
-        if (Time.FixedTime != lastContactStep)
+        if (Time.FixedTime != fieldPlayers.LastContactStep)
         {
-            lastContactStep = Time.FixedTime;
-            StepTeammateContacts(Time.FixedDeltaTime);
+            fieldPlayers.LastContactStep = Time.FixedTime;
+            StepContacts(fieldPlayers.TeammateContacts, Time.FixedDeltaTime);
         }
     }
 }

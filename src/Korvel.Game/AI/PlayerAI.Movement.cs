@@ -25,7 +25,7 @@ public sealed partial class PlayerAI
     public float directionParameter, angleParameter;
     public bool isStrafing, isSprinting;
 
-    private static int Step => MatchManager.instance?.playTimer ?? 0;
+    private int Step => Session.Match?.playTimer ?? 0;
     private static bool PlayActive => Matched && Game.IsPlayActive;
 
     private static readonly int pivotTag = Engine.Animation.Animator.StringToHash("Pivot");
@@ -448,7 +448,7 @@ public sealed partial class PlayerAI
             SetAnimatorSpeed(1f, false);
             return PlaybackRule.Contact;
         }
-        if (notReleased && !SquadLinks.throwStarted && !isPlayActionHandoffFinished && (Game.IsRun || Game.IsPlayAction)
+        if (notReleased && !SquadLinks.throwStarted && !record.PlayActionFakeOver && (Game.IsRun || Game.IsPlayAction)
             && ((onOffense && indexInFormation == 5) || Game.HandoffTarget == this))
         {
             SetAnimatorSpeed(Game.IsRPO ? 0.8f : Game.IsPlayAction ? 1.1f : 1f, false);
@@ -531,10 +531,10 @@ public sealed partial class PlayerAI
         var receiver = SquadLinks.intendedReceiver;
         if (receiver == this)
         {
-            intendedReceiverAnimSpeedForPass = GetAnimSpeedAdjustmentForPass();
-            return intendedReceiverAnimSpeedForPass;
+            record.IntendedReceiverAnimSpeed = GetAnimSpeedAdjustmentForPass();
+            return record.IntendedReceiverAnimSpeed;
         }
-        if (receiver is not null && intendedCatchAnimation == CatchAnimation.None) return intendedReceiverAnimSpeedForPass;
+        if (receiver is not null && intendedCatchAnimation == CatchAnimation.None) return record.IntendedReceiverAnimSpeed;
         return catchApproachType == CatchApproachType.StandingStill ? 1f : GetAnimSpeedAdjustmentForPass();
     }
 

@@ -101,7 +101,7 @@ public sealed partial class PlayerAI
         if (isTackling || isOnGround) return;
         if (Game.IsTurnover && !(IsRunning() || IsInIdle() || IsInDefenderStrafe())) return;
         if (isEngagedInBlock || holder.isTackled) return;
-        if (holder.onOffense && holder.indexInFormation == 5 && qbWindupFinished) return;
+        if (holder.onOffense && holder.indexInFormation == 5 && record.PasserWindupFinished) return;
 
         var d = Unit(holder.trans.Position - trans.Position);
         if (Vector3.Dot(d, trans.Forward) < -0.2f) return;
@@ -243,7 +243,7 @@ public sealed partial class PlayerAI
     /// </summary>
     private bool NearerScoopThisStep()
     {
-        foreach (var other in OnField)
+        foreach (var other in fieldPlayers.All)
         {
             if (other == this || !other.pickingUpBall || other.pickUpStartStep > pickUpStartStep) continue;
             if (other.pickUpStartDistance < pickUpStartDistance) return true;

@@ -47,11 +47,11 @@ public sealed partial class PlayerAI
         target = trans.Position + new Vector3(side, 0f, k * FieldManager.ONE_YARD_FORWARD);
         reachedGoal = false;
 
-        qbTimeUnderPressure++;
+        record.PasserStepsUnderPressure++;
         if (SquadLinks.throwStarted) return;
-        if (qbTimeUnderPressure <= PressedStepsBeforeGivingUp)
+        if (record.PasserStepsUnderPressure <= PressedStepsBeforeGivingUp)
         {
-            if (qbTimeUnderPressure >= 11) FindOpenReceiver(true, false);
+            if (record.PasserStepsUnderPressure >= 11) FindOpenReceiver(true, false);
             return;
         }
         bool mustGain = MatchManager.instance!.Down == 4 || Game.IsRunningPAT;
@@ -254,7 +254,7 @@ public sealed partial class PlayerAI
         else if (z < FieldManager.SOUTH_BACK_OF_ENDZONE) z = FieldManager.SOUTH_BACK_OF_ENDZONE + 1.5f;
 
         var miss = Miss(holder, r);
-        if (Lab is { } lab) miss = lab.PassMissFor(from, new Vector3(x, h, z), miss);
+        if (receiver.Lab is { } lab) miss = lab.PassMissFor(from, new Vector3(x, h, z), miss);
         var result = new Vector3(x + miss.X, h, z + miss.Y);
         return WithinRange(holder, result);
     }
@@ -327,7 +327,7 @@ public sealed partial class PlayerAI
             var (animation, wait, yaw) = ThrowChoice.Pick(deep, s, v);
             if (animation != ThrowAnimation.None) SetThrowAnimation(animation);
             if (throwAnimation == ThrowAnimation.None) Debug.Log("NO THROW ANIMATION SET");
-            qbWindupFinished = false;
+            record.PasserWindupFinished = false;
             if (toPass != Vector3.Zero)
             {
                 var facing = MathUtil.LookRotation(toPass) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
@@ -336,7 +336,7 @@ public sealed partial class PlayerAI
             return;
         }
         Debug.Log("NO THROW ANIMATION SET");
-        qbWindupFinished = false;
+        record.PasserWindupFinished = false;
     }
 
     /// <summary>Waits <paramref name="wait"/> frames, then turns him to <paramref name="facing"/> over <paramref name="frames"/>.</summary>

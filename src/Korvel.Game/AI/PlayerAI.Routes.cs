@@ -28,9 +28,6 @@ public sealed partial class PlayerAI
     public const float pivotTurnSpeed = 14f;
     private const float laneRuleDistance = 20f * FieldManager.ONE_YARD;
 
-    /// <summary>The snap's pairing of blockers and defenders is made once, on the play's first step.</summary>
-    private static bool blockersPairedThisSnap;
-
     /// <summary>At the snap: the route starts from its first point and the blockers are paired on the first step.</summary>
     public void StartOffensivePlay()
     {
@@ -38,7 +35,7 @@ public sealed partial class PlayerAI
         if (isInMotion) RebuildRouteForMotion(trans.Position.X);
         routeStarted = false;
         framesInBlockApproach = 0;
-        blockersPairedThisSnap = false;
+        record.BlockersPaired = false;
         SetRunnerAction(0);
         // Last play's scramble must not carry over into this one's pocket.
         if (indexInFormation == 5) SquadLinks.forceQBScramble = false;
@@ -46,10 +43,10 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>The first offensive player to step pairs the blockers: every player has his snap spot by then.</summary>
-    private static void PairBlockersOnce()
+    private void PairBlockersOnce()
     {
-        if (blockersPairedThisSnap) return;
-        blockersPairedThisSnap = true;
+        if (record.BlockersPaired) return;
+        record.BlockersPaired = true;
         if (Game.IsRun) SetInitialBlockTargets_RunPlay();
         else if (Game.IsPass) SetInitialBlockTargets_PassPlay();
     }
@@ -58,7 +55,6 @@ public sealed partial class PlayerAI
 
     public static void ResetOffenseStatics()
     {
-        blockersPairedThisSnap = false;
         Array.Clear(receiverScore);
         Array.Clear(receiverCurrentOpenness);
         Array.Clear(receiverFutureOpenness);
@@ -90,7 +86,7 @@ public sealed partial class PlayerAI
     {
         hasShiftedStartingPosition = reachedGoal = isDiving = isSliding = isGoingForThrownBall = isTackling = isTackled = false;
         sprint = 90;
-        flipVal = flip;
+        record.Flip = flip;
         allowRotation = true;
         // A scramble's sprint ends with its play.
         SetIsSprinting(false);
@@ -172,7 +168,7 @@ public sealed partial class PlayerAI
         float offset = (originX - hash) * FieldManager.ONE_UNIT_PER_YARD;
         // Within three quarters of a yard he counts as lined up on the hash.
         if (offset > -0.75f && offset <= 0.75f) offset = 0f;
-        bool mirror = offset > 0f || (offset == 0f && flipVal == -1);
+        bool mirror = offset > 0f || (offset == 0f && record.Flip == -1);
         if (forceFlipRoute) mirror = !mirror;
         var points = route.GetRoutePoints();
         if (path.Length != points.Length) path = PathOfLength(points.Length);
@@ -404,7 +400,7 @@ public sealed partial class PlayerAI
                     target = holder.IsInIdle() ? holder.trans.Position : GetPursuitAngleToBallCarrier();
                     if ((Game.IsKickoff || Game.IsPunt) && ShouldKickCoverageStayInLane(holder.trans.Position)) SetKickCoverageLaneTarget(holder.trans.Position);
                 }
-                if (holder.isTackled && isCurrentTackleSuccessful) RunTackledPlayerAvoidance();
+                if (holder.isTackled && record.TackleSucceeds) RunTackledPlayerAvoidance();
                 else CheckForTackle();
             }
             else
@@ -467,7 +463,7 @@ public sealed partial class PlayerAI
             return;
         }
         if (playAssignment == PlayAssignment.PathToBlockPosition && Game.IsPass && Game.BallWasNotThrown && IsInBackfield()
-            && !(Game.IsPlayAction && Game.HandoffTarget == this && !isPlayActionHandoffFinished))
+            && !(Game.IsPlayAction && Game.HandoffTarget == this && !record.PlayActionFakeOver))
         {
             SetPlayAssignment(PlayAssignment.BlockInPlace);
             speedParameter = 0f;

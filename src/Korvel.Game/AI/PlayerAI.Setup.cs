@@ -89,7 +89,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void ApplyRoute(RouteData route, int flip, Position position)
     {
-        flipVal = flip;
+        record.Flip = flip;
         routeData = route;
         formationPosition = position;
         playAssignment = route.GetPlayAssignment();

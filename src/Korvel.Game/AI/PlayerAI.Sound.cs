@@ -26,7 +26,7 @@ public sealed partial class PlayerAI
     /// <summary>Plays the code's clip on the player while a play is active (nothing with the optional audio off).</summary>
     public void PlaySound(GameSFX sound)
     {
-        if (MatchSession.Current.Sounds is not { AudioOff: false } sounds || !PlayIsActive) return;
+        if (Session.Sounds is not { AudioOff: false } sounds || !PlayIsActive) return;
         var source = SoundSource;
         // The carrier's run is asked for every step he runs: it starts only on a quiet source, so it neither
         // stutters nor cuts off the grunt of a hit.
@@ -63,7 +63,7 @@ public sealed partial class PlayerAI
         if (aud is not null) aud.Volume = volume;
     }
 
-    private static bool PlayIsActive => MatchManager.instance is not null && Game.IsPlayActive;
+    private bool PlayIsActive => Session.Match is not null && Game.IsPlayActive;
 
     /// <summary>A source on <paramref name="owner"/> heard from where it stands on the field.</summary>
     internal static AudioSource PlacedSource(Engine.Core.GameObject owner, float volume)

@@ -32,7 +32,7 @@ public sealed partial class PlayerAI
     {
         if (!onOffense || indexInFormation != 5 || MatchManager.instance is null) return false;
         if (!Game.IsPass && !Game.IsPlayAction) return false;
-        if (Game.IsPlayAction && !isPlayActionHandoffFinished) return false;
+        if (Game.IsPlayAction && !record.PlayActionFakeOver) return false;
         return Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z);
     }
 

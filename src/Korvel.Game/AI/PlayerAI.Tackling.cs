@@ -93,7 +93,7 @@ public sealed partial class PlayerAI
 
         // One attempt, one charge.
         FatigueManager.MakeTackle(this);
-        isCurrentTackleSuccessful = DetermineIfTackleWillBeSuccessful();
+        record.TackleSucceeds = DetermineIfTackleWillBeSuccessful();
         TacklePrompts.ResetSuccess(0);
         TacklePrompts.ResetSuccess(1);
 
@@ -104,7 +104,7 @@ public sealed partial class PlayerAI
 
         var squads = PlayersManager.instance;
         var yardLine = YardLineText.InMatch(runner.trans.Position.Z);
-        if (isCurrentTackleSuccessful)
+        if (record.TackleSucceeds)
         {
             if (!InLab)
             {
@@ -128,7 +128,7 @@ public sealed partial class PlayerAI
             }
             if (commentary is not null && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
-            brokenTacklesThisPlay++;
+            record.BrokenTackles++;
             FatigueManager.BreakTackle(runner);
         }
         FindAndSetTackleAnimations();
@@ -139,8 +139,8 @@ public sealed partial class PlayerAI
     {
         var runner = Holder;
         if (runner is null) return true;
-        if (runner.isDiving || runner.IsInIdle() || brokenTacklesThisPlay > 1) return true;
-        if ((Game.IsPunt || Game.IsKickoff) && brokenTacklesThisPlay > 0) return true;
+        if (runner.isDiving || runner.IsInIdle() || record.BrokenTackles > 1) return true;
+        if ((Game.IsPunt || Game.IsKickoff) && record.BrokenTackles > 0) return true;
 
         int brk = runner.tackleBreaking, tkl = tackling;
         int carrying = 1 - TacklingUser;
@@ -156,7 +156,7 @@ public sealed partial class PlayerAI
             Debug.Log($"{(TacklingUser == 0 ? "P1" : "P2")}: Giving boost to user-controlled player for tackling. #{number}");
             tkl += TacklePrompts.SkillBoostAmount_Tackle;
         }
-        int b = TackleRules.BreakValue(brk, tkl, DifficultyManager.GetChanceToBreakTackle(), fatigue, runner.fatigue, brokenTacklesThisPlay);
+        int b = TackleRules.BreakValue(brk, tkl, DifficultyManager.GetChanceToBreakTackle(), fatigue, runner.fatigue, record.BrokenTackles);
         return TackleRules.Holds(b, Random.Range(0, 100));
     }
 
@@ -185,13 +185,13 @@ public sealed partial class PlayerAI
         int coin = Random.Range(0, 100);
         bool moving = runner.BodyVelocity >= 4f;
         bool sack = runner.IsInQBIdle() || Lab is { ForcesSackAnimations: true };
-        var animation = TackleRules.Choose(tackleApproachAngle, isCurrentTackleSuccessful, advantage, height, coin, moving, sack);
+        var animation = TackleRules.Choose(tackleApproachAngle, record.TackleSucceeds, advantage, height, coin, moving, sack);
         if (Lab is { } lab) animation = lab.TackleAnimationFor(animation);
         SetTackleAnimation(animation, false);
         runner.SetTackleAnimation(animation, true);
         // The pair's two clips start together: a held runner is checked as the tackler closes, not left running on at
         // full pace until the contact.
-        if (isCurrentTackleSuccessful) runner.anim?.SetTrigger(KnockedDownTrigger);
+        if (record.TackleSucceeds) runner.anim?.SetTrigger(KnockedDownTrigger);
         Lab?.TackleStarted();
         StartRoutine(ManageDefenderApproachToTackle());
     }
@@ -219,8 +219,8 @@ public sealed partial class PlayerAI
             return;
         }
         var runner = Holder;
-        if (currentTackler is { capCollider: { } previous } && runner?.capCollider is { } runnerBody) PhysicsWorld.IgnoreCollision(previous, runnerBody, false);
-        currentTackler = this;
+        if (fieldPlayers.Tackler is { capCollider: { } previous } && runner?.capCollider is { } runnerBody) PhysicsWorld.IgnoreCollision(previous, runnerBody, false);
+        fieldPlayers.Tackler = this;
         if (capCollider is not null && runner?.capCollider is { } body) PhysicsWorld.IgnoreCollision(capCollider, body);
         stepsToTacklePosition = TackleRules.StepsToTacklePosition(tackleApproachAngle);
         int d = Game.OffensiveFieldDirection;
@@ -307,10 +307,10 @@ public sealed partial class PlayerAI
         Lab?.TackleCollided();
         allowRootMotion = true;
         var match = MatchManager.instance;
-        if (isCurrentTackleSuccessful && match is not null)
+        if (record.TackleSucceeds && match is not null)
         {
             var squads = PlayersManager.instance;
-            bool fumble = runner.onOffense && runner.indexInFormation == 5 && squads is { throwStarted: true } && qbWindupFinished
+            bool fumble = runner.onOffense && runner.indexInFormation == 5 && squads is { throwStarted: true } && record.PasserWindupFinished
                 ? Random.Range(0, 100) < 5
                 : DidFumbleOccurOnTackle();
             bool loss = FieldManager.IsBehindLineOfScrimmage(runner.trans.Position.Z);
@@ -324,7 +324,7 @@ public sealed partial class PlayerAI
             if (squads is not null) squads.tackler = this;
             StartRoutine(EndTackleWithoutClip(runner, held: true));
         }
-        else if (!isCurrentTackleSuccessful)
+        else if (!record.TackleSucceeds)
         {
             if (Ball is { } ball) FieldManager.forwardProgressPosition = ball.trans.Position.Z;
             StartRoutine(EndTackleWithoutClip(runner, held: false));
@@ -338,7 +338,7 @@ public sealed partial class PlayerAI
     /// </summary>
     private static void SmotherThrowBeforeWindup(PlayerAI runner)
     {
-        if (!runner.onOffense || runner.indexInFormation != 5 || qbWindupFinished || !Game.BallIsNotThrownKickedOrHandedOff) return;
+        if (!runner.onOffense || runner.indexInFormation != 5 || runner.record.PasserWindupFinished || !Game.BallIsNotThrownKickedOrHandedOff) return;
         if (PlayersManager.instance is not { throwStarted: true } squads) return;
         runner.SetThrowAnimation(ThrowAnimation.None);
         runner.anim?.CrossFadeInFixedTime(Figures.FigureAnimatorController.NoThrow, 0.1f, Figures.FigureAnimatorController.UpperBodyLayer);
@@ -364,7 +364,7 @@ public sealed partial class PlayerAI
         {
             runner.SetThrowAnimation(ThrowAnimation.None);
             if (squads is not null) squads.throwStarted = squads.throwButtonWasPressed = false;
-            qbWindupFinished = false;
+            record.PasserWindupFinished = false;
         }
         runner.isTackled = false;
         runner.SetTackleAnimation(TackleAnimation.None, true);
@@ -378,7 +378,7 @@ public sealed partial class PlayerAI
     public bool DidFumbleOccurOnTackle()
     {
         var holder = Holder;
-        if (holder is null || justCaughtPass || Game.IsRunningPAT || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred) return false;
+        if (holder is null || record.JustCaughtPass || Game.IsRunningPAT || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred) return false;
         float goal = FieldManager.OFFENSIVE_GOAL_LINE;
         if (FieldManager.FurtherDownfield(holder.trans.Position.Z + Forward1, goal)) return false;
         int odds = TackleRules.FumbleOdds(holder.fumbling, holder.onOffense && holder.indexInFormation == 5, holder.fatigue);
@@ -432,8 +432,8 @@ public sealed partial class PlayerAI
                 mark = ball?.trans.Position.Z ?? runner.trans.Position.Z;
                 if (FieldManager.forwardProgressPosition != -1f && FieldManager.FurtherDownfield(FieldManager.forwardProgressPosition, mark))
                     mark = FieldManager.forwardProgressPosition;
-                progressRunner = runner;
-                progressMark = mark;
+                ai.fieldPlayers.ProgressRunner = runner;
+                ai.fieldPlayers.ProgressMark = mark;
                 // The line of the snap, kept: once the play is over the resolution moves the ball on to the new spot.
                 line = Match.ballOn;
             }
@@ -442,7 +442,7 @@ public sealed partial class PlayerAI
                 float z = ball.trans.Position.Z;
                 if (FieldManager.FurtherDownfield(z, mark) && z != mark)
                 {
-                    mark = progressMark = z;
+                    mark = ai.fieldPlayers.ProgressMark = z;
                     MatchManager.instance?.CheckForTouchdown(z);
                 }
             }
@@ -463,10 +463,6 @@ public sealed partial class PlayerAI
             return false;
         }
     }
-
-    // The furthest the ball got on the runner being brought down: the spot of the tackle.
-    private static PlayerAI? progressRunner;
-    private static float progressMark;
 
     private void Celebrate(string what) => SetCelebrationFromCategory(CelebrationCategory.DefensiveCelebration, what);
 
@@ -519,7 +515,7 @@ public sealed partial class PlayerAI
             {
                 // A held runner is down even when something cleared his clip meanwhile: left standing tackled, nothing ends the play.
                 if ((runner.currentTackleAnimation != TackleAnimation.None || runner.isTackled) && runner == Holder) runner.OnTackledRunnerDown();
-                else if (currentTackler == ai)
+                else if (ai.fieldPlayers.Tackler == ai)
                 {
                     ai.isTackling = false;
                     ai.SetTackleAnimation(TackleAnimation.None, false);
@@ -546,7 +542,7 @@ public sealed partial class PlayerAI
     public void OnTackledRunnerDown()
     {
         if (this != Holder) return;
-        if (currentTackler is { } tackler)
+        if (fieldPlayers.Tackler is { } tackler)
         {
             tackler.isTackling = false;
             tackler.SetTackleAnimation(TackleAnimation.None, false);
@@ -558,7 +554,8 @@ public sealed partial class PlayerAI
         isOnGround = false;
         if (InLab || MatchManager.instance is null || !Game.IsPlayActive) return;
         float spot = Ball?.trans.Position.Z ?? trans.Position.Z;
-        if (progressRunner == this && FieldManager.FurtherDownfield(progressMark, spot)) spot = progressMark;
+        // The furthest the ball got on the runner being brought down is the spot of the tackle.
+        if (fieldPlayers.ProgressRunner == this && FieldManager.FurtherDownfield(fieldPlayers.ProgressMark, spot)) spot = fieldPlayers.ProgressMark;
         EmitDown(spot);
     }
 
@@ -573,7 +570,7 @@ public sealed partial class PlayerAI
             && Game.BallIsNotThrownKickedOrHandedOff && squads is not null)
         {
             squads.throwStarted = squads.throwButtonWasPressed = false;
-            qbWindupFinished = false;
+            record.PasserWindupFinished = false;
             squads.intendedReceiver = null;
             if (Random.Range(0, 100) <= 49) squads.forceQBScramble = squads.checkForAIQBScramble = false;
             if (!squads.forceQBScramble) anim?.SetInteger(HashIDs.stanceInt, 1);
@@ -581,17 +578,12 @@ public sealed partial class PlayerAI
         else anim?.SetBool(HashIDs.hasBallBool, true);
     }
 
-    /// <summary>What tackles leave on the shared values, and the prompts hook.</summary>
-    private static void ResetDefenseStatics()
-    {
-        progressRunner = null;
-        progressMark = 0f;
-        TacklePrompts.ResetStatics();
-    }
+    /// <summary>What tackles leave on the class's own values: the prompts hook.</summary>
+    private static void ResetDefenseStatics() => TacklePrompts.ResetStatics();
 
     // ---- statistics ----
 
-    private static MatchStatsManager? StatsManager => MatchStatsManager.instance;
+    private MatchStatsManager? StatsManager => Session.Stats;
 
     /// <summary>He is down with the ball at the spot: the match ends the play from the record.</summary>
     private void EmitDown(float spot) => SharedPlay.Emit(new PlayEvent(PlayEventKind.Down, indexOnTeam, onUserTeam, Z: spot));

@@ -89,15 +89,12 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     /// <summary>A defender's catch animation is an interception try (a swat never catches).</summary>
     public bool isPlayingInterception;
 
-    /// <summary>The players on the field now (registered while enabled), for the traffic round a catch.</summary>
-    public static readonly List<PlayerAI> OnField = new(24);
-
     protected override void OnEnable()
     {
-        if (!OnField.Contains(this)) OnField.Add(this);
+        if (!fieldPlayers.All.Contains(this)) fieldPlayers.All.Add(this);
     }
 
-    protected override void OnDisable() => OnField.Remove(this);
+    protected override void OnDisable() => fieldPlayers.All.Remove(this);
 
     Transform IPlayerBody.trans => trans;
     public IReadOnlyList<Transform> CatchZoneTransforms => catchZones;
@@ -105,7 +102,9 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     protected override void Awake()
     {
         trans = Transform;
-        flipVal = 1;
+        // A copy of a template takes the match running now, not the template's.
+        session = MatchSession.ForBuilding();
+        record.Flip = 1;
         savedStance = Stance.None;
         turnSpeed = onOffense ? defaultTurnSpeed_Offense : defaultTurnSpeed_Defense;
         allowRotation = allowRootMotion = true;
@@ -176,7 +175,7 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     public void FinishPlayAction()
     {
         // The handoff clip raises it on a run too, where there is no fake to end.
-        if (MatchManager.instance is not null && (!Game.IsPlayAction || isPlayActionHandoffFinished)) return;
+        if (MatchManager.instance is not null && (!Game.IsPlayAction || record.PlayActionFakeOver)) return;
         if (anim is { } a)
         {
             a.SetInteger(HashIDs.playTypeInt, (int)PlayType.Pass);
@@ -188,12 +187,12 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
         speedParameter = rightMovement = forwardMovement = 0f;
         routeSpeedModifier = 0f;
         animatorSpeed = savedSpeed;
-        isPlayActionHandoffFinished = true;
+        record.PlayActionFakeOver = true;
         target = trans.Position;
         if (rightHandFinger is not null) ballManager?.SetParent(rightHandFinger);
         allowRotation = true;
         PlayersManager.instance?.PlayActionFakeFinished(this);
     }
 
-    public void FinishQBWindup() => qbWindupFinished = true;
+    public void FinishQBWindup() => record.PasserWindupFinished = true;
 }

@@ -55,7 +55,7 @@ public sealed class CommentaryManager : Behaviour
     {
         var settings = SavedGameManager.self?.gameSettings;
         if (settings is not null && !settings.AnnouncerOn) return true;
-        return MatchSession.Current.InLab || MatchSession.Current.HarnessRunning;
+        return MatchSession.Running is { } session && (session.InLab || session.HarnessRunning);
     }
 
     public void ForceLoadAudioGroups() => announcer?.LoadAudioGroups();

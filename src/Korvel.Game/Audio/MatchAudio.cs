@@ -114,7 +114,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     /// <summary>The sound-effects volume on every player's source and the ball's.</summary>
     private static void SetEffectsVolume(float volume)
     {
-        var session = MatchSession.Current;
+        if (MatchSession.Running is not { } session) return;
         session.Squads?.SetVolume(volume);
         session.Ball?.SetVolume(volume);
     }
@@ -135,7 +135,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     protected override void OnDestroy()
     {
         if (record is not null) record.Emitted -= AnswerTouch;
-        if (MatchSession.Current.Sounds == gameAudio) MatchSession.Current.Sounds = null;
+        if (MatchSession.Running is { } session && session.Sounds == gameAudio) session.Sounds = null;
         if (AudioManager.SfxVolumeChanged == SetEffectsVolume) AudioManager.SfxVolumeChanged = null;
         if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
         if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;

@@ -34,6 +34,8 @@ internal sealed class LabScene
 
     public LabScene(string name)
     {
+        // The lab's managers and players make a session of a lab's own, not a part of any match before it.
+        MatchSession.Begin(MatchSessionKind.Lab);
         if (Application.IsHeadless) EnsureSharedState();
         else TeamDress.UseDefaultTeamsWhenReady(0, 1);
         if (Plays.self is not { } library || !library) new GameObject("Plays").AddComponent<Plays>();

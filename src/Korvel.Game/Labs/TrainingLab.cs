@@ -65,19 +65,22 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
     protected static Plays Library => PlayLibrary.Plays.self!;
     protected static int Direction => Game.OffensiveFieldDirection;
 
+    /// <summary>The lab's session: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     protected override void Awake()
     {
         Current = this;
         ClaimInstance();
         PersistentData.inLabScene = true;
         // The players and the match reach the lab through the session, not through the flag above.
-        MatchSession.Current.Lab = this;
+        session.Lab = this;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Current, this)) Current = null;
-        if (ReferenceEquals(MatchSession.Current.Lab, this)) MatchSession.Current.Lab = null;
+        if (ReferenceEquals(session.Lab, this)) session.Lab = null;
         ReleaseInstance();
     }
 
@@ -230,7 +233,6 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
     protected static void HidePassCircle()
     {
         Squads.passCircleGO?.SetActive(false);
-        PlayerAI.SetInitialPassApproachRanges();
     }
 
     // ---- game speed ----

@@ -64,7 +64,7 @@ public sealed class CelebrationManager
     /// </summary>
     public void SetCelebrationFromCategory(CelebrationCategory category, string celebrationEvent)
     {
-        if (MatchSession.Current.HarnessRunning) return;
+        if (MatchSession.Running is { HarnessRunning: true }) return;
         this.celebrationEvent = celebrationEvent;
         celebrationCategory = category;
         // The clip moves the player, so it follows the match's seed, though never the match's own stream.

@@ -10,11 +10,11 @@ public sealed partial class FieldManager
 {
     private const float MarkerHeight = 0.04f;
 
-    private static MatchManager Match => MatchManager.instance!;
+    private MatchManager Match => session.Match!;
 
     protected override void Start()
     {
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         if (PersistentData.instance is null || (PersistentData.userIsHome ? PersistentData.userTeamData : PersistentData.compTeamData) is null)
             Debug.LogWarning("FieldManager.Start: HomeTeamData is null. Team data was not initialized before the game scene loaded.");
         if (MatchManager.instance is null) return;

@@ -18,7 +18,10 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class FieldManager : Behaviour
 {
-    public static FieldManager? instance => MatchSession.Current.fieldManager;
+    public static FieldManager? instance => MatchSession.Running?.fieldManager;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public const float ONE_YARD = 0.48f;
     public const float ONE_FOOT = 0.16f;
@@ -49,7 +52,7 @@ public sealed partial class FieldManager : Behaviour
     public const float OUT_OF_BOUNDS = 12.95f;
 
     /// <summary>Where the ball became dead on the current play, kept by the play record.</summary>
-    public static float tempBallPos { get => MatchSession.Current.Record.DeadBallSpot; set => MatchSession.Current.Record.DeadBallSpot = value; }
+    public static float tempBallPos { get => MatchSession.Running?.Record.DeadBallSpot ?? 0f; set => MatchSession.Current.Record.DeadBallSpot = value; }
 
     /// <summary>The tackled carrier's forward-progress depth; -1 when there is none (reset at every snap).</summary>
     public static float forwardProgressPosition = -1f;
@@ -73,11 +76,11 @@ public sealed partial class FieldManager : Behaviour
     }
 
     // The first field stays the field.
-    protected override void Awake() => Singleton.Claim(this, ref MatchSession.Current.fieldManager, persistent: false);
+    protected override void Awake() => Singleton.Claim(this, ref session.fieldManager, persistent: false);
 
     protected override void OnDestroy()
     {
-        Singleton.Release(this, ref MatchSession.Current.fieldManager);
+        Singleton.Release(this, ref session.fieldManager);
         if (fieldMaterial is not null) fieldMaterial.MainTexture = null;
         if (fieldSurroundMaterial is not null) fieldSurroundMaterial.MainTexture = null;
         fieldMaterial = fieldSurroundMaterial = null;

@@ -11,7 +11,10 @@ namespace Korvel.Match;
 /// </summary>
 public sealed class KickMeterManager : Behaviour
 {
-    public static KickMeterManager? instance => MatchSession.Current.kickMeter;
+    public static KickMeterManager? instance => MatchSession.Running?.kickMeter;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public const float kickAngleMin = 20f, kickAngleMax = 60f;
     public const float kickAimMin = -20f, kickAimMax = 20f;
@@ -43,10 +46,10 @@ public sealed class KickMeterManager : Behaviour
 
     protected override void Awake()
     {
-        if (Singleton.Claim(this, ref MatchSession.Current.kickMeter, persistent: false)) Init();
+        if (Singleton.Claim(this, ref session.kickMeter, persistent: false)) Init();
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.kickMeter);
+    protected override void OnDestroy() => Singleton.Release(this, ref session.kickMeter);
 
     public void Init()
     {

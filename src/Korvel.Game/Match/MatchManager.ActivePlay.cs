@@ -513,5 +513,5 @@ public sealed partial class MatchManager
         line.Done();
     }
 
-    private static string PenaltyText => PenaltyManager.instance?.penaltyOnPlay?.ToString() ?? "";
+    private string PenaltyText => session.Penalties?.penaltyOnPlay?.ToString() ?? "";
 }

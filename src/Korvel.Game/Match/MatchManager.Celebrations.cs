@@ -43,7 +43,7 @@ public sealed partial class MatchManager
     private void CelebrateSlot(bool offense, int slot, CelebrationCategory category, string text)
     {
         // A training lab plays no celebrations.
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         CelebrationOf(offense == Game.IsPlayerOneOnOffense, slot)?.SetCelebrationFromCategory(category, text);
     }
 

@@ -36,7 +36,7 @@ public sealed partial class MatchManager
 
     public void CheckForInjuries(PlayEndType playEndType)
     {
-        if (MatchSession.Current.HarnessRunning || !PersistentData.injuriesOn || checkedForInjuriesAlready) return;
+        if (session.HarnessRunning || !PersistentData.injuriesOn || checkedForInjuriesAlready) return;
         checkedForInjuriesAlready = true;
         int frequency = gameSettings?.InjuryFrequency ?? Saving.SavedGameManager.self?.gameSettings?.InjuryFrequency ?? DefaultInjuryFrequency;
         if (Random.Range(0, 100) >= frequency) return;

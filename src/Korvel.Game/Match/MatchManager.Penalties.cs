@@ -12,7 +12,7 @@ public sealed partial class MatchManager
     private readonly int[] userScoreByQuarterBeforePlay = new int[5];
     private readonly int[] compScoreByQuarterBeforePlay = new int[5];
 
-    private static PenaltyManager PenaltyRules => PenaltyManager.instance!;
+    private PenaltyManager PenaltyRules => session.Penalties!;
 
     private Penalty PendingPenalty => PenaltyRules.penaltyOnPlay!.Value;
 

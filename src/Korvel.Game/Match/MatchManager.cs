@@ -16,7 +16,7 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class MatchManager : Behaviour, IStepRoutines
 {
-    public static MatchManager? instance => MatchSession.Current.match;
+    public static MatchManager? instance => MatchSession.Running?.match;
 
     /// <summary>Every clock increment assumes this step.</summary>
     public const float StepSeconds = 0.02f;
@@ -127,10 +127,10 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public int midplayPenaltyCheckTime => PenaltyManager.MIDPLAY_PENALTY_CHECKTIME;
 
     /// <summary>The called plays and the phase flags of the current play.</summary>
-    public readonly PlayFlags play = new();
+    public PlayFlags play => session.Play;
 
     /// <summary>The session this match belongs to: the one made current before its managers.</summary>
-    private readonly MatchSession session = MatchSession.Current;
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     /// <summary>The facts and events of the play set up or under way, kept by the session.</summary>
     public PlayRecord record => session.Record;
@@ -156,8 +156,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public IMatchCommentary? Commentary { get; set; }
     public IMatchPenalties? Penalties { get; set; }
 
-    public FieldManager Field => FieldManager.instance!;
-    public MatchStatsManager Stats => MatchStatsManager.instance!;
+    public FieldManager Field => session.Field!;
+    public MatchStatsManager Stats => session.Stats!;
 
     /// <summary>A new seed: the match's draws start again from it.</summary>
     public void SetSeed(int seed) => MatchRandom.Begin(seed);
@@ -175,7 +175,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref MatchSession.Current.match, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.match, persistent: false)) return;
         // Before the snap an event is at step 0; from the snap on at the play timer, which stops with the play.
         record.StepSource = () => record.Snapped ? playTimer : 0;
         MatchStatsManager.instance?.Follow(record);
@@ -184,7 +184,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
         PersistentData.IsPlayerOneOnOffense = () => instance is not null && instance.currentMatchState == MatchState.UserOnOffense;
         PersistentData.ClearMatchInjuries = () => instance?.UpdateInjuries(true);
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         Time.TargetFrameRate = 60;
         ballHashPosition = 0f;
         checkedForInjuriesAlready = false;
@@ -204,7 +204,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
-        Singleton.Release(this, ref MatchSession.Current.match);
+        Singleton.Release(this, ref session.match);
         record.Emitted -= LogPlayEvent;
         resolver.Unfollow();
         GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
@@ -218,7 +218,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void Start()
     {
-        if (!ReferenceEquals(instance, this) || MatchSession.Current.InLab) return;
+        if (!ReferenceEquals(instance, this) || session.InLab) return;
         ballOn = FieldManager.KICKOFF_LOCATION;
         savedLineOfScrim = ballOn;
         gameSettings = SavedGameManager.self?.gameSettings;
@@ -263,7 +263,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// <summary>After the step's routines, as a frame's test once came after them: at 0:00 the quarter ends.</summary>
     private void EndOfStep()
     {
-        if (MatchSession.Current.InLab || IsHeldStep) return;
+        if (session.InLab || IsHeldStep) return;
         CheckForEndOfQuarter();
     }
 
@@ -373,7 +373,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     protected override void FixedUpdate()
     {
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         if (IsHeldStep)
         {
             Squads?.HoldStill(true);

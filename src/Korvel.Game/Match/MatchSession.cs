@@ -4,28 +4,72 @@ using Korvel.PlayCalling;
 namespace Korvel.Match;
 
 /// <summary>
-/// The match being played: the one owner of its managers. The `Game` scene begins a new session before it makes
-/// them; each manager takes its place here when it wakes and leaves it when destroyed, and the managers' static
-/// `instance` names only read the current session. A manager of an earlier session that is destroyed late (a scene
-/// change) leaves the new session as it is. Labs, tool scenes and tests that make managers without the `Game`
-/// scene fill the session that is current. Labs and harnesses observe and tune the match through the session
-/// (<see cref="Lab"/>, <see cref="Harness"/>), never through flags the players read. The engine's reset ends the
-/// session, so one run leaves no match behind.
+/// The match being played: the one owner of its managers and of what its players share. The `Game` scene begins a
+/// session before it makes them; each manager, player and ball takes the session running when it is made, claims its
+/// place there when it wakes and leaves it when destroyed, and reads the match from it. The managers' static
+/// `instance` names only read the session running now, for callers outside the match. A piece made outside any
+/// session (a tool scene or a test placing managers by hand) opens a stand-alone session of its own; a training lab
+/// marks its session as a lab's (<see cref="Lab"/>). Labs and harnesses observe and tune the match through the
+/// session (<see cref="Lab"/>, <see cref="Harness"/>), never through flags the players read. The engine's reset ends
+/// the session, so one run leaves no match behind.
 /// </summary>
 public sealed class MatchSession
 {
-    private static MatchSession? current;
+    private static MatchSession? running;
 
-    internal static void ResetStatics() => current = null;
+    /// <summary>
+    /// Asking for the session outside one fails in a debug build, and wherever the switch below is on (the test
+    /// suite's); otherwise a stand-alone session is opened.
+    /// </summary>
+    internal static bool FailsOutsideSession =>
+#if DEBUG
+        true;
+#else
+        AppContext.TryGetSwitch(FailsOutsideSessionSwitch, out bool on) && on;
+#endif
 
-    /// <summary>The session the match's managers belong to; one is made when none is open.</summary>
-    public static MatchSession Current => current ??= new MatchSession();
+    public const string FailsOutsideSessionSwitch = "Korvel.MatchSession.FailsOutsideSession";
 
-    /// <summary>A fresh session: the managers made from now on belong to it.</summary>
-    public static MatchSession Begin() => current = new MatchSession();
+    internal static void ResetStatics() => running = null;
 
-    /// <summary>Forgets the current session and everything it held.</summary>
-    public static void End() => current = null;
+    /// <summary>The session running now, or none outside a match.</summary>
+    public static MatchSession? Running => running;
+
+    /// <summary>The session running now. Asking outside one is a fault: nothing outside a match may read it.</summary>
+    public static MatchSession Current => running ?? OutsideSession();
+
+    /// <summary>A fresh session: the managers and players made from now on belong to it.</summary>
+    public static MatchSession Begin(MatchSessionKind kind = MatchSessionKind.Match) => running = new MatchSession(kind);
+
+    /// <summary>
+    /// The session a piece of the match made now belongs to: the running one, or a stand-alone one it opens when it is
+    /// made outside any (a tool scene or a test placing it by hand).
+    /// </summary>
+    public static MatchSession ForBuilding() => running ?? Begin(MatchSessionKind.StandAlone);
+
+    /// <summary>Forgets the running session and everything it held.</summary>
+    public static void End() => running = null;
+
+    private static MatchSession OutsideSession()
+    {
+        if (FailsOutsideSession) throw new InvalidOperationException("[MatchSession] Current: no match session is running; only the match and what it makes may ask for it");
+        return ForBuilding();
+    }
+
+    private MatchSession(MatchSessionKind kind)
+    {
+        OpenedAs = kind;
+        View = new MatchView(this);
+    }
+
+    /// <summary>What match code asks about this match (<see cref="Game"/> is the view of the session running now).</summary>
+    public MatchView View { get; }
+
+    /// <summary>What began the session: the match scene, or a piece made outside any match.</summary>
+    public MatchSessionKind OpenedAs { get; }
+
+    /// <summary>The session's kind now: a training lab's once a lab drives it.</summary>
+    public MatchSessionKind Kind => InLab ? MatchSessionKind.Lab : OpenedAs;
 
     // Fields, not properties: each manager claims its place through the one-instance rule, which takes a reference.
     internal MatchManager? match;
@@ -53,8 +97,11 @@ public sealed class MatchSession
     /// <summary>The record of the play set up or under way; the one record of the session, opened again at each set-up.</summary>
     public PlayRecord Record { get; } = new();
 
-    /// <summary>The defender whose tackle of the carrier is under way on this play; none again at each snap.</summary>
-    public PlayerAI? Tackler { get; set; }
+    /// <summary>The match's flags of the play set up or under way (the called plays, the designed hole, the fumble's count).</summary>
+    public PlayFlags Play { get; } = new();
+
+    /// <summary>What the session's players share besides the play's record.</summary>
+    public PlayersOnField Players { get; } = new();
 
     /// <summary>The training lab driving the match's pieces, or none in a match.</summary>
     public IPlayerLab? Lab { get; set; }
@@ -70,4 +117,17 @@ public sealed class MatchSession
 
     /// <summary>The harness is replaying the match now.</summary>
     public bool HarnessRunning => Harness is { IsRunning: true };
+}
+
+/// <summary>What a session is for.</summary>
+public enum MatchSessionKind
+{
+    /// <summary>A match of the `Game` scene.</summary>
+    Match,
+
+    /// <summary>A training lab driving the match's pieces.</summary>
+    Lab,
+
+    /// <summary>Pieces of a match made without the `Game` scene: a tool scene, or a test placing them by hand.</summary>
+    StandAlone,
 }

@@ -13,7 +13,10 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class MatchStatsManager : Behaviour
 {
-    public static MatchStatsManager? instance => MatchSession.Current.stats;
+    public static MatchStatsManager? instance => MatchSession.Running?.stats;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public TeamGameStats userTeamStats = new();
     public TeamGameStats compTeamStats = new();
@@ -30,7 +33,7 @@ public sealed partial class MatchStatsManager : Behaviour
     public int driveFirstDowns;
 
     /// <summary>The play under way: who did what on it is read from its events.</summary>
-    public PlayRecord Record => MatchManager.instance?.record ?? ownRecord;
+    public PlayRecord Record => session.Match?.record ?? ownRecord;
     private readonly PlayRecord ownRecord = new();
 
     public bool WasUserInterception => Record.IsOpen && Record.TryLast(PlayEventKind.Interception, out var e) && e.OnPlayerOneTeam;
@@ -57,7 +60,7 @@ public sealed partial class MatchStatsManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref MatchSession.Current.stats, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.stats, persistent: false)) return;
         if (MatchManager.instance is { } match) Follow(match.record);
     }
 
@@ -65,7 +68,7 @@ public sealed partial class MatchStatsManager : Behaviour
     {
         if (followed is not null) followed.Emitted -= onPlayEvent;
         followed = null;
-        Singleton.Release(this, ref MatchSession.Current.stats);
+        Singleton.Release(this, ref session.stats);
     }
 
     private PlayRecord? followed;

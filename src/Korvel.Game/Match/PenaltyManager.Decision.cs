@@ -18,7 +18,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
 
     public string acceptText = "", declineText = "";
 
-    private static MatchManager Match => MatchManager.instance!;
+    private MatchManager Match => session.Match!;
 
     public bool PenaltyOnPlay => penaltyOnPlay is not null;
     public bool IsPrePlay => penaltyOnPlay?.time == PenaltyTime.PrePlay;

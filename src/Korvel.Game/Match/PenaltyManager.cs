@@ -12,7 +12,10 @@ namespace Korvel.Match;
 /// </summary>
 public sealed partial class PenaltyManager : Behaviour
 {
-    public static PenaltyManager? instance => MatchSession.Current.penalties;
+    public static PenaltyManager? instance => MatchSession.Running?.penalties;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public static int BASE_PLAYER_DISCIPLINE = 75;
     public float DISCIPLINE_PERCENT_INCREASE = 0.004f;
@@ -66,11 +69,11 @@ public sealed partial class PenaltyManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref MatchSession.Current.penalties, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.penalties, persistent: false)) return;
         if (GetComponent<MatchManager>() is { } match) match.Penalties ??= this;
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.penalties);
+    protected override void OnDestroy() => Singleton.Release(this, ref session.penalties);
 
     protected override void Start()
     {

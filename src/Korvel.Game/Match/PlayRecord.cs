@@ -154,6 +154,52 @@ public sealed class PlayRecord
     /// <summary>Tackles the carriers broke on this play.</summary>
     public int BrokenTackles { get; set; }
 
+    /// <summary>Offensive players set on their pre-snap spots: the snap waits for all eleven.</summary>
+    public int PlayersSet { get; set; }
+
+    /// <summary>Steps the passer has stood under pressure on this play.</summary>
+    public int PasserStepsUnderPressure { get; set; }
+
+    /// <summary>The play's lateral flip, 1 or -1: routes of a player lined up at the ball's hash mirror when it is -1.</summary>
+    public int Flip { get; set; } = 1;
+
+    /// <summary>The play-action fake is over: the quarterback has pulled the ball back from the runner.</summary>
+    public bool PlayActionFakeOver { get; set; }
+
+    /// <summary>The passer's wind-up has reached its release point.</summary>
+    public bool PasserWindupFinished { get; set; }
+
+    /// <summary>The tackle under way brings the carrier down.</summary>
+    public bool TackleSucceeds { get; set; }
+
+    /// <summary>The intended receiver's running pace for the pass in the air, taken when the catch was planned.</summary>
+    public float IntendedReceiverAnimSpeed { get; set; }
+
+    /// <summary>The snap's blockers have been paired with the defenders (once, on the play's first step).</summary>
+    public bool BlockersPaired { get; set; }
+
+    /// <summary>The play is set up (again, on an audible): nobody is set yet and the pocket's count starts over.</summary>
+    public void ClearSetUpFacts()
+    {
+        PlayersSet = 0;
+        PasserStepsUnderPressure = 0;
+        ClearSnapFacts();
+    }
+
+    /// <summary>
+    /// What a play's action sets (the fake, the wind-up, the catch, the tackles) is clear again at every snap, so the
+    /// next play-action fake is not taken as already over.
+    /// </summary>
+    public void ClearSnapFacts()
+    {
+        JustCaughtPass = false;
+        PlayActionFakeOver = false;
+        PasserWindupFinished = false;
+        BrokenTackles = 0;
+        TackleSucceeds = false;
+        IntendedReceiverAnimSpeed = 0f;
+    }
+
     /// <summary>Set at the snap; false for a play stopped before it (a pre-play penalty, a timeout, the quarter's end).</summary>
     public bool Snapped { get; private set; }
 

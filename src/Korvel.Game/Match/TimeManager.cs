@@ -11,7 +11,10 @@ namespace Korvel.Match;
 /// </summary>
 public sealed class TimeManager : Behaviour
 {
-    public static TimeManager? instance => MatchSession.Current.time;
+    public static TimeManager? instance => MatchSession.Running?.time;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public const int PlayClockLength = 40;
     private const int TwoMinuteMark = 120;
@@ -35,13 +38,13 @@ public sealed class TimeManager : Behaviour
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref MatchSession.Current.time, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.time, persistent: false)) return;
         gameClockTimer = 0f;
         quarter = 1;
         playClockLength = PlayClockLength;
     }
 
-    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.time);
+    protected override void OnDestroy() => Singleton.Release(this, ref session.time);
 
     protected override void Start()
     {

@@ -23,7 +23,10 @@ public readonly record struct TimeoutSituation(
 /// </summary>
 public sealed class TimeoutManager : Behaviour
 {
-    public static TimeoutManager? instance => MatchSession.Current.timeouts;
+    public static TimeoutManager? instance => MatchSession.Running?.timeouts;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public bool timeoutCalled;
     public bool timeoutCalledP2;
@@ -31,14 +34,14 @@ public sealed class TimeoutManager : Behaviour
     /// <summary>Raised for every accepted timeout with the caller and the timeouts it has left (score clock, announcer).</summary>
     public event Action<Team, int>? TimeoutTaken;
 
-    private static MatchManager Match => MatchManager.instance!;
+    private MatchManager Match => session.Match!;
 
     public int userTimeouts { get => Match.userTimeouts; set => Match.userTimeouts = value; }
     public int compTimeouts { get => Match.compTimeouts; set => Match.compTimeouts = value; }
 
-    protected override void Awake() => Singleton.Claim(this, ref MatchSession.Current.timeouts, persistent: false);
+    protected override void Awake() => Singleton.Claim(this, ref session.timeouts, persistent: false);
 
-    protected override void OnDestroy() => Singleton.Release(this, ref MatchSession.Current.timeouts);
+    protected override void OnDestroy() => Singleton.Release(this, ref session.timeouts);
 
     public static bool CallTimeOut(Team team) => instance is { } manager && manager._CallTimeOut(team);
 

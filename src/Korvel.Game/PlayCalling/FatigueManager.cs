@@ -107,7 +107,7 @@ public sealed class FatigueManager : Behaviour
 
     public static void AddFatigue(bool onUserTeam, int indexOnTeam, float amt)
     {
-        if (MatchSession.Current.InLab) return;
+        if (MatchSession.Running is { InLab: true }) return;
         if ((onUserTeam ? UserTeam : CompTeam)?.GetPlayer(indexOnTeam) is { } player) AddFatigue(player, amt);
     }
 

@@ -16,7 +16,10 @@ namespace Korvel.PlayCalling;
 /// </summary>
 public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.Routines.IStepRoutines
 {
-    public static PlayManager? instance => Match.MatchSession.Current.plays;
+    public static PlayManager? instance => Match.MatchSession.Running?.plays;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     public bool playSelectedOff;
     public bool playSelectedDef;
@@ -59,21 +62,21 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     public bool isPlayFlipped { get => flags.isPlayFlipped; set => flags.isPlayFlipped = value; }
     public bool PlayActive { get => flags.PlayActive; set => flags.PlayActive = value; }
 
-    public CurrentPlayStats userTeamCurrentPlayStats => MatchStatsManager.instance?.userTeamCurrentPlayStats ?? ownUserStats;
-    public CurrentPlayStats compTeamCurrentPlayStats => MatchStatsManager.instance?.compTeamCurrentPlayStats ?? ownCompStats;
+    public CurrentPlayStats userTeamCurrentPlayStats => session.Stats?.userTeamCurrentPlayStats ?? ownUserStats;
+    public CurrentPlayStats compTeamCurrentPlayStats => session.Stats?.compTeamCurrentPlayStats ?? ownCompStats;
     private readonly CurrentPlayStats ownUserStats = new(), ownCompStats = new();
 
-    public GameLog? GameLog => MatchStatsManager.instance?.gameLog;
+    public GameLog? GameLog => session.Stats?.gameLog;
 
-    public MatchManager? matchManager => MatchManager.instance;
-    public MatchStatsManager? matchStatsManager => MatchStatsManager.instance;
-    public PlayersManager? playersManager => PlayersManager.instance;
-    public FieldManager? FieldManager => Match.FieldManager.instance;
+    public MatchManager? matchManager => session.Match;
+    public MatchStatsManager? matchStatsManager => session.Stats;
+    public PlayersManager? playersManager => session.Squads;
+    public FieldManager? FieldManager => session.Field;
     public BallManager? ballManager => BallManager.instance;
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref Match.MatchSession.Current.plays, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.plays, persistent: false)) return;
         if (MatchManager.instance is { } match) flags = match.play;
     }
 
@@ -83,9 +86,9 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
         // A match driven by other play calling (a scripted test) keeps its record to itself.
         if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
         if (MatchManager.instance is { } m) flags = m.play;
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         LoadPlaybooks();
-        PlayerAI.CenterOnSpot += CenterOnSpot;
+        session.Players.CenterOnSpot += CenterOnSpot;
         playOver = true;
         playIsCleanedUp = true;
         playSelectedOff = playSelectedDef = false;
@@ -93,8 +96,8 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     protected override void OnDestroy()
     {
-        PlayerAI.CenterOnSpot -= CenterOnSpot;
-        Singleton.Release(this, ref Match.MatchSession.Current.plays);
+        session.Players.CenterOnSpot -= CenterOnSpot;
+        Singleton.Release(this, ref session.plays);
     }
 
     private void CenterOnSpot(PlayerAI center) => PutBallInCentersHands();

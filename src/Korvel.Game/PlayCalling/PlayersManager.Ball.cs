@@ -44,7 +44,7 @@ public sealed partial class PlayersManager
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
         bool holderOnOffense = !defenseList;
-        var play = MatchSession.Current.InLab ? null : match.record;
+        var play = session.InLab ? null : match.record;
         if (inAirPass && holderOnOffense && play is not null)
         {
             play.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
@@ -73,7 +73,7 @@ public sealed partial class PlayersManager
         holder.reachedGoal = false;
         holder.ResetSpeedModifier();
         holder.hasBall = true;
-        if (inAirPass && Game.IsPassOrRPO && !MatchSession.Current.InLab)
+        if (inAirPass && Game.IsPassOrRPO && !session.InLab)
         {
             holder.DisableRotationUntilCatchIsFinished();
             foreach (var d in DefensivePlayers)
@@ -123,7 +123,7 @@ public sealed partial class PlayersManager
             NotifyDefendersOfHandoff();
         }
 
-        if (!MatchSession.Current.InLab && Game.UserControlsPlayers)
+        if (!session.InLab && Game.UserControlsPlayers)
         {
             bool qbCondition = !holder.IsQB() || Game.IsDesignedQBRun || (Game.IsPass && !Game.IsPlayAction) || Game.BS_IsOnGround;
             bool kickOrPunt = Game.IsKickoff || Game.IsPunt;
@@ -132,7 +132,7 @@ public sealed partial class PlayersManager
             else if (Game.Is2PMatch && ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && !onUserTeam))) SetUserPlayerP2(index);
         }
 
-        if (!MatchSession.Current.InLab && PlayManager.instance is { } log)
+        if (!session.InLab && PlayManager.instance is { } log)
         {
             var team = onUserTeam ? (PersistentData.instance is null ? null : PersistentData.userTeamData) : (PersistentData.instance is null ? null : PersistentData.compTeamData);
             // Written into the play log's buffer: no string is made during the play.
@@ -221,7 +221,7 @@ public sealed partial class PlayersManager
     /// <summary>Once a runner is loose every body collides, so blockers and tacklers meet him and each other.</summary>
     public void EnableCollidersForAllPlayers()
     {
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         for (int i = 0; i < SquadSize; i++)
         {
             if (At(curUserScriptRef, i)?.capCollider is { } user) user.Enabled = true;

@@ -22,7 +22,7 @@ public sealed partial class PlayersManager
             ball.Arrived += BallArrived;
             ball.GainedBy += SetBallHolder;
         }
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         if (MatchManager.instance is { } m)
         {
             gameEndedMatch = m;
@@ -33,7 +33,6 @@ public sealed partial class PlayersManager
         CreateTeamPlayers(false);
         SetPlayersForPregame();
         SetAfterPlayActionsForAllPlayers();
-        PlayerAI.SetInitialPassApproachRanges();
     }
 
     private MatchManager? gameEndedMatch;

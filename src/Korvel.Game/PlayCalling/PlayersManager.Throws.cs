@@ -194,7 +194,7 @@ public sealed partial class PlayersManager
         // The computer's roll is drawn as it always was, so a seeded match keeps its draws.
         passType = PassTypeAtRelease(passDistance / FieldManager.ONE_YARD, userIsControllingQB ? 0 : random.Range(0, 100));
         // The throw is recorded with where it is to land (the spot a pass interference is enforced from) and its kind.
-        if (!MatchSession.Current.InLab) match.record.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
+        if (!session.InLab) match.record.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
         landingSpot?.ShowPassLocation(ball.passDestination);
         ball.SetBallState(BallState.InAirPass);
         ball.Throw(ball.passDestination, passDistance, qb.throwingPower, passType);
@@ -227,7 +227,7 @@ public sealed partial class PlayersManager
             if (qb.anim is { LayerCount: > 1 } a) a.SetLayerWeight(1, 1f);
         }
         if (plays.handOffTarget is not { } target) return;
-        if (!MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Handoff, target.indexOnTeam, target.onUserTeam, Z: target.trans.Position.Z));
+        if (!session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Handoff, target.indexOnTeam, target.onUserTeam, Z: target.trans.Position.Z));
         SetHolder(null);
         plays.ballWasThrownKickedOrHandedOff = true;
         if (Game.IsTossPlay && ballManager is { } ball)

@@ -24,7 +24,10 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         arm = 1,
     }
 
-    public static PlayersManager? instance => Match.MatchSession.Current.squads;
+    public static PlayersManager? instance => Match.MatchSession.Running?.squads;
+
+    /// <summary>The match this manager belongs to: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
 
     /// <summary>Distance thresholds offered to callers, in world units.</summary>
     public const float PLAYERS_CLOSE = 1.0f, PLAYERS_NEARBY = 2.5f;
@@ -44,37 +47,37 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public float passDistanceInYards;
     public int savedDefPlayer, savedDefPlayerP2;
     public int userPlayerIndex = -1, userPlayerIndexP2 = -1;
-    public int compReceiver;
+    public int compReceiver { get => session.Players.CompReceiver; set => session.Players.CompReceiver = value; }
     public int recButtonIndex = -1;
     public bool userSprint, userSprintP2;
     public bool userStrafe, userStrafeP2;
-    public PassType passType;
-    public bool throwStarted;
+    public PassType passType { get => session.Players.PassType; set => session.Players.PassType = value; }
+    public bool throwStarted { get => session.Players.ThrowStarted; set => session.Players.ThrowStarted = value; }
     public bool throwButtonWasPressed;
     public bool throwButtonHasBeenReleased;
     public bool throwButtonWasPressedAgain;
     public bool userIsControllingQB;
     public bool openFieldRunnerExists;
     public bool allowPlayerCycle = true;
-    public bool forceQBScramble;
+    public bool forceQBScramble { get => session.Players.ForceQBScramble; set => session.Players.ForceQBScramble = value; }
     /// <summary>A user holds the snap before the snap: the players jog to the line instead of walking.</summary>
     public bool runningToLineOfScrimmage;
-    public bool checkForAIQBScramble;
+    public bool checkForAIQBScramble { get => session.Players.CheckForAIQBScramble; set => session.Players.CheckForAIQBScramble = value; }
     public bool hasStartedHandoffFailsafe;
     public BallPos ballPosition;
     public Quaternion armRotation, diveRotation, handRotation, passRotation, handoffRotation;
     public Vector3 armPosition, divePosition, handPosition, passPosition, handoffPosition;
     public bool usedMouseToStartThrow;
     public int scrambleThesholdForAIQB;
-    public PlayerAI? intendedReceiver;
-    public float intendedReceiverStepsToPass;
+    public PlayerAI? intendedReceiver { get => session.Players.IntendedReceiver; set => session.Players.IntendedReceiver = value; }
+    public float intendedReceiverStepsToPass { get => session.Players.IntendedReceiverStepsToPass; set => session.Players.IntendedReceiverStepsToPass = value; }
     public Transform? blockZoneParent, blockZone, blockFormation;
     public Transform? passCircleTrans;
     public GameObject? passCircleGO;
     public Transform? ballLandingSpot;
     public GameObject? ballLandingSpotGO;
     public LandingSpotScript? landingSpot;
-    public bool isThrowingBallAway;
+    public bool isThrowingBallAway { get => session.Players.ThrowingBallAway; set => session.Players.ThrowingBallAway = value; }
     private PlayerAI? _offensivePlayerReference, _defensivePlayerReference, _qbReference;
     public Routine? snapBallCoroutine;
     public float STICK_MODIFIER = 2.5f;
@@ -82,9 +85,9 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     // ---- accessors ----
 
-    public MatchManager? matchManager => MatchManager.instance;
-    public PlayManager? playManager => PlayManager.instance;
-    public BallManager? ballManager => BallManager.instance;
+    public MatchManager? matchManager => session.Match;
+    public PlayManager? playManager => session.Plays;
+    public BallManager? ballManager => session.Ball;
 
     public float throwAdjustmentP1 { get => _throwAdjustmentP1; set => _throwAdjustmentP1 = value; }
     public float throwAdjustmentP2 { get => _throwAdjustmentP2; set => _throwAdjustmentP2 = value; }
@@ -105,13 +108,13 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public List<PlayerAI> OffensivePlayers => PlayerOneOnOffense ? curUserScriptRef : curCompScriptRef;
     public List<PlayerAI> DefensivePlayers => PlayerOneOnOffense ? curCompScriptRef : curUserScriptRef;
 
-    private static bool PlayerOneOnOffense => MatchManager.instance is null || Game.IsPlayerOneOnOffense;
+    private bool PlayerOneOnOffense => session.Match is null || Game.IsPlayerOneOnOffense;
 
     // ---- life cycle ----
 
     protected override void Awake()
     {
-        if (!Singleton.Claim(this, ref Match.MatchSession.Current.squads, persistent: false)) return;
+        if (!Singleton.Claim(this, ref session.squads, persistent: false)) return;
         Engine.Loop.GameLoop.AddSystem(Engine.Loop.LoopPhase.Physics, ballHolderAfterStep);
         SetBallPoses();
         savedDefPlayer = savedDefPlayerP2 = 0;
@@ -129,7 +132,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     {
         UnhookGameEnded();
         UnhookThrow();
-        Singleton.Release(this, ref Match.MatchSession.Current.squads);
+        Singleton.Release(this, ref session.squads);
     }
 
 
@@ -268,7 +271,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     public void SetUserPlayer(int index)
     {
-        if (MatchSession.Current.InLab) return;
+        if (session.InLab) return;
         userPlayerIndex = index;
         userPlayerScript = index < 0 ? null : curUserScriptRef[index];
     }
@@ -514,7 +517,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         openFieldRunnerExists = true;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
-        if (ballHolderScript is { } qb && !MatchSession.Current.InLab) MatchSession.Current.Record.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
+        if (ballHolderScript is { } qb && !session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Handoff, qb.indexOnTeam, qb.onUserTeam, Z: qb.trans.Position.Z));
         SetAllOffensivePlayersToBlock();
         EnableCollidersForAllPlayers();
         if (ballHolderScript is not { } holder) return;

@@ -51,9 +51,12 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     private bool wasActive, wasCleanedUp, yardsReported;
     private Func<IEnumerator>? resetPlaybook;
 
+    /// <summary>The match the harness replays: the one running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     protected override void Awake()
     {
-        if (Singleton.Claim(this, ref instance, persistent: false)) MatchSession.Current.Harness = this;
+        if (Singleton.Claim(this, ref instance, persistent: false)) session.Harness = this;
         IsRunning = false;
     }
 
@@ -63,7 +66,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     {
         if (!ReferenceEquals(instance, this)) return;
         Singleton.Release(this, ref instance);
-        if (ReferenceEquals(MatchSession.Current.Harness, this)) MatchSession.Current.Harness = null;
+        if (ReferenceEquals(session.Harness, this)) session.Harness = null;
         Figures.UniformManager.SpeedSimulationIsRunning = static () => false;
     }
 

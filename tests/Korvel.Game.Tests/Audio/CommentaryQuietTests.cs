@@ -27,7 +27,7 @@ public sealed class CommentaryQuietTests
     public void The_announcer_is_quiet_in_a_lab_and_only_while_the_lab_is_open()
     {
         using var session = new HeadlessSession();
-        MatchSession.Current.Lab = new AnyLab();
+        MatchSession.Begin(MatchSessionKind.Lab).Lab = new AnyLab();
         Assert.True(CommentaryManager.IsDisabled());
         MatchSession.Begin();
         Assert.False(CommentaryManager.IsDisabled());

@@ -58,7 +58,58 @@ public class MatchSessionTests
             Assert.NotNull(first.Time);
         }
         using var next = new HeadlessSession();
-        Assert.NotSame(first, MatchSession.Current);
+        Assert.Null(MatchSession.Running);
         Assert.Null(TimeManager.instance);
+    }
+
+    [Fact]
+    public void Players_of_two_sessions_keep_their_own_play_facts()
+    {
+        using var engine = new HeadlessSession();
+        var first = MatchSession.Begin();
+        var passer = new GameObject("First passer").AddComponent<Korvel.AI.PlayerAI>();
+        var second = MatchSession.Begin();
+        var other = new GameObject("Second passer").AddComponent<Korvel.AI.PlayerAI>();
+
+        passer.FinishQBWindup();
+
+        Assert.True(first.Record.PasserWindupFinished);
+        Assert.False(second.Record.PasserWindupFinished);
+        Assert.Equal((passer, other), (Assert.Single(first.Players.All), Assert.Single(second.Players.All)));
+    }
+
+    [Fact]
+    public void Outside_a_session_the_managers_names_read_none_and_asking_for_the_session_fails()
+    {
+        using var engine = new HeadlessSession();
+        Assert.True(MatchSession.FailsOutsideSession, "the suite turns the failure on, as a debug build has it");
+        Assert.Null(MatchSession.Running);
+        Assert.Null(MatchManager.instance);
+        Assert.Null(Korvel.AI.BallManager.instance);
+        Assert.Throws<InvalidOperationException>(() => MatchSession.Current);
+
+        // A manager placed by hand opens a stand-alone session of its own.
+        var match = new GameObject("Match").AddComponent<MatchManager>();
+        Assert.Same(match, MatchManager.instance);
+        Assert.Equal(MatchSessionKind.StandAlone, MatchSession.Current.Kind);
+    }
+
+    [Fact]
+    public void A_lab_opened_after_a_match_is_a_session_of_its_own_kind_with_its_own_managers()
+    {
+        using var engine = new HeadlessSession();
+        GameScenes.RegisterAll();
+        var match = MatchSession.Begin();
+        new GameObject("Match").AddComponent<MatchManager>();
+
+        Engine.Scenes.SceneManager.LoadScene(Korvel.Labs.BlockingLabScene.Name);
+        engine.Step();
+
+        var lab = MatchSession.Current;
+        Assert.NotSame(match, lab);
+        Assert.Equal((MatchSessionKind.Match, MatchSessionKind.Lab), (match.Kind, lab.Kind));
+        Assert.Same(Korvel.Labs.TrainingLab.Current, lab.Lab);
+        Assert.NotNull(lab.Match);
+        Assert.NotSame(match.Match, lab.Match);
     }
 }
