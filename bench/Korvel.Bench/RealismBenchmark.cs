@@ -62,6 +62,9 @@ internal static class RealismBenchmark
         public int TeamGames;
         public string LastScore = "";
 
+        /// <summary>Every team game's points, and every match's winning margin.</summary>
+        public readonly List<double> TeamPoints = new(), Margins = new();
+
         /// <summary>Fixed steps inside plays (not those where a play starts or ends) and what they allocated.</summary>
         public long PlaySteps, PlayBytes;
 
@@ -82,9 +85,16 @@ internal static class RealismBenchmark
         return new (string, double, double, double)[]
         {
             ("points", 21, 23, t.Points / g),
+            ("points SD", 10, 10, StandardDeviation(t.TeamPoints)),
+            ("games within 8 pts %", 50, 50, 100.0 * t.Margins.Count(m => m <= 8) / Math.Max(1, t.Margins.Count)),
             ("touchdowns", 2.3, 2.5, t.Touchdowns / g),
+            ("passing touchdowns", 1.5, 1.6, t.PassTouchdowns / g),
+            ("rushing touchdowns", 0.8, 0.9, t.RushTouchdowns / g),
             ("rushing attempts", 26, 27, t.Rushes / g),
             ("yards per carry", 4.2, 4.5, t.RushYards / Math.Max(1, t.Rushes)),
+            ("designed run y/carry", 4.1, 4.4, breakdown.DesignedRunYardsPerCarry),
+            ("scrambles", 2, 4, scrambles.PerTeamGame(g)),
+            ("pass attempts", 33, 35, t.Attempts / g),
             ("runs losing yards %", 10, 12, breakdown.RunsLosingYardsPercent),
             ("completion rate %", 64, 65, 100 * t.Completions / Math.Max(1, t.Attempts)),
             ("yards per pass", 6.8, 7.2, t.PassYards / Math.Max(1, t.Attempts)),
@@ -107,6 +117,13 @@ internal static class RealismBenchmark
             ("4th down go %", 25, 25, breakdown.FourthDownGoPercent),
             ("whistle to snap s", 32, 34, breakdown.WhistleToSnapSeconds),
         };
+    }
+
+    private static double StandardDeviation(List<double> values)
+    {
+        if (values.Count < 2) return 0;
+        double mean = values.Average();
+        return Math.Sqrt(values.Sum(v => (v - mean) * (v - mean)) / (values.Count - 1));
     }
 
     public static void Run()
@@ -149,7 +166,7 @@ internal static class RealismBenchmark
         }
         Console.WriteLine($"{outside} figures outside {RealRange.Tolerance * 100:0}% of the real range");
         double games = Math.Max(1, totals.TeamGames);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: passing {totals.PassTouchdowns / games:0.00} (real 1.5-1.6), rushing {totals.RushTouchdowns / games:0.00} (real 0.8-0.9), returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"touchdowns by kind: returns {totals.ReturnTouchdowns / games:0.00}, defensive {totals.DefensiveTouchdowns / games:0.00}"));
         breakdown.Print(totals.TeamGames, totals.Points);
         scrambles.Print(totals.TeamGames);
         driveEnds.Print(totals.TeamGames);
@@ -410,6 +427,9 @@ internal static class RealismBenchmark
         if (MatchManager.instance is not { gameIsOver: true } match) return "the match did not reach its end";
         Add(totals, match.Stats.userTeamStats, PersistentData.userTeamData);
         Add(totals, match.Stats.compTeamStats, PersistentData.compTeamData);
+        totals.TeamPoints.Add(match.Stats.userTeamStats.score);
+        totals.TeamPoints.Add(match.Stats.compTeamStats.score);
+        totals.Margins.Add(Math.Abs(match.Stats.userTeamStats.score - match.Stats.compTeamStats.score));
         totals.LastScore = $"{match.Stats.userTeamStats.score} - {match.Stats.compTeamStats.score}, {match.Stats.userTeamStats.TotalPlays + match.Stats.compTeamStats.TotalPlays} plays";
         return null;
     }

@@ -22,7 +22,7 @@ internal sealed class RealismBreakdown
     private bool rusherReached, throwBegunWhenReached;
 
     /// <summary>Pass plays ended by a tackle behind the line before any throw, and those of them after a scramble.</summary>
-    private double downedHolding, downedScrambling;
+    private double downedHolding, downedScrambling, runYards;
 
     /// <summary>How the plays end where a rusher reached the quarterback: brought down holding it, thrown, thrown away, scrambled; and with the throw already begun.</summary>
     private readonly Dictionary<string, int> pressureEnds = new();
@@ -80,6 +80,9 @@ internal sealed class RealismBreakdown
     public double AirYardsPerCatch => Of(catchAirYards, catches);
     public double YardsAfterCatch => Of(catchYac, catches);
     public double RunsLosingYardsPercent => 100 * Of(runsLosingYards, runs);
+
+    /// <summary>Yards a designed run (no scramble, no kneel), fumbles lost left out.</summary>
+    public double DesignedRunYardsPerCarry => Of(runYards, runs);
     public double FourthDownPuntPercent => 100 * Of(fourthDownPunts, fourthDowns);
     public double FourthDownKickPercent => 100 * Of(fourthDownKicks, fourthDowns);
     public double FourthDownGoPercent => 100 * Of(fourthDownTries, fourthDowns);
@@ -277,6 +280,7 @@ internal sealed class RealismBreakdown
         if (!throwSeen && snapType == PlayType.Run && match.play.playTypeSpecific != PlayTypeSpecific.QB_Kneel)
         {
             runs++;
+            runYards += match.lastPlayYardsGained;
             if (match.lastPlayYardsGained < 0) runsLosingYards++;
         }
         if (gained >= 20f) gains20++;

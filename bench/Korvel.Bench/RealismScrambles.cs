@@ -178,6 +178,8 @@ internal sealed class RealismScrambles
             $"{name} {t.Scrambles:0}: thrown after all {100 * Of(t.Thrown, t.Scrambles):0}%, over the line {100 * Of(t.Crossed, ran):0}% of the runs for {Of(t.YardsCrossed, t.Crossed):0.0} yards, caught behind it {100 * Of(t.CaughtBehind, ran):0}% ({Of(t.CaughtSteps, t.CaughtBehind) * MatchManager.StepSeconds:0.00} s after the call), {Of(t.Yards, ran):0.0} yards a run");
     }
 
+    public double PerTeamGame(int teamGames) => Of(scrambles, teamGames);
+
     public void Print(int teamGames)
     {
         var inv = CultureInfo.InvariantCulture;

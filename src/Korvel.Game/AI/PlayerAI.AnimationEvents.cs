@@ -27,6 +27,8 @@ public sealed partial class PlayerAI
         anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
         float z = trans.Position.Z + FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         Ball?.LayOnGround(trans.Position.X, z);
+        // Thrown into the turf, it is heard landing as any dead pass is.
+        Ball?.PlayBallSound(BallManager.HitGroundSound);
         match.Commentary?.Say(AnnouncerLine.SpikedBall);
         SharedPlay.Emit(new PlayEvent(PlayEventKind.Spike, indexOnTeam, onUserTeam, Z: z));
         SharedPlay.Emit(new PlayEvent(PlayEventKind.Incomplete, Z: z));

@@ -92,6 +92,7 @@ public sealed class RulesCheck
         Checked.Matches++;
         userPoints = compPoints = 0;
         snapsSinceLogWritten = 0;
+        settledDirection = 0;
         Array.Clear(thirdDowns);
         Array.Clear(thirdDownsConverted);
         Array.Clear(thirdDownsByFoul);
@@ -181,10 +182,20 @@ public sealed class RulesCheck
         // A foul before the next play was set up finds the record still on the play before: the field is as its clean-up left it.
         bool setUp = !m.record.Snapped;
         before = beforeTheSnap && !setUp ? settled : m.beforePlay;
-        direction = beforeTheSnap && !setUp ? Game.OffensiveFieldDirection : m.record.Field.Direction;
+        direction = !beforeTheSnap || setUp ? m.record.Field.Direction : settledDirection != 0 ? settledDirection : Game.OffensiveFieldDirection;
+        // A quarter's end between the set-up (or the clean-up) and a foul before the snap has the teams change ends:
+        // the spots are enforced mirrored.
+        if (beforeTheSnap && direction != Game.OffensiveFieldDirection && before.TeamOnOffense == Offense)
+        {
+            before.YardLine = FieldManager.FIELD_LENGTH - before.YardLine;
+            before.FirstDownLine = FieldManager.FIELD_LENGTH - before.FirstDownLine;
+            before.Hash = -before.Hash;
+            direction = Game.OffensiveFieldDirection;
+        }
     }
 
     private SavedMatchState settled;
+    private int settledDirection;
 
     private static SavedMatchState Settled(MatchManager m) => new(m.savedLineOfScrim, m.firstDown, m.ballHashPosition, m.Down, Offense,
         Game.DefensiveTeamData?.TeamID ?? "", m.quarterLengthInSeconds, m.Stats.userTeamStats.score, m.Stats.compTeamStats.score, TimeManager.IsGameClockRunning(), m.runningPat);
@@ -201,6 +212,7 @@ public sealed class RulesCheck
         CountThirdDown(m, possessionChanged);
         foul = null;
         settled = Settled(m);
+        settledDirection = Game.OffensiveFieldDirection;
     }
 
     private static int Side(bool playerOne) => playerOne ? 0 : 1;

@@ -47,14 +47,6 @@ public sealed partial class PlayersManager
     public static bool RunsTheClock(bool offenseLeads, int displayMinutes, bool gameClockRunning, int quarter, bool delayOfGameOn, int playClockSeconds) =>
         offenseLeads && displayMinutes <= 1 && gameClockRunning && quarter == 4 && delayOfGameOn && playClockSeconds >= 11;
 
-    /// <summary>
-    /// With the game clock running an offense out of its hurry-up lets the play clock run down before it snaps, as real
-    /// ones do (some 5 to 10 s left at the snap); snapping soon after the set-up made every running-clock play some 16 s
-    /// of game time from whistle to snap and the games half again as long in plays as real ones.
-    /// </summary>
-    public static bool LetsThePlayClockRun(bool gameClockRunning, bool hurryUp, int playClockSeconds) =>
-        gameClockRunning && !hurryUp && playClockSeconds >= 11;
-
     /// <summary>One snap check after its wait; a check that finds the snap not ready starts the next one (a run of its own).</summary>
     public RoutineBody AISnapBallCoroutine(float timeToSnapInSeconds)
     {
@@ -98,12 +90,6 @@ public sealed partial class PlayersManager
             return;
         }
         savedDefPlayer = userPlayerIndex;
-        // Before the pre-snap roll, so the computer's own roll stays one per snap however long the play clock runs.
-        if (LetsThePlayClockRun(TimeManager.IsGameClockRunning(), Game.IsOffenseInHurryUpMode, TimeManager.GetPlayClockTime()))
-        {
-            Retry(SnapRetrySeconds);
-            return;
-        }
         if (match.PenaltyBeforeComputerSnap()) return;
         bool delayOfGame = PenaltyManager.instance?.OptDelayOfGame ?? true;
         if (RunsTheClock(Game.IsOffenseWinning, TimeManager.GetDisplayMinutes(), TimeManager.IsGameClockRunning(), TimeManager.GetQuarter(), delayOfGame, TimeManager.GetPlayClockTime()))

@@ -89,17 +89,14 @@ public sealed class SnapRoutineTests
     }
 
     [Fact]
-    public void With_the_game_clock_running_an_offense_out_of_its_hurry_up_snaps_with_the_play_clock_under_eleven()
+    public void With_the_game_clock_running_an_offense_out_of_its_hurry_up_snaps_on_its_wait_not_on_the_play_clock()
     {
-        int snapsChecked = 0, playClockBefore = 40;
+        // Only the leading offense of the last minute lets the play clock run down; everyone else snaps once the wait is up.
+        int earlySnaps = 0, playClockBefore = 40;
         bool runningBefore = false, hurryBefore = false, wasActive = false;
         RunMatch((squads, match) =>
         {
-            if (Game.IsPlayActive && !wasActive && runningBefore && !hurryBefore && Game.IsNotKickoff)
-            {
-                Assert.InRange(playClockBefore, 0, 10);
-                snapsChecked++;
-            }
+            if (Game.IsPlayActive && !wasActive && runningBefore && !hurryBefore && Game.IsNotKickoff && playClockBefore >= 11) earlySnaps++;
             wasActive = Game.IsPlayActive;
             if (Game.IsPlayInactive)
             {
@@ -107,9 +104,10 @@ public sealed class SnapRoutineTests
                 runningBefore = TimeManager.IsGameClockRunning();
                 hurryBefore = Game.IsOffenseInHurryUpMode;
             }
-            return snapsChecked >= 3;
+            return earlySnaps >= 3;
         });
     }
+
 
     [Fact]
     public void A_man_sent_in_motion_holds_the_snap_until_he_is_set()
