@@ -189,6 +189,27 @@ public class ScoutingWindowTests
         Assert.True(window.IsReportVisible());
     }
 
+    [Theory]
+    [InlineData(new KeyCode[0], 0)]
+    [InlineData(new[] { KeyCode.DownArrow }, 1)]
+    [InlineData(new[] { KeyCode.UpArrow }, -1)]
+    [InlineData(new[] { KeyCode.UpArrow, KeyCode.RightArrow }, -1)]
+    public void Page_up_spends_a_point_on_the_chosen_row_and_on_no_one_while_a_button_is_chosen(KeyCode[] walk, int row)
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var window = Open(session);
+        var f = F;
+        int points = f.scoutingPointsAvailable![0];
+        var listed = window.lines.Take(window.playersInScoutingList + 1).Select(l => f.draftClass!.GetPlayer(l.playerIndex)!).ToList();
+        foreach (var key in walk) Key(session, script, key);
+
+        Key(session, script, KeyCode.PageUp);
+
+        Assert.Equal(row < 0 ? points : points - 1, f.scoutingPointsAvailable[0]);
+        for (int i = 0; i < listed.Count; i++) Assert.Equal(i == row ? 1 : 0, listed[i].ScoutingPointsUsedOn);
+    }
+
     [Fact]
     public void Escape_closes_the_focus_pop_up_then_the_window_back_to_the_front_office_tab()
     {
