@@ -16,14 +16,14 @@ namespace Korvel.Editors;
 /// the edit view draws the play and steps its quarterback, handoff and receiver options. The saved plays are
 /// written, and the library's custom lists rebuilt, when the user leaves from the first choice.
 /// </summary>
-public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardReceiver
+public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboardReceiver
 {
     public const int PlaysPerPage = SavedPlayPages.PlaysPerPage;
 
-    public CanvasGroup? mainWindow_CG, choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG;
-    public Button? createNewPlay_Btn, createPlay_Btn, actionEdit_Btn, confirmYes_Btn, save_Btn;
+    public CanvasGroup? choice_CG, create_CG, select_CG, edit_CG;
+    public Button? createNewPlay_Btn, createPlay_Btn, save_Btn;
     public Text? playType_Txt, baseFormation_Txt, subFormation_Txt, createError_Txt;
-    public Text? category_Txt, page_Txt, actionName_Txt, confirm_Txt;
+    public Text? category_Txt, page_Txt;
     public Text? selectedPlayer_Txt, assignmentCategory_Txt, assignment_Txt;
     public Text? editType_Txt, editFormation_Txt, playName_Txt, qbDropback_Txt, handoffTarget_Txt, primaryReceiver_Txt, editMessage_Txt;
     public GameObject?[] optionRows = new GameObject?[3];
@@ -45,13 +45,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
 
     private FormationGroups Groups => createPlayType == CreatePlayType.DEFENSE ? defenseGroups : offenseGroups;
 
-    public void Init()
-    {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        mainWindow_CG?.SetShown(false);
-    }
-
-    public void ShowWindow()
+    public override void ShowWindow()
     {
         var library = Plays.self ?? throw new InvalidOperationException("the play library is not loaded");
         library.EnsureInitialized();
@@ -62,8 +56,6 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         mainWindow_CG?.SetShown(true);
         ShowChoice();
     }
-
-    public bool IsVisible() => PlaybookEditor.Visible(mainWindow_CG);
 
     /// <summary>Every library formation of each side grouped by base formation; the custom list is left out.</summary>
     private void BuildFormationBrowser(Plays library)
@@ -76,8 +68,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
 
     public void ShowChoice()
     {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        choice_CG?.SetShown(true);
+        ShowOnly(choice_CG);
         Select(createNewPlay_Btn);
     }
 
@@ -212,9 +203,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     public void ActionWindow_SelectDelete()
     {
         action_CG?.SetShown(false);
-        SetText(confirm_Txt, "DELETE THIS PLAY?");
-        confirm_CG?.SetShown(true);
-        Select(confirmYes_Btn);
+        Ask("DELETE THIS PLAY?");
     }
 
     // ---- edit ----
@@ -335,10 +324,10 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
 
     // ---- confirm and back ----
 
-    public void ConfirmYes()
+    public override void ConfirmYes()
     {
         confirm_CG?.SetShown(false);
-        if (PlaybookEditor.Visible(edit_CG))
+        if (Visible(edit_CG))
         {
             Session?.DiscardEdit();
             edit_CG?.SetShown(false);
@@ -351,18 +340,16 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     }
 
     /// <summary>One step back; from the first choice the editor closes and writes the plays when they changed.</summary>
-    public bool ReturnToPreviousMenu()
+    public override bool ReturnToPreviousMenu()
     {
-        if (PlaybookEditor.Visible(confirm_CG)) { confirm_CG?.SetShown(false); return true; }
-        if (PlaybookEditor.Visible(edit_CG))
+        if (Visible(confirm_CG)) { confirm_CG?.SetShown(false); return true; }
+        if (Visible(edit_CG))
         {
-            SetText(confirm_Txt, "LEAVE WITHOUT SAVING?");
-            confirm_CG?.SetShown(true);
-            Select(confirmYes_Btn);
+            Ask("LEAVE WITHOUT SAVING?");
             return true;
         }
-        if (PlaybookEditor.Visible(action_CG)) { action_CG?.SetShown(false); return true; }
-        if (PlaybookEditor.Visible(create_CG) || PlaybookEditor.Visible(select_CG)) { ShowChoice(); return true; }
+        if (Visible(action_CG)) { action_CG?.SetShown(false); return true; }
+        if (Visible(create_CG) || Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
         // With mods on the play files are rewritten too, so the mods folder mirrors the saved plays.
         if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays() && WritePlayModFiles())) return true;
@@ -378,12 +365,12 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     protected override void Update()
     {
         if (IsVisible() && ControllerManagerTitle.self is { usingController: false }) ManageMouseWheel();
-        if (IsVisible() && PlaybookEditor.Visible(edit_CG)) PlaceIndicators();
+        if (IsVisible() && Visible(edit_CG)) PlaceIndicators();
         if (!IsVisible() || ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
-        if (PlaybookEditor.Visible(select_CG) && !PlaybookEditor.Visible(action_CG)
+        if (Visible(select_CG) && !Visible(action_CG)
             && (UserManager.LeftBumperWasPressed(Player.One) || UserManager.RightBumperWasPressed(Player.One)))
             ChangePlayViewingCategory();
-        if (PlaybookEditor.Visible(create_CG))
+        if (Visible(create_CG))
         {
             if (UserManager.LeftBumperWasPressed(Player.One)) ShowPreviousBaseFormation();
             else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextBaseFormation();
@@ -395,7 +382,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     // The wheel pages the saved plays: up the previous page, down the next, one page per 0.2 s.
     private void ManageMouseWheel()
     {
-        if (!PlaybookEditor.Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
+        if (!Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
         if (UI.Windows.GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
         float wheel = Korvel.Engine.Input.Mouse.ScrollDelta.Y;
         if (wheel == 0f || Korvel.Engine.Loop.Time.UnscaledTime < wheelLockedUntil) return;
@@ -404,17 +391,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         wheelLockedUntil = Korvel.Engine.Loop.Time.UnscaledTime + 0.2f;
     }
 
-    private IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
-
-    private static void Select(Selectable? selectable)
-    {
-        if (ControllerManagerTitle.self is { } title && title && selectable is not null) title.SelectUIElement(selectable);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
+    protected override IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
 
     internal static Vector2 TileOffset(int tile) => new((tile % 3) * (PlayGraphicTemplate.Width * 1.3f + 40f), -(tile / 3) * (PlayGraphicTemplate.Height * 1.3f + 40f));
 }
