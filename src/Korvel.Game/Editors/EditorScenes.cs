@@ -10,18 +10,12 @@ using Korvel.UI.Windows;
 
 namespace Korvel.Editors;
 
-/// <summary>The playbook selector and the play and playbook editors, each shown alone.</summary>
+/// <summary>The playbook selector shown alone (the editors' scenes are declared by their rows in the window factory).</summary>
 public static class EditorScenes
 {
     public static void Register(SceneRegistry scenes)
     {
         scenes.Add(PlaybookSelectorScene.Name, PlaybookSelectorScene.Build);
-        scenes.Add(PlayEditorScene.Name, PlayEditorScene.Build);
-        scenes.Add(PlayEditorScene.CreateName, PlayEditorScene.BuildCreate);
-        scenes.Add(PlayEditorScene.EditName, PlayEditorScene.BuildEdit);
-        scenes.Add(PlaybookEditorScene.Name, PlaybookEditorScene.Build);
-        scenes.Add(PlaybookEditorScene.EditName, PlaybookEditorScene.BuildEdit);
-        scenes.Add(PlaybookEditorScene.ListName, PlaybookEditorScene.BuildList);
     }
 
     /// <summary>
