@@ -34,6 +34,8 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public PlayGraphicManager? editDiagram;
     public Image? editingPlayerIndicator, handoffTargetIndicator, primaryReceiverIndicator;
     public RectTransform? handoffRow, receiverRow;
+    /// <summary>The edit window's rows, top to bottom: name, drop-back, handoff, receiver, player, category, assignment, save.</summary>
+    public Selectable?[] editRows = [];
 
     public PlayEditorSession? Session { get; private set; }
     public AssignmentMenu? Assignments { get; private set; }
@@ -42,6 +44,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public readonly FormationGroups offenseGroups = new();
     public readonly FormationGroups defenseGroups = new();
     public int selectedTile;
+    private int rowAskedFrom;
 
     private FormationGroups Groups => createPlayType == CreatePlayType.DEFENSE ? defenseGroups : offenseGroups;
 
@@ -184,6 +187,11 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         Select(actionEdit_Btn);
     }
 
+    private void HighlightSelectedTile()
+    {
+        if (selectedTile >= 0 && selectedTile < playTiles.Length) playTiles[selectedTile]?.Highlight();
+    }
+
     public void ActionWindow_SelectEdit()
     {
         if (Session is null) return;
@@ -220,27 +228,41 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         Assignments = new AssignmentMenu(assignmentGroups ?? AssignmentMenus.Build(Plays.self!), Session.Type, play, Session.Options);
         Assignments.SelectPlayerToEdit(6);
         RefreshOptions();
-        Select(save_Btn);
+        SelectEditRow(NameRow);
     }
 
-    public void SelectNextQBDropbackOption() { Session?.Options?.SelectNextQBDropbackOption(); RefreshOptions(); }
-    public void SelectPreviousQBDropbackOption() { Session?.Options?.SelectPreviousQBDropbackOption(); RefreshOptions(); }
-    public void SelectNextHandoffTarget() { Session?.Options?.SelectNextHandoffTarget(); RefreshOptions(); }
-    public void SelectPreviousHandoffTarget() { Session?.Options?.SelectPreviousHandoffTarget(); RefreshOptions(); }
-    public void SelectNextPrimaryReceiver() { Session?.Options?.SelectNextPrimaryReceiver(); RefreshOptions(); }
-    public void SelectPreviousPrimaryReceiver() { Session?.Options?.SelectPreviousPrimaryReceiver(); RefreshOptions(); }
+    public const int NameRow = 0, DropbackRow = 1, HandoffRow = 2, ReceiverRow = 3, PlayerRow = 4, CategoryRow = 5, AssignmentRow = 6, SaveRow = 7;
 
-    public void SelectNextPlayer() { Assignments?.SelectNextPlayer(); RefreshOptions(); }
-    public void SelectPreviousPlayer() { Assignments?.SelectPreviousPlayer(); RefreshOptions(); }
-    public void SelectNextAssignmentCategory() { Assignments?.SelectNextAssignmentCategory(); RefreshOptions(); }
-    public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); RefreshOptions(); }
-    public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); RefreshOptions(); }
-    public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); RefreshOptions(); }
+    private void SelectEditRow(int row) => Select(row < editRows.Length ? editRows[row] : null);
+
+    // A stepper highlights its own row after acting, so a touch on a row's arrows also moves the highlight there.
+    private void Stepped(int row)
+    {
+        if (HighlightedRow() != row) SelectEditRow(row);
+        RefreshOptions();
+    }
+
+    public void SelectNextQBDropbackOption() { Session?.Options?.SelectNextQBDropbackOption(); Stepped(DropbackRow); }
+    public void SelectPreviousQBDropbackOption() { Session?.Options?.SelectPreviousQBDropbackOption(); Stepped(DropbackRow); }
+    public void SelectNextHandoffTarget() { Session?.Options?.SelectNextHandoffTarget(); Stepped(HandoffRow); }
+    public void SelectPreviousHandoffTarget() { Session?.Options?.SelectPreviousHandoffTarget(); Stepped(HandoffRow); }
+    public void SelectNextPrimaryReceiver() { Session?.Options?.SelectNextPrimaryReceiver(); Stepped(ReceiverRow); }
+    public void SelectPreviousPrimaryReceiver() { Session?.Options?.SelectPreviousPrimaryReceiver(); Stepped(ReceiverRow); }
+
+    public void SelectNextPlayer() { Assignments?.SelectNextPlayer(); Stepped(PlayerRow); }
+    public void SelectPreviousPlayer() { Assignments?.SelectPreviousPlayer(); Stepped(PlayerRow); }
+    public void SelectNextAssignmentCategory() { Assignments?.SelectNextAssignmentCategory(); Stepped(CategoryRow); }
+    public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); Stepped(CategoryRow); }
+    public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); Stepped(AssignmentRow); }
+    public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); Stepped(AssignmentRow); }
 
     /// <summary>Names the play on the shared on-screen keyboard: up to 25 letters and digits.</summary>
     public void OpenOnScreenKeyboard() => Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_OnScreenKeyboard()?.ShowWindow(25, true, true, false, string.Empty);
 
-    public void OnScreenKeyboardClosed() { }
+    public void OnScreenKeyboardClosed()
+    {
+        if (Visible(edit_CG)) SelectEditRow(NameRow);
+    }
 
     /// <summary>The shared on-screen keyboard's accepted text names the play.</summary>
     public void OnScreenKeyboardTextAccepted(string playName)
@@ -273,15 +295,25 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         PlaceIndicators();
     }
 
-    /// <summary>Which ring the diagram shows: the handoff and receiver rows mark their player, every other row the player being edited.</summary>
-    internal static EditorMark MarkFor(Transform? selected, Transform? handoffRow, Transform? receiverRow)
+    /// <summary>
+    /// Which ring the diagram shows for the highlighted row: the handoff and receiver rows mark their player, the
+    /// player, category and assignment rows the player being edited, the name and save rows none.
+    /// </summary>
+    internal static EditorMark? MarkFor(int row) => row switch
     {
-        for (var t = selected; t is not null; t = t.Parent)
-        {
-            if (handoffRow is not null && ReferenceEquals(t, handoffRow)) return EditorMark.HandoffTarget;
-            if (receiverRow is not null && ReferenceEquals(t, receiverRow)) return EditorMark.PrimaryReceiver;
-        }
-        return EditorMark.EditingPlayer;
+        HandoffRow => EditorMark.HandoffTarget,
+        ReceiverRow => EditorMark.PrimaryReceiver,
+        PlayerRow or CategoryRow or AssignmentRow => EditorMark.EditingPlayer,
+        _ => null,
+    };
+
+    /// <summary>The edit row holding the selection (an arrow button inside a row counts as the row), or -1.</summary>
+    private int HighlightedRow()
+    {
+        for (var t = Korvel.Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Transform; t is not null; t = t.Parent)
+            for (int row = 0; row < editRows.Length; row++)
+                if (editRows[row] is { } selectable && ReferenceEquals(t, selectable.Transform)) return row;
+        return -1;
     }
 
     /// <summary>The slot the mark points at, or -1 when it has none (no player chosen, the row not used by the play's type).</summary>
@@ -301,11 +333,10 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
 
     private void PlaceIndicators()
     {
-        var selected = Korvel.Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Transform;
-        var mark = MarkFor(selected, handoffRow?.Transform, receiverRow?.Transform);
-        PlaceIndicator(editingPlayerIndicator, mark == EditorMark.EditingPlayer ? MarkedSlot(mark) : -1);
-        PlaceIndicator(handoffTargetIndicator, mark == EditorMark.HandoffTarget ? MarkedSlot(mark) : -1);
-        PlaceIndicator(primaryReceiverIndicator, mark == EditorMark.PrimaryReceiver ? MarkedSlot(mark) : -1);
+        var mark = MarkFor(HighlightedRow());
+        PlaceIndicator(editingPlayerIndicator, mark == EditorMark.EditingPlayer ? MarkedSlot(EditorMark.EditingPlayer) : -1);
+        PlaceIndicator(handoffTargetIndicator, mark == EditorMark.HandoffTarget ? MarkedSlot(EditorMark.HandoffTarget) : -1);
+        PlaceIndicator(primaryReceiverIndicator, mark == EditorMark.PrimaryReceiver ? MarkedSlot(EditorMark.PrimaryReceiver) : -1);
     }
 
     private void PlaceIndicator(Image? ring, int slot)
@@ -342,13 +373,21 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     /// <summary>One step back; from the first choice the editor closes and writes the plays when they changed.</summary>
     public override bool ReturnToPreviousMenu()
     {
-        if (Visible(confirm_CG)) { confirm_CG?.SetShown(false); return true; }
+        // A question or the action window closed, the highlight goes back where it was: the edit row, or the tile.
+        if (Visible(confirm_CG))
+        {
+            confirm_CG?.SetShown(false);
+            if (Visible(edit_CG)) SelectEditRow(rowAskedFrom);
+            else HighlightSelectedTile();
+            return true;
+        }
         if (Visible(edit_CG))
         {
+            rowAskedFrom = HighlightedRow();
             Ask("LEAVE WITHOUT SAVING?");
             return true;
         }
-        if (Visible(action_CG)) { action_CG?.SetShown(false); return true; }
+        if (Visible(action_CG)) { action_CG?.SetShown(false); HighlightSelectedTile(); return true; }
         if (Visible(create_CG) || Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
         // With mods on the play files are rewritten too, so the mods folder mirrors the saved plays.

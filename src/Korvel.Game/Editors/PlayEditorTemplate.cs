@@ -142,19 +142,20 @@ public static class PlayEditorTemplate
         window.editFormation_Txt = KorvelWidgets.Body(panel, "Formation", "", 30f, KorvelTheme.TextDim);
         window.editFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -160f, 30f, 118f);
         const float rowHeight = 82f, step = 92f, first = 172f;
-        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", first, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0, rowHeight);
-        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, rowHeight);
-        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, rowHeight);
+        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", first, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0, out var dropFocus, rowHeight);
+        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, out var handoffFocus, rowHeight);
+        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, out var receiverFocus, rowHeight);
         window.optionRows = new GameObject?[] { r0.GameObject, r1.GameObject, r2.GameObject };
         window.handoffRow = r1;
         window.receiverRow = r2;
-        window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, rowHeight);
-        window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, rowHeight);
-        window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, rowHeight);
+        window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, out var playerFocus, rowHeight);
+        window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, out var categoryFocus, rowHeight);
+        window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, out var assignmentFocus, rowHeight);
         var save = KorvelWidgets.MenuButton(panel, "Save", "SAVE PLAY", 44f, "action1");
         save.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(first + 6 * step + 76f), 24f, first + 6 * step + 6f);
         save.OnClick.AddListener(window.SaveEditedPlay);
         window.save_Btn = save;
+        window.editRows = [nameButton, dropFocus, handoffFocus, receiverFocus, playerFocus, categoryFocus, assignmentFocus, save];
 
         var field = KorvelWidgets.FramedPanel(view, "Field").RectTransform.Anchors(Vector2.Zero, Vector2.One, 860f, 24f, 48f, 24f);
         var diagram = PlayGraphicTemplate.Build(field);
