@@ -24,7 +24,6 @@ internal static class MatchWindowBenchmark
         var backend = new Engine.Raylib.RaylibBackend();
         var options = new HostOptions { WindowWidth = WindowedFrames.Size.Width, WindowHeight = WindowedFrames.Size.Height, FirstScene = GameScene.Name };
         GameLoop.Reset();
-        Time.TargetFrameRate = -1;
         GameScenes.RegisterAll();
         if (!backend.Start(options, out var problem))
         {
@@ -39,6 +38,8 @@ internal static class MatchWindowBenchmark
             var warmUp = Stopwatch.StartNew();
             while (warmUp.Elapsed.TotalSeconds < 60 && GUIManager.instance?.scoreClock is not { Alpha: >= 1f }) timing.Frame(backend);
             for (int i = 0; i < 60; i++) timing.Frame(backend);
+            // The match caps itself at 60 when it wakes; the game keeps that cap, the timed frames run without it.
+            Time.TargetFrameRate = -1;
             // In the game the code is compiled long before a match (it starts with the splash): the frames timed here
             // should not share the processor with the end of it.
             var compileWait = Stopwatch.StartNew();

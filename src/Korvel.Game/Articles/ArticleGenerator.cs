@@ -138,23 +138,17 @@ public sealed partial class ArticleGenerator
         foreach (var theme in themes)
         {
             var paragraph = new StringBuilder();
-            // Candidates are filtered again before every pick, so no sentence is written twice.
-            List<string> Fresh(List<string> list) => PrioritizeThematicSentences(list.Where(s => !used.Contains(s)).ToList(), theme);
-            bool Write(List<string> from, bool blank)
-            {
-                var candidates = Fresh(from);
-                if (candidates.Count == 0) return false;
-                string sentence = candidates[_random.Range(0, candidates.Count)];
-                paragraph.Append(AddVariation(sentence, placeholderData));
-                if (blank) paragraph.Append(' ');
-                used.Add(sentence);
-                return true;
-            }
-            if (!Write(opening, blank: true)) Write(middle, blank: true);
-            int k = Math.Min(_random.Range(2, 5), middle.Count(s => !used.Contains(s)));
-            for (int i = 0; i < k; i++)
-                if (!Write(middle, blank: true)) break;
-            if (!Write(closing, blank: false)) Write(middle, blank: false);
+            // Each list is ordered for the theme once, when the paragraph starts, so the few other sentences it lets
+            // in stay the same for the whole paragraph.
+            List<string> Candidates(List<string> list) => PrioritizeThematicSentences(list.Where(s => !used.Contains(s)).ToList(), theme);
+            var (b, m, e) = (Candidates(opening), Candidates(middle), Candidates(closing));
+            void Take(List<string> from, bool blank) => WriteSentence(paragraph, from, blank, used, placeholderData, b, m, e);
+            if (b.Count > 0) Take(b, blank: true);
+            else if (m.Count > 0) Take(m, blank: true);
+            int k = Math.Min(_random.Range(2, 5), m.Count);
+            for (int i = 0; i < k && m.Count > 0; i++) Take(m, blank: true);
+            if (e.Count > 0) Take(e, blank: false);
+            else if (m.Count > 0) Take(m, blank: false);
             _usedParagraphThemes.Add(theme);
             // A tone can run out of sentences before its last paragraph: that paragraph stays as an empty line.
             text.Append(paragraph.ToString().Trim(' ')).Append('\n').Append('\n');
@@ -184,19 +178,7 @@ public sealed partial class ArticleGenerator
         var e = Blend(a.Closing, z.Closing, start == end, f);
         var used = new HashSet<string>(StringComparer.Ordinal);
         var paragraph = new StringBuilder();
-        void Take(List<string> from, bool blank)
-        {
-            int j = _random.Range(0, from.Count);
-            string sentence = from[j];
-            paragraph.Append(AddVariation(sentence, placeholderData));
-            if (blank) paragraph.Append(' ');
-            used.Add(sentence);
-            from.RemoveAt(j);
-            // The same text may sit in several lists (or twice in one): it goes from all of them.
-            b.RemoveAll(used.Contains);
-            m.RemoveAll(used.Contains);
-            e.RemoveAll(used.Contains);
-        }
+        void Take(List<string> from, bool blank) => WriteSentence(paragraph, from, blank, used, placeholderData, b, m, e);
         if (b.Count > 0) Take(b, blank: true);
         else if (m.Count > 0) Take(m, blank: true);
         int n = Math.Min(_random.Range(1, Math.Max(2, maxSentences - 1)), m.Count);
@@ -208,6 +190,17 @@ public sealed partial class ArticleGenerator
         text.Append("*Tone: ").Append(start).Append(start != end ? " → " + end : "").Append("*\n");
         text.Append(GeneratedOn());
         return text.ToString();
+    }
+
+    /// <summary>Draws a sentence from one list into the paragraph and marks it used.</summary>
+    private void WriteSentence(StringBuilder paragraph, List<string> from, bool blank, HashSet<string> used, IReadOnlyDictionary<string, string>? data, params List<string>[] lists)
+    {
+        string sentence = from[_random.Range(0, from.Count)];
+        paragraph.Append(AddVariation(sentence, data));
+        if (blank) paragraph.Append(' ');
+        used.Add(sentence);
+        // The same text may sit in several lists (or twice in one): it goes from all of them.
+        foreach (var list in lists) list.RemoveAll(used.Contains);
     }
 
     private List<string> Blend(List<string> a, List<string> z, bool same, float f)

@@ -101,6 +101,9 @@ public sealed partial class MatchManager
             IsAttemptingKickoffConversion = false;
         }
 
+        // The computer asks again with the down and the line to gain the play left (a change of possession has
+        // stopped the clock, so it never asks for the side that just lost the ball); the play's summing-up comes after.
+        TimeoutManager.instance?.CheckForAITimeouts();
         turnover = false;
         Penalties?.ClearPenalty();
         Stats.ResetPlayVariables();
@@ -114,7 +117,6 @@ public sealed partial class MatchManager
             Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Score is {0} - {1}, {2} - {3}",
                 user.GetAbbreviation(), Stats.userTeamStats.score, comp.GetAbbreviation(), Stats.compTeamStats.score));
         }
-        TimeoutManager.instance?.CheckForAITimeouts();
         // The 40 seconds to the next snap start now; a kickoff waits for its kicker without a play clock.
         TimeManager.ResetPlayClock();
         TimeManager.SetRunPlayClock(!kickoffPending);

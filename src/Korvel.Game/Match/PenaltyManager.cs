@@ -28,9 +28,6 @@ public sealed partial class PenaltyManager : Behaviour
     public const float DefaultHolding = 24f, DefaultOffsides = 6f, DefaultFalseStart = 9f, DefaultEncroachment = 9f;
     public const float DefaultFacemask = 6f, DefaultOffPI = 1f, DefaultDefPI = 3f;
 
-    // A mod's range outside these is refused: 0 or less would flag every eligible player at every check.
-    public const float MinimumRange = 0.01f, MaximumRange = 10000f;
-
     public const string SettingsFileName = "PENALTY.TXT";
 
     public float RANGE_HOLDING = DefaultHolding;
@@ -141,11 +138,20 @@ public sealed partial class PenaltyManager : Behaviour
         ApplyRangeOverrides(text);
     }
 
-    /// <summary>Applies the six keys of a penalty settings text; a bad value keeps that range and says so.</summary>
+    /// <summary>
+    /// Applies the six keys of a penalty settings text. Any number is taken as it stands: 0 or less makes every
+    /// eligible player foul at every check, as the mod asks. A value that is not a number keeps that range and says
+    /// so; a key given twice spoils the whole file, and every range keeps its default.
+    /// </summary>
     public void ApplyRangeOverrides(string text)
     {
-        var values = ModSettingsText.ReadNameValues(text, key =>
-            Debug.LogWarning("[PenaltyManager] CheckForRangePenaltyOverrides: " + LogText.Printable(key) + " is given more than once in " + SettingsFileName + ", its first value is kept."));
+        string? repeated = null;
+        var values = ModSettingsText.ReadNameValues(text, key => repeated ??= key);
+        if (repeated is not null)
+        {
+            Debug.LogError("[PenaltyManager] CheckForRangePenaltyOverrides: " + LogText.Printable(repeated) + " is given more than once in " + SettingsFileName + ", the default ranges stand.");
+            return;
+        }
         Override(values, "HOLDING", ref RANGE_HOLDING);
         Override(values, "OFFSIDES", ref RANGE_OFFSIDES);
         Override(values, "FALSESTART", ref RANGE_FALSESTART);
@@ -157,14 +163,13 @@ public sealed partial class PenaltyManager : Behaviour
     private static void Override(Dictionary<string, string> values, string key, ref float range)
     {
         if (!values.TryGetValue(key, out var text)) return;
-        if (ModSettingsText.TryParseFloat(text, MinimumRange, MaximumRange, out float value))
+        if (ModManager.ParseFloat(text) is { } value)
         {
             range = value;
             return;
         }
         Debug.LogWarning("[PenaltyManager] CheckForRangePenaltyOverrides: " + key + " = " + LogText.Printable(text) + " in " + SettingsFileName
-            + " is not a number from " + MinimumRange.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to "
-            + MaximumRange.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", " + range.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is kept.");
+            + " is not a number, " + range.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is kept.");
     }
 
     public Penalty? GetPenaltyOnPlay() => penaltyOnPlay;

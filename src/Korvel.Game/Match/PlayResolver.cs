@@ -61,12 +61,12 @@ public sealed class PlayResolver
     };
 
     /// <summary>
-    /// A run or pass the offense kept, dead at or behind its own goal line, is a safety; never a touchdown, a try, a
-    /// kick, a play the ball changed sides on, or a pass that fell incomplete.
+    /// A ball the offense kept, dead at or behind its own goal line, is a safety (a punter downed in his end zone
+    /// too); never a touchdown, a try, a field goal, a play the ball changed sides on, or a pass that fell incomplete.
     /// </summary>
     public bool IsSafety(PlayEndType end) =>
         end is not (PlayEndType.PrePlayPenalty or PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.Touchdown)
-        && Game.IsNotTurnover && !match.runningPat && Game.IsRunOrPass && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, match.ballOn);
+        && Game.IsNotTurnover && !match.runningPat && Game.IsNotFG && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, match.ballOn);
 
     /// <summary>
     /// How the event ends the play. A kick that is downed or dead before the receivers hold it is theirs; the end's

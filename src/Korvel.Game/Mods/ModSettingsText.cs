@@ -1,6 +1,6 @@
 namespace Korvel.Mods;
 
-/// <summary>The key=value text of the mods folder's settings files, and the numbers in it.</summary>
+/// <summary>The key=value text of the mods folder's settings files.</summary>
 public static class ModSettingsText
 {
     /// <summary>
@@ -17,17 +17,5 @@ public static class ModSettingsText
             if (!values.TryAdd(key, value)) warn?.Invoke(key);
         }
         return values;
-    }
-
-    /// <summary>A decimal number with a point (never a comma, whatever the machine's region), finite and within the bounds.</summary>
-    public static bool TryParseFloat(string text, float min, float max, out float value)
-    {
-        if (ModManager.ParseFloat(text) is { } parsed && parsed >= min && parsed <= max)
-        {
-            value = parsed;
-            return true;
-        }
-        value = 0f;
-        return false;
     }
 }

@@ -1,6 +1,7 @@
 using Korvel.AI;
 using Korvel.Engine.Platform;
 using Korvel.Match;
+using Korvel.PlayModel;
 using Korvel.Saving;
 using Korvel.Startup;
 
@@ -63,7 +64,13 @@ public sealed partial class PlayManager
         if (ShouldCallNextPlay(match))
         {
             if (Game.UserDoesNotCallPlays || PersistentData.instance is null) SelectNextPlaysForAI();
-            else ShowPlaybook();
+            else
+            {
+                ShowPlaybook();
+                // Fourth down or a try coming: the kicking (or return and block) plays are what he most likely wants.
+                if (match.Down == 4 || match.runningPat)
+                    ForcePlayerOnePlaybookFormation(Game.IsPlayerOneOnOffense ? FormationType.OffSpecial : FormationType.DefSpecial);
+            }
         }
         // Whoever calls the next play calls it over the down and spot it will be run from.
         Match.FieldManager.instance?.SetDownMarkerTexture();

@@ -180,7 +180,15 @@ public static class CoachCreator
     {
         int overall = coach.GetOverall();
         int d = Draw(20, 29);
-        int wins = WinsPerSeason(overall, d);
+        AddCareerSeasons(coach, WinsPerSeason(overall, d));
+    }
+
+    /// <summary>
+    /// Adds one season per year of experience, each with the same wins: from 11 wins the coach reaches the playoffs
+    /// (at most ten times) and either wins the title (four wins, at most four titles) or loses once.
+    /// </summary>
+    internal static void AddCareerSeasons(CoachData coach, int wins)
+    {
         for (int season = 0; season < coach.Experience; season++)
         {
             coach.CareerWins += wins;

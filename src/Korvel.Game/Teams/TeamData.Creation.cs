@@ -174,18 +174,7 @@ public partial class TeamData
             coach.Salary = contracts.GetDesiredCoachSalary(coach, (CoachPositions)post, false);
             int overall = CoachData.GetOverall(coach, (CoachPositions)post);
             int offset = LeagueRandom.Current.RangeInclusive(15, 24);
-            int wins = MathUtil.RoundToInt((overall - offset) / 100f * 16f);
-            for (int season = 0; season < coach.Experience; season++)
-            {
-                coach.CareerWins += wins;
-                coach.CareerLosses += 16 - wins;
-                if (wins < 11 || coach.PlayoffAppearances > 9) continue;
-                coach.PlayoffAppearances++;
-                int playoffWins = LeagueRandom.Current.RangeInclusive(0, 4);
-                if (playoffWins == 4 && coach.Championships <= 3) coach.Championships++;
-                else coach.PlayoffLosses++;
-                coach.PlayoffWins += playoffWins;
-            }
+            CoachCreator.AddCareerSeasons(coach, CoachCreator.WinsPerSeason(overall, offset));
         }
     }
 }

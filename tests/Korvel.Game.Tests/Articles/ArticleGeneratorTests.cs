@@ -84,6 +84,29 @@ public sealed class ArticleGeneratorTests : IDisposable
         Assert.EndsWith("\n", article);
     }
 
+    // One sentence for each of the twelve themes, none inside another, so every paragraph favours exactly one.
+    private static readonly string[] OnePerTheme =
+    [
+        "Standout.", "Stats.", "Impact.", "History.", "Future.", "Said.", "Versus.", "Dynasty.", "Character.", "Method.", "Plain words.",
+        "Lorem ipsum dolor sit amet consectetur adipiscing elit sed do eiusmod tempor incididunt ut labore et dolore magna aliqua.",
+    ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_paragraph_keeps_the_few_other_sentences_its_theme_let_in_when_it_started(int seed)
+    {
+        var corpus = new JsonObject { ["News"] = new JsonObject { ["Sub"] = new JsonObject { ["Calm"] = Tone([], [.. OnePerTheme.Select(s => (s, "MID"))]) } } };
+        var generator = Generator(corpus, seed);
+        for (int i = 0; i < 10; i++)
+        {
+            // Its own sentence and three of the eleven others: the first paragraph has no more to draw from.
+            string first = Paragraphs(generator.GenerateArticle("News"))[0];
+            Assert.Equal(4, OnePerTheme.Count(s => first.Contains(s, StringComparison.Ordinal)));
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -1,4 +1,5 @@
 using Korvel.Match;
+using Korvel.PlayModel;
 
 namespace Korvel.Tests.Match;
 
@@ -91,11 +92,14 @@ public sealed class DownsAndPossessionTests
         Assert.True(f.Calling.KickoffDue);
     }
 
-    [Fact]
-    public void A_safety_gives_the_defense_two_and_the_side_that_gave_it_up_kicks_from_its_25_toward_the_same_goal()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_safety_gives_the_defense_two_and_the_side_that_gave_it_up_kicks_from_its_25_toward_the_same_goal(bool punterDownedBeforeTheKick)
     {
-        using var f = Drive(ballOn: 1f);
-        Play(f, ScriptedPlay.Run(-3f));
+        using var f = Drive(ballOn: 1f, down: punterDownedBeforeTheKick ? 4 : 1);
+        var run = ScriptedPlay.Run(-3f);
+        Play(f, punterDownedBeforeTheKick ? run with { Type = PlayType.Punt, Specific = PlayTypeSpecific.NormalKick } : run);
         Assert.Equal((0, 2), (f.Stats.userTeamStats.score, f.Stats.compTeamStats.score));
         Assert.Equal(PlayEndType.Safety, f.Match.play.playEndType);
         Assert.Equal("SAFETY", Assert.Single(f.Shown.Popups));

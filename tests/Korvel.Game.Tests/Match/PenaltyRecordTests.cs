@@ -27,7 +27,7 @@ public sealed class PenaltyRecordTests : IDisposable
 
     private void Listen(LogLevel level, string message)
     {
-        if (level == LogLevel.Warning) warnings.Add(message);
+        if (level is LogLevel.Warning or LogLevel.Error) warnings.Add(message);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class PenaltyRecordTests : IDisposable
         Assert.True(Penalty.OffensiveHolding("A", null).IsPenaltyOnTheOffense());
     }
 
-    // Each row: the file's text, then holding, offsides, false start, facemask, off PI, def PI, encroachment, warnings.
+    // Each row: the file's text, then holding, offsides, false start, facemask, off PI, def PI, encroachment, warnings and errors.
     public static TheoryData<string, float[], int> Files => new()
     {
         { "HOLDING=30\nOFFSIDES=2.5", [30, 2.5f, 9, 6, 1, 3, 9], 0 },
@@ -68,8 +68,10 @@ public sealed class PenaltyRecordTests : IDisposable
         { "# HOLDING=1\n #OFFSIDES=1\nFACEMASK=2=3\nOFF_PI=\n=5\nENCROACHMENT=1\nholding=2", [24, 6, 9, 6, 1, 3, 9], 0 },
         { "HOLDING=lots\nOFFSIDES=3", [24, 3, 9, 6, 1, 3, 9], 1 },
         { "HOLDING=2,5\nFALSESTART=NaN\nFACEMASK=Infinity\nOFF_PI=1e40", [24, 6, 9, 6, 1, 3, 9], 4 },
-        { "HOLDING=0\nOFFSIDES=-4\nFACEMASK=20000\nOFF_PI=0.5", [24, 6, 9, 6, 0.5f, 3, 9], 3 },
-        { "HOLDING=10\nOFFSIDES=2\nHOLDING=50", [10, 2, 9, 6, 1, 3, 9], 1 },
+        // A mod may ask for a foul at every check (0 or less) or hardly ever.
+        { "HOLDING=0\nOFFSIDES=-4\nFACEMASK=20000\nOFF_PI=0.5", [0, -4, 9, 20000, 0.5f, 3, 9], 0 },
+        // A key given twice spoils the whole file.
+        { "HOLDING=10\nOFFSIDES=2\nHOLDING=50", [24, 6, 9, 6, 1, 3, 9], 1 },
     };
 
     [Theory]
@@ -91,8 +93,7 @@ public sealed class PenaltyRecordTests : IDisposable
         try
         {
             System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-            Assert.True(ModSettingsText.TryParseFloat("2.5", 0f, 10f, out float value));
-            Assert.Equal(2.5f, value);
+            Assert.Equal(2.5f, ModManager.ParseFloat("2.5"));
         }
         finally
         {

@@ -102,4 +102,21 @@ public sealed class TimeoutTests
         Assert.False(TimeoutManager.ShouldCallTimeout(s with { PenaltyOnPlay = true }));
         Assert.False(TimeoutManager.ShouldCallTimeout(s with { ClockRunning = false }));
     }
+
+    [Fact]
+    public void The_clean_ups_timeout_comes_before_the_play_is_summed_up_in_the_log()
+    {
+        // Second quarter, 60 s left, the computer defends its half: a first-down run short of the line is second down
+        // when the play resolves (no timeout yet) and third down at the clean-up, which stops the clock.
+        using var f = DownsAndPossessionTests.Drive();
+        f.Match.GameObject.AddComponent<TimeoutManager>();
+        TimeManager.SetQuarter(2);
+        TimeManager.SetGameClockValue(f.Match.quarterLengthInSeconds - 60f);
+        DownsAndPossessionTests.Play(f, ScriptedPlay.Run(3f));
+        var log = f.Calling.Log;
+        int timeout = log.IndexOf("Defense called a timeout");
+        int over = log.FindIndex(line => line.StartsWith("Play is over", StringComparison.Ordinal));
+        Assert.Equal(2, f.Match.compTimeouts);
+        Assert.InRange(timeout, 0, over - 1);
+    }
 }

@@ -93,6 +93,31 @@ public sealed class AfterPlayTests
         Assert.Equal((3, 24f + 3f * Yard), spy.Drawn);
     }
 
+    // Fourth down coming, or a try after a touchdown: the user's playbook opens on the kicking plays (punt, field goal)
+    // or, on defense, on the return and block plays; any other down opens on the formations.
+    [Theory]
+    [InlineData(true, 3, 1f, PlayEndType.Tackle, true)]
+    [InlineData(true, 2, 1f, PlayEndType.Tackle, false)]
+    [InlineData(true, 1, 30f, PlayEndType.Touchdown, true)]
+    [InlineData(false, 3, 1f, PlayEndType.Tackle, true)]
+    [InlineData(false, 1, 2f, PlayEndType.Tackle, false)]
+    public void The_playbook_opens_on_special_teams_when_a_kick_is_due(bool playerOneOnOffense, int down, float gain, PlayEndType end, bool special)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        var book = Korvel.PlayCalling.InMatch.PlaybookWindowTemplate.Create("Playbook");
+        book.Init(Korvel.PlayLibrary.Player.One);
+        Korvel.PlayCalling.InMatch.PlaybookManager.playbookP1 = book;
+        f.Match.SetCurrentMatchState(playerOneOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense);
+        f.Spot(24f, down: down, yardsToGo: 5f);
+        f.Clock(1, 500);
+        RunAndEnd(f, gain, end);
+        f.Plays.CleanUpPlay();
+        Assert.True(book.IsVisible());
+        var specialList = playerOneOnOffense ? f.Library.specialOffPlays : f.Library.specialDefPlays;
+        Assert.Equal(special, ReferenceEquals(specialList, book.GetActiveFormationInPlaybook()) && book.IsPlaySelectVisible());
+    }
+
     [Fact]
     public void A_fourth_down_run_stopped_short_hands_the_ball_over_on_downs()
     {

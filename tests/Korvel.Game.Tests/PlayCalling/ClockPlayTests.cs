@@ -32,6 +32,9 @@ public sealed class ClockPlayTests
         var spot = qb.trans.Position;
         StepUntilOver(f);
         Assert.Equal(PlayEndType.Tackle, f.Match.play.playEndType);
+        // The record says he knelt, not that he was brought down.
+        Assert.True(f.Match.record.TryFirst(PlayEventKind.Kneel, out var kneel) && kneel.Player == qb.indexOnTeam);
+        Assert.False(f.Match.record.Has(PlayEventKind.Down));
         Assert.InRange(f.Match.playTimer, 29, 32);
         Assert.True(Vector3.Distance(spot, qb.trans.Position) < 0.5f * FieldManager.ONE_YARD);
     }
