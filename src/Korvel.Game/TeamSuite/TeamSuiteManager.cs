@@ -209,7 +209,9 @@ public sealed class TeamSuiteManager : Behaviour
             if (j < shown && TeamAt(first + j) is { } team) teamSelectItems[j].SetTeamData(team);
             else teamSelectItems[j].HideWindow();
         }
-        if (teamSelectItems.Length > 0) ControllerManagerTitle.self?.SelectUIElement(teamSelectItems[0].GetButton());
+        // A page filled a frame late, after a team was already picked, leaves the focus with the screen now shown.
+        if (teamSelectItems.Length > 0 && selectTeamToEditWindow_CG is { Interactable: true })
+            ControllerManagerTitle.self?.SelectUIElement(teamSelectItems[0].GetButton());
     }
 
     public void SelectTeamForEditing(string teamID)
