@@ -130,11 +130,13 @@ public sealed class MatchBottomBarTests : IDisposable
 
     [Theory]
     [InlineData(false)]
+    [InlineData(true)]
     public void The_bars_back_button_leaves_a_statistics_window_for_the_pause_windows_statistics(bool players)
     {
         var hub = OpenStatsWindowWithPad(players);
         var bar = BottomBarManager.Current!;
         Assert.True(bar.IsVisible() && bar.IsBackButtonVisible(), "the bar shows its back button");
+        if (players) Assert.Equal(GUI_PlayerStatsWindow.ButtonGuide, bar.ShownGuide());
 
         var back = bar.backButton_GO!.GetComponent<RectTransform>()!;
         Assert.True(RectTransformUtility.LocalPointToScreenPoint(back, back.Rect.Center, out var at));
@@ -151,6 +153,7 @@ public sealed class MatchBottomBarTests : IDisposable
 
     [Theory]
     [InlineData(false)]
+    [InlineData(true)]
     public void A_statistics_window_keeps_clear_of_the_bar(bool players)
     {
         var hub = OpenBetweenPlays();

@@ -12,8 +12,8 @@ using Korvel.UI.Windows;
 namespace Korvel.Tests.Franchise.LeagueWindows;
 
 /// <summary>
-/// The match's game statistics window opened in the franchise brings the title's bottom bar, which the franchise's screens
-/// otherwise leave hidden, and takes it away again when it closes.
+/// The match's statistics windows opened in the franchise bring the title's bottom bar, which the franchise's screens
+/// otherwise leave hidden, and take it away again when they close.
 /// </summary>
 public sealed class FranchiseStatsBottomBarTests : IDisposable
 {
@@ -59,5 +59,29 @@ public sealed class FranchiseStatsBottomBarTests : IDisposable
         Press(GamepadButton.Start);
         Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_GameStats());
         Assert.False(bar.IsVisible(), "the schedule keeps its own hints");
+    }
+
+    [Fact]
+    public void The_players_statistics_show_the_bar_with_their_guide_until_they_close()
+    {
+        var bar = Load(LeagueScenes.PlayerStatsName);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayerStats()!;
+        Assert.True(window.IsVisible() && window.inTitleScreen);
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible(), "the bar shows its back button");
+
+        // The career window goes over it with its own hints; coming back brings the bar with the list's guide.
+        Press(GamepadButton.Action4);
+        Assert.True(GUIPrefabManager.instance.DoesInstanceExist_CareerStats());
+        Assert.False(bar.IsVisible());
+        FranchiseManager.self!.ReturnToPreviousMenu();
+        session.Step(20);
+        Assert.True(window.IsVisible());
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
+        Assert.Equal(GUI_PlayerStatsWindow.ButtonGuide, bar.ShownGuide());
+
+        FranchiseManager.self.ReturnToPreviousMenu();
+        session.Step(3);
+        Assert.False(GUIPrefabManager.instance.DoesInstanceExist_PlayerStats());
+        Assert.False(bar.IsVisible(), "the statistics tab keeps its own hints");
     }
 }
