@@ -356,9 +356,15 @@ public sealed partial class PlayerAI
             if (PlayManager.instance is { } plays) plays.fumbleOccurredTimer = match.playTimer;
             PlayLog($"{runner.firstName} {runner.lastName} fumbled at the {YardLineText.InMatch(runner.trans.Position.Z)} yard line");
             UpdateStats_Fumble(runner);
-            if (sack) UpdateStats_Sack();
+            if (sack)
+            {
+                UpdateStats_Sack();
+                squads?.HideReceiverButtons();
+            }
             squads?.ClearUsersSelectedPlayer_Offense();
         }
+        // Nothing is left to aim at once the ball is out.
+        squads?.passCircleGO?.SetActive(false);
         Ball?.FumbleBall();
         if (runner.onOffense && runner.indexInFormation == 5)
         {

@@ -109,6 +109,14 @@ public sealed class CommentaryManager : Behaviour
         return m is not null && FieldManager.FurtherDownfield(m.ballOn, m.firstDown);
     }
 
+    /// <summary>+1 when the carrier stands past the ball's spot, -1 when he does not, 0 after a turnover or with nobody holding the ball.</summary>
+    public int DetermineGainOrLoss()
+    {
+        if (Game.IsTurnover || Game.BallHolder is not { } holder || !holder || MatchManager.instance is not { } match) return 0;
+        float yards = (holder.trans.Position.Z - match.ballOn) / FieldManager.ONE_YARD_FORWARD;
+        return yards > 0f ? 1 : -1;
+    }
+
     public void SetYardsGained(int yardsGained) => yardsGainedLastPlay = yardsGained;
 
     public int GetYardsGained() => yardsGainedLastPlay;

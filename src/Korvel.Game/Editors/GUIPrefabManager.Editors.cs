@@ -2,11 +2,17 @@ using Korvel.Editors;
 
 namespace Korvel.UI.Windows;
 
-/// <summary>The editors' window kinds: made from their templates in this folder, initialised on creation.</summary>
+/// <summary>The editors' window kinds: made from their templates in this folder, initialised on creation, each with its tool scenes.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private static readonly WindowKind<PlayEditor> playEditor = new("PlayEditor", w => w.Init(), PlayEditorTemplate.Build);
-    private static readonly WindowKind<PlaybookEditor> playbookEditor = new("PlaybookEditor", w => w.Init(), PlaybookEditorTemplate.Build);
+    private static readonly WindowKind<PlayEditor> playEditor = new("PlayEditor", w => w.Init(), PlayEditorTemplate.Build)
+    {
+        ToolScenes = [new(PlayEditorScene.Name, PlayEditorScene.Build), new(PlayEditorScene.CreateName, PlayEditorScene.BuildCreate), new(PlayEditorScene.EditName, PlayEditorScene.BuildEdit)],
+    };
+    private static readonly WindowKind<PlaybookEditor> playbookEditor = new("PlaybookEditor", w => w.Init(), PlaybookEditorTemplate.Build)
+    {
+        ToolScenes = [new(PlaybookEditorScene.Name, PlaybookEditorScene.Build), new(PlaybookEditorScene.EditName, PlaybookEditorScene.BuildEdit), new(PlaybookEditorScene.ListName, PlaybookEditorScene.BuildList)],
+    };
 
     public void CreateInstance_PlaybookEditor() => playbookEditor.Create(this);
 

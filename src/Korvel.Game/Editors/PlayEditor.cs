@@ -16,14 +16,14 @@ namespace Korvel.Editors;
 /// the edit view draws the play and steps its quarterback, handoff and receiver options. The saved plays are
 /// written, and the library's custom lists rebuilt, when the user leaves from the first choice.
 /// </summary>
-public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardReceiver
+public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboardReceiver
 {
     public const int PlaysPerPage = SavedPlayPages.PlaysPerPage;
 
-    public CanvasGroup? mainWindow_CG, choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG;
-    public Button? createNewPlay_Btn, createPlay_Btn, actionEdit_Btn, confirmYes_Btn, save_Btn;
+    public CanvasGroup? choice_CG, create_CG, select_CG, edit_CG;
+    public Button? createNewPlay_Btn, createPlay_Btn, save_Btn;
     public Text? playType_Txt, baseFormation_Txt, subFormation_Txt, createError_Txt;
-    public Text? category_Txt, page_Txt, actionName_Txt, confirm_Txt;
+    public Text? category_Txt, page_Txt;
     public Text? selectedPlayer_Txt, assignmentCategory_Txt, assignment_Txt;
     public Text? editType_Txt, editFormation_Txt, playName_Txt, qbDropback_Txt, handoffTarget_Txt, primaryReceiver_Txt, editMessage_Txt;
     public GameObject?[] optionRows = new GameObject?[3];
@@ -34,6 +34,8 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     public PlayGraphicManager? editDiagram;
     public Image? editingPlayerIndicator, handoffTargetIndicator, primaryReceiverIndicator;
     public RectTransform? handoffRow, receiverRow;
+    /// <summary>The edit window's rows, top to bottom: name, drop-back, handoff, receiver, player, category, assignment, save.</summary>
+    public Selectable?[] editRows = [];
 
     public PlayEditorSession? Session { get; private set; }
     public AssignmentMenu? Assignments { get; private set; }
@@ -42,16 +44,11 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     public readonly FormationGroups offenseGroups = new();
     public readonly FormationGroups defenseGroups = new();
     public int selectedTile;
+    private int rowAskedFrom;
 
     private FormationGroups Groups => createPlayType == CreatePlayType.DEFENSE ? defenseGroups : offenseGroups;
 
-    public void Init()
-    {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        mainWindow_CG?.SetShown(false);
-    }
-
-    public void ShowWindow()
+    public override void ShowWindow()
     {
         var library = Plays.self ?? throw new InvalidOperationException("the play library is not loaded");
         library.EnsureInitialized();
@@ -62,8 +59,6 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         mainWindow_CG?.SetShown(true);
         ShowChoice();
     }
-
-    public bool IsVisible() => PlaybookEditor.Visible(mainWindow_CG);
 
     /// <summary>Every library formation of each side grouped by base formation; the custom list is left out.</summary>
     private void BuildFormationBrowser(Plays library)
@@ -76,8 +71,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
 
     public void ShowChoice()
     {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        choice_CG?.SetShown(true);
+        ShowOnly(choice_CG);
         Select(createNewPlay_Btn);
     }
 
@@ -193,6 +187,11 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         Select(actionEdit_Btn);
     }
 
+    private void HighlightSelectedTile()
+    {
+        if (selectedTile >= 0 && selectedTile < playTiles.Length) playTiles[selectedTile]?.Highlight();
+    }
+
     public void ActionWindow_SelectEdit()
     {
         if (Session is null) return;
@@ -212,9 +211,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     public void ActionWindow_SelectDelete()
     {
         action_CG?.SetShown(false);
-        SetText(confirm_Txt, "DELETE THIS PLAY?");
-        confirm_CG?.SetShown(true);
-        Select(confirmYes_Btn);
+        Ask("DELETE THIS PLAY?");
     }
 
     // ---- edit ----
@@ -231,27 +228,41 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         Assignments = new AssignmentMenu(assignmentGroups ?? AssignmentMenus.Build(Plays.self!), Session.Type, play, Session.Options);
         Assignments.SelectPlayerToEdit(6);
         RefreshOptions();
-        Select(save_Btn);
+        SelectEditRow(NameRow);
     }
 
-    public void SelectNextQBDropbackOption() { Session?.Options?.SelectNextQBDropbackOption(); RefreshOptions(); }
-    public void SelectPreviousQBDropbackOption() { Session?.Options?.SelectPreviousQBDropbackOption(); RefreshOptions(); }
-    public void SelectNextHandoffTarget() { Session?.Options?.SelectNextHandoffTarget(); RefreshOptions(); }
-    public void SelectPreviousHandoffTarget() { Session?.Options?.SelectPreviousHandoffTarget(); RefreshOptions(); }
-    public void SelectNextPrimaryReceiver() { Session?.Options?.SelectNextPrimaryReceiver(); RefreshOptions(); }
-    public void SelectPreviousPrimaryReceiver() { Session?.Options?.SelectPreviousPrimaryReceiver(); RefreshOptions(); }
+    public const int NameRow = 0, DropbackRow = 1, HandoffRow = 2, ReceiverRow = 3, PlayerRow = 4, CategoryRow = 5, AssignmentRow = 6, SaveRow = 7;
 
-    public void SelectNextPlayer() { Assignments?.SelectNextPlayer(); RefreshOptions(); }
-    public void SelectPreviousPlayer() { Assignments?.SelectPreviousPlayer(); RefreshOptions(); }
-    public void SelectNextAssignmentCategory() { Assignments?.SelectNextAssignmentCategory(); RefreshOptions(); }
-    public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); RefreshOptions(); }
-    public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); RefreshOptions(); }
-    public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); RefreshOptions(); }
+    private void SelectEditRow(int row) => Select(row < editRows.Length ? editRows[row] : null);
+
+    // A stepper highlights its own row after acting, so a touch on a row's arrows also moves the highlight there.
+    private void Stepped(int row)
+    {
+        if (HighlightedRow() != row) SelectEditRow(row);
+        RefreshOptions();
+    }
+
+    public void SelectNextQBDropbackOption() { Session?.Options?.SelectNextQBDropbackOption(); Stepped(DropbackRow); }
+    public void SelectPreviousQBDropbackOption() { Session?.Options?.SelectPreviousQBDropbackOption(); Stepped(DropbackRow); }
+    public void SelectNextHandoffTarget() { Session?.Options?.SelectNextHandoffTarget(); Stepped(HandoffRow); }
+    public void SelectPreviousHandoffTarget() { Session?.Options?.SelectPreviousHandoffTarget(); Stepped(HandoffRow); }
+    public void SelectNextPrimaryReceiver() { Session?.Options?.SelectNextPrimaryReceiver(); Stepped(ReceiverRow); }
+    public void SelectPreviousPrimaryReceiver() { Session?.Options?.SelectPreviousPrimaryReceiver(); Stepped(ReceiverRow); }
+
+    public void SelectNextPlayer() { Assignments?.SelectNextPlayer(); Stepped(PlayerRow); }
+    public void SelectPreviousPlayer() { Assignments?.SelectPreviousPlayer(); Stepped(PlayerRow); }
+    public void SelectNextAssignmentCategory() { Assignments?.SelectNextAssignmentCategory(); Stepped(CategoryRow); }
+    public void SelectPreviousAssignmentCategory() { Assignments?.SelectPreviousAssignmentCategory(); Stepped(CategoryRow); }
+    public void SelectNextAssignment() { Assignments?.SelectNextAssignment(); Stepped(AssignmentRow); }
+    public void SelectPreviousAssignment() { Assignments?.SelectPreviousAssignment(); Stepped(AssignmentRow); }
 
     /// <summary>Names the play on the shared on-screen keyboard: up to 25 letters and digits.</summary>
     public void OpenOnScreenKeyboard() => Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_OnScreenKeyboard()?.ShowWindow(25, true, true, false, string.Empty);
 
-    public void OnScreenKeyboardClosed() { }
+    public void OnScreenKeyboardClosed()
+    {
+        if (Visible(edit_CG)) SelectEditRow(NameRow);
+    }
 
     /// <summary>The shared on-screen keyboard's accepted text names the play.</summary>
     public void OnScreenKeyboardTextAccepted(string playName)
@@ -284,15 +295,25 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         PlaceIndicators();
     }
 
-    /// <summary>Which ring the diagram shows: the handoff and receiver rows mark their player, every other row the player being edited.</summary>
-    internal static EditorMark MarkFor(Transform? selected, Transform? handoffRow, Transform? receiverRow)
+    /// <summary>
+    /// Which ring the diagram shows for the highlighted row: the handoff and receiver rows mark their player, the
+    /// player, category and assignment rows the player being edited, the name and save rows none.
+    /// </summary>
+    internal static EditorMark? MarkFor(int row) => row switch
     {
-        for (var t = selected; t is not null; t = t.Parent)
-        {
-            if (handoffRow is not null && ReferenceEquals(t, handoffRow)) return EditorMark.HandoffTarget;
-            if (receiverRow is not null && ReferenceEquals(t, receiverRow)) return EditorMark.PrimaryReceiver;
-        }
-        return EditorMark.EditingPlayer;
+        HandoffRow => EditorMark.HandoffTarget,
+        ReceiverRow => EditorMark.PrimaryReceiver,
+        PlayerRow or CategoryRow or AssignmentRow => EditorMark.EditingPlayer,
+        _ => null,
+    };
+
+    /// <summary>The edit row holding the selection (an arrow button inside a row counts as the row), or -1.</summary>
+    private int HighlightedRow()
+    {
+        for (var t = Korvel.Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Transform; t is not null; t = t.Parent)
+            for (int row = 0; row < editRows.Length; row++)
+                if (editRows[row] is { } selectable && ReferenceEquals(t, selectable.Transform)) return row;
+        return -1;
     }
 
     /// <summary>The slot the mark points at, or -1 when it has none (no player chosen, the row not used by the play's type).</summary>
@@ -312,11 +333,10 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
 
     private void PlaceIndicators()
     {
-        var selected = Korvel.Engine.UI.EventSystem.Current?.CurrentSelectedGameObject?.Transform;
-        var mark = MarkFor(selected, handoffRow?.Transform, receiverRow?.Transform);
-        PlaceIndicator(editingPlayerIndicator, mark == EditorMark.EditingPlayer ? MarkedSlot(mark) : -1);
-        PlaceIndicator(handoffTargetIndicator, mark == EditorMark.HandoffTarget ? MarkedSlot(mark) : -1);
-        PlaceIndicator(primaryReceiverIndicator, mark == EditorMark.PrimaryReceiver ? MarkedSlot(mark) : -1);
+        var mark = MarkFor(HighlightedRow());
+        PlaceIndicator(editingPlayerIndicator, mark == EditorMark.EditingPlayer ? MarkedSlot(EditorMark.EditingPlayer) : -1);
+        PlaceIndicator(handoffTargetIndicator, mark == EditorMark.HandoffTarget ? MarkedSlot(EditorMark.HandoffTarget) : -1);
+        PlaceIndicator(primaryReceiverIndicator, mark == EditorMark.PrimaryReceiver ? MarkedSlot(EditorMark.PrimaryReceiver) : -1);
     }
 
     private void PlaceIndicator(Image? ring, int slot)
@@ -335,10 +355,10 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
 
     // ---- confirm and back ----
 
-    public void ConfirmYes()
+    public override void ConfirmYes()
     {
         confirm_CG?.SetShown(false);
-        if (PlaybookEditor.Visible(edit_CG))
+        if (Visible(edit_CG))
         {
             Session?.DiscardEdit();
             edit_CG?.SetShown(false);
@@ -351,18 +371,24 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     }
 
     /// <summary>One step back; from the first choice the editor closes and writes the plays when they changed.</summary>
-    public bool ReturnToPreviousMenu()
+    public override bool ReturnToPreviousMenu()
     {
-        if (PlaybookEditor.Visible(confirm_CG)) { confirm_CG?.SetShown(false); return true; }
-        if (PlaybookEditor.Visible(edit_CG))
+        // A question or the action window closed, the highlight goes back where it was: the edit row, or the tile.
+        if (Visible(confirm_CG))
         {
-            SetText(confirm_Txt, "LEAVE WITHOUT SAVING?");
-            confirm_CG?.SetShown(true);
-            Select(confirmYes_Btn);
+            confirm_CG?.SetShown(false);
+            if (Visible(edit_CG)) SelectEditRow(rowAskedFrom);
+            else HighlightSelectedTile();
             return true;
         }
-        if (PlaybookEditor.Visible(action_CG)) { action_CG?.SetShown(false); return true; }
-        if (PlaybookEditor.Visible(create_CG) || PlaybookEditor.Visible(select_CG)) { ShowChoice(); return true; }
+        if (Visible(edit_CG))
+        {
+            rowAskedFrom = HighlightedRow();
+            Ask("LEAVE WITHOUT SAVING?");
+            return true;
+        }
+        if (Visible(action_CG)) { action_CG?.SetShown(false); HighlightSelectedTile(); return true; }
+        if (Visible(create_CG) || Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
         // With mods on the play files are rewritten too, so the mods folder mirrors the saved plays.
         if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays() && WritePlayModFiles())) return true;
@@ -378,12 +404,12 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     protected override void Update()
     {
         if (IsVisible() && ControllerManagerTitle.self is { usingController: false }) ManageMouseWheel();
-        if (IsVisible() && PlaybookEditor.Visible(edit_CG)) PlaceIndicators();
+        if (IsVisible() && Visible(edit_CG)) PlaceIndicators();
         if (!IsVisible() || ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
-        if (PlaybookEditor.Visible(select_CG) && !PlaybookEditor.Visible(action_CG)
+        if (Visible(select_CG) && !Visible(action_CG)
             && (UserManager.LeftBumperWasPressed(Player.One) || UserManager.RightBumperWasPressed(Player.One)))
             ChangePlayViewingCategory();
-        if (PlaybookEditor.Visible(create_CG))
+        if (Visible(create_CG))
         {
             if (UserManager.LeftBumperWasPressed(Player.One)) ShowPreviousBaseFormation();
             else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextBaseFormation();
@@ -395,7 +421,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
     // The wheel pages the saved plays: up the previous page, down the next, one page per 0.2 s.
     private void ManageMouseWheel()
     {
-        if (!PlaybookEditor.Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
+        if (!Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
         if (UI.Windows.GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
         float wheel = Korvel.Engine.Input.Mouse.ScrollDelta.Y;
         if (wheel == 0f || Korvel.Engine.Loop.Time.UnscaledTime < wheelLockedUntil) return;
@@ -404,17 +430,7 @@ public sealed class PlayEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardRe
         wheelLockedUntil = Korvel.Engine.Loop.Time.UnscaledTime + 0.2f;
     }
 
-    private IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
-
-    private static void Select(Selectable? selectable)
-    {
-        if (ControllerManagerTitle.self is { } title && title && selectable is not null) title.SelectUIElement(selectable);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
+    protected override IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
 
     internal static Vector2 TileOffset(int tile) => new((tile % 3) * (PlayGraphicTemplate.Width * 1.3f + 40f), -(tile / 3) * (PlayGraphicTemplate.Height * 1.3f + 40f));
 }

@@ -27,25 +27,9 @@ public static class PlayEditorScene
 
     private static void Build(Scene scene, int view)
     {
-        var factory = WindowRig.Build();
-        // The store first: the library's custom lists are built from the saved plays when it wakes.
-        if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
-        if (Plays.self is not { } existing || !existing) new GameObject("Plays").AddComponent<Plays>();
-        StartAction.Schedule(() =>
+        EditorScenes.Open<PlayEditor>(window =>
         {
-            var title = ControllerManagerTitle.self!;
-            title.usingController = title.wasUsingController = true;
-            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
-            title.ReturnToPreviousMenu = _ =>
-            {
-                var editor = factory.GetInstance_PlayEditor();
-                if (editor is null) return;
-                if (!editor.IsVisible()) editor.ShowWindow();
-                else editor.ReturnToPreviousMenu();
-            };
-            var window = factory.GetInstance_PlayEditor();
-            window?.ShowWindow();
-            if (window is null || view == 0) return;
+            if (view == 0) return;
             window.SelectFromButton_CreateNewPlay();
             window.ShowNextBaseFormation();
             if (view == 1) return;

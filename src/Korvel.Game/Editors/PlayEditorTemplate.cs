@@ -16,36 +16,20 @@ public static class PlayEditorTemplate
 
     public static GameObject Build(RectTransform parent)
     {
-        var root = parent.Child("Play Editor");
-        root.Add<Canvas>();
-        var window = root.Add<PlayEditor>();
-        window.mainWindow_CG = root.Add<CanvasGroup>();
-        KorvelWidgets.Backdrop(root);
-        var header = KorvelWidgets.ScreenHeader(root, 150f);
-        KorvelWidgets.HeaderRule(header);
-        KorvelWidgets.Title(header, "Title", "PLAY EDITOR", 96f, align: TextAnchor.MiddleLeft).WithShadow().RectTransform.Fill(68f, 0f, 0f, 0f);
+        var (root, window) = EditorLayout.Screen<PlayEditor>(parent, "Play Editor", "PLAY EDITOR");
 
         BuildChoice(root, window);
         BuildCreate(root, window);
         BuildSelect(root, window);
         BuildEdit(root, window);
-        BuildAction(root, window);
-        BuildConfirm(root, window);
+        EditorLayout.Actions(root, window, 520f, 110f, 20f,
+            ("EDIT", window.ActionWindow_SelectEdit), ("COPY", window.ActionWindow_SelectCopy), ("DELETE", window.ActionWindow_SelectDelete));
+        EditorLayout.Confirm(root, window);
 
-        // Clear of the title bar's back button, which stays for the mouse.
-        var hints = KorvelWidgets.HintBar(root, 72f).Fill(Menus.BottomBarManager.BackButtonClearance, 10f, 48f, 10f);
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        var hints = EditorLayout.Hints(root);
         KorvelWidgets.ButtonHint(hints, "bumpBoth", "FORMATION / SIDE");
         KorvelWidgets.ButtonHint(hints, "triggerBoth", "SUB FORMATION");
         return root.GameObject;
-    }
-
-    private static RectTransform View(RectTransform root, string name, out CanvasGroup group)
-    {
-        var view = root.Child(name).Fill(0f, 72f, 0f, 150f);
-        group = view.Add<CanvasGroup>();
-        return view;
     }
 
     private static Text StepperRow(RectTransform parent, string name, string caption, float top, Action previous, Action next, out RectTransform row, float height = 100f) =>
@@ -70,22 +54,15 @@ public static class PlayEditorTemplate
 
     private static void BuildChoice(RectTransform root, PlayEditor window)
     {
-        var view = View(root, "Choice", out var group);
+        var view = EditorLayout.View(root, "Choice", out var group);
         window.choice_CG = group;
-        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
-        KorvelWidgets.Heading(panel, "Heading", "CUSTOM PLAYS").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
-        var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAY");
-        create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
-        create.OnClick.AddListener(window.SelectFromButton_CreateNewPlay);
-        window.createNewPlay_Btn = create;
-        var edit = KorvelWidgets.MenuButton(panel, "Edit", "EDIT SAVED PLAYS");
-        edit.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -350f, 60f, 250f);
-        edit.OnClick.AddListener(window.SelectFromButton_EditExistingPlay);
+        window.createNewPlay_Btn = EditorLayout.Choice(view, "CUSTOM PLAYS",
+            ("CREATE NEW PLAY", window.SelectFromButton_CreateNewPlay), ("EDIT SAVED PLAYS", window.SelectFromButton_EditExistingPlay));
     }
 
     private static void BuildCreate(RectTransform root, PlayEditor window)
     {
-        var view = View(root, "Create", out var group);
+        var view = EditorLayout.View(root, "Create", out var group);
         window.create_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
         KorvelWidgets.Heading(panel, "Heading", "NEW PLAY").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -80f, 30f, 16f);
@@ -115,7 +92,7 @@ public static class PlayEditorTemplate
 
     private static void BuildSelect(RectTransform root, PlayEditor window)
     {
-        var view = View(root, "Select", out var group);
+        var view = EditorLayout.View(root, "Select", out var group);
         window.select_CG = group;
         var top = view.Child("Category").Anchors(new Vector2(0f, 1f), Vector2.One, 48f, -90f, 48f, 10f);
         KorvelWidgets.Band(top, "Band", cornerRadius: 40f).RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(520f, 80f));
@@ -150,7 +127,7 @@ public static class PlayEditorTemplate
 
     private static void BuildEdit(RectTransform root, PlayEditor window)
     {
-        var view = View(root, "Edit", out var group);
+        var view = EditorLayout.View(root, "Edit", out var group);
         window.edit_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Options").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -820f, 24f);
         window.editType_Txt = KorvelWidgets.Caption(panel, "Type", "", 28f, TextAnchor.MiddleLeft);
@@ -165,19 +142,20 @@ public static class PlayEditorTemplate
         window.editFormation_Txt = KorvelWidgets.Body(panel, "Formation", "", 30f, KorvelTheme.TextDim);
         window.editFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -160f, 30f, 118f);
         const float rowHeight = 82f, step = 92f, first = 172f;
-        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", first, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0, rowHeight);
-        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, rowHeight);
-        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, rowHeight);
+        window.qbDropback_Txt = StepperRow(panel, "Drop Back", "QUARTERBACK DROP", first, window.SelectPreviousQBDropbackOption, window.SelectNextQBDropbackOption, out var r0, out var dropFocus, rowHeight);
+        window.handoffTarget_Txt = StepperRow(panel, "Handoff", "HANDOFF TARGET", first + step, window.SelectPreviousHandoffTarget, window.SelectNextHandoffTarget, out var r1, out var handoffFocus, rowHeight);
+        window.primaryReceiver_Txt = StepperRow(panel, "Receiver", "PRIMARY RECEIVER", first + 2 * step, window.SelectPreviousPrimaryReceiver, window.SelectNextPrimaryReceiver, out var r2, out var receiverFocus, rowHeight);
         window.optionRows = new GameObject?[] { r0.GameObject, r1.GameObject, r2.GameObject };
         window.handoffRow = r1;
         window.receiverRow = r2;
-        window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, rowHeight);
-        window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, rowHeight);
-        window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, rowHeight);
+        window.selectedPlayer_Txt = StepperRow(panel, "Player", "PLAYER", first + 3 * step, window.SelectPreviousPlayer, window.SelectNextPlayer, out _, out var playerFocus, rowHeight);
+        window.assignmentCategory_Txt = StepperRow(panel, "Category", "ASSIGNMENT CATEGORY", first + 4 * step, window.SelectPreviousAssignmentCategory, window.SelectNextAssignmentCategory, out _, out var categoryFocus, rowHeight);
+        window.assignment_Txt = StepperRow(panel, "Assignment", "ASSIGNMENT", first + 5 * step, window.SelectPreviousAssignment, window.SelectNextAssignment, out _, out var assignmentFocus, rowHeight);
         var save = KorvelWidgets.MenuButton(panel, "Save", "SAVE PLAY", 44f, "action1");
         save.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 24f, -(first + 6 * step + 76f), 24f, first + 6 * step + 6f);
         save.OnClick.AddListener(window.SaveEditedPlay);
         window.save_Btn = save;
+        window.editRows = [nameButton, dropFocus, handoffFocus, receiverFocus, playerFocus, categoryFocus, assignmentFocus, save];
 
         var field = KorvelWidgets.FramedPanel(view, "Field").RectTransform.Anchors(Vector2.Zero, Vector2.One, 860f, 24f, 48f, 24f);
         var diagram = PlayGraphicTemplate.Build(field);
@@ -201,41 +179,4 @@ public static class PlayEditorTemplate
     }
 
     private const float IndicatorSize = 21f;
-
-    private static void BuildAction(RectTransform root, PlayEditor window)
-    {
-        var view = View(root, "Actions", out var group);
-        window.action_CG = group;
-        KorvelWidgets.Dim(view);
-        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(760f, 520f));
-        window.actionName_Txt = KorvelWidgets.Title(panel, "Name", "", 52f, align: TextAnchor.MiddleCenter);
-        window.actionName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -100f, 30f, 20f);
-        (string label, Action act)[] actions =
-            { ("EDIT", window.ActionWindow_SelectEdit), ("COPY", window.ActionWindow_SelectCopy), ("DELETE", window.ActionWindow_SelectDelete) };
-        for (int i = 0; i < actions.Length; i++)
-        {
-            var act = actions[i].act;
-            var button = KorvelWidgets.MenuButton(panel, actions[i].label, actions[i].label, 40f);
-            button.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 80f, -(130f + (i + 1) * 110f - 20f), 80f, 130f + i * 110f);
-            button.OnClick.AddListener(() => act());
-            if (i == 0) window.actionEdit_Btn = button;
-        }
-    }
-
-    private static void BuildConfirm(RectTransform root, PlayEditor window)
-    {
-        var view = View(root, "Confirm", out var group);
-        window.confirm_CG = group;
-        KorvelWidgets.Dim(view);
-        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(820f, 360f));
-        window.confirm_Txt = KorvelWidgets.Title(panel, "Question", "", 50f, align: TextAnchor.MiddleCenter);
-        window.confirm_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -150f, 30f, 30f);
-        var yes = KorvelWidgets.MenuButton(panel, "Yes", "YES", 44f);
-        yes.RectTransform.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), 50f, 50f, 20f, -140f);
-        yes.OnClick.AddListener(window.ConfirmYes);
-        window.confirmYes_Btn = yes;
-        var no = KorvelWidgets.MenuButton(panel, "No", "NO", 44f);
-        no.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(1f, 0f), 20f, 50f, 50f, -140f);
-        no.OnClick.AddListener(() => window.ReturnToPreviousMenu());
-    }
 }

@@ -16,15 +16,14 @@ namespace Korvel.Editors;
 /// actions, and the edit view where plays are switched in and out formation by formation. Custom playbooks are
 /// written to the save store when the user leaves from the first menu.
 /// </summary>
-public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboardReceiver
+public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboardReceiver
 {
-    public CanvasGroup? mainWindow_CG, menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG;
-    public Button? createNewPlaybook_Btn, createType_Btn, createName_Btn, createAccept_Btn, actionEdit_Btn, confirmYes_Btn;
+    public CanvasGroup? menu_CG, create_CG, list_CG, edit_CG;
+    public Button? createNewPlaybook_Btn, createType_Btn, createName_Btn, createAccept_Btn;
     /// <summary>The hints only the list answers (paging) and only the edit view answers (formations, all in and out).</summary>
     public GameObject[] listHints_GO = [], editHints_GO = [];
     public Text? playbookType_Txt, playbookName_Txt, createMessage_Txt;
-    public Text? page_Txt, actionName_Txt, actionMessage_Txt, listMessage_Txt;
-    public Text? confirm_Txt;
+    public Text? page_Txt, actionMessage_Txt, listMessage_Txt;
     public Text? editName_Txt, editContents_Txt, baseFormation_Txt, subFormation_Txt, playsUsed_Txt, editMessage_Txt;
     public GameObject? subFormationSelect_GO;
     public ScrollRect? playScroll;
@@ -50,13 +49,7 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     private readonly Korvel.Engine.Routines.WaitForSeconds _disableMove = new(MoveLockSeconds);
     public int shownGraphics;
 
-    public void Init()
-    {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        mainWindow_CG?.SetShown(false);
-    }
-
-    public void ShowWindow()
+    public override void ShowWindow()
     {
         var library = Plays.self ?? throw new InvalidOperationException("the play library is not loaded");
         library.EnsureInitialized();
@@ -66,12 +59,9 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
         ShowMenu();
     }
 
-    public bool IsVisible() => Visible(mainWindow_CG);
-
     public void ShowMenu()
     {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        menu_CG?.SetShown(true);
+        ShowOnly(menu_CG);
         ShowHints(list: false, edit: false);
         Select(createNewPlaybook_Btn);
     }
@@ -231,13 +221,11 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
             return;
         }
         action_CG?.SetShown(false);
-        SetText(confirm_Txt, "DELETE \"" + entry.Name + "\"?");
-        confirm_CG?.SetShown(true);
-        Select(confirmYes_Btn);
+        Ask("DELETE \"" + entry.Name + "\"?");
     }
 
     /// <summary>Yes on the confirmation: save and exit in the edit view, else the deletion.</summary>
-    public void ConfirmYes()
+    public override void ConfirmYes()
     {
         if (Visible(edit_CG)) SelectSaveAndExit();
         else SelectDeletePlaybook();
@@ -324,9 +312,7 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
             SetText(editMessage_Txt, refused);
             return;
         }
-        SetText(confirm_Txt, "SAVE AND EXIT?");
-        confirm_CG?.SetShown(true);
-        Select(confirmYes_Btn);
+        Ask("SAVE AND EXIT?");
     }
 
     public void SelectSaveAndExit()
@@ -341,7 +327,7 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
     }
 
     /// <summary>One step back; from the first menu the editor closes and the custom playbooks are written.</summary>
-    public bool ReturnToPreviousMenu()
+    public override bool ReturnToPreviousMenu()
     {
         if (Visible(confirm_CG))
         {
@@ -515,17 +501,5 @@ public sealed class PlaybookEditor : Behaviour, Korvel.TeamSuite.IOnScreenKeyboa
 
     private void RefreshCreateType() => SetText(playbookType_Txt, creatingOffense ? "OFFENSE" : "DEFENSE");
 
-    private IEnumerable<CanvasGroup?> SubWindows() => new[] { menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG };
-
-    private static void Select(Selectable? selectable)
-    {
-        if (ControllerManagerTitle.self is { } title && title && selectable is not null) title.SelectUIElement(selectable);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
-
-    internal static bool Visible(CanvasGroup? group) => group is not null && group.Alpha > 0f;
+    protected override IEnumerable<CanvasGroup?> SubWindows() => new[] { menu_CG, create_CG, list_CG, action_CG, edit_CG, confirm_CG };
 }

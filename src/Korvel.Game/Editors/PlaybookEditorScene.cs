@@ -31,31 +31,15 @@ public static class PlaybookEditorScene
 
     private static void Build(Scene scene, bool openEdit, bool openList = false)
     {
-        var factory = WindowRig.Build();
-        // The store first: the library's custom lists are built from the saved plays when it wakes.
-        if (SavedGameManager.self is not { } saves || !saves) new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
-        if (Plays.self is not { } existing || !existing) new GameObject("Plays").AddComponent<Plays>();
-        StartAction.Schedule(() =>
+        EditorScenes.Open<PlaybookEditor>(window =>
         {
-            var title = ControllerManagerTitle.self!;
-            title.usingController = title.wasUsingController = true;
-            if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
-            title.ReturnToPreviousMenu = _ =>
-            {
-                var editor = factory.GetInstance_PlaybookEditor();
-                if (editor is null) return;
-                if (!editor.IsVisible()) editor.ShowWindow();
-                else editor.ReturnToPreviousMenu();
-            };
-            var window = factory.GetInstance_PlaybookEditor();
-            window?.ShowWindow();
-            if (openList && window is not null)
+            if (openList)
             {
                 window.SelectEditPlaybook();
                 window.ShowActionWindow(1);
                 window.SelectPlaybookAction_Edit();
             }
-            if (openEdit && window is not null)
+            if (openEdit)
             {
                 window.ShowMenu();
                 window.OpenEdit(new PlaybookDataOffense("NEW PLAYBOOK", PlaybookSource.Custom, string.Empty));

@@ -16,27 +16,17 @@ public static class PlaybookEditorTemplate
 
     public static GameObject Build(RectTransform parent)
     {
-        var root = parent.Child("Playbook Editor");
-        root.Add<Canvas>();
-        var window = root.Add<PlaybookEditor>();
-        window.mainWindow_CG = root.Add<CanvasGroup>();
-        KorvelWidgets.Backdrop(root);
-        var header = KorvelWidgets.ScreenHeader(root, 150f);
-        KorvelWidgets.HeaderRule(header);
-        KorvelWidgets.Title(header, "Title", "PLAYBOOK EDITOR", 96f, align: TextAnchor.MiddleLeft).WithShadow().RectTransform.Fill(68f, 0f, 0f, 0f);
+        var (root, window) = EditorLayout.Screen<PlaybookEditor>(parent, "Playbook Editor", "PLAYBOOK EDITOR");
 
         BuildMenu(root, window);
         BuildCreate(root, window);
         BuildList(root, window);
         BuildEdit(root, window);
         BuildAction(root, window);
-        BuildConfirm(root, window);
+        EditorLayout.Confirm(root, window);
 
-        // Clear of the title bar's back button, which stays for the mouse.
         // Each screen shows only the hints it answers: paging on the list, the formation keys in the edit view.
-        var hints = KorvelWidgets.HintBar(root, 72f).Fill(Menus.BottomBarManager.BackButtonClearance, 10f, 48f, 10f);
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+        var hints = EditorLayout.Hints(root);
         window.listHints_GO = [KorvelWidgets.ButtonHint(hints, "bumpBoth", "PAGE").GameObject];
         window.editHints_GO =
         [
@@ -48,31 +38,17 @@ public static class PlaybookEditorTemplate
         return root.GameObject;
     }
 
-    private static RectTransform View(RectTransform root, string name, out CanvasGroup group)
-    {
-        var view = root.Child(name).Fill(0f, 72f, 0f, 150f);
-        group = view.Add<CanvasGroup>();
-        return view;
-    }
-
     private static void BuildMenu(RectTransform root, PlaybookEditor window)
     {
-        var view = View(root, "Menu", out var group);
+        var view = EditorLayout.View(root, "Menu", out var group);
         window.menu_CG = group;
-        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(900f, 420f));
-        KorvelWidgets.Heading(panel, "Heading", "PLAYBOOKS").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
-        var create = KorvelWidgets.MenuButton(panel, "Create", "CREATE NEW PLAYBOOK");
-        create.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -220f, 60f, 120f);
-        create.OnClick.AddListener(window.SelectCreateNewPlaybook);
-        window.createNewPlaybook_Btn = create;
-        var edit = KorvelWidgets.MenuButton(panel, "Edit", "VIEW AND EDIT PLAYBOOKS");
-        edit.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 60f, -350f, 60f, 250f);
-        edit.OnClick.AddListener(window.SelectEditPlaybook);
+        window.createNewPlaybook_Btn = EditorLayout.Choice(view, "PLAYBOOKS",
+            ("CREATE NEW PLAYBOOK", window.SelectCreateNewPlaybook), ("VIEW AND EDIT PLAYBOOKS", window.SelectEditPlaybook));
     }
 
     private static void BuildCreate(RectTransform root, PlaybookEditor window)
     {
-        var view = View(root, "Create", out var group);
+        var view = EditorLayout.View(root, "Create", out var group);
         window.create_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1000f, 620f));
         KorvelWidgets.Heading(panel, "Heading", "NEW PLAYBOOK").RectTransform.ParentRect!.Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -90f, 40f, 20f);
@@ -105,7 +81,7 @@ public static class PlaybookEditorTemplate
 
     private static void BuildList(RectTransform root, PlaybookEditor window)
     {
-        var view = View(root, "List", out var group);
+        var view = EditorLayout.View(root, "List", out var group);
         window.list_CG = group;
         var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1400f, 820f));
         var entries = new PlaybookListEntry[EntryWidgets];
@@ -159,26 +135,10 @@ public static class PlaybookEditorTemplate
 
     private static void BuildAction(RectTransform root, PlaybookEditor window)
     {
-        var view = View(root, "Actions", out var group);
-        window.action_CG = group;
-        KorvelWidgets.Dim(view);
-        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(760f, 760f));
-        window.actionName_Txt = KorvelWidgets.Title(panel, "Name", "", 52f, align: TextAnchor.MiddleCenter);
-        window.actionName_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -100f, 30f, 20f);
-        (string label, Action act)[] actions =
-        {
+        var panel = EditorLayout.Actions(root, window, 760f, 100f, 16f,
             ("EDIT", window.SelectPlaybookAction_Edit), ("COPY", window.SelectPlaybookAction_Copy),
             ("RENAME", window.SelectPlaybookAction_ChangeName), ("DELETE", window.SelectPlaybookAction_Delete),
-            ("EXPORT", window.SelectPlaybookAction_Export),
-        };
-        for (int i = 0; i < actions.Length; i++)
-        {
-            var act = actions[i].act;
-            var button = KorvelWidgets.MenuButton(panel, actions[i].label, actions[i].label, 40f);
-            button.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 80f, -(130f + (i + 1) * 100f - 16f), 80f, 130f + i * 100f);
-            button.OnClick.AddListener(() => act());
-            if (i == 0) window.actionEdit_Btn = button;
-        }
+            ("EXPORT", window.SelectPlaybookAction_Export));
         window.actionMessage_Txt = KorvelWidgets.Body(panel, "Message", "", 28f, red, TextAnchor.MiddleCenter);
         window.actionMessage_Txt.Wrap = true;
         window.actionMessage_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 30f, 16f, 30f, -110f);
@@ -186,7 +146,7 @@ public static class PlaybookEditorTemplate
 
     private static void BuildEdit(RectTransform root, PlaybookEditor window)
     {
-        var view = View(root, "Edit", out var group);
+        var view = EditorLayout.View(root, "Edit", out var group);
         window.edit_CG = group;
         var info = KorvelWidgets.FramedPanel(view, "Info").RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 48f, 24f, -640f, 24f);
         window.editName_Txt = KorvelWidgets.Title(info, "Name", "", 56f, align: TextAnchor.MiddleLeft);
@@ -225,22 +185,5 @@ public static class PlaybookEditorTemplate
         var (scroll, content) = KorvelWidgets.ScrollList(plays, 400f, PlaybookEditor.CellHeight, 16f, 16f, 16f, 16f);
         window.playScroll = scroll;
         window.playContent = content;
-    }
-
-    private static void BuildConfirm(RectTransform root, PlaybookEditor window)
-    {
-        var view = View(root, "Confirm", out var group);
-        window.confirm_CG = group;
-        KorvelWidgets.Dim(view);
-        var panel = KorvelWidgets.FramedPanel(view, "Panel").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(820f, 360f));
-        window.confirm_Txt = KorvelWidgets.Title(panel, "Question", "", 50f, align: TextAnchor.MiddleCenter);
-        window.confirm_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -150f, 30f, 30f);
-        var yes = KorvelWidgets.MenuButton(panel, "Yes", "YES", 44f);
-        yes.RectTransform.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), 50f, 50f, 20f, -140f);
-        yes.OnClick.AddListener(window.ConfirmYes);
-        window.confirmYes_Btn = yes;
-        var no = KorvelWidgets.MenuButton(panel, "No", "NO", 44f);
-        no.RectTransform.Anchors(new Vector2(0.5f, 0f), new Vector2(1f, 0f), 20f, 50f, 50f, -140f);
-        no.OnClick.AddListener(() => window.ReturnToPreviousMenu());
     }
 }

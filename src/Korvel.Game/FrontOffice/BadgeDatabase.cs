@@ -1,12 +1,27 @@
 using Korvel.Engine.Platform;
 using Korvel.FrontOffice.Staff;
+using Korvel.Startup;
 
 namespace Korvel.FrontOffice;
 
-/// <summary>The coach-badge catalogue, by badge number; the first lookup loads the game's own table.</summary>
+/// <summary>
+/// The badge catalogues, by badge number: the coaches' from the game's own table, the players' from the content's
+/// "Player Badges" records. The first lookup of each loads it; later ones reuse the map.
+/// </summary>
 public static class BadgeDatabase
 {
+    public const string PlayerBadgesLabel = "Player Badges";
+
     private static readonly Dictionary<int, CoachBadge> coachBadges = new();
+    public static Dictionary<int, PlayerBadge>? playerBadgeDatabase;
+    public static bool isPlayerDatabaseLoaded;
+
+    // The player records come from the content of the run, which a new run may change.
+    internal static void ResetStatics()
+    {
+        playerBadgeDatabase = null;
+        isPlayerDatabaseLoaded = false;
+    }
 
     [StaticCache("the badge tables are read once from the shipped content")]
     public static bool isCoachDatabaseLoaded;
@@ -38,6 +53,36 @@ public static class BadgeDatabase
         LoadCoachDatabase();
         if (coachBadges.TryGetValue(badgeID, out var badge)) return badge;
         Debug.Log("No coach badge was found in the database with badgeID: " + badgeID);
+        return null;
+    }
+
+    public static void ValidatePlayerDatabase()
+    {
+        playerBadgeDatabase ??= new Dictionary<int, PlayerBadge>();
+        LoadPlayerDatabase();
+    }
+
+    public static void LoadPlayerDatabase()
+    {
+        if (!isPlayerDatabaseLoaded) LoadPlayerDatabaseForce();
+    }
+
+    /// <summary>Adds every "Player Badges" record under its number.</summary>
+    public static void LoadPlayerDatabaseForce()
+    {
+        playerBadgeDatabase ??= new Dictionary<int, PlayerBadge>();
+        // Before the content holder is up there is nothing to read; a later lookup tries again.
+        if (PersistentData.instance is not { } data || !data) return;
+        isPlayerDatabaseLoaded = true;
+        foreach (var badge in data.LoadAllAssets<PlayerBadge>(PlayerBadgesLabel)) playerBadgeDatabase[badge.badgeID] = badge;
+    }
+
+    /// <summary>The catalogue entry of a player badge; null, with a log line, for an id the catalogue lacks.</summary>
+    public static PlayerBadge? GetPlayerBadge(int badgeID)
+    {
+        ValidatePlayerDatabase();
+        if (playerBadgeDatabase!.TryGetValue(badgeID, out var badge)) return badge;
+        Debug.Log("No player badge was found in the database with badgeID: " + badgeID);
         return null;
     }
 }

@@ -8,6 +8,7 @@ using Korvel.PlayModel;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI;
+using Korvel.UI.Widgets;
 
 namespace Korvel.Menus;
 
@@ -40,7 +41,7 @@ public sealed partial class GameSetupManager
     {
         playerComparisonSectionIndex = index;
         cycleTimer = 0f;
-        SetText(positionComparison_Txt, index switch { 0 => "QB COMPARISON", 1 => "RB COMPARISON", _ => "WR COMPARISON" });
+        CardParts.SetText(positionComparison_Txt, index switch { 0 => "QB COMPARISON", 1 => "RB COMPARISON", _ => "WR COMPARISON" });
         if (playerComparisonContainer_Trans is { } row)
         {
             float width = row.ParentRect?.Rect.Width ?? 0f;
@@ -87,7 +88,7 @@ public sealed partial class GameSetupManager
             && ((IsSeasonMode && !PersistentData.watchingNonUserMatch) || (!IsSeasonMode && PersistentData.UserCallsPlays));
         var shown = showAway ? awayTeamData : homeTeamData;
         int percent = showAway ? awayWins : homeWins;
-        SetText(verdict_Txt, shown.GetAbbreviation() + " has a " + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + VerdictTail);
+        CardParts.SetText(verdict_Txt, shown.GetAbbreviation() + " has a " + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + VerdictTail);
     }
 
     public void ShowNextPlayerComparison() => ShowNextComparison();

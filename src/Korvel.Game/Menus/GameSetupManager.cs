@@ -14,6 +14,7 @@ using Korvel.Teams;
 using Korvel.UI;
 using Korvel.UI.Theme;
 using Korvel.UI.Windows;
+using Korvel.UI.Widgets;
 
 namespace Korvel.Menus;
 
@@ -188,7 +189,7 @@ public sealed partial class GameSetupManager : Behaviour
             SelectWeatherType(random.Range(0, 100) < 60 ? 0 : random.Range(0, weatherTypeOptions.Length));
             SelectTimeOfDay(random.Range(0, 100) < 70 ? 0 : random.Range(0, timeOfDayOptions.Length));
             SelectWindType(random.Range(0, 100) < 70 ? 0 : random.Range(0, windTypeOptions.Length));
-            SetText(settingsTitle_Txt, "FRANCHISE");
+            CardParts.SetText(settingsTitle_Txt, "FRANCHISE");
             return;
         }
         var e = Exhibition ?? new SGD_ExhibitionSettings(SavedGameManager.ExhibitionSettingsFileName);
@@ -200,7 +201,7 @@ public sealed partial class GameSetupManager : Behaviour
         SelectWeatherType(e.WeatherTypeIndex);
         SelectTimeOfDay(e.TimeOfDayIndex);
         SelectWindType(e.WindIndex);
-        SetText(settingsTitle_Txt, "EXHIBITION");
+        CardParts.SetText(settingsTitle_Txt, "EXHIBITION");
     }
 
     private static void ShowTeam(TeamData? team, Image? logo, Image? background, Text? city, Text? name)
@@ -214,8 +215,8 @@ public sealed partial class GameSetupManager : Behaviour
             background.Color = primary;
             background.Transform.Find("Side")?.GameObject.GetComponent<Text>()?.InkOn(shaded, 0.8f);
         }
-        SetText(city, team.GetCity().ToUpperInvariant());
-        SetText(name, team.GetName());
+        CardParts.SetText(city, team.GetCity().ToUpperInvariant());
+        CardParts.SetText(name, team.GetName());
         city?.InkOn(shaded, 0.85f);
         name?.InkOn(shaded);
     }
@@ -226,11 +227,6 @@ public sealed partial class GameSetupManager : Behaviour
         var place = rt.AnchoredPosition;
         rt.AnchoredPosition = place + new Vector2(widths * rt.SizeDelta.X, 0f);
         rt.TweenAnchoredPosition(place, 0.15f);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
     }
 
     // ---- panels ----
@@ -269,7 +265,7 @@ public sealed partial class GameSetupManager : Behaviour
         string summary = stadium.ToUpperInvariant() + "  /  " + weatherTypeOptions[Math.Clamp((int)PersistentData.weather, 0, weatherTypeOptions.Length - 1)]
             + "  /  " + quarterLengthOptions[Math.Clamp(PersistentData.quarterLength, 0, quarterLengthOptions.Length - 1)]
             + "  /  " + (rows[Gameplay].Length > 0 ? rows[Gameplay][0].Value.Value : offDifficultyOptions[offDifficultyIndex]);
-        SetText(gameSetupSummary_Txt, summary.ToUpperInvariant());
+        CardParts.SetText(gameSetupSummary_Txt, summary.ToUpperInvariant());
     }
 
     public void SetSlidingWindowLocations()

@@ -11,6 +11,7 @@ using Korvel.PlayModel;
 using Korvel.Startup;
 using Korvel.TeamSuite;
 using Korvel.UI;
+using Korvel.UI.Widgets;
 
 namespace Korvel.Menus;
 
@@ -234,8 +235,8 @@ public sealed partial class TeamSelectManager
         if (s.uniformSet is not { } set) return;
         s.uniformIndex = i;
         var config = s.uniformConfig = set.GetUniformConfig(i);
-        SetText(s.uniformCaption_Txt, Count(i, set.GetNumberOfUniforms()));
-        SetText(s.uniformName_Txt, set.GetUniformNameByIndex(i));
+        CardParts.SetText(s.uniformCaption_Txt, Count(i, set.GetNumberOfUniforms()));
+        CardParts.SetText(s.uniformName_Txt, set.GetUniformNameByIndex(i));
         DropCustomPieces(s);
         s.helmetIndex = ShowUniformPiece(s, UniformPiece.Helmets, config.HelmetIsBaseTexture, config.HelmetName);
         s.jerseyIndex = ShowUniformPiece(s, UniformPiece.Jerseys, config.JerseyIsBaseTexture, config.JerseyName);
@@ -326,16 +327,16 @@ public sealed partial class TeamSelectManager
         {
             case UniformPiece.Helmets:
                 s.helmetTexture = texture;
-                SetText(s.helmetCaption_Txt, caption);
+                CardParts.SetText(s.helmetCaption_Txt, caption);
                 break;
             case UniformPiece.Jerseys:
                 s.jerseyTexture = texture;
-                SetText(s.jerseyCaption_Txt, caption);
+                CardParts.SetText(s.jerseyCaption_Txt, caption);
                 PreviewJersey(s, texture);
                 break;
             default:
                 s.pantTexture = texture;
-                SetText(s.pantsCaption_Txt, caption);
+                CardParts.SetText(s.pantsCaption_Txt, caption);
                 break;
         }
         DressFigure(s);
@@ -364,11 +365,6 @@ public sealed partial class TeamSelectManager
             return jersey;
         }
         return s.writableJersey;
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
     }
 
     public void SetNextAwayUniform() => StepUniform(away, 1);
@@ -423,7 +419,7 @@ public sealed partial class TeamSelectManager
         if (piece == UniformPiece.Helmets) config.HelmetName = name;
         else if (piece == UniformPiece.Jerseys) config.JerseyName = name;
         else config.PantName = name;
-        SetText(s.uniformCaption_Txt, "-");
+        CardParts.SetText(s.uniformCaption_Txt, "-");
         ShowPiece(s, piece, index, true);
     }
 

@@ -243,6 +243,8 @@ public sealed partial class PlayManager
         playEndType = PlayEndType.None;
 
         HandControlAndSnap(squads, kickoff, isAudible);
+        // The quarterback waves the new call in; his arm comes down again on its own.
+        if (isAudible && IsOffensesAudible(playerCallingAudible)) InMatch.HotRouteManager.Signal(offense[5], Random.Range(1, 7));
         field.SetDownMarkerTexture();
         squads.SetSidelinePlayers();
         // The kick is on the field: the computer's next call is a scrimmage play again, also when a user called this one.

@@ -9,6 +9,7 @@ using Korvel.Startup;
 using Korvel.UI;
 using Korvel.UI.Highlight;
 using Korvel.UI.Theme;
+using Korvel.UI.Widgets;
 
 namespace Korvel.Presentation;
 
@@ -139,9 +140,9 @@ public sealed partial class CoinTossManager : MatchWindow
 
         if (awayCenterStatus_Txt is not null) awayCenterStatus_Txt.Value = "";
         Fade(homeCenterStatus_CG, 1f, 0f);
-        SetText(homeCenterStatus_Txt, "Waiting for " + (PersistentData.GetAwayTeamData()?.GetCity() ?? "") + " to choose.");
-        SetText(awayFooterStatus_Txt, Abbreviation(home: false) + " CHOOSE");
-        SetText(homeFooterStatus_Txt, Abbreviation(home: true) + " WAITING");
+        CardParts.SetText(homeCenterStatus_Txt, "Waiting for " + (PersistentData.GetAwayTeamData()?.GetCity() ?? "") + " to choose.");
+        CardParts.SetText(awayFooterStatus_Txt, Abbreviation(home: false) + " CHOOSE");
+        CardParts.SetText(homeFooterStatus_Txt, Abbreviation(home: true) + " WAITING");
 
         if (UserCalls) GUIManager.instance?.SelectUIItem(awayHeads_Btn);
         else computerCall = StartRoutine(ComputerCall());
@@ -230,7 +231,7 @@ public sealed partial class CoinTossManager : MatchWindow
     private void ShowCoinFace(bool heads)
     {
         if (coinFace_Img is not null) coinFace_Img.Color = heads ? Gold : Silver;
-        SetText(coinFace_Txt, heads ? "H" : "T");
+        CardParts.SetText(coinFace_Txt, heads ? "H" : "T");
         if (coin_Trans is not null && !flipping) coin_Trans.LocalScale = Vector3.One;
     }
 
@@ -248,10 +249,10 @@ public sealed partial class CoinTossManager : MatchWindow
             Fade(homeKickChoices_CG, 1f);
             SetButtons(userChooses, (homeKickoff_Btn, homeKickoff_Ani), (homeReceive_Btn, homeReceive_Ani));
             Fade(awayCenterStatus_CG, 1f);
-            SetText(awayCenterStatus_Txt, "Waiting for " + (PersistentData.GetHomeTeamData()?.GetCity() ?? "") + " to choose.");
+            CardParts.SetText(awayCenterStatus_Txt, "Waiting for " + (PersistentData.GetHomeTeamData()?.GetCity() ?? "") + " to choose.");
             Fade(homeCenterStatus_CG, 0f);
-            SetText(homeFooterStatus_Txt, Abbreviation(home: true) + " CHOOSE");
-            SetText(awayFooterStatus_Txt, Abbreviation(home: false) + " WAITING");
+            CardParts.SetText(homeFooterStatus_Txt, Abbreviation(home: true) + " CHOOSE");
+            CardParts.SetText(awayFooterStatus_Txt, Abbreviation(home: false) + " WAITING");
         }
         if (!userChooses)
         {
@@ -322,9 +323,4 @@ public sealed partial class CoinTossManager : MatchWindow
     }
 
     private static string Abbreviation(bool home) => (home ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData())?.GetAbbreviation() ?? "";
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
-    }
 }

@@ -75,7 +75,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
             parent.BlocksRaycasts = false;
         }
         SetClosed();
-        SetText(startSecondHalf_Txt, "");
+        CardParts.SetText(startSecondHalf_Txt, "");
         gameMVPs_GO?.SetActive(false);
         driveStats_GO?.SetActive(true);
     }
@@ -156,8 +156,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
                 break;
             case PauseWindowState.Halftime:
                 pauseWindowState = PauseWindowState.NormalPause;
-                SetText(resumeGame_Txt, "RESUME GAME");
-                SetText(startSecondHalf_Txt, "");
+                CardParts.SetText(resumeGame_Txt, "RESUME GAME");
+                CardParts.SetText(startSecondHalf_Txt, "");
                 StopRoutine(countdown);
                 callTimeoutButton_GO?.SetActive(true);
                 Hub?.StartSecondHalf();
@@ -172,8 +172,8 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     {
         ShowWindow();
         pauseWindowState = PauseWindowState.Halftime;
-        SetText(resumeGame_Txt, "START SECOND HALF");
-        SetText(gameStatusSummary_Txt, "");
+        CardParts.SetText(resumeGame_Txt, "START SECOND HALF");
+        CardParts.SetText(gameStatusSummary_Txt, "");
         callTimeoutButton_GO?.SetActive(false);
         if (Game.IsSpectateMode && IsActiveAndEnabled) countdown = StartRoutine(ForceSecondHalfStart());
     }
@@ -185,10 +185,10 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     {
         for (int i = 0; i < HalftimeCountdownSeconds; i++)
         {
-            SetText(startSecondHalf_Txt, CountdownText(i));
+            CardParts.SetText(startSecondHalf_Txt, CountdownText(i));
             yield return new WaitForSecondsRealtime(1f);
         }
-        SetText(startSecondHalf_Txt, "");
+        CardParts.SetText(startSecondHalf_Txt, "");
         if (IsVisible() && IsGameSectionActive() && pauseWindowState == PauseWindowState.Halftime) ResumeGame();
     }
 
@@ -196,15 +196,15 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     {
         // A game that ends has no half to count down to.
         StopRoutine(countdown);
-        SetText(startSecondHalf_Txt, "");
+        CardParts.SetText(startSecondHalf_Txt, "");
         ShowWindow();
         driveStats_GO?.SetActive(false);
         gameMVPs_GO?.SetActive(true);
-        SetText(gameStatusSummary_Txt, "");
+        CardParts.SetText(gameStatusSummary_Txt, "");
         callTimeoutButton_GO?.SetActive(false);
         quitGameButton_GO?.SetActive(false);
         pauseWindowState = PauseWindowState.EndOfGame;
-        SetText(resumeGame_Txt, "END GAME");
+        CardParts.SetText(resumeGame_Txt, "END GAME");
     }
 
     public void SetOffensiveMVP(TeamData teamData, PlayerStats playerStats, PlayerData playerData) => SetMVP(offensiveMVP, "OFFENSIVE", teamData, playerStats, playerData);
@@ -221,7 +221,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
             return;
         }
         card.mainWindow_GO?.SetActive(true);
-        SetText(card.title_Txt, title);
+        CardParts.SetText(card.title_Txt, title);
         card.SetData(team, stats, player, showPositionWithName: true);
         card.ShowHighlights(GUI_GameStatsWindow.MvpHighlights(stats, player.PlayerPosition));
     }
@@ -283,14 +283,14 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         if (MatchStatsManager.instance is not { } stats) return;
         var offense = Game.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
         if (offensiveTeamLogo_Img is not null && offense is not null) offensiveTeamLogo_Img.Sprite = TeamLogoImages.Small(offense);
-        SetText(plays_Txt, MatchTexts.Number(stats.currentDrivePlays));
-        SetText(yards_Txt, MatchTexts.Number(stats.driveTotalYards));
-        SetText(firstDowns_Txt, MatchTexts.Number(stats.driveFirstDowns));
-        SetText(rushPlays_Txt, MatchTexts.Number(stats.driveRunPlays));
-        SetText(passPlays_Txt, MatchTexts.Number(stats.drivePassPlays));
-        SetText(rushYards_Txt, MatchTexts.Number(stats.driveRunYards));
-        SetText(passYards_Txt, MatchTexts.Number(stats.drivePassYards));
-        SetText(timeOfPossession_Txt, MatchTexts.DriveTime(stats.driveTimeInSeconds));
+        CardParts.SetText(plays_Txt, MatchTexts.Number(stats.currentDrivePlays));
+        CardParts.SetText(yards_Txt, MatchTexts.Number(stats.driveTotalYards));
+        CardParts.SetText(firstDowns_Txt, MatchTexts.Number(stats.driveFirstDowns));
+        CardParts.SetText(rushPlays_Txt, MatchTexts.Number(stats.driveRunPlays));
+        CardParts.SetText(passPlays_Txt, MatchTexts.Number(stats.drivePassPlays));
+        CardParts.SetText(rushYards_Txt, MatchTexts.Number(stats.driveRunYards));
+        CardParts.SetText(passYards_Txt, MatchTexts.Number(stats.drivePassYards));
+        CardParts.SetText(timeOfPossession_Txt, MatchTexts.DriveTime(stats.driveTimeInSeconds));
     }
 
     public void SetBoxScore()
@@ -314,7 +314,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         if (awayTeamBoxScore_Txt.Length > 5) awayTeamBoxScore_Txt[5].Value = MatchTexts.Number(awayStats.score);
         homePossessionIndicator_GO?.SetActive(Game.IsHomeTeamOnOffense);
         awayPossessionIndicator_GO?.SetActive(!Game.IsHomeTeamOnOffense);
-        SetText(gameStatusSummary_Txt, GameStatusLine());
+        CardParts.SetText(gameStatusSummary_Txt, GameStatusLine());
     }
 
     private static string GameStatusLine()
@@ -401,10 +401,5 @@ public sealed partial class GUI_PauseWindow : MatchWindow
             else if (pad.GetButtonDown(GamepadButton.LeftBumper)) SelectPreviousCategory();
             if (pad.GetButtonDown(GamepadButton.Start) || pad.GetButtonDown(GamepadButton.Back)) ResumeGame();
         }
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null) text.Value = value;
     }
 }

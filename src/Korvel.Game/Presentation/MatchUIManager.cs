@@ -131,7 +131,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!active && visibleTimer <= 98)
         {
             visibleTimer++;
-            if (visibleTimer == CadenceFrame && MatchManager.instance is { allowSnap: true } && !plays.playOver && Game.IsRunOrPass) CadenceDue?.Invoke();
+            if (visibleTimer == CadenceFrame && MatchManager.instance is { } snapping && snapping.IsSnapAllowed() && !plays.playOver && Game.IsRunOrPass) CadenceDue?.Invoke();
         }
         if (!active && plays.savedOffPlay is not null && MatchManager.instance is { } match && match.record.Number != setUpNumber && squads.curUserScriptRef.Count == 11)
         {

@@ -17,7 +17,6 @@ using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Stats;
 using Korvel.Teams;
-using Korvel.TeamSuite;
 using Korvel.UI;
 
 namespace Korvel.Shell;
@@ -61,7 +60,6 @@ public static class GameScenes
         LabScenes.Register(scenes);
         FranchiseScenes.Register(scenes);
         EditorScenes.Register(scenes);
-        TeamSuiteScenes.Register(scenes);
         ModScenes.Register(scenes);
         ArticleScenes.Register(scenes);
         DemoScenes.Register(scenes);

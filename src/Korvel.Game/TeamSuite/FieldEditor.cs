@@ -81,7 +81,7 @@ public sealed class FieldEditor : Behaviour
         if (mainWindow_CG is not null)
         {
             Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
             mainWindow_CG.Interactable = true;
         }
@@ -215,7 +215,7 @@ public sealed class FieldEditor : Behaviour
         if (mainWindow_CG is not null)
         {
             Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = false;
             mainWindow_CG.Interactable = false;
         }

@@ -5,8 +5,14 @@ namespace Korvel.UI.Windows;
 /// <summary>The on-screen keyboard and colour picker: paired kinds, a touch and a controller form of their templates in this folder.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private static readonly WindowKind<OnScreenKeyboard> onScreenKeyboard = new("OnScreenKeyboard", w => w.Init(), OnScreenKeyboardTemplate.Build);
-    private static readonly WindowKind<OnScreenColorSelector> onScreenColorSelector = new("OnScreenColorSelector", w => w.Init(), OnScreenColorSelectorTemplate.Build);
+    private static readonly WindowKind<OnScreenKeyboard> onScreenKeyboard = new("OnScreenKeyboard", w => w.Init(), OnScreenKeyboardTemplate.Build)
+    {
+        ToolScenes = [new(OnScreenPopupsScene.KeyboardName, OnScreenPopupsScene.BuildKeyboard)],
+    };
+    private static readonly WindowKind<OnScreenColorSelector> onScreenColorSelector = new("OnScreenColorSelector", w => w.Init(), OnScreenColorSelectorTemplate.Build)
+    {
+        ToolScenes = [new(OnScreenPopupsScene.ColourSelectorName, OnScreenPopupsScene.BuildColourSelector)],
+    };
 
     public bool DoesInstanceExist_OnScreenKeyboard() => onScreenKeyboard.Exists(this);
 

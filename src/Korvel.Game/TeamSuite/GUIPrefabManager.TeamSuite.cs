@@ -2,10 +2,13 @@ using Korvel.TeamSuite;
 
 namespace Korvel.UI.Windows;
 
-/// <summary>The team suite's window kind: made from its template in this folder under the team-suite canvas, initialised on creation.</summary>
+/// <summary>The team suite's window kind: made from its template in this folder under the team-suite canvas, initialised on creation; its tool scenes show the suite, the uniform gallery and the uniform editor.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private static readonly WindowKind<TeamSuiteManager> teamSuite = new("TeamSuite", w => w.Init(), TeamSuiteTemplate.Build);
+    private static readonly WindowKind<TeamSuiteManager> teamSuite = new("TeamSuite", w => w.Init(), TeamSuiteTemplate.Build)
+    {
+        ToolScenes = [new(TeamSuiteScene.Name, TeamSuiteScene.Build), new(UniformGalleryScene.Name, UniformGalleryScene.Build), new(UniformEditorScene.Name, UniformEditorScene.Build)],
+    };
 
     public void CreateInstance_TeamSuite() => teamSuite.Create(this);
 

@@ -42,7 +42,7 @@ public sealed class HomeStadiumSelector : Behaviour
         if (mainWindow_CG is not null)
         {
             Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
             mainWindow_CG.Interactable = true;
         }
@@ -108,7 +108,7 @@ public sealed class HomeStadiumSelector : Behaviour
         currentStadiumSet?.ReleasePreviewImage();
         if (mainWindow_CG is null) return;
         Tweens.Kill(mainWindow_CG);
-        mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+        mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
         mainWindow_CG.BlocksRaycasts = false;
         mainWindow_CG.Interactable = false;
         StartRoutine(CanvasOff());

@@ -65,24 +65,13 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
     {
         if (mainWindow_CG is { Interactable: true }) return;
         foreach (var group in new[] { mainWindow_CG, logoSelectWindow_CG, colorSelectWindow_CG })
-            if (group is not null) { group.Alpha = 0f; group.BlocksRaycasts = false; group.Interactable = false; }
+            SuitePanel.Hide(group);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
     }
 
     protected override void OnDestroy() => DropEditingTexture();
 
     public void Init() => (logoAssetBundleNames, logoCategoryNames) = (Groups, Captions);
-
-    private static bool BlocksRaycasts => ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
-
-    private static void Fade(CanvasGroup? group, bool shown, bool blocks = true)
-    {
-        if (group is null) return;
-        Tweens.Kill(group);
-        group.TweenAlpha(shown ? 1f : 0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
-        group.BlocksRaycasts = shown && blocks;
-        group.Interactable = shown;
-    }
 
     public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
@@ -94,13 +83,13 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
     {
         selectedTeamData = editingTeam;
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        Fade(mainWindow_CG, true, BlocksRaycasts);
+        SuitePanel.Fade(mainWindow_CG, true);
         ShowLogoSelectWindow();
     }
 
     public void ShowLogoSelectWindow()
     {
-        Fade(logoSelectWindow_CG, true);
+        SuitePanel.Show(logoSelectWindow_CG, true, blocks: true);
         SetLogoCategory(0);
         ControllerManagerTitle.self?.SelectUIElement(firstItem_Btn);
     }
@@ -156,7 +145,7 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
         if (logoIndex < 0 || logoIndex >= allCustomLogos.Length || logoIndex >= logoNames.Length || allCustomLogos[logoIndex] is null) return;
         selectedLogoIndex = logoIndex;
         selectedLogoName = logoNames[logoIndex];
-        Fade(logoSelectWindow_CG, false);
+        SuitePanel.Fade(logoSelectWindow_CG, false);
         ShowColorSelectWindow();
     }
 
@@ -169,7 +158,7 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
 
     public void ShowColorSelectWindow()
     {
-        Fade(colorSelectWindow_CG, true);
+        SuitePanel.Show(colorSelectWindow_CG, true, blocks: true);
         editingColor = LogoColorEditFields.None;
         DropEditingTexture();
         if (allCustomLogos[selectedLogoIndex]?.Texture is { } source)
@@ -291,7 +280,7 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
     {
         if (IsColorSelectWindowVisible())
         {
-            Fade(colorSelectWindow_CG, false);
+            SuitePanel.Fade(colorSelectWindow_CG, false);
             ShowLogoSelectWindow();
             return;
         }
@@ -302,10 +291,10 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SuitePanel.Fade(mainWindow_CG, false);
         ReleaseGroup();
-        Fade(logoSelectWindow_CG, false);
-        Fade(colorSelectWindow_CG, false);
+        SuitePanel.Fade(logoSelectWindow_CG, false);
+        SuitePanel.Fade(colorSelectWindow_CG, false);
         StartRoutine(CanvasOff());
     }
 

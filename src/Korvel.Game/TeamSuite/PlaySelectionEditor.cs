@@ -111,7 +111,7 @@ public sealed class PlaySelectionEditor : Behaviour
         if (mainWindow_CG is not null)
         {
             Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
             mainWindow_CG.Interactable = true;
         }
@@ -364,7 +364,7 @@ public sealed class PlaySelectionEditor : Behaviour
         if (mainWindow_CG is not null)
         {
             Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = false;
             mainWindow_CG.Interactable = false;
         }

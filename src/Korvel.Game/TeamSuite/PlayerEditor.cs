@@ -111,7 +111,7 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
         // Opened before its first frame: keep it open.
         if (mainWindow_CG is { Interactable: true }) return;
         foreach (var group in new[] { mainWindow_CG, createRandomTeam_CG, restoreTeamToDefault_CG })
-            if (group is not null) { group.Alpha = 0f; group.BlocksRaycasts = false; group.Interactable = false; }
+            SuitePanel.Hide(group);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
     }
 
@@ -131,37 +131,16 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
             else playerLines[i].HideDarkBackground();
     }
 
-    private static bool BlocksRaycasts => ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
+    public bool IsVisible() => SuitePanel.Visible(mainWindow_CG);
 
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        Tweens.Kill(group);
-        group.TweenAlpha(shown ? 1f : 0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
-        group.BlocksRaycasts = shown && BlocksRaycasts;
-        group.Interactable = shown;
-    }
+    public bool IsCreateRandomTeamWindowVisible() => SuitePanel.Visible(createRandomTeam_CG);
 
-    private static void SetShown(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown && BlocksRaycasts;
-        group.Interactable = shown;
-    }
-
-    private static bool Visible(CanvasGroup? group) => group is { Alpha: > 0f } && group.Interactable;
-
-    public bool IsVisible() => Visible(mainWindow_CG);
-
-    public bool IsCreateRandomTeamWindowVisible() => Visible(createRandomTeam_CG);
-
-    public bool IsRestoreTeamToDefaultWindowVisible() => Visible(restoreTeamToDefault_CG);
+    public bool IsRestoreTeamToDefaultWindowVisible() => SuitePanel.Visible(restoreTeamToDefault_CG);
 
     public void ShowWindow(TeamData selectedTeamData)
     {
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        Fade(mainWindow_CG, true);
+        SuitePanel.Fade(mainWindow_CG, true);
         allowMove = true;
         activePositionIndex = 0;
         teamData = selectedTeamData;
@@ -192,8 +171,8 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
     {
         InterfaceSounds.PlayTabSwipe();
         sectionIndex = 0;
-        SetShown(editPersonalInformation_CG, false);
-        SetShown(editAttributes_CG, false);
+        SuitePanel.Hide(editPersonalInformation_CG);
+        SuitePanel.Hide(editAttributes_CG);
         Slide(0f);
         if (teamData is { } team)
         {
@@ -301,7 +280,7 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
 
     public bool IsPlayerSectionOpen() => sectionIndex == 1;
 
-    public bool IsPersonalSectionOpen() => sectionIndex == 1 && Visible(editPersonalInformation_CG);
+    public bool IsPersonalSectionOpen() => sectionIndex == 1 && SuitePanel.Visible(editPersonalInformation_CG);
 
     public void ShowEditPersonalInformationSection()
     {
@@ -325,8 +304,8 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
     private void OpenPlayerSection(CanvasGroup? shown, CanvasGroup? hidden)
     {
         wereChangesMade = false;
-        SetShown(shown, true);
-        SetShown(hidden, false);
+        SuitePanel.Show(shown, true, SuitePanel.BlocksPointer, instant: true);
+        SuitePanel.Hide(hidden);
         InterfaceSounds.PlayTabSwipe();
         sectionIndex = 1;
         SetEditingPlayerDisplay();
@@ -578,7 +557,7 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
     public void ShowCreateRandomTeamWindow()
     {
         if (TeamSuiteManager.loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(FranchiseRefusal); return; }
-        Fade(createRandomTeam_CG, true);
+        SuitePanel.Fade(createRandomTeam_CG, true);
         ControllerManagerTitle.self?.SelectUIElement(createRandomTeamYes_Btn);
     }
 
@@ -589,12 +568,12 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
         SaveTeamData();
         SetTeamDisplay();
         ShowPlayerListSection();
-        Fade(createRandomTeam_CG, false);
+        SuitePanel.Fade(createRandomTeam_CG, false);
     }
 
     public void HideCreateRandomTeamWindow()
     {
-        Fade(createRandomTeam_CG, false);
+        SuitePanel.Fade(createRandomTeam_CG, false);
         SelectLine(0);
     }
 
@@ -603,7 +582,7 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
         if (teamData is not { } team) return;
         if (!TeamAssetManager.IsDefaultTeam(team.TeamID)) { WarningWindowManager.ShowWindow(UserTeamRefusal); return; }
         if (TeamSuiteManager.loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(FranchiseRefusal); return; }
-        Fade(restoreTeamToDefault_CG, true);
+        SuitePanel.Fade(restoreTeamToDefault_CG, true);
         ControllerManagerTitle.self?.SelectUIElement(restoreTeamToDefaultYes_Btn);
     }
 
@@ -614,12 +593,12 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
         SaveTeamData();
         SetTeamDisplay();
         ShowPlayerListSection();
-        Fade(restoreTeamToDefault_CG, false);
+        SuitePanel.Fade(restoreTeamToDefault_CG, false);
     }
 
     public void HideRestoreTeamToDefaultWindow()
     {
-        Fade(restoreTeamToDefault_CG, false);
+        SuitePanel.Fade(restoreTeamToDefault_CG, false);
         SelectLine(0);
     }
 
@@ -648,7 +627,7 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SuitePanel.Fade(mainWindow_CG, false);
         StartRoutine(CanvasOff());
     }
 
@@ -746,7 +725,7 @@ public sealed class PlayerEditorLine : Behaviour
     public void ClearLine()
     {
         playerIndex = -1;
-        if (mainWindow_CG is not null) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; mainWindow_CG.Interactable = false; }
+        SuitePanel.Hide(mainWindow_CG);
     }
 
     public bool IsShown() => mainWindow_CG is null || mainWindow_CG.Alpha > 0f;

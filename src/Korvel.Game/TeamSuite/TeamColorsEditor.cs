@@ -44,42 +44,29 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
     {
         if (mainWindow_CG is { Interactable: true }) return;
         foreach (var group in new[] { mainWindow_CG, teamColorsWindow_CG, selectColorSchemeWindow_CG })
-            if (group is not null) { group.Alpha = 0f; group.BlocksRaycasts = false; group.Interactable = false; }
+            SuitePanel.Hide(group);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
     }
 
     public void Init() => (haveColorsBeenCreated, leagueIndex, pageIndex) = (false, 0, 0);
 
-    private static bool BlocksRaycasts => ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
+    public bool IsVisible() => SuitePanel.Visible(mainWindow_CG);
 
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        Tweens.Kill(group);
-        group.TweenAlpha(shown ? 1f : 0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
-        group.BlocksRaycasts = shown && BlocksRaycasts;
-        group.Interactable = shown;
-    }
+    public bool IsTeamColorsWindowVisible() => SuitePanel.Visible(teamColorsWindow_CG);
 
-    private static bool Visible(CanvasGroup? group) => group is { Alpha: > 0f } && group.Interactable;
-
-    public bool IsVisible() => Visible(mainWindow_CG);
-
-    public bool IsTeamColorsWindowVisible() => Visible(teamColorsWindow_CG);
-
-    public bool IsSelectColorSchemeWindowVisible() => Visible(selectColorSchemeWindow_CG);
+    public bool IsSelectColorSchemeWindowVisible() => SuitePanel.Visible(selectColorSchemeWindow_CG);
 
     public void ShowWindow(TeamData editingTeam)
     {
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        Fade(mainWindow_CG, true);
+        SuitePanel.Fade(mainWindow_CG, true);
         selectedTeamData = editingTeam;
         ShowTeamColorsWindow();
     }
 
     public void ShowTeamColorsWindow()
     {
-        Fade(teamColorsWindow_CG, true);
+        SuitePanel.Fade(teamColorsWindow_CG, true);
         editingColor = ColorEditingFields.None;
         if (teamName_Txt is not null && selectedTeamData is { } team) teamName_Txt.Value = team.GetFullDisplayName().Trim().ToUpperInvariant();
         SetTeamColorDisplays();
@@ -135,14 +122,14 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
 
     public void ShowSelectColorSchemeWindow()
     {
-        Fade(selectColorSchemeWindow_CG, true);
+        SuitePanel.Fade(selectColorSchemeWindow_CG, true);
         if (!haveColorsBeenCreated) CreateColorSchemes();
         SetLeague(0);
     }
 
-    public void HideTeamColorsWindow() => Fade(teamColorsWindow_CG, false);
+    public void HideTeamColorsWindow() => SuitePanel.Fade(teamColorsWindow_CG, false);
 
-    public void HideSelectColorSchemeWindow() => Fade(selectColorSchemeWindow_CG, false);
+    public void HideSelectColorSchemeWindow() => SuitePanel.Fade(selectColorSchemeWindow_CG, false);
 
     private void CreateColorSchemes()
     {
@@ -242,7 +229,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SuitePanel.Fade(mainWindow_CG, false);
         HideTeamColorsWindow();
         HideSelectColorSchemeWindow();
         StartRoutine(CanvasOff());

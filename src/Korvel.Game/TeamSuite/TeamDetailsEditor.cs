@@ -46,7 +46,7 @@ public sealed class TeamDetailsEditor : Behaviour, IOnScreenKeyboardReceiver
         if (mainWindow_CG is not null)
         {
             Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
             mainWindow_CG.Interactable = true;
         }
@@ -65,7 +65,7 @@ public sealed class TeamDetailsEditor : Behaviour, IOnScreenKeyboardReceiver
     {
         if (mainWindow_CG is null) return;
         Tweens.Kill(mainWindow_CG);
-        mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
+        mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
         mainWindow_CG.BlocksRaycasts = false;
         mainWindow_CG.Interactable = false;
         StartRoutine(CanvasOff());

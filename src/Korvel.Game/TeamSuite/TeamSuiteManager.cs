@@ -22,7 +22,6 @@ namespace Korvel.TeamSuite;
 /// </summary>
 public sealed class TeamSuiteManager : Behaviour
 {
-    public const float FadeSeconds = 0.15f;
     public const int TeamsPerPage = 8;
     public const string LogoRefusal = "Logos for modded teams cannot be edited inside of the game.";
     public const string RosterRefusal = "Rosters for modded teams can be edited in the Roster.CSV file.";
@@ -79,9 +78,9 @@ public sealed class TeamSuiteManager : Behaviour
     public void Init()
     {
         if (confirmDeleteTeamWindow_CG is not null) { confirmDeleteTeamWindow_CG.Alpha = 0f; confirmDeleteTeamWindow_CG.BlocksRaycasts = false; }
-        Fade(createEditSelectWindow_CG, false);
-        Fade(selectTeamToEditWindow_CG, false);
-        Fade(dashboard_CG, false);
+        SuitePanel.Fade(createEditSelectWindow_CG, false);
+        SuitePanel.Fade(selectTeamToEditWindow_CG, false);
+        SuitePanel.Fade(dashboard_CG, false);
         teamDetailsEditor?.Init();
         teamColorsEditor?.Init();
         playerEditor?.Init();
@@ -113,24 +112,11 @@ public sealed class TeamSuiteManager : Behaviour
         return true;
     }
 
-    private static bool BlocksRaycasts => ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
-
-    private static void Fade(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        Tweens.Kill(group);
-        group.TweenAlpha(shown ? 1f : 0f, FadeSeconds).SetUnscaledTime();
-        group.BlocksRaycasts = shown && BlocksRaycasts;
-        group.Interactable = shown;
-    }
-
-    private static bool Visible(CanvasGroup? group) => group is { Alpha: > 0f } && group.Interactable;
-
     public void ShowWindow()
     {
         if (mainWindow_CG is null) return;
         mainWindow_CG.Alpha = 1f;
-        mainWindow_CG.BlocksRaycasts = BlocksRaycasts;
+        mainWindow_CG.BlocksRaycasts = SuitePanel.BlocksPointer;
         mainWindow_CG.Interactable = true;
     }
 
@@ -144,37 +130,37 @@ public sealed class TeamSuiteManager : Behaviour
 
     public void ShowCreateEditSelctWindow()
     {
-        Fade(createEditSelectWindow_CG, true);
+        SuitePanel.Fade(createEditSelectWindow_CG, true);
         ControllerManagerTitle.self?.SelectUIElement(createNewTeam_Btn);
     }
 
     public void ShowSelectTeamToEditWindow()
     {
-        Fade(selectTeamToEditWindow_CG, true);
+        SuitePanel.Fade(selectTeamToEditWindow_CG, true);
         StartRoutine(SetPage(0));
     }
 
     public void ShowConfirmDeleteTeamWindow()
     {
-        Fade(confirmDeleteTeamWindow_CG, true);
+        SuitePanel.Fade(confirmDeleteTeamWindow_CG, true);
         ControllerManagerTitle.self?.SelectUIElement(confirmDeleteYes_Btn);
     }
 
-    public void HideCreateEditSelectWindow() => Fade(createEditSelectWindow_CG, false);
+    public void HideCreateEditSelectWindow() => SuitePanel.Fade(createEditSelectWindow_CG, false);
 
-    public void HideSelectTeamToEditWindow() => Fade(selectTeamToEditWindow_CG, false);
+    public void HideSelectTeamToEditWindow() => SuitePanel.Fade(selectTeamToEditWindow_CG, false);
 
-    public void HideDashboard() => Fade(dashboard_CG, false);
+    public void HideDashboard() => SuitePanel.Fade(dashboard_CG, false);
 
-    public void HideConfirmDeleteTeamWindow() => Fade(confirmDeleteTeamWindow_CG, false);
+    public void HideConfirmDeleteTeamWindow() => SuitePanel.Fade(confirmDeleteTeamWindow_CG, false);
 
-    public bool IsCreateEditSelectWindowVisible() => Visible(createEditSelectWindow_CG);
+    public bool IsCreateEditSelectWindowVisible() => SuitePanel.Visible(createEditSelectWindow_CG);
 
-    public bool IsSelectTeamToEditWindowVisible() => Visible(selectTeamToEditWindow_CG);
+    public bool IsSelectTeamToEditWindowVisible() => SuitePanel.Visible(selectTeamToEditWindow_CG);
 
-    public bool IsDashboardVisible() => Visible(dashboard_CG);
+    public bool IsDashboardVisible() => SuitePanel.Visible(dashboard_CG);
 
-    public bool IsConfirmDeleteTeamWindowVisible() => Visible(confirmDeleteTeamWindow_CG);
+    public bool IsConfirmDeleteTeamWindowVisible() => SuitePanel.Visible(confirmDeleteTeamWindow_CG);
 
     // ---- the team list ----
 
@@ -223,7 +209,9 @@ public sealed class TeamSuiteManager : Behaviour
             if (j < shown && TeamAt(first + j) is { } team) teamSelectItems[j].SetTeamData(team);
             else teamSelectItems[j].HideWindow();
         }
-        if (teamSelectItems.Length > 0) ControllerManagerTitle.self?.SelectUIElement(teamSelectItems[0].GetButton());
+        // A page filled a frame late, after a team was already picked, leaves the focus with the screen now shown.
+        if (teamSelectItems.Length > 0 && selectTeamToEditWindow_CG is { Interactable: true })
+            ControllerManagerTitle.self?.SelectUIElement(teamSelectItems[0].GetButton());
     }
 
     public void SelectTeamForEditing(string teamID)
@@ -263,7 +251,7 @@ public sealed class TeamSuiteManager : Behaviour
 
     public void ShowDashboard()
     {
-        Fade(dashboard_CG, true);
+        SuitePanel.Fade(dashboard_CG, true);
         if (selectedTeamData is { } team)
         {
             if (dashboardTeam_Txt is not null) dashboardTeam_Txt.Value = team.GetFullDisplayName().Trim().ToUpperInvariant();

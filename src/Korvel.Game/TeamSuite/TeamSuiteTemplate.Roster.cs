@@ -135,7 +135,7 @@ public static partial class TeamSuiteTemplate
             var line = row.Add<PlayerEditorLine>();
             line.mainWindow_CG = row.Add<CanvasGroup>();
             line.darkCover_GO = row.Panel("Dark", KorvelTheme.RowStripe).GameObject;
-            var button = KorvelWidgets.RowButton(row, out _);
+            var button = KorvelWidgets.RowButton(row, out var plate);
             button.OnClick.AddListener(line.Choose);
             line.selector_Btn = button;
             line.playerName_Txt = KorvelWidgets.Body(row, "Name", "", 30f);
@@ -146,6 +146,11 @@ public static partial class TeamSuiteTemplate
                 line.attributeList_Txt[c] = KorvelWidgets.Body(row, "Grade " + c, "", 30f, c == 0 ? green : null, TextAnchor.MiddleCenter);
                 line.attributeList_Txt[c].RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(64f, 83f), new Vector2(340f + c * 64f, 0f));
             }
+            // The line with the selection fills white with dark texts, so the keys show which player they are on;
+            // the overall grade keeps its green.
+            var animator = row.Add<Korvel.UI.Highlight.ButtonAnimator_Style3>();
+            animator.background = plate;
+            animator.textFields = [line.playerName_Txt, .. line.attributeList_Txt.Skip(1)];
             lines[i] = line;
         }
         editor.playerLines = lines;

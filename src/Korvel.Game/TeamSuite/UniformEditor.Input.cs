@@ -36,11 +36,11 @@ public sealed partial class UniformEditor
     /// <summary>The first visible window of uniform select, helmet, jersey, pants and fonts, which takes the pad.</summary>
     public CanvasGroup? CursorWindow()
     {
-        if (Visible(selectUniformWindow_CG)) return selectUniformWindow_CG;
-        if (Visible(helmetEditorWindow_CG)) return helmetEditorWindow_CG;
-        if (Visible(jerseyEditorWindow_CG)) return jerseyEditorWindow_CG;
-        if (Visible(pantsEditorWindow_CG)) return pantsEditorWindow_CG;
-        return Visible(fontEditorWindow_CG) ? fontEditorWindow_CG : null;
+        if (SuitePanel.Visible(selectUniformWindow_CG)) return selectUniformWindow_CG;
+        if (SuitePanel.Visible(helmetEditorWindow_CG)) return helmetEditorWindow_CG;
+        if (SuitePanel.Visible(jerseyEditorWindow_CG)) return jerseyEditorWindow_CG;
+        if (SuitePanel.Visible(pantsEditorWindow_CG)) return pantsEditorWindow_CG;
+        return SuitePanel.Visible(fontEditorWindow_CG) ? fontEditorWindow_CG : null;
     }
 
     /// <summary>The highlighted row of a window, or -1.</summary>
@@ -119,8 +119,8 @@ public sealed partial class UniformEditor
         }
         var window = CursorWindow();
         // The stick and A belong to the UI wherever the editor's cursor is not in charge.
-        KeepUiNavigation(window is null || Visible(confirmDeleteWindow_CG) || Visible(confirmOverrideWindow_CG));
-        if (window is null || Visible(confirmDeleteWindow_CG) || Visible(confirmOverrideWindow_CG)) return;
+        KeepUiNavigation(window is null || SuitePanel.Visible(confirmDeleteWindow_CG) || SuitePanel.Visible(confirmOverrideWindow_CG));
+        if (window is null || SuitePanel.Visible(confirmDeleteWindow_CG) || SuitePanel.Visible(confirmOverrideWindow_CG)) return;
         var list = Rows(window);
         if (allowMove)
         {

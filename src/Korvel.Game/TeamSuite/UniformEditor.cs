@@ -73,8 +73,8 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         windows.Clear();
         windows.AddRange([selectUniformWindow_CG, uniformPieceSelectWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG,
             pantsEditorWindow_CG, fontEditorWindow_CG, confirmDeleteWindow_CG, confirmOverrideWindow_CG]);
-        foreach (var w in windows) Set(w, false, instant: true);
-        Set(mainWindow_CG, false, instant: true);
+        foreach (var w in windows) SuitePanel.Hide(w);
+        SuitePanel.Hide(mainWindow_CG);
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
         // The preview's stage is built when the editor first opens: a suite that never shows uniforms pays nothing.
         HidePlayer();
@@ -84,18 +84,6 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
     // Mod saves name custom pieces through the editor's libraries.
     private void UniformModManager_Hook() => Mods.UniformModManager.CustomPieceName = (kind, index) =>
         model is null ? null : Library(kind) is { Length: > 0 } library ? PieceName(library[Math.Clamp(index - model.Set.GetNumberOfUniformPieces(kind), 0, library.Length - 1)]) : null;
-
-    private static void Set(CanvasGroup? group, bool shown, bool instant = false)
-    {
-        if (group is null) return;
-        Engine.Tweening.Tweens.Kill(group);
-        if (instant) group.Alpha = shown ? 1f : 0f;
-        else group.TweenAlpha(shown ? 1f : 0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime();
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
-    }
-
-    private static bool Visible(CanvasGroup? group) => group is { Alpha: > 0f } && group.Interactable;
 
     public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
@@ -129,7 +117,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         allowMove = true;
         disableMove_WFS = new Engine.Routines.WaitForSecondsRealtime(MoveSeconds);
         UniformModManager_Hook();
-        Set(mainWindow_CG, true);
+        SuitePanel.Show(mainWindow_CG, true, blocks: true);
         if (Menus.BottomBarManager.Current is { } bar)
         {
             bar.ShowBackButton();
@@ -176,15 +164,15 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
 
     public void HideWindow()
     {
-        Set(mainWindow_CG, false);
+        SuitePanel.Fade(mainWindow_CG, false);
         // The canvas goes off once the fade has run, so a hidden editor costs no drawing.
         if (mainWindow_CG is not null && mainWindow_Canvas is { } canvas)
-            mainWindow_CG.TweenAlpha(0f, TeamSuiteManager.FadeSeconds).SetUnscaledTime().OnComplete(() =>
+            mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime().OnComplete(() =>
             {
                 canvas.Enabled = false;
                 SetPreviewShown(false);
             });
-        foreach (var w in windows) Set(w, false, instant: true);
+        foreach (var w in windows) SuitePanel.Hide(w);
         HidePlayer();
         // The libraries, and the number and letter atlases the jersey composition loaded.
         foreach (string label in new[] { "custom_helmets", "custom_jerseys", "custom_pants", "front_back", "letters" })
@@ -197,12 +185,12 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
 
     public void ReturnToPreviousMenu()
     {
-        if (Visible(confirmDeleteWindow_CG)) { HideUniformDeleteWindow(); return; }
-        if (Visible(confirmOverrideWindow_CG)) { HideOverrideNameConfirmationWindow(); return; }
+        if (SuitePanel.Visible(confirmDeleteWindow_CG)) { HideUniformDeleteWindow(); return; }
+        if (SuitePanel.Visible(confirmOverrideWindow_CG)) { HideOverrideNameConfirmationWindow(); return; }
         foreach (var editor in new[] { fontEditorWindow_CG, pantsEditorWindow_CG, jerseyEditorWindow_CG, helmetEditorWindow_CG })
-            if (Visible(editor))
+            if (SuitePanel.Visible(editor))
             {
-                Set(editor, false);
+                SuitePanel.Fade(editor, false);
                 ShowUniformPieceSelectWindow();
                 return;
             }
@@ -223,7 +211,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         if (!UsingController) return;
         foreach (var window in new[] { selectUniformWindow_CG, uniformPieceSelectWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG, pantsEditorWindow_CG, fontEditorWindow_CG })
         {
-            if (!Visible(window)) continue;
+            if (!SuitePanel.Visible(window)) continue;
             if (window == uniformPieceSelectWindow_CG) Select(uniformPieceSelectDefault_Btn);
             else HighlightFirstRow(window);
             return;
@@ -236,26 +224,26 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
 
     public void ShowUniformSelectWindow()
     {
-        Set(selectUniformWindow_CG, true);
+        SuitePanel.Show(selectUniformWindow_CG, true, blocks: true);
         HighlightFirstRow(selectUniformWindow_CG);
     }
-    public void HideUniformSelectWindow() => Set(selectUniformWindow_CG, false);
-    public bool IsUniformSelectWindowVisible() => Visible(selectUniformWindow_CG);
+    public void HideUniformSelectWindow() => SuitePanel.Fade(selectUniformWindow_CG, false);
+    public bool IsUniformSelectWindowVisible() => SuitePanel.Visible(selectUniformWindow_CG);
 
     public void ShowUniformPieceSelectWindow()
     {
         if (uniformNameTitle_Txt is not null) uniformNameTitle_Txt.Value = "EDITING " + selectedUniformName;
-        Set(uniformPieceSelectWindow_CG, true);
+        SuitePanel.Show(uniformPieceSelectWindow_CG, true, blocks: true);
         Select(uniformPieceSelectDefault_Btn);
     }
 
-    public void HideUniformPieceSelectWindow() => Set(uniformPieceSelectWindow_CG, false);
-    public bool IsUniformPieceSelectWindowVisible() => Visible(uniformPieceSelectWindow_CG);
+    public void HideUniformPieceSelectWindow() => SuitePanel.Fade(uniformPieceSelectWindow_CG, false);
+    public bool IsUniformPieceSelectWindowVisible() => SuitePanel.Visible(uniformPieceSelectWindow_CG);
 
     private void ShowEditor(CanvasGroup? group)
     {
         HideUniformPieceSelectWindow();
-        Set(group, true);
+        SuitePanel.Show(group, true, blocks: true);
         HighlightFirstRow(group);
     }
 
@@ -263,14 +251,14 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
     public void ShowJerseyEditorWindow() => ShowEditor(jerseyEditorWindow_CG);
     public void ShowPantsEditorWindow() => ShowEditor(pantsEditorWindow_CG);
     public void ShowFontEditorWindow() => ShowEditor(fontEditorWindow_CG);
-    public void HideHelmetEditorWindow() => Set(helmetEditorWindow_CG, false);
-    public void HideJerseyEditorWindow() => Set(jerseyEditorWindow_CG, false);
-    public void HidePantsEditorWindow() => Set(pantsEditorWindow_CG, false);
-    public void HideFontEditorWindow() => Set(fontEditorWindow_CG, false);
-    public bool IsHelmetEditorWindowVisible() => Visible(helmetEditorWindow_CG);
-    public bool IsJerseyEditorWindowVisible() => Visible(jerseyEditorWindow_CG);
-    public bool IsPantsEditorWindowVisible() => Visible(pantsEditorWindow_CG);
-    public bool IsFontEditorWindowVisible() => Visible(fontEditorWindow_CG);
+    public void HideHelmetEditorWindow() => SuitePanel.Fade(helmetEditorWindow_CG, false);
+    public void HideJerseyEditorWindow() => SuitePanel.Fade(jerseyEditorWindow_CG, false);
+    public void HidePantsEditorWindow() => SuitePanel.Fade(pantsEditorWindow_CG, false);
+    public void HideFontEditorWindow() => SuitePanel.Fade(fontEditorWindow_CG, false);
+    public bool IsHelmetEditorWindowVisible() => SuitePanel.Visible(helmetEditorWindow_CG);
+    public bool IsJerseyEditorWindowVisible() => SuitePanel.Visible(jerseyEditorWindow_CG);
+    public bool IsPantsEditorWindowVisible() => SuitePanel.Visible(pantsEditorWindow_CG);
+    public bool IsFontEditorWindowVisible() => SuitePanel.Visible(fontEditorWindow_CG);
 
     public void Select_EditUniform()
     {
@@ -683,7 +671,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
         if (model is not null) model.overrideFileName = name;
         overrideName = name;
         Write(confirmOverride_Txt, "OVERRIDE   " + name + "   UNIFORM?");
-        Set(confirmOverrideWindow_CG, true);
+        SuitePanel.Show(confirmOverrideWindow_CG, true, blocks: true);
         Select(confirmOverrideDefault_Btn);
     }
 
@@ -692,7 +680,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
     public void HideOverrideNameConfirmationWindow()
     {
         ShowPlayer();
-        Set(confirmOverrideWindow_CG, false);
+        SuitePanel.Fade(confirmOverrideWindow_CG, false);
         Select(uniformPieceSelectDefault_Btn);
     }
 
@@ -726,7 +714,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
 
     public void ShowUniformDeleteWindow()
     {
-        Set(confirmDeleteWindow_CG, true);
+        SuitePanel.Show(confirmDeleteWindow_CG, true, blocks: true);
         Select(confirmDeleteDefault_Btn);
         Write(confirmDelete_Txt, "DELETE " + model!.Set.GetUniformNameByIndex(model.CurrentUniformIndex) + " UNIFORM?");
         HidePlayer();
@@ -734,7 +722,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
 
     public void HideUniformDeleteWindow()
     {
-        Set(confirmDeleteWindow_CG, false);
+        SuitePanel.Fade(confirmDeleteWindow_CG, false);
         ShowPlayer();
         HighlightFirstRow(selectUniformWindow_CG);
     }

@@ -371,6 +371,39 @@ public class DefenseBehaviourTests
         Assert.Equal(rusher.indexOnTeam, f.Scene.Stats.PlayerIndex_Sack);
     }
 
+    // A sack that strips the ball leaves the user nothing to throw to: the circle and the receiver buttons go.
+    [Fact]
+    public void ASackThatStripsTheBallTakesDownThePassCircleAndTheReceiverButtons()
+    {
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+            var qb = f.Offense[5];
+            // One chance in two that the hit jars it loose.
+            qb.fumbling = 12;
+            qb.fatigue = 100f;
+            Place(qb, 0f, BallOn - 7f * Y, north: true);
+            f.GiveBall(qb);
+            f.Squads.passCircleGO = new Korvel.Engine.Core.GameObject("Pass circle");
+            f.Squads.receiverButtonsShown = true;
+            var rusher = f.Defense[1];
+            Place(rusher, 0f, BallOn - 6f * Y, north: false);
+            PlayerAI.brokenTacklesThisPlay = 2;
+            MatchRandom.Begin(seed);
+            rusher.SetTackleApproachAngle(180f);
+            rusher.BeginTackleSequence();
+
+            for (int i = 0; i < 30 && !f.Match.fumbleOccured; i++) f.Step();
+
+            if (!f.Match.fumbleOccured) continue;
+            Assert.Equal(rusher.indexOnTeam, f.Scene.Stats.PlayerIndex_Sack);
+            Assert.False(f.Squads.IsPassCircleVisible());
+            Assert.False(f.Squads.receiverButtonsShown);
+            return;
+        }
+        Assert.Fail("no seed stripped the ball on the sack");
+    }
+
     [Fact]
     public void NoTackleStartsInThePlaysFirstSixtySteps()
     {

@@ -14,10 +14,12 @@ public sealed class CadenceTests
 {
     [Theory]
     // Frames after the set-up at which the snap is allowed; the cadence comes on the 55th frame, or not at all.
-    [InlineData(0, 55)]
-    [InlineData(54, 55)]
-    [InlineData(56, -1)]
-    public void The_cadence_sounds_55_frames_after_set_up_when_the_snap_is_allowed_by_then(int allowedAt, int heardAt)
+    [InlineData(0, true, 55)]
+    [InlineData(54, true, 55)]
+    [InlineData(56, true, -1)]
+    // The snap flag alone is not enough: a side still walking to its spots cannot snap, so no cadence yet.
+    [InlineData(0, false, -1)]
+    public void The_cadence_sounds_55_frames_after_set_up_when_the_snap_is_allowed_by_then(int allowedAt, bool playersSet, int heardAt)
     {
         using var f = new SquadsFixture(d => d.UseCatalogues(Korvel.Startup.Catalogues.CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
         AudioFixture.Switch(true);
@@ -26,6 +28,8 @@ public sealed class CadenceTests
         f.Session.Step();
         f.Spot(24f);
         f.Plays.SetupPlay(f.Library.GetPlayCategory_InsideRun(true)[0], (PlayDataDef)f.Library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        // All eleven stand on their spots, as when they have walked there.
+        if (playersSet) f.Squads.PutAllPlayersInPlayStartPosition();
         f.Match.allowSnap = false;
         indicators.SetVisibleTimer(Korvel.PlayCalling.PlayManager.IndicatorWaitAfterSetUp);
 

@@ -59,3 +59,67 @@ public sealed class PlayEditorInputTests : IDisposable
 
     private static Color KorvelFocusColor() => Korvel.UI.Theme.KorvelWidgets.FocusColors.SelectedColor;
 }
+
+/// <summary>The play editor's edit window worked by the arrows and Escape: the highlight and the ring it shows.</summary>
+public sealed class PlayEditorEditRowTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly ScriptedInput script = InputSystem.UseScript();
+    private readonly PlayEditor window;
+
+    public PlayEditorEditRowTests()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayEditorScene.EditName);   // a new pass play: no handoff row
+        session.Step(5);
+        window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
+    }
+
+    public void Dispose() => session.Dispose();
+
+    private void Tap(KeyCode key)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(14);
+    }
+
+    private GameObject? Focus => EventSystem.Current!.CurrentSelectedGameObject;
+
+    private bool Ringed(Image? ring) => ring is not null && ring.GameObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(0, PlayEditor.NameRow, null)]
+    [InlineData(1, PlayEditor.DropbackRow, null)]
+    [InlineData(2, PlayEditor.ReceiverRow, EditorMark.PrimaryReceiver)]
+    [InlineData(3, PlayEditor.PlayerRow, EditorMark.EditingPlayer)]
+    [InlineData(5, PlayEditor.AssignmentRow, EditorMark.EditingPlayer)]
+    [InlineData(6, PlayEditor.SaveRow, null)]
+    public void The_window_opens_on_the_name_and_a_back_out_of_the_question_returns_to_the_row(int downs, int row, EditorMark? ring)
+    {
+        Assert.True(PlaybookEditor.Visible(window.edit_CG));
+        Assert.Same(window.editRows[PlayEditor.NameRow]!.GameObject, Focus);
+        for (int i = 0; i < downs; i++) Tap(KeyCode.DownArrow);
+        Assert.Same(window.editRows[row]!.GameObject, Focus);
+        Assert.Equal(ring == EditorMark.EditingPlayer, Ringed(window.editingPlayerIndicator));
+        Assert.Equal(ring == EditorMark.PrimaryReceiver, Ringed(window.primaryReceiverIndicator));
+        Assert.False(Ringed(window.handoffTargetIndicator));
+
+        Tap(KeyCode.Escape);
+        Assert.True(PlaybookEditor.Visible(window.confirm_CG));
+        Tap(KeyCode.Escape);
+        Assert.False(PlaybookEditor.Visible(window.confirm_CG));
+        Assert.Same(window.editRows[row]!.GameObject, Focus);
+    }
+
+    [Fact]
+    public void A_stepper_touched_on_another_row_takes_the_highlight_there()
+    {
+        Assert.Same(window.editRows[PlayEditor.NameRow]!.GameObject, Focus);
+        window.SelectNextAssignment();
+        session.Step(2);
+        Assert.Same(window.editRows[PlayEditor.AssignmentRow]!.GameObject, Focus);
+        Assert.True(Ringed(window.editingPlayerIndicator));
+    }
+}

@@ -107,7 +107,7 @@ public class PlayEditorIndicatorTests
         window.SelectNextCreatePlayType();                 // normal pass: primary receiver row, no handoff row
         window.FinishCreateNewPlay();
         window.SelectNextPlayer();
-        session.Step(1);
+        session.Step(2);                                    // the stepped row takes the highlight a frame later
 
         var icons = window.editDiagram!.routeGraphics;
         var editing = window.editingPlayerIndicator!;

@@ -1,6 +1,8 @@
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Franchise;
+using Korvel.Franchise.Hub;
 using Korvel.FrontOffice.Scouting;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -15,14 +17,22 @@ public class ScoutingWindowTests
     {
         GameScenes.RegisterAll();
         SceneManager.LoadScene(ScoutingScene.Name);
-        session.Step(5);
+        session.Step(16);
         var window = GUIPrefabManager.instance!.GetInstance_ScoutingManager()!;
         Assert.True(window.IsVisible());
         window.needsToSave = saved ?? (() => { });
         return window;
     }
 
-    private static SGD_FranchiseData F => ScoutingScene.Season!.Franchise;
+    private static SGD_FranchiseData F => GUIPrefabManager.instance!.GetInstance_ScoutingManager()!.franchiseData!;
+
+    private static void Key(HeadlessSession session, ScriptedInput script, KeyCode key)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(15);   // past the pop-ups' fades
+    }
 
     [Fact]
     public void A_point_spent_on_a_prospect_raises_his_scouting_and_keeps_him_selected()
@@ -155,33 +165,67 @@ public class ScoutingWindowTests
     public void The_arrows_reach_the_focus_and_report_buttons_from_the_prospects_and_enter_opens_them()
     {
         using var session = new HeadlessSession();
-        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var script = InputSystem.UseScript();
         var window = Open(session);
         Korvel.Input.ControllerManagerTitle.self!.usingController = true;
-        void Key(Korvel.Engine.Input.KeyCode key)
-        {
-            script.KeyDown(key);
-            session.Step();
-            script.KeyUp(key);
-            session.Step(15);   // past the pop-ups' fades
-        }
+        void Key(KeyCode key) => ScoutingWindowTests.Key(session, script, key);
         Korvel.Engine.Core.GameObject? Chosen() => Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject;
 
-        Key(Korvel.Engine.Input.KeyCode.DownArrow);
+        Key(KeyCode.DownArrow);
         Assert.Same(window.lines[1].button!.GameObject, Chosen());
-        Key(Korvel.Engine.Input.KeyCode.LeftArrow);
+        Key(KeyCode.LeftArrow);
         Assert.Same(window.changeFocus_Btn!.GameObject, Chosen());
-        Key(Korvel.Engine.Input.KeyCode.Return);
+        Key(KeyCode.Return);
         Assert.True(window.IsFocusWindowVisible());
         window.ReturnToPreviousMenu();
         session.Step(15);
         Assert.False(window.IsFocusWindowVisible());
 
         // From the first prospect: up to the focus button, right to the report, Enter opens it.
-        Key(Korvel.Engine.Input.KeyCode.UpArrow);
-        Key(Korvel.Engine.Input.KeyCode.RightArrow);
+        Key(KeyCode.UpArrow);
+        Key(KeyCode.RightArrow);
         Assert.Same(window.report_Btn!.GameObject, Chosen());
-        Key(Korvel.Engine.Input.KeyCode.Return);
+        Key(KeyCode.Return);
         Assert.True(window.IsReportVisible());
+    }
+
+    [Theory]
+    [InlineData(new KeyCode[0], 0)]
+    [InlineData(new[] { KeyCode.DownArrow }, 1)]
+    [InlineData(new[] { KeyCode.UpArrow }, -1)]
+    [InlineData(new[] { KeyCode.UpArrow, KeyCode.RightArrow }, -1)]
+    public void Page_up_spends_a_point_on_the_chosen_row_and_on_no_one_while_a_button_is_chosen(KeyCode[] walk, int row)
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var window = Open(session);
+        var f = F;
+        int points = f.scoutingPointsAvailable![0];
+        var listed = window.lines.Take(window.playersInScoutingList + 1).Select(l => f.draftClass!.GetPlayer(l.playerIndex)!).ToList();
+        foreach (var key in walk) Key(session, script, key);
+
+        Key(session, script, KeyCode.PageUp);
+
+        Assert.Equal(row < 0 ? points : points - 1, f.scoutingPointsAvailable[0]);
+        for (int i = 0; i < listed.Count; i++) Assert.Equal(i == row ? 1 : 0, listed[i].ScoutingPointsUsedOn);
+    }
+
+    [Fact]
+    public void Escape_closes_the_focus_pop_up_then_the_window_back_to_the_front_office_tab()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var window = Open(session);
+        window.changeFocus_Btn!.OnClick.Invoke();
+        session.Step(15);
+        Assert.True(window.IsFocusWindowVisible());
+
+        Key(session, script, KeyCode.Escape);
+        Assert.False(window.IsFocusWindowVisible());
+        Assert.True(window.IsVisible());
+
+        Key(session, script, KeyCode.Escape);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_ScoutingManager());
+        Assert.True(FranchiseManager.self!.franchiseTabsManager!.IsFrontOfficeTabVisible());
     }
 }

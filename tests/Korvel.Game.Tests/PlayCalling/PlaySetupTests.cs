@@ -224,6 +224,39 @@ public sealed class PlaySetupTests
         Assert.Equal(onField, Game.DefensivePlayers.Select(p => p.indexOnTeam).ToArray());
     }
 
+    // The offense's audible is waved in by its quarterback, one of six gestures that he lets go 30 frames on; the
+    // defense's audible is no signal of his.
+    [Theory]
+    [InlineData(MatchState.UserOnOffense, true)]
+    [InlineData(MatchState.UserOnDefense, false)]
+    public void The_quarterback_signals_his_sides_audible_and_lets_the_gesture_go_30_frames_later(MatchState state, bool signals)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        var library = f.Library;
+        f.Spot(24f);
+        f.Match.currentMatchState = state;
+        var (off, def) = StockPlays(library);
+        f.Plays.SetupPlay(off, def, false, false, 0);
+        var qb = Game.OffensivePlayers[5];
+        var controller = new Korvel.Engine.Animation.AnimatorController("Player", Korvel.Engine.Animation.Humanoid.CreateSkeleton(1.85f));
+        controller.AddInt("Audible");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", null);
+        qb.anim = new Korvel.Engine.Core.GameObject("Figure").AddComponent<Korvel.Engine.Animation.Animator>();
+        qb.anim.Controller = controller;
+
+        bool offense = state == MatchState.UserOnOffense;
+        f.Plays.SetPlay(offense ? library.GetPlayCategory_ShortPass(true)[0] : library.GetPlayCategory_Blitz_4DB(true)[0], false, true, offense);
+
+        int gesture = qb.anim.GetInteger(OffenseAnimatorIds.audibleInt);
+        if (signals) Assert.InRange(gesture, 1, 6);
+        else Assert.Equal(0, gesture);
+        Korvel.Tests.Match.MatchFixture.StepFixed(f.Session, PlayersManager.AudibleFrames - 1);
+        Assert.Equal(gesture, qb.anim.GetInteger(OffenseAnimatorIds.audibleInt));
+        Korvel.Tests.Match.MatchFixture.StepFixed(f.Session, 2);
+        Assert.Equal(0, qb.anim.GetInteger(OffenseAnimatorIds.audibleInt));
+    }
+
     [Fact]
     public void In_a_two_player_match_the_first_call_of_either_side_sets_nothing_up_and_the_second_pairs_them()
     {

@@ -62,6 +62,32 @@ public sealed class PlayerEditorTests : IDisposable
         Assert.Equal("OVR", editor.categoryHeaders[0].Value);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 2)]      // three quarterbacks: the last line holds
+    public void With_the_keyboard_the_player_the_keys_are_on_is_the_line_drawn_highlighted(int downs, int line)
+    {
+        var keys = Korvel.Engine.Input.InputSystem.UseScript();
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+        title.usingController = title.wasUsingController = true;
+        session.Step(20);                                   // the dashboard settles, as a player reaches it
+        suite.Select_EditRoster();
+        session.Step(20);
+        for (int i = 0; i < downs; i++)
+        {
+            keys.KeyDown(Korvel.Engine.Input.KeyCode.DownArrow);
+            session.Step();
+            keys.KeyUp(Korvel.Engine.Input.KeyCode.DownArrow);
+            session.Step(20);
+        }
+        Assert.Equal(line, editor.selectedLineIndex);
+        var shown = editor.playerLines.Take(editor.playersInList + 1)
+            .Select(l => l.GameObject.GetComponent<Korvel.UI.Highlight.ButtonAnimator_Style3>()!.isHighlighted);
+        Assert.Equal(Enumerable.Range(0, editor.playersInList + 1).Select(i => i == line), shown);
+    }
+
     [Fact]
     public void Every_roster_slot_fits_in_the_list_when_a_whole_roster_plays_one_position()
     {

@@ -46,6 +46,20 @@ public sealed class TeamSuiteTests : IDisposable
         Assert.Equal(shown, Listed().Length);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_team_picked_before_its_list_page_is_filled_leaves_the_focus_on_the_dashboard(int framesBetween)
+    {
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+        title.usingController = title.wasUsingController = true;
+        suite.Select_EditExistingTeam();
+        session.Step(framesBetween);
+        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        session.Step(20);
+        Assert.Same(suite.editDetails_Btn!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+    }
+
     [Fact]
     public void A_new_team_is_saved_at_once_and_listed_after_the_built_in_teams()
     {

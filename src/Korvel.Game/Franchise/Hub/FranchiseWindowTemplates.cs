@@ -88,7 +88,9 @@ public static class FranchiseWindowTemplates
         var about = HubLayout.Text(info, "Description", "", 30f, 100f, 680f, 600f, 38f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
         about.Wrap = true;
         window.leagueSizeAdditionalInformation_Txt = about;
-        Hints(root, ("action1", "CREATE"), ("action2", "BACK"));
+        var bar = KorvelWidgets.HintBar(root, 64f);
+        window.createHint_GO = KorvelWidgets.ButtonHint(bar, "action1", "CREATE").GameObject;
+        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -378,13 +378,21 @@ public sealed class ScoutingManager : HubWindow
         if (IsFocusWindowVisible() || IsReportVisible()) return;
         if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousRegion();
         else if (UserManager.RightBumperWasPressed(Player.One)) SelectNextRegion();
-        else if (UserManager.Action3WasPressed(Player.One)) SpendScoutingPoint();
+        // The point goes to the chosen row only: with a button of the window chosen there is no prospect to spend on.
+        else if (UserManager.Action3WasPressed(Player.One) && ChosenRow() is not null) SpendScoutingPoint();
         // The pad's focus moving down the list shows each row's prospect.
+        if (ChosenRow() is { } row && !ReferenceEquals(activeScoutLine, lines[row]))
+        {
+            SelectLine(lines[row]);
+            ScrollToRow(row);
+        }
+    }
+
+    /// <summary>The listed row whose button has the selection, or null when something else has it.</summary>
+    private int? ChosenRow()
+    {
         for (int i = 0; i <= playersInScoutingList && i < lines.Length; i++)
-            if (lines[i].button is { IsSelected: true } && !ReferenceEquals(activeScoutLine, lines[i]))
-            {
-                SelectLine(lines[i]);
-                ScrollToRow(i);
-            }
+            if (lines[i].button is { IsSelected: true }) return i;
+        return null;
     }
 }

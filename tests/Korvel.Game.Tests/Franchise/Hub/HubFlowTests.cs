@@ -126,6 +126,36 @@ public sealed class HubFlowTests : IDisposable
         Assert.Equal("32 TEAMS", setup.value_Txt[1]!.Value);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(FranchiseSetupManager.CreateRow - 1, false)]
+    [InlineData(FranchiseSetupManager.CreateRow, true)]
+    [InlineData(FranchiseSetupManager.CreateRow + 1, true)]
+    public void The_create_hint_shows_only_on_the_create_row(int downs, bool shown)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewSetupName);
+        session.Step(4);
+        var setup = GUIPrefabManager.instance!.GetInstance_FranchiseSetup()!;
+        for (int i = 0; i < downs; i++)
+        {
+            script.KeyDown(Korvel.Engine.Input.KeyCode.DownArrow);
+            session.Step(3);
+            script.KeyUp(Korvel.Engine.Input.KeyCode.DownArrow);
+            session.Step(20);
+        }
+        Assert.Equal(Math.Min(downs, FranchiseSetupManager.CreateRow), setup.selectedIndex);
+        Assert.Equal(shown, setup.createHint_GO!.ActiveInHierarchy);
+
+        // Back up to a row: the hint goes with it.
+        script.KeyDown(Korvel.Engine.Input.KeyCode.UpArrow);
+        session.Step(3);
+        script.KeyUp(Korvel.Engine.Input.KeyCode.UpArrow);
+        session.Step(20);
+        Assert.False(setup.createHint_GO.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Random_placement_is_offered_in_both_formats_and_the_keys_toggle_it()
     {

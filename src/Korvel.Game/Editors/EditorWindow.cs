@@ -1,0 +1,60 @@
+using Korvel.Input;
+using Korvel.Engine.Core;
+using Korvel.Engine.UI;
+using Korvel.UI.Widgets;
+
+namespace Korvel.Editors;
+
+/// <summary>
+/// What the play and the playbook editor share: a main group over views shown one at a time, the action pop-up over
+/// a list and the yes/no question. <see cref="EditorLayout"/> builds the matching pieces.
+/// </summary>
+public abstract class EditorWindow : Behaviour
+{
+    public CanvasGroup? mainWindow_CG, action_CG, confirm_CG;
+    public Button? actionEdit_Btn, confirmYes_Btn;
+    public Text? actionName_Txt, confirm_Txt;
+
+    /// <summary>Every view and pop-up under the main group.</summary>
+    protected abstract IEnumerable<CanvasGroup?> SubWindows();
+
+    public abstract void ShowWindow();
+
+    /// <summary>One step back; false when there was nothing to step back from.</summary>
+    public abstract bool ReturnToPreviousMenu();
+
+    /// <summary>The question's YES.</summary>
+    public abstract void ConfirmYes();
+
+    public void Init()
+    {
+        foreach (var group in SubWindows()) group?.SetShown(false);
+        mainWindow_CG?.SetShown(false);
+    }
+
+    public bool IsVisible() => Visible(mainWindow_CG);
+
+    /// <summary>Every view and pop-up hidden, then <paramref name="view"/> shown.</summary>
+    protected void ShowOnly(CanvasGroup? view)
+    {
+        foreach (var group in SubWindows()) group?.SetShown(false);
+        view?.SetShown(true);
+    }
+
+    /// <summary>The yes/no question over the view, YES selected.</summary>
+    protected void Ask(string question)
+    {
+        SetText(confirm_Txt, question);
+        confirm_CG?.SetShown(true);
+        Select(confirmYes_Btn);
+    }
+
+    protected static void Select(Selectable? selectable)
+    {
+        if (ControllerManagerTitle.self is { } title && title && selectable is not null) title.SelectUIElement(selectable);
+    }
+
+    protected static void SetText(Text? text, string value) => CardParts.SetText(text, value);
+
+    internal static bool Visible(CanvasGroup? group) => group is not null && group.Alpha > 0f;
+}
