@@ -1,3 +1,4 @@
+using System.Collections;
 using ControllerSupport;
 using System.Globalization;
 using Korvel.Engine.Core;
@@ -157,8 +158,19 @@ public sealed partial class TeamSelectManager
         s.displayText_GO?.SetActive(false);
         Show(s.uniformWindow_CG);
         SetPanelOpen(s, true);
+        StartRoutine(DressPreview(s));
+    }
+
+    public const string LoadingUniformsText = "LOADING UNIFORMS";
+
+    // The pop-up is drawn for a frame before the figure and the team's uniforms load under it.
+    private IEnumerator DressPreview(TeamSelectSection s)
+    {
+        PopupLoadingScreen.ShowPopupLoadingScreen(LoadingUniformsText);
+        yield return null;
         OpenPreview(s);
         if (s.team is not null) LoadUniformSet(s, UniformNameForSide(s));
+        PopupLoadingScreen.HidePopupLoadingScreen();
         teamGrades_GO?.SetActive(false);
         if (ControllerManagerTitle.self is { usingController: true }) HighlightRow(s.uniform_Anis, UniformRow, ref s.uniformSelectedIndex);
     }

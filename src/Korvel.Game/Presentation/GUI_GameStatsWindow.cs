@@ -4,6 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Match;
+using Korvel.Menus;
 using Korvel.PlayLibrary;
 using Korvel.Startup;
 using Korvel.Stats;
@@ -119,6 +120,11 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
             FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
         }
         allowMove = true;
+        if (BottomBarManager.Current is { } bar)
+        {
+            bar.ShowWindow();
+            bar.ShowBackButton();
+        }
         if (homeGameSummary is null || awayGameSummary is null)
         {
             Korvel.Engine.Platform.Debug.Log("Game Summaries are null. Make sure to call SetGameData () before calling ShowWindow () if the game stats window is in the Title Screen.");
@@ -164,6 +170,7 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
         boxScoreTitle_GO?.SetActive(index == BoxScoreSection);
         playerStatsTitle_GO?.SetActive(index == PlayerStatsSection);
         teamStatsTitle_GO?.SetActive(index == TeamStatsSection);
+        ShowSectionGuide(index);
         InterfaceSounds.PlayTabSwipe();
         sectionIndex = index;
         var tab = Tab(index);
@@ -194,6 +201,16 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
                 break;
         }
     }
+
+    /// <summary>The players' list scrolls, so its guide differs and the bar's cover darkens the bar under it.</summary>
+    private static void ShowSectionGuide(int index)
+    {
+        if (BottomBarManager.Current is not { } bar) return;
+        bar.SetControllerButtonGuide(index == PlayerStatsSection ? PlayersGuide : SectionGuide);
+        if (index == PlayerStatsSection) bar.ShowGradientCover();
+    }
+
+    public const int SectionGuide = 14, PlayersGuide = 8;
 
     private Button? Tab(int index) => index switch
     {
@@ -362,6 +379,8 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
         SetClosed();
         if (inTitleScreen)
         {
+            // The schedule draws its own hints, with no bar over them.
+            BottomBarManager.Current?.HideWindow();
             var back = returnToSchedule;
             returnToSchedule = null;
             Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_GameStats();
@@ -426,7 +445,8 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
         KorvelWidgets.Backdrop(backdrop);
         backdrop.GameObject.SetActive(false);
         window.franchiseBackdrop_GO = backdrop.GameObject;
-        var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 940f));
+        // Clear of the bottom bar.
+        var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 900f), new Vector2(0f, 30f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);
         KorvelWidgets.Title(frame, "Title", "GAME STATISTICS", 60f, Color.White, TextAnchor.UpperCenter).RectTransform.Fill(0f, 0f, 0f, 20f);

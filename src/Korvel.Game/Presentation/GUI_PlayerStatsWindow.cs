@@ -8,6 +8,7 @@ using Korvel.Engine.Routines;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Match;
+using Korvel.Menus;
 using Korvel.PlayLibrary;
 using Korvel.Startup;
 using Korvel.Stats;
@@ -107,8 +108,22 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
             FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
         }
         SetTeamDisplay();
+        ShowBottomBar();
         SetStatCategory(StatCategory.Passing);
     }
+
+    public const int ButtonGuide = 7;
+
+    private static void ShowBottomBar()
+    {
+        if (BottomBarManager.Current is not { } bar) return;
+        bar.ShowWindow();
+        bar.ShowBackButton();
+        bar.SetControllerButtonGuide(ButtonGuide);
+    }
+
+    // The franchise's screens draw their own hints, with no bar over them.
+    private static void HideFranchiseBottomBar() => BottomBarManager.Current?.HideWindow();
 
     /// <summary>In a match the pause window comes back on its statistics; in the franchise the window goes at once.</summary>
     public void HideWindow()
@@ -116,6 +131,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         if (inTitleScreen)
         {
             SetClosed();
+            HideFranchiseBottomBar();
             Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_PlayerStats();
             return;
         }
@@ -144,6 +160,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         }
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
         allowMove = true;
+        ShowBottomBar();
         int line = selectedLineIndex;
         PopulateWindow();
         if (line >= 0 && line < sortedPlayers.Length) SelectLine(line);
@@ -154,6 +171,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
     {
         if (!inTitleScreen || activePlayer is null || teamData is null || Franchise is not { } franchise) return;
         if (!franchise.OpenCareerStats(activePlayer, teamData)) return;
+        HideFranchiseBottomBar();
         // Hidden, not gone: the career window's Back brings it back as it was.
         if (mainWindow_CG is { } group)
         {
@@ -462,7 +480,8 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         KorvelWidgets.Backdrop(backdrop);
         backdrop.GameObject.SetActive(false);
         window.franchiseBackdrop_GO = backdrop.GameObject;
-        var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 960f));
+        // Clear of the bottom bar.
+        var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 920f), new Vector2(0f, 30f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);
         var header = frame.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -120f, 40f, 16f);

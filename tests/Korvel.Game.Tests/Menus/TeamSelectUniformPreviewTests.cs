@@ -134,4 +134,33 @@ public class TeamSelectUniformPreviewTests
         Assert.NotNull(s.jerseyTexture);
         Assert.True(s.jerseyTexture!.IsAlive);
     }
+
+    [Fact]
+    public void Opening_shows_the_loading_pop_up_for_a_frame_before_the_figure_is_dressed()
+    {
+        using var rig = new TitleRig();
+        rig.Menu.ProceedToTeamSelect(false);
+        rig.StepUntil(() => rig.Select.IsVisible() && !PopupLoadingScreen.IsScreenLoading());
+        rig.Session.Step(15);
+        var s = rig.Select;
+        s.SelectAwayTeam();
+        s.SelectHomeTeam();
+        rig.Session.Step(15);
+        Assert.True(s.away.OptionsVisible);
+        for (int i = 0; i < 3 && s.away.optionsSelectedIndex != TeamSelectManager.EditUniformEntry; i++) rig.Tap(KeyCode.UpArrow);
+        Assert.Equal(TeamSelectManager.EditUniformEntry, s.away.optionsSelectedIndex);
+
+        rig.Script.KeyDown(KeyCode.Return);
+        for (int i = 0; i < 5 && !PopupLoadingScreen.IsVisible(); i++) rig.Session.Step();
+        rig.Script.KeyUp(KeyCode.Return);
+        Assert.True(PopupLoadingScreen.IsVisible());
+        Assert.Equal(TeamSelectManager.LoadingUniformsText, rig.Factory.GetInstance_PopupLoadingScreen()!.loadingText!.Value);
+        Assert.Null(s.away.previewStage);
+
+        rig.Session.Step();
+        Assert.False(PopupLoadingScreen.IsScreenLoading(), "the pop-up goes once the figure is dressed");
+        Assert.True(s.away.UniformVisible);
+        Assert.True(s.away.previewStage!.IsAlive);
+        AssertWearsShownUniform(s.away);
+    }
 }

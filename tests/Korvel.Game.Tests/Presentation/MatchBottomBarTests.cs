@@ -80,4 +80,105 @@ public sealed class MatchBottomBarTests : IDisposable
         Assert.False(bar.IsVisible());
         Assert.False(hub.IsGamePaused());
     }
+
+    private void Tap(GamepadButton button) => Press(() => input.ButtonDown(0, button), () => input.ButtonUp(0, button));
+
+    private void Tap(KeyCode key) => Press(() => input.KeyDown(key), () => input.KeyUp(key));
+
+    /// <summary>A pad pauses and the statistics section opens one of its two windows (the second with Right first).</summary>
+    private GUIManager OpenStatsWindowWithPad(bool players)
+    {
+        var hub = OpenBetweenPlays();
+        input.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        Tap(GamepadButton.LeftStickButton);
+        Tap(GamepadButton.Start);
+        session.Step(30);
+        Tap(GamepadButton.RightBumper);
+        session.Step(10);
+        if (players) Tap(GamepadButton.DPadRight);
+        Tap(GamepadButton.Action1);
+        session.Step(30);
+        Assert.True(players ? hub.playerStatsWindow!.IsVisible() : hub.gameStatsWindow!.IsVisible(), "the statistics window opened");
+        Assert.False(hub.pauseWindow!.IsVisible());
+        return hub;
+    }
+
+    [Fact]
+    public void The_game_statistics_bring_the_bar_with_each_sections_guide_and_the_cover_over_the_players()
+    {
+        var hub = OpenStatsWindowWithPad(players: false);
+        var bar = BottomBarManager.Current!;
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible(), "the bar shows its back button");
+        Assert.Equal(GUI_GameStatsWindow.SectionGuide, bar.ShownGuide());
+
+        (int section, int guide, float cover)[] steps =
+        [
+            (GUI_GameStatsWindow.PlayerStatsSection, GUI_GameStatsWindow.PlayersGuide, 1f),
+            (GUI_GameStatsWindow.TeamStatsSection, GUI_GameStatsWindow.SectionGuide, 0f),
+            (GUI_GameStatsWindow.BoxScoreSection, GUI_GameStatsWindow.SectionGuide, 0f),
+        ];
+        foreach (var (section, guide, cover) in steps)
+        {
+            Tap(GamepadButton.RightBumper);
+            session.Step(30);
+            Assert.Equal(section, hub.gameStatsWindow!.sectionIndex);
+            Assert.Equal(guide, bar.ShownGuide());
+            Assert.Equal(cover, bar.bottomBarCover_CG!.Alpha, 2);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bars_back_button_leaves_a_statistics_window_for_the_pause_windows_statistics(bool players)
+    {
+        var hub = OpenStatsWindowWithPad(players);
+        var bar = BottomBarManager.Current!;
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible(), "the bar shows its back button");
+        if (players) Assert.Equal(GUI_PlayerStatsWindow.ButtonGuide, bar.ShownGuide());
+
+        var back = bar.backButton_GO!.GetComponent<RectTransform>()!;
+        Assert.True(RectTransformUtility.LocalPointToScreenPoint(back, back.Rect.Center, out var at));
+        input.TouchAt(1, at);
+        session.Step();
+        input.TouchUp(1);
+        session.Step(30);
+        Assert.False(hub.gameStatsWindow!.IsVisible() || hub.playerStatsWindow!.IsVisible(), "back closed the window");
+        Assert.True(hub.pauseWindow!.IsVisible());
+        Assert.Equal(1, hub.pauseWindow.sectionIndex);
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
+        Assert.True(hub.IsGamePaused());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_statistics_window_keeps_clear_of_the_bar(bool players)
+    {
+        var hub = OpenBetweenPlays();
+        Tap(KeyCode.Escape);
+        session.Step(30);
+        Tap(KeyCode.E);
+        if (players) Tap(KeyCode.RightArrow);
+        Tap(KeyCode.Return);
+        session.Step(30);
+        MatchWindow window = players ? hub.playerStatsWindow! : hub.gameStatsWindow!;
+        Assert.True(window.IsVisible());
+        var bar = BottomBarManager.Current!;
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
+        var frame = window.Transform.Find("Frame")!.GameObject.GetComponent<RectTransform>()!;
+        var (frameLow, frameHigh) = ScreenRows(frame);
+        var (barLow, barHigh) = ScreenRows(bar.mainWindow_GO!.GetComponent<RectTransform>()!);
+        Assert.True(frameHigh <= barLow || frameLow >= barHigh, $"the window ({frameLow:0}-{frameHigh:0}) overlaps the bar ({barLow:0}-{barHigh:0})");
+    }
+
+    // The screen rows a rectangle spans.
+    private static (float low, float high) ScreenRows(RectTransform rect)
+    {
+        var r = rect.Rect;
+        Assert.True(RectTransformUtility.LocalPointToScreenPoint(rect, new System.Numerics.Vector2(r.Center.X, r.YMin), out var a));
+        Assert.True(RectTransformUtility.LocalPointToScreenPoint(rect, new System.Numerics.Vector2(r.Center.X, r.YMax), out var b));
+        return (MathF.Min(a.Y, b.Y), MathF.Max(a.Y, b.Y));
+    }
 }
