@@ -5,10 +5,10 @@ using Xunit.Sdk;
 namespace Korvel.Tests.Support;
 
 /// <summary>
-/// The suite's xunit framework: xunit's own, except that each test method runs in a <see cref="TestWorld"/> of its
-/// own for the time it runs (its rows one after the other), taken from a pool as large as the run's parallel threads.
-/// The methods run side by side, each seeing only its world's engine and game. A class with a fixture runs whole in
-/// one world, where its fixture is made; a class marked <see cref="RunsInParallelAttribute"/> needs no world and runs
+/// The suite's xunit framework: xunit's own, except that each test (each row of a theory found at discovery) runs in a
+/// <see cref="TestWorld"/> of its own for the time it runs, taken from a pool as large as the run's parallel threads.
+/// The tests run side by side, each seeing only its world's engine and game. A class with a fixture runs whole in
+/// one world, where its fixture is made, and so does a class marked <see cref="TakesTurnsAttribute"/>; a class marked <see cref="RunsInParallelAttribute"/> needs no world and runs
 /// in the tests' own load context.
 /// </summary>
 public sealed class WorldTestFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
@@ -48,9 +48,10 @@ public sealed class WorldTestFramework(IMessageSink diagnosticMessageSink) : Xun
     {
         protected override async Task<RunSummary> RunTestClassAsync(ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases)
         {
-            if (!@class.Type.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IClassFixture<>)))
-                return await Runner(null, testClass, @class, testCases).RunAsync();
-            // The fixture and the class are made from the world's copy of the type.
+            bool whole = @class.Type.IsDefined(typeof(TakesTurnsAttribute), false)
+                || @class.Type.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IClassFixture<>));
+            if (!whole) return await Runner(null, testClass, @class, testCases).RunAsync();
+            // A fixture and the class are made from the world's copy of the type.
             var world = await worlds.TakeAsync(CancellationTokenSource.Token);
             try
             {
@@ -67,30 +68,69 @@ public sealed class WorldTestFramework(IMessageSink diagnosticMessageSink) : Xun
             new(worlds, world, testClass, @class, testCases, DiagnosticMessageSink, MessageBus, TestCaseOrderer, new ExceptionAggregator(Aggregator), CancellationTokenSource, CollectionFixtureMappings);
     }
 
-    /// <summary>Runs a class's methods in the class's world one after the other, or, when the class has none, each in a world taken for it, side by side.</summary>
+    /// <summary>Runs a class's methods: one after the other in the class's world, or, when the class has none, side by side.</summary>
     private sealed class ClassRunner(WorldPool worlds, TestWorld? world, ITestClass testClass, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases,
         IMessageSink diagnosticMessageSink, IMessageBus messageBus, ITestCaseOrderer testCaseOrderer, ExceptionAggregator aggregator,
         CancellationTokenSource cancellationTokenSource, IDictionary<Type, object> collectionFixtureMappings)
         : XunitTestClassRunner(testClass, @class, testCases, diagnosticMessageSink, messageBus, testCaseOrderer, aggregator, cancellationTokenSource, collectionFixtureMappings)
     {
+        private readonly object gate = new();
+
         protected override async Task<RunSummary> RunTestMethodsAsync()
         {
             if (world is not null) return await base.RunTestMethodsAsync();
-            var runs = TestCases.GroupBy(c => c.TestMethod, TestMethodComparer.Instance).Select(m => RunInAWorldAsync(m.Key, m.ToList())).ToList();
-            var summary = new RunSummary();
-            foreach (var run in await Task.WhenAll(runs)) summary.Aggregate(run);
-            return summary;
+            var runs = TestCases.GroupBy(c => c.TestMethod, TestMethodComparer.Instance).Select(m => Runner(m.Key, m, OwnArguments).RunAsync()).ToList();
+            return Sum(await Task.WhenAll(runs));
         }
 
-        private async Task<RunSummary> RunInAWorldAsync(ITestMethod testMethod, List<IXunitTestCase> testCases)
+        // Arguments of its own for each test: the output helper a class is given serves one test at a time.
+        private object[] OwnArguments()
         {
-            // Arguments of its own: the output helper the class is given serves one test at a time.
-            var constructorArguments = CreateTestClassConstructorArguments();
+            lock (gate) return CreateTestClassConstructorArguments();
+        }
+
+        protected override Task<RunSummary> RunTestMethodAsync(ITestMethod testMethod, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, object[] constructorArguments) =>
+            Runner(testMethod, testCases, () => constructorArguments).RunAsync();
+
+        private MethodRunner Runner(ITestMethod testMethod, IEnumerable<IXunitTestCase> testCases, Func<object[]> constructorArguments) =>
+            new(worlds, world, testMethod, Class, testCases, DiagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource, constructorArguments);
+    }
+
+    /// <summary>Runs a method's cases: one after the other in the class's world, or each in a world taken for it, side by side.</summary>
+    private sealed class MethodRunner : XunitTestMethodRunner
+    {
+        private readonly WorldPool worlds;
+        private readonly TestWorld? world;
+        private readonly IMessageSink diagnosticMessageSink;
+        private readonly Func<object[]> constructorArguments;
+
+        public MethodRunner(WorldPool worlds, TestWorld? world, ITestMethod testMethod, IReflectionTypeInfo @class, IEnumerable<IXunitTestCase> testCases,
+            IMessageSink diagnosticMessageSink, IMessageBus messageBus, ExceptionAggregator aggregator, CancellationTokenSource cancellationTokenSource,
+            Func<object[]> constructorArguments)
+            : base(testMethod, @class, (IReflectionMethodInfo)testMethod.Method, testCases, diagnosticMessageSink, messageBus, aggregator, cancellationTokenSource, [])
+        {
+            this.worlds = worlds;
+            this.world = world;
+            this.diagnosticMessageSink = diagnosticMessageSink;
+            this.constructorArguments = constructorArguments;
+        }
+
+        protected override async Task<RunSummary> RunTestCasesAsync()
+        {
+            if (world is not null) return await base.RunTestCasesAsync();
+            return Sum(await Task.WhenAll(TestCases.Select(RunInAWorldAsync).ToList()));
+        }
+
+        protected override Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase) => Run(testCase, world!, constructorArguments());
+
+        private async Task<RunSummary> RunInAWorldAsync(IXunitTestCase testCase)
+        {
+            var arguments = constructorArguments();
             var own = await worlds.TakeAsync(CancellationTokenSource.Token);
             try
             {
                 using var names = own.EnterContextualReflection();
-                return await Runner(own, testMethod, testCases, constructorArguments).RunAsync();
+                return await Run(testCase, own, arguments);
             }
             finally
             {
@@ -98,37 +138,20 @@ public sealed class WorldTestFramework(IMessageSink diagnosticMessageSink) : Xun
             }
         }
 
-        protected override Task<RunSummary> RunTestMethodAsync(ITestMethod testMethod, IReflectionMethodInfo method, IEnumerable<IXunitTestCase> testCases, object[] constructorArguments) =>
-            Runner(world!, testMethod, testCases, constructorArguments).RunAsync();
-
-        private MethodRunner Runner(TestWorld inWorld, ITestMethod testMethod, IEnumerable<IXunitTestCase> testCases, object[] constructorArguments) =>
-            new(inWorld, testMethod, Class, (IReflectionMethodInfo)testMethod.Method, testCases, DiagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator),
-                CancellationTokenSource, constructorArguments);
+        private Task<RunSummary> Run(IXunitTestCase testCase, TestWorld inWorld, object[] arguments) => testCase switch
+        {
+            XunitTheoryTestCase => new TheoryRunner(inWorld, testCase, arguments, diagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource).RunAsync(),
+            _ when testCase.GetType() == typeof(XunitTestCase) => new CaseRunner(inWorld, testCase, arguments, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource).RunAsync(),
+            // Cases of other kinds (a skipped row, a discovery error) only report and run no test code.
+            _ => testCase.RunAsync(diagnosticMessageSink, MessageBus, arguments, new ExceptionAggregator(Aggregator), CancellationTokenSource),
+        };
     }
 
-    private sealed class MethodRunner : XunitTestMethodRunner
+    private static RunSummary Sum(IEnumerable<RunSummary> parts)
     {
-        private readonly TestWorld world;
-        private readonly IMessageSink diagnosticMessageSink;
-        private readonly object[] constructorArguments;
-
-        public MethodRunner(TestWorld world, ITestMethod testMethod, IReflectionTypeInfo @class, IReflectionMethodInfo method,
-            IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink, IMessageBus messageBus, ExceptionAggregator aggregator,
-            CancellationTokenSource cancellationTokenSource, object[] constructorArguments)
-            : base(testMethod, @class, method, testCases, diagnosticMessageSink, messageBus, aggregator, cancellationTokenSource, constructorArguments)
-        {
-            this.world = world;
-            this.diagnosticMessageSink = diagnosticMessageSink;
-            this.constructorArguments = constructorArguments;
-        }
-
-        // Cases of other kinds (a skipped row, a discovery error) only report and run no test code.
-        protected override Task<RunSummary> RunTestCaseAsync(IXunitTestCase testCase) => testCase switch
-        {
-            XunitTheoryTestCase => new TheoryRunner(world, testCase, constructorArguments, diagnosticMessageSink, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource).RunAsync(),
-            _ when testCase.GetType() == typeof(XunitTestCase) => new CaseRunner(world, testCase, constructorArguments, MessageBus, new ExceptionAggregator(Aggregator), CancellationTokenSource).RunAsync(),
-            _ => base.RunTestCaseAsync(testCase),
-        };
+        var summary = new RunSummary();
+        foreach (var part in parts) summary.Aggregate(part);
+        return summary;
     }
 
     /// <summary>One test, or one row found when the suite was discovered, run on the world's copy of its class and method.</summary>
