@@ -16,17 +16,8 @@ public static partial class TeamSuiteTemplate
 
     private static TeamColorsEditor BuildColors(RectTransform root, TeamSuiteManager suite)
     {
-        var overlay = root.Child("Team Colors");
-        overlay.Fill();
-        var canvas = overlay.Add<Canvas>();
-        var group = Hidden(overlay);
-        var editor = overlay.Add<TeamColorsEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
-        KorvelWidgets.Backdrop(overlay);
-        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
-        KorvelWidgets.Title(header, "Title", "TEAM COLORS", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var (overlay, editor) = EditorScreen<TeamColorsEditor>(root, "Team Colors", suite);
+        var header = ScreenTitle(overlay, "TEAM COLORS");
         editor.teamName_Txt = KorvelWidgets.Title(header, "Team", "", 44f, align: TextAnchor.MiddleRight);
         editor.teamName_Txt.RectTransform.Fill(600f, 0f, 72f, 0f);
 

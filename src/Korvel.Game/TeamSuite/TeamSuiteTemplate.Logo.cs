@@ -9,17 +9,8 @@ public static partial class TeamSuiteTemplate
 {
     private static LogoEditor BuildLogo(RectTransform root, TeamSuiteManager suite)
     {
-        var overlay = root.Child("Logo");
-        overlay.Fill();
-        var canvas = overlay.Add<Canvas>();
-        var group = Hidden(overlay);
-        var editor = overlay.Add<LogoEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
-        KorvelWidgets.Backdrop(overlay);
-        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
-        KorvelWidgets.Title(header, "Title", "TEAM LOGO", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var (overlay, editor) = EditorScreen<LogoEditor>(root, "Logo", suite);
+        ScreenTitle(overlay, "TEAM LOGO");
 
         var select = overlay.Child("Select Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
         editor.logoSelectWindow_CG = Hidden(select);
