@@ -192,6 +192,44 @@ public static partial class TeamSuiteTemplate
         return cover;
     }
 
+    /// <summary>A window of an editor's screen, under its header: hidden until opened, holding one framed card.</summary>
+    private static (CanvasGroup Group, RectTransform Card) CardWindow(RectTransform overlay, string name)
+    {
+        var window = overlay.Child(name).Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
+        var group = Hidden(window);
+        var card = KorvelWidgets.FramedPanel(window, "Card").RectTransform;
+        card.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
+        KorvelWidgets.Accent(card);
+        return (group, card);
+    }
+
+    /// <summary>A card's row that steps through <paramref name="what"/> with &lt; and &gt; at its ends and the caption between.</summary>
+    private static (RectTransform Row, Text Caption) StepRow(RectTransform card, string name, float top, string what, Action previous, Action next,
+        string captionName, float buttonInset, float captionInset, float textSize)
+    {
+        var row = Box(card, name, 0f, top, 1800f, 80f);
+        KorvelWidgets.RoundButton(row, "Previous " + what, "<", TextAnchor.MiddleLeft, new Vector2(buttonInset, 0f), 64f).OnClick.AddListener(previous);
+        KorvelWidgets.RoundButton(row, "Next " + what, ">", TextAnchor.MiddleRight, new Vector2(-buttonInset, 0f), 64f).OnClick.AddListener(next);
+        var caption = KorvelWidgets.Title(row, captionName, "", textSize, align: TextAnchor.MiddleCenter);
+        caption.RectTransform.Fill(captionInset, 0f, captionInset, 0f);
+        return (row, caption);
+    }
+
+    /// <summary>The triggers' glyphs beside a step row's buttons.</summary>
+    private static void TriggerHints(RectTransform row, float inset)
+    {
+        KorvelWidgets.ButtonHint(row, "triggerLeft", "", 44f).Place(TextAnchor.MiddleLeft, new Vector2(80f, 44f), new Vector2(inset, 0f));
+        KorvelWidgets.ButtonHint(row, "triggerRight", "", 44f).Place(TextAnchor.MiddleRight, new Vector2(80f, 44f), new Vector2(-inset, 0f));
+    }
+
+    /// <summary>A card's page row: the pages stepped with &lt; and &gt; or both bumpers.</summary>
+    private static (RectTransform Row, Text Caption) PageRow(RectTransform card, float top, Action previous, Action next, float hintInset)
+    {
+        var (row, caption) = StepRow(card, "Pages", top, "Page", previous, next, "Page", 640f, 720f, 40f);
+        KorvelWidgets.ButtonHint(row, "bumpBoth", "PAGE", 40f).Place(TextAnchor.MiddleRight, new Vector2(220f, 40f), new Vector2(-hintInset, 0f));
+        return (row, caption);
+    }
+
     /// <summary>An editor's screen holding one framed card under its header.</summary>
     private static (TEditor Editor, RectTransform Card) EditorPanel<TEditor>(RectTransform root, string name, string title, TeamSuiteManager suite)
         where TEditor : SuiteWindow, new()
