@@ -407,6 +407,17 @@ public sealed class LocalizationTests
         GUI_Localization.LoadLanguage("../Escape");
         Assert.Equal(0, GUI_Localization.Count);
     }
+
+    [Fact]
+    public void The_match_reads_its_language_file_as_it_starts()
+    {
+        using var f = new PresentationFixture(setUp: () =>
+        {
+            Directory.CreateDirectory(Korvel.Engine.Platform.Application.ModsPath);
+            File.WriteAllText(Path.Combine(Korvel.Engine.Platform.Application.ModsPath, GUI_Localization.language + ".txt"), "TOUCHDOWN=TOUCHÉ\n");
+        });
+        Assert.Equal("TOUCHÉ", GUI_Localization.GetLocalizedText("TOUCHDOWN"));
+    }
 }
 
 [RunsInParallel]
