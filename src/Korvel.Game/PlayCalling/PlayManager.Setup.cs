@@ -223,6 +223,7 @@ public sealed partial class PlayManager
         var keepTimer = match.playTimer;
         match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay);
         match.playTimer = keepTimer;
+        match.Commentary?.PlaySetUp(isAudible);
         if (kickoff && match.Ball is { } ball) ball.State = BallState.OnTee;
         if (BallManager.instance is { } snapBall) snapBall.tossTarget = punt ? offense[6] : offense[5];
 
