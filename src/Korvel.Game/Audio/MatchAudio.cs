@@ -38,6 +38,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private Presentation.MatchUIManager? cadenceDisplay;
     private Action? playCadence;
     private PlayRecord? record;
+    private Callback? setUp;
     private float cheerIfLooseAt = -1f;
     private PenaltyManager? penalties;
     private TimeoutManager? timeouts;
@@ -124,6 +125,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         match ??= MatchManager.instance;
         record = MatchSession.Current.Record;
         record.Emitted += OnPlayEvent;
+        NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
         if (!CueFromMatchEvents) return;
         penalties = PenaltyManager.instance;
         if (penalties is not null) penalties.PenaltyFlagged += OnFlag;
@@ -136,6 +138,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         if (record is not null) record.Emitted -= OnPlayEvent;
         if (MatchSession.Running is { } session && session.Sounds == gameAudio) session.Sounds = null;
         if (AudioManager.SfxVolumeChanged == SetEffectsVolume) AudioManager.SfxVolumeChanged = null;
+        if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
         if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;
         if (timeouts is not null) timeouts.TimeoutTaken -= OnTimeout;
         if (cadenceDisplay is not null && playCadence is not null) cadenceDisplay.CadenceDue -= playCadence;
@@ -147,12 +150,12 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private void OnTimeout(Team team, int left) => announcer.PlayCallingTimeout(team == Team.Player1, left);
 
     /// <summary>A play was set up: the names of the 22, then (not on an audible) its pre-snap line and the crowd's callout.</summary>
-    public void PlaySetUp(bool audible)
+    private void PlaySetUp()
     {
         if (match is null || match.play.savedOffPlay is null) return;
         announcer.VerifyActivePlayersHavePreloadedAudio();
         handedOff = catchToCall = false;
-        if (audible) return;
+        if (match.SetUpIsAudible) return;
         announcer.PlayBeforePlayComment();
         crowd.CheckForCrowdCalloutBeforeSnap();
     }

@@ -213,12 +213,6 @@ public interface IMatchCommentary
     /// <summary>The quarterback of the side on offense calls the snap (also a hard count).</summary>
     void QuarterbackSnapCall();
 
-    /// <summary>
-    /// The play is on the field: the announcer's line before the snap and the crowd's call-out, neither of them when
-    /// the set-up is an audible over the play already there.
-    /// </summary>
-    void PlaySetUp(bool audible) { }
-
     /// <summary>The announcer's clip groups are loaded now (a match set up in the match scene itself).</summary>
     void ForceLoadAudioGroups() { }
 

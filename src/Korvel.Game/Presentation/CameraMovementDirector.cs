@@ -121,13 +121,14 @@ public sealed class CameraMovementDirector : Behaviour
 
     private void PlaySetUp()
     {
-        if (cameraScript is not { } camera || MatchManager.instance is null || FieldManager.instance is null) return;
+        if (cameraScript is not { } camera || MatchManager.instance is not { } match || FieldManager.instance is null) return;
         // The match sets a play up only once the toss is decided; a tool scene or scenario that starts straight on a
         // down has none to wait for, and the stadium flight must not go on through its plays.
         tossDone = true;
         // The field turns at the end of the first and third quarter: look down the offense's way again.
         camera.cameraDirection = Game.OffensiveFieldDirection;
-        camera.RestoreCameraType();
+        // An audible keeps the view the play was set up with.
+        if (!match.SetUpIsAudible) camera.RestoreCameraType();
     }
 
     protected override void Update() => Watch();
