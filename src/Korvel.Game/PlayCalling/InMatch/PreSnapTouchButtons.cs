@@ -197,7 +197,8 @@ public sealed class PreSnapTouchButtons : Behaviour
             HideAll();
             return;
         }
-        Show(snap_CG, SnapButtonWanted());
+        // The match's own touch controls carry the snap where they exist.
+        Show(snap_CG, SnapButtonWanted() && MobileControllerManager.instance is null);
         var camera = Camera.Main;
         for (int i = 0; i < receiver_Btns.Length; i++)
         {
