@@ -13,17 +13,18 @@ namespace Korvel.Presentation;
 
 /// <summary>
 /// The match's on-screen touch controls: the stick and sprint button that steer the user's player, the snap, tackle,
-/// user-action and select-player buttons and a button per receiver, all along the bottom of the screen and all
-/// hidden until the match asks for them. The canvas counts in touch units (108 to the screen's height), so a
-/// shown button's 17 by 17 is about a sixth of the height. Fingers that come down above the controls' band swipe.
+/// user-action and select-player buttons and a button per receiver, all hidden until the match asks for them. The
+/// stick and the buttons sit in the bottom corners beside the score clock and the pre-snap bar, the receivers along
+/// the top. The canvas counts in touch units (144 to the screen's height), so a shown button's 17 by 17 is about an
+/// eighth of the height. Fingers that come down above the stick and the sprint button's band swipe.
 /// </summary>
 public static class MatchTouchControls
 {
     /// <summary>The canvas size in touch units.</summary>
-    public static readonly Vector2 Units = new(192f, 108f);
+    public static readonly Vector2 Units = new(256f, 144f);
 
-    /// <summary>Every control sits below this fraction of the screen height; touches that begin higher swipe.</summary>
-    public const float ControlBand = 0.25f;
+    /// <summary>The stick and the sprint and snap button sit below this fraction of the screen height; touches that begin higher swipe.</summary>
+    public const float ControlBand = 0.2f;
 
     public const GamepadButton SprintControl = GamepadButton.RightTrigger;
     public const GamepadButton UserActionControl = GamepadButton.LeftTrigger;
@@ -56,7 +57,7 @@ public static class MatchTouchControls
         touch.touchStickRing = ring;
         touch.touchStickKnob = knob;
 
-        // Right to left from the corner: sprint (the snap takes its place before the play), user action, select, tackle.
+        // Up from the corner: sprint (the snap takes its place before the play), user action, select, tackle.
         touch.sprintButton = Button(root, "Sprint", "SPRINT", Slot(0), SprintControl);
         touch.snapButton = Button(root, "Snap", "SNAP", Slot(0), null);
         touch.snapButton.GameObject.GetComponent<OnScreenButton>()!.Pressed += Snap;
@@ -69,8 +70,8 @@ public static class MatchTouchControls
         for (int i = 0; i < ReceiverButtons.Count; i++)
         {
             int index = i;
-            var at = new Vector2(-row / 2f + Size / 2f + i * (Size + Gap), Margin);
-            var button = Button(root, "Receiver " + i, ReceiverButtonManager.KeyLabels[i], at, null, TextAnchor.LowerCenter);
+            var at = new Vector2(-row / 2f + Size / 2f + i * (Size + Gap), -Margin);
+            var button = Button(root, "Receiver " + i, ReceiverButtonManager.KeyLabels[i], at, null, TextAnchor.UpperCenter);
             button.GameObject.GetComponent<OnScreenButton>()!.Pressed += () => PreSnapTouchButtons.SelectReceiverFromOnScreenButton(index);
             touch.receiverButtons[i] = button;
         }
@@ -91,15 +92,32 @@ public static class MatchTouchControls
     // may be pressed before the players are set.
     private static void Snap() => MatchManager.instance?.PerformKickActionForPlayerOneIfNeeded();
 
-    private static Vector2 Slot(int fromRight) => new(-(Margin + fromRight * (Size + Gap)), Margin);
+    private static Vector2 Slot(int fromBottom) => new(-Margin, Margin + fromBottom * (Size + Gap));
 
     private static RectTransform Button(RectTransform root, string name, string label, Vector2 at, GamepadButton? control, TextAnchor anchor = TextAnchor.LowerRight)
     {
         var rt = root.Child(name).Place(anchor, new Vector2(Size, Size), at);
         rt.AddImage(Face, Size / 2f);
-        var text = KorvelWidgets.Title(rt, "Label", label, label.Length > 1 ? 3f : 7f, Color.White, TextAnchor.MiddleCenter);
+        var text = KorvelWidgets.Title(rt, "Label", label, label.Length > 1 ? 3.4f : 7f, Color.White, TextAnchor.MiddleCenter);
         text.RaycastTarget = false;
+        var shown = rt.Add<LabelShownWithControl>();
+        shown.label = text;
         rt.Add<OnScreenButton>().control = control;
         return rt;
+    }
+
+    /// <summary>A shrunk control still lays its text out: the label is drawn only while the control has a size.</summary>
+    private sealed class LabelShownWithControl : Behaviour
+    {
+        public Text? label;
+        private RectTransform? rect;
+
+        protected override void LateUpdate()
+        {
+            rect ??= GameObject.GetComponent<RectTransform>();
+            if (label is null || rect is null) return;
+            bool shown = rect.SizeDelta.X > 0f;
+            if (label.Enabled != shown) label.Enabled = shown;
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
+using Korvel.Engine.Rendering;
 using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
 using Korvel.Input;
@@ -104,7 +105,7 @@ public sealed class TouchControlsModeTests : IDisposable
             input.MoveMouse(ring + new Vector2(60f * i, 0f));
             session.Step();
         }
-        Assert.Equal(new Vector2(1f, 0f), touch.GetAnologInput());
+        Assert.True(Vector2.Distance(new Vector2(1f, 0f), touch.GetAnologInput()) < 1e-3f, $"the stick reads {touch.GetAnologInput()}");
         var user = squads.userPlayerScript!;
         var steer = user.target - user.trans.Position;
         // Aimed a yard across the field from where he stood when the step began.
@@ -118,6 +119,58 @@ public sealed class TouchControlsModeTests : IDisposable
         Assert.False(touch.enableTouch);
         // The receivers' buttons go with their on-field buttons once the play is cleaned up.
         Assert.True(session.StepUntil(() => Sizes(touch).All(size => size == 0f), 600), "every touch control went");
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        input.MoveMouse(from);
+        session.Step();
+        input.MouseDown(MouseButton.Left);
+        session.Step();
+        input.MoveMouse(to);
+        session.Step(2);
+        input.MouseUp(MouseButton.Left);
+        session.Step();
+    }
+
+    [Fact]
+    public void A_swipe_up_on_the_field_makes_the_users_carrier_dive_and_one_down_at_the_bottom_of_the_screen_does_nothing()
+    {
+        var touch = OpenBetweenPlays(UserControlScene.RunName);
+        CallUsersPlay();
+        Click(touch.snapButton!);
+        Assert.True(Game.IsPlayActive);
+        var squads = PlayersManager.instance!;
+        Assert.True(session.StepUntil(() => squads.ballHolderScript is { } carrier && ReferenceEquals(carrier, squads.userPlayerScript)
+            && !carrier.IsQB() && carrier.IsInLocomotion(), 600), "the user took the handoff and runs");
+        var runner = squads.ballHolderScript!;
+
+        // Below the controls' band the finger is not followed, whichever way it moves.
+        float low = Screen.Height * (MatchTouchControls.ControlBand / 2f);
+        Drag(new Vector2(Screen.Width / 2f, low), new Vector2(Screen.Width / 2f, low + 40f));
+        Assert.False(runner.isDiving);
+        Assert.Equal(0, runner.anim!.GetInteger(Korvel.AI.HashIDs.runnerActionInt));
+
+        Drag(new Vector2(Screen.Width / 2f, Screen.Height * 0.5f), new Vector2(Screen.Width / 2f + 10f, Screen.Height * 0.5f + 80f));
+        Assert.True(runner.isDiving, "the swipe up dived");
+    }
+
+    [Fact]
+    public void On_defence_the_select_player_button_shows_during_the_play_and_switches_to_the_defender_nearest_the_ball()
+    {
+        var touch = OpenBetweenPlays(UserControlScene.DefenseName);
+        CallUsersPlay();
+        Assert.Equal(0f, touch.selectPlayerButton!.SizeDelta.X);
+        Assert.Equal(MobileControllerManager.StickRingSize, touch.touchStickRing!.SizeDelta.X);
+        Assert.True(session.StepUntil(() => Game.IsPlayActive, 1200), "the computer snapped");
+        session.Step(2);
+        Assert.Equal(MobileControllerManager.ButtonSize, touch.selectPlayerButton.SizeDelta.X);
+
+        var squads = PlayersManager.instance!;
+        Assert.True(session.StepUntil(() => squads.FindClosestUserPlayer(1) is >= 0 and var nearest && nearest != 0, 300), "someone but the end is nearest the ball");
+        squads.SetUserPlayer(0);
+        Click(touch.selectPlayerButton);
+        Assert.NotEqual(0, squads.userPlayerIndex);
     }
 
     [Fact]
