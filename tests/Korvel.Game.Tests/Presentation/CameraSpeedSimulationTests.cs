@@ -114,6 +114,22 @@ public sealed class CameraSpeedSimulationTests
         Assert.True(Korvel.Figures.UniformManager.SpeedSimulationIsRunning());
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 6)]
+    public void A_running_harness_adds_scores_only_when_allowed(bool allowScores, int points)
+    {
+        using var fixture = new MatchFixture();
+        fixture.Session.Step();
+        var harness = new GameObject("Harness").AddComponent<SpeedSimulationManager>();
+        harness.allowScores = allowScores;
+        harness.Init();
+        var offense = fixture.Match.Stats.GetOffenseTeamStats();
+        int before = offense.score;
+        fixture.Match.AddScore(6);
+        Assert.Equal(before + points, offense.score);
+    }
+
     [Fact]
     public void A_scripted_scenario_is_replayed_from_its_spot_and_reported_once_when_the_plays_are_counted()
     {
