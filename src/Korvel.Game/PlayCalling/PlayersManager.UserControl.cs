@@ -106,8 +106,11 @@ public sealed partial class PlayersManager
         bool ballFree = Game.BallIsNotThrownKickedOrHandedOff;
         if (aimed)
         {
-            bool pointer = keys && (Mouse.GetButtonDown(MouseButton.Left) || Touchscreen.TouchCount > 0);
-            bool pointerUp = keys && Mouse.GetButtonUp(MouseButton.Left);
+            // A finger counts where the touch controls follow it, above the stick and buttons; where the pointer stands
+            // in for a finger it counts only as one, so dragging the stick never throws.
+            bool mouse = !Touchscreen.MouseStandsInForFinger;
+            bool pointer = keys && ((mouse && Mouse.GetButtonDown(MouseButton.Left)) || InputController.GetInputDown(0));
+            bool pointerUp = keys && ((mouse && Mouse.GetButtonUp(MouseButton.Left)) || InputController.GetInputUp(0));
             StepAimedThrowRequest(UserManager.RightBumperWasPressed(user), UserManager.RightBumperIsPressed(user), pointer, pointerUp, playTimer, ballFree, keys);
             return;
         }

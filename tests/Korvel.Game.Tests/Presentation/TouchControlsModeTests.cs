@@ -55,9 +55,11 @@ public sealed class TouchControlsModeTests : IDisposable
         return at;
     }
 
-    private void Click(RectTransform control)
+    private void Click(RectTransform control) => Click(Middle(control));
+
+    private void Click(Vector2 at)
     {
-        input.MoveMouse(Middle(control));
+        input.MoveMouse(at);
         session.Step();
         input.MouseDown(MouseButton.Left);
         session.Step(2);
@@ -171,6 +173,36 @@ public sealed class TouchControlsModeTests : IDisposable
         squads.SetUserPlayer(0);
         Click(touch.selectPlayerButton);
         Assert.NotEqual(0, squads.userPlayerIndex);
+    }
+
+    [Fact]
+    public void With_aimed_passing_dragging_the_stick_never_throws_and_a_tap_on_the_field_does()
+    {
+        var touch = OpenBetweenPlays(UserControlScene.Name);
+        Korvel.Saving.SavedGameManager.self!.gameSettings.ButtonPassingP1 = false;
+        CallUsersPlay();
+        Click(touch.snapButton!);
+        Assert.True(Game.IsPlayActive);
+        Assert.True(Game.P1IsAimedPassing);
+        var squads = PlayersManager.instance!;
+        // The pointer asks for a throw only some steps into the play.
+        Assert.True(session.StepUntil(() => MatchManager.instance!.playTimer > PlayersManager.PointerThrowSteps + 5, 600));
+
+        var ring = Middle(touch.touchStickRing!);
+        input.MoveMouse(ring);
+        session.Step();
+        input.MouseDown(MouseButton.Left);
+        for (int i = 1; i <= 10; i++)
+        {
+            input.MoveMouse(ring + new Vector2(0f, 8f * i));
+            session.Step();
+        }
+        input.MouseUp(MouseButton.Left);
+        session.Step(2);
+        Assert.False(squads.throwButtonWasPressed, "the stick asked for no throw");
+
+        Click(new Vector2(Screen.Width / 2f, Screen.Height * 0.6f));
+        Assert.True(squads.throwButtonWasPressed || !Game.BallIsNotThrownKickedOrHandedOff, "the tap asked for the throw");
     }
 
     [Fact]
