@@ -181,7 +181,7 @@ public sealed class HubSeasonTests : IDisposable
             (f.financialData_PlayerSalaries![0], f.financialData_CoachSalaries![0], f.financialData_Facilities![0]));
         // The reports and the funds agree: the year's profit is what the funds gained since the start.
         int startingFunds = f.GetAvailableFunds();
-        Assert.Equal(0, Korvel.FrontOffice.Finances.FinancialReportsManager.Totals(f).Profit);
+        Assert.Equal(0, FranchiseFinances.SeasonTotals(f).Profit);
         Assert.True(SavedGameManager.self!.FranchiseSlotExists(0));
         Assert.False(manager.saveOnExitNeeded);
         Assert.Equal(1, manager.franchiseData.currentWeek);
@@ -191,7 +191,7 @@ public sealed class HubSeasonTests : IDisposable
             session.Step(6);
         }
         Assert.Equal(4, f.currentWeek);
-        var (revenue, _, profit) = Korvel.FrontOffice.Finances.FinancialReportsManager.Totals(f);
+        var (revenue, _, profit) = FranchiseFinances.SeasonTotals(f);
         Assert.True(revenue > 0);
         Assert.Equal(f.GetAvailableFunds() - startingFunds, profit);
     }
