@@ -206,6 +206,20 @@ public sealed class TouchControlsModeTests : IDisposable
     }
 
     [Fact]
+    public void A_timeout_takes_the_touch_defenders_stick_away()
+    {
+        var touch = OpenBetweenPlays(UserControlScene.DefenseName);
+        CallUsersPlay();
+        Assert.Equal(MobileControllerManager.StickRingSize, touch.touchStickRing!.SizeDelta.X);
+        // As the pause window's timeout button calls it.
+        TimeoutManager.CallTimeOut(Team.Player1);
+        session.Step();
+        Assert.Equal(0f, touch.touchStickRing.SizeDelta.X);
+        Assert.Equal(0f, touch.sprintButton!.SizeDelta.X);
+        Assert.False(touch.enableTouch);
+    }
+
+    [Fact]
     public void A_user_on_keys_never_sees_the_touch_controls()
     {
         var touch = OpenBetweenPlays(UserControlScene.Name);
