@@ -113,6 +113,9 @@ public sealed partial class PlayerAI
         target = playStartPosition;
     }
 
+    /// <summary>The animator's speed: half the locomotion speed the walks and routes drive.</summary>
+    public float SpeedFloat => anim?.GetFloat(HashIDs.speedFloat) ?? speedParameter * 0.5f;
+
     public Vector3 GetPlayStartPosition() => playStartPosition;
     public Vector3 GetOriginalPlayStartPosition() => originalPlayStartPosition;
     public bool HasPlayerReachedPlayStartPosition() => atPlayPosition;
