@@ -73,6 +73,8 @@ public sealed partial class PlayManager
         }
         // Whoever calls the next play calls it over the down and spot it will be run from.
         Match.FieldManager.instance?.SetDownMarkerTexture();
+        // The indicators' frame counter rests until the user's next call is set up.
+        if (Game.UserCallsPlays) Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorRestAfterPlay);
         match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
 
