@@ -221,7 +221,7 @@ public sealed partial class PlayManager
 
         // The match's own part: flags, the saved state for penalties, the snap allowed 50 frames on.
         var keepTimer = match.playTimer;
-        match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay);
+        match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay, isAudible);
         match.playTimer = keepTimer;
         if (kickoff && match.Ball is { } ball) ball.State = BallState.OnTee;
         if (BallManager.instance is { } snapBall) snapBall.tossTarget = punt ? offense[6] : offense[5];
