@@ -274,7 +274,7 @@ public sealed partial class TeamSelectManager : Behaviour
             background.TweenColor(new Color(c.R, c.G, c.B, background.Color.A), 0.2f);
             InkSection(s, c);
         }
-        if (s.teamLogo_Img is not null) s.teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
+        if (s.teamLogo_Img is not null) s.teamLogo_Img.Sprite = team.GetLargeLogo() ?? TeamLogoImages.Medium(team);
         SetGrade(s.off_Txt, s.offDots, ratings[1]);
         SetGrade(s.def_Txt, s.defDots, ratings[2]);
         SetGrade(s.spc_Txt, s.spcDots, ratings[3]);

@@ -82,6 +82,20 @@ public class TeamSelectTests
     }
 
     [Fact]
+    public void Each_section_shows_its_teams_large_logo()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        rig.Tap(KeyCode.DownArrow);
+        foreach (var section in new[] { s.away, s.home })
+        {
+            var large = Korvel.Teams.TeamDataCache.GetTeam(section.id).GetLargeLogo();
+            Assert.NotNull(large);
+            Assert.Same(large.Texture, section.teamLogo_Img!.Sprite!.Texture);
+        }
+    }
+
+    [Fact]
     public void Stepping_up_from_the_first_team_wraps_and_never_lands_on_the_other_sections_team()
     {
         using var rig = Open(m => m.SelectExhibition());
