@@ -191,6 +191,25 @@ public class TeamSelectTests
     }
 
     [Fact]
+    public void Proceeding_to_game_setup_keeps_only_the_two_chosen_teams_assets()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        // Stepping past a team loads its pictures; it is not one of the two that play.
+        rig.Tap(KeyCode.DownArrow, 30);
+        string passed = s.away.id;
+        rig.Tap(KeyCode.UpArrow, 30);
+        Assert.NotEqual(passed, s.away.id);
+        var data = PersistentData.instance!;
+        Assert.True(data.TeamFor(passed)!.LoadedAssetCount() > 0);
+        foreach (var _ in Enumerable.Range(0, 2)) rig.Tap(KeyCode.Return);
+        foreach (var _ in Enumerable.Range(0, 2)) rig.Tap(KeyCode.Return);
+        rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup() && rig.Factory.GetInstance_GameSetup()!.IsVisible());
+        Assert.Equal(0, data.TeamFor(passed)!.LoadedAssetCount());
+        Assert.All(new[] { s.away.id, s.home.id }, id => Assert.True(data.TeamFor(id)!.LoadedAssetCount() > 0));
+    }
+
+    [Fact]
     public void Proceeding_without_opening_a_uniform_hands_over_each_sides_named_uniform()
     {
         using var rig = Open(m => m.SelectExhibition());
