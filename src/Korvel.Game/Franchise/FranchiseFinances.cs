@@ -12,7 +12,24 @@ public sealed class FranchiseFinances(SGD_FranchiseData franchise, Action? needs
     public const int TopUpMin = 14_000_000;
     public const int TopUpMax = 16_999_999;
 
+    public static readonly FinancialCategory[] IncomeCategories =
+        [FinancialCategory.TicketSales, FinancialCategory.Merchandise, FinancialCategory.FoodAndBeverage, FinancialCategory.PlayoffBonus, FinancialCategory.LeagueShare];
+    public static readonly FinancialCategory[] ExpenseCategories =
+        [FinancialCategory.PlayerSalaries, FinancialCategory.CoachSalaries, FinancialCategory.Facilities, FinancialCategory.Scouting];
+
     public SGD_FranchiseData Franchise { get; } = franchise;
+
+    /// <summary>This season's income, costs (stored negative, given as a positive figure) and their difference.</summary>
+    public static (int Revenue, int Expenses, int Profit) SeasonTotals(SGD_FranchiseData f)
+    {
+        long revenue = 0, expenses = 0;
+        foreach (var category in IncomeCategories) revenue += f.LedgerOf(category) is { Length: > 0 } years ? years[0] : 0;
+        foreach (var category in ExpenseCategories) expenses += f.LedgerOf(category) is { Length: > 0 } years ? years[0] : 0;
+        int r = Clamp(revenue), e = Clamp(Math.Abs(expenses));
+        return (r, e, Clamp((long)r - e));
+    }
+
+    private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     /// <summary>Changes the balance (not with unlimited funds) and books the amount to the category's current year.</summary>
     public void ChangeFunds(int amount, FinancialCategory category, bool autoSave = false)

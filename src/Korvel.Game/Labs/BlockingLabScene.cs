@@ -11,7 +11,7 @@ public static class BlockingLabScene
 
     public static void Build(Scene scene)
     {
-        var parts = new LabScene("Blocking Lab");
+        var parts = new LabScene(scene, "Blocking Lab");
         var lab = parts.AddLab<BlockingLabManager>();
         lab.blocker = parts.Player("Blocker", home: true, 67, 6);
         lab.defender = parts.Player("Defender", home: false, 92, 0);

@@ -13,7 +13,7 @@ public static class CatchingLabScene
 
     public static void Build(Scene scene)
     {
-        var parts = new LabScene("Catching Lab");
+        var parts = new LabScene(scene, "Catching Lab");
         var lab = parts.AddLab<CatchingLabManager>();
         lab.receiver = parts.Player("Receiver", home: true, 10, 6);
         lab.qb = parts.Player("Quarterback", home: true, 5, 5);

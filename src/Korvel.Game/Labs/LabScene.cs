@@ -6,6 +6,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Physics;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Rendering;
+using Korvel.Engine.Scenes;
 using Korvel.Engine.Textures;
 using Korvel.Figures;
 using Korvel.Match;
@@ -32,10 +33,10 @@ internal sealed class LabScene
     public readonly Texture2D? FieldTexture;
     private readonly AnimatorController controller;
 
-    public LabScene(string name)
+    public LabScene(Scene scene, string name)
     {
         // The lab's managers and players make a session of a lab's own, not a part of any match before it.
-        MatchSession.Begin(MatchSessionKind.Lab);
+        MatchSession.BeginFor(scene, MatchSessionKind.Lab);
         if (Application.IsHeadless) EnsureSharedState();
         else TeamDress.UseDefaultTeamsWhenReady(0, 1);
         if (Plays.self is not { } library || !library) new GameObject("Plays").AddComponent<Plays>();

@@ -11,7 +11,7 @@ public static class TacklingLabScene
 
     public static void Build(Scene scene)
     {
-        var parts = new LabScene("Tackling Lab");
+        var parts = new LabScene(scene, "Tackling Lab");
         var lab = parts.AddLab<TacklingLabManager>();
         lab.runner = parts.Player("Runner", home: true, 22, 6);
         lab.defender = parts.Player("Tackler", home: false, 32, 0);

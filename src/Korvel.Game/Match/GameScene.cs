@@ -27,8 +27,8 @@ public static class GameScene
 
     public static void Build(Scene scene)
     {
-        // The managers made below belong to this match alone.
-        MatchSession.Begin();
+        // The managers made below belong to this match alone, and it ends with the scene.
+        MatchSession.BeginFor(scene);
         // A match opened straight (a tool scene, a benchmark) compiles its code behind the matchup card and the toss.
         CodeWarmUp.StartForWindow();
         var flags = MatchFlags.Current;

@@ -1,4 +1,5 @@
 using Korvel.AI;
+using Korvel.Engine.Scenes;
 using Korvel.PlayCalling;
 
 namespace Korvel.Match;
@@ -40,6 +41,23 @@ public sealed class MatchSession
 
     /// <summary>A fresh session: the managers and players made from now on belong to it.</summary>
     public static MatchSession Begin(MatchSessionKind kind = MatchSessionKind.Match) => running = new MatchSession(kind);
+
+    /// <summary>
+    /// A fresh session that lives as long as <paramref name="scene"/>: it ends when the scene unloads, unless another
+    /// session has begun since.
+    /// </summary>
+    public static MatchSession BeginFor(Scene scene, MatchSessionKind kind = MatchSessionKind.Match)
+    {
+        var session = Begin(kind);
+        void EndWithScene(Scene unloaded)
+        {
+            if (unloaded != scene) return;
+            SceneManager.SceneUnloaded -= EndWithScene;
+            if (running == session) running = null;
+        }
+        SceneManager.SceneUnloaded += EndWithScene;
+        return session;
+    }
 
     /// <summary>
     /// The session a piece of the match made now belongs to: the running one, or a stand-alone one it opens when it is

@@ -2,7 +2,6 @@ using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Textures;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Startup;
@@ -16,14 +15,11 @@ namespace Korvel.TeamSuite;
 /// Picks the turf of the team's home field and the picture in its end zones, shown at once on a preview field. The
 /// names are written on the team while the user browses; an empty name means the stadium's turf or the team's own end zone.
 /// </summary>
-public sealed class FieldEditor : Behaviour
+public sealed class FieldEditor : SuiteWindow
 {
     public const float StickPressPoint = 0.4f, StepPressPoint = 0.5f, MoveSeconds = 0.2f;
     public const string FieldGroup = "fieldtextures", EndzoneGroup = "custom_endzones";
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public Text? fieldStyle_Txt, endzoneStyle_Txt;
     public ButtonAnimator_Base? fieldStyle_Ani, endzoneStyle_Ani, accept_Ani;
     /// <summary>The preview field: turf, both end zones, the midfield logo.</summary>
@@ -41,10 +37,7 @@ public sealed class FieldEditor : Behaviour
 
     protected override void Start()
     {
-        if (mainWindow_CG is { Interactable: true }) return;
-        if (mainWindow_CG is not null) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; }
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-        HideField();
+        if (HideUntilOpened()) HideField();
     }
 
     protected override void OnDestroy()
@@ -53,8 +46,6 @@ public sealed class FieldEditor : Behaviour
     }
 
     public void Init() { }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
     public const string LoadingText = "LOADING FIELD OPTIONS";
 
@@ -77,14 +68,7 @@ public sealed class FieldEditor : Behaviour
         if (selectedTeamData is not { } team) return;
         wereChangesMade = false;
         allowMove = true;
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        if (mainWindow_CG is not null)
-        {
-            Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
-            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
-            mainWindow_CG.Interactable = true;
-        }
+        FadeInWindow();
         (allCustomFields, fieldNames) = Load(FieldGroup);
         (allCustomEndzones, endzoneNames) = Load(EndzoneGroup);
         StadiumSetDatabase.ValidateDatabase();
@@ -206,19 +190,12 @@ public sealed class FieldEditor : Behaviour
     public void ReturnToPreviousMenu()
     {
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
-            mainWindow_CG.BlocksRaycasts = false;
-            mainWindow_CG.Interactable = false;
-        }
+        FadeOutWindow();
         if (wereChangesMade) SaveTeamData();
         DropPreviewSprites();
         if (PersistentData.instance is { } data && data)
@@ -228,13 +205,6 @@ public sealed class FieldEditor : Behaviour
         }
         allCustomFields = allCustomEndzones = [];
         HideField();
-        StartRoutine(CanvasOff());
-    }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
     }
 
     public void SaveTeamData()

@@ -1,7 +1,6 @@
 using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Startup;
@@ -12,13 +11,10 @@ using Korvel.UI.Windows;
 namespace Korvel.TeamSuite;
 
 /// <summary>Picks the team's home stadium from the stadium catalogue; the random entry is never stepped onto.</summary>
-public sealed class HomeStadiumSelector : Behaviour
+public sealed class HomeStadiumSelector : SuiteWindow
 {
     public const float StickPressPoint = 0.4f, MoveSeconds = 0.2f;
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public Text? stadiumValue_Txt;
     public Image? stadiumPreview_Img;
     public Text? stadiumInformation_Txt;
@@ -28,24 +24,13 @@ public sealed class HomeStadiumSelector : Behaviour
     public bool wereChangesMade;
     public bool allowMove = true;
 
-    protected override void Start()
-    {
-        if (mainWindow_CG is not null && !IsVisible()) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; }
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
-    }
+    protected override void Start() => HideUntilOpened();
 
     public void Init() { }
 
     public void ShowWindow(TeamData editingTeam)
     {
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        if (mainWindow_CG is not null)
-        {
-            Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
-            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
-            mainWindow_CG.Interactable = true;
-        }
+        FadeInWindow();
         selectedTeamData = editingTeam;
         StadiumSetDatabase.ValidateDatabase();
         StadiumSetDatabase.SetStadiumForHomeCity(editingTeam);
@@ -93,31 +78,17 @@ public sealed class HomeStadiumSelector : Behaviour
         if (stadiumInformation_Txt is not null) stadiumInformation_Txt.Value = stadium.stadiumName + "\n" + stadium.stadiumLocation + "\nCapacity: " + stadium.capacity;
     }
 
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
-
     public void ReturnToPreviousMenu()
     {
         if (wereChangesMade) SaveTeamData();
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void HideWindow()
     {
         currentStadiumSet?.ReleasePreviewImage();
-        if (mainWindow_CG is null) return;
-        Tweens.Kill(mainWindow_CG);
-        mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
-        mainWindow_CG.BlocksRaycasts = false;
-        mainWindow_CG.Interactable = false;
-        StartRoutine(CanvasOff());
-    }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
+        FadeOutWindow();
     }
 
     public void SaveTeamData()

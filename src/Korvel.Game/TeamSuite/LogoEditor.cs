@@ -1,8 +1,6 @@
-using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Textures;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Startup;
@@ -18,7 +16,7 @@ public enum LogoColorEditFields { None = 0, RedColor = 1, GreenColor = 2, BlueCo
 /// Makes a team's custom logo: a library picture chosen by category and page, then its four mask colours chosen with
 /// the colour picker over a live preview. Accepting replaces the team's logo; cancelling leaves it.
 /// </summary>
-public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
+public sealed class LogoEditor : SuiteWindow, IOnScreenColorSelectorReceiver
 {
     public const int LogosPerPage = 15;
     public const string UserTeamLogoRefusal = "A user-created team has no stock logo to go back to. Choose another logo instead.";
@@ -36,9 +34,6 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
         "STYLIZED LETTERS", "BLOCK LETTERS", "CLASSIC LETTERS", "ITALIC LETTERS", "SYMBOL LETTERS",
     ];
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public CanvasGroup? logoSelectWindow_CG;
     public Text? categoryDisplay_Txt, pageDisplay_Txt;
     public CustomLogoItem[] customLogoItems = [];
@@ -61,19 +56,11 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
     /// <summary>The loaded group's asset names, in the order of <see cref="allCustomLogos"/>.</summary>
     public string[] logoNames = [];
 
-    protected override void Start()
-    {
-        if (mainWindow_CG is { Interactable: true }) return;
-        foreach (var group in new[] { mainWindow_CG, logoSelectWindow_CG, colorSelectWindow_CG })
-            SuitePanel.Hide(group);
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-    }
+    protected override void Start() => HideUntilOpened(logoSelectWindow_CG, colorSelectWindow_CG);
 
     protected override void OnDestroy() => DropEditingTexture();
 
     public void Init() => (logoAssetBundleNames, logoCategoryNames) = (Groups, Captions);
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
     public bool IsColorSelectWindowVisible() => colorSelectWindow_CG is { BlocksRaycasts: true };
 
@@ -82,8 +69,7 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
     public void ShowWindow(TeamData editingTeam)
     {
         selectedTeamData = editingTeam;
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        SuitePanel.Fade(mainWindow_CG, true);
+        FadeInWindow();
         ShowLogoSelectWindow();
     }
 
@@ -244,15 +230,13 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
         team.SetCustomLogo(new CustomLogoData(selectedLogoName, currentLogoCategory, redReplacementColor, greenReplacementColor, blueReplacementColor, whiteReplacementColor));
         SaveTeamData();
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void CancelChanges()
     {
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     /// <summary>A built-in team goes back to its stock logo; a user-made team has none, so it keeps its custom one.</summary>
@@ -285,23 +269,15 @@ public sealed class LogoEditor : Behaviour, IOnScreenColorSelectorReceiver
             return;
         }
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void HideWindow()
     {
-        SuitePanel.Fade(mainWindow_CG, false);
+        FadeOutWindow();
         ReleaseGroup();
         SuitePanel.Fade(logoSelectWindow_CG, false);
         SuitePanel.Fade(colorSelectWindow_CG, false);
-        StartRoutine(CanvasOff());
-    }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
     }
 
     public void OnWarningWindowClosed() => ControllerManagerTitle.self?.SelectUIElement(firstItem_Btn);

@@ -17,7 +17,7 @@ namespace Korvel.TeamSuite;
 /// offence by down, defence by down and distance, and aggressiveness. Changes go straight into the team's table; a
 /// block whose groups do not add up to 100 cannot be left.
 /// </summary>
-public sealed class PlaySelectionEditor : Behaviour
+public sealed class PlaySelectionEditor : SuiteWindow
 {
     public const float StickPressPoint = 0.4f, MoveSeconds = 0.2f, ChangeSeconds = 0.12f, SlideSeconds = 0.15f;
     public const string WeightsWarning = "ALL SECTION WEIGHT VALUES MUST ADD UP TO 100. PLEASE MAKE ADJUSTMENTS TO THE SECTIONS WITH NUMBERS IN RED OR GREEN BEFORE LEAVING THIS SCREEN.";
@@ -48,9 +48,6 @@ public sealed class PlaySelectionEditor : Behaviour
     private static readonly string[] Distances = ["CLOSE (0-3)", "SHORT (4-7)", "MEDIUM (8-11)", "LONG (12+)"];
     private static readonly string[] GoalLineDowns = ["GOALLINE 1ST DOWN", "GOALLINE 2ND DOWN", "GOALLINE 3RD DOWN", "GOALLINE 4TH DOWN"];
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public Image? gradientCover_Img;
     public GameObject? downAndDistanceSelector_GO;
     public Text? downAndDistanceSelector_Txt, additionalInformation_Txt;
@@ -71,16 +68,9 @@ public sealed class PlaySelectionEditor : Behaviour
     public int downAndDistanceIndex, downIndex, distanceIndex, goalLineDownIndex;
     public int selectedLineIndex;
 
-    protected override void Start()
-    {
-        if (mainWindow_CG is { Interactable: true }) return;
-        if (mainWindow_CG is not null) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; }
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-    }
+    protected override void Start() => HideUntilOpened();
 
     public void Init() { }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
     public bool IsShowing_Offense() => selectedCategoryIndex == 0;
     public bool IsShowing_GoalLineOffense() => selectedCategoryIndex == 1;
@@ -107,14 +97,7 @@ public sealed class PlaySelectionEditor : Behaviour
         CompleteTable(editingTeam);
         allowMove = true;
         if (gradientCover_Img is not null) gradientCover_Img.Color = editingTeam.GetSecondaryColor();
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        if (mainWindow_CG is not null)
-        {
-            Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
-            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
-            mainWindow_CG.Interactable = true;
-        }
+        FadeInWindow();
         SetBlock(0);
         goalLineDownIndex = 0;
         totalRunPassValue = totalRunTypeValue = totalPassTypeValue = totalDefenseTypeValue = 100;
@@ -355,27 +338,13 @@ public sealed class PlaySelectionEditor : Behaviour
     {
         if (Refused()) return;
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
-            mainWindow_CG.BlocksRaycasts = false;
-            mainWindow_CG.Interactable = false;
-        }
+        FadeOutWindow();
         SaveTeamData();
-        StartRoutine(CanvasOff());
-    }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
     }
 
     public void SaveTeamData()

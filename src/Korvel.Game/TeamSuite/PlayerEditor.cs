@@ -19,7 +19,7 @@ public enum KeyboardEditFields { FirstName = 0, LastName = 1, Number = 2, Weight
 /// The team's main roster one position at a time, best first; one player's personal values and twenty ratings are
 /// edited in place. A fresh random roster, or a built-in team's own roster file, can replace the whole roster.
 /// </summary>
-public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
+public sealed class PlayerEditor : SuiteWindow, IOnScreenKeyboardReceiver
 {
     public const float StickPressPoint = 0.4f, MoveSeconds = 0.2f, SlideSeconds = 0.15f;
     public const int RosterSlots = 53;
@@ -27,9 +27,6 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
     public const string UserTeamRefusal = "This feature is not available for user-created teams.";
     public const int MinAge = 18, MaxAge = 50, MinSkin = 1, MaxSkin = 5, MinHeight = 60, MaxHeight = 96;
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public Image? gradientCover_Img;
     public RectTransform? sectionContainer_Trans;
     public RectTransform[] slidingMenus_Trans = [];
@@ -106,14 +103,7 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
 
     private static IReadOnlyList<Position> Positions => TeamData.ALL_GENERIC_POSITIONS;
 
-    protected override void Start()
-    {
-        // Opened before its first frame: keep it open.
-        if (mainWindow_CG is { Interactable: true }) return;
-        foreach (var group in new[] { mainWindow_CG, createRandomTeam_CG, restoreTeamToDefault_CG })
-            SuitePanel.Hide(group);
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-    }
+    protected override void Start() => HideUntilOpened(createRandomTeam_CG, restoreTeamToDefault_CG);
 
     protected override void OnDestroy()
     {
@@ -131,16 +121,13 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
             else playerLines[i].HideDarkBackground();
     }
 
-    public bool IsVisible() => SuitePanel.Visible(mainWindow_CG);
-
     public bool IsCreateRandomTeamWindowVisible() => SuitePanel.Visible(createRandomTeam_CG);
 
     public bool IsRestoreTeamToDefaultWindowVisible() => SuitePanel.Visible(restoreTeamToDefault_CG);
 
     public void ShowWindow(TeamData selectedTeamData)
     {
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        SuitePanel.Fade(mainWindow_CG, true);
+        FadeInWindow();
         allowMove = true;
         activePositionIndex = 0;
         teamData = selectedTeamData;
@@ -621,20 +608,12 @@ public sealed class PlayerEditor : Behaviour, IOnScreenKeyboardReceiver
             return;
         }
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void HideWindow()
     {
-        SuitePanel.Fade(mainWindow_CG, false);
-        StartRoutine(CanvasOff());
-    }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
+        FadeOutWindow();
     }
 
     // ---- pad ----

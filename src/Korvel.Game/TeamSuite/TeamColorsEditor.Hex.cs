@@ -4,7 +4,7 @@ using Korvel.Engine.Platform;
 namespace Korvel.TeamSuite;
 
 /// <summary>The team colours editor; here its reading of hex colour codes, which the colour picker shares.</summary>
-public sealed partial class TeamColorsEditor : Behaviour
+public sealed partial class TeamColorsEditor : SuiteWindow
 {
     /// <summary>"#" and six hex digits in either case as an opaque colour; anything else logs and gives cyan.</summary>
     public static Color ConvertHexToColor(string hexColor)

@@ -1,7 +1,5 @@
-using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Startup;
@@ -22,9 +20,6 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
     public const int SchemesPerPage = 8;
     public const string ModRestoreRefusal = "This feature is not available for modded teams";
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public TeamData? selectedTeamData;
     public CanvasGroup? teamColorsWindow_CG;
     public Text? teamName_Txt;
@@ -40,17 +35,9 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
     public bool haveColorsBeenCreated;
     public int leagueIndex, pageIndex;
 
-    protected override void Start()
-    {
-        if (mainWindow_CG is { Interactable: true }) return;
-        foreach (var group in new[] { mainWindow_CG, teamColorsWindow_CG, selectColorSchemeWindow_CG })
-            SuitePanel.Hide(group);
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-    }
+    protected override void Start() => HideUntilOpened(teamColorsWindow_CG, selectColorSchemeWindow_CG);
 
     public void Init() => (haveColorsBeenCreated, leagueIndex, pageIndex) = (false, 0, 0);
-
-    public bool IsVisible() => SuitePanel.Visible(mainWindow_CG);
 
     public bool IsTeamColorsWindowVisible() => SuitePanel.Visible(teamColorsWindow_CG);
 
@@ -58,8 +45,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
 
     public void ShowWindow(TeamData editingTeam)
     {
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        SuitePanel.Fade(mainWindow_CG, true);
+        FadeInWindow();
         selectedTeamData = editingTeam;
         ShowTeamColorsWindow();
     }
@@ -217,8 +203,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
         if (IsTeamColorsWindowVisible())
         {
             HideWindow();
-            teamSuiteManager?.ShowWindow();
-            teamSuiteManager?.ShowDashboard();
+            ShowSuiteDashboard();
         }
         else if (IsSelectColorSchemeWindowVisible())
         {
@@ -229,16 +214,9 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
 
     public void HideWindow()
     {
-        SuitePanel.Fade(mainWindow_CG, false);
+        FadeOutWindow();
         HideTeamColorsWindow();
         HideSelectColorSchemeWindow();
-        StartRoutine(CanvasOff());
-    }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
     }
 
     public void OnWarningWindowClosed() => ControllerManagerTitle.self?.SelectUIElement(primaryColor_Btn);
@@ -258,7 +236,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
 }
 
 /// <summary>One scheme of a page: its name and three swatches; choosing it gives the team those colours.</summary>
-public sealed class ColorSchemeItem : Behaviour
+public sealed class ColorSchemeItem : SuiteWindow
 {
     public GameObject? mainWindow_GO;
     public Button? selector_Btn;

@@ -1,6 +1,4 @@
-using System.Collections;
 using Korvel.Engine.Core;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using ControllerSupport;
 using Korvel.Input;
@@ -19,37 +17,23 @@ public enum TeamDetailsEditFields
 }
 
 /// <summary>The team's city, name and abbreviation, each typed on the on-screen keyboard.</summary>
-public sealed class TeamDetailsEditor : Behaviour, IOnScreenKeyboardReceiver
+public sealed class TeamDetailsEditor : SuiteWindow, IOnScreenKeyboardReceiver
 {
     public const float StickPressPoint = 0.4f;
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public ButtonAnimator_Base? teamCity_Ani, teamName_Ani, teamAbbreviation_Ani, accept_Ani;
     public Text? teamCity_Txt, teamName_Txt, teamAbbreviation_Txt;
     public Image? teamLogo_Img;
     public TeamData? selectedTeamData;
     public TeamDetailsEditFields editingField = TeamDetailsEditFields.None;
 
-    protected override void Start()
-    {
-        if (mainWindow_CG is not null && !IsVisible()) { mainWindow_CG.Alpha = 0f; mainWindow_CG.BlocksRaycasts = false; }
-        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
-    }
+    protected override void Start() => HideUntilOpened();
 
     public void Init() => editingField = TeamDetailsEditFields.None;
 
     public void ShowWindow(TeamData editingTeam)
     {
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        if (mainWindow_CG is not null)
-        {
-            Tweens.Kill(mainWindow_CG);
-            mainWindow_CG.TweenAlpha(1f, SuitePanel.FadeSeconds).SetUnscaledTime();
-            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
-            mainWindow_CG.Interactable = true;
-        }
+        FadeInWindow();
         selectedTeamData = editingTeam;
         if (teamLogo_Img is not null)
         {
@@ -63,27 +47,13 @@ public sealed class TeamDetailsEditor : Behaviour, IOnScreenKeyboardReceiver
 
     public void HideWindow()
     {
-        if (mainWindow_CG is null) return;
-        Tweens.Kill(mainWindow_CG);
-        mainWindow_CG.TweenAlpha(0f, SuitePanel.FadeSeconds).SetUnscaledTime();
-        mainWindow_CG.BlocksRaycasts = false;
-        mainWindow_CG.Interactable = false;
-        StartRoutine(CanvasOff());
+        FadeOutWindow();
     }
-
-    private IEnumerator CanvasOff()
-    {
-        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
-    }
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
     public void ReturnToPreviousMenu()
     {
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     private static void OpenKeyboard(int limit) => GUIPrefabManager.instance?.GetInstance_OnScreenKeyboard()?.ShowWindow(limit, false, true, false, string.Empty);

@@ -16,25 +16,12 @@ public static partial class TeamSuiteTemplate
 
     private static TeamColorsEditor BuildColors(RectTransform root, TeamSuiteManager suite)
     {
-        var overlay = root.Child("Team Colors");
-        overlay.Fill();
-        var canvas = overlay.Add<Canvas>();
-        var group = Hidden(overlay);
-        var editor = overlay.Add<TeamColorsEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
-        KorvelWidgets.Backdrop(overlay);
-        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
-        KorvelWidgets.Title(header, "Title", "TEAM COLORS", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var (overlay, editor) = EditorScreen<TeamColorsEditor>(root, "Team Colors", suite);
+        var header = ScreenTitle(overlay, "TEAM COLORS");
         editor.teamName_Txt = KorvelWidgets.Title(header, "Team", "", 44f, align: TextAnchor.MiddleRight);
         editor.teamName_Txt.RectTransform.Fill(600f, 0f, 72f, 0f);
 
-        var colors = overlay.Child("Colors Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
-        editor.teamColorsWindow_CG = Hidden(colors);
-        var card = KorvelWidgets.FramedPanel(colors, "Card").RectTransform;
-        card.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
-        KorvelWidgets.Accent(card);
+        (editor.teamColorsWindow_CG, var card) = CardWindow(overlay, "Colors Window");
         var rows = new (string Name, string Label, Action Action)[]
         {
             ("Primary", "PRIMARY", editor.SelectPrimaryColor),
@@ -60,18 +47,9 @@ public static partial class TeamSuiteTemplate
         editor.largeDisplaySecondary_Img = Swatch(preview, "Secondary", 40f, 430f, 430f, 210f, 12f);
         editor.largeDisplayAlternate_Img = Swatch(preview, "Alternate", 490f, 430f, 430f, 210f, 12f);
 
-        var schemes = overlay.Child("Schemes Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
-        editor.selectColorSchemeWindow_CG = Hidden(schemes);
-        var list = KorvelWidgets.FramedPanel(schemes, "Card").RectTransform;
-        list.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
-        KorvelWidgets.Accent(list);
-        var top = Box(list, "League", 0f, 20f, 1800f, 80f);
-        KorvelWidgets.RoundButton(top, "Previous League", "<", TextAnchor.MiddleLeft, new Vector2(560f, 0f), 64f).OnClick.AddListener(editor.SelectPreviousLeague);
-        KorvelWidgets.RoundButton(top, "Next League", ">", TextAnchor.MiddleRight, new Vector2(-560f, 0f), 64f).OnClick.AddListener(editor.SelectNextLeague);
-        editor.leagueDisplay_Txt = KorvelWidgets.Title(top, "Caption", "", 44f, align: TextAnchor.MiddleCenter);
-        editor.leagueDisplay_Txt.RectTransform.Fill(640f, 0f, 640f, 0f);
-        KorvelWidgets.ButtonHint(top, "triggerLeft", "", 44f).Place(TextAnchor.MiddleLeft, new Vector2(80f, 44f), new Vector2(470f, 0f));
-        KorvelWidgets.ButtonHint(top, "triggerRight", "", 44f).Place(TextAnchor.MiddleRight, new Vector2(80f, 44f), new Vector2(-470f, 0f));
+        (editor.selectColorSchemeWindow_CG, var list) = CardWindow(overlay, "Schemes Window");
+        (var top, editor.leagueDisplay_Txt) = StepRow(list, "League", 20f, "League", editor.SelectPreviousLeague, editor.SelectNextLeague, "Caption", 560f, 640f, 44f);
+        TriggerHints(top, 470f);
         var items = new ColorSchemeItem[TeamColorsEditor.SchemesPerPage];
         for (int i = 0; i < items.Length; i++)
         {
@@ -92,12 +70,7 @@ public static partial class TeamSuiteTemplate
             items[i] = item;
         }
         editor.colorSchemeItems = items;
-        var pages = Box(list, "Pages", 0f, 710f, 1800f, 80f);
-        KorvelWidgets.RoundButton(pages, "Previous Page", "<", TextAnchor.MiddleLeft, new Vector2(640f, 0f), 64f).OnClick.AddListener(editor.SetPreviousPage);
-        KorvelWidgets.RoundButton(pages, "Next Page", ">", TextAnchor.MiddleRight, new Vector2(-640f, 0f), 64f).OnClick.AddListener(editor.SetNextPage);
-        editor.pageDisplay_Txt = KorvelWidgets.Title(pages, "Page", "", 40f, align: TextAnchor.MiddleCenter);
-        editor.pageDisplay_Txt.RectTransform.Fill(720f, 0f, 720f, 0f);
-        KorvelWidgets.ButtonHint(pages, "bumpBoth", "PAGE", 40f).Place(TextAnchor.MiddleRight, new Vector2(220f, 40f), new Vector2(-360f, 0f));
+        editor.pageDisplay_Txt = PageRow(list, 710f, editor.SetPreviousPage, editor.SetNextPage, 360f).Caption;
         return editor;
     }
 }

@@ -10,11 +10,7 @@ public static partial class TeamSuiteTemplate
 {
     private static FieldEditor BuildField(RectTransform root, TeamSuiteManager suite)
     {
-        var (group, canvas, card) = EditorPanel(root, "Field", "FIELD AND END ZONE");
-        var editor = group.GameObject.AddComponent<FieldEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
+        var (editor, card) = EditorPanel<FieldEditor>(root, "Field", "FIELD AND END ZONE", suite);
 
         var preview = Box(card, "Preview", 60f, 60f, 1000f, 680f);
         editor.preview_GO = preview.GameObject;

@@ -9,30 +9,12 @@ public static partial class TeamSuiteTemplate
 {
     private static LogoEditor BuildLogo(RectTransform root, TeamSuiteManager suite)
     {
-        var overlay = root.Child("Logo");
-        overlay.Fill();
-        var canvas = overlay.Add<Canvas>();
-        var group = Hidden(overlay);
-        var editor = overlay.Add<LogoEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
-        KorvelWidgets.Backdrop(overlay);
-        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
-        KorvelWidgets.Title(header, "Title", "TEAM LOGO", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var (overlay, editor) = EditorScreen<LogoEditor>(root, "Logo", suite);
+        ScreenTitle(overlay, "TEAM LOGO");
 
-        var select = overlay.Child("Select Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
-        editor.logoSelectWindow_CG = Hidden(select);
-        var card = KorvelWidgets.FramedPanel(select, "Card").RectTransform;
-        card.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
-        KorvelWidgets.Accent(card);
-        var top = Box(card, "Category", 0f, 20f, 1800f, 80f);
-        KorvelWidgets.RoundButton(top, "Previous Category", "<", TextAnchor.MiddleLeft, new Vector2(520f, 0f), 64f).OnClick.AddListener(editor.SetPreviousLogoCategory);
-        KorvelWidgets.RoundButton(top, "Next Category", ">", TextAnchor.MiddleRight, new Vector2(-520f, 0f), 64f).OnClick.AddListener(editor.SetNextLogoCategory);
-        editor.categoryDisplay_Txt = KorvelWidgets.Title(top, "Caption", "", 44f, align: TextAnchor.MiddleCenter);
-        editor.categoryDisplay_Txt.RectTransform.Fill(600f, 0f, 600f, 0f);
-        KorvelWidgets.ButtonHint(top, "triggerLeft", "", 44f).Place(TextAnchor.MiddleLeft, new Vector2(80f, 44f), new Vector2(430f, 0f));
-        KorvelWidgets.ButtonHint(top, "triggerRight", "", 44f).Place(TextAnchor.MiddleRight, new Vector2(80f, 44f), new Vector2(-430f, 0f));
+        (editor.logoSelectWindow_CG, var card) = CardWindow(overlay, "Select Window");
+        (var top, editor.categoryDisplay_Txt) = StepRow(card, "Category", 20f, "Category", editor.SetPreviousLogoCategory, editor.SetNextLogoCategory, "Caption", 520f, 600f, 44f);
+        TriggerHints(top, 430f);
         var items = new CustomLogoItem[LogoEditor.LogosPerPage];
         for (int i = 0; i < items.Length; i++)
         {
@@ -52,21 +34,12 @@ public static partial class TeamSuiteTemplate
             items[i] = item;
         }
         editor.customLogoItems = items;
-        var pages = Box(card, "Pages", 0f, 700f, 1800f, 80f);
-        KorvelWidgets.RoundButton(pages, "Previous Page", "<", TextAnchor.MiddleLeft, new Vector2(640f, 0f), 64f).OnClick.AddListener(editor.SetPreviousPage);
-        KorvelWidgets.RoundButton(pages, "Next Page", ">", TextAnchor.MiddleRight, new Vector2(-640f, 0f), 64f).OnClick.AddListener(editor.SetNextPage);
-        editor.pageDisplay_Txt = KorvelWidgets.Title(pages, "Page", "", 40f, align: TextAnchor.MiddleCenter);
-        editor.pageDisplay_Txt.RectTransform.Fill(720f, 0f, 720f, 0f);
-        KorvelWidgets.ButtonHint(pages, "bumpBoth", "PAGE", 40f).Place(TextAnchor.MiddleRight, new Vector2(220f, 40f), new Vector2(-400f, 0f));
+        (var pages, editor.pageDisplay_Txt) = PageRow(card, 700f, editor.SetPreviousPage, editor.SetNextPage, 400f);
         var remove = KorvelWidgets.MenuButton(pages, "Remove", "STOCK LOGO", 32f);
         remove.RectTransform.Place(TextAnchor.MiddleRight, new Vector2(300f, 80f), new Vector2(-40f, 0f));
         remove.OnClick.AddListener(editor.RemoveCustomLogoData);
 
-        var colors = overlay.Child("Color Window").Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
-        editor.colorSelectWindow_CG = Hidden(colors);
-        var panel = KorvelWidgets.FramedPanel(colors, "Card").RectTransform;
-        panel.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
-        KorvelWidgets.Accent(panel);
+        (editor.colorSelectWindow_CG, var panel) = CardWindow(overlay, "Color Window");
         var preview = Box(panel, "Preview", 60f, 60f, 700f, 700f);
         preview.AddImage(new Color(1f, 1f, 1f, 0.06f), 12f).RaycastTarget = false;
         editor.logoDisplay_Img = Box(preview, "Logo", 50f, 50f, 600f, 600f).AddImage(Color.White);

@@ -11,20 +11,9 @@ public static partial class TeamSuiteTemplate
 {
     private static PlaySelectionEditor BuildPlayCalling(RectTransform root, TeamSuiteManager suite)
     {
-        var overlay = root.Child("Play Calling");
-        overlay.Fill();
-        var canvas = overlay.Add<Canvas>();
-        var group = Hidden(overlay);
-        var editor = overlay.Add<PlaySelectionEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
-        KorvelWidgets.Backdrop(overlay);
-        editor.gradientCover_Img = overlay.Panel("Gradient", Color.White);
-        editor.gradientCover_Img.Sprite = KorvelTheme.FadeRight;
-        editor.gradientCover_Img.RaycastTarget = false;
-        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
-        KorvelWidgets.Title(header, "Title", "PLAY CALLING", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var (overlay, editor) = EditorScreen<PlaySelectionEditor>(root, "Play Calling", suite);
+        editor.gradientCover_Img = FadeCover(overlay);
+        ScreenTitle(overlay, "PLAY CALLING");
 
         var tabs = Box(overlay, "Tabs", 60f, 150f, 1800f, 80f);
         string[] labels = ["OFFENSE", "GOAL LINE", "DEFENSE", "AGGRESSIVENESS"];

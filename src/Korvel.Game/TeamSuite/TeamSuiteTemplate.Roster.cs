@@ -44,20 +44,9 @@ public static partial class TeamSuiteTemplate
 
     private static PlayerEditor BuildRoster(RectTransform root, TeamSuiteManager suite)
     {
-        var overlay = root.Child("Roster");
-        overlay.Fill();
-        var canvas = overlay.Add<Canvas>();
-        var group = Hidden(overlay);
-        var editor = overlay.Add<PlayerEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
-        KorvelWidgets.Backdrop(overlay);
-        editor.gradientCover_Img = overlay.Panel("Gradient", Color.White);
-        editor.gradientCover_Img.Sprite = KorvelTheme.FadeRight;
-        editor.gradientCover_Img.RaycastTarget = false;
-        var header = KorvelWidgets.ScreenHeader(overlay, 130f);
-        KorvelWidgets.Title(header, "Title", "ROSTER", 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        var (overlay, editor) = EditorScreen<PlayerEditor>(root, "Roster", suite);
+        editor.gradientCover_Img = FadeCover(overlay);
+        var header = ScreenTitle(overlay, "ROSTER");
         editor.activeTeam_Txt = KorvelWidgets.Title(header, "Team", "", 44f, align: TextAnchor.MiddleRight);
         editor.activeTeam_Txt.RectTransform.Fill(600f, 0f, 72f, 0f);
 

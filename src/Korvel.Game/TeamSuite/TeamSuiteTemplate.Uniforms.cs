@@ -10,11 +10,7 @@ public static partial class TeamSuiteTemplate
 {
     private static UniformEditor BuildUniforms(RectTransform root, TeamSuiteManager suite)
     {
-        var (group, canvas, card) = EditorPanel(root, "Uniforms", "UNIFORMS");
-        var editor = group.GameObject.AddComponent<UniformEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
+        var (editor, card) = EditorPanel<UniformEditor>(root, "Uniforms", "UNIFORMS", suite);
 
         // The preview: the dressed figure as the preview camera sees it, with the two turning buttons under it.
         var preview = Box(card, "Preview", 60f, 40f, 620f, 740f);
@@ -90,9 +86,9 @@ public static partial class TeamSuiteTemplate
         UniformAccept(rows, fontPanel, editor);
 
         (editor.confirmDeleteWindow_CG, editor.confirmDelete_Txt, editor.confirmDeleteDefault_Btn) =
-            UniformConfirmation(group.GameObject.GetComponent<RectTransform>()!, "Confirm Uniform Delete", editor.ConfirmDeleteUniform, editor.HideUniformDeleteWindow);
+            UniformConfirmation(editor.GameObject.GetComponent<RectTransform>()!, "Confirm Uniform Delete", editor.ConfirmDeleteUniform, editor.HideUniformDeleteWindow);
         (editor.confirmOverrideWindow_CG, editor.confirmOverride_Txt, editor.confirmOverrideDefault_Btn) =
-            UniformConfirmation(group.GameObject.GetComponent<RectTransform>()!, "Confirm Uniform Override", editor.ConfirmOverride, editor.HideOverrideNameConfirmationWindow);
+            UniformConfirmation(editor.GameObject.GetComponent<RectTransform>()!, "Confirm Uniform Override", editor.ConfirmOverride, editor.HideOverrideNameConfirmationWindow);
         return editor;
     }
 

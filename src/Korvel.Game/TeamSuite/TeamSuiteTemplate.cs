@@ -157,20 +157,87 @@ public static partial class TeamSuiteTemplate
         Choice(card, "No", "NO", new Vector2(300f, 100f), new Vector2(180f, 50f), suite.ReturnToPreviousMenu, TextAnchor.LowerCenter);
     }
 
-    internal static (CanvasGroup Group, Canvas Canvas, RectTransform Card) EditorPanel(RectTransform root, string name, string title)
+    /// <summary>
+    /// An editor's screen on its own canvas, hidden until opened, over the backdrop, with the editor wired to its
+    /// panel and to the suite. Its header comes from <see cref="ScreenTitle"/>, after any cover laid first.
+    /// </summary>
+    private static (RectTransform Overlay, TEditor Editor) EditorScreen<TEditor>(RectTransform root, string name, TeamSuiteManager suite)
+        where TEditor : SuiteWindow, new()
     {
         var overlay = root.Child(name);
         overlay.Fill();
         var canvas = overlay.Add<Canvas>();
-        var group = overlay.Add<CanvasGroup>();
-        group.Alpha = 0f;
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
+        var group = Hidden(overlay);
+        var editor = overlay.Add<TEditor>();
+        editor.mainWindow_CG = group;
+        editor.mainWindow_Canvas = canvas;
+        editor.teamSuiteManager = suite;
         KorvelWidgets.Backdrop(overlay);
+        return (overlay, editor);
+    }
+
+    private static RectTransform ScreenTitle(RectTransform overlay, string title)
+    {
         var header = KorvelWidgets.ScreenHeader(overlay, 130f);
         KorvelWidgets.Title(header, "Title", title, 72f).RectTransform.Fill(72f, 0f, 72f, 0f);
+        return header;
+    }
+
+    /// <summary>The fading cover a list screen lays over its backdrop, left to right.</summary>
+    private static Image FadeCover(RectTransform overlay)
+    {
+        var cover = overlay.Panel("Gradient", Color.White);
+        cover.Sprite = KorvelTheme.FadeRight;
+        cover.RaycastTarget = false;
+        return cover;
+    }
+
+    /// <summary>A window of an editor's screen, under its header: hidden until opened, holding one framed card.</summary>
+    private static (CanvasGroup Group, RectTransform Card) CardWindow(RectTransform overlay, string name)
+    {
+        var window = overlay.Child(name).Anchors(Vector2.Zero, Vector2.One, 0f, 0f, 0f, 130f);
+        var group = Hidden(window);
+        var card = KorvelWidgets.FramedPanel(window, "Card").RectTransform;
+        card.Place(TextAnchor.UpperLeft, new Vector2(1800f, 820f), new Vector2(60f, -50f));
+        KorvelWidgets.Accent(card);
+        return (group, card);
+    }
+
+    /// <summary>A card's row that steps through <paramref name="what"/> with &lt; and &gt; at its ends and the caption between.</summary>
+    private static (RectTransform Row, Text Caption) StepRow(RectTransform card, string name, float top, string what, Action previous, Action next,
+        string captionName, float buttonInset, float captionInset, float textSize)
+    {
+        var row = Box(card, name, 0f, top, 1800f, 80f);
+        KorvelWidgets.RoundButton(row, "Previous " + what, "<", TextAnchor.MiddleLeft, new Vector2(buttonInset, 0f), 64f).OnClick.AddListener(previous);
+        KorvelWidgets.RoundButton(row, "Next " + what, ">", TextAnchor.MiddleRight, new Vector2(-buttonInset, 0f), 64f).OnClick.AddListener(next);
+        var caption = KorvelWidgets.Title(row, captionName, "", textSize, align: TextAnchor.MiddleCenter);
+        caption.RectTransform.Fill(captionInset, 0f, captionInset, 0f);
+        return (row, caption);
+    }
+
+    /// <summary>The triggers' glyphs beside a step row's buttons.</summary>
+    private static void TriggerHints(RectTransform row, float inset)
+    {
+        KorvelWidgets.ButtonHint(row, "triggerLeft", "", 44f).Place(TextAnchor.MiddleLeft, new Vector2(80f, 44f), new Vector2(inset, 0f));
+        KorvelWidgets.ButtonHint(row, "triggerRight", "", 44f).Place(TextAnchor.MiddleRight, new Vector2(80f, 44f), new Vector2(-inset, 0f));
+    }
+
+    /// <summary>A card's page row: the pages stepped with &lt; and &gt; or both bumpers.</summary>
+    private static (RectTransform Row, Text Caption) PageRow(RectTransform card, float top, Action previous, Action next, float hintInset)
+    {
+        var (row, caption) = StepRow(card, "Pages", top, "Page", previous, next, "Page", 640f, 720f, 40f);
+        KorvelWidgets.ButtonHint(row, "bumpBoth", "PAGE", 40f).Place(TextAnchor.MiddleRight, new Vector2(220f, 40f), new Vector2(-hintInset, 0f));
+        return (row, caption);
+    }
+
+    /// <summary>An editor's screen holding one framed card under its header.</summary>
+    private static (TEditor Editor, RectTransform Card) EditorPanel<TEditor>(RectTransform root, string name, string title, TeamSuiteManager suite)
+        where TEditor : SuiteWindow, new()
+    {
+        var (overlay, editor) = EditorScreen<TEditor>(root, name, suite);
+        ScreenTitle(overlay, title);
         var card = KorvelWidgets.FramedPanel(overlay, "Card").RectTransform.Anchors(Vector2.Zero, Vector2.One, 120f, 80f, 120f, 190f);
-        return (group, canvas, card);
+        return (editor, card);
     }
 
     private static (Button Button, ButtonAnimator_Base Animator, Text Value) Row(RectTransform card, string name, string caption, float top, Action action)
@@ -186,11 +253,7 @@ public static partial class TeamSuiteTemplate
 
     private static TeamDetailsEditor BuildDetails(RectTransform root, TeamSuiteManager suite)
     {
-        var (group, canvas, card) = EditorPanel(root, "Team Details", "TEAM DETAILS");
-        var editor = group.GameObject.AddComponent<TeamDetailsEditor>();
-        editor.mainWindow_CG = group;
-        editor.mainWindow_Canvas = canvas;
-        editor.teamSuiteManager = suite;
+        var (editor, card) = EditorPanel<TeamDetailsEditor>(root, "Team Details", "TEAM DETAILS", suite);
         editor.teamLogo_Img = card.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(380f, 380f), new Vector2(60f, 0f)).AddImage(Color.White);
         editor.teamLogo_Img.PreserveAspect = true;
         var city = Row(card, "City", "CITY", 60f, editor.SelectEdit_City);
@@ -214,11 +277,7 @@ public static partial class TeamSuiteTemplate
 
     private static HomeStadiumSelector BuildStadium(RectTransform root, TeamSuiteManager suite)
     {
-        var (group, canvas, card) = EditorPanel(root, "Home Stadium", "HOME STADIUM");
-        var selector = group.GameObject.AddComponent<HomeStadiumSelector>();
-        selector.mainWindow_CG = group;
-        selector.mainWindow_Canvas = canvas;
-        selector.teamSuiteManager = suite;
+        var (selector, card) = EditorPanel<HomeStadiumSelector>(root, "Home Stadium", "HOME STADIUM", suite);
         selector.stadiumPreview_Img = card.Child("Preview").Anchors(new Vector2(0f, 0f), new Vector2(0.5f, 1f), 60f, 60f, 30f, 60f).AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
         selector.stadiumPreview_Img.PreserveAspect = true;
         var stadium = KorvelWidgets.MenuButton(card, "Stadium", "", 44f);

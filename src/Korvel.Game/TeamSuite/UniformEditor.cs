@@ -26,7 +26,7 @@ public enum UniformColorSlot
 /// and fonts of the chosen one, saved under a typed name. The rules live in <see cref="UniformEditorModel"/>; this
 /// keeps the windows, the preview pictures and the pop-ups.
 /// </summary>
-public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorReceiver, IOnScreenKeyboardReceiver
+public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorReceiver, IOnScreenKeyboardReceiver
 {
     public const int NameLimit = 25;
     public const int PreviewNumber = 99;
@@ -35,9 +35,6 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
     /// <summary>The bottom bar's pad guide while the editor is up.</summary>
     public const int ButtonGuide = 3;
 
-    public CanvasGroup? mainWindow_CG;
-    public Canvas? mainWindow_Canvas;
-    public TeamSuiteManager? teamSuiteManager;
     public GameObject? player_GO;
 
     public CanvasGroup? selectUniformWindow_CG, uniformPieceSelectWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG,
@@ -84,8 +81,6 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
     // Mod saves name custom pieces through the editor's libraries.
     private void UniformModManager_Hook() => Mods.UniformModManager.CustomPieceName = (kind, index) =>
         model is null ? null : Library(kind) is { Length: > 0 } library ? PieceName(library[Math.Clamp(index - model.Set.GetNumberOfUniformPieces(kind), 0, library.Length - 1)]) : null;
-
-    public bool IsVisible() => mainWindow_CG is { Alpha: > 0f } && mainWindow_CG.Interactable;
 
     // ---- opening and leaving ----
 
@@ -201,8 +196,7 @@ public sealed partial class UniformEditor : Behaviour, IOnScreenColorSelectorRec
             return;
         }
         HideWindow();
-        teamSuiteManager?.ShowWindow();
-        teamSuiteManager?.ShowDashboard();
+        ShowSuiteDashboard();
     }
 
     public void OnWarningWindowClosed()

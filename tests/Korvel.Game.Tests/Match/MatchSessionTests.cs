@@ -112,4 +112,30 @@ public class MatchSessionTests
         Assert.NotNull(lab.Match);
         Assert.NotSame(match.Match, lab.Match);
     }
+
+    [Fact]
+    public void A_session_ends_when_the_scene_that_began_it_unloads_and_not_when_a_newer_one_runs()
+    {
+        using var engine = new HeadlessSession();
+        GameScenes.RegisterAll();
+        const string empty = "Empty scene after a lab";
+        Engine.Scenes.SceneManager.Register(empty, _ => { });
+
+        Engine.Scenes.SceneManager.LoadScene(Korvel.Labs.BlockingLabScene.Name);
+        engine.Step();
+        Assert.Equal(MatchSessionKind.Lab, MatchSession.Running?.Kind);
+        Engine.Scenes.SceneManager.LoadScene(empty);
+        engine.Step();
+        Assert.Null(MatchSession.Running);
+        Assert.Null(MatchManager.instance);
+
+        Engine.Scenes.SceneManager.LoadScene(Korvel.Labs.TacklingLabScene.Name, Engine.Scenes.LoadSceneMode.Additive);
+        engine.Step();
+        var newer = MatchSession.Begin();
+        Engine.Scenes.SceneManager.UnloadSceneAsync(Korvel.Labs.TacklingLabScene.Name);
+        engine.Step();
+        engine.Step();
+        Assert.Null(Engine.Scenes.SceneManager.GetSceneByName(Korvel.Labs.TacklingLabScene.Name));
+        Assert.Same(newer, MatchSession.Running);
+    }
 }

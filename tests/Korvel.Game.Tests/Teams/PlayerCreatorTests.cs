@@ -217,6 +217,8 @@ public class PlayerCreatorTests
         Assert.True(first.Length > 100);
         Assert.True(last.Length > 100);
         Assert.All(first.Concat(last), name => Assert.Equal(name.Trim(), name));
+        // In capitals, as the roster files' names read, so made players and built-in ones show alike.
+        Assert.All(first.Concat(last), name => Assert.Equal(name.ToUpperInvariant(), name));
         Assert.DoesNotContain("", first);
         Assert.Equal(new[] { "Ann", "Bo", "", "Cy" }, PlayerNameBanks.SplitAndTrim("Ann\r\nBo\r\n\n   \nCy\n"));
     }

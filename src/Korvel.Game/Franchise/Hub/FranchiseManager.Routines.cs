@@ -47,13 +47,13 @@ public sealed partial class FranchiseManager
             // has it, and the two teams the match played with replace the cached ones.
             Season.ApplyDataFromSpectatedMatch();
             PersistentData.watchingNonUserMatch = false;
-            franchiseTeamDataCache = new Dictionary<string, TeamData>(StringComparer.Ordinal);
-            userTeamData = GetTeamData(franchiseData.UserTeamID!);
+            FollowTeamsOfTheMatch();
             SetFranchiseNeedsToSave(true);
         }
         if (PersistentData.simulateWeek)
         {
             Season.SimulateWeek(false);
+            FollowTeamsOfTheMatch();
             SetCurrentWeek(franchiseData.currentWeek);
             PersistentData.simulateWeek = false;
             SetFranchiseNeedsToSave(true);
@@ -91,6 +91,13 @@ public sealed partial class FranchiseManager
                 break;
         }
         pendingMatchCount = MatchCount.None;
+    }
+
+    /// <summary>The match put the teams it played with into the record: the cache and the user's team are those objects from now on.</summary>
+    private void FollowTeamsOfTheMatch()
+    {
+        franchiseTeamDataCache = new Dictionary<string, TeamData>(StringComparer.Ordinal);
+        userTeamData = GetTeamData(franchiseData.UserTeamID!);
     }
 
     /// <summary>Reads the slot's record afresh and rebuilds the team cache; false when the slot holds no readable franchise.</summary>

@@ -76,7 +76,7 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
         CardParts.SetText(facilitiesCosts_Txt, ContractCalculator.GetCurrencyDisplay_Short(FacilitiesManager.GetTotalOperatingCosts(f), 2));
         SetDraftGuideCard(f);
         CardParts.SetText(scoutingPoints_Txt, (f.scoutingPointsAvailable?.Sum() ?? 0).ToString(CultureInfo.InvariantCulture));
-        var (revenue, expenses, profit) = SeasonMoney(f);
+        var (revenue, expenses, profit) = FranchiseFinances.SeasonTotals(f);
         CardParts.SetText(revenue_Txt, ContractCalculator.GetCurrencyDisplay_Short(revenue, 2));
         CardParts.SetText(expenses_Txt, ContractCalculator.GetCurrencyDisplay_Short(expenses, 2));
         CardParts.SetText(profit_Txt, ContractCalculator.GetCurrencyDisplay_Short(profit, 2));
@@ -113,17 +113,6 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
         if (position == Position.None) position = team.GetPlayer(team.FindWorstStarter(-1, -1, -1))?.PlayerPosition ?? Position.None;
         int slot = draftClass.FindBestPlayerAtPosition(position, null);
         return slot >= 0 ? draftClass.GetPlayer(slot) : null;
-    }
-
-    /// <summary>This season's income, costs (as a positive figure) and their difference; costs are stored negative.</summary>
-    public static (int Revenue, int Expenses, int Profit) SeasonMoney(SGD_FranchiseData f)
-    {
-        static int Now(int[]? figures) => figures is { Length: > 0 } ? figures[0] : 0;
-        int revenue = Now(f.financialData_TicketSales) + Now(f.financialData_Merchansie) + Now(f.financialData_FoodAndBeverage)
-            + Now(f.financialData_PlayoffBonus) + Now(f.financialData_LeagueShare);
-        int expenses = Math.Abs(Now(f.financialData_PlayerSalaries) + Now(f.financialData_CoachSalaries) + Now(f.financialData_Facilities)
-            + Now(f.financialData_Scouting));
-        return (revenue, expenses, revenue - expenses);
     }
 
     public void ManageControllerInput() { }

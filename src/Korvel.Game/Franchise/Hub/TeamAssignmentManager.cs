@@ -272,7 +272,9 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
         foreach (var id in f.TeamIDMasterList!)
         {
             if (id is null) continue;
-            var team = SavedGameManager.self is { } store && store && store.savedTeamData.DoesTeamIDExist(id) ? SGD_FranchiseData.DuplicateTeamData(TeamDataCache.GetTeam(id)) : TeamDataCache.GetTeam(id);
+            var cached = TeamDataCache.GetTeam(id);
+            // A team the user saved stays as he saved it: the franchise plays with a whole copy of its own.
+            var team = SavedGameManager.self is { } store && store && store.savedTeamData.DoesTeamIDExist(id) ? cached.CreateCopyOfTeamForNewFranchise() : cached;
             if (randomRosters) team.CreateNewRoster();
             team.SetInitialContracts();
             team.SetInitialCoachInformation();

@@ -138,6 +138,10 @@ public sealed class CareerStatsManager : HubWindow
         switch (sourceWindow)
         {
             case FranchiseWindow.PlayerContractsWindow: franchise?.ShowPersonnelTab(); break;
+            // The retirees' window that opened the career shows again on its players; without it, the dashboard.
+            case FranchiseWindow.RetiredPlayersWindow when factory is not null && factory.DoesInstanceExist_RetiringPlayers():
+                factory.GetInstance_RetiringPlayers()!.ShowWindow();
+                break;
             case FranchiseWindow.RetiredPlayersWindow: franchise?.ShowDashboardTab(); break;
             // The players' statistics that opened the career come back as they were left.
             case FranchiseWindow.PlayerStatsWindow when factory is not null && factory.DoesInstanceExist_PlayerStats():

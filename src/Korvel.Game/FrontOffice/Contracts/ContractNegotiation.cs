@@ -97,17 +97,23 @@ public static class ContractNegotiation
         if (roster == RosterType.Draft && user.MainRoster?.FindNextOpenRosterIndex() is null or < 0
             && user.PracticeSquad?.FindNumberOfOpenRosterSpots() is null or <= 0)
             return NoRosterSpots;
+        SignOn(season, user, roster, player, years, salary);
+        if (roster == RosterType.Draft) user.TeamDepthChart?.SetBestStartersForAllPositions();
+        new FranchiseFinances(franchise, season.NeedsToSave).ChangeFunds(-salary, FinancialCategory.PlayerSalaries);
+        return null;
+    }
+
+    /// <summary>Puts the terms on the player: a draft pick joins the user's first free slot, anyone else is renewed and logged. No money moves.</summary>
+    public static void SignOn(FranchiseSeason season, TeamData user, RosterType roster, PlayerData player, int years, int salary)
+    {
         player.ContractLength = player.YearsRemainingOnContract = years;
         player.Salary = salary;
         if (roster == RosterType.Draft)
         {
             season.AddNewPlayerToUsersRoster(player);
             player.OnUserTeam = true;
-            user.TeamDepthChart?.SetBestStartersForAllPositions();
         }
-        else franchise.RecordContractExtension(user, player);
-        new FranchiseFinances(franchise, season.NeedsToSave).ChangeFunds(-salary, FinancialCategory.PlayerSalaries);
-        return null;
+        else season.Franchise.RecordContractExtension(user, player);
     }
 
     /// <summary>Half this year's salary back, and 30 % of it for each year after this one; both 0 without a contract.</summary>

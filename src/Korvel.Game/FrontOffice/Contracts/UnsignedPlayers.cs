@@ -71,15 +71,7 @@ public static class UnsignedPlayers
         foreach (var row in rows)
         {
             if (row.Salary == 0) break;
-            var player = row.Player;
-            player.ContractLength = player.YearsRemainingOnContract = row.Years;
-            player.Salary = row.Salary;
-            if (row.Roster == RosterType.Draft)
-            {
-                season.AddNewPlayerToUsersRoster(player);
-                player.OnUserTeam = true;
-            }
-            else franchise.RecordContractExtension(user, player);
+            ContractNegotiation.SignOn(season, user, row.Roster, row.Player, row.Years, row.Salary);
             paid += row.Salary;
         }
         user.TeamDepthChart?.SetBestStartersForAllPositions();

@@ -14,11 +14,6 @@ namespace Korvel.FrontOffice.Finances;
 /// </summary>
 public sealed class FinancialReportsManager : HubWindow
 {
-    public static readonly FinancialCategory[] IncomeRows =
-        [FinancialCategory.TicketSales, FinancialCategory.Merchandise, FinancialCategory.FoodAndBeverage, FinancialCategory.PlayoffBonus, FinancialCategory.LeagueShare];
-    public static readonly FinancialCategory[] ExpenseRows =
-        [FinancialCategory.PlayerSalaries, FinancialCategory.CoachSalaries, FinancialCategory.Facilities, FinancialCategory.Scouting];
-
     public Image? gradientBackground_Img, teamLogo_Img;
     public Text? teamName_Txt, funds_Txt, revenue_Txt, expenses_Txt, profit_Txt;
     public Text?[] revenueYears_Txt = [], expensesYears_Txt = [];
@@ -50,16 +45,6 @@ public sealed class FinancialReportsManager : HubWindow
         SetDataInWindow();
     }
 
-    /// <summary>This year's income, costs (as a positive figure) and their difference.</summary>
-    public static (int Revenue, int Expenses, int Profit) Totals(SGD_FranchiseData f)
-    {
-        long revenue = 0, expenses = 0;
-        foreach (var category in IncomeRows) revenue += Entry(f, category, 0);
-        foreach (var category in ExpenseRows) expenses += Entry(f, category, 0);
-        int r = Clamp(revenue), e = Clamp(Math.Abs(expenses));
-        return (r, e, Clamp((long)r - e));
-    }
-
     public static int Entry(SGD_FranchiseData f, FinancialCategory category, int year) =>
         f.LedgerOf(category) is { } years && year < years.Length ? years[year] : 0;
 
@@ -71,7 +56,7 @@ public sealed class FinancialReportsManager : HubWindow
     {
         if (franchiseData is not { } f) return;
         SetText(funds_Txt, ContractCalculator.GetCurrencyDisplay_Long(f.GetAvailableFunds()));
-        var (revenue, expenses, profit) = Totals(f);
+        var (revenue, expenses, profit) = FranchiseFinances.SeasonTotals(f);
         SetText(revenue_Txt, ContractCalculator.GetCurrencyDisplay_Short(revenue, 2));
         SetText(expenses_Txt, ContractCalculator.GetCurrencyDisplay_Short(expenses, 2));
         SetText(profit_Txt, ContractCalculator.GetCurrencyDisplay_Short(profit, 2));
@@ -84,8 +69,9 @@ public sealed class FinancialReportsManager : HubWindow
         }
         for (int row = 0; row < rows_Txt.Length; row++)
         {
-            bool expense = row >= IncomeRows.Length;
-            var category = expense ? ExpenseRows[row - IncomeRows.Length] : IncomeRows[row];
+            var income = FranchiseFinances.IncomeCategories;
+            bool expense = row >= income.Length;
+            var category = expense ? FranchiseFinances.ExpenseCategories[row - income.Length] : income[row];
             for (int i = 0; i < rows_Txt[row].Length; i++) SetText(rows_Txt[row][i], Cell(Entry(f, category, i), expense));
         }
     }
@@ -106,6 +92,4 @@ public sealed class FinancialReportsManager : HubWindow
         HideWindow();
         franchise?.ShowFrontOfficeTab();
     }
-
-    private static int Clamp(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 }

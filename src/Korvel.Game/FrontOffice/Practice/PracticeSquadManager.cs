@@ -361,7 +361,7 @@ public sealed class PracticeSquadPlayerLine : Behaviour
         Show();
         if (selector_Btn is not null) selector_Btn.Interactable = true;
         playerIndex = player.IndexOnTeam;
-        if (playerName_Txt is not null) playerName_Txt.Value = player.FullName;
+        if (playerName_Txt is not null) playerName_Txt.Value = player.FullName.ToUpperInvariant();
         for (int c = 0; c < attributeList_Txt.Length; c++)
         {
             if (attributeList_Txt[c] is not { } text) continue;

@@ -129,7 +129,7 @@ public static class PlayerProgressionManager
             if (franchise.FindTeamData(ids[i]) is not { } team) continue;
             bool user = ids[i] == franchise.UserTeamID;
             int[]? practice = user ? franchise.practiceStrategy_Total : null;
-            int morale = user ? MathUtil.RoundToInt(franchise.teamMoraleValue * 100f) : ComputerTeamMorale;
+            int morale = user ? Staff.TeamMoraleManager.GetTeamMorale_Int(franchise) : ComputerTeamMorale;
             foreach (var roster in (RosterData?[])[team.MainRoster, team.PracticeSquad])
             {
                 if (roster is null) continue;

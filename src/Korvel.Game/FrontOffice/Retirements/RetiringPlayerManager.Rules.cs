@@ -15,7 +15,7 @@ public sealed partial class RetiringPlayerManager : HubWindow
     /// <summary>The percent chance that a player retires this year; 0 or less never.</summary>
     public static int PlayerRetirementChance(int age, int overall)
     {
-        if (age < 26) return 0;
+        if (age < PlayerRetirementAge) return 0;
         int chance = (int)Math.Round(Math.Pow(age - 22, 1.4), MidpointRounding.ToEven);
         return chance + overall switch
         {
@@ -28,14 +28,16 @@ public sealed partial class RetiringPlayerManager : HubWindow
         };
     }
 
-    public static int CoachRetirementChance(int age, int overall) => age < 60 ? 0 : 4 * age - overall - 140;
+    public static int CoachRetirementChance(int age, int overall) => age < CoachRetirementAge ? 0 : 4 * age - overall - 140;
 
-    public static bool WillPlayerRetire(int age, int overall) => Chance(PlayerRetirementChance(age, overall));
+    public const int PlayerRetirementAge = 26, CoachRetirementAge = 60;
 
-    public static bool WillCoachRetire(int age, int overall) => Chance(CoachRetirementChance(age, overall));
+    public static bool WillPlayerRetire(int age, int overall) => age >= PlayerRetirementAge && Chance(PlayerRetirementChance(age, overall));
 
-    // A chance of 0 or less draws nothing, so a young team's season end leaves the league's stream alone.
-    private static bool Chance(int chance) => chance > 0 && LeagueRandom.Current.Range(0, 100) < chance;
+    public static bool WillCoachRetire(int age, int overall) => age >= CoachRetirementAge && Chance(CoachRetirementChance(age, overall));
+
+    // Everyone old enough is tested, so a star's season end draws like anyone's; a chance of 0 or less never succeeds.
+    private static bool Chance(int chance) => LeagueRandom.Current.Range(0, 100) < chance;
 
     /// <summary>The season's retirements on the user's team: coaches by post, then the roster, then the practice squad.</summary>
     public static void DetermineRetirees(SGD_FranchiseData f)

@@ -33,11 +33,24 @@ public sealed partial class RetiringPlayerManager
         franchise = FranchiseManager.self;
         franchiseData ??= franchise?.franchiseData;
         userTeamData ??= franchiseData?.FindTeamData(franchiseData.UserTeamID);
+        PlayerDisplay_RetiredPlayer.OpenCareerStats = OpenCareerStats;
         if (mainWindow_CG is not null)
         {
             mainWindow_CG.Alpha = 0f;
             mainWindow_CG.BlocksRaycasts = false;
         }
+    }
+
+    /// <summary>A retiree's card opens his career; this window waits out of sight and comes back when that closes.</summary>
+    public void OpenCareerStats(PlayerData player)
+    {
+        if (userTeamData is null || GUIPrefabManager.instance?.GetInstance_CareerStats() is not { } career) return;
+        if (mainWindow_CG is not null)
+        {
+            mainWindow_CG.Alpha = 0f;
+            mainWindow_CG.BlocksRaycasts = false;
+        }
+        career.ShowWindow(player, userTeamData, Korvel.Franchise.League.FranchiseWindow.RetiredPlayersWindow);
     }
 
     public void ShowWindow()
@@ -127,6 +140,7 @@ public sealed partial class RetiringPlayerManager
     public void HideWindow()
     {
         if (mainWindow_CG is not null) mainWindow_CG.Alpha = 0f;
+        if (PlayerDisplay_RetiredPlayer.OpenCareerStats == OpenCareerStats) PlayerDisplay_RetiredPlayer.OpenCareerStats = null;
         GUIPrefabManager.instance?.DestroyInstance_RetiringPlayers();
     }
 

@@ -154,32 +154,27 @@ public sealed partial class CoachingStaffManager
         return ReferenceEquals(pool[activeCoachFAPoolIndex], activeCoachFA) ? activeCoachFA : null;
     }
 
-    /// <summary>The money the managed post's holder costs to replace: his refund less his payout (0 when vacant or expired).</summary>
-    public int ReplacementNet()
-    {
-        if (activeCoach is not { YearsRemainingOnContract: not 0 } holder) return 0;
-        var (refund, payout) = ReleaseAmounts(holder);
-        return refund - payout;
-    }
-
-    /// <summary>An offer to the chosen free agent: the first year's salary must fit the funds after replacing the holder.</summary>
+    /// <summary>
+    /// An offer to the chosen free agent: the first year's salary must fit the funds as they stand. Replacing a holder
+    /// under contract is settled afterwards on its own net, so the two together may leave the funds below zero.
+    /// </summary>
     public StaffVerdict OfferContract_FA()
     {
         if (ChosenFreeAgent() is null) return StaffVerdict.No("", "");
-        if (salaryOffer > (long)Funds + ReplacementNet()) return StaffVerdict.No(InsufficientFundsTitle, InsufficientFundsMessage);
+        if (salaryOffer > Funds) return StaffVerdict.No(InsufficientFundsTitle, InsufficientFundsMessage);
         return Evaluate(salaryOffer, yearsOffer, desiredSalary, desiredContractLength);
     }
 
     /// <summary>Whether hiring into the managed post first needs the holder's release confirmed (he is under contract).</summary>
     public bool NeedsReplacementConfirmation() => activeCoach is { YearsRemainingOnContract: not 0 };
 
-    /// <summary>The confirmed replacement: refused when the holder's net and the new salary together exceed the funds.</summary>
+    /// <summary>The confirmed replacement: refused when the holder's refund less his payout would leave the funds below zero.</summary>
     public StaffVerdict ConfirmReplaceCoach()
     {
         if (ChosenFreeAgent() is null || activeCoach is not { } holder) return StaffVerdict.No("", "");
         PrepareRelease(holder);
         int net = refundForReleasingCoach - payoutForReleasingCoach;
-        if ((long)Funds + net - salaryOffer < 0) return StaffVerdict.No("", CannotAffordReplacementMessage);
+        if ((long)Funds + net < 0) return StaffVerdict.No("", CannotAffordReplacementMessage);
         Money.ChangeFunds(net, FinancialCategory.CoachSalaries);
         return CompleteContractProcess();
     }

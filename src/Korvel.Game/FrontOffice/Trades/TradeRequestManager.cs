@@ -190,9 +190,7 @@ public static class TradeRequestManager
 
             if (compChampionship || compRebuilding)
             {
-                // Fewer than three healthy non-starters: the team has nobody to spare this week.
                 var offers = compChampionship ? BestNonStarters(comp) : BestVeterans(comp);
-                if (offers is null) continue;
                 if (FirstUpgrade(offers, user) is { } offered) request.AddPlayerToTrade(TradeSide.Comp, offered, 0, true);
             }
             if (userOffers is not null && FirstUpgrade(userOffers, comp) is { } wanted) request.AddPlayerToTrade(TradeSide.User, wanted, 0, true);
@@ -223,14 +221,20 @@ public static class TradeRequestManager
         }
     }
 
-    /// <summary>The three best healthy non-starters; null when the team has fewer than three.</summary>
-    public static PlayerData[]? BestNonStarters(TeamData team)
+    /// <summary>Up to three best healthy non-starters, best first; fewer (or none) when the bench is short of them.</summary>
+    public static PlayerData[] BestNonStarters(TeamData team)
     {
+        var found = new List<PlayerData>(3);
         int first = team.FindBestNonStarter(-1, -1, -1);
+        // −1 means "no exclusion" to the search, so it stops at the first search that finds nobody.
         int second = first < 0 ? -1 : team.FindBestNonStarter(first, -1, -1);
         int third = second < 0 ? -1 : team.FindBestNonStarter(first, second, -1);
-        if (third < 0) return null;
-        return [team.GetPlayer(first)!, team.GetPlayer(second)!, team.GetPlayer(third)!];
+        foreach (int slot in (ReadOnlySpan<int>)[first, second, third])
+        {
+            if (slot < 0 || team.GetPlayer(slot) is not { } player) break;
+            found.Add(player);
+        }
+        return found.ToArray();
     }
 
     /// <summary>Up to three best players older than 27, starters and injured included; the search's slot-0 answer for nobody is not a veteran.</summary>

@@ -313,6 +313,26 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
+    public void After_the_users_match_the_hub_works_on_the_teams_the_match_played_with()
+    {
+        var manager = OpenHub();
+        manager.PlayWeek_Normal();
+        session.Step(6);
+        var played = PersistentData.userTeamData!;
+        var opponent = PersistentData.compTeamData!;
+        PersistentData.showFranchise = true;
+        manager.ShowFranchise();
+        session.Step(6);
+
+        // What the hub changes through its cache (a depth chart, a contract) must be the record's team, or the save loses it.
+        string user = manager.franchiseData.UserTeamID!;
+        Assert.Same(played, manager.franchiseData.GetTeamData(user));
+        Assert.Same(played, manager.GetTeamData(user));
+        Assert.Same(played, manager.userTeamData);
+        Assert.Same(manager.franchiseData.GetTeamData(opponent.TeamID), manager.GetTeamData(opponent.TeamID));
+    }
+
+    [Fact]
     public void A_franchise_created_after_another_shows_only_its_own_week_results_and_awards()
     {
         var first = OpenHub();

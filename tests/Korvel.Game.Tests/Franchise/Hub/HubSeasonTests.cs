@@ -181,7 +181,7 @@ public sealed class HubSeasonTests : IDisposable
             (f.financialData_PlayerSalaries![0], f.financialData_CoachSalaries![0], f.financialData_Facilities![0]));
         // The reports and the funds agree: the year's profit is what the funds gained since the start.
         int startingFunds = f.GetAvailableFunds();
-        Assert.Equal(0, Korvel.FrontOffice.Finances.FinancialReportsManager.Totals(f).Profit);
+        Assert.Equal(0, FranchiseFinances.SeasonTotals(f).Profit);
         Assert.True(SavedGameManager.self!.FranchiseSlotExists(0));
         Assert.False(manager.saveOnExitNeeded);
         Assert.Equal(1, manager.franchiseData.currentWeek);
@@ -191,7 +191,7 @@ public sealed class HubSeasonTests : IDisposable
             session.Step(6);
         }
         Assert.Equal(4, f.currentWeek);
-        var (revenue, _, profit) = Korvel.FrontOffice.Finances.FinancialReportsManager.Totals(f);
+        var (revenue, _, profit) = FranchiseFinances.SeasonTotals(f);
         Assert.True(revenue > 0);
         Assert.Equal(f.GetAvailableFunds() - startingFunds, profit);
     }
@@ -219,6 +219,36 @@ public sealed class HubSeasonTests : IDisposable
 
         Assert.Equal(creates, factory.DoesInstanceExist_FranchiseTeamAssignment());
         Assert.Equal(!creates, setup.IsVisible());
+    }
+
+    [Fact]
+    public void A_team_the_user_edited_and_saved_joins_the_franchise_as_a_whole_copy_of_its_own()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewName);
+        session.Step(4);
+        var factory = GUIPrefabManager.instance!;
+        factory.GetInstance_FranchiseTeamSelect()!.SelectTeam();
+        session.Step(2);
+        factory.GetInstance_FranchiseSetup()!.CreateFranchise();
+        session.Step(3);
+        var assignment = factory.GetInstance_FranchiseTeamAssignment()!;
+        string edited = assignment.franchiseData!.TeamsInConferences![2]![0]!;
+        var saved = Korvel.Teams.TeamDataCache.GetTeam(edited);
+        SavedGameManager.self!.savedTeamData.SetTeamData(saved);
+        assignment.start_Btn!.OnClick.Invoke();
+        session.Step(12);
+
+        var manager = FranchiseManager.self!;
+        Assert.True(manager.franchiseTabsManager!.IsDashboardTabVisible());
+        var copy = manager.franchiseData.GetTeamData(edited);
+        Assert.NotSame(saved, copy);
+        Assert.NotSame(saved.MainRoster, copy.MainRoster);
+        Assert.Equal((edited, saved.GetCity(), saved.GetAbbreviation(), saved.MainRoster!.roster.Count(p => p is not null)),
+            (copy.TeamID, copy.GetCity(), copy.GetAbbreviation(), copy.MainRoster!.roster.Count(p => p is not null)));
+        Assert.Equal(saved.CoachingStaff!.Count(c => c is not null), copy.CoachingStaff!.Count(c => c is not null));
+        Assert.NotNull(copy.TeamDepthChart);
+        Assert.Equal(saved.GetAbbreviation(), manager.franchiseData.draftPicks_Year3![Array.IndexOf(manager.franchiseData.TeamIDMasterList!, edited), 0].DraftPickHistoryDisplay);
     }
 
     [Fact]

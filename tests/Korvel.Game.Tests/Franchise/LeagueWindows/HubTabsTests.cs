@@ -169,7 +169,7 @@ public sealed class HubTabsTests : IDisposable
         f.financialData_PlayerSalaries![0] = -2_500_000;
         f.financialData_CoachSalaries![0] = -500_000;
         f.financialData_Facilities![0] = f.financialData_Scouting![0] = 0;
-        Assert.Equal((5_000_000, 3_000_000, 2_000_000), FrontOfficeTabManager.SeasonMoney(f));
+        Assert.Equal((5_000_000, 3_000_000, 2_000_000), FranchiseFinances.SeasonTotals(f));
 
         hub.ShowFrontOfficeTab();
         var tab = (FrontOfficeTabManager)hub.tabs[3].Instance!;

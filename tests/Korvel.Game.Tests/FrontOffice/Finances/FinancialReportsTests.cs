@@ -23,7 +23,7 @@ public sealed class FinancialReportsTests
     [Fact]
     public void Expenses_are_the_size_of_the_summed_costs_and_profit_may_be_negative()
     {
-        var (revenue, expenses, profit) = FinancialReportsManager.Totals(Ledger());
+        var (revenue, expenses, profit) = FranchiseFinances.SeasonTotals(Ledger());
         Assert.Equal((35_000_000, 40_000_000, -5_000_000), (revenue, expenses, profit));
         Assert.Equal("$-5M", ContractCalculator.GetCurrencyDisplay_Short(profit, 2));
     }
@@ -47,7 +47,7 @@ public sealed class FinancialReportsTests
         var window = GUIPrefabManager.instance!.GetInstance_FinancialReportsManager()!;
         var f = window.franchiseData!;
         Assert.True(window.IsVisible());
-        var (revenue, expenses, _) = FinancialReportsManager.Totals(f);
+        var (revenue, expenses, _) = FranchiseFinances.SeasonTotals(f);
         Assert.Equal(ContractCalculator.GetCurrencyDisplay_Short(revenue, 2), window.revenue_Txt!.Value);
         Assert.Equal(ContractCalculator.GetCurrencyDisplay_Short(expenses, 2), window.expenses_Txt!.Value);
         Assert.Equal(["2025", "2024", "2023"], window.revenueYears_Txt.Select(t => t!.Value));

@@ -40,6 +40,10 @@ public sealed class PracticeSquadTests
         var window = GUIPrefabManager.instance!.GetInstance_PracticeSquad()!;
         Assert.True(window.IsVisible());
         Assert.Equal(("QB", 3), (window.currentPosition_Txt!.Value, window.playersInList));
+        // The rows name their players in capitals, as the side panel does.
+        var names = window.playerLines.Take(window.playersInList).Select(line => line!.playerName_Txt!.Value).ToArray();
+        Assert.All(names, name => Assert.Equal(name.ToUpperInvariant(), name));
+        Assert.Equal(window.playerName_Txt!.Value, names[0]);
         var roster = window.userTeamData!.MainRoster!;
         Assert.Equal(TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER, roster.FindNumberOfFilledRosterSpots());
 

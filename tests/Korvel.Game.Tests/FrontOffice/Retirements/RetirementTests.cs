@@ -31,6 +31,30 @@ public class RetirementTests
     public void Coaches_retire_from_sixty(int age, int overall, int chance) =>
         Assert.Equal(chance, RetiringPlayerManager.CoachRetirementChance(age, overall));
 
+    [Theory]
+    [InlineData(false, 25, 40, false)]
+    [InlineData(false, 26, 80, true)]    // no chance, still a test
+    [InlineData(false, 35, 99, true)]
+    [InlineData(false, 35, 75, true)]
+    [InlineData(true, 59, 20, false)]
+    [InlineData(true, 60, 99, true)]
+    public void Everyone_old_enough_takes_a_chance_test_from_the_leagues_stream(bool coach, int age, int overall, bool draws)
+    {
+        try
+        {
+            LeagueRandom.Open(42);
+            bool retires = coach ? RetiringPlayerManager.WillCoachRetire(age, overall) : RetiringPlayerManager.WillPlayerRetire(age, overall);
+            int after = LeagueRandom.Current.Range(0, 1_000_000);
+            LeagueRandom.Open(42);
+            Assert.Equal(draws, after != LeagueRandom.Current.Range(0, 1_000_000));
+            if (!draws || (!coach && overall > 90)) Assert.False(retires);
+        }
+        finally
+        {
+            LeagueRandom.Close();
+        }
+    }
+
     [Fact]
     public void The_season_end_lists_retirees_in_order_empties_their_places_and_moves_the_depth_chart_up()
     {

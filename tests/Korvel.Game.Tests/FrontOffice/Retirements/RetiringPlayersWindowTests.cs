@@ -1,4 +1,5 @@
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Franchise.Hub;
 using Korvel.FrontOffice;
@@ -47,5 +48,40 @@ public sealed class RetiringPlayersWindowTests
         session.Step(2);
         Assert.False(GUIPrefabManager.instance.DoesInstanceExist_RetiringPlayers());
         Assert.True(FranchiseManager.self.franchiseTabsManager!.IsDashboardTabVisible());
+    }
+
+    [Fact]
+    public void Enter_on_a_retirees_card_opens_his_career_and_escape_brings_the_retirees_back()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FrontOfficeScenes.RetiringPlayersName);
+        session.Step(16);
+        var factory = GUIPrefabManager.instance!;
+        var window = factory.GetInstance_RetiringPlayers()!;
+        var retiree = window.franchiseData!.retiringPlayerList![0]!;
+
+        Key(session, script, KeyCode.Return);
+        Assert.True(factory.DoesInstanceExist_CareerStats(), "enter on the first card opened a career");
+        var career = factory.GetInstance_CareerStats()!;
+        Assert.True(career.IsVisible());
+        Assert.Equal(Korvel.Franchise.League.FranchiseWindow.RetiredPlayersWindow, career.sourceWindow);
+        Assert.Equal(retiree.FullName.ToUpperInvariant(), career.playerName_Txt!.Value.ToUpperInvariant());
+        Assert.False(window.IsVisible());
+
+        Key(session, script, KeyCode.Escape);
+        Assert.False(factory.DoesInstanceExist_CareerStats());
+        Assert.True(window.IsVisible(), "the retirees came back");
+        Assert.Equal(0, window.sectionIndex);
+        Assert.False(FranchiseManager.self!.franchiseTabsManager!.IsDashboardTabVisible());
+    }
+
+    private static void Key(HeadlessSession session, ScriptedInput script, KeyCode key)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(15);
     }
 }

@@ -92,28 +92,32 @@ public class CoachingStaffRulesTests
     }
 
     [Fact]
-    public void Hiring_over_a_coach_under_contract_counts_his_net_and_the_first_salary_so_funds_never_go_negative()
+    public void Hiring_over_a_coach_under_contract_tests_the_salary_on_the_funds_and_the_release_on_its_own_net()
     {
         var f = Record();
         var holder = Hire(f, CoachPositions.QB_Coach);
-        (holder.Salary, holder.YearsRemainingOnContract) = (2_000_000, 3);   // refund 1,000,000, payout 1,800,000
+        (holder.Salary, holder.YearsRemainingOnContract) = (2_000_000, 3);   // refund 1,000,000, payout 1,800,000: net -800,000
         var freeAgent = Coach(CoachPositions.QB_Coach);
         f.GetFreeAgentCoaches()![2] = freeAgent;
-        f.availableFunds = 1_500_000;
+        f.availableFunds = 700_000;
         var staff = Manager(f, 4);
         staff.ChooseFreeAgent(2);
         (staff.salaryOffer, staff.yearsOffer, staff.desiredSalary, staff.desiredContractLength) = (1_000_000, 5, 1_000_000, 5);
 
-        // 1,500,000 - 800,000 leaves 700,000: too little for a 1,000,000 salary.
         Assert.Equal(CoachingStaffManager.InsufficientFundsTitle, staff.OfferContract_FA().Title);
+        // A salary the funds cover is agreed; the holder's net then takes the funds below zero, so the release is refused.
+        (staff.salaryOffer, staff.desiredSalary) = (700_000, 700_000);
+        Assert.True(staff.OfferContract_FA().Accepted);
         Assert.True(staff.NeedsReplacementConfirmation());
         Assert.Equal(CoachingStaffManager.CannotAffordReplacementMessage, staff.ConfirmReplaceCoach().Message);
-        Assert.Equal((1_500_000, holder), (f.availableFunds, User(f).GetCoach(4)));
+        Assert.Equal((700_000, holder), (f.availableFunds, User(f).GetCoach(4)));
 
-        f.availableFunds = 1_800_000;
+        // The net is settled first and the first year paid after it: the funds may end below zero.
+        f.availableFunds = 1_500_000;
+        (staff.salaryOffer, staff.desiredSalary) = (1_000_000, 1_000_000);
         Assert.True(staff.OfferContract_FA().Accepted);
         Assert.True(staff.ConfirmReplaceCoach().Accepted);
-        Assert.Equal(0, f.availableFunds);
+        Assert.Equal(-300_000, f.availableFunds);
         Assert.Same(freeAgent, User(f).GetCoach(4));
         Assert.Equal((1_000_000, 5, CoachPositions.QB_Coach), (freeAgent.Salary, freeAgent.YearsRemainingOnContract, freeAgent.CoachPosition));
         Assert.DoesNotContain(freeAgent, f.GetFreeAgentCoaches()!);

@@ -126,21 +126,23 @@ public class TradeRequestGenerationTests
     }
 
     [Fact]
-    public void A_contender_without_three_healthy_bench_players_makes_no_request()
+    public void A_contender_with_one_healthy_bench_player_still_offers_him()
     {
         var fixture = League(ActivityStrength.Very_High);
         var f = fixture.Franchise;
         var ladder = TradeLadder.For(f);
         var contenders = f.TeamIDMasterList!.Where(id => id != f.UserTeamID && TradeRequestManager.IsTeamInChampionshipMode(ladder, id!)).ToList();
         TradeRequestManager.GenerateTradeRequests(f, Always(99));
-        var proposer = contenders.First(id => f.tradeRequests!.Any(r => r!.TeamID_Comp == id && r!.Players(TradeSide.Comp).Any(p => p is not null)));
+        var first = f.tradeRequests!.First(r => contenders.Contains(r!.TeamID_Comp) && r!.Players(TradeSide.Comp).Any(p => p is not null))!;
+        var offered = first.Players(TradeSide.Comp).First(p => p is not null)!;
 
-        var team = f.GetTeamData(proposer!);
-        var bench = TradeFixture.Players(team.MainRoster).Where(p => !team.TeamDepthChart!.IsPlayerAStarter(p.IndexOnTeam)).ToList();
-        foreach (var p in bench.Skip(2)) LeagueScenesInjury(p);
+        // Everyone else on the bench is hurt: the one healthy backup is still his team's to spare.
+        var team = f.GetTeamData(first.TeamID_Comp!);
+        foreach (var p in TradeFixture.Players(team.MainRoster).Where(p => !team.TeamDepthChart!.IsPlayerAStarter(p.IndexOnTeam) && !ReferenceEquals(p, offered)).ToList())
+            LeagueScenesInjury(p);
         f.tradeRequests = [];
         TradeRequestManager.GenerateTradeRequests(f, Always(99));
-        Assert.DoesNotContain(f.tradeRequests!, r => r!.TeamID_Comp == proposer);
+        Assert.Contains(f.tradeRequests!, r => r!.TeamID_Comp == team.TeamID && ReferenceEquals(r.Players(TradeSide.Comp)[0], offered));
         AssertSound(fixture);
     }
 
@@ -167,19 +169,18 @@ public class TradeRequestGenerationTests
     }
 
     [Theory]
-    [InlineData(3, true)]
-    [InlineData(2, false)]
-    [InlineData(0, false)]
-    public void A_team_offers_three_healthy_non_starters_or_none(int healthy, bool offers)
+    [InlineData(3)]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void A_team_offers_its_healthy_non_starters_best_first(int healthy)
     {
         var team = new TradeFixture().Comp;
-        var best = TradeRequestManager.BestNonStarters(team)!;
+        var best = TradeRequestManager.BestNonStarters(team);
+        Assert.Equal(3, best.Length);
         // Everyone hurt but the first few of those three: the search runs out instead of answering a slot.
         for (int slot = 0; slot < team.MainRoster!.GetNumberOfPlayers(); slot++)
             if (team.GetPlayer(slot) is { } player && Array.IndexOf(best, player) is var at && (at < 0 || at >= healthy))
                 Korvel.Franchise.League.LeagueScenes.Injure(player, InjuryType.Hamstring, 2, 1);
-        var offered = TradeRequestManager.BestNonStarters(team);
-        Assert.Equal(offers, offered is not null);
-        if (offered is not null) Assert.Equal(best, offered);
+        Assert.Equal(best.Take(healthy), TradeRequestManager.BestNonStarters(team));
     }
 }
