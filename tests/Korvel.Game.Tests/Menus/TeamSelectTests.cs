@@ -146,6 +146,41 @@ public class TeamSelectTests
         Assert.False(s.away.IsReady);
     }
 
+    // User one on the pad chooses his team while user two, on the keyboard, steps his playbook.
+    [Fact]
+    public void With_two_users_user_twos_playbook_step_holds_user_ones_stick_for_a_moment()
+    {
+        using var rig = Open(m => m.SelectLocal2P());
+        rig.Script.ConnectPad(0, "Xbox One Controller");
+        rig.Session.Step();
+        rig.Script.ButtonDown(0, GamepadButton.LeftStickButton);
+        rig.Session.Step();
+        rig.Script.ButtonUp(0, GamepadButton.LeftStickButton);
+        rig.Session.Step(20);
+        var s = rig.Select;
+        s.SelectHomeTeam();
+        rig.Session.Step();
+        s.ShowHomePlaybookWindow();
+        rig.Session.Step(20);
+        int away = s.away.index, playbook = s.home.offPlaybookIndex;
+
+        rig.Script.KeyDown(KeyCode.RightArrow);
+        rig.Session.Step();
+        rig.Script.KeyUp(KeyCode.RightArrow);
+        rig.Script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        rig.Session.Step(3);
+        rig.Script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        Assert.Equal(playbook + 1, s.home.offPlaybookIndex);
+        Assert.Equal(away, s.away.index);
+
+        rig.Session.Step(30);
+        rig.Script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        rig.Session.Step();
+        rig.Script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        rig.Session.Step();
+        Assert.NotEqual(away, s.away.index);
+    }
+
     [Fact]
     public void Switching_sides_swaps_the_labels_and_the_home_team_for_game_setup()
     {
