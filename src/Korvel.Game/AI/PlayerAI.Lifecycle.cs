@@ -136,7 +136,7 @@ public sealed partial class PlayerAI
                 PutPlayerInPlayStartPosition();
             }
         }
-        else if (d < playStartRadiusOfSatisfaction)
+        else if (d < (session?.Harness is { IsRunning: true } harness ? harness.PlayStartRadius : playStartRadiusOfSatisfaction))
         {
             PutPlayerInPlayStartPosition();
             return;

@@ -43,7 +43,7 @@ public enum PlayerAudioAction
 /// <summary>
 /// The play-by-play announcer: the clip-group table, the team and player name clips, and the operations that put a
 /// line into the commentary queue. Which line is said is decided by the call operations in the other parts of this
-/// class; every choice draws from the cosmetic stream, so what is said never changes a result.
+/// class; every choice draws from the announcer's own stream, so what is said never changes a result.
 /// </summary>
 public sealed partial class AnnouncerAudio : Behaviour
 {
@@ -87,7 +87,14 @@ public sealed partial class AnnouncerAudio : Behaviour
         if (subscribed is not null) subscribed.AudioStateChanged += LoadAudioGroups;
     }
 
-    private static int Draw() => GameRandom.Cosmetic.Range(0, 100);
+    /// <summary>
+    /// The announcer's own stream, apart from the cosmetic one the camera and the sidelines draw from: which line he
+    /// says, or one line more or less, never moves the picture.
+    /// </summary>
+    private static readonly SeededRandom Lines = new(LinesSeed);
+    private const int LinesSeed = 11;
+
+    private static int Draw() => Lines.Range(0, 100);
 
     private bool Silent => commentary is not { isPlaying: true };
 
@@ -264,7 +271,7 @@ public sealed partial class AnnouncerAudio : Behaviour
     public void PlayRandomClip(AudioGroup? audioGroup)
     {
         if (audioGroup is null || AudioDownloadManager.AudioOff || audioGroup.count < 1) return;
-        int n = GameRandom.Cosmetic.Range(0, audioGroup.count) + 1;
+        int n = Lines.Range(0, audioGroup.count) + 1;
         Queue(audioGroup, n);
     }
 
@@ -287,7 +294,7 @@ public sealed partial class AnnouncerAudio : Behaviour
         }
         // A start past the clamped end (a week beyond the table) would leave no clip: use the last one.
         if (startIndex > endIndex) startIndex = endIndex;
-        int n = GameRandom.Cosmetic.Range(startIndex, endIndex + 1);
+        int n = Lines.Range(startIndex, endIndex + 1);
         Queue(audioGroup, n);
     }
 
@@ -327,7 +334,7 @@ public sealed partial class AnnouncerAudio : Behaviour
             Debug.Log("No Team Audio Exists. Name: " + teamName + " Action: " + action + ". This shouldn't happen. You must first call DoesTeamAudioExist ()");
             return;
         }
-        int v = GameRandom.Cosmetic.RangeInclusive(1, count);
+        int v = Lines.RangeInclusive(1, count);
         commentary?.AddSegmentToQueue(new AudioSegment(teamAudioDictionary[TeamKeys(teamName, action, v).Dictionary]));
     }
 
@@ -384,5 +391,6 @@ public sealed partial class AnnouncerAudio : Behaviour
     {
         self = null;
         PlayFacts = null;
+        Lines.SetSeed(LinesSeed);
     }
 }

@@ -12,14 +12,14 @@ namespace Korvel.Audio;
 /// <summary>
 /// Puts the match scene's audio together (hub, commentary, announcer, game and quarterback sounds, crowd), hands the
 /// game sounds to the players and the ball through the match session, has the home crowd answer the ball's touches
-/// from the play's record, and answers the match's cues. Where no squad code calls the announcer yet, it follows the snap, the set-up and the
-/// ball's state itself (<see cref="CueFromMatchEvents"/>).
+/// from the play's record, and answers the match's cues. Where no squad code calls the announcer, it follows the snap, the play's
+/// record and the ball's state itself (<see cref="CueFromMatchEvents"/>).
 /// </summary>
 public sealed class MatchAudio : Behaviour, IMatchCommentary
 {
     /// <summary>
-    /// Follow the match's own events (set-up notice, snap, ball state, flags, timeouts) to cue the announcer. Turn off
-    /// once play set-up and the player AI call the announcer at their moments, so no line is said twice.
+    /// Follow the match's own events (snap, the play's record, ball state, flags, timeouts) to cue the announcer. Turn
+    /// off once the player AI calls the announcer at its moments, so no line is said twice.
     /// </summary>
     public static bool CueFromMatchEvents { get; set; } = true;
 
@@ -34,10 +34,11 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private bool wasActive;
     private BallState lastBall;
     private bool handedOff;
+    private bool catchToCall;
     private Presentation.MatchUIManager? cadenceDisplay;
     private Action? playCadence;
-    private Callback? setUp;
     private PlayRecord? record;
+    private Callback? setUp;
     private float cheerIfLooseAt = -1f;
     private PenaltyManager? penalties;
     private TimeoutManager? timeouts;
@@ -123,9 +124,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     {
         match ??= MatchManager.instance;
         record = MatchSession.Current.Record;
-        record.Emitted += AnswerTouch;
-        if (!CueFromMatchEvents) return;
+        record.Emitted += OnPlayEvent;
         NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
+        if (!CueFromMatchEvents) return;
         penalties = PenaltyManager.instance;
         if (penalties is not null) penalties.PenaltyFlagged += OnFlag;
         timeouts = TimeoutManager.instance;
@@ -134,7 +135,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     protected override void OnDestroy()
     {
-        if (record is not null) record.Emitted -= AnswerTouch;
+        if (record is not null) record.Emitted -= OnPlayEvent;
         if (MatchSession.Running is { } session && session.Sounds == gameAudio) session.Sounds = null;
         if (AudioManager.SfxVolumeChanged == SetEffectsVolume) AudioManager.SfxVolumeChanged = null;
         if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
@@ -148,14 +149,41 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     private void OnTimeout(Team team, int left) => announcer.PlayCallingTimeout(team == Team.Player1, left);
 
-    /// <summary>A play was set up: its pre-snap line, the names of the 22 and the crowd's callout.</summary>
+    /// <summary>A play was set up: the names of the 22, then (not on an audible) its pre-snap line and the crowd's callout.</summary>
     private void PlaySetUp()
     {
         if (match is null || match.play.savedOffPlay is null) return;
         announcer.VerifyActivePlayersHavePreloadedAudio();
+        handedOff = catchToCall = false;
+        if (match.SetUpIsAudible) return;
         announcer.PlayBeforePlayComment();
         crowd.CheckForCrowdCalloutBeforeSnap();
     }
+
+    /// <summary>The crowd's answer to a touch, and the announcer's calls of what the squads record: the handoff, the catch, the interception, the fumble.</summary>
+    private void OnPlayEvent(PlayRecord play, PlayEvent e)
+    {
+        AnswerTouch(play, e);
+        if (!CueFromMatchEvents) return;
+        switch (e.Kind)
+        {
+            case PlayEventKind.Fumble: announcer.PlayFumble(); break;
+            case PlayEventKind.Interception: announcer.PlayInterception(); break;
+            // The catch is recorded as the ball reaches the catcher; he holds it, and is measured, from the next step.
+            case PlayEventKind.Catch: catchToCall = true; break;
+            case PlayEventKind.Handoff when !handedOff && IsHandoff(e):
+                handedOff = true;
+                announcer.PlayHandoff();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The ball goes to the run's carrier, or the quarterback keeps it on his own designed run; a quarterback who
+    /// carries it past the line on a pass is scrambling, which has its own call.
+    /// </summary>
+    private static bool IsHandoff(PlayEvent e) =>
+        Game.IsDesignedQBRun || e.Player != Game.OffensiveQB.indexOnTeam || e.OnPlayerOneTeam != Game.OffensiveQB.onUserTeam;
 
     /// <summary>The home crowd's answer to a catch, an interception, a deflection or a drop.</summary>
     private void AnswerTouch(PlayRecord play, PlayEvent e)
@@ -183,6 +211,11 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         PlayCheerAfterCatchValidation();
         if (match.play.PlayActive && match.Ball is { State: BallState.InAirPass }) crowd.RaiseTarget(CrowdAnswers.PassInAir(match.playTimer));
         if (!CueFromMatchEvents) return;
+        if (catchToCall)
+        {
+            catchToCall = false;
+            announcer.PlayCompletedPass();
+        }
         bool active = match.play.PlayActive;
         if (active && !wasActive) Snapped();
         wasActive = active;
@@ -190,11 +223,6 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         var state = ball.State;
         if (active && state != lastBall) BallChanged(lastBall, state);
         lastBall = state;
-        if (active && !handedOff && Game.IsRun && match.play.ballWasThrownKickedOrHandedOff)
-        {
-            handedOff = true;
-            announcer.PlayHandoff();
-        }
     }
 
     protected override void Update()
@@ -218,12 +246,6 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     private void BallChanged(BallState from, BallState to)
     {
         if (to == BallState.InAirPass && from != BallState.InAirPass) announcer.PlayCommentOnPass();
-        else if (from == BallState.InAirPass && to == BallState.PlayersHands)
-        {
-            if (Game.IsTurnover) announcer.PlayInterception();
-            else announcer.PlayCompletedPass();
-        }
-        else if (to == BallState.Fumble) announcer.PlayFumble();
         else if (to == BallState.Kick && from != BallState.Kick)
         {
             // The kick's own landing spot and launch angle: the tee says nothing of a squib or a kick into the end zone.

@@ -520,11 +520,18 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     // ---- play set-up and the snap ----
 
     /// <summary>
+    /// The play set up last is an audible over the one already on the field: the set-up's listeners leave the
+    /// pre-snap line, the crowd's callout and the camera's view alone.
+    /// </summary>
+    public bool SetUpIsAudible { get; private set; }
+
+    /// <summary>
     /// A called play is set up on the field: the play's flags start over, the match state is kept for penalties and
     /// the snap is allowed 50 frames later.
     /// </summary>
-    public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null)
+    public void SetupPlay(PlayModel.PlayType type, PlayModel.PlayTypeSpecific specific, PlayModel.PlayDataOff? offense = null, PlayModel.PlayDataDef? defense = null, bool audible = false)
     {
+        SetUpIsAudible = audible;
         // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
         WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
@@ -572,6 +579,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         play.playIsCleanedUp = false;
         play.PlayActive = true;
         record.Snap(SnapField.Current(savedLineOfScrim, firstDown), Game.IsPlayerOneOnOffense);
+        ControllerManagerGame.ShowTouchMovementControls(true);
+        ControllerManagerGame.ShowTouchSnapButton(false);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();

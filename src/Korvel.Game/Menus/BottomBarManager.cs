@@ -231,6 +231,10 @@ public sealed class BottomBarManager : Behaviour
         guides[3] = new[] { ("bumpLeft", "PREV"), ("bumpRight", "NEXT"), ("action1", "SELECT"), ("action2", "BACK") };
         guides[16] = new[] { ("action1", "SELECT"), ("action2", "QUIT") };
         guides[14] = new[] { ("action2", "BACK") };
+        // The players' statistics draw every hint of their own beside the card, so their guide adds none; the game
+        // statistics' players list steps its sections with the bumpers and picks nothing.
+        guides[7] = Array.Empty<(string, string)>();
+        guides[8] = new[] { ("bumpBoth", "SECTION"), ("action2", "BACK") };
         guides[17] = new[] { ("action1", "PLAY"), ("action3", "SETTINGS"), ("action4", "EXPERT PICKS"), ("action2", "BACK") };
         return guides;
     }

@@ -19,8 +19,11 @@ public sealed partial class PlayManager
     /// <summary>A user's called play (with its flip), paired with the other side's play and set up.</summary>
     public void SetPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
     {
-        if (CallPlay(userPlay, flip, isAudible, offensivePlay))
-            Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
+        if (!CallPlay(userPlay, flip, isAudible, offensivePlay)) return;
+        Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
+        // A touch user's defender may move before the snap; his offense gets the snap button.
+        if (Game.IsNot2PMatch && Game.IsPlayerOneOnDefense) ControllerManagerGame.ShowTouchMovementControls(true);
+        ControllerManagerGame.ShowTouchSnapButton(Game.IsPlayerOneOnOffense);
     }
 
     /// <summary>Pairs the call with the other side's play and sets them up; false when it only waits for the other user.</summary>
@@ -221,7 +224,7 @@ public sealed partial class PlayManager
 
         // The match's own part: flags, the saved state for penalties, the snap allowed 50 frames on.
         var keepTimer = match.playTimer;
-        match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay);
+        match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay, isAudible);
         match.playTimer = keepTimer;
         if (kickoff && match.Ball is { } ball) ball.State = BallState.OnTee;
         if (BallManager.instance is { } snapBall) snapBall.tossTarget = punt ? offense[6] : offense[5];

@@ -10,8 +10,8 @@ namespace Korvel.Presentation;
 /// <summary>
 /// Gives the broadcast camera and the replay recorder the match's moments: the intro flight until the coin toss is
 /// decided, the view restored at each play's set-up, the recording from the snap to the end of the play, the swing on
-/// a change of possession during the play, the shake on a fumble, the after-play view at the clean-up and the
-/// flight again when the game is over. The match flow reads as flags, so each moment is taken when its flag turns.
+/// a change of possession during the play, the shake on a fumble, the turn of the field, the after-play view at the
+/// clean-up and the flight again when the game is over. The match flow reads as flags, so each moment is taken when its flag turns.
 /// </summary>
 public sealed class CameraMovementDirector : Behaviour
 {
@@ -21,6 +21,7 @@ public sealed class CameraMovementDirector : Behaviour
     public ReplayManager? replay;
 
     private bool wasActive, wasOver, wasCleanedUp, wasTurnover, wasFumble, wasGameOver, tossDone;
+    private int wasDirection;
     private Callback? setupPlayBegin;
     private CameraMovement? heardCamera;
 
@@ -112,6 +113,7 @@ public sealed class CameraMovementDirector : Behaviour
         wasTurnover = match.turnover;
         wasFumble = match.fumbleOccured;
         wasGameOver = match.gameIsOver;
+        wasDirection = Game.OffensiveFieldDirection;
         tossDone = match.IsInitialCoinTossComplete;
         if (tossDone) CoinTossDone(camera);
     }
@@ -121,13 +123,14 @@ public sealed class CameraMovementDirector : Behaviour
 
     private void PlaySetUp()
     {
-        if (cameraScript is not { } camera || MatchManager.instance is null || FieldManager.instance is null) return;
+        if (cameraScript is not { } camera || MatchManager.instance is not { } match || FieldManager.instance is null) return;
         // The match sets a play up only once the toss is decided; a tool scene or scenario that starts straight on a
         // down has none to wait for, and the stadium flight must not go on through its plays.
         tossDone = true;
         // The field turns at the end of the first and third quarter: look down the offense's way again.
         camera.cameraDirection = Game.OffensiveFieldDirection;
-        camera.RestoreCameraType();
+        // An audible keeps the view the play was set up with.
+        if (!match.SetUpIsAudible) camera.RestoreCameraType();
     }
 
     protected override void Update() => Watch();
@@ -152,6 +155,14 @@ public sealed class CameraMovementDirector : Behaviour
         if ((active || wasActive) && turnover && !wasTurnover) camera.BeginCameraFlip();
         bool fumble = match.fumbleOccured;
         if (active && fumble && !wasFumble) camera.ShakeCamera();
+        // The field turned (a change of ends, or of possession at the clean-up): the camera looks the new way at once,
+        // from the ball's spot as it now is, rather than from where the last play left it. The flights keep their path.
+        int direction = Game.OffensiveFieldDirection;
+        if (direction != wasDirection && !active)
+        {
+            camera.cameraDirection = direction;
+            if (camera.cameraType != CameraMoveType.Pan) camera.ForceCameraIntoPosition();
+        }
         bool cleanedUp = Game.IsPlayCleanedUp;
         if (cleanedUp && !wasCleanedUp)
         {
@@ -166,6 +177,7 @@ public sealed class CameraMovementDirector : Behaviour
         wasFumble = fumble;
         wasCleanedUp = cleanedUp;
         wasGameOver = gameOver;
+        if (!active) wasDirection = direction;
     }
 
     /// <summary>The squads' players as the after-play camera sees them.</summary>

@@ -102,7 +102,9 @@ public sealed partial class CoinTossManager
         second.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0.48f));
         firstAnimator = first.GameObject.GetComponent<ButtonAnimator_Base>()!;
         secondAnimator = second.GameObject.GetComponent<ButtonAnimator_Base>()!;
-        first.Navigation = second.Navigation = Navigation.Automatic;
+        // The window moves between the two on the stick of the user whose step it is; the interface's own
+        // navigation would follow any pad.
+        first.Navigation = second.Navigation = Navigation.None;
         return cg;
     }
 }

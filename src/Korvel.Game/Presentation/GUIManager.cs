@@ -50,6 +50,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         InstallPadPause();
         AttachHooks();
         Root = UiBuild.NewCanvas("Match Windows", new Vector2(1920f, 1080f), sortingOrder: 10);
+        GUI_Localization.LoadLanguage(GUI_Localization.language);
         BuildWindows(Root.RectTransform);
         // Before the kickoff the playbook offers the kicking plays: player one's playbook shows them, or (with no
         // playbook open) the line to gain is hidden and the ball on the tee, at the 35 or, after a safety, at the 25.

@@ -102,21 +102,21 @@ public sealed class GUI_InjuryPopup : Behaviour
         if (text is not null) text.Value = value;
     }
 
-    /// <summary>Two cards in the upper right: a red-edged injury card and a green-edged return card.</summary>
+    /// <summary>Two cards in the upper right, the red-edged injury card over the green-edged return card, so both read when they come together.</summary>
     public static GUI_InjuryPopup Build(RectTransform parent)
     {
         var root = parent.Child("Injury Popups");
         var popup = root.Add<GUI_InjuryPopup>();
         popup.mainWindow_Canvas = root.Add<Canvas>();
         popup.mainWindow_Canvas.Enabled = false;
-        var (injured, injuredLogo, injuredBackground, injuredPosition, injuredName) = Card(root, "Injured Player", red, "INJURY");
+        var (injured, injuredLogo, injuredBackground, injuredPosition, injuredName) = Card(root, "Injured Player", red, "INJURY", 0);
         popup.injuredPlayerPopup_GO = injured.GameObject;
         (popup.injuredPlayerLogo_Img, popup.injuredPlayerBackground_Img, popup.injuredPlayerPosAndNumber_Txt, popup.injuredPlayerName_Txt) = (injuredLogo, injuredBackground, injuredPosition, injuredName);
         popup.injuredPlayerInjury_Txt = KorvelWidgets.Title(injured, "Injury", "", 36f, yellow);
         popup.injuredPlayerInjury_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 150f, 48f, 20f, -88f);
         popup.injuredExpectedReturn_Txt = KorvelWidgets.Caption(injured, "Return", "", 28f);
         popup.injuredExpectedReturn_Txt.RectTransform.Anchors(Vector2.Zero, new Vector2(1f, 0f), 150f, 12f, 20f, -48f);
-        var (returning, returningLogo, returningBackground, returningPosition, returningName) = Card(root, "Returning Player", green, "BACK IN THE GAME");
+        var (returning, returningLogo, returningBackground, returningPosition, returningName) = Card(root, "Returning Player", green, "BACK IN THE GAME", 1);
         popup.returningPlayerPopup_GO = returning.GameObject;
         (popup.returningPlayerLogo_Img, popup.returningPlayerBackground_Img, popup.returningPlayerPosAndNumber_Txt, popup.returningPlayerName_Txt) = (returningLogo, returningBackground, returningPosition, returningName);
         injured.GameObject.SetActive(false);
@@ -124,9 +124,11 @@ public sealed class GUI_InjuryPopup : Behaviour
         return popup;
     }
 
-    private static (RectTransform card, Image logo, Image background, Text position, Text name) Card(RectTransform root, string name, Color edge, string heading)
+    private const float CardHeight = 220f, CardGap = 16f;
+
+    private static (RectTransform card, Image logo, Image background, Text position, Text name) Card(RectTransform root, string name, Color edge, string heading, int row)
     {
-        var card = root.Child(name).Place(TextAnchor.UpperRight, new Vector2(560f, 220f), new Vector2(-40f, -40f));
+        var card = root.Child(name).Place(TextAnchor.UpperRight, new Vector2(560f, CardHeight), new Vector2(-40f, -40f - row * (CardHeight + CardGap)));
         KorvelWidgets.FramedPanel(card, "Panel");
         card.Panel("Edge", edge, 3f).RectTransform.Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 6f, -8f, 6f);
         var background = card.Child("Team").Place(TextAnchor.MiddleLeft, new Vector2(120f, 188f), new Vector2(16f, 0f)).AddImage(Color.White, 8f);

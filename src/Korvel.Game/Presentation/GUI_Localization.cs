@@ -9,6 +9,11 @@ public static class GUI_Localization
 {
     private static readonly Dictionary<string, string> nameValuePairs = new(StringComparer.Ordinal);
 
+    /// <summary>The language file the match scene reads as its windows are built: its name in the mods folder, without ".txt".</summary>
+    public static string language = DefaultLanguage;
+
+    public const string DefaultLanguage = "English";
+
     public static int Count => nameValuePairs.Count;
 
     /// <summary>Reads "<paramref name="lang"/>.txt" of the mods folder; a missing or unreadable file leaves the table empty.</summary>
@@ -49,5 +54,9 @@ public static class GUI_Localization
 
     public static string GetLocalizedText(string text) => nameValuePairs.TryGetValue(text, out string? value) ? value : text;
 
-    internal static void ResetStatics() => nameValuePairs.Clear();
+    internal static void ResetStatics()
+    {
+        nameValuePairs.Clear();
+        language = DefaultLanguage;
+    }
 }

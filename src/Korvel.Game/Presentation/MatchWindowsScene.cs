@@ -12,7 +12,7 @@ namespace Korvel.Presentation;
 /// Tool scene "match-windows": the match scene with each of its windows over the paused match, one per key
 /// (1 matchup card, 2 coin toss, 3 quarter card, 4 pause, 5 half time, 6 end of game, 7 penalty, 8 game statistics,
 /// 9 player statistics, 0 score banner and popups, S both substitution windows, L the starting line-up, P a penalty the
-/// computer decides, B the between-play statistics panels in turn: quarterback, offense, defense, drive). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
+/// computer decides, B the between-play statistics panels in turn: quarterback, offense, defense, drive; I the injury popups two seconds later, a hurt starter of the user's and one of the computer's back). Without a key it steps through them, one every 150 frames from frame 60; <see cref="OpenVariable"/>
 /// set to a key opens that window at frame 60 and keeps it ("8P" and "8T" open the game statistics on their player
 /// and team sections).
 /// </summary>
@@ -39,7 +39,7 @@ public static class MatchWindowsScene
     {
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
-        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14, GameStatsPlayers = 15, GameStatsTeams = 16;
+        private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14, GameStatsPlayers = 15, GameStatsTeams = 16, Injuries = 17;
         private int betweenPlayPanel;
         private static readonly PopupWindow[] PanelOrder = [PopupWindow.QB, PopupWindow.OFF, PopupWindow.DEF, PopupWindow.DRIVE];
 
@@ -56,6 +56,7 @@ public static class MatchWindowsScene
             "L" => Lineup,
             "P" => ComputerPenalty,
             "B" => BetweenPlays,
+            "I" => Injuries,
             "8P" => GameStatsPlayers,
             "8T" => GameStatsTeams,
             _ => 0,
@@ -94,6 +95,11 @@ public static class MatchWindowsScene
             {
                 keyUsed = true;
                 Show(hub, match, BetweenPlays);
+            }
+            if (Keyboard.GetKeyDown(KeyCode.I))
+            {
+                keyUsed = true;
+                Show(hub, match, Injuries);
             }
             if (keyUsed || ++frame < nextAt) return;
             nextAt = frame + StepFrames;
@@ -199,6 +205,15 @@ public static class MatchWindowsScene
                     break;
                 case BetweenPlays:
                     ShowBetweenPlayPanel(hub);
+                    break;
+                case Injuries:
+                    // Both popups, two seconds on: a starter of the user's hurt for weeks, one of the computer's back.
+                    if (PersistentData.userTeamData?.TeamDepthChart?.GetStartingWR1() is { } hurt)
+                    {
+                        hurt.CurrentInjury = new Teams.Injury(Teams.InjuryType.Separated_Shoulder, "Shoulder", Teams.StartingPosition.None, "", 3, 0);
+                        hub.injuryPopup?.ShowInjuredPlayer(hurt, isUserTeam: true);
+                    }
+                    if (PersistentData.compTeamData?.TeamDepthChart?.GetStartingRB1() is { } back) hub.injuryPopup?.ShowReturningPlayer(back, isUserTeam: false);
                     break;
                 case Lineup:
                     // Afresh each time: the side with the ball introduces its offense.

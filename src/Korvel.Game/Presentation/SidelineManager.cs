@@ -208,7 +208,11 @@ public sealed class SidelineRig : Behaviour
     internal static void ResetStatics() => ForceShown = false;
 }
 
-/// <summary>Tool scene "match-sideline": the match with both sidelines shown whatever the video setting.</summary>
+/// <summary>
+/// Tool scene "match-sideline": the match with both sidelines shown whatever the video setting. Once the toss is
+/// over the camera stands on the field facing the home sideline, so its figures are seen changing unit at every play
+/// set-up; Tab turns it to the other sideline, Space gives the picture back to the broadcast camera.
+/// </summary>
 public static class SidelineScene
 {
     public const string Name = "match-sideline";
@@ -216,10 +220,42 @@ public static class SidelineScene
     public static void Build(Engine.Scenes.Scene scene)
     {
         SidelineRig.ForceShown = true;
-        static void Add(GameObject go, MatchManager match) => MatchPresentation.Attach(go, match);
+        static void Add(GameObject go, MatchManager match)
+        {
+            MatchPresentation.Attach(go, match);
+            go.AddComponent<SidelineView>();
+        }
         GameScene.Building += Add;
         try { GameScene.Build(scene); }
         finally { GameScene.Building -= Add; }
+    }
+
+    private sealed class SidelineView : Behaviour
+    {
+        // Far enough in from the sideline for its whole row across the picture, high enough to see over the benches.
+        private const float InFromSideline = 11f, EyeHeight = 3.5f, LookHeight = 0.6f;
+        private bool home = true, broadcast;
+
+        /// <summary>Where the camera stands and what it looks at for one side's sideline.</summary>
+        public static (Vector3 at, Vector3 target) View(bool homeSide)
+        {
+            float side = (homeSide ? -1f : 1f) * (FieldManager.OUT_OF_BOUNDS + 3f);
+            float inward = homeSide ? InFromSideline : -InFromSideline;
+            return (new Vector3(side + inward, EyeHeight, FieldManager.MIDFIELD), new Vector3(side, LookHeight, FieldManager.MIDFIELD));
+        }
+
+        protected override void LateUpdate()
+        {
+            if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.KeyCode.Tab)) home = !home;
+            if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.KeyCode.Space)) broadcast = !broadcast;
+            if (CameraMovement.instance is not { } camera || Engine.Rendering.Camera.Main is not { } main) return;
+            bool show = !broadcast && MatchManager.instance is { IsInitialCoinTossComplete: true };
+            camera.Enabled = !show;
+            if (!show) return;
+            var (at, target) = View(home);
+            main.Transform.Position = at;
+            main.Transform.LookAt(target);
+        }
     }
 }
 

@@ -32,12 +32,27 @@ public sealed class AudibleCallTests
         audio.commentary.StopCurrentClip();
         audio.qbAudio.audioSource!.Stop();
 
-        if (userOnOffense) f.Plays.SetPlay(library.GetPlayCategory_ShortPass(true)[0], false, true, true);
-        else f.Plays.SetPlay(library.GetPlayCategory_Blitz_4DB(true)[0], false, true, false);
+        // The pre-snap line is the set-up's, said once: an audible over it brings no second one (it would come up in a few tries).
+        for (int i = 0; i < 8; i++)
+        {
+            if (userOnOffense) f.Plays.SetPlay(library.GetPlayCategory_ShortPass(true)[i % 2], false, true, true);
+            else f.Plays.SetPlay(library.GetPlayCategory_Blitz_4DB(true)[i % 2], false, true, false);
 
-        var voice = audio.qbAudio.audioSource;
-        Assert.Equal(heard, voice is { IsPlaying: true, Clip: { } clip } && clip.Name.Contains("/AUDIBLE/", StringComparison.Ordinal));
-        var line = audio.commentary.activeAudioSegment;
-        Assert.Equal(heard, audio.commentary.isPlaying && line is { path: var path } && path.Contains("ADJUSTMENTS_AUDIBLE", StringComparison.Ordinal));
+            var voice = audio.qbAudio.audioSource!;
+            Assert.Equal(heard, voice is { IsPlaying: true, Clip: { } clip } && clip.Name.Contains("/AUDIBLE/", StringComparison.Ordinal));
+            Assert.Equal(heard ? ["ADJUSTMENTS_AUDIBLE"] : [], Said(audio.commentary));
+            audio.commentary.StopCurrentClip();
+            voice.Stop();
+        }
+    }
+
+    /// <summary>The group of every line playing or waiting in the queue.</summary>
+    private static List<string> Said(CommentaryManager queue)
+    {
+        var said = new List<string>();
+        if (queue.isPlaying && queue.activeAudioSegment is { } playing) said.Add(playing.path);
+        foreach (var waiting in queue.announcerQueue!) said.Add(waiting.path);
+        // A name clip has no group path.
+        return said.ConvertAll(path => path.Length == 0 ? "NAME" : path.Split('/')[2]);
     }
 }

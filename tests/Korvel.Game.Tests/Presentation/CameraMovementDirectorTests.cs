@@ -124,4 +124,54 @@ public sealed class CameraMovementDirectorTests
         Assert.True(session.StepUntil(() => MatchManager.instance is { } m && m.IsSnapAllowed(), 3000), "the play was set up");
         Assert.Equal(CameraMoveType.Normal, CameraMovement.instance!.cameraType);
     }
+
+    [Theory]
+    [InlineData(false)]
+    // An audible keeps the view the play was set up with: the camera is not snapped back onto its pre-snap offset.
+    [InlineData(true)]
+    public void A_new_call_restores_the_preferred_view_and_an_audible_leaves_the_camera_be(bool audible)
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+        var camera = CameraMovement.instance!;
+        camera.userPrefersCoachView = false;
+        f.Spot(24f);
+        var library = f.Library;
+        f.Plays.SetupPlay(library.GetPlayCategory_InsideRun(true)[0], (Korvel.PlayModel.PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        // Where the follow has drifted to since the set-up snapped it onto the pre-snap offset.
+        var aside = camera.trans.Position + new System.Numerics.Vector3(3f, 1f, -2f);
+        camera.trans.Position = aside;
+
+        f.Plays.SetPlay(library.GetPlayCategory_ShortPass(true)[0], false, audible, true);
+
+        Assert.Equal(CameraMoveType.Normal, camera.cameraType);
+        Assert.Equal(audible, camera.trans.Position == aside);
+    }
+
+    [Fact]
+    public void At_the_change_of_ends_the_camera_turns_with_the_field_and_stands_behind_the_ball_at_its_new_spot()
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+        var camera = CameraMovement.instance!;
+        camera.userPrefersCoachView = false;
+        f.Spot(30f);
+        var library = f.Library;
+        f.Plays.SetupPlay(library.GetPlayCategory_InsideRun(true)[0], (Korvel.PlayModel.PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Session.Step(2);
+
+        f.Match.HandleEndOfQuarter(1);
+        f.Session.Step(2);
+
+        int direction = Game.OffensiveFieldDirection;
+        Assert.Equal(direction, camera.cameraDirection);
+        Assert.True((camera.trans.Position.Z - f.Match.ballOn) * direction < 0f, $"the camera at z {camera.trans.Position.Z} is not behind the ball at {f.Match.ballOn}");
+    }
 }

@@ -151,6 +151,37 @@ public sealed class MatchBottomBarTests : IDisposable
         Assert.True(hub.IsGamePaused());
     }
 
+    /// <summary>The words of every pad hint a pad user sees: the bar's guide and the window's own hints.</summary>
+    private static List<string> VisibleHints(BottomBarManager bar, MatchWindow window)
+    {
+        var shown = new List<string>();
+        foreach (var root in new[] { bar.controllerButtonsGuide[bar.ShownGuide()], window.GameObject })
+            shown.AddRange(root.GetComponentsInChildren<Text>(true)
+                .Where(t => t.GameObject.Name == "Action" && t.GameObject.ActiveInHierarchy)
+                .Select(t => t.Value));
+        return shown;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_pad_user_sees_each_control_of_a_statistics_window_once_and_no_select(bool players, bool playersSection)
+    {
+        var hub = OpenStatsWindowWithPad(players);
+        if (playersSection) Tap(GamepadButton.RightBumper);
+        session.Step(30);
+        var bar = BottomBarManager.Current!;
+        MatchWindow window = players ? hub.playerStatsWindow! : hub.gameStatsWindow!;
+        var hints = VisibleHints(bar, window);
+        // Nothing in these windows is picked with A, so a SELECT hint would promise what no button does.
+        Assert.DoesNotContain("SELECT", hints);
+        Assert.Equal(hints.Distinct(), hints);
+        Assert.Contains("BACK", hints);
+        if (players) Assert.Contains("SORT ORDER", hints);
+        if (playersSection) Assert.Contains("SECTION", hints);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

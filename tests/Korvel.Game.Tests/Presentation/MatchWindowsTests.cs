@@ -288,6 +288,32 @@ public sealed class InjuryPopupTests
         Assert.InRange((shown + gone) * scale, GUI_InjuryPopup.HideAfterSeconds - 0.05, GUI_InjuryPopup.HideAfterSeconds + 0.05);
         player.CurrentInjury = null;
     }
+
+    [Fact]
+    public void A_hurt_player_and_a_returning_one_together_stand_apart()
+    {
+        using var f = new PresentationFixture();
+        f.Session.Step(2);
+        var popup = f.Hub.injuryPopup!;
+        var hurt = PersistentData.userTeamData!.GetPlayer(1)!;
+        hurt.CurrentInjury = new Injury { injuryCategory = "Shoulder", weeksRemaining = 3 };
+        popup.ShowInjuredPlayer(hurt, isUserTeam: true);
+        popup.ShowReturningPlayer(PersistentData.compTeamData!.GetPlayer(2)!, isUserTeam: false);
+        f.StepUntil(() => popup.IsInjuredPlayerShown() && popup.returningPlayerPopup_GO!.ActiveInHierarchy, what: "both popups");
+        var injured = ScreenRect(popup.injuredPlayerPopup_GO!.GetComponent<Korvel.Engine.UI.RectTransform>()!);
+        var returning = ScreenRect(popup.returningPlayerPopup_GO!.GetComponent<Korvel.Engine.UI.RectTransform>()!);
+        bool overlap = injured.minX < returning.maxX && returning.minX < injured.maxX && injured.minY < returning.maxY && returning.minY < injured.maxY;
+        Assert.False(overlap, $"the cards overlap: {injured} and {returning}");
+        hurt.CurrentInjury = null;
+    }
+
+    private static (float minX, float minY, float maxX, float maxY) ScreenRect(Korvel.Engine.UI.RectTransform rect)
+    {
+        var r = rect.Rect;
+        Assert.True(Korvel.Engine.UI.RectTransformUtility.LocalPointToScreenPoint(rect, new System.Numerics.Vector2(r.XMin, r.YMin), out var a));
+        Assert.True(Korvel.Engine.UI.RectTransformUtility.LocalPointToScreenPoint(rect, new System.Numerics.Vector2(r.XMax, r.YMax), out var b));
+        return (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
 }
 
 public sealed class PauseHooksTests
@@ -406,6 +432,17 @@ public sealed class LocalizationTests
         Assert.Equal(0, GUI_Localization.Count);
         GUI_Localization.LoadLanguage("../Escape");
         Assert.Equal(0, GUI_Localization.Count);
+    }
+
+    [Fact]
+    public void The_match_reads_its_language_file_as_it_starts()
+    {
+        using var f = new PresentationFixture(setUp: () =>
+        {
+            Directory.CreateDirectory(Korvel.Engine.Platform.Application.ModsPath);
+            File.WriteAllText(Path.Combine(Korvel.Engine.Platform.Application.ModsPath, GUI_Localization.language + ".txt"), "TOUCHDOWN=TOUCHÉ\n");
+        });
+        Assert.Equal("TOUCHÉ", GUI_Localization.GetLocalizedText("TOUCHDOWN"));
     }
 }
 

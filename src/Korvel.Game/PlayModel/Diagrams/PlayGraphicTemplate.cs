@@ -77,8 +77,14 @@ public static class PlayGraphicTemplate
 
         diagram.playName_Txt = KorvelWidgets.Title(header, "Play Name", string.Empty, 24f, align: TextAnchor.UpperLeft);
         diagram.playName_Txt.RectTransform.Fill(10f, 26f, 10f, 4f);
-        diagram.alternatePlayName_Txt = KorvelWidgets.Body(header, "Alternate Play Name", string.Empty, 15f, detailColor, TextAnchor.UpperRight);
-        diagram.alternatePlayName_Txt.RectTransform.Fill(10f, 26f, 10f, 8f);
+        // Beside the header, not in it: the previous-play view hides the header and names the play with this alone.
+        var alternate = root.Child("Alternate Play Name").Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -HeaderHeight, 0f, 0f);
+        diagram.alternatePlayName_Txt = KorvelWidgets.Title(alternate, "Text", string.Empty, 24f, align: TextAnchor.MiddleLeft);
+        diagram.alternatePlayName_Txt.RectTransform.Fill(10f, 4f, 10f, 4f);
+        diagram.alternatePlayName_Txt.RaycastTarget = false;
+        // A long formation and play name shrinks to the diagram's width rather than running off it.
+        (diagram.alternatePlayName_Txt.Wrap, diagram.alternatePlayName_Txt.AutoSize) = (false, true);
+        (diagram.alternatePlayName_Txt.MinFontSize, diagram.alternatePlayName_Txt.MaxFontSize) = (14f, 24f);
 
         var details = header.Child("Details").Anchors(Vector2.Zero, new Vector2(1f, 0f), 10f, 6f, 10f, -26f);
         var badgeHolder = details.Child("Badges").Anchors(Vector2.Zero, new Vector2(0f, 1f), 0f, 2f, -56f, 2f);
