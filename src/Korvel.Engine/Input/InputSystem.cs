@@ -68,7 +68,8 @@ public static class InputSystem
 
         InputDevice active = ActiveDevice;
         if (Keyboard.GaveInput) active = InputDevice.Keyboard;
-        if (Mouse.GaveInput) active = InputDevice.Mouse;
+        // A mouse that stands in for a held finger drags on the touch device, not as the mouse.
+        if (Mouse.GaveInput) active = Touchscreen.MouseIsFinger ? TouchDevice : InputDevice.Mouse;
         TouchDevice.Update(touchControls);
         if (Touchscreen.GaveInput || TouchDevice.GaveInput) active = TouchDevice;
 

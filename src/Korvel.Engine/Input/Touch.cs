@@ -29,14 +29,21 @@ public static class Touchscreen
 
     internal static bool GaveInput { get; private set; }
 
+    /// <summary>The mouse is a finger this frame (asked for, and its left button is held).</summary>
+    internal static bool MouseIsFinger { get; private set; }
+
     internal static void Update(RawInputState raw)
     {
         touches.Clear();
         nextPositions.Clear();
         GaveInput = false;
+        MouseIsFinger = false;
         foreach (var finger in raw.Touches) Track(finger.FingerId, finger.Position, finger.Canceled);
         if (MouseStandsInForFinger && raw.MousePresent && raw.MouseButtons[(int)MouseButton.Left] && !nextPositions.ContainsKey(MouseFingerId))
+        {
+            MouseIsFinger = true;
             Track(MouseFingerId, raw.MousePosition, canceled: false);
+        }
 
         foreach (var (id, last) in lastPositions)
             if (!nextPositions.ContainsKey(id) && !Reported(id)) touches.Add(new Touch(id, last, Vector2.Zero, TouchPhase.Ended));
@@ -79,5 +86,6 @@ public static class Touchscreen
         nextPositions.Clear();
         MouseStandsInForFinger = false;
         GaveInput = false;
+        MouseIsFinger = false;
     }
 }

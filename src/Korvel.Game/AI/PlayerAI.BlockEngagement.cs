@@ -377,4 +377,11 @@ public sealed partial class PlayerAI
     }
 
     public void ForceIdleAnimation() => anim?.Play(HashIDs.idleState, 0);
+
+    /// <summary>Standing at rest at once: the idle state, or on a figure without one its locomotion, which rests at speed 0.</summary>
+    public void StandAtRest()
+    {
+        if (anim is null) return;
+        anim.Play(anim.HasState(0, HashIDs.idleState) ? HashIDs.idleState : HashIDs.locomotionState, 0);
+    }
 }

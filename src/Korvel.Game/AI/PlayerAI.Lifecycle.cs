@@ -89,6 +89,33 @@ public sealed partial class PlayerAI
         target = spot;
     }
 
+    /// <summary>
+    /// The defense lined up again before the snap (a man went in motion): a defender on his way goes on to the new
+    /// spot; one already set stays set where he stands when it is within 2 yards, else walks to it.
+    /// </summary>
+    public void UpdatePlayStartPositionForDefenders()
+    {
+        if (!reachedGoal)
+        {
+            target = playStartPosition;
+            return;
+        }
+        if (Vector3.Distance(trans.Position, playStartPosition) <= 2f * FieldManager.ONE_YARD)
+        {
+            speedParameter = 0f;
+            anim?.SetFloat(HashIDs.speedFloat, 0f);
+            atPlayPosition = true;
+            target = trans.Position;
+            return;
+        }
+        speedParameter = 0.11f;
+        reachedGoal = false;
+        target = playStartPosition;
+    }
+
+    /// <summary>The animator's speed: half the locomotion speed the walks and routes drive.</summary>
+    public float SpeedFloat => anim?.GetFloat(HashIDs.speedFloat) ?? speedParameter * 0.5f;
+
     public Vector3 GetPlayStartPosition() => playStartPosition;
     public Vector3 GetOriginalPlayStartPosition() => originalPlayStartPosition;
     public bool HasPlayerReachedPlayStartPosition() => atPlayPosition;
@@ -136,7 +163,7 @@ public sealed partial class PlayerAI
                 PutPlayerInPlayStartPosition();
             }
         }
-        else if (d < playStartRadiusOfSatisfaction)
+        else if (d < (session?.Harness is { IsRunning: true } harness ? harness.PlayStartRadius : playStartRadiusOfSatisfaction))
         {
             PutPlayerInPlayStartPosition();
             return;

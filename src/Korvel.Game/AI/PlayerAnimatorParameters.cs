@@ -12,7 +12,7 @@ public static class PlayerAnimatorParameters
     private static readonly string[] ints =
     {
         "TackleAnimation", "RunnerAction", "CatchAnimation", "Stance", "PlayAssignment", "PlayType", "QBAction", "Audible",
-        "ThrowAnimation", "BlockAnimation", "Motion", "PlayersInHuddle",
+        "ThrowAnimation", "BlockAnimation", "Motion", "Shift", "PlayersInHuddle",
     };
 
     private static readonly string[] bools =

@@ -161,6 +161,7 @@ public static class PlayEditorTemplate
         var diagram = PlayGraphicTemplate.Build(field);
         diagram.GameObject.GetComponent<RectTransform>()!.LocalScale = new Vector3(DiagramScale, DiagramScale, 1f);
         diagram.GetMainButton().Interactable = false;
+        diagram.inPlayEditor = true;
         window.editDiagram = diagram;
         window.editingPlayerIndicator = Indicator(diagram.playGraphicTrans, "Editing Player Indicator", green);
         window.handoffTargetIndicator = Indicator(diagram.playGraphicTrans, "Handoff Target Indicator", orange);

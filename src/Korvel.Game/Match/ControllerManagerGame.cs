@@ -99,6 +99,18 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
 
     public static bool Exists() => self is { } s && s;
 
+    /// <summary>The on-screen stick and sprint button, for a user who steers players by touch; keys and pads never see them.</summary>
+    public static void ShowTouchMovementControls(bool show)
+    {
+        if (Game.UserControlsPlayers && !usingController && MobileControllerManager.instance is { } touch && touch) touch.ShowPlayerMovementControls(show);
+    }
+
+    /// <summary>The on-screen snap button; shown only to a user who steers players by touch.</summary>
+    public static void ShowTouchSnapButton(bool show)
+    {
+        if (MobileControllerManager.instance is { } touch && touch) touch.ShowOnScreenSnapButton(show && Game.UserControlsPlayers && !usingController);
+    }
+
     public bool IsUsingController() => usingController;
 
     public void SetIsUsingController(bool value) => usingController = value;

@@ -10,4 +10,10 @@ public interface IMatchHarness
 
     /// <summary>Seconds the snap waits while the harness runs.</summary>
     float TimeBeforeSnap { get; }
+
+    /// <summary>The harness lets scores count.</summary>
+    bool AllowsScores { get; }
+
+    /// <summary>How near his start spot a player walking to it counts as there while the harness runs.</summary>
+    float PlayStartRadius { get; }
 }

@@ -279,6 +279,7 @@ public sealed partial class MatchManager
             return;
         }
         Log("Play was ended as " + type);
+        ControllerManagerGame.ShowTouchMovementControls(false);
 
         bool homeOnDefense = PersistentData.instance is not null && Game.IsHomeTeamOnDefense;
         if (type == PlayEndType.Incomplete && homeOnDefense && Down >= 3)
@@ -496,6 +497,7 @@ public sealed partial class MatchManager
     public void ChooseNewPlay()
     {
         DisallowSnap();
+        ControllerManagerGame.ShowTouchSnapButton(false);
         checkForEndOfQuarter = true;
     }
 

@@ -9,6 +9,9 @@ public sealed partial class MatchManager
     /// Applies the clean-up's rules to the resolved play and re-arms the end-of-quarter check. Play calling runs it
     /// from its clean-up and then calls the next play.
     /// </summary>
+    /// <summary>Set by the last clean-up: the play is run again on fourth down or on a try.</summary>
+    public bool SpecialTeamsCallDue { get; private set; }
+
     public void CleanUpPlayRules()
     {
         play.playIsCleanedUp = true;
@@ -22,6 +25,8 @@ public sealed partial class MatchManager
         // The foul set the down and the spot (or, declined before the snap, left both): the same side snaps again,
         // and a try stays a try. Only a loss of down on fourth down gives the ball over, where the foul put it.
         bool replayed = !snapped || foulAccepted && Down != 5;
+        // The down replayed on fourth down or on a try: the kicking plays are the likely call.
+        SpecialTeamsCallDue = replayed && (foulAccepted ? Down == 4 || runningPat : runningPat);
 
         if (replayed) savedLineOfScrim = ballOn;
         else if (foulAccepted)

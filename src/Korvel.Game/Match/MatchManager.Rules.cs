@@ -93,6 +93,7 @@ public sealed partial class MatchManager
     /// <summary>Points for the side on offense; -2 is a safety, 2 points for the defense.</summary>
     public void AddScore(int amt)
     {
+        if (session.Harness is { IsRunning: true, AllowsScores: false }) return;
         bool userCredited = amt == -2 ? Game.IsPlayerOneOnDefense : Game.IsPlayerOneOnOffense;
         int points = amt == -2 ? 2 : amt;
         var stats = userCredited ? Stats.userTeamStats : Stats.compTeamStats;

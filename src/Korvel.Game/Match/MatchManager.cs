@@ -579,6 +579,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         play.playIsCleanedUp = false;
         play.PlayActive = true;
         record.Snap(SnapField.Current(savedLineOfScrim, firstDown), Game.IsPlayerOneOnOffense);
+        ControllerManagerGame.ShowTouchMovementControls(true);
+        ControllerManagerGame.ShowTouchSnapButton(false);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
         KickMeterManager.instance?.FreezeMeter();

@@ -64,6 +64,7 @@ public sealed class TimeoutManager : Behaviour
 
     public void TimeoutCalledByTeam(Team team)
     {
+        ControllerManagerGame.ShowTouchMovementControls(false);
         timeoutCalled = true;
         if (team == Team.Player2) timeoutCalledP2 = true;
         var match = Match;

@@ -494,13 +494,8 @@ public sealed partial class MainMenuManager : Behaviour
             }
             if (y < -StickPressPoint)
             {
-                // The entries are one row: Down leaves it for the panels below, opened on the one highlighted.
-                switch (activeMenuButtonIndex)
-                {
-                    case Create: SelectCreate(); break;
-                    case SettingsEntry: SelectSettings(); break;
-                    default: ShowBottomSection(); break;
-                }
+                // Down leaves the row for the panels below, which open on Play Now whichever entry is highlighted.
+                ShowBottomSection();
                 StartRoutine(DisableMove());
             }
             return;

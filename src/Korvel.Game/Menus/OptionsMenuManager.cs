@@ -325,8 +325,15 @@ public sealed partial class OptionsMenuManager : Behaviour
         }
     }
 
-    /// <summary>The pointer entering a row of the section in view highlights it and shows its help.</summary>
-    public void SetSelectedIndexOnMouseover(int i) => Highlight(optionSectionIndex, i);
+    /// <summary>
+    /// The pointer entering a row of the section in view highlights it and shows its help. While the keys or a pad
+    /// steer, a resting pointer that a sliding section carries rows under takes nothing.
+    /// </summary>
+    public void SetSelectedIndexOnMouseover(int i)
+    {
+        if (IsUsingController()) return;
+        Highlight(optionSectionIndex, i);
+    }
 
     public void SelectNextAudioOption() => SelectNextOption(Audio);
 

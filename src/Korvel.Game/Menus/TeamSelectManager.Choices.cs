@@ -135,7 +135,11 @@ public sealed partial class TeamSelectManager
     private void ManagePlaybookInput(TeamSelectSection s, Player user, float x, float y)
     {
         if (s.allowMove && (x > StickPressPoint || x < -StickPressPoint) && s.playbookSelectedIndex != PlaybookSaveRow)
+        {
+            // A playbook step holds user one's stick too, also when user two made it.
+            if (user == Player.Two && away.allowMove) StartRoutine(DisableMove(away));
             Debounce(s, () => StepPlaybook(s, s.playbookSelectedIndex == OffensiveRow, x > 0f ? 1 : -1));
+        }
         else if (s.allowMove && y > StickPressPoint && s.playbookSelectedIndex > OffensiveRow)
             Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex - 1, ref s.playbookSelectedIndex));
         else if (s.allowMove && y < -StickPressPoint && s.playbookSelectedIndex < PlaybookSaveRow)

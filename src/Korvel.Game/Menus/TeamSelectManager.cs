@@ -274,7 +274,7 @@ public sealed partial class TeamSelectManager : Behaviour
             background.TweenColor(new Color(c.R, c.G, c.B, background.Color.A), 0.2f);
             InkSection(s, c);
         }
-        if (s.teamLogo_Img is not null) s.teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
+        if (s.teamLogo_Img is not null) s.teamLogo_Img.Sprite = team.GetLargeLogo() ?? TeamLogoImages.Medium(team);
         SetGrade(s.off_Txt, s.offDots, ratings[1]);
         SetGrade(s.def_Txt, s.defDots, ratings[2]);
         SetGrade(s.spc_Txt, s.spcDots, ratings[3]);
@@ -451,6 +451,7 @@ public sealed partial class TeamSelectManager : Behaviour
     {
         HideWindow();
         while (IsVisible()) yield return null;
+        UnloadAllAssetsBesidesCurrentSelectedTeams();
         PopupLoadingScreen.ShowPopupLoadingScreen("LOADING GAME SETUP");
         PopupLoadingScreen.UpdateAmountLoaded(0);
         yield return null;
@@ -459,6 +460,15 @@ public sealed partial class TeamSelectManager : Behaviour
         if (home.uniformSet is not null) SaveUniformToPersistentData(home);
         else LoadUniformSet(home, homeTeamSwitched ? "AWAY" : "HOME");
         OpenGameSetup?.Invoke();
+    }
+
+    /// <summary>Only the two chosen teams' assets stay loaded for game setup and the match.</summary>
+    private void UnloadAllAssetsBesidesCurrentSelectedTeams()
+    {
+        var kept = new List<string>(2);
+        foreach (var team in new[] { home.team, away.team })
+            if (team is not null) kept.Add(team.TeamID);
+        PersistentData.instance?.ClearLoadedAssets(kept);
     }
 
     // ---- Back ----

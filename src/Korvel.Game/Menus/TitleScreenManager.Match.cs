@@ -46,15 +46,31 @@ public sealed partial class TitleScreenManager
         else Engine.Scenes.SceneManager.LoadScene(MatchScene);
     }
 
+    /// <summary>The menus' pictures the match never shows: released before it loads.</summary>
+    public static readonly string[] MenuTextureLabels = { "custom_endzones", "fieldtextures", "custom_helmets", "custom_jerseys", "custom_pants" };
+
+    public const string MenuMusicGroup = "background music";
+
     public void ClearDataBeforeMatch()
     {
         UniformWriter.ClearCache();
+        var data = PersistentData.instance;
+        if (data is not null)
+            foreach (string label in MenuTextureLabels)
+            {
+                // The field and end-zone pictures are catalogues; the custom uniform masks were loaded by label.
+                if (data.textureAddressableCollection.ContainsKey(label)) data.UnloadTextures(label);
+                else if (data.loadedAssets.ContainsKey(label)) data.UnloadAllAssets(label);
+            }
+        Audio.BackgroundMusicManager.instance?.Stop();
+        data?.UnloadAudioByGroup(MenuMusicGroup);
         string home = PersistentData.userTeamData?.TeamID ?? "", away = PersistentData.compTeamData?.TeamID ?? "";
         for (int i = 0; i < TeamAssetManager.NUMBER_OF_DEFAULT_TEAMS; i++)
         {
             string id = TeamAssetManager.GetTeamIDByIndex(i);
             if (id == home || id == away) continue;
             TeamDataCache.ClearCacheForTeam(id);
+            data?.UnloadTeamAssets(id);
         }
         GC.Collect();
     }

@@ -2,6 +2,7 @@ using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Match;
+using Korvel.PlayModel.Diagrams;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -29,10 +30,11 @@ public sealed class FatigueManager : Behaviour
 
     public static FatigueManager? self;
 
-    public static readonly Color playbookFatigueColor1 = new(0f, 100f / 255f, 0f);
-    public static readonly Color playbookFatigueColor2 = new(241f / 255f, 196f / 255f, 15f / 255f);
-    public static readonly Color playbookFatigueColor3 = new(241f / 255f, 105f / 255f, 15f / 255f);
-    public static readonly Color playbookFatigueColor4 = new(241f / 255f, 15f / 255f, 15f / 255f);
+    // The playbook's diagrams draw the same colours; they are kept there.
+    public static readonly Color playbookFatigueColor1 = PlaybookFatigueColor.playbookFatigueColor1;
+    public static readonly Color playbookFatigueColor2 = PlaybookFatigueColor.playbookFatigueColor2;
+    public static readonly Color playbookFatigueColor3 = PlaybookFatigueColor.playbookFatigueColor3;
+    public static readonly Color playbookFatigueColor4 = PlaybookFatigueColor.playbookFatigueColor4;
 
     public const int playRecoveryAmt = -9;
     public const float runPerYardAmt = 0.15f;
@@ -41,9 +43,9 @@ public sealed class FatigueManager : Behaviour
     public const int getTackledAmt = 10;
     public const int pullingLinemanAmt = 4;
     public const int tackleMadeAmt = 8;
-    public const int yellowThreshold = 85;
-    public const int orangeThreshold = 75;
-    public const int redThreshold = 65;
+    public const int yellowThreshold = PlaybookFatigueColor.yellowThreshold;
+    public const int orangeThreshold = PlaybookFatigueColor.orangeThreshold;
+    public const int redThreshold = PlaybookFatigueColor.redThreshold;
 
     /// <summary>The most one play's running can cost.</summary>
     public const float MaxRunCost = 20f;
@@ -215,6 +217,5 @@ public sealed class FatigueManager : Behaviour
     public static void RemovePlayerFromFatiguedList(bool onUserTeam, int indexOnTeam) =>
         (onUserTeam ? fatiguedPlayers_User : fatiguedPlayers_Comp).RemoveAll(e => e.playerIndexOnTeam == indexOnTeam);
 
-    public static Color GetPlaybookFatigueColor(int fatigue) =>
-        fatigue > yellowThreshold ? playbookFatigueColor1 : fatigue > orangeThreshold ? playbookFatigueColor2 : fatigue > redThreshold ? playbookFatigueColor3 : playbookFatigueColor4;
+    public static Color GetPlaybookFatigueColor(int fatigue) => PlaybookFatigueColor.Get(fatigue);
 }

@@ -490,7 +490,7 @@ public sealed partial class PlayManager
     }
 
     /// <summary>Frames the indicators wait after a set-up before user one may snap; fewer with the kick meter up.</summary>
-    public const int IndicatorWaitAfterSetUp = -35, IndicatorWaitAfterKickSetUp = -10;
+    public const int IndicatorWaitAfterSetUp = -35, IndicatorWaitAfterKickSetUp = -10, IndicatorRestAfterPlay = 101;
 
     /// <summary>Calls both plays and sets them up; a run or pass is flipped one call in four.</summary>
     public void PickPlaysForAI_SpectateMode()

@@ -63,17 +63,18 @@ public sealed partial class PlayManager
 
         if (ShouldCallNextPlay(match))
         {
-            if (Game.UserDoesNotCallPlays || PersistentData.instance is null) SelectNextPlaysForAI();
-            else
-            {
-                ShowPlaybook();
-                // Fourth down or a try coming: the kicking (or return and block) plays are what he most likely wants.
-                if (match.Down == 4 || match.runningPat)
-                    ForcePlayerOnePlaybookFormation(Game.IsPlayerOneOnOffense ? FormationType.OffSpecial : FormationType.DefSpecial);
-            }
+            bool computerCalls = Game.UserDoesNotCallPlays || PersistentData.instance is null;
+            if (computerCalls) SelectNextPlaysForAI();
+            else ShowPlaybook();
+            // Fourth down or a try coming: the kicking (or return and block) plays are what he most likely wants. The
+            // computer's calls keep his playbook there only when the down is replayed.
+            if (computerCalls ? match.SpecialTeamsCallDue : match.Down == 4 || match.runningPat)
+                ForcePlayerOnePlaybookFormation(Game.IsPlayerOneOnOffense ? FormationType.OffSpecial : FormationType.DefSpecial);
         }
         // Whoever calls the next play calls it over the down and spot it will be run from.
         Match.FieldManager.instance?.SetDownMarkerTexture();
+        // The indicators' frame counter rests until the user's next call is set up.
+        if (Game.UserCallsPlays) Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorRestAfterPlay);
         match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
 

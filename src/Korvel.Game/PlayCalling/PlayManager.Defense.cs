@@ -68,15 +68,6 @@ public sealed partial class PlayManager
         LeftOver(players_SS, ref cSS, players_TE, players_WR, players_RB);
         LeftOver(players_ILB, ref cILB, players_RB, players_TE, players_WR);
         LeftOver(players_OLB, ref cOLB, players_RB, players_TE, players_WR);
-
-        // A man defender the matching could not place (an unknown position) spies on the quarterback rather than
-        // covering nobody.
-        foreach (var d in defense)
-            if (d.playAssignment == PlayAssignment.ManCoverage && d.coverageOn is null)
-            {
-                Debug.Log("Man defender without a man spies on the quarterback: " + d.formationPosition);
-                d.SetManDefense(5);
-            }
     }
 
     private static void PairUp(List<(int slot, float x)> defenders, ref int cd, List<(int slot, float x)> receivers, ref int cr)

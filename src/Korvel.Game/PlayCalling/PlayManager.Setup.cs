@@ -19,8 +19,11 @@ public sealed partial class PlayManager
     /// <summary>A user's called play (with its flip), paired with the other side's play and set up.</summary>
     public void SetPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
     {
-        if (CallPlay(userPlay, flip, isAudible, offensivePlay))
-            Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
+        if (!CallPlay(userPlay, flip, isAudible, offensivePlay)) return;
+        Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
+        // A touch user's defender may move before the snap; his offense gets the snap button.
+        if (Game.IsNot2PMatch && Game.IsPlayerOneOnDefense) ControllerManagerGame.ShowTouchMovementControls(true);
+        ControllerManagerGame.ShowTouchSnapButton(Game.IsPlayerOneOnOffense);
     }
 
     /// <summary>Pairs the call with the other side's play and sets them up; false when it only waits for the other user.</summary>

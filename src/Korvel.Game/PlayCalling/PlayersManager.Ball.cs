@@ -247,7 +247,7 @@ public sealed partial class PlayersManager
     public void UpdateBallHolder()
     {
         if (ballHolderScript is not { } holder || BallManager.instance is not { } ball) return;
-        float speed = holder.speedParameter;
+        float speed = holder.SpeedFloat;
         if (ballPosition == BallPos.arm)
         {
             SetPose(ball, holder.isDiving ? divePosition : armPosition, holder.isDiving ? diveRotation : armRotation);

@@ -106,8 +106,11 @@ public sealed partial class PlayersManager
         bool ballFree = Game.BallIsNotThrownKickedOrHandedOff;
         if (aimed)
         {
-            bool pointer = keys && (Mouse.GetButtonDown(MouseButton.Left) || Touchscreen.TouchCount > 0);
-            bool pointerUp = keys && Mouse.GetButtonUp(MouseButton.Left);
+            // A finger counts where the touch controls follow it, above the stick and buttons; where the pointer stands
+            // in for a finger it counts only as one, so dragging the stick never throws.
+            bool mouse = !Touchscreen.MouseStandsInForFinger;
+            bool pointer = keys && ((mouse && Mouse.GetButtonDown(MouseButton.Left)) || InputController.GetInputDown(0));
+            bool pointerUp = keys && ((mouse && Mouse.GetButtonUp(MouseButton.Left)) || InputController.GetInputUp(0));
             StepAimedThrowRequest(UserManager.RightBumperWasPressed(user), UserManager.RightBumperIsPressed(user), pointer, pointerUp, playTimer, ballFree, keys);
             return;
         }
@@ -342,6 +345,9 @@ public sealed partial class PlayersManager
         if (Game.IsPlaybookVisible || (PenaltyManager.instance is { } penalties && penalties.IsPenaltyOnPlay() && Game.IsPlayInactive)) return;
         if (Game.IsPunt && Game.IsPlayActive && Game.BallIsNotThrownKickedOrHandedOff && onOffense) return;
         if ((Game.IsKickoff && Game.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
+        // While the user picks a shift or a defensive hot route his stick is the panel's.
+        if ((player == 1 ? InMatch.GUI_PrePlayWindow.prePlayWindow : InMatch.GUI_PrePlayWindow.prePlayWindowP2) is { } window && window && window.IsShiftControlVisible()) return;
+        if (InMatch.DefensiveHotRoutes.instance is { } defensiveRoutes && defensiveRoutes.IsSelectingHotRoute() && InMatch.DefensiveHotRoutes.DefendingUser == user) return;
 
         var stick = new Vector2(UserManager.LeftStickX(user), UserManager.LeftStickY(user));
         if (stick == Vector2.Zero && !ControllerManagerGame.usingController && MobileControllerManager.instance is { } touch && player == 1) stick = touch.GetAnologInput();
@@ -435,6 +441,49 @@ public sealed partial class PlayersManager
         }
         bool slideKey = user == Player.One && Keyboard.GetKeyDown(KeyCode.F);
         if ((slideKey || UserManager.LeftTriggerWasPressed(user)) && speed > DiveSpeed) p.DoQBSlide();
+    }
+
+    /// <summary>Runner actions a swipe starts besides the dive: a cut to either side, and a duck.</summary>
+    private const int CutRightRunnerAction = 1, CutLeftRunnerAction = 2, DuckRunnerAction = 3;
+    private const float CutSeconds = 0.2f, DuckSeconds = 0.5f;
+
+    /// <summary>
+    /// A swipe on the touch screen moves user one's carrier in stride: up dives, down slides (the quarterback) or
+    /// ducks, and sideways cuts toward the swipe as the camera sees it. Nothing while another runner action runs.
+    /// </summary>
+    public void SwipeBallCarrier(Input.SwipeDirection direction)
+    {
+        var p = ballHolderScript;
+        if (p is null || !p || !ReferenceEquals(p, userPlayerScript) || p.anim is not { } anim) return;
+        if (!(Game.IsRun || Game.BallIsThrownKickedOrHandedOff || openFieldRunnerExists)) return;
+        if (anim.GetInteger(HashIDs.runnerActionInt) != 0 || !p.IsInLocomotion()) return;
+        bool downField = p.trans.Forward.Z < -0.25f;
+        switch (direction)
+        {
+            case Input.SwipeDirection.Down when p.onOffense && p.IsQB():
+                p.DoQBSlide();
+                return;
+            case Input.SwipeDirection.Down:
+                RunnerAction(p, DuckRunnerAction, DuckSeconds);
+                return;
+            case Input.SwipeDirection.Up:
+                RunnerAction(p, DiveRunnerAction, DiveSeconds);
+                p.isDiving = true;
+                if (p.leftHandFinger is not null) ballManager?.SetParent(p.leftHandFinger);
+                return;
+            case Input.SwipeDirection.Right:
+                RunnerAction(p, downField ? CutRightRunnerAction : CutLeftRunnerAction, CutSeconds);
+                return;
+            case Input.SwipeDirection.Left:
+                RunnerAction(p, downField ? CutLeftRunnerAction : CutRightRunnerAction, CutSeconds);
+                return;
+        }
+    }
+
+    private static void RunnerAction(PlayerAI p, int action, float seconds)
+    {
+        p.anim?.SetInteger(HashIDs.runnerActionInt, action);
+        p.StartRoutine(p._ResetRunnerAction(seconds));
     }
 
     // ---- switching players ----

@@ -238,13 +238,26 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         }
     }
 
+    /// <summary>A quarter's break: everyone stands idle in his huddle, no longer celebrating or down where the play left him.</summary>
     public void PutAllPlayersInHuddle()
     {
+        MatchManager.instance?.ResetCelebrations();
         for (int i = 0; i < SquadSize; i++)
         {
-            At(curUserScriptRef, i)?.PutPlayerInHuddlePosition();
-            At(curCompScriptRef, i)?.PutPlayerInHuddlePosition();
+            PutInHuddle(At(curUserScriptRef, i));
+            PutInHuddle(At(curCompScriptRef, i));
         }
+    }
+
+    private static void PutInHuddle(PlayerAI? p)
+    {
+        if (p is null) return;
+        p.PutPlayerInHuddlePosition();
+        p.playOver = true;
+        p.anim?.SetBool(HashIDs.playOverBool, true);
+        p.atPlayPosition = false;
+        p.anim?.SetBool(HashIDs.atPlayPositionBool, false);
+        p.StandAtRest();
     }
 
     public void HideAllPlayers() => SetAllActive(false);

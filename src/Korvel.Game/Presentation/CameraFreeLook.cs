@@ -42,8 +42,20 @@ public sealed class FlyCameraBehaviour : Behaviour
     protected override void Update()
     {
         if (normalCamera is not { Enabled: false } camera) return;
-        var actions = UserManager.GetUser((Player)Math.Clamp(_controllingPlayerIndex, 0, 1))?.Actions ?? Actions;
-        var t = camera.trans;
+        try
+        {
+            Fly(camera.trans, UserManager.GetUser((Player)Math.Clamp(_controllingPlayerIndex, 0, 1))?.Actions ?? Actions);
+        }
+        catch (Exception e)
+        {
+            // A developer tool: say what broke in the log, and let it break.
+            Korvel.Engine.Platform.Debug.LogException(e);
+            throw;
+        }
+    }
+
+    private void Fly(Transform t, UserActions actions)
+    {
         if (actions.Left.IsPressed) t.Position -= t.Right * moveSpeed;
         if (actions.Right.IsPressed) t.Position += t.Right * moveSpeed;
         if (actions.Up.IsPressed) t.Position += t.Up * moveSpeed;

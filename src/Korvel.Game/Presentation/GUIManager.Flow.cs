@@ -225,6 +225,7 @@ public sealed partial class GUIManager
     public void ExitGame()
     {
         UnpauseGame();
+        if (Input.MobileControllerManager.instance is { } touch && touch) touch.ShowPlayerMovementControls(false);
         var match = MatchManager.instance;
         match?.PlayCalling?.StopAIPickPlayCoroutine();
         match?.PlayCalling?.StopAISnapBallCoroutine();

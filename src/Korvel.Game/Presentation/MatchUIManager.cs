@@ -154,19 +154,23 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// <summary>
     /// The rings follow the players the users control; a ball carrier no user controls wears his side's ring in the
     /// computer's colours (the computer's ring in a one-user match, both sides' rings when nobody controls players),
-    /// and a computer ring left on anyone else comes off.
+    /// and a computer ring left on anyone else comes off. Before the snap the side with the ball wears its ring on
+    /// the quarterback, on a kick on the kicker, until its user takes a player.
     /// </summary>
     private void ConnectRings(PlayersManager squads)
     {
         var holder = squads.ballHolderScript is { } h && h ? h : null;
+        var setUp = Game.IsPlayInactive && Game.PlayIsNotOver ? Game.IsSpecialTeamsPlay ? Game.Kicker : Game.OffensiveQB : null;
+        var userSide = holder is { onUserTeam: true } ? holder : Game.IsPlayerOneOnOffense ? setUp : null;
+        var compSide = holder is { onUserTeam: false } ? holder : Game.IsPlayerOneOnDefense ? setUp : null;
         if (Game.UserDoesNotControlPlayers)
         {
-            ConnectPlayerDisplayIndicator(holder is { onUserTeam: true } ? holder : null, Player.One);
-            ConnectPlayerDisplayIndicator(holder is { onUserTeam: false } ? holder : null, Player.Two);
+            ConnectPlayerDisplayIndicator(userSide, Player.One);
+            ConnectPlayerDisplayIndicator(compSide, Player.Two);
             return;
         }
-        ConnectPlayerDisplayIndicator(squads.userPlayerScript, Player.One);
-        ConnectPlayerDisplayIndicator(Game.Is2PMatch ? squads.userPlayerScriptP2 : holder is { onUserTeam: false } ? holder : null, Player.Two);
+        ConnectPlayerDisplayIndicator(squads.userPlayerScript ?? (Game.IsPlayerOneOnOffense ? userSide : null), Player.One);
+        ConnectPlayerDisplayIndicator(Game.Is2PMatch ? squads.userPlayerScriptP2 ?? (Game.IsPlayerOneOnDefense ? compSide : null) : compSide, Player.Two);
     }
 
     /// <summary>

@@ -62,6 +62,11 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
 
     bool IMatchHarness.AllowsPenalties => allowPenalties;
 
+    bool IMatchHarness.AllowsScores => allowScores;
+
+    /// <summary>Players walking to their spots count as there sooner, so the replays do not wait on the last few inches.</summary>
+    public float PlayStartRadius => 0.3f;
+
     protected override void OnDestroy()
     {
         if (!ReferenceEquals(instance, this)) return;
@@ -86,7 +91,6 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
         PersistentData.globalTimeScale = simulationSpeed;
         Time.TimeScale = simulationSpeed;
         FieldManager.instance?.ToggleSidelinePlayers(false);
-        // TODO: players' start-spot tolerance widens to 0.3 once the player AI reads it from a setting, not a constant.
         YardsToGo = ScenarioYardsToGo();
     }
 
@@ -112,7 +116,12 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
         if (Keyboard.GetKeyDown(KeyCode.R))
         {
             ResetPlay();
-            MatchManager.instance?.PlayCalling?.SelectNextPlaysForAI();
+            // Both plays now, so the players go straight to this call's spots; a pick still waiting would set up another.
+            if (PlayManager.instance is { } plays)
+            {
+                plays.StopAIPickPlayCoroutine();
+                plays.PickPlaysForAI_SpectateMode();
+            }
             PlayersManager.instance?.PutAllPlayersInPlayStartPosition();
         }
         Watch();
@@ -189,6 +198,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
         var report = Statistics.Report();
         foreach (var line in report) Debug.Log(line);
         LastReport = report;
+        if (System.Diagnostics.Debugger.IsAttached) System.Diagnostics.Debugger.Break();
     }
 
     /// <summary>For a harness started by hand (a test or a benchmark): the line to gain of the scenario.</summary>
@@ -222,6 +232,8 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     public IEnumerator ResetPlaybook()
     {
         yield return null;
-        // TODO: the in-match playbook selects offensive formation 0 once it exists.
+        if (PlayCalling.InMatch.PlaybookManager.playbookP1 is not { } book || !book) yield break;
+        book.ShowOffFormation(0);
+        book.ShowFormationSelectWindow();
     }
 }

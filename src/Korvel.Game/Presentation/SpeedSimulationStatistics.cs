@@ -5,7 +5,7 @@ namespace Korvel.Presentation;
 
 /// <summary>
 /// The speed harness's counters by play concept and its report. Yards are counted per side as whole numbers and per
-/// concept unrounded, so the two totals can differ; a figure over no plays prints as 0 rather than a not-a-number.
+/// concept unrounded, so the two totals can differ; a figure over no plays prints the number format's not-a-number or infinity.
 /// </summary>
 public sealed class SpeedSimulationStatistics
 {
@@ -137,7 +137,7 @@ public sealed class SpeedSimulationStatistics
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static float Ratio(float part, float whole) => whole == 0f ? 0f : part / whole;
+    private static float Ratio(float part, float whole) => part / whole;
 
     private static string Average(float part, float whole) => Ratio(part, whole).ToString(CultureInfo.InvariantCulture);
 

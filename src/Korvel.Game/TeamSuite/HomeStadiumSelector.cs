@@ -108,18 +108,21 @@ public sealed class HomeStadiumSelector : SuiteWindow
 
     protected override void Update()
     {
-        if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
+        if (!IsVisible() || Menus.PopupLoadingScreen.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
         if (allowMove)
         {
-            bool onStadium = stadiumSelector_Ani is { isHighlighted: true };
             float x = UserManager.LeftStickX(Korvel.PlayLibrary.Player.One), y = UserManager.LeftStickY(Korvel.PlayLibrary.Player.One);
-            bool moved = true;
-            if (onStadium && x > StickPressPoint) SelectNextStadium();
-            else if (onStadium && x < -StickPressPoint) SelectPrevStadium();
-            else if (!onStadium && y > StickPressPoint) Highlight(stadiumSelector_Ani);
-            else if (onStadium && y < -StickPressPoint) Highlight(accept_Ani);
-            else moved = false;
+            // A diagonal push both steps the stadium and moves the highlight in the same frame.
+            bool moved = false;
+            if (stadiumSelector_Ani is { isHighlighted: true } && Math.Abs(x) > StickPressPoint)
+            {
+                if (x > 0f) SelectNextStadium();
+                else SelectPrevStadium();
+                moved = true;
+            }
+            if (accept_Ani is { isHighlighted: true } && y > StickPressPoint) { Highlight(stadiumSelector_Ani); moved = true; }
+            else if (stadiumSelector_Ani is { isHighlighted: true } && y < -StickPressPoint) { Highlight(accept_Ani); moved = true; }
             if (moved) StartRoutine(DisableMove());
         }
         if (accept_Ani is { isHighlighted: true } && UserManager.Action1WasPressed(Korvel.PlayLibrary.Player.One)) ReturnToPreviousMenu();

@@ -105,7 +105,7 @@ public sealed class TeamDetailsEditor : SuiteWindow, IOnScreenKeyboardReceiver
 
     protected override void Update()
     {
-        if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
+        if (!IsVisible() || Menus.PopupLoadingScreen.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
         var items = Items;
         int current = Array.FindIndex(items, i => i is { isHighlighted: true });

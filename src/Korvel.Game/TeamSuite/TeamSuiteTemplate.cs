@@ -264,7 +264,15 @@ public static partial class TeamSuiteTemplate
         (editor.teamAbbreviation_Ani, editor.teamAbbreviation_Txt) = (abbreviation.Animator, abbreviation.Value);
         var accept = Choice(card, "Accept", "ACCEPT", new Vector2(420f, 110f), new Vector2(-60f, 50f), editor.ReturnToPreviousMenu, TextAnchor.LowerRight);
         editor.accept_Ani = accept.GetComponent<ButtonAnimator_Base>();
+        SteeredByTheEditor(city.Button, name.Button, abbreviation.Button, accept);
         return editor;
+    }
+
+    // These editors move their own highlight from the stick (and hold it while a loading card is up); the event
+    // system's navigation would move the selection, and with it the highlight, a second way.
+    private static void SteeredByTheEditor(params Selectable[] items)
+    {
+        foreach (var item in items) item.Navigation = Navigation.None;
     }
 
     private static HomeStadiumSelector BuildStadium(RectTransform root, TeamSuiteManager suite)
@@ -284,6 +292,7 @@ public static partial class TeamSuiteTemplate
         selector.stadiumInformation_Txt.RectTransform.Anchors(new Vector2(0.5f, 0f), Vector2.One, 130f, 200f, 60f, 220f);
         var accept = Choice(card, "Accept", "ACCEPT", new Vector2(420f, 110f), new Vector2(-60f, 50f), selector.ReturnToPreviousMenu, TextAnchor.LowerRight);
         selector.accept_Ani = accept.GetComponent<ButtonAnimator_Base>();
+        SteeredByTheEditor(stadium, accept);
         return selector;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvel.Editors;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
@@ -125,6 +126,26 @@ public class PlayEditorIndicatorTests
         Assert.False(editing.GameObject.ActiveSelf);
         Assert.False(window.handoffTargetIndicator!.GameObject.ActiveSelf);
         Assert.Equal(icons[receiver].playerCircleTrans.LocalPosition, window.primaryReceiverIndicator.RectTransform.LocalPosition);
+    }
+
+    [Fact]
+    public void No_two_players_of_a_new_play_overlap_in_the_editors_diagram()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayEditorScene.Name);
+        session.Step(5);
+        var window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
+        window.SelectFromButton_CreateNewPlay();
+        window.SelectNextCreatePlayType();
+        window.SelectNextCreatePlayType();
+        window.FinishCreateNewPlay();
+        session.Step(2);
+        var circles = window.editDiagram!.routeGraphics.Select(g => g.playerCircleTrans).ToArray();
+        float size = circles[0].SizeDelta.X;
+        for (int i = 0; i < circles.Length; i++)
+            for (int j = i + 1; j < circles.Length; j++)
+                Assert.True(Vector3.Distance(circles[i].LocalPosition, circles[j].LocalPosition) >= size, $"players {i} and {j} overlap");
     }
 
     [Fact]

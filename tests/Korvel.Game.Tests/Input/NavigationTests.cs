@@ -143,4 +143,19 @@ public class NavigationTests
         swapper.ChangeToStyle(2);
         Assert.Equal(style, swapper.CurrentStyle);
     }
+
+    [Fact]
+    public void The_pointer_playing_the_touch_controls_keeps_the_key_caps_of_the_keyboard_beside_it()
+    {
+        using var f = new InputFixture();
+        var swapper = new GameObject("Swapper").AddComponent<ControllerButtonSwapper>();
+        f.UsePad(0, "PS4 Controller");
+        Assert.Equal(GlyphStyle.PlayStation, swapper.CurrentStyle);
+        Touchscreen.MouseStandsInForFinger = true;
+        f.Script.MoveMouse(new Vector2(300f, 300f));
+        f.Script.MouseDown(MouseButton.Left);
+        f.Step();
+        Assert.Same(InputSystem.TouchDevice, InputSystem.ActiveDevice);
+        Assert.Equal(GlyphStyle.Keyboard, swapper.CurrentStyle);
+    }
 }

@@ -126,6 +126,24 @@ public class UserManagerTests
         Assert.Same(InputSystem.TouchDevice, UserManager.GetUser(Player.One)!.Actions!.Device);
     }
 
+    [Fact]
+    public void With_the_touch_device_as_player_one_the_keys_still_answer_for_him_and_the_on_screen_buttons_too()
+    {
+        using var f = new InputFixture();
+        f.Script.TouchAt(1, new Vector2(100f, 500f));
+        f.Step(2);
+        Assert.Same(InputSystem.TouchDevice, UserManager.GetUser(Player.One)!.Actions!.Device);
+
+        f.Script.KeyDown(KeyCode.O);
+        f.Step();
+        Assert.True(UserManager.Action1WasPressed(Player.One));
+        f.Script.KeyUp(KeyCode.O);
+        f.Step();
+        InputSystem.TouchControls.Buttons[(int)GamepadButton.RightTrigger] = true;
+        f.Step(2);
+        Assert.True(UserManager.RightTriggerIsPressed(Player.One));
+    }
+
     [Theory]
     [InlineData("Xbox One Controller", GamepadButton.Start, "Menu")]
     [InlineData("PS4 Controller", GamepadButton.Start, "Options")]

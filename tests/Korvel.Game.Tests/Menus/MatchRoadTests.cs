@@ -41,9 +41,16 @@ public class MatchRoadTests
         Assert.EndsWith("% chance of winning based on 100 simulations", setup.verdict_Txt!.Value);
 
         rig.Session.Step(30);
+        // Pictures the match never shows: another team's logo and the custom helmet masks.
+        var data = PersistentData.instance!;
+        Assert.NotNull(TeamDataCache.GetTeam("DEFAULT_MIAMI").GetMediumLogo());
+        data.LoadAllAssets<Korvel.Engine.Textures.Texture2D>("custom_helmets");
         var title = rig.Title;
         rig.Tap(KeyCode.Return, 5);
         Assert.True(title.gameStartedFromTeamSelect);
+        Assert.Equal(0, data.TeamFor("DEFAULT_MIAMI")!.LoadedAssetCount());
+        Assert.True(data.TeamFor("DEFAULT_ATLANTA")!.LoadedAssetCount() > 0);
+        Assert.False(data.loadedAssets.ContainsKey("custom_helmets"));
         Assert.True(File.Exists(rig.Saves.GetExhibitionSettingsPath()));
         Assert.True(File.Exists(rig.Saves.GetGameSettingsPath()));
         // The match scene is loaded; its stadium, loaded on top, soon becomes the active scene.

@@ -78,11 +78,11 @@ public class MenuFlowTests
     }
 
     [Theory]
-    [InlineData(MainMenuManager.Franchise, 0)]
-    [InlineData(MainMenuManager.PlayNow, 0)]
-    [InlineData(MainMenuManager.Create, 1)]
-    [InlineData(MainMenuManager.SettingsEntry, 2)]
-    public void The_top_entries_are_one_row_in_stick_order_and_down_leaves_it_for_the_panels(int entry, int panel)
+    [InlineData(MainMenuManager.Franchise)]
+    [InlineData(MainMenuManager.PlayNow)]
+    [InlineData(MainMenuManager.Create)]
+    [InlineData(MainMenuManager.SettingsEntry)]
+    public void The_top_entries_are_one_row_in_stick_order_and_down_opens_the_panels_on_play_now(int entry)
     {
         using var rig = new TitleRig();
         var menu = rig.Menu;
@@ -99,10 +99,9 @@ public class MenuFlowTests
         else if (entry == MainMenuManager.Create) menu.HighlightCreate();
         else menu.HighlightSettings();
         rig.Session.Step(5);
-        int highlighted = menu.activeMenuButtonIndex;
         rig.Tap(KeyCode.DownArrow, 30);
         Assert.False(menu.topSectionBeingShown);
-        Assert.Equal(highlighted == MainMenuManager.Franchise ? 0 : panel, menu.bottomMenuSectionIndex);
+        Assert.Equal(0, menu.bottomMenuSectionIndex);
     }
 
     [Theory]

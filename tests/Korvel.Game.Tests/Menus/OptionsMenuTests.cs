@@ -284,6 +284,27 @@ public class OptionsMenuTests
         }
     }
 
+    // The pointer rests over the fifth row while E slides the next section in under it.
+    [Fact]
+    public void A_resting_pointer_takes_no_highlight_while_the_keys_steer()
+    {
+        var (rig, window) = Open(OptionsMenuManager.Audio);
+        using (rig)
+        {
+            var fifth = window.rows[OptionsMenuManager.Audio][4].Rect;
+            Assert.True(RectTransformUtility.LocalPointToScreenPoint(fifth, fifth.Rect.Center, out var over));
+            rig.Script.MoveMouse(over);
+            rig.Session.Step(5);
+            Assert.Equal(0, window.selectedIndex);
+            rig.Tap(KeyCode.E);
+            rig.Session.Step(30);
+            Assert.Equal(OptionsMenuManager.Video, window.optionSectionIndex);
+            Assert.Equal(0, window.selectedIndex);
+            Assert.True(window.rows[OptionsMenuManager.Video][0].Highlight.isHighlighted);
+            Assert.False(window.rows[OptionsMenuManager.Video][4].Highlight.isHighlighted);
+        }
+    }
+
     [Fact]
     public void Moving_down_the_game_list_from_row_four_logs_where_it_scrolls()
     {

@@ -82,6 +82,20 @@ public class TeamSelectTests
     }
 
     [Fact]
+    public void Each_section_shows_its_teams_large_logo()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        rig.Tap(KeyCode.DownArrow);
+        foreach (var section in new[] { s.away, s.home })
+        {
+            var large = Korvel.Teams.TeamDataCache.GetTeam(section.id).GetLargeLogo();
+            Assert.NotNull(large);
+            Assert.Same(large.Texture, section.teamLogo_Img!.Sprite!.Texture);
+        }
+    }
+
+    [Fact]
     public void Stepping_up_from_the_first_team_wraps_and_never_lands_on_the_other_sections_team()
     {
         using var rig = Open(m => m.SelectExhibition());
@@ -132,6 +146,41 @@ public class TeamSelectTests
         Assert.False(s.away.IsReady);
     }
 
+    // User one on the pad chooses his team while user two, on the keyboard, steps his playbook.
+    [Fact]
+    public void With_two_users_user_twos_playbook_step_holds_user_ones_stick_for_a_moment()
+    {
+        using var rig = Open(m => m.SelectLocal2P());
+        rig.Script.ConnectPad(0, "Xbox One Controller");
+        rig.Session.Step();
+        rig.Script.ButtonDown(0, GamepadButton.LeftStickButton);
+        rig.Session.Step();
+        rig.Script.ButtonUp(0, GamepadButton.LeftStickButton);
+        rig.Session.Step(20);
+        var s = rig.Select;
+        s.SelectHomeTeam();
+        rig.Session.Step();
+        s.ShowHomePlaybookWindow();
+        rig.Session.Step(20);
+        int away = s.away.index, playbook = s.home.offPlaybookIndex;
+
+        rig.Script.KeyDown(KeyCode.RightArrow);
+        rig.Session.Step();
+        rig.Script.KeyUp(KeyCode.RightArrow);
+        rig.Script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        rig.Session.Step(3);
+        rig.Script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        Assert.Equal(playbook + 1, s.home.offPlaybookIndex);
+        Assert.Equal(away, s.away.index);
+
+        rig.Session.Step(30);
+        rig.Script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        rig.Session.Step();
+        rig.Script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        rig.Session.Step();
+        Assert.NotEqual(away, s.away.index);
+    }
+
     [Fact]
     public void Switching_sides_swaps_the_labels_and_the_home_team_for_game_setup()
     {
@@ -174,6 +223,25 @@ public class TeamSelectTests
         Assert.Equal(chosen, s.away.offPlaybookIndex);
         Assert.StartsWith("(" + (chosen + 1) + "/", s.away.offensivePlaybook_Txt!.Value);
         Assert.Same(s.GetPlayer1_OffensivePlaybook(), Korvel.PlayLibrary.Plays.self!.GetPlaybookDataFromMasterIndex_Offense(chosen));
+    }
+
+    [Fact]
+    public void Proceeding_to_game_setup_keeps_only_the_two_chosen_teams_assets()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        // Stepping past a team loads its pictures; it is not one of the two that play.
+        rig.Tap(KeyCode.DownArrow, 30);
+        string passed = s.away.id;
+        rig.Tap(KeyCode.UpArrow, 30);
+        Assert.NotEqual(passed, s.away.id);
+        var data = PersistentData.instance!;
+        Assert.True(data.TeamFor(passed)!.LoadedAssetCount() > 0);
+        foreach (var _ in Enumerable.Range(0, 2)) rig.Tap(KeyCode.Return);
+        foreach (var _ in Enumerable.Range(0, 2)) rig.Tap(KeyCode.Return);
+        rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup() && rig.Factory.GetInstance_GameSetup()!.IsVisible());
+        Assert.Equal(0, data.TeamFor(passed)!.LoadedAssetCount());
+        Assert.All(new[] { s.away.id, s.home.id }, id => Assert.True(data.TeamFor(id)!.LoadedAssetCount() > 0));
     }
 
     [Fact]

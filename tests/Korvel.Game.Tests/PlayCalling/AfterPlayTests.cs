@@ -118,6 +118,28 @@ public sealed class AfterPlayTests
         Assert.Equal(special, ReferenceEquals(specialList, book.GetActiveFormationInPlaybook()) && book.IsPlaySelectVisible());
     }
 
+    // The computer calls for both sides: user one's playbook stays shut, and is kept on the special-teams plays only when
+    // the down is replayed on a try (a foul before the snap declined), not on every fourth down.
+    [Theory]
+    [InlineData(true, 1, PlayEndType.PrePlayPenalty, true)]
+    [InlineData(false, 3, PlayEndType.Tackle, false)]
+    public void While_the_computer_calls_a_replayed_try_keeps_the_hidden_playbook_on_special_teams(bool onTry, int down, PlayEndType end, bool special)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(GameMode.Spectate);
+        var book = Korvel.PlayCalling.InMatch.PlaybookWindowTemplate.Create("Playbook");
+        book.Init(Korvel.PlayLibrary.Player.One);
+        Korvel.PlayCalling.InMatch.PlaybookManager.playbookP1 = book;
+        f.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+        f.Spot(24f, down: down, yardsToGo: 5f);
+        f.Clock(1, 500);
+        f.Match.runningPat = onTry;
+        RunAndEnd(f, 1f, end);
+        f.Plays.CleanUpPlay();
+        Assert.False(book.IsVisible());
+        Assert.Equal(special, ReferenceEquals(f.Library.specialOffPlays, book.GetActiveFormationInPlaybook()));
+    }
+
     [Fact]
     public void A_fourth_down_run_stopped_short_hands_the_ball_over_on_downs()
     {

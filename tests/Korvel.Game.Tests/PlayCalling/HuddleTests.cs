@@ -172,6 +172,33 @@ public sealed class HuddleTests
     }
 
     [Fact]
+    public void At_a_quarters_break_every_man_stands_idle_in_his_huddle_with_the_play_over()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
+        PlayerAnimatorParameters.AddMissing(controller);
+        var runner = MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: 6);
+        f.Squads.curUserScriptRef[6] = runner;
+        f.Session.Step();
+        // Where the last play left him: set at his spot, then knocked down.
+        runner.anim!.SetBool(HashIDs.atPlayPositionBool, true);
+        runner.anim.SetBool(HashIDs.playOverBool, false);
+        runner.anim.Play("Base Layer.Knocked Down", 0);
+        f.Session.Step();
+        Assert.False(runner.IsInLocomotion());
+
+        f.Squads.PutAllPlayersInHuddle();
+        f.Session.Step();
+
+        Assert.True(runner.anim.GetBool(HashIDs.playOverBool));
+        Assert.False(runner.anim.GetBool(HashIDs.atPlayPositionBool));
+        Assert.True(runner.IsInLocomotion() && runner.SpeedFloat == 0f, "he stands at rest");
+        Assert.True(runner.reachedGoal);
+        Assert.True(Vector3.Distance(runner.trans.Position, runner.GetHuddlePosition()) < 0.01f);
+    }
+
+    [Fact]
     public void A_man_left_standing_in_the_last_huddle_starts_the_next_play_from_the_new_one()
     {
         using var f = new SquadsFixture();

@@ -97,14 +97,16 @@ public sealed class ManMatchingTests
     }
 
     [Fact]
-    public void A_man_defender_of_an_unknown_position_spies_on_the_quarterback_instead_of_covering_nobody()
+    public void A_man_defender_of_an_unknown_position_is_left_out_of_the_matching_and_covers_nobody()
     {
         var defenders = (Position[])NickelMan.Clone();
         defenders[4] = Position.K;
         var man = new[] { false, false, false, false, true, false, false, false, false, false, false };
         using var f = Arrange(Enumerable.Repeat(Position.WR, 5).ToArray(), new[] { -6f, -3f, 0f, 3f, 6f }, defenders, DefenderX, man);
         f.Plays.SetManDefenseAssignments();
-        Assert.Same(Game.OffensiveQB, Game.DefensivePlayers[4].coverageOn);
+        var kicker = Game.DefensivePlayers[4];
+        Assert.Null(kicker.coverageOn);
+        for (int slot = 5; slot <= 10; slot++) Assert.Equal(0, f.Plays.GetNumberOfDefendersCoveringThisPlayer(slot));
     }
 
     [Fact]

@@ -30,6 +30,23 @@ public class DiagramTests
         Assert.Equal(expectedY, spot.Y, 3);
     }
 
+    // A quarterback under center is drawn a yard and a half deep, a shotgun one at his own depth.
+    [Theory]
+    [InlineData(FormationType.Offense, 5, 0f, -0.5f, 0f, -26.25f)]
+    [InlineData(FormationType.Offense, 5, 0f, -1.5f, 0f, -26.25f)]
+    [InlineData(FormationType.Offense, 5, 0f, -5f, 0f, -52.5f)]
+    [InlineData(FormationType.Offense, 2, 0f, -1f, 0f, -22.5f)]
+    [InlineData(FormationType.Offense, 0, -4f, -0.8f, -30.375f, -21f)]
+    [InlineData(FormationType.Defense, 10, 16f, 4f, 121.5f, -21f)]
+    [InlineData(FormationType.Defense, 5, 0f, 1f, 0f, -50.25f)]
+    [InlineData(FormationType.Kickoff, 6, 0f, -2f, 0f, -30f)]
+    public void The_play_editor_places_players_by_its_own_rule(FormationType type, int slot, float x, float z, float expectedX, float expectedY)
+    {
+        var spot = DiagramPlacement.InPlayEditor(type, slot, x, z);
+        Assert.Equal(expectedX, spot.X, 3);
+        Assert.Equal(expectedY, spot.Y, 3);
+    }
+
     [Theory]
     [InlineData(FormationType.Offense, 5, 0f, -0.75f, -5f, -84.375f)]
     [InlineData(FormationType.Offense, 5, 0f, -6f, -5f, -157.5f)]

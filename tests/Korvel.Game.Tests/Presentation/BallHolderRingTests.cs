@@ -52,6 +52,25 @@ public sealed class BallHolderRingTests
         }
     }
 
+    // Before the snap the side with the ball wears its ring on the quarterback, on a kick on the kicker.
+    [Theory]
+    [InlineData(GameMode.PlayerVsAI, true, false, Player.One)]
+    [InlineData(GameMode.PlayerVsAI, false, false, Player.Two)]
+    [InlineData(GameMode.Spectate, true, true, Player.One)]
+    public void Before_the_snap_the_offense_wears_its_ring_on_the_quarterback_or_the_kicker(GameMode mode, bool playerOneOnOffense, bool kick, Player ring)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(mode);
+        var hub = new GameObject("Match UI").AddComponent<MatchUIManager>();
+        f.Session.Step();
+        f.Match.currentMatchState = playerOneOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense;
+        f.Spot(24f);
+        var offense = kick ? f.Library.spc_fieldGoal : f.Library.GetPlayCategory_ShortPass(playerOneOnOffense)[0];
+        f.Plays.SetupPlay(offense, (PlayDataDef)f.Library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Session.Step();
+        Assert.Same(Game.OffensivePlayers[kick ? 6 : 5], Ring(hub, ring));
+    }
+
     [Fact]
     public void The_computers_ring_leaves_a_carrier_who_loses_the_ball()
     {

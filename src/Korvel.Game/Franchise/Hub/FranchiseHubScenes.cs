@@ -172,7 +172,16 @@ public static class FranchiseHubScenes
         var store = new GameObject("SavedGameManager").AddComponent<SavedGameManager>();
         // The store wakes once the scene is built; the fixture slots are written before that.
         store.saveDataPath = Application.DataPath;
-        if (PersistentData.instance is not { } data || !data) new GameObject("PersistentData").AddComponent<PersistentData>();
+        // The catalogues and the asset manager bring the team pictures, as in the title scene: without them the team
+        // suite opened from the settings tab listed the teams without their logos.
+        if (PersistentData.instance is not { } data || !data)
+        {
+            var holder = new GameObject("PersistentData");
+            holder.SetActive(false);
+            holder.AddComponent<PersistentData>().UseCatalogues(Startup.Catalogues.CatalogueLibrary.LoadFolder(Engine.Content.ContentStore.ContentRoot));
+            holder.SetActive(true);
+        }
+        if (AssetManager.instance is not { } assets || !assets) new GameObject("AssetManager").AddComponent<AssetManager>();
         var factory = WindowRig.Build();
         FranchiseHubTemplate.Build(factory);
         FranchiseFrontEnd.ShowMainMenu = FranchiseFileSelectManager.ShowFromMainMenu;

@@ -71,12 +71,14 @@ public sealed class ControllerButtonSwapper : Behaviour
     public void OnActiveDeviceChangedHandler(InputDevice device) => UpdateStyleForDevice(device);
 
     /// <summary>
-    /// The glyph set of a device: its pad's style, key caps for the keyboard and the mouse beside it. Before any input
-    /// the first attached pad's style, or the key caps when no pad is attached (the keyboard is what the user has).
+    /// The glyph set of a device: its pad's style, key caps for the keyboard and the mouse beside it, and for the
+    /// on-screen touch controls, which a desktop plays with the pointer. Before any input the first attached pad's
+    /// style, or the key caps when no pad is attached (the keyboard is what the user has).
     /// </summary>
     public static GlyphStyle StyleFor(InputDevice device) => device switch
     {
         { Kind: InputDeviceKind.None } => InputSystem.Gamepads.Count > 0 ? StyleFor(InputSystem.Gamepads[0]) : GlyphStyle.Keyboard,
+        { Kind: InputDeviceKind.Touch } => GlyphStyle.Keyboard,
         Gamepad pad => pad.Style switch
         {
             GamepadStyle.PlayStation2 or GamepadStyle.PlayStation3 or GamepadStyle.PlayStation4 or GamepadStyle.PlayStation5 => GlyphStyle.PlayStation,

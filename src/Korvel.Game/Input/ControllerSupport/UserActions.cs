@@ -106,6 +106,9 @@ public sealed class UserActions
 
     public bool IsJoystickSet { get; }
 
+    /// <summary>A pad set that also reads the keyboard's keys (the on-screen controls' set).</summary>
+    public bool ReadsKeyboard { get; private set; }
+
     /// <summary>The pad this set reads; none for the keyboard set.</summary>
     public Gamepad? Device { get; set; }
 
@@ -212,6 +215,27 @@ public sealed class UserActions
         return set;
     }
 
+    /// <summary>
+    /// The on-screen touch controls' set: their device's pad controls and the keyboard's keys, because a desktop plays
+    /// them with the pointer beside the keyboard, and the keys must keep answering for the player the controls stand for.
+    /// </summary>
+    public static UserActions CreateWithTouchBindings()
+    {
+        var set = CreateWithJoystickBindings();
+        foreach (var (name, keys) in KeyboardBindings)
+            if (set.Find(name) is { } action) Bind(action, keys);
+        set.ReadsKeyboard = true;
+        return set;
+    }
+
+    /// <summary>The set for a device: the touch device's reads the keyboard too.</summary>
+    public static UserActions CreateFor(Gamepad device)
+    {
+        var set = device.Kind == InputDeviceKind.Touch ? CreateWithTouchBindings() : CreateWithJoystickBindings();
+        set.Device = device;
+        return set;
+    }
+
     /// <summary>Stops reading for good; every action reads released from now on.</summary>
     public void Destroy()
     {
@@ -273,6 +297,6 @@ public sealed class UserActions
         PlayerAction.TrackTypedKeys(TextEntryOpen?.Invoke() == true);
         foreach (var set in live)
             foreach (var action in set.actions)
-                action.Update(set.IsJoystickSet ? set.Device : null, !set.IsJoystickSet);
+                action.Update(set.IsJoystickSet ? set.Device : null, !set.IsJoystickSet || set.ReadsKeyboard);
     }
 }

@@ -131,8 +131,7 @@ public sealed partial class UserManager : Behaviour
 
         if (device is not null)
         {
-            var set = UserActions.CreateWithJoystickBindings();
-            set.Device = device;
+            var set = UserActions.CreateFor(device);
             user.Actions = set;
             SetRealIndex(user);
             users.Add(user);
@@ -155,8 +154,7 @@ public sealed partial class UserManager : Behaviour
         if (!mobileUser) return;
         if (mobileUser!.Actions is { } current && ReferenceEquals(current.Device, device)) return;
         if (mobileUser.Actions is { } old && !ReferenceEquals(old, keyboardListener)) old.Destroy();
-        var set = UserActions.CreateWithJoystickBindings();
-        set.Device = device;
+        var set = UserActions.CreateFor(device);
         mobileUser.Actions = set;
         mobileUser.realUserIndex = 0;
         // The pad that took over player one pushes a second pad user, if any, to player two.

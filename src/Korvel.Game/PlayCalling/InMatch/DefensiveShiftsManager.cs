@@ -175,6 +175,12 @@ public sealed class DefensiveShiftsManager : Behaviour
         cooldown = null;
     }
 
+    /// <summary>A defender lined up afresh: his running step, if any, stops and leaves his new spot alone.</summary>
+    public void StopShift(PlayerAI p)
+    {
+        if (shiftOf.Remove(p, out int step) && step != 0) p.anim?.SetInteger(shiftInt, 0);
+    }
+
     /// <summary>At the snap: every running step of the defending squad stops where it is.</summary>
     public void ResetShifts()
     {

@@ -27,7 +27,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
     public CanvasGroup mainWindow_CG = null!;
     public Canvas? mainWindow_Canvas;
     public Image teamLogo_Img = null!, teamBackground_Img = null!;
-    public Text teamName_Txt = null!, strategyInForce_Txt = null!, playName_Txt = null!;
+    public Text teamName_Txt = null!, playName_Txt = null!;
     public CanvasGroup offensiveControls_CG = null!, defensiveControls_CG = null!;
     public CanvasGroup offensiveControlsCoachMode_CG = null!, defensiveControlsCoachMode_CG = null!, spectatorControls_CG = null!;
     public GUI_TeamStrategy teamStrategyOffense = null!, teamStrategyDefense = null!;
@@ -116,7 +116,6 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         teamName_Txt.Value = team.GetAbbreviation();
         teamName_Txt.InkOn(primary);
         playName_Txt.InkOn(primary);
-        strategyInForce_Txt.InkOn(primary, 0.85f);
     }
 
     // ---- visibility ----
@@ -184,7 +183,6 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         if (isCollapsed) return;
         var panel = HomePanel(offense, Game.UserCallsPlays, Game.UserControlsPlayers, Game.Is2PMatch, Game.IsSpectateMode);
         if (panel is { } which) Show(PanelOf(which), true);
-        strategyInForce_Txt.Value = "STRATEGY: " + (offense ? teamStrategyOffense : teamStrategyDefense).AppliedStrategyName;
         playName_Txt.Value = CalledPlayName(offense);
     }
 

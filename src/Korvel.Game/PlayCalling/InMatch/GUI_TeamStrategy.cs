@@ -50,7 +50,7 @@ public sealed class GUI_TeamStrategy : Behaviour
         WriteTexts();
     }
 
-    /// <summary>The shown entry becomes the side's strategy; the picker closes and the snap is allowed at once.</summary>
+    /// <summary>The shown entry is handed on as the side's strategy; the picker closes and the snap is allowed at once.</summary>
     public void ApplyCurrentStrategy()
     {
         if (isOffense) teamStrategyManager.SetOffensiveStrategy(currentStrategyIndex);
@@ -58,9 +58,6 @@ public sealed class GUI_TeamStrategy : Behaviour
         HideWindow();
         MatchManager.instance?.AllowSnap(0);
     }
-
-    /// <summary>The name of the strategy in force for this side.</summary>
-    public string AppliedStrategyName => strategyNames[isOffense ? teamStrategyManager.OffensiveStrategy : teamStrategyManager.DefensiveStrategy];
 
     private void WriteTexts()
     {

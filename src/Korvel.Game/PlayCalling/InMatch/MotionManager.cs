@@ -341,7 +341,26 @@ public sealed class MotionManager : Behaviour
             plays.SetManDefenseAssignments();
             if (plays.savedDefPlay?.GetFormation() is { } defFormation) plays.SetDefensivePreplayPositions(defFormation);
         }
+        RealignDefenders();
         changed?.Invoke();
+    }
+
+    /// <summary>The defense goes to its new spots; a defender a user steers stays where the user put him.</summary>
+    private static void RealignDefenders()
+    {
+        int steered = -1;
+        if (Game.UserControlsPlayers && PlayersManager.instance is { } squads)
+        {
+            if (Game.IsPlayerOneOnDefense) steered = squads.userPlayerIndex;
+            else if (Game.Is2PMatch && Game.IsPlayerTwoOnDefense) steered = squads.userPlayerIndexP2;
+        }
+        var defense = Game.DefensivePlayers;
+        for (int i = 0; i < defense.Count; i++)
+        {
+            if (i == steered) continue;
+            DefensiveShiftsManager.self?.StopShift(defense[i]);
+            defense[i].UpdatePlayStartPositionForDefenders();
+        }
     }
 
     private static void Move(PlayerAI p, Vector3 to)

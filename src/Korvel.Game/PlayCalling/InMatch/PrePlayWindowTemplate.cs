@@ -54,9 +54,7 @@ public static class PrePlayWindowTemplate
         window.teamName_Txt = KorvelWidgets.Caption(band, "Team", string.Empty, 30f);
         window.teamName_Txt.RectTransform.Place(TextAnchor.UpperLeft, new Vector2(230f, 40f), new Vector2(88f, -6f));
         window.playName_Txt = KorvelWidgets.Title(band, "Play", string.Empty, 24f);
-        window.playName_Txt.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(236f, 26f), new Vector2(88f, 26f));
-        window.strategyInForce_Txt = KorvelWidgets.Body(band, "Strategy", string.Empty, 18f, Color.White.WithAlpha(0.85f));
-        window.strategyInForce_Txt.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(236f, 22f), new Vector2(88f, 6f));
+        window.playName_Txt.RectTransform.Place(TextAnchor.LowerLeft, new Vector2(236f, 26f), new Vector2(88f, 14f));
 
         var controls = bar.Child("Controls").Fill(344f, 14f, 16f, 14f);
         window.offensiveControls_CG = Row(controls, "Offense", window, audible: true, strategy: true, collapse: true);

@@ -17,7 +17,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// The touch screen's buttons of the pre-snap steps: the snap button, a button over each receiver whose glyph is up
 /// (the hot-route and motion choices before the snap, the throw after it) and one over each defender offered for a
 /// defensive hot route. They show only while the last input was a finger: a click, a key or a pad button puts them
-/// away, so mouse and pad users never see them. Where each one shows follows the match, frame by frame.
+/// away, so mouse and pad users never see them (where the match's touch controls let the pointer stand in for a
+/// finger, its press counts as one). Where each one shows follows the match, frame by frame.
 /// </summary>
 public sealed class PreSnapTouchButtons : Behaviour
 {
@@ -197,7 +198,8 @@ public sealed class PreSnapTouchButtons : Behaviour
             HideAll();
             return;
         }
-        Show(snap_CG, SnapButtonWanted());
+        // The match's own touch controls carry the snap where they exist.
+        Show(snap_CG, SnapButtonWanted() && MobileControllerManager.instance is null);
         var camera = Camera.Main;
         for (int i = 0; i < receiver_Btns.Length; i++)
         {

@@ -1,8 +1,8 @@
 namespace Korvel.PlayCalling.InMatch;
 
 /// <summary>
-/// The five offensive and five defensive team strategies a user can pick before the snap. A chosen strategy is kept
-/// and shown; what it does to the simulation is not settled, so nothing else reads it yet.
+/// The five offensive and five defensive team strategies a user can pick before the snap. What a strategy does to
+/// the match is not settled: accepting one changes nothing.
 /// </summary>
 public sealed class TeamStrategyManager
 {
@@ -22,18 +22,15 @@ public sealed class TeamStrategyManager
         "Focus on interceptions.", "Focus on block breaking and fumbles.",
     };
 
-    /// <summary>The strategy in force for each side (index into the tables), "BALANCED" until one is accepted.</summary>
-    public int OffensiveStrategy { get; private set; }
-
-    public int DefensiveStrategy { get; private set; }
-
     public void Init()
     {
-        OffensiveStrategy = 0;
-        DefensiveStrategy = 0;
     }
 
-    public void SetOffensiveStrategy(int index) => OffensiveStrategy = Math.Clamp(index, 0, offensiveStrategyNames.Length - 1);
+    public void SetOffensiveStrategy(int index)
+    {
+    }
 
-    public void SetDefensiveStrategy(int index) => DefensiveStrategy = Math.Clamp(index, 0, defensiveStrategyNames.Length - 1);
+    public void SetDefensiveStrategy(int index)
+    {
+    }
 }

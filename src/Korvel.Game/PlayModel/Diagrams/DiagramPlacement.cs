@@ -29,6 +29,29 @@ public static class DiagramPlacement
         return new Vector2(horizontal, vertical);
     }
 
+    /// <summary>
+    /// A player's spot in the play editor's diagram: every formation is spread by 0.9 a yard, and an offensive
+    /// quarterback under center is drawn as if a yard and a half deep, clear of the center's icon.
+    /// </summary>
+    public static Vector2 InPlayEditor(FormationType type, int slot, float x, float z)
+    {
+        (float origin, float scale) = type switch
+        {
+            FormationType.Offense => (-15f, 0.5f),
+            FormationType.Defense => (-60f, 0.65f),
+            _ => UnlistedInEditor(),
+        };
+        float horizontal = (x * 0.9f + 16f) * 0.03125f * (xMax - xMin) - 135f;
+        float depth = type == FormationType.Offense && slot == QuarterbackSlot && z > -2f ? 0.1875f : z * -0.125f;
+        return new Vector2(horizontal, origin + scale * depth * (yMax - yMin));
+    }
+
+    private static (float, float) UnlistedInEditor()
+    {
+        Debug.Log("Selecting a formation that isn't in the list!");
+        return (0f, 1f);
+    }
+
     /// <summary>A player's icon in the formation preview; an offensive quarterback under center sits just under the line.</summary>
     public static Vector2 InFormationPreview(FormationType type, int slot, float x, float z)
     {

@@ -48,6 +48,9 @@ public sealed class PlayGraphicManager : Behaviour
     private const float OffensiveScrimmage = 0f;
     private const float DefensiveScrimmage = -65f;
 
+    /// <summary>The play editor's diagram: players placed by the editor's own rule (<see cref="DiagramPlacement.InPlayEditor"/>).</summary>
+    public bool inPlayEditor;
+
     protected override void Start() => main_Btn.Colors = KorvelFootballColors.buttonStyle4;
 
     public PlayData? GetPlay() => playData;
@@ -84,7 +87,10 @@ public sealed class PlayGraphicManager : Behaviour
             badge?.SetActive(true);
             concept_Txt.Value = string.Empty;
         }
-        lineOfScrimmage.AnchoredPosition = new Vector2(0f, offensive ? OffensiveScrimmage : DefensiveScrimmage);
+        float scrimmage = inPlayEditor
+            ? DiagramPlacement.InPlayEditor(offensive ? FormationType.Offense : FormationType.Defense, 0, 0f, 0f).Y
+            : offensive ? OffensiveScrimmage : DefensiveScrimmage;
+        lineOfScrimmage.AnchoredPosition = new Vector2(0f, scrimmage);
         playGraphicSection.SetActive(true);
         for (int slot = 0; slot < routeGraphics.Count; slot++)
         {
@@ -101,7 +107,8 @@ public sealed class PlayGraphicManager : Behaviour
     {
         for (int slot = 0; slot < routeGraphics.Count; slot++)
         {
-            var spot = DiagramPlacement.InPlayDiagram(formationType, slot, formation.GetXLocation(slot), formation.GetZLocation(slot));
+            float x = formation.GetXLocation(slot), z = formation.GetZLocation(slot);
+            var spot = inPlayEditor ? DiagramPlacement.InPlayEditor(formationType, slot, x, z) : DiagramPlacement.InPlayDiagram(formationType, slot, x, z);
             routeGraphics[slot].SetPosition(new Vector3(spot, 0f));
         }
     }

@@ -5,9 +5,9 @@ namespace Korvel.PlayModel.Diagrams;
 /// <summary>The playbook's fatigue colours of a player's energy (100 fully rested); the thresholds are strict.</summary>
 public static class PlaybookFatigueColor
 {
-    private const int yellowThreshold = 85;
-    private const int orangeThreshold = 75;
-    private const int redThreshold = 65;
+    public const int yellowThreshold = 85;
+    public const int orangeThreshold = 75;
+    public const int redThreshold = 65;
 
     public static readonly Color playbookFatigueColor1 = Color.FromBytes(0, 100, 0);
     public static readonly Color playbookFatigueColor2 = Color.FromBytes(241, 196, 15);

@@ -705,6 +705,7 @@ public sealed class HubFlowTests : IDisposable
         Assert.True(Korvel.TeamSuite.TeamSuiteManager.loadFranchiseModeTeams);
         Assert.True(suite.IsSelectTeamToEditWindowVisible());
         Assert.Equal(manager.franchiseData.NumberOfTeamsInFranchise, Korvel.TeamSuite.TeamSuiteManager.TotalTeams());
+        Assert.All(suite.teamSelectItems.Where(i => i.mainWindow_GO!.ActiveSelf), slot => Assert.NotNull(slot.teamLogo_Img!.Sprite));
         suite.ReturnToPreviousMenu();
         session.Step(20);
         Assert.False(GUIPrefabManager.instance.DoesInstanceExist_TeamSuite());

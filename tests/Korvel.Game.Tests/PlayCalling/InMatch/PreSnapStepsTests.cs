@@ -198,6 +198,64 @@ public class PreSnapStepsTests
         Assert.True(rig.F.Session.StepUntil(() => !mover.isInMotion, PlayersManager.PlaceSteps + 60));
     }
 
+    [Fact]
+    public void After_a_motion_the_set_defenders_walk_to_their_new_spots_or_stay_set_within_two_yards()
+    {
+        using var rig = new Rig(offense: true);
+        Assert.True(rig.F.Session.StepUntil(() => rig.F.Match.IsSnapAllowed(), 600), "the squads were set for the snap");
+        Assert.All(Game.DefensivePlayers, d => Assert.True(d.reachedGoal));
+        rig.Window.ShowMotionReceiverSelectControls();
+        rig.F.Session.Step(2);
+        rig.Tap(KeyCode.Alpha1);
+        // The leftmost receiver goes across the formation.
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Input.KeyDown(KeyCode.RightArrow);
+            rig.F.Session.Step();
+            rig.Input.KeyUp(KeyCode.RightArrow);
+            rig.F.Session.Step(20);
+        }
+        rig.Tap(KeyCode.Escape);
+        Assert.True(rig.Motion.selectedPlayer!.isInMotion);
+
+        const float twoYards = 2f * FieldManager.ONE_YARD;
+        var walking = Game.DefensivePlayers.Where(d => Vector3Distance(d) > twoYards).ToList();
+        Assert.NotEmpty(walking);
+        Assert.All(walking, d => Assert.False(d.reachedGoal));
+        Assert.All(Game.DefensivePlayers.Except(walking), d => Assert.True(d.reachedGoal && d.HasPlayerReachedPlayStartPosition()));
+        Assert.True(rig.F.Session.StepUntil(() => walking.All(d => d.reachedGoal), PlayersManager.PlaceSteps + 60), "the defenders reached their new spots");
+        Assert.All(walking, d => Assert.True(Vector3Distance(d) < twoYards));
+
+        static float Vector3Distance(PlayerAI d) => System.Numerics.Vector3.Distance(d.trans.Position, d.GetPlayStartPosition());
+    }
+
+    // The stick drives the pre-snap panels (the shift directions, the defensive hot routes), not the user's defender.
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("shift", false)]
+    [InlineData("hot route", false)]
+    public void While_the_shift_panel_or_a_defensive_hot_route_choice_is_up_the_stick_leaves_the_defender_standing(string panel, bool moves)
+    {
+        using var rig = new Rig(offense: false);
+        new GameObject("User control").AddComponent<UserControlDriver>();
+        Assert.True(rig.F.Session.StepUntil(() => rig.F.Match.IsSnapAllowed(), 600), "the squads were set for the snap");
+        var mine = rig.F.Squads.userPlayerScript!;
+        if (panel == "shift") rig.Window.ShowShiftPlayersControls();
+        if (panel == "hot route")
+        {
+            rig.Window.ShowDefensivePlayerPositionSelect();
+            rig.Tap(KeyCode.Alpha2);
+            rig.Tap(KeyCode.Alpha1);
+            Assert.True(rig.Defense.IsSelectingHotRoute());
+        }
+        rig.F.Session.Step(2);
+        float x = mine.trans.Position.X;
+        rig.Input.KeyDown(KeyCode.RightArrow);
+        rig.F.Session.Step(30);
+        rig.Input.KeyUp(KeyCode.RightArrow);
+        Assert.Equal(moves, MathF.Abs(mine.trans.Position.X - x) > 0.05f);
+    }
+
     [Theory]
     [InlineData(KeyCode.Alpha4, PlayAssignment.Blitz)]
     [InlineData(KeyCode.Alpha1, PlayAssignment.ZoneCoverage)]

@@ -1,5 +1,6 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.UI;
 using Korvel.PlayCalling.InMatch;
 using Korvel.PlayLibrary;
 
@@ -26,25 +27,30 @@ public class PreSnapWindowTests
         Assert.Equal(shown, picker.strategyTitle_Txt.Value);
     }
 
+    // A browse stays where the user left it; accepting closes the picker, allows the snap at once and changes
+    // nothing else: the bar shows no strategy in force.
     [Fact]
-    public void An_accepted_strategy_is_kept_and_a_cancelled_browse_stays_shown()
+    public void A_cancelled_browse_stays_shown_and_an_accepted_strategy_changes_nothing_on_the_bar()
     {
-        using var session = new HeadlessSession();
-        var window = PrePlayWindowTemplate.Create("Pre-Play", secondUser: false);
-        window.Init(Player.One);
+        using var rig = new PreSnapRig(offense: true);
+        var window = rig.Window;
         var picker = window.teamStrategyOffense;
         picker.ShowWindow();
         picker.ShowNextStrategy();
         picker.ShowNextStrategy();
         picker.ShowNextStrategy();
-        Assert.Equal("BALANCED", picker.AppliedStrategyName);
         picker.HideWindow();
         picker.ShowWindow();
         Assert.Equal("GUNSLINGER", picker.strategyTitle_Txt.Value);
+        Assert.Equal("Focus on throwing accuracy and power.", picker.strategyDescription_Txt.Value);
+        rig.F.Match.DisallowSnap();
         picker.ApplyCurrentStrategy();
         Assert.False(picker.IsVisible());
-        Assert.Equal("GUNSLINGER", picker.AppliedStrategyName);
-        Assert.Equal("Focus on throwing accuracy and power.", picker.strategyDescription_Txt.Value);
+        Assert.True(rig.F.Match.allowSnap);
+        window.ShowHomeWindow();
+        rig.F.Session.Step(2);
+        Assert.DoesNotContain(window.GetComponentsInChildren<Text>(true),
+            t => !t.Transform.IsChildOf(picker.mainWindow_GO.Transform) && t.Value.Contains("GUNSLINGER", StringComparison.Ordinal));
     }
 
     [Theory]

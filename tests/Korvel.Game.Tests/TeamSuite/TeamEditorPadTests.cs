@@ -1,0 +1,106 @@
+using System.Numerics;
+using Korvel.Engine.Content;
+using Korvel.Engine.Core;
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Input;
+using Korvel.Menus;
+using Korvel.PlayLibrary;
+using Korvel.Saving;
+using Korvel.Startup;
+using Korvel.Startup.Catalogues;
+using Korvel.TeamSuite;
+using Korvel.UI.Highlight;
+using Korvel.UI.Windows;
+
+namespace Korvel.Tests.TeamSuite;
+
+/// <summary>The team details editor and the home stadium selector driven by a pad through the input layer.</summary>
+public sealed class TeamEditorPadTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly ScriptedInput script = InputSystem.UseScript();
+    private readonly GUIPrefabManager factory;
+    private readonly TeamSuiteManager suite;
+
+    public TeamEditorPadTests()
+    {
+        factory = WindowRig.Build();
+        new GameObject("Saves").AddComponent<SavedGameManager>();
+        Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
+        new GameObject("Assets").AddComponent<AssetManager>();
+        new GameObject("Plays").AddComponent<Plays>();
+        session.Step();
+        suite = TeamSuiteScene.Open(factory)!;
+        session.Step(5);
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing("DEFAULT_DALLAS");
+        session.Step(20);
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        script.ButtonDown(0, GamepadButton.LeftStickButton);
+        session.Step();
+        script.ButtonUp(0, GamepadButton.LeftStickButton);
+        session.Step(2);
+        ControllerManagerTitle.self!.usingController = true;
+    }
+
+    public void Dispose() => session.Dispose();
+
+    private void Push(Vector2 stick)
+    {
+        script.SetLeftStick(0, stick);
+        session.Step();
+        script.SetLeftStick(0, Vector2.Zero);
+        // Past the stadium selector's move pause, so the next push counts.
+        session.Step(20);
+    }
+
+    private (Func<ButtonAnimator_Base?> first, Func<ButtonAnimator_Base?> second) Open(string editor)
+    {
+        if (editor == "details")
+        {
+            suite.Select_EditDetails();
+            session.Step(20);
+            var details = suite.teamDetailsEditor!;
+            Assert.True(details.IsVisible());
+            return (() => details.teamCity_Ani, () => details.teamName_Ani);
+        }
+        suite.Select_HomeStadium();
+        session.Step(20);
+        var stadium = suite.homeStadiumSelector!;
+        Assert.True(stadium.IsVisible());
+        return (() => stadium.stadiumSelector_Ani, () => stadium.accept_Ani);
+    }
+
+    [Theory]
+    [InlineData("details")]
+    [InlineData("stadium")]
+    public void The_stick_moves_nothing_while_the_loading_card_is_up(string editor)
+    {
+        var (first, second) = Open(editor);
+        Assert.True(first()!.isHighlighted);
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING");
+        session.Step();
+        Push(new Vector2(0f, -1f));
+        Assert.True(first()!.isHighlighted);
+        PopupLoadingScreen.HidePopupLoadingScreen();
+        session.Step(30);
+        Assert.False(PopupLoadingScreen.IsVisible());
+        Push(new Vector2(0f, -1f));
+        Assert.True(second()!.isHighlighted);
+    }
+
+    [Fact]
+    public void A_diagonal_push_on_the_stadium_steps_it_and_moves_to_accept_in_one_go()
+    {
+        Open("stadium");
+        var selector = suite.homeStadiumSelector!;
+        string opened = selector.currentStadiumSet!.homeTeamStadium;
+        Push(new Vector2(0.8f, -0.8f));
+        Assert.NotEqual(opened, selector.currentStadiumSet!.homeTeamStadium);
+        Assert.True(selector.wereChangesMade);
+        Assert.True(selector.accept_Ani!.isHighlighted);
+        Assert.False(selector.stadiumSelector_Ani!.isHighlighted);
+    }
+}
