@@ -1,3 +1,4 @@
-// Each test class runs in a world of its own (its own copy of the engine and the game), side by side with the others
-// (see Support/WorldTestFramework.cs).
-[assembly: TestFramework("Korvel.Tests.Support.WorldTestFramework", "Korvel.Game.Tests")]
+// The suite is split into shard processes, and within one process the classes that may touch the one engine world
+// take turns in a serial collection (see Support/TestShards.cs and Support/StaticWorld.cs).
+[assembly: TestFramework("Korvel.Tests.Support.ShardedTestFramework", "Korvel.Game.Tests")]
+[assembly: CollectionBehavior("Korvel.Tests.Support.StaticWorldCollections", "Korvel.Game.Tests")]

@@ -5,11 +5,9 @@ using Korvel.Engine.Scenes;
 using Korvel.Presentation;
 using Korvel.Startup;
 using Korvel.Tests.Startup;
-using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
-[TakesTurns("the match windows' scene reads which window to open from a variable of the process, which the tests set")]
 public sealed class MarkersTests
 {
     [Fact]

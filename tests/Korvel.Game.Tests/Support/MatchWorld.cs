@@ -97,7 +97,7 @@ internal sealed class MatchWorld : IDisposable
     }
 
     private static Assembly Load(AssemblyLoadContext? context, string name) =>
-        (context ?? AssemblyLoadContext.GetLoadContext(typeof(MatchWorld).Assembly)!).LoadFromAssemblyName(new AssemblyName(name));
+        (context ?? AssemblyLoadContext.Default).LoadFromAssemblyName(new AssemblyName(name));
 
     /// <summary>Its own copy of every library beside the tests (the engine, the game, their packages); the runtime's are shared.</summary>
     private sealed class OwnCopies(int seed) : AssemblyLoadContext("match world " + seed.ToString(CultureInfo.InvariantCulture), isCollectible: true)

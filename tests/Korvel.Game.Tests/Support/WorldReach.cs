@@ -5,7 +5,7 @@ using Korvel.Engine.Hosting;
 namespace Korvel.Tests.Support;
 
 /// <summary>
-/// Whether a test class can touch the engine world of the load context it runs in: its code, the test helpers it calls and everything they call
+/// Whether a test class can touch the one engine world: its code, the test helpers it calls and everything they call
 /// in the game and the engine, followed through their compiled bodies. It reaches the world when anything on the
 /// way opens a headless session, or reads or changes a static that can change (one not readonly, or a readonly
 /// collection). Calls through an interface or a delegate are not followed, so the answer is a strong hint, not a proof.

@@ -8,7 +8,6 @@ using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
 using Korvel.Engine.UI;
 using Korvel.Saving.Feedback;
-using Korvel.Tests.Support;
 using SmtpServer;
 using SmtpServer.Authentication;
 using SmtpServer.ComponentModel;
@@ -18,7 +17,6 @@ using SmtpServer.Storage;
 namespace Korvel.Tests.Saving.Feedback;
 
 /// <summary>The feedback form against a mail server started on this machine for the test, speaking STARTTLS with a certificate only the test trusts.</summary>
-[TakesTurns("each test's mail server listens on a port found free a moment before, which another test's listener could take meanwhile")]
 public sealed class FeedbackMailTests : IDisposable
 {
     private const string Account = "tester", Password = "s3cret-pw-never-logged";
