@@ -189,10 +189,11 @@ public static class FranchiseHubScenes
     }
 
     // Every rig of a run shares one temporary folder, removed when the process ends: a test run makes thousands of rigs.
+    // Its name is the copy's own, not the process's: a process may load the game's code several times side by side.
     private static string RigRoot()
     {
         if (rigRoot is not null) return rigRoot;
-        string root = Path.Combine(Path.GetTempPath(), "korvel-franchise-" + Environment.ProcessId);
+        string root = Path.Combine(Path.GetTempPath(), "korvel-franchise-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(root, recursive: true); }
