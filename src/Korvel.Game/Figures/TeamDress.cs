@@ -134,6 +134,23 @@ public static class TeamDress
         factory.SaveJersey(key, UniformWriter.CreateJersey(baseJersey.Width, baseJersey.Height, baseJersey.GetPixels32(), config, playerName, number), type);
     }
 
+    /// <summary>
+    /// Dresses a squad figure for the player its slot now holds: his skin tone and jersey, and his visor, sleeves and
+    /// bands by his own appearance flags in the side's colours.
+    /// </summary>
+    public static void DressPlayer(PlayerFigure figure, bool home, PlayerData player)
+    {
+        Dress(figure, home, player.LastName ?? "", player.Number, player.SkinColor);
+        if ((home ? PersistentData.homeUniformConfig : PersistentData.awayUniformConfig) is not { } config) return;
+        var uniform = figure.Uniform;
+        if (player.Visor == 1) uniform.ShowHelmetVisor(config.GetHelmetVisorColor());
+        else uniform.HideHelmetVisor();
+        if (player.Sleeves == 1) uniform.ShowArmSleeves(config.GetArmSleevesColor());
+        else uniform.HideArmSleeves();
+        if (player.Bands == 1) uniform.ShowArmBands(config.GetArmBandColor());
+        else uniform.HideArmBands();
+    }
+
     /// <summary>Dresses one figure of a side set up by <see cref="UseTeams"/>.</summary>
     public static void Dress(PlayerFigure figure, bool home, string playerName, int number, int skinTone)
     {

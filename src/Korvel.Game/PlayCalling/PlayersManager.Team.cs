@@ -110,7 +110,7 @@ public sealed partial class PlayersManager
         if (Application.IsHeadless || player.GetComponent<Figures.PlayerFigure>() is not { } figure) return;
         if (PersistentData.homeUniformConfig is null || PersistentData.awayUniformConfig is null) return;
         bool home = data.OnUserTeam == PersistentData.userIsHome;
-        Figures.TeamDress.Dress(figure, home, data.LastName ?? "", data.Number, 1 + Math.Abs(data.IndexOnTeam) % 6);
+        Figures.TeamDress.DressPlayer(figure, home, data);
     }
 
     /// <summary>LT, LG, C, RG, RT, QB, RB1, WR1, WR3, WR2, TE1: the slots the squads hold at the start.</summary>

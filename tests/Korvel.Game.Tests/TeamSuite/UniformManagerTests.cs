@@ -24,6 +24,7 @@ public sealed class UniformManagerTests : IDisposable
     {
         UniformWriter.ResetStatics();
         PersistentData.homeJersey = PersistentData.awayJersey = null;
+        PersistentData.homeUniformConfig = null;
         session.Dispose();
     }
 
@@ -101,6 +102,28 @@ public sealed class UniformManagerTests : IDisposable
         figures[3].Uniform.SetPants(pants);
 
         Assert.All(figures, f => Assert.Same(pants, f.GetComponent<BoneMeshRenderer>()!.Materials.Single(m => ReferenceEquals(m, shared)).MainTexture));
+    }
+
+    [Theory]
+    [InlineData(4, 1, 0, 1)]
+    [InlineData(2, 0, 1, 0)]
+    [InlineData(5, 0, 0, 0)]
+    public void A_squad_player_wears_his_own_skin_visor_sleeves_and_bands(int skin, int visor, int sleeves, int bands)
+    {
+        PersistentDataTests.Make();
+        session.Step(1);
+        PersistentData.userIsHome = true;
+        PersistentData.homeUniformConfig = new UniformConfig { VisorColor = "255, 0, 0", ArmSleeveColor = "0, 0, 255", ArmBandColor = "0, 255, 0" };
+        var figure = Figure();
+        var player = new Korvel.Teams.PlayerData { LastName = "Smith", Number = 21, SkinColor = skin, Visor = visor, Sleeves = sleeves, Bands = bands };
+
+        TeamDress.DressPlayer(figure, home: true, player);
+
+        var uniform = figure.Uniform;
+        Assert.Equal(UniformManager.skinTones[skin], figure.SkinMaterial.Color);
+        Assert.Equal(visor == 1 ? new Color(1f, 0f, 0f, 0.6f) : new Color(0f, 0f, 0f, 0f), uniform.GetVisorMaterial().Color);
+        Assert.Equal(sleeves == 1, uniform.GetArmSleevesRenderer().IsShown);
+        Assert.Equal(bands == 1, uniform.GetArmBandsRenderer().IsShown);
     }
 
     [Fact]
