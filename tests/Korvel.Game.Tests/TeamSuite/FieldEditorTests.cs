@@ -20,16 +20,7 @@ public sealed class FieldEditorTests : IDisposable
 
     public FieldEditorTests()
     {
-        factory = WindowRig.Build();
-        new GameObject("Saves").AddComponent<SavedGameManager>();
-        Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_DALLAS");
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_DALLAS");
         editor = suite.fieldEditor!;
     }
 

@@ -25,16 +25,7 @@ public sealed class TeamEditorPadTests : IDisposable
 
     public TeamEditorPadTests()
     {
-        factory = WindowRig.Build();
-        new GameObject("Saves").AddComponent<SavedGameManager>();
-        Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_DALLAS");
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_DALLAS");
         session.Step(20);
         script.ConnectPad(0, "Xbox One Controller");
         session.Step();
