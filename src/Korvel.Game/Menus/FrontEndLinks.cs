@@ -57,6 +57,7 @@ public static class FrontEndLinks
         };
         TeamSuiteManager.ReturnToFranchise = () =>
         {
+            HideTitleBar();
             FranchiseManager.self?.ShowWindow();
             FranchiseManager.self?.ShowSettingsTab();
         };

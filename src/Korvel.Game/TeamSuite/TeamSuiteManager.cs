@@ -118,6 +118,19 @@ public sealed class TeamSuiteManager : Behaviour
         mainWindow_CG.Alpha = 1f;
         mainWindow_CG.BlocksRaycasts = SuitePanel.BlocksPointer;
         mainWindow_CG.Interactable = true;
+        // Opened from the franchise too, whose screens put the title's bar away: the suite's Back and guide need it.
+        ShowBottomBar();
+    }
+
+    /// <summary>The pad guide of the suite's lists and panels: pages on the bumpers, select and back.</summary>
+    public const int ButtonGuide = 3;
+
+    private static void ShowBottomBar()
+    {
+        if (Menus.BottomBarManager.Current is not { } bar) return;
+        bar.ShowWindow();
+        bar.ShowBackButton();
+        bar.SetControllerButtonGuide(ButtonGuide);
     }
 
     public void HideWindow()
@@ -131,6 +144,7 @@ public sealed class TeamSuiteManager : Behaviour
     public void ShowCreateEditSelctWindow()
     {
         SuitePanel.Fade(createEditSelectWindow_CG, true);
+        ShowBottomBar();
         ControllerManagerTitle.self?.SelectUIElement(createNewTeam_Btn);
     }
 
