@@ -23,7 +23,7 @@ public interface IOnScreenColorSelectorReceiver
 /// typed on the on-screen keyboard, or a preset (the team's three colours, white, black, gray). Accepting hands the
 /// colour (always opaque) to the open editor and closes; every closing destroys it.
 /// </summary>
-public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenKeyboardReceiver
+public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IBackWindow, IOnScreenKeyboardReceiver
 {
     public readonly record struct ColorSelectorState(TeamData? teamData, int red, int green, int blue);
 

@@ -23,7 +23,7 @@ public interface IOnScreenKeyboardReceiver
 /// and the kinds of characters allowed; accepting hands the text to the open editor. Every closing destroys it, so
 /// each opening starts fresh.
 /// </summary>
-public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
+public sealed class OnScreenKeyboard : Behaviour, IPairedWindow, IBackWindow
 {
     public readonly record struct KeyboardState(int maxCharacters, bool allowNumberInput, bool allowNonNumberInput, bool allowOnlyHexInput, string inputText);
 

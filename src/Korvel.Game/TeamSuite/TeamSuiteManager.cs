@@ -20,7 +20,7 @@ namespace Korvel.TeamSuite;
 /// restore a built-in one. From the main menu every team can be picked and edits go to the saved-team store; from the
 /// franchise hub only the franchise's own teams, and edits mark the franchise as needing a save.
 /// </summary>
-public sealed class TeamSuiteManager : Behaviour
+public sealed class TeamSuiteManager : Behaviour, IBackWindow
 {
     public const int TeamsPerPage = 8;
     public const string LogoRefusal = "Logos for modded teams cannot be edited inside of the game.";
