@@ -424,7 +424,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     private void ManageMouseWheel()
     {
         if (!Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
-        if (UI.Windows.GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (Korvel.TeamSuite.OnScreenKeyboard.IsOpen()) return;
         float wheel = Korvel.Engine.Input.Mouse.ScrollDelta.Y;
         if (wheel == 0f || Korvel.Engine.Loop.Time.UnscaledTime < wheelLockedUntil) return;
         if (wheel > 0f) ScrollPlaySelectUp();

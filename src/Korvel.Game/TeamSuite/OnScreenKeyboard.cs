@@ -83,17 +83,14 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow, IBackWindow
     }
 
     /// <summary>A keyboard of the window factory shows: the hardware keyboard's letters and digits type into it.</summary>
-    private static bool IsOpen() =>
+    /// <summary>The keyboard is up: an editor beneath it reads no pad input.</summary>
+    public static bool IsOpen() =>
         GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard() is { } keyboard && keyboard.IsVisible();
 
     public void HideWindow()
     {
         FirstOpenReceiver()?.OnScreenKeyboardClosed();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SuitePanel.Hide(mainWindow_CG);
         GUIPrefabManager.instance?.DestroyInstance_OnScreenKeyboard();
     }
 

@@ -79,10 +79,7 @@ public sealed partial class UniformEditor
 
     private bool PopupOpen()
     {
-        if (PopupLoadingScreen.IsVisible() || WarningWindowManager.IsVisible()) return true;
-        if (GUIPrefabManager.instance is not { } factory || !factory) return false;
-        return (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible())
-            || (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible());
+        return PopupLoadingScreen.IsVisible() || WarningWindowManager.IsVisible() || OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen();
     }
 
     private System.Collections.IEnumerator DisableMove()
