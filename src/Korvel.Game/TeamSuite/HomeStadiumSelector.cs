@@ -6,7 +6,6 @@ using Korvel.Input;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Highlight;
-using Korvel.UI.Windows;
 
 namespace Korvel.TeamSuite;
 

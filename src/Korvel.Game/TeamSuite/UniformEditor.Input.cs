@@ -5,7 +5,6 @@ using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Menus;
 using Korvel.UI.Warning;
-using Korvel.UI.Windows;
 using ControllerSupport;
 using Player = Korvel.PlayLibrary.Player;
 
