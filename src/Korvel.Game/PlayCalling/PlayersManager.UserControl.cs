@@ -51,7 +51,7 @@ public sealed partial class PlayersManager
     /// <summary>At the snap of a user's pass play: the buttons take the route runners, in the order the match UI shows them.</summary>
     public void AssignReceiverButtons(IReadOnlyList<PlayerAI> offense, bool show)
     {
-        ReceiverButtons.Choose(offense, onlyAssignPlayersRunningRoutes: true, receiverButtonReceivers);
+        ReceiverButtons.Choose(session.View, offense, onlyAssignPlayersRunningRoutes: true, receiverButtonReceivers);
         receiverButtonsShown = show;
     }
 
