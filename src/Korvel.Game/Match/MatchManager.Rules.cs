@@ -376,7 +376,7 @@ public sealed partial class MatchManager
         if (TimeManager.IsInOvertime()) IsOTCoinTossComplete = true;
         bool playerOneKicks = homeTeamReceives != UserIsHome;
         PrepareKickoff(playerOneKicks);
-        PersistentData.instance?.savedMatchConfiguration?.SaveCurrentMatchState();
+        PersistentData.instance?.savedMatchConfiguration?.SaveCurrentMatchState(session);
     }
 
     private void PrepareKickoff(bool playerOneKicks)

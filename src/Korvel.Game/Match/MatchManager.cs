@@ -353,7 +353,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         var data = PersistentData.instance;
         if (data is null || !savesForResuming) return;
         data.savedMatchConfiguration ??= new SavedMatchConfiguration();
-        data.savedMatchConfiguration.SaveCurrentMatchState();
+        data.savedMatchConfiguration.SaveCurrentMatchState(session);
         var store = SavedGameManager.self;
         if (MatchSettings.IsQuickMatch)
         {

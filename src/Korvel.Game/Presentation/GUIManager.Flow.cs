@@ -249,7 +249,7 @@ public sealed partial class GUIManager
             PersistentData.watchingNonUserMatch = false;
             if (tossDone)
             {
-                data?.savedMatchConfiguration?.SaveCurrentMatchState();
+                data?.savedMatchConfiguration?.SaveCurrentMatchState(session);
                 WarningWindowManager.ShowWindow(FranchiseExitWarning, leaveMatchOnClose: true);
                 return;
             }
@@ -273,7 +273,7 @@ public sealed partial class GUIManager
             ReturnToTheTitleScreen();
             return;
         }
-        data?.savedMatchConfiguration?.SaveCurrentMatchState();
+        data?.savedMatchConfiguration?.SaveCurrentMatchState(session);
         if (store?.exhibitionSettings is { } exhibition && match?.savesForResuming != false)
         {
             exhibition.SetSavedMatchConfiguration(data?.savedMatchConfiguration);
