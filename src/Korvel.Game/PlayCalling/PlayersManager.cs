@@ -423,7 +423,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
         var offense = OffensivePlayers;
         var defense = DefensivePlayers;
-        if (match.playTimer % 5 == 0) PlayerAI.UpdateHomePositionForZoneCoverage(offense, defense);
+        if (match.playTimer % 5 == 0) PlayerAI.UpdateHomePositionForZoneCoverage(session.View, offense, defense);
         // Slot by slot, the offense's man and then the defense's, so each defender reads the offense of his slot and
         // below as it is this step and the rest as it was.
         for (int i = 0; i < SquadSize; i++)
