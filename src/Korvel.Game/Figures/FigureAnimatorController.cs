@@ -417,13 +417,13 @@ public static class FigureAnimatorController
         return entries;
     }
 
-    // A crossing motion runs two strides before the run takes over, a shorter one one.
+    // One stride of the clip, then the run takes over.
     private static AnimatorState AddMotion(AnimatorStateMachine motions, AnimatorState locomotion, AnimationClip clip, int number)
     {
         var state = motions.AddState(clip.Name, clip);
         state.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, AtPlayPositionBool).Duration = 0f;
         Leave(state, locomotion, PlayerClipLibrary.MotionAnimation, number, 0.15f);
-        ExitWhenDone(state, locomotion, !clip.IsLooping ? 0.95f : PlayerClipLibrary.IsCrossingMotion(number) ? 2f : 1f, 0.15f);
+        ExitWhenDone(state, locomotion, clip.IsLooping ? 1f : 0.95f, 0.15f);
         return state;
     }
 
@@ -439,9 +439,11 @@ public static class FigureAnimatorController
                 var t = Enter(state, motion.State, PlayerClipLibrary.MotionAnimation, motion.Number, 0.1f);
                 if (motion.Leftward is bool left) t.AddCondition(left ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, 0f, LeftSideOfBallBool);
             }
+            // A man in motion takes his stance once the motion is over, not as its clip hands over to the run.
             Enter(locomotion, state, PlayerClipLibrary.Stance, number, 0.3f)
                 .AddCondition(AnimatorConditionMode.If, 0f, AtPlayPositionBool)
-                .AddCondition(AnimatorConditionMode.Less, 0.1f, "Speed");
+                .AddCondition(AnimatorConditionMode.Less, 0.1f, "Speed")
+                .AddCondition(AnimatorConditionMode.Equals, 0f, PlayerClipLibrary.MotionAnimation);
             // Out at once at the snap: the play's logic reads the locomotion state from its first step.
             state.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, AtPlayPositionBool).Duration = 0f;
             Leave(state, locomotion, PlayerClipLibrary.Stance, number, 0.2f);

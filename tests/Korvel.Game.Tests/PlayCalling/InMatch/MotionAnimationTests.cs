@@ -65,14 +65,18 @@ public class MotionAnimationTests
         {
             Assert.Equal(9, mover.anim!.GetInteger(HashIDs.motionAnimationInt));
             Assert.True(DegreesFromLine(mover) < 3f, $"{DegreesFromLine(mover)} degrees from facing the line");
+            Assert.Equal(3, partner.anim!.GetInteger(HashIDs.motionAnimationInt));
+            int stepUp = Animator.StringToHash(FigureAnimatorController.Motions + ".Step Up To The Line");
             Assert.True(rig.F.Session.StepUntil(() => BaseState(mover) == crossing, 30), "the crossing clip plays");
+            Assert.True(BaseState(partner) == stepUp, "the slot receiver steps up by his clip");
             Assert.True(DegreesFromLine(mover) < 3f, "he runs it facing the line");
             float x = mover.trans.Position.X;
             rig.F.Session.Step(15);
             Assert.True(mover.trans.Position.X > x + 0.3f, "the clip carries him across toward the spot");
-            Assert.Equal(3, partner.anim!.GetInteger(HashIDs.motionAnimationInt));
-            Assert.True(rig.F.Session.StepUntil(() => BaseState(partner) == Animator.StringToHash(FigureAnimatorController.Motions + ".Step Up To The Line"), 30) || !partner.isInMotion,
-                "the slot receiver steps up by his clip");
+            // The clip hands over to the run, not back to his stance.
+            Assert.True(rig.F.Session.StepUntil(mover.IsInLocomotion, 120), "the run takes over from the clip");
+            rig.F.Session.Step(40);
+            Assert.True(mover.IsInLocomotion() && mover.speedParameter > 0.5f, $"he runs on to the spot ({mover.speedParameter})");
         }
         else
         {
