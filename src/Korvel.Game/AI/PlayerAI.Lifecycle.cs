@@ -89,7 +89,7 @@ public sealed partial class PlayerAI
         hasPlayStartPosition = true;
         target = spot;
         // Which way a man crossing the formation runs his motion clip: toward the side of the field his spot is on.
-        anim?.SetBool(HashIDs.leftSideOfBallBool, Matched ? FieldManager.MoreLeftOf(spot.X, 0f) : spot.X < 0f);
+        anim?.SetBool(HashIDs.leftSideOfBallBool, spot.X * FieldDirection < 0f);
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
-using Korvel.Match;
 using Korvel.PlayModel;
 
 namespace Korvel.AI;
@@ -36,7 +36,7 @@ public sealed partial class PlayerAI
     public void SetMotionAnimation(int motion)
     {
         anim?.SetInteger(HashIDs.motionAnimationInt, motion);
-        if (motion > 0 && onOffense) trans.Rotation = Matched ? FieldManager.OFFENSE_TOWARDS_LOS_QUATERNION : Quaternion.Identity;
+        if (motion > 0 && onOffense) trans.Rotation = MathUtil.Euler(0f, SetFacingYaw(), 0f);
     }
 
     public bool IsPlayingMotionAnimation() => anim is not null && anim.GetInteger(HashIDs.motionAnimationInt) != 0;
