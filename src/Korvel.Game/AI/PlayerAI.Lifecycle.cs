@@ -44,6 +44,7 @@ public sealed partial class PlayerAI
         if (savedStance == Stance.None) Debug.Log("Player has not been given a stance. This is not good");
         bool hadReachedSpot = reachedGoal && hasPlayStartPosition;
         if (capCollider is not null) capCollider.Radius = defaultColliderRadius;
+        SetMotionAnimation(0);
         SetThrowAnimation(ThrowAnimation.None);
         SetCatchAnimation(CatchAnimation.None);
 
@@ -87,6 +88,8 @@ public sealed partial class PlayerAI
         playStartPosition = spot;
         hasPlayStartPosition = true;
         target = spot;
+        // Which way a man crossing the formation runs his motion clip: toward the side of the field his spot is on.
+        anim?.SetBool(HashIDs.leftSideOfBallBool, spot.X * FieldDirection < 0f);
     }
 
     /// <summary>
@@ -155,8 +158,12 @@ public sealed partial class PlayerAI
         float d = Vector3.Distance(Flat(trans.Position), Flat(target));
         if (isInMotion)
         {
-            FaceTarget(stepTime);
-            Damp(1.75f, speedDampTime * 5f, stepTime);
+            // A motion clip carries him itself; once it hands over to the run he steers to the spot.
+            if (!IsPlayingMotionAnimation() || IsInLocomotion())
+            {
+                FaceTarget(stepTime);
+                Damp(1.75f, speedDampTime * 5f, stepTime);
+            }
             if (d < endMotionRadiusOfSatisfaction)
             {
                 isInMotion = false;
@@ -256,8 +263,9 @@ public sealed partial class PlayerAI
         if (onOffense && !atPlayPosition) record.PlayersSet++;
         if (onOffense && indexInFormation == 2) fieldPlayers.CenterIsOnSpot(this);
         reachedGoal = true;
-        // Standing on his spot ends a man's motion, also when the squads set him there.
+        // Standing on his spot ends a man's motion and its clip, also when the squads set him there.
         isInMotion = false;
+        SetMotionAnimation(0);
         isTackling = isTackled = false;
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);

@@ -183,10 +183,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void RebuildRouteForMotion(float spotX)
     {
-        if (playRouteData is not { } route) return;
-        float formationX = originalPlayStartPosition.X;
-        bool crossed = (formationX < 0f && spotX >= 0f) || (formationX >= 0f && spotX < 0f);
-        SetPlayerRoutePath(route, spotX, crossed);
+        if (playRouteData is { } route) SetPlayerRoutePath(route, spotX, IsAcrossFromFormationSpot(spotX));
     }
 
     public RouteData? GetPlayRouteData() => playRouteData;
