@@ -12,7 +12,7 @@ namespace Korvel.Engine.Animation;
 /// look-at), and hands the clip's root motion to <see cref="Behaviour.OnAnimatorMove"/> overrides on the object
 /// or, when none exists, applies it itself (as velocity on a dynamic body, else to the transform).
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IDeferredPose
 {
     private AnimatorController? controller;
     private int builtVersion = -1;
@@ -30,12 +30,19 @@ public sealed class Animator : Behaviour
     private Rigidbody? body;
     private HeadLookAt? headLookAt;
     private int componentsSeen = -1;
+    // With nothing drawn, a step's pose waits until one of the bones is read: most figures' bones never are.
+    // The parameters as they were when the pose was due (the layers keep theirs in PoseInputs).
+    private ParameterSet? posedValues;
+    private bool posePending;
+    // How many of the rig's own bones hang under each bone: anything more is carried (a ball in the hand).
+    private int[] boneChildren = Array.Empty<int>();
 
     public AnimatorController? Controller
     {
         get => controller;
         set
         {
+            WritePendingPose();
             controller = value;
             builtVersion = -1;
         }
@@ -215,9 +222,19 @@ public sealed class Animator : Behaviour
     public void Rebind()
     {
         if (controller is null) return;
+        WritePendingPose();
+        LetGoOfBones();
         var skeleton = controller.Skeleton;
         bones = new Transform?[skeleton.BoneCount];
         for (int i = 0; i < bones.Length; i++) bones[i] = FindByName(Transform, skeleton.BoneName(i));
+        boneChildren = new int[bones.Length];
+        for (int i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] is not { } bone) continue;
+            bone.poseSource = this;
+            for (int j = 0; j < bones.Length; j++)
+                if (bones[j] is { } other && other.Parent == bone) boneChildren[i]++;
+        }
         binder.Clear();
     }
 
@@ -241,7 +258,23 @@ public sealed class Animator : Behaviour
         AnimationSystem.Add(this);
     }
 
-    protected override void OnDisable() => AnimationSystem.Remove(this);
+    protected override void OnDisable()
+    {
+        WritePendingPose();
+        AnimationSystem.Remove(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        WritePendingPose();
+        LetGoOfBones();
+    }
+
+    private void LetGoOfBones()
+    {
+        foreach (var bone in bones)
+            if (bone is not null && bone.poseSource == this) bone.poseSource = null;
+    }
 
     /// <summary>
     /// Builds now what is otherwise made the first time it is needed: every state's transition table and the receivers
@@ -277,9 +310,13 @@ public sealed class Animator : Behaviour
     {
         if (controller is null) return false;
         if (builtVersion == controller.Version) return layers.Length > 0;
+        WritePendingPose();
         builtVersion = controller.Version;
         parameters.OwnerName = Name;
         parameters.Build(controller.Parameters);
+        posedValues ??= new ParameterSet { Quiet = true };
+        posedValues.OwnerName = Name;
+        posedValues.Build(controller.Parameters);
         var source = controller.Layers;
         layers = new LayerPlayback[source.Count];
         stateLookup = new Dictionary<int, AnimatorState>[source.Count];
@@ -323,8 +360,18 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < pendingEvents.Count; i++) binder.Fire(owner, pendingEvents[i]);
         pendingEvents.Clear();
 
-        EvaluatePose();
-        WriteBones();
+        for (int i = 0; i < layers.Length; i++) layers[i].TakePoseInputs();
+        if (MayHoldPoseBack())
+        {
+            posedValues!.CopyValuesFrom(parameters);
+            posePending = true;
+        }
+        else
+        {
+            posePending = false;
+            EvaluatePose(parameters);
+            WriteBones(lookAt: true);
+        }
 
         if (!CallAnimatorMoveOverrides() && ApplyRootMotion) ApplyBuiltinRootMotion();
     }
@@ -548,6 +595,7 @@ public sealed class Animator : Behaviour
         if (l.InTransition)
         {
             // Cut into a running fade: fade on from the pose the layer shows now.
+            WritePendingPose();
             l.Frozen ??= new Pose(output.BoneCount);
             l.Frozen.CopyFrom(l.Output!);
             l.Current = l.Next;
@@ -631,14 +679,41 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private void EvaluatePose()
+    /// <summary>
+    /// Whether this step's pose may wait until a bone is read: nothing is drawn, the head looks at nothing (its
+    /// turn reads where the body is now) and the bones carry nothing but each other.
+    /// </summary>
+    private bool MayHoldPoseBack()
+    {
+        if (Loop.GameLoop.NotesPosesForDraw) return false;
+        FindComponents();
+        int head = controller!.Skeleton.LookAtBone;
+        if (headLookAt is { } look && look.WouldTurn && head >= 0 && bones[head] is not null) return false;
+        for (int i = 0; i < bones.Length; i++)
+            if (bones[i] is { } bone && bone.ChildCount != boneChildren[i]) return false;
+        return true;
+    }
+
+    /// <summary>Poses the bones as the last step left them, if that pose was held back.</summary>
+    void IDeferredPose.WritePendingPose() => WritePendingPose();
+
+    private void WritePendingPose()
+    {
+        if (!posePending) return;
+        posePending = false;
+        EvaluatePose(posedValues!);
+        // The head turned toward nothing then; what it looks at since belongs to the next step.
+        WriteBones(lookAt: false);
+    }
+
+    private void EvaluatePose(ParameterSet values)
     {
         for (int i = 0; i < layers.Length; i++)
         {
             var l = layers[i];
-            float influence = SampleLayer(l, l.Output!);
+            float influence = SampleLayer(l, l.Output!, values);
             if (i == 0) { output.CopyFrom(l.Output!); continue; }
-            float weight = influence * l.Weight;
+            float weight = influence * l.Posed.Weight;
             if (weight <= 0f) continue;
             if (l.Layer.Mask is { } mask) output.BlendToward(l.Output!, weight, mask);
             else output.BlendToward(l.Output!, weight);
@@ -646,10 +721,11 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Samples a layer into <paramref name="into"/>; returns how much of it shows (empty states show nothing).</summary>
-    private float SampleLayer(LayerPlayback l, Pose into)
+    private float SampleLayer(LayerPlayback l, Pose into, ParameterSet values)
     {
-        bool hasSource = l.SourceFrozen || l.Current?.Motion is not null;
-        bool hasTarget = l.InTransition && l.Next?.Motion is not null;
+        ref readonly var p = ref l.Posed;
+        bool hasSource = p.SourceFrozen || p.Current?.Motion is not null;
+        bool hasTarget = p.InTransition && p.Next?.Motion is not null;
         if (!hasSource && !hasTarget)
         {
             // PERF: the upper layers wait in empty states most of the time.
@@ -658,35 +734,36 @@ public sealed class Animator : Behaviour
             return 0f;
         }
         l.OutputAtRest = false;
-        float w = l.TransitionWeight;
+        float w = p.TransitionWeight;
         if (hasSource)
         {
-            if (l.SourceFrozen) into.CopyFrom(l.Frozen!);
-            else l.Current!.Motion!.SamplePose(l.CurrentTime, parameters, into, pool);
+            if (p.SourceFrozen) into.CopyFrom(l.Frozen!);
+            else p.Current!.Motion!.SamplePose(p.CurrentTime, values, into, pool);
         }
-        if (!hasTarget) return l.InTransition ? 1f - w : 1f;
+        if (!hasTarget) return p.InTransition ? 1f - w : 1f;
         if (!hasSource)
         {
-            l.Next!.Motion!.SamplePose(l.NextTime, parameters, into, pool);
+            p.Next!.Motion!.SamplePose(p.NextTime, values, into, pool);
             return w;
         }
         var target = pool.Rent(into.BoneCount);
-        l.Next!.Motion!.SamplePose(l.NextTime, parameters, target, pool);
+        p.Next!.Motion!.SamplePose(p.NextTime, values, target, pool);
         into.BlendToward(target, w);
         pool.Return(target);
         return 1f;
     }
 
-    private void WriteBones()
+    private void WriteBones(bool lookAt)
     {
         var skeleton = controller!.Skeleton;
         for (int i = 0; i < bones.Length; i++)
         {
             var bone = bones[i];
             if (bone is null) continue;
-            if (i == 0) bone.SetLocalPositionAndRotation(skeleton.BindPosition(0) + output.RootOffset, output.Rotations[0]);
-            else bone.LocalRotation = output.Rotations[i];
+            if (i == 0) bone.WritePose(skeleton.BindPosition(0) + output.RootOffset, output.Rotations[0]);
+            else bone.WritePose(output.Rotations[i]);
         }
+        if (!lookAt) return;
         int head = skeleton.LookAtBone;
         if (head < 0 || bones[head] is not { } headBone) return;
         FindComponents();
@@ -703,7 +780,14 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>The pose the bones got in the last step.</summary>
-    public Pose CurrentPose => output;
+    public Pose CurrentPose
+    {
+        get
+        {
+            WritePendingPose();
+            return output;
+        }
+    }
 
     internal override void ResetAfterClone()
     {
@@ -715,5 +799,8 @@ public sealed class Animator : Behaviour
         componentsSeen = -1;
         layers = Array.Empty<LayerPlayback>();
         bones = Array.Empty<Transform?>();
+        boneChildren = Array.Empty<int>();
+        posedValues = null;
+        posePending = false;
     }
 }

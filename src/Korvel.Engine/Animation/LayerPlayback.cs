@@ -37,5 +37,33 @@ internal sealed class LayerPlayback
     public AnimatorState? QuietIn;
     public int QuietSince;
 
+    /// <summary>What the pose of the last step was sampled from: a pose held back is sampled from these later.</summary>
+    public PoseInputs Posed;
+
+    public void TakePoseInputs() => Posed = new PoseInputs
+    {
+        Current = Current,
+        CurrentTime = CurrentTime,
+        Next = Next,
+        NextTime = NextTime,
+        InTransition = InTransition,
+        SourceFrozen = SourceFrozen,
+        TransitionWeight = TransitionWeight,
+        Weight = Weight,
+    };
+
     public float TransitionWeight => !InTransition ? 0f : TransitionDuration <= 0f ? 1f : Math.Clamp(TransitionElapsed / TransitionDuration, 0f, 1f);
+}
+
+/// <summary>A layer's state as far as its pose goes: the states, their times, the fade and the layer's weight.</summary>
+internal struct PoseInputs
+{
+    public AnimatorState? Current;
+    public double CurrentTime;
+    public AnimatorState? Next;
+    public double NextTime;
+    public bool InTransition;
+    public bool SourceFrozen;
+    public float TransitionWeight;
+    public float Weight;
 }

@@ -115,7 +115,19 @@ internal sealed class ParameterSet
 
     private void Warn(int hash, string message)
     {
-        if (warned.Add(hash)) Debug.LogWarning(message);
+        if (!Quiet && warned.Add(hash)) Debug.LogWarning(message);
+    }
+
+    /// <summary>Warns of nothing: a copy whose reads the live set has warned of already.</summary>
+    public bool Quiet { get; set; }
+
+    /// <summary>Takes the values of <paramref name="source"/>, built from the same parameters, as one change.</summary>
+    public void CopyValuesFrom(ParameterSet source)
+    {
+        source.floats.AsSpan().CopyTo(floats);
+        source.ints.AsSpan().CopyTo(ints);
+        source.bools.AsSpan().CopyTo(bools);
+        Version++;
     }
 
     public float GetFloat(int hash)

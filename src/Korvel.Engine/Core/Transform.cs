@@ -22,13 +22,26 @@ public sealed class Transform : Component
     private Vector3 worldScale = Vector3.One;
     private bool rotationAndScaleDirty = true;
     private int ownVersion;
+    // Set on a bone whose animator may hold this step's pose back until someone looks at it (nothing is drawn):
+    // every read and write of the local or world values below writes that pose first.
+    internal IDeferredPose? poseSource;
 
     /// <summary>Grows whenever any transform gets another parent, so caches of what lies up a chain know to look again.</summary>
     internal static int HierarchyVersion { get; private set; }
 
     /// <summary>Grows on every change of this transform or its parents; renderers and layout use it to skip work.</summary>
     // Summed up the chain on demand, so a change at the root costs nothing per child.
-    public int Version => unchecked(parent is null ? ownVersion : ownVersion + parent.Version);
+    public int Version
+    {
+        get
+        {
+            Settle();
+            return unchecked(parent is null ? ownVersion : ownVersion + parent.Version);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Settle() => poseSource?.WritePendingPose();
 
     public Transform? Parent
     {
@@ -49,9 +62,14 @@ public sealed class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            Settle();
+            return localPosition;
+        }
         set
         {
+            Settle();
             if (SameBits(value, localPosition)) return;
             localPosition = value;
             MarkDirty();
@@ -60,9 +78,14 @@ public sealed class Transform : Component
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            Settle();
+            return localRotation;
+        }
         set
         {
+            Settle();
             var rotation = Quaternion.Normalize(value);
             if (SameBits(rotation, localRotation)) return;
             localRotation = rotation;
@@ -72,19 +95,32 @@ public sealed class Transform : Component
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set { localScale = value; MarkDirty(); }
+        get
+        {
+            Settle();
+            return localScale;
+        }
+        set
+        {
+            Settle();
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
-        get => MathUtil.ToEuler(localRotation);
+        get => MathUtil.ToEuler(LocalRotation);
         set => LocalRotation = MathUtil.Euler(value);
     }
 
     public Vector3 Position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        get
+        {
+            Settle();
+            return parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        }
         set
         {
             if (parent is null) LocalPosition = value;
@@ -120,6 +156,7 @@ public sealed class Transform : Component
 
     private void UpdateRotationAndScale()
     {
+        Settle();
         if (!rotationAndScaleDirty) return;
         if (parent is null)
         {
@@ -149,6 +186,7 @@ public sealed class Transform : Component
     {
         get
         {
+            Settle();
             if (worldDirty)
             {
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
@@ -169,9 +207,29 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        Settle();
         rotation = Quaternion.Normalize(rotation);
         if (SameBits(position, localPosition) && SameBits(rotation, localRotation)) return;
         localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
+    /// <summary>An animator posing its own bone: as <see cref="SetLocalPositionAndRotation"/>, without asking it for a pose held back.</summary>
+    internal void WritePose(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        if (SameBits(position, localPosition) && SameBits(rotation, localRotation)) return;
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
+    /// <summary>An animator posing its own bone: as setting <see cref="LocalRotation"/>, without asking it for a pose held back.</summary>
+    internal void WritePose(Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        if (SameBits(rotation, localRotation)) return;
         localRotation = rotation;
         MarkDirty();
     }
@@ -194,6 +252,7 @@ public sealed class Transform : Component
     /// <summary>Puts back a local pose read from this transform, bit for bit (setting the rotation would normalise it again).</summary>
     internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
     {
+        Settle();
         localPosition = position;
         localRotation = rotation;
         MarkDirty();
@@ -220,7 +279,7 @@ public sealed class Transform : Component
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {
         var q = MathUtil.Euler(eulerDegrees);
-        if (relativeTo == Space.Self) LocalRotation = localRotation * q;
+        if (relativeTo == Space.Self) LocalRotation = LocalRotation * q;
         else Rotation = q * Rotation;
     }
 
@@ -365,6 +424,7 @@ public sealed class Transform : Component
 
     internal void CopyLocalFrom(Transform source)
     {
+        source.Settle();
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
@@ -386,6 +446,12 @@ public sealed class Transform : Component
         rotationAndScaleDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
+}
+
+/// <summary>What holds a pose back from the bones it poses: the bones ask it to write the pose before they are read or written.</summary>
+internal interface IDeferredPose
+{
+    void WritePendingPose();
 }
 
 public enum Space
