@@ -19,6 +19,8 @@ public sealed class Animator : Behaviour, IDeferredPose
     private readonly ParameterSet parameters = new();
     private LayerPlayback[] layers = Array.Empty<LayerPlayback>();
     private Dictionary<int, AnimatorState>[] stateLookup = Array.Empty<Dictionary<int, AnimatorState>>();
+    // The layer whose ways out are being tested from a settled state: each notes what holds it shut.
+    private LayerPlayback? shutting;
     private Transform?[] bones = Array.Empty<Transform?>();
     private readonly PosePool pool = new();
     private Pose output = new(0);
@@ -36,6 +38,9 @@ public sealed class Animator : Behaviour, IDeferredPose
     private bool posePending;
     // How many of the rig's own bones hang under each bone: anything more is carried (a ball in the hand).
     private int[] boneChildren = Array.Empty<int>();
+    // Whether they carried anything when the hierarchy last had this version (a child is only ever added by a new parent).
+    private bool carrying;
+    private int carryingSeen = -1;
 
     public AnimatorController? Controller
     {
@@ -228,6 +233,7 @@ public sealed class Animator : Behaviour, IDeferredPose
         bones = new Transform?[skeleton.BoneCount];
         for (int i = 0; i < bones.Length; i++) bones[i] = FindByName(Transform, skeleton.BoneName(i));
         boneChildren = new int[bones.Length];
+        carryingSeen = -1;
         for (int i = 0; i < bones.Length; i++)
         {
             if (bones[i] is not { } bone) continue;
@@ -337,6 +343,7 @@ public sealed class Animator : Behaviour, IDeferredPose
                 Current = source[i].StateMachine.DefaultState,
                 CurrentEntered = true,
                 Output = new Pose(boneCount),
+                ShutBy = new int[controller.Parameters.Count],
             };
         }
         output = new Pose(boneCount);
@@ -444,28 +451,24 @@ public sealed class Animator : Behaviour, IDeferredPose
     private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
     {
         if (l.InTransition || l.Current is not { } current) return FindTransitionNow(l, currentFrom, nextFrom);
-        // PERF: most layers sit in one state for many steps while the few parameters their ways out read stay put.
-        if (l.QuietIn == current && StillQuiet(l, current)) return null;
+        // PERF: most layers sit in one state for many steps, each way out held shut by a condition whose parameter
+        // stays put (a running player's speed moves every step, the flag his pivots need does not).
+        if (l.QuietIn == current && StillQuiet(l)) return null;
+        l.Shut = 0;
+        l.ShutByTime = false;
+        shutting = l;
         var found = FindTransitionNow(l, currentFrom, nextFrom);
-        bool quiet = found is null && MayStayQuiet(l.Layer.StateMachine.AnyTable) && MayStayQuiet(current.Table);
-        l.QuietIn = quiet ? current : null;
+        shutting = null;
+        l.QuietIn = found is null && !l.ShutByTime ? current : null;
         l.QuietSince = parameters.Version;
         return found;
     }
 
-    // The tables were built by the test just made (an empty list has none and can never fire).
-    private bool MayStayQuiet(TransitionTable? table) => table is null || (table.Version == builtVersion && !table.WaitsForExitTime);
-
-    private bool StillQuiet(LayerPlayback l, AnimatorState current) =>
-        Unwritten(l.Layer.StateMachine.AnyTable, l.QuietSince) && Unwritten(current.Table, l.QuietSince);
-
-    private bool Unwritten(TransitionTable? table, int since)
+    private bool StillQuiet(LayerPlayback l)
     {
-        if (table is null) return true;
-        if (table.Version != builtVersion) return false;
-        var reads = table.Reads;
-        for (int i = 0; i < reads.Length; i++)
-            if (parameters.WrittenSince(reads[i], since)) return false;
+        var shutBy = l.ShutBy;
+        for (int i = 0; i < l.Shut; i++)
+            if (parameters.WrittenSince(shutBy[i], l.QuietSince)) return false;
         return true;
     }
 
@@ -538,10 +541,13 @@ public sealed class Animator : Behaviour, IDeferredPose
     {
         var heading = l.InTransition ? l.Next : l.Current;
         int best = int.MaxValue;
+        var gates = table.Gates;
+        // Which transitions are tested at all turns on the gates' numbers.
+        if (shutting is { } watching)
+            for (int g = 0; g < gates.Length; g++) watching.ShutByParameter(gates[g].Index);
         var ungated = table.Ungated;
         for (int k = 0; k < ungated.Length; k++)
             if (CanFire(transitions, table, ungated[k], filter, l, heading, state, from, to)) { best = ungated[k]; break; }
-        var gates = table.Gates;
         for (int g = 0; g < gates.Length; g++)
         {
             if (!gates[g].ByValue.TryGetValue(parameters.IntAt(gates[g].Index), out var filed)) continue;
@@ -569,8 +575,14 @@ public sealed class Animator : Behaviour, IDeferredPose
         // A transition with neither condition nor exit time would fire every step: it never fires.
         if (conditions.Length == 0 && !t.HasExitTime) return false;
         for (int i = 0; i < conditions.Length; i++)
-            if (!parameters.Holds(in conditions[i])) return false;
+        {
+            if (parameters.Holds(in conditions[i])) continue;
+            // Shut until that parameter is written (an unknown one never holds).
+            if (conditions[i].Index >= 0) shutting?.ShutByParameter(conditions[i].Index);
+            return false;
+        }
         if (!t.HasExitTime) return true;
+        if (shutting is not null) shutting.ShutByTime = true;
         const double tolerance = 1e-6;
         double exit = t.ExitTime;
         bool looping = state?.Motion?.IsLooping ?? false;
@@ -689,9 +701,17 @@ public sealed class Animator : Behaviour, IDeferredPose
         FindComponents();
         int head = controller!.Skeleton.LookAtBone;
         if (headLookAt is { } look && look.WouldTurn && head >= 0 && bones[head] is not null) return false;
-        for (int i = 0; i < bones.Length; i++)
-            if (bones[i] is { } bone && bone.ChildCount != boneChildren[i]) return false;
-        return true;
+        return !CarriesSomething();
+    }
+
+    private bool CarriesSomething()
+    {
+        if (carryingSeen == Transform.HierarchyVersion) return carrying;
+        carryingSeen = Transform.HierarchyVersion;
+        carrying = false;
+        for (int i = 0; i < bones.Length && !carrying; i++)
+            carrying = bones[i] is { } bone && bone.ChildCount != boneChildren[i];
+        return carrying;
     }
 
     /// <summary>Poses the bones as the last step left them, if that pose was held back.</summary>
@@ -800,6 +820,7 @@ public sealed class Animator : Behaviour, IDeferredPose
         layers = Array.Empty<LayerPlayback>();
         bones = Array.Empty<Transform?>();
         boneChildren = Array.Empty<int>();
+        carryingSeen = -1;
         posedValues = null;
         posePending = false;
     }

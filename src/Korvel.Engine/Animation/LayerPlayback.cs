@@ -31,11 +31,26 @@ internal sealed class LayerPlayback
     public bool OutputAtRest;
 
     /// <summary>
-    /// Settled in <see cref="Current"/> with no way out at parameter version <see cref="QuietSince"/>: until a
-    /// parameter its transitions read is written, none can fire (none waits for an exit time), so the test is skipped.
+    /// Settled in <see cref="Current"/> with no way out at parameter version <see cref="QuietSince"/>: each way out
+    /// was held shut by a condition that failed, or by the state itself; until one of those conditions' parameters
+    /// (or a gate's number, which picks the ways tested) is written, none can open, so the test is skipped.
     /// </summary>
     public AnimatorState? QuietIn;
     public int QuietSince;
+
+    /// <summary>The parameters holding the ways out shut, each once; <see cref="Shut"/> of them are in use.</summary>
+    public int[] ShutBy = Array.Empty<int>();
+    public int Shut;
+
+    /// <summary>A way out had its conditions met and waits for an exit time: the state's time alone may open it.</summary>
+    public bool ShutByTime;
+
+    public void ShutByParameter(int index)
+    {
+        for (int i = 0; i < Shut; i++)
+            if (ShutBy[i] == index) return;
+        ShutBy[Shut++] = index;
+    }
 
     /// <summary>What the pose of the last step was sampled from: a pose held back is sampled from these later.</summary>
     public PoseInputs Posed;
