@@ -62,15 +62,14 @@ public abstract class Collider : Component
     /// <summary>The nearest point of the collider's volume to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        var s = ShapeNow();
-        return ShapeGeometry.ClosestPoint(in s, point);
+        return ShapeGeometry.ClosestPoint(in ShapeNow(), point);
     }
 
     /// <summary>Refreshes the cached world shape; the physics step calls it once per step for every active collider.</summary>
     internal void UpdateShape() => shape = ShapeNow();
 
     /// <summary>The world shape for the collider where it is now (queries ask for it many times a step).</summary>
-    internal WorldShape ShapeNow()
+    internal ref readonly WorldShape ShapeNow()
     {
         int version = Transform.Version;
         if (currentSize != size || currentVersion != version)
@@ -79,7 +78,8 @@ public abstract class Collider : Component
             currentVersion = version;
             currentSize = size;
         }
-        return current;
+        // By reference: the shape is large, and queries look at every collider.
+        return ref current;
     }
 
     /// <summary>A size or the centre changed: the shape must be worked out again.</summary>

@@ -103,7 +103,7 @@ public static class PhysicsWorld
         foreach (var c in Collider.All)
         {
             if (!Queryable(c, layerMask, triggers)) continue;
-            var shape = c.ShapeNow();
+            ref readonly var shape = ref c.ShapeNow();
             if (!ShapeGeometry.Raycast(in shape, origin, direction, best, out float distance, out var normal)) continue;
             if (found && distance >= best) continue;
             found = true;
@@ -125,7 +125,7 @@ public static class PhysicsWorld
             {
                 if (count == results.Length) break;
                 if (!Queryable(c, layerMask, triggers)) continue;
-                var shape = c.ShapeNow();
+                ref readonly var shape = ref c.ShapeNow();
                 if (!ShapeGeometry.Raycast(in shape, origin, direction, maxDistance, out float distance, out var normal)) continue;
                 var hit = new RaycastHit { Collider = c, Distance = distance, Point = origin + direction * distance, Normal = normal };
                 int i = count++;
@@ -161,7 +161,7 @@ public static class PhysicsWorld
 
     private static bool Overlaps(Collider c, Vector3 centre, float radius)
     {
-        var shape = c.ShapeNow();
+        ref readonly var shape = ref c.ShapeNow();
         return Vector3.DistanceSquared(ShapeGeometry.ClosestPoint(in shape, centre), centre) <= radius * radius;
     }
 
