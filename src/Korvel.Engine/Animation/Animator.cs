@@ -308,6 +308,11 @@ public sealed class Animator : Behaviour, IDeferredPose
             {
                 if (state.Transitions.Count > 0) TableOf(ref state.Table, state.Transitions);
                 if (state.Motion is { } motion) binder.Prepare(owner, motion);
+                if (state.Motion is BlendTree tree)
+                {
+                    tree.PrepareFor(parameters);
+                    tree.PrepareFor(posedValues!);
+                }
             }
         }
     }
