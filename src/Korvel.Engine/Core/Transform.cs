@@ -16,6 +16,10 @@ public sealed class Transform : Component
     private readonly List<Transform> children = new();
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    // The local matrix alone, kept while the local values stay: a child whose parent moves (a player's catch zone)
+    // needs only the product with the parent's new matrix.
+    private Matrix4x4 localMatrix;
+    private bool localMatrixDirty = true;
     // The world rotation and lossy scale, products up the chain that queries, bodies and colliders ask for many
     // times a step: cached like the matrix, and like it clean only below clean parents.
     private Quaternion worldRotation = Quaternion.Identity;
@@ -189,8 +193,12 @@ public sealed class Transform : Component
             Settle();
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = parent is null ? local : local * parent.LocalToWorldMatrix;
+                if (localMatrixDirty)
+                {
+                    localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                    localMatrixDirty = false;
+                }
+                localToWorld = parent is null ? localMatrix : localMatrix * parent.LocalToWorldMatrix;
                 worldDirty = false;
             }
             return localToWorld;
@@ -434,6 +442,7 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         ownVersion++;
+        localMatrixDirty = true;
         MarkWorldDirty();
     }
 
