@@ -35,6 +35,8 @@ public sealed class Animator : Behaviour, IDeferredPose
     // With nothing drawn, a step's pose waits until one of the bones is read: most figures' bones never are.
     // The parameters as they were when the pose was due (the layers keep theirs in PoseInputs).
     private ParameterSet? posedValues;
+    // The version of the live values last copied there: unwritten since, the copy still holds.
+    private int posedFrom = -1;
     private bool posePending;
     // How many of the rig's own bones hang under each bone: anything more is carried (a ball in the hand).
     private int[] boneChildren = Array.Empty<int>();
@@ -328,6 +330,7 @@ public sealed class Animator : Behaviour, IDeferredPose
         posedValues ??= new ParameterSet { Quiet = true };
         posedValues.OwnerName = Name;
         posedValues.Build(controller.Parameters);
+        posedFrom = -1;
         var source = controller.Layers;
         layers = new LayerPlayback[source.Count];
         stateLookup = new Dictionary<int, AnimatorState>[source.Count];
@@ -375,7 +378,11 @@ public sealed class Animator : Behaviour, IDeferredPose
         for (int i = 0; i < layers.Length; i++) layers[i].TakePoseInputs();
         if (MayHoldPoseBack())
         {
-            posedValues!.CopyValuesFrom(parameters);
+            if (posedFrom != parameters.Version)
+            {
+                posedValues!.CopyValuesFrom(parameters);
+                posedFrom = parameters.Version;
+            }
             posePending = true;
         }
         else
@@ -827,6 +834,7 @@ public sealed class Animator : Behaviour, IDeferredPose
         boneChildren = Array.Empty<int>();
         carryingSeen = -1;
         posedValues = null;
+        posedFrom = -1;
         posePending = false;
     }
 }

@@ -55,17 +55,18 @@ internal sealed class LayerPlayback
     /// <summary>What the pose of the last step was sampled from: a pose held back is sampled from these later.</summary>
     public PoseInputs Posed;
 
-    public void TakePoseInputs() => Posed = new PoseInputs
+    public void TakePoseInputs()
     {
-        Current = Current,
-        CurrentTime = CurrentTime,
-        Next = Next,
-        NextTime = NextTime,
-        InTransition = InTransition,
-        SourceFrozen = SourceFrozen,
-        TransitionWeight = TransitionWeight,
-        Weight = Weight,
-    };
+        // PERF: the states change rarely; a reference stored into the heap costs a write barrier, a read does not.
+        if (!ReferenceEquals(Posed.Current, Current)) Posed.Current = Current;
+        if (!ReferenceEquals(Posed.Next, Next)) Posed.Next = Next;
+        Posed.CurrentTime = CurrentTime;
+        Posed.NextTime = NextTime;
+        Posed.InTransition = InTransition;
+        Posed.SourceFrozen = SourceFrozen;
+        Posed.TransitionWeight = TransitionWeight;
+        Posed.Weight = Weight;
+    }
 
     public float TransitionWeight => !InTransition ? 0f : TransitionDuration <= 0f ? 1f : Math.Clamp(TransitionElapsed / TransitionDuration, 0f, 1f);
 }
