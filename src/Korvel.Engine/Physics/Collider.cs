@@ -74,7 +74,7 @@ public abstract class Collider : Component
         int version = Transform.Version;
         if (currentSize != size || currentVersion != version)
         {
-            current = ComputeShape();
+            ComputeShape(ref current);
             currentVersion = version;
             currentSize = size;
         }
@@ -85,7 +85,7 @@ public abstract class Collider : Component
     /// <summary>A size or the centre changed: the shape must be worked out again.</summary>
     protected void SizeChanged() => size++;
 
-    internal abstract WorldShape ComputeShape();
+    internal abstract void ComputeShape(ref WorldShape shape);
 
     internal override void OnAttached()
     {
