@@ -30,8 +30,8 @@ public sealed class Transform : Component
     // every read and write of the local or world values below writes that pose first.
     internal IDeferredPose? poseSource;
 
-    /// <summary>Grows whenever any transform gets another parent, so caches of what lies up a chain know to look again.</summary>
-    internal static int HierarchyVersion { get; private set; }
+    /// <summary>Grows whenever any transform gets another parent or loses a child, so caches of what lies up or down a chain know to look again.</summary>
+    public static int HierarchyVersion { get; private set; }
 
     /// <summary>Grows on every change of this transform or its parents; renderers and layout use it to skip work.</summary>
     // Summed up the chain on demand, so a change at the root costs nothing per child.
@@ -402,7 +402,11 @@ public sealed class Transform : Component
         foreach (var child in children.ToArray()) child.SetParent(null, true);
     }
 
-    internal void RemoveChildInternal(Transform child) => children.Remove(child);
+    internal void RemoveChildInternal(Transform child)
+    {
+        // A child destroyed leaves its parent too: whoever counts children must look again.
+        if (children.Remove(child)) HierarchyVersion++;
+    }
 
     internal void AttachChildForClone(Transform newParent)
     {
