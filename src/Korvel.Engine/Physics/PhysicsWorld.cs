@@ -100,7 +100,7 @@ public static class PhysicsWorld
         direction /= length;
         bool found = false;
         float best = maxDistance;
-        foreach (var c in Collider.All)
+        foreach (var c in Collider.OnLayers(layerMask))
         {
             if (!Queryable(c, layerMask, triggers)) continue;
             ref readonly var shape = ref c.ShapeNow();
@@ -121,7 +121,7 @@ public static class PhysicsWorld
         if (length >= 1e-8f && maxDistance >= 0f)
         {
             direction /= length;
-            foreach (var c in Collider.All)
+            foreach (var c in Collider.OnLayers(layerMask))
             {
                 if (count == results.Length) break;
                 if (!Queryable(c, layerMask, triggers)) continue;
@@ -141,7 +141,7 @@ public static class PhysicsWorld
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         var list = new List<Collider>();
-        foreach (var c in Collider.All)
+        foreach (var c in Collider.OnLayers(layerMask))
             if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) list.Add(c);
         return list.ToArray();
     }
@@ -150,7 +150,7 @@ public static class PhysicsWorld
     public static int OverlapSphereNonAlloc(Vector3 centre, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        foreach (var c in Collider.All)
+        foreach (var c in Collider.OnLayers(layerMask))
         {
             if (count == results.Length) break;
             if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) results[count++] = c;

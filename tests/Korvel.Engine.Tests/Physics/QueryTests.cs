@@ -126,6 +126,34 @@ public class QueryTests
     }
 
     [Fact]
+    public void AMasksQueriesFollowCollidersChangingLayerComingAndGoing()
+    {
+        using var session = new HeadlessSession();
+        var near = Static<SphereCollider>(new Vector3(0f, 0f, 3f), GroundLayer, "Near");
+        Static<SphereCollider>(new Vector3(0f, 0f, 6f), PlayerLayer, "Far");
+        const int players = 1 << PlayerLayer;
+        string? Nearest() => PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, players) ? hit.Transform.Name : null;
+
+        Assert.Equal("Far", Nearest());
+        near.GameObject.Layer = PlayerLayer;
+        Assert.Equal("Near", Nearest());
+        // A collider added to an object already on the layer.
+        var nearer = new GameObject("Nearer") { Layer = PlayerLayer };
+        nearer.Transform.Position = new Vector3(0f, 0f, 1.5f);
+        Assert.Equal("Near", Nearest());
+        nearer.AddComponent<SphereCollider>();
+        Assert.Equal("Nearer", Nearest());
+        EngineObject.Destroy(nearer);
+        session.Step(1);
+        Assert.Equal("Near", Nearest());
+        near.GameObject.Layer = GroundLayer;
+        Assert.Equal("Far", Nearest());
+        // Ties go to the collider made first, with a mask as without one.
+        Static<SphereCollider>(new Vector3(0f, 0f, 6f), PlayerLayer, "Far Twin");
+        Assert.Equal("Far", Nearest());
+    }
+
+    [Fact]
     public void DisabledAndInactiveCollidersAreNotFound()
     {
         using var session = new HeadlessSession();
