@@ -16,7 +16,6 @@ public sealed partial class PlaybookManager
     {
         // A closing window takes no input: the press that closed it would act on it again while it fades.
         if (!IsVisible() || targetAlpha <= 0f || WindowOverMatch) return;
-        if (markedForPad != ControllerManagerGame.usingController && IsFormationSelectVisible()) MarkPreviewedSlot();
         if (stickHeldFromBefore) stickHeldFromBefore = StickDeflected;
         if (IsFormationSelectVisible()) FormationPageInput();
         else if (IsPlaySelectVisible()) PlayPageInput();

@@ -476,29 +476,17 @@ public sealed partial class PlaybookManager : Behaviour
         // The formation page counts its own pages (the play page's count would stay up otherwise).
         var (formationPage, formationPages) = PlaybookLayout.FormationPage(g, Groups.Count);
         pageText_Txt.Value = PlaybookLayout.PageText(formationPage, formationPages);
-        MarkPreviewedSlot();
+        int slotIndex = g - formationListStartIndex;
+        ResetFormationItemTriggers(slotIndex);
+        if (slotIndex >= 0 && slotIndex < playbookFormationList.Length)
+        {
+            var slot = playbookFormationList[slotIndex];
+            slot.animator.SetToHighlightedState(true);
+            if (group.Count > 1) slot.ShowArrows();
+            else slot.HideArrows();
+        }
         if (formation is not null) formationGraphicManager.SetPlayersInForm(formation, teamData);
         SetKeyPlayers(list);
-    }
-
-    /// <summary>The mode the previewed formation's slot was last marked for.</summary>
-    private bool markedForPad;
-
-    /// <summary>
-    /// The previewed formation's slot shows as the one picked to a pad or the keys; in touch mode nothing shows as
-    /// picked (a tap on it opens it), its arrows still tell that it has sub-formations.
-    /// </summary>
-    private void MarkPreviewedSlot()
-    {
-        markedForPad = ControllerManagerGame.usingController;
-        int slotIndex = baseFormationIndex - formationListStartIndex;
-        ResetFormationItemTriggers(slotIndex);
-        if (slotIndex < 0 || slotIndex >= playbookFormationList.Length) return;
-        var slot = playbookFormationList[slotIndex];
-        if (markedForPad) slot.animator.SetToHighlightedState(true);
-        else slot.animator.SetToNormalState();
-        if (Groups.Count > baseFormationIndex && Groups[baseFormationIndex].Count > 1) slot.ShowArrows();
-        else slot.HideArrows();
     }
 
     public void ResetFormationItemTriggers(int excludeIndex)
