@@ -518,11 +518,11 @@ public sealed partial class PlayManager
     /// <summary>Seconds between two computer-called plays while the speed harness runs the match.</summary>
     public const float SpeedHarnessWait = 0.5f;
 
-    /// <summary>Seconds between two computer-called plays.</summary>
-    public static float TimeBetweenComputerPlays()
+    /// <summary>Seconds between two computer-called plays of <paramref name="session"/>'s match.</summary>
+    public static float TimeBetweenComputerPlays(MatchSession session)
     {
-        if (MatchSession.Current.HarnessRunning) return SpeedHarnessWait;
-        if (TimeManager.IsGameClockRunning() && Game.IsOffenseInHurryUpMode) return 1.2f;
+        if (session.HarnessRunning) return SpeedHarnessWait;
+        if (TimeManager.IsGameClockRunning() && session.View.IsOffenseInHurryUpMode) return 1.2f;
         int between = SavedGameManager.self?.gameSettings?.TimeBetweenPlays ?? 3;
         return Random.Range(between - 1f, between);
     }
@@ -543,7 +543,7 @@ public sealed partial class PlayManager
                 TimeManager.SetRunPlayClock(true);
                 Match.FieldManager.instance?.SetDownMarkerTexture();
                 match.Presentation?.RefreshScoreClock();
-                Current = (plays.betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays());
+                Current = (plays.betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays(plays.session));
                 return true;
             }
             var picking = match!;
