@@ -68,7 +68,7 @@ public sealed partial class PlayersManager
         {
             if (State++ == 0)
             {
-                bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && Game.IsOffenseInHurryUpMode;
+                bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && squads.session.View.IsOffenseInHurryUpMode;
                 float? harness = squads.session.Harness is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
                 float wait = SnapWaitSeconds(Seconds, hurry, harness, MatchRandom.Stream);
                 Current = squads._snapBallDelay = squads._snapBallDelay?.Restart(wait) ?? new WaitForMatchSeconds(wait);

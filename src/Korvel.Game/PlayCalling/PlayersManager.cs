@@ -224,7 +224,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
             }
             var player = Player;
             Player = null;
-            if (player && MatchManager.instance is not null && Game.IsPlayOver && Game.IsPlayInactive) player!.FinishPlay();
+            if (player && MatchManager.instance is not null && squads.session.View.IsPlayOver && squads.session.View.IsPlayInactive) player!.FinishPlay();
             return false;
         }
     }
