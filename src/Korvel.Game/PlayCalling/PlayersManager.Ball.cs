@@ -262,7 +262,7 @@ public sealed partial class PlayersManager
         {
             bool pass;
             if (session.View.IsDesignedQBRun) pass = false;
-            else pass = session.View.IsNotFG && (session.View.IsNotRun || throwStarted) && (!session.View.IsPlayAction || PlayerAI.isPlayActionHandoffFinished);
+            else pass = session.View.IsNotFG && (session.View.IsNotRun || throwStarted) && (!session.View.IsPlayAction || session.Record.PlayActionFakeOver);
             bool hand = session.View.IsDesignedQBRun && (holder.IsInLocomotion() || speed <= 0.1f);
             if (hand) SetPose(ball, handPosition, handRotation);
             else if (pass) SetPose(ball, passPosition, passRotation);

@@ -412,7 +412,7 @@ public sealed partial class PlayersManager
         bool kickReady = session.View.IsKickoff || (ballHolderScript is { onOffense: true } && (session.View.IsPunt || session.View.IsFG));
         if (kickReady && match.playTimer >= KickStep()) ExecuteKick();
         else if ((session.View.IsRun || session.View.IsPlayAction) && !session.View.IsDesignedQBRun && BallHolderIsQB && match.playTimer >= HandoffStep
-            && !(session.View.IsPlayAction && PlayerAI.isPlayActionHandoffFinished))
+            && !(session.View.IsPlayAction && session.Record.PlayActionFakeOver))
         {
             if (session.View.IsPlayAction) FakeHandoff();
             else HandOffBall();
@@ -436,6 +436,6 @@ public sealed partial class PlayersManager
     private void SetHolder(PlayerAI? holder)
     {
         ballHolderScript = holder;
-        PlayerAI.ballHolder = holder;
+        session.Players.BallHolder = holder;
     }
 }

@@ -235,7 +235,7 @@ public sealed partial class PlayersManager
         if (ballHolderScript is null || session.View.BallIsThrownKickedOrHandedOff || !session.View.IsPassOrRPO || MatchManager.instance is not { } match) return;
         if (IsPassCircleVisible() && match.playTimer > ThrowRequestSteps) MovePassCircleInPlay(match);
         // The quarterback is still faking the handoff: nobody throws from his hands yet.
-        if (session.View.IsPlayAction && !PlayerAI.isPlayActionHandoffFinished) return;
+        if (session.View.IsPlayAction && !session.Record.PlayActionFakeOver) return;
         if (!throwStarted && throwButtonWasPressed && !openFieldRunnerExists) SetupUserControlledThrow();
     }
 

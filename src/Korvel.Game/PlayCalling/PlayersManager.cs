@@ -305,7 +305,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     // ---- what the match loop asks ----
 
-    int IMatchSquads.NumberOfPlayersSet => PlayerAI.numberOfPlayersSet;
+    int IMatchSquads.NumberOfPlayersSet => session.Record.PlayersSet;
     bool IMatchSquads.IsQBReadyForSnap => true;
     bool IMatchSquads.IsThereAPlayerInMotionNearTheQB => IsThereAPlayerInMotionNearTheQB();
     public bool BallHolderExists => ballHolderScript is not null;
@@ -418,7 +418,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         }
         if (!(session.View.IsKickoff || (session.View.IsFG && session.View.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
         if (match.playTimer == 50 && session.View.IsPass) CheckForBlitzers();
-        PlayerAI.ballHolder = ballHolderScript;
+        session.Players.BallHolder = ballHolderScript;
         if (checkForAIQBScramble && match.playTimer > scrambleThesholdForAIQB) PlayerAI.TellQBToScramble();
 
         var offense = OffensivePlayers;
