@@ -138,7 +138,7 @@ public sealed partial class PlayerAI
     /// <summary>A computer defender on the ball, or past it, is put back 0.7 yards on his side of it.</summary>
     private void KeepOnside()
     {
-        float spot = MatchManager.instance!.ballOn, gap = OnsideYards * FieldManager.ONE_YARD;
+        float spot = Session.Match!.ballOn, gap = OnsideYards * FieldManager.ONE_YARD;
         int d = FieldDirection;
         if ((trans.Position.Z - spot) * d <= gap) trans.Position = new Vector3(trans.Position.X, 0f, spot + d * gap);
     }
@@ -178,7 +178,7 @@ public sealed partial class PlayerAI
         else
         {
             bool hurryUp = onOffense && Matched && Session.View.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
-            var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true });
+            var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, Session.Squads is { runningToLineOfScrimmage: true });
             if (slow) Damp(goal, speedDampTime * 2f, stepTime);
             else Damp(goal, speedDampTime * WalkDampFactor(4f, 6f), stepTime);
             FaceTarget(stepTime);
@@ -461,7 +461,7 @@ public sealed partial class PlayerAI
 
     public Vector3 GetHuddlePosition()
     {
-        var match = MatchManager.instance;
+        var match = Session.Match;
         float hash = match?.ballHashPosition ?? 0f, spot = match?.ballOn ?? trans.Position.Z;
         int direction = FieldDirection;
         var occasion = match is null ? PlayCalling.HuddlePlacement.Occasion.Scrimmage : PlayCalling.HuddlePlacement.CurrentOccasion(match);
