@@ -3,7 +3,6 @@ using Korvel.Engine.Platform;
 using System.Collections;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.PlayLibrary;
@@ -43,8 +42,8 @@ public sealed class FranchiseFileSelectManager : HubWindow
     public void Init()
     {
         disableMove = new WaitForSeconds(MovePause);
-        SetGroup(mainWindow_CG, false);
-        SetGroup(confirmDeleteWindow_CG, false);
+        SetShown(mainWindow_CG, false);
+        SetShown(confirmDeleteWindow_CG, false);
         allowMove = true;
         no_Btn?.OnClick.AddListener(HideConfirmDeleteWindow);
         yes_Btn?.OnClick.AddListener(DeleteSlot);
@@ -74,7 +73,7 @@ public sealed class FranchiseFileSelectManager : HubWindow
                 Debug.LogError("FranchiseFileSelectManager: Franchise File Slot " + i + " is not assigned in the inspector!\n" + e.Message);
             }
         }
-        SetGroup(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         FranchiseFrontEnd.HideLoading();
         PersistentData.instance?.ClearMatchConfiguration();
         if (missingTeams)
@@ -86,11 +85,7 @@ public sealed class FranchiseFileSelectManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = false;
-            mainWindow_CG.Alpha = 0f;
-        }
+        SetShown(mainWindow_CG, false);
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         GUIPrefabManager.instance?.DestroyInstance_FranchiseFileSelect();
     }
@@ -134,20 +129,14 @@ public sealed class FranchiseFileSelectManager : HubWindow
     {
         if (slot < 0 || slot >= franchiseFileSlots.Length || franchiseFileSlots[slot].Summary is not { CanDelete: true }) return;
         deletingSlot = slot;
-        if (confirmDeleteWindow_CG is null) return;
-        confirmDeleteWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        confirmDeleteWindow_CG.Interactable = true;
-        confirmDeleteWindow_CG.TweenAlpha(1f, FranchiseManager.FadeSeconds);
+        Fade(confirmDeleteWindow_CG, true);
         ControllerManagerTitle.self?.SelectUIElement(no_Btn);
     }
 
     public void HideConfirmDeleteWindow()
     {
         HighlightSlot(0);
-        if (confirmDeleteWindow_CG is null) return;
-        confirmDeleteWindow_CG.BlocksRaycasts = false;
-        confirmDeleteWindow_CG.Interactable = false;
-        confirmDeleteWindow_CG.TweenAlpha(0f, FranchiseManager.FadeSeconds);
+        Fade(confirmDeleteWindow_CG, false);
     }
 
     public void DeleteSlot()
@@ -223,14 +212,6 @@ public sealed class FranchiseFileSelectManager : HubWindow
             return;
         }
         if (UserManager.Action4WasPressed(Player.One)) ShowConfirmDeleteWindow(highlightedSlot);
-    }
-
-    private static void SetGroup(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown && FranchiseManager.ShouldWindowBlockRaycasts();
-        group.Interactable = shown;
     }
 }
 

@@ -41,11 +41,7 @@ public abstract class OptionRows : HubWindow
     {
         vertical.Reset(UserManager.LeftStickY(Player.One));
         horizontal.Reset(UserManager.LeftStickX(Player.One));
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        SetShown(mainWindow_CG, true);
         SetOptionDisplayValues();
         if (FranchiseManager.IsUsingController()) HighlightOption(0);
     }

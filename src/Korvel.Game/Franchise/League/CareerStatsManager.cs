@@ -60,11 +60,7 @@ public sealed class CareerStatsManager : HubWindow
 
     public void Init()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         beginScrollAtIndex = 5;
         playerSlotRowHeight = 83f;
         for (int i = 0; i < playerStatLines.Length; i++)
@@ -103,11 +99,7 @@ public sealed class CareerStatsManager : HubWindow
         }
         allowMove = true;
         FranchiseManager.self?.HideFranchiseTabs();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        SetShown(mainWindow_CG, true);
 
         allStats.Clear();
         bool seasonOver = FranchiseManager.self?.franchiseData.IsSeasonOver() ?? false;
@@ -128,11 +120,7 @@ public sealed class CareerStatsManager : HubWindow
     /// <summary>Back: the focus goes where the window was opened from; a window no longer there gives way to its hub tab.</summary>
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         var franchise = FranchiseManager.self;
         var factory = GUIPrefabManager.instance;
         switch (sourceWindow)

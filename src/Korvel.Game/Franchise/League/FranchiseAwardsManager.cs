@@ -65,11 +65,7 @@ public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
     {
         franchise?.HideFranchiseTabs();
         if (ControllerManagerTitle.self is { } title && title) title.DeselectCurrentUIElement();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         var f = franchiseData;
         showingWeekIndex = f is null ? 0 : DefaultWeekIndex(f.currentWeek, f.NumberOfWeeksInSeason);
         SetWeeklyAwards();
@@ -81,11 +77,7 @@ public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FranchiseAwards();
     }
 

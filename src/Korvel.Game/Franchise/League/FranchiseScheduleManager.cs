@@ -87,11 +87,7 @@ public sealed partial class FranchiseScheduleManager : HubWindow
 
     private void Open(int forceShowTab)
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         SetDisplayType();
         SetTeamScheduleWindowData();
         SetLeagueScheduleWindowData();
@@ -111,11 +107,7 @@ public sealed partial class FranchiseScheduleManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         FranchiseFrontEnd.ShowLoading("Loading");
         StartRoutine(DestroyAfterAFrame());
     }

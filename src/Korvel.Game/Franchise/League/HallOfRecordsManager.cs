@@ -36,11 +36,7 @@ public sealed class HallOfRecordsManager : HubWindow
 
     public void ShowWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         var franchise = FranchiseManager.self;
         if (gradientBackground_Img is not null && franchise?.userTeamData is { } user)
         {
@@ -56,11 +52,7 @@ public sealed class HallOfRecordsManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_HallOfRecords();
     }
 

@@ -103,8 +103,8 @@ public sealed class PlayerContractsManager : HubWindow
         closeReleaseAll_Btn?.OnClick.AddListener(HideReleaseAllPlayersWindow);
         foreach (var line in playerLines)
             line.button?.OnClick.AddListener(() => ClickOnLine(line));
-        Fade(simulatedContracts_CG, false);
-        Fade(releaseAll_CG, false);
+        SetShown(simulatedContracts_CG, false);
+        SetShown(releaseAll_CG, false);
     }
 
     public void ShowWindow(FranchiseSeason franchiseSeason, FreeAgencyManager pool)
@@ -112,7 +112,7 @@ public sealed class PlayerContractsManager : HubWindow
         season = franchiseSeason;
         freeAgency = pool;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         SetText(acceptance_Txt, "");
         SetMoneyTexts();
         needToSaveOnExit = false;
@@ -485,7 +485,7 @@ public sealed class PlayerContractsManager : HubWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         if (needToSaveOnExit)
         {
             FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();

@@ -103,11 +103,11 @@ public sealed partial class DraftWindowManager : HubWindow
         season = franchiseSeason;
         draft = rules;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(startPopup_CG, false);
-        Fade(confirmPopup_CG, false);
-        Fade(pickIsIn_CG, false);
-        Fade(pickCard_CG, false);
-        Fade(mainWindow_CG, true);
+        SetShown(startPopup_CG, false);
+        SetShown(confirmPopup_CG, false);
+        SetShown(pickIsIn_CG, false);
+        SetShown(pickCard_CG, false);
+        SetShown(mainWindow_CG, true);
         if (title_Txt is not null) title_Txt.Value = ((FranchiseManager.self?.baseYear ?? FranchiseManager.FirstSeasonYear) + Franchise!.seasonNumber) + " DRAFT";
         SetRoundAndPickText();
         if (IsLiveDraftAvailable()) ShowLiveDraftTab();
@@ -593,7 +593,7 @@ public sealed partial class DraftWindowManager : HubWindow
     public void HideWindow()
     {
         StopPickSequence();
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         if (draft is { NeedToSaveOnExit: true }) FranchiseManager.self?.SetFranchiseNeedsToSave(true);
         FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();
         GUIPrefabManager.instance?.DestroyInstance_DraftWindow();

@@ -45,7 +45,7 @@ public sealed partial class FacilitiesManager
         franchise = FranchiseManager.self;
         franchiseData ??= franchise?.franchiseData;
         FacilityItemLine.guiParent = this;
-        Fade(confirmPurchaseWindow_CG, false);
+        SetShown(confirmPurchaseWindow_CG, false);
         for (int i = 0; i < facilityItemLines.Length; i++) facilityItemLines[i]?.Init(i);
     }
 
@@ -57,12 +57,12 @@ public sealed partial class FacilitiesManager
             if (gradientBackground_Img is not null) gradientBackground_Img.Color = team.GetPrimaryColor();
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
         }
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         SetText(results_Txt, "");
         allowMove = true;
         wereChangesMade = false;
         Fade(repairInstall_CG, true);
-        Fade(confirmPurchaseWindow_CG, false);
+        SetShown(confirmPurchaseWindow_CG, false);
         RefreshFunds();
         SelectCategory(0);
     }
@@ -75,7 +75,7 @@ public sealed partial class FacilitiesManager
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FacilitiesManager();
     }
 

@@ -37,11 +37,7 @@ public sealed class FinancialReportsManager : HubWindow
     {
         franchise?.HideFranchiseTabs();
         Korvel.Input.ControllerManagerTitle.self?.DeselectCurrentUIElement();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         SetDataInWindow();
     }
 
@@ -78,11 +74,7 @@ public sealed class FinancialReportsManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FinancialReportsManager();
     }
 

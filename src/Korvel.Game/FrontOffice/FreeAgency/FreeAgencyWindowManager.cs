@@ -112,7 +112,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
         freeAgency = pool;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
         SetText(acceptance_Txt, "");
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         wereChangesMade = false;
         allowMove = true;
         SetMoneyTexts();
@@ -404,7 +404,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FreeAgency();
     }
 

@@ -64,11 +64,7 @@ public sealed class PracticeSquadManager : HubWindow
     {
         franchise?.HideFranchiseTabs();
         wereChangesMade = false;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         SetText(practiceSquadHelp_Txt, "");
         if (userTeamData is not null)
         {
@@ -230,9 +226,9 @@ public sealed class PracticeSquadManager : HubWindow
         StartRoutine(DelayHideHelpText());
     }
 
-    public void ShowSendToActiveRosterBtn() => Fade(sendToActiveRosterBtn_CG, true);
+    public void ShowSendToActiveRosterBtn() => SetShown(sendToActiveRosterBtn_CG, true);
 
-    public void HideSendToActiveRosterBtn() => Fade(sendToActiveRosterBtn_CG, false);
+    public void HideSendToActiveRosterBtn() => SetShown(sendToActiveRosterBtn_CG, false);
 
     public bool IsSendToActiveRosterBtnVisible() => sendToActiveRosterBtn_CG is { Alpha: > 0f };
 

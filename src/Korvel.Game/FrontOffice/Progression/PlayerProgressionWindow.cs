@@ -86,7 +86,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 
     public void Init()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         for (int i = 0; i < playerLines.Length; i++)
         {
             var line = playerLines[i];
@@ -109,7 +109,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
             teamLogo_Img.GameObject.SetActive(teamLogo_Img.Sprite is not null);
         }
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         FilterByIndex(0);
     }
 
@@ -124,7 +124,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_PlayerProgressions();
     }
 

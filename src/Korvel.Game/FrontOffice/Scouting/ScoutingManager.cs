@@ -100,13 +100,13 @@ public sealed class ScoutingManager : HubWindow
     {
         franchiseData = franchise;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         SetText(error_Txt, "");
         wereChangesMade = false;
-        Fade(focusPopup_CG, false);
-        Fade(report_CG, false);
-        Fade(purchasePopup_CG, false);
-        Fade(mainOptions_CG, true);
+        SetShown(focusPopup_CG, false);
+        SetShown(report_CG, false);
+        SetShown(purchasePopup_CG, false);
+        SetShown(mainOptions_CG, true);
         SelectRegion((int)ScoutingRegion.West);
     }
 
@@ -299,12 +299,12 @@ public sealed class ScoutingManager : HubWindow
         Fade(report_CG, true);
         if (f.scoutingReportPurchased)
         {
-            Fade(purchasePopup_CG, false);
+            SetShown(purchasePopup_CG, false);
             FillReport(f);
             return;
         }
         foreach (var cell in reportCells) SetText(cell, "-");
-        Fade(purchasePopup_CG, true);
+        SetShown(purchasePopup_CG, true);
         SetText(reportResult_Txt, "");
         SetText(reportFunds_Txt, ContractCalculator.GetCurrencyDisplay_Short(f.GetAvailableFunds(), 2));
         SetText(reportCost_Txt, ContractCalculator.GetCurrencyDisplay_Short(ScoutingRules.ReportCost, 2));
@@ -329,14 +329,14 @@ public sealed class ScoutingManager : HubWindow
             return;
         }
         wereChangesMade = true;
-        Fade(purchasePopup_CG, false);
+        SetShown(purchasePopup_CG, false);
         FillReport(f);
     }
 
     public void HideScoutingReport()
     {
         Fade(report_CG, false);
-        Fade(purchasePopup_CG, false);
+        SetShown(purchasePopup_CG, false);
         if (franchiseData is { } f) FillList(f);
     }
 
@@ -360,7 +360,7 @@ public sealed class ScoutingManager : HubWindow
             else FranchiseManager.self?.SetFranchiseNeedsToSave(true);
             FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();
         }
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_ScoutingManager();
         FranchiseManager.self?.ShowFrontOfficeTab();
     }

@@ -89,9 +89,9 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         FreeAgencyCoachLine.guiParent = this;
         CoachBoxDisplay.UserTeam = () => userTeamData;
         CoachBoxDisplay.SwapCoachAssignments = post => ShowVerdict(SwapCoachAssignments(post), afterPromotion: true);
-        Fade(assignCoachWindow_CG, false);
-        Fade(freeAgencyCoachWindow_CG, false);
-        Fade(warningWindow_CG, false);
+        SetShown(assignCoachWindow_CG, false);
+        SetShown(freeAgencyCoachWindow_CG, false);
+        SetShown(warningWindow_CG, false);
     }
 
     private static bool Shown(CanvasGroup? group) => group is { } g && g && g.Alpha > 0f;
@@ -101,7 +101,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowWindow()
     {
         franchise?.HideFranchiseTabs();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         if (mainWindow_CG is not null) mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts() || !FranchiseManager.IsUsingController();
         SetText(results_Txt, "");
         allowMove = true;
@@ -119,7 +119,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_CoachingStaff();
     }
 
