@@ -22,7 +22,7 @@ public static class FrontEndLinks
 
         MainMenuManager.OpenFranchise = () =>
         {
-            HideTitleBar();
+            FranchiseBottomBar.Show();
             FranchiseFileSelectManager.ShowFromMainMenu();
         };
         // A scene that installed its own way into the franchise keeps it.
@@ -57,6 +57,7 @@ public static class FrontEndLinks
         };
         TeamSuiteManager.ReturnToFranchise = () =>
         {
+            FranchiseBottomBar.Show();
             FranchiseManager.self?.ShowWindow();
             FranchiseManager.self?.ShowSettingsTab();
         };
@@ -94,12 +95,9 @@ public static class FrontEndLinks
     private static void BackToFranchise()
     {
         FranchiseManager.self?.CancelWeekMatch();
-        HideTitleBar();
+        FranchiseBottomBar.Show();
         FranchiseManager.self?.ShowFranchise();
     }
-
-    /// <summary>The franchise's screens carry their own hint bars; the title's bar (and its QUIT) would lie over them.</summary>
-    public static void HideTitleBar() => BottomBarManager.Current?.HideWindow();
 
     /// <summary>Back to the on-screen keyboard or the colour picker, whichever shows (the keyboard first).</summary>
     public static bool ReturnToPreviousMenuOfPopup(GUIPrefabManager? factory)

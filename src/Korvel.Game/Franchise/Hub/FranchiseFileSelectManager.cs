@@ -22,6 +22,9 @@ namespace Korvel.Franchise.Hub;
 /// </summary>
 public sealed class FranchiseFileSelectManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the slots.</summary>
+    public const int ButtonGuide = 19;
+
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
     public const string DamagedMessage = "THIS SAVE FILE IS DAMAGED AND CANNOT BE LOADED. YOU CAN DELETE IT TO USE THE SLOT AGAIN.";
@@ -29,7 +32,6 @@ public sealed class FranchiseFileSelectManager : HubWindow
     public FranchiseFileSlot[] franchiseFileSlots = Array.Empty<FranchiseFileSlot>();
     public CanvasGroup? confirmDeleteWindow_CG;
     /// <summary>The window's own hint bar; a warning over the window brings its own, so this one steps aside meanwhile.</summary>
-    public GameObject? hintBar_GO;
     public Button? no_Btn, yes_Btn;
     public bool allowMove = true;
     public int highlightedSlot;
@@ -74,6 +76,8 @@ public sealed class FranchiseFileSelectManager : HubWindow
             }
         }
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
+        FranchiseFrontEnd.ShowBottomBar();
         FranchiseFrontEnd.HideLoading();
         PersistentData.instance?.ClearMatchConfiguration();
         if (missingTeams)
@@ -173,8 +177,6 @@ public sealed class FranchiseFileSelectManager : HubWindow
 
     protected override void Update()
     {
-        bool hints = !WarningWindowManager.IsVisible();
-        if (hintBar_GO is not null && hintBar_GO.ActiveSelf != hints) hintBar_GO.SetActive(hints);
         ManageControllerInput();
     }
 

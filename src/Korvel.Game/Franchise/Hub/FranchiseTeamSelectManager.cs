@@ -57,6 +57,7 @@ public sealed class FranchiseTeamSelectManager : HubWindow
     {
         TeamDataCache.ClearTeamDataCache();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(2);
         allowMove = true;
         NewFranchiseChoice.homeIndex = 0;
         NewFranchiseChoice.homeID = TeamAssetManager.GetTeamIDByIndex(0);

@@ -41,6 +41,9 @@ public abstract class HubWindow : Behaviour, IBackWindow
         group.TweenAlpha(shown ? 1f : 0f, FadeSeconds);
     }
 
+    /// <summary>The bottom bar's pad button guide for what the window now shows.</summary>
+    protected static void SetControllerButtonGuide(int index) => FranchiseFrontEnd.SetControllerButtonGuide(index);
+
     /// <summary>A window or panel shown or hidden at once (a window itself opens and closes with no fade), ending any fade of it.</summary>
     protected static void SetShown(CanvasGroup? group, bool shown)
     {

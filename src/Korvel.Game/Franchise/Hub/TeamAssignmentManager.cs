@@ -61,6 +61,7 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
         useRandomRosters = randomRosters;
         franchiseData = record;
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(3);
         bool tier = record.UsesTierSystem;
         for (int g = 0; g < 4; g++)
         {
@@ -180,6 +181,7 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
         }
         if (teamSelection_Scroll is not null) teamSelection_Scroll.VerticalNormalizedPosition = 1f;
         Fade(teamSelectionPopup_CG, true);
+        FranchiseFrontEnd.ShowGradientCover();
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         FranchiseFrontEnd.HideLoading();
         if (FranchiseManager.IsUsingController()) HighlightListEntry(0);
@@ -188,6 +190,7 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
     public void CloseTeamSelectionPopup()
     {
         Fade(teamSelectionPopup_CG, false);
+        FranchiseFrontEnd.HideGradientCover();
         SelectFirstGridTeam();
     }
 

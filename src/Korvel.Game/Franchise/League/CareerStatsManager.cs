@@ -30,6 +30,9 @@ public enum FranchiseWindow
 /// </summary>
 public sealed class CareerStatsManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window, shown with the bar's cover.</summary>
+    public const int ButtonGuide = 21;
+
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
 
@@ -100,6 +103,8 @@ public sealed class CareerStatsManager : HubWindow
         allowMove = true;
         FranchiseManager.self?.HideFranchiseTabs();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
+        FranchiseFrontEnd.ShowGradientCover();
 
         allStats.Clear();
         bool seasonOver = FranchiseManager.self?.franchiseData.IsSeasonOver() ?? false;

@@ -19,6 +19,9 @@ namespace Korvel.Franchise.League;
 /// </summary>
 public sealed class HallOfRecordsManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the hall's dashboard.</summary>
+    public const int ButtonGuide = 3;
+
     public CanvasGroup? dashboard_CG;
     public Image? gradientBackground_Img;
     public Text? caption_Txt, title_Txt;
@@ -46,6 +49,8 @@ public sealed class HallOfRecordsManager : HubWindow
             title_Txt?.InkOn(seen);
         }
         franchise?.HideFranchiseTabs();
+        FranchiseFrontEnd.ShowBottomBar();
+        SetControllerButtonGuide(ButtonGuide);
         if (firstSelection_Btn is not null && FranchiseManager.IsUsingController() && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(firstSelection_Btn);
         ShowDashboard();
     }
@@ -110,6 +115,8 @@ public sealed class HallOfRecordsManager : HubWindow
 /// <summary>The league's team records: the team game and the team season books.</summary>
 public sealed class TeamRecordsManager : RecordTabWindow
 {
+    protected override int ButtonGuide => TeamRecordsGuide;
+
     public TeamRecordItem[] teamGameRecordItems_Off = Array.Empty<TeamRecordItem>();
     public TeamRecordItem[] teamGameRecordItems_Def = Array.Empty<TeamRecordItem>();
     public TeamRecordItem[] teamSeasonRecordItems_Off = Array.Empty<TeamRecordItem>();
@@ -245,6 +252,7 @@ public sealed class FranchiseRecordsManager : RecordTabWindow
             if (teamName_Txt is not null) teamName_Txt.Value = team.GetName();
         }
         base.ShowWindow();
+        FranchiseFrontEnd.ShowGradientCover();
     }
 
     public void ShowTeamHistoryTab() => ShowTab(0);

@@ -62,6 +62,7 @@ public sealed class InjuryReportManager : HubWindow
         Deselect();
         franchise?.HideFranchiseTabs();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(9);
         currentTeamIndexInLeague = Math.Max(0, IndexInAZ(userTeamID));
         SelectTeam(currentTeamIndexInLeague);
     }

@@ -47,9 +47,15 @@ public abstract class RecordTabWindow : Behaviour
             mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
             mainWindow_CG.Alpha = 1f;
         }
+        FranchiseFrontEnd.SetControllerButtonGuide(ButtonGuide);
         SetSlidingWindowLocations();
         ShowTab(0);
     }
+
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    protected virtual int ButtonGuide => IndividualRecordsGuide;
+
+    public const int TeamRecordsGuide = 20, IndividualRecordsGuide = 21;
 
     public void HideWindow()
     {

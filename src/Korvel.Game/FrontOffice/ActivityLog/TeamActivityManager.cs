@@ -55,6 +55,7 @@ public sealed class TeamActivityManager : HubWindow
     {
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(0);
         var teams = franchiseData?.TeamIDMasterListAZ ?? [];
         int user = Array.IndexOf(teams, franchiseData?.UserTeamID);
         SelectTeam(Math.Max(0, user));

@@ -64,9 +64,6 @@ public static class PlayerContractsTemplate
         window.releaseAll_CG = Popup(root, "Release All", "RELEASE ALL UNSIGNED PLAYERS", "RELEASE ALL", out window.confirmReleaseAll_Btn, out window.closeReleaseAll_Btn,
             out window.releaseAllPlayersLines, out window.releaseAllContent, out _);
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(bar, "bumpBoth", "POSITION");
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 

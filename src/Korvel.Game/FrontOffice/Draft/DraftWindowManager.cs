@@ -146,7 +146,12 @@ public sealed partial class DraftWindowManager : HubWindow
         guideSection?.SetActive(tab == TeamGuideTab);
         teamSummarySection?.SetActive(tab == TeamSummaryTab);
         draftSummarySection?.SetActive(tab == DraftSummaryTab);
+        if (tab == DraftPlayersTab) SetControllerButtonGuide(ListGuide);
+        else if (tab != LiveDraftTab) SetControllerButtonGuide(SummaryGuide);
     }
+
+    /// <summary>The bottom bar's pad button guides: the live draft once started and the prospects', and the three summaries'.</summary>
+    public const int ListGuide = 0, SummaryGuide = 21;
 
     public void ShowLiveDraftTab()
     {
@@ -157,6 +162,7 @@ public sealed partial class DraftWindowManager : HubWindow
         SetTeamDisplay();
         if (Franchise!.draftStarted)
         {
+            SetControllerButtonGuide(ListGuide);
             Select(skip_Btn);
             return;
         }

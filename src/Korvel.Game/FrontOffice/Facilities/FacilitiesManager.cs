@@ -19,6 +19,9 @@ namespace Korvel.FrontOffice.Facilities;
 // or installation of the chosen item.
 public sealed partial class FacilitiesManager
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 0;
+
     public const string InsufficientFundsText = "INSUFFICIENT FUNDS";
     public const string PurchaseSuccessfulText = "PURCHASE SUCCESSFUL";
     public const string NoRepairNeededText = "THAT ITEM DOES NOT NEED REPAIRING";
@@ -58,6 +61,7 @@ public sealed partial class FacilitiesManager
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
         }
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetText(results_Txt, "");
         allowMove = true;
         wereChangesMade = false;

@@ -14,6 +14,9 @@ namespace Korvel.FrontOffice.Finances;
 /// </summary>
 public sealed class FinancialReportsManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 3;
+
     public Image? gradientBackground_Img, teamLogo_Img;
     public Text? teamName_Txt, funds_Txt, revenue_Txt, expenses_Txt, profit_Txt;
     public Text?[] revenueYears_Txt = [], expensesYears_Txt = [];
@@ -38,6 +41,7 @@ public sealed class FinancialReportsManager : HubWindow
         franchise?.HideFranchiseTabs();
         Korvel.Input.ControllerManagerTitle.self?.DeselectCurrentUIElement();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetDataInWindow();
     }
 

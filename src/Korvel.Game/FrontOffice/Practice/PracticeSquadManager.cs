@@ -21,6 +21,9 @@ namespace Korvel.FrontOffice.Practice;
 /// </summary>
 public sealed class PracticeSquadManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 18;
+
     public const string PromotedText = "PLAYER SENT TO ACTIVE ROSTER";
     public const string RosterFullText = "YOUR ACTIVE ROSTER IS ALREADY FULL";
     public const int beginScrollAtIndex = 4;
@@ -65,6 +68,7 @@ public sealed class PracticeSquadManager : HubWindow
         franchise?.HideFranchiseTabs();
         wereChangesMade = false;
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetText(practiceSquadHelp_Txt, "");
         if (userTeamData is not null)
         {

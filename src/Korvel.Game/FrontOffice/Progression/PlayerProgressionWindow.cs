@@ -73,6 +73,9 @@ public sealed record PlayerProgressionState(int activePositionIndex, SGD_Franchi
 /// </summary>
 public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 18;
+
     public Image? teamLogo_Img, playerPortrait_Img;
     public Text? playerName_Txt, playerDescription_Txt, currentPosition_Txt;
     public Text?[] categoryHeaders = [];
@@ -110,6 +113,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
         }
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         FilterByIndex(0);
     }
 

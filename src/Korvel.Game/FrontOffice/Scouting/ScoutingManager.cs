@@ -40,6 +40,9 @@ public sealed class PlayerScoutLine
 /// </summary>
 public sealed class ScoutingManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guides: the regions' and the scouting report's.</summary>
+    public const int RegionsGuide = 0, ReportGuide = 8;
+
     public static readonly string[] RegionNames = ["WEST", "CENTRAL", "SOUTH EAST", "NORTH EAST"];
 
     public CanvasGroup? mainOptions_CG, focusPopup_CG, report_CG, purchasePopup_CG;
@@ -101,6 +104,7 @@ public sealed class ScoutingManager : HubWindow
         franchiseData = franchise;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
         SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(RegionsGuide);
         SetText(error_Txt, "");
         wereChangesMade = false;
         SetShown(focusPopup_CG, false);
@@ -296,6 +300,7 @@ public sealed class ScoutingManager : HubWindow
     public void ShowScoutingReport()
     {
         if (franchiseData is not { } f) return;
+        SetControllerButtonGuide(ReportGuide);
         Fade(report_CG, true);
         if (f.scoutingReportPurchased)
         {
@@ -337,6 +342,7 @@ public sealed class ScoutingManager : HubWindow
     {
         Fade(report_CG, false);
         SetShown(purchasePopup_CG, false);
+        SetControllerButtonGuide(RegionsGuide);
         if (franchiseData is { } f) FillList(f);
     }
 

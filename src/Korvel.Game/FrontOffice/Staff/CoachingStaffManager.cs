@@ -33,6 +33,9 @@ public readonly record struct CoachingStaffState(CoachPositionCategories activeC
 /// </summary>
 public sealed partial class CoachingStaffManager : IPairedWindow
 {
+    /// <summary>The bottom bar's pad button guides: the overview's, and the contract, release, promotion and hiring panels'.</summary>
+    public const int OverviewGuide = 10, ManageGuide = 3;
+
     public const string VacantInfo = "- \n - \n - \n - \n - \n - \n - \n -";
     public const string VacantAttributes = "- \n - \n - \n - \n - \n -";
     public const int beginScrollAtIndex = 4;
@@ -270,6 +273,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
 
     public void ShowCoachOverviewSection()
     {
+        SetControllerButtonGuide(OverviewGuide);
         ShowSection(0);
         SetActiveCoach(activeCoachIndex);
         if (FranchiseManager.IsUsingController()) Select(manageCoach_Btn);
@@ -281,6 +285,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     {
         InterfaceSounds.PlayTabSwipe();
         ShowSection(1);
+        SetControllerButtonGuide(ManageGuide);
         SetManagedPost(activeCoachIndex);
         SetText(availableFunds_Txt, ContractCalculator.GetCurrencyDisplay_Long(franchiseData?.GetAvailableFunds() ?? 0));
         SetText(rejectedTitle_Txt, "");
@@ -346,6 +351,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowReleaseConfirmationWindow()
     {
         if (activeCoach is not { } coach) return;
+        SetControllerButtonGuide(ManageGuide);
         ShowSection(2);
         SetText(releaseConfirmationResult_Txt, "");
         SetText(releaseConfirmationInst_Txt, ReleaseInstruction(coach));
@@ -386,6 +392,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
             return;
         }
         Fade(assignCoachWindow_CG, true);
+        SetControllerButtonGuide(ManageGuide);
         SetText(instructions_Txt, "SELECT ONE OF YOUR EXISTING COACHES TO PROMOTE TO " + Common.EnumToString(((CoachPositions)activeCoachIndex).ToString()));
         for (int i = 0; i < coachBoxDisplays.Length; i++) coachBoxDisplays[i]?.SetCoachData(userTeamData?.GetCoach(i), i, activeCoachIndex);
         if (coachBoxDisplays.Length > 0) Select(coachBoxDisplays[0]?.selector_Btn);
@@ -423,6 +430,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     {
         Fade(freeAgencyCoachWindow_CG, true);
         RefreshFundsFA();
+        SetControllerButtonGuide(ManageGuide);
         SetText(titleFA_Txt, "BROWSING FOR A NEW " + Common.EnumToString(((CoachPositions)activeCoachIndex).ToString()));
         coachPositionIndexFA = activeCoachIndex;
         ShowFACoachListSection();

@@ -116,6 +116,7 @@ public sealed partial class TradesManager
     public void ShowPlayerSelectWindow()
     {
         Fade(tradeSummaryWindow_CG, false);
+        SetControllerButtonGuide(PlayerListGuide);
         Fade(playerSelectWindow_CG, true);
         FilterByIndex(0);
     }
@@ -264,6 +265,7 @@ public sealed partial class TradesManager
         Fade(tradeSummaryWindow_CG, false);
         Fade(selectPickInRoundWindow_CG, false);
         Fade(draftPickSelectWindow_CG, true);
+        SetControllerButtonGuide(PicksGuide);
         Select(draftPickSelect_FS);
         SetDraftPickWindowData();
     }

@@ -26,6 +26,9 @@ namespace Korvel.FrontOffice.Trades;
 public sealed partial class TradesManager : HubWindow
 {
     public const float PageFade = 0.15f;
+
+    /// <summary>The bottom bar's pad button guides of the pages.</summary>
+    public const int SummaryGuide = 11, RequestsGuide = 14, PlayerListGuide = 10, PicksGuide = 3;
     public const float ResultSeconds = 3f;
     public const float MovePause = 0.2f;
     public const float StickPressPoint = 0.4f;
@@ -165,6 +168,7 @@ public sealed partial class TradesManager : HubWindow
         SetShown(compTradeItemDisplay_CG, true);
         if (availableFunds_Txt is not null && franchiseData is not null)
             availableFunds_Txt.Value = ContractCalculator.GetCurrencyDisplay_Long(franchiseData.GetAvailableFunds());
+        SetControllerButtonGuide(SummaryGuide);
         Fade(tradeSummaryWindow_CG, true);
         SetTradeSummaryDisplay();
         Select(userTradeList.Length > 0 ? userTradeList[0].GetButton() : null);
@@ -179,6 +183,9 @@ public sealed partial class TradesManager : HubWindow
         Fade(draftPickSelectWindow_CG, false);
         InterfaceSounds.PlayTabSwipe();
         SetActiveTab(1);
+        SetControllerButtonGuide(RequestsGuide);
+        // The bar darkens under the requests; the next guide lights it again.
+        FranchiseFrontEnd.ShowGradientCover();
         Fade(tradeRequestWindow_CG, true);
         SetTradeRequestsDisplay();
         if (franchiseData is not null && TradeRequestManager.DoesUserHaveTradeRequests(franchiseData) && tradeRequestSlots.Length > 0) SelectTradeRequestSlot(0);

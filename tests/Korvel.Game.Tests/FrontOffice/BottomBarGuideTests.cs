@@ -1,0 +1,127 @@
+using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Engine.Scenes;
+using Korvel.Franchise.Hub;
+using Korvel.Franchise.League;
+using Korvel.FrontOffice;
+using Korvel.FrontOffice.ActivityLog;
+using Korvel.FrontOffice.Contracts;
+using Korvel.FrontOffice.FreeAgency;
+using Korvel.FrontOffice.Progression;
+using Korvel.FrontOffice.Scouting;
+using Korvel.FrontOffice.Trades;
+using Korvel.Input;
+using Korvel.Menus;
+using Korvel.Startup;
+using Korvel.UI.Windows;
+using Xunit;
+
+namespace Korvel.Tests.FrontOffice;
+
+/// <summary>The franchise's windows over the bottom bar: each shows its pad button guide with the Back button.</summary>
+public sealed class BottomBarGuideTests
+{
+    [Theory]
+    [InlineData(FranchiseHubScenes.HubName, HubTab.ButtonGuide)]
+    [InlineData(FranchiseHubScenes.FilesName, FranchiseFileSelectManager.ButtonGuide)]
+    [InlineData(FranchiseHubScenes.NewAssignmentName, 3)]
+    [InlineData(PlayerContractsScene.Name, PlayerContractsManager.ListGuide)]
+    [InlineData(FreeAgencyScene.Name, FreeAgencyWindowManager.SectionGuide)]
+    [InlineData(TradesScene.Name, TradesManager.SummaryGuide)]
+    [InlineData(ScoutingScene.Name, ScoutingManager.RegionsGuide)]
+    [InlineData(PlayerProgressionScene.Name, 18)]
+    [InlineData(TeamActivityScene.Name, 0)]
+    [InlineData(FrontOfficeScenes.CoachingStaffName, Korvel.FrontOffice.Staff.CoachingStaffManager.OverviewGuide)]
+    [InlineData(FrontOfficeScenes.FacilitiesName, 0)]
+    [InlineData(FrontOfficeScenes.PracticeName, 3)]
+    [InlineData(FrontOfficeScenes.PracticeSquadName, 18)]
+    [InlineData(FrontOfficeScenes.FinancialReportsName, 3)]
+    [InlineData(FrontOfficeScenes.TeamMoraleName, 14)]
+    [InlineData(LeagueScenes.InjuryReportName, 9)]
+    [InlineData(LeagueScenes.ScheduleName, FranchiseScheduleManager.GamesGuide)]
+    public void A_window_opened_in_pad_mode_shows_its_guide_beside_the_back_button(string scene, int guide)
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        Assert.True(session.StepUntil(() => BottomBarManager.Current?.ShownGuide() == guide, 400), $"the bar shows guide {BottomBarManager.Current?.ShownGuide()}");
+        session.Step(30);
+        var bar = BottomBarManager.Current!;
+        Assert.Equal(guide, bar.ShownGuide());
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
+    }
+}
+
+/// <summary>The sign-all and release-all pop-ups of the contracts window, opened and closed by the keys or a pad.</summary>
+public sealed class ContractsPopupTests : IDisposable
+{
+    private readonly HeadlessSession session = new();
+    private readonly ScriptedInput script = InputSystem.UseScript();
+    private bool pad;
+
+    public void Dispose() => session.Dispose();
+
+    private PlayerContractsManager Open(bool withPad)
+    {
+        pad = withPad;
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(PlayerContractsScene.Name);
+        session.Step(5);
+        if (pad)
+        {
+            script.ConnectPad(0, "Xbox One Controller");
+            session.Step();
+            // The first touch of a pad makes its user.
+            script.ButtonDown(0, GamepadButton.LeftStickButton);
+            session.Step();
+            script.ButtonUp(0, GamepadButton.LeftStickButton);
+            session.Step(20);
+        }
+        Assert.True(ControllerManagerTitle.self!.usingController);
+        return GUIPrefabManager.instance!.GetInstance_PlayerContracts()!;
+    }
+
+    private void Press(KeyCode key, GamepadButton button)
+    {
+        if (pad) script.ButtonDown(0, button);
+        else script.KeyDown(key);
+        session.Step();
+        if (pad) script.ButtonUp(0, button);
+        else script.KeyUp(key);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_pop_up_fades_in_and_out_over_its_fade_and_the_bar_swaps_the_guides(bool withPad, bool releaseAll)
+    {
+        var window = Open(withPad);
+        var opener = releaseAll ? window.releaseAll_Btn! : window.signAll_Btn!;
+        var popup = releaseAll ? window.releaseAll_CG! : window.simulatedContracts_CG!;
+        var bar = BottomBarManager.Current!;
+        session.Step(20);
+        Assert.Equal(PlayerContractsManager.ListGuide, bar.ShownGuide());
+
+        // The pad's cursor on the button, then the confirm press of the device in use.
+        ControllerManagerTitle.self!.SelectUIElement(opener);
+        session.Step();
+        Press(KeyCode.Return, GamepadButton.Action1);
+        session.Step(2);
+        Assert.InRange(popup.Alpha, 0.01f, 0.9f);
+        Assert.True(releaseAll ? window.IsReleaseAllPlayersWindowVisible() : window.IsSimuatedContractsWindowVisible());
+        session.Step(15);
+        Assert.Equal(1f, popup.Alpha);
+        Assert.Equal(PlayerContractsManager.PopupGuide, bar.ShownGuide());
+
+        Press(KeyCode.Escape, GamepadButton.Action2);
+        session.Step(2);
+        Assert.InRange(popup.Alpha, 0.1f, 0.99f);
+        Assert.False(popup.BlocksRaycasts);
+        session.Step(15);
+        Assert.Equal(0f, popup.Alpha);
+        Assert.Equal(PlayerContractsManager.ListGuide, bar.ShownGuide());
+        Assert.True(window.IsVisible());
+    }
+}
