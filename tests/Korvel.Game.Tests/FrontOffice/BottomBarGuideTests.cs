@@ -39,6 +39,9 @@ public sealed class BottomBarGuideTests
     [InlineData(FrontOfficeScenes.TeamMoraleName, 14)]
     [InlineData(LeagueScenes.InjuryReportName, 9)]
     [InlineData(LeagueScenes.ScheduleName, FranchiseScheduleManager.GamesGuide)]
+    [InlineData(LeagueScenes.HallName, HallOfRecordsManager.ButtonGuide)]
+    [InlineData(LeagueScenes.FranchiseRecordsName, RecordTabWindow.IndividualRecordsGuide)]
+    [InlineData(LeagueScenes.CareerName, CareerStatsManager.ButtonGuide)]
     public void A_window_opened_in_pad_mode_shows_its_guide_beside_the_back_button(string scene, int guide)
     {
         using var session = new HeadlessSession();

@@ -32,7 +32,7 @@ public abstract class HubWindow : Behaviour, IBackWindow
     /// the input device asks; hidden, it lets go of the pointer and its controls at once and stays visible (an alpha
     /// above 0) until the fade ends.
     /// </summary>
-    protected static void Fade(CanvasGroup? group, bool shown)
+    internal static void Fade(CanvasGroup? group, bool shown)
     {
         if (group is null) return;
         group.Interactable = shown;

@@ -61,21 +61,9 @@ public sealed class HallOfRecordsManager : HubWindow
         GUIPrefabManager.instance?.DestroyInstance_HallOfRecords();
     }
 
-    public void ShowDashboard()
-    {
-        if (dashboard_CG is null) return;
-        dashboard_CG.Alpha = 1f;
-        dashboard_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        dashboard_CG.Interactable = true;
-    }
+    public void ShowDashboard() => Fade(dashboard_CG, true);
 
-    public void HideDashboard()
-    {
-        if (dashboard_CG is null) return;
-        dashboard_CG.Alpha = 0f;
-        dashboard_CG.BlocksRaycasts = false;
-        dashboard_CG.Interactable = false;
-    }
+    public void HideDashboard() => Fade(dashboard_CG, false);
 
     public bool IsDashboardVisible() => dashboard_CG is { } group && group.Alpha > 0f;
 

@@ -42,11 +42,7 @@ public abstract class RecordTabWindow : Behaviour
 
     public virtual void ShowWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        HubWindow.Fade(mainWindow_CG, true);
         FranchiseFrontEnd.SetControllerButtonGuide(ButtonGuide);
         SetSlidingWindowLocations();
         ShowTab(0);
@@ -57,12 +53,7 @@ public abstract class RecordTabWindow : Behaviour
 
     public const int TeamRecordsGuide = 20, IndividualRecordsGuide = 21;
 
-    public void HideWindow()
-    {
-        if (mainWindow_CG is null) return;
-        mainWindow_CG.BlocksRaycasts = false;
-        mainWindow_CG.Alpha = 0f;
-    }
+    public void HideWindow() => HubWindow.Fade(mainWindow_CG, false);
 
     /// <summary>Back: this window hides and the hall's dashboard comes back.</summary>
     public void ReturnToPreviousMenu()
