@@ -31,7 +31,14 @@ public static class FranchiseBottomBar
     {
         var bar = BottomBarManager.Build(UiBuild.NewCanvas("Bottom Bar Canvas", WindowRig.ReferenceResolution, BottomBarManager.CanvasOrder).RectTransform);
         bar.Init();
-        BottomBarManager.TitleReturnToPreviousMenu ??= _ => FranchiseBackRouter.ReturnToPreviousMenu();
+        BottomBarManager.TitleReturnToPreviousMenu ??= _ => BackInToolScene();
         return bar;
+    }
+
+    /// <summary>The bar's Back button: the open franchise's router, or else the first visible window by its row.</summary>
+    private static void BackInToolScene()
+    {
+        if (FranchiseBackRouter.ReturnToPreviousMenu() || GUIPrefabManager.instance is not { } factory || !factory) return;
+        if (!factory.ReturnToPreviousMenu(BackTurn.BeforeScreens)) factory.ReturnToPreviousMenu(BackTurn.AfterScreens);
     }
 }

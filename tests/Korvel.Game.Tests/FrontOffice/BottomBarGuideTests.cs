@@ -127,4 +127,31 @@ public sealed class ContractsPopupTests : IDisposable
         Assert.Equal(PlayerContractsManager.ListGuide, bar.ShownGuide());
         Assert.True(window.IsVisible());
     }
+
+    [Fact]
+    public void The_bars_back_button_closes_the_pop_up_then_the_window()
+    {
+        var window = Open(false);
+        Click(window.signAll_Btn!.RectTransform);
+        session.Step(15);
+        var back = BottomBarManager.Current!.backButton_GO!.GetComponent<Korvel.Engine.UI.RectTransform>()!;
+        Click(back);
+        session.Step(15);
+        Assert.False(window.IsSimuatedContractsWindowVisible());
+        Assert.True(window.IsVisible());
+        Click(back);
+        session.Step(3);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_PlayerContracts());
+    }
+
+    private void Click(Korvel.Engine.UI.RectTransform target)
+    {
+        Assert.True(Korvel.Engine.UI.RectTransformUtility.LocalPointToScreenPoint(target, target.Rect.Center, out var at));
+        script.MoveMouse(at);
+        session.Step();
+        script.MouseDown(MouseButton.Left);
+        session.Step();
+        script.MouseUp(MouseButton.Left);
+        session.Step(2);
+    }
 }
