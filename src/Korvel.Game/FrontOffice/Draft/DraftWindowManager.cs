@@ -147,7 +147,12 @@ public sealed partial class DraftWindowManager : HubWindow
         teamSummarySection?.SetActive(tab == TeamSummaryTab);
         draftSummarySection?.SetActive(tab == DraftSummaryTab);
         if (tab == DraftPlayersTab) SetControllerButtonGuide(ListGuide);
-        else if (tab != LiveDraftTab) SetControllerButtonGuide(SummaryGuide);
+        else if (tab != LiveDraftTab)
+        {
+            // The summaries hold nothing to pick: the stick scrolls them.
+            if (ControllerManagerTitle.self is { } title && title) title.DeselectCurrentUIElement();
+            SetControllerButtonGuide(SummaryGuide);
+        }
     }
 
     /// <summary>The bottom bar's pad button guides: the live draft once started and the prospects', and the three summaries'.</summary>
