@@ -55,6 +55,23 @@ public sealed class BottomBarGuideTests
     }
 }
 
+public sealed class FranchiseNoticeTests
+{
+    [Fact]
+    public void A_notice_over_the_franchise_leaves_its_hints_to_the_bar_beneath()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.FilesName);
+        session.Step(6);
+        Assert.True(Korvel.UI.Warning.WarningWindowManager.IsVisible());
+        var notice = GUIPrefabManager.instance!.GetInstance_WarningWindowManager()!;
+        Assert.NotNull(notice.hints_GO);
+        Assert.False(notice.hints_GO!.ActiveSelf);
+        Assert.True(BottomBarManager.Current!.IsVisible());
+    }
+}
+
 /// <summary>The sign-all and release-all pop-ups of the contracts window, opened and closed by the keys or a pad.</summary>
 public sealed class ContractsPopupTests : IDisposable
 {
