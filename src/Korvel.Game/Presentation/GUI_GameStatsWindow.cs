@@ -379,8 +379,6 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
         SetClosed();
         if (inTitleScreen)
         {
-            // The schedule draws its own hints, with no bar over them.
-            BottomBarManager.Current?.HideWindow();
             var back = returnToSchedule;
             returnToSchedule = null;
             Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_GameStats();

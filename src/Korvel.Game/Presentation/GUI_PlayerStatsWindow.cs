@@ -122,16 +122,12 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         bar.SetControllerButtonGuide(ButtonGuide);
     }
 
-    // The franchise's screens draw their own hints, with no bar over them.
-    private static void HideFranchiseBottomBar() => BottomBarManager.Current?.HideWindow();
-
     /// <summary>In a match the pause window comes back on its statistics; in the franchise the window goes at once.</summary>
     public void HideWindow()
     {
         if (inTitleScreen)
         {
             SetClosed();
-            HideFranchiseBottomBar();
             Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_PlayerStats();
             return;
         }
@@ -171,7 +167,6 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
     {
         if (!inTitleScreen || activePlayer is null || teamData is null || Franchise is not { } franchise) return;
         if (!franchise.OpenCareerStats(activePlayer, teamData)) return;
-        HideFranchiseBottomBar();
         // Hidden, not gone: the career window's Back brings it back as it was.
         if (mainWindow_CG is { } group)
         {
