@@ -166,6 +166,27 @@ public interface IMatchPresentation
     void FieldDirectionChanged(int direction);
 }
 
+/// <summary>What the match flow tells the broadcast camera at its moments.</summary>
+public interface IMatchCamera
+{
+    /// <summary>Back to the view the user chose (normal or coach).</summary>
+    void RestoreCameraType();
+
+    /// <summary>Turns back to look down the offense's way of play from behind the ball; the mode stays.</summary>
+    void ForceUnflip();
+
+    /// <summary>The after-play view: a celebrating player, or (forced) the ball from a random side or end.</summary>
+    void SetAfterPlayCameraPosition(bool forceAerialView);
+
+    void SetPosition(float x, float y, float z);
+
+    /// <summary>Turns to face the point.</summary>
+    void LookAt(Vector3 point);
+
+    /// <summary>+1 when the camera looks north down the field, -1 south.</summary>
+    void SetCameraDirection(int direction);
+}
+
 /// <summary>The announcer's lines the match cues.</summary>
 public enum AnnouncerLine
 {
