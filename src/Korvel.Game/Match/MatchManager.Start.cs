@@ -169,6 +169,21 @@ public sealed partial class MatchManager
         userTimeouts = saved.UserTimeouts;
         compTimeouts = saved.CompTimeouts;
 
+        // The resume runs as the scene starts, before play calling has made the users' playbooks: the next call
+        // waits for them, or the computer would call the user's first play for him.
+        if (PlayCalling is { IsReadyToCall: false }) StartRoutine(GoOnOncePlayCallingIsReady(saved));
+        else GoOnFromSave(saved);
+    }
+
+    private System.Collections.IEnumerator GoOnOncePlayCallingIsReady(SavedMatchConfiguration saved)
+    {
+        while (PlayCalling is { IsReadyToCall: false }) yield return null;
+        GoOnFromSave(saved);
+    }
+
+    /// <summary>The second half, the next call, or overtime with its coin toss.</summary>
+    private void GoOnFromSave(SavedMatchConfiguration saved)
+    {
         if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3) StartSecondHalf();
         else if (!TimeManager.IsInOvertime() || IsOTCoinTossComplete)
         {

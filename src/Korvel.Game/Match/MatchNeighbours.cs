@@ -111,6 +111,12 @@ public interface IMatchPlayCalling
     /// <summary>Opens player one's in-match playbook.</summary>
     void ShowPlaybook();
 
+    /// <summary>
+    /// False while the users' playbooks are still to be made (the first frame of a match scene): a call asked for
+    /// then would go to the computer.
+    /// </summary>
+    bool IsReadyToCall => true;
+
     bool IsPlaybookVisible { get; }
 
     /// <summary>Player one's playbook turns to the kickoff plays (his side kicks) or the kick-return plays.</summary>
