@@ -56,7 +56,7 @@ public sealed partial class BallManager
     // The catching lab resets after any touch of the ball by a player, by his body or his catch zone.
     private void TellCatchingLabOfTouch()
     {
-        if (session.Lab is { } lab && Game.IsPlayActive) lab.CatchAttemptOver();
+        if (session.Lab is { } lab && session.View.IsPlayActive) lab.CatchAttemptOver();
     }
 
     /// <summary>
@@ -67,7 +67,7 @@ public sealed partial class BallManager
     {
         if (other.CompareTag(FieldDressing.UprightsTag))
         {
-            if (ballState == BallState.Kick && MatchManager.instance is not null && Game.IsFG) PlayBallSound(GoalPostSound);
+            if (ballState == BallState.Kick && MatchManager.instance is not null && session.View.IsFG) PlayBallSound(GoalPostSound);
             return;
         }
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
@@ -88,7 +88,7 @@ public sealed partial class BallManager
         if (player == passer && lastLaunch == Launch.Pass) return BallTouch.Nothing;
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected) || player.droppedPass)
         {
-            bool kickoffLoose = MatchManager.instance is not null && Game.IsKickoff && ballState == BallState.OnGround && !player.onOffense;
+            bool kickoffLoose = MatchManager.instance is not null && session.View.IsKickoff && ballState == BallState.OnGround && !player.onOffense;
             if (ballState == BallState.Kick || kickoffLoose)
             {
                 if (ballState == BallState.Kick) MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
@@ -139,13 +139,13 @@ public sealed partial class BallManager
     {
         var match = MatchManager.instance;
         float spot = match?.ballOn ?? 0f;
-        int direction = match is null ? 1 : Game.OffensiveFieldDirection;
+        int direction = match is null ? 1 : session.View.OffensiveFieldDirection;
         float ballZ = trans.Position.Z;
         CountOpponents(player, out int tight, out int near);
         return new CatchSituation
         {
             EngagedInBlock = player.isEngagedInBlock,
-            ConversionAttempt = match is not null && Game.IsRunningPAT,
+            ConversionAttempt = match is not null && session.View.IsRunningPAT,
             OnOffense = player.onOffense,
             ShortOfFourYards = (ballZ - spot) * direction <= 4f * FieldManager.ONE_YARD,
             InInterceptionAnimation = player.isPlayingInterception || player.IsIntAnimation(),

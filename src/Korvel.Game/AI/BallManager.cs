@@ -53,9 +53,9 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     private float lastTossDistance;
 
     /// <summary>The play is running; without a match (a tool scene or a test) the ball always flies.</summary>
-    private bool PlayRunning => session.Match is null || Game.IsPlayActive;
+    private bool PlayRunning => session.Match is null || session.View.IsPlayActive;
 
-    private int FieldDirection => session.Match is null ? 1 : Game.OffensiveFieldDirection;
+    private int FieldDirection => session.Match is null ? 1 : session.View.OffensiveFieldDirection;
 
     protected override void Awake()
     {
@@ -179,7 +179,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         {
             bool fadeInEndZone = SquadLinks.intendedReceiver is { } receiver && receiver.IsRunningFade()
                 && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE);
-            passAngle = BallFlight.ThrowAngle(passAngle, Game.IsRun && !Game.IsRPO, fadeInEndZone, match.playTimer);
+            passAngle = BallFlight.ThrowAngle(passAngle, session.View.IsRun && !session.View.IsRPO, fadeInEndZone, match.playTimer);
         }
         if (session.Lab is { } lab) passAngle = lab.PassAngleFor(passAngle);
         pendingRelease = Launch.Pass;
@@ -224,7 +224,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
             return;
         }
         if (!hasPassTarget) return;
-        if (launch == Launch.Kick && MatchManager.instance is not null && Game.IsFG) trans.Position += Vector3.UnitY;
+        if (launch == Launch.Kick && MatchManager.instance is not null && session.View.IsFG) trans.Position += Vector3.UnitY;
         rigidbd.Velocity = BallisticVel(passTarget, passAngle);
         float yaw = Yaw(new Vector3(passTarget.X, 0f, passTarget.Z) - trans.Position);
         if (launch == Launch.Pass)
@@ -247,7 +247,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         bool matched = MatchManager.instance is not null;
         Vector3 aim;
         Quaternion rotation;
-        if (matched && Game.IsShotgunToss)
+        if (matched && session.View.IsShotgunToss)
         {
             aim = BallFlight.ShotgunTossAim(runner.Position, runner.Forward);
             rotation = MathUtil.Euler(-55f, 97f, 0f);
@@ -256,7 +256,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         {
             var action = matched ? TossAction() : PlayModel.QBAction.None;
             if (!BallFlight.TryTossLeadShare(action, out float share)) Engine.Platform.Debug.Log("Unknown Toss Type Specified: " + action);
-            float lead = matched ? Vector3.Distance(Game.OffensiveQB.trans.Position, runner.Position) * share : 0f;
+            float lead = matched ? Vector3.Distance(session.View.OffensiveQB.trans.Position, runner.Position) * share : 0f;
             aim = BallFlight.UnderCenterTossAim(runner.Position, runner.Forward, lead);
             rotation = MathUtil.Euler(27f, Yaw(runner.Position - trans.Position), 0f);
         }
@@ -267,10 +267,10 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     }
 
     /// <summary>The quarterback's action as he plays it: a flipped play mirrors a toss left into a toss right.</summary>
-    private static PlayModel.QBAction TossAction()
+    private PlayModel.QBAction TossAction()
     {
-        var action = Game.PlayQBAction;
-        return Game.IsPlayFlipped ? (PlayModel.QBAction)(-(int)action) : action;
+        var action = session.View.PlayQBAction;
+        return session.View.IsPlayFlipped ? (PlayModel.QBAction)(-(int)action) : action;
     }
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * MathUtil.Rad2Deg;
@@ -298,7 +298,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 rigidbd.AngularVelocity = Vector3.Zero;
                 break;
             default:
-                if (MatchManager.instance is not null && Game.IsPlayCleanedUp) FreezeAfterPlay();
+                if (MatchManager.instance is not null && session.View.IsPlayCleanedUp) FreezeAfterPlay();
                 break;
         }
     }
@@ -332,12 +332,12 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     {
         if (ballState is not (BallState.InAirSnap or BallState.InAirToss) || tossTarget is null || !PlayRunning) return;
         bool snap = ballState == BallState.InAirSnap;
-        bool punt = MatchManager.instance is not null && Game.IsPunt;
-        float catchDistance = !snap && MatchManager.instance is not null && Game.IsShotgunToss ? 0.65f : 0.9f;
+        bool punt = MatchManager.instance is not null && session.View.IsPunt;
+        float catchDistance = !snap && MatchManager.instance is not null && session.View.IsShotgunToss ? 0.65f : 0.9f;
         var goal = tossTarget.trans.Position + new Vector3(0f, snap ? 0.85f : 0.6f, 0f);
         if (snap)
         {
-            if (MatchManager.instance is not null && Game.IsFG) goal.X -= 0.3f * FieldDirection;
+            if (MatchManager.instance is not null && session.View.IsFG) goal.X -= 0.3f * FieldDirection;
             var towards = goal - trans.Position;
             if (towards.LengthSquared() > 1e-8f)
                 trans.Position += Vector3.Normalize(towards) * ((punt ? 15f : 12f) * Time.FixedDeltaTime);

@@ -9,7 +9,7 @@ public sealed partial class PlayerAI
     /// <summary>End of the quarterback's slide: he is down where the ball is, and the play is over.</summary>
     public void FinishQBSlide()
     {
-        if (!isSliding || MatchManager.instance is not { } match || Game.IsPlayOver || Holder != this) return;
+        if (!isSliding || MatchManager.instance is not { } match || Session.View.IsPlayOver || Holder != this) return;
         match.Commentary?.QuarterbackSlid();
         EmitDown(Ball?.trans.Position.Z ?? trans.Position.Z);
     }
@@ -20,12 +20,12 @@ public sealed partial class PlayerAI
     /// </summary>
     public void SpikeBall()
     {
-        if (MatchManager.instance is not { } match || Game.IsPlayOver || !Game.IsQBSpike || indexInFormation != 5 || !onOffense) return;
+        if (MatchManager.instance is not { } match || Session.View.IsPlayOver || !Session.View.IsQBSpike || indexInFormation != 5 || !onOffense) return;
         PlayersManager.instance?.SetBallHolder(-1, onUserTeam);
         hasBall = false;
         anim?.SetBool(HashIDs.hasBallBool, false);
         anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
-        float z = trans.Position.Z + FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        float z = trans.Position.Z + FieldManager.ONE_YARD * Session.View.OffensiveFieldDirection;
         Ball?.LayOnGround(trans.Position.X, z);
         // Thrown into the turf, it is heard landing as any dead pass is.
         Ball?.PlayBallSound(BallManager.HitGroundSound);
@@ -50,8 +50,8 @@ public sealed partial class PlayerAI
         public override bool MoveNext()
         {
             bool standing = ai.IsRunning() || ai.IsInIdle();
-            if (State++ == 0 && standing && Game.IsPlayActive) return true;
-            if (!standing && Game.IsPlayActive) return true;
+            if (State++ == 0 && standing && ai.Session.View.IsPlayActive) return true;
+            if (!standing && ai.Session.View.IsPlayActive) return true;
             ai.SetTackleAnimation(TackleAnimation.None, false);
             ai.allowRotation = true;
             ai.isOnGround = false;

@@ -21,22 +21,22 @@ public sealed partial class PlayerAI
         PairBlockersOnce();
         bool qb = indexInFormation == 5;
         bool behindLine = FieldManager.FurtherDownfield(BallOn - FieldManager.ONE_YARD_FORWARD, trans.Position.Z);
-        if (qb && (Game.IsQBKneel || Game.IsQBSpike))
+        if (qb && (Session.View.IsQBKneel || Session.View.IsQBSpike))
         {
             DoQBKneel();
             return;
         }
-        if (qb && Game.IsRun && Game.IsNotDesignedQBRun && Game.BallIsNotThrownKickedOrHandedOff)
+        if (qb && Session.View.IsRun && Session.View.IsNotDesignedQBRun && Session.View.BallIsNotThrownKickedOrHandedOff)
         {
-            if (Game.IsRPO && Game.UserDoesNotControlPlayers) FindOpenReceiver(false, false);
+            if (Session.View.IsRPO && MatchSettings.UserDoesNotControlPlayers) FindOpenReceiver(false, false);
             return;
         }
-        if (qb && Game.IsPlayAction && !record.PlayActionFakeOver) return;
+        if (qb && Session.View.IsPlayAction && !record.PlayActionFakeOver) return;
         // The handoff locked his turning and no clip of his hands it back: he is in stride at once, or he would run on
         // straight, whatever hole he picks. A pivot of his own keeps it until its end.
-        if (!allowRotation && !isTackled && pivotLockedStep < 0 && !IsTurningByClip && Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO) && !Game.BallWasThrown)
+        if (!allowRotation && !isTackled && pivotLockedStep < 0 && !IsTurningByClip && Matched && (Session.View.IsRun || Session.View.IsPlayAction || Session.View.IsRPO) && !Session.View.BallWasThrown)
             allowRotation = true;
-        if (qb && Game.IsPassOrRPO && !SquadLinks.forceQBScramble && behindLine)
+        if (qb && Session.View.IsPassOrRPO && !SquadLinks.forceQBScramble && behindLine)
         {
             RunPocket();
             return;
@@ -48,8 +48,8 @@ public sealed partial class PlayerAI
             PlayRunningSound();
             return;
         }
-        bool thrownOption = Game.IsRPO && Game.BallWasThrown;
-        if (Game.IsRun && behindLine && !thrownOption)
+        bool thrownOption = Session.View.IsRPO && Session.View.BallWasThrown;
+        if (Session.View.IsRun && behindLine && !thrownOption)
         {
             if (!foundHole)
             {

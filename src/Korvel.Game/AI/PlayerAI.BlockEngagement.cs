@@ -49,7 +49,7 @@ public sealed partial class PlayerAI
     public const int ActionThreshold_BlockShed = 3, SkillBoostAmount_BlockShed = 10;
 
     /// <summary>The user on the side being blocked: player one on defense (or on offense after a turnover), else player two.</summary>
-    private static int BlockedUser => Matched && Game.IsPlayerOneOnDefense != Game.IsTurnover ? 0 : 1;
+    private int BlockedUser => Matched && Session.View.IsPlayerOneOnDefense != Session.View.IsTurnover ? 0 : 1;
 
     public void SetBlockApproachAngle(BlockApproachAngle angle) => blockApproachAngle = angle;
     public int GetStepsToBlockPosition(BlockAnimation animation) => 15;
@@ -98,7 +98,7 @@ public sealed partial class PlayerAI
     {
         int approached = framesInBlockApproach;
         framesInBlockApproach = 0;
-        if (Matched && Game.IsPlayOver) return;
+        if (Matched && Session.View.IsPlayOver) return;
         if (isEngagedInBlock || blockTarget is null || isTackling || isOnGround) return;
         if (anim is not null && anim.IsInTransition(0) || blockTarget.anim is not null && blockTarget.anim.IsInTransition(0)) return;
         if (blockTarget.isOnGround) return;
@@ -189,8 +189,8 @@ public sealed partial class PlayerAI
             TacklePrompts.ResetSuccess(BlockedUser);
             d += SkillBoostAmount_BlockShed;
         }
-        float k = !Matched ? 1.05f : Game.IsRun ? 1.1f : Game.IsPass ? 1.15f : 1.05f;
-        bool earlyDraw = Matched && Game.IsDrawPlay && SquadLinks.PlayStep < 60;
+        float k = !Matched ? 1.05f : Session.View.IsRun ? 1.1f : Session.View.IsPass ? 1.15f : 1.05f;
+        bool earlyDraw = Matched && Session.View.IsDrawPlay && SquadLinks.PlayStep < 60;
         int skill = BlockTables.BlockerSkill(b, k, BlockerSkillAdjustment, earlyDraw);
         return BlockTables.Advantage(skill, d, MatchRandom.Stream.Range(0, 100));
     }

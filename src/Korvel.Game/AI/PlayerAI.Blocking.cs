@@ -177,8 +177,8 @@ public sealed partial class PlayerAI
             return;
         }
         if (IsPlayerInOriginalPlayStartPosition() || !HasBlockingAssignment() || !IsInWRStance()) return;
-        if (Matched && Game.IsRun) SetPlayRouteData(library.Rec_RunBlock);
-        else if (Matched && Game.IsPass) SetPlayRouteData(library.TE_PassBlock);
+        if (Matched && Session.View.IsRun) SetPlayRouteData(library.Rec_RunBlock);
+        else if (Matched && Session.View.IsPass) SetPlayRouteData(library.TE_PassBlock);
         else return;
         blockingRouteGivenAtSnap = true;
     }
@@ -409,7 +409,7 @@ public sealed partial class PlayerAI
         }
     }
 
-    private static PlayerAI?[] Opponents => Matched && Game.IsTurnover ? SquadLinks.OffensivePlayers : SquadLinks.DefensivePlayers;
+    private PlayerAI?[] Opponents => Matched && Session.View.IsTurnover ? SquadLinks.OffensivePlayers : SquadLinks.DefensivePlayers;
 
     private bool Unavailable(PlayerAI c) => c.isEngagedInBlock || c.isTackling || c.isOnGround;
 
@@ -423,8 +423,8 @@ public sealed partial class PlayerAI
 
     private float Facing(PlayerAI c) => Vector3.Dot(Unit(c.trans.Position - trans.Position), trans.Forward);
 
-    private static bool BallStillBehindLine =>
-        Matched && Game.BallIsNotThrownKickedOrHandedOff && MatchManager.instance!.Ball is { } ball && FieldManager.IsBehindLineOfScrimmage(ball.Position.Z);
+    private bool BallStillBehindLine =>
+        Matched && Session.View.BallIsNotThrownKickedOrHandedOff && MatchManager.instance!.Ball is { } ball && FieldManager.IsBehindLineOfScrimmage(ball.Position.Z);
 
     private static bool BeyondLineBy(PlayerAI c, int yards) =>
         FieldManager.IsBeyondLineOfScrimmage(c.trans.Position.Z) && FieldManager.ConvertDistanceToYards(MathF.Abs(c.trans.Position.Z - BallOn)) > yards;
@@ -437,7 +437,7 @@ public sealed partial class PlayerAI
     {
         PlayerAI? best = null;
         float nearest = 11f * FieldManager.ONE_YARD;
-        bool earlyRun = Matched && Game.IsRun && SquadLinks.PlayStep < 80;
+        bool earlyRun = Matched && Session.View.IsRun && SquadLinks.PlayStep < 80;
         foreach (var c in Opponents)
         {
             if (c is null || Unavailable(c)) continue;
@@ -457,7 +457,7 @@ public sealed partial class PlayerAI
     {
         PlayerAI? best = null;
         float nearest = 3f * FieldManager.ONE_YARD;
-        bool noRunner = !Matched || Game.OpenFieldRunnerDoesNotExist;
+        bool noRunner = !Matched || Session.View.OpenFieldRunnerDoesNotExist;
         bool ballBehind = BallStillBehindLine;
         foreach (var c in SquadLinks.DefensivePlayers)
         {
@@ -478,8 +478,8 @@ public sealed partial class PlayerAI
     {
         PlayerAI? best = null;
         float nearest = 12f * FieldManager.ONE_YARD;
-        bool pass = Matched && Game.IsPass;
-        bool noRunner = !Matched || Game.OpenFieldRunnerDoesNotExist;
+        bool pass = Matched && Session.View.IsPass;
+        bool noRunner = !Matched || Session.View.OpenFieldRunnerDoesNotExist;
         bool ballBehind = BallStillBehindLine;
         foreach (var c in SquadLinks.DefensivePlayers)
         {

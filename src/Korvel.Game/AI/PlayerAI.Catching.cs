@@ -75,7 +75,7 @@ public sealed partial class PlayerAI
             SetCatchAnimationInt((int)clip);
             if (clip != CatchAnimation.WaitingForBall) ResetCatchType();
         }
-        if (!Matched || !Game.IsRun) allowRotation = false;
+        if (!Matched || !Session.View.IsRun) allowRotation = false;
     }
 
     // ---- planning ----
@@ -92,7 +92,7 @@ public sealed partial class PlayerAI
     /// <summary>The runner of a toss takes the pitch with the clip on the side it comes from; true while the toss flies to him.</summary>
     public bool CheckForTossCatch()
     {
-        if (!Matched || !Game.IsTossPlay || !Game.BS_IsInAirToss || !ReferenceEquals(Game.HandoffTarget, this)) return false;
+        if (!Matched || !Session.View.IsTossPlay || !Session.View.BS_IsInAirToss || !ReferenceEquals(Session.View.HandoffTarget, this)) return false;
         if (CatchAnimationInt == 0)
         {
             float hash = MatchManager.instance?.ballHashPosition ?? 0f;
@@ -124,8 +124,8 @@ public sealed partial class PlayerAI
         if (onOffense) SetAllowPivot(true);
         if (capCollider is not null) capCollider.Enabled = true;
         ResetSpeedModifier();
-        if (!Matched || Game.IsPassOrRPO || playAssignment == PlayAssignment.PuntKickReceive) RunCatchApproachSequence();
-        else if ((Game.IsPunt || Game.IsKickoff) && ballManager is { } ball)
+        if (!Matched || Session.View.IsPassOrRPO || playAssignment == PlayAssignment.PuntKickReceive) RunCatchApproachSequence();
+        else if ((Session.View.IsPunt || Session.View.IsKickoff) && ballManager is { } ball)
             target = Flat(ball.passDestination) + FlatUnit(ball.trans.Forward);
     }
 
@@ -403,7 +403,7 @@ public sealed partial class PlayerAI
             SetIntendedCatchAnimation(leftSide ? CatchAnimation.SmokeScreen_LeftSide : CatchAnimation.SmokeScreen_RightSide);
             return;
         }
-        if (!onOffense && Matched && (Game.IsPunt || Game.IsKickoff))
+        if (!onOffense && Matched && (Session.View.IsPunt || Session.View.IsKickoff))
         {
             SetIntendedCatchAnimation(CatchAnimation.StandingStill_KickPunt);
             return;

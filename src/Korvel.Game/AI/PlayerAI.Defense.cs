@@ -98,10 +98,10 @@ public sealed partial class PlayerAI
             case PlayAssignment.Blitz:
                 SetBlitzDefense(path);
                 break;
-            case PlayAssignment.KickReturnBlocker when Game.IsPunt:
+            case PlayAssignment.KickReturnBlocker when Session.View.IsPunt:
                 SetPuntReturnDefense(path);
                 break;
-            case PlayAssignment.KickReturnBlocker when Game.IsKickoff:
+            case PlayAssignment.KickReturnBlocker when Session.View.IsKickoff:
                 allowRotation = false;
                 routeSpeedModifier = path.Length > 2 ? path[2] * 0.1f : 0f;
                 break;
@@ -112,7 +112,7 @@ public sealed partial class PlayerAI
     public void SetManDefense(int coverThisReceiver)
     {
         SetPlayAssignment(PlayAssignment.ManCoverage);
-        var list = Game.OffensivePlayers;
+        var list = Session.View.OffensivePlayers;
         var receiver = (uint)coverThisReceiver < (uint)list.Count ? list[coverThisReceiver] : null;
         SetCoverageOn(receiver);
         if (receiver is not null) receiver.coveringPlayer = this;
@@ -129,7 +129,7 @@ public sealed partial class PlayerAI
         SetPlayAssignment(PlayAssignment.ZoneCoverage);
         SetCoverageOn(null);
         if (route.Length < RouteData.ZoneValueCount) return;
-        var box = ZoneBox.Build(route, Match.ballHashPosition, Match.ballOn, record.Flip, Game.OffenseGoingNorth);
+        var box = ZoneBox.Build(route, Match.ballHashPosition, Match.ballOn, record.Flip, Session.View.OffenseGoingNorth);
         (topLeft, topRight, botLeft, botRight, homePos) = (box.topLeft, box.topRight, box.botLeft, box.botRight, box.homePos);
     }
 
@@ -162,7 +162,7 @@ public sealed partial class PlayerAI
 
     /// <summary>The world point of path triplet <paramref name="index"/>.</summary>
     private Vector3 PathPoint(int index) => new(Match.ballHashPosition + path[index] * FieldManager.ONE_YARD, 0f,
-        Match.ballOn + path[index + 1] * FieldManager.ONE_YARD * Game.OffensiveFieldDirection);
+        Match.ballOn + path[index + 1] * FieldManager.ONE_YARD * Session.View.OffensiveFieldDirection);
 
     public static bool IsRouteDataADeepZone(RouteData? route)
     {
@@ -178,7 +178,7 @@ public sealed partial class PlayerAI
     {
         IsInDeepZoneCoverage = false;
         reachedGoal = false;
-        bool collide = Game.IsRun || Game.IsKickoff || playAssignment == PlayAssignment.Blitz || IsControlledByUser();
+        bool collide = Session.View.IsRun || Session.View.IsKickoff || playAssignment == PlayAssignment.Blitz || IsControlledByUser();
         if (collide && capCollider is not null) capCollider.Enabled = true;
         switch (playAssignment)
         {
@@ -193,7 +193,7 @@ public sealed partial class PlayerAI
                 target = trans.Position;
                 break;
             case PlayAssignment.Blitz:
-            case PlayAssignment.KickReturnBlocker when Game.IsPunt:
+            case PlayAssignment.KickReturnBlocker when Session.View.IsPunt:
                 if (path.Length >= 3)
                 {
                     pathIndex = 0;
@@ -215,37 +215,37 @@ public sealed partial class PlayerAI
             Debug.Log("#" + number + " Is engaged in block: " + isEngagedInBlock + " Is tackling: " + isTackling + " Assignment: " + playAssignment
                 + " Target: " + target + (coverageOn is null ? " Not covering anyone" : " Covering: " + coverageOn.number));
 
-        if (Game.IsTurnover)
+        if (Session.View.IsTurnover)
         {
             RunDefenseAfterTurnover();
             return;
         }
         var ball = Ball;
         var holder = Holder;
-        bool beforeKick = Game.BallIsNotThrownKickedOrHandedOff;
-        if (Game.BS_IsInAirDeflected && isGoingForThrownBall)
+        bool beforeKick = Session.View.BallIsNotThrownKickedOrHandedOff;
+        if (Session.View.BS_IsInAirDeflected && isGoingForThrownBall)
         {
             // A clip already reaching for it, or a ball about to land: carry on through rather than turn back at it.
             bool ahead = CatchAnimationInt != 0 || (ball is not null && ball.IsBallCloseToGround());
             SetTarget(ahead ? trans.Position + trans.Forward : ball?.trans.Position ?? trans.Position);
             reachedGoal = false;
         }
-        else if (playAssignment == PlayAssignment.PuntKickReceive && Game.IsPunt && beforeKick)
+        else if (playAssignment == PlayAssignment.PuntKickReceive && Session.View.IsPunt && beforeKick)
         {
             StandStill();
         }
-        else if (playAssignment == PlayAssignment.KickReturnBlocker && Game.IsPunt && beforeKick)
+        else if (playAssignment == PlayAssignment.KickReturnBlocker && Session.View.IsPunt && beforeKick)
         {
             return;
         }
-        else if (Game.BS_IsOnGround && playAssignment == PlayAssignment.PuntKickReceive && holder is null)
+        else if (Session.View.BS_IsOnGround && playAssignment == PlayAssignment.PuntKickReceive && holder is null)
         {
-            if (Game.IsPunt && ball is not null && FieldManager.FurtherDownfield(ball.trans.Position.Z, FieldManager.OPPONENT_TEN_YARD_LINE))
+            if (Session.View.IsPunt && ball is not null && FieldManager.FurtherDownfield(ball.trans.Position.Z, FieldManager.OPPONENT_TEN_YARD_LINE))
                 SetTarget(trans.Position + trans.Forward);
-            else if (Game.IsKickoff && playOver) StandStill();
+            else if (Session.View.IsKickoff && playOver) StandStill();
             else ChaseLooseBall(ball);
         }
-        else if (Game.BS_IsOnGround && Game.IsRunOrPass && holder is null)
+        else if (Session.View.BS_IsOnGround && Session.View.IsRunOrPass && holder is null)
         {
             if (IsFreeToMove()) ChaseLooseBall(ball);
             else StandStill();
@@ -258,16 +258,16 @@ public sealed partial class PlayerAI
             if (isOnGround) return;
             if (!isTackling) PursueBallCarrier(holder);
         }
-        else if (Game.BS_IsKick && (Game.IsKickoff || Game.IsPunt))
+        else if (Session.View.BS_IsKick && (Session.View.IsKickoff || Session.View.IsPunt))
         {
             RunKickReturn(ball);
         }
-        else if (Game.BS_IsInAirPass && !isNotifiedOfThrownBall)
+        else if (Session.View.BS_IsInAirPass && !isNotifiedOfThrownBall)
         {
             isNotifiedOfThrownBall = true;
             NotifyDefenderOfThrownBall();
         }
-        else if (!Game.BS_IsInAirPass || !isGoingForThrownBall)
+        else if (!Session.View.BS_IsInAirPass || !isGoingForThrownBall)
         {
             RunAssignment();
         }
@@ -345,8 +345,8 @@ public sealed partial class PlayerAI
     private void PursueBallCarrier(PlayerAI holder)
     {
         bool pursue = !holder.IsInIdle() && !holder.IsQBInPocket()
-            && (!Game.IsPassOrRPO || Match.playTimer > 49)
-            && (!Game.IsPlayAction || record.PlayActionFakeOver);
+            && (!Session.View.IsPassOrRPO || Match.playTimer > 49)
+            && (!Session.View.IsPlayAction || record.PlayActionFakeOver);
         if (pursue)
         {
             if (Vector3.Distance(trans.Position, holder.trans.Position) < FieldManager.ONE_YARD)
@@ -376,7 +376,7 @@ public sealed partial class PlayerAI
     {
         var c = coverageOn;
         if (c is null) return;
-        var qb = Game.OffensiveQB;
+        var qb = Session.View.OffensiveQB;
         if ((c.playAssignment == PlayAssignment.PassRoute && c != qb) || !FieldManager.IsBehindLineOfScrimmage(c.trans.Position.Z))
         {
             SetTarget(GetCoveragePosition());
@@ -385,7 +385,7 @@ public sealed partial class PlayerAI
         }
 
         // A back who stays in, or the quarterback for a spy: hold a spot in front of him.
-        float spotZ = Game.OffenseGoingNorth
+        float spotZ = Session.View.OffenseGoingNorth
             ? MathF.Min(trans.Position.Z, Match.ballOn + 4f * FieldManager.ONE_YARD)
             : MathF.Max(trans.Position.Z, Match.ballOn - 4f * FieldManager.ONE_YARD);
         var spot = new Vector3(c.trans.Position.X + c.trans.Forward.X * 4f, 0f, spotZ);
@@ -411,7 +411,7 @@ public sealed partial class PlayerAI
         {
             SetCoverageOn(r);
             SetTarget(GetCoveragePosition());
-            if (r.IsInHitch() && IsInIdle()) TurnToward(Game.OffensiveQB.trans.Position, 10f);
+            if (r.IsInHitch() && IsInIdle()) TurnToward(Session.View.OffensiveQB.trans.Position, 10f);
             return;
         }
         SetCoverageOn(null);
@@ -442,7 +442,7 @@ public sealed partial class PlayerAI
         var landing = ball.passDestination;
         bool firstNotice = !isNotifiedOfThrownBall;
         isNotifiedOfThrownBall = true;
-        if (Game.IsKickoff)
+        if (Session.View.IsKickoff)
         {
             if (playAssignment != PlayAssignment.PuntKickReceive)
             {
@@ -466,7 +466,7 @@ public sealed partial class PlayerAI
                 bool deep = FieldManager.FurtherDownfield(landing.Z, FieldManager.OFFENSIVE_BACK_OF_ENDZONE - 5f * FieldManager.ONE_YARD_FORWARD);
                 if (deep || NearSideline(landing.X)) StartRoutine(RunTowardsKickoffOutOfBounds());
             }
-            else if (Game.OffensiveKicker is null)
+            else if (Session.View.OffensiveKicker is null)
                 Debug.LogWarning("[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation");
             else if (Vector3.Distance(trans.Position, target) < radiusOfSatisfaction + FieldManager.ONE_FOOT) FaceBall();
             // Nobody fields a ball beside the sideline: the target stays a unit inside it.
@@ -486,7 +486,7 @@ public sealed partial class PlayerAI
             else if (playAssignment == PlayAssignment.PuntKickReceive) SetTarget(Flat(landing));
             else SetTarget(new Vector3(landing.X, 0f, landing.Z - 8f * FieldManager.ONE_YARD_FORWARD));
         }
-        else if (playAssignment == PlayAssignment.PuntKickReceive && Game.OffensiveKicker is null)
+        else if (playAssignment == PlayAssignment.PuntKickReceive && Session.View.OffensiveKicker is null)
             Debug.LogWarning("[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation");
     }
 
@@ -496,7 +496,7 @@ public sealed partial class PlayerAI
     public void NotifyDefenderOfHandoff()
     {
         routeSpeedModifier = 0f;
-        if (InLab || Game.IsPass)
+        if (InLab || Session.View.IsPass)
         {
             SetPlayAssignment(PlayAssignment.TackleBallCarrier);
             return;
@@ -519,16 +519,16 @@ public sealed partial class PlayerAI
     /// <summary>The reaction time in thirtieths of a second for this defender on this play.</summary>
     public float HandoffReactionTime()
     {
-        var qb = Game.OffensiveQB;
-        var stats = Game.IsPlayerOneOnOffense ? MatchStatsManager.instance?.userTeamStats : MatchStatsManager.instance?.compTeamStats;
+        var qb = Session.View.OffensiveQB;
+        var stats = Session.View.IsPlayerOneOnOffense ? MatchStatsManager.instance?.userTeamStats : MatchStatsManager.instance?.compTeamStats;
         var view = new HandoffReactionView
         {
             DifficultyDelay = DifficultyManager.GetReactionDelayToHandoff(),
             Awareness = awareness,
             ConsecutiveRunPlays = stats?.consecutiveRunPlays ?? 0,
             BehindLine = FieldManager.IsBehindLineOfScrimmage(trans.Position.Z),
-            DesignedQBRun = Game.IsDesignedQBRun,
-            DrawPlay = Game.IsDrawPlay,
+            DesignedQBRun = Session.View.IsDesignedQBRun,
+            DrawPlay = Session.View.IsDrawPlay,
             ManOnPlayerBehindLine = playAssignment == PlayAssignment.ManCoverage && coverageOn is not null
                 && FieldManager.IsBehindLineOfScrimmage(coverageOn.trans.Position.Z),
             ManOnQuarterback = playAssignment == PlayAssignment.ManCoverage && coverageOn == qb,
@@ -546,7 +546,7 @@ public sealed partial class PlayerAI
             return true;
         }
         // After a change of possession he blocks for the new carrier; a late reaction must not send him after him.
-        if (Game.IsPlayActive && Game.IsNotTurnover) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
+        if (Session.View.IsPlayActive && Session.View.IsNotTurnover) SetPlayAssignment(PlayAssignment.TackleBallCarrier);
         return false;
     }
 }

@@ -170,7 +170,7 @@ public sealed partial class PlayerAI
         }
         else
         {
-            bool hurryUp = onOffense && Matched && Game.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
+            bool hurryUp = onOffense && Matched && Session.View.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
             var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true });
             if (slow) Damp(goal, speedDampTime * 2f, stepTime);
             else Damp(goal, speedDampTime * WalkDampFactor(4f, 6f), stepTime);
@@ -204,9 +204,9 @@ public sealed partial class PlayerAI
     private float SetFacingYaw()
     {
         int direction = FieldDirection;
-        bool kicking = Matched && onOffense && (Game.IsFG || Game.IsKickoff);
+        bool kicking = Matched && onOffense && (Session.View.IsFG || Session.View.IsKickoff);
         if (kicking && indexInFormation == 6) return direction * 90f - 45f;
-        if (kicking && indexInFormation == 5 && Game.IsFG) return direction * -90f + 45f;
+        if (kicking && indexInFormation == 5 && Session.View.IsFG) return direction * -90f + 45f;
         return (onOffense ? direction : -direction) > 0 ? 0f : 180f;
     }
 
@@ -296,8 +296,8 @@ public sealed partial class PlayerAI
     private void SetBodyAtSnap()
     {
         if (capCollider is null) return;
-        if (Game.IsRun || Game.IsKickoff || playAssignment != PlayAssignment.PassRoute) capCollider.Enabled = true;
-        if (indexInFormation == 5 && Game.IsRun && Game.IsNotDesignedQBRun) capCollider.Enabled = false;
+        if (Session.View.IsRun || Session.View.IsKickoff || playAssignment != PlayAssignment.PassRoute) capCollider.Enabled = true;
+        if (indexInFormation == 5 && Session.View.IsRun && Session.View.IsNotDesignedQBRun) capCollider.Enabled = false;
     }
 
     /// <summary>Between plays nobody's body is solid: the snap makes solid whom the play needs.</summary>
@@ -527,7 +527,7 @@ public sealed partial class PlayerAI
     protected override void FixedUpdate()
     {
         if (InLab || MatchManager.IsHeldStep) return;
-        if (Matched && !Game.IsPlayCleanedUp)
+        if (Matched && !Session.View.IsPlayCleanedUp)
         {
             ManageLookAtTarget();
             ManageLookAtIKWeight(Time.FixedDeltaTime);

@@ -58,20 +58,20 @@ public sealed partial class PlayerAI
             return;
         }
         if (ball is null) return;
-        if ((Game.BS_IsInAirPass || Game.BS_IsKick) && isGoingForThrownBall)
+        if ((Session.View.BS_IsInAirPass || Session.View.BS_IsKick) && isGoingForThrownBall)
         {
             if (ball.IsBallCloseToGround()) ClearLookAt();
             else if (IsBallBehindAndRising(ball)) ClearLookAt();
             else SetLookAtTarget(ball.trans, 1f);
             return;
         }
-        if (Game.BS_IsKick && IsOnKickingSide && reachedGoal)
+        if (Session.View.BS_IsKick && IsOnKickingSide && reachedGoal)
         {
             if (ball.IsBallCloseToGround()) ClearLookAt();
             else SetLookAtTarget(ball.trans, 1f);
             return;
         }
-        if (Game.BS_IsInAirDeflected && isGoingForThrownBall && currentCatchAnimation != CatchAnimation.None)
+        if (Session.View.BS_IsInAirDeflected && isGoingForThrownBall && currentCatchAnimation != CatchAnimation.None)
         {
             ClearLookAt();
             return;
@@ -112,9 +112,9 @@ public sealed partial class PlayerAI
     /// </summary>
     private void LookAtHandoffAtSnap()
     {
-        if (!(Game.IsRun || Game.IsPlayAction) || Game.IsQBKneel || Game.IsQBSpike || Game.HandoffTarget is not { } back) return;
-        if (indexInFormation == 5 && (Game.IsRun || Game.IsPlayAction) && Game.IsNotDesignedQBRun) StartRoutine(LookAtShotgunToss(back));
-        else if (ReferenceEquals(back, this) && Game.IsTossPlay && ballManager is { } ball) SetLookAtTarget(ball.trans, 0.7f);
+        if (!(Session.View.IsRun || Session.View.IsPlayAction) || Session.View.IsQBKneel || Session.View.IsQBSpike || Session.View.HandoffTarget is not { } back) return;
+        if (indexInFormation == 5 && (Session.View.IsRun || Session.View.IsPlayAction) && Session.View.IsNotDesignedQBRun) StartRoutine(LookAtShotgunToss(back));
+        else if (ReferenceEquals(back, this) && Session.View.IsTossPlay && ballManager is { } ball) SetLookAtTarget(ball.trans, 0.7f);
     }
 
     public Engine.Routines.RoutineBody LookAtShotgunToss(PlayerAI back)

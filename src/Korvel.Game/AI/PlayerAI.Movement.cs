@@ -26,7 +26,7 @@ public sealed partial class PlayerAI
     public bool isStrafing, isSprinting;
 
     private int Step => Session.Match?.playTimer ?? 0;
-    private static bool PlayActive => Matched && Game.IsPlayActive;
+    private bool PlayActive => Matched && Session.View.IsPlayActive;
 
     private static readonly int pivotTag = Engine.Animation.Animator.StringToHash("Pivot");
 
@@ -70,7 +70,7 @@ public sealed partial class PlayerAI
     public void MovementManagement(float dt)
     {
         ReleaseUntakenPivot();
-        bool turnover = Matched && Game.IsTurnover;
+        bool turnover = Matched && Session.View.IsTurnover;
         SetIsStrafing(IsControlledByUser() && !onOffense ? UserWantsToStrafe() : ShouldStrafe());
         if (isStrafing && !isTackling && !isEngagedInBlock)
             trans.Rotation = Quaternion.Lerp(trans.Rotation, FieldManager.DEFENSE_TOWARDS_LOS_QUATERNION, 0.2f);
@@ -131,7 +131,7 @@ public sealed partial class PlayerAI
         float o = l < 0f ? -e : e;
         directionParameter = DampTo(directionParameter, l, directionDampTime, dt);
 
-        bool passLike = Matched && Game.IsPassOrRPO;
+        bool passLike = Matched && Session.View.IsPassOrRPO;
         // The body pivots by itself only where he would leave it the turn: a route runner or the man with the ball
         // (a receiver who became a blocker keeps his permission but turns by the code).
         anim?.SetBool(HashIDs.allowPivotBool, allowPivot && (hasBall || passLike && playAssignment == PlayAssignment.PassRoute));
@@ -165,17 +165,17 @@ public sealed partial class PlayerAI
         bool snapInAir = ball is { ballState: BallState.InAirSnap };
         if (isQB && !hasBall)
         {
-            if (!(Game.IsFG || IsInQBIdle() || snapInAir || SquadLinks.throwStarted)) FaceTarget(MatchManager.StepSeconds);
+            if (!(Session.View.IsFG || IsInQBIdle() || snapInAir || SquadLinks.throwStarted)) FaceTarget(MatchManager.StepSeconds);
             if (snapInAir) r = 0f;
             if (turnover || (SquadLinks.forceQBScramble && !SquadLinks.throwStarted)) FaceTarget(dt);
             return r;
         }
-        if (onOffense && indexInFormation == 6 && Game.IsFG && Game.BallIsNotThrownKickedOrHandedOff)
+        if (onOffense && indexInFormation == 6 && Session.View.IsFG && Session.View.BallIsNotThrownKickedOrHandedOff)
         {
             TurnToward(target, 10f);
             return r;
         }
-        if (this == SquadLinks.intendedReceiver && Game.BS_IsInAirPass && ball is not null)
+        if (this == SquadLinks.intendedReceiver && Session.View.BS_IsInAirPass && ball is not null)
         {
             if (Vector3.Dot(Unit(trans.Position - ball.trans.Position), ball.trans.Forward) > 0f) FaceTarget(dt);
             return r;
@@ -261,7 +261,7 @@ public sealed partial class PlayerAI
         if (HasBlockClips) return;
         if (inBlockWith is not { } partner) return;
         // The blocker is on the side carrying the ball.
-        bool isBlocker = onOffense != (Matched && Game.IsTurnover);
+        bool isBlocker = onOffense != (Matched && Session.View.IsTurnover);
         var blocker = isBlocker ? this : partner;
         var defender = isBlocker ? partner : this;
         int step = SquadLinks.PlayStep;
@@ -316,12 +316,12 @@ public sealed partial class PlayerAI
     /// </summary>
     public bool ShouldStrafe()
     {
-        if (onOffense || !PlayActive || Game.IsTurnover) return false;
-        if (Game.BS_IsInAirPass && isGoingForThrownBall) return false;
+        if (onOffense || !PlayActive || Session.View.IsTurnover) return false;
+        if (Session.View.BS_IsInAirPass && isGoingForThrownBall) return false;
         int step = Step;
         int d = FieldDirection;
         var at = trans.Position;
-        if (Game.BallIsNotThrownKickedOrHandedOff)
+        if (Session.View.BallIsNotThrownKickedOrHandedOff)
         {
             // A deep zone defender who has picked up a receiver plays him as a man defender would.
             bool manLike = playAssignment == PlayAssignment.ManCoverage
@@ -362,7 +362,7 @@ public sealed partial class PlayerAI
     public bool UserWantsToStrafe()
     {
         if (!PlayActive) return true;
-        var user = !Matched || !Game.IsPlayerOneOnOffense ? PlayLibrary.Player.One : PlayLibrary.Player.Two;
+        var user = !Matched || !Session.View.IsPlayerOneOnOffense ? PlayLibrary.Player.One : PlayLibrary.Player.Two;
         return ControllerSupport.UserManager.LeftTriggerIsPressed(user) || Engine.Input.Keyboard.GetKey(Engine.Input.KeyCode.LeftShift);
     }
 
@@ -442,41 +442,41 @@ public sealed partial class PlayerAI
         float k = FatigueFactor(fatigue);
         float generic = DifficultyManager.GetGenericSpeedMultiplyer(onUserTeam);
         int step = Step;
-        bool notReleased = Game.BallIsNotThrownKickedOrHandedOff;
+        bool notReleased = Session.View.BallIsNotThrownKickedOrHandedOff;
         if (isEngagedInBlock || currentTackleAnimation != TackleAnimation.None)
         {
             SetAnimatorSpeed(1f, false);
             return PlaybackRule.Contact;
         }
-        if (notReleased && !SquadLinks.throwStarted && !record.PlayActionFakeOver && (Game.IsRun || Game.IsPlayAction)
-            && ((onOffense && indexInFormation == 5) || Game.HandoffTarget == this))
+        if (notReleased && !SquadLinks.throwStarted && !record.PlayActionFakeOver && (Session.View.IsRun || Session.View.IsPlayAction)
+            && ((onOffense && indexInFormation == 5) || Session.View.HandoffTarget == this))
         {
-            SetAnimatorSpeed(Game.IsRPO ? 0.8f : Game.IsPlayAction ? 1.1f : 1f, false);
+            SetAnimatorSpeed(Session.View.IsRPO ? 0.8f : Session.View.IsPlayAction ? 1.1f : 1f, false);
             return PlaybackRule.Backfield;
         }
-        if (playAssignment == PlayAssignment.PuntKickReceive && Game.BS_IsKick)
+        if (playAssignment == PlayAssignment.PuntKickReceive && Session.View.BS_IsKick)
         {
             SetAnimatorSpeed(1.1f, false);
             return PlaybackRule.Returner;
         }
-        if (Game.BallWasNotThrown && coverageOn is { } covered && speedParameter > 0f && playbackSpeed > 0.8f)
+        if (Session.View.BallWasNotThrown && coverageOn is { } covered && speedParameter > 0f && playbackSpeed > 0.8f)
         {
             // A cover man keeps his pace; only when he is ahead of his receiver at his spot and faces him does he ease off.
             if (IsEasingOffCoverage(covered)) SetAnimatorSpeed(playbackSpeed - CoverageEaseOff, true);
             return PlaybackRule.CoverPace;
         }
-        if (Game.IsPassOrRPO && Game.BallWasThrown && Game.BS_IsInAirPass)
+        if (Session.View.IsPassOrRPO && Session.View.BallWasThrown && Session.View.BS_IsInAirPass)
         {
             SetAnimatorSpeed(PassFlightSpeed(), false);
             return PlaybackRule.PassFlight;
         }
-        if (Game.IsKickoff && notReleased)
+        if (Session.View.IsKickoff && notReleased)
         {
             var random = MatchRandom.Stream;
             SetAnimatorSpeed(indexInFormation == 6 ? (onOffense ? 1.2f : random.Range(0.95f, 1f)) : onOffense ? random.Range(0.75f, 0.9f) : random.Range(0.95f, 1f), false);
             return PlaybackRule.Kickoff;
         }
-        if (!onOffense && coverageOn is not null && Game.IsPassOrRPO && Game.BallWasNotThrown)
+        if (!onOffense && coverageOn is not null && Session.View.IsPassOrRPO && Session.View.BallWasNotThrown)
         {
             SetAnimatorSpeed(animatorSpeed * DifficultyManager.GetPassCoverageSpeedMultiplyer(), true);
             return PlaybackRule.Coverage;
@@ -484,16 +484,16 @@ public sealed partial class PlayerAI
         if (isSprinting && sprint > 0)
         {
             float v;
-            if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Game.IsNotDesignedQBRun)
+            if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Session.View.IsNotDesignedQBRun)
                 v = k * MathF.Min(animatorSpeed * 1.1f, 1f) * generic;
-            else if (Game.IsKickoff) v = k * MathF.Min(animatorSpeed * 1.1f, 1.2f);
+            else if (Session.View.IsKickoff) v = k * MathF.Min(animatorSpeed * 1.1f, 1.2f);
             else if (onOffense || step >= 121) v = k * MathF.Min(animatorSpeed * 1.08f, 1.1f) * generic;
             else v = k * (animatorSpeed + MathF.Min((1f - step / 120f) * -0.2f, 0f) + 0.05f) * generic;
             SetAnimatorSpeed(v, false);
             sprint--;
             return PlaybackRule.Sprint;
         }
-        if (Game.IsFG && onOffense && indexInFormation is 5 or 6)
+        if (Session.View.IsFG && onOffense && indexInFormation is 5 or 6)
         {
             SetAnimatorSpeed(1f, false);
             return PlaybackRule.FieldGoal;
@@ -561,8 +561,8 @@ public sealed partial class PlayerAI
     public void SetAnimatorSpeed(float value, bool applyStartOfPlayAccel)
     {
         if (anim is null && !Matched) return;
-        if (Matched && Game.IsTurnover && this == SquadLinks.BallHolder) value = MathF.Min(value, 1.05f);
-        if (applyStartOfPlayAccel && PlayActive && Game.IsRunOrPass && Step <= 59) value = StartOfPlaySpeed(value, Step);
+        if (Matched && Session.View.IsTurnover && this == SquadLinks.BallHolder) value = MathF.Min(value, 1.05f);
+        if (applyStartOfPlayAccel && PlayActive && Session.View.IsRunOrPass && Step <= 59) value = StartOfPlaySpeed(value, Step);
         if (!PlayActive && value != 1f) return;
         playbackSpeed = value;
     }
@@ -596,7 +596,7 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>During a play the ball leaves only the hand that holds it.</summary>
-    public bool ThrowsNothing(PlayerAI? holder) => Matched && Game.IsPlayActive && holder != this;
+    public bool ThrowsNothing(PlayerAI? holder) => Matched && Session.View.IsPlayActive && holder != this;
 
     /// <summary>
     /// The handoff frame of the quarterback's clip: nothing on play action (the fake ends with it), nor on a run-pass
@@ -604,8 +604,8 @@ public sealed partial class PlayerAI
     /// </summary>
     private void ExecuteHandoff()
     {
-        if (Game.IsPlayAction || Game.IsDesignedQBRun) return;
-        if (Game.IsRPO && (SquadLinks.throwStarted || Game.BallWasThrown)) return;
+        if (Session.View.IsPlayAction || Session.View.IsDesignedQBRun) return;
+        if (Session.View.IsRPO && (SquadLinks.throwStarted || Session.View.BallWasThrown)) return;
         PlayersManager.instance?.HandOffBall();
     }
 

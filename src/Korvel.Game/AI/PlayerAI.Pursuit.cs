@@ -20,7 +20,7 @@ public sealed partial class PlayerAI
     private float PlaybackSpeed => anim?.Speed ?? animatorSpeed;
 
     /// <summary>The side carrying the ball gains ground this way along z (+1 or -1).</summary>
-    private static int AttackDirection => Game.IsTurnover ? -Game.OffensiveFieldDirection : Game.OffensiveFieldDirection;
+    private int AttackDirection => Session.View.IsTurnover ? -Session.View.OffensiveFieldDirection : Session.View.OffensiveFieldDirection;
 
     public Vector3 GetPursuitAngleToBallCarrier()
     {
@@ -36,7 +36,7 @@ public sealed partial class PlayerAI
     public Vector3 GetPursuitAngleToBlockPlayer(PlayerAI targetPlayer)
     {
         Vector3 protectedPoint;
-        if ((Game.IsRun || Game.IsPlayAction) && Game.BallIsNotThrownKickedOrHandedOff && Game.HandoffTarget is { } back)
+        if ((Session.View.IsRun || Session.View.IsPlayAction) && Session.View.BallIsNotThrownKickedOrHandedOff && Session.View.HandoffTarget is { } back)
             protectedPoint = back.trans.Position;
         else if (Holder is { } holder) protectedPoint = holder.trans.Position;
         else protectedPoint = Ball?.trans.Position ?? targetPlayer.trans.Position;
@@ -48,7 +48,7 @@ public sealed partial class PlayerAI
     {
         var holder = Holder;
         if (holder is null) return Ball?.trans.Position ?? trans.Position;
-        var runner = Game.IsRun && Game.BallIsNotThrownKickedOrHandedOff && Game.HandoffTarget is { } back ? back : holder;
+        var runner = Session.View.IsRun && Session.View.BallIsNotThrownKickedOrHandedOff && Session.View.HandoffTarget is { } back ? back : holder;
         return PursuitGeometry.OpenFieldBlockPoint(trans.Position, runner.trans.Position, runner.trans.Forward, AttackDirection);
     }
 
@@ -60,14 +60,14 @@ public sealed partial class PlayerAI
         int attack = AttackDirection;
         if (t is not null)
         {
-            if (onOffense && indexInFormation == 5 && !Game.IsTurnover
-                && ((Game.IsNotDesignedQBRun && Match.Down <= 2) || FieldManager.FurtherDownfield(trans.Position.Z, Match.firstDown)))
+            if (onOffense && indexInFormation == 5 && !Session.View.IsTurnover
+                && ((Session.View.IsNotDesignedQBRun && Match.Down <= 2) || FieldManager.FurtherDownfield(trans.Position.Z, Match.firstDown)))
                 DoQBSlide();
             bool goOut = ShouldRunnerGoOutOfBounds();
             SetTarget(PursuitGeometry.AvoidTacklerPoint(trans.Position, t.trans.Position, goOut, attack, FieldManager.OFFENSIVE_GOAL_LINE));
             return;
         }
-        float backOfEndzone = Game.IsTurnover ? FieldManager.DEFENSIVE_BACK_OF_ENDZONE : FieldManager.OFFENSIVE_BACK_OF_ENDZONE;
+        float backOfEndzone = Session.View.IsTurnover ? FieldManager.DEFENSIVE_BACK_OF_ENDZONE : FieldManager.OFFENSIVE_BACK_OF_ENDZONE;
         SetTarget(PursuitGeometry.OpenRunPoint(trans.Position, attack, backOfEndzone));
     }
 
@@ -99,7 +99,7 @@ public sealed partial class PlayerAI
         if (Match.playTimer < 60) return;
         if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0) return;
         if (isTackling || isOnGround) return;
-        if (Game.IsTurnover && !(IsRunning() || IsInIdle() || IsInDefenderStrafe())) return;
+        if (Session.View.IsTurnover && !(IsRunning() || IsInIdle() || IsInDefenderStrafe())) return;
         if (isEngagedInBlock || holder.isTackled) return;
         if (holder.onOffense && holder.indexInFormation == 5 && record.PasserWindupFinished) return;
 
@@ -125,12 +125,12 @@ public sealed partial class PlayerAI
         }
         if (IsControlledByUser() && framesInTackleApproach > TacklePrompts.ActionThreshold_Tackle && seen)
             TacklePrompts.Begin(TacklingUser, UserActionType.Tackle, this, 10);
-        if (Game.OpenFieldRunnerExists && framesInTackleApproach > TacklePrompts.ActionThreshold_BreakTackle)
+        if (Session.View.OpenFieldRunnerExists && framesInTackleApproach > TacklePrompts.ActionThreshold_BreakTackle)
             TacklePrompts.Begin(1 - TacklingUser, UserActionType.Break_Tackle, holder, 10);
     }
 
     /// <summary>The user (0 or 1) on the side trying to tackle: player one when his side is defending this play.</summary>
-    private static int TacklingUser => Game.IsPlayerOneOnDefense != Game.IsTurnover ? 0 : 1;
+    private int TacklingUser => Session.View.IsPlayerOneOnDefense != Session.View.IsTurnover ? 0 : 1;
 
     /// <summary>
     /// A player near a loose ball, free to move, goes down for it. A man still in a tackle (the runner who lost it, his
@@ -138,7 +138,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void CheckForPickUpBallAnimation()
     {
-        if (!Game.IsPlayActive || isEngagedInBlock || isOnGround || isTackling || !IsFreeToMove()) return;
+        if (!Session.View.IsPlayActive || isEngagedInBlock || isOnGround || isTackling || !IsFreeToMove()) return;
         if (Ball is not { } ball || Vector3.Distance(trans.Position, ball.trans.Position) > 3f * FieldManager.ONE_YARD) return;
         if (pickingUpBall) return;
         anim?.SetInteger(HashIDs.runnerActionInt, 10);
@@ -210,11 +210,11 @@ public sealed partial class PlayerAI
     {
         pickingUpBall = false;
         anim?.SetInteger(HashIDs.runnerActionInt, 0);
-        if (MatchManager.instance is null || Game.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
+        if (MatchManager.instance is null || Session.View.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
         if (Ball is not { } ball) return;
         if (NearerScoopThisStep()) return;
-        bool kickingSide = onOffense != Game.IsTurnover;
-        if (Game.IsPunt)
+        bool kickingSide = onOffense != Session.View.IsTurnover;
+        if (Session.View.IsPunt)
         {
             MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
             if (kickingSide && (PlayManager.instance?.deflectedPassTimer ?? 0) < 1)
@@ -225,9 +225,9 @@ public sealed partial class PlayerAI
             squads.SetBallHolder(this);
             return;
         }
-        float reach = (Game.IsKickoff ? 3f : 1.5f) * FieldManager.ONE_YARD;
+        float reach = (Session.View.IsKickoff ? 3f : 1.5f) * FieldManager.ONE_YARD;
         if (Vector3.Distance(Flat(trans.Position), Flat(ball.trans.Position)) > reach) return;
-        if (Game.IsRunOrPass && MatchStatsManager.instance is { } stats)
+        if (Session.View.IsRunOrPass && MatchStatsManager.instance is { } stats)
         {
             var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
             if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;

@@ -54,7 +54,7 @@ public sealed partial class PlayerAI
             if (record.PasserStepsUnderPressure >= 11) FindOpenReceiver(true, false);
             return;
         }
-        bool mustGain = MatchManager.instance!.Down == 4 || Game.IsRunningPAT;
+        bool mustGain = MatchManager.instance!.Down == 4 || Session.View.IsRunningPAT;
         if (PassReads.ScrambleRoll(MatchRandom.Stream.Range(0, 100), speedAttribute, mustGain)) TellQBToScramble();
         else FindOpenReceiver(true, true);
     }
@@ -101,7 +101,8 @@ public sealed partial class PlayerAI
     {
         if (receiver.playAssignment != PlayAssignment.PassRoute) return PassReads.NotARead;
         int step = SquadLinks.PlayStep;
-        bool rpo = Game.IsRPO;
+        var match = receiver.Session.View;
+        bool rpo = match.IsRPO;
         bool near = FieldManager.FurtherDownfield(BallOn, receiver.trans.Position.Z + 1.5f * FieldManager.ONE_YARD_FORWARD);
         if (near && step < (rpo ? 50 : 100)) return PassReads.NotARead;
         var qb = SquadLinks.OffensiveQB;
@@ -109,10 +110,10 @@ public sealed partial class PlayerAI
         var spot = GetPassLocation(receiver, false);
         float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
         if (near && passYards < 5f) return PassReads.NotARead;
-        bool primary = receiver.indexInFormation == Game.PrimaryReceiverIndex;
+        bool primary = receiver.indexInFormation == match.PrimaryReceiverIndex;
         var (s1, s2) = SeparationParts(receiver, spot, passYards, near);
-        var situation = ReadSituationNow();
-        int s3 = SituationValue(situation, receiver, spot);
+        var situation = ReadSituationNow(match);
+        int s3 = SituationValue(match, situation, receiver, spot);
         int slot = receiver.indexInFormation - 6;
         if (slot is >= 0 and < 5)
         {
@@ -159,16 +160,16 @@ public sealed partial class PlayerAI
         return Vector3.Dot(receiver.trans.Forward, towards) > 0.5f;
     }
 
-    private static ReadSituation ReadSituationNow()
+    private static ReadSituation ReadSituationNow(MatchView match)
     {
-        if (Game.IsRPO) return ReadSituation.RunPassOption;
+        if (match.IsRPO) return ReadSituation.RunPassOption;
         int down = MatchManager.instance!.Down;
-        if (down == 4 || Game.IsRunningPAT) return ReadSituation.FourthDownOrConversion;
-        if (down == 3 || Game.IsOffenseInHurryUpMode) return ReadSituation.ThirdDownOrHurryUp;
+        if (down == 4 || match.IsRunningPAT) return ReadSituation.FourthDownOrConversion;
+        if (down == 3 || match.IsOffenseInHurryUpMode) return ReadSituation.ThirdDownOrHurryUp;
         return ReadSituation.Normal;
     }
 
-    private static int SituationValue(ReadSituation situation, PlayerAI receiver, Vector3 spot)
+    private static int SituationValue(MatchView view, ReadSituation situation, PlayerAI receiver, Vector3 spot)
     {
         var match = MatchManager.instance!;
         float toGain = match.firstDown;
@@ -177,7 +178,7 @@ public sealed partial class PlayerAI
         int down = match.Down;
         if (situation == ReadSituation.FourthDownOrConversion || down == 4)
             return PassReads.FourthDownValue(FieldManager.FurtherDownfield(spot.Z, beyond) && spot.Z != beyond);
-        if (down == 3 || Game.IsOffenseInHurryUpMode)
+        if (down == 3 || view.IsOffenseInHurryUpMode)
         {
             float span = beyond - start;
             return PassReads.ThirdDownValue(MathF.Abs(span) < 1e-5f ? 1f : MathF.Abs((spot.Z - start) / span));
@@ -314,14 +315,14 @@ public sealed partial class PlayerAI
     public void FindAndSetQBThrowAnimation()
     {
         float e = AnimatorFloat(OffenseAnimatorIds.rightMovementFloat), f = AnimatorFloat(OffenseAnimatorIds.forwardMovementFloat);
-        var state = ThrowChoice.StateOf(e, f, Game.IsRPO, IsInLocomotion());
+        var state = ThrowChoice.StateOf(e, f, Session.View.IsRPO, IsInLocomotion());
         var destination = ballManager?.passDestination ?? target;
         var reference = state is ThrowState.Stand or ThrowState.Running or null
             ? trans.Forward
             : Unit(new Vector3(e, 0f, f)) * FieldDirection;
         var toPass = Unit(Flat(destination) - Flat(trans.Position));
         float v = MathUtil.SignedAngle(reference, toPass, Vector3.UnitY);
-        bool deep = FieldManager.ConvertDistanceToYards(Vector3.Distance(trans.Position, destination)) >= 35 && !Game.IsRPO;
+        bool deep = FieldManager.ConvertDistanceToYards(Vector3.Distance(trans.Position, destination)) >= 35 && !Session.View.IsRPO;
         if (state is { } s)
         {
             var (animation, wait, yaw) = ThrowChoice.Pick(deep, s, v);

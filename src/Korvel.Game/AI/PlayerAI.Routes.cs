@@ -47,8 +47,8 @@ public sealed partial class PlayerAI
     {
         if (record.BlockersPaired) return;
         record.BlockersPaired = true;
-        if (Game.IsRun) SetInitialBlockTargets_RunPlay();
-        else if (Game.IsPass) SetInitialBlockTargets_PassPlay();
+        if (Session.View.IsRun) SetInitialBlockTargets_RunPlay();
+        else if (Session.View.IsPass) SetInitialBlockTargets_PassPlay();
     }
 
     public bool IsInWRStance() => anim is not null ? AnimatorStanceIs(Stance.WR) : savedStance == Stance.WR;
@@ -101,20 +101,20 @@ public sealed partial class PlayerAI
         SetPlayRouteData(route);
         anim?.SetBool(HashIDs.controlledByUser, false);
         anim?.SetBool(OffenseAnimatorIds.backpedalToBlockPositionBool, false);
-        bool passLike = Matched && Game.IsPassOrRPO;
+        bool passLike = Matched && Session.View.IsPassOrRPO;
         SetAllowPivot(playAssignment == PlayAssignment.PassRoute && passLike);
 
         anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
         anim?.SetBool(OffenseAnimatorIds.takesHandoffBool, false);
-        bool runLike = Matched && (Game.IsRun || Game.IsPlayAction || Game.IsRPO);
-        int action = Matched && MatchManager.instance!.play.savedOffPlay is { } play ? (int)play.GetQBAction(MatchManager.instance.ballOn, Game.OffenseGoingNorth) : 0;
+        bool runLike = Matched && (Session.View.IsRun || Session.View.IsPlayAction || Session.View.IsRPO);
+        int action = Matched && MatchManager.instance!.play.savedOffPlay is { } play ? (int)play.GetQBAction(MatchManager.instance.ballOn, Session.View.OffenseGoingNorth) : 0;
         if (runLike) action *= flip * FieldDirection;
         if (indexInFormation == 5)
         {
             anim?.SetInteger(OffenseAnimatorIds.QBActionInt, action);
             if (runLike) allowRotation = false;
         }
-        else if (Matched && (Game.IsRun || Game.IsPlayAction) && Game.HandoffTarget == this)
+        else if (Matched && (Session.View.IsRun || Session.View.IsPlayAction) && Session.View.HandoffTarget == this)
         {
             allowRotation = false;
             anim?.SetInteger(OffenseAnimatorIds.QBActionInt, action);
@@ -124,9 +124,9 @@ public sealed partial class PlayerAI
 
         turnSpeed = prePlayTurnSpeed;
         savedTurnSpeed = defaultTurnSpeed_Offense;
-        if (playAssignment == PlayAssignment.PathToBlockPosition && Matched && Game.IsPass) savedTurnSpeed = pullingLinemanTurnSpeed;
+        if (playAssignment == PlayAssignment.PathToBlockPosition && Matched && Session.View.IsPass) savedTurnSpeed = pullingLinemanTurnSpeed;
         else if (playAssignment == PlayAssignment.PassBlock) allowRotation = false;
-        else if (playAssignment == PlayAssignment.BlockByBallCarrier && Matched && (Game.IsRun || Game.IsPlayAction)) savedTurnSpeed = linemanRunPlayTurnSpeed;
+        else if (playAssignment == PlayAssignment.BlockByBallCarrier && Matched && (Session.View.IsRun || Session.View.IsPlayAction)) savedTurnSpeed = linemanRunPlayTurnSpeed;
         animatorSpeed = 1f;
 
         if (indexInFormation <= 4)
@@ -140,7 +140,7 @@ public sealed partial class PlayerAI
             Korvel.PlayCalling.FatigueManager.PullLineman(this);
             savedTurnSpeed = pullingLinemanTurnSpeed;
         }
-        if (indexInFormation == 5 && Matched && (Game.IsRun || Game.IsPlayAction) && Game.IsNotDesignedQBRun)
+        if (indexInFormation == 5 && Matched && (Session.View.IsRun || Session.View.IsPlayAction) && Session.View.IsNotDesignedQBRun)
         {
             SetPlayAssignment(PlayAssignment.QB_Handoff);
             animatorSpeed = runPlaySpeed;
@@ -285,7 +285,7 @@ public sealed partial class PlayerAI
     public void RunOffense()
     {
         PairBlockersOnce();
-        bool turnover = Game.IsTurnover;
+        bool turnover = Session.View.IsTurnover;
         if (!routeStarted)
         {
             routeStarted = true;
@@ -293,14 +293,14 @@ public sealed partial class PlayerAI
         }
 
         if (turnover) DefendAfterTurnover();
-        else if (Game.BS_IsInAirDeflected && isGoingForThrownBall)
+        else if (Session.View.BS_IsInAirDeflected && isGoingForThrownBall)
         {
             // In his catch clip, or with the ball about to land, he runs on through; else he chases the ball.
             target = CatchAnimationInt == 0 && ballManager is { } ball && !ball.IsBallCloseToGround() ? ball.trans.Position : trans.Position + trans.Forward;
             reachedGoal = false;
         }
         else if (CheckForTossCatch()) { }
-        else if (Game.IsRun && Game.HandoffTarget == this && Game.BallIsNotThrownKickedOrHandedOff) { }
+        else if (Session.View.IsRun && Session.View.HandoffTarget == this && Session.View.BallIsNotThrownKickedOrHandedOff) { }
         else RunOffenseAssignment();
 
         anim?.SetBool(OffenseAnimatorIds.hasBlockTargetBool, HasBlockTarget());
@@ -308,12 +308,12 @@ public sealed partial class PlayerAI
         if (!reachedGoal && !turnover && !isEngagedInBlock) WalkRoute();
         else if (!turnover && !isGoingForThrownBall) target = trans.Position;
 
-        if (Game.IsPassOrRPO && !turnover && !isGoingForThrownBall && IsNearSidelineOrEndLine()) FindNewTargetForOOBReceiver();
+        if (Session.View.IsPassOrRPO && !turnover && !isGoingForThrownBall && IsNearSidelineOrEndLine()) FindNewTargetForOOBReceiver();
     }
 
     private void RunOffenseAssignment()
     {
-        if (isGoingForThrownBall && Game.BS_IsInAirPass)
+        if (isGoingForThrownBall && Session.View.BS_IsInAirPass)
         {
             if (ballManager is { } ball && ball.IsBallCloseToGround())
             {
@@ -329,7 +329,7 @@ public sealed partial class PlayerAI
             reachedGoal = new Vector2(target.X - trans.Position.X, target.Z - trans.Position.Z).Length() < radiusOfSatisfaction;
             return;
         }
-        if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Game.BS_IsOnGround)
+        if (anim is not null && anim.GetInteger(HashIDs.catchAnimationInt) != 0 && Session.View.BS_IsOnGround)
         {
             anim.SetInteger(HashIDs.catchAnimationInt, 0);
             target = trans.Position + trans.Forward;
@@ -338,7 +338,7 @@ public sealed partial class PlayerAI
         }
         if (isEngagedInBlock) return;
 
-        if (Game.IsPunt && Game.BS_IsKick && ballManager is { } kick)
+        if (Session.View.IsPunt && Session.View.BS_IsKick && ballManager is { } kick)
         {
             var point = kick.passDestination + new Vector3(0f, 0f, 4f * FieldManager.ONE_YARD_FORWARD);
             if (ShouldKickCoverageStayInLane(point)) SetKickCoverageLaneTarget(point);
@@ -350,7 +350,7 @@ public sealed partial class PlayerAI
             else target = point;
             return;
         }
-        if (Game.BS_IsOnGround && ballManager is { } loose)
+        if (Session.View.BS_IsOnGround && ballManager is { } loose)
         {
             ChaseLooseBallOnOffense(loose);
             return;
@@ -398,7 +398,7 @@ public sealed partial class PlayerAI
                 if (!isTackling)
                 {
                     target = holder.IsInIdle() ? holder.trans.Position : GetPursuitAngleToBallCarrier();
-                    if ((Game.IsKickoff || Game.IsPunt) && ShouldKickCoverageStayInLane(holder.trans.Position)) SetKickCoverageLaneTarget(holder.trans.Position);
+                    if ((Session.View.IsKickoff || Session.View.IsPunt) && ShouldKickCoverageStayInLane(holder.trans.Position)) SetKickCoverageLaneTarget(holder.trans.Position);
                 }
                 if (holder.isTackled && record.TackleSucceeds) RunTackledPlayerAvoidance();
                 else CheckForTackle();
@@ -420,11 +420,11 @@ public sealed partial class PlayerAI
         var to = Flat(target) - Flat(trans.Position);
         float s = to.Length();
         if (passRoute && !isGoingForThrownBall && s < 1.5f && Vector3.Dot(Unit(to), trans.Forward) < 0f) s = 0f;
-        if (Game.IsPlayAction && Game.HandoffTarget == this && HasBlockingAssignment() && FieldManager.FurtherDownfield(trans.Position.Z, target.Z)) s = 0f;
+        if (Session.View.IsPlayAction && Session.View.HandoffTarget == this && HasBlockingAssignment() && FieldManager.FurtherDownfield(trans.Position.Z, target.Z)) s = 0f;
         if (s > r || isGoingForThrownBall) return;
 
         pathIndex += 3;
-        if (passRoute && Game.IsPassOrRPO && !isInHitchPivot && !SquadLinks.throwStarted) SetAllowPivot(true);
+        if (passRoute && Session.View.IsPassOrRPO && !isInHitchPivot && !SquadLinks.throwStarted) SetAllowPivot(true);
         if (pathIndex >= path.Length)
         {
             FinishRoute();
@@ -451,19 +451,19 @@ public sealed partial class PlayerAI
     private void FinishRoute()
     {
         routeSpeedModifier = 0f;
-        if (playAssignment == PlayAssignment.PassRoute && Game.IsPassOrRPO)
+        if (playAssignment == PlayAssignment.PassRoute && Session.View.IsPassOrRPO)
         {
             FindNewTargetForOOBReceiver();
             return;
         }
-        if (Game.IsPunt && Game.BS_IsKick && Game.BallHolderIsNull)
+        if (Session.View.IsPunt && Session.View.BS_IsKick && Session.View.BallHolderIsNull)
         {
             target = trans.Position;
             reachedGoal = true;
             return;
         }
-        if (playAssignment == PlayAssignment.PathToBlockPosition && Game.IsPass && Game.BallWasNotThrown && IsInBackfield()
-            && !(Game.IsPlayAction && Game.HandoffTarget == this && !record.PlayActionFakeOver))
+        if (playAssignment == PlayAssignment.PathToBlockPosition && Session.View.IsPass && Session.View.BallWasNotThrown && IsInBackfield()
+            && !(Session.View.IsPlayAction && Session.View.HandoffTarget == this && !record.PlayActionFakeOver))
         {
             SetPlayAssignment(PlayAssignment.BlockInPlace);
             speedParameter = 0f;
@@ -472,7 +472,7 @@ public sealed partial class PlayerAI
             TurnTowardsPosition(new Vector3(trans.Position.X, 0f, FieldManager.OFFENSIVE_GOAL_LINE), 10f);
             allowRotation = true;
         }
-        if (playAssignment == PlayAssignment.PathToBlockPosition && Game.IsRun) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+        if (playAssignment == PlayAssignment.PathToBlockPosition && Session.View.IsRun) SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
         turnSpeed = pivotTurnSpeed;
     }
 
@@ -539,7 +539,7 @@ public sealed partial class PlayerAI
             if (State++ == 0) t = MatchRandom.Stream.Range(10, 50);
             else t -= Time.FixedDeltaTime * baseTimerCountdown;
             if (t > 0f) return true;
-            if (!Matched || Game.IsPlayActive) ai.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
+            if (!Matched || ai.Session.View.IsPlayActive) ai.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
             return false;
         }
     }
@@ -597,7 +597,7 @@ public sealed partial class PlayerAI
     public void RunAssignment_PathToBlockPosition()
     {
         bool last = !IsThereAnotherPointInPath();
-        if (Game.IsRun || !FieldManager.IsInTightEndBox(trans.Position.X))
+        if (Session.View.IsRun || !FieldManager.IsInTightEndBox(trans.Position.X))
         {
             if (last)
             {
@@ -648,7 +648,7 @@ public sealed partial class PlayerAI
             reachedGoal = false;
             target = GetPursuitAngleToBlockPlayer(man);
             anim?.SetBool(OffenseAnimatorIds.backpedalToBlockPositionBool, false);
-            if (Game.IsPass && Game.BallWasNotThrown && Game.OpenFieldRunnerDoesNotExist) NudgePassBlockerIntoBlitzersPath(man, 1f);
+            if (Session.View.IsPass && Session.View.BallWasNotThrown && Session.View.OpenFieldRunnerDoesNotExist) NudgePassBlockerIntoBlitzersPath(man, 1f);
         }
         else HoldPassBlockingSpot();
         CheckForBlockEngage();
@@ -658,7 +658,7 @@ public sealed partial class PlayerAI
     {
         reachedGoal = true;
         target = trans.Position;
-        if (!Game.IsPass) return;
+        if (!Session.View.IsPass) return;
         if (IsOffensiveLineman())
         {
             var qb = SquadLinks.OffensiveQB;

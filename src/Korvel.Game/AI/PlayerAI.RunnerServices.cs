@@ -13,8 +13,8 @@ public sealed partial class PlayerAI
     /// </summary>
     public PlayerAI? FindPotentialTacklers()
     {
-        var candidates = Game.IsTurnover ? Game.OffensivePlayers : Game.DefensivePlayers;
-        float radius = (Game.IsTurnover ? 10f : 5f) * FieldManager.ONE_YARD;
+        var candidates = Session.View.IsTurnover ? Session.View.OffensivePlayers : Session.View.DefensivePlayers;
+        float radius = (Session.View.IsTurnover ? 10f : 5f) * FieldManager.ONE_YARD;
         PlayerAI? best = null;
         float nearest = float.MaxValue;
         var at = trans.Position;
@@ -39,7 +39,7 @@ public sealed partial class PlayerAI
     {
         // No clock (a lab): no reason to stop it.
         if (!onOffense || TimeManager.instance is null || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
-        return TimeManager.IsSecondQuarter() || (TimeManager.IsFourthQuarter() && Game.IsDefenseWinning);
+        return TimeManager.IsSecondQuarter() || (TimeManager.IsFourthQuarter() && Session.View.IsDefenseWinning);
     }
 
     public void DoQBSlide()
@@ -66,14 +66,14 @@ public sealed partial class PlayerAI
         target = trans.Position;
         reachedGoal = true;
         SetSpeedFloat(0f);
-        if (Game.IsQBKneel) isSliding = true;
+        if (Session.View.IsQBKneel) isSliding = true;
     }
 
     /// <summary>The snap of a kneel or a spike starts its whistle's timer, whatever his clips do.</summary>
     private void StartClockPlayTimer()
     {
-        if (Game.IsQBKneel) StartRoutine(TimedEnd(TimedEndKind.Kneel, KneelSeconds));
-        else if (Game.IsQBSpike) StartRoutine(TimedEnd(TimedEndKind.Spike, SpikeSecondsWithoutClip));
+        if (Session.View.IsQBKneel) StartRoutine(TimedEnd(TimedEndKind.Kneel, KneelSeconds));
+        else if (Session.View.IsQBSpike) StartRoutine(TimedEnd(TimedEndKind.Spike, SpikeSecondsWithoutClip));
     }
 
     private enum TimedEndKind : byte { Slide, Kneel, Spike }
@@ -102,7 +102,7 @@ public sealed partial class PlayerAI
         {
             if (State++ == 0) end.Begin(Seconds);
             if (end.Waiting) return true;
-            if (MatchManager.instance is null || Game.IsPlayOver) return false;
+            if (MatchManager.instance is null || ai.Session.View.IsPlayOver) return false;
             switch (Kind)
             {
                 case TimedEndKind.Spike:

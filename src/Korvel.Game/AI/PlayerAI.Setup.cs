@@ -103,7 +103,7 @@ public sealed partial class PlayerAI
         if (playAssignment == PlayAssignment.ZoneCoverage && route.GetPrimaryZoneCoveragePrecedence() != ZoneCoveragePrecedence.None
             && MatchManager.instance is { } match)
         {
-            int dir = Game.OffensiveFieldDirection;
+            int dir = Session.View.OffensiveFieldDirection;
             homePos = new Vector3(match.ballHashPosition + route.GetHomePosition_X() * FieldManager.ONE_YARD * flip, 0f,
                 match.ballOn + route.GetHomePosition_Z() * FieldManager.ONE_YARD * dir);
         }

@@ -63,7 +63,7 @@ public sealed partial class PlayerAI
         if (aud is not null) aud.Volume = volume;
     }
 
-    private bool PlayIsActive => Session.Match is not null && Game.IsPlayActive;
+    private bool PlayIsActive => Session.Match is not null && Session.View.IsPlayActive;
 
     /// <summary>A source on <paramref name="owner"/> heard from where it stands on the field.</summary>
     internal static AudioSource PlacedSource(Engine.Core.GameObject owner, float volume)

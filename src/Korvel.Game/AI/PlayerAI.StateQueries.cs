@@ -31,9 +31,9 @@ public sealed partial class PlayerAI
     public bool IsQBInPocket()
     {
         if (!onOffense || indexInFormation != 5 || MatchManager.instance is null) return false;
-        if (!Game.IsPass && !Game.IsPlayAction) return false;
-        if (Game.IsPlayAction && !record.PlayActionFakeOver) return false;
-        return Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z);
+        if (!Session.View.IsPass && !Session.View.IsPlayAction) return false;
+        if (Session.View.IsPlayAction && !record.PlayActionFakeOver) return false;
+        return Session.View.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z);
     }
 
     /// <summary>Turns toward <paramref name="point"/> by the fraction rate x step of the way.</summary>

@@ -126,7 +126,7 @@ public sealed partial class PlayerAI
                 // Called before the count rises: the line tells a first broken tackle from a later one.
                 commentary?.Say(AnnouncerLine.BrokenTackle);
             }
-            if (commentary is not null && Game.IsHomeTeamOnOffense != Game.IsTurnover) commentary.AddCrowdExcitement(50f);
+            if (commentary is not null && Session.View.IsHomeTeamOnOffense != Session.View.IsTurnover) commentary.AddCrowdExcitement(50f);
             StartRoutine(ResetTackleStatusAfterFailedTackle());
             record.BrokenTackles++;
             FatigueManager.BreakTackle(runner);
@@ -140,7 +140,7 @@ public sealed partial class PlayerAI
         var runner = Holder;
         if (runner is null) return true;
         if (runner.isDiving || runner.IsInIdle() || record.BrokenTackles > 1) return true;
-        if ((Game.IsPunt || Game.IsKickoff) && record.BrokenTackles > 0) return true;
+        if ((Session.View.IsPunt || Session.View.IsKickoff) && record.BrokenTackles > 0) return true;
 
         int brk = runner.tackleBreaking, tkl = tackling;
         int carrying = 1 - TacklingUser;
@@ -223,7 +223,7 @@ public sealed partial class PlayerAI
         fieldPlayers.Tackler = this;
         if (capCollider is not null && runner?.capCollider is { } body) PhysicsWorld.IgnoreCollision(capCollider, body);
         stepsToTacklePosition = TackleRules.StepsToTacklePosition(tackleApproachAngle);
-        int d = Game.OffensiveFieldDirection;
+        int d = Session.View.OffensiveFieldDirection;
         var offset = GetTacklePositionOffset(animation);
         tacklePositionOffset = new Vector3(offset.X * d, 0f, offset.Y * d);
         tackleRotationOffset = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GetTackleRotationOffset(animation) * MathUtil.Deg2Rad);
@@ -270,7 +270,7 @@ public sealed partial class PlayerAI
     {
         if (Holder is null) return;
         int n = Math.Max(1, stepsRemainingToMoveDefender);
-        var goal = runner.trans.Position + Vector3.Transform(tacklePositionOffset, runner.trans.Rotation) * Game.OffensiveFieldDirection;
+        var goal = runner.trans.Position + Vector3.Transform(tacklePositionOffset, runner.trans.Rotation) * Session.View.OffensiveFieldDirection;
         var velocity = runner.rigidbd?.Velocity ?? Vector3.Zero;
         var lead = velocity * Time.FixedDeltaTime * (n - 1);
         SetTarget(goal + lead);
@@ -314,7 +314,7 @@ public sealed partial class PlayerAI
                 ? Random.Range(0, 100) < 5
                 : DidFumbleOccurOnTackle();
             bool loss = FieldManager.IsBehindLineOfScrimmage(runner.trans.Position.Z);
-            bool sack = loss && Game.IsNotTurnover && Game.IsPassOrRPO && Game.BallIsNotThrownKickedOrHandedOff;
+            bool sack = loss && Session.View.IsNotTurnover && Session.View.IsPassOrRPO && Session.View.BallIsNotThrownKickedOrHandedOff;
             if (!fumble) SmotherThrowBeforeWindup(runner);
             bool beforeFirstDown = FieldManager.IsBehindFirstDownLine(runner.trans.Position.Z);
             ManageAudioFromTackle(loss, sack, fumble, beforeFirstDown, MathF.Abs(runner.trans.Position.Z - match.ballOn));
@@ -338,7 +338,7 @@ public sealed partial class PlayerAI
     /// </summary>
     private static void SmotherThrowBeforeWindup(PlayerAI runner)
     {
-        if (!runner.onOffense || runner.indexInFormation != 5 || runner.record.PasserWindupFinished || !Game.BallIsNotThrownKickedOrHandedOff) return;
+        if (!runner.onOffense || runner.indexInFormation != 5 || runner.record.PasserWindupFinished || !runner.Session.View.BallIsNotThrownKickedOrHandedOff) return;
         if (PlayersManager.instance is not { throwStarted: true } squads) return;
         runner.SetThrowAnimation(ThrowAnimation.None);
         runner.anim?.CrossFadeInFixedTime(Figures.FigureAnimatorController.NoThrow, 0.1f, Figures.FigureAnimatorController.UpperBodyLayer);
@@ -384,7 +384,7 @@ public sealed partial class PlayerAI
     public bool DidFumbleOccurOnTackle()
     {
         var holder = Holder;
-        if (holder is null || record.JustCaughtPass || Game.IsRunningPAT || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred) return false;
+        if (holder is null || record.JustCaughtPass || Session.View.IsRunningPAT || Session.View.IsPunt || Session.View.IsTurnover || Session.View.FumbleOccurred) return false;
         float goal = FieldManager.OFFENSIVE_GOAL_LINE;
         if (FieldManager.FurtherDownfield(holder.trans.Position.Z + Forward1, goal)) return false;
         int odds = TackleRules.FumbleOdds(holder.fumbling, holder.onOffense && holder.indexInFormation == 5, holder.fatigue);
@@ -393,9 +393,9 @@ public sealed partial class PlayerAI
 
     public void ManageAudioFromTackle(bool tackleWasForALoss, bool tackleWasASack, bool tackleCausedAFumble, bool tackleBeforeFirstDownLine, float distanceGained)
     {
-        if (Game.IsKickoff || Game.IsPunt) return;
+        if (Session.View.IsKickoff || Session.View.IsPunt) return;
         var commentary = MatchManager.instance?.Commentary;
-        bool homeDefends = Game.IsHomeTeamOnDefense;
+        bool homeDefends = Session.View.IsHomeTeamOnDefense;
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
         {
@@ -452,11 +452,11 @@ public sealed partial class PlayerAI
                     MatchManager.instance?.CheckForTouchdown(z);
                 }
             }
-            if (Game.IsPlayActive) return true;
+            if (ai.Session.View.IsPlayActive) return true;
             (Runner, ball) = (null, null);
-            if (!FieldManager.FurtherDownfield(line, mark) || Game.IsTurnover) return false;
+            if (!FieldManager.FurtherDownfield(line, mark) || ai.Session.View.IsTurnover) return false;
             bool safety = FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, mark);
-            if (Game.IsPassOrRPO && Game.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
+            if (ai.Session.View.IsPassOrRPO && ai.Session.View.BallWasNotThrown && runner.onOffense && runner.indexInFormation == 5)
             {
                 ai.Celebrate(safety ? "SAFETY" : "SACK");
                 ai.UpdateStats_Sack();
@@ -558,7 +558,7 @@ public sealed partial class PlayerAI
         isTackled = false;
         SetTackleAnimation(TackleAnimation.None, true);
         isOnGround = false;
-        if (InLab || MatchManager.instance is null || !Game.IsPlayActive) return;
+        if (InLab || MatchManager.instance is null || !Session.View.IsPlayActive) return;
         float spot = Ball?.trans.Position.Z ?? trans.Position.Z;
         // The furthest the ball got on the runner being brought down is the spot of the tackle.
         if (fieldPlayers.ProgressRunner == this && FieldManager.FurtherDownfield(fieldPlayers.ProgressMark, spot)) spot = fieldPlayers.ProgressMark;
@@ -572,8 +572,8 @@ public sealed partial class PlayerAI
         SetTackleAnimation(TackleAnimation.None, true);
         isOnGround = false;
         var squads = PlayersManager.instance;
-        if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Game.IsPassOrRPO
-            && Game.BallIsNotThrownKickedOrHandedOff && squads is not null)
+        if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Session.View.IsPassOrRPO
+            && Session.View.BallIsNotThrownKickedOrHandedOff && squads is not null)
         {
             squads.throwStarted = squads.throwButtonWasPressed = false;
             record.PasserWindupFinished = false;

@@ -17,7 +17,7 @@ public sealed partial class PlayerAI
     private bool isCoveringIntendedReceiver;
     private Routine? thrownBallReaction;
 
-    private static bool IsKickPlay => Matched && (Game.IsPunt || Game.IsKickoff);
+    private bool IsKickPlay => Matched && (Session.View.IsPunt || Session.View.IsKickoff);
 
     public void NotifyDefenderOfThrownBall()
     {
@@ -39,7 +39,7 @@ public sealed partial class PlayerAI
         }
         thrownBallReactionDelay = CatchDecisions.ReactionDelay(facing, awareness, DifficultyManager.GetReactionDelayToThrownPass(),
             isCoveringIntendedReceiver, PersistentData.globalTimeScale);
-        if (Matched && Game.IsPunt && playAssignment != PlayAssignment.PuntKickReceive) thrownBallReactionDelay = MatchRandom.Stream.Range(90, 116);
+        if (Matched && Session.View.IsPunt && playAssignment != PlayAssignment.PuntKickReceive) thrownBallReactionDelay = MatchRandom.Stream.Range(90, 116);
     }
 
     private RoutinePool<ThrownBallRun>? thrownBallRuns;
@@ -136,7 +136,7 @@ public sealed partial class PlayerAI
     public void CheckForInt()
     {
         if (allowRotation) CheckForCatchAnimation();
-        else if (CatchAnimationInt != 0 && Matched && Game.BS_IsOnGround)
+        else if (CatchAnimationInt != 0 && Matched && Session.View.BS_IsOnGround)
         {
             SetCatchAnimationInt(0);
             reachedGoal = true;

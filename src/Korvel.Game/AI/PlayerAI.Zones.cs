@@ -26,9 +26,9 @@ public sealed partial class PlayerAI
     /// Every fifth step of a play: the deep zones keep their home spots beyond the deepest receiver of slots 6 to 10,
     /// so a receiver running past a safety's spot does not leave him standing underneath.
     /// </summary>
-    public static void UpdateHomePositionForZoneCoverage(IReadOnlyList<PlayerAI> offense, IReadOnlyList<PlayerAI> defense)
+    public static void UpdateHomePositionForZoneCoverage(MatchView match, IReadOnlyList<PlayerAI> offense, IReadOnlyList<PlayerAI> defense)
     {
-        bool north = Game.OffenseGoingNorth;
+        bool north = match.OffenseGoingNorth;
         float deepest = float.NaN;
         for (int i = 6; i < 11 && i < offense.Count; i++)
         {
@@ -54,7 +54,7 @@ public sealed partial class PlayerAI
     /// <summary>Some defender (this one included) has him as his man or zone pick.</summary>
     public bool IsReceiverCovered(PlayerAI receiver)
     {
-        foreach (var d in Game.DefensivePlayers)
+        foreach (var d in Session.View.DefensivePlayers)
             if (d.coverageOn == receiver) return true;
         return false;
     }
@@ -62,14 +62,14 @@ public sealed partial class PlayerAI
     public int GetNumberOfDefendersCoveringReceiver(PlayerAI offensivePlayer)
     {
         int n = 0;
-        foreach (var d in Game.DefensivePlayers)
+        foreach (var d in Session.View.DefensivePlayers)
             if (d.coverageOn == offensivePlayer) n++;
         return n;
     }
 
     public bool IsAnotherDefenderCoveringReceiver(int defenderIndexToIgnore, PlayerAI receiver)
     {
-        var team = Game.DefensivePlayers;
+        var team = Session.View.DefensivePlayers;
         for (int i = 0; i < team.Count; i++)
             if (i != defenderIndexToIgnore && team[i].coverageOn == receiver) return true;
         return false;
@@ -80,7 +80,7 @@ public sealed partial class PlayerAI
     {
         PlayerAI? best = null;
         float nearest = float.MaxValue;
-        var offense = Game.OffensivePlayers;
+        var offense = Session.View.OffensivePlayers;
         for (int slot = 6; slot < offense.Count && slot <= 10; slot++)
         {
             var r = offense[slot];
@@ -104,7 +104,7 @@ public sealed partial class PlayerAI
     {
         receiversInZone.Clear();
         bool north = AttackingNorth;
-        var offense = Game.OffensivePlayers;
+        var offense = Session.View.OffensivePlayers;
         for (int slot = 6; slot < offense.Count && slot <= 10; slot++)
         {
             var r = offense[slot];
@@ -142,7 +142,7 @@ public sealed partial class PlayerAI
     /// <summary>Another defender on the same receiver within 8 yards of him and no more than 3 yards shallower than this one.</summary>
     private bool IsHandedOver(PlayerAI receiver)
     {
-        foreach (var d in Game.DefensivePlayers)
+        foreach (var d in Session.View.DefensivePlayers)
         {
             if (d == this || d.coverageOn != receiver) continue;
             if (FieldManager.ConvertDistanceToYards(Vector3.Distance(d.trans.Position, receiver.trans.Position)) < 8
@@ -254,7 +254,7 @@ public sealed partial class PlayerAI
     {
         var r = coverageOn;
         if (r is null) return target;
-        var qb = Game.OffensiveQB;
+        var qb = Session.View.OffensiveQB;
         var view = new CoverageView
         {
             Receiver = r.trans.Position,
@@ -268,7 +268,7 @@ public sealed partial class PlayerAI
             PlayTimer = Match.playTimer,
             BallOn = Match.ballOn,
             Hash = Match.ballHashPosition,
-            Attack = Game.OffensiveFieldDirection,
+            Attack = Session.View.OffensiveFieldDirection,
         };
         return CoverageGeometry.CoveragePosition(view);
     }

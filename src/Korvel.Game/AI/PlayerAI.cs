@@ -175,7 +175,7 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     public void FinishPlayAction()
     {
         // The handoff clip raises it on a run too, where there is no fake to end.
-        if (MatchManager.instance is not null && (!Game.IsPlayAction || record.PlayActionFakeOver)) return;
+        if (MatchManager.instance is not null && (!Session.View.IsPlayAction || record.PlayActionFakeOver)) return;
         if (anim is { } a)
         {
             a.SetInteger(HashIDs.playTypeInt, (int)PlayType.Pass);

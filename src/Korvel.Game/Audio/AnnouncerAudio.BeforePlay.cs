@@ -17,11 +17,11 @@ public sealed partial class AnnouncerAudio
 
     public void PlayBeforePlayComment()
     {
-        if (!ValidateAudio() || MatchManager.instance is not { } m) return;
-        PlayBeforePlayComment(ReadSituation(m));
+        if (!ValidateAudio() || session?.Match is not { } m) return;
+        PlayBeforePlayComment(ReadSituation(session.View, m));
     }
 
-    private static BeforePlaySituation ReadSituation(MatchManager m)
+    private static BeforePlaySituation ReadSituation(MatchView match, MatchManager m)
     {
         var off = m.play.savedOffPlay?.GetFormation();
         var def = m.play.savedDefPlay?.GetFormation();
@@ -37,7 +37,7 @@ public sealed partial class AnnouncerAudio
             FieldManager.GetYardLineByFieldLocation(m.ballOn), stats?.currentDrivePlays ?? 0,
             FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, m.ballOn)), m.Down,
             !FieldManager.FurtherDownfield(m.firstDown, FieldManager.OFFENSIVE_GOAL_LINE),
-            offStats?.thirdDownAtt ?? 0, offStats?.thirdDownSuc ?? 0, Game.OffensiveTeamData);
+            offStats?.thirdDownAtt ?? 0, offStats?.thirdDownSuc ?? 0, match.OffensiveTeamData);
     }
 
     /// <summary>The first rule that applies decides; a rule that names no group says nothing.</summary>

@@ -9,7 +9,7 @@ public sealed partial class AnnouncerAudio
 {
     public void PlayQBDroppingBack()
     {
-        if (!ValidateAudio() || !Silent || InMatch(static () => Game.IsQBSpike) || Draw() < 20) return;
+        if (!ValidateAudio() || !Silent || session?.Match is not null && session.View.IsQBSpike || Draw() < 20) return;
         var qb = PlayFacts?.OffensiveQB;
         if (qb is not null && DoesPlayerAudioSupportExist(qb.LastName) && Draw() <= 69)
         {
@@ -19,8 +19,6 @@ public sealed partial class AnnouncerAudio
         }
         PlayRandomClip(activePlay_qbDroppingBack);
     }
-
-    private static bool InMatch(Func<bool> test) => MatchManager.instance is not null && test();
 
     public void PlayPlayAction()
     {
@@ -128,12 +126,12 @@ public sealed partial class AnnouncerAudio
     // ---- throws ----
 
     /// <summary>The offense's left is negative x going north without a turnover, or going south after one.</summary>
-    private static bool LeftIsNegative => MatchManager.instance is null || Game.OffenseGoingNorth == Game.IsNotTurnover;
+    private bool LeftIsNegative => session?.Match is null || session.View.OffenseGoingNorth == session.View.IsNotTurnover;
 
     public static bool IsThrowToSideline(float x) => System.Math.Abs(x) >= 9f;
-    public static bool IsThrowToLeftSide(float x) => LeftIsNegative ? x < -3f : x > 3f;
+    public bool IsThrowToLeftSide(float x) => LeftIsNegative ? x < -3f : x > 3f;
     public static bool IsThrowToMiddle(float x) => System.Math.Abs(x) <= 4.5f;
-    public static bool IsThrowToRightSide(float x) => LeftIsNegative ? x > 3f : x < -3f;
+    public bool IsThrowToRightSide(float x) => LeftIsNegative ? x > 3f : x < -3f;
 
     private void ByDirection(float x, AudioGroup? sideline, AudioGroup? left, AudioGroup? middle, AudioGroup? right, AudioGroup? otherwise)
     {
@@ -146,7 +144,7 @@ public sealed partial class AnnouncerAudio
 
     public void PlayCommentOnPass()
     {
-        if (!ValidateAudio() || !Silent || MatchManager.instance is not { } m) return;
+        if (!ValidateAudio() || !Silent || session?.Match is not { } m) return;
         var facts = PlayFacts;
         var qb = facts?.OffensiveQB;
         if (!playedQBNameOnDropback && HasName(qb) && Draw() < 40)
@@ -160,7 +158,7 @@ public sealed partial class AnnouncerAudio
         bool inEndZone = FieldManager.FurtherDownfield(dest.Z, FieldManager.OFFENSIVE_GOAL_LINE);
         bool lineShown = !FieldManager.FurtherDownfield(m.firstDown, FieldManager.OFFENSIVE_GOAL_LINE);
         bool nearMarker = lineShown && FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, dest.Z)) == 1;
-        PlayCommentOnPass(dest.X, d, z, inEndZone, nearMarker, Game.IsRPO, facts?.PassType ?? 0, facts?.IntendedReceiverExists ?? false, facts?.OpponentsNearIntendedReceiver ?? 0);
+        PlayCommentOnPass(dest.X, d, z, inEndZone, nearMarker, session.View.IsRPO, facts?.PassType ?? 0, facts?.IntendedReceiverExists ?? false, facts?.OpponentsNearIntendedReceiver ?? 0);
     }
 
     /// <summary>The throw call after the quarterback's name: the first step whose condition holds decides.</summary>
@@ -212,7 +210,7 @@ public sealed partial class AnnouncerAudio
 
     public void PlayCompletedPass()
     {
-        if (!ValidateAudio() || MatchManager.instance is not { } m || Game.IsTurnover) return;
+        if (!ValidateAudio() || session?.Match is not { } m || session.View.IsTurnover) return;
         float holderZ = m.Squads is { BallHolderExists: true } s ? s.BallHolderPosition.Z : m.ballOn;
         PlayCompletedPass(System.Math.Abs(FieldManager.ConvertDistanceToYards(holderZ - m.ballOn)), PlayFacts?.BallHolder);
     }
@@ -230,15 +228,15 @@ public sealed partial class AnnouncerAudio
 
     public void PlayHandoff()
     {
-        if (!ValidateAudio() || !Silent || MatchManager.instance is not { } m) return;
+        if (!ValidateAudio() || !Silent || session?.Match is not { } m) return;
         float targetX = PlayFacts?.HandoffTargetX ?? m.ballHashPosition;
-        if (Game.IsDesignedQBRun)
+        if (session.View.IsDesignedQBRun)
         {
-            PlayRandomClip(Game.IsQBPAKeeper ? activePlay_handoff_optionQBKeeper : activePlay_handoff_designedQBRun);
+            PlayRandomClip(session.View.IsQBPAKeeper ? activePlay_handoff_optionQBKeeper : activePlay_handoff_designedQBRun);
             return;
         }
         bool left = FieldManager.MoreLeftOf(targetX, m.ballHashPosition);
-        if (Game.IsTossPlay)
+        if (session.View.IsTossPlay)
         {
             PlayRandomClip(Draw() < 75 ? left ? activePlay_handoff_toss_left : activePlay_handoff_toss_right : activePlay_handoff_toss_generic);
             return;
@@ -247,9 +245,9 @@ public sealed partial class AnnouncerAudio
         if (TryPlayerName(qb, PlayerAudioAction.GIVES_HANDOFF, HasName(qb) && Draw() < 65)) return;
         var target = PlayFacts?.HandoffTarget;
         if (TryPlayerName(target, PlayerAudioAction.TAKES_HANDOFF, HasName(target) && Draw() < 65)) return;
-        if (Game.IsDrawPlay && Draw() < 60) { PlayRandomClip(activePlay_handoff_draw); return; }
-        if (Game.IsRPO && Draw() < 60) { PlayRandomClip(activePlay_handoff_rpo); return; }
-        if (Game.IsMisdirection && Draw() < 70) { PlayRandomClip(activePlay_handoff_misdirection); return; }
+        if (session.View.IsDrawPlay && Draw() < 60) { PlayRandomClip(activePlay_handoff_draw); return; }
+        if (session.View.IsRPO && Draw() < 60) { PlayRandomClip(activePlay_handoff_rpo); return; }
+        if (session.View.IsMisdirection && Draw() < 70) { PlayRandomClip(activePlay_handoff_misdirection); return; }
         if (Draw() < 25) PlayRandomClip(activePlay_handoff_generic);
         else if (Draw() < 50) PlayRandomClip(System.Math.Abs(targetX - m.ballHashPosition) < 4f * FieldManager.ONE_YARD ? activePlay_handoff_inside : activePlay_handoff_outside);
         else PlayRandomClip(left ? activePlay_handoff_left : activePlay_handoff_right);

@@ -16,17 +16,17 @@ public sealed partial class AnnouncerAudio
 
     public void PlayTackled()
     {
-        if (!ValidateAudio() || MatchManager.instance is not { } m || m.Squads is not { BallHolderExists: true } squads) return;
+        if (!ValidateAudio() || session?.Match is not { } m || m.Squads is not { BallHolderExists: true } squads) return;
         float spot = commentary?.tackledAtPos ?? squads.BallHolderPosition.Z;
         int catchAt = PlayFacts?.CatchOccurredTimer ?? -1;
-        var defence = MatchStatsManager.instance is { } st ? (Game.IsPlayerOneOnOffense ? st.compTeamStats : st.userTeamStats) : null;
+        var defence = session.Stats is { } st ? (session.View.IsPlayerOneOnOffense ? st.compTeamStats : st.userTeamStats) : null;
         PlayTackled(new TackleSituation(
-            commentary?.didPlayerSlideToEndPlay ?? false, Game.IsQBKneel, Game.IsPunt || Game.IsKickoff, Game.IsTurnover,
+            commentary?.didPlayerSlideToEndPlay ?? false, session.View.IsQBKneel, session.View.IsPunt || session.View.IsKickoff, session.View.IsTurnover,
             FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, spot),
-            Game.IsPass && Game.BallWasNotThrown && FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(spot, m.ballOn)) < 0,
+            session.View.IsPass && session.View.BallWasNotThrown && FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(spot, m.ballOn)) < 0,
             defence?.sacks ?? 0,
-            Game.IsPass && Game.BallWasThrown && catchAt >= 0 && m.playTimer - catchAt < AfterCatchTicks,
-            Game.IsRun, FieldManager.GetYardLineByFieldLocation(spot),
+            session.View.IsPass && session.View.BallWasThrown && catchAt >= 0 && m.playTimer - catchAt < AfterCatchTicks,
+            session.View.IsRun, FieldManager.GetYardLineByFieldLocation(spot),
             FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(spot, m.ballOn)), PlayFacts?.Tackler));
     }
 
@@ -108,10 +108,10 @@ public sealed partial class AnnouncerAudio
 
     public void PlayTouchdown()
     {
-        if (!ValidateAudio() || MatchManager.instance is not { } m) return;
+        if (!ValidateAudio() || session?.Match is not { } m) return;
         commentary?.StopCurrentClip();
         int a = Draw();
-        var team = Game.IsTurnover ? PersistentData.GetDefensiveTeamData() : PersistentData.GetOffensiveTeamData();
+        var team = session.View.IsTurnover ? PersistentData.GetDefensiveTeamData() : PersistentData.GetOffensiveTeamData();
         if (team is null) return;
         bool named = TeamHasName(team);
         if (PlayFacts is { BallCarrierIsDiving: true })
@@ -122,7 +122,7 @@ public sealed partial class AnnouncerAudio
         }
         bool nameLine = a < 75 && named;
         var dest = PlayFacts?.PassDestination.Z ?? m.ballOn;
-        if (Game.IsPass && Game.BallWasThrown && Game.IsNotTurnover && FieldManager.FurtherDownfield(dest, FieldManager.OFFENSIVE_GOAL_LINE))
+        if (session.View.IsPass && session.View.BallWasThrown && session.View.IsNotTurnover && FieldManager.FurtherDownfield(dest, FieldManager.OFFENSIVE_GOAL_LINE))
         {
             if (!TryTeamName(team, TeamAudioAction.TOUCHDOWN_GENERIC, nameLine)) PlayRandomClip(endOfPlay_touchdown_passing);
             return;
@@ -178,8 +178,8 @@ public sealed partial class AnnouncerAudio
 
     public void AddPlayEndingAddition()
     {
-        if (!ValidateAudio() || MatchManager.instance is not { } m) return;
-        if (m.IsAttemptingKickoffConversion || Game.IsQBKneel || !Game.IsRunOrPass || m.runningPat) return;
+        if (!ValidateAudio() || session?.Match is not { } m) return;
+        if (m.IsAttemptingKickoffConversion || session.View.IsQBKneel || !session.View.IsRunOrPass || m.runningPat) return;
         if (m.Squads is { BallHolderExists: true } s && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, s.BallHolderPosition.Z)) return;
         AddPlayEndingAddition(m.Down, commentary?.GotFirstDownOnPlay() ?? false, commentary?.yardsGainedLastPlay ?? 0);
     }

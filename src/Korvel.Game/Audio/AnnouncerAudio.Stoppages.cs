@@ -53,8 +53,8 @@ public sealed partial class AnnouncerAudio
 
     public void PlayScoreUpdate(bool defenseScored, int score)
     {
-        if (!ValidateAudio() || MatchStatsManager.instance is not { } stats) return;
-        bool userScored = Game.IsPlayerOneOnOffense ? !defenseScored : defenseScored;
+        if (!ValidateAudio() || session?.Stats is not { } stats) return;
+        bool userScored = session.View.IsPlayerOneOnOffense ? !defenseScored : defenseScored;
         PlayScoreUpdate(userScored, score, stats.userTeamStats.score, stats.compTeamStats.score);
     }
 
@@ -147,7 +147,7 @@ public sealed partial class AnnouncerAudio
         var team = Side(userTeam);
         if (!TryTeamName(team, TeamAudioAction.TIMEOUT, TeamHasName(team)))
         {
-            bool onOffense = MatchManager.instance is null || (userTeam ? Game.IsPlayerOneOnOffense : Game.IsPlayerOneOnDefense);
+            bool onOffense = session?.Match is null || (userTeam ? session.View.IsPlayerOneOnOffense : session.View.IsPlayerOneOnDefense);
             PlayRandomClip(onOffense ? timeout_offense : timeout_defense);
         }
         PlayRandomClip(timeOutsLeft switch { 2 => timeout_addition_first, 1 => timeout_addition_second, _ => timeout_addition_third });

@@ -49,6 +49,9 @@ public sealed partial class AnnouncerAudio : Behaviour
 {
     public static AnnouncerAudio? self;
 
+    /// <summary>The match it speaks for: the session running when it was made, or none (a booth built alone).</summary>
+    private readonly MatchSession? session = MatchSession.Running;
+
     public string rootFolder = "announceraudio/";
     public CommentaryManager? commentary;
     public bool isLoaded;

@@ -18,6 +18,9 @@ public sealed class CommentaryManager : Behaviour
     /// <summary>How far ahead of the audio clock a line is scheduled, so it starts on time.</summary>
     public const double ScheduleAhead = 0.08;
 
+    /// <summary>The match it speaks for: the session running when it was made, or none (a booth built alone).</summary>
+    private readonly MatchSession? session = MatchSession.Running;
+
     public static float defaultPauseTime = 0.4f;
 
     internal static void ResetStatics() => defaultPauseTime = 0.4f;
@@ -112,7 +115,7 @@ public sealed class CommentaryManager : Behaviour
     /// <summary>+1 when the carrier stands past the ball's spot, -1 when he does not, 0 after a turnover or with nobody holding the ball.</summary>
     public int DetermineGainOrLoss()
     {
-        if (Game.IsTurnover || Game.BallHolder is not { } holder || !holder || MatchManager.instance is not { } match) return 0;
+        if (session is null || session.View.IsTurnover || session.View.BallHolder is not { } holder || !holder || MatchManager.instance is not { } match) return 0;
         float yards = (holder.trans.Position.Z - match.ballOn) / FieldManager.ONE_YARD_FORWARD;
         return yards > 0f ? 1 : -1;
     }

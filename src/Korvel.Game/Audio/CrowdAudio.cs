@@ -16,6 +16,9 @@ public sealed class CrowdAudio : Behaviour
     public const float MaxExcitement = 2f;
     public const float CheeringExcitement = 0.75f;
 
+    /// <summary>The match it cheers in: the session running when it was made, or none (a booth built alone).</summary>
+    private readonly MatchSession? session = MatchSession.Running;
+
     public AudioSource? crowdAmbient_Low, crowdAmbient_Mid, crowdAmbient_High, crowdAmbient_High2;
     public AudioSource? crowdCallouts;
     public AudioClip?[] crowdCheers = Array.Empty<AudioClip?>();
@@ -105,7 +108,7 @@ public sealed class CrowdAudio : Behaviour
 
     public void CheckForCrowdCalloutBeforeSnap()
     {
-        if (MatchManager.instance is not { } m || !Game.IsHomeTeamOnDefense || !Game.IsRunOrPass) return;
+        if (session?.Match is not { } m || !session.View.IsHomeTeamOnDefense || !session.View.IsRunOrPass) return;
         int chance = m.Down == 3 ? 10 : m.Down == 4 ? 75 : 0;
         var stats = MatchStatsManager.instance;
         if (stats is not null)

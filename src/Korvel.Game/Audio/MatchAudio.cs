@@ -30,6 +30,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     public QBAudio qbAudio = null!;
     public CrowdAudio crowd = null!;
 
+    private readonly MatchSession session = MatchSession.ForBuilding();
     private MatchManager? match;
     private bool wasActive;
     private BallState lastBall;
@@ -63,7 +64,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         audio.Build(root);
         match.Commentary = audio;
         // The players and the ball play their hits, kicks and catches from the game audio, at the sound-effects volume.
-        MatchSession.Current.Sounds = audio.gameAudio;
+        audio.session.Sounds = audio.gameAudio;
         AudioManager.SfxVolumeChanged = SetEffectsVolume;
         MakeEffectSources(match);
         PersistentData.UnloadSceneAudio = AudioManager.UnloadAudio;
@@ -123,7 +124,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     protected override void Start()
     {
         match ??= MatchManager.instance;
-        record = MatchSession.Current.Record;
+        record = session.Record;
         record.Emitted += OnPlayEvent;
         NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
         if (!CueFromMatchEvents) return;
@@ -136,7 +137,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     protected override void OnDestroy()
     {
         if (record is not null) record.Emitted -= OnPlayEvent;
-        if (MatchSession.Running is { } session && session.Sounds == gameAudio) session.Sounds = null;
+        if (session.Sounds == gameAudio) session.Sounds = null;
         if (AudioManager.SfxVolumeChanged == SetEffectsVolume) AudioManager.SfxVolumeChanged = null;
         if (setUp is not null) NotificationCenter.RemoveListener(MatchManager.SetupPlayBeginNotification, setUp);
         if (penalties is not null) penalties.PenaltyFlagged -= OnFlag;
@@ -182,8 +183,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     /// The ball goes to the run's carrier, or the quarterback keeps it on his own designed run; a quarterback who
     /// carries it past the line on a pass is scrambling, which has its own call.
     /// </summary>
-    private static bool IsHandoff(PlayEvent e) =>
-        Game.IsDesignedQBRun || e.Player != Game.OffensiveQB.indexOnTeam || e.OnPlayerOneTeam != Game.OffensiveQB.onUserTeam;
+    private bool IsHandoff(PlayEvent e) =>
+        session.View.IsDesignedQBRun || e.Player != session.View.OffensiveQB.indexOnTeam || e.OnPlayerOneTeam != session.View.OffensiveQB.onUserTeam;
 
     /// <summary>The home crowd's answer to a catch, an interception, a deflection or a drop.</summary>
     private void AnswerTouch(PlayRecord play, PlayEvent e)
@@ -249,9 +250,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         else if (to == BallState.Kick && from != BallState.Kick)
         {
             // The kick's own landing spot and launch angle: the tee says nothing of a squib or a kick into the end zone.
-            if (Game.IsKickoff && match!.Ball is BallManager kick) announcer.PlayKickoffKicked(kick.passDestination, kick.passAngle);
-            else if (Game.IsPunt) announcer.PlayPuntKicked();
-            else if (Game.IsFG) announcer.PlayFieldGoalOrPATKicked();
+            if (session.View.IsKickoff && match!.Ball is BallManager kick) announcer.PlayKickoffKicked(kick.passDestination, kick.passAngle);
+            else if (session.View.IsPunt) announcer.PlayPuntKicked();
+            else if (session.View.IsFG) announcer.PlayFieldGoalOrPATKicked();
         }
     }
 
@@ -304,7 +305,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         {
             commentary.tackledAtPos = squads.BallHolderPosition.Z;
             commentary.yardsGainedLastPlay = FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(squads.BallHolderPosition.Z, m.ballOn));
-            if (CueFromMatchEvents && !Game.IsKickoff && !Game.IsPunt) TackleCrowd(m, commentary.yardsGainedLastPlay);
+            if (CueFromMatchEvents && !session.View.IsKickoff && !session.View.IsPunt) TackleCrowd(m, commentary.yardsGainedLastPlay);
         }
         announcer.PlayTackled();
     }
@@ -312,8 +313,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     /// <summary>The home crowd's answer to a stop by its defence, or to a short gain.</summary>
     private void TackleCrowd(MatchManager m, int gain)
     {
-        if (Game.IsHomeTeamOnDefense && gain < 0) { crowd.PlayCrowdCheer(); crowd.AddCrowdExcitement(150f); }
-        else if (Game.IsHomeTeamOnDefense && m.Down >= 3 && gain < FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, m.ballOn)))
+        if (session.View.IsHomeTeamOnDefense && gain < 0) { crowd.PlayCrowdCheer(); crowd.AddCrowdExcitement(150f); }
+        else if (session.View.IsHomeTeamOnDefense && m.Down >= 3 && gain < FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, m.ballOn)))
         {
             crowd.PlayCrowdCheer();
             crowd.AddCrowdExcitement(100f);

@@ -11,6 +11,9 @@ public sealed class QBAudio : Behaviour
     public string rootFolder = "qbaudio/";
     public AudioGroup? audiblePOne, audiblePTwo, cadencePOne, cadencePTwo, snapPOne, snapPTwo;
 
+    /// <summary>The match it calls signals in: the session running when it was made, or none (a booth built alone).</summary>
+    private readonly MatchSession? session = MatchSession.Running;
+
     /// <summary>The ball's quarterback source; the scene sets it (the ball owns it once it has one).</summary>
     public AudioSource? qbAudioSource;
 
@@ -65,10 +68,10 @@ public sealed class QBAudio : Behaviour
     }
 
     /// <summary>A clip of the side on offense, numbered from player one's group (both sides share the folder).</summary>
-    private static AudioClip? Pick(AudioGroup? one, AudioGroup? two)
+    private AudioClip? Pick(AudioGroup? one, AudioGroup? two)
     {
         if (one is not { count: > 0 }) return null;
-        bool p1 = MatchManager.instance is null || Game.IsPlayerOneOnOffense;
+        bool p1 = session?.Match is null || session.View.IsPlayerOneOnOffense;
         var group = p1 ? one : two ?? one;
         if (group.count < 1) return null;
         int n = GameRandom.Cosmetic.Range(0, one.count) + 1;

@@ -288,7 +288,7 @@ public sealed class BlockingLabManager : TrainingLab, IPlayerLab
     /// <summary>A block finished; with the automatic restart on, both players stop and the lab resets once one stands.</summary>
     public void BlockMade()
     {
-        if (ResetIsPending || Game.IsPlayInactive || autoRestartOnBlock_Tog is not { IsOn: true }) return;
+        if (ResetIsPending || View.IsPlayInactive || autoRestartOnBlock_Tog is not { IsOn: true }) return;
         var b = blocker!;
         var d = defender!;
         StopWhereTheyAre(b, d);

@@ -185,7 +185,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
     {
         var r = receiver!;
         var q = qb!;
-        if (Game.BS_IsInAirPass) ShowFlightMetrics(r);
+        if (View.BS_IsInAirPass) ShowFlightMetrics(r);
         if (ReferenceEquals(Squads.ballHolderScript, r)) r.RunOffenseBH();
         else r.RunOffense();
         if (useDefender)
@@ -195,7 +195,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
         }
         var p = q.trans.Position;
         q.SetTarget(new Vector3(p.X + qbTargetX, 0f, p.Z + qbTargetZ));
-        if (Game.BallIsNotThrownKickedOrHandedOff && !Squads.throwStarted)
+        if (View.BallIsNotThrownKickedOrHandedOff && !Squads.throwStarted)
         {
             throwTimer++;
             if (throwTimer == throwAtThisFrame)
@@ -343,7 +343,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
         receiverPosition_Z = d * z;
         receiver!.SetPlayStartingPosition(new Vector3(receiverPosition_X, 0f, Match.ballOn + receiverPosition_Z));
         if (defenderAssignment is { } a && a.Equals(Library.ManCoverage)) SetDefenderAssignment_Man();
-        if (Game.IsPlayInactive && ResetCount > 0) ResetPlay();
+        if (View.IsPlayInactive && ResetCount > 0) ResetPlay();
     }
 
     public void SetRoute_Post5() => Route(Library.Rec_Post5);
@@ -369,7 +369,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
     private void Route(RouteData route)
     {
         currentRoute = route;
-        if (Game.IsPlayInactive && ResetCount > 0) ResetPlay();
+        if (View.IsPlayInactive && ResetCount > 0) ResetPlay();
     }
 
     /// <summary>Man coverage lines the defender up five yards off, at the receiver's lateral spot.</summary>
@@ -399,7 +399,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
         defenderPosition_X = FieldManager.ONE_YARD * xPos * d;
         defenderPosition_Z = FieldManager.ONE_YARD * zPos * d;
         if (useDefender) defender!.SetPlayStartingPosition(new Vector3(defenderPosition_X, 0f, Match.ballOn + defenderPosition_Z));
-        if (Game.IsPlayInactive && ResetCount > 0) ResetPlay();
+        if (View.IsPlayInactive && ResetCount > 0) ResetPlay();
     }
 
     // ---- called back by the player AI and the ball ----

@@ -183,7 +183,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
             if (!isRunnerIdle && !tackleMadeThisPlay) SetAnimatorFloat(r, HashIDs.speedFloat, RunnerJogSpeed);
         }
         if (!tackleMadeThisPlay) d.RunDefense();
-        if (Game.IsPlayInactive) return;
+        if (View.IsPlayInactive) return;
         if (!d.isTackling) d.MovementManagement();
         Match.playTimer++;
     }
@@ -207,7 +207,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
         defenderPosition_X = FieldManager.ONE_YARD * xPos * Direction;
         defenderPosition_Z = FieldManager.ONE_YARD * zPos * Direction;
         defender!.SetPlayStartingPosition(new Vector3(defenderPosition_X, 0f, Match.ballOn + defenderPosition_Z));
-        if (Game.IsPlayInactive && ResetCount > 0) ResetPlay();
+        if (View.IsPlayInactive && ResetCount > 0) ResetPlay();
     }
 
     // ---- called back by the player AI ----
@@ -268,7 +268,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
     /// <summary>A tackle collision ended, held or broken: both stop and the lab resets once both stand.</summary>
     public void TackleMade()
     {
-        if (ResetIsPending || Game.IsPlayInactive) return;
+        if (ResetIsPending || View.IsPlayInactive) return;
         var r = runner!;
         var d = defender!;
         StopWhereTheyAre(r, d);

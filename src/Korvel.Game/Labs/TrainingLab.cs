@@ -58,15 +58,16 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
     /// <summary>Physics steps of the pre-snap hold since the last reset.</summary>
     public int PreSnapSteps { get; private set; }
 
-    protected static MatchManager Match => MatchManager.instance!;
-    protected static PlayManager Plays => PlayManager.instance!;
-    protected static PlayersManager Squads => PlayersManager.instance!;
-    protected static BallManager Ball => BallManager.instance!;
-    protected static Plays Library => PlayLibrary.Plays.self!;
-    protected static int Direction => Game.OffensiveFieldDirection;
-
     /// <summary>The lab's session: the one running when it was made.</summary>
     private readonly MatchSession session = MatchSession.ForBuilding();
+
+    protected MatchManager Match => session.Match!;
+    protected PlayManager Plays => session.Plays!;
+    protected PlayersManager Squads => session.Squads!;
+    protected BallManager Ball => session.Ball!;
+    protected MatchView View => session.View;
+    protected static Plays Library => PlayLibrary.Plays.self!;
+    protected int Direction => View.OffensiveFieldDirection;
 
     protected override void Awake()
     {
@@ -161,7 +162,7 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
     protected override void FixedUpdate()
     {
         if (IsIdle) return;
-        if (Game.IsPlayInactive)
+        if (View.IsPlayInactive)
         {
             PreSnapHold();
             return;
@@ -220,7 +221,7 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
     /// The user squad list addresses the lab's players by formation slot: 5 the quarterback, 6 as given, the other
     /// slots <paramref name="rest"/> (the player AI walks these lists without looking for gaps).
     /// </summary>
-    protected static void FillSquadList(PlayerAI quarterback, PlayerAI slot6, PlayerAI rest)
+    protected void FillSquadList(PlayerAI quarterback, PlayerAI slot6, PlayerAI rest)
     {
         var list = Squads.curUserScriptRef;
         list.Clear();
@@ -230,7 +231,7 @@ public abstract class TrainingLab : Behaviour, IPlayerLab
         for (int i = 7; i < 11; i++) list.Add(rest);
     }
 
-    protected static void HidePassCircle()
+    protected void HidePassCircle()
     {
         Squads.passCircleGO?.SetActive(false);
     }

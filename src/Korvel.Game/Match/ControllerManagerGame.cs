@@ -69,7 +69,7 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
     /// <summary>Player one's pad timeout: the left bumper held and the right bumper pressed while his pre-play window is up.</summary>
     public static void CheckForTimeout()
     {
-        if (!Game.UserCallsPlays || Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is not { } window || !window || !window.IsVisible()) return;
+        if (!MatchSettings.UserCallsPlays || Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is not { } window || !window || !window.IsVisible()) return;
         if (UserManager.LeftBumperIsPressed(Player.One) && UserManager.RightBumperWasPressed(Player.One)) TimeoutManager.CallTimeOut(Team.Player1);
     }
 
@@ -102,13 +102,13 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
     /// <summary>The on-screen stick and sprint button, for a user who steers players by touch; keys and pads never see them.</summary>
     public static void ShowTouchMovementControls(bool show)
     {
-        if (Game.UserControlsPlayers && !usingController && MobileControllerManager.instance is { } touch && touch) touch.ShowPlayerMovementControls(show);
+        if (MatchSettings.UserControlsPlayers && !usingController && MobileControllerManager.instance is { } touch && touch) touch.ShowPlayerMovementControls(show);
     }
 
     /// <summary>The on-screen snap button; shown only to a user who steers players by touch.</summary>
     public static void ShowTouchSnapButton(bool show)
     {
-        if (MobileControllerManager.instance is { } touch && touch) touch.ShowOnScreenSnapButton(show && Game.UserControlsPlayers && !usingController);
+        if (MobileControllerManager.instance is { } touch && touch) touch.ShowOnScreenSnapButton(show && MatchSettings.UserControlsPlayers && !usingController);
     }
 
     public bool IsUsingController() => usingController;

@@ -58,7 +58,7 @@ public sealed partial class FieldManager
     {
         var match = Match;
         match.SetDown(1);
-        match.firstDown = match.ballOn + ONE_YARD * Game.OffensiveFieldDirection * 10f;
+        match.firstDown = match.ballOn + ONE_YARD * session.View.OffensiveFieldDirection * 10f;
         SetFirstDownLine();
     }
 
@@ -99,7 +99,7 @@ public sealed partial class FieldManager
 
     public void SetBallOnTee()
     {
-        float dir = Game.OffensiveFieldDirection;
+        float dir = session.View.OffensiveFieldDirection;
         if (tee is not null)
         {
             tee.Transform.SetPositionAndRotation(new Vector3(-0.2f * dir, 0f, Match.ballOn - 0.145f * dir), MathUtil.Euler(0f, 90f * dir, 0f));
@@ -115,7 +115,7 @@ public sealed partial class FieldManager
     public void FlipFieldDirection()
     {
         offenseGoingNorth = !offenseGoingNorth;
-        Match.Presentation?.FieldDirectionChanged(Game.OffensiveFieldDirection);
+        Match.Presentation?.FieldDirectionChanged(session.View.OffensiveFieldDirection);
     }
 
     public void ToggleSidelinePlayers(bool show) => sidelinePlayers?.SetActive(show);

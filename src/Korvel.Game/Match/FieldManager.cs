@@ -51,7 +51,7 @@ public sealed partial class FieldManager : Behaviour
     public const float HASH_OFFSET = 1.7f;
     public const float OUT_OF_BOUNDS = 12.95f;
 
-    /// <summary>Where the ball became dead on the current play, kept by the play record.</summary>
+    /// <summary>Where the ball became dead on the running play, kept by its record; for callers outside the match, which reads its record.</summary>
     public static float tempBallPos { get => MatchSession.Running?.Record.DeadBallSpot ?? 0f; set => MatchSession.Current.Record.DeadBallSpot = value; }
 
     /// <summary>The tackled carrier's forward-progress depth; -1 when there is none (reset at every snap).</summary>

@@ -9,13 +9,13 @@ using Korvel.Teams;
 namespace Korvel.Match;
 
 /// <summary>
-/// The one place match code asks about the running match: the view (<see cref="MatchView"/>) of the session running
-/// now. It holds nothing: every answer is read from that session's managers when asked. Only ask while the match
-/// scene (or a training scene) has made them.
+/// The running match for callers outside it (tests, tools, harnesses): the view (<see cref="MatchView"/>) of the
+/// session running now, and the process's match settings (<see cref="MatchSettings"/>). It holds nothing. The match's
+/// own pieces read their own session's view instead; asking for the match while no session runs is a fault.
 /// </summary>
 public static class Game
 {
-    /// <summary>The view of the session running now: the match code's reads go through it to that session's managers.</summary>
+    /// <summary>The view of the session running now.</summary>
     public static MatchView View => MatchSession.Current.View;
 
     public static bool IsPlayerOneOnOffense => View.IsPlayerOneOnOffense;
@@ -147,18 +147,18 @@ public static class Game
 
     // ---- kind of match and user settings: the process's, read without a match ----
 
-    public static bool IsQuickMatch => PersistentData.gameType == GameType.QuickMatch;
-    public static bool IsSeasonMode => PersistentData.gameType == GameType.SeasonMode;
-    public static bool Is2PMatch => PersistentData.Is2PMatch;
-    public static bool IsNot2PMatch => !PersistentData.Is2PMatch;
-    public static bool UserCallsPlays => PersistentData.UserCallsPlays;
-    public static bool UserDoesNotCallPlays => !PersistentData.UserCallsPlays;
-    public static bool UserControlsPlayers => PersistentData.UserControlsPlayers;
-    public static bool UserDoesNotControlPlayers => !PersistentData.UserControlsPlayers;
-    public static bool IsSpectateMode => PersistentData.GameMode == GameMode.Spectate;
-    public static bool IsNotSpectateMode => !IsSpectateMode;
-    public static bool P1IsButtonPassing => SavedGameManager.self?.gameSettings?.ButtonPassingP1 ?? false;
-    public static bool P1IsAimedPassing => !P1IsButtonPassing;
-    public static bool P2IsButtonPassing => SavedGameManager.self?.gameSettings?.ButtonPassingP2 ?? false;
-    public static bool P2IsAimedPassing => !P2IsButtonPassing;
+    public static bool IsQuickMatch => MatchSettings.IsQuickMatch;
+    public static bool IsSeasonMode => MatchSettings.IsSeasonMode;
+    public static bool Is2PMatch => MatchSettings.Is2PMatch;
+    public static bool IsNot2PMatch => MatchSettings.IsNot2PMatch;
+    public static bool UserCallsPlays => MatchSettings.UserCallsPlays;
+    public static bool UserDoesNotCallPlays => MatchSettings.UserDoesNotCallPlays;
+    public static bool UserControlsPlayers => MatchSettings.UserControlsPlayers;
+    public static bool UserDoesNotControlPlayers => MatchSettings.UserDoesNotControlPlayers;
+    public static bool IsSpectateMode => MatchSettings.IsSpectateMode;
+    public static bool IsNotSpectateMode => MatchSettings.IsNotSpectateMode;
+    public static bool P1IsButtonPassing => MatchSettings.P1IsButtonPassing;
+    public static bool P1IsAimedPassing => MatchSettings.P1IsAimedPassing;
+    public static bool P2IsButtonPassing => MatchSettings.P2IsButtonPassing;
+    public static bool P2IsAimedPassing => MatchSettings.P2IsAimedPassing;
 }

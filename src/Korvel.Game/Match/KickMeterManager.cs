@@ -88,7 +88,7 @@ public sealed class KickMeterManager : Behaviour
 
     public void UpdateKickAngle()
     {
-        var stick = LeftStick?.Invoke(MatchManager.instance is null || Game.IsPlayerOneOnOffense) ?? Vector2.Zero;
+        var stick = LeftStick?.Invoke(MatchManager.instance is null || session.View.IsPlayerOneOnOffense) ?? Vector2.Zero;
         MoveKickArrow_UpDown(stick.Y);
         MoveKickArrow_LeftRight(stick.X * aimSpeed);
     }
@@ -107,10 +107,10 @@ public sealed class KickMeterManager : Behaviour
     /// <summary>-1 (aimed fully one way) to 1; an aim of +20 reads -1.</summary>
     public float GetKickDirection() => -kickAim / kickAimMax;
 
-    public static Vector3 GetKickArrowOffset()
+    public Vector3 GetKickArrowOffset()
     {
-        if (Game.IsFG) return FieldManager.FlipVectorByFieldDirection(new Vector3(0.11f, 0.15f, -3f));
-        if (Game.IsPunt || Game.IsKickoff) return FieldManager.FlipVectorByFieldDirection(new Vector3(0f, 0.15f, -5f));
+        if (session.View.IsFG) return FieldManager.FlipVectorByFieldDirection(new Vector3(0.11f, 0.15f, -3f));
+        if (session.View.IsPunt || session.View.IsKickoff) return FieldManager.FlipVectorByFieldDirection(new Vector3(0f, 0.15f, -5f));
         return Vector3.Zero;
     }
 
@@ -120,7 +120,7 @@ public sealed class KickMeterManager : Behaviour
         var wind = MatchManager.instance?.windSpeed ?? Vector3.Zero;
         int speed = (int)MathF.Round(new Vector2(wind.X, wind.Z).Length() * 2f, MidpointRounding.ToEven);
         windDirectionText = speed.ToString(CultureInfo.InvariantCulture) + " MPH";
-        float dir = MatchManager.instance is null ? 1f : Game.OffensiveFieldDirection;
+        float dir = MatchManager.instance is null ? 1f : session.View.OffensiveFieldDirection;
         windArrowAngle = PersistentData.windType == 0 ? 0f : AngleBetweenVector2(new Vector2(0f, 1f), new Vector2(wind.X * dir, wind.Z * dir));
     }
 

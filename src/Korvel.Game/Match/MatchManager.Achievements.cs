@@ -10,7 +10,7 @@ public sealed partial class MatchManager
     // Nobody plays a spectated match (nor one run from the command line): it earns the user nothing.
     private static void Earn(AchievementName achievement)
     {
-        if (!Game.IsSpectateMode) AchievementManager.Earn(achievement);
+        if (!MatchSettings.IsSpectateMode) AchievementManager.Earn(achievement);
     }
 
     private TeamGameStats UserStats => Stats.userTeamStats;
@@ -31,7 +31,7 @@ public sealed partial class MatchManager
 
     public void CheckForAchievementsOnDefensivePlay()
     {
-        if (turnover && Stats.WasInterceptionOnPlay() && Game.IsNotPunt && Game.IsNotKickoff)
+        if (turnover && Stats.WasInterceptionOnPlay() && session.View.IsNotPunt && session.View.IsNotKickoff)
         {
             if (Stats.WasUserInterception) Earn(AchievementName.Bingo);
             var line = PersistentData.userTeamData?.GetPlayer(Stats.PlayerIndex_Interception)?.CurrentGameStats;
@@ -52,10 +52,10 @@ public sealed partial class MatchManager
 
     public void CheckForAchievementsOnMatchEnd()
     {
-        if (CompStats.TotalYards <= 199 && Game.UserControlsPlayers) Earn(AchievementName.Lockdown);
+        if (CompStats.TotalYards <= 199 && MatchSettings.UserControlsPlayers) Earn(AchievementName.Lockdown);
         if (CompStats.score == 0) Earn(AchievementName.Shut_Down);
         if (UserStats.possessionTime > 2700) Earn(AchievementName.My_Ball);
-        if (UserStats.TotalYards <= 49 && Game.UserControlsPlayers) Earn(AchievementName.Shouldnt_Have_Even_Shown_Up);
+        if (UserStats.TotalYards <= 49 && MatchSettings.UserControlsPlayers) Earn(AchievementName.Shouldnt_Have_Even_Shown_Up);
         if (UserStats.score >= 100) Earn(AchievementName.No_Mercy);
         if (UserStats.score <= CompStats.score) return;
         if (largestScoreDeficit >= 21) Earn(AchievementName.Comeback_Kids);

@@ -28,28 +28,28 @@ public sealed partial class MatchManager
     {
         playTimer++;
         timeElapsedDuringPlay += StepSeconds;
-        if (Game.IsPass && playTimer == 5) Commentary?.Say(AnnouncerLine.QBDroppingBack);
+        if (session.View.IsPass && playTimer == 5) Commentary?.Say(AnnouncerLine.QBDroppingBack);
         if (playTimer == 275 && Squads is { BallHolderExists: true, BallHolderIsOffensiveQB: true } squads
             && FieldManager.IsBehindLineOfScrimmage(squads.BallHolderPosition.Z))
             Commentary?.Say(AnnouncerLine.QBInPocket);
 
         RunDeadBallAndKickRules();
-        if (Game.IsPlayInactive) return;
+        if (session.View.IsPlayInactive) return;
 
-        if (Game.IsPassOrRPO && Squads is { BallHolderExists: true, BallHolderIsOffensiveQB: true, OpenFieldRunnerExists: false } holder
-            && Game.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBeyondLineOfScrimmage(holder.BallHolderPosition.Z))
+        if (session.View.IsPassOrRPO && Squads is { BallHolderExists: true, BallHolderIsOffensiveQB: true, OpenFieldRunnerExists: false } holder
+            && session.View.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBeyondLineOfScrimmage(holder.BallHolderPosition.Z))
         {
             holder.QuarterbackBecomesRunner();
             if (Stats.Squads?.QuarterbackRosterIndex(true) is >= 0 and var qb)
-                record.Emit(new PlayEvent(PlayEventKind.Handoff, qb, Game.IsPlayerOneOnOffense, Z: holder.BallHolderPosition.Z));
+                record.Emit(new PlayEvent(PlayEventKind.Handoff, qb, session.View.IsPlayerOneOnOffense, Z: holder.BallHolderPosition.Z));
             Commentary?.Say(AnnouncerLine.QBScrambling);
         }
 
-        Squads?.RunActivePlay(Game.IsPlayerOneOnOffense);
+        Squads?.RunActivePlay(session.View.IsPlayerOneOnOffense);
 
         if (Penalties is { } penalties && midplayPenaltyCheckTime > 0 && (playTimer + 1) % midplayPenaltyCheckTime == 0)
         {
-            if (Game.BS_IsInAirPass) penalties.CheckDuringPlay(ballInAir: true);
+            if (session.View.BS_IsInAirPass) penalties.CheckDuringPlay(ballInAir: true);
             penalties.CheckDuringPlay(ballInAir: false);
         }
         CheckForEndOfPlayScenarios();
@@ -70,27 +70,27 @@ public sealed partial class MatchManager
         {
             ball.State = BallState.OnGround;
             if (!runningPat && play.ballWasThrown) Commentary?.Say(AnnouncerLine.IncompletePass);
-            if (Game.IsPassOrRPO)
+            if (session.View.IsPassOrRPO)
             {
                 Emit(PlayEventKind.Incomplete, p.Z);
                 return;
             }
-            if (Game.IsFG && kicked)
+            if (session.View.IsFG && kicked)
             {
                 JudgeMissedFieldGoal();
                 return;
             }
         }
-        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && Game.IsRunOrPass && !ball.IsHeld);
+        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && session.View.IsRunOrPass && !ball.IsHeld);
         looseBallSteps = loose ? looseBallSteps + 1 : 0;
         if (looseBallSteps >= LooseBallDeadSteps)
         {
             EndLooseBallWhereItLies(ball, p);
             return;
         }
-        if (Game.IsFG && kicked) JudgeFieldGoal(ball, p);
-        else if ((Game.IsPunt || Game.IsKickoff) && kicked && !turnover) ApplyKickRules(ball, p);
-        else if (ball.State == BallState.OnGround && Game.IsNotPunt && Game.IsNotKickoff) ApplyLooseBallRules(ball, p);
+        if (session.View.IsFG && kicked) JudgeFieldGoal(ball, p);
+        else if ((session.View.IsPunt || session.View.IsKickoff) && kicked && !turnover) ApplyKickRules(ball, p);
+        else if (ball.State == BallState.OnGround && session.View.IsNotPunt && session.View.IsNotKickoff) ApplyLooseBallRules(ball, p);
     }
 
     /// <summary>
@@ -101,7 +101,7 @@ public sealed partial class MatchManager
     {
         looseBallSteps = 0;
         ball.State = BallState.OnGround;
-        if (Game.IsPassOrRPO && play.ballWasThrown && !fumbleOccured)
+        if (session.View.IsPassOrRPO && play.ballWasThrown && !fumbleOccured)
         {
             if (!runningPat) Commentary?.Say(AnnouncerLine.IncompletePass);
             Emit(PlayEventKind.Incomplete, p.Z);
@@ -142,7 +142,7 @@ public sealed partial class MatchManager
                 var kicker = Stats.KickerLine();
                 if (runningPat)
                 {
-                    Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS GOOD!");
+                    Presentation?.ShowScorePopup(session.View.IsPlayerOneOnOffense, "PAT IS GOOD!");
                     if (kicker is not null)
                     {
                         kicker.XPMade++;
@@ -151,21 +151,21 @@ public sealed partial class MatchManager
                 }
                 else
                 {
-                    Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS GOOD!");
+                    Presentation?.ShowScorePopup(session.View.IsPlayerOneOnOffense, distance + " YARD FG IS GOOD!");
                     if (kicker is not null)
                     {
                         kicker.FGMade++;
                         kicker.FGAttempted++;
                     }
-                    if (Game.IsPlayerOneOnOffense && Game.UserControlsPlayers) CheckForAchievementsOnFG(distance);
+                    if (session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers) CheckForAchievementsOnFG(distance);
                     Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} made a {1} yard FG", Stats.KickerName(), distance));
-                    if (Game.IsHomeTeamOnOffense) Commentary?.CrowdCheer();
+                    if (session.View.IsHomeTeamOnOffense) Commentary?.CrowdCheer();
                 }
             }
             else JudgeMissedFieldGoal();
             return;
         }
-        if (Game.PlayIsNotOver && p.Y <= ball.HitGroundHeight && !ball.IsHeld)
+        if (session.View.PlayIsNotOver && p.Y <= ball.HitGroundHeight && !ball.IsHeld)
         {
             ball.State = BallState.OnGround;
             JudgeMissedFieldGoal();
@@ -174,7 +174,7 @@ public sealed partial class MatchManager
 
     private void JudgeMissedFieldGoal()
     {
-        if (Game.IsPlayOver) return;
+        if (session.View.IsPlayOver) return;
         Commentary?.Say(AnnouncerLine.MissedFieldGoal);
         int distance = FieldGoalDistance();
         Emit(PlayEventKind.FieldGoalMissed, ballOn);
@@ -182,12 +182,12 @@ public sealed partial class MatchManager
         if (runningPat)
         {
             Commentary?.ScoreUpdate(false, 0);
-            Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "PAT IS NO GOOD!");
+            Presentation?.ShowScorePopup(session.View.IsPlayerOneOnOffense, "PAT IS NO GOOD!");
             if (kicker is not null) kicker.XPAttempted++;
         }
         else
         {
-            Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, distance + " YARD FG IS NO GOOD!");
+            Presentation?.ShowScorePopup(session.View.IsPlayerOneOnOffense, distance + " YARD FG IS NO GOOD!");
             Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} missed a {1} yard FG", Stats.KickerName(), distance));
             if (kicker is not null) kicker.FGAttempted++;
         }
@@ -197,7 +197,7 @@ public sealed partial class MatchManager
     {
         bool pastGoal = FieldManager.FurtherDownfield(p.Z, FieldManager.OFFENSIVE_GOAL_LINE);
         bool wide = MathF.Abs(p.X) > FieldManager.OUT_OF_BOUNDS;
-        if (Game.IsKickoff)
+        if (session.View.IsKickoff)
         {
             // A touchback once it lies in the end zone or leaves it; out of bounds short of it, flagged when untouched.
             if (pastGoal && (ball.State == BallState.OnGround || wide)) Emit(PlayEventKind.KickDead, p.Z, OverAnEndLine);
@@ -224,7 +224,7 @@ public sealed partial class MatchManager
             Emit(PlayEventKind.KickDead, p.Z);
             if (!ball.IsHeld) Stats.CreditPuntEndedAt(p.Z, touchback: false);
         }
-        if (Game.IsPlayActive && MathF.Abs(p.Z - ballOn) > 5f && p.Y <= ball.HitGroundHeight) ball.State = BallState.OnGround;
+        if (session.View.IsPlayActive && MathF.Abs(p.Z - ballOn) > 5f && p.Y <= ball.HitGroundHeight) ball.State = BallState.OnGround;
     }
 
     public void CheckForEndOfPlayScenarios()
@@ -243,12 +243,12 @@ public sealed partial class MatchManager
     /// <summary>The side in possession reached the goal line it attacks.</summary>
     public void CheckForTouchdown(float ballHolderZ)
     {
-        if (Game.IsPlayOver) return;
-        bool north = Game.OffenseGoingNorth;
-        bool scored = north == Game.IsNotTurnover ? ballHolderZ >= FieldManager.NORTH_GOAL_LINE : ballHolderZ <= FieldManager.SOUTH_GOAL_LINE;
+        if (session.View.IsPlayOver) return;
+        bool north = session.View.OffenseGoingNorth;
+        bool scored = north == session.View.IsNotTurnover ? ballHolderZ >= FieldManager.NORTH_GOAL_LINE : ballHolderZ <= FieldManager.SOUTH_GOAL_LINE;
         if (!scored) return;
-        bool playerOneScored = Game.IsPlayerOneOnOffense == Game.IsNotTurnover;
-        if (Game.IsPlayerOneOnDefense && Game.IsTurnover && Game.UserControlsPlayers) CheckForAchievementsOnDefensiveTouchdown();
+        bool playerOneScored = session.View.IsPlayerOneOnOffense == session.View.IsNotTurnover;
+        if (session.View.IsPlayerOneOnDefense && session.View.IsTurnover && MatchSettings.UserControlsPlayers) CheckForAchievementsOnDefensiveTouchdown();
         if (!runningPat)
         {
             Presentation?.ShowScorePopup(playerOneScored, "TOUCHDOWN!");
@@ -256,7 +256,7 @@ public sealed partial class MatchManager
         }
         else
         {
-            if (Game.IsPlayerOneOnOffense) Presentation?.ShowScorePopup(true, "2PT GOOD!");
+            if (session.View.IsPlayerOneOnOffense) Presentation?.ShowScorePopup(true, "2PT GOOD!");
             Commentary?.Say(PersistentData.IsLicenseType_Korvel() ? AnnouncerLine.MadeTwoPoint : AnnouncerLine.MadePATConversion);
         }
         Emit(PlayEventKind.Touchdown, ballHolderZ, onPlayerOneTeam: playerOneScored);
@@ -273,7 +273,7 @@ public sealed partial class MatchManager
     /// </summary>
     internal void EndPlay(PlayEndType type)
     {
-        if (Game.IsPlayOver && type != PlayEndType.PrePlayPenalty)
+        if (session.View.IsPlayOver && type != PlayEndType.PrePlayPenalty)
         {
             Debug.Log($"Play is already over. Trying to end play: {type}");
             return;
@@ -281,13 +281,13 @@ public sealed partial class MatchManager
         Log("Play was ended as " + type);
         ControllerManagerGame.ShowTouchMovementControls(false);
 
-        bool homeOnDefense = PersistentData.instance is not null && Game.IsHomeTeamOnDefense;
+        bool homeOnDefense = PersistentData.instance is not null && session.View.IsHomeTeamOnDefense;
         if (type == PlayEndType.Incomplete && homeOnDefense && Down >= 3)
         {
             Commentary?.AddCrowdExcitement(100f);
             if (Down == 4) Commentary?.CrowdCheer();
         }
-        if (Game.IsNotFG)
+        if (session.View.IsNotFG)
         {
             if (runningPat && type != PlayEndType.Touchdown)
             {
@@ -306,7 +306,7 @@ public sealed partial class MatchManager
         if (TimeManager.ShowTwoMinuteWarningAfterPlay())
         {
             TimeManager.SetRunGameClock(false);
-            Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "TWO MINUTE WARNING!");
+            Presentation?.ShowScorePopup(session.View.IsPlayerOneOnOffense, "TWO MINUTE WARNING!");
             TimeManager.SetShowTwoMinuteWarningAfterPlay(false);
         }
 
@@ -315,12 +315,12 @@ public sealed partial class MatchManager
         play.playOver = true;
         play.playEndType = type;
 
-        if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone && Ball is { } ball) FieldManager.tempBallPos = ball.Position.Z;
-        else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) FieldManager.tempBallPos = ballOn;
+        if (type is PlayEndType.OOB or PlayEndType.OOB_In_Endzone && Ball is { } ball) record.DeadBallSpot = ball.Position.Z;
+        else if (type is PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.PrePlayPenalty) record.DeadBallSpot = ballOn;
         // Measured for the side that snapped, from where it snapped: a turnover during the play changes neither.
-        lastPlayYardsGained = record.Field.YardsGainedTo(FieldManager.tempBallPos);
+        lastPlayYardsGained = record.Field.YardsGainedTo(record.DeadBallSpot);
 
-        if (Game.IsRunOrPass && Game.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
+        if (session.View.IsRunOrPass && session.View.IsNotTurnover && type is PlayEndType.OOB or PlayEndType.Tackle or PlayEndType.QBSlide)
             Presentation?.ShowYardsGained(lastPlayYardsGained);
         if (type != PlayEndType.PrePlayPenalty)
         {
@@ -339,7 +339,7 @@ public sealed partial class MatchManager
 
     private bool StopsGameClock(PlayEndType type)
     {
-        if (turnover || Game.IsPunt || Game.IsKickoff || Game.IsFG) return true;
+        if (turnover || session.View.IsPunt || session.View.IsKickoff || session.View.IsFG) return true;
         if (type is PlayEndType.Touchdown or PlayEndType.Incomplete or PlayEndType.MissedFG) return true;
         if (type == PlayEndType.OOB && OutOfBoundsStopsClock()) return true;
         return Down == 4 && FieldManager.FurtherDownfield(savedLineOfScrim, ballOn);
@@ -376,7 +376,7 @@ public sealed partial class MatchManager
     /// <summary>Settles the ended play: drive, penalty decision, the next down, then the play's clean-up.</summary>
     public IEnumerator ResolvePlay()
     {
-        ballOn = FieldManager.tempBallPos;
+        ballOn = record.DeadBallSpot;
         // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out
         // meanwhile, or a try is still to be played (the try after time ran out is untimed).
         bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && (!TimeManager.HasGameClockExpired() || runningPat) && !gameIsOver;
@@ -389,13 +389,13 @@ public sealed partial class MatchManager
             yield break;
         }
         TimeoutManager.instance?.CheckForAITimeouts();
-        if (Game.IsNotTurnover)
+        if (session.View.IsNotTurnover)
         {
             Stats.currentDrivePlays++;
             TimeManager.FinishPlay();
         }
-        if (Game.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
-        Log($"Play ended at the {YardLineText.InMatch(FieldManager.tempBallPos)} yard line");
+        if (session.View.IsRunOrPass && Squads is { BallHolderExists: true, TacklerExists: true }) Penalties?.CheckAfterPlay();
+        Log($"Play ended at the {YardLineText.InMatch(record.DeadBallSpot)} yard line");
 
         var penalties = Penalties;
         bool penalty = penalties is { PenaltyOnPlay: true };
@@ -422,7 +422,7 @@ public sealed partial class MatchManager
             Stats.RecordStatsForThisPlay();
             Stats.ApplyCurrentPlayStatsToPlayers();
             // After the play's statistics, so a sack or an interception counts on its own play; a voided play earns nothing.
-            if (Game.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
+            if (session.View.IsPlayerOneOnDefense) CheckForAchievementsOnDefensivePlay();
         }
         else Stats.DiscardCurrentPlayStats();
         if (penalty && penalties!.IsAccepted)
@@ -444,12 +444,12 @@ public sealed partial class MatchManager
                 ChooseNewPlay();
             }
 
-            if ((Squads is { BallHolderExists: true }) || Game.IsPunt || Game.IsKickoff)
+            if ((Squads is { BallHolderExists: true }) || session.View.IsPunt || session.View.IsKickoff)
             {
                 savedLineOfScrim = ballOn;
                 if (Ball is { } ball) ballHashPosition = Math.Clamp(ball.Position.X, FieldManager.NEGATIVE_HASH_XPOS, FieldManager.HASH_OFFSET);
             }
-            if (Game.IsNotTurnover && (Game.PET_IsTackle || Game.PET_IsOOB || Game.PET_IsQBSlide)) Commentary?.Say(AnnouncerLine.PlayEndingAddition);
+            if (session.View.IsNotTurnover && (session.View.PET_IsTackle || session.View.PET_IsOOB || session.View.PET_IsQBSlide)) Commentary?.Say(AnnouncerLine.PlayEndingAddition);
         }
 
         PlayResolving?.Invoke();

@@ -31,9 +31,9 @@ public sealed partial class MatchManager
         foreach (var c in compCelebrations) c?.ResetCelebration();
     }
 
-    public void RemovePositiveCelebrations_Offense() => RemovePositiveCelebrations(Game.IsPlayerOneOnOffense);
+    public void RemovePositiveCelebrations_Offense() => RemovePositiveCelebrations(session.View.IsPlayerOneOnOffense);
 
-    public void RemovePositiveCelebrations_Defense() => RemovePositiveCelebrations(!Game.IsPlayerOneOnOffense);
+    public void RemovePositiveCelebrations_Defense() => RemovePositiveCelebrations(!session.View.IsPlayerOneOnOffense);
 
     private void RemovePositiveCelebrations(bool userSquad)
     {
@@ -44,7 +44,7 @@ public sealed partial class MatchManager
     {
         // A training lab plays no celebrations.
         if (session.InLab) return;
-        CelebrationOf(offense == Game.IsPlayerOneOnOffense, slot)?.SetCelebrationFromCategory(category, text);
+        CelebrationOf(offense == session.View.IsPlayerOneOnOffense, slot)?.SetCelebrationFromCategory(category, text);
     }
 
     /// <summary>The player of that side with this roster index; nobody when he is not among its eleven.</summary>
@@ -64,7 +64,7 @@ public sealed partial class MatchManager
     private void CelebrateBallCarrier(CelebrationCategory category, string text)
     {
         if (Stats.Squads is not { BallHolderRosterIndex: >= 0 and var index } squads) return;
-        Celebrate(squads.BallHolderOnPlayerOneTeam == Game.IsPlayerOneOnOffense, index, category, text);
+        Celebrate(squads.BallHolderOnPlayerOneTeam == session.View.IsPlayerOneOnOffense, index, category, text);
     }
 
     /// <summary>A gain of more than 25 yards is celebrated when it and a draw of 0 to 99 reach 70; otherwise the play's celebrations stop there.</summary>
@@ -76,13 +76,13 @@ public sealed partial class MatchManager
     /// <summary>The end of a play: the scorer, the taker of the ball, big plays, kicks, first downs and the penalized player.</summary>
     public void CheckForEndOfPlayCelebrations(PlayEndType playEndType, int yardsGainedOnPlay)
     {
-        bool beyond = FieldManager.FurtherDownfield(FieldManager.tempBallPos, firstDown);
+        bool beyond = FieldManager.FurtherDownfield(record.DeadBallSpot, firstDown);
         int yards = playEndType == PlayEndType.Incomplete ? 0 : yardsGainedOnPlay;
         bool touchdown = playEndType == PlayEndType.Touchdown;
         var random = MatchRandom.Celebrations;
 
         if (touchdown) CelebrateBallCarrier(CelebrationCategory.Touchdown, runningPat ? "CONVERSION SUCCESSFUL" : "TOUCHDOWN");
-        if (turnover && Game.IsNotPunt && Game.IsNotKickoff)
+        if (turnover && session.View.IsNotPunt && session.View.IsNotKickoff)
             CelebrateBallCarrier(CelebrationCategory.Generic, Stats.WasInterceptionOnPlay() ? "INTERCEPTION" : "FUMBLE RECOVERY");
 
         if (!touchdown && !turnover)
@@ -93,11 +93,11 @@ public sealed partial class MatchManager
                 Celebrate(true, Stats.PlayerIndex_DroppedPass, CelebrationCategory.Frustrated, "DROPPED PASS");
             }
             bool thrown = play.ballWasThrown;
-            if (Game.IsRunOrPass && BallCarrierExists && yards > 25)
+            if (session.View.IsRunOrPass && BallCarrierExists && yards > 25)
             {
                 if (!BigPlayCelebrates(yards, random.Range(0, 100))) return;
-                if (Game.IsPassOrRPO && thrown && yards > 35) CelebrateSlot(true, QuarterbackSlot, CelebrationCategory.QBCelebration, "BIG THROW");
-                if (Game.IsRun || !thrown) CelebrateBallCarrier(CelebrationCategory.Generic, "BIG RUN");
+                if (session.View.IsPassOrRPO && thrown && yards > 35) CelebrateSlot(true, QuarterbackSlot, CelebrationCategory.QBCelebration, "BIG THROW");
+                if (session.View.IsRun || !thrown) CelebrateBallCarrier(CelebrationCategory.Generic, "BIG RUN");
                 else Celebrate(true, Stats.PlayerIndex_Reception, CelebrationCategory.Generic, "BIG RECEPTION");
             }
             if (playEndType == PlayEndType.MissedFG) CelebrateSlot(true, MatchStatsManager.KickerSlot, CelebrationCategory.Frustrated, "MISSED FG");
@@ -107,7 +107,7 @@ public sealed partial class MatchManager
             {
                 int draw = random.Range(0, 100);
                 if (!FirstDownCelebrates(yards, draw, Down)) return;
-                if (Game.IsPassOrRPO && play.ballWasThrownKickedOrHandedOff) CelebrateSlot(true, QuarterbackSlot, CelebrationCategory.QBCelebration, "FIRST DOWN");
+                if (session.View.IsPassOrRPO && play.ballWasThrownKickedOrHandedOff) CelebrateSlot(true, QuarterbackSlot, CelebrationCategory.QBCelebration, "FIRST DOWN");
                 CelebrateBallCarrier(CelebrationCategory.FirstDownCelebration, "FIRST DOWN");
             }
             if (PenaltyManager.instance?.penaltyOnPlay is { } foul)

@@ -20,7 +20,7 @@ public sealed partial class MatchManager
         bool foulAccepted = Penalties is { PenaltyOnPlay: true, IsAccepted: true };
         bool dead = snapped && end is not (PlayEndType.Incomplete or PlayEndType.MissedFG);
         bool safety = resolver.IsSafety(end);
-        bool fourthDownRunOrPass = Down == 5 && Game.IsRunOrPass && !runningPat;
+        bool fourthDownRunOrPass = Down == 5 && session.View.IsRunOrPass && !runningPat;
         bool converted = false;
         // The foul set the down and the spot (or, declined before the snap, left both): the same side snaps again,
         // and a try stays a try. Only a loss of down on fourth down gives the ball over, where the foul put it.
@@ -40,7 +40,7 @@ public sealed partial class MatchManager
             // toward the same goal as before (the ends change only between quarters).
             play.playEndType = PlayEndType.Safety;
             AddScore(-2);
-            Presentation?.ShowScorePopup(Game.IsPlayerOneOnDefense, "SAFETY");
+            Presentation?.ShowScorePopup(session.View.IsPlayerOneOnDefense, "SAFETY");
             ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
         }
         else if (end == PlayEndType.Touchdown && !runningPat)
@@ -49,7 +49,7 @@ public sealed partial class MatchManager
             {
                 // The side that gained the ball scored: it becomes the offense, going the way it returned the ball.
                 Field.FlipFieldDirection();
-                SetCurrentMatchState(Game.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
+                SetCurrentMatchState(session.View.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
                 turnover = false;
             }
             // The try is a down of its own, whatever down scored.
@@ -70,12 +70,12 @@ public sealed partial class MatchManager
             // Made or missed, the scoring side kicks off toward the same goal.
             ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
         }
-        else if (Game.IsFG && end is PlayEndType.MadeFG) ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
-        else if (Game.IsFG && end is PlayEndType.MissedFG) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
+        else if (session.View.IsFG && end is PlayEndType.MadeFG) ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
+        else if (session.View.IsFG && end is PlayEndType.MissedFG) ChangePossession(ChangePosType.AtPos, true, FieldManager.MIDFIELD);
         // A punt hands the ball over once it is kicked; a kickoff once the receiving side has it.
-        else if (Game.IsPunt && play.ballWasThrownKickedOrHandedOff) ChangePossession(ChangePosType.Punted, true, FieldManager.MIDFIELD);
-        else if (Game.IsKickoff && turnover) ChangePossession(ChangePosType.KickedOff, true, FieldManager.MIDFIELD);
-        else if (Game.IsKickoff)
+        else if (session.View.IsPunt && play.ballWasThrownKickedOrHandedOff) ChangePossession(ChangePosType.Punted, true, FieldManager.MIDFIELD);
+        else if (session.View.IsKickoff && turnover) ChangePossession(ChangePosType.KickedOff, true, FieldManager.MIDFIELD);
+        else if (session.View.IsKickoff)
         {
             // The kicking side kept its kick: a new series where the ball is dead.
             savedLineOfScrim = ballOn;

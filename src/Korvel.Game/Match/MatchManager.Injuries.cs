@@ -62,7 +62,7 @@ public sealed partial class MatchManager
     private void FillInjuryCandidates(TeamData team, bool playerOneTeam, PlayEndType playEndType)
     {
         _injuryCandidates.Clear();
-        bool onOffense = playerOneTeam == Game.IsPlayerOneOnOffense;
+        bool onOffense = playerOneTeam == session.View.IsPlayerOneOnOffense;
         if (RosterSlots is { } slots) slots.FillOnFieldIndices(playerOneTeam, _injuryCandidates);
         else
         {
@@ -72,7 +72,7 @@ public sealed partial class MatchManager
         }
         if (onOffense && RosterSlots is not null && _injuryCandidates.Count > QuarterbackSlot)
         {
-            bool quarterbackExposed = Game.IsPassOrRPO && !play.ballWasThrownKickedOrHandedOff;
+            bool quarterbackExposed = session.View.IsPassOrRPO && !play.ballWasThrownKickedOrHandedOff;
             if (!quarterbackExposed) _injuryCandidates.RemoveAt(QuarterbackSlot);
         }
         if (playEndType == PlayEndType.Tackle && RosterSlots?.TacklePlayerIndex(playerOneTeam) is { } tackle and >= 0)

@@ -54,12 +54,12 @@ public sealed partial class MatchManager
     /// <summary>Space or the kick button: kicks on special teams, otherwise snaps, for player one's offense.</summary>
     public void PerformKickActionForPlayerOneIfNeeded()
     {
-        if (Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerOneOnOffense) return;
-        if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap())
+        if (session.View.IsPlaybookVisible || !IsSnapAllowed() || !session.View.IsPlayerOneOnOffense) return;
+        if (session.View.IsSpecialTeamsPlay) KickStateAction();
+        else if (!session.View.HasScreenOverlay && PreSnapWindowAllowsSnap())
         {
             // User two gets the defender he had at this snap back at the next play's set-up.
-            if (Game.Is2PMatch && Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayerP2 = squads.userPlayerIndexP2;
+            if (MatchSettings.Is2PMatch && Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayerP2 = squads.userPlayerIndexP2;
             SnapBall();
         }
     }
@@ -67,7 +67,7 @@ public sealed partial class MatchManager
     /// <summary>The snap of a kick play freezes the kick meter, whose power and aim the kick then uses.</summary>
     public void KickStateAction()
     {
-        if (!Game.IsPlaybookVisible && allowKickAction) SnapBall();
+        if (!session.View.IsPlaybookVisible && allowKickAction) SnapBall();
     }
 
     public void SnapBallWithButton() => SnapBall();
@@ -78,16 +78,16 @@ public sealed partial class MatchManager
     private void Action1WasPressed(Player user)
     {
         if (!CanPerformSnapOrKickAction()) return;
-        if (user == Player.One || Game.IsNot2PMatch) PerformKickActionForPlayerOneIfNeeded();
+        if (user == Player.One || MatchSettings.IsNot2PMatch) PerformKickActionForPlayerOneIfNeeded();
         else PerformKickActionForPlayerTwoIfNeeded();
     }
 
     /// <summary>User two's snap or kick in a two-user match, as user one's with his own pre-snap window.</summary>
     public void PerformKickActionForPlayerTwoIfNeeded()
     {
-        if (Game.IsNot2PMatch || Game.IsPlaybookVisible || !IsSnapAllowed() || !Game.IsPlayerTwoOnOffense) return;
-        if (Game.IsSpecialTeamsPlay) KickStateAction();
-        else if (!Game.HasScreenOverlay && PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindowP2))
+        if (MatchSettings.IsNot2PMatch || session.View.IsPlaybookVisible || !IsSnapAllowed() || !session.View.IsPlayerTwoOnOffense) return;
+        if (session.View.IsSpecialTeamsPlay) KickStateAction();
+        else if (!session.View.HasScreenOverlay && PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindowP2))
         {
             if (Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayer = squads.userPlayerIndex;
             SnapBall();
@@ -102,8 +102,8 @@ public sealed partial class MatchManager
     /// <summary>A hard count: the quarterback's call without the snap, at most every half second.</summary>
     public void RunHardCountCadence(Player user)
     {
-        bool offense = user == Player.One ? Game.IsPlayerOneOnOffense : Game.IsPlayerTwoOnOffense;
-        if (!offense || !IsSnapAllowed() || Game.IsPlayActive || timeSinceHardCount <= HardCountInterval) return;
+        bool offense = user == Player.One ? session.View.IsPlayerOneOnOffense : session.View.IsPlayerTwoOnOffense;
+        if (!offense || !IsSnapAllowed() || session.View.IsPlayActive || timeSinceHardCount <= HardCountInterval) return;
         Commentary?.QuarterbackSnapCall();
         timeSinceHardCount = 0f;
     }

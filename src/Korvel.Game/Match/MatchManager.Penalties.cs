@@ -17,7 +17,7 @@ public sealed partial class MatchManager
     private Penalty PendingPenalty => PenaltyRules.penaltyOnPlay!.Value;
 
     /// <summary>Where the play's pass was thrown to land, for defensive pass interference; the end of the play when none was thrown.</summary>
-    private float BallLandingSpot => record.TryLast(PlayEventKind.Throw, out var pass) ? pass.Z : FieldManager.tempBallPos;
+    private float BallLandingSpot => record.TryLast(PlayEventKind.Throw, out var pass) ? pass.Z : record.DeadBallSpot;
 
     /// <summary>The quarter scores at the snap, kept beside the score so an accepted penalty takes both back.</summary>
     private void SaveScoreByQuarterBeforePlay()
@@ -29,11 +29,11 @@ public sealed partial class MatchManager
     public float FindAcceptPenaltyFieldPosition(int penaltyYards)
     {
         var penalty = PendingPenalty;
-        float dir = Game.OffensiveFieldDirection;
+        float dir = session.View.OffensiveFieldDirection;
         float b = penalty.type switch
         {
             PenaltyType.PassInterference when !penalty.IsPenaltyOnTheOffense() => BallLandingSpot,
-            PenaltyType.Facemask => FieldManager.tempBallPos,
+            PenaltyType.Facemask => record.DeadBallSpot,
             _ => beforePlay.YardLine,
         };
         float t = b + dir * FieldManager.ONE_YARD * penaltyYards;
@@ -47,7 +47,7 @@ public sealed partial class MatchManager
     }
 
     public float FindDeclinePenaltyFieldPosition() =>
-        PendingPenalty.time == PenaltyTime.PrePlay || !(Game.PET_IsTackle || Game.PET_IsOOB) ? savedLineOfScrim : FieldManager.tempBallPos;
+        PendingPenalty.time == PenaltyTime.PrePlay || !(session.View.PET_IsTackle || session.View.PET_IsOOB) ? savedLineOfScrim : record.DeadBallSpot;
 
     private static string Yards(float distance) =>
         ((int)MathF.Round(distance / FieldManager.ONE_YARD, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
@@ -56,13 +56,13 @@ public sealed partial class MatchManager
 
     private static string Label(TeamData? team) => team?.GetAbbreviation() ?? "";
 
-    private static string ReceivingLabel => Label(Game.IsPlayerOneOnOffense ? PersistentData.compTeamData : PersistentData.userTeamData);
+    private string ReceivingLabel => Label(session.View.IsPlayerOneOnOffense ? PersistentData.compTeamData : PersistentData.userTeamData);
 
     public string GetAcceptPenaltyDownAndDistance(Penalty penalty, int newDown)
     {
         var rules = PenaltyRules;
         float s = FindAcceptPenaltyFieldPosition(penalty.yards);
-        if (Game.IsRunningPAT) return "Kick PAT from OPP " + YardLine(s);
+        if (session.View.IsRunningPAT) return "Kick PAT from OPP " + YardLine(s);
         bool reached = turnover ? FieldManager.FurtherDownfield(firstDown, s) : FieldManager.FurtherDownfield(s, firstDown);
         if (FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, s) && !turnover) return "SAFETY";
         string distance;
@@ -80,7 +80,7 @@ public sealed partial class MatchManager
         if (turnover && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, s)) s = FieldManager.DEFENSIVE_GOAL_LINE - FieldManager.ONE_YARD_FORWARD;
         else if (!turnover && FieldManager.FurtherDownfield(s, FieldManager.OFFENSIVE_GOAL_LINE)) s = FieldManager.OFFENSIVE_GOAL_LINE - FieldManager.ONE_YARD_FORWARD;
         string label = SideLabel(s, swap: turnover);
-        if (Game.IsKickoff)
+        if (session.View.IsKickoff)
         {
             rules.downIfAccept = 1;
             return "1st & 10 from " + ReceivingLabel + " 35";
@@ -109,11 +109,11 @@ public sealed partial class MatchManager
         return word + " & " + (goal ? "GOAL" : distance) + " from " + label + " " + YardLine(s);
     }
 
-    private static string SideLabel(float s, bool swap)
+    private string SideLabel(float s, bool swap)
     {
         bool defenseHalf = swap ? FieldManager.FurtherDownfield(FieldManager.MIDFIELD, s) : FieldManager.FurtherDownfield(s, FieldManager.MIDFIELD);
         bool offenseHalf = swap ? FieldManager.FurtherDownfield(s, FieldManager.MIDFIELD) : FieldManager.FurtherDownfield(FieldManager.MIDFIELD, s);
-        return defenseHalf ? Label(Game.DefensiveTeamData) : offenseHalf ? Label(Game.OffensiveTeamData) : "";
+        return defenseHalf ? Label(session.View.DefensiveTeamData) : offenseHalf ? Label(session.View.OffensiveTeamData) : "";
     }
 
     public string GetDeclinePenaltyDownAndDistance()
@@ -121,19 +121,19 @@ public sealed partial class MatchManager
         var rules = PenaltyRules;
         float s = FindDeclinePenaltyFieldPosition();
         int d = beforePlay.Down;
-        if (Game.IsRunningPAT) return "Kick PAT from OPP " + YardLine(s);
+        if (session.View.IsRunningPAT) return "Kick PAT from OPP " + YardLine(s);
         int down;
         if (PendingPenalty.time == PenaltyTime.PrePlay) down = d;
         else
         {
             down = d + 1;
-            if (!Game.PET_IsIncomplete)
+            if (!session.View.PET_IsIncomplete)
             {
-                if (Game.PET_IsMadeFG) return "Field Goal is Good";
-                if (Game.PET_IsTouchdown) return "Touchdown";
+                if (session.View.PET_IsMadeFG) return "Field Goal is Good";
+                if (session.View.PET_IsTouchdown) return "Touchdown";
                 if (FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, s) && !turnover) return "Safety";
-                if (!(Game.PET_IsTackle || Game.PET_IsOOB)) down = d;
-                else if (turnover && Game.IsNotKickoff) return "Turnover";
+                if (!(session.View.PET_IsTackle || session.View.PET_IsOOB)) down = d;
+                else if (turnover && session.View.IsNotKickoff) return "Turnover";
             }
         }
         bool reached = FieldManager.FurtherDownfield(s, firstDown);
@@ -145,7 +145,7 @@ public sealed partial class MatchManager
         if (reached) down = 1;
         string word = down switch { 1 => "1st", 2 => "2nd", 3 => "3rd", 4 => "4th", 5 => "Turnover on downs", _ => "" };
         string label = SideLabel(s, swap: false);
-        if (Game.IsKickoff) return "1st & 10 from " + ReceivingLabel + " " + YardLine(FieldManager.tempBallPos);
+        if (session.View.IsKickoff) return "1st & 10 from " + ReceivingLabel + " " + YardLine(record.DeadBallSpot);
         string text = down <= 4 ? word + " & " + distance.ToLowerInvariant() + " from " + label + " " + YardLine(s) : word;
         rules.downIfDecline = down;
         return text;
@@ -184,7 +184,7 @@ public sealed partial class MatchManager
         float from = penalty.type switch
         {
             PenaltyType.PassInterference when !penalty.IsPenaltyOnTheOffense() => BallLandingSpot,
-            PenaltyType.Facemask => FieldManager.tempBallPos,
+            PenaltyType.Facemask => record.DeadBallSpot,
             _ => savedLineOfScrim,
         };
         MoveBall(from, penalty.yards, penalty.type == PenaltyType.PassInterference, penalty.penaltyResult == PenaltyDownResult.FirstDown);

@@ -28,7 +28,7 @@ public sealed partial class MatchManager
     /// </summary>
     public void MoveBall(float moveFrom, int yards, bool passInterference, bool givesFirstDown)
     {
-        float distance = yards * FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        float distance = yards * FieldManager.ONE_YARD * session.View.OffensiveFieldDirection;
         float spot = moveFrom + distance;
         if (FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, spot))
             spot = moveFrom + (FieldManager.DEFENSIVE_GOAL_LINE - moveFrom) * 0.5f;
@@ -45,11 +45,11 @@ public sealed partial class MatchManager
         }
 
         savedLineOfScrim = ballOn;
-        if (Ball is { } ball) ball.SetPosition(ballHashPosition, ball.GroundHeight, ballOn - ball.Length * Game.OffensiveFieldDirection);
+        if (Ball is { } ball) ball.SetPosition(ballHashPosition, ball.GroundHeight, ballOn - ball.Length * session.View.OffensiveFieldDirection);
         if (FieldManager.FurtherDownfield(ballOn, firstDown) || givesFirstDown)
         {
             SetDown(1);
-            firstDown = ballOn + 10f * FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            firstDown = ballOn + 10f * FieldManager.ONE_YARD * session.View.OffensiveFieldDirection;
             // The drive's first down: the clean-up no longer sees the play reach the line it moved on.
             if (!runningPat) Stats.driveFirstDowns++;
         }
@@ -74,10 +74,10 @@ public sealed partial class MatchManager
     public void SaveMatchStateAfterPlay() => afterPlay = Snapshot(ballOn);
 
     private SavedMatchState Snapshot(float yardLine) => new(yardLine, firstDown, ballHashPosition, Down,
-        Game.OffensiveTeamData?.TeamID ?? "", Game.DefensiveTeamData?.TeamID ?? "", quarterLengthInSeconds,
+        session.View.OffensiveTeamData?.TeamID ?? "", session.View.DefensiveTeamData?.TeamID ?? "", quarterLengthInSeconds,
         Stats.userTeamStats.score, Stats.compTeamStats.score, TimeManager.IsGameClockRunning(), runningPat)
     {
-        PlayerOneOnOffense = Game.IsPlayerOneOnOffense,
+        PlayerOneOnOffense = session.View.IsPlayerOneOnOffense,
     };
 
     // ---- sides and score ----
@@ -94,7 +94,7 @@ public sealed partial class MatchManager
     public void AddScore(int amt)
     {
         if (session.Harness is { IsRunning: true, AllowsScores: false }) return;
-        bool userCredited = amt == -2 ? Game.IsPlayerOneOnDefense : Game.IsPlayerOneOnOffense;
+        bool userCredited = amt == -2 ? session.View.IsPlayerOneOnDefense : session.View.IsPlayerOneOnOffense;
         int points = amt == -2 ? 2 : amt;
         var stats = userCredited ? Stats.userTeamStats : Stats.compTeamStats;
         int differenceBefore = Stats.compTeamStats.score - Stats.userTeamStats.score;
@@ -107,7 +107,7 @@ public sealed partial class MatchManager
         Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterScore(amt);
 
         bool endsOvertime = TimeManager.IsInOvertime()
-            && (amt is 6 or -2 || (Game.GameIsNotTied && (haveBothTeamsHadTheBallInOT || IsSecondOvertimeReceiver(userCredited))));
+            && (amt is 6 or -2 || (session.View.GameIsNotTied && (haveBothTeamsHadTheBallInOT || IsSecondOvertimeReceiver(userCredited))));
         CheckForLateLeadChange(amt, differenceBefore, endsOvertime);
         if (endsOvertime) ForceOvertimeGameToEnd();
     }
@@ -139,9 +139,9 @@ public sealed partial class MatchManager
     {
         if (TimeManager.IsInOvertime())
         {
-            bool openingKickoff = Game.GameIsTied && Game.IsKickoff && !haveBothTeamsHadTheBallInOT;
-            if (!openingKickoff && IsSecondOvertimeReceiver(Game.IsPlayerOneOnOffense)) haveBothTeamsHadTheBallInOT = true;
-            if (haveBothTeamsHadTheBallInOT && Game.GameIsNotTied)
+            bool openingKickoff = session.View.GameIsTied && session.View.IsKickoff && !haveBothTeamsHadTheBallInOT;
+            if (!openingKickoff && IsSecondOvertimeReceiver(session.View.IsPlayerOneOnOffense)) haveBothTeamsHadTheBallInOT = true;
+            if (haveBothTeamsHadTheBallInOT && session.View.GameIsNotTied)
             {
                 ForceOvertimeGameToEnd();
                 return;
@@ -149,7 +149,7 @@ public sealed partial class MatchManager
         }
         if (flipField) Field.FlipFieldDirection();
         Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterChangeOfPossesion();
-        var driveTeam = Game.IsPlayerOneOnOffense ? Stats.userTeamStats : Stats.compTeamStats;
+        var driveTeam = session.View.IsPlayerOneOnOffense ? Stats.userTeamStats : Stats.compTeamStats;
         driveTeam.longestDrive = Math.Max(driveTeam.longestDrive, Stats.currentDrivePlays);
         // Every drive's clock time counts toward the side's time of possession, not only its longest.
         driveTeam.possessionTime += Stats.driveTimeInSeconds;
@@ -161,17 +161,17 @@ public sealed partial class MatchManager
         switch (type)
         {
             case ChangePosType.TeamScored:
-                if (Game.PET_IsTouchdown && turnover)
+                if (session.View.PET_IsTouchdown && turnover)
                 {
                     ballOn = savedLineOfScrim = FieldManager.DEFAULT_PAT_LOCATION;
                     ballHashPosition = 0f;
                     checkForEndOfQuarter = false;
                     return;
                 }
-                ballOn = savedLineOfScrim = Game.PET_IsSafety ? FieldManager.SAFETY_KICKOFF_LOCATION : FieldManager.KICKOFF_LOCATION;
-                ballHashPosition = Game.OffenseGoingNorth ? 0.1f : -0.1f;
+                ballOn = savedLineOfScrim = session.View.PET_IsSafety ? FieldManager.SAFETY_KICKOFF_LOCATION : FieldManager.KICKOFF_LOCATION;
+                ballHashPosition = session.View.OffenseGoingNorth ? 0.1f : -0.1f;
                 kickoffPending = true;
-                PlayCalling?.ForceKickoffPlays(Game.IsPlayerOneOnOffense);
+                PlayCalling?.ForceKickoffPlays(session.View.IsPlayerOneOnOffense);
                 break;
             case ChangePosType.Location:
                 ballOn = savedLineOfScrim = KeepOffGoalLines(ballLocation);
@@ -181,17 +181,17 @@ public sealed partial class MatchManager
                 float touchback = type == ChangePosType.KickedOff ? FieldManager.OWN_TWENTY_FIVE_YARD_LINE : FieldManager.OWN_TWENTY_YARD_LINE;
                 bool receiverDownedInEndZone = Squads is { BallHolderExists: true, BallHolderIsOnOffense: false }
                     && FieldManager.FurtherDownfield(ballOn, FieldManager.OFFENSIVE_GOAL_LINE);
-                ballOn = savedLineOfScrim = Game.PET_IsOOB_In_Endzone || receiverDownedInEndZone ? touchback : FieldManager.tempBallPos;
+                ballOn = savedLineOfScrim = session.View.PET_IsOOB_In_Endzone || receiverDownedInEndZone ? touchback : record.DeadBallSpot;
                 ballHashPosition = 0f;
                 break;
             }
             case ChangePosType.AtPos:
             {
-                float spot = FieldManager.tempBallPos;
+                float spot = record.DeadBallSpot;
                 if (Squads is { BallHolderExists: true })
                 {
                     if (turnover && FieldManager.FurtherDownfield(ballOn, FieldManager.OFFENSIVE_GOAL_LINE)) spot = FieldManager.OWN_TWENTY_YARD_LINE;
-                    else if (Game.PET_IsIncomplete || Game.PET_IsMissedFG) spot = savedLineOfScrim;
+                    else if (session.View.PET_IsIncomplete || session.View.PET_IsMissedFG) spot = savedLineOfScrim;
                 }
                 ballOn = savedLineOfScrim = KeepOffGoalLines(spot);
                 ballHashPosition = 0f;
@@ -205,7 +205,7 @@ public sealed partial class MatchManager
         cameraScript?.RestoreCameraType();
 
         if (type != ChangePosType.TeamScored)
-            SetCurrentMatchState(Game.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
+            SetCurrentMatchState(session.View.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
         if (type == ChangePosType.TeamScored)
         {
             Squads?.SetAfterPlayActionsForAllPlayers();
@@ -308,7 +308,7 @@ public sealed partial class MatchManager
 
     private void CallNextPlay()
     {
-        if (PersistentData.instance is not null && Game.UserCallsPlays) PlayCalling?.ShowPlaybook();
+        if (PersistentData.instance is not null && MatchSettings.UserCallsPlays) PlayCalling?.ShowPlaybook();
         else PlayCalling?.SelectNextPlaysForAI();
     }
 
@@ -377,7 +377,7 @@ public sealed partial class MatchManager
         if (TimeManager.IsInOvertime()) IsOTCoinTossComplete = true;
         bool playerOneKicks = homeTeamReceives != UserIsHome;
         PrepareKickoff(playerOneKicks);
-        PersistentData.instance?.savedMatchConfiguration?.SaveCurrentMatchState();
+        PersistentData.instance?.savedMatchConfiguration?.SaveCurrentMatchState(session);
     }
 
     private void PrepareKickoff(bool playerOneKicks)

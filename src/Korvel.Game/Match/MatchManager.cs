@@ -137,7 +137,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     private readonly PlayResolver resolver;
 
-    public MatchManager() => resolver = new PlayResolver(this);
+    public MatchManager() => resolver = new PlayResolver(this, session.View);
 
     /// <summary>Every draw that can change the match: the match's one stream, seeded per match so a replay gives the same match.</summary>
     public SeededRandom Random => MatchRandom.Stream;
@@ -213,7 +213,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         GameLoop.RemoveSystem(LoopPhase.FixedRoutines, endOfStep);
         StepRoutines.Held = false;
         // Injuries that count plays end with the match; those that last weeks stay with the players of a franchise.
-        if (Game.IsQuickMatch) HealInjuriesOfThisMatch();
+        if (MatchSettings.IsQuickMatch) HealInjuriesOfThisMatch();
         UpdateInjuries(true);
         PersistentData.IsPlayerOneOnOffense = () => false;
         if (!GameLoop.InTeardown) PersistentData.instance?.ForceMemoryCleanup();
@@ -226,7 +226,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         savedLineOfScrim = ballOn;
         gameSettings = SavedGameManager.self?.gameSettings;
         endOfPlayDelay_WFS = new WaitForSecondsRealtime(2f);
-        Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, Game.OffenseGoingNorth ? ballOn + 0.5f : ballOn - 0.5f);
+        Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, session.View.OffenseGoingNorth ? ballOn + 0.5f : ballOn - 0.5f);
         Stats.CreateGameStats(PersistentData.userTeamData, PersistentData.compTeamData);
         var data = PersistentData.instance;
         if (data is { IsUsingSavedMatchConfiguration: true }) ResumeRefusal = SavedMatchGuard.RefuseResumeIfBad(data);
@@ -300,7 +300,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
                 ShowQuarterCard("END OF 3RD", 3);
                 break;
             case 4:
-                if (Game.GameIsTied)
+                if (session.View.GameIsTied)
                 {
                     TimeManager.EndOfFourthQuarter();
                     ShowQuarterCard("OVERTIME", 4);
@@ -308,7 +308,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
                 else TimeManager.EndOfRegulation();
                 break;
             default:
-                if (Game.GameIsTied) ShowQuarterCard("OVERTIME", 5);
+                if (session.View.GameIsTied) ShowQuarterCard("OVERTIME", 5);
                 else TimeManager.EndOfRegulation();
                 break;
         }
@@ -339,8 +339,8 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// still to come, else the playbook's list, else the plain offense or defense.
     /// </summary>
     public PlayModel.FormationType PlayerOnePlaybookFormation =>
-        kickoffPending ? (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Kickoff : PlayModel.FormationType.KickReturn)
-        : PlayCalling?.PlayerOnePlaybookFormation ?? (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense);
+        kickoffPending ? (session.View.IsPlayerOneOnOffense ? PlayModel.FormationType.Kickoff : PlayModel.FormationType.KickReturn)
+        : PlayCalling?.PlayerOnePlaybookFormation ?? (session.View.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense);
 
     /// <summary>Raised with the saved match each time it is written at a quarter's end (the save store writes it).</summary>
     public event Action<SavedMatchConfiguration>? MatchSavedForResuming;
@@ -356,9 +356,9 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         var data = PersistentData.instance;
         if (data is null || !savesForResuming) return;
         data.savedMatchConfiguration ??= new SavedMatchConfiguration();
-        data.savedMatchConfiguration.SaveCurrentMatchState();
+        data.savedMatchConfiguration.SaveCurrentMatchState(session);
         var store = SavedGameManager.self;
-        if (Game.IsQuickMatch)
+        if (MatchSettings.IsQuickMatch)
         {
             store?.exhibitionSettings?.SetSavedMatchConfiguration(data.savedMatchConfiguration);
             store?.SaveExhibitionSettings();
@@ -383,20 +383,20 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
             return;
         }
         MatchSteps++;
-        if (Game.IsPlayActive) RunActivePlayActionsForAllPlayers();
-        else if (Game.IsPlayOver) Squads?.RunAfterPlayActions();
+        if (session.View.IsPlayActive) RunActivePlayActionsForAllPlayers();
+        else if (session.View.IsPlayOver) Squads?.RunAfterPlayActions();
         else
         {
             Squads?.RunBeforePlayActions();
             // The home crowd gets louder on its defense's big downs.
-            if (Down >= 3 && PersistentData.instance is not null && Game.IsHomeTeamOnDefense) Commentary?.AddCrowdExcitement(1f);
+            if (Down >= 3 && PersistentData.instance is not null && session.View.IsHomeTeamOnDefense) Commentary?.AddCrowdExcitement(1f);
         }
 
         timeSinceHardCount += StepSeconds;
         if (TimeManager.IsGameClockRunning()) TimeManager.AddToGameClock(StepSeconds);
-        if (Game.IsPlayInactive && TimeManager.IsPlayClockRunning()) AdvancePlayClock();
+        if (session.View.IsPlayInactive && TimeManager.IsPlayClockRunning()) AdvancePlayClock();
 
-        if (TimeManager.GetPlayClockTime() <= 0 && (gameSettings?.DelayOfGame ?? true) && Game.IsPlayInactive)
+        if (TimeManager.GetPlayClockTime() <= 0 && (gameSettings?.DelayOfGame ?? true) && session.View.IsPlayInactive)
         {
             TimeManager.SetRunGameClock(false);
             Penalties?.CallDelayOfGame();
@@ -431,7 +431,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         }
         TimeManager.AddToPlayClock(increment);
         if (Plays.self is { } library && ReferenceEquals(play.savedOffPlay, library.spc_qbKneel) && Squads is { NumberOfPlayersSet: 11 }
-            && Game.PlayIsNotOver && TimeManager.GetPlayClockTime() >= 6)
+            && session.View.PlayIsNotOver && TimeManager.GetPlayClockTime() >= 6)
         {
             TimeManager.AddToPlayClock(KneelClockStep);
             if (TimeManager.IsGameClockRunning()) TimeManager.AddToGameClock(KneelClockStep);
@@ -488,13 +488,13 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     {
         if (!allowSnap || Squads is not { } squads || squads.NumberOfPlayersSet != 11) return false;
         if (Presentation is { IsReplayVisible: true }) return false;
-        if (Game.IsRunOrPass && !squads.IsQBReadyForSnap) return false;
-        if (!Game.BS_InCentersHandsBeforeSnap && !Game.IsKickoff) return false;
+        if (session.View.IsRunOrPass && !squads.IsQBReadyForSnap) return false;
+        if (!session.View.BS_InCentersHandsBeforeSnap && !session.View.IsKickoff) return false;
         return !squads.IsThereAPlayerInMotionNearTheQB;
     }
 
     public bool CanPerformSnapOrKickAction() =>
-        Game.IsPlayInactive && Game.UserControlsPlayers && (Presentation?.IndicatorsAllowSnap ?? true) && !Game.IsPlaybookVisible && !Game.HasScreenOverlay;
+        session.View.IsPlayInactive && MatchSettings.UserControlsPlayers && (Presentation?.IndicatorsAllowSnap ?? true) && !session.View.IsPlaybookVisible && !session.View.HasScreenOverlay;
 
     private void LogSnap()
     {
@@ -514,7 +514,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     /// </summary>
     public string DownAndDistanceText()
     {
-        if (kickoffPending || Game.IsKickoff && Game.PlayIsNotOver)
+        if (kickoffPending || session.View.IsKickoff && session.View.PlayIsNotOver)
             return Korvel.Presentation.MatchTexts.DownAndDistance(Down, Korvel.Presentation.MatchTexts.KickScreenDistance(IsAttemptingKickoffConversion));
         bool goal = runningPat || FieldManager.FurtherDownfield(firstDown, FieldManager.OFFENSIVE_GOAL_LINE);
         return Korvel.Presentation.MatchTexts.DownAndDistance(Down, Korvel.Presentation.MatchTexts.Distance(FieldManager.YardsApart(firstDown, ballOn), goal));
@@ -538,7 +538,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         // A tool scene or a scenario may set a play up without the toss or the card the match was waiting for.
         WaitingForPresentation = false;
         play.BeginSetup(type, specific, offense, defense);
-        record.Open(type, specific, Down, TimeManager.GetQuarter(), Game.IsPlayerOneOnOffense, SnapField.Current(savedLineOfScrim, firstDown));
+        record.Open(type, specific, Down, TimeManager.GetQuarter(), session.View.IsPlayerOneOnOffense, new SnapField(session.View.OffensiveFieldDirection, savedLineOfScrim, firstDown));
         ResetCelebrations();
         TimeoutManager.EndTimeOut();
         if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
@@ -569,11 +569,11 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
 
     public void SnapBall()
     {
-        if (Game.IsPlaybookVisible) return;
+        if (session.View.IsPlaybookVisible) return;
         isPlayAfterPAT = false;
         kickoffPending = false;
         savedPATKickLocation = savedPAT2PTLocation = -1f;
-        if (Game.IsRunOrPass) Penalties?.CheckOnSnap();
+        if (session.View.IsRunOrPass) Penalties?.CheckOnSnap();
         playTimer = 1;
         FieldManager.forwardProgressPosition = -1f;
         TimeManager.SetRunPlayClock(false);
@@ -581,7 +581,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         checkedForInjuriesAlready = false;
         play.playIsCleanedUp = false;
         play.PlayActive = true;
-        record.Snap(SnapField.Current(savedLineOfScrim, firstDown), Game.IsPlayerOneOnOffense);
+        record.Snap(new SnapField(session.View.OffensiveFieldDirection, savedLineOfScrim, firstDown), session.View.IsPlayerOneOnOffense);
         ControllerManagerGame.ShowTouchMovementControls(true);
         ControllerManagerGame.ShowTouchSnapButton(false);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
@@ -591,10 +591,10 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         play.previousOffensivePlay = play.savedOffPlay;
         play.previousDefensivePlay = play.savedDefPlay;
         checkForEndOfQuarter = false;
-        if (Game.IsNotKickoff) Commentary?.QuarterbackSnapCall();
-        if (!runningPat && Game.IsNotKickoff) TimeManager.SetRunGameClock(true);
+        if (session.View.IsNotKickoff) Commentary?.QuarterbackSnapCall();
+        if (!runningPat && session.View.IsNotKickoff) TimeManager.SetRunGameClock(true);
         Squads?.StartPlay();
-        if (Game.IsNotKickoff) Ball?.Snap();
+        if (session.View.IsNotKickoff) Ball?.Snap();
         DisallowSnap();
     }
 }

@@ -13,6 +13,13 @@ namespace Korvel.Match;
 /// marks its session as a lab's (<see cref="Lab"/>). Labs and harnesses observe and tune the match through the
 /// session (<see cref="Lab"/>, <see cref="Harness"/>), never through flags the players read. The engine's reset ends
 /// the session, so one run leaves no match behind.
+/// <para>How the match reaches what it makes, one way per kind: a component of the match (a manager, player, the
+/// ball, the window hub and its windows, the match audio, a lab, a tool scene's driver) takes the session when it is
+/// made (<see cref="ForBuilding"/> in a field initializer) and reads the match through <see cref="View"/>; a plain
+/// object such a component builds (the down marker, receiver buttons, sidelines, play-art lines, the resolver) is
+/// handed the view in its constructor; a component that may also be built alone (the announcer, commentary, crowd and
+/// quarterback voices) takes <see cref="Running"/> when made and reads no match without one. Callers outside the match
+/// (tests, tools, the referee) read <see cref="Current"/> or <see cref="Game"/>.</para>
 /// </summary>
 public sealed class MatchSession
 {

@@ -34,7 +34,7 @@ public sealed partial class MatchStatsManager
     {
         int index = Squads?.RosterIndex(true, KickerSlot) ?? -1;
         if (index < 0) return null;
-        return (Game.IsPlayerOneOnOffense ? userTeamCurrentPlayStats : compTeamCurrentPlayStats)[index];
+        return (session.View.IsPlayerOneOnOffense ? userTeamCurrentPlayStats : compTeamCurrentPlayStats)[index];
     }
 
     public const int KickerSlot = 6;
@@ -61,7 +61,7 @@ public sealed partial class MatchStatsManager
 
     private void CreditPunt(float ballZ, bool touchback)
     {
-        if (puntCredited || MatchManager.instance is not { } match || !Game.IsPunt || KickerLine() is not { } punter) return;
+        if (puntCredited || MatchManager.instance is not { } match || !session.View.IsPunt || KickerLine() is not { } punter) return;
         puntCredited = true;
         punter.Punts++;
         punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(ballZ - match.savedLineOfScrim));
@@ -75,7 +75,7 @@ public sealed partial class MatchStatsManager
     private Teams.PlayerData? Kicker()
     {
         int index = Squads?.RosterIndex(true, KickerSlot) ?? -1;
-        return index < 0 ? null : Game.OffensiveTeamData?.GetPlayer(index);
+        return index < 0 ? null : session.View.OffensiveTeamData?.GetPlayer(index);
     }
 
     /// <summary>What the resolution decided about the play under way, as its statistics read it.</summary>
@@ -181,23 +181,23 @@ public sealed partial class MatchStatsManager
     // Player one's offense, on a play that stands; a spectated match earns nothing.
     private void CheckRushingAchievements(int y, bool designedRun, bool touchdown)
     {
-        if (y > 49 && Game.UserControlsPlayers)
+        if (y > 49 && MatchSettings.UserControlsPlayers)
         {
             Earn(AchievementName.He_Could_Go_All_The_Way);
             if (designedRun && y >= 99 && touchdown) Earn(AchievementName.Did_You_See_Me_Hand_That_Off);
         }
-        if (userTeamStats.rushYards > 199 && Game.UserControlsPlayers) Earn(AchievementName.Ground_And_Pound);
+        if (userTeamStats.rushYards > 199 && MatchSettings.UserControlsPlayers) Earn(AchievementName.Ground_And_Pound);
         CheckYardageAchievements();
     }
 
     private void CheckPassingAchievements(int y, bool touchdown)
     {
-        if (y > 49 && Game.UserControlsPlayers)
+        if (y > 49 && MatchSettings.UserControlsPlayers)
         {
             Earn(AchievementName.Going_Deep);
             if (y >= 99 && touchdown) Earn(AchievementName.House_Call);
         }
-        if (userTeamStats.passYards > 399 && Game.UserControlsPlayers) Earn(AchievementName.Air_Raid);
+        if (userTeamStats.passYards > 399 && MatchSettings.UserControlsPlayers) Earn(AchievementName.Air_Raid);
         CheckYardageAchievements();
     }
 
@@ -208,7 +208,7 @@ public sealed partial class MatchStatsManager
 
     private static void Earn(AchievementName achievement)
     {
-        if (!Game.IsSpectateMode) AchievementManager.Earn(achievement);
+        if (!MatchSettings.IsSpectateMode) AchievementManager.Earn(achievement);
     }
 
     private static string Format(string format, params object?[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);

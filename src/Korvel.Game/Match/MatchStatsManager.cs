@@ -142,7 +142,7 @@ public sealed partial class MatchStatsManager : Behaviour
 
     public bool WasDroppedPassOnPlay() => PlayerIndex_DroppedPass != -1;
 
-    public TeamGameStats GetOffenseTeamStats() => Game.IsPlayerOneOnOffense ? userTeamStats : compTeamStats;
+    public TeamGameStats GetOffenseTeamStats() => session.View.IsPlayerOneOnOffense ? userTeamStats : compTeamStats;
 
     /// <summary>The play stands: both per-play records go into the players' game lines and start empty.</summary>
     public void ApplyCurrentPlayStatsToPlayers()

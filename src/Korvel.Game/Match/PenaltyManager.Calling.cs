@@ -47,14 +47,14 @@ public sealed partial class PenaltyManager
 
     private static bool InsideLastFourteenSeconds => TimeManager.GetDisplayMinutes() == 0 && TimeManager.GetDisplaySeconds() <= 14;
 
-    private static bool KickingPlay => Game.IsKickoff || Game.IsPunt || Game.IsFG;
+    private bool KickingPlay => session.View.IsKickoff || session.View.IsPunt || session.View.IsFG;
 
     // The developer's speed simulation may be run with fouls switched off.
-    private static bool SimulationWithoutPenalties => MatchSession.Current.Harness is { IsRunning: true, AllowsPenalties: false };
+    private bool SimulationWithoutPenalties => session.Harness is { IsRunning: true, AllowsPenalties: false };
 
     public void CheckForPenalty_BeforePlay()
     {
-        if (Game.IsKickoff || SimulationWithoutPenalties || IsPenaltyOnPlay()) return;
+        if (session.View.IsKickoff || SimulationWithoutPenalties || IsPenaltyOnPlay()) return;
         RunFamily(Family.PrePlay);
     }
 
@@ -78,7 +78,7 @@ public sealed partial class PenaltyManager
 
     public void CheckForPenalty_AfterPlay()
     {
-        if (SimulationWithoutPenalties || IsPenaltyOnPlay() || InsideLastFourteenSeconds || KickingPlay || Game.IsTurnover
+        if (SimulationWithoutPenalties || IsPenaltyOnPlay() || InsideLastFourteenSeconds || KickingPlay || session.View.IsTurnover
             || MatchManager.instance is { IsAttemptingKickoffConversion: true }) return;
         RunFamily(Family.AfterPlay);
     }
@@ -160,13 +160,13 @@ public sealed partial class PenaltyManager
             case Family.DuringPlay when offense:
             {
                 if (Squads is not { IsOnField: true } squads || squads.Assignment(true, slot) != PenaltyAssignment.Block) return null;
-                if (Game.IsRun && squads.HandoffTargetSlot == slot) return null;
+                if (session.View.IsRun && squads.HandoffTargetSlot == slot) return null;
                 if (position is not (Position.RB or Position.FB or Position.WR or Position.TE or Position.OT or Position.G or Position.C)) return null;
                 return PlayerFouls(discipline, RANGE_HOLDING, OptOffensiveHolding, forceDuringPlayPenalty) ? Penalty.OffensiveHolding(id, player) : null;
             }
             case Family.DuringPlay:
             {
-                if (Game.IsNotPass || Game.BallIsThrownKickedOrHandedOff) return null;
+                if (session.View.IsNotPass || session.View.BallIsThrownKickedOrHandedOff) return null;
                 if (Squads is not { IsOnField: true } squads || squads.Assignment(false, slot) != PenaltyAssignment.Coverage) return null;
                 return PlayerFouls(discipline, RANGE_DEF_PI, OptDefensivePassInterference, forceDuringPlayPenalty) ? Penalty.DefensiveHolding(id, player) : null;
             }
@@ -226,6 +226,6 @@ public sealed partial class PenaltyManager
     {
         SetPenaltyOnPlay(null);
         RandomizePenaltyCheckTime();
-        if (Game.IsSpectateMode) MatchManager.instance?.AllowSnap(0);
+        if (MatchSettings.IsSpectateMode) MatchManager.instance?.AllowSnap(0);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
     /// <summary>A user answers in a two-user match, or when he calls plays and the foul is the computer's; never in spectating.</summary>
     public static bool UserDecides(string decidingTeamID) => UserDecides(decidingTeamID == PersistentData.userTeamData?.TeamID);
 
-    private static bool UserDecides(bool playerOneDecides) => !(Game.IsSpectateMode || Game.UserDoesNotCallPlays) && (playerOneDecides || Game.Is2PMatch);
+    private static bool UserDecides(bool playerOneDecides) => !(MatchSettings.IsSpectateMode || MatchSettings.UserDoesNotCallPlays) && (playerOneDecides || MatchSettings.Is2PMatch);
 
     // The side that did not foul decides; told by side, not by id, so a team against itself decides right.
     private bool PlayerOneDecides => !IsAgainstPlayer1();
@@ -54,7 +54,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
         var match = Match;
         acceptText = match.GetAcceptPenaltyDownAndDistance(penalty, PlayResolver.DownAfterAccepting(penalty, match.beforePlay.Down));
         declineText = match.GetDeclinePenaltyDownAndDistance();
-        bool offenseDecides = PlayerOneDecides == Game.IsPlayerOneOnOffense;
+        bool offenseDecides = PlayerOneDecides == session.View.IsPlayerOneOnOffense;
         if (DecisionNeeded is not { } window)
         {
             Decide(DecideForAI(offenseDecides));
@@ -78,7 +78,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
         MatchManager.instance?.WaitForPenaltyDecision(windowOpen);
         decided = true;
         // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
-        if (IsPrePlay && MatchManager.instance is { } match && (!Game.IsPlayOver || Game.IsPlayCleanedUp))
+        if (IsPrePlay && MatchManager.instance is { } match && (!session.View.IsPlayOver || session.View.IsPlayCleanedUp))
             match.record.Emit(new PlayEvent(PlayEventKind.FoulBeforeTheSnapDecided, Z: match.ballOn, Value: accept ? 1 : 0));
     }
 
@@ -97,8 +97,8 @@ public sealed partial class PenaltyManager : IMatchPenalties
     /// <summary>The computer's answer: accept when it leaves the deciding side better placed.</summary>
     public bool DecidePenaltyForAI(string decidingTeamID)
     {
-        if (decidingTeamID == Game.OffensiveTeamData?.TeamID) return DecideForAI(offenseDecides: true);
-        return decidingTeamID == Game.DefensiveTeamData?.TeamID && DecideForAI(offenseDecides: false);
+        if (decidingTeamID == session.View.OffensiveTeamData?.TeamID) return DecideForAI(offenseDecides: true);
+        return decidingTeamID == session.View.DefensiveTeamData?.TeamID && DecideForAI(offenseDecides: false);
     }
 
     private bool DecideForAI(bool offenseDecides)
@@ -108,20 +108,20 @@ public sealed partial class PenaltyManager : IMatchPenalties
         float a = match.FindAcceptPenaltyFieldPosition(penalty.yards), d = match.FindDeclinePenaltyFieldPosition();
         if (offenseDecides)
         {
-            if (match.turnover || Game.IsRunningPAT || Game.PET_IsSafety) return true;
-            if (Game.PET_IsMadeFG || Game.PET_IsTouchdown) return false;
+            if (match.turnover || session.View.IsRunningPAT || session.View.PET_IsSafety) return true;
+            if (session.View.PET_IsMadeFG || session.View.PET_IsTouchdown) return false;
             if (downIfAccept < downIfDecline) return true;
             return FieldManager.FurtherDownfield(a, d);
         }
         if (match.GetDeclinePenaltyDownAndDistance() == "Turnover on downs") return false;
-        if (Game.IsKickoff) return FieldManager.FurtherDownfield(FieldManager.KICKOFF_OOB_LOCATION, FieldManager.tempBallPos);
-        if (match.turnover || Game.PET_IsSafety || match.Down > 4) return false;
-        if (Game.PET_IsMadeFG || Game.PET_IsTouchdown) return true;
-        float g = Game.OffenseGoingNorth ? MathF.Min(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE) : MathF.Max(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE);
+        if (session.View.IsKickoff) return FieldManager.FurtherDownfield(FieldManager.KICKOFF_OOB_LOCATION, session.Record.DeadBallSpot);
+        if (match.turnover || session.View.PET_IsSafety || match.Down > 4) return false;
+        if (session.View.PET_IsMadeFG || session.View.PET_IsTouchdown) return true;
+        float g = session.View.OffenseGoingNorth ? MathF.Min(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE) : MathF.Max(match.firstDown, FieldManager.OFFENSIVE_GOAL_LINE);
         if (match.Down == 4)
         {
             if (penalty.time == PenaltyTime.PrePlay) return true;
-            if (FieldManager.FurtherDownfield(g, FieldManager.tempBallPos)) return false;
+            if (FieldManager.FurtherDownfield(g, session.Record.DeadBallSpot)) return false;
         }
         if (FieldManager.FurtherDownfield(a, d)) return false;
         return !(downIfDecline == 4 && downIfAccept <= 3);
@@ -138,19 +138,19 @@ public sealed partial class PenaltyManager : IMatchPenalties
     /// <summary>The kicking team's kicker (slot 6 of the kicking squad) is flagged for the kick that left the field.</summary>
     public void CallKickoffOutOfBounds()
     {
-        var kicking = Game.OffensiveTeamData;
+        var kicking = session.View.OffensiveTeamData;
         int kicker = Squads?.RosterIndex(true, MatchStatsManager.KickerSlot) ?? -1;
         CallPenaltyImmediately(PenaltyType.KickoffOutOfBounds, kicking?.TeamID ?? "", kicker >= 0 ? kicking?.GetPlayer(kicker) : null);
     }
 
     public void CallDelayOfGame() =>
-        CallPenaltyImmediately(PenaltyType.DelayOfGame, Game.OffensiveTeamData?.TeamID ?? "", Game.OffensiveTeamData?.TeamDepthChart?.GetStartingQB());
+        CallPenaltyImmediately(PenaltyType.DelayOfGame, session.View.OffensiveTeamData?.TeamID ?? "", session.View.OffensiveTeamData?.TeamDepthChart?.GetStartingQB());
 
     public void CheckBeforePlay() => CheckForPenalty_BeforePlay();
 
     public void CheckOnSnap()
     {
-        if (Game.IsRunOrPass) CheckForPenalty_OnSnap();
+        if (session.View.IsRunOrPass) CheckForPenalty_OnSnap();
     }
 
     public void CheckDuringPlay(bool ballInAir)

@@ -110,8 +110,6 @@ public readonly record struct SnapField(int Direction, float LineOfScrimmage, fl
 
     /// <summary>Whole yards from the line of scrimmage toward the goal the snapping side attacks.</summary>
     public int YardsGainedTo(float z) => MatchManager.YardsBetween(LineOfScrimmage, z) * Direction;
-
-    public static SnapField Current(float lineOfScrimmage, float firstDownLine) => new(Game.OffenseGoingNorth ? 1 : -1, lineOfScrimmage, firstDownLine);
 }
 
 /// <summary>

@@ -10,12 +10,14 @@ namespace Korvel.Match;
 public sealed class PlayResolver
 {
     private readonly MatchManager match;
+    private readonly MatchView view;
     private readonly Action<PlayRecord, PlayEvent> onEvent;
     private PlayRecord? followed;
 
-    public PlayResolver(MatchManager match)
+    public PlayResolver(MatchManager match, MatchView view)
     {
         this.match = match;
+        this.view = view;
         onEvent = OnEvent;
     }
 
@@ -66,7 +68,7 @@ public sealed class PlayResolver
     /// </summary>
     public bool IsSafety(PlayEndType end) =>
         end is not (PlayEndType.PrePlayPenalty or PlayEndType.Incomplete or PlayEndType.MissedFG or PlayEndType.Touchdown)
-        && Game.IsNotTurnover && !match.runningPat && Game.IsNotFG && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, match.ballOn);
+        && view.IsNotTurnover && !match.runningPat && view.IsNotFG && FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, match.ballOn);
 
     /// <summary>
     /// How the event ends the play. A kick that is downed or dead before the receivers hold it is theirs; the end's

@@ -37,6 +37,8 @@ public sealed class RulesCheck
     public readonly Counts Checked = new();
 
     private MatchManager? match;
+    private MatchView? view;
+    private MatchView View => view!;
 
     // The play being resolved, as the resolution left it before the clean-up.
     private Penalty? foul;
@@ -85,10 +87,11 @@ public sealed class RulesCheck
         }
     }
 
-    /// <summary>Watches this match until it ends (or is destroyed).</summary>
+    /// <summary>Watches this match, the session's being built, until it ends (or is destroyed).</summary>
     public void Watch(MatchManager watched)
     {
         match = watched;
+        view = MatchSession.Current.View;
         Checked.Matches++;
         userPoints = compPoints = 0;
         snapsSinceLogWritten = 0;
@@ -112,6 +115,7 @@ public sealed class RulesCheck
         match.PlayLogWritten -= OnLogWritten;
         match.GameEnded -= OnGameEnded;
         match = null;
+        view = null;
     }
 
     private void Break(string rule, string detail)
@@ -121,7 +125,7 @@ public sealed class RulesCheck
         Breaches.Add(new Breach(m.Seed, clock, rule, detail));
     }
 
-    private static string Offense => Game.OffensiveTeamData?.TeamID ?? "";
+    private string Offense => View.OffensiveTeamData?.TeamID ?? "";
 
     private static (int user, int comp) Points(MatchManager m) => (m.Stats.userTeamStats.score, m.Stats.compTeamStats.score);
 
@@ -135,7 +139,7 @@ public sealed class RulesCheck
         snapsSinceLogWritten++;
         tryAtSnap = m.runningPat;
         snapDown = m.Down;
-        snapPlayerOneOnOffense = Game.IsPlayerOneOnOffense;
+        snapPlayerOneOnOffense = View.IsPlayerOneOnOffense;
         int quarter = TimeManager.GetQuarter();
         if (quarter == 5) Checked.OvertimeSnaps++;
         else if (quarter is 2 or 4 && TimeManager.GetTotalSecondsRemaining() < 120) Checked.SnapsInLastTwoMinutes++;
@@ -182,23 +186,23 @@ public sealed class RulesCheck
         // A foul before the next play was set up finds the record still on the play before: the field is as its clean-up left it.
         bool setUp = !m.record.Snapped;
         before = beforeTheSnap && !setUp ? settled : m.beforePlay;
-        direction = !beforeTheSnap || setUp ? m.record.Field.Direction : settledDirection != 0 ? settledDirection : Game.OffensiveFieldDirection;
+        direction = !beforeTheSnap || setUp ? m.record.Field.Direction : settledDirection != 0 ? settledDirection : View.OffensiveFieldDirection;
         // A quarter's end between the set-up (or the clean-up) and a foul before the snap has the teams change ends:
         // the spots are enforced mirrored.
-        if (beforeTheSnap && direction != Game.OffensiveFieldDirection && before.TeamOnOffense == Offense)
+        if (beforeTheSnap && direction != View.OffensiveFieldDirection && before.TeamOnOffense == Offense)
         {
             before.YardLine = FieldManager.FIELD_LENGTH - before.YardLine;
             before.FirstDownLine = FieldManager.FIELD_LENGTH - before.FirstDownLine;
             before.Hash = -before.Hash;
-            direction = Game.OffensiveFieldDirection;
+            direction = View.OffensiveFieldDirection;
         }
     }
 
     private SavedMatchState settled;
     private int settledDirection;
 
-    private static SavedMatchState Settled(MatchManager m) => new(m.savedLineOfScrim, m.firstDown, m.ballHashPosition, m.Down, Offense,
-        Game.DefensiveTeamData?.TeamID ?? "", m.quarterLengthInSeconds, m.Stats.userTeamStats.score, m.Stats.compTeamStats.score, TimeManager.IsGameClockRunning(), m.runningPat);
+    private SavedMatchState Settled(MatchManager m) => new(m.savedLineOfScrim, m.firstDown, m.ballHashPosition, m.Down, Offense,
+        View.DefensiveTeamData?.TeamID ?? "", m.quarterLengthInSeconds, m.Stats.userTeamStats.score, m.Stats.compTeamStats.score, TimeManager.IsGameClockRunning(), m.runningPat);
 
     private void OnCleanedUp()
     {
@@ -212,7 +216,7 @@ public sealed class RulesCheck
         CountThirdDown(m, possessionChanged);
         foul = null;
         settled = Settled(m);
-        settledDirection = Game.OffensiveFieldDirection;
+        settledDirection = View.OffensiveFieldDirection;
     }
 
     private static int Side(bool playerOne) => playerOne ? 0 : 1;

@@ -134,18 +134,18 @@ public sealed class TimeManager : Behaviour
         twoMinWarnDone = true;
         var match = Match;
         if (match is null) return;
-        if (Game.IsPlayActive)
+        if (session.View.IsPlayActive)
         {
             showTwoMinWarningAfterPlay = true;
             return;
         }
-        match.Presentation?.ShowScorePopup(Game.IsPlayerOneOnOffense, "TWO MINUTE WARNING!");
+        match.Presentation?.ShowScorePopup(session.View.IsPlayerOneOnOffense, "TWO MINUTE WARNING!");
         runGameClock = false;
         ResetPlayClock();
-        if (Game.IsPlayOver) return;
+        if (session.View.IsPlayOver) return;
         // A play set up and waiting for the snap is thrown away and called again.
         match.ResetPlay();
-        if (Game.UserCallsPlays) match.PlayCalling?.ShowPlaybook();
+        if (MatchSettings.UserCallsPlays) match.PlayCalling?.ShowPlaybook();
         else match.PlayCalling?.SelectNextPlaysForAI();
     }
 

@@ -50,7 +50,7 @@ public sealed class TimeoutManager : Behaviour
     {
         // Decided from the clock itself, not from how the score clock prints it.
         bool timeLeft = !TimeManager.HasGameClockExpired() && TimeManager.GetTotalSecondsRemaining() > 0;
-        if (!Game.IsPlayInactive || !(timeLeft || Game.IsRunningPAT)) return false;
+        if (!session.View.IsPlayInactive || !(timeLeft || session.View.IsRunningPAT)) return false;
         bool refused = team switch
         {
             Team.Player1 => timeoutCalled || userTimeouts < 1,
@@ -75,7 +75,7 @@ public sealed class TimeoutManager : Behaviour
         TimeoutTaken?.Invoke(team, left);
         if (team == Team.Computer) return;
         Korvel.PlayCalling.FatigueManager.ResetAllFatigueVales();
-        if (Game.UserCallsPlays)
+        if (MatchSettings.UserCallsPlays)
         {
             match.Squads?.SetAfterPlayActionsForAllPlayers();
             match.PlayCalling?.ShowPlaybook();
@@ -97,16 +97,16 @@ public sealed class TimeoutManager : Behaviour
     /// <summary>Between plays of a match the computer runs: player one's side is asked too when the match is spectated.</summary>
     public void CheckForAITimeouts()
     {
-        if (Game.Is2PMatch || !TimeManager.IsGameClockRunning()) return;
-        if (Game.IsSpectateMode && Game.IsPlayerOneOnOffense) CheckForAITimeout(Team.Player1);
+        if (MatchSettings.Is2PMatch || !TimeManager.IsGameClockRunning()) return;
+        if (MatchSettings.IsSpectateMode && session.View.IsPlayerOneOnOffense) CheckForAITimeout(Team.Player1);
         CheckForAITimeout(Team.Computer);
-        if (Game.IsSpectateMode && Game.IsPlayerOneOnDefense) CheckForAITimeout(Team.Player1);
+        if (MatchSettings.IsSpectateMode && session.View.IsPlayerOneOnDefense) CheckForAITimeout(Team.Player1);
     }
 
     public void CheckForAITimeout(Team team)
     {
         if (!ShouldAICallTimeout(team)) return;
-        bool onOffense = team == Team.Computer ? Game.IsPlayerOneOnDefense : Game.IsPlayerOneOnOffense;
+        bool onOffense = team == Team.Computer ? session.View.IsPlayerOneOnDefense : session.View.IsPlayerOneOnOffense;
         Match.PlayCalling?.AddToCurrentPlayLog((onOffense ? "Offense" : "Defense") + " called a timeout");
         CallTimeOut(team);
     }
@@ -124,7 +124,7 @@ public sealed class TimeoutManager : Behaviour
         return new TimeoutSituation(
             TimeManager.GetQuarter(), TimeManager.IsGameClockRunning(), TimeManager.GetTotalSecondsRemaining(), TimeManager.GetDisplayMinutes(),
             match.Penalties is { PenaltyOnPlay: true }, computer ? compTimeouts : userTimeouts,
-            own.score, opponent.score, computer ? Game.IsPlayerOneOnDefense : Game.IsPlayerOneOnOffense,
+            own.score, opponent.score, computer ? session.View.IsPlayerOneOnDefense : session.View.IsPlayerOneOnOffense,
             FieldManager.GetYardLineByFieldLocation(ballOn), FieldManager.GetFieldGoalRange(kicker?.KickPower ?? 0),
             FieldManager.ConvertDistanceToYards(MathF.Abs(FieldManager.OFFENSIVE_GOAL_LINE - ballOn)),
             FieldManager.FurtherDownfield(ballOn, match.firstDown) ? 1 : match.Down + 1,

@@ -21,6 +21,8 @@ public enum DifficultyLevel
 /// </summary>
 public sealed class DifficultyManager : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public static int userDifficulty_Off = 4, userDifficulty_Def = 4;
     public static int spectateDifficulty_Off = 4, spectateDifficulty_Def = 4;
 
@@ -41,7 +43,7 @@ public sealed class DifficultyManager : Behaviour
         ClampUserDifficulty();
     }
 
-    private static bool IsNeutral => PersistentData.instance is null || Game.IsSpectateMode || Game.Is2PMatch;
+    private static bool IsNeutral => PersistentData.instance is null || MatchSettings.IsSpectateMode || MatchSettings.Is2PMatch;
     private static bool P1Offense => MatchManager.instance is not null && Game.IsPlayerOneOnOffense;
 
     /// <summary>The user's level on the side player one is on now.</summary>
@@ -77,7 +79,7 @@ public sealed class DifficultyManager : Behaviour
         if (match is null || carrier is null) return chance;
         float z = carrier.trans.Position.Z;
         if (Game.IsRun && FieldManager.FurtherDownfield(z, match.ballOn + 5f * FieldManager.ONE_YARD_FORWARD)) chance -= 5;
-        bool userRuns = Game.UserControlsPlayers && (Game.Is2PMatch || Game.IsPlayerOneOnOffense);
+        bool userRuns = MatchSettings.UserControlsPlayers && (MatchSettings.Is2PMatch || Game.IsPlayerOneOnOffense);
         if (!userRuns && !FieldManager.FurtherDownfield(z, match.ballOn + 2f * FieldManager.ONE_YARD_FORWARD)) chance += 3;
         return chance;
     }
@@ -109,7 +111,7 @@ public sealed class DifficultyManager : Behaviour
 
     public static void AdjustDifficultyAfterScore(int amountOfLastScore)
     {
-        if (PersistentData.instance is null || Game.Is2PMatch || amountOfLastScore < 2 || Game.UserDoesNotControlPlayers) return;
+        if (PersistentData.instance is null || MatchSettings.Is2PMatch || amountOfLastScore < 2 || MatchSettings.UserDoesNotControlPlayers) return;
         if (PersistentData.offDifficulty == (int)DifficultyLevel.Hall_Of_Fame || PersistentData.defDifficulty == (int)DifficultyLevel.Hall_Of_Fame) return;
         int user = MatchStatsManager.instance!.userTeamStats.score, comp = MatchStatsManager.instance.compTeamStats.score;
         if (Game.IsPlayerOneOnDefense && user < comp) DecreaseUserDifficulty();
@@ -118,7 +120,7 @@ public sealed class DifficultyManager : Behaviour
 
     public static void AdjustDifficultyAfterChangeOfPossesion()
     {
-        if (PersistentData.instance is null || Game.Is2PMatch || Game.UserDoesNotControlPlayers) return;
+        if (PersistentData.instance is null || MatchSettings.Is2PMatch || MatchSettings.UserDoesNotControlPlayers) return;
         int user = MatchStatsManager.instance!.userTeamStats.score, comp = MatchStatsManager.instance.compTeamStats.score;
         if (user > comp) IncreaseUserDifficulty();
         else if (user < comp) DecreaseUserDifficulty();

@@ -15,6 +15,8 @@ namespace Korvel.PlayCalling;
 /// </summary>
 public sealed class FatigueManager : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     /// <summary>A player taken out for fatigue and the depth-chart spot he held.</summary>
     public readonly record struct FatiguedPlayer(int playerIndexOnTeam, StartingPosition startingPosition);
 

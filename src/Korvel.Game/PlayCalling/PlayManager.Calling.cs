@@ -53,13 +53,13 @@ public sealed partial class PlayManager
 
     // ---- the situation ----
 
-    private static int OffenseScore => Game.IsPlayerOneOnOffense ? MatchStatsManager.instance!.userTeamStats.score : MatchStatsManager.instance!.compTeamStats.score;
-    private static int DefenseScore => Game.IsPlayerOneOnOffense ? MatchStatsManager.instance!.compTeamStats.score : MatchStatsManager.instance!.userTeamStats.score;
-    private static int OffenseTimeouts => Game.IsPlayerOneOnOffense ? MatchNow.userTimeouts : MatchNow.compTimeouts;
-    private static int DefenseTimeouts => Game.IsPlayerOneOnOffense ? MatchNow.compTimeouts : MatchNow.userTimeouts;
+    private int OffenseScore => session.View.IsPlayerOneOnOffense ? MatchStatsManager.instance!.userTeamStats.score : MatchStatsManager.instance!.compTeamStats.score;
+    private int DefenseScore => session.View.IsPlayerOneOnOffense ? MatchStatsManager.instance!.compTeamStats.score : MatchStatsManager.instance!.userTeamStats.score;
+    private int OffenseTimeouts => session.View.IsPlayerOneOnOffense ? MatchNow.userTimeouts : MatchNow.compTimeouts;
+    private int DefenseTimeouts => session.View.IsPlayerOneOnOffense ? MatchNow.compTimeouts : MatchNow.userTimeouts;
 
-    private static TeamPlayCalling? OffenseTendencies => Game.OffensiveTeamData?.PlayCalling;
-    private static TeamPlayCalling? DefenseTendencies => Game.DefensiveTeamData?.PlayCalling;
+    private TeamPlayCalling? OffenseTendencies => session.View.OffensiveTeamData?.PlayCalling;
+    private TeamPlayCalling? DefenseTendencies => session.View.DefensiveTeamData?.PlayCalling;
 
     /// <summary>Yards to the first-down line, or to the goal line when the line to gain lies in the end zone.</summary>
     public int GetYardToGo()
@@ -395,7 +395,7 @@ public sealed partial class PlayManager
     public PlayDataDef SelectManCoveragePlay(bool goallinePlay, bool selectShortDefensivePlay, int numberOfDefensiveBacksNeeded)
     {
         var library = Library;
-        bool p1 = Game.IsPlayerOneOnDefense;
+        bool p1 = session.View.IsPlayerOneOnDefense;
         List<PlayDataDef> list;
         if (goallinePlay) list = library.GetPlayCategory_ManCoverage_Goalline(p1);
         else
@@ -419,7 +419,7 @@ public sealed partial class PlayManager
     public PlayDataDef SelectZoneCoveragePlay(bool goallinePlay, bool selectShortDefensivePlay, int numberOfDefensiveBacksNeeded)
     {
         var library = Library;
-        bool p1 = Game.IsPlayerOneOnDefense;
+        bool p1 = session.View.IsPlayerOneOnDefense;
         List<PlayDataDef> list;
         if (goallinePlay) list = library.GetPlayCategory_ZoneCoverage_Goalline(p1);
         else
@@ -443,7 +443,7 @@ public sealed partial class PlayManager
     public PlayDataDef SelectBlitzPlay(bool goallinePlay, int numberOfDefensiveBacksNeeded)
     {
         var library = Library;
-        bool p1 = Game.IsPlayerOneOnDefense;
+        bool p1 = session.View.IsPlayerOneOnDefense;
         List<PlayDataDef> list;
         if (goallinePlay) list = library.GetPlayCategory_Blitz_Goalline(p1);
         else
@@ -560,7 +560,7 @@ public sealed partial class PlayManager
     public bool ShouldOffenseGoForTwo()
     {
         if (TimeManager.GetQuarter() != 4) return false;
-        return GoesForTwo(GetScoreDifference(), Game.IsDefenseWinning);
+        return GoesForTwo(GetScoreDifference(), session.View.IsDefenseWinning);
     }
 
     public static bool GoesForTwo(int difference, bool defenseLeads) =>
@@ -569,7 +569,7 @@ public sealed partial class PlayManager
     public bool DetermineIfOffenseIsInHurryUpMode()
     {
         if (kickCall || MatchNow.runningPat) return false;
-        if (Game.UserControlsPlayers && (Game.IsPlayerOneOnOffense || (Game.Is2PMatch && Game.IsPlayerTwoOnOffense))) return false;
+        if (MatchSettings.UserControlsPlayers && (session.View.IsPlayerOneOnOffense || (MatchSettings.Is2PMatch && session.View.IsPlayerTwoOnOffense))) return false;
         int quarter = TimeManager.GetQuarter(), minutes = TimeManager.GetDisplayMinutes();
         int behind = DefenseScore - OffenseScore;
         return (quarter == 2 && minutes <= 1)

@@ -50,10 +50,10 @@ public sealed partial class PlayManager
         }
         FatigueManager.RecoverAllPlayers();
         squads.SetUserPlayer(-1);
-        if (Game.Is2PMatch) squads.SetUserPlayerP2(-1);
+        if (MatchSettings.Is2PMatch) squads.SetUserPlayerP2(-1);
 
         // A third down carried to the line counts as converted; a touchdown always gets there.
-        if (match.Down == 4 && Game.IsNotTurnover && (Game.PET_IsTouchdown || FieldManager.FurtherDownfield(match.ballOn, match.firstDown)))
+        if (match.Down == 4 && session.View.IsNotTurnover && (session.View.PET_IsTouchdown || FieldManager.FurtherDownfield(match.ballOn, match.firstDown)))
             stats.GetOffenseTeamStats().thirdDownSuc++;
 
         match.CleanUpPlayRules();
@@ -64,18 +64,18 @@ public sealed partial class PlayManager
 
         if (ShouldCallNextPlay(match))
         {
-            bool computerCalls = Game.UserDoesNotCallPlays || PersistentData.instance is null;
+            bool computerCalls = MatchSettings.UserDoesNotCallPlays || PersistentData.instance is null;
             if (computerCalls) SelectNextPlaysForAI();
             else ShowPlaybook();
             // Fourth down or a try coming: the kicking (or return and block) plays are what he most likely wants. The
             // computer's calls keep his playbook there only when the down is replayed.
             if (computerCalls ? match.SpecialTeamsCallDue : match.Down == 4 || match.runningPat)
-                ForcePlayerOnePlaybookFormation(Game.IsPlayerOneOnOffense ? FormationType.OffSpecial : FormationType.DefSpecial);
+                ForcePlayerOnePlaybookFormation(session.View.IsPlayerOneOnOffense ? FormationType.OffSpecial : FormationType.DefSpecial);
         }
         // Whoever calls the next play calls it over the down and spot it will be run from.
         Match.FieldManager.instance?.SetDownMarkerTexture();
         // The indicators' frame counter rests until the user's next call is set up.
-        if (Game.UserCallsPlays) Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorRestAfterPlay);
+        if (MatchSettings.UserCallsPlays) Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorRestAfterPlay);
         match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
         match.cameraScript?.SetAfterPlayCameraPosition(false);

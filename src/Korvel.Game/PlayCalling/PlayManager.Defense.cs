@@ -19,9 +19,9 @@ public sealed partial class PlayManager
     {
         players_WR.Clear(); players_TE.Clear(); players_RB.Clear();
         players_CB.Clear(); players_SS.Clear(); players_FS.Clear(); players_ILB.Clear(); players_OLB.Clear();
-        var defense = Game.DefensivePlayers;
-        var offense = Game.OffensivePlayers;
-        var qb = Game.OffensiveQB;
+        var defense = session.View.DefensivePlayers;
+        var offense = session.View.OffensivePlayers;
+        var qb = session.View.OffensiveQB;
         var defFormation = savedDefPlay?.GetFormation();
         var offFormation = savedOffPlay?.GetFormation();
         if (defFormation is null || offFormation is null) return;
@@ -92,7 +92,7 @@ public sealed partial class PlayManager
     /// <summary>Each spare defender takes the first receiver (by list, then x) whom at most one covers, else the quarterback.</summary>
     private void LeftOver(List<(int slot, float x)> defenders, ref int cursor, List<(int slot, float x)> first, List<(int slot, float x)> second, List<(int slot, float x)> third)
     {
-        var defense = Game.DefensivePlayers;
+        var defense = session.View.DefensivePlayers;
         while (cursor < defenders.Count)
         {
             var defender = defense[defenders[cursor++].slot];
@@ -112,9 +112,9 @@ public sealed partial class PlayManager
 
     public int GetNumberOfDefendersCoveringThisPlayer(int offensiveSlot)
     {
-        var man = Game.OffensivePlayers[offensiveSlot];
+        var man = session.View.OffensivePlayers[offensiveSlot];
         int count = 0;
-        foreach (var d in Game.DefensivePlayers)
+        foreach (var d in session.View.DefensivePlayers)
             if (d.playAssignment == PlayAssignment.ManCoverage && ReferenceEquals(d.coverageOn, man)) count++;
         return count;
     }
@@ -122,11 +122,11 @@ public sealed partial class PlayManager
     /// <summary>The defenders from their formation spots to their pre-snap spots; a kick return stays as it is.</summary>
     public void SetDefensivePreplayPositions(FormationPositions defensiveFormation)
     {
-        if (Game.IsKickoff) return;
+        if (session.View.IsKickoff) return;
         var match = MatchNow;
-        var defense = Game.DefensivePlayers;
-        var offense = Game.OffensivePlayers;
-        int dir = Game.OffensiveFieldDirection;
+        var defense = session.View.DefensivePlayers;
+        var offense = session.View.OffensivePlayers;
+        int dir = session.View.OffensiveFieldDirection;
         int flip = PlayerAI.flipVal;
         const float yard = FieldManager.ONE_YARD;
         var random = Random;
@@ -267,7 +267,7 @@ public sealed partial class PlayManager
     {
         PlayerAI? best = null;
         float bound = 1000f;
-        foreach (var d in Game.DefensivePlayers)
+        foreach (var d in session.View.DefensivePlayers)
         {
             if (d.IsInLinemanStance() || d.playAssignment != PlayAssignment.ZoneCoverage) continue;
             if (MathF.Abs(d.playStartPosition.X) > MathF.Abs(receiverPosition.X) || excludePlayers.Contains(d)) continue;

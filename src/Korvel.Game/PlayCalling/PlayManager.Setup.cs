@@ -22,8 +22,8 @@ public sealed partial class PlayManager
         if (!CallPlay(userPlay, flip, isAudible, offensivePlay)) return;
         Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
         // A touch user's defender may move before the snap; his offense gets the snap button.
-        if (Game.IsNot2PMatch && Game.IsPlayerOneOnDefense) ControllerManagerGame.ShowTouchMovementControls(true);
-        ControllerManagerGame.ShowTouchSnapButton(Game.IsPlayerOneOnOffense);
+        if (MatchSettings.IsNot2PMatch && session.View.IsPlayerOneOnDefense) ControllerManagerGame.ShowTouchMovementControls(true);
+        ControllerManagerGame.ShowTouchSnapButton(session.View.IsPlayerOneOnOffense);
     }
 
     /// <summary>Pairs the call with the other side's play and sets them up; false when it only waits for the other user.</summary>
@@ -34,7 +34,7 @@ public sealed partial class PlayManager
         var library = Plays.self!;
         if (match.runningPat && offensivePlay && userPlay is PlayDataOff punt && IsPunt(library, punt)) return false;
 
-        if (Game.Is2PMatch && !isAudible && !playSelectedOff && !playSelectedDef)
+        if (MatchSettings.Is2PMatch && !isAudible && !playSelectedOff && !playSelectedDef)
         {
             savedUserPlay = userPlay;
             if (offensivePlay)
@@ -46,9 +46,9 @@ public sealed partial class PlayManager
             return false;
         }
 
-        if (Game.IsNot2PMatch)
+        if (MatchSettings.IsNot2PMatch)
         {
-            if (Game.IsPlayerOneOnOffense)
+            if (session.View.IsPlayerOneOnOffense)
             {
                 savedUserPlay = userPlay;
                 if (!isAudible) savedDefPlay = GetDefensivePlayForAI();
@@ -65,8 +65,8 @@ public sealed partial class PlayManager
 
         if (isAudible)
         {
-            if (offensivePlay) SetupPlay((PlayDataOff)userPlay, savedDefPlay!, savedFlip, true, Game.IsPlayerOneOnOffense ? 1 : 2);
-            else SetupPlay(savedOffPlay!, (PlayDataDef)userPlay, savedFlip, true, Game.IsPlayerOneOnOffense ? 2 : 1);
+            if (offensivePlay) SetupPlay((PlayDataOff)userPlay, savedDefPlay!, savedFlip, true, session.View.IsPlayerOneOnOffense ? 1 : 2);
+            else SetupPlay(savedOffPlay!, (PlayDataDef)userPlay, savedFlip, true, session.View.IsPlayerOneOnOffense ? 2 : 1);
             return true;
         }
         if (playSelectedOff)
@@ -89,7 +89,7 @@ public sealed partial class PlayManager
         ReferenceEquals(play, p.spc_puntLeft) || ReferenceEquals(play, p.spc_puntRight) || ReferenceEquals(play, p.spc_puntProtect);
 
     /// <summary>The computer picks the defense: nobody calls plays, or player one calls his offense alone.</summary>
-    private static bool ComputerPicksDefense => Game.UserDoesNotCallPlays || (Game.IsNot2PMatch && Game.IsPlayerOneOnOffense);
+    private bool ComputerPicksDefense => MatchSettings.UserDoesNotCallPlays || (MatchSettings.IsNot2PMatch && session.View.IsPlayerOneOnOffense);
 
     /// <summary>Puts both squads on the field for the two plays.</summary>
     public void SetupPlay(PlayDataOff offensivePlay, PlayDataDef defensivePlay, bool flipped, bool isAudible, int playerCallingAudible)
@@ -132,7 +132,7 @@ public sealed partial class PlayManager
         }
         else if (defensivePlay.GetFormation()?.GetFormationType() == FormationType.DefSpecial) defensivePlay = (PlayDataDef)library.nickelPlays_Over.GetPlay(0)!;
 
-        int dir = Game.OffensiveFieldDirection;
+        int dir = session.View.OffensiveFieldDirection;
         if (match.runningPat) SetConversionSpot(match, field, fieldGoal, dir);
 
         playType = offensivePlay.GetPlayType();
@@ -140,10 +140,10 @@ public sealed partial class PlayManager
 
         var offFormation = offensivePlay.GetFormation()!;
         var defFormation = defensivePlay.GetFormation()!;
-        var offense = Game.OffensivePlayers;
-        var defense = Game.DefensivePlayers;
+        var offense = session.View.OffensivePlayers;
+        var defense = session.View.DefensivePlayers;
         // The squads are made before the toss decides who kicks: each side's flag follows the ball before its routes are set.
-        ((IMatchSquads)squads).SetSides(Game.IsPlayerOneOnOffense);
+        ((IMatchSquads)squads).SetSides(session.View.IsPlayerOneOnOffense);
         field.SetRefereePositions();
         field.SetChainGangPositions();
         int flip = isPlayFlipped ? -dir : dir;
@@ -155,7 +155,7 @@ public sealed partial class PlayManager
         {
             var userTeam = squads.userTeamData;
             var compTeam = squads.compTeamData;
-            bool p1Offense = Game.IsPlayerOneOnOffense;
+            bool p1Offense = session.View.IsPlayerOneOnOffense;
             TransferLineup(userTeam, p1Offense ? offFormation : defFormation, squads.curUserScriptRef);
             TransferLineup(compTeam, p1Offense ? defFormation : offFormation, squads.curCompScriptRef);
         }
@@ -281,7 +281,7 @@ public sealed partial class PlayManager
 
     private static void PrepareKickMeter(PlayerAI kicker)
     {
-        if (Game.UserDoesNotControlPlayers || !(Game.IsPlayerOneOnOffense || Game.Is2PMatch)) return;
+        if (MatchSettings.UserDoesNotControlPlayers || !(Game.IsPlayerOneOnOffense || MatchSettings.Is2PMatch)) return;
         if (KickMeterManager.instance is not { } meter) return;
         meter.SetAimSpeed(kicker.kickingAccuracy);
         meter.ShowWindow();
@@ -290,10 +290,10 @@ public sealed partial class PlayManager
     /// <summary>Who controls whom for the coming play, and the computer's snap when it snaps.</summary>
     private static void HandControlAndSnap(PlayersManager squads, bool kickoff, bool isAudible)
     {
-        bool control = Game.UserControlsPlayers;
+        bool control = MatchSettings.UserControlsPlayers;
         if (Game.IsPlayerOneOnOffense)
         {
-            if (Game.Is2PMatch && control)
+            if (MatchSettings.Is2PMatch && control)
             {
                 if (kickoff) squads.SetUserPlayerP2(-1);
                 else if (!isAudible) squads.SetUserPlayerP2(squads.savedDefPlayerP2);
@@ -303,12 +303,12 @@ public sealed partial class PlayManager
         else if (kickoff || !control)
         {
             squads.SetUserPlayer(-1);
-            if (!isAudible && (Game.IsNot2PMatch || !control)) squads.AISnapBall();
+            if (!isAudible && (MatchSettings.IsNot2PMatch || !control)) squads.AISnapBall();
         }
         else if (!isAudible)
         {
             squads.SetUserPlayer(squads.savedDefPlayer);
-            if (Game.IsNot2PMatch) squads.AISnapBall();
+            if (MatchSettings.IsNot2PMatch) squads.AISnapBall();
         }
     }
 

@@ -105,8 +105,8 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     /// <summary>The center on his spot with the ball within two yards of him holds it for the snap (not on a kickoff).</summary>
     public void PutBallInCentersHands()
     {
-        if (MatchManager.instance is null || Game.IsKickoff || BallManager.instance is not { } ball) return;
-        var center = Game.OffensiveCenter;
+        if (MatchManager.instance is null || session.View.IsKickoff || BallManager.instance is not { } ball) return;
+        var center = session.View.OffensiveCenter;
         if (!center.HasPlayerReachedPlayStartPosition()) return;
         if (System.Numerics.Vector3.Distance(center.trans.Position, ball.trans.Position) <= 2f * Match.FieldManager.ONE_YARD)
             ball.SetBallState(BallState.InCentersHandsBeforeSnap);
@@ -182,7 +182,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     public void ForcePlayerOnePlaybookFormation(FormationType type)
     {
         if (InMatch.PlaybookManager.playbookP1 is not { } book || !book) return;
-        if (Game.IsPlayerOneOnOffense) book.ForceSelectFormation_Offense(type);
+        if (session.View.IsPlayerOneOnOffense) book.ForceSelectFormation_Offense(type);
         else book.ForceSelectFormation_Defense(type);
     }
 

@@ -22,9 +22,9 @@ public sealed partial class PlayersManager
         bool defenseList = onUserTeam != PlayerOneOnOffense;
         // A defender cannot take a pitch in flight; only the handoff target can.
         if (ball is { toss: true } && defenseList && (plays is null || index != plays.handOffTargetIndex)) return;
-        if (match is not null && Game.IsKickoff) TimeManager.SetRunGameClock(true);
+        if (match is not null && session.View.IsKickoff) TimeManager.SetRunGameClock(true);
         if (ball is not null) ball.toss = false;
-        if (index < 0 || match is null || Game.IsPlayInactive)
+        if (index < 0 || match is null || session.View.IsPlayInactive)
         {
             SetHolder(null);
             return;
@@ -33,13 +33,13 @@ public sealed partial class PlayersManager
         if (defenseList) CreateTurnover();
         // A caught pass ends every catch and swat clip: a defender who went for the ball can tackle the catcher at once;
         // the other receivers' routes are over, so none of them pivots on his cut any more.
-        if (Game.IsPassOrRPO && Game.BallWasThrown)
+        if (session.View.IsPassOrRPO && session.View.BallWasThrown)
         {
             ResetCatchAnimations();
             DisableAllReceiverPivoting();
         }
         // The quarterback stepped out of the traffic to hand off: a second later he is a body again.
-        if (Game.IsRun && previous is not null && ReferenceEquals(previous, Game.OffensiveQB)) StartRoutine(EnableBodyAfterDelay(previous));
+        if (session.View.IsRun && previous is not null && ReferenceEquals(previous, session.View.OffensiveQB)) StartRoutine(EnableBodyAfterDelay(previous));
 
         var holder = (onUserTeam ? curUserScriptRef : curCompScriptRef)[index];
         bool inAirPass = ball is { ballState: BallState.InAirPass or BallState.InAirDeflected };
@@ -47,7 +47,7 @@ public sealed partial class PlayersManager
         var play = session.InLab ? null : match.record;
         if (inAirPass && holderOnOffense && play is not null)
         {
-            play.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, Game.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
+            play.Emit(new PlayEvent(PlayEventKind.Catch, holder.indexOnTeam, onUserTeam, session.View.OffensiveQB.indexOnTeam, ball!.trans.Position.Z));
             match.caughtPassOrKickAtPos = ball!.trans.Position.Z;
             holder.RunPlayerCaughtPass();
         }
@@ -56,7 +56,7 @@ public sealed partial class PlayersManager
             // A pass the defense catches is the interception the play's statistics record.
             play.Emit(new PlayEvent(PlayEventKind.Interception, holder.indexOnTeam, onUserTeam, Z: ball!.trans.Position.Z));
         }
-        else if (Game.IsDesignedQBRun && ReferenceEquals(holder, Game.OffensiveQB) && play is not null) play.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
+        else if (session.View.IsDesignedQBRun && ReferenceEquals(holder, session.View.OffensiveQB) && play is not null) play.Emit(new PlayEvent(PlayEventKind.Handoff, holder.indexOnTeam, onUserTeam, Z: holder.trans.Position.Z));
 
         // The carrier runs with a narrower body; each set-up gives every player the full one again.
         holder.SetBallHolderColliderRadius();
@@ -64,30 +64,30 @@ public sealed partial class PlayersManager
         else OffensivePlayerReference = holder;
         SetHolder(holder);
 
-        bool isQB = ReferenceEquals(holder, Game.OffensiveQB);
+        bool isQB = ReferenceEquals(holder, session.View.OffensiveQB);
         if (!isQB) FatigueManager.CatchBall(holder);
         // A quarterback holding the snap on a run keeps his assignment; every other holder carries the ball.
-        if (Game.IsPass || !(index == 5 && Game.IsNotDesignedQBRun)) holder.SetPlayAssignment(PlayAssignment.PassRoute);
+        if (session.View.IsPass || !(index == 5 && session.View.IsNotDesignedQBRun)) holder.SetPlayAssignment(PlayAssignment.PassRoute);
         ballHolderAnim = holder.anim;
         holder.trans.Position = holder.trans.Position with { Y = 0f };
         holder.reachedGoal = false;
         holder.ResetSpeedModifier();
         holder.hasBall = true;
-        if (inAirPass && Game.IsPassOrRPO && !session.InLab)
+        if (inAirPass && session.View.IsPassOrRPO && !session.InLab)
         {
             holder.DisableRotationUntilCatchIsFinished();
             foreach (var d in DefensivePlayers)
                 if (d && d != holder && Vector3.Distance(d.trans.Position, holder.trans.Position) < 5f * FieldManager.ONE_YARD) d.DisableRotationUntilLocomotionOrIdle();
         }
         // A quarterback holding the snap on a run turns by his handoff clip; every other holder turns freely.
-        else holder.allowRotation = !(isQB && (Game.IsRun || Game.IsPlayAction));
+        else holder.allowRotation = !(isQB && (session.View.IsRun || session.View.IsPlayAction));
         PoseHolder(holder, isQB);
 
         if (ball is not null)
         {
             bool snapToQB = isQB && ball.ballState == BallState.InAirSnap;
             Transform? hand;
-            if ((Game.IsPunt && holderOnOffense) || Game.IsFG)
+            if ((session.View.IsPunt && holderOnOffense) || session.View.IsFG)
             {
                 hand = holder.leftHandFinger;
                 ballPosition = BallPos.hand;
@@ -100,7 +100,7 @@ public sealed partial class PlayersManager
             else
             {
                 int handoff = (int)(plays?.savedOffPlay?.GetHandoffType() ?? 0);
-                bool leftHand = (Game.IsRun && Game.IsNotDesignedQBRun || Game.IsPlayAction) && handoff == (Game.IsPlayFlipped ? 4 : -4);
+                bool leftHand = (session.View.IsRun && session.View.IsNotDesignedQBRun || session.View.IsPlayAction) && handoff == (session.View.IsPlayFlipped ? 4 : -4);
                 hand = leftHand ? holder.leftHandFinger : holder.rightHandFinger;
                 ballPosition = BallPos.hand;
             }
@@ -109,27 +109,27 @@ public sealed partial class PlayersManager
             ball.rigidbd.DetectCollisions = false;
             ball.rigidbd.Velocity = Vector3.Zero;
             ball.rigidbd.AngularVelocity = Vector3.Zero;
-            if (Game.IsFG) ball.ballCollider.Enabled = false;
+            if (session.View.IsFG) ball.ballCollider.Enabled = false;
             ball.SetBallState(BallState.PlayersHands);
         }
 
         // The punter taking the snap is no runner: told of a handoff, the return team would chase him and leave the kick.
-        bool kickerOnPunt = holder.playerPosition is Teams.Position.K or Teams.Position.P && Game.IsPunt;
+        bool kickerOnPunt = holder.playerPosition is Teams.Position.K or Teams.Position.P && session.View.IsPunt;
         // A designed quarterback run is a handoff to himself: without the notice the defense stays in coverage.
-        bool designedRunner = isQB && Game.IsDesignedQBRun;
-        if (Game.IsNotTurnover && (designedRunner || (!holder.IsQB() && !kickerOnPunt && !isQB)))
+        bool designedRunner = isQB && session.View.IsDesignedQBRun;
+        if (session.View.IsNotTurnover && (designedRunner || (!holder.IsQB() && !kickerOnPunt && !isQB)))
         {
             openFieldRunnerExists = true;
             NotifyDefendersOfHandoff();
         }
 
-        if (!session.InLab && Game.UserControlsPlayers)
+        if (!session.InLab && MatchSettings.UserControlsPlayers)
         {
-            bool qbCondition = !holder.IsQB() || Game.IsDesignedQBRun || (Game.IsPass && !Game.IsPlayAction) || Game.BS_IsOnGround;
-            bool kickOrPunt = Game.IsKickoff || Game.IsPunt;
-            if ((PlayerOneOnOffense && onUserTeam && qbCondition) || (!PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && onUserTeam)) SetUserPlayer(index);
+            bool qbCondition = !holder.IsQB() || session.View.IsDesignedQBRun || (session.View.IsPass && !session.View.IsPlayAction) || session.View.BS_IsOnGround;
+            bool kickOrPunt = session.View.IsKickoff || session.View.IsPunt;
+            if ((PlayerOneOnOffense && onUserTeam && qbCondition) || (!PlayerOneOnOffense && kickOrPunt && session.View.IsTurnover && onUserTeam)) SetUserPlayer(index);
             // In a one-user match the computer's holder stays the computer's: its quarterback reads and throws himself.
-            else if (Game.Is2PMatch && ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && Game.IsTurnover && !onUserTeam))) SetUserPlayerP2(index);
+            else if (MatchSettings.Is2PMatch && ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && session.View.IsTurnover && !onUserTeam))) SetUserPlayerP2(index);
         }
 
         if (!session.InLab && PlayManager.instance is { } log)
@@ -166,7 +166,7 @@ public sealed partial class PlayersManager
             holder.anim?.SetFloat(OffenseAnimatorIds.forwardMovementFloat, 0f);
             holder.anim?.SetFloat(OffenseAnimatorIds.rightMovementFloat, 0f);
         }
-        else if (Game.IsNotDesignedQBRun) holder.SetAllowPivot(true);
+        else if (session.View.IsNotDesignedQBRun) holder.SetAllowPivot(true);
     }
 
     /// <summary>The offense's receivers (slots 6 to 10) stop pivoting on their own.</summary>
@@ -211,7 +211,7 @@ public sealed partial class PlayersManager
         if (MatchManager.instance is null) return;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
-        if (Game.IsPassOrRPO) SetAllPlayersToBlock(OffensivePlayers);
+        if (session.View.IsPassOrRPO) SetAllPlayersToBlock(OffensivePlayers);
         else
             foreach (var p in OffensivePlayers)
                 if (p && p.playAssignment == PlayAssignment.PassRoute && !ReferenceEquals(p, ballHolderScript)) p.NotifyReceiverToStartBlocking();
@@ -261,9 +261,9 @@ public sealed partial class PlayersManager
         if (holder.IsQB() && MatchManager.instance is not null && FieldManager.IsBehindLineOfScrimmage(holder.trans.Position.Z))
         {
             bool pass;
-            if (Game.IsDesignedQBRun) pass = false;
-            else pass = Game.IsNotFG && (Game.IsNotRun || throwStarted) && (!Game.IsPlayAction || PlayerAI.isPlayActionHandoffFinished);
-            bool hand = Game.IsDesignedQBRun && (holder.IsInLocomotion() || speed <= 0.1f);
+            if (session.View.IsDesignedQBRun) pass = false;
+            else pass = session.View.IsNotFG && (session.View.IsNotRun || throwStarted) && (!session.View.IsPlayAction || PlayerAI.isPlayActionHandoffFinished);
+            bool hand = session.View.IsDesignedQBRun && (holder.IsInLocomotion() || speed <= 0.1f);
             if (hand) SetPose(ball, handPosition, handRotation);
             else if (pass) SetPose(ball, passPosition, passRotation);
             else SetPose(ball, handoffPosition, handoffRotation);
@@ -293,7 +293,7 @@ public sealed partial class PlayersManager
     /// <summary>The handoff pose of the play's quarterback action; a flipped run takes its mirror's pose.</summary>
     public void SetHandoffPositionAndRotation()
     {
-        if (Game.IsFG)
+        if (session.View.IsFG)
         {
             handoffPosition = new Vector3(-0.041f, -0.011f, -0.072f);
             handoffRotation = MathUtil.Euler(33.24f, 0f, 63.85f);
@@ -301,7 +301,7 @@ public sealed partial class PlayersManager
         }
         var play = PlayManager.instance?.savedOffPlay;
         int q = play is null ? 0 : (int)play.GetQBActionPure();
-        if (Game.IsPlayFlipped && (Game.IsRun || Game.IsPlayAction)) q = -q;
+        if (session.View.IsPlayFlipped && (session.View.IsRun || session.View.IsPlayAction)) q = -q;
         (handoffPosition, handoffRotation) = HandoffPose(q);
     }
 

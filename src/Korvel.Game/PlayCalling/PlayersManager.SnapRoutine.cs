@@ -83,7 +83,7 @@ public sealed partial class PlayersManager
     {
         if (!TimeoutManager.NoTimoutCalled() || MatchManager.instance is not { } match) return;
         var penalties = match.Penalties;
-        bool ready = match.IsSnapAllowed() && !Game.HasScreenOverlay && penalties is not { PenaltyOnPlay: true };
+        bool ready = match.IsSnapAllowed() && !session.View.HasScreenOverlay && penalties is not { PenaltyOnPlay: true };
         if (!ready)
         {
             Retry(SnapRetrySeconds);
@@ -92,7 +92,7 @@ public sealed partial class PlayersManager
         savedDefPlayer = userPlayerIndex;
         if (match.PenaltyBeforeComputerSnap()) return;
         bool delayOfGame = PenaltyManager.instance?.OptDelayOfGame ?? true;
-        if (RunsTheClock(Game.IsOffenseWinning, TimeManager.GetDisplayMinutes(), TimeManager.IsGameClockRunning(), TimeManager.GetQuarter(), delayOfGame, TimeManager.GetPlayClockTime()))
+        if (RunsTheClock(session.View.IsOffenseWinning, TimeManager.GetDisplayMinutes(), TimeManager.IsGameClockRunning(), TimeManager.GetQuarter(), delayOfGame, TimeManager.GetPlayClockTime()))
         {
             Retry(SnapRunClockSeconds);
             return;

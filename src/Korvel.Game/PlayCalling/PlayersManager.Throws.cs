@@ -103,7 +103,7 @@ public sealed partial class PlayersManager
         float drift = qb?.anim?.GetFloat(OffenseAnimatorIds.rightMovementFloat) ?? 0f;
         bool onLeft = qb is not null && FieldManager.IsOnLeftSideOfField(qb.trans.Position.X);
         ball.SetPassDestination(ThrowAwayDestination(drift, onLeft, random.Range(2f, 4f), random.Range(5f * FieldManager.ONE_YARD, 10f * FieldManager.ONE_YARD),
-            match.ballOn, Game.OffensiveFieldDirection, FieldManager.LEFT_OUT_OF_BOUNDS, FieldManager.RIGHT_OUT_OF_BOUNDS));
+            match.ballOn, session.View.OffensiveFieldDirection, FieldManager.LEFT_OUT_OF_BOUNDS, FieldManager.RIGHT_OUT_OF_BOUNDS));
     }
 
     /// <summary>A throw-away goes out past the sideline the quarterback drifts to (his own half when he stands), a little downfield.</summary>
@@ -207,7 +207,7 @@ public sealed partial class PlayersManager
         qb.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
         qb.allowRotation = true;
         qb.SetThrowAnimation(ThrowAnimation.None);
-        if (Game.UserControlsPlayers && (PlayerOneOnOffense || Game.Is2PMatch)) ClearUsersSelectedPlayer_Offense();
+        if (MatchSettings.UserControlsPlayers && (PlayerOneOnOffense || MatchSettings.Is2PMatch)) ClearUsersSelectedPlayer_Offense();
         SetHolder(null);
     }
 
@@ -230,12 +230,12 @@ public sealed partial class PlayersManager
         if (!session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Handoff, target.indexOnTeam, target.onUserTeam, Z: target.trans.Position.Z));
         SetHolder(null);
         plays.ballWasThrownKickedOrHandedOff = true;
-        if (Game.IsTossPlay && ballManager is { } ball)
+        if (session.View.IsTossPlay && ballManager is { } ball)
         {
             ball.Toss(target);
             ball.SetBallState(BallState.InAirToss);
         }
-        else SetBallHolder(plays.handOffTargetIndex, Game.IsPlayerOneOnOffense);
+        else SetBallHolder(plays.handOffTargetIndex, session.View.IsPlayerOneOnOffense);
     }
 
     /// <summary>The kicker's foot meets the ball: the computer's or the meter's target, the ball in the air, the coverage downfield.</summary>
@@ -253,12 +253,12 @@ public sealed partial class PlayersManager
         if (offense.Count <= 6) return;
         var kicker = offense[6];
         var holder = offense[5];
-        int d = Game.OffensiveFieldDirection;
-        var kind = Game.IsKickoff ? KickKind.Kickoff : Game.IsFG ? KickKind.FieldGoal : KickKind.Punt;
+        int d = session.View.OffensiveFieldDirection;
+        var kind = session.View.IsKickoff ? KickKind.Kickoff : session.View.IsFG ? KickKind.FieldGoal : KickKind.Punt;
         var random = MatchRandom.Stream;
         Vector3 spot;
         float angle;
-        bool computer = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
+        bool computer = MatchSettings.UserDoesNotControlPlayers || (!PlayerOneOnOffense && MatchSettings.IsNot2PMatch);
         if (computer)
         {
             angle = ComputerKickAngle;
@@ -269,7 +269,7 @@ public sealed partial class PlayersManager
             var meter = KickMeterManager.instance;
             float power = meter?.GetKickPower() ?? 50f, meterAngle = meter?.GetKickHeightAngle() ?? 45f, direction = meter?.GetKickDirection() ?? 0f;
             (spot, angle) = UserKickTarget(kind, power, meterAngle, direction, kicker.GetKickingPower(), match.ballOn, match.ballHashPosition, d);
-            float w = Game.OffenseGoingNorth ? match.ballOn / FieldManager.FIELD_LENGTH : (FieldManager.FIELD_LENGTH - match.ballOn) / FieldManager.FIELD_LENGTH;
+            float w = session.View.OffenseGoingNorth ? match.ballOn / FieldManager.FIELD_LENGTH : (FieldManager.FIELD_LENGTH - match.ballOn) / FieldManager.FIELD_LENGTH;
             w = w * w * w;
             spot.X += angle / 50f * (1f - w) * match.windSpeed.X;
             spot.Z += angle / 50f * (1f - w) * match.windSpeed.Z;
@@ -409,12 +409,12 @@ public sealed partial class PlayersManager
             ExecuteThrow(false);
             return;
         }
-        bool kickReady = Game.IsKickoff || (ballHolderScript is { onOffense: true } && (Game.IsPunt || Game.IsFG));
+        bool kickReady = session.View.IsKickoff || (ballHolderScript is { onOffense: true } && (session.View.IsPunt || session.View.IsFG));
         if (kickReady && match.playTimer >= KickStep()) ExecuteKick();
-        else if ((Game.IsRun || Game.IsPlayAction) && !Game.IsDesignedQBRun && BallHolderIsQB && match.playTimer >= HandoffStep
-            && !(Game.IsPlayAction && PlayerAI.isPlayActionHandoffFinished))
+        else if ((session.View.IsRun || session.View.IsPlayAction) && !session.View.IsDesignedQBRun && BallHolderIsQB && match.playTimer >= HandoffStep
+            && !(session.View.IsPlayAction && PlayerAI.isPlayActionHandoffFinished))
         {
-            if (Game.IsPlayAction) FakeHandoff();
+            if (session.View.IsPlayAction) FakeHandoff();
             else HandOffBall();
         }
     }
@@ -425,7 +425,7 @@ public sealed partial class PlayersManager
     public const int HandoffStep = 75;
 
     /// <summary>Kickoffs go once the kicker has run up; punts and field goals after the snap has come back.</summary>
-    private static int KickStep() => Game.IsKickoff ? 60 : Game.IsPunt ? 70 : 45;
+    private int KickStep() => session.View.IsKickoff ? 60 : session.View.IsPunt ? 70 : 45;
 
     /// <summary>A play-action fake: the quarterback keeps the ball and turns to pass.</summary>
     private void FakeHandoff()

@@ -51,7 +51,7 @@ public sealed partial class PlayersManager
     /// <summary>At the snap of a user's pass play: the buttons take the route runners, in the order the match UI shows them.</summary>
     public void AssignReceiverButtons(IReadOnlyList<PlayerAI> offense, bool show)
     {
-        ReceiverButtons.Choose(offense, onlyAssignPlayersRunningRoutes: true, receiverButtonReceivers);
+        ReceiverButtons.Choose(session.View, offense, onlyAssignPlayersRunningRoutes: true, receiverButtonReceivers);
         receiverButtonsShown = show;
     }
 
@@ -60,7 +60,7 @@ public sealed partial class PlayersManager
     /// <summary>A block-and-release man left his block: a user's offense sees his button from now on.</summary>
     public void ShowReceiverButtonAfterBlock(PlayerAI receiver)
     {
-        if (Game.UserDoesNotControlPlayers || !(PlayerOneOnOffense || Game.Is2PMatch)) return;
+        if (MatchSettings.UserDoesNotControlPlayers || !(PlayerOneOnOffense || MatchSettings.Is2PMatch)) return;
         MatchUIManager.instance?.ShowReceiverButtonForPlayerAfterBlock(receiver);
     }
 
@@ -89,21 +89,21 @@ public sealed partial class PlayersManager
     /// <summary>Once a rendered frame of an active play in which users control players.</summary>
     public void CheckForUserInput(bool playerOneOnOffense, int playTimer)
     {
-        if (Game.IsPassOrRPO)
+        if (session.View.IsPassOrRPO)
         {
             if (playerOneOnOffense) StepThrowRequest(Player.One, playTimer, keys: true);
-            else if (Game.Is2PMatch) StepThrowRequest(Player.Two, playTimer, keys: false);
+            else if (MatchSettings.Is2PMatch) StepThrowRequest(Player.Two, playTimer, keys: false);
         }
         userSprint = UserManager.RightTriggerIsPressed(Player.One) || Keyboard.GetKey(KeyCode.Space);
-        userSprintP2 = Game.Is2PMatch && UserManager.RightTriggerIsPressed(Player.Two);
+        userSprintP2 = MatchSettings.Is2PMatch && UserManager.RightTriggerIsPressed(Player.Two);
         userStrafe = UserManager.LeftTriggerIsPressed(Player.One) || Keyboard.GetKey(KeyCode.LeftShift);
-        userStrafeP2 = Game.Is2PMatch && UserManager.LeftTriggerIsPressed(Player.Two);
+        userStrafeP2 = MatchSettings.Is2PMatch && UserManager.LeftTriggerIsPressed(Player.Two);
     }
 
     private void StepThrowRequest(Player user, int playTimer, bool keys)
     {
-        bool aimed = user == Player.One ? Game.P1IsAimedPassing : Game.P2IsAimedPassing;
-        bool ballFree = Game.BallIsNotThrownKickedOrHandedOff;
+        bool aimed = user == Player.One ? MatchSettings.P1IsAimedPassing : MatchSettings.P2IsAimedPassing;
+        bool ballFree = session.View.BallIsNotThrownKickedOrHandedOff;
         if (aimed)
         {
             // A finger counts where the touch controls follow it, above the stick and buttons; where the pointer stands
@@ -170,9 +170,9 @@ public sealed partial class PlayersManager
 
     public bool IsOffenseUsingAimedPassing()
     {
-        if (Game.UserDoesNotControlPlayers) return false;
-        if (PlayerOneOnOffense) return Game.P1IsAimedPassing;
-        return Game.Is2PMatch && Game.P2IsAimedPassing;
+        if (MatchSettings.UserDoesNotControlPlayers) return false;
+        if (PlayerOneOnOffense) return MatchSettings.P1IsAimedPassing;
+        return MatchSettings.Is2PMatch && MatchSettings.P2IsAimedPassing;
     }
 
     /// <summary>
@@ -232,10 +232,10 @@ public sealed partial class PlayersManager
     /// <summary>Once a physics step of an active play with a user offense: the circle, then a requested throw begins.</summary>
     public void CheckForUserThrowingPass()
     {
-        if (ballHolderScript is null || Game.BallIsThrownKickedOrHandedOff || !Game.IsPassOrRPO || MatchManager.instance is not { } match) return;
+        if (ballHolderScript is null || session.View.BallIsThrownKickedOrHandedOff || !session.View.IsPassOrRPO || MatchManager.instance is not { } match) return;
         if (IsPassCircleVisible() && match.playTimer > ThrowRequestSteps) MovePassCircleInPlay(match);
         // The quarterback is still faking the handoff: nobody throws from his hands yet.
-        if (Game.IsPlayAction && !PlayerAI.isPlayActionHandoffFinished) return;
+        if (session.View.IsPlayAction && !PlayerAI.isPlayActionHandoffFinished) return;
         if (!throwStarted && throwButtonWasPressed && !openFieldRunnerExists) SetupUserControlledThrow();
     }
 
@@ -260,7 +260,7 @@ public sealed partial class PlayersManager
             }
             MovePassCircle(circle, Player.One);
         }
-        else if (Game.Is2PMatch) MovePassCircle(circle, Player.Two);
+        else if (MatchSettings.Is2PMatch) MovePassCircle(circle, Player.Two);
         if (ballHolderScript is { } carrier) ResizePassCircle(circle, carrier);
     }
 
@@ -318,7 +318,7 @@ public sealed partial class PlayersManager
 
     public void CheckForSprint(int player)
     {
-        if (Game.IsPlayInactive) return;
+        if (session.View.IsPlayInactive) return;
         var controlled = player == 1 ? userPlayerScript : userPlayerScriptP2;
         bool strafe = player == 1 ? userStrafe : userStrafeP2;
         bool sprint = player == 1 ? userSprint : userSprintP2;
@@ -333,7 +333,7 @@ public sealed partial class PlayersManager
     /// <summary>User two's player, in a two-user match, as user one's.</summary>
     public void MovePlayer2()
     {
-        if (Game.Is2PMatch) MoveUserPlayer(2);
+        if (MatchSettings.Is2PMatch) MoveUserPlayer(2);
     }
 
     private void MoveUserPlayer(int player)
@@ -341,20 +341,20 @@ public sealed partial class PlayersManager
         var p = player == 1 ? userPlayerScript : userPlayerScriptP2;
         var user = player == 1 ? Player.One : Player.Two;
         bool onOffense = player == 1 ? PlayerOneOnOffense : !PlayerOneOnOffense;
-        if (p is null || !p || Game.IsPlayOver || Game.UserDoesNotControlPlayers || MatchManager.instance is not { } match) return;
-        if (Game.IsPlaybookVisible || (PenaltyManager.instance is { } penalties && penalties.IsPenaltyOnPlay() && Game.IsPlayInactive)) return;
-        if (Game.IsPunt && Game.IsPlayActive && Game.BallIsNotThrownKickedOrHandedOff && onOffense) return;
-        if ((Game.IsKickoff && Game.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
+        if (p is null || !p || session.View.IsPlayOver || MatchSettings.UserDoesNotControlPlayers || MatchManager.instance is not { } match) return;
+        if (session.View.IsPlaybookVisible || (PenaltyManager.instance is { } penalties && penalties.IsPenaltyOnPlay() && session.View.IsPlayInactive)) return;
+        if (session.View.IsPunt && session.View.IsPlayActive && session.View.BallIsNotThrownKickedOrHandedOff && onOffense) return;
+        if ((session.View.IsKickoff && session.View.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
         // While the user picks a shift or a defensive hot route his stick is the panel's.
         if ((player == 1 ? InMatch.GUI_PrePlayWindow.prePlayWindow : InMatch.GUI_PrePlayWindow.prePlayWindowP2) is { } window && window && window.IsShiftControlVisible()) return;
         if (InMatch.DefensiveHotRoutes.instance is { } defensiveRoutes && defensiveRoutes.IsSelectingHotRoute() && InMatch.DefensiveHotRoutes.DefendingUser == user) return;
 
         var stick = new Vector2(UserManager.LeftStickX(user), UserManager.LeftStickY(user));
         if (stick == Vector2.Zero && !ControllerManagerGame.usingController && MobileControllerManager.instance is { } touch && player == 1) stick = touch.GetAnologInput();
-        float cameraDirection = CameraMovement.instance is { } camera ? camera.cameraDirection : Game.OffensiveFieldDirection;
+        float cameraDirection = CameraMovement.instance is { } camera ? camera.cameraDirection : session.View.OffensiveFieldDirection;
         stick *= cameraDirection;
 
-        if (Game.IsPlayInactive)
+        if (session.View.IsPlayInactive)
         {
             // Before the snap only the defense moves; the menu buttons are held for the pre-snap menus.
             if (onOffense) return;
@@ -362,19 +362,19 @@ public sealed partial class PlayersManager
             else if (FieldManager.FurtherDownfield(match.ballOn, p.trans.Position.Z) && (SavedGameManagerSettings?.Encroachment ?? true))
             {
                 TimeManager.SetRunGameClock(false);
-                var team = Game.DefensiveTeamData;
+                var team = session.View.DefensiveTeamData;
                 PenaltyManager.instance?.CallPenaltyImmediately(PenaltyType.Encroachment, team?.TeamID ?? "", team?.GetPlayer(p.indexOnTeam));
                 return;
             }
         }
         if (p.isTackling) return;
 
-        bool turnover = Game.IsTurnover;
+        bool turnover = session.View.IsTurnover;
         if (!onOffense)
         {
             CheckForStrafe(player);
-            if (Game.IsPlayActive && !turnover) p.CheckForTackle();
-            if (Game.BS_IsInAirPass)
+            if (session.View.IsPlayActive && !turnover) p.CheckForTackle();
+            if (session.View.BS_IsInAirPass)
             {
                 if (p.isGoingForThrownBall)
                 {
@@ -411,9 +411,9 @@ public sealed partial class PlayersManager
         }
         p.MovementManagement(Time.DeltaTime);
 
-        bool passBeyondLine = Game.BS_IsInAirPass && ballManager is { } ball && FieldManager.IsBeyondLineOfScrimmage(ball.passDestination.Z);
-        if (passBeyondLine || (Game.BS_IsKick && (Game.IsPunt || Game.IsKickoff))) p.CheckForInt();
-        if (Game.BS_IsOnGround) p.CheckForPickUpBallAnimation();
+        bool passBeyondLine = session.View.BS_IsInAirPass && ballManager is { } ball && FieldManager.IsBeyondLineOfScrimmage(ball.passDestination.Z);
+        if (passBeyondLine || (session.View.BS_IsKick && (session.View.IsPunt || session.View.IsKickoff))) p.CheckForInt();
+        if (session.View.BS_IsOnGround) p.CheckForPickUpBallAnimation();
         CheckForDiveOrSlide(p, user);
     }
 
@@ -427,7 +427,7 @@ public sealed partial class PlayersManager
     private void CheckForDiveOrSlide(PlayerAI p, Player user)
     {
         if (!ReferenceEquals(p, ballHolderScript) || p.anim is not { } anim) return;
-        if (!(Game.IsRun || Game.BallIsThrownKickedOrHandedOff || openFieldRunnerExists)) return;
+        if (!(session.View.IsRun || session.View.BallIsThrownKickedOrHandedOff || openFieldRunnerExists)) return;
         if (anim.GetInteger(HashIDs.runnerActionInt) != 0 || !p.IsInLocomotion()) return;
         float speed = anim.GetFloat(HashIDs.speedFloat);
         bool wheel = user == Player.One && Mouse.ScrollDelta.Y > 0f;
@@ -455,7 +455,7 @@ public sealed partial class PlayersManager
     {
         var p = ballHolderScript;
         if (p is null || !p || !ReferenceEquals(p, userPlayerScript) || p.anim is not { } anim) return;
-        if (!(Game.IsRun || Game.BallIsThrownKickedOrHandedOff || openFieldRunnerExists)) return;
+        if (!(session.View.IsRun || session.View.BallIsThrownKickedOrHandedOff || openFieldRunnerExists)) return;
         if (anim.GetInteger(HashIDs.runnerActionInt) != 0 || !p.IsInLocomotion()) return;
         bool downField = p.trans.Forward.Z < -0.25f;
         switch (direction)
@@ -490,13 +490,13 @@ public sealed partial class PlayersManager
 
     public void ManageSelectingClosestPlayer(int player)
     {
-        if (Game.UserDoesNotControlPlayers) return;
-        bool looseOrTurnover = Game.IsTurnover || Game.BS_IsOnGround;
+        if (MatchSettings.UserDoesNotControlPlayers) return;
+        bool looseOrTurnover = session.View.IsTurnover || session.View.BS_IsOnGround;
         if (player == 2)
         {
-            if (Game.Is2PMatch && (Game.IsPlayerTwoOnDefense || looseOrTurnover)) SetClosestPlayer2(2);
+            if (MatchSettings.Is2PMatch && (session.View.IsPlayerTwoOnDefense || looseOrTurnover)) SetClosestPlayer2(2);
         }
-        else if (Game.IsPlayerOneOnDefense || looseOrTurnover) SetClosestPlayer(1);
+        else if (session.View.IsPlayerOneOnDefense || looseOrTurnover) SetClosestPlayer(1);
     }
 
     public void SetClosestPlayer(int player) => SetUserPlayer(FindClosestUserPlayer(player));
@@ -508,7 +508,7 @@ public sealed partial class PlayersManager
     {
         Vector3 reference;
         if (ballHolderScript is { } holder) reference = holder.trans.Position;
-        else if (ballManager is { } ball) reference = Game.BS_IsInAirPass ? ball.passDestination : ball.trans.Position;
+        else if (ballManager is { } ball) reference = session.View.BS_IsInAirPass ? ball.passDestination : ball.trans.Position;
         else reference = Vector3.Zero;
         return ClosestFreeSlot(player == 1 ? curUserScriptRef : curCompScriptRef, reference);
     }
@@ -537,10 +537,10 @@ public sealed partial class PlayersManager
     /// <summary>At the snap of a user's pass or option play: the circle or the receiver buttons come up (not on play action).</summary>
     public void PrepareUserThrowAtSnap()
     {
-        if (!Game.IsPassOrRPO || Game.UserDoesNotControlPlayers) return;
-        bool userOffense = PlayerOneOnOffense || Game.Is2PMatch;
+        if (!session.View.IsPassOrRPO || MatchSettings.UserDoesNotControlPlayers) return;
+        bool userOffense = PlayerOneOnOffense || MatchSettings.Is2PMatch;
         if (!userOffense) return;
-        bool show = !Game.IsPlayAction;
+        bool show = !session.View.IsPlayAction;
         if (IsOffenseUsingAimedPassing())
         {
             if (passCircleTrans is { } circle && MatchManager.instance is { } match)
@@ -559,19 +559,19 @@ public sealed partial class PlayersManager
     /// </summary>
     public void PlayActionFakeFinished(PlayerAI qb)
     {
-        if (!Game.IsPlayAction) return;
+        if (!session.View.IsPlayAction) return;
         MatchManager.instance?.Commentary?.Say(AnnouncerLine.PlayAction);
-        if (Game.UserDoesNotControlPlayers || !ReferenceEquals(qb, At(OffensivePlayers, 5))) return;
+        if (MatchSettings.UserDoesNotControlPlayers || !ReferenceEquals(qb, At(OffensivePlayers, 5))) return;
         bool aimed;
         if (PlayerOneOnOffense)
         {
             SetUserPlayer(5);
-            aimed = Game.P1IsAimedPassing;
+            aimed = MatchSettings.P1IsAimedPassing;
         }
-        else if (Game.Is2PMatch)
+        else if (MatchSettings.Is2PMatch)
         {
             SetUserPlayerP2(5);
-            aimed = Game.P2IsAimedPassing;
+            aimed = MatchSettings.P2IsAimedPassing;
         }
         else return;
         if (aimed) passCircleGO?.SetActive(true);

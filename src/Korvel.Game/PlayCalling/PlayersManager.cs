@@ -108,7 +108,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     public List<PlayerAI> OffensivePlayers => PlayerOneOnOffense ? curUserScriptRef : curCompScriptRef;
     public List<PlayerAI> DefensivePlayers => PlayerOneOnOffense ? curCompScriptRef : curUserScriptRef;
 
-    private bool PlayerOneOnOffense => session.Match is null || Game.IsPlayerOneOnOffense;
+    private bool PlayerOneOnOffense => session.Match is null || session.View.IsPlayerOneOnOffense;
 
     // ---- life cycle ----
 
@@ -276,7 +276,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     public void SetAllOffensivePlayersToBlock()
     {
-        bool userHoldsBall = PlayerOneOnOffense != Game.IsTurnover;
+        bool userHoldsBall = PlayerOneOnOffense != session.View.IsTurnover;
         SetAllPlayersToBlock(userHoldsBall ? curUserScriptRef : curCompScriptRef);
     }
 
@@ -342,10 +342,10 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         SetHandoffPositionAndRotation();
         throwButtonWasPressed = isThrowingBallAway = false;
         OffensivePlayerReference = DefensivePlayerReference = QBReference = null;
-        if (Game.IsRunOrPass) QBReference = Game.OffensiveQB;
+        if (session.View.IsRunOrPass) QBReference = session.View.OffensiveQB;
         throwBegunAtStep = -1;
-        bool computerOffense = Game.UserDoesNotControlPlayers || (!PlayerOneOnOffense && Game.IsNot2PMatch);
-        SetCheckForAIQBScramble(computerOffense && (Game.IsPass || Game.IsPlayAction || Game.IsRPO));
+        bool computerOffense = MatchSettings.UserDoesNotControlPlayers || (!PlayerOneOnOffense && MatchSettings.IsNot2PMatch);
+        SetCheckForAIQBScramble(computerOffense && (session.View.IsPass || session.View.IsPlayAction || session.View.IsRPO));
         foreach (var p in curUserScriptRef) p.StartPlay();
         foreach (var p in curCompScriptRef) p.StartPlay();
     }
@@ -362,7 +362,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     void IMatchSquads.RunBeforePlayActions()
     {
         preSnapSteps++;
-        runningToLineOfScrimmage = HurriesToTheLine(Game.UserControlsPlayers, Game.IsPlayerOneOnOffense, Game.Is2PMatch && Game.IsPlayerTwoOnOffense,
+        runningToLineOfScrimmage = HurriesToTheLine(MatchSettings.UserControlsPlayers, session.View.IsPlayerOneOnOffense, MatchSettings.Is2PMatch && session.View.IsPlayerTwoOnOffense,
             ControllerSupport.UserManager.Action1IsPressed(PlayLibrary.Player.One), ControllerSupport.UserManager.Action1IsPressed(PlayLibrary.Player.Two),
             Engine.Input.Keyboard.GetKey(Engine.Input.KeyCode.Space), Engine.Input.Mouse.GetButton(Engine.Input.MouseButton.Left));
         foreach (var p in curUserScriptRef) StepBeforePlay(p);
@@ -402,7 +402,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         var ball = BallManager.instance;
         float spot = ballHolderScript?.trans.Position.Z ?? ball?.trans.Position.Z ?? match.ballOn;
         var carrier = ballHolderScript;
-        var dead = carrier is null && Game.IsPassOrRPO
+        var dead = carrier is null && session.View.IsPassOrRPO
             ? new PlayEvent(PlayEventKind.Incomplete, Z: spot)
             : new PlayEvent(PlayEventKind.Down, carrier?.indexOnTeam ?? -1, carrier?.onUserTeam ?? false, Z: spot);
         match.record.Emit(dead);
@@ -416,14 +416,14 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
             EndPlayThatDidNotEnd(match);
             return;
         }
-        if (!(Game.IsKickoff || (Game.IsFG && Game.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
-        if (match.playTimer == 50 && Game.IsPass) CheckForBlitzers();
+        if (!(session.View.IsKickoff || (session.View.IsFG && session.View.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
+        if (match.playTimer == 50 && session.View.IsPass) CheckForBlitzers();
         PlayerAI.ballHolder = ballHolderScript;
         if (checkForAIQBScramble && match.playTimer > scrambleThesholdForAIQB) PlayerAI.TellQBToScramble();
 
         var offense = OffensivePlayers;
         var defense = DefensivePlayers;
-        if (match.playTimer % 5 == 0) PlayerAI.UpdateHomePositionForZoneCoverage(offense, defense);
+        if (match.playTimer % 5 == 0) PlayerAI.UpdateHomePositionForZoneCoverage(session.View, offense, defense);
         // Slot by slot, the offense's man and then the defense's, so each defender reads the offense of his slot and
         // below as it is this step and the rest as it was.
         for (int i = 0; i < SquadSize; i++)
@@ -432,12 +432,12 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
             {
                 if (ReferenceEquals(o, ballHolderScript)) o.RunOffenseBH();
                 else o.RunOffense();
-                if (Game.IsPlayInactive) return;
+                if (session.View.IsPlayInactive) return;
             }
             if (At(defense, i) is { } d && !IsUserControlled(d))
             {
                 d.RunDefense();
-                if (Game.IsPlayInactive) return;
+                if (session.View.IsPlayInactive) return;
             }
         }
         StepReleases(match);
@@ -489,7 +489,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         if (blockZone is not null) blockZone.Rotation = holder.trans.Rotation;
         if (blockFormation is not null)
         {
-            bool reversed = Game.OffensiveFieldDirection < 0;
+            bool reversed = session.View.OffensiveFieldDirection < 0;
             blockFormation.Rotation = MathUtil.Euler(0f, reversed ? p.X / 12.6f * 20f + 180f : p.X / 12.6f * -20f, 0f);
         }
     }

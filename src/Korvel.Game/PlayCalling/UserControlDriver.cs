@@ -13,28 +13,30 @@ namespace Korvel.PlayCalling;
 /// </summary>
 public sealed class UserControlDriver : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     private bool snapSeen, endSeen;
 
     protected override void Awake() => EnsurePassCircle();
 
     protected override void Update()
     {
-        if (PlayersManager.instance is not { } squads || MatchManager.instance is not { } match || Game.UserDoesNotControlPlayers) return;
-        if (Game.IsPlayActive)
+        if (PlayersManager.instance is not { } squads || MatchManager.instance is not { } match || MatchSettings.UserDoesNotControlPlayers) return;
+        if (session.View.IsPlayActive)
         {
             if (UserManager.Action1WasPressed(Player.One)) squads.ManageSelectingClosestPlayer(1);
-            if (Game.Is2PMatch && UserManager.Action1WasPressed(Player.Two)) squads.ManageSelectingClosestPlayer(2);
-            squads.CheckForUserInput(Game.IsPlayerOneOnOffense, match.playTimer);
+            if (MatchSettings.Is2PMatch && UserManager.Action1WasPressed(Player.Two)) squads.ManageSelectingClosestPlayer(2);
+            squads.CheckForUserInput(session.View.IsPlayerOneOnOffense, match.playTimer);
         }
-        else if (Game.PlayIsNotOver) squads.MovePassCirclePreSnap(Game.IsPlayerOneOnOffense, Game.P1IsButtonPassing, Game.P2IsButtonPassing);
+        else if (session.View.PlayIsNotOver) squads.MovePassCirclePreSnap(session.View.IsPlayerOneOnOffense, MatchSettings.P1IsButtonPassing, MatchSettings.P2IsButtonPassing);
         squads.MovePlayer1();
         squads.MovePlayer2();
     }
 
     protected override void FixedUpdate()
     {
-        if (PlayersManager.instance is not { } squads || Game.UserDoesNotControlPlayers) return;
-        if (Game.IsPlayActive)
+        if (PlayersManager.instance is not { } squads || MatchSettings.UserDoesNotControlPlayers) return;
+        if (session.View.IsPlayActive)
         {
             endSeen = false;
             if (!snapSeen)
@@ -42,11 +44,11 @@ public sealed class UserControlDriver : Behaviour
                 snapSeen = true;
                 squads.PrepareUserThrowAtSnap();
             }
-            if (Game.IsPlayerOneOnOffense || Game.Is2PMatch) squads.CheckForUserThrowingPass();
+            if (session.View.IsPlayerOneOnOffense || MatchSettings.Is2PMatch) squads.CheckForUserThrowingPass();
             return;
         }
         snapSeen = false;
-        if (Game.IsPlayOver && !endSeen)
+        if (session.View.IsPlayOver && !endSeen)
         {
             endSeen = true;
             squads.ClearUserInputAfterPlay();

@@ -99,7 +99,7 @@ public sealed partial class CoinTossManager : MatchWindow
         if (!IsVisible() || !userHasControl || !ControllerManagerGame.usingController) return;
         bool call = AreCoinTossOptionsVisible();
         if (!call && !AreKickOptionsVisible()) return;
-        var user = call ? CallingUser(Game.Is2PMatch, PersistentData.userIsHome) : ChoosingUser(Game.Is2PMatch, PersistentData.userIsHome, awayTeamWonToss);
+        var user = call ? CallingUser(MatchSettings.Is2PMatch, PersistentData.userIsHome) : ChoosingUser(MatchSettings.Is2PMatch, PersistentData.userIsHome, awayTeamWonToss);
         float y = ControllerSupport.UserManager.LeftStickY(user);
         if (PadTarget(y, call) is { } target && !ReferenceEquals(Input.UiSelection.Current(), target.GameObject)) GUIManager.instance?.SelectUIItem(target);
     }
@@ -124,9 +124,9 @@ public sealed partial class CoinTossManager : MatchWindow
         ShowCoinTossOptions();
     }
 
-    private static bool UserCalls => CoinTossRules.UserCalls(Game.Is2PMatch, PersistentData.userIsHome, Game.UserCallsPlays);
+    private static bool UserCalls => CoinTossRules.UserCalls(MatchSettings.Is2PMatch, PersistentData.userIsHome, MatchSettings.UserCallsPlays);
 
-    private bool UserChooses => CoinTossRules.UserChooses(Game.Is2PMatch, PersistentData.userIsHome, Game.UserCallsPlays, awayTeamWonToss);
+    private bool UserChooses => CoinTossRules.UserChooses(MatchSettings.Is2PMatch, PersistentData.userIsHome, MatchSettings.UserCallsPlays, awayTeamWonToss);
 
     public void ShowCoinTossOptions()
     {

@@ -51,7 +51,7 @@ public sealed partial class GUIManager
         // The key cancelled a pre-snap step (or is about to): it opens nothing more.
         if (PlayCalling.InMatch.GUI_PrePlayWindow.EscapeBelongsToAStep()) return;
         if (BackOutOfAudible()) return;
-        if (Game.IsPlayActive || pauseWindow is null) return;
+        if (session.View.IsPlayActive || pauseWindow is null) return;
         if (MatchManager.instance is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class GUIManager
         if (!PlayCalling.InMatch.PlaybookManager.IsPlayerOneVisible || PlayCalling.InMatch.PlaybookManager.playbookP1 is not { audible: true } book) return false;
         book.SetAudible(false);
         audibles.HideAudibles(Player.One);
-        if (Game.UserControlsPlayers && !ControllerManagerGame.usingController) Input.MobileControllerManager.instance?.ShowOnScreenSnapButton(true);
+        if (MatchSettings.UserControlsPlayers && !ControllerManagerGame.usingController) Input.MobileControllerManager.instance?.ShowOnScreenSnapButton(true);
         return true;
     }
 
@@ -125,7 +125,7 @@ public sealed partial class GUIManager
             lineupAskedThisDown = false;
         }
         // The computer's snap waits out the line-up: the match stands still meanwhile.
-        MatchManager.instance?.HoldForPresentation(IsStartingLineupVisible && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers));
+        MatchManager.instance?.HoldForPresentation(IsStartingLineupVisible && !(session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers));
     }
 
     /// <summary>
@@ -138,7 +138,7 @@ public sealed partial class GUIManager
     {
         if (lineupAskedThisDown || gameIsOver) return;
         lineupAskedThisDown = true;
-        if (startingLineupWindow is null || MatchManager.instance is null || !(Game.IsRun || Game.IsPass) || Game.IsRunningPAT) return;
+        if (startingLineupWindow is null || MatchManager.instance is null || !(session.View.IsRun || session.View.IsPass) || session.View.IsRunningPAT) return;
         if (!startingLineupWindow.ShowWindow()) return;
         popupStats?.HideWindow();
         // The line-up's strip runs across the top, where the previous-play cards stand; the call is made by now.
@@ -231,7 +231,7 @@ public sealed partial class GUIManager
         match?.PlayCalling?.StopAISnapBallCoroutine();
         bool tossDone = match is { IsInitialCoinTossComplete: true };
         var data = PersistentData.instance;
-        if (Game.IsSeasonMode)
+        if (MatchSettings.IsSeasonMode)
         {
             PersistentData.showFranchise = true;
             if (gameIsOver)
@@ -249,7 +249,7 @@ public sealed partial class GUIManager
             PersistentData.watchingNonUserMatch = false;
             if (tossDone)
             {
-                data?.savedMatchConfiguration?.SaveCurrentMatchState();
+                data?.savedMatchConfiguration?.SaveCurrentMatchState(session);
                 WarningWindowManager.ShowWindow(FranchiseExitWarning, leaveMatchOnClose: true);
                 return;
             }
@@ -273,7 +273,7 @@ public sealed partial class GUIManager
             ReturnToTheTitleScreen();
             return;
         }
-        data?.savedMatchConfiguration?.SaveCurrentMatchState();
+        data?.savedMatchConfiguration?.SaveCurrentMatchState(session);
         if (store?.exhibitionSettings is { } exhibition && match?.savesForResuming != false)
         {
             exhibition.SetSavedMatchConfiguration(data?.savedMatchConfiguration);

@@ -46,7 +46,7 @@ public sealed partial class GUIManager : IDepthChartMatch, ControllerAssignmentM
 
     public TeamData ComputerTeam => PersistentData.compTeamData!;
 
-    public bool IsSpectateMode => Game.IsSpectateMode;
+    public bool IsSpectateMode => MatchSettings.IsSpectateMode;
 
     /// <summary>The depth chart opens over the backdrop with the match stopped, the pause window out of the way.</summary>
     public void OpenOverPause()

@@ -23,7 +23,7 @@ public sealed partial class GUIManager
         navigation.ModeSwitched = TouchControlsFollowMode;
     }
 
-    private static void TouchControlsFollowMode(bool pad)
+    private void TouchControlsFollowMode(bool pad)
     {
         if (MobileControllerManager.instance is not { } touch || !touch) return;
         if (pad)
@@ -38,15 +38,15 @@ public sealed partial class GUIManager
             touch.HideOnScreenReceiverButtons();
             return;
         }
-        if (!Game.UserControlsPlayers) return;
-        if (Game.IsPlayActive) touch.ShowPlayerMovementControls(true);
-        else if (Game.IsPlayerOneOnOffense && MatchManager.instance is { } match && match.IsSnapAllowed()) touch.ShowOnScreenSnapButton(true);
+        if (!MatchSettings.UserControlsPlayers) return;
+        if (session.View.IsPlayActive) touch.ShowPlayerMovementControls(true);
+        else if (session.View.IsPlayerOneOnOffense && MatchManager.instance is { } match && match.IsSnapAllowed()) touch.ShowOnScreenSnapButton(true);
     }
 
     public void CheckForPause()
     {
-        if (Game.IsPlayActive || HasScreenOverlay) return;
-        if (!TryPause(Player.One) && Game.Is2PMatch) TryPause(Player.Two);
+        if (session.View.IsPlayActive || HasScreenOverlay) return;
+        if (!TryPause(Player.One) && MatchSettings.Is2PMatch) TryPause(Player.Two);
     }
 
     private bool TryPause(Player player)

@@ -24,6 +24,9 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
 {
     public static GUIManager? instance;
 
+    /// <summary>The match the hub shows: the session running when it was made.</summary>
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public bool gameIsOver;
     public Player menuPlayer = Player.One;
     public GUI_MatchupWindow? matchupWindow;
@@ -142,7 +145,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     /// <summary>The menus and the matchup card; also the starters' introduction when the computer snaps, which waits it out (a user's snap cuts it short).</summary>
     public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible()
         || controllerAssignment is not null && controllerAssignment.IsVisible()
-        || IsStartingLineupVisible && MatchManager.instance is not null && !(Game.IsPlayerOneOnOffense && Game.UserControlsPlayers);
+        || IsStartingLineupVisible && MatchManager.instance is not null && !(session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers);
 
     public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();
 
@@ -223,7 +226,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         if (scoreClock is null) return;
         scoreClock.SetPlayClock(MatchTexts.PlayClock(secondsLeft));
         // The play clock shows while it runs between plays and is gone from the snap on.
-        if (TimeManager.IsPlayClockRunning() && !Game.IsPlayActive) scoreClock.ShowPlayClock();
+        if (TimeManager.IsPlayClockRunning() && !session.View.IsPlayActive) scoreClock.ShowPlayClock();
         else scoreClock.HidePlayClock();
     }
 

@@ -91,7 +91,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         if (Hub is { } hub) hub.allowPlaySelect = false;
         allowMove = true;
         // The replay is offered once a play has been recorded and cleaned up: before that it is still being resolved.
-        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Game.IsPlayCleanedUp && Hub?.replayWindow is not null);
+        instantReplayButton_GO?.SetActive(ReplayManager.instance is { HasReplayData: true } && Session.View.IsPlayCleanedUp && Hub?.replayWindow is not null);
         // The pads' window closes only with both players on a team, so it needs a second player to put there.
         controllers_Btn?.GameObject.SetActive(ControllerSupport.UserManager.GetUser(PlayLibrary.Player.Two) is not null);
         FadeIn(WindowFadeSeconds, realTime: true);
@@ -175,7 +175,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         CardParts.SetText(resumeGame_Txt, "START SECOND HALF");
         CardParts.SetText(gameStatusSummary_Txt, "");
         callTimeoutButton_GO?.SetActive(false);
-        if (Game.IsSpectateMode && IsActiveAndEnabled) countdown = StartRoutine(ForceSecondHalfStart());
+        if (MatchSettings.IsSpectateMode && IsActiveAndEnabled) countdown = StartRoutine(ForceSecondHalfStart());
     }
 
     /// <summary>The countdown line for second <paramref name="i"/> (0 to 14) of the forced start: 15 down to 1.</summary>
@@ -281,7 +281,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
     public void SetDriveStats()
     {
         if (MatchStatsManager.instance is not { } stats) return;
-        var offense = Game.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
+        var offense = Session.View.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
         if (offensiveTeamLogo_Img is not null && offense is not null) offensiveTeamLogo_Img.Sprite = TeamLogoImages.Small(offense);
         CardParts.SetText(plays_Txt, MatchTexts.Number(stats.currentDrivePlays));
         CardParts.SetText(yards_Txt, MatchTexts.Number(stats.driveTotalYards));
@@ -312,16 +312,16 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         awayOTScore_GO?.SetActive(overtime);
         if (homeTeamBoxScore_Txt.Length > 5) homeTeamBoxScore_Txt[5].Value = MatchTexts.Number(homeStats.score);
         if (awayTeamBoxScore_Txt.Length > 5) awayTeamBoxScore_Txt[5].Value = MatchTexts.Number(awayStats.score);
-        homePossessionIndicator_GO?.SetActive(Game.IsHomeTeamOnOffense);
-        awayPossessionIndicator_GO?.SetActive(!Game.IsHomeTeamOnOffense);
+        homePossessionIndicator_GO?.SetActive(Session.View.IsHomeTeamOnOffense);
+        awayPossessionIndicator_GO?.SetActive(!Session.View.IsHomeTeamOnOffense);
         CardParts.SetText(gameStatusSummary_Txt, GameStatusLine());
     }
 
-    private static string GameStatusLine()
+    private string GameStatusLine()
     {
         if (MatchManager.instance is not { } match || FieldManager.instance is not { } field || Hub?.scoreClock is not { } clock) return "";
-        var offense = Game.OffensiveTeamData;
-        var defense = Game.DefensiveTeamData;
+        var offense = Session.View.OffensiveTeamData;
+        var defense = Session.View.DefensiveTeamData;
         string side = (field.IsBallInOpponentTerritory() ? defense : offense)?.GetAbbreviation() ?? "";
         return MatchTexts.GameStatus(clock.GetGameClockString(), TimeManager.GetQuarterString(), offense?.GetAbbreviation() ?? "",
             clock.GetDownAndDistance(), side, FieldManager.GetYardLineByFieldLocation(match.ballOn));
@@ -331,7 +331,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
 
     public void CallTimeout()
     {
-        if (Game.IsSpectateMode || pauseWindowState != PauseWindowState.NormalPause) return;
+        if (MatchSettings.IsSpectateMode || pauseWindowState != PauseWindowState.NormalPause) return;
         TimeoutManager.CallTimeOut(Hub is { menuPlayer: not Player.One } ? Team.Player2 : Team.Player1);
         ResumeGame();
     }

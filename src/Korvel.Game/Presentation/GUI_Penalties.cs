@@ -198,7 +198,7 @@ public sealed class GUI_Penalties : MatchWindow
     protected override void Update()
     {
         if (!IsVisible() || !userDecides || answered || !ControllerManagerGame.usingController) return;
-        if (MatchManager.instance is null || Game.HasScreenOverlay || PersistentData.GameMode == GameMode.Spectate) return;
+        if (MatchManager.instance is null || Session.View.HasScreenOverlay || PersistentData.GameMode == GameMode.Spectate) return;
         var user = DecidingUser(PenaltyManager.instance?.IsAgainstPlayer2() ?? true);
         PadStep(ControllerSupport.UserManager.LeftStickY(user), ControllerSupport.UserManager.TakeAction1(user));
     }

@@ -59,7 +59,7 @@ public sealed class GUI_PreviousPlayWindow : MatchWindow
             wasPrePlayPenalty = false;
             return;
         }
-        if (!Shows(player, Game.Is2PMatch, Game.IsSpectateMode, Game.IsKickoff || Game.IsFG || Game.IsPunt)) return;
+        if (!Shows(player, MatchSettings.Is2PMatch, MatchSettings.IsSpectateMode, Session.View.IsKickoff || Session.View.IsFG || Session.View.IsPunt)) return;
         if (!SetDisplay()) return;
         FadeIn(WindowFadeSeconds, blocks: false);
     }
@@ -72,7 +72,7 @@ public sealed class GUI_PreviousPlayWindow : MatchWindow
             HideWindow();
             return false;
         }
-        bool offense = ShowsOffensivePlay(player, Game.IsPlayerOneOnOffense, Game.IsTurnover);
+        bool offense = ShowsOffensivePlay(player, Session.View.IsPlayerOneOnOffense, Session.View.IsTurnover);
         PlayData? play = offense ? plays.previousOffensivePlay : plays.previousDefensivePlay;
         if (play is null)
         {

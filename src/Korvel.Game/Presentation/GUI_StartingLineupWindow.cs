@@ -112,7 +112,7 @@ public sealed class GUI_StartingLineupWindow : MatchWindow
     /// <summary>The next unit not yet introduced: the side with the ball first, then the one facing it; false when both were.</summary>
     public bool ShowWindow()
     {
-        bool userHasBall = Game.IsPlayerOneOnOffense;
+        bool userHasBall = Session.View.IsPlayerOneOnOffense;
         bool user;
         if (userHasBall)
         {

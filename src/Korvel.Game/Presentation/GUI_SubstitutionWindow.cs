@@ -87,8 +87,8 @@ public sealed class GUI_SubstitutionWindow : MatchWindow, FatigueManager.ISubsti
     public void AddPlayersToLists(PlayerData inPlayer, PlayerData outPlayer)
     {
         if (inPlayersList.Count >= MaxPairs || outPlayersList.Count >= MaxPairs) return;
-        if (Game.IsKickoff || Game.IsTurnover || Game.IsRunningPAT) return;
-        if (!Listed(inPlayer.PlayerPosition, outPlayer.PlayerPosition, Game.IsHomeTeamOnOffense == isHomeTeam)) return;
+        if (Session.View.IsKickoff || Session.View.IsTurnover || Session.View.IsRunningPAT) return;
+        if (!Listed(inPlayer.PlayerPosition, outPlayer.PlayerPosition, Session.View.IsHomeTeamOnOffense == isHomeTeam)) return;
         inPlayersList.Add(inPlayer);
         outPlayersList.Add(outPlayer);
     }

@@ -36,6 +36,7 @@ public static class HeadLookAtScene
 
     private sealed class CloseUp : Behaviour
     {
+        private readonly MatchSession session = MatchSession.ForBuilding();
         private const float HoldWithinYards = 10f;
         private const int ThrowButton = 1, ThrowAfterSteps = PlayersManager.ThrowRequestSteps + 30;
         private static readonly Vector3 Beside = new(5f * FieldManager.ONE_YARD, 1.4f, 9f * FieldManager.ONE_YARD);
@@ -44,10 +45,10 @@ public static class HeadLookAtScene
         protected override void Update()
         {
             if (MatchManager.instance is not { } match || PlayersManager.instance is not { } squads) return;
-            if (!Game.IsPlayActive)
+            if (!session.View.IsPlayActive)
             {
                 thrown = false;
-                if (match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && !Game.IsPlaybookVisible) match.SnapBallWithButton();
+                if (match.IsSnapAllowed() && session.View.IsPlayerOneOnOffense && !session.View.IsPlaybookVisible) match.SnapBallWithButton();
             }
             else if (!thrown && match.playTimer > ThrowAfterSteps)
             {
@@ -60,7 +61,7 @@ public static class HeadLookAtScene
         protected override void LateUpdate()
         {
             if (CameraMovement.instance is not { } broadcast) return;
-            bool inAir = MatchManager.instance is not null && Game.BS_IsInAirPass;
+            bool inAir = MatchManager.instance is not null && session.View.BS_IsInAirPass;
             if (!inAir || SquadLinks.intendedReceiver is not { } receiver || !receiver || Engine.Rendering.Camera.Main is not { } camera)
             {
                 if (holding) broadcast.Enabled = true;
@@ -70,7 +71,7 @@ public static class HeadLookAtScene
             holding = true;
             broadcast.Enabled = false;
             var at = receiver.trans.Position;
-            int d = Game.OffensiveFieldDirection;
+            int d = session.View.OffensiveFieldDirection;
             camera.Transform.Position = at + new Vector3(Beside.X * d, Beside.Y, Beside.Z * d);
             // Half way between his head and the ball: both in the picture.
             var ballAt = BallManager.instance!.trans.Position;

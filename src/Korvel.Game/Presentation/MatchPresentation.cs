@@ -28,7 +28,7 @@ public static class MatchPresentation
         if (match.GetComponent<PlayArtManager>() is null) match.AddComponent<PlayArtManager>();
         if (match.GetComponent<SidelineRig>() is null) match.AddComponent<SidelineRig>();
         if (match.GetComponent<MatchPreload>() is null) match.AddComponent<MatchPreload>();
-        if (Input.MobileControllerManager.instance is null) MatchTouchControls.Attach();
+        if (Input.MobileControllerManager.instance is null) MatchTouchControls.Attach(MatchSession.ForBuilding().View);
         manager.Presentation = hub;
         return hub;
     }

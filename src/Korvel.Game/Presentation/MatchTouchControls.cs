@@ -36,8 +36,8 @@ public static class MatchTouchControls
     private static readonly Color Face = KorvelFootballColors.green.WithAlpha(0.85f);
     private static readonly Color Rim = Color.White.WithAlpha(0.35f);
 
-    /// <summary>Builds the controls and their owner in the current scene; the owner sets them up (all hidden) as it wakes.</summary>
-    public static MobileControllerManager Attach()
+    /// <summary>Builds the controls of <paramref name="match"/> and their owner in the current scene; the owner sets them up (all hidden) as it wakes.</summary>
+    public static MobileControllerManager Attach(MatchView match)
     {
         KorvelFootballColors.Init();
         if (EventSystem.Current is null) new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -77,7 +77,7 @@ public static class MatchTouchControls
         }
 
         touch.SwipeAction = direction => PlayersManager.instance?.SwipeBallCarrier(direction);
-        touch.ShowSelectPlayerRule = SelectPlayerWanted;
+        touch.ShowSelectPlayerRule = () => SelectPlayerWanted(match);
         go.AddComponent<TouchControlsManager>();
         go.AddComponent<InputController>();
         go.SetActive(true);
@@ -85,8 +85,8 @@ public static class MatchTouchControls
     }
 
     /// <summary>The select-player button: a user steering by touch during a live play, on defence or with the ball changing hands or loose.</summary>
-    public static bool SelectPlayerWanted() =>
-        Game.UserControlsPlayers && Game.IsPlayActive && (Game.IsPlayerOneOnDefense || Game.IsTurnover || Game.BS_IsOnGround) && !ControllerManagerGame.usingController;
+    public static bool SelectPlayerWanted(MatchView match) =>
+        MatchSettings.UserControlsPlayers && match.IsPlayActive && (match.IsPlayerOneOnDefense || match.IsTurnover || match.BS_IsOnGround) && !ControllerManagerGame.usingController;
 
     // The snap button snaps (or kicks) as the offense's key does, with the same checks: shown from the set-up, it
     // may be pressed before the players are set.

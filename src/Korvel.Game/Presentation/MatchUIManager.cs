@@ -23,6 +23,8 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 {
     public static MatchUIManager? instance;
 
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public MatchManager? matchManager;
     public PlayerDisplayIndicator? playerDisplayIndicator_P1, playerDisplayIndicator_P2;
     public readonly XFactorIndicatorManager xFactorManager = new();
@@ -31,7 +33,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     public UserActionIndicator? actionIndicator_P1, actionIndicator_P2;
 
     /// <summary>The five throw buttons over the receivers; built on first use so a headless match makes none.</summary>
-    public ReceiverButtons receiverButtons => buttons ??= new ReceiverButtons();
+    public ReceiverButtons receiverButtons => buttons ??= new ReceiverButtons(session.View);
     private ReceiverButtons? buttons;
 
     /// <summary>The frame of the pre-snap display on which the quarterback calls his cadence, when the snap is allowed by then.</summary>
@@ -59,7 +61,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!Singleton.ClaimIfFree(this, ref instance)) return;
         playerDisplayIndicator_P1 = new PlayerDisplayIndicator("Player One");
         playerDisplayIndicator_P2 = new PlayerDisplayIndicator("Player Two");
-        downAndDistMarker = DownAndDistanceMarker.Build();
+        downAndDistMarker = DownAndDistanceMarker.Build(session.View);
         eventPopupDisplay = EventPopupDisplay.Build();
         actionIndicator_P1 = UserActionIndicator.Build("User Action Indicator P1");
         actionIndicator_P2 = UserActionIndicator.Build("User Action Indicator P2");
@@ -77,15 +79,15 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     protected override void Start()
     {
-        if (!ReferenceEquals(instance, this) || MatchSession.Current.InLab) return;
+        if (!ReferenceEquals(instance, this) || session.InLab) return;
         matchManager = MatchManager.instance;
         var userTeam = PersistentData.userTeamData;
         var compTeam = PersistentData.compTeamData;
         if (userTeam is not null) playerDisplayIndicator_P1!.SetNamePlateColor(userTeam.GetPrimaryColor());
         if (compTeam is not null) playerDisplayIndicator_P2!.SetNamePlateColor(compTeam.GetPrimaryColor());
-        if (Game.UserDoesNotControlPlayers) playerDisplayIndicator_P1!.SetColor_AI();
+        if (MatchSettings.UserDoesNotControlPlayers) playerDisplayIndicator_P1!.SetColor_AI();
         else playerDisplayIndicator_P1!.SetColor_Player1();
-        if (Game.Is2PMatch && Game.UserControlsPlayers) playerDisplayIndicator_P2!.SetColor_Player2();
+        if (MatchSettings.Is2PMatch && MatchSettings.UserControlsPlayers) playerDisplayIndicator_P2!.SetColor_Player2();
         else playerDisplayIndicator_P2!.SetColor_AI();
         playerDisplayIndicator_P1.ClearConnectedPlayer();
         playerDisplayIndicator_P2.ClearConnectedPlayer();
@@ -109,9 +111,9 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// </summary>
     private void AskForPassPrompts()
     {
-        if (Game.UserDoesNotControlPlayers || BallManager.instance is not { ballState: BallState.InAirPass } ball) return;
+        if (MatchSettings.UserDoesNotControlPlayers || BallManager.instance is not { ballState: BallState.InAirPass } ball) return;
         if (SquadLinks.intendedReceiver is not { } receiver || !receiver || PlayersManager.instance is not { } squads) return;
-        int offense = Game.IsPlayerOneOnOffense ? 0 : 1;
+        int offense = session.View.IsPlayerOneOnOffense ? 0 : 1;
         var defender = offense == 0 ? squads.userPlayerScriptP2 : squads.userPlayerScript;
         var spot = ball.passDestination;
         float receiverDistance = FlatDistance(receiver.Transform.Position, spot);
@@ -131,7 +133,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (!active && visibleTimer <= 98)
         {
             visibleTimer++;
-            if (visibleTimer == CadenceFrame && MatchManager.instance is { } snapping && snapping.IsSnapAllowed() && !plays.playOver && Game.IsRunOrPass) CadenceDue?.Invoke();
+            if (visibleTimer == CadenceFrame && MatchManager.instance is { } snapping && snapping.IsSnapAllowed() && !plays.playOver && session.View.IsRunOrPass) CadenceDue?.Invoke();
         }
         if (!active && plays.savedOffPlay is not null && MatchManager.instance is { } match && match.record.Number != setUpNumber && squads.curUserScriptRef.Count == 11)
         {
@@ -160,17 +162,17 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     private void ConnectRings(PlayersManager squads)
     {
         var holder = squads.ballHolderScript is { } h && h ? h : null;
-        var setUp = Game.IsPlayInactive && Game.PlayIsNotOver ? Game.IsSpecialTeamsPlay ? Game.Kicker : Game.OffensiveQB : null;
-        var userSide = holder is { onUserTeam: true } ? holder : Game.IsPlayerOneOnOffense ? setUp : null;
-        var compSide = holder is { onUserTeam: false } ? holder : Game.IsPlayerOneOnDefense ? setUp : null;
-        if (Game.UserDoesNotControlPlayers)
+        var setUp = session.View.IsPlayInactive && session.View.PlayIsNotOver ? session.View.IsSpecialTeamsPlay ? session.View.Kicker : session.View.OffensiveQB : null;
+        var userSide = holder is { onUserTeam: true } ? holder : session.View.IsPlayerOneOnOffense ? setUp : null;
+        var compSide = holder is { onUserTeam: false } ? holder : session.View.IsPlayerOneOnDefense ? setUp : null;
+        if (MatchSettings.UserDoesNotControlPlayers)
         {
             ConnectPlayerDisplayIndicator(userSide, Player.One);
             ConnectPlayerDisplayIndicator(compSide, Player.Two);
             return;
         }
-        ConnectPlayerDisplayIndicator(squads.userPlayerScript ?? (Game.IsPlayerOneOnOffense ? userSide : null), Player.One);
-        ConnectPlayerDisplayIndicator(Game.Is2PMatch ? squads.userPlayerScriptP2 ?? (Game.IsPlayerOneOnDefense ? compSide : null) : compSide, Player.Two);
+        ConnectPlayerDisplayIndicator(squads.userPlayerScript ?? (session.View.IsPlayerOneOnOffense ? userSide : null), Player.One);
+        ConnectPlayerDisplayIndicator(MatchSettings.Is2PMatch ? squads.userPlayerScriptP2 ?? (session.View.IsPlayerOneOnDefense ? compSide : null) : compSide, Player.Two);
     }
 
     /// <summary>
@@ -179,7 +181,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// </summary>
     private void MirrorSquadButtons(PlayersManager squads, bool active)
     {
-        bool up = squads.receiverButtonsShown && Game.BallIsNotThrownKickedOrHandedOff;
+        bool up = squads.receiverButtonsShown && session.View.BallIsNotThrownKickedOrHandedOff;
         if (!up)
         {
             if (!squadButtonsUp) return;
@@ -197,7 +199,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     private void PlaySetUp()
     {
-        xFactorManager.AssignXFactorIndicators(Game.OffensivePlayers, Game.DefensivePlayers, PlayerData.XFactorThreshold);
+        xFactorManager.AssignXFactorIndicators(session.View.OffensivePlayers, session.View.DefensivePlayers, PlayerData.XFactorThreshold);
         downAndDistMarker?.SetDownMarker();
         buttons?.ClearAll();
         if (PlayArtManager.self is { } art) art.allowShowPlayArt = true;
@@ -219,7 +221,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     // ---- receiver buttons ----
 
     public void AssignReceiverButtons(bool onlyAssignPlayersRunningRoutes) =>
-        receiverButtons.Assign(Game.OffensivePlayers, onlyAssignPlayersRunningRoutes);
+        receiverButtons.Assign(session.View.OffensivePlayers, onlyAssignPlayersRunningRoutes);
 
     public void ShowReceiverButtons(bool showPlayerNameUnderButton, bool showOnScreenTouchButtons) =>
         receiverButtons.Show(showPlayerNameUnderButton, showOnScreenTouchButtons);
@@ -335,9 +337,9 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// </summary>
     public void BeginUserActionIndicator(int user, UserActionType type, PlayerAI player, int framesToComplete)
     {
-        if (Game.UserDoesNotControlPlayers || player is null || !player) return;
+        if (MatchSettings.UserDoesNotControlPlayers || player is null || !player) return;
         if (SavedGameManager.self?.gameSettings is { ShowUserActionIndicators: false }) return;
-        if (user == 1 && !Game.Is2PMatch) return;
+        if (user == 1 && !MatchSettings.Is2PMatch) return;
         if (Indicator(user) is not { } prompt || prompt.IsVisible()) return;
         prompt.BeginUserAction(type, player, framesToComplete, matchManager?.playTimer ?? MatchManager.instance?.playTimer ?? 0);
     }
@@ -366,10 +368,12 @@ public sealed class DownAndDistanceMarker
     private readonly CanvasGroup group;
     private readonly Image background, logo;
     private readonly Text text;
+    private readonly MatchView match;
     private bool sidelineView;
 
-    private DownAndDistanceMarker(GameObject root, CanvasGroup group, Image background, Image logo, Text text)
+    private DownAndDistanceMarker(MatchView match, GameObject root, CanvasGroup group, Image background, Image logo, Text text)
     {
+        this.match = match;
         this.root = root;
         this.group = group;
         this.background = background;
@@ -415,7 +419,7 @@ public sealed class DownAndDistanceMarker
         return up.X * away.X + up.Z * away.Z < 0f;
     }
 
-    public static DownAndDistanceMarker Build()
+    public static DownAndDistanceMarker Build(MatchView match)
     {
         var go = new GameObject("Down And Distance Marker");
         go.AddComponent<RectTransform>();
@@ -434,24 +438,24 @@ public sealed class DownAndDistanceMarker
         logo.RaycastTarget = false;
         var text = KorvelWidgets.Title(rt, "Text", "", 60f, Color.White, TextAnchor.MiddleCenter);
         text.RectTransform.Fill(84f, 0f, 6f, 0f);
-        return new DownAndDistanceMarker(go, group, background, logo, text);
+        return new DownAndDistanceMarker(match, go, group, background, logo, text);
     }
 
     /// <summary>Flat beside the ball, turned to the direction of play; nothing on kicks and tries (the last play's goes).</summary>
     public void SetDownMarker()
     {
-        if (MatchManager.instance is not { } match) return;
-        if (Game.IsKickoff || Game.IsPunt || Game.IsFG || Game.IsRunningPAT)
+        if (MatchManager.instance is not { } manager) return;
+        if (match.IsKickoff || match.IsPunt || match.IsFG || match.IsRunningPAT)
         {
             HideImmediate();
             return;
         }
-        int d = Game.OffensiveFieldDirection;
+        int d = match.OffensiveFieldDirection;
         root.Transform.Rotation = MathUtil.Euler(90f, 0f, 90f * d);
-        root.Transform.Position = new Vector3(match.ballHashPosition - 3.5f, 0.1f, match.ballOn);
+        root.Transform.Position = new Vector3(manager.ballHashPosition - 3.5f, 0.1f, manager.ballOn);
         ApplyView(Korvel.Engine.Rendering.Camera.Main?.Transform.Position);
         text.Value = GUIManager.instance?.scoreClock?.GetDownAndDistance() ?? "";
-        var offense = Game.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
+        var offense = match.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
         if (offense is not null)
         {
             background.Color = offense.GetPrimaryColor();

@@ -3,6 +3,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
+using Korvel.Match;
 
 namespace Korvel.Presentation;
 
@@ -14,6 +15,9 @@ namespace Korvel.Presentation;
 public abstract class MatchWindow : Behaviour
 {
     public const float FadeSeconds = 0.15f;
+
+    /// <summary>The match the window shows: the session running when the hub built it.</summary>
+    protected MatchSession Session { get; } = MatchSession.ForBuilding();
 
     public CanvasGroup? mainWindow_CG;
     public Canvas? mainWindow_Canvas;

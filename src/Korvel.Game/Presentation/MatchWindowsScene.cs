@@ -37,6 +37,7 @@ public static class MatchWindowsScene
     /// <summary>Fills the match with a plausible second quarter and opens the window of the key pressed.</summary>
     private sealed class Driver : Behaviour
     {
+        private readonly MatchSession session = MatchSession.ForBuilding();
         // Counted in frames, so a screenshot run lands on the same window however fast the machine draws.
         public const int StepFrames = 150;
         private const int Substitutions = 11, Lineup = 12, ComputerPenalty = 13, BetweenPlays = 14, GameStatsPlayers = 15, GameStatsTeams = 16, Injuries = 17;
@@ -107,7 +108,7 @@ public static class MatchWindowsScene
             Show(hub, match, opened != 0 ? opened : shown % ComputerPenalty + 1);
         }
 
-        private static void Fill(MatchManager match)
+        private void Fill(MatchManager match)
         {
             var stats = match.Stats;
             stats.userTeamStats.score = 17;
@@ -136,7 +137,7 @@ public static class MatchWindowsScene
             match.Down = 3;
             // 3rd and 7 from where the ball sits, so the penalty window's outcomes read like the score clock.
             match.savedLineOfScrim = match.ballOn;
-            match.firstDown = match.ballOn + Game.OffensiveFieldDirection * 7f * FieldManager.ONE_YARD;
+            match.firstDown = match.ballOn + session.View.OffensiveFieldDirection * 7f * FieldManager.ONE_YARD;
             match.SaveMatchStateBeforePlay();
         }
 
@@ -197,7 +198,7 @@ public static class MatchWindowsScene
                     if (PenaltyManager.instance is { } penalties && PersistentData.userTeamData is { } fouling)
                     {
                         var player = fouling.TeamDepthChart?.GetStartingMLB();
-                        penalties.SetPenaltyOnPlay(Game.IsPlayerOneOnOffense
+                        penalties.SetPenaltyOnPlay(session.View.IsPlayerOneOnOffense
                             ? Penalty.OffensiveHolding(fouling.TeamID, fouling.TeamDepthChart?.GetStartingLG())
                             : Penalty.Offsides(fouling.TeamID, player));
                         penalties.BeginDecision();
@@ -235,11 +236,11 @@ public static class MatchWindowsScene
         {
             if (hub.popupStats is not { } popup || PlayCalling.PlayersManager.instance is not { } squads) return;
             var choice = PanelOrder[betweenPlayPanel++ % PanelOrder.Length];
-            if (Game.OffensivePlayers.Count > 8 && Game.DefensivePlayers.Count > 8)
+            if (session.View.OffensivePlayers.Count > 8 && session.View.DefensivePlayers.Count > 8)
             {
-                squads.QBReference = Game.OffensiveQB;
-                squads.OffensivePlayerReference = Game.OffensivePlayers[8];
-                squads.DefensivePlayerReference = Game.DefensivePlayers[5];
+                squads.QBReference = session.View.OffensiveQB;
+                squads.OffensivePlayerReference = session.View.OffensivePlayers[8];
+                squads.DefensivePlayerReference = session.View.DefensivePlayers[5];
             }
             popup.SetupPopupStatsWindow(choice);
             popup.ShowForShow();

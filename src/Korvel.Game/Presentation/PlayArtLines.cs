@@ -28,11 +28,16 @@ public sealed class PlayArtLines
 
     public PlayerAI? player;
     private readonly PlayArtManager art;
+    private readonly MatchView match;
 
     // Scratch for the points, big enough for the longest route; per-play work allocates nothing.
     private Vector3[] scratch = new Vector3[16];
 
-    public PlayArtLines(PlayArtManager art) => this.art = art;
+    public PlayArtLines(PlayArtManager art, MatchView match)
+    {
+        this.art = art;
+        this.match = match;
+    }
 
     private int Slot => Math.Clamp(player?.indexInFormation ?? 0, 0, PlayArtManager.Slots - 1);
 
@@ -66,10 +71,10 @@ public sealed class PlayArtLines
         var color = art.Material(OffenseColorIndex(playRouteData.GetPlayAssignment(), plays?.playType ?? PlayType.Pass,
             plays?.playTypeSpecific ?? PlayTypeSpecific.NormalPass, play is not null && play.GetPlayTarget() == slot,
             playRouteData.IsBlockAndReleaseRoute(), isInOriginalPlayStartPosition));
-        var match = MatchManager.instance;
+        var manager = MatchManager.instance;
         int count = PointCount(path.Length);
         Ensure(count);
-        RoutePoints(Start, path, match?.ballHashPosition ?? 0f, match?.ballOn ?? 0f, Game.OffensiveFieldDirection, scratch.AsSpan(0, count));
+        RoutePoints(Start, path, manager?.ballHashPosition ?? 0f, manager?.ballOn ?? 0f, match.OffensiveFieldDirection, scratch.AsSpan(0, count));
         ClampLastSegment(scratch.AsSpan(0, count), maxEndLine);
         var line = art.offLines[slot];
         line.Color = color;
@@ -82,7 +87,7 @@ public sealed class PlayArtLines
 
     public void DrawMan(PlayerAI coverageOn)
     {
-        int slot = Slot, d = Game.OffensiveFieldDirection;
+        int slot = Slot, d = match.OffensiveFieldDirection;
         var color = art.GetManCoverageColor();
         var covered = coverageOn.GetPlayStartPosition();
         Ensure(CirclePoints);

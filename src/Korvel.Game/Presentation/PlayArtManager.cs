@@ -28,6 +28,8 @@ public sealed class PlayArtManager : Behaviour
 
     public static PlayArtManager? self;
 
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public readonly Color[] mats =
     {
         Color.FromBytes(225, 228, 235), // blocking
@@ -72,8 +74,8 @@ public sealed class PlayArtManager : Behaviour
             defZones[i].Mesh = Primitives.Cylinder;
             defZones[i].Material = new Material(Color.White) { Name = "Zone", Unlit = true };
             defZones[i].Enabled = false;
-            offArt[i] = new PlayArtLines(this);
-            defArt[i] = new PlayArtLines(this);
+            offArt[i] = new PlayArtLines(this, session.View);
+            defArt[i] = new PlayArtLines(this, session.View);
         }
     }
 
@@ -110,23 +112,23 @@ public sealed class PlayArtManager : Behaviour
     /// Button passing for the user who has the ball: player one's setting on offense, player two's otherwise; with
     /// the computer on offense nobody throws by buttons.
     /// </summary>
-    public static bool ButtonPassingForOffense => ButtonPassing(Game.IsPlayerOneOnOffense, Game.Is2PMatch, Game.P1IsButtonPassing, Game.P2IsButtonPassing);
+    public bool ButtonPassingForOffense => ButtonPassing(session.View.IsPlayerOneOnOffense, MatchSettings.Is2PMatch, MatchSettings.P1IsButtonPassing, MatchSettings.P2IsButtonPassing);
 
     public static bool ButtonPassing(bool playerOneOnOffense, bool twoUsers, bool p1Buttons, bool p2Buttons) =>
         playerOneOnOffense ? p1Buttons : twoUsers && p2Buttons;
 
-    private static bool ReceiverButtonsWanted => Game.UserControlsPlayers && Game.IsPassOrRPO && ButtonPassingForOffense;
+    private bool ReceiverButtonsWanted => MatchSettings.UserControlsPlayers && session.View.IsPassOrRPO && ButtonPassingForOffense;
 
-    private static bool CanDraw => self is not null && PlayersManager.instance is not null && Game.OffensivePlayers.Count == Slots
-        && Game.DefensivePlayers.Count == Slots;
+    private bool CanDraw => self is not null && PlayersManager.instance is not null && session.View.OffensivePlayers.Count == Slots
+        && session.View.DefensivePlayers.Count == Slots;
 
     // ---- switching ----
 
     public void EnableOffensiveLines()
     {
         if (!allowShowPlayArt || PlaybookManager.IsPlayerOneVisible || !CanDraw) return;
-        var offense = Game.OffensivePlayers;
-        bool qbRun = Game.IsDesignedQBRun;
+        var offense = session.View.OffensivePlayers;
+        bool qbRun = session.View.IsDesignedQBRun;
         for (int i = 0; i < Slots; i++)
         {
             offArt[i].player = offense[i];
@@ -152,7 +154,7 @@ public sealed class PlayArtManager : Behaviour
         showingOffense = false;
         if (MatchUIManager.instance is not { } hub) return;
         hub.receiverButtons.HideAll();
-        if (was && Game.PlayIsNotOver && !Game.IsPlayActive && !showingDefense) hub.downAndDistMarker?.Show();
+        if (was && session.View.PlayIsNotOver && !session.View.IsPlayActive && !showingDefense) hub.downAndDistMarker?.Show();
     }
 
     public void ToggleOffensiveLines()
@@ -164,7 +166,7 @@ public sealed class PlayArtManager : Behaviour
     public void EnableDefensiveLines()
     {
         if (!allowShowPlayArt || PlaybookManager.IsPlayerOneVisible || !CanDraw) return;
-        var defense = Game.DefensivePlayers;
+        var defense = session.View.DefensivePlayers;
         for (int i = 0; i < Slots; i++)
         {
             defArt[i].player = defense[i];
@@ -184,7 +186,7 @@ public sealed class PlayArtManager : Behaviour
         }
         bool was = showingDefense;
         showingDefense = false;
-        if (was && !showingOffense && Game.PlayIsNotOver && !Game.IsPlayActive) MatchUIManager.instance?.downAndDistMarker?.Show();
+        if (was && !showingOffense && session.View.PlayIsNotOver && !session.View.IsPlayActive) MatchUIManager.instance?.downAndDistMarker?.Show();
     }
 
     public void ToggleDefensiveLines()
@@ -209,7 +211,7 @@ public sealed class PlayArtManager : Behaviour
     /// <summary>Held art: the left trigger or Left Shift shows the user's side of the play while held, on a run or a pass.</summary>
     public void ReadHoldInput(Player player, bool onOffense)
     {
-        if (!Game.IsRunOrPass) return;
+        if (!session.View.IsRunOrPass) return;
         bool down = UserManager.LeftTriggerWasPressed(player) || (player == Player.One && Keyboard.GetKeyDown(KeyCode.LeftShift));
         bool up = UserManager.LeftTriggerWasReleased(player) || (player == Player.One && Keyboard.GetKeyUp(KeyCode.LeftShift));
         if (down)

@@ -55,6 +55,7 @@ public static class PlayArtScene
 
     internal sealed class Driver : Behaviour
     {
+        private readonly MatchSession session = MatchSession.ForBuilding();
         public const int ShowBothAt = 40;
         public bool onDefense;
         private int frames;
@@ -105,7 +106,7 @@ public static class PlayArtScene
             match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
             // A new series on the offense's own 30, whichever way it goes: the line to gain, the lines on the grass and
             // the score clock's down and distance all follow the spot.
-            float direction = Game.OffensiveFieldDirection;
+            float direction = session.View.OffensiveFieldDirection;
             float ownGoal = direction >= 0f ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
             match.ballOn = match.savedLineOfScrim = ownGoal + direction * 30f * FieldManager.ONE_YARD;
             match.ballHashPosition = 0f;

@@ -57,7 +57,7 @@ public sealed class PlayerDisplayIndicator
         playerNamePlate.SetData(player);
         Show();
         // Only a user's own player sprints on his command: the computer's players in a one-user match show no meter.
-        ToggleSprintMeterDisplay(Game.UserControlsPlayers && (player.onUserTeam || Game.Is2PMatch));
+        ToggleSprintMeterDisplay(MatchSettings.UserControlsPlayers && (player.onUserTeam || MatchSettings.Is2PMatch));
         sprintMeter.SetFill(SprintMeter.FillFor(player.sprint));
     }
 

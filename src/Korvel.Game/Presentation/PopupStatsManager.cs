@@ -101,7 +101,7 @@ public sealed class PopupStatsManager : MatchWindow
 
     private void FillDrive(MatchStatsManager stats)
     {
-        teamData = Game.IsPlayerOneOnOffense ? PersistentData.userTeamData : PersistentData.compTeamData;
+        teamData = Session.View.IsPlayerOneOnOffense ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (teamData is not null)
         {
             if (driveStats_TeamBackground_Img is not null) driveStats_TeamBackground_Img.Color = teamData.GetPrimaryColor();
@@ -118,7 +118,7 @@ public sealed class PopupStatsManager : MatchWindow
 
     private bool FillPlayer(PopupWindow choice, PlayerAI featured)
     {
-        bool userSide = choice == PopupWindow.DEF ? Game.IsPlayerOneOnDefense : Game.IsPlayerOneOnOffense;
+        bool userSide = choice == PopupWindow.DEF ? Session.View.IsPlayerOneOnDefense : Session.View.IsPlayerOneOnOffense;
         var team = userSide ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (team?.GetPlayer(featured.indexOnTeam) is not { CurrentGameStats: { } line } player) return false;
         teamData = team;

@@ -33,6 +33,7 @@ public static class QBReadScene
 
     private sealed class ReadBoard : Behaviour
     {
+        private readonly MatchSession session = MatchSession.ForBuilding();
         private const int Receivers = ReceiverButtons.Count, FirstSlot = ReceiverButtons.FirstReceiverSlot;
         private readonly int[] shownTotal = new int[Receivers];
         private bool up, held;
@@ -46,15 +47,15 @@ public static class QBReadScene
         {
             if (MatchManager.instance is null) return;
             // Held on the first read (a read leaves a score for every slot), so the plates show it.
-            if (!held && Game.IsPlayActive && Array.Exists(PlayerAI.receiverScore, score => score != 0))
+            if (!held && session.View.IsPlayActive && Array.Exists(PlayerAI.receiverScore, score => score != 0))
             {
                 held = true;
                 Engine.Loop.Time.TimeScale = 0f;
             }
             if (MatchUIManager.instance is not { } hub) return;
             var buttons = hub.receiverButtons;
-            var offense = Game.OffensivePlayers;
-            if (!Game.IsPlayActive || Game.BallIsThrownKickedOrHandedOff || offense.Count < FirstSlot + Receivers)
+            var offense = session.View.OffensivePlayers;
+            if (!session.View.IsPlayActive || session.View.BallIsThrownKickedOrHandedOff || offense.Count < FirstSlot + Receivers)
             {
                 if (!up) return;
                 up = false;

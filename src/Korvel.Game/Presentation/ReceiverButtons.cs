@@ -31,11 +31,13 @@ public sealed class ReceiverButtonManager
     public PlayerAI? assignedReceiver;
 
     public readonly int index;
+    private readonly MatchView match;
     private readonly GameObject controllerIcon, keyboardIcon;
     private bool nameShown;
 
-    private ReceiverButtonManager(int index, GameObject root, CanvasGroup group, GameObject pad, GameObject key)
+    private ReceiverButtonManager(MatchView match, int index, GameObject root, CanvasGroup group, GameObject pad, GameObject key)
     {
+        this.match = match;
         this.index = index;
         main_CG = group;
         main_Trans = root.Transform;
@@ -53,7 +55,7 @@ public sealed class ReceiverButtonManager
     /// <summary>The keyboard key of each button.</summary>
     public static readonly string[] KeyLabels = { "1", "2", "3", "4", "5" };
 
-    public static ReceiverButtonManager Build(int index)
+    public static ReceiverButtonManager Build(MatchView match, int index)
     {
         var go = new GameObject("Receiver Button " + index);
         go.AddComponent<RectTransform>();
@@ -79,7 +81,7 @@ public sealed class ReceiverButtonManager
         key.Panel("Face", KorvelTheme.PanelFill, 8f).RaycastTarget = false;
         KorvelWidgets.Title(key, "Key", KeyLabels[index], 38f, Color.White, TextAnchor.MiddleCenter);
 
-        var button = new ReceiverButtonManager(index, go, group, pad.GameObject, key.GameObject);
+        var button = new ReceiverButtonManager(match, index, go, group, pad.GameObject, key.GameObject);
         button.Hide();
         return button;
     }
@@ -139,7 +141,7 @@ public sealed class ReceiverButtonManager
     {
         if (assignedReceiver is not { } receiver) return;
         playerNamePlate.SetData(receiver);
-        var team = Game.IsPlayerOneOnOffense ? PersistentData.userTeamData : PersistentData.compTeamData;
+        var team = match.IsPlayerOneOnOffense ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (team is not null) playerNamePlate.SetBackgroundColor(team.GetPrimaryColor());
     }
 
@@ -194,10 +196,12 @@ public sealed class ReceiverButtons
     private static readonly int[] order = new int[Count];
     private static readonly float[] startX = new float[Count];
     private readonly PlayerAI?[] chosen = new PlayerAI?[Count];
+    private readonly MatchView match;
 
-    public ReceiverButtons()
+    public ReceiverButtons(MatchView match)
     {
-        for (int i = 0; i < Count; i++) buttons[i] = ReceiverButtonManager.Build(i);
+        this.match = match;
+        for (int i = 0; i < Count; i++) buttons[i] = ReceiverButtonManager.Build(match, i);
     }
 
     public ReceiverButtonManager this[int index] => buttons[index];
@@ -242,7 +246,7 @@ public sealed class ReceiverButtons
     /// <summary>Buttons to the receivers of slots 6 to 10, sorted across the field, placed and named.</summary>
     public void Assign(IReadOnlyList<PlayerAI> offense, bool onlyAssignPlayersRunningRoutes)
     {
-        Choose(offense, onlyAssignPlayersRunningRoutes, chosen);
+        Choose(match, offense, onlyAssignPlayersRunningRoutes, chosen);
         SetReceivers(chosen);
     }
 
@@ -278,13 +282,13 @@ public sealed class ReceiverButtons
     /// field from the quarterback's left; the rest of <paramref name="into"/> is cleared. The squads' throw input
     /// and the buttons on screen both come from here, so a glyph always names the receiver it throws to.
     /// </summary>
-    public static int Choose(IReadOnlyList<PlayerAI> offense, bool onlyAssignPlayersRunningRoutes, PlayerAI?[] into)
+    public static int Choose(MatchView match, IReadOnlyList<PlayerAI> offense, bool onlyAssignPlayersRunningRoutes, PlayerAI?[] into)
     {
         Array.Clear(into);
         if (offense.Count <= FirstReceiverSlot) return 0;
         var plays = PlayCalling.PlayManager.instance;
         int handoff = plays?.savedOffPlay?.GetHandoffTarget() ?? -1;
-        bool run = Game.IsRun, playAction = Game.IsPlayAction;
+        bool run = match.IsRun, playAction = match.IsPlayAction;
         int n = 0;
         for (int slot = FirstReceiverSlot; slot < Math.Min(offense.Count, FirstReceiverSlot + Count) && n < into.Length; slot++)
         {
@@ -294,7 +298,7 @@ public sealed class ReceiverButtons
             startX[n] = p.GetPlayStartPosition().X;
             n++;
         }
-        SortAcross(order.AsSpan(0, n), startX.AsSpan(0, n), Game.OffenseGoingNorth);
+        SortAcross(order.AsSpan(0, n), startX.AsSpan(0, n), match.OffenseGoingNorth);
         for (int i = 0; i < n; i++) into[i] = offense[order[i]];
         return n;
     }
@@ -339,7 +343,7 @@ public sealed class ReceiverButtons
             if (showPlayerNameUnderButton) b.ShowPlayerName();
             else b.HidePlayerName();
             // He gets his button when he leaves his block (ShowReceiverButtonForPlayerAfterBlock).
-            if (Game.IsPlayActive && StillBlocking(r))
+            if (match.IsPlayActive && StillBlocking(r))
             {
                 b.Hide();
                 continue;

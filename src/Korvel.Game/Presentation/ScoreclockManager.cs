@@ -214,7 +214,7 @@ public sealed partial class ScoreclockManager : MatchWindow
 
     public void ShowYardsGainedPopup(int yardsGained)
     {
-        bool home = Game.IsHomeTeamOnOffense;
+        bool home = Session.View.IsHomeTeamOnOffense;
         var (text, tint) = MatchTexts.YardsGained(yardsGained);
         var colour = tint switch { MatchTexts.Gain.Gain => Gained, MatchTexts.Gain.Loss => yardsGainedRedColor, _ => NoGain };
         var (group, image, label) = home ? (homeYardsGained_CG, homeYardsGained_Img, homeYardsGained_Txt) : (awayYardsGained_CG, awayYardsGained_Img, awayYardsGained_Txt);
@@ -272,7 +272,7 @@ public sealed partial class ScoreclockManager : MatchWindow
     /// <summary>The offense's personnel for a formation, its players as the offense's depth chart names them.</summary>
     public void SetPersonnel(FormationPositions formation)
     {
-        var offense = Game.IsHomeTeamOnOffense ? Home : Away;
+        var offense = Session.View.IsHomeTeamOnOffense ? Home : Away;
         var lineup = offense?.TeamDepthChart?.GetPlayersInFormation(formation);
         var players = new PlayerData?[lineup?.Length ?? 0];
         for (int i = 0; i < players.Length; i++) players[i] = offense!.GetPlayer(lineup![i]);
@@ -282,7 +282,7 @@ public sealed partial class ScoreclockManager : MatchWindow
     /// <summary>The offense's formation: its personnel and the five players besides the line and the quarterback.</summary>
     public void SetPersonnel(string personnel, IReadOnlyList<PlayerData?> formationPlayers)
     {
-        var offense = Game.IsHomeTeamOnOffense ? Home : Away;
+        var offense = Session.View.IsHomeTeamOnOffense ? Home : Away;
         if (personnelPopup_Img is not null && offense is not null) personnelPopup_Img.Color = offense.GetPrimaryColor();
         Set(personnelPopupPositionSummary_Txt, personnel);
         Set(personnelPopupPlayers_Txt, PersonnelLine(formationPlayers));

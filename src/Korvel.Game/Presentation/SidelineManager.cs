@@ -85,9 +85,11 @@ public sealed class SidelineManager : ISideline
     public bool isUserTeam;
     public bool offensivePlayersOnSideline;
     private readonly bool home;
+    private readonly MatchView match;
 
-    public SidelineManager(Transform parent, bool homeSide, AnimatorController controller)
+    public SidelineManager(MatchView match, Transform parent, bool homeSide, AnimatorController controller)
     {
+        this.match = match;
         home = homeSide;
         float x = (homeSide ? -1f : 1f) * (FieldManager.OUT_OF_BOUNDS + OffTheLine);
         for (int i = 0; i < Count; i++)
@@ -179,7 +181,7 @@ public sealed class SidelineManager : ISideline
     public void SetSidelinePlayers()
     {
         if (MatchManager.instance is null) return;
-        bool offense = OnOffense(isUserTeam, Game.IsPlayerOneOnOffense);
+        bool offense = OnOffense(isUserTeam, match.IsPlayerOneOnOffense);
         if (offense && offensivePlayersOnSideline) PutPlayersOnSideline_Defense();
         else if (!offense && !offensivePlayersOnSideline) PutPlayersOnSideline_Offense();
     }
@@ -188,12 +190,14 @@ public sealed class SidelineManager : ISideline
 /// <summary>Puts both teams' sidelines under the field's sideline group before the squads bind their teams.</summary>
 public sealed class SidelineRig : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     protected override void Awake()
     {
         if (PlayersManager.instance is not { } squads || FieldManager.instance?.sidelinePlayers is not { } group) return;
         var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
-        squads.homeSideline ??= new SidelineManager(group.Transform, homeSide: true, controller);
-        squads.awaySideline ??= new SidelineManager(group.Transform, homeSide: false, controller);
+        squads.homeSideline ??= new SidelineManager(session.View, group.Transform, homeSide: true, controller);
+        squads.awaySideline ??= new SidelineManager(session.View, group.Transform, homeSide: false, controller);
     }
 
     // The video setting decides whether they are seen at all.

@@ -139,14 +139,14 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     private void Watch()
     {
         if (MatchManager.instance is null) return;
-        bool active = Game.IsPlayActive;
+        bool active = session.View.IsPlayActive;
         if (active && !wasActive)
         {
             YardsGainedOnPlay = 0f;
             yardsReported = false;
         }
-        bool cleanedUp = Game.IsPlayCleanedUp;
-        if (Game.IsPlayOver && !cleanedUp) TakePlayFacts();
+        bool cleanedUp = session.View.IsPlayCleanedUp;
+        if (session.View.IsPlayOver && !cleanedUp) TakePlayFacts();
         if (cleanedUp && !wasCleanedUp && hasFacts)
         {
             CountPlayFacts();
@@ -166,12 +166,12 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     {
         var match = MatchManager.instance!;
         hasFacts = true;
-        factIsRun = Game.IsRun;
-        factIncomplete = Game.PET_IsIncomplete;
-        factTouchdown = Game.PET_IsTouchdown;
+        factIsRun = session.View.IsRun;
+        factIncomplete = session.View.PET_IsIncomplete;
+        factTouchdown = session.View.PET_IsTouchdown;
         // A play without a library record (a scripted one) counts in the side totals only.
         factConcept = match.play.savedOffPlay?.GetPlayConcept() ?? PlayConcept.Special_Teams;
-        if (!yardsReported) YardsGainedOnPlay = Game.IsRunOrPass && !factIncomplete ? match.lastPlayYardsGained : 0f;
+        if (!yardsReported) YardsGainedOnPlay = session.View.IsRunOrPass && !factIncomplete ? match.lastPlayYardsGained : 0f;
     }
 
     private void CountPlayFacts()
@@ -210,7 +210,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     {
         if (MatchManager.instance is not { } match || PersistentData.instance is not { } data) return;
         match.ResetPlay();
-        if (match.turnover || !Game.IsPlayerOneOnOffense)
+        if (match.turnover || !session.View.IsPlayerOneOnOffense)
         {
             match.ChangePossession(ChangePosType.AtPos, true, ResetBallLocation);
             match.turnover = false;

@@ -27,6 +27,7 @@ public static class UserActionPromptScene
 
     private sealed class Driver : Behaviour
     {
+        private readonly MatchSession session = MatchSession.ForBuilding();
         // Frames of the set-up play before the snap: the camera settles behind the offense first.
         private const int SnapAfter = 60;
         private bool snapped, held, released;
@@ -36,7 +37,7 @@ public static class UserActionPromptScene
         {
             PlayArtScene.Driver.SkipOpening();
             if (MatchManager.instance is not { } match || MatchUIManager.instance is not { } ui || ui.actionIndicator_P1 is not { } prompt) return;
-            if (!snapped && match.IsSnapAllowed() && Game.IsPlayerOneOnOffense && !Game.IsPlayActive && ++ready >= SnapAfter)
+            if (!snapped && match.IsSnapAllowed() && session.View.IsPlayerOneOnOffense && !session.View.IsPlayActive && ++ready >= SnapAfter)
             {
                 snapped = true;
                 match.SnapBall();

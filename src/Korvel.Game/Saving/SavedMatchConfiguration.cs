@@ -133,10 +133,10 @@ public partial class SavedMatchConfiguration
         WindType = PersistentData.windType;
     }
 
-    /// <summary>The running state of the match; only in the match scene, where the match's managers exist.</summary>
-    public void SaveCurrentMatchState()
+    /// <summary>The running state of <paramref name="session"/>'s match; nothing before its managers exist.</summary>
+    public void SaveCurrentMatchState(MatchSession session)
     {
-        if (MatchManager.instance is not { } match) return;
+        if (session.Match is not { } match) return;
         HomeTeamGetBallAtHalf = match.homeTeamGetsBallAtHalf;
         HomeTeamGotBallFirstInOT = match.homeTeamGotBallFirstInOT;
         HaveBothTeamsHadTheBallInOT = match.haveBothTeamsHadTheBallInOT;
@@ -146,15 +146,15 @@ public partial class SavedMatchConfiguration
         Down = match.Down;
         Quarter = TimeManager.GetQuarter();
         SecondsRemaining = TimeManager.GetTotalSecondsRemaining();
-        OffenseGoingNorth = Game.OffenseGoingNorth;
-        UserOnOffense = Game.IsPlayerOneOnOffense;
+        OffenseGoingNorth = session.View.OffenseGoingNorth;
+        UserOnOffense = session.View.IsPlayerOneOnOffense;
         LineOfScrimmage = match.ballOn;
         RunningPat = match.runningPat;
         FirstDownLine = match.firstDown;
         BallHashPosition = match.ballHashPosition;
         PlaybookFormation_P1 = match.PlayerOnePlaybookFormation;
         PlaybookFormation_P2 = FormationType.None;
-        if (MatchStatsManager.instance is { } stats)
+        if (session.Stats is { } stats)
         {
             UserGameSummary = stats.userGameSummary;
             CompGameSummary = stats.compGameSummary;

@@ -201,7 +201,7 @@ public class DefenseBehaviourTests
         Receiver(f, 9, 12f, 26f);
         // A lineman downfield is no receiver: only slots 6 to 10 are measured.
         Place(f.Offense[3], 0f, BallOn + 40f * Y, north: true);
-        PlayerAI.UpdateHomePositionForZoneCoverage(f.Offense, f.Defense);
+        PlayerAI.UpdateHomePositionForZoneCoverage(Korvel.Match.MatchSession.Current.View, f.Offense, f.Defense);
         Assert.Equal(BallOn + homeYards * Y, d.homePos.Z, 3);
         Assert.Equal(0f, d.homePos.X);
     }

@@ -93,8 +93,8 @@ public sealed class KickMeterTests : IDisposable
     public void The_arrow_sits_at_the_ball_on_a_play_that_is_no_kick()
     {
         f.Match.play.playType = Korvel.PlayModel.PlayType.Run;
-        Assert.Equal(Vector3.Zero, KickMeterManager.GetKickArrowOffset());
+        Assert.Equal(Vector3.Zero, meter.GetKickArrowOffset());
         f.Match.play.playType = Korvel.PlayModel.PlayType.Punt;
-        Assert.Equal(new Vector3(0f, 0.15f, -5f), KickMeterManager.GetKickArrowOffset());
+        Assert.Equal(new Vector3(0f, 0.15f, -5f), meter.GetKickArrowOffset());
     }
 }

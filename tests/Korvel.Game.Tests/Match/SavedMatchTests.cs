@@ -27,7 +27,7 @@ public sealed class SavedMatchTests
         f.Stats.currentDrivePlays = 5;
         var config = new SavedMatchConfiguration();
         config.SaveInitialMatchSettings();
-        config.SaveCurrentMatchState();
+        config.SaveCurrentMatchState(Korvel.Match.MatchSession.Current);
         return SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
     }
 
@@ -78,7 +78,7 @@ public sealed class SavedMatchTests
             var booth = new Engine.Core.GameObject("Booth").AddComponent<Korvel.Audio.AnnouncerAudio>();
             booth.playedFirstKickoff = booth.playedFirstScoreUpdate = true;
             var config = new SavedMatchConfiguration();
-            config.SaveCurrentMatchState();
+            config.SaveCurrentMatchState(Korvel.Match.MatchSession.Current);
             saved = SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
         }
         using var resumed = Resume(saved);
@@ -114,7 +114,7 @@ public sealed class SavedMatchTests
             f.Match.ChangePossession(ChangePosType.TeamScored, false, FieldManager.MIDFIELD);
             var config = new SavedMatchConfiguration();
             config.SaveInitialMatchSettings();
-            config.SaveCurrentMatchState();
+            config.SaveCurrentMatchState(Korvel.Match.MatchSession.Current);
             saved = SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
         }
         Assert.Equal(formation, saved.PlaybookFormation_P1);

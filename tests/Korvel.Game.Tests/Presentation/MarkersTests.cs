@@ -153,7 +153,7 @@ public sealed class MarkersTests
         using var f = new PresentationFixture(Korvel.Match.GameMode.PlayerVsAI);
         f.Session.Step();
         var match = f.Match;
-        var card = DownAndDistanceMarker.Build();
+        var card = DownAndDistanceMarker.Build(Korvel.Match.MatchSession.Current.View);
         match.SetDown(3);
         match.SetupPlay(Korvel.PlayModel.PlayType.Run, Korvel.PlayModel.PlayTypeSpecific.NormalRun);
         card.SetDownMarker();

@@ -194,7 +194,7 @@ public sealed class StartingLineupTests
             TimeManager.SetQuarter(2);
             var config = new Korvel.Saving.SavedMatchConfiguration();
             config.SaveInitialMatchSettings();
-            config.SaveCurrentMatchState();
+            config.SaveCurrentMatchState(Korvel.Match.MatchSession.Current);
             Assert.Null(config.Validate());
             Assert.Equal((true, false, false, true),
                 (config.Lineup_ShowedUserOffense, config.Lineup_ShowedUserDefense, config.Lineup_ShowedCompOffense, config.Lineup_ShowedCompDefense));

@@ -25,6 +25,7 @@ public sealed class KickMeterWindow : Behaviour
     public Text? windDirection_Txt;
     public Transform? kickArrow_Trans;
 
+    private readonly MatchSession session = MatchSession.ForBuilding();
     private bool shown;
 
     protected override void Awake()
@@ -115,7 +116,7 @@ public sealed class KickMeterWindow : Behaviour
     private void Show()
     {
         shown = true;
-        if (MatchManager.instance is not null && Startup.PersistentData.instance is not null && Game.OffensiveTeamData is { } offense)
+        if (MatchManager.instance is not null && Startup.PersistentData.instance is not null && session.View.OffensiveTeamData is { } offense)
         {
             logoBackground_Img!.Color = offense.GetPrimaryColor();
             logo_Img!.Sprite = TeamLogoImages.Medium(offense);
@@ -142,7 +143,7 @@ public sealed class KickMeterWindow : Behaviour
         if (arrow.GameObject.ActiveSelf != show) arrow.GameObject.SetActive(show);
         if (!show) return;
         var match = MatchManager.instance!;
-        arrow.Position = new Vector3(match.ballHashPosition, 0f, match.ballOn) + KickMeterManager.GetKickArrowOffset();
+        arrow.Position = new Vector3(match.ballHashPosition, 0f, match.ballOn) + meter.GetKickArrowOffset();
         float yaw = Camera.Main is { } camera ? MathUtil.ToEuler(camera.Transform.Rotation).Y : 0f;
         arrow.Rotation = MathUtil.Euler(KickArrowAngles(meter.kickAngle, meter.kickAim, yaw));
     }

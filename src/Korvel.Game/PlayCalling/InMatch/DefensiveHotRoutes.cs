@@ -15,6 +15,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed class DefensiveHotRoutes : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public const int MaxButtons = 7;
     public const int DeepZone = 0, MiddleZone = 1, FlatZone = 2, Blitz = 3, Man = 4, Spy = 5, Keep = 6;
     public static DefensiveHotRoutes? instance;
@@ -45,7 +47,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     public bool IsButtonShown(int i) => (uint)i < (uint)buttonsShown;
 
     /// <summary>The defending user, or none when no user defends.</summary>
-    public static Player? DefendingUser => Game.IsPlayerOneOnDefense ? Player.One : Game.Is2PMatch ? Player.Two : null;
+    public static Player? DefendingUser => Game.IsPlayerOneOnDefense ? Player.One : MatchSettings.Is2PMatch ? Player.Two : null;
 
     // ---- the route tables, by d: the defender's x less the ball's, in world units ----
 
@@ -83,7 +85,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     {
         isSelectingManCoverage = false;
         validPlayers.Clear();
-        var squad = Game.DefensivePlayers;
+        var squad = session.View.DefensivePlayers;
         var formation = PlayManager.instance?.savedDefPlay?.GetFormation();
         if (formation is not null)
         {
@@ -124,11 +126,11 @@ public sealed class DefensiveHotRoutes : Behaviour
     /// <summary>Skips the list: the defender the defending user controls.</summary>
     public void SelectActivePlayer()
     {
-        if (Game.UserDoesNotControlPlayers || PlayersManager.instance is not { } squads) return;
+        if (MatchSettings.UserDoesNotControlPlayers || PlayersManager.instance is not { } squads) return;
         int index = DefendingUser == Player.Two ? squads.userPlayerIndexP2 : squads.userPlayerIndex;
-        if (index < 0 || index >= Game.DefensivePlayers.Count) return;
+        if (index < 0 || index >= session.View.DefensivePlayers.Count) return;
         validPlayers.Clear();
-        validPlayers.Add(Game.DefensivePlayers[index]);
+        validPlayers.Add(session.View.DefensivePlayers[index]);
         buttonsShown = 0;
         ChooseDefender(0);
     }
@@ -206,7 +208,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     private void ShowAvailableReceiversToCover()
     {
         validPlayers.Clear();
-        var offense = Game.OffensivePlayers;
+        var offense = session.View.OffensivePlayers;
         for (int slot = 6; slot <= 10 && slot < offense.Count; slot++) validPlayers.Add(offense[slot]);
         WindowOfDefense()?.ShowDefensiveHotRouteReceiverSelect();
         SortByX(validPlayers);

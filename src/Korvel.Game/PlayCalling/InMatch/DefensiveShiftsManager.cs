@@ -19,6 +19,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed class DefensiveShiftsManager : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public static DefensiveShiftsManager? self;
     public static readonly int shiftInt = Animator.StringToHash("Shift");
 
@@ -129,7 +131,7 @@ public sealed class DefensiveShiftsManager : Behaviour
         if (guarded && !allowShifts) return;
         if (MatchManager.instance is not { } match) return;
         var formation = PlayManager.instance?.savedDefPlay?.GetFormation();
-        ChoosePlayers(shift, Game.DefensivePlayers, formation is null ? default : formation.GetPositions(), match.ballOn, matchedPlayers);
+        ChoosePlayers(shift, session.View.DefensivePlayers, formation is null ? default : formation.GetPositions(), match.ballOn, matchedPlayers);
         if (guarded)
         {
             allowShifts = false;
@@ -152,7 +154,7 @@ public sealed class DefensiveShiftsManager : Behaviour
         shiftOf[p] = step.Animation;
         p.anim?.SetInteger(shiftInt, step.Animation);
         p.SetAnimatorSpeed(speed, false);
-        carriedTo[p] = Carried(p.GetPlayStartPosition(), step.Animation, speed, step.Duration, Game.OffensiveFieldDirection);
+        carriedTo[p] = Carried(p.GetPlayStartPosition(), step.Animation, speed, step.Duration, session.View.OffensiveFieldDirection);
         StartRoutine(ResetShiftCoroutine(p, step.Duration));
     }
 
@@ -227,7 +229,7 @@ public sealed class DefensiveShiftsManager : Behaviour
 
     protected override void Update()
     {
-        if (MatchManager.instance is null || Game.IsPlayActive || !allowShifts || DefensiveHotRoutes.DefendingUser is not { } user) return;
+        if (MatchManager.instance is null || session.View.IsPlayActive || !allowShifts || DefensiveHotRoutes.DefendingUser is not { } user) return;
         if (DefensiveHotRoutes.WindowOfDefense() is not { } window || !window.IsShiftControlVisible()) return;
         int group = HeldGroup(user);
         if (group < 0) return;

@@ -54,9 +54,9 @@ public sealed partial class GUI_PrePlayWindow
     private static void AllowSnapAfter(int frames) => MatchManager.instance?.AllowSnap(frames);
 
     /// <summary>In a two-user match the users share the buttons over the players: one step at a time.</summary>
-    private bool OtherUserPicksDefender() => Game.Is2PMatch && DefensiveHotRoutes.instance is { } d && d.IsSelectingPlayer();
+    private bool OtherUserPicksDefender() => MatchSettings.Is2PMatch && DefensiveHotRoutes.instance is { } d && d.IsSelectingPlayer();
 
-    private bool OtherUserPicksReceiver() => Game.Is2PMatch && HotRouteManager.instance is { } h && h.IsSelectingReceiver();
+    private bool OtherUserPicksReceiver() => MatchSettings.Is2PMatch && HotRouteManager.instance is { } h && h.IsSelectingReceiver();
 
     // ---- hot route ----
 
@@ -241,12 +241,12 @@ public sealed partial class GUI_PrePlayWindow
     public void CycleDefensivePlayers()
     {
         if (PlayersManager.instance is not { } squads || MatchManager.instance is null) return;
-        if (Game.IsKickoff || !Game.PlayIsNotOver || !squads.allowPlayerCycle) return;
+        if (session.View.IsKickoff || !session.View.PlayIsNotOver || !squads.allowPlayerCycle) return;
         if (player == Player.Two)
         {
-            if (Game.Is2PMatch && Game.IsPlayerTwoOnDefense) squads.SetUserPlayerP2(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndexP2));
+            if (MatchSettings.Is2PMatch && session.View.IsPlayerTwoOnDefense) squads.SetUserPlayerP2(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndexP2));
             return;
         }
-        if (Game.IsPlayerOneOnDefense) squads.SetUserPlayer(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndex));
+        if (session.View.IsPlayerOneOnDefense) squads.SetUserPlayer(Input.MobileControllerManager.NextDefensiveSlot(squads.userPlayerIndex));
     }
 }

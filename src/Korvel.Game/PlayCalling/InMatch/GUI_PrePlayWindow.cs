@@ -18,6 +18,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed partial class GUI_PrePlayWindow : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     private const float InputDelay = 0.2f;
     private const float StickThreshold = 0.5f;
 
@@ -106,7 +108,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     public void SetLogo()
     {
-        if (PersistentData.instance is null || Game.IsSpectateMode) return;
+        if (PersistentData.instance is null || MatchSettings.IsSpectateMode) return;
         var team = player == Player.Two ? PersistentData.compTeamData : PersistentData.userTeamData;
         if (team is null) return;
         teamLogo_Img.Sprite = team.GetSmallLogo();
@@ -139,7 +141,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = shown && !UnderScreenOverlay;
     }
 
-    private static bool UnderScreenOverlay => MatchManager.instance is not null && Game.HasScreenOverlay;
+    private bool UnderScreenOverlay => MatchManager.instance is not null && session.View.HasScreenOverlay;
 
     // The pause window and the menus over the match draw on a lower canvas: the bar steps aside while they are up.
     protected override void LateUpdate()
@@ -162,7 +164,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         panel.BlocksRaycasts = panel.Interactable = shown;
     }
 
-    public bool IsOnOffense() => player == Player.One ? Game.IsPlayerOneOnOffense : !Game.IsPlayerOneOnOffense;
+    public bool IsOnOffense() => player == Player.One ? session.View.IsPlayerOneOnOffense : !session.View.IsPlayerOneOnOffense;
 
     public bool IsOnDefense() => !IsOnOffense();
 
@@ -181,7 +183,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         ShowWindow();
         HideAllSubWindows();
         if (isCollapsed) return;
-        var panel = HomePanel(offense, Game.UserCallsPlays, Game.UserControlsPlayers, Game.Is2PMatch, Game.IsSpectateMode);
+        var panel = HomePanel(offense, MatchSettings.UserCallsPlays, MatchSettings.UserControlsPlayers, MatchSettings.Is2PMatch, MatchSettings.IsSpectateMode);
         if (panel is { } which) Show(PanelOf(which), true);
         playName_Txt.Value = CalledPlayName(offense);
     }
@@ -225,7 +227,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         || IsDefensiveCoachModeControlVisible() || IsSpectatorControlVisible();
 
     /// <summary>The offense's snap button may snap: its home panel is up, the window is folded away, or the play is a kickoff.</summary>
-    public bool CanSnapBallWithController() => IsOffensiveControlVisible() || isCollapsed || (MatchManager.instance is not null && Game.IsKickoff);
+    public bool CanSnapBallWithController() => IsOffensiveControlVisible() || isCollapsed || (MatchManager.instance is not null && session.View.IsKickoff);
 
     // ---- collapse ----
 
@@ -251,7 +253,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     public void ShowAudibleWindow()
     {
-        if (IsOnOffense() && MatchManager.instance is not null && (Game.IsKickoff || IsKickPlay())) return;
+        if (IsOnOffense() && MatchManager.instance is not null && (session.View.IsKickoff || IsKickPlay())) return;
         AudibleManager.instance?.ShowAudibles(player);
     }
 
@@ -313,7 +315,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     protected override void Update()
     {
-        if ((MatchManager.instance is not null && Game.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
+        if ((MatchManager.instance is not null && session.View.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
         if (Keyboard.GetKeyDown(KeyCode.Escape) && IsStepOpen()) escapeTakenFrame = Engine.Loop.Time.FrameCount;
         if (isCollapsed && HidePressed())
         {

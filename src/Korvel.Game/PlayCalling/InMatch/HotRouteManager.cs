@@ -16,6 +16,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed class HotRouteManager : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public const int Choices = 7;
     public const int BlockChoice = 6;
     public static HotRouteManager? instance;

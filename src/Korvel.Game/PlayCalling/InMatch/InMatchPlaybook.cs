@@ -11,6 +11,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed class InMatchPlaybook : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     private bool initialised, homePending, wasPlayActive;
     private Callback? setupPlayBegin;
 
@@ -39,10 +41,10 @@ public sealed class InMatchPlaybook : Behaviour
     // The match's set-up decides in its own wake-up who calls plays; the windows are made after it.
     protected override void Start()
     {
-        if (Game.UserDoesNotCallPlays) return;
+        if (MatchSettings.UserDoesNotCallPlays) return;
         GUI_PrePlayWindow.prePlayWindow = PrePlayWindowTemplate.Create("Pre-Play Canvas P1", secondUser: false);
-        PlaybookManager.playbookP1 = PlaybookWindowTemplate.Create("Playbook Canvas P1", splitScreen: Game.Is2PMatch);
-        if (Game.Is2PMatch)
+        PlaybookManager.playbookP1 = PlaybookWindowTemplate.Create("Playbook Canvas P1", splitScreen: MatchSettings.Is2PMatch);
+        if (MatchSettings.Is2PMatch)
         {
             GUI_PrePlayWindow.prePlayWindowP2 = PrePlayWindowTemplate.Create("Pre-Play Canvas P2", secondUser: true, 31);
             PlaybookManager.playbookP2 = PlaybookWindowTemplate.Create("Playbook Canvas P2", 41, splitScreen: true, secondUser: true);
@@ -70,17 +72,17 @@ public sealed class InMatchPlaybook : Behaviour
         }
         if (MatchManager.instance is null) return;
         if (Presentation.CameraMovement.instance is { } camera) PreSnapAdjustments.HookCamera(camera);
-        if (Game.IsPlayActive != wasPlayActive)
+        if (session.View.IsPlayActive != wasPlayActive)
         {
-            wasPlayActive = Game.IsPlayActive;
+            wasPlayActive = session.View.IsPlayActive;
             if (wasPlayActive) PreSnapAdjustments.Snapped();
         }
         if (AudibleManager.instance is { IsAudibleOpen: true }) return;
-        if (Game.IsPlayActive || PlaybookManager.IsPlayerOneVisible) HidePreSnapWindows();
-        if (homePending && !PlaybookManager.IsPlayerOneVisible && !Game.IsPlayActive)
+        if (session.View.IsPlayActive || PlaybookManager.IsPlayerOneVisible) HidePreSnapWindows();
+        if (homePending && !PlaybookManager.IsPlayerOneVisible && !session.View.IsPlayActive)
         {
             homePending = false;
-            if (!Game.IsKickoff) ShowPreSnapHomeWindows();
+            if (!session.View.IsKickoff) ShowPreSnapHomeWindows();
         }
     }
 

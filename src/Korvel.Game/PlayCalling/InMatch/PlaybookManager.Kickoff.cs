@@ -37,12 +37,12 @@ public sealed partial class PlaybookManager
         }
         else if (ReferenceEquals(currentFormationPlayList, library.kickReturnPlays))
         {
-            if (Game.Is2PMatch && LateGameChoiceNow())
+            if (MatchSettings.Is2PMatch && LateGameChoiceNow())
             {
                 HideFormationSelectWindow();
                 ShowWaitingOnKickoffTeamWindow();
             }
-            else if (Game.Is2PMatch || !IsAttemptingKickoffConversion) ForceSelectFormation_Defense(FormationType.KickReturn);
+            else if (MatchSettings.Is2PMatch || !IsAttemptingKickoffConversion) ForceSelectFormation_Defense(FormationType.KickReturn);
         }
     }
 

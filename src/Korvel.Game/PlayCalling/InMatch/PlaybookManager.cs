@@ -20,6 +20,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed partial class PlaybookManager : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public enum PlaySelectionStyle { ByFormation = 0, AskingCoach = 1 }
 
     public const string FormationTitle = "SELECT A FORMATION";
@@ -176,10 +178,10 @@ public sealed partial class PlaybookManager : Behaviour
     /// <summary>Opens user one's window for the next call; false when nobody calls plays (the computer calls then).</summary>
     public static bool ShowForPlayerOne()
     {
-        if (playbookP1 is not { } book || !book || !Game.UserCallsPlays) return false;
+        if (playbookP1 is not { } book || !book || !MatchSettings.UserCallsPlays) return false;
         book.ShowOnSide(Game.IsPlayerOneOnOffense);
         // User two calls his side's play at the same time; the play is set up once both have called.
-        if (Game.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!Game.IsPlayerOneOnOffense);
+        if (MatchSettings.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!Game.IsPlayerOneOnOffense);
         return true;
     }
 
@@ -213,7 +215,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowWindow()
     {
-        if (Game.UserDoesNotCallPlays) return;
+        if (MatchSettings.UserDoesNotCallPlays) return;
         // Not over the instant replay, but the call is not lost: the window opens when the replay closes.
         showAfterReplay = MatchManager.instance?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
@@ -231,7 +233,7 @@ public sealed partial class PlaybookManager : Behaviour
         FieldManager.instance?.SetDownMarkerTexture();
         Fade(1f);
         ShowFormationSelectWindow();
-        if (!audible && !onOffense && Game.IsNot2PMatch && PlayManager.instance is { } plays && match is not null) plays.StoreOffensivePlayForAI();
+        if (!audible && !onOffense && MatchSettings.IsNot2PMatch && PlayManager.instance is { } plays && match is not null) plays.StoreOffensivePlayForAI();
         if (Plays.self is { } library) OpenKickLists(library);
         match?.SaveMatchStateBeforePlay();
     }
@@ -571,7 +573,7 @@ public sealed partial class PlaybookManager : Behaviour
         bool hasSub = formation is not null && formation.GetSubFormation() != SubFormation.None;
         SetWindowTitleText(hasSub ? formation!.GetBaseFormationString().ToUpperInvariant() + ":  " + list.GetSubFormationName().ToUpperInvariant() : list.GetName().ToUpperInvariant());
         // The other user, on defense on the same screen, sees whom the offense sends on.
-        if (offense && formation is not null && MatchManager.instance is not null && Game.Is2PMatch) Presentation.GUIManager.instance?.scoreClock?.SetPersonnel(formation);
+        if (offense && formation is not null && MatchManager.instance is not null && MatchSettings.Is2PMatch) Presentation.GUIManager.instance?.scoreClock?.SetPersonnel(formation);
         page = 1;
         playsInFormation = list.GetNumberOfPlaysInFormation();
         pagesInFormation = PlaybookLayout.PagesFor(playsInFormation);
@@ -581,7 +583,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowPlaySelectWindow()
     {
-        if (MatchManager.instance is not null && Game.IsSpectateMode) return;
+        if (MatchManager.instance is not null && MatchSettings.IsSpectateMode) return;
         SetPage(playSelectWindow_CG, true);
     }
 
@@ -783,14 +785,14 @@ public sealed partial class PlaybookManager : Behaviour
 
     // ---- clocks ----
 
-    private bool KickOrPat => Game.IsKickoff || IsKickoffFormationShowing() || IsKickReturnFormationShowing() || Game.IsRunningPAT;
+    private bool KickOrPat => session.View.IsKickoff || IsKickoffFormationShowing() || IsKickReturnFormationShowing() || session.View.IsRunningPAT;
 
     private void ApplyClockRuleOnOpening()
     {
         if (KickOrPat) TimeManager.SetRunGameClock(false);
         wasGameClockRunningBefore = TimeManager.IsGameClockRunning();
         TimeManager.SetRunPlayClock(true);
-        if (Game.IsNot2PMatch && Game.IsNotSpectateMode && !onOffense)
+        if (MatchSettings.IsNot2PMatch && MatchSettings.IsNotSpectateMode && !onOffense)
         {
             TimeManager.SetRunGameClock(false);
             TimeManager.SetRunPlayClock(false);
@@ -801,15 +803,15 @@ public sealed partial class PlaybookManager : Behaviour
     private void ApplyClockRuleOnSelecting()
     {
         if (KickOrPat) TimeManager.SetRunGameClock(false);
-        if (Game.IsNot2PMatch || !onOffense)
+        if (MatchSettings.IsNot2PMatch || !onOffense)
         {
-            if (Game.IsNot2PMatch) TimeManager.SetRunPlayClock(true);
+            if (MatchSettings.IsNot2PMatch) TimeManager.SetRunPlayClock(true);
             if (!onOffense)
             {
                 TimeManager.SetRunPlayClock(true);
                 if (wasGameClockRunningBefore) TimeManager.SetRunGameClock(true);
             }
         }
-        if (IsKickoffFormationShowing() || IsKickReturnFormationShowing() || Game.IsRunningPAT) TimeManager.SetRunPlayClock(false);
+        if (IsKickoffFormationShowing() || IsKickReturnFormationShowing() || session.View.IsRunningPAT) TimeManager.SetRunPlayClock(false);
     }
 }

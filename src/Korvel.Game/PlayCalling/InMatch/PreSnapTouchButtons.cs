@@ -22,6 +22,8 @@ namespace Korvel.PlayCalling.InMatch;
 /// </summary>
 public sealed class PreSnapTouchButtons : Behaviour
 {
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     public const float SnapButtonSize = 176f;
     public const float PlayerButtonSize = 100f;
     private const int SortingOrder = 34;
@@ -217,7 +219,7 @@ public sealed class PreSnapTouchButtons : Behaviour
     /// <summary>The snap button is up when the offense's user may snap now: before the snap, nothing open over the home controls.</summary>
     public static bool SnapButtonWanted()
     {
-        if (MatchManager.instance is not { } match || !Game.UserControlsPlayers || !Game.IsPlayerOneOnOffense || Game.IsPlayActive) return false;
+        if (MatchManager.instance is not { } match || !MatchSettings.UserControlsPlayers || !Game.IsPlayerOneOnOffense || Game.IsPlayActive) return false;
         if (Game.IsPlaybookVisible || Game.HasScreenOverlay || AudibleManager.instance is { IsAudibleOpen: true } || !match.IsSnapAllowed()) return false;
         if (GUI_PrePlayWindow.prePlayWindow is not { } window) return true;
         return (window.IsVisible() || Game.IsKickoff) && window.CanSnapBallWithController();
