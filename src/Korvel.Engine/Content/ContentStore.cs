@@ -9,9 +9,10 @@ namespace Korvel.Engine.Content;
 /// <summary>
 /// The game's content by key and label: loads that return handles, reference counting that keeps an asset in the
 /// store until its last handle is released (a later load reads it afresh; a released picture is never destroyed
-/// under whatever still shows it, and goes once nothing references it, see <see cref="UnloadUnusedAssets"/>), and a remote service (the <c>remote</c> folder of the content) whose bundles are
-/// downloaded into a cache folder in chunks across frames. Asynchronous operations move on once a frame, before
-/// any component runs; a handle's <see cref="ContentHandle.WaitForCompletion"/> finishes it at once instead.
+/// under whatever still shows it, and goes once nothing references it, see <see cref="UnloadUnusedAssets"/>), and a
+/// remote service (the <c>remote</c> folder of the content) whose bundles are downloaded into a cache folder in
+/// chunks across frames. Asynchronous operations move on once a frame, before any component runs; a handle's
+/// <see cref="ContentHandle.WaitForCompletion"/> finishes it at once instead.
 /// </summary>
 public static class ContentStore
 {

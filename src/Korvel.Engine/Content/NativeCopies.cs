@@ -4,7 +4,7 @@ using Korvel.Engine.Core;
 namespace Korvel.Engine.Content;
 
 /// <summary>
-/// What a backend made of engine objects, one copy per object (a GPU texture, a decoded sound). A copy goes when its
+/// What a backend made of engine objects, one copy per object (a GPU texture, say). A copy goes when its
 /// object is destroyed, or once nothing references the object any more: the runtime collects it and the next
 /// <see cref="ContentStore.UnloadUnusedAssets"/> (or a backend's own sweep after a collection) frees the copy. An
 /// object still shown or held anywhere keeps its copy, so nothing on screen loses its picture.
@@ -20,6 +20,8 @@ public sealed class NativeCopies<TOwner, TCopy> where TOwner : EngineObject wher
     private readonly ConditionalWeakTable<TOwner, Slot> byOwner = new();
     private readonly List<Slot> slots = new();
     private readonly Action<TCopy> free;
+    // The registry holds the sweep weakly; this field keeps it as long as the table lives.
+    private readonly Func<int> sweepOfThis;
     private int collectionsSeen;
 
     /// <param name="free">Frees one copy (the backend's unload call).</param>
@@ -29,9 +31,6 @@ public sealed class NativeCopies<TOwner, TCopy> where TOwner : EngineObject wher
         sweepOfThis = FreeCollected;
         NativeCopySweeps.Add(sweepOfThis);
     }
-
-    // The registry holds the sweep weakly; this field keeps it as long as the table lives.
-    private readonly Func<int> sweepOfThis;
 
     /// <summary>Copies held, of live objects and of collected ones not swept yet.</summary>
     public int Count => slots.Count;
