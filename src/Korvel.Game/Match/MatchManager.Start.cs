@@ -184,7 +184,11 @@ public sealed partial class MatchManager
     /// <summary>The second half, the next call, or overtime with its coin toss.</summary>
     private void GoOnFromSave(SavedMatchConfiguration saved)
     {
-        if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3) StartSecondHalf();
+        if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3)
+        {
+            if (Presentation is { } hub) hub.BeginSecondHalf(this);
+            else StartSecondHalf();
+        }
         else if (!TimeManager.IsInOvertime() || IsOTCoinTossComplete)
         {
             RestorePlayerOnePlaybookFormation(saved.PlaybookFormation_P1);

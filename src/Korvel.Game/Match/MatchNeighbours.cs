@@ -152,6 +152,12 @@ public interface IMatchPresentation
     /// <summary>Shows half time; the second half starts from it through <see cref="MatchManager.StartSecondHalf"/>.</summary>
     void ShowHalftime();
 
+    /// <summary>
+    /// The second half starts without the half-time window (a match resumed at half time): the window hub restores
+    /// the camera's chosen view and the timeouts, then the match kicks off.
+    /// </summary>
+    void BeginSecondHalf(MatchManager match) => match.StartSecondHalf();
+
     void ShowEndOfGame();
 
     /// <summary>Opens the coin toss, which the side the match drew wins; the winner's choice reaches <see cref="MatchManager.CoinTossDecided"/>.</summary>

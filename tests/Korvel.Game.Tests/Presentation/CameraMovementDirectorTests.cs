@@ -236,4 +236,28 @@ public sealed class CameraMovementDirectorTests
         var expected = kind == CleanUp.NoChange ? new[] { CameraMoveType.AfterPlay } : new[] { chosen, CameraMoveType.AfterPlay };
         Assert.Equal(expected, modes);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_resumed_at_half_time_starts_the_second_half_through_the_window_hub_in_the_chosen_view(bool prefersCoach)
+    {
+        var saved = SavedMatchTests.SavedMidMatch();
+        saved.Quarter = 3;
+        saved.SecondsRemaining = 300;
+        saved.UserPrefersCoachModeView = prefersCoach;
+        using var f = new PresentationFixture(GameMode.PlayerVsAI, setUp: () =>
+        {
+            PersistentData.instance!.savedMatchConfiguration = saved;
+            PersistentData.instance.SetIsUsingSavedMatchConfiguration(true);
+        });
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+
+        Assert.True(f.Match.ResumedSavedMatch);
+        Assert.Equal(3, TimeManager.GetQuarter());
+        Assert.Equal(prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal, CameraMovement.instance!.cameraType);
+    }
 }
