@@ -57,6 +57,9 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
 
     public bool IsPointerInside => pointerInside;
 
+    /// <summary>Whether a pointer over the control shows its hover look now (always, unless set).</summary>
+    public Func<bool>? HoverShown { get; set; }
+
     public bool IsPointerDown => pointerDown;
 
     /// <summary>This control is the event system's current selection.</summary>
@@ -69,7 +72,7 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
             if (!IsInteractable()) return SelectionState.Disabled;
             if (pointerDown || Time.UnscaledTime < pressedUntil) return SelectionState.Pressed;
             if (hasSelection) return SelectionState.Selected;
-            if (pointerInside) return SelectionState.Highlighted;
+            if (pointerInside && (HoverShown?.Invoke() ?? true)) return SelectionState.Highlighted;
             return SelectionState.Normal;
         }
     }

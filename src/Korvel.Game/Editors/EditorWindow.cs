@@ -2,6 +2,7 @@ using Korvel.Input;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.UI.Widgets;
+using Korvel.UI.Windows;
 
 namespace Korvel.Editors;
 
@@ -9,8 +10,13 @@ namespace Korvel.Editors;
 /// What the play and the playbook editor share: a main group over views shown one at a time, the action pop-up over
 /// a list and the yes/no question. <see cref="EditorLayout"/> builds the matching pieces.
 /// </summary>
-public abstract class EditorWindow : Behaviour
+public abstract class EditorWindow : Behaviour, IBackWindow
 {
+    /// <summary>Shows the main menu's create section again when an editor is left from its first view (the menus install it).</summary>
+    public static Action? ReturnToMainMenu { get; set; }
+
+    public static void ResetStatics() => ReturnToMainMenu = null;
+
     public CanvasGroup? mainWindow_CG, action_CG, confirm_CG;
     public Button? actionEdit_Btn, confirmYes_Btn;
     public Text? actionName_Txt, confirm_Txt;
@@ -22,6 +28,14 @@ public abstract class EditorWindow : Behaviour
 
     /// <summary>One step back; false when there was nothing to step back from.</summary>
     public abstract bool ReturnToPreviousMenu();
+
+    // The title's Back: a step back inside the editor, or from its first view out of it to the main menu.
+    void IBackWindow.ReturnToPreviousMenu()
+    {
+        if (ReturnToPreviousMenu()) return;
+        if (GUIPrefabManager.instance is { } factory && factory) factory.DestroyWindow(this);
+        ReturnToMainMenu?.Invoke();
+    }
 
     /// <summary>The question's YES.</summary>
     public abstract void ConfirmYes();

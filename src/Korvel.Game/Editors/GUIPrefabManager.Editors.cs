@@ -7,10 +7,12 @@ public sealed partial class GUIPrefabManager
 {
     private static readonly WindowKind<PlayEditor> playEditor = new("PlayEditor", w => w.Init(), PlayEditorTemplate.Build)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 8),
         ToolScenes = [new(PlayEditorScene.Name, PlayEditorScene.Build), new(PlayEditorScene.CreateName, PlayEditorScene.BuildCreate), new(PlayEditorScene.EditName, PlayEditorScene.BuildEdit)],
     };
     private static readonly WindowKind<PlaybookEditor> playbookEditor = new("PlaybookEditor", w => w.Init(), PlaybookEditorTemplate.Build)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 6),
         ToolScenes = [new(PlaybookEditorScene.Name, PlaybookEditorScene.Build), new(PlaybookEditorScene.EditName, PlaybookEditorScene.BuildEdit), new(PlaybookEditorScene.ListName, PlaybookEditorScene.BuildList)],
     };
 

@@ -32,6 +32,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public FormationGraphicManager? formationPreview;
     public PlayGraphicManager?[] playTiles = Array.Empty<PlayGraphicManager?>();
     public PlayGraphicManager? editDiagram;
+    public PlayEditorFormationManager? editFormation;
     public Image? editingPlayerIndicator, handoffTargetIndicator, primaryReceiverIndicator;
     public RectTransform? handoffRow, receiverRow;
     /// <summary>The edit window's rows, top to bottom: name, drop-back, handoff, receiver, player, category, assignment, save.</summary>
@@ -292,6 +293,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         editDiagram?.ShowWindow();
         editDiagram?.DrawPlay(play);
         editDiagram?.SetPlaybookEditorDisplay();
+        if (play.GetFormation() is { } formation) editFormation?.SetPlayersInFormation(formation);
         PlaceIndicators();
     }
 
@@ -342,9 +344,9 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     private void PlaceIndicator(Image? ring, int slot)
     {
         if (ring is null) return;
-        bool on = editDiagram is { } diagram && slot >= 0 && slot < diagram.routeGraphics.Count;
+        bool on = editFormation is { } icons && slot >= 0 && slot < icons.playbookFormationIcons.Length;
         if (ring.GameObject.ActiveSelf != on) ring.GameObject.SetActive(on);
-        if (on) ring.RectTransform.LocalPosition = editDiagram!.routeGraphics[slot].playerCircleTrans.LocalPosition;
+        if (on) ring.RectTransform.LocalPosition = editFormation!.GetPositionOfPlayer(slot);
     }
 
     private void SetRow(int row, bool on, Text? text, string? value)
@@ -422,7 +424,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     private void ManageMouseWheel()
     {
         if (!Visible(select_CG) || UI.Warning.WarningWindowManager.IsVisible()) return;
-        if (UI.Windows.GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (Korvel.TeamSuite.OnScreenKeyboard.IsOpen()) return;
         float wheel = Korvel.Engine.Input.Mouse.ScrollDelta.Y;
         if (wheel == 0f || Korvel.Engine.Loop.Time.UnscaledTime < wheelLockedUntil) return;
         if (wheel > 0f) ScrollPlaySelectUp();

@@ -163,9 +163,32 @@ public static class PlayEditorTemplate
         diagram.GetMainButton().Interactable = false;
         diagram.inPlayEditor = true;
         window.editDiagram = diagram;
+        window.editFormation = FormationIcons(diagram);
         window.editingPlayerIndicator = Indicator(diagram.playGraphicTrans, "Editing Player Indicator", green);
         window.handoffTargetIndicator = Indicator(diagram.playGraphicTrans, "Handoff Target Indicator", orange);
         window.primaryReceiverIndicator = Indicator(diagram.playGraphicTrans, "Primary Receiver Indicator", Color.FromBytes(64, 200, 255));
+    }
+
+    // The labelled icons sit over the route drawings' own circles, under the rings.
+    private static PlayEditorFormationManager FormationIcons(PlayGraphicManager diagram)
+    {
+        var drawing = diagram.playGraphicTrans;
+        var icons = drawing.Add<PlayEditorFormationManager>();
+        icons.playEditorFormationDisplay_Trans = drawing;
+        icons.routeGraphics = diagram.routeGraphics;
+        for (int slot = 0; slot < icons.playbookFormationIcons.Length; slot++)
+        {
+            var trans = drawing.Child("Formation Icon " + slot).Place(TextAnchor.MiddleCenter, new Vector2(FormationIconSize, FormationIconSize));
+            var icon = trans.Add<PlaybookFormationIcon>();
+            icon.trans = trans;
+            icon.baseIcon = trans.AddImage(RouteGraphic.blockRouteColor, sprite: DiagramSprites.Disc);
+            icon.baseIcon.RaycastTarget = false;
+            icon.playerNumber = KorvelWidgets.Body(trans, "Position", string.Empty, FormationLabelSize, FormationLabelColor, TextAnchor.MiddleCenter);
+            icon.playerNumber.Bold = true;
+            icon.playerNumber.RaycastTarget = false;
+            icons.playbookFormationIcons[slot] = icon;
+        }
+        return icons;
     }
 
     // A ring round the chosen player's icon, drawn over the routes; hidden until a player is chosen.
@@ -180,4 +203,9 @@ public static class PlayEditorTemplate
     }
 
     private const float IndicatorSize = 21f;
+    // Diagram units (the diagram is drawn 2.7 times larger): a three-letter position fits the disc, and two
+    // linemen a yard and a half apart keep a gap between their discs.
+    private const float FormationIconSize = 15f;
+    private const float FormationLabelSize = 6.5f;
+    private static readonly Color FormationLabelColor = Color.FromBytes(20, 24, 30);
 }

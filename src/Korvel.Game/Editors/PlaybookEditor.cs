@@ -372,9 +372,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
 
     private static bool IsPopupShown()
     {
-        if (Korvel.UI.Warning.WarningWindowManager.IsVisible()) return true;
-        var factory = Korvel.UI.Windows.GUIPrefabManager.instance;
-        return factory is not null && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible();
+        return Korvel.UI.Warning.WarningWindowManager.IsVisible() || Korvel.TeamSuite.OnScreenKeyboard.IsOpen();
     }
 
     private void ManageEditControls()

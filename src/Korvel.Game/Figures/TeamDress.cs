@@ -1,5 +1,6 @@
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;
+using Korvel.Engine.Rendering;
 using Korvel.Engine.Textures;
 using Korvel.Saving;
 using Korvel.Startup;
@@ -149,6 +150,30 @@ public static class TeamDress
         else uniform.HideArmSleeves();
         if (player.Bands == 1) uniform.ShowArmBands(config.GetArmBandColor());
         else uniform.HideArmBands();
+    }
+
+    /// <summary>
+    /// The squad set-up of one side, once a match: one pants material for the whole team, a copy of the first
+    /// figure's, worn by every figure, so the side's pants are one texture on one material. The sideline's figures
+    /// wear it too (<see cref="WearPants"/>). The helmet and pants go on now when the side's uniform is chosen.
+    /// </summary>
+    public static Material? DressSquad(IReadOnlyList<PlayerFigure> figures, bool home)
+    {
+        if (figures.Count == 0) return null;
+        var pants = figures[0].Uniform.GetOriginalPantsMaterial().Clone();
+        pants.Name = (home ? Home : Away) + " Pants";
+        foreach (var figure in figures) WearPants(figure, home, pants);
+        return pants;
+    }
+
+    /// <summary>Puts the side's shared pants material on a figure, with the side's helmet and pants when its uniform is chosen.</summary>
+    public static void WearPants(PlayerFigure figure, bool home, Material pants)
+    {
+        var uniform = figure.Uniform;
+        uniform.SetPantsMaterial(pants);
+        if ((home ? PersistentData.homeUniformConfig : PersistentData.awayUniformConfig) is not { } config) return;
+        uniform.SetHelmet(config, home ? PersistentData.homeHelmet : PersistentData.awayHelmet);
+        uniform.SetPants(home ? PersistentData.homePants : PersistentData.awayPants);
     }
 
     /// <summary>Dresses one figure of a side set up by <see cref="UseTeams"/>.</summary>

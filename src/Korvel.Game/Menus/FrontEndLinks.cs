@@ -28,7 +28,6 @@ public static class FrontEndLinks
         // A scene that installed its own way into the franchise keeps it.
         TitleScreenManager.ShowFranchise ??= () => FranchiseManager.self?.ShowFranchise();
         TitleScreenManager.FranchiseHubReturnToPreviousMenu = () => ReturnToPreviousMenuOfHub(factory);
-        TitleScreenManager.FranchiseSetupReturnToPreviousMenu = () => ReturnToPreviousMenuOfFranchiseSetup(factory);
         ConfirmStartMatchWindow.FranchiseContinue = mode => FranchiseManager.self?.ContinueAfterConfirmation(mode);
         ConfirmStartMatchWindow.FranchiseBack = BackFromStartMatchQuestion;
         TeamSelectManager.FranchiseTeamData = id => FranchiseManager.self?.GetTeamData(id);
@@ -48,7 +47,8 @@ public static class FrontEndLinks
             title.mainMenu?.HideWindow();
             TeamSuiteScene.Open(factory);
         };
-        TeamSuiteManager.ReturnToMainMenu = () =>
+        // The suite and the editors, left from their first view, show the main menu on its Create panel.
+        TeamSuiteManager.ReturnToMainMenu = Editors.EditorWindow.ReturnToMainMenu = () =>
         {
             if (title.mainMenu is not { } menu) return;
             menu.ShowWindow();
@@ -57,6 +57,7 @@ public static class FrontEndLinks
         };
         TeamSuiteManager.ReturnToFranchise = () =>
         {
+            HideTitleBar();
             FranchiseManager.self?.ShowWindow();
             FranchiseManager.self?.ShowSettingsTab();
         };
@@ -101,23 +102,6 @@ public static class FrontEndLinks
     /// <summary>The franchise's screens carry their own hint bars; the title's bar (and its QUIT) would lie over them.</summary>
     public static void HideTitleBar() => BottomBarManager.Current?.HideWindow();
 
-    /// <summary>Back to the on-screen keyboard or the colour picker, whichever shows (the keyboard first).</summary>
-    public static bool ReturnToPreviousMenuOfPopup(GUIPrefabManager? factory)
-    {
-        if (factory is null) return false;
-        if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard() is { } keyboard && keyboard.IsVisible()) keyboard.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector() is { } picker && picker.IsVisible()) picker.ReturnToPreviousMenu();
-        else return false;
-        return true;
-    }
-
-    public static bool ReturnToPreviousMenuOfTeamSuite(GUIPrefabManager? factory)
-    {
-        if (factory is null || !factory.DoesInstanceExist_TeamSuite() || factory.GetInstance_TeamSuite() is not { } suite || !suite.IsVisible()) return false;
-        suite.ReturnToPreviousMenu();
-        return true;
-    }
-
     /// <summary>The hub, or its settings window opened over a hidden hub, routes every Back of the open franchise.</summary>
     private static bool ReturnToPreviousMenuOfHub(GUIPrefabManager factory)
     {
@@ -125,18 +109,6 @@ public static class FrontEndLinks
         bool settingsOpen = factory && factory.DoesInstanceExist_FranchiseSettingsManager() && factory.GetInstance_FranchiseSettingsManager()!.IsVisible();
         if (!manager.IsVisible() && !settingsOpen) return false;
         manager.ReturnToPreviousMenu();
-        return true;
-    }
-
-    /// <summary>The new-franchise windows and the file select, in that order.</summary>
-    private static bool ReturnToPreviousMenuOfFranchiseSetup(GUIPrefabManager factory)
-    {
-        if (!factory) return false;
-        if (factory.DoesInstanceExist_FranchiseTeamAssignment() && factory.GetInstance_FranchiseTeamAssignment() is { } assignment && assignment.IsVisible()) assignment.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_FranchiseSetup() && factory.GetInstance_FranchiseSetup() is { } setup && setup.IsVisible()) setup.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_FranchiseTeamSelect() && factory.GetInstance_FranchiseTeamSelect() is { } teams && teams.IsVisible()) teams.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_FranchiseFileSelect() && factory.GetInstance_FranchiseFileSelect() is { } files && files.IsVisible()) files.ReturnToPreviousMenu();
-        else return false;
         return true;
     }
 }

@@ -5,7 +5,10 @@ namespace Korvel.UI.Windows;
 /// <summary>The front end's window kinds: made from their templates in the menus folder, initialised on creation.</summary>
 public sealed partial class GUIPrefabManager
 {
-    private static readonly WindowKind<OptionsMenuManager> optionsMenu = new("OptionsMenu", w => w.Init(), OptionsMenuTemplate.Build);
+    private static readonly WindowKind<OptionsMenuManager> optionsMenu = new("OptionsMenu", w => w.Init(), OptionsMenuTemplate.Build)
+    {
+        Back = new(BackTurn.TitleAfterTeamSelect, 15),
+    };
 
     public void CreateInstance_OptionsMenu() => optionsMenu.Create(this);
 
@@ -15,7 +18,10 @@ public sealed partial class GUIPrefabManager
 
     public void DestroyInstance_OptionsMenu() => optionsMenu.Destroy(this);
 
-    private static readonly WindowKind<GameSetupManager> gameSetup = new("GameSetup", w => w.Init(), GameSetupTemplate.Build);
+    private static readonly WindowKind<GameSetupManager> gameSetup = new("GameSetup", w => w.Init(), GameSetupTemplate.Build)
+    {
+        Back = new(BackTurn.TitleAfterTeamSelect, 14),
+    };
 
     public void CreateInstance_GameSetup() => gameSetup.Create(this);
 

@@ -22,7 +22,7 @@ namespace Korvel.Menus;
 /// The last window before a match: the two teams and a summary with the Play button, and a settings panel (RULES,
 /// GAMEPLAY, STADIUM) whose every change goes at once to the shared match state and to the mode's saved record.
 /// </summary>
-public sealed partial class GameSetupManager : Behaviour
+public sealed partial class GameSetupManager : Behaviour, IBackWindow
 {
     public const float SlideSeconds = 0.3f;
     public const float StickPressPoint = 0.4f;

@@ -18,5 +18,6 @@ public static class MenuScenes
         scenes.Add(MenuToolScenes.GameSetupPicks, MenuToolScenes.BuildGameSetupPicks);
         scenes.Add(MenuToolScenes.MainMenuCreate, MenuToolScenes.BuildMainMenuCreate);
         scenes.Add(MenuToolScenes.MainMenuPlayEditor, MenuToolScenes.BuildMainMenuPlayEditor);
+        scenes.Add(MenuToolScenes.FranchiseTeamSuite, MenuToolScenes.BuildFranchiseTeamSuite);
     }
 }

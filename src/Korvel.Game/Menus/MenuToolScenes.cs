@@ -4,7 +4,9 @@ using Korvel.Engine.Input;
 using Korvel.Engine.Scenes;
 using Korvel.Input;
 using Korvel.Match;
+using Korvel.Saving;
 using Korvel.Startup;
+using Korvel.TeamSuite;
 using Korvel.UI.Windows;
 
 namespace Korvel.Menus;
@@ -18,6 +20,7 @@ public static class MenuToolScenes
     public const string MainMenu = "main-menu", TeamSelect = "team-select", GameSetup = "game-setup";
     public const string TeamSelectUniform = "team-select-uniform", GameSetupSettings = "game-setup-settings", GameSetupPicks = "game-setup-picks";
     public const string MainMenuCreate = "main-menu-create", MainMenuPlayEditor = "main-menu-play-editor";
+    public const string FranchiseTeamSuite = "franchise-team-suite";
 
     /// <summary>The main menu on its Create panel.</summary>
     public static void BuildMainMenuCreate(Scene scene) => BuildOn(scene, title => title.StartRoutine(After(20, () => title.mainMenu?.SelectCreate())));
@@ -28,6 +31,20 @@ public static class MenuToolScenes
         title.mainMenu?.SelectCreate();
         title.mainMenu?.ShowPlayEditor();
     })));
+
+    /// <summary>
+    /// The team suite as the franchise settings tab's card opens it over the title: a fixture franchise's teams, with
+    /// the title's bar put away as the franchise leaves it.
+    /// </summary>
+    public static void BuildFranchiseTeamSuite(Scene scene) => BuildOn(scene, title =>
+    {
+        var league = Franchise.Hub.FranchiseHubScenes.League(Franchise.Hub.FranchiseHubScenes.HubWeek);
+        if (Franchise.Hub.FranchiseManager.self is { } manager && manager) manager.franchiseData = league;
+        else if (SavedGameManager.self is { } store) store.franchiseData = league;
+        title.mainMenu?.HideWindow();
+        FrontEndLinks.HideTitleBar();
+        if (GUIPrefabManager.instance is { } factory) TeamSuiteScene.Open(factory, franchiseMode: true);
+    });
 
     public static void BuildTeamSelectUniform(Scene scene) => BuildOn(scene, title =>
     {

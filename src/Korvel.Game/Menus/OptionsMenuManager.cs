@@ -22,7 +22,7 @@ namespace Korvel.Menus;
 /// lands in the record at once and is written when the user leaves. The title scene makes one per visit through the
 /// factory; the match scene keeps one for the whole match and opens it from the pause window.
 /// </summary>
-public sealed partial class OptionsMenuManager : Behaviour
+public sealed partial class OptionsMenuManager : Behaviour, IBackWindow
 {
     /// <summary>The audio button of the game-audio row.</summary>
     public Audio.AudioDownloadButton? audioDownloadButton;

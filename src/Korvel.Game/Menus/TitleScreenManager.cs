@@ -43,14 +43,11 @@ public sealed partial class TitleScreenManager : Behaviour
     /// <summary>Back while the franchise hub shows: true when the hub took it (the franchise installs it).</summary>
     public static Func<bool>? FranchiseHubReturnToPreviousMenu { get; set; }
 
-    /// <summary>Back while a franchise set-up window shows (team assignment, league set-up, team choice, file select): true when one took it.</summary>
-    public static Func<bool>? FranchiseSetupReturnToPreviousMenu { get; set; }
-
     internal static void ResetStatics()
     {
         instance = null;
         ShowFranchise = null;
-        FranchiseHubReturnToPreviousMenu = FranchiseSetupReturnToPreviousMenu = null;
+        FranchiseHubReturnToPreviousMenu = null;
     }
 
     protected override void Awake()
@@ -210,20 +207,10 @@ public sealed partial class TitleScreenManager : Behaviour
         if (ConfirmStartMatchWindow.IsVisible()) ConfirmStartMatchWindow.ReturnToPreviousMenu();
         else if (FranchiseHubReturnToPreviousMenu?.Invoke() == true) { }
         else if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
-        else if (FrontEndLinks.ReturnToPreviousMenuOfPopup(factory)) { }
-        else if (factory is not null && factory.DoesInstanceExist_PlaybookEditor() && factory.GetInstance_PlaybookEditor() is { } playbooks && playbooks.IsVisible())
-        {
-            if (!playbooks.ReturnToPreviousMenu()) LeaveEditor(() => factory.DestroyInstance_PlaybookEditor());
-        }
-        else if (FrontEndLinks.ReturnToPreviousMenuOfTeamSuite(factory)) { }
-        else if (factory is not null && factory.DoesInstanceExist_PlayEditor() && factory.GetInstance_PlayEditor() is { } plays && plays.IsVisible())
-        {
-            if (!plays.ReturnToPreviousMenu()) LeaveEditor(() => factory.DestroyInstance_PlayEditor());
-        }
-        else if (FranchiseSetupReturnToPreviousMenu?.Invoke() == true) { }
+        // The factory's windows say where they stand through their rows' Back.
+        else if (factory?.ReturnToPreviousMenu(BackTurn.TitleBeforeTeamSelect) == true) { }
         else if (teamSelectManager is not null && teamSelectManager.IsVisible()) teamSelectManager.ReturnToPreviousMenu(player);
-        else if (factory is not null && factory.DoesInstanceExist_GameSetup() && factory.GetInstance_GameSetup() is { } setup && setup.IsVisible()) setup.ReturnToPreviousMenu();
-        else if (factory is not null && factory.DoesInstanceExist_OptionsMenu() && factory.GetInstance_OptionsMenu() is { } options && options.IsVisible()) options.ReturnToPreviousMenu();
+        else if (factory?.ReturnToPreviousMenu(BackTurn.TitleAfterTeamSelect) == true) { }
         else if (mainMenu is not null && mainMenu.IsVisible()) mainMenu.ReturnToPreviousMenu();
         else if (BottomBarManager.Current is { } bar && bar.IsConfirmExitVisible()) bar.HideConfirmExit();
     }
@@ -251,16 +238,6 @@ public sealed partial class TitleScreenManager : Behaviour
         TeamSelectManager.FranchiseTeamData?.Invoke(teamID)?.CurrentSeasonStats is { } season
             ? season.regularSeasonWins.ToString(CultureInfo.InvariantCulture) + "-" + season.regularSeasonLosses.ToString(CultureInfo.InvariantCulture)
             : null;
-
-    /// <summary>Leaving an editor shows the main menu on its Create panel.</summary>
-    private void LeaveEditor(Action destroy)
-    {
-        destroy();
-        if (mainMenu is null) return;
-        mainMenu.ShowWindow();
-        mainMenu.ShowBottomSection();
-        mainMenu.ShowCreateSection();
-    }
 
     internal static void Log(string message) => Debug.Log("[TitleScreenManager] " + message);
 }

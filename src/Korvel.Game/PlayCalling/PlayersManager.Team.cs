@@ -4,6 +4,7 @@ using System.Numerics;
 using Korvel.AI;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
+using Korvel.Engine.Rendering;
 using Korvel.Engine.Routines;
 using Korvel.Match;
 using Korvel.Startup;
@@ -77,6 +78,8 @@ public sealed partial class PlayersManager
             }
         var chart = team.TeamDepthChart;
         var squad = isUserTeam ? curUserScriptRef : curCompScriptRef;
+        bool home = isUserTeam ? PersistentData.userIsHome : !PersistentData.userIsHome;
+        var pants = DressSquad(squad, home);
         Span<int> starters = stackalloc int[SquadSize];
         StartersInSlotOrder(chart, starters);
         for (int slot = 0; slot < SquadSize && slot < squad.Count; slot++)
@@ -91,9 +94,18 @@ public sealed partial class PlayersManager
             player.SetPlayerIndex(slot);
             player.onOffense = isUserTeam;
         }
-        bool home = isUserTeam ? PersistentData.userIsHome : !PersistentData.userIsHome;
         var sideline = home ? homeSideline : awaySideline;
-        sideline?.Init(team, isUserTeam);
+        sideline?.Init(team, isUserTeam, pants);
+    }
+
+    /// <summary>The side's one pants material, shared by its eleven and its sideline (only in a window: a headless run shows nobody).</summary>
+    private static Material? DressSquad(List<PlayerAI> squad, bool home)
+    {
+        if (Application.IsHeadless) return null;
+        var figures = new List<Figures.PlayerFigure>(squad.Count);
+        foreach (var player in squad)
+            if (player && player.GetComponent<Figures.PlayerFigure>() is { } figure) figures.Add(figure);
+        return Figures.TeamDress.DressSquad(figures, home);
     }
 
     /// <summary>A match started straight into the scene has no uniforms chosen: the home and away sets are used.</summary>

@@ -549,7 +549,8 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 /// <summary>The sideline players of one team: bound to the team, dressed, and swapped between units as possession changes.</summary>
 public interface ISideline
 {
-    void Init(TeamData team, bool isUser);
+    /// <summary>Binds the sideline to its team; its figures wear the squad's shared pants material when there is one.</summary>
+    void Init(TeamData team, bool isUser, Engine.Rendering.Material? squadPants);
 
     void SetSidelinePlayers();
 }

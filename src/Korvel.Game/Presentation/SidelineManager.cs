@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
+using Korvel.Engine.Rendering;
 using Korvel.Figures;
 using Korvel.Match;
 using Korvel.PlayCalling;
@@ -124,10 +125,13 @@ public sealed class SidelineManager : ISideline
         figure.Body.Enabled = false;
     }
 
-    public void Init(TeamData t, bool isUser)
+    public void Init(TeamData t, bool isUser, Material? squadPants)
     {
         teamData = t;
         isUserTeam = isUser;
+        if (squadPants is not null)
+            foreach (var player in players)
+                if (player.figure is { } figure) TeamDress.WearPants(figure, home, squadPants);
         PutPlayersOnSideline_Offense();
     }
 

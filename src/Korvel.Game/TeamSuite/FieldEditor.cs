@@ -7,7 +7,6 @@ using Korvel.Input;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Highlight;
-using Korvel.UI.Windows;
 
 namespace Korvel.TeamSuite;
 
@@ -105,17 +104,16 @@ public sealed class FieldEditor : SuiteWindow
         if (selectedTeamData is not { } team) return;
         int n = fieldNames.Length;
         fieldIndex = index < -1 ? n - 1 : index >= n ? -1 : index;
-        if (fieldIndex == -1)
-        {
-            if (fieldStyle_Txt is not null) fieldStyle_Txt.Value = "STADIUM DEFAULT";
-            team.customField = "";
-        }
-        else
-        {
-            if (fieldStyle_Txt is not null) fieldStyle_Txt.Value = fieldNames[fieldIndex].ToUpperInvariant() + " (" + (fieldIndex + 1) + "/" + n + ")";
-            team.customField = fieldNames[fieldIndex];
-        }
+        team.customField = Choose(fieldIndex, fieldNames, "STADIUM DEFAULT", fieldStyle_Txt);
         DrawPreview();
+    }
+
+    /// <summary>The name a choice stores (empty for the default at -1), shown as "NAME (2/5)" or the default's caption.</summary>
+    private static string Choose(int index, string[] names, string defaultCaption, Text? caption)
+    {
+        bool isDefault = index == -1;
+        if (caption is not null) caption.Value = isDefault ? defaultCaption : names[index].ToUpperInvariant() + " (" + (index + 1) + "/" + names.Length + ")";
+        return isDefault ? "" : names[index];
     }
 
     /// <summary>A ring of the team's own end zone (-1) and the group's pictures; a user-made team has no own end zone.</summary>
@@ -127,16 +125,7 @@ public sealed class FieldEditor : SuiteWindow
         else if (TeamAssetManager.IsUserCreatedTeam(team.TeamID)) index = index <= -1 ? m - 1 : index >= m ? 0 : index;
         else index = index < -1 ? m - 1 : index >= m ? -1 : index;
         endzoneIndex = index;
-        if (index == -1)
-        {
-            if (endzoneStyle_Txt is not null) endzoneStyle_Txt.Value = "DEFAULT";
-            team.customEndzone = "";
-        }
-        else
-        {
-            if (endzoneStyle_Txt is not null) endzoneStyle_Txt.Value = endzoneNames[index].ToUpperInvariant() + " (" + (index + 1) + "/" + m + ")";
-            team.customEndzone = endzoneNames[index];
-        }
+        team.customEndzone = Choose(index, endzoneNames, "DEFAULT", endzoneStyle_Txt);
         SetFieldDisplay(fieldIndex);
     }
 
@@ -219,13 +208,7 @@ public sealed class FieldEditor : SuiteWindow
 
     private int Current() => Array.FindIndex(Items, i => i is { isHighlighted: true });
 
-    private void Highlight(ButtonAnimator_Base? item)
-    {
-        foreach (var other in Items)
-            if (other is not null && other != item) other.SetToNormalState();
-        item?.SetToHighlightedState(false);
-        if (item is not null) ControllerManagerTitle.self?.SelectUIElement(item.GetComponent<Selectable>());
-    }
+    private void Highlight(ButtonAnimator_Base? item) => HighlightOnly(item, Items);
 
     public void NavigateUp()
     {

@@ -7,10 +7,12 @@ public sealed partial class GUIPrefabManager
 {
     private static readonly WindowKind<OnScreenKeyboard> onScreenKeyboard = new("OnScreenKeyboard", w => w.Init(), OnScreenKeyboardTemplate.Build)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 4),
         ToolScenes = [new(OnScreenPopupsScene.KeyboardName, OnScreenPopupsScene.BuildKeyboard)],
     };
     private static readonly WindowKind<OnScreenColorSelector> onScreenColorSelector = new("OnScreenColorSelector", w => w.Init(), OnScreenColorSelectorTemplate.Build)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 5),
         ToolScenes = [new(OnScreenPopupsScene.ColourSelectorName, OnScreenPopupsScene.BuildColourSelector)],
     };
 

@@ -7,6 +7,7 @@ public sealed partial class GUIPrefabManager
 {
     private static readonly WindowKind<TeamSuiteManager> teamSuite = new("TeamSuite", w => w.Init(), TeamSuiteTemplate.Build)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 7),
         ToolScenes = [new(TeamSuiteScene.Name, TeamSuiteScene.Build), new(UniformGalleryScene.Name, UniformGalleryScene.Build), new(UniformEditorScene.Name, UniformEditorScene.Build)],
     };
 

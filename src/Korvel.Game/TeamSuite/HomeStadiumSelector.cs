@@ -6,7 +6,6 @@ using Korvel.Input;
 using Korvel.Startup;
 using Korvel.Teams;
 using Korvel.UI.Highlight;
-using Korvel.UI.Windows;
 
 namespace Korvel.TeamSuite;
 
@@ -98,18 +97,12 @@ public sealed class HomeStadiumSelector : SuiteWindow
         TeamSuiteManager.SaveTeamFromEditor(team);
     }
 
-    private void Highlight(ButtonAnimator_Base? item)
-    {
-        foreach (var other in new[] { stadiumSelector_Ani, accept_Ani })
-            if (other is not null && other != item) other.SetToNormalState();
-        item?.SetToHighlightedState(false);
-        if (item is not null) ControllerManagerTitle.self?.SelectUIElement(item.GetComponent<Selectable>());
-    }
+    private void Highlight(ButtonAnimator_Base? item) => HighlightOnly(item, [stadiumSelector_Ani, accept_Ani]);
 
     protected override void Update()
     {
         if (!IsVisible() || Menus.PopupLoadingScreen.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (OnScreenKeyboard.IsOpen()) return;
         if (allowMove)
         {
             float x = UserManager.LeftStickX(Korvel.PlayLibrary.Player.One), y = UserManager.LeftStickY(Korvel.PlayLibrary.Player.One);

@@ -23,7 +23,7 @@ public interface IOnScreenColorSelectorReceiver
 /// typed on the on-screen keyboard, or a preset (the team's three colours, white, black, gray). Accepting hands the
 /// colour (always opaque) to the open editor and closes; every closing destroys it.
 /// </summary>
-public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenKeyboardReceiver
+public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IBackWindow, IOnScreenKeyboardReceiver
 {
     public readonly record struct ColorSelectorState(TeamData? teamData, int red, int green, int blue);
 
@@ -92,15 +92,15 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenK
     public void HideWindow()
     {
         FirstOpenReceiver()?.OnScreenColorSelectorClosed();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SuitePanel.Hide(mainWindow_CG);
         GUIPrefabManager.instance?.DestroyInstance_OnScreenColorSelector();
     }
 
     public bool IsVisible() => mainWindow_CG is { Alpha: > 0f };
+
+    /// <summary>The picker is up: an editor beneath it reads no pad input.</summary>
+    public static bool IsOpen() =>
+        GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector() is { } picker && picker.IsVisible();
 
     public void ReturnToPreviousMenu() => HideWindow();
 
@@ -181,7 +181,7 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IOnScreenK
     private void ManageControllerInput()
     {
         if (!IsVisible() || !allowMove || ControllerManagerTitle.self is not { usingController: true } title) return;
-        if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (OnScreenKeyboard.IsOpen()) return;
         var selected = title.GetCurrentSelectedUIElement();
         Action<int>? change = selected is null ? null
             : selected == red_GO ? ChangeRedValue

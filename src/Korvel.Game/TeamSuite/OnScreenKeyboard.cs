@@ -23,7 +23,7 @@ public interface IOnScreenKeyboardReceiver
 /// and the kinds of characters allowed; accepting hands the text to the open editor. Every closing destroys it, so
 /// each opening starts fresh.
 /// </summary>
-public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
+public sealed class OnScreenKeyboard : Behaviour, IPairedWindow, IBackWindow
 {
     public readonly record struct KeyboardState(int maxCharacters, bool allowNumberInput, bool allowNonNumberInput, bool allowOnlyHexInput, string inputText);
 
@@ -83,17 +83,14 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow
     }
 
     /// <summary>A keyboard of the window factory shows: the hardware keyboard's letters and digits type into it.</summary>
-    private static bool IsOpen() =>
+    /// <summary>The keyboard is up: an editor beneath it reads no pad input.</summary>
+    public static bool IsOpen() =>
         GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard() is { } keyboard && keyboard.IsVisible();
 
     public void HideWindow()
     {
         FirstOpenReceiver()?.OnScreenKeyboardClosed();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SuitePanel.Hide(mainWindow_CG);
         GUIPrefabManager.instance?.DestroyInstance_OnScreenKeyboard();
     }
 

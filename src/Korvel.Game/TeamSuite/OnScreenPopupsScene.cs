@@ -49,9 +49,7 @@ public static class OnScreenPopupsScene
             if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
             title.ReturnToPreviousMenu = _ =>
             {
-                if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) factory.GetInstance_OnScreenKeyboard()!.ReturnToPreviousMenu();
-                else if (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible()) factory.GetInstance_OnScreenColorSelector()!.ReturnToPreviousMenu();
-                else Open();
+                if (!factory.ReturnToPreviousMenu(BackTurn.TitleBeforeTeamSelect)) Open();
             };
             Open();
         });

@@ -544,48 +544,45 @@ public sealed class PlayerEditor : SuiteWindow, IOnScreenKeyboardReceiver
     public void ShowCreateRandomTeamWindow()
     {
         if (TeamSuiteManager.loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(FranchiseRefusal); return; }
-        SuitePanel.Fade(createRandomTeam_CG, true);
-        ControllerManagerTitle.self?.SelectUIElement(createRandomTeamYes_Btn);
+        Ask(createRandomTeam_CG, createRandomTeamYes_Btn);
     }
 
-    public void CreateRandomTeam()
-    {
-        if (teamData is not { } team) return;
-        team.CreateNewRoster();
-        SaveTeamData();
-        SetTeamDisplay();
-        ShowPlayerListSection();
-        SuitePanel.Fade(createRandomTeam_CG, false);
-    }
+    public void CreateRandomTeam() => ReplaceRoster(team => team.CreateNewRoster(), createRandomTeam_CG);
 
-    public void HideCreateRandomTeamWindow()
-    {
-        SuitePanel.Fade(createRandomTeam_CG, false);
-        SelectLine(0);
-    }
+    public void HideCreateRandomTeamWindow() => CloseQuestion(createRandomTeam_CG);
 
     public void ShowRestoreTeamToDefaultWindow()
     {
         if (teamData is not { } team) return;
         if (!TeamAssetManager.IsDefaultTeam(team.TeamID)) { WarningWindowManager.ShowWindow(UserTeamRefusal); return; }
         if (TeamSuiteManager.loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(FranchiseRefusal); return; }
-        SuitePanel.Fade(restoreTeamToDefault_CG, true);
-        ControllerManagerTitle.self?.SelectUIElement(restoreTeamToDefaultYes_Btn);
+        Ask(restoreTeamToDefault_CG, restoreTeamToDefaultYes_Btn);
     }
 
-    public void RestoreTeamToDefault()
+    public void RestoreTeamToDefault() => ReplaceRoster(team => team.RestoreRosterToDefault(), restoreTeamToDefault_CG);
+
+    public void HideRestoreTeamToDefaultWindow() => CloseQuestion(restoreTeamToDefault_CG);
+
+    // The two roster questions (a random roster, the default one): asked with YES selected, answered by a new roster.
+    private static void Ask(CanvasGroup? question, Selectable? yes)
+    {
+        SuitePanel.Fade(question, true);
+        ControllerManagerTitle.self?.SelectUIElement(yes);
+    }
+
+    private void ReplaceRoster(Action<TeamData> replace, CanvasGroup? question)
     {
         if (teamData is not { } team) return;
-        team.RestoreRosterToDefault();
+        replace(team);
         SaveTeamData();
         SetTeamDisplay();
         ShowPlayerListSection();
-        SuitePanel.Fade(restoreTeamToDefault_CG, false);
+        SuitePanel.Fade(question, false);
     }
 
-    public void HideRestoreTeamToDefaultWindow()
+    private void CloseQuestion(CanvasGroup? question)
     {
-        SuitePanel.Fade(restoreTeamToDefault_CG, false);
+        SuitePanel.Fade(question, false);
         SelectLine(0);
     }
 
@@ -635,7 +632,7 @@ public sealed class PlayerEditor : SuiteWindow, IOnScreenKeyboardReceiver
     {
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         if (IsCreateRandomTeamWindowVisible() || IsRestoreTeamToDefaultWindowVisible() || WarningWindowManager.IsVisible()) return;
-        if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (OnScreenKeyboard.IsOpen()) return;
         var one = Korvel.PlayLibrary.Player.One;
         float x = UserManager.LeftStickX(one), y = UserManager.LeftStickY(one), rx = UserManager.RightStickX(one);
         if (sectionIndex == 0)

@@ -1,6 +1,8 @@
 using System.Collections;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
+using Korvel.Input;
+using Korvel.UI.Highlight;
 
 namespace Korvel.TeamSuite;
 
@@ -46,6 +48,15 @@ public abstract class SuiteWindow : Behaviour
     {
         while (mainWindow_CG is { Alpha: > 0f }) yield return null;
         if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
+    }
+
+    /// <summary>Highlights the item and no other of <paramref name="items"/>, and gives it the pad's selection.</summary>
+    protected static void HighlightOnly(ButtonAnimator_Base? item, ReadOnlySpan<ButtonAnimator_Base?> items)
+    {
+        foreach (var other in items)
+            if (other is not null && other != item) other.SetToNormalState();
+        item?.SetToHighlightedState(false);
+        if (item is not null) ControllerManagerTitle.self?.SelectUIElement(item.GetComponent<Selectable>());
     }
 
     /// <summary>Back to the suite's dashboard, which this window covered.</summary>

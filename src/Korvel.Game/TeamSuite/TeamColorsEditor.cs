@@ -224,9 +224,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
     protected override void Update()
     {
         if (!IsVisible() || !IsSelectColorSchemeWindowVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (GUIPrefabManager.instance is { } factory && factory
-            && (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()
-                || factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible())) return;
+        if (OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen()) return;
         var one = Korvel.PlayLibrary.Player.One;
         if (UserManager.RightTriggerWasPressed(one)) SelectNextLeague();
         else if (UserManager.LeftTriggerWasPressed(one)) SelectPreviousLeague();

@@ -95,18 +95,12 @@ public sealed class TeamDetailsEditor : SuiteWindow, IOnScreenKeyboardReceiver
 
     private ButtonAnimator_Base?[] Items => [teamCity_Ani, teamName_Ani, teamAbbreviation_Ani, accept_Ani];
 
-    private void Highlight(ButtonAnimator_Base? item)
-    {
-        foreach (var other in Items)
-            if (other is not null && other != item) other.SetToNormalState();
-        item?.SetToHighlightedState(false);
-        if (item is not null) ControllerManagerTitle.self?.SelectUIElement(item.GetComponent<Selectable>());
-    }
+    private void Highlight(ButtonAnimator_Base? item) => HighlightOnly(item, Items);
 
     protected override void Update()
     {
         if (!IsVisible() || Menus.PopupLoadingScreen.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (OnScreenKeyboard.IsOpen()) return;
         var items = Items;
         int current = Array.FindIndex(items, i => i is { isHighlighted: true });
         if (UserManager.Action1WasPressed(Korvel.PlayLibrary.Player.One))

@@ -20,7 +20,7 @@ namespace Korvel.TeamSuite;
 /// restore a built-in one. From the main menu every team can be picked and edits go to the saved-team store; from the
 /// franchise hub only the franchise's own teams, and edits mark the franchise as needing a save.
 /// </summary>
-public sealed class TeamSuiteManager : Behaviour
+public sealed class TeamSuiteManager : Behaviour, IBackWindow
 {
     public const int TeamsPerPage = 8;
     public const string LogoRefusal = "Logos for modded teams cannot be edited inside of the game.";
@@ -118,6 +118,19 @@ public sealed class TeamSuiteManager : Behaviour
         mainWindow_CG.Alpha = 1f;
         mainWindow_CG.BlocksRaycasts = SuitePanel.BlocksPointer;
         mainWindow_CG.Interactable = true;
+        // Opened from the franchise too, whose screens put the title's bar away: the suite's Back and guide need it.
+        ShowBottomBar();
+    }
+
+    /// <summary>The pad guide of the suite's lists and panels: pages on the bumpers, select and back.</summary>
+    public const int ButtonGuide = 3;
+
+    private static void ShowBottomBar()
+    {
+        if (Menus.BottomBarManager.Current is not { } bar) return;
+        bar.ShowWindow();
+        bar.ShowBackButton();
+        bar.SetControllerButtonGuide(ButtonGuide);
     }
 
     public void HideWindow()
@@ -131,6 +144,7 @@ public sealed class TeamSuiteManager : Behaviour
     public void ShowCreateEditSelctWindow()
     {
         SuitePanel.Fade(createEditSelectWindow_CG, true);
+        ShowBottomBar();
         ControllerManagerTitle.self?.SelectUIElement(createNewTeam_Btn);
     }
 
@@ -279,70 +293,33 @@ public sealed class TeamSuiteManager : Behaviour
         dashboard_CG.Interactable = false;
     }
 
-    public void Select_EditDetails()
-    {
-        if (selectedTeamData is null || teamDetailsEditor is null) return;
-        HideDashboard();
-        teamDetailsEditor.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditDetails() => OpenEditor(teamDetailsEditor is null ? null : teamDetailsEditor.ShowWindow);
 
-    public void Select_EditColors()
-    {
-        if (selectedTeamData is null || teamColorsEditor is null) return;
-        HideDashboard();
-        teamColorsEditor.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditColors() => OpenEditor(teamColorsEditor is null ? null : teamColorsEditor.ShowWindow);
 
-    public void Select_EditLogo()
-    {
-        if (selectedTeamData is null || logoEditor is null) return;
-        if (IsModTeam) { WarningWindowManager.ShowWindow(LogoRefusal); return; }
-        HideDashboard();
-        logoEditor.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditLogo() => OpenEditor(logoEditor is null ? null : logoEditor.ShowWindow, IsModTeam ? LogoRefusal : null);
 
-    public void Select_EditField()
-    {
-        if (selectedTeamData is null || fieldEditor is null) return;
-        if (IsModTeam) { WarningWindowManager.ShowWindow(FieldRefusal); return; }
-        HideDashboard();
-        fieldEditor.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditField() => OpenEditor(fieldEditor is null ? null : fieldEditor.ShowWindow, IsModTeam ? FieldRefusal : null);
 
-    public void Select_EditRoster()
-    {
-        if (selectedTeamData is null || playerEditor is null) return;
-        if (IsModTeam && !loadFranchiseModeTeams) { WarningWindowManager.ShowWindow(RosterRefusal); return; }
-        HideDashboard();
-        playerEditor.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditRoster() => OpenEditor(playerEditor is null ? null : playerEditor.ShowWindow, IsModTeam && !loadFranchiseModeTeams ? RosterRefusal : null);
 
-    public void Select_EditPlaySelection()
-    {
-        if (selectedTeamData is null || playSelectionEditor is null) return;
-        HideDashboard();
-        playSelectionEditor.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditPlaySelection() => OpenEditor(playSelectionEditor is null ? null : playSelectionEditor.ShowWindow);
 
-    public void Select_HomeStadium()
-    {
-        if (selectedTeamData is null || homeStadiumSelector is null) return;
-        HideDashboard();
-        homeStadiumSelector.ShowWindow(selectedTeamData);
-    }
+    public void Select_HomeStadium() => OpenEditor(homeStadiumSelector is null ? null : homeStadiumSelector.ShowWindow);
 
-    public void Select_EditPlaybook()
-    {
-        if (selectedTeamData is null || playbookSelector is null) return;
-        HideDashboard();
-        playbookSelector.ShowWindow(selectedTeamData);
-    }
+    public void Select_EditPlaybook() => OpenEditor(playbookSelector is null ? null : playbookSelector.ShowWindow);
 
-    public void Select_EditUniforms()
+    // The uniform editor covers the dashboard at once; the others fade it out.
+    public void Select_EditUniforms() => OpenEditor(uniformEditor is null ? null : uniformEditor.ShowWindow, hideAtOnce: true);
+
+    /// <summary>Opens an editor on the selected team over the dashboard, or shows why it is refused for this team.</summary>
+    private void OpenEditor(Action<TeamData>? show, string? refusal = null, bool hideAtOnce = false)
     {
-        if (selectedTeamData is null || uniformEditor is null) return;
-        HideDashboardImmediately();
-        uniformEditor.ShowWindow(selectedTeamData);
+        if (selectedTeamData is not { } team || show is null) return;
+        if (refusal is not null) { WarningWindowManager.ShowWindow(refusal); return; }
+        if (hideAtOnce) HideDashboardImmediately();
+        else HideDashboard();
+        show(team);
     }
 
     public void Select_DeleteTeam() => ShowConfirmDeleteTeamWindow();
@@ -426,7 +403,7 @@ public sealed class TeamSuiteManager : Behaviour
     protected override void Update()
     {
         if (!IsVisible() || !IsSelectTeamToEditWindowVisible() || WarningWindowManager.IsVisible()) return;
-        if (GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) return;
+        if (OnScreenKeyboard.IsOpen()) return;
         if (ControllerManagerTitle.self is not { usingController: true }) return;
         bool Pad(GamepadButton b) => InputSystem.Gamepads.Any(p => p.GetButtonDown(b));
         if (Pad(GamepadButton.RightBumper) || Keyboard.GetKeyDown(KeyCode.E)) SetNextPage();

@@ -116,12 +116,10 @@ public static class TeamSuiteScene
         return suite;
     }
 
-    /// <summary>The title's back order: a warning, the keyboard, the colour picker, then the suite.</summary>
+    /// <summary>The title's back order: a warning, then the windows in their rows' order (the keyboard, the colour picker, the suite).</summary>
     public static void ReturnToPreviousMenu(GUIPrefabManager factory)
     {
         if (WarningWindowManager.IsVisible()) WarningWindowManager.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible()) factory.GetInstance_OnScreenKeyboard()!.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible()) factory.GetInstance_OnScreenColorSelector()!.ReturnToPreviousMenu();
-        else if (factory.DoesInstanceExist_TeamSuite()) factory.GetInstance_TeamSuite()!.ReturnToPreviousMenu();
+        else factory.ReturnToPreviousMenu(BackTurn.TitleBeforeTeamSelect);
     }
 }

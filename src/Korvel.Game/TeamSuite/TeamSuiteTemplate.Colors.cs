@@ -55,11 +55,8 @@ public static partial class TeamSuiteTemplate
         {
             int column = i % 2, row = i / 2;
             var slot = Box(list, "Scheme " + (i + 1), 60f + column * 860f, 130f + row * 140f, 820f, 120f);
-            slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
-            var item = slot.Add<ColorSchemeItem>();
+            var (item, button) = Tile<ColorSchemeItem>(slot);
             item.mainWindow_GO = slot.GameObject;
-            var button = slot.Add<Button>();
-            KorvelWidgets.FocusPlate(slot, button, 10f);
             button.OnClick.AddListener(item.SelectColorScheme);
             item.selector_Btn = button;
             item.primaryColor_Img = Swatch(slot, "Primary", 20f, 20f, 110f, 80f);

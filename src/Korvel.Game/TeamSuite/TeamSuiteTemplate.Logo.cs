@@ -20,11 +20,8 @@ public static partial class TeamSuiteTemplate
         {
             int column = i % 5, row = i / 5;
             var slot = Box(card, "Logo " + (i + 1), 160f + column * 300f, 120f + row * 190f, 180f, 170f);
-            slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
-            var item = slot.Add<CustomLogoItem>();
+            var (item, button) = Tile<CustomLogoItem>(slot);
             item.mainItem_GO = slot.GameObject;
-            var button = slot.Add<Button>();
-            KorvelWidgets.FocusPlate(slot, button, 10f);
             button.OnClick.AddListener(item.SelectLogo);
             item.selector_Btn = button;
             item.logo_Img = Box(slot, "Picture", 15f, 10f, 150f, 150f).AddImage(Color.White);

@@ -71,13 +71,7 @@ public static partial class TeamSuiteTemplate
             var caption = KorvelWidgets.Caption(line, "Caption", captions[i], 28f);
             caption.Color = HighlightAnimator<ButtonAnimator_Style3>.fontColor_Normal;
             caption.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(300f, 54f), new Vector2(20f, 0f));
-            var track = Box(line, "Track", 320f, 17f, 380f, 20f);
-            track.AddImage(new Color(1f, 1f, 1f, 0.12f), 10f).RaycastTarget = false;
-            var bar = track.Child("Bar").Fill().AddImage(brightBlue, 10f);
-            bar.Type = ImageType.Filled;
-            bar.FillMethod = FillMethod.Horizontal;
-            bar.RaycastTarget = false;
-            bars[i] = bar;
+            bars[i] = RatingBar(line, 320f, 17f, 380f, brightBlue);
             var value = KorvelWidgets.Body(line, "Value", "", 30f, align: TextAnchor.MiddleLeft);
             value.RichTextEnabled = true;
             value.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(180f, 54f), new Vector2(720f, 0f));

@@ -8,6 +8,28 @@ namespace Korvel.TeamSuite;
 
 public static partial class TeamSuiteTemplate
 {
+    /// <summary>One pickable tile of a page of tiles (teams, schemes, logos): a faint plate, the item and its button with a focus plate.</summary>
+    private static (T Item, Button Button) Tile<T>(RectTransform slot) where T : Behaviour, new()
+    {
+        slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
+        var item = slot.Add<T>();
+        var button = slot.Add<Button>();
+        KorvelWidgets.FocusPlate(slot, button, 10f);
+        return (item, button);
+    }
+
+    /// <summary>A rating bar of a list row: a faint track holding the filled bar.</summary>
+    private static Image RatingBar(RectTransform row, float left, float top, float width, Color color)
+    {
+        var track = Box(row, "Track", left, top, width, 20f);
+        track.AddImage(new Color(1f, 1f, 1f, 0.12f), 10f).RaycastTarget = false;
+        var bar = track.Child("Bar").Fill().AddImage(color, 10f);
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.RaycastTarget = false;
+        return bar;
+    }
+
     internal static RectTransform Box(RectTransform parent, string name, float x, float y, float width, float height) =>
         parent.Child(name).Place(TextAnchor.UpperLeft, new Vector2(width, height), new Vector2(x, -y));
 
@@ -204,13 +226,7 @@ public static partial class TeamSuiteTemplate
             button.OnClick.AddListener(() => editor.SelectAttributeItem(item));
             ratingButtons[i] = button;
             KorvelWidgets.Caption(row, "Caption", PlayerEditor.Ratings[i].Name, 28f).RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(360f, 56f), new Vector2(20f, 0f));
-            var track = Box(row, "Track", 400f, 18f, 480f, 20f);
-            track.AddImage(new Color(1f, 1f, 1f, 0.12f), 10f).RaycastTarget = false;
-            var bar = track.Child("Bar").Fill().AddImage(green, 10f);
-            bar.Type = ImageType.Filled;
-            bar.FillMethod = FillMethod.Horizontal;
-            bar.RaycastTarget = false;
-            editor.attribute_Imgs[i] = bar;
+            editor.attribute_Imgs[i] = RatingBar(row, 400f, 18f, 480f, green);
             var value = KorvelWidgets.Body(row, "Value", "", 30f, align: TextAnchor.MiddleCenter);
             value.RectTransform.Place(TextAnchor.MiddleLeft, new Vector2(80f, 56f), new Vector2(900f, 0f));
             editor.attribute_Txts[i] = value;

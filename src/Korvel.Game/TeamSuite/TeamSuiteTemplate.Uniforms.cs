@@ -40,11 +40,8 @@ public static partial class TeamSuiteTemplate
         UniformChoice(null, piecePanel, "Fonts", "FONTS", 470f, editor.ShowFontEditorWindow);
         UniformChoice(null, piecePanel, "Save", "SAVE", 590f, editor.Select_SaveUniform);
 
-        var (helmet, helmetPanel) = UniformSubWindow(card, "Helmet");
-        editor.helmetEditorWindow_CG = helmet;
-        rows = editor.Rows(helmet);
-        var style = UniformStepper(rows, helmetPanel, "Helmet Style", "STYLE", 0f, editor.SetPrevHelmet, editor.SetNextHelmet);
-        (editor.helmetStyle_Txt, editor.helmetDefault_Btn) = (style.Value, style.Button);
+        (editor.helmetEditorWindow_CG, var helmetPanel, rows, editor.helmetStyle_Txt, editor.helmetDefault_Btn) =
+            PieceWindow(card, editor, "Helmet", editor.SetPrevHelmet, editor.SetNextHelmet);
         editor.helmetLogo_Txt = UniformToggle(rows, helmetPanel, "Logo", "LOGO", 156f, editor.ToggleLogoOnHelmet, null);
         UniformSwatches(rows, helmetPanel, "Helmet Colors", 256f, editor.helmetColor_Img,
             [editor.Select_EditHelmetColor1, editor.Select_EditHelmetColor2, editor.Select_EditHelmetColor3, editor.Select_EditHelmetColor4]);
@@ -52,22 +49,16 @@ public static partial class TeamSuiteTemplate
         editor.helmetVisor_Txt = UniformToggle(rows, helmetPanel, "Visor", "VISOR", 456f, editor.ToggleVisor, null);
         UniformAccept(rows, helmetPanel, editor);
 
-        var (jersey, jerseyPanel) = UniformSubWindow(card, "Jersey");
-        editor.jerseyEditorWindow_CG = jersey;
-        rows = editor.Rows(jersey);
-        style = UniformStepper(rows, jerseyPanel, "Jersey Style", "STYLE", 0f, editor.SetPrevJersey, editor.SetNextJersey);
-        (editor.jerseyStyle_Txt, editor.jerseyDefault_Btn) = (style.Value, style.Button);
+        (editor.jerseyEditorWindow_CG, var jerseyPanel, rows, editor.jerseyStyle_Txt, editor.jerseyDefault_Btn) =
+            PieceWindow(card, editor, "Jersey", editor.SetPrevJersey, editor.SetNextJersey);
         UniformSwatches(rows, jerseyPanel, "Jersey Colors", 156f, editor.jerseyColor_Img,
             [editor.Select_EditJerseyColor1, editor.Select_EditJerseyColor2, editor.Select_EditJerseyColor3, editor.Select_EditJerseyColor4]);
         (editor.armSleeve_Txt, editor.armSleeve_Img) = ColoredToggle(rows, jerseyPanel, "Sleeves", "SLEEVES", 256f, editor.ToggleArmSleeves, editor.Select_EditArmSleeveColor);
         (editor.armBands_Txt, editor.armBands_Img) = ColoredToggle(rows, jerseyPanel, "Bands", "BANDS", 356f, editor.ToggleArmBands, editor.Select_EditArmBandColor);
         UniformAccept(rows, jerseyPanel, editor);
 
-        var (pants, pantsPanel) = UniformSubWindow(card, "Pants");
-        editor.pantsEditorWindow_CG = pants;
-        rows = editor.Rows(pants);
-        style = UniformStepper(rows, pantsPanel, "Pants Style", "STYLE", 0f, editor.SetPrevPant, editor.SetNextPant);
-        (editor.pantsStyle_Txt, editor.pantsDefault_Btn) = (style.Value, style.Button);
+        (editor.pantsEditorWindow_CG, var pantsPanel, rows, editor.pantsStyle_Txt, editor.pantsDefault_Btn) =
+            PieceWindow(card, editor, "Pants", editor.SetPrevPant, editor.SetNextPant);
         UniformSwatches(rows, pantsPanel, "Pants Colors", 156f, editor.pantColor_Img,
             [editor.Select_EditPantColor1, editor.Select_EditPantColor2, editor.Select_EditPantColor3, editor.Select_EditPantColor4]);
         UniformAccept(rows, pantsPanel, editor);
@@ -93,6 +84,16 @@ public static partial class TeamSuiteTemplate
     }
 
     // Each sub-window fills the card's right side; one shows at a time.
+    /// <summary>A piece's window (helmet, jersey, pants): its panel, its cursor rows, and the style stepper heading them.</summary>
+    private static (CanvasGroup Window, RectTransform Panel, List<UniformEditorRow> Rows, Text Style, Button Default) PieceWindow(
+        RectTransform card, UniformEditor editor, string piece, Action previous, Action next)
+    {
+        var (window, panel) = UniformSubWindow(card, piece);
+        var rows = editor.Rows(window);
+        var style = UniformStepper(rows, panel, piece + " Style", "STYLE", 0f, previous, next);
+        return (window, panel, rows, style.Value, style.Button);
+    }
+
     private static (CanvasGroup, RectTransform) UniformSubWindow(RectTransform card, string name)
     {
         var panel = card.Child(name).Anchors(Vector2.Zero, Vector2.One, 720f, 20f, 60f, 20f);

@@ -88,11 +88,8 @@ public static partial class TeamSuiteTemplate
             int column = i % 2, row = i / 2;
             var slot = panel.Child("Team " + (i + 1)).Anchors(new Vector2(column * 0.5f, 1f), new Vector2(column * 0.5f + 0.5f, 1f),
                 column == 0 ? 120f : 30f, -(270f + row * 150f), column == 0 ? 30f : 120f, 140f + row * 150f);
-            slot.AddImage(new Color(1f, 1f, 1f, 0.06f), 10f);
-            var item = slot.Add<TeamSuiteTeamSelectItem>();
+            var (item, button) = Tile<TeamSuiteTeamSelectItem>(slot);
             item.mainWindow_GO = slot.GameObject;
-            var button = slot.Add<Button>();
-            KorvelWidgets.FocusPlate(slot, button, 10f);
             button.OnClick.AddListener(item.SelectTeam);
             item.selector_Btn = button;
             item.teamLogo_Img = slot.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(110f, 110f), new Vector2(16f, 0f)).AddImage(Color.White);

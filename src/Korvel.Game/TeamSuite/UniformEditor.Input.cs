@@ -5,7 +5,6 @@ using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Menus;
 using Korvel.UI.Warning;
-using Korvel.UI.Windows;
 using ControllerSupport;
 using Player = Korvel.PlayLibrary.Player;
 
@@ -79,10 +78,7 @@ public sealed partial class UniformEditor
 
     private bool PopupOpen()
     {
-        if (PopupLoadingScreen.IsVisible() || WarningWindowManager.IsVisible()) return true;
-        if (GUIPrefabManager.instance is not { } factory || !factory) return false;
-        return (factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard()!.IsVisible())
-            || (factory.DoesInstanceExist_OnScreenColorSelector() && factory.GetInstance_OnScreenColorSelector()!.IsVisible());
+        return PopupLoadingScreen.IsVisible() || WarningWindowManager.IsVisible() || OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen();
     }
 
     private System.Collections.IEnumerator DisableMove()

@@ -33,7 +33,7 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
     public const string LoadingText = "LOADING TEAM UNIFORMS";
 
     /// <summary>The bottom bar's pad guide while the editor is up.</summary>
-    public const int ButtonGuide = 3;
+    public const int ButtonGuide = TeamSuiteManager.ButtonGuide;
 
     public GameObject? player_GO;
 

@@ -25,13 +25,18 @@ public class AssetManagerTextTests
         Assert.Equal(new[] { "a", "", "b" }, AssetManager.SplitTextFile("a\n\nb"));
     }
 
-    [Fact]
-    public void ReadProperties_reads_an_empty_value_and_the_next_line_as_its_own()
+    // Each case: the text, then the keys and values read, as "key=value" pairs joined by "|".
+    [Theory]
+    [InlineData("First=\nSecond = \"two\" \r\n\n\n", "First=|Second=two")]
+    [InlineData("Empty=  \t\r\nNext=1", "Empty=|Next=1")]
+    [InlineData("Quoted=\"\"\nAfter=x", "Quoted=|After=x")]
+    [InlineData("#Comment=kept\n=no key", "#Comment=kept|=no key")]
+    [InlineData("Name = Big Town \r\nCity=a=b", "Name=Big Town|City=a=b")]
+    [InlineData("\n\n  \r\n", "")]
+    public void ReadProperties_reads_each_line_on_its_own_and_an_empty_value_as_empty(string text, string expected)
     {
-        var properties = AssetManager.ReadProperties("First=\nSecond = \"two\" \r\n\n\n");
-        Assert.Equal(2, properties.Count);
-        Assert.Equal("", properties["First"]);
-        Assert.Equal("two", properties["Second"]);
+        var read = AssetManager.ReadProperties(text).Select(p => p.Key + "=" + p.Value);
+        Assert.Equal(expected, string.Join("|", read));
     }
 
     [Theory]

@@ -1,10 +1,5 @@
-using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
-using Korvel.PlayLibrary;
-using Korvel.Saving;
-using Korvel.Startup;
-using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 using Korvel.UI;
@@ -21,16 +16,7 @@ public sealed class PlaySelectionEditorTests : IDisposable
 
     public PlaySelectionEditorTests()
     {
-        factory = WindowRig.Build();
-        new GameObject("Saves").AddComponent<SavedGameManager>();
-        new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_MIAMI");
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_MIAMI");
         editor = suite.playSelectionEditor!;
     }
 

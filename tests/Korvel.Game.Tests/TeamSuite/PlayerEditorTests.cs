@@ -1,10 +1,7 @@
-using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
-using Korvel.PlayLibrary;
 using Korvel.Saving;
 using Korvel.Startup;
-using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 using Korvel.UI.Windows;
@@ -20,16 +17,7 @@ public sealed class PlayerEditorTests : IDisposable
 
     public PlayerEditorTests()
     {
-        factory = WindowRig.Build();
-        new GameObject("Saves").AddComponent<SavedGameManager>();
-        new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_CHICAGO");
         editor = suite.playerEditor!;
     }
 

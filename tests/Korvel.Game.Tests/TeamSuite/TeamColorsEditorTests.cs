@@ -1,11 +1,7 @@
-using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Franchise;
-using Korvel.PlayLibrary;
 using Korvel.Saving;
-using Korvel.Startup;
-using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 using Korvel.UI.Windows;
@@ -22,16 +18,8 @@ public sealed class TeamColorsEditorTests : IDisposable
 
     public TeamColorsEditorTests()
     {
-        factory = WindowRig.Build();
-        store = new GameObject("Saves").AddComponent<SavedGameManager>();
-        new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_CHICAGO");
+        store = SavedGameManager.self!;
         editor = suite.teamColorsEditor!;
     }
 

@@ -10,19 +10,33 @@ using Korvel.UI.Windows;
 
 namespace Korvel.Tests.TeamSuite;
 
-/// <summary>The team suite as the main menu opens it, on the shipped content, with a built-in team chosen for editing.</summary>
+/// <summary>The team suite as the main menu opens it, on the shipped content.</summary>
 internal static class TeamSuiteRig
 {
-    public static (GUIPrefabManager Factory, TeamSuiteManager Suite) OpenOnTeam(HeadlessSession session, string teamId)
+    /// <summary>
+    /// The suite on its create-or-edit menu. <paramref name="services"/> adds what a test needs beside the usual
+    /// services before they start, <paramref name="started"/> runs once they have; the suite then settles
+    /// <paramref name="settle"/> frames.
+    /// </summary>
+    public static (GUIPrefabManager Factory, TeamSuiteManager Suite) Open(HeadlessSession session, Action? services = null, Action? started = null, int settle = 5)
     {
         var factory = WindowRig.Build();
         new GameObject("Saves").AddComponent<SavedGameManager>();
         Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
         new GameObject("Assets").AddComponent<AssetManager>();
         new GameObject("Plays").AddComponent<Plays>();
+        services?.Invoke();
         session.Step();
+        started?.Invoke();
         var suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
+        session.Step(settle);
+        return (factory, suite);
+    }
+
+    /// <summary>The suite with a built-in team chosen for editing, its dashboard open.</summary>
+    public static (GUIPrefabManager Factory, TeamSuiteManager Suite) OpenOnTeam(HeadlessSession session, string teamId, Action? services = null, Action? started = null)
+    {
+        var (factory, suite) = Open(session, services, started);
         suite.Select_EditExistingTeam();
         suite.SelectTeamForEditing(teamId);
         return (factory, suite);

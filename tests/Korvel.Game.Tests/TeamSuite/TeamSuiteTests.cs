@@ -1,10 +1,7 @@
-using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
-using Korvel.PlayLibrary;
 using Korvel.Saving;
 using Korvel.Startup;
-using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 using Korvel.UI.Windows;
@@ -20,14 +17,8 @@ public sealed class TeamSuiteTests : IDisposable
 
     public TeamSuiteTests()
     {
-        factory = WindowRig.Build();
-        store = new GameObject("Saves").AddComponent<SavedGameManager>();
-        new GameObject("PersistentData").AddComponent<PersistentData>().UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(20);
+        (factory, suite) = TeamSuiteRig.Open(session, settle: 20);
+        store = SavedGameManager.self!;
     }
 
     public void Dispose() => session.Dispose();

@@ -1,15 +1,10 @@
 using System.Numerics;
-using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Menus;
-using Korvel.PlayLibrary;
-using Korvel.Saving;
-using Korvel.Startup;
-using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
 using Korvel.UI.Windows;
 
@@ -27,19 +22,15 @@ public sealed class UniformEditorPreviewTests : IDisposable
 
     public UniformEditorPreviewTests()
     {
-        factory = WindowRig.Build();
-        bar = BottomBarManager.Build(UiBuild.NewCanvas("Bar", WindowRig.ReferenceResolution, 35).RectTransform);
-        new GameObject("Saves").AddComponent<SavedGameManager>();
-        Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        new GameObject("Writer").AddComponent<UniformWriter>();
-        session.Step();
-        bar.Init();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        BottomBarManager? madeBar = null;
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_CHICAGO",
+            services: () =>
+            {
+                madeBar = BottomBarManager.Build(UiBuild.NewCanvas("Bar", WindowRig.ReferenceResolution, 35).RectTransform);
+                new GameObject("Writer").AddComponent<UniformWriter>();
+            },
+            started: () => madeBar!.Init());
+        bar = madeBar!;
         session.Step(2);
         editor = suite.uniformEditor!;
     }

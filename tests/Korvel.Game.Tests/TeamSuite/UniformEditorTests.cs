@@ -1,10 +1,5 @@
-using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
-using Korvel.PlayLibrary;
-using Korvel.Saving;
-using Korvel.Startup;
-using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 using Korvel.UI.Windows;
@@ -20,17 +15,7 @@ public sealed class UniformEditorTests : IDisposable
 
     public UniformEditorTests()
     {
-        factory = WindowRig.Build();
-        new GameObject("Saves").AddComponent<SavedGameManager>();
-        Korvel.Tests.Startup.PersistentDataTests.Make(d => d.UseCatalogues(CatalogueLibrary.LoadFolder(ContentStore.ContentRoot)));
-        new GameObject("Assets").AddComponent<AssetManager>();
-        new GameObject("Plays").AddComponent<Plays>();
-        new GameObject("Writer").AddComponent<UniformWriter>();
-        session.Step();
-        suite = TeamSuiteScene.Open(factory)!;
-        session.Step(5);
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
+        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_CHICAGO", services: () => new GameObject("Writer").AddComponent<UniformWriter>());
         session.Step(2);
         editor = suite.uniformEditor!;
     }

@@ -25,6 +25,7 @@ public sealed class UniformManagerTests : IDisposable
         UniformWriter.ResetStatics();
         PersistentData.homeJersey = PersistentData.awayJersey = null;
         PersistentData.homeUniformConfig = null;
+        PersistentData.homePants = null;
         session.Dispose();
     }
 
@@ -92,17 +93,33 @@ public sealed class UniformManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_squad_sharing_one_pants_material_changes_pants_together()
+    public void The_squad_set_up_gives_each_side_one_pants_material_that_its_sideline_wears_too()
     {
-        var figures = Enumerable.Range(0, 11).Select(i => Figure("P" + i)).ToArray();
-        var shared = figures[0].Uniform.GetOriginalPantsMaterial().Clone();
-        foreach (var f in figures) f.Uniform.SetPantsMaterial(shared);
-        var pants = new Texture2D(4, 4);
+        PersistentDataTests.Make();
+        session.Step(1);
+        PersistentData.homeUniformConfig = new UniformConfig();
+        PersistentData.homePants = new Texture2D(4, 4);
+        var home = Enumerable.Range(0, 11).Select(i => Figure("Home " + i)).ToArray();
+        var away = Enumerable.Range(0, 11).Select(i => Figure("Away " + i)).ToArray();
+        var homePants = TeamDress.DressSquad(home, home: true)!;
+        var awayPants = TeamDress.DressSquad(away, home: false)!;
+        var bench = Figure("Home Sideline");
+        TeamDress.WearPants(bench, home: true, homePants);
+        var homeSide = home.Append(bench).ToArray();
 
-        figures[3].Uniform.SetPants(pants);
+        Assert.NotSame(homePants, awayPants);
+        Assert.All(homeSide, f => Assert.Same(homePants, f.Uniform.GetOriginalPantsMaterial()));
+        Assert.All(homeSide, f => Assert.Same(PersistentData.homePants, PantsShown(f)));
 
-        Assert.All(figures, f => Assert.Same(pants, f.GetComponent<BoneMeshRenderer>()!.Materials.Single(m => ReferenceEquals(m, shared)).MainTexture));
+        var newPants = new Texture2D(4, 4);
+        home[3].Uniform.SetPants(newPants);
+
+        Assert.All(homeSide, f => Assert.Same(newPants, PantsShown(f)));
+        Assert.All(away, f => Assert.Null(PantsShown(f)));
     }
+
+    private static Texture2D? PantsShown(PlayerFigure figure) =>
+        figure.GetComponent<BoneMeshRenderer>()!.Materials[PlayerFigureMeshes.PantsSlot].MainTexture;
 
     [Theory]
     [InlineData(4, 1, 0, 1)]

@@ -7,18 +7,22 @@ public sealed partial class GUIPrefabManager
 {
     private static readonly WindowKind<FranchiseFileSelectManager> franchiseFileSelect = new("FranchiseFileSelect", w => w.Init(), FranchiseFileSelectTemplate.Build)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 12),
         ToolScenes = [new(FranchiseHubScenes.FilesName, FranchiseHubScenes.BuildFiles)],
     };
     private static readonly WindowKind<FranchiseTeamSelectManager> franchiseTeamSelect = new("FranchiseTeamSelect", w => w.Init(), FranchiseWindowTemplates.BuildTeamSelect)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 11),
         ToolScenes = [new(FranchiseHubScenes.NewName, FranchiseHubScenes.BuildNew)],
     };
     private static readonly WindowKind<FranchiseSetupManager> franchiseSetup = new("FranchiseSetup", w => w.Init(), FranchiseWindowTemplates.BuildSetup)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 10),
         ToolScenes = [new(FranchiseHubScenes.NewSetupName, FranchiseHubScenes.BuildNewSetup)],
     };
     private static readonly WindowKind<TeamAssignmentManager> franchiseTeamAssignment = new("FranchiseTeamAssignment", w => w.Init(), FranchiseWindowTemplates.BuildTeamAssignment)
     {
+        Back = new(BackTurn.TitleBeforeTeamSelect, 9),
         ToolScenes = [new(FranchiseHubScenes.NewAssignmentName, FranchiseHubScenes.BuildNewAssignment)],
     };
     private static readonly WindowKind<FranchiseSettingsManager> franchiseSettings = new("FranchiseSettingsManager", w => w.Init(), FranchiseWindowTemplates.BuildSettings)

@@ -47,11 +47,8 @@ public sealed class RouteGraphic : Behaviour
 
     public RouteGraphic() => ApplyNormalSizes();
 
-    protected override void Start()
-    {
-        ApplyNormalSizes();
-        SetEndCapAndLineWidthSize();
-    }
+    // The sizes are set when the drawing is made (or switched by InitForPlayEditor); starting keeps them.
+    protected override void Start() => SetEndCapAndLineWidthSize();
 
     public void InitForPlayEditor()
     {

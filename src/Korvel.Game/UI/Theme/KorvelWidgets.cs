@@ -100,8 +100,13 @@ public static partial class KorvelWidgets
         selectable.Transition = SelectionTransition.ColorTint;
         selectable.TargetGraphic = plate;
         selectable.Colors = FocusColors;
+        selectable.HoverShown = HoverShownOutsidePadMode;
         return plate;
     }
+
+    // While the keys or a pad steer the menus the focus is the only mark: a pointer resting where a window opened
+    // would otherwise tint whatever plate lies under it.
+    private static readonly Func<bool> HoverShownOutsidePadMode = () => Korvel.Input.ControllerManagerTitle.self is not { usingController: true } title || !title;
 
     /// <summary>The space between two hints of a row, from the end of one's text to the next one's glyph.</summary>
     public const float HintSpacing = 40f;

@@ -8,11 +8,20 @@ public interface IBackWindow
     void ReturnToPreviousMenu();
 }
 
-/// <summary>When a router asks a window about Back: before the scene's own screens (a window over them), or after them.</summary>
+/// <summary>
+/// When a router asks a window about Back: the franchise's before its own screens (a window over them) or after them;
+/// the title's on either side of team select.
+/// </summary>
 public enum BackTurn
 {
     BeforeScreens = 0,
     AfterScreens = 1,
+
+    /// <summary>The title's router, after the warning: the pop-ups, the editors, the team suite and the new-franchise steps.</summary>
+    TitleBeforeTeamSelect = 2,
+
+    /// <summary>The title's router, after team select: game setup and the options menu.</summary>
+    TitleAfterTeamSelect = 3,
 }
 
 /// <summary>
