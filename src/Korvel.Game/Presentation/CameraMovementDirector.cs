@@ -191,6 +191,12 @@ public sealed class CameraMovementDirector : Behaviour
             return index >= 0 && index < side.Count && side[index] is { IsAlive: true } player ? player.trans : null;
         }
 
-        public void ClearHasBall(bool userSide, int index) { }
+        /// <summary>The featured player no longer carries the ball in his animation: he celebrates with both hands.</summary>
+        public void ClearHasBall(bool userSide, int index)
+        {
+            if (PlayersManager.instance is not { } squads) return;
+            var side = userSide ? squads.curUserScriptRef : squads.curCompScriptRef;
+            if (index >= 0 && index < side.Count && side[index] is { IsAlive: true } player) player.SetHasBallInAnimator(false);
+        }
     }
 }

@@ -260,4 +260,31 @@ public sealed class CameraMovementDirectorTests
         Assert.Equal(3, TimeManager.GetQuarter());
         Assert.Equal(prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal, CameraMovement.instance!.cameraType);
     }
+
+    [Fact]
+    public void The_after_play_view_featuring_a_touchdown_celebrant_takes_the_ball_out_of_his_animation()
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+        var scorer = Korvel.PlayCalling.PlayersManager.instance!.curUserScriptRef[3];
+        f.Match.CelebrationOf(true, 3)!.SetCelebrationCategory(Korvel.Match.CelebrationCategory.Touchdown);
+        // The squads here have no figures: an animator of one bone that knows the flag stands in for his.
+        var skeleton = new Korvel.Engine.Animation.Skeleton("Scorer");
+        skeleton.AddBone("Root", -1, System.Numerics.Vector3.Zero);
+        var controller = new Korvel.Engine.Animation.AnimatorController("Scorer", skeleton);
+        controller.AddBool("HasBall");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", new Korvel.Engine.Animation.AnimationClip("Idle", skeleton, 1f, loop: true));
+        scorer.anim = new GameObject("Scorer Rig").AddComponent<Korvel.Engine.Animation.Animator>();
+        scorer.anim.Controller = controller;
+        scorer.SetHasBallInAnimator(true);
+        Assert.True(scorer.anim.GetBool(Korvel.AI.HashIDs.hasBallBool));
+
+        CameraMovement.instance!.SetAfterPlayCameraPosition(false);
+
+        Assert.Same(scorer.trans, CameraMovement.instance.afterPlayFaceTarget);
+        Assert.False(scorer.anim!.GetBool(Korvel.AI.HashIDs.hasBallBool));
+    }
 }
