@@ -115,7 +115,7 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
             hub?.PauseGame();
             homeTeamData = PersistentData.GetHomeTeamData();
             awayTeamData = PersistentData.GetAwayTeamData();
-            if (MatchStatsManager.instance is { } stats)
+            if (Session.Stats is { } stats)
                 (homeGameSummary, awayGameSummary) = PersistentData.userIsHome ? (stats.userGameSummary, stats.compGameSummary) : (stats.compGameSummary, stats.userGameSummary);
             FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
         }

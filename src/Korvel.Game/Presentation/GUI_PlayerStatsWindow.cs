@@ -270,9 +270,14 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         LightRows();
     }
 
+    /// <summary>The mode the rows were last lit for: in a match's touch mode no row shows as picked (the card still shows its player).</summary>
+    private bool rowsLitForPad;
+
     private void LightRows()
     {
-        for (int r = 0; r < rowPlates_Img.Length; r++) rowPlates_Img[r].Color = r == selectedLineIndex ? SelectedRowColor : Color.Clear;
+        rowsLitForPad = inTitleScreen || ControllerManagerGame.usingController;
+        int lit = rowsLitForPad ? selectedLineIndex : -1;
+        for (int r = 0; r < rowPlates_Img.Length; r++) rowPlates_Img[r].Color = r == lit ? SelectedRowColor : Color.Clear;
     }
 
     public void SelectNextPlayer()
@@ -420,6 +425,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
             if (title.usingController) ManageControllerInput();
             return;
         }
+        if (rowsLitForPad != ControllerManagerGame.usingController) LightRows();
         // The keyboard's keys stand for the pad's controls (arrows the stick, Q/E and Z/C the bumpers and triggers,
         // Page Up the third button) whether the mouse or a key was used last, so the hints hold in either mode.
         ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);

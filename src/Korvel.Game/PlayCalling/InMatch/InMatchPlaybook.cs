@@ -70,7 +70,7 @@ public sealed class InMatchPlaybook : Behaviour
                 audibles.showPreSnapWindows = _ => homePending = true;
             }
         }
-        if (MatchManager.instance is null) return;
+        if (session.Match is null) return;
         if (Presentation.CameraMovement.instance is { } camera) PreSnapAdjustments.HookCamera(camera);
         if (session.View.IsPlayActive != wasPlayActive)
         {
