@@ -156,6 +156,9 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public IMatchCommentary? Commentary { get; set; }
     public IMatchPenalties? Penalties { get; set; }
 
+    /// <summary>The broadcast camera; none in a match run without a picture.</summary>
+    public IMatchCamera? cameraScript;
+
     public FieldManager Field => session.Field!;
     public MatchStatsManager Stats => session.Stats!;
 

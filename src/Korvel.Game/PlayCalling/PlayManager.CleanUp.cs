@@ -33,6 +33,7 @@ public sealed partial class PlayManager
         TimeManager.ResetPlayClock();
         TimeManager.SetRunPlayClock(false);
         if (match.Ball is { } ball) ball.State = BallState.PlayOver;
+        match.cameraScript?.ForceUnflip();
         playSelectedOff = playSelectedDef = savedFlip = false;
         squads.userPlayerScript = squads.userPlayerScriptP2 = null;
         squads.intendedReceiver = null;
@@ -77,6 +78,7 @@ public sealed partial class PlayManager
         if (MatchSettings.UserCallsPlays) Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorRestAfterPlay);
         match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
+        match.cameraScript?.SetAfterPlayCameraPosition(false);
 
         if (match.WritesPlayLog && GameLog is { } log)
         {

@@ -171,6 +171,8 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     public bool IsPlaybookVisible => InMatch.PlaybookManager.IsPlayerOneVisible;
 
+    public bool IsReadyToCall => GetComponent<InMatch.InMatchPlaybook>() is not { WindowsReady: false };
+
     /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
     public void ForceKickoffPlays(bool playerOneKicks) { kickCall = true; InMatch.PlaybookManager.PrepareKickForPlayerOne(playerOneKicks); }
 

@@ -210,6 +210,8 @@ public sealed partial class GUIManager
         return (offense >= 0 ? team.GetPlayer(offense) : null, defense >= 0 ? team.GetPlayer(defense) : null);
     }
 
+    void IMatchPresentation.BeginSecondHalf(MatchManager match) => StartSecondHalf();
+
     public void StartSecondHalf()
     {
         CameraMovement.instance?.RestoreCameraType();

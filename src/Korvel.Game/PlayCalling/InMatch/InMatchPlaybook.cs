@@ -16,6 +16,9 @@ public sealed class InMatchPlaybook : Behaviour
     private bool initialised, homePending, wasPlayActive;
     private Callback? setupPlayBegin;
 
+    /// <summary>The users' windows are made and set up (from the first frame after the match started).</summary>
+    public bool WindowsReady => initialised;
+
     /// <summary>Hooks the match scene's building; installing again changes nothing.</summary>
     public static void Install()
     {
