@@ -12,7 +12,7 @@ namespace Korvel.Bench;
 /// <summary>
 /// The real headless match, as <c>--headless --scene Game --quarter-length 15</c> plays it: two built-in teams with
 /// their squads, the player AI and the computer's play calling for both sides, from kickoff to the final whistle at 60
-/// frames a second. One match warms the code up, then each seed is one match: times real time (the goal is 500 on
+/// frames a second. One match warms the code up, then each seed is one match: times real time (the goal is 1,000 on
 /// the loop's one thread), fixed steps a second and bytes allocated per fixed step, over the match and in steady state
 /// (frames wholly inside a play or wholly waiting for the snap, in the second half; the goal is 0).
 /// KORVEL_MATCH_SEEDS=5,6 plays those seeds instead; KORVEL_MATCH_ALLOCATIONS=1 samples by type what the steady-state
@@ -21,7 +21,7 @@ namespace Korvel.Bench;
 internal static class MatchBenchmark
 {
     private const double Frame = 1.0 / 60.0;
-    private const double TargetTimesRealTime = 500;
+    private const double TargetTimesRealTime = 1000;
     private const int WarmUpSeed = 99;
     private static readonly int[] defaultSeeds = [1, 2, 3, 4];
 

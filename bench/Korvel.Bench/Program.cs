@@ -34,6 +34,7 @@ public static class Program
         ["league-figures"] = ("leaders, team ranks and the nine record books after a week of the 36-team fixture league", LeagueFiguresBenchmark.Run),
         ["match"] = ("the real headless match of two built-in teams (squads, player AI, play calling), 15-minute quarters, several seeds: times real time, fixed steps a second, bytes per fixed step", MatchBenchmark.Run),
         ["realism"] = ("50 computer-against-computer matches of built-in teams, 15-minute quarters: figures per team per game beside the real league's", RealismBenchmark.Run),
+        ["realism-combine"] = ("the realism table of a run split into slices, from the slices' output files named by KORVEL_REALISM_SLICES", RealismCombine.Run),
         ["referee"] = ("seeded computer matches of built-in teams held snap by snap against the rules: what was checked and every breach with its seed and clock", RefereeBenchmark.Run),
         ["SetupPlay"] = ("setting both squads up for the computer's calls: time and allocations a set-up, allocations per squad step", SetupPlayBenchmark.Run),
         ["uniforms"] = ("jersey composition: both 53-man squads before a match, one uniform editor change", UniformsBenchmark.Run),

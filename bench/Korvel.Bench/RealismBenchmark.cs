@@ -16,6 +16,7 @@ namespace Korvel.Bench;
 /// seed, played through the match runner by the squads and the player AI. Prints each figure per team per game beside
 /// the real league's range and flags the ones more than 15% beyond its nearer end. KORVEL_REALISM_MATCHES and
 /// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
+/// KORVEL_REALISM_SEED_OFFSET plays the pairings on later seeds;
 /// KORVEL_REALISM_FAST_CLOCK=0 plays with the fast pre-snap clock off; KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
 /// the carrier's run with the nearest chaser on long gains; KORVEL_REALISM_ALLOCATIONS=1 samples by type what the steps
 /// inside plays allocate; under an allocation trace the frames measured are marked (<see cref="AllocationPhase"/>).
@@ -24,6 +25,9 @@ internal static class RealismBenchmark
 {
     private const int Matches = 50;
     private const string MatchesVariable = "KORVEL_REALISM_MATCHES", FirstVariable = "KORVEL_REALISM_FIRST", TraceVariable = "KORVEL_REALISM_TRACE";
+
+    /// <summary>KORVEL_REALISM_SEED_OFFSET=N plays the same pairings on the seeds N later: a second sample of the same table, to tell a change from the spread between samples.</summary>
+    private const string SeedOffsetVariable = "KORVEL_REALISM_SEED_OFFSET";
     private static readonly bool tracing = Environment.GetEnvironmentVariable(TraceVariable) == "1";
 
     /// <summary>KORVEL_REALISM_FAST_CLOCK=0 turns the fast pre-snap clock off: the play clock never runs faster than the game's own.</summary>
@@ -138,7 +142,7 @@ internal static class RealismBenchmark
         for (int i = first; i < first + count; i++)
         {
             string home = teams[(2 * i) % teams.Count], away = teams[(2 * i + 7) % teams.Count];
-            int seed = 1000 + i;
+            int seed = 1000 + FromEnvironment(SeedOffsetVariable, 0) + i;
             var outcome = Play(home, away, seed, totals);
             if (outcome is not null)
             {

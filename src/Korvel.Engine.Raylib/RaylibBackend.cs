@@ -73,6 +73,7 @@ public sealed class RaylibBackend : IHostBackend
         }
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         foreach (var layer in Layers) layer.BeforeFrame();
+        TextureCache.FreeCollected();
         double now = GetTime();
         double seconds = now - lastTime;
         lastTime = now;

@@ -1,11 +1,15 @@
-using System.Runtime.CompilerServices;
+using Korvel.Engine.Content;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineTexture = Korvel.Engine.Textures.Texture2D;
 
 namespace Korvel.Engine.Raylib;
 
-/// <summary>GPU copies of engine textures, uploaded again when a texture's version changes.</summary>
+/// <summary>
+/// GPU copies of engine textures, uploaded again when a texture's version changes. A copy goes when its texture is
+/// destroyed, or once the runtime has collected a texture nothing references any more (released content, a dropped
+/// picture): at the next unload of unused assets, or at the first frame after a collection.
+/// </summary>
 internal static class TextureCache
 {
     private sealed class Entry
@@ -16,13 +20,16 @@ internal static class TextureCache
         public bool Opaque;
     }
 
-    private static readonly ConditionalWeakTable<EngineTexture, Entry> entries = new();
-    private static readonly List<Entry> live = new();
+    private static readonly NativeCopies<EngineTexture, Entry> entries = new(Free);
+    private static readonly Func<Entry> newEntry = static () => new Entry();
 
     static TextureCache()
     {
-        EngineTexture.Destroyed += Unload;
+        EngineTexture.Destroyed += entries.Free;
     }
+
+    /// <summary>Once a frame: copies of textures the runtime collected since the last frame go.</summary>
+    public static void FreeCollected() => entries.FreeCollectedAfterCollection();
 
     /// <summary>A texture asked to be ready before its first draw: uploaded now.</summary>
     public static void Prepare(EngineTexture texture) => Get(texture);
@@ -33,7 +40,7 @@ internal static class TextureCache
         if (!texture.IsAlive) return default;
         // A render target's stand-in shows what its camera drew, not its own (blank) pixels.
         if (texture.RenderSource is { } target) return RenderTargetCache.Picture(target);
-        var entry = entries.GetValue(texture, static _ => new Entry());
+        var entry = entries.GetOrAdd(texture, newEntry);
         if (entry.Version == texture.Version && entry.Gpu.Id != 0)
         {
             if (entry.SamplerVersion != texture.SamplerVersion) ApplySampler(texture, entry);
@@ -58,7 +65,6 @@ internal static class TextureCache
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 entry.Gpu = LoadTextureFromImage(image);
-                if (!live.Contains(entry)) live.Add(entry);
             }
         }
         entry.Opaque = AllOpaque(texture.Pixels);
@@ -75,7 +81,7 @@ internal static class TextureCache
     public static bool IsOpaque(EngineTexture texture)
     {
         if (!texture.IsAlive || texture.RenderSource is not null) return false;
-        return entries.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Opaque;
+        return entries.TryGet(texture, out var entry) && entry.Version == texture.Version && entry.Opaque;
     }
 
     private static bool AllOpaque(ReadOnlySpan<Core.Color32> pixels)
@@ -103,21 +109,12 @@ internal static class TextureCache
         entry.SamplerVersion = texture.SamplerVersion;
     }
 
-    /// <summary>A destroyed texture's GPU copy goes at once, so destroyed pictures do not pile up on the card.</summary>
-    private static void Unload(EngineTexture texture)
+    private static void Free(Entry entry)
     {
-        if (!entries.TryGetValue(texture, out var entry)) return;
         if (entry.Gpu.Id != 0) UnloadTexture(entry.Gpu);
         entry.Gpu = default;
         entry.Version = -1;
-        live.Remove(entry);
-        entries.Remove(texture);
     }
 
-    public static void UnloadAll()
-    {
-        foreach (var e in live)
-            if (e.Gpu.Id != 0) { UnloadTexture(e.Gpu); e.Gpu = default; e.Version = -1; }
-        live.Clear();
-    }
+    public static void UnloadAll() => entries.FreeAll();
 }

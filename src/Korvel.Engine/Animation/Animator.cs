@@ -12,13 +12,15 @@ namespace Korvel.Engine.Animation;
 /// look-at), and hands the clip's root motion to <see cref="Behaviour.OnAnimatorMove"/> overrides on the object
 /// or, when none exists, applies it itself (as velocity on a dynamic body, else to the transform).
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IDeferredPose
 {
     private AnimatorController? controller;
     private int builtVersion = -1;
     private readonly ParameterSet parameters = new();
     private LayerPlayback[] layers = Array.Empty<LayerPlayback>();
     private Dictionary<int, AnimatorState>[] stateLookup = Array.Empty<Dictionary<int, AnimatorState>>();
+    // The layer whose ways out are being tested from a settled state: each notes what holds it shut.
+    private LayerPlayback? shutting;
     private Transform?[] bones = Array.Empty<Transform?>();
     private readonly PosePool pool = new();
     private Pose output = new(0);
@@ -30,12 +32,24 @@ public sealed class Animator : Behaviour
     private Rigidbody? body;
     private HeadLookAt? headLookAt;
     private int componentsSeen = -1;
+    // With nothing drawn, a step's pose waits until one of the bones is read: most figures' bones never are.
+    // The parameters as they were when the pose was due (the layers keep theirs in PoseInputs).
+    private ParameterSet? posedValues;
+    // The version of the live values last copied there: unwritten since, the copy still holds.
+    private int posedFrom = -1;
+    private bool posePending;
+    // How many of the rig's own bones hang under each bone: anything more is carried (a ball in the hand).
+    private int[] boneChildren = Array.Empty<int>();
+    // Whether they carried anything when the hierarchy last had this version (a child is only ever added by a new parent).
+    private bool carrying;
+    private int carryingSeen = -1;
 
     public AnimatorController? Controller
     {
         get => controller;
         set
         {
+            WritePendingPose();
             controller = value;
             builtVersion = -1;
         }
@@ -215,9 +229,20 @@ public sealed class Animator : Behaviour
     public void Rebind()
     {
         if (controller is null) return;
+        WritePendingPose();
+        LetGoOfBones();
         var skeleton = controller.Skeleton;
         bones = new Transform?[skeleton.BoneCount];
         for (int i = 0; i < bones.Length; i++) bones[i] = FindByName(Transform, skeleton.BoneName(i));
+        boneChildren = new int[bones.Length];
+        carryingSeen = -1;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] is not { } bone) continue;
+            bone.poseSource = this;
+            for (int j = 0; j < bones.Length; j++)
+                if (bones[j] is { } other && other.Parent == bone) boneChildren[i]++;
+        }
         binder.Clear();
     }
 
@@ -241,7 +266,23 @@ public sealed class Animator : Behaviour
         AnimationSystem.Add(this);
     }
 
-    protected override void OnDisable() => AnimationSystem.Remove(this);
+    protected override void OnDisable()
+    {
+        WritePendingPose();
+        AnimationSystem.Remove(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        WritePendingPose();
+        LetGoOfBones();
+    }
+
+    private void LetGoOfBones()
+    {
+        foreach (var bone in bones)
+            if (bone is not null && bone.poseSource == this) bone.poseSource = null;
+    }
 
     /// <summary>
     /// Builds now what is otherwise made the first time it is needed: every state's transition table and the receivers
@@ -269,6 +310,11 @@ public sealed class Animator : Behaviour
             {
                 if (state.Transitions.Count > 0) TableOf(ref state.Table, state.Transitions);
                 if (state.Motion is { } motion) binder.Prepare(owner, motion);
+                if (state.Motion is BlendTree tree)
+                {
+                    tree.PrepareFor(parameters);
+                    tree.PrepareFor(posedValues!);
+                }
             }
         }
     }
@@ -277,9 +323,14 @@ public sealed class Animator : Behaviour
     {
         if (controller is null) return false;
         if (builtVersion == controller.Version) return layers.Length > 0;
+        WritePendingPose();
         builtVersion = controller.Version;
         parameters.OwnerName = Name;
         parameters.Build(controller.Parameters);
+        posedValues ??= new ParameterSet { Quiet = true };
+        posedValues.OwnerName = Name;
+        posedValues.Build(controller.Parameters);
+        posedFrom = -1;
         var source = controller.Layers;
         layers = new LayerPlayback[source.Count];
         stateLookup = new Dictionary<int, AnimatorState>[source.Count];
@@ -300,6 +351,7 @@ public sealed class Animator : Behaviour
                 Current = source[i].StateMachine.DefaultState,
                 CurrentEntered = true,
                 Output = new Pose(boneCount),
+                ShutBy = new int[controller.Parameters.Count],
             };
         }
         output = new Pose(boneCount);
@@ -323,8 +375,22 @@ public sealed class Animator : Behaviour
         for (int i = 0; i < pendingEvents.Count; i++) binder.Fire(owner, pendingEvents[i]);
         pendingEvents.Clear();
 
-        EvaluatePose();
-        WriteBones();
+        for (int i = 0; i < layers.Length; i++) layers[i].TakePoseInputs();
+        if (MayHoldPoseBack())
+        {
+            if (posedFrom != parameters.Version)
+            {
+                posedValues!.CopyValuesFrom(parameters);
+                posedFrom = parameters.Version;
+            }
+            posePending = true;
+        }
+        else
+        {
+            posePending = false;
+            EvaluatePose(parameters);
+            WriteBones(lookAt: true);
+        }
 
         if (!CallAnimatorMoveOverrides() && ApplyRootMotion) ApplyBuiltinRootMotion();
     }
@@ -397,28 +463,24 @@ public sealed class Animator : Behaviour
     private AnimatorStateTransition? FindTransition(LayerPlayback l, double currentFrom, double nextFrom)
     {
         if (l.InTransition || l.Current is not { } current) return FindTransitionNow(l, currentFrom, nextFrom);
-        // PERF: most layers sit in one state for many steps while the few parameters their ways out read stay put.
-        if (l.QuietIn == current && StillQuiet(l, current)) return null;
+        // PERF: most layers sit in one state for many steps, each way out held shut by a condition whose parameter
+        // stays put (a running player's speed moves every step, the flag his pivots need does not).
+        if (l.QuietIn == current && StillQuiet(l)) return null;
+        l.Shut = 0;
+        l.ShutByTime = false;
+        shutting = l;
         var found = FindTransitionNow(l, currentFrom, nextFrom);
-        bool quiet = found is null && MayStayQuiet(l.Layer.StateMachine.AnyTable) && MayStayQuiet(current.Table);
-        l.QuietIn = quiet ? current : null;
+        shutting = null;
+        l.QuietIn = found is null && !l.ShutByTime ? current : null;
         l.QuietSince = parameters.Version;
         return found;
     }
 
-    // The tables were built by the test just made (an empty list has none and can never fire).
-    private bool MayStayQuiet(TransitionTable? table) => table is null || (table.Version == builtVersion && !table.WaitsForExitTime);
-
-    private bool StillQuiet(LayerPlayback l, AnimatorState current) =>
-        Unwritten(l.Layer.StateMachine.AnyTable, l.QuietSince) && Unwritten(current.Table, l.QuietSince);
-
-    private bool Unwritten(TransitionTable? table, int since)
+    private bool StillQuiet(LayerPlayback l)
     {
-        if (table is null) return true;
-        if (table.Version != builtVersion) return false;
-        var reads = table.Reads;
-        for (int i = 0; i < reads.Length; i++)
-            if (parameters.WrittenSince(reads[i], since)) return false;
+        var shutBy = l.ShutBy;
+        for (int i = 0; i < l.Shut; i++)
+            if (parameters.WrittenSince(shutBy[i], l.QuietSince)) return false;
         return true;
     }
 
@@ -491,10 +553,13 @@ public sealed class Animator : Behaviour
     {
         var heading = l.InTransition ? l.Next : l.Current;
         int best = int.MaxValue;
+        var gates = table.Gates;
+        // Which transitions are tested at all turns on the gates' numbers.
+        if (shutting is { } watching)
+            for (int g = 0; g < gates.Length; g++) watching.ShutByParameter(gates[g].Index);
         var ungated = table.Ungated;
         for (int k = 0; k < ungated.Length; k++)
             if (CanFire(transitions, table, ungated[k], filter, l, heading, state, from, to)) { best = ungated[k]; break; }
-        var gates = table.Gates;
         for (int g = 0; g < gates.Length; g++)
         {
             if (!gates[g].ByValue.TryGetValue(parameters.IntAt(gates[g].Index), out var filed)) continue;
@@ -522,8 +587,14 @@ public sealed class Animator : Behaviour
         // A transition with neither condition nor exit time would fire every step: it never fires.
         if (conditions.Length == 0 && !t.HasExitTime) return false;
         for (int i = 0; i < conditions.Length; i++)
-            if (!parameters.Holds(in conditions[i])) return false;
+        {
+            if (parameters.Holds(in conditions[i])) continue;
+            // Shut until that parameter is written (an unknown one never holds).
+            if (conditions[i].Index >= 0) shutting?.ShutByParameter(conditions[i].Index);
+            return false;
+        }
         if (!t.HasExitTime) return true;
+        if (shutting is not null) shutting.ShutByTime = true;
         const double tolerance = 1e-6;
         double exit = t.ExitTime;
         bool looping = state?.Motion?.IsLooping ?? false;
@@ -548,6 +619,7 @@ public sealed class Animator : Behaviour
         if (l.InTransition)
         {
             // Cut into a running fade: fade on from the pose the layer shows now.
+            WritePendingPose();
             l.Frozen ??= new Pose(output.BoneCount);
             l.Frozen.CopyFrom(l.Output!);
             l.Current = l.Next;
@@ -631,14 +703,49 @@ public sealed class Animator : Behaviour
         }
     }
 
-    private void EvaluatePose()
+    /// <summary>
+    /// Whether this step's pose may wait until a bone is read: nothing is drawn, the head looks at nothing (its
+    /// turn reads where the body is now) and the bones carry nothing but each other.
+    /// </summary>
+    private bool MayHoldPoseBack()
+    {
+        if (Loop.GameLoop.NotesPosesForDraw) return false;
+        FindComponents();
+        int head = controller!.Skeleton.LookAtBone;
+        if (headLookAt is { } look && look.WouldTurn && head >= 0 && bones[head] is not null) return false;
+        return !CarriesSomething();
+    }
+
+    private bool CarriesSomething()
+    {
+        if (carryingSeen == Transform.HierarchyVersion) return carrying;
+        carryingSeen = Transform.HierarchyVersion;
+        carrying = false;
+        for (int i = 0; i < bones.Length && !carrying; i++)
+            carrying = bones[i] is { } bone && bone.ChildCount != boneChildren[i];
+        return carrying;
+    }
+
+    /// <summary>Poses the bones as the last step left them, if that pose was held back.</summary>
+    void IDeferredPose.WritePendingPose() => WritePendingPose();
+
+    private void WritePendingPose()
+    {
+        if (!posePending) return;
+        posePending = false;
+        EvaluatePose(posedValues!);
+        // The head turned toward nothing then; what it looks at since belongs to the next step.
+        WriteBones(lookAt: false);
+    }
+
+    private void EvaluatePose(ParameterSet values)
     {
         for (int i = 0; i < layers.Length; i++)
         {
             var l = layers[i];
-            float influence = SampleLayer(l, l.Output!);
+            float influence = SampleLayer(l, l.Output!, values);
             if (i == 0) { output.CopyFrom(l.Output!); continue; }
-            float weight = influence * l.Weight;
+            float weight = influence * l.Posed.Weight;
             if (weight <= 0f) continue;
             if (l.Layer.Mask is { } mask) output.BlendToward(l.Output!, weight, mask);
             else output.BlendToward(l.Output!, weight);
@@ -646,10 +753,11 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Samples a layer into <paramref name="into"/>; returns how much of it shows (empty states show nothing).</summary>
-    private float SampleLayer(LayerPlayback l, Pose into)
+    private float SampleLayer(LayerPlayback l, Pose into, ParameterSet values)
     {
-        bool hasSource = l.SourceFrozen || l.Current?.Motion is not null;
-        bool hasTarget = l.InTransition && l.Next?.Motion is not null;
+        ref readonly var p = ref l.Posed;
+        bool hasSource = p.SourceFrozen || p.Current?.Motion is not null;
+        bool hasTarget = p.InTransition && p.Next?.Motion is not null;
         if (!hasSource && !hasTarget)
         {
             // PERF: the upper layers wait in empty states most of the time.
@@ -658,35 +766,36 @@ public sealed class Animator : Behaviour
             return 0f;
         }
         l.OutputAtRest = false;
-        float w = l.TransitionWeight;
+        float w = p.TransitionWeight;
         if (hasSource)
         {
-            if (l.SourceFrozen) into.CopyFrom(l.Frozen!);
-            else l.Current!.Motion!.SamplePose(l.CurrentTime, parameters, into, pool);
+            if (p.SourceFrozen) into.CopyFrom(l.Frozen!);
+            else p.Current!.Motion!.SamplePose(p.CurrentTime, values, into, pool);
         }
-        if (!hasTarget) return l.InTransition ? 1f - w : 1f;
+        if (!hasTarget) return p.InTransition ? 1f - w : 1f;
         if (!hasSource)
         {
-            l.Next!.Motion!.SamplePose(l.NextTime, parameters, into, pool);
+            p.Next!.Motion!.SamplePose(p.NextTime, values, into, pool);
             return w;
         }
         var target = pool.Rent(into.BoneCount);
-        l.Next!.Motion!.SamplePose(l.NextTime, parameters, target, pool);
+        p.Next!.Motion!.SamplePose(p.NextTime, values, target, pool);
         into.BlendToward(target, w);
         pool.Return(target);
         return 1f;
     }
 
-    private void WriteBones()
+    private void WriteBones(bool lookAt)
     {
         var skeleton = controller!.Skeleton;
         for (int i = 0; i < bones.Length; i++)
         {
             var bone = bones[i];
             if (bone is null) continue;
-            if (i == 0) bone.SetLocalPositionAndRotation(skeleton.BindPosition(0) + output.RootOffset, output.Rotations[0]);
-            else bone.LocalRotation = output.Rotations[i];
+            if (i == 0) bone.WritePose(skeleton.BindPosition(0) + output.RootOffset, output.Rotations[0]);
+            else bone.WritePose(output.Rotations[i]);
         }
+        if (!lookAt) return;
         int head = skeleton.LookAtBone;
         if (head < 0 || bones[head] is not { } headBone) return;
         FindComponents();
@@ -703,7 +812,14 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>The pose the bones got in the last step.</summary>
-    public Pose CurrentPose => output;
+    public Pose CurrentPose
+    {
+        get
+        {
+            WritePendingPose();
+            return output;
+        }
+    }
 
     internal override void ResetAfterClone()
     {
@@ -715,5 +831,10 @@ public sealed class Animator : Behaviour
         componentsSeen = -1;
         layers = Array.Empty<LayerPlayback>();
         bones = Array.Empty<Transform?>();
+        boneChildren = Array.Empty<int>();
+        carryingSeen = -1;
+        posedValues = null;
+        posedFrom = -1;
+        posePending = false;
     }
 }

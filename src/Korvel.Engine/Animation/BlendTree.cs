@@ -10,15 +10,13 @@ namespace Korvel.Engine.Animation;
 public sealed class BlendTree : Motion
 {
     private readonly List<(Motion motion, Vector2 position)> children = new();
+    // The weights last worked out, for any animator, at this point: another at the same point takes them.
     private float[] weights = Array.Empty<float>();
-    // The weights were last computed for these parameter values.
-    private ParameterSet? weightsFor;
-    private int weightsVersion;
-    private float weightsX, weightsY;
-    // The length for those weights, once asked; kept only over clips, whose lengths never change.
-    private float length;
-    private bool lengthKnown;
+    private bool lastKnown;
+    private float lastX, lastY;
     private bool allClips = true;
+    // Grows with every child added: weights kept for fewer children are stale.
+    private int childrenVersion;
 
     private BlendTree(string name, string parameterX, string? parameterY) : base(name)
     {
@@ -54,9 +52,7 @@ public sealed class BlendTree : Motion
         if (children.Count > 0 && threshold <= children[^1].position.X)
             throw new ArgumentException($"Blend tree {Name}: thresholds must ascend", nameof(threshold));
         children.Add((motion, new Vector2(threshold, 0f)));
-        allClips &= motion is AnimationClip;
-        weights = new float[children.Count];
-        weightsFor = null;
+        ChildAdded(motion);
         return this;
     }
 
@@ -65,32 +61,63 @@ public sealed class BlendTree : Motion
     {
         if (!IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 1D: give the child a threshold");
         children.Add((motion, new Vector2(x, y)));
-        allClips &= motion is AnimationClip;
-        weights = new float[children.Count];
-        weightsFor = null;
+        ChildAdded(motion);
         return this;
     }
 
-    /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
-    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters)
+    private void ChildAdded(Motion motion)
     {
-        if (children.Count == 0) return weights;
-        if (weightsFor == parameters && weightsVersion == parameters.Version) return weights;
+        allClips &= motion is AnimationClip;
+        weights = new float[children.Count];
+        lastKnown = false;
+        childrenVersion++;
+    }
+
+    /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
+    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters) => children.Count == 0 ? weights : Weigh(parameters).Weights;
+
+    /// <summary>
+    /// This animator's weights for its values now. PERF: kept per animator while its values stay (half the time a
+    /// player's blend point has not moved since his last step, while the players in between had others).
+    /// </summary>
+    private ParameterSet.BlendWeights Weigh(ParameterSet parameters)
+    {
+        var own = parameters.WeightsOf(this);
+        if (own.Version == parameters.Version && own.ChildrenVersion == childrenVersion) return own;
         float x = parameters.GetFloat(hashX), y = IsTwoD ? parameters.GetFloat(hashY) : 0f;
-        bool samePoint = weightsFor is not null && BitConverter.SingleToInt32Bits(x) == BitConverter.SingleToInt32Bits(weightsX)
-            && BitConverter.SingleToInt32Bits(y) == BitConverter.SingleToInt32Bits(weightsY);
-        weightsFor = parameters;
-        weightsVersion = parameters.Version;
-        // The weights are the point's alone: players standing alike (or one whose values did not move) share them.
-        if (samePoint) return weights;
-        weightsX = x;
-        weightsY = y;
-        lengthKnown = false;
+        own.Version = parameters.Version;
+        if (own.ChildrenVersion == childrenVersion && Same(x, own.X) && Same(y, own.Y)) return own;
+        if (own.Weights.Length != children.Count) own.Weights = new float[children.Count];
+        own.ChildrenVersion = childrenVersion;
+        own.X = x;
+        own.Y = y;
+        own.LengthKnown = false;
+        // The weights are the point's alone: players standing alike share them.
+        if (lastKnown && Same(x, lastX) && Same(y, lastY))
+        {
+            weights.AsSpan().CopyTo(own.Weights);
+            return own;
+        }
         Array.Clear(weights);
         if (!IsTwoD) Weights1D(x);
         else Weights2D(new Vector2(x, y));
-        return weights;
+        lastKnown = true;
+        lastX = x;
+        lastY = y;
+        weights.AsSpan().CopyTo(own.Weights);
+        return own;
     }
+
+    /// <summary>Makes the animator's kept weights for this tree and the trees under it now, not in the middle of play.</summary>
+    internal void PrepareFor(ParameterSet parameters)
+    {
+        var own = parameters.WeightsOf(this);
+        if (own.Weights.Length != children.Count) own.Weights = new float[children.Count];
+        foreach (var (motion, _) in children)
+            if (motion is BlendTree tree) tree.PrepareFor(parameters);
+    }
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private void Weights1D(float value)
     {
@@ -138,14 +165,17 @@ public sealed class BlendTree : Motion
 
     internal override float GetLength(ParameterSet parameters)
     {
-        var w = ComputeWeights(parameters);
-        if (lengthKnown && children.Count > 0) return length;
+        if (children.Count == 0) return 1f;
+        var own = Weigh(parameters);
+        // Kept only over clips, whose lengths never change.
+        if (own.LengthKnown) return own.Length;
+        var w = own.Weights;
         float sum = 0f;
         for (int i = 0; i < children.Count; i++)
             if (w[i] > 0f) sum += w[i] * children[i].motion.GetLength(parameters);
-        length = sum > 0f ? sum : 1f;
-        lengthKnown = allClips;
-        return length;
+        own.Length = sum > 0f ? sum : 1f;
+        own.LengthKnown = allClips;
+        return own.Length;
     }
 
     internal override void SamplePose(double normalizedTime, ParameterSet parameters, Pose into, PosePool pool)

@@ -26,11 +26,14 @@ public sealed class HeadLookAt : Component
         Weight = weight;
     }
 
+    /// <summary>Whether <see cref="Apply"/> would turn the head at all.</summary>
+    internal bool WouldTurn => Enabled && Target is not null && Target.IsAlive && Weight > 0f;
+
     internal void Apply(Transform head)
     {
-        if (!Enabled || Target is null || !Target.IsAlive || Weight <= 0f) return;
+        if (!WouldTurn || Target is not { } target) return;
         var parent = head.Parent;
-        var toTarget = Target.Position - head.Position;
+        var toTarget = target.Position - head.Position;
         if (toTarget.LengthSquared() < 1e-8f) return;
         var local = parent is null ? toTarget : parent.InverseTransformDirection(toTarget);
         float yaw = MathF.Atan2(local.X, local.Z) * MathUtil.Rad2Deg;

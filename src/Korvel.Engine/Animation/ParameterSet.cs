@@ -25,6 +25,31 @@ internal sealed class ParameterSet
 
     public string OwnerName { get; set; } = "Animator";
 
+    /// <summary>A blend tree's weights for these values, and its length for them once asked.</summary>
+    internal sealed class BlendWeights
+    {
+        public BlendTree Tree = null!;
+        public int Version = int.MinValue;
+        public int ChildrenVersion = -1;
+        public float X, Y;
+        public float[] Weights = Array.Empty<float>();
+        public float Length;
+        public bool LengthKnown;
+    }
+
+    // A controller has a few trees: a list beats a dictionary.
+    private BlendWeights[] blends = Array.Empty<BlendWeights>();
+    private int blendCount;
+
+    /// <summary>The tree's weights kept for these values; made the first time the tree is asked (or prepared).</summary>
+    internal BlendWeights WeightsOf(BlendTree tree)
+    {
+        for (int i = 0; i < blendCount; i++)
+            if (ReferenceEquals(blends[i].Tree, tree)) return blends[i];
+        if (blendCount == blends.Length) Array.Resize(ref blends, Math.Max(4, blends.Length * 2));
+        return blends[blendCount++] = new BlendWeights { Tree = tree };
+    }
+
     /// <summary>Bumped by every change, so blend trees can keep their weights while nothing changed.</summary>
     public int Version { get; private set; }
 
@@ -115,7 +140,19 @@ internal sealed class ParameterSet
 
     private void Warn(int hash, string message)
     {
-        if (warned.Add(hash)) Debug.LogWarning(message);
+        if (!Quiet && warned.Add(hash)) Debug.LogWarning(message);
+    }
+
+    /// <summary>Warns of nothing: a copy whose reads the live set has warned of already.</summary>
+    public bool Quiet { get; set; }
+
+    /// <summary>Takes the values of <paramref name="source"/>, built from the same parameters, as one change.</summary>
+    public void CopyValuesFrom(ParameterSet source)
+    {
+        source.floats.AsSpan().CopyTo(floats);
+        source.ints.AsSpan().CopyTo(ints);
+        source.bools.AsSpan().CopyTo(bools);
+        Version++;
     }
 
     public float GetFloat(int hash)

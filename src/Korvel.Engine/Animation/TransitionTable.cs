@@ -48,20 +48,12 @@ internal sealed class TransitionTable
 
     public readonly Gate[] Gates;
 
-    /// <summary>The parameters any condition reads, each once: while none of them is written, the outcome stays.</summary>
-    public readonly int[] Reads;
-
-    /// <summary>Some transition waits for an exit time, so the outcome moves with the state's time too.</summary>
-    public readonly bool WaitsForExitTime;
-
-    private TransitionTable(int version, CompiledCondition[][] conditions, int[] ungated, Gate[] gates, int[] reads, bool waitsForExitTime)
+    private TransitionTable(int version, CompiledCondition[][] conditions, int[] ungated, Gate[] gates)
     {
         Version = version;
         Conditions = conditions;
         Ungated = ungated;
         Gates = gates;
-        Reads = reads;
-        WaitsForExitTime = waitsForExitTime;
     }
 
     public static TransitionTable Build(IReadOnlyList<AnimatorStateTransition> transitions, ParameterSet parameters, int version)
@@ -71,11 +63,8 @@ internal sealed class TransitionTable
         var ungated = new List<int>();
         var gates = new Dictionary<int, Dictionary<int, List<int>>>();
         var gateOrder = new List<int>();
-        var reads = new List<int>();
-        bool waitsForExitTime = false;
         for (int t = 0; t < n; t++)
         {
-            waitsForExitTime |= transitions[t].HasExitTime;
             var source = transitions[t].Conditions;
             var compiled = new CompiledCondition[source.Count];
             int gateIndex = -1, gateValue = 0;
@@ -84,7 +73,6 @@ internal sealed class TransitionTable
                 int index = parameters.IndexOf(source[c].ParameterHash);
                 var type = index < 0 ? AnimatorParameterType.Float : parameters.TypeAt(index);
                 compiled[c] = new CompiledCondition(index, type, source[c]);
-                if (index >= 0 && !reads.Contains(index)) reads.Add(index);
                 if (gateIndex < 0 && index >= 0 && type == AnimatorParameterType.Int && source[c].Mode == AnimatorConditionMode.Equals)
                 {
                     gateIndex = index;
@@ -112,6 +100,6 @@ internal sealed class TransitionTable
             foreach (var (value, list) in gates[gateOrder[g]]) byValue[value] = list.ToArray();
             built[g] = new Gate(gateOrder[g], byValue);
         }
-        return new TransitionTable(version, conditions, ungated.Count == 0 ? None : ungated.ToArray(), built, reads.ToArray(), waitsForExitTime);
+        return new TransitionTable(version, conditions, ungated.Count == 0 ? None : ungated.ToArray(), built);
     }
 }

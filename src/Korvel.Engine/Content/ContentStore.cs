@@ -7,10 +7,12 @@ using Korvel.Engine.Textures;
 namespace Korvel.Engine.Content;
 
 /// <summary>
-/// The game's content by key and label: loads that return handles, reference counting that keeps an asset until its
-/// last handle is released, and a remote service (the <c>remote</c> folder of the content) whose bundles are
-/// downloaded into a cache folder in chunks across frames. Asynchronous operations move on once a frame, before
-/// any component runs; a handle's <see cref="ContentHandle.WaitForCompletion"/> finishes it at once instead.
+/// The game's content by key and label: loads that return handles, reference counting that keeps an asset in the
+/// store until its last handle is released (a later load reads it afresh; a released picture is never destroyed
+/// under whatever still shows it, and goes once nothing references it, see <see cref="UnloadUnusedAssets"/>), and a
+/// remote service (the <c>remote</c> folder of the content) whose bundles are downloaded into a cache folder in
+/// chunks across frames. Asynchronous operations move on once a frame, before any component runs; a handle's
+/// <see cref="ContentHandle.WaitForCompletion"/> finishes it at once instead.
 /// </summary>
 public static class ContentStore
 {
@@ -309,16 +311,29 @@ public static class ContentStore
         return made;
     }
 
+    /// <summary>
+    /// The last handle of an asset lets go: the store forgets it and destroys what it made, except pictures, which an
+    /// image or a material may still show (a team's logo on a window fading out). Once nothing references a picture
+    /// the runtime collects it, and its native copy goes with the unused assets.
+    /// </summary>
     internal static void ReleaseHeld(ContentHandle handle)
     {
         foreach (var asset in handle.Held)
         {
             if (--asset.References > 0) continue;
             loaded.Remove((asset.Entry.Key, asset.Type));
-            foreach (var obj in asset.Owned) EngineObject.DestroyImmediate(obj);
+            foreach (var obj in asset.Owned)
+                if (obj is not (Texture2D or Sprite)) EngineObject.DestroyImmediate(obj);
         }
         handle.Held.Clear();
     }
+
+    /// <summary>
+    /// Unloads the unused assets: every backend frees its native copies of the pictures the runtime has collected
+    /// (released content and dropped pictures alike: nothing referenced them any more). Run it after a collection;
+    /// anything still shown or held keeps its copy. Returns the number of copies freed.
+    /// </summary>
+    public static int UnloadUnusedAssets() => NativeCopySweeps.SweepAll();
 
     internal static GameObject BuildTemplate(CatalogueEntry entry, Transform? parent)
     {

@@ -19,7 +19,7 @@ internal sealed class LoadedAsset
 
     public object Asset { get; }
 
-    /// <summary>Objects made for the asset, destroyed when the last handle lets go (a sprite's texture, say).</summary>
+    /// <summary>Objects made for the asset (a sprite's texture, say); the last handle destroys all but the pictures.</summary>
     public EngineObject[] Owned { get; }
 
     public int References { get; set; }

@@ -45,7 +45,21 @@ public sealed class GameObject : EngineObject
 
     public string Tag { get; set; } = Untagged;
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            LayersVersion++;
+        }
+    }
+
+    private int layer;
+
+    /// <summary>Grows whenever any object changes layer, so lists of objects by layer know to look again.</summary>
+    internal static int LayersVersion { get; private set; }
 
     public bool ActiveSelf => activeSelf;
 

@@ -16,19 +16,36 @@ public sealed class Transform : Component
     private readonly List<Transform> children = new();
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private bool worldDirty = true;
+    // The local matrix alone, kept while the local values stay: a child whose parent moves (a player's catch zone)
+    // needs only the product with the parent's new matrix.
+    private Matrix4x4 localMatrix;
+    private bool localMatrixDirty = true;
     // The world rotation and lossy scale, products up the chain that queries, bodies and colliders ask for many
     // times a step: cached like the matrix, and like it clean only below clean parents.
     private Quaternion worldRotation = Quaternion.Identity;
     private Vector3 worldScale = Vector3.One;
     private bool rotationAndScaleDirty = true;
     private int ownVersion;
+    // Set on a bone whose animator may hold this step's pose back until someone looks at it (nothing is drawn):
+    // every read and write of the local or world values below writes that pose first.
+    internal IDeferredPose? poseSource;
 
-    /// <summary>Grows whenever any transform gets another parent, so caches of what lies up a chain know to look again.</summary>
-    internal static int HierarchyVersion { get; private set; }
+    /// <summary>Grows whenever any transform gets another parent or loses a child, so caches of what lies up or down a chain know to look again.</summary>
+    public static int HierarchyVersion { get; private set; }
 
     /// <summary>Grows on every change of this transform or its parents; renderers and layout use it to skip work.</summary>
     // Summed up the chain on demand, so a change at the root costs nothing per child.
-    public int Version => unchecked(parent is null ? ownVersion : ownVersion + parent.Version);
+    public int Version
+    {
+        get
+        {
+            Settle();
+            return unchecked(parent is null ? ownVersion : ownVersion + parent.Version);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Settle() => poseSource?.WritePendingPose();
 
     public Transform? Parent
     {
@@ -49,9 +66,14 @@ public sealed class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            Settle();
+            return localPosition;
+        }
         set
         {
+            Settle();
             if (SameBits(value, localPosition)) return;
             localPosition = value;
             MarkDirty();
@@ -60,9 +82,14 @@ public sealed class Transform : Component
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            Settle();
+            return localRotation;
+        }
         set
         {
+            Settle();
             var rotation = Quaternion.Normalize(value);
             if (SameBits(rotation, localRotation)) return;
             localRotation = rotation;
@@ -72,19 +99,32 @@ public sealed class Transform : Component
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set { localScale = value; MarkDirty(); }
+        get
+        {
+            Settle();
+            return localScale;
+        }
+        set
+        {
+            Settle();
+            localScale = value;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
-        get => MathUtil.ToEuler(localRotation);
+        get => MathUtil.ToEuler(LocalRotation);
         set => LocalRotation = MathUtil.Euler(value);
     }
 
     public Vector3 Position
     {
-        get => parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        get
+        {
+            Settle();
+            return parent is null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorldMatrix);
+        }
         set
         {
             if (parent is null) LocalPosition = value;
@@ -120,6 +160,7 @@ public sealed class Transform : Component
 
     private void UpdateRotationAndScale()
     {
+        Settle();
         if (!rotationAndScaleDirty) return;
         if (parent is null)
         {
@@ -149,10 +190,15 @@ public sealed class Transform : Component
     {
         get
         {
+            Settle();
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-                localToWorld = parent is null ? local : local * parent.LocalToWorldMatrix;
+                if (localMatrixDirty)
+                {
+                    localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                    localMatrixDirty = false;
+                }
+                localToWorld = parent is null ? localMatrix : localMatrix * parent.LocalToWorldMatrix;
                 worldDirty = false;
             }
             return localToWorld;
@@ -169,9 +215,29 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
+        Settle();
         rotation = Quaternion.Normalize(rotation);
         if (SameBits(position, localPosition) && SameBits(rotation, localRotation)) return;
         localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
+    /// <summary>An animator posing its own bone: as <see cref="SetLocalPositionAndRotation"/>, without asking it for a pose held back.</summary>
+    internal void WritePose(Vector3 position, Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        if (SameBits(position, localPosition) && SameBits(rotation, localRotation)) return;
+        localPosition = position;
+        localRotation = rotation;
+        MarkDirty();
+    }
+
+    /// <summary>An animator posing its own bone: as setting <see cref="LocalRotation"/>, without asking it for a pose held back.</summary>
+    internal void WritePose(Quaternion rotation)
+    {
+        rotation = Quaternion.Normalize(rotation);
+        if (SameBits(rotation, localRotation)) return;
         localRotation = rotation;
         MarkDirty();
     }
@@ -194,6 +260,7 @@ public sealed class Transform : Component
     /// <summary>Puts back a local pose read from this transform, bit for bit (setting the rotation would normalise it again).</summary>
     internal void RestoreLocalPose(Vector3 position, Quaternion rotation)
     {
+        Settle();
         localPosition = position;
         localRotation = rotation;
         MarkDirty();
@@ -220,7 +287,7 @@ public sealed class Transform : Component
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {
         var q = MathUtil.Euler(eulerDegrees);
-        if (relativeTo == Space.Self) LocalRotation = localRotation * q;
+        if (relativeTo == Space.Self) LocalRotation = LocalRotation * q;
         else Rotation = q * Rotation;
     }
 
@@ -335,7 +402,11 @@ public sealed class Transform : Component
         foreach (var child in children.ToArray()) child.SetParent(null, true);
     }
 
-    internal void RemoveChildInternal(Transform child) => children.Remove(child);
+    internal void RemoveChildInternal(Transform child)
+    {
+        // A child destroyed leaves its parent too: whoever counts children must look again.
+        if (children.Remove(child)) HierarchyVersion++;
+    }
 
     internal void AttachChildForClone(Transform newParent)
     {
@@ -365,6 +436,7 @@ public sealed class Transform : Component
 
     internal void CopyLocalFrom(Transform source)
     {
+        source.Settle();
         localPosition = source.localPosition;
         localRotation = source.localRotation;
         localScale = source.localScale;
@@ -374,6 +446,7 @@ public sealed class Transform : Component
     private void MarkDirty()
     {
         ownVersion++;
+        localMatrixDirty = true;
         MarkWorldDirty();
     }
 
@@ -386,6 +459,12 @@ public sealed class Transform : Component
         rotationAndScaleDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldDirty();
     }
+}
+
+/// <summary>What holds a pose back from the bones it poses: the bones ask it to write the pose before they are read or written.</summary>
+internal interface IDeferredPose
+{
+    void WritePendingPose();
 }
 
 public enum Space

@@ -115,13 +115,11 @@ public sealed class Gamepad : InputDevice
             heldUntilReleased = Array.IndexOf(suppressed, true) >= 0;
         }
 
+        AnyButtonIsPressed = held.AsSpan().Contains(true);
         AnyButtonWasPressed = false;
-        AnyButtonIsPressed = false;
-        for (int i = 0; i < held.Length; i++)
-        {
-            AnyButtonIsPressed |= held[i];
-            AnyButtonWasPressed |= held[i] && !previous[i];
-        }
+        // PERF: most frames (and every frame of a pad not there) change no button.
+        if (AnyButtonIsPressed && !held.AsSpan().SequenceEqual(previous))
+            for (int i = 0; i < held.Length && !AnyButtonWasPressed; i++) AnyButtonWasPressed = held[i] && !previous[i];
         LeftStickChanged = LeftStick != oldLeft;
         RightStickChanged = RightStick != oldRight;
         DPadChanged = DPad != oldDPad;

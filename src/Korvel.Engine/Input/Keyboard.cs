@@ -35,12 +35,15 @@ public static class Keyboard
         held[(int)KeyCode.None] = false;
         keysDown.Clear();
         keysUp.Clear();
-        AnyKey = false;
-        for (int i = 1; i < held.Length; i++)
+        // PERF: most frames change no key; the whole keyboard is compared at once then.
+        AnyKey = held.AsSpan(1).Contains(true);
+        if (!held.AsSpan().SequenceEqual(previous))
         {
-            AnyKey |= held[i];
-            if (held[i] && !previous[i]) keysDown.Add((KeyCode)i);
-            else if (!held[i] && previous[i]) keysUp.Add((KeyCode)i);
+            for (int i = 1; i < held.Length; i++)
+            {
+                if (held[i] && !previous[i]) keysDown.Add((KeyCode)i);
+                else if (!held[i] && previous[i]) keysUp.Add((KeyCode)i);
+            }
         }
         AnyKeyDown = keysDown.Count > 0;
         InputString = raw.Text.Length == 0 ? "" : raw.Text.ToString();

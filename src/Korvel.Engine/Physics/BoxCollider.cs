@@ -12,10 +12,10 @@ public sealed class BoxCollider : Collider
         set { size = value; SizeChanged(); }
     }
 
-    internal override WorldShape ComputeShape()
+    internal override void ComputeShape(ref WorldShape shape)
     {
         var t = Transform;
         var half = Vector3.Abs(Size * t.LossyScale) * 0.5f;
-        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, half);
+        shape.SetBox(t.TransformPoint(Center), t.Rotation, half);
     }
 }

@@ -27,7 +27,7 @@ public sealed class CapsuleCollider : Collider
         set { direction = value; SizeChanged(); }
     }
 
-    internal override WorldShape ComputeShape()
+    internal override void ComputeShape(ref WorldShape shape)
     {
         var t = Transform;
         var scale = t.LossyScale;
@@ -43,7 +43,7 @@ public sealed class CapsuleCollider : Collider
         float half = MathF.Max(0f, Height * along * 0.5f - radius);
         var centre = t.TransformPoint(Center);
         var worldAxis = Vector3.Normalize(t.TransformDirection(axis));
-        return WorldShape.Segment(centre - worldAxis * half, centre + worldAxis * half, radius);
+        shape.SetSegment(centre - worldAxis * half, centre + worldAxis * half, radius);
     }
 }
 

@@ -56,46 +56,91 @@ public abstract class Collider : Component
 
     internal static List<Collider> All => all;
 
+    /// <summary>Grows whenever a collider is made or goes away.</summary>
+    internal static int AllVersion { get; private set; }
+
+    // The colliders on a mask's layers, in the order of all of them, for the masks queries use most.
+    private sealed class MaskList
+    {
+        public int Mask;
+        public int AllVersion = -1;
+        public int LayersVersion = -1;
+        public readonly List<Collider> Colliders = new();
+    }
+
+    private static readonly MaskList[] maskLists = [new(), new(), new(), new()];
+    private static int nextMaskList;
+
+    /// <summary>
+    /// The colliders a query with this mask can find, in the order of <see cref="All"/> (ties go to the earlier one).
+    /// PERF: a player's rays look for bodies only, and most colliders are catch zones on a layer of their own.
+    /// </summary>
+    internal static List<Collider> OnLayers(int layerMask)
+    {
+        if (layerMask == ~0) return all;
+        MaskList? found = null;
+        foreach (var list in maskLists)
+            if (list.Mask == layerMask && list.AllVersion >= 0) { found = list; break; }
+        if (found is null)
+        {
+            found = maskLists[nextMaskList];
+            nextMaskList = (nextMaskList + 1) % maskLists.Length;
+            found.Mask = layerMask;
+            found.AllVersion = -1;
+        }
+        if (found.AllVersion != AllVersion || found.LayersVersion != GameObject.LayersVersion)
+        {
+            found.Colliders.Clear();
+            foreach (var c in all)
+                if (c.OwnerOrNull is { } owner && (layerMask & (1 << owner.Layer)) != 0) found.Colliders.Add(c);
+            found.AllVersion = AllVersion;
+            found.LayersVersion = GameObject.LayersVersion;
+        }
+        return found.Colliders;
+    }
+
     /// <summary>The centre in world space.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Center);
 
     /// <summary>The nearest point of the collider's volume to <paramref name="point"/> (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
-        var s = ShapeNow();
-        return ShapeGeometry.ClosestPoint(in s, point);
+        return ShapeGeometry.ClosestPoint(in ShapeNow(), point);
     }
 
     /// <summary>Refreshes the cached world shape; the physics step calls it once per step for every active collider.</summary>
     internal void UpdateShape() => shape = ShapeNow();
 
     /// <summary>The world shape for the collider where it is now (queries ask for it many times a step).</summary>
-    internal WorldShape ShapeNow()
+    internal ref readonly WorldShape ShapeNow()
     {
         int version = Transform.Version;
         if (currentSize != size || currentVersion != version)
         {
-            current = ComputeShape();
+            ComputeShape(ref current);
             currentVersion = version;
             currentSize = size;
         }
-        return current;
+        // By reference: the shape is large, and queries look at every collider.
+        return ref current;
     }
 
     /// <summary>A size or the centre changed: the shape must be worked out again.</summary>
     protected void SizeChanged() => size++;
 
-    internal abstract WorldShape ComputeShape();
+    internal abstract void ComputeShape(ref WorldShape shape);
 
     internal override void OnAttached()
     {
         PhysicsWorld.EnsureInitialized();
         all.Add(this);
+        AllVersion++;
     }
 
     internal override void OnRemoved()
     {
         all.Remove(this);
+        AllVersion++;
         PhysicsWorld.OnColliderRemoved(this);
     }
 

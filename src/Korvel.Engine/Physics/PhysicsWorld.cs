@@ -100,10 +100,10 @@ public static class PhysicsWorld
         direction /= length;
         bool found = false;
         float best = maxDistance;
-        foreach (var c in Collider.All)
+        foreach (var c in Collider.OnLayers(layerMask))
         {
             if (!Queryable(c, layerMask, triggers)) continue;
-            var shape = c.ShapeNow();
+            ref readonly var shape = ref c.ShapeNow();
             if (!ShapeGeometry.Raycast(in shape, origin, direction, best, out float distance, out var normal)) continue;
             if (found && distance >= best) continue;
             found = true;
@@ -121,11 +121,11 @@ public static class PhysicsWorld
         if (length >= 1e-8f && maxDistance >= 0f)
         {
             direction /= length;
-            foreach (var c in Collider.All)
+            foreach (var c in Collider.OnLayers(layerMask))
             {
                 if (count == results.Length) break;
                 if (!Queryable(c, layerMask, triggers)) continue;
-                var shape = c.ShapeNow();
+                ref readonly var shape = ref c.ShapeNow();
                 if (!ShapeGeometry.Raycast(in shape, origin, direction, maxDistance, out float distance, out var normal)) continue;
                 var hit = new RaycastHit { Collider = c, Distance = distance, Point = origin + direction * distance, Normal = normal };
                 int i = count++;
@@ -141,7 +141,7 @@ public static class PhysicsWorld
     public static Collider[] OverlapSphere(Vector3 centre, float radius, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         var list = new List<Collider>();
-        foreach (var c in Collider.All)
+        foreach (var c in Collider.OnLayers(layerMask))
             if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) list.Add(c);
         return list.ToArray();
     }
@@ -150,7 +150,7 @@ public static class PhysicsWorld
     public static int OverlapSphereNonAlloc(Vector3 centre, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         int count = 0;
-        foreach (var c in Collider.All)
+        foreach (var c in Collider.OnLayers(layerMask))
         {
             if (count == results.Length) break;
             if (Queryable(c, layerMask, triggers) && Overlaps(c, centre, radius)) results[count++] = c;
@@ -161,7 +161,7 @@ public static class PhysicsWorld
 
     private static bool Overlaps(Collider c, Vector3 centre, float radius)
     {
-        var shape = c.ShapeNow();
+        ref readonly var shape = ref c.ShapeNow();
         return Vector3.DistanceSquared(ShapeGeometry.ClosestPoint(in shape, centre), centre) <= radius * radius;
     }
 
@@ -236,7 +236,7 @@ public static class PhysicsWorld
             // A broken bound would not sort: test every pair.
             for (int i = 0; i < n; i++)
                 for (int j = i + 1; j < n; j++)
-                    if (BoundsMeet(in entries[i], in entries[j])) AddPair(ref count, i, j);
+                    if (BoundsMeet(in entries[i], in entries[j]) && MayTouch(in entries[i], in entries[j])) AddPair(ref count, i, j);
             return count;
         }
 
@@ -266,7 +266,7 @@ public static class PhysicsWorld
                 ref readonly var b = ref entries[ib];
                 // Everything further along starts further right too.
                 if (b.Min.X > a.Max.X) break;
-                if (BoundsMeet(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
+                if (BoundsMeet(in a, in b) && MayTouch(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
             }
         }
         SortPairs(count, n);
@@ -316,15 +316,27 @@ public static class PhysicsWorld
         public bool Trigger, Dynamic, Detects;
     }
 
+    /// <summary>
+    /// What the entries gathered for the step rule out: two static colliders, two of one body, two solid ones neither
+    /// of which moves, a body that detects nothing. PERF: tested in the sweep, so such pairs (a player's catch zones
+    /// round his own capsule) are neither kept nor sorted. The layers are left to the test of the pair: a callback of
+    /// an earlier pair may change what they ignore.
+    /// </summary>
+    private static bool MayTouch(in PairEntry ea, in PairEntry eb)
+    {
+        var bodyA = ea.Body;
+        var bodyB = eb.Body;
+        if (bodyA is null && bodyB is null) return false;
+        if (bodyA is not null && bodyA == bodyB) return false;
+        if (!ea.Trigger && !eb.Trigger && !ea.Dynamic && !eb.Dynamic) return false;
+        return ea.Detects && eb.Detects;
+    }
+
     private static void TestPair(in PairEntry ea, in PairEntry eb)
     {
         var bodyA = ea.Body;
         var bodyB = eb.Body;
-        if (bodyA is null && bodyB is null) return;
-        if (bodyA is not null && bodyA == bodyB) return;
         bool trigger = ea.Trigger || eb.Trigger;
-        if (!trigger && !ea.Dynamic && !eb.Dynamic) return;
-        if (!ea.Detects || !eb.Detects) return;
         if (ignoredLayerPairs[ea.Layer * LayerCount + eb.Layer]) return;
         var a = ea.Collider;
         var b = eb.Collider;

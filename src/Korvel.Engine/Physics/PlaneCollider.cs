@@ -5,9 +5,9 @@ namespace Korvel.Engine.Physics;
 /// <summary>An endless plane through the object's position facing its up: the ground.</summary>
 public sealed class PlaneCollider : Collider
 {
-    internal override WorldShape ComputeShape()
+    internal override void ComputeShape(ref WorldShape shape)
     {
         var t = Transform;
-        return WorldShape.Plane(t.TransformPoint(Center), Vector3.Normalize(t.Up));
+        shape.SetPlane(t.TransformPoint(Center), Vector3.Normalize(t.Up));
     }
 }

@@ -301,6 +301,17 @@ internal static class ShapeGeometry
 
     private static bool RayCapsule(in WorldShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
+        // PERF: most rays pass far from most capsules. The sphere round the bounds turns those away before the exact
+        // test, with slack for rounding, so it turns away only rays that miss. Not for an endless ray: the exact test
+        // reports a miss there as a hit at float.MaxValue, and that answer stays as it is.
+        if (maxDistance < float.MaxValue)
+        {
+            var toCentre = s.Centre - origin;
+            float nearest = MathF.Min(MathF.Max(Vector3.Dot(toCentre, direction), 0f), maxDistance);
+            float reach = (s.BoundsMax - s.Centre).LengthSquared();
+            float miss = (toCentre - direction * nearest).LengthSquared();
+            if (miss > reach * 1.001f + 1e-4f + 1e-6f * toCentre.LengthSquared()) { distance = 0f; normal = default; return false; }
+        }
         float r2 = s.Radius * s.Radius;
         var core = ClosestPointOnSegment(s.A, s.B, origin);
         if ((origin - core).LengthSquared() <= r2) { distance = 0f; normal = default; return false; }

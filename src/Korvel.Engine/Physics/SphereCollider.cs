@@ -10,10 +10,10 @@ public sealed class SphereCollider : Collider
         set { radius = value; SizeChanged(); }
     }
 
-    internal override WorldShape ComputeShape()
+    internal override void ComputeShape(ref WorldShape shape)
     {
         var t = Transform;
         var c = t.TransformPoint(Center);
-        return WorldShape.Segment(c, c, Radius * MaxAbs(t.LossyScale));
+        shape.SetSegment(c, c, Radius * MaxAbs(t.LossyScale));
     }
 }

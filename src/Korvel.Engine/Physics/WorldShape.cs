@@ -25,33 +25,45 @@ internal struct WorldShape
     public Vector3 Normal;
     public Vector3 BoundsMin, BoundsMax;
 
-    public static WorldShape Segment(Vector3 a, Vector3 b, float radius)
+    // Written in place (the shape is large and every collider's is worked out again each step it moves). A
+    // collider always makes the same kind, so the fields another kind uses stay as they began: zero.
+
+    public void SetSegment(Vector3 a, Vector3 b, float radius)
     {
         var r = new Vector3(radius);
-        return new WorldShape
-        {
-            Kind = ShapeKind.Segment, A = a, B = b, Radius = radius, Centre = (a + b) * 0.5f,
-            BoundsMin = Vector3.Min(a, b) - r, BoundsMax = Vector3.Max(a, b) + r,
-        };
+        Kind = ShapeKind.Segment;
+        A = a;
+        B = b;
+        Radius = radius;
+        Centre = (a + b) * 0.5f;
+        BoundsMin = Vector3.Min(a, b) - r;
+        BoundsMax = Vector3.Max(a, b) + r;
     }
 
-    public static WorldShape Box(Vector3 centre, Quaternion rotation, Vector3 half)
+    public void SetBox(Vector3 centre, Quaternion rotation, Vector3 half)
     {
         var x = Vector3.Transform(Vector3.UnitX, rotation);
         var y = Vector3.Transform(Vector3.UnitY, rotation);
         var z = Vector3.Transform(Vector3.UnitZ, rotation);
         var extent = Vector3.Abs(x) * half.X + Vector3.Abs(y) * half.Y + Vector3.Abs(z) * half.Z;
-        return new WorldShape
-        {
-            Kind = ShapeKind.Box, Centre = centre, AxisX = x, AxisY = y, AxisZ = z, HalfExtents = half,
-            BoundsMin = centre - extent, BoundsMax = centre + extent,
-        };
+        Kind = ShapeKind.Box;
+        Centre = centre;
+        AxisX = x;
+        AxisY = y;
+        AxisZ = z;
+        HalfExtents = half;
+        BoundsMin = centre - extent;
+        BoundsMax = centre + extent;
     }
 
-    public static WorldShape Plane(Vector3 point, Vector3 normal)
+    public void SetPlane(Vector3 point, Vector3 normal)
     {
         var big = new Vector3(float.MaxValue);
-        return new WorldShape { Kind = ShapeKind.Plane, Centre = point, Normal = normal, BoundsMin = -big, BoundsMax = big };
+        Kind = ShapeKind.Plane;
+        Centre = point;
+        Normal = normal;
+        BoundsMin = -big;
+        BoundsMax = big;
     }
 
     public readonly Vector3 BoxAxis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;

@@ -67,7 +67,7 @@ public sealed partial class BallManager
     {
         if (other.CompareTag(FieldDressing.UprightsTag))
         {
-            if (ballState == BallState.Kick && MatchManager.instance is not null && session.View.IsFG) PlayBallSound(GoalPostSound);
+            if (ballState == BallState.Kick && session.Match is not null && session.View.IsFG) PlayBallSound(GoalPostSound);
             return;
         }
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected)) return;
@@ -88,16 +88,16 @@ public sealed partial class BallManager
         if (player == passer && lastLaunch == Launch.Pass) return BallTouch.Nothing;
         if (ballState is not (BallState.InAirPass or BallState.InAirDeflected) || player.droppedPass)
         {
-            bool kickoffLoose = MatchManager.instance is not null && session.View.IsKickoff && ballState == BallState.OnGround && !player.onOffense;
+            bool kickoffLoose = session.Match is not null && session.View.IsKickoff && ballState == BallState.OnGround && !player.onOffense;
             if (ballState == BallState.Kick || kickoffLoose)
             {
-                if (ballState == BallState.Kick) MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
+                if (ballState == BallState.Kick) session.Stats?.CreditPuntGainedAt(trans.Position.Z);
                 GainedBy?.Invoke(player);
                 return BallTouch.Recovered;
             }
             return BallTouch.Nothing;
         }
-        if (MatchManager.instance is not null && !FieldManager.IsObjectInBounds(player.trans.Position)) return BallTouch.Nothing;
+        if (session.Match is not null && !FieldManager.IsObjectInBounds(player.trans.Position)) return BallTouch.Nothing;
 
         var situation = Situation(player, step);
         situation.Boost = TacklePrompts.CatchContact(player);
@@ -137,7 +137,7 @@ public sealed partial class BallManager
     /// <summary>The catch roll's view of this touch: his ratings, the traffic round him and how deep he is.</summary>
     public CatchSituation Situation(PlayerAI player, int step)
     {
-        var match = MatchManager.instance;
+        var match = session.Match;
         float spot = match?.ballOn ?? 0f;
         int direction = match is null ? 1 : session.View.OffensiveFieldDirection;
         float ballZ = trans.Position.Z;

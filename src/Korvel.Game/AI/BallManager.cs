@@ -175,7 +175,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         passTarget = target;
         hasPassTarget = true;
         passAngle = BallFlight.PassAngle(FieldManager.ConvertDistanceToYards(passDistance), throwPower, type);
-        if (MatchManager.instance is { } match)
+        if (session.Match is { } match)
         {
             bool fadeInEndZone = SquadLinks.intendedReceiver is { } receiver && receiver.IsRunningFade()
                 && FieldManager.FurtherDownfield(receiver.trans.Position.Z, FieldManager.OFFENSIVE_GOAL_LINE);
@@ -224,7 +224,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
             return;
         }
         if (!hasPassTarget) return;
-        if (launch == Launch.Kick && MatchManager.instance is not null && session.View.IsFG) trans.Position += Vector3.UnitY;
+        if (launch == Launch.Kick && session.Match is not null && session.View.IsFG) trans.Position += Vector3.UnitY;
         rigidbd.Velocity = BallisticVel(passTarget, passAngle);
         float yaw = Yaw(new Vector3(passTarget.X, 0f, passTarget.Z) - trans.Position);
         if (launch == Launch.Pass)
@@ -244,7 +244,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     {
         if (tossTarget is null) return;
         var runner = tossTarget.trans;
-        bool matched = MatchManager.instance is not null;
+        bool matched = session.Match is not null;
         Vector3 aim;
         Quaternion rotation;
         if (matched && session.View.IsShotgunToss)
@@ -298,7 +298,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 rigidbd.AngularVelocity = Vector3.Zero;
                 break;
             default:
-                if (MatchManager.instance is not null && session.View.IsPlayCleanedUp) FreezeAfterPlay();
+                if (session.Match is not null && session.View.IsPlayCleanedUp) FreezeAfterPlay();
                 break;
         }
     }
@@ -332,12 +332,12 @@ public sealed partial class BallManager : Behaviour, IMatchBall
     {
         if (ballState is not (BallState.InAirSnap or BallState.InAirToss) || tossTarget is null || !PlayRunning) return;
         bool snap = ballState == BallState.InAirSnap;
-        bool punt = MatchManager.instance is not null && session.View.IsPunt;
-        float catchDistance = !snap && MatchManager.instance is not null && session.View.IsShotgunToss ? 0.65f : 0.9f;
+        bool punt = session.Match is not null && session.View.IsPunt;
+        float catchDistance = !snap && session.Match is not null && session.View.IsShotgunToss ? 0.65f : 0.9f;
         var goal = tossTarget.trans.Position + new Vector3(0f, snap ? 0.85f : 0.6f, 0f);
         if (snap)
         {
-            if (MatchManager.instance is not null && session.View.IsFG) goal.X -= 0.3f * FieldDirection;
+            if (session.Match is not null && session.View.IsFG) goal.X -= 0.3f * FieldDirection;
             var towards = goal - trans.Position;
             if (towards.LengthSquared() > 1e-8f)
                 trans.Position += Vector3.Normalize(towards) * ((punt ? 15f : 12f) * Time.FixedDeltaTime);
@@ -417,7 +417,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         rigidbd.Velocity = Vector3.Zero;
         rigidbd.AngularVelocity = Vector3.Zero;
         SetParent(null);
-        var match = MatchManager.instance;
+        var match = session.Match;
         float spot = match?.ballOn ?? trans.Position.Z, hash = match?.ballHashPosition ?? trans.Position.X;
         int direction = FieldDirection;
         if (ballState == BallState.OnTee)

@@ -22,6 +22,10 @@ public static class HashIDs
     public static readonly int qbUnderCenterState = Animator.StringToHash("Base Layer.Play Stances.QB Under Center Idle");
     public static readonly int qbShotgunIdleState = Animator.StringToHash("Base Layer.Play Stances.QB Shotgun Idle");
     public static readonly int playStance_3PointState = Animator.StringToHash("Base Layer.Play Stances.3 Point Stance");
+    public static readonly int playStance_WRState = Animator.StringToHash("Base Layer.Play Stances.WR Stance");
+    public static readonly int playStance_WRAfterStepUpState = Animator.StringToHash("Base Layer.Play Stances.WR Stance After Step Up");
+    public static readonly int playStance_RBState = Animator.StringToHash("Base Layer.Play Stances.RB Stance");
+    public static readonly int playStance_FBState = Animator.StringToHash("Base Layer.Play Stances.FB Stance");
     public static readonly int speedFloat = Animator.StringToHash("Speed");
     public static readonly int directionFloat = Animator.StringToHash("Direction");
     public static readonly int stanceInt = Animator.StringToHash("Stance");
@@ -30,4 +34,6 @@ public static class HashIDs
     public static readonly int playTypeInt = Animator.StringToHash("PlayType");
     public static readonly int hasBallBool = Animator.StringToHash("HasBall");
     public static readonly int atPlayPositionBool = Animator.StringToHash("AtPlayPosition");
+    public static readonly int leftSideOfBallBool = Animator.StringToHash("LeftSideOfBall");
+    public static readonly int motionAnimationInt = Animator.StringToHash("MotionAnimation");
 }

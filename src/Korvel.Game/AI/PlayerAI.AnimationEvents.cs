@@ -9,7 +9,7 @@ public sealed partial class PlayerAI
     /// <summary>End of the quarterback's slide: he is down where the ball is, and the play is over.</summary>
     public void FinishQBSlide()
     {
-        if (!isSliding || MatchManager.instance is not { } match || Session.View.IsPlayOver || Holder != this) return;
+        if (!isSliding || Session.Match is not { } match || Session.View.IsPlayOver || Holder != this) return;
         match.Commentary?.QuarterbackSlid();
         EmitDown(Ball?.trans.Position.Z ?? trans.Position.Z);
     }
@@ -20,8 +20,8 @@ public sealed partial class PlayerAI
     /// </summary>
     public void SpikeBall()
     {
-        if (MatchManager.instance is not { } match || Session.View.IsPlayOver || !Session.View.IsQBSpike || indexInFormation != 5 || !onOffense) return;
-        PlayersManager.instance?.SetBallHolder(-1, onUserTeam);
+        if (Session.Match is not { } match || Session.View.IsPlayOver || !Session.View.IsQBSpike || indexInFormation != 5 || !onOffense) return;
+        Session.Squads?.SetBallHolder(-1, onUserTeam);
         hasBall = false;
         anim?.SetBool(HashIDs.hasBallBool, false);
         anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);

@@ -16,7 +16,7 @@ public sealed partial class PlayerAI
 
     private bool AvoidsAtAll()
     {
-        if (this == fieldPlayers.BallHolder) return !(indexInFormation == 5 && onOffense && MatchManager.instance is not null && Session.View.IsRun && Session.View.IsNotDesignedQBRun);
+        if (this == fieldPlayers.BallHolder) return !(indexInFormation == 5 && onOffense && Session.Match is not null && Session.View.IsRun && Session.View.IsNotDesignedQBRun);
         bool role = playAssignment is PlayAssignment.BlockByBallCarrier or PlayAssignment.PathToBlockPosition
             or PlayAssignment.Blitz or PlayAssignment.TackleBallCarrier;
         if (!role) return false;
@@ -31,10 +31,10 @@ public sealed partial class PlayerAI
     public void RunLocalAvoidance(Vector3 direction, float stepTime)
     {
         if (InLab || IsControlledByUser()) return;
-        if (MatchManager.instance is not null && !Session.View.IsPlayActive || !AvoidsAtAll()) return;
+        if (Session.Match is not null && !Session.View.IsPlayActive || !AvoidsAtAll()) return;
         if (this == fieldPlayers.BallHolder)
         {
-            int attack = MatchManager.instance is null ? 1 : Session.View.OffensiveFieldDirection * (Session.View.IsTurnover ? -1 : 1);
+            int attack = Session.Match is null ? 1 : Session.View.OffensiveFieldDirection * (Session.View.IsTurnover ? -1 : 1);
             if (trans.Forward.Z * attack < 0f) return;
         }
         float range = FieldManager.ONE_YARD * (onOffense ? 2.25f : 1.75f);
@@ -102,11 +102,11 @@ public sealed partial class PlayerAI
     public bool NeedToAvoid(PlayerAI? p)
     {
         if (p is null || p == this) return false;
-        bool turnover = MatchManager.instance is not null && Session.View.IsTurnover;
+        bool turnover = Session.Match is not null && Session.View.IsTurnover;
         if (this == fieldPlayers.BallHolder && !turnover && p.onOffense == onOffense)
         {
-            int direction = MatchManager.instance is null ? 1 : Session.View.OffensiveFieldDirection;
-            float lineOfScrimmage = MatchManager.instance?.savedLineOfScrim ?? 0f;
+            int direction = Session.Match is null ? 1 : Session.View.OffensiveFieldDirection;
+            float lineOfScrimmage = Session.Match?.savedLineOfScrim ?? 0f;
             bool wellBehindLine = (trans.Position.Z + direction * FieldManager.ONE_YARD - lineOfScrimmage) * direction <= 0f;
             if (wellBehindLine || p.isEngagedInBlock) return true;
             return Vector3.Dot(Unit(p.trans.Position - trans.Position), p.trans.Forward) <= -0.35f;

@@ -110,7 +110,7 @@ public sealed partial class PlayerAI
         float distance = Vector3.Distance(trans.Position, blockTarget.trans.Position);
         framesInBlockApproach = approached + 1;
         if (distance < 7f * FieldManager.ONE_YARD && framesInBlockApproach > ActionThreshold_BlockShed && blockTarget.IsControlledByUser()
-            && PlayersManager.instance is { } squads && (BlockedUser == 0 ? squads.userPlayerScript : squads.userPlayerScriptP2) is { } controlled)
+            && Session.Squads is { } squads && (BlockedUser == 0 ? squads.userPlayerScript : squads.userPlayerScriptP2) is { } controlled)
             TacklePrompts.Begin(BlockedUser, UserActionType.Block_Shed, controlled, 10);
         if (start > distance) BeginBlockSequence();
     }

@@ -424,7 +424,7 @@ public sealed partial class PlayerAI
     private float Facing(PlayerAI c) => Vector3.Dot(Unit(c.trans.Position - trans.Position), trans.Forward);
 
     private bool BallStillBehindLine =>
-        Matched && Session.View.BallIsNotThrownKickedOrHandedOff && MatchManager.instance!.Ball is { } ball && FieldManager.IsBehindLineOfScrimmage(ball.Position.Z);
+        Matched && Session.View.BallIsNotThrownKickedOrHandedOff && Session.Match!.Ball is { } ball && FieldManager.IsBehindLineOfScrimmage(ball.Position.Z);
 
     private static bool BeyondLineBy(PlayerAI c, int yards) =>
         FieldManager.IsBeyondLineOfScrimmage(c.trans.Position.Z) && FieldManager.ConvertDistanceToYards(MathF.Abs(c.trans.Position.Z - BallOn)) > yards;
@@ -590,7 +590,7 @@ public sealed partial class PlayerAI
 
     public void CheckForTransitionToBlockInPlace()
     {
-        float elapsed = MatchManager.instance?.timeElapsedDuringPlay ?? 0f;
+        float elapsed = Session.Match?.timeElapsedDuringPlay ?? 0f;
         if (elapsed <= passBlockingDuration) return;
         SetPlayAssignment(PlayAssignment.BlockInPlace);
         target = trans.Position;

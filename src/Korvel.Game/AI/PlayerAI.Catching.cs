@@ -95,7 +95,7 @@ public sealed partial class PlayerAI
         if (!Matched || !Session.View.IsTossPlay || !Session.View.BS_IsInAirToss || !ReferenceEquals(Session.View.HandoffTarget, this)) return false;
         if (CatchAnimationInt == 0)
         {
-            float hash = MatchManager.instance?.ballHashPosition ?? 0f;
+            float hash = Session.Match?.ballHashPosition ?? 0f;
             SetCatchAnimation(trans.Position.X < hash ? CatchAnimation.CatchPitch_Left : CatchAnimation.CatchPitch_Right);
         }
         return true;
@@ -257,7 +257,7 @@ public sealed partial class PlayerAI
         {
             side = left ? -1 : 1;
             float angle = left ? -a : a;
-            float spot = MatchManager.instance?.ballOn ?? 0f;
+            float spot = Session.Match?.ballOn ?? 0f;
             int fromSideline = CatchDecisions.Nearest((FieldManager.OUT_OF_BOUNDS - MathF.Abs(destination.X)) * FieldManager.ONE_UNIT_PER_YARD);
             float beyond = (destination.Z - spot) * direction * FieldManager.ONE_UNIT_PER_YARD;
             catchDepthType = fromSideline <= 20 && beyond <= 7f ? CatchDepthType.Center

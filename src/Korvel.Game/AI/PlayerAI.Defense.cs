@@ -204,7 +204,7 @@ public sealed partial class PlayerAI
         }
     }
 
-    public bool IsControlledByUser() => PlayersManager.instance is { } squads && (squads.userPlayerScript == this || squads.userPlayerScriptP2 == this);
+    public bool IsControlledByUser() => Session.Squads is { } squads && (squads.userPlayerScript == this || squads.userPlayerScriptP2 == this);
 
     // ---- the per-step routine ----
 
@@ -520,7 +520,7 @@ public sealed partial class PlayerAI
     public float HandoffReactionTime()
     {
         var qb = Session.View.OffensiveQB;
-        var stats = Session.View.IsPlayerOneOnOffense ? MatchStatsManager.instance?.userTeamStats : MatchStatsManager.instance?.compTeamStats;
+        var stats = Session.View.IsPlayerOneOnOffense ? Session.Stats?.userTeamStats : Session.Stats?.compTeamStats;
         var view = new HandoffReactionView
         {
             DifficultyDelay = DifficultyManager.GetReactionDelayToHandoff(),

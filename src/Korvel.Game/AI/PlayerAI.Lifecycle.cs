@@ -44,6 +44,7 @@ public sealed partial class PlayerAI
         if (savedStance == Stance.None) Debug.Log("Player has not been given a stance. This is not good");
         bool hadReachedSpot = reachedGoal && hasPlayStartPosition;
         if (capCollider is not null) capCollider.Radius = defaultColliderRadius;
+        SetMotionAnimation(0);
         SetThrowAnimation(ThrowAnimation.None);
         SetCatchAnimation(CatchAnimation.None);
 
@@ -87,6 +88,8 @@ public sealed partial class PlayerAI
         playStartPosition = spot;
         hasPlayStartPosition = true;
         target = spot;
+        // Which way a man crossing the formation runs his motion clip: toward the side of the field his spot is on.
+        anim?.SetBool(HashIDs.leftSideOfBallBool, spot.X * FieldDirection < 0f);
     }
 
     /// <summary>
@@ -135,7 +138,7 @@ public sealed partial class PlayerAI
     /// <summary>A computer defender on the ball, or past it, is put back 0.7 yards on his side of it.</summary>
     private void KeepOnside()
     {
-        float spot = MatchManager.instance!.ballOn, gap = OnsideYards * FieldManager.ONE_YARD;
+        float spot = Session.Match!.ballOn, gap = OnsideYards * FieldManager.ONE_YARD;
         int d = FieldDirection;
         if ((trans.Position.Z - spot) * d <= gap) trans.Position = new Vector3(trans.Position.X, 0f, spot + d * gap);
     }
@@ -155,8 +158,12 @@ public sealed partial class PlayerAI
         float d = Vector3.Distance(Flat(trans.Position), Flat(target));
         if (isInMotion)
         {
-            FaceTarget(stepTime);
-            Damp(1.75f, speedDampTime * 5f, stepTime);
+            // A motion clip carries him itself; once it hands over to the run he steers to the spot.
+            if (!IsPlayingMotionAnimation() || IsInLocomotion())
+            {
+                FaceTarget(stepTime);
+                Damp(1.75f, speedDampTime * 5f, stepTime);
+            }
             if (d < endMotionRadiusOfSatisfaction)
             {
                 isInMotion = false;
@@ -171,7 +178,7 @@ public sealed partial class PlayerAI
         else
         {
             bool hurryUp = onOffense && Matched && Session.View.IsOffenseInHurryUpMode && TimeManager.IsGameClockRunning();
-            var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, PlayCalling.PlayersManager.instance is { runningToLineOfScrimmage: true });
+            var (goal, slow) = PlayerWalk.ToSpot(d, onOffense, hurryUp, Session.Squads is { runningToLineOfScrimmage: true });
             if (slow) Damp(goal, speedDampTime * 2f, stepTime);
             else Damp(goal, speedDampTime * WalkDampFactor(4f, 6f), stepTime);
             FaceTarget(stepTime);
@@ -256,8 +263,9 @@ public sealed partial class PlayerAI
         if (onOffense && !atPlayPosition) record.PlayersSet++;
         if (onOffense && indexInFormation == 2) fieldPlayers.CenterIsOnSpot(this);
         reachedGoal = true;
-        // Standing on his spot ends a man's motion, also when the squads set him there.
+        // Standing on his spot ends a man's motion and its clip, also when the squads set him there.
         isInMotion = false;
+        SetMotionAnimation(0);
         isTackling = isTackled = false;
         speedParameter = 0f;
         anim?.SetFloat(HashIDs.speedFloat, 0f);
@@ -453,7 +461,7 @@ public sealed partial class PlayerAI
 
     public Vector3 GetHuddlePosition()
     {
-        var match = MatchManager.instance;
+        var match = Session.Match;
         float hash = match?.ballHashPosition ?? 0f, spot = match?.ballOn ?? trans.Position.Z;
         int direction = FieldDirection;
         var occasion = match is null ? PlayCalling.HuddlePlacement.Occasion.Scrimmage : PlayCalling.HuddlePlacement.CurrentOccasion(match);

@@ -76,7 +76,7 @@ public sealed partial class PlayerAI
             ClearLookAt();
             return;
         }
-        if (!onOffense && playAssignment == PlayModel.PlayAssignment.TackleBallCarrier && !(MatchManager.instance?.turnover ?? false)) ClearLookAt();
+        if (!onOffense && playAssignment == PlayModel.PlayAssignment.TackleBallCarrier && !(Session.Match?.turnover ?? false)) ClearLookAt();
     }
 
     private bool IsOnKickingSide => onOffense;

@@ -591,7 +591,7 @@ public sealed partial class PlayerAI
     /// </summary>
     private void ExecuteThrow()
     {
-        if (PlayersManager.instance is not { } squads || ThrowsNothing(squads.ballHolderScript) || !squads.throwStarted) return;
+        if (Session.Squads is not { } squads || ThrowsNothing(squads.ballHolderScript) || !squads.throwStarted) return;
         squads.ExecuteThrow(isTackled);
     }
 
@@ -606,7 +606,7 @@ public sealed partial class PlayerAI
     {
         if (Session.View.IsPlayAction || Session.View.IsDesignedQBRun) return;
         if (Session.View.IsRPO && (SquadLinks.throwStarted || Session.View.BallWasThrown)) return;
-        PlayersManager.instance?.HandOffBall();
+        Session.Squads?.HandOffBall();
     }
 
     /// <summary>The end of the quarterback's drop or handoff: the number that started it is spent, so it does not start again.</summary>
@@ -620,5 +620,5 @@ public sealed partial class PlayerAI
         allowRotation = true;
     }
 
-    private void ExecuteKick() => PlayersManager.instance?.ExecuteKick();
+    private void ExecuteKick() => Session.Squads?.ExecuteKick();
 }

@@ -210,14 +210,14 @@ public sealed partial class PlayerAI
     {
         pickingUpBall = false;
         anim?.SetInteger(HashIDs.runnerActionInt, 0);
-        if (MatchManager.instance is null || Session.View.IsPlayOver || Holder is not null || PlayersManager.instance is not { } squads) return;
+        if (Session.Match is null || Session.View.IsPlayOver || Holder is not null || Session.Squads is not { } squads) return;
         if (Ball is not { } ball) return;
         if (NearerScoopThisStep()) return;
         bool kickingSide = onOffense != Session.View.IsTurnover;
         if (Session.View.IsPunt)
         {
-            MatchStatsManager.instance?.CreditPuntGainedAt(trans.Position.Z);
-            if (kickingSide && (PlayManager.instance?.deflectedPassTimer ?? 0) < 1)
+            Session.Stats?.CreditPuntGainedAt(trans.Position.Z);
+            if (kickingSide && (Session.Plays?.deflectedPassTimer ?? 0) < 1)
             {
                 SharedPlay.Emit(new PlayEvent(PlayEventKind.KickDowned, indexOnTeam, onUserTeam, Z: ball.trans.Position.Z));
                 return;
@@ -227,7 +227,7 @@ public sealed partial class PlayerAI
         }
         float reach = (Session.View.IsKickoff ? 3f : 1.5f) * FieldManager.ONE_YARD;
         if (Vector3.Distance(Flat(trans.Position), Flat(ball.trans.Position)) > reach) return;
-        if (Session.View.IsRunOrPass && MatchStatsManager.instance is { } stats)
+        if (Session.View.IsRunOrPass && Session.Stats is { } stats)
         {
             var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
             if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;

@@ -54,7 +54,7 @@ public sealed partial class PlayerAI
             if (record.PasserStepsUnderPressure >= 11) FindOpenReceiver(true, false);
             return;
         }
-        bool mustGain = MatchManager.instance!.Down == 4 || Session.View.IsRunningPAT;
+        bool mustGain = Session.Match!.Down == 4 || Session.View.IsRunningPAT;
         if (PassReads.ScrambleRoll(MatchRandom.Stream.Range(0, 100), speedAttribute, mustGain)) TellQBToScramble();
         else FindOpenReceiver(true, true);
     }

@@ -107,7 +107,7 @@ public sealed partial class PlayerAI
         anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
         anim?.SetBool(OffenseAnimatorIds.takesHandoffBool, false);
         bool runLike = Matched && (Session.View.IsRun || Session.View.IsPlayAction || Session.View.IsRPO);
-        int action = Matched && MatchManager.instance!.play.savedOffPlay is { } play ? (int)play.GetQBAction(MatchManager.instance.ballOn, Session.View.OffenseGoingNorth) : 0;
+        int action = Matched && Session.Match!.play.savedOffPlay is { } play ? (int)play.GetQBAction(Session.Match.ballOn, Session.View.OffenseGoingNorth) : 0;
         if (runLike) action *= flip * FieldDirection;
         if (indexInFormation == 5)
         {
@@ -164,7 +164,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void SetPlayerRoutePath(RouteData route, float originX, bool forceFlipRoute)
     {
-        float hash = MatchManager.instance?.ballHashPosition ?? 0f;
+        float hash = Session.Match?.ballHashPosition ?? 0f;
         float offset = (originX - hash) * FieldManager.ONE_UNIT_PER_YARD;
         // Within three quarters of a yard he counts as lined up on the hash.
         if (offset > -0.75f && offset <= 0.75f) offset = 0f;
@@ -183,10 +183,7 @@ public sealed partial class PlayerAI
     /// </summary>
     public void RebuildRouteForMotion(float spotX)
     {
-        if (playRouteData is not { } route) return;
-        float formationX = originalPlayStartPosition.X;
-        bool crossed = (formationX < 0f && spotX >= 0f) || (formationX >= 0f && spotX < 0f);
-        SetPlayerRoutePath(route, spotX, crossed);
+        if (playRouteData is { } route) SetPlayerRoutePath(route, spotX, IsAcrossFromFormationSpot(spotX));
     }
 
     public RouteData? GetPlayRouteData() => playRouteData;
@@ -196,7 +193,7 @@ public sealed partial class PlayerAI
     /// <summary>Route point <paramref name="i"/> (the index of its x) as a field position from the ball.</summary>
     public Vector3 RoutePointAt(int i)
     {
-        float hash = MatchManager.instance?.ballHashPosition ?? 0f, spot = MatchManager.instance?.ballOn ?? 0f;
+        float hash = Session.Match?.ballHashPosition ?? 0f, spot = Session.Match?.ballOn ?? 0f;
         return new Vector3(path[i] * FieldManager.ONE_YARD + hash, 0f, path[i + 1] * FieldManager.ONE_YARD * FieldDirection + spot);
     }
 
@@ -729,6 +726,6 @@ public sealed partial class PlayerAI
         SetAllowPivot(false);
         reachedGoal = false;
         allowRotation = true;
-        PlayersManager.instance?.ShowReceiverButtonAfterBlock(this);
+        Session.Squads?.ShowReceiverButtonAfterBlock(this);
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class PlayerAI
     public bool ShouldRunnerGoOutOfBounds()
     {
         // No clock (a lab): no reason to stop it.
-        if (!onOffense || TimeManager.instance is null || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
+        if (!onOffense || Session.Time is null || TimeManager.GetTotalSecondsRemaining() >= 60) return false;
         return TimeManager.IsSecondQuarter() || (TimeManager.IsFourthQuarter() && Session.View.IsDefenseWinning);
     }
 

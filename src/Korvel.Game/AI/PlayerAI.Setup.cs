@@ -101,14 +101,14 @@ public sealed partial class PlayerAI
         points.CopyTo(path);
         pathIndex = 0;
         if (playAssignment == PlayAssignment.ZoneCoverage && route.GetPrimaryZoneCoveragePrecedence() != ZoneCoveragePrecedence.None
-            && MatchManager.instance is { } match)
+            && Session.Match is { } match)
         {
             int dir = Session.View.OffensiveFieldDirection;
             homePos = new Vector3(match.ballHashPosition + route.GetHomePosition_X() * FieldManager.ONE_YARD * flip, 0f,
                 match.ballOn + route.GetHomePosition_Z() * FieldManager.ONE_YARD * dir);
         }
-        if (playAssignment == PlayAssignment.SpyCoverage && MatchManager.instance is not null) SetManDefense(5);
-        if (MatchManager.instance is null) return;
+        if (playAssignment == PlayAssignment.SpyCoverage && Session.Match is not null) SetManDefense(5);
+        if (Session.Match is null) return;
         if (onOffense) SetupOffPlay(route, flip, position);
         else SetupDefPlay(route, flip, position);
     }

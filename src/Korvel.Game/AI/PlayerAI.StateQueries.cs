@@ -30,7 +30,7 @@ public sealed partial class PlayerAI
     /// <summary>The quarterback with the ball still in the pocket: a pass play, nothing thrown, behind the line.</summary>
     public bool IsQBInPocket()
     {
-        if (!onOffense || indexInFormation != 5 || MatchManager.instance is null) return false;
+        if (!onOffense || indexInFormation != 5 || Session.Match is null) return false;
         if (!Session.View.IsPass && !Session.View.IsPlayAction) return false;
         if (Session.View.IsPlayAction && !record.PlayActionFakeOver) return false;
         return Session.View.BallIsNotThrownKickedOrHandedOff && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z);

@@ -102,7 +102,7 @@ public sealed partial class PlayerAI
         isOnGround = true;
         allowRootMotion = false;
 
-        var squads = PlayersManager.instance;
+        var squads = Session.Squads;
         var yardLine = YardLineText.InMatch(runner.trans.Position.Z);
         if (record.TackleSucceeds)
         {
@@ -119,7 +119,7 @@ public sealed partial class PlayerAI
         }
         else
         {
-            var commentary = MatchManager.instance?.Commentary;
+            var commentary = Session.Match?.Commentary;
             if (!InLab)
             {
                 PlayLog($"{runner.firstName} {runner.lastName} broke the tackle of {firstName} {lastName} ({playerPosition}) at the {yardLine} yard line");
@@ -306,10 +306,10 @@ public sealed partial class PlayerAI
     {
         Lab?.TackleCollided();
         allowRootMotion = true;
-        var match = MatchManager.instance;
+        var match = Session.Match;
         if (record.TackleSucceeds && match is not null)
         {
-            var squads = PlayersManager.instance;
+            var squads = Session.Squads;
             bool fumble = runner.onOffense && runner.indexInFormation == 5 && squads is { throwStarted: true } && record.PasserWindupFinished
                 ? Random.Range(0, 100) < 5
                 : DidFumbleOccurOnTackle();
@@ -349,11 +349,11 @@ public sealed partial class PlayerAI
 
     private void CauseFumble(PlayerAI runner, bool sack, MatchManager match)
     {
-        var squads = PlayersManager.instance;
+        var squads = Session.Squads;
         if (!match.fumbleOccured)
         {
             match.fumbleOccured = true;
-            if (PlayManager.instance is { } plays) plays.fumbleOccurredTimer = match.playTimer;
+            if (Session.Plays is { } plays) plays.fumbleOccurredTimer = match.playTimer;
             PlayLog($"{runner.firstName} {runner.lastName} fumbled at the {YardLineText.InMatch(runner.trans.Position.Z)} yard line");
             UpdateStats_Fumble(runner);
             if (sack)
@@ -394,7 +394,7 @@ public sealed partial class PlayerAI
     public void ManageAudioFromTackle(bool tackleWasForALoss, bool tackleWasASack, bool tackleCausedAFumble, bool tackleBeforeFirstDownLine, float distanceGained)
     {
         if (Session.View.IsKickoff || Session.View.IsPunt) return;
-        var commentary = MatchManager.instance?.Commentary;
+        var commentary = Session.Match?.Commentary;
         bool homeDefends = Session.View.IsHomeTeamOnDefense;
         if (tackleCausedAFumble && homeDefends) Cheer(commentary, 150f);
         else if (tackleWasASack)
@@ -403,7 +403,7 @@ public sealed partial class PlayerAI
             if (homeDefends) Cheer(commentary, 100f);
         }
         else if (tackleWasForALoss && homeDefends) Cheer(commentary, 150f);
-        else if (MatchManager.instance!.Down >= 3 && tackleBeforeFirstDownLine && homeDefends) Cheer(commentary, 100f);
+        else if (Session.Match!.Down >= 3 && tackleBeforeFirstDownLine && homeDefends) Cheer(commentary, 100f);
         else if (distanceGained < 2f * FieldManager.ONE_YARD) commentary?.AddCrowdExcitement(100f);
     }
 
@@ -476,7 +476,7 @@ public sealed partial class PlayerAI
     public void SetCelebrationFromCategory(CelebrationCategory category, string celebrationEvent)
     {
         if (InLab) return;
-        MatchManager.instance?.CelebrationOf(onUserTeam, indexInFormation)?.SetCelebrationFromCategory(category, celebrationEvent);
+        Session.Match?.CelebrationOf(onUserTeam, indexInFormation)?.SetCelebrationFromCategory(category, celebrationEvent);
     }
 
     /// <summary>After a broken tackle the tackler is free again once he is back on his feet.</summary>
@@ -558,7 +558,7 @@ public sealed partial class PlayerAI
         isTackled = false;
         SetTackleAnimation(TackleAnimation.None, true);
         isOnGround = false;
-        if (InLab || MatchManager.instance is null || !Session.View.IsPlayActive) return;
+        if (InLab || Session.Match is null || !Session.View.IsPlayActive) return;
         float spot = Ball?.trans.Position.Z ?? trans.Position.Z;
         // The furthest the ball got on the runner being brought down is the spot of the tackle.
         if (fieldPlayers.ProgressRunner == this && FieldManager.FurtherDownfield(fieldPlayers.ProgressMark, spot)) spot = fieldPlayers.ProgressMark;
@@ -571,7 +571,7 @@ public sealed partial class PlayerAI
         if (this != Holder || isTackled) return;
         SetTackleAnimation(TackleAnimation.None, true);
         isOnGround = false;
-        var squads = PlayersManager.instance;
+        var squads = Session.Squads;
         if (onOffense && indexInFormation == 5 && FieldManager.IsBehindLineOfScrimmage(trans.Position.Z) && Session.View.IsPassOrRPO
             && Session.View.BallIsNotThrownKickedOrHandedOff && squads is not null)
         {
@@ -603,7 +603,7 @@ public sealed partial class PlayerAI
     public void UpdateStats_Sack()
     {
         if (InLab) return;
-        var squads = PlayersManager.instance;
+        var squads = Session.Squads;
         bool byUser = squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this);
         SharedPlay.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
     }

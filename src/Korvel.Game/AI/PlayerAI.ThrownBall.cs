@@ -70,7 +70,7 @@ public sealed partial class PlayerAI
     {
         var receiver = SquadLinks.intendedReceiver;
         var destination = ballManager?.passDestination ?? trans.Position;
-        float spot = MatchManager.instance?.ballOn ?? 0f;
+        float spot = Session.Match?.ballOn ?? 0f;
         var situation = new CatchDecisions.PlaySituation
         {
             HasTargetReceiver = receiver is not null,

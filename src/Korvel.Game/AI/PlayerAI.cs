@@ -175,7 +175,7 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
     public void FinishPlayAction()
     {
         // The handoff clip raises it on a run too, where there is no fake to end.
-        if (MatchManager.instance is not null && (!Session.View.IsPlayAction || record.PlayActionFakeOver)) return;
+        if (Session.Match is not null && (!Session.View.IsPlayAction || record.PlayActionFakeOver)) return;
         if (anim is { } a)
         {
             a.SetInteger(HashIDs.playTypeInt, (int)PlayType.Pass);
@@ -191,7 +191,7 @@ public sealed partial class PlayerAI : Behaviour, IPlayerBody, Engine.Routines.I
         target = trans.Position;
         if (rightHandFinger is not null) ballManager?.SetParent(rightHandFinger);
         allowRotation = true;
-        PlayersManager.instance?.PlayActionFakeFinished(this);
+        Session.Squads?.PlayActionFakeFinished(this);
     }
 
     public void FinishQBWindup() => record.PasserWindupFinished = true;

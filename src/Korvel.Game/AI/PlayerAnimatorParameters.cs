@@ -12,7 +12,7 @@ public static class PlayerAnimatorParameters
     private static readonly string[] ints =
     {
         "TackleAnimation", "RunnerAction", "CatchAnimation", "Stance", "PlayAssignment", "PlayType", "QBAction", "Audible",
-        "ThrowAnimation", "BlockAnimation", "Motion", "Shift", "PlayersInHuddle",
+        "ThrowAnimation", "BlockAnimation", "MotionAnimation", "Shift", "PlayersInHuddle",
     };
 
     private static readonly string[] bools =

@@ -123,14 +123,14 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     protected override void Start()
     {
-        match ??= MatchManager.instance;
+        match ??= session.Match;
         record = session.Record;
         record.Emitted += OnPlayEvent;
         NotificationCenter.AddListener(MatchManager.SetupPlayBeginNotification, setUp ??= PlaySetUp);
         if (!CueFromMatchEvents) return;
-        penalties = PenaltyManager.instance;
+        penalties = session.Penalties;
         if (penalties is not null) penalties.PenaltyFlagged += OnFlag;
-        timeouts = TimeoutManager.instance;
+        timeouts = session.Timeouts;
         if (timeouts is not null) timeouts.TimeoutTaken += OnTimeout;
     }
 

@@ -34,14 +34,25 @@ public sealed class UISoundManager : Behaviour
         if (loadClipsAtStart) LoadClips();
     }
 
+    public const string ClickClip = "uiaudio/BUTTON_CLICK", BackClip = "uiaudio/BUTTON_BACK", ToggleClip = "uiaudio/BUTTON_TOGGLE", TabSwipeClip = "uiaudio/TAB_SWIPE";
+
     /// <summary>Loads the four interface clips, each once.</summary>
     public void LoadClips()
     {
-        if (PersistentData.instance is not { } data) return;
-        buttonClick_SFX ??= data.LoadAudio("uiaudio/BUTTON_CLICK");
-        buttonBack_SFX ??= data.LoadAudio("uiaudio/BUTTON_BACK");
-        buttonToggle_SFX ??= data.LoadAudio("uiaudio/BUTTON_TOGGLE");
-        tabSwipe_SFX ??= data.LoadAudio("uiaudio/TAB_SWIPE");
+        Loaded(ref buttonClick_SFX, ClickClip);
+        Loaded(ref buttonBack_SFX, BackClip);
+        Loaded(ref buttonToggle_SFX, ToggleClip);
+        Loaded(ref tabSwipe_SFX, TabSwipeClip);
+    }
+
+    /// <summary>
+    /// The clip, loaded again when the catalogue has let go of it: the match's clean-up releases all of its audio,
+    /// these clips with it, and this manager outlives the match.
+    /// </summary>
+    private static AudioClip? Loaded(ref AudioClip? clip, string key)
+    {
+        if (!clip && PersistentData.instance is { } data) clip = data.LoadAudio(key);
+        return clip;
     }
 
     protected override void OnDestroy()
@@ -61,16 +72,16 @@ public sealed class UISoundManager : Behaviour
         }
     }
 
-    public void PlayButtonClick() => PlaySoundFX(buttonClick_SFX);
-    public void PlayTabSwipe() => PlaySoundFX(tabSwipe_SFX);
-    public void PlayButtonToggle() => PlaySoundFX(buttonToggle_SFX);
-    public void PlayButtonBack() => PlaySoundFX(buttonBack_SFX);
+    public void PlayButtonClick() => PlayLoaded(ref buttonClick_SFX, ClickClip);
+    public void PlayTabSwipe() => PlayLoaded(ref tabSwipe_SFX, TabSwipeClip);
+    public void PlayButtonToggle() => PlayLoaded(ref buttonToggle_SFX, ToggleClip);
+    public void PlayButtonBack() => PlayLoaded(ref buttonBack_SFX, BackClip);
+    public void PlayDraftPick() => PlayLoaded(ref draftPick_SFX, DraftPickClip);
 
-    public void PlayDraftPick()
+    private void PlayLoaded(ref AudioClip? clip, string key)
     {
         if (AudioDownloadManager.AudioOff) return;
-        draftPick_SFX ??= PersistentData.instance?.LoadAudio(DraftPickClip);
-        PlaySoundFX(draftPick_SFX);
+        PlaySoundFX(Loaded(ref clip, key));
     }
 
     /// <summary>A click, a tab swipe or a draft pick cuts in; the others wait their turn and are dropped while a sound plays.</summary>

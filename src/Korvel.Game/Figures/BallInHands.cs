@@ -16,11 +16,28 @@ public sealed class BallInHands : Behaviour
     private AnimatorController? checkedController;
     private bool controllerHasIt;
 
-    internal void Attach(PlayerFigure owner) => figure = owner;
+    // The answer for this version of the hierarchy: a hand gains or loses a child only where it changes.
+    private bool holding;
+    private int holdingSeen = -1;
+
+    internal void Attach(PlayerFigure owner)
+    {
+        figure = owner;
+        holdingSeen = -1;
+    }
 
     /// <summary>Something other than the finger bone hangs from a hand: the ball.</summary>
-    public bool Holding => figure is { } f
-        && (f.RightHandFinger.ChildCount > 0 || f.LeftHandFinger.ChildCount > 0 || f.RightHand.ChildCount > 1 || f.LeftHand.ChildCount > 1);
+    public bool Holding
+    {
+        get
+        {
+            if (figure is not { } f) return false;
+            if (holdingSeen == Transform.HierarchyVersion) return holding;
+            holdingSeen = Transform.HierarchyVersion;
+            holding = f.RightHandFinger.ChildCount > 0 || f.LeftHandFinger.ChildCount > 0 || f.RightHand.ChildCount > 1 || f.LeftHand.ChildCount > 1;
+            return holding;
+        }
+    }
 
     protected override void FixedUpdate()
     {

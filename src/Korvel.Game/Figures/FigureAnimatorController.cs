@@ -69,6 +69,13 @@ public static class FigureAnimatorController
     public const string PlayStances = "Base Layer.Play Stances";
     public const string AtPlayPositionBool = "AtPlayPosition";
 
+    /// <summary>
+    /// The sub-machine of the pre-snap motions: a man in his play stance sent in motion plays the clip his
+    /// "MotionAnimation" names (a crossing one to the side "LeftSideOfBall" gives), facing the line, then runs on.
+    /// </summary>
+    public const string Motions = "Base Layer.Motions";
+    public const string LeftSideOfBallBool = "LeftSideOfBall";
+
     /// <summary>Set on the play's handoff target at set-up: with the quarterback's action he takes his first steps to the handoff.</summary>
     public const string TakesHandoffBool = "TakesHandoff";
 
@@ -97,6 +104,8 @@ public static class FigureAnimatorController
         controller.AddInt(PlayerClipLibrary.Stance);
         controller.AddBool(AtPlayPositionBool);
         controller.AddBool(TakesHandoffBool);
+        controller.AddInt(PlayerClipLibrary.MotionAnimation);
+        controller.AddBool(LeftSideOfBallBool);
 
         var baseLayer = controller.AddLayer("Base Layer");
         var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
@@ -123,7 +132,7 @@ public static class FigureAnimatorController
         AddRunnerActions(machine, locomotion, getUp, clips, library);
         AddQBActions(machine, locomotion, library, clips.Skeleton);
         AddPivots(machine, locomotion, library);
-        AddPlayStances(machine, locomotion, library);
+        AddPlayStances(machine, locomotion, library, AddMotions(machine, locomotion, library, clips.Skeleton));
         AddCelebrations(machine, locomotion, locomotionTree, library);
 
         var upper = controller.AddLayer("Upper Body", 1f, Humanoid.UpperBodyMask(clips.Skeleton));
@@ -383,15 +392,58 @@ public static class FigureAnimatorController
         }
     }
 
-    private static void AddPlayStances(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library)
+    private readonly record struct MotionEntry(AnimatorState State, int Number, bool? Leftward);
+
+    /// <summary>
+    /// One state per motion number, and a mirrored one for each crossing motion. Each is entered from a play stance
+    /// only (a man not yet in his stance gets no clip), plays its cycles and hands over to the run; a cleared number
+    /// or the snap ends it early.
+    /// </summary>
+    private static List<MotionEntry> AddMotions(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library, Skeleton skeleton)
+    {
+        var motions = machine.AddStateMachine("Motions");
+        var entries = new List<MotionEntry>();
+        foreach (var (number, clip) in library.Members(PlayerClipLibrary.MotionAnimation))
+        {
+            if (!PlayerClipLibrary.IsCrossingMotion(number))
+            {
+                entries.Add(new MotionEntry(AddMotion(motions, locomotion, clip, number), number, null));
+                continue;
+            }
+            var leftward = PlayerClipLibrary.BuildClip(skeleton, PlayerClipLibrary.LeftwardCrossingSpec(number));
+            entries.Add(new MotionEntry(AddMotion(motions, locomotion, clip, number), number, false));
+            entries.Add(new MotionEntry(AddMotion(motions, locomotion, leftward, number), number, true));
+        }
+        return entries;
+    }
+
+    // One stride of the clip, then the run takes over.
+    private static AnimatorState AddMotion(AnimatorStateMachine motions, AnimatorState locomotion, AnimationClip clip, int number)
+    {
+        var state = motions.AddState(clip.Name, clip);
+        state.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, AtPlayPositionBool).Duration = 0f;
+        Leave(state, locomotion, PlayerClipLibrary.MotionAnimation, number, 0.15f);
+        ExitWhenDone(state, locomotion, clip.IsLooping ? 1f : 0.95f, 0.15f);
+        return state;
+    }
+
+    private static void AddPlayStances(AnimatorStateMachine machine, AnimatorState locomotion, AnimationClipLibrary library, List<MotionEntry> motions)
     {
         var stances = machine.AddStateMachine("Play Stances");
         foreach (var (number, clip) in library.Members(PlayerClipLibrary.Stance))
         {
             var state = stances.AddState(clip.Name, clip);
+            // Before the ways out: the motion's new stance is written in the same step as its number.
+            foreach (var motion in motions)
+            {
+                var t = Enter(state, motion.State, PlayerClipLibrary.MotionAnimation, motion.Number, 0.1f);
+                if (motion.Leftward is bool left) t.AddCondition(left ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot, 0f, LeftSideOfBallBool);
+            }
+            // A man in motion takes his stance once the motion is over, not as its clip hands over to the run.
             Enter(locomotion, state, PlayerClipLibrary.Stance, number, 0.3f)
                 .AddCondition(AnimatorConditionMode.If, 0f, AtPlayPositionBool)
-                .AddCondition(AnimatorConditionMode.Less, 0.1f, "Speed");
+                .AddCondition(AnimatorConditionMode.Less, 0.1f, "Speed")
+                .AddCondition(AnimatorConditionMode.Equals, 0f, PlayerClipLibrary.MotionAnimation);
             // Out at once at the snap: the play's logic reads the locomotion state from its first step.
             state.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, AtPlayPositionBool).Duration = 0f;
             Leave(state, locomotion, PlayerClipLibrary.Stance, number, 0.2f);

@@ -269,15 +269,40 @@ public static partial class PlayerClipLibrary
     {
         Motion(1, "Jog Motion Left", -1f, 2f, 0f),
         Motion(2, "Jog Motion Right", 1f, 2f, 0f),
-        new ClipSpec(3, "Step Up To The Line", 0.8f, new[] { K(0f, 0.1f, WideOut), K(0.5f, 0.04f, Striding), K(1f, 0.12f, WideOut) }, new Vector3(0f, 0f, 0.9f)),
-        new ClipSpec(4, "Lineman Step Up", 0.8f, new[] { K(0f, 0.2f, Ready(0.8f, 1f)), K(0.5f, 0.1f, Striding), K(1f, 0.34f, ThreePoint) }, new Vector3(0f, 0f, 0.7f)),
+        new ClipSpec(3, "Step Up To The Line", 0.8f, new[] { K(0f, 0.1f, WideOut), K(0.5f, 0.04f, Striding), K(1f, 0.12f, WideOut) }, new Vector3(0f, 0f, StepUpUnits)),
+        new ClipSpec(4, "Lineman Step Up", 0.8f, new[] { K(0f, 0.2f, Ready(0.8f, 1f)), K(0.5f, 0.1f, Striding), K(1f, 0.34f, ThreePoint) }, new Vector3(0f, 0f, StepUpUnits)),
         Motion(5, "Fullback Shuffle Right", 1f, 1.2f, 0.5f),
         Motion(6, "Fullback Shuffle Left", -1f, 1.2f, 0.5f),
         Motion(7, "Fullback Motion Right", 1f, 2.4f, 0.3f),
         Motion(8, "Fullback Motion Left", -1f, 2.4f, 0.3f),
-        Motion(9, "Crossing Motion", 1f, 3f, 0f),
-        Motion(10, "Lineman Crossing Motion", 1f, 1.8f, 0.6f),
+        Crossing(crossingMotions[0], 1f),
+        Crossing(crossingMotions[1], 1f),
     };
+
+    /// <summary>From a receiver's spot off the line up onto it: 1.2 yards.</summary>
+    private const float StepUpUnits = 1.2f * 0.48f;
+
+    // The motions across the formation are numbered one way only; they run to the right as numbered, to the left mirrored.
+    private static readonly (int number, string name, float speed, float crouch)[] crossingMotions =
+        { (9, "Crossing Motion", 3f, 0f), (10, "Lineman Crossing Motion", 1.8f, 0.6f) };
+
+    public static bool IsCrossingMotion(int number)
+    {
+        foreach (var c in crossingMotions)
+            if (c.number == number) return true;
+        return false;
+    }
+
+    /// <summary>The mirror of crossing motion <paramref name="number"/>: the same run to the offense's left.</summary>
+    public static ClipSpec LeftwardCrossingSpec(int number)
+    {
+        foreach (var c in crossingMotions)
+            if (c.number == number) return Crossing(c, -1f);
+        throw new ArgumentOutOfRangeException(nameof(number), number, "not a crossing motion");
+    }
+
+    private static ClipSpec Crossing((int number, string name, float speed, float crouch) c, float side) =>
+        Motion(c.number, side < 0f ? c.name + " Left" : c.name, side, c.speed, c.crouch);
 
     // Across the formation facing the line: `speed` units a second to `side`, crouched by `crouch`, head to the ball.
     private static ClipSpec Motion(int n, string name, float side, float speed, float crouch) => new(n, name, 0.6f, new[]

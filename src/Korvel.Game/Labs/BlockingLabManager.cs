@@ -89,7 +89,7 @@ public sealed class BlockingLabManager : TrainingLab, IPlayerLab
         var d = defender!;
         InitPlayer(d, 92, onUserTeam: false, Stance.OL_DL, 1.04f, 80);
         d.manCoverage = d.zoneCoverage = 90;
-        SetAnimatorBool(d, LabAnimatorIds.leftSideOfBallBool, true);
+        SetAnimatorBool(d, HashIDs.leftSideOfBallBool, true);
         d.SetToDefense();
         defenderStartX = 0;
         defenderStartZ = 2;
@@ -101,7 +101,7 @@ public sealed class BlockingLabManager : TrainingLab, IPlayerLab
         q.indexInFormation = 5;
         InitPlayer(q, 5, onUserTeam: true, Stance.QB_Gun, 1.04f, 80);
         q.manCoverage = q.zoneCoverage = 90;
-        SetAnimatorBool(q, LabAnimatorIds.leftSideOfBallBool, true);
+        SetAnimatorBool(q, HashIDs.leftSideOfBallBool, true);
         SetAnimatorFloat(q, LabAnimatorIds.movementTypeFloat, 1f);
         q.SetToOffense();
         qbStartPosition_Z = -7;

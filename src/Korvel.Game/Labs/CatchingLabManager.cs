@@ -111,7 +111,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
             InitPlayer(d, 30, onUserTeam: false, Stance.DB, 1.17f, 90);
             d.savedSpeed = r.animatorSpeed;
             d.manCoverage = d.zoneCoverage = 90;
-            SetAnimatorBool(d, LabAnimatorIds.leftSideOfBallBool, true);
+            SetAnimatorBool(d, HashIDs.leftSideOfBallBool, true);
             d.SetToDefense();
         }
         else if (defender is not null) defender.GameObject.SetActive(false);
@@ -333,7 +333,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
     private void Align(float xYards, float zYards, bool leftOfBall)
     {
         SetReceiverPosition(xYards * FieldManager.ONE_YARD, zYards * FieldManager.ONE_YARD);
-        SetAnimatorBool(receiver!, LabAnimatorIds.leftSideOfBallBool, leftOfBall);
+        SetAnimatorBool(receiver!, HashIDs.leftSideOfBallBool, leftOfBall);
     }
 
     private void SetReceiverPosition(float x, float z)

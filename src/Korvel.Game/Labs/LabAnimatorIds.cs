@@ -6,6 +6,5 @@ namespace Korvel.Labs;
 public static class LabAnimatorIds
 {
     public static readonly int playActiveBool = Animator.StringToHash("PlayActive");
-    public static readonly int leftSideOfBallBool = Animator.StringToHash("LeftSideOfBall");
     public static readonly int movementTypeFloat = Animator.StringToHash("MovementType");
 }

@@ -102,7 +102,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
         InitPlayer(d, 32, onUserTeam: false, Stance.DB, 1.28f, 99);
         d.savedSpeed = r.animatorSpeed;
         d.manCoverage = d.zoneCoverage = 90;
-        SetAnimatorBool(d, LabAnimatorIds.leftSideOfBallBool, true);
+        SetAnimatorBool(d, HashIDs.leftSideOfBallBool, true);
         SetAnimatorFloat(d, LabAnimatorIds.movementTypeFloat, 1f);
         d.SetToDefense();
         defenderXSlider?.SetValueWithoutNotify(defenderStartX);

@@ -17,7 +17,7 @@ public sealed partial class FieldManager
         if (session.InLab) return;
         if (PersistentData.instance is null || (PersistentData.userIsHome ? PersistentData.userTeamData : PersistentData.compTeamData) is null)
             Debug.LogWarning("FieldManager.Start: HomeTeamData is null. Team data was not initialized before the game scene loaded.");
-        if (MatchManager.instance is null) return;
+        if (session.Match is null) return;
         if (PersistentData.startedFromGameScene) SetFirstDownLine();
         else if (PersistentData.instance is not { IsUsingSavedMatchConfiguration: true }) SetFirstDownAndFirstDownLine();
         // The crew and the officials stand on their sidelines from the start, facing the field.

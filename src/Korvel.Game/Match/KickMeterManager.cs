@@ -88,7 +88,7 @@ public sealed class KickMeterManager : Behaviour
 
     public void UpdateKickAngle()
     {
-        var stick = LeftStick?.Invoke(MatchManager.instance is null || session.View.IsPlayerOneOnOffense) ?? Vector2.Zero;
+        var stick = LeftStick?.Invoke(session.Match is null || session.View.IsPlayerOneOnOffense) ?? Vector2.Zero;
         MoveKickArrow_UpDown(stick.Y);
         MoveKickArrow_LeftRight(stick.X * aimSpeed);
     }
@@ -117,10 +117,10 @@ public sealed class KickMeterManager : Behaviour
     /// <summary>The wind speed (twice the world speed, halves to even) and its direction as the offense sees it.</summary>
     public void SetWind()
     {
-        var wind = MatchManager.instance?.windSpeed ?? Vector3.Zero;
+        var wind = session.Match?.windSpeed ?? Vector3.Zero;
         int speed = (int)MathF.Round(new Vector2(wind.X, wind.Z).Length() * 2f, MidpointRounding.ToEven);
         windDirectionText = speed.ToString(CultureInfo.InvariantCulture) + " MPH";
-        float dir = MatchManager.instance is null ? 1f : session.View.OffensiveFieldDirection;
+        float dir = session.Match is null ? 1f : session.View.OffensiveFieldDirection;
         windArrowAngle = PersistentData.windType == 0 ? 0f : AngleBetweenVector2(new Vector2(0f, 1f), new Vector2(wind.X * dir, wind.Z * dir));
     }
 

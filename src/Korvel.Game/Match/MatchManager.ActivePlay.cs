@@ -388,7 +388,7 @@ public sealed partial class MatchManager
             resolvePlayCoroutine = null;
             yield break;
         }
-        TimeoutManager.instance?.CheckForAITimeouts();
+        session.Timeouts?.CheckForAITimeouts();
         if (session.View.IsNotTurnover)
         {
             Stats.currentDrivePlays++;

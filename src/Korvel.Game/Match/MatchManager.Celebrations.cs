@@ -110,11 +110,11 @@ public sealed partial class MatchManager
                 if (session.View.IsPassOrRPO && play.ballWasThrownKickedOrHandedOff) CelebrateSlot(true, QuarterbackSlot, CelebrationCategory.QBCelebration, "FIRST DOWN");
                 CelebrateBallCarrier(CelebrationCategory.FirstDownCelebration, "FIRST DOWN");
             }
-            if (PenaltyManager.instance?.penaltyOnPlay is { } foul)
+            if (session.Penalties?.penaltyOnPlay is { } foul)
                 Celebrate(foul.IsPenaltyOnTheOffense(), foul.GetPlayerIndex(), CelebrationCategory.UpsetWithCall, foul.text.ToUpperInvariant());
         }
 
-        if (PenaltyManager.instance?.penaltyOnPlay is { } penalty)
+        if (session.Penalties?.penaltyOnPlay is { } penalty)
         {
             if (penalty.IsPenaltyOnTheOffense()) RemovePositiveCelebrations_Offense();
             else RemovePositiveCelebrations_Defense();

@@ -108,7 +108,7 @@ public sealed partial class MatchManager
 
         // The computer asks again with the down and the line to gain the play left (a change of possession has
         // stopped the clock, so it never asks for the side that just lost the ball); the play's summing-up comes after.
-        TimeoutManager.instance?.CheckForAITimeouts();
+        session.Timeouts?.CheckForAITimeouts();
         turnover = false;
         Penalties?.ClearPenalty();
         Stats.ResetPlayVariables();

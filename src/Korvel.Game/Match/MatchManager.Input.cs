@@ -59,7 +59,7 @@ public sealed partial class MatchManager
         else if (!session.View.HasScreenOverlay && PreSnapWindowAllowsSnap())
         {
             // User two gets the defender he had at this snap back at the next play's set-up.
-            if (MatchSettings.Is2PMatch && Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayerP2 = squads.userPlayerIndexP2;
+            if (MatchSettings.Is2PMatch && session.Squads is { } squads) squads.savedDefPlayerP2 = squads.userPlayerIndexP2;
             SnapBall();
         }
     }
@@ -89,7 +89,7 @@ public sealed partial class MatchManager
         if (session.View.IsSpecialTeamsPlay) KickStateAction();
         else if (!session.View.HasScreenOverlay && PreSnapWindowAllowsSnap(Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindowP2))
         {
-            if (Korvel.PlayCalling.PlayersManager.instance is { } squads) squads.savedDefPlayer = squads.userPlayerIndex;
+            if (session.Squads is { } squads) squads.savedDefPlayer = squads.userPlayerIndex;
             SnapBall();
         }
     }

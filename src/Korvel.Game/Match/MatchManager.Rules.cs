@@ -202,6 +202,7 @@ public sealed partial class MatchManager
         if (!IsAttemptingKickoffConversion) SetDown(1);
         allowPATAfterTimeHasExpired = false;
         runningPat = false;
+        cameraScript?.RestoreCameraType();
 
         if (type != ChangePosType.TeamScored)
             SetCurrentMatchState(session.View.IsPlayerOneOnOffense ? MatchState.UserOnDefense : MatchState.UserOnOffense);

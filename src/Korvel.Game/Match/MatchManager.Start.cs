@@ -101,14 +101,20 @@ public sealed partial class MatchManager
         CallNextPlay();
     }
 
+    /// <summary>This match goes on from a saved one: it has no coin toss and no stadium flight before its first play.</summary>
+    public bool ResumedSavedMatch { get; private set; }
+
     /// <summary>Restores the running state of a saved match and hands over to play calling.</summary>
     public void StartGameFromSavedMatchConfiguration()
     {
         var saved = PersistentData.instance!.savedMatchConfiguration!;
+        ResumedSavedMatch = true;
         homeTeamGetsBallAtHalf = saved.HomeTeamGetBallAtHalf;
         homeTeamGotBallFirstInOT = saved.HomeTeamGotBallFirstInOT;
         haveBothTeamsHadTheBallInOT = saved.HaveBothTeamsHadTheBallInOT;
         IsOTCoinTossComplete = saved.HasOTCoinTossCompleted;
+        // The camera keeps the view the user chose (it reads the saved choice when it starts) and shows the ball after the play.
+        cameraScript?.SetAfterPlayCameraPosition(true);
         Down = saved.Down;
         Field.offenseGoingNorth = saved.OffenseGoingNorth;
         IsInitialCoinTossComplete = true;
@@ -152,6 +158,7 @@ public sealed partial class MatchManager
         ballHashPosition = 0f;
         Squads?.SetAfterPlayActionsForAllPlayers();
         Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, ballOn);
+        PlaceCameraBehindLine();
         Presentation?.FieldDirectionChanged(Game.OffensiveFieldDirection);
 
         TimeManager.SetGameClockValue(quarterLengthInSeconds - saved.SecondsRemaining);
@@ -162,13 +169,45 @@ public sealed partial class MatchManager
         userTimeouts = saved.UserTimeouts;
         compTimeouts = saved.CompTimeouts;
 
-        if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3) StartSecondHalf();
+        // The resume runs as the scene starts, before play calling has made the users' playbooks: the next call
+        // waits for them, or the computer would call the user's first play for him.
+        if (PlayCalling is { IsReadyToCall: false }) StartRoutine(GoOnOncePlayCallingIsReady(saved));
+        else GoOnFromSave(saved);
+    }
+
+    private System.Collections.IEnumerator GoOnOncePlayCallingIsReady(SavedMatchConfiguration saved)
+    {
+        while (PlayCalling is { IsReadyToCall: false }) yield return null;
+        GoOnFromSave(saved);
+    }
+
+    /// <summary>The second half, the next call, or overtime with its coin toss.</summary>
+    private void GoOnFromSave(SavedMatchConfiguration saved)
+    {
+        if (TimeManager.GetGameClockTimer() == 0f && saved.Quarter == 3)
+        {
+            if (Presentation is { } hub) hub.BeginSecondHalf(this);
+            else StartSecondHalf();
+        }
         else if (!TimeManager.IsInOvertime() || IsOTCoinTossComplete)
         {
             RestorePlayerOnePlaybookFormation(saved.PlaybookFormation_P1);
             CallNextPlay();
         }
         else StartOvertime();
+    }
+
+    /// <summary>Where a resumed match's camera first stands: this high, this far behind the line of scrimmage.</summary>
+    public const float ResumeCameraHeight = 5f, ResumeCameraBehind = 10f;
+
+    /// <summary>Up over the middle of the field behind the line of scrimmage, looking at the line, down the offense's way.</summary>
+    private void PlaceCameraBehindLine()
+    {
+        if (cameraScript is not { } camera) return;
+        int direction = Game.OffensiveFieldDirection;
+        camera.SetPosition(0f, ResumeCameraHeight, savedLineOfScrim - ResumeCameraBehind * direction);
+        camera.LookAt(new System.Numerics.Vector3(0f, 0f, savedLineOfScrim));
+        camera.SetCameraDirection(direction);
     }
 
     /// <summary>

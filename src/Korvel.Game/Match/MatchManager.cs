@@ -156,6 +156,9 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public IMatchCommentary? Commentary { get; set; }
     public IMatchPenalties? Penalties { get; set; }
 
+    /// <summary>The broadcast camera; none in a match run without a picture.</summary>
+    public IMatchCamera? cameraScript;
+
     public FieldManager Field => session.Field!;
     public MatchStatsManager Stats => session.Stats!;
 
@@ -178,7 +181,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (!Singleton.Claim(this, ref session.match, persistent: false)) return;
         // Before the snap an event is at step 0; from the snap on at the play timer, which stops with the play.
         record.StepSource = () => record.Snapped ? playTimer : 0;
-        MatchStatsManager.instance?.Follow(record);
+        session.Stats?.Follow(record);
         record.Emitted += LogPlayEvent;
         resolver.Follow(record);
         GameLoop.AddSystem(LoopPhase.FixedRoutines, endOfStep);
@@ -583,7 +586,7 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         ControllerManagerGame.ShowTouchSnapButton(false);
         if (Down == 3) Stats.GetOffenseTeamStats().thirdDownAtt++;
         Stats.gameLog.BeginNewPlay();
-        KickMeterManager.instance?.FreezeMeter();
+        session.KickMeter?.FreezeMeter();
         LogSnap();
         play.previousOffensivePlay = play.savedOffPlay;
         play.previousDefensivePlay = play.savedDefPlay;

@@ -111,6 +111,12 @@ public interface IMatchPlayCalling
     /// <summary>Opens player one's in-match playbook.</summary>
     void ShowPlaybook();
 
+    /// <summary>
+    /// False while the users' playbooks are still to be made (the first frame of a match scene): a call asked for
+    /// then would go to the computer.
+    /// </summary>
+    bool IsReadyToCall => true;
+
     bool IsPlaybookVisible { get; }
 
     /// <summary>Player one's playbook turns to the kickoff plays (his side kicks) or the kick-return plays.</summary>
@@ -146,6 +152,12 @@ public interface IMatchPresentation
     /// <summary>Shows half time; the second half starts from it through <see cref="MatchManager.StartSecondHalf"/>.</summary>
     void ShowHalftime();
 
+    /// <summary>
+    /// The second half starts without the half-time window (a match resumed at half time): the window hub restores
+    /// the camera's chosen view and the timeouts, then the match kicks off.
+    /// </summary>
+    void BeginSecondHalf(MatchManager match) => match.StartSecondHalf();
+
     void ShowEndOfGame();
 
     /// <summary>Opens the coin toss, which the side the match drew wins; the winner's choice reaches <see cref="MatchManager.CoinTossDecided"/>.</summary>
@@ -164,6 +176,27 @@ public interface IMatchPresentation
 
     /// <summary>The offense's direction changed (+1 north, -1 south): the camera turns and moves into position.</summary>
     void FieldDirectionChanged(int direction);
+}
+
+/// <summary>What the match flow tells the broadcast camera at its moments.</summary>
+public interface IMatchCamera
+{
+    /// <summary>Back to the view the user chose (normal or coach).</summary>
+    void RestoreCameraType();
+
+    /// <summary>Turns back to look down the offense's way of play from behind the ball; the mode stays.</summary>
+    void ForceUnflip();
+
+    /// <summary>The after-play view: a celebrating player, or (forced) the ball from a random side or end.</summary>
+    void SetAfterPlayCameraPosition(bool forceAerialView);
+
+    void SetPosition(float x, float y, float z);
+
+    /// <summary>Turns to face the point.</summary>
+    void LookAt(Vector3 point);
+
+    /// <summary>+1 when the camera looks north down the field, -1 south.</summary>
+    void SetCameraDirection(int direction);
 }
 
 /// <summary>The announcer's lines the match cues.</summary>

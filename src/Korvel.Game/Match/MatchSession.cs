@@ -15,11 +15,13 @@ namespace Korvel.Match;
 /// the session, so one run leaves no match behind.
 /// <para>How the match reaches what it makes, one way per kind: a component of the match (a manager, player, the
 /// ball, the window hub and its windows, the match audio, a lab, a tool scene's driver) takes the session when it is
-/// made (<see cref="ForBuilding"/> in a field initializer) and reads the match through <see cref="View"/>; a plain
-/// object such a component builds (the down marker, receiver buttons, sidelines, play-art lines, the resolver) is
-/// handed the view in its constructor; a component that may also be built alone (the announcer, commentary, crowd and
-/// quarterback voices) takes <see cref="Running"/> when made and reads no match without one. Callers outside the match
-/// (tests, tools, the referee) read <see cref="Current"/> or <see cref="Game"/>.</para>
+/// made (<see cref="ForBuilding"/> in a field initializer; a player copied from a template in his wake-up), reads the
+/// match through <see cref="View"/> and the other managers through the session's (<see cref="Match"/>,
+/// <see cref="Squads"/> and the rest); a plain object such a component builds (the down marker, receiver buttons,
+/// sidelines, play-art lines, the resolver) is handed the view in its constructor; a component that may also be
+/// built alone (the announcer, commentary, crowd and quarterback voices) takes <see cref="Running"/> when made and
+/// reads no match without one. Callers outside the match (tests, tools, the referee) read <see cref="Current"/> or
+/// <see cref="Game"/>.</para>
 /// </summary>
 public sealed class MatchSession
 {

@@ -50,7 +50,7 @@ public sealed partial class MatchStatsManager
     {
         bool first = !puntCredited;
         CreditPunt(ballZ, touchback: false);
-        if (!first || !puntCredited || MatchManager.instance is not { } match) return;
+        if (!first || !puntCredited || session.Match is not { } match) return;
         // The punt is fielded while the ball is live: the line makes no string.
         if (Kicker() is { } kicker) match.LogPlayLine($"{kicker.FirstName} {kicker.LastName} punted the ball");
         else match.LogPlayLine($" punted the ball");
@@ -61,7 +61,7 @@ public sealed partial class MatchStatsManager
 
     private void CreditPunt(float ballZ, bool touchback)
     {
-        if (puntCredited || MatchManager.instance is not { } match || !session.View.IsPunt || KickerLine() is not { } punter) return;
+        if (puntCredited || session.Match is not { } match || !session.View.IsPunt || KickerLine() is not { } punter) return;
         puntCredited = true;
         punter.Punts++;
         punter.PuntYards += FieldManager.ConvertDistanceToYards(MathF.Abs(ballZ - match.savedLineOfScrim));
@@ -81,7 +81,7 @@ public sealed partial class MatchStatsManager
     /// <summary>What the resolution decided about the play under way, as its statistics read it.</summary>
     public PlayOutcome OutcomeOfThisPlay()
     {
-        var match = MatchManager.instance!;
+        var match = session.Match!;
         var outcome = PlayOutcome.Nobody;
         outcome.End = match.play.playEndType;
         outcome.EndSpot = match.ballOn;
@@ -100,7 +100,7 @@ public sealed partial class MatchStatsManager
     /// <summary>The play stands: its record and outcome become both sides' lines and totals, its yardage lines the play log's.</summary>
     public void RecordStatsForThisPlay()
     {
-        var match = MatchManager.instance!;
+        var match = session.Match!;
         if (match.play.savedOffPlay is null)
         {
             Debug.LogWarning("MatchStatsManager.RecordStatsForThisPlay: GetSavedOffensivePlay() returned null. Skipping stat recording.");

@@ -61,7 +61,7 @@ public sealed partial class MatchStatsManager : Behaviour
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref session.stats, persistent: false)) return;
-        if (MatchManager.instance is { } match) Follow(match.record);
+        if (session.Match is { } match) Follow(match.record);
     }
 
     protected override void OnDestroy()
@@ -100,7 +100,7 @@ public sealed partial class MatchStatsManager : Behaviour
     /// <summary>At the snap each team counts the play it called: player one's its own side's, the other team the other's.</summary>
     private void CountCalledPlays(bool playerOneOnOffense)
     {
-        if (MatchManager.instance is not { } match) return;
+        if (session.Match is not { } match) return;
         var offense = playerOneOnOffense ? userTeamStats : compTeamStats;
         var defense = playerOneOnOffense ? compTeamStats : userTeamStats;
         if (match.play.savedOffPlay is { } called) offense.IncreasePlaycallingFrequency(called);

@@ -66,20 +66,20 @@ public sealed partial class PenaltyManager
 
     public void CheckForPenalty_DuringPlay()
     {
-        if (SimulationWithoutPenalties || KickingPlay || MatchManager.instance is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
+        if (SimulationWithoutPenalties || KickingPlay || session.Match is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
         RunFamily(Family.DuringPlay);
     }
 
     public void CheckForPenalty_BallInAir()
     {
-        if (SimulationWithoutPenalties || KickingPlay || MatchManager.instance is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
+        if (SimulationWithoutPenalties || KickingPlay || session.Match is { IsAttemptingKickoffConversion: true } || IsPenaltyOnPlay() || InsideLastFourteenSeconds) return;
         RunFamily(Family.BallInAir);
     }
 
     public void CheckForPenalty_AfterPlay()
     {
         if (SimulationWithoutPenalties || IsPenaltyOnPlay() || InsideLastFourteenSeconds || KickingPlay || session.View.IsTurnover
-            || MatchManager.instance is { IsAttemptingKickoffConversion: true }) return;
+            || session.Match is { IsAttemptingKickoffConversion: true }) return;
         RunFamily(Family.AfterPlay);
     }
 
@@ -152,7 +152,7 @@ public sealed partial class PenaltyManager
             case Family.OnSnap:
             {
                 if (Squads is not { IsOnField: true } squads || position is not (Position.DT or Position.DE or Position.OLB or Position.ILB)) return null;
-                float ballOn = MatchManager.instance?.ballOn ?? 0f;
+                float ballOn = session.Match?.ballOn ?? 0f;
                 if (MathF.Abs(squads.Position(false, slot).Z - ballOn) > 3f * FieldManager.ONE_YARD) return null;
                 bool fouls = forceOnSnapPenalty || (MatchRandom.Stream.Value * RANGE_OFFSIDES < GetPlayerPenaltyPercentage(discipline) && OptDefenseOffsides);
                 return fouls ? Penalty.Offsides(id, player) : null;
@@ -194,7 +194,7 @@ public sealed partial class PenaltyManager
     public void CallPenaltyImmediately(PenaltyType type, string teamID, PlayerData? player)
     {
         if (SimulationWithoutPenalties) return;
-        MatchManager.instance?.PlayCalling?.StopAISnapBallCoroutine();
+        session.Match?.PlayCalling?.StopAISnapBallCoroutine();
         Penalty? penalty = type switch
         {
             PenaltyType.Encroachment when OptEncroachment => Penalty.Encroachment(teamID, player),
@@ -211,21 +211,21 @@ public sealed partial class PenaltyManager
     {
         penaltyOnPlay = flagged;
         deciding = decided = windowOpen = false;
-        MatchManager.instance?.WaitForPenaltyDecision(false);
+        session.Match?.WaitForPenaltyDecision(false);
         if (flagged is not { } penalty) return;
         bool onPlayerOneTeam = penalty.IsAgainstPlayerOne();
-        MatchManager.instance?.record.Emit(new PlayEvent(PlayEventKind.PenaltyFlag, penalty.GetPlayerIndex(), onPlayerOneTeam, Value: (int)penalty.type));
+        session.Match?.record.Emit(new PlayEvent(PlayEventKind.PenaltyFlag, penalty.GetPlayerIndex(), onPlayerOneTeam, Value: (int)penalty.type));
         PenaltyFlagged?.Invoke(penalty);
         if (penalty.time != PenaltyTime.PrePlay) return;
         // Stopped before the snap: decided now, then the play ends so it is resolved.
-        MatchManager.instance?.Squads?.EndPlayForPlayers();
-        if (MatchManager.instance is not null) BeginDecision();
+        session.Match?.Squads?.EndPlayForPlayers();
+        if (session.Match is not null) BeginDecision();
     }
 
     public void ClearPenalty()
     {
         SetPenaltyOnPlay(null);
         RandomizePenaltyCheckTime();
-        if (MatchSettings.IsSpectateMode) MatchManager.instance?.AllowSnap(0);
+        if (MatchSettings.IsSpectateMode) session.Match?.AllowSnap(0);
     }
 }

@@ -75,10 +75,10 @@ public sealed partial class PenaltyManager : IMatchPenalties
         if (penaltyOnPlay is null) return;
         isPenaltyAccepted = accept;
         deciding = false;
-        MatchManager.instance?.WaitForPenaltyDecision(windowOpen);
+        session.Match?.WaitForPenaltyDecision(windowOpen);
         decided = true;
         // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
-        if (IsPrePlay && MatchManager.instance is { } match && (!session.View.IsPlayOver || session.View.IsPlayCleanedUp))
+        if (IsPrePlay && session.Match is { } match && (!session.View.IsPlayOver || session.View.IsPlayCleanedUp))
             match.record.Emit(new PlayEvent(PlayEventKind.FoulBeforeTheSnapDecided, Z: match.ballOn, Value: accept ? 1 : 0));
     }
 
@@ -88,7 +88,7 @@ public sealed partial class PenaltyManager : IMatchPenalties
         if (!windowOpen) return;
         windowOpen = false;
         if (deciding) Decide(accept);
-        else MatchManager.instance?.WaitForPenaltyDecision(false);
+        else session.Match?.WaitForPenaltyDecision(false);
     }
 
     /// <summary>The answer the window shows for the computer: the one taken, once it is.</summary>

@@ -81,7 +81,7 @@ public sealed class TimeoutManager : Behaviour
             match.PlayCalling?.ShowPlaybook();
         }
         match.DisallowSnap();
-        KickMeterManager.instance?.HideWindow();
+        session.KickMeter?.HideWindow();
     }
 
     public static void EndTimeOut() => instance?._EndTimeOut();

@@ -21,6 +21,9 @@ public sealed class BottomBarManager : Behaviour
     public const float ConfirmFadeSeconds = 0.1f;
     public const float GuideFadeSeconds = 0.05f;
 
+    /// <summary>The bar's canvas lies over the menus' and the franchise's windows and under the pop-ups.</summary>
+    public const int CanvasOrder = 35;
+
     public static BottomBarManager? instance;
 
     public GameObject? mainWindow_GO;
@@ -236,6 +239,16 @@ public sealed class BottomBarManager : Behaviour
         guides[7] = Array.Empty<(string, string)>();
         guides[8] = new[] { ("bumpBoth", "SECTION"), ("action2", "BACK") };
         guides[17] = new[] { ("action1", "PLAY"), ("action3", "SETTINGS"), ("action4", "EXPERT PICKS"), ("action2", "BACK") };
+        // The franchise's windows: the sign-all and release-all pop-ups, the injury report, the lists a bumper
+        // steps (free agents, a trade's players, the coaching posts), the trade summary, the progression and practice
+        // squad, the file select, and the pages of records and summaries.
+        guides[4] = new[] { ("action1", "SELECT"), ("action2", "CLOSE") };
+        guides[9] = new[] { ("bumpBoth", "TEAM"), ("action2", "BACK") };
+        guides[10] = new[] { ("bumpBoth", "CATEGORY"), ("action1", "SELECT"), ("action2", "BACK") };
+        guides[11] = new[] { ("action1", "SELECT"), ("action3", "REMOVE ITEM"), ("triggerBoth", "CHANGE TEAM"), ("bumpRight", "TRADE REQUESTS"), ("action2", "BACK") };
+        guides[18] = new[] { ("bumpBoth", "POSITION"), ("action1", "SELECT"), ("action2", "BACK") };
+        guides[19] = new[] { ("action1", "SELECT"), ("action4", "DELETE"), ("action2", "BACK") };
+        guides[20] = guides[21] = new[] { ("bumpBoth", "TAB"), ("action2", "BACK") };
         return guides;
     }
 

@@ -130,19 +130,20 @@ public sealed class ConfirmStartMatchWindow : Behaviour
         w.mainWindow_Canvas = root.Add<Canvas>();
         w.mainWindow_CG = root.Add<CanvasGroup>();
         KorvelWidgets.Dim(root);
-        var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1100f, 520f));
+        var card = KorvelWidgets.FramedPanel(root, "Card").RectTransform.Place(TextAnchor.MiddleCenter, new Vector2(1100f, 580f));
         KorvelWidgets.Accent(card);
         KorvelWidgets.Badge(card, "Badge", "!", yellow, darkBlue, 68f, TextAnchor.UpperLeft, new Vector2(56f, -50f));
         KorvelWidgets.Title(card, "Title", "SAVED MATCH", 60f).RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 150f, -140f, 40f, 30f);
         w.message_Txt = KorvelWidgets.Body(card, "Message", "", 36f, align: TextAnchor.MiddleCenter);
         w.message_Txt.Wrap = true;
-        w.message_Txt.RectTransform.Fill(70f, 170f, 70f, 160f);
+        w.message_Txt.RectTransform.Fill(70f, 170f, 70f, 220f);
         var go = KorvelWidgets.MenuButton(card, "Continue Button", "CONTINUE", 44f, "action1");
-        go.RectTransform.Place(TextAnchor.LowerCenter, new Vector2(420f, 96f), new Vector2(0f, 48f));
+        go.RectTransform.Place(TextAnchor.LowerCenter, new Vector2(420f, 96f), new Vector2(0f, 100f));
         go.OnClick.AddListener(w.Select_Continue);
         w.continue_Btn = go;
-        // The way back (Escape, the pad's B) has no button of its own on the card: the hint bar names it.
-        var hints = KorvelWidgets.HintBar(root);
+        // The way back (Escape, the pad's B) has no button of its own on the card: the hint row names it. It sits
+        // on the card: along the screen's foot it lay over the dimmed bottom bar's own buttons and guides.
+        var hints = KorvelWidgets.HintBar(card);
         KorvelWidgets.ButtonHint(hints, "action1", "CONTINUE");
         KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;

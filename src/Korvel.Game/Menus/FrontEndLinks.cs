@@ -22,7 +22,7 @@ public static class FrontEndLinks
 
         MainMenuManager.OpenFranchise = () =>
         {
-            HideTitleBar();
+            FranchiseBottomBar.Show();
             FranchiseFileSelectManager.ShowFromMainMenu();
         };
         // A scene that installed its own way into the franchise keeps it.
@@ -57,7 +57,7 @@ public static class FrontEndLinks
         };
         TeamSuiteManager.ReturnToFranchise = () =>
         {
-            HideTitleBar();
+            FranchiseBottomBar.Show();
             FranchiseManager.self?.ShowWindow();
             FranchiseManager.self?.ShowSettingsTab();
         };
@@ -95,12 +95,9 @@ public static class FrontEndLinks
     private static void BackToFranchise()
     {
         FranchiseManager.self?.CancelWeekMatch();
-        HideTitleBar();
+        FranchiseBottomBar.Show();
         FranchiseManager.self?.ShowFranchise();
     }
-
-    /// <summary>The franchise's screens carry their own hint bars; the title's bar (and its QUIT) would lie over them.</summary>
-    public static void HideTitleBar() => BottomBarManager.Current?.HideWindow();
 
     /// <summary>The hub, or its settings window opened over a hidden hub, routes every Back of the open franchise.</summary>
     private static bool ReturnToPreviousMenuOfHub(GUIPrefabManager factory)

@@ -1,6 +1,7 @@
 using ControllerSupport;
 using System.Collections;
 using System.Numerics;
+using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
 using Korvel.Engine.Tweening;
@@ -129,6 +130,11 @@ public sealed partial class MainMenuManager : Behaviour
     {
         if (manageAutoCanvasDisableRoutine is not null) StopRoutine(manageAutoCanvasDisableRoutine);
         PersistentData.startedFromGameScene = false;
+        // What the screen left behind goes before the menu shows; anything still on screen keeps its picture.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        ContentStore.UnloadUnusedAssets();
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
         if (mainWindow_CG is not null)
         {

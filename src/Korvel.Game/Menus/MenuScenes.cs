@@ -2,11 +2,12 @@ using Korvel.Startup;
 
 namespace Korvel.Menus;
 
-/// <summary>The title scene, the options and achievements screens, and the title opened on one of its screens.</summary>
+/// <summary>The title scene, the options and achievements screens, the title opened on one of its screens, and the franchise's way to the bottom bar.</summary>
 public static class MenuScenes
 {
     public static void Register(SceneRegistry scenes)
     {
+        FranchiseBottomBar.Install();
         scenes.Add(SplashScreenScene.TitleScreen, TitleScene.Build);
         scenes.Add(OptionsMenuScene.Name, OptionsMenuScene.Build);
         scenes.Add(AchievementsScene.Name, AchievementsScene.Build);

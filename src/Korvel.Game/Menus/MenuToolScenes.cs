@@ -34,7 +34,7 @@ public static class MenuToolScenes
 
     /// <summary>
     /// The team suite as the franchise settings tab's card opens it over the title: a fixture franchise's teams, with
-    /// the title's bar put away as the franchise leaves it.
+    /// the title's bar with its Back button as the franchise leaves it.
     /// </summary>
     public static void BuildFranchiseTeamSuite(Scene scene) => BuildOn(scene, title =>
     {
@@ -42,7 +42,7 @@ public static class MenuToolScenes
         if (Franchise.Hub.FranchiseManager.self is { } manager && manager) manager.franchiseData = league;
         else if (SavedGameManager.self is { } store) store.franchiseData = league;
         title.mainMenu?.HideWindow();
-        FrontEndLinks.HideTitleBar();
+        FranchiseBottomBar.Show();
         if (GUIPrefabManager.instance is { } factory) TeamSuiteScene.Open(factory, franchiseMode: true);
     });
 

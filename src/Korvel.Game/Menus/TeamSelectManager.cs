@@ -372,6 +372,9 @@ public sealed partial class TeamSelectManager : Behaviour
 
     private void SelectTeam(TeamSelectSection s)
     {
+        // A set cached on an earlier pass belongs to the team shown then: its catalogue goes. A released picture
+        // still on screen (this team's logo) keeps showing; a later load reads the team's pictures afresh.
+        UnloadCatalogueOfCachedSet(s);
         s.uniformSet = null;
         Hide(s.teamSelect_CG);
         ShowOptionsWindow(s);
@@ -536,10 +539,21 @@ public sealed partial class TeamSelectManager : Behaviour
 
     private void LeaveToMainMenu()
     {
+        UnloadCatalogueOfCachedSet(away);
+        UnloadCatalogueOfCachedSet(home);
+        PersistentData.instance?.UnloadAllAssets(StadiumSetDatabase.Label);
         PersistentData.instance?.ClearUniforms();
+        // The coming match's teams go, and with them the franchise's ask to simulate the week.
         PersistentData.instance?.ClearTeamData();
+        ReleasePreviews();
+        GC.Collect();
         HideWindow();
         ReturnToMainMenu?.Invoke();
+    }
+
+    private static void UnloadCatalogueOfCachedSet(TeamSelectSection s)
+    {
+        if (s.uniformSet is { } cached) PersistentData.instance?.UnloadTeamAssets(cached.teamID);
     }
 
     // ---- pad ----

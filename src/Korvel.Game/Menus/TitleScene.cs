@@ -25,7 +25,7 @@ public static class TitleScene
         var menus = factory.guiScreenSpaceOverlay_Trans!;
         var mainMenu = MainMenuTemplate.Build(menus);
         var teamSelect = TeamSelectTemplate.Build(menus);
-        var barCanvas = UiBuild.NewCanvas("Bottom Bar Canvas", WindowRig.ReferenceResolution, 35).RectTransform;
+        var barCanvas = UiBuild.NewCanvas("Bottom Bar Canvas", WindowRig.ReferenceResolution, BottomBarManager.CanvasOrder).RectTransform;
         var bar = BottomBarManager.Build(barCanvas);
         StadiumDownloadPrompt.Build();
         RemoveQuitWhereAppsDoNotQuit(bar);

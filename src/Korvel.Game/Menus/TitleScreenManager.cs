@@ -156,7 +156,7 @@ public sealed partial class TitleScreenManager : Behaviour
         if ((PersistentData.simulateWeek || PersistentData.showFranchise) && ShowFranchise is { } franchise)
         {
             mainMenu?.HideWindow();
-            FrontEndLinks.HideTitleBar();
+            FranchiseBottomBar.Show();
             franchise();
             return;
         }

@@ -53,8 +53,8 @@ public sealed partial class PlayManager
 
     // ---- the situation ----
 
-    private int OffenseScore => session.View.IsPlayerOneOnOffense ? MatchStatsManager.instance!.userTeamStats.score : MatchStatsManager.instance!.compTeamStats.score;
-    private int DefenseScore => session.View.IsPlayerOneOnOffense ? MatchStatsManager.instance!.compTeamStats.score : MatchStatsManager.instance!.userTeamStats.score;
+    private int OffenseScore => session.View.IsPlayerOneOnOffense ? session.Stats!.userTeamStats.score : session.Stats!.compTeamStats.score;
+    private int DefenseScore => session.View.IsPlayerOneOnOffense ? session.Stats!.compTeamStats.score : session.Stats!.userTeamStats.score;
     private int OffenseTimeouts => session.View.IsPlayerOneOnOffense ? MatchNow.userTimeouts : MatchNow.compTimeouts;
     private int DefenseTimeouts => session.View.IsPlayerOneOnOffense ? MatchNow.compTimeouts : MatchNow.userTimeouts;
 
@@ -70,7 +70,7 @@ public sealed partial class PlayManager
         return FieldManager.ConvertDistanceToYards(MathF.Abs(match.firstDown - match.ballOn));
     }
 
-    public int GetScoreDifference() => Math.Abs(MatchStatsManager.instance!.userTeamStats.score - MatchStatsManager.instance.compTeamStats.score);
+    public int GetScoreDifference() => Math.Abs(session.Stats!.userTeamStats.score - session.Stats.compTeamStats.score);
 
     private static int YardsToGoal => FieldManager.ConvertDistanceToYards(MathF.Abs(FieldManager.OFFENSIVE_GOAL_LINE - MatchNow.ballOn));
 
@@ -169,7 +169,7 @@ public sealed partial class PlayManager
         if (quarter == 4 && lead >= 1 && minutes <= 2)
         {
             if (down == 4) return inRange ? fg : puntPlay;
-            bool pinned = !pastMidfield && Match.FieldManager.instance!.GetYardlineFromZPos(match.ballOn) < 3;
+            bool pinned = !pastMidfield && session.Field!.GetYardlineFromZPos(match.ballOn) < 3;
             int playClock = clockRunning ? TimeManager.GetPlayClockTime() : 0;
             if (!pinned && seconds < (4 - down - DefenseTimeouts) * 35 + playClock) return (PlayDataOff)library.clockManagementPlays.GetPlay(0)!;
             if (seconds < Math.Abs(10 * lead + Math.Max(0, 150 * (lead / 8) - 30 * DefenseTimeouts - 150))) return Run75();
@@ -518,11 +518,11 @@ public sealed partial class PlayManager
     /// <summary>Seconds between two computer-called plays while the speed harness runs the match.</summary>
     public const float SpeedHarnessWait = 0.5f;
 
-    /// <summary>Seconds between two computer-called plays.</summary>
-    public static float TimeBetweenComputerPlays()
+    /// <summary>Seconds between two computer-called plays of <paramref name="session"/>'s match.</summary>
+    public static float TimeBetweenComputerPlays(MatchSession session)
     {
-        if (MatchSession.Current.HarnessRunning) return SpeedHarnessWait;
-        if (TimeManager.IsGameClockRunning() && Game.IsOffenseInHurryUpMode) return 1.2f;
+        if (session.HarnessRunning) return SpeedHarnessWait;
+        if (TimeManager.IsGameClockRunning() && session.View.IsOffenseInHurryUpMode) return 1.2f;
         int between = SavedGameManager.self?.gameSettings?.TimeBetweenPlays ?? 3;
         return Random.Range(between - 1f, between);
     }
@@ -541,9 +541,9 @@ public sealed partial class PlayManager
             {
                 var match = this.match = MatchNow;
                 TimeManager.SetRunPlayClock(true);
-                Match.FieldManager.instance?.SetDownMarkerTexture();
+                FieldManager.instance?.SetDownMarkerTexture();
                 match.Presentation?.RefreshScoreClock();
-                Current = (plays.betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays());
+                Current = (plays.betweenPlaysWait ??= new WaitForSeconds(0f)).Restart(TimeBetweenComputerPlays(plays.session));
                 return true;
             }
             var picking = match!;

@@ -15,7 +15,7 @@ public sealed partial class PlayManager
     /// <summary>The play's statistics into both teams' players; the per-play records start empty again.</summary>
     public void ApplyCurrentPlayStatsToPlayers()
     {
-        var squads = PlayersManager.instance;
+        var squads = session.Squads;
         userTeamCurrentPlayStats.ApplyTo(squads?.userTeamData ?? PersistentData.userTeamData);
         compTeamCurrentPlayStats.ApplyTo(squads?.compTeamData ?? PersistentData.compTeamData);
     }
@@ -27,16 +27,17 @@ public sealed partial class PlayManager
     public void CleanUpPlay()
     {
         var match = MatchNow;
-        var squads = PlayersManager.instance!;
-        var stats = MatchStatsManager.instance!;
+        var squads = session.Squads!;
+        var stats = session.Stats!;
 
         TimeManager.ResetPlayClock();
         TimeManager.SetRunPlayClock(false);
         if (match.Ball is { } ball) ball.State = BallState.PlayOver;
+        match.cameraScript?.ForceUnflip();
         playSelectedOff = playSelectedDef = savedFlip = false;
         squads.userPlayerScript = squads.userPlayerScriptP2 = null;
         squads.intendedReceiver = null;
-        if (BallManager.instance is { } balls) balls.toss = false;
+        if (session.Ball is { } balls) balls.toss = false;
         playIsCleanedUp = true;
         squads.SetAfterPlayActionsForAllPlayers();
         squads.passCircleGO?.SetActive(false);
@@ -72,11 +73,12 @@ public sealed partial class PlayManager
                 ForcePlayerOnePlaybookFormation(session.View.IsPlayerOneOnOffense ? FormationType.OffSpecial : FormationType.DefSpecial);
         }
         // Whoever calls the next play calls it over the down and spot it will be run from.
-        Match.FieldManager.instance?.SetDownMarkerTexture();
+        session.Field?.SetDownMarkerTexture();
         // The indicators' frame counter rests until the user's next call is set up.
         if (MatchSettings.UserCallsPlays) Presentation.MatchUIManager.instance?.SetVisibleTimer(IndicatorRestAfterPlay);
         match.Presentation?.RefreshScoreClock();
         match.Ball?.FreezeAfterPlay();
+        match.cameraScript?.SetAfterPlayCameraPosition(false);
 
         if (match.WritesPlayLog && GameLog is { } log)
         {

@@ -127,7 +127,7 @@ public sealed partial class PlayManager
         var defense = session.View.DefensivePlayers;
         var offense = session.View.OffensivePlayers;
         int dir = session.View.OffensiveFieldDirection;
-        int flip = PlayerAI.flipVal;
+        int flip = session.Record.Flip;
         const float yard = FieldManager.ONE_YARD;
         var random = Random;
         flexDefenderList.Clear();

@@ -20,7 +20,7 @@ public sealed partial class PlayManager
     public void SetPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
     {
         if (!CallPlay(userPlay, flip, isAudible, offensivePlay)) return;
-        Presentation.MatchUIManager.instance?.SetVisibleTimer(KickMeterManager.instance is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
+        Presentation.MatchUIManager.instance?.SetVisibleTimer(session.KickMeter is { } meter && meter.IsVisible() ? IndicatorWaitAfterKickSetUp : IndicatorWaitAfterSetUp);
         // A touch user's defender may move before the snap; his offense gets the snap button.
         if (MatchSettings.IsNot2PMatch && session.View.IsPlayerOneOnDefense) ControllerManagerGame.ShowTouchMovementControls(true);
         ControllerManagerGame.ShowTouchSnapButton(session.View.IsPlayerOneOnOffense);
@@ -30,7 +30,7 @@ public sealed partial class PlayManager
     private bool CallPlay(PlayData userPlay, bool flip, bool isAudible, bool offensivePlay)
     {
         if (userPlay is PlayDataOff off) savedOffPlay = off;
-        var match = MatchManager.instance!;
+        var match = session.Match!;
         var library = Plays.self!;
         if (match.runningPat && offensivePlay && userPlay is PlayDataOff punt && IsPunt(library, punt)) return false;
 
@@ -94,10 +94,10 @@ public sealed partial class PlayManager
     /// <summary>Puts both squads on the field for the two plays.</summary>
     public void SetupPlay(PlayDataOff offensivePlay, PlayDataDef defensivePlay, bool flipped, bool isAudible, int playerCallingAudible)
     {
-        var match = MatchManager.instance!;
-        var squads = PlayersManager.instance!;
+        var match = session.Match!;
+        var squads = session.Squads!;
         var library = Plays.self!;
-        var field = Match.FieldManager.instance!;
+        var field = session.Field!;
 
         bool kickoff = IsKickoff(library, offensivePlay);
         bool punt = IsPunt(library, offensivePlay);
@@ -227,7 +227,7 @@ public sealed partial class PlayManager
         match.SetupPlay(playType, playTypeSpecific, offensivePlay, defensivePlay, isAudible);
         match.playTimer = keepTimer;
         if (kickoff && match.Ball is { } ball) ball.State = BallState.OnTee;
-        if (BallManager.instance is { } snapBall) snapBall.tossTarget = punt ? offense[6] : offense[5];
+        if (session.Ball is { } snapBall) snapBall.tossTarget = punt ? offense[6] : offense[5];
 
         squads.AllowPlayerCycle();
         if (!isAudible) squads.preSnapSteps = 0;

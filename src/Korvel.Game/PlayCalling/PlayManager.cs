@@ -72,20 +72,20 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     public MatchStatsManager? matchStatsManager => session.Stats;
     public PlayersManager? playersManager => session.Squads;
     public FieldManager? FieldManager => session.Field;
-    public BallManager? ballManager => BallManager.instance;
+    public BallManager? ballManager => session.Ball;
 
     protected override void Awake()
     {
         if (!Singleton.Claim(this, ref session.plays, persistent: false)) return;
-        if (MatchManager.instance is { } match) flags = match.play;
+        if (session.Match is { } match) flags = match.play;
     }
 
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
         // A match driven by other play calling (a scripted test) keeps its record to itself.
-        if (MatchManager.instance is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
-        if (MatchManager.instance is { } m) flags = m.play;
+        if (session.Match is { } match && !ReferenceEquals(match.PlayCalling, this)) return;
+        if (session.Match is { } m) flags = m.play;
         if (session.InLab) return;
         LoadPlaybooks();
         session.Players.CenterOnSpot += CenterOnSpot;
@@ -105,7 +105,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     /// <summary>The center on his spot with the ball within two yards of him holds it for the snap (not on a kickoff).</summary>
     public void PutBallInCentersHands()
     {
-        if (MatchManager.instance is null || session.View.IsKickoff || BallManager.instance is not { } ball) return;
+        if (session.Match is null || session.View.IsKickoff || session.Ball is not { } ball) return;
         var center = session.View.OffensiveCenter;
         if (!center.HasPlayerReachedPlayStartPosition()) return;
         if (System.Numerics.Vector3.Distance(center.trans.Position, ball.trans.Position) <= 2f * Match.FieldManager.ONE_YARD)
@@ -147,7 +147,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     private void ShowKickPlays(MatchState state)
     {
         TimeManager.SetRunPlayClock(false);
-        MatchManager.instance?.SetCurrentMatchState(state);
+        session.Match?.SetCurrentMatchState(state);
         ForceKickoffPlays(state == MatchState.UserOnOffense);
     }
 
@@ -161,7 +161,7 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
 
     public void StopAISnapBallCoroutine()
     {
-        if (PlayersManager.instance is not { } squads) return;
+        if (session.Squads is not { } squads) return;
         StopRoutine(squads.snapBallCoroutine);
         squads.snapBallCoroutine = null;
     }
@@ -170,6 +170,8 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     public void ShowPlaybook() { if (!InMatch.PlaybookManager.ShowForPlayerOne()) SelectNextPlaysForAI(); }
 
     public bool IsPlaybookVisible => InMatch.PlaybookManager.IsPlayerOneVisible;
+
+    public bool IsReadyToCall => GetComponent<InMatch.InMatchPlaybook>() is not { WindowsReady: false };
 
     /// <summary>The side with the ball kicks off next; without a playbook window the computer's call knows it from here.</summary>
     public void ForceKickoffPlays(bool playerOneKicks) { kickCall = true; InMatch.PlaybookManager.PrepareKickForPlayerOne(playerOneKicks); }

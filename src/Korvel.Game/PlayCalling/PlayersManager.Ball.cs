@@ -16,9 +16,9 @@ public sealed partial class PlayersManager
     /// <summary>The ball changes hands: <paramref name="index"/> is a slot of the list <paramref name="onUserTeam"/> names; -1 for nobody.</summary>
     public void SetBallHolder(int index, bool onUserTeam)
     {
-        var match = MatchManager.instance;
-        var ball = BallManager.instance;
-        var plays = PlayManager.instance;
+        var match = session.Match;
+        var ball = session.Ball;
+        var plays = session.Plays;
         bool defenseList = onUserTeam != PlayerOneOnOffense;
         // A defender cannot take a pitch in flight; only the handoff target can.
         if (ball is { toss: true } && defenseList && (plays is null || index != plays.handOffTargetIndex)) return;
@@ -132,7 +132,7 @@ public sealed partial class PlayersManager
             else if (MatchSettings.Is2PMatch && ((!PlayerOneOnOffense && !onUserTeam && qbCondition) || (PlayerOneOnOffense && kickOrPunt && session.View.IsTurnover && !onUserTeam))) SetUserPlayerP2(index);
         }
 
-        if (!session.InLab && PlayManager.instance is { } log)
+        if (!session.InLab && session.Plays is { } log)
         {
             var team = onUserTeam ? (PersistentData.instance is null ? null : PersistentData.userTeamData) : (PersistentData.instance is null ? null : PersistentData.compTeamData);
             // Written into the play log's buffer: no string is made during the play.
@@ -198,17 +198,17 @@ public sealed partial class PlayersManager
             At(curCompScriptRef, i)?.ReactToTurnover();
         }
         openFieldRunnerExists = true;
-        if (MatchManager.instance is not { } match) return;
+        if (session.Match is not { } match) return;
         match.turnover = true;
         EnableCollidersForAllPlayers();
-        if (BallManager.instance is { } ball) match.caughtPassOrKickAtPos = ball.trans.Position.Z;
-        MatchStatsManager.instance?.ResetDriveStats();
+        if (session.Ball is { } ball) match.caughtPassOrKickAtPos = ball.trans.Position.Z;
+        session.Stats?.ResetDriveStats();
     }
 
     /// <summary>A runner has the ball: the defense goes after him; on pass and option plays the whole offense blocks for him, otherwise the route runners turn blockers a moment later.</summary>
     public void NotifyDefendersOfHandoff()
     {
-        if (MatchManager.instance is null) return;
+        if (session.Match is null) return;
         foreach (var d in DefensivePlayers)
             if (d && !IsUserControlled(d)) d.NotifyDefenderOfHandoff();
         if (session.View.IsPassOrRPO) SetAllPlayersToBlock(OffensivePlayers);
@@ -246,7 +246,7 @@ public sealed partial class PlayersManager
     /// <summary>Once a step: the ball tucked when the carrier runs, in the hand when he stands, held for the pass or handoff behind the line.</summary>
     public void UpdateBallHolder()
     {
-        if (ballHolderScript is not { } holder || BallManager.instance is not { } ball) return;
+        if (ballHolderScript is not { } holder || session.Ball is not { } ball) return;
         float speed = holder.SpeedFloat;
         if (ballPosition == BallPos.arm)
         {
@@ -258,11 +258,11 @@ public sealed partial class PlayersManager
             }
             return;
         }
-        if (holder.IsQB() && MatchManager.instance is not null && FieldManager.IsBehindLineOfScrimmage(holder.trans.Position.Z))
+        if (holder.IsQB() && session.Match is not null && FieldManager.IsBehindLineOfScrimmage(holder.trans.Position.Z))
         {
             bool pass;
             if (session.View.IsDesignedQBRun) pass = false;
-            else pass = session.View.IsNotFG && (session.View.IsNotRun || throwStarted) && (!session.View.IsPlayAction || PlayerAI.isPlayActionHandoffFinished);
+            else pass = session.View.IsNotFG && (session.View.IsNotRun || throwStarted) && (!session.View.IsPlayAction || session.Record.PlayActionFakeOver);
             bool hand = session.View.IsDesignedQBRun && (holder.IsInLocomotion() || speed <= 0.1f);
             if (hand) SetPose(ball, handPosition, handRotation);
             else if (pass) SetPose(ball, passPosition, passRotation);
@@ -287,7 +287,7 @@ public sealed partial class PlayersManager
     {
         if (!ReferenceEquals(p, ballHolderScript)) return;
         ballPosition = BallPos.hand;
-        BallManager.instance?.SetParent(p.rightHandMaster);
+        session.Ball?.SetParent(p.rightHandMaster);
     }
 
     /// <summary>The handoff pose of the play's quarterback action; a flipped run takes its mirror's pose.</summary>
@@ -299,7 +299,7 @@ public sealed partial class PlayersManager
             handoffRotation = MathUtil.Euler(33.24f, 0f, 63.85f);
             return;
         }
-        var play = PlayManager.instance?.savedOffPlay;
+        var play = session.Plays?.savedOffPlay;
         int q = play is null ? 0 : (int)play.GetQBActionPure();
         if (session.View.IsPlayFlipped && (session.View.IsRun || session.View.IsPlayAction)) q = -q;
         (handoffPosition, handoffRotation) = HandoffPose(q);

@@ -68,7 +68,7 @@ public sealed partial class PlayersManager
         {
             if (State++ == 0)
             {
-                bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && Game.IsOffenseInHurryUpMode;
+                bool hurry = TimeManager.IsGameClockRunning() && MatchManager.instance is not null && squads.session.View.IsOffenseInHurryUpMode;
                 float? harness = squads.session.Harness is { IsRunning: true } sim ? sim.TimeBeforeSnap : null;
                 float wait = SnapWaitSeconds(Seconds, hurry, harness, MatchRandom.Stream);
                 Current = squads._snapBallDelay = squads._snapBallDelay?.Restart(wait) ?? new WaitForMatchSeconds(wait);
@@ -81,7 +81,7 @@ public sealed partial class PlayersManager
 
     private void CheckSnap()
     {
-        if (!TimeoutManager.NoTimoutCalled() || MatchManager.instance is not { } match) return;
+        if (!TimeoutManager.NoTimoutCalled() || session.Match is not { } match) return;
         var penalties = match.Penalties;
         bool ready = match.IsSnapAllowed() && !session.View.HasScreenOverlay && penalties is not { PenaltyOnPlay: true };
         if (!ready)
@@ -91,7 +91,7 @@ public sealed partial class PlayersManager
         }
         savedDefPlayer = userPlayerIndex;
         if (match.PenaltyBeforeComputerSnap()) return;
-        bool delayOfGame = PenaltyManager.instance?.OptDelayOfGame ?? true;
+        bool delayOfGame = session.Penalties?.OptDelayOfGame ?? true;
         if (RunsTheClock(session.View.IsOffenseWinning, TimeManager.GetDisplayMinutes(), TimeManager.IsGameClockRunning(), TimeManager.GetQuarter(), delayOfGame, TimeManager.GetPlayClockTime()))
         {
             Retry(SnapRunClockSeconds);
@@ -144,7 +144,7 @@ public sealed partial class PlayersManager
     /// <summary>A man in motion (offensive slots 6 to 10) within 2 yards across the field of the ball's spot.</summary>
     public bool IsThereAPlayerInMotionNearTheQB()
     {
-        float hash = MatchManager.instance?.ballHashPosition ?? 0f;
+        float hash = session.Match?.ballHashPosition ?? 0f;
         var offense = OffensivePlayers;
         for (int i = 6; i < SquadSize && i < offense.Count; i++)
             if (offense[i] is { isInMotion: true } p && MathF.Abs(p.trans.Position.X - hash) < 2f * FieldManager.ONE_YARD) return true;

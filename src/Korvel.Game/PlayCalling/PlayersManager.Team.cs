@@ -17,14 +17,14 @@ public sealed partial class PlayersManager
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
-        if (MatchManager.instance is { } match && !ReferenceEquals(match.Squads, this)) return;
-        if (BallManager.instance is { } ball)
+        if (session.Match is { } match && !ReferenceEquals(match.Squads, this)) return;
+        if (session.Ball is { } ball)
         {
             ball.Arrived += BallArrived;
             ball.GainedBy += SetBallHolder;
         }
         if (session.InLab) return;
-        if (MatchManager.instance is { } m)
+        if (session.Match is { } m)
         {
             gameEndedMatch = m;
             m.GameEnded += ExportStatsAtTheEnd;
@@ -47,7 +47,7 @@ public sealed partial class PlayersManager
     {
         if (gameEndedMatch is not null) gameEndedMatch.GameEnded -= ExportStatsAtTheEnd;
         gameEndedMatch = null;
-        if (BallManager.instance is { } ball)
+        if (session.Ball is { } ball)
         {
             ball.Arrived -= BallArrived;
             ball.GainedBy -= SetBallHolder;

@@ -41,7 +41,7 @@ public sealed partial class PlayersManager
         throwButtonHasBeenReleased = throwButtonWasPressedAgain = false;
         throwStarted = true;
         userIsControllingQB = userControllingQB;
-        throwBegunAtStep = MatchManager.instance?.playTimer ?? 0;
+        throwBegunAtStep = session.Match?.playTimer ?? 0;
         if (OffensivePlayers.Count <= 5 || OffensivePlayers[5] is not { } qb) return;
         if (qb.rightHandFinger is not null) ballManager?.SetParent(qb.rightHandFinger);
         SetInitialPassDestination();
@@ -91,7 +91,7 @@ public sealed partial class PlayersManager
     /// <summary>The destination chosen as the throw starts: the receiver's spot, or out of bounds for a throw-away.</summary>
     public void SetInitialPassDestination()
     {
-        if (ballManager is not { } ball || MatchManager.instance is not { } match) return;
+        if (ballManager is not { } ball || session.Match is not { } match) return;
         if (SetAimedPassDestination(ball)) return;
         if (!isThrowingBallAway && intendedReceiver is { } receiver)
         {
@@ -167,7 +167,7 @@ public sealed partial class PlayersManager
     /// <summary>The release of the pass: its final destination and type, the statistics, and the ball in the air.</summary>
     public void ExecuteThrow(bool qbHitWhileThrowing)
     {
-        if (ballManager is not { } ball || MatchManager.instance is not { } match || PlayManager.instance is not { } plays) return;
+        if (ballManager is not { } ball || session.Match is not { } match || session.Plays is not { } plays) return;
         if (plays.ballWasThrownKickedOrHandedOff) return;
         var qb = OffensivePlayers.Count > 5 ? OffensivePlayers[5] : null;
         if (qb is null) return;
@@ -219,7 +219,7 @@ public sealed partial class PlayersManager
     /// <summary>The handoff or pitch to the play's ball carrier.</summary>
     public void HandOffBall()
     {
-        if (PlayManager.instance is not { } plays || plays.ballWasThrownKickedOrHandedOff) return;
+        if (session.Plays is not { } plays || plays.ballWasThrownKickedOrHandedOff) return;
         if (OffensivePlayers.Count > 5 && OffensivePlayers[5] is { } qb)
         {
             qb.reachedGoal = true;
@@ -241,9 +241,9 @@ public sealed partial class PlayersManager
     /// <summary>The kicker's foot meets the ball: the computer's or the meter's target, the ball in the air, the coverage downfield.</summary>
     public void ExecuteKick()
     {
-        if (PlayManager.instance is not { } plays || MatchManager.instance is not { } match || ballManager is not { } ball) return;
+        if (session.Plays is not { } plays || session.Match is not { } match || ballManager is not { } ball) return;
         if (plays.ballWasThrownKickedOrHandedOff) return;
-        KickMeterManager.instance?.HideWindow();
+        session.KickMeter?.HideWindow();
         ball.SetBallState(BallState.Kick);
         plays.ballWasThrownKickedOrHandedOff = true;
         if (PlayerOneOnOffense) SetUserPlayer(-1);
@@ -266,7 +266,7 @@ public sealed partial class PlayersManager
         }
         else
         {
-            var meter = KickMeterManager.instance;
+            var meter = session.KickMeter;
             float power = meter?.GetKickPower() ?? 50f, meterAngle = meter?.GetKickHeightAngle() ?? 45f, direction = meter?.GetKickDirection() ?? 0f;
             (spot, angle) = UserKickTarget(kind, power, meterAngle, direction, kicker.GetKickingPower(), match.ballOn, match.ballHashPosition, d);
             float w = session.View.OffenseGoingNorth ? match.ballOn / FieldManager.FIELD_LENGTH : (FieldManager.FIELD_LENGTH - match.ballOn) / FieldManager.FIELD_LENGTH;
@@ -403,7 +403,7 @@ public sealed partial class PlayersManager
     /// <summary>One step of the release failsafes: a throw, handoff or kick whose clip has no release event still lets go.</summary>
     private void StepReleases(MatchManager match)
     {
-        if (PlayManager.instance is not { } plays || plays.ballWasThrownKickedOrHandedOff) return;
+        if (session.Plays is not { } plays || plays.ballWasThrownKickedOrHandedOff) return;
         if (throwStarted && throwBegunAtStep >= 0 && match.playTimer - throwBegunAtStep >= ReleaseFailsafeSteps && BallHolderIsQB)
         {
             ExecuteThrow(false);
@@ -412,7 +412,7 @@ public sealed partial class PlayersManager
         bool kickReady = session.View.IsKickoff || (ballHolderScript is { onOffense: true } && (session.View.IsPunt || session.View.IsFG));
         if (kickReady && match.playTimer >= KickStep()) ExecuteKick();
         else if ((session.View.IsRun || session.View.IsPlayAction) && !session.View.IsDesignedQBRun && BallHolderIsQB && match.playTimer >= HandoffStep
-            && !(session.View.IsPlayAction && PlayerAI.isPlayActionHandoffFinished))
+            && !(session.View.IsPlayAction && session.Record.PlayActionFakeOver))
         {
             if (session.View.IsPlayAction) FakeHandoff();
             else HandOffBall();
@@ -436,6 +436,6 @@ public sealed partial class PlayersManager
     private void SetHolder(PlayerAI? holder)
     {
         ballHolderScript = holder;
-        PlayerAI.ballHolder = holder;
+        session.Players.BallHolder = holder;
     }
 }

@@ -232,10 +232,10 @@ public sealed partial class PlayersManager
     /// <summary>Once a physics step of an active play with a user offense: the circle, then a requested throw begins.</summary>
     public void CheckForUserThrowingPass()
     {
-        if (ballHolderScript is null || session.View.BallIsThrownKickedOrHandedOff || !session.View.IsPassOrRPO || MatchManager.instance is not { } match) return;
+        if (ballHolderScript is null || session.View.BallIsThrownKickedOrHandedOff || !session.View.IsPassOrRPO || session.Match is not { } match) return;
         if (IsPassCircleVisible() && match.playTimer > ThrowRequestSteps) MovePassCircleInPlay(match);
         // The quarterback is still faking the handoff: nobody throws from his hands yet.
-        if (session.View.IsPlayAction && !PlayerAI.isPlayActionHandoffFinished) return;
+        if (session.View.IsPlayAction && !session.Record.PlayActionFakeOver) return;
         if (!throwStarted && throwButtonWasPressed && !openFieldRunnerExists) SetupUserControlledThrow();
     }
 
@@ -341,8 +341,8 @@ public sealed partial class PlayersManager
         var p = player == 1 ? userPlayerScript : userPlayerScriptP2;
         var user = player == 1 ? Player.One : Player.Two;
         bool onOffense = player == 1 ? PlayerOneOnOffense : !PlayerOneOnOffense;
-        if (p is null || !p || session.View.IsPlayOver || MatchSettings.UserDoesNotControlPlayers || MatchManager.instance is not { } match) return;
-        if (session.View.IsPlaybookVisible || (PenaltyManager.instance is { } penalties && penalties.IsPenaltyOnPlay() && session.View.IsPlayInactive)) return;
+        if (p is null || !p || session.View.IsPlayOver || MatchSettings.UserDoesNotControlPlayers || session.Match is not { } match) return;
+        if (session.View.IsPlaybookVisible || (session.Penalties is { } penalties && penalties.IsPenaltyOnPlay() && session.View.IsPlayInactive)) return;
         if (session.View.IsPunt && session.View.IsPlayActive && session.View.BallIsNotThrownKickedOrHandedOff && onOffense) return;
         if ((session.View.IsKickoff && session.View.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
         // While the user picks a shift or a defensive hot route his stick is the panel's.
@@ -363,7 +363,7 @@ public sealed partial class PlayersManager
             {
                 TimeManager.SetRunGameClock(false);
                 var team = session.View.DefensiveTeamData;
-                PenaltyManager.instance?.CallPenaltyImmediately(PenaltyType.Encroachment, team?.TeamID ?? "", team?.GetPlayer(p.indexOnTeam));
+                session.Penalties?.CallPenaltyImmediately(PenaltyType.Encroachment, team?.TeamID ?? "", team?.GetPlayer(p.indexOnTeam));
                 return;
             }
         }
@@ -543,7 +543,7 @@ public sealed partial class PlayersManager
         bool show = !session.View.IsPlayAction;
         if (IsOffenseUsingAimedPassing())
         {
-            if (passCircleTrans is { } circle && MatchManager.instance is { } match)
+            if (passCircleTrans is { } circle && session.Match is { } match)
             {
                 circle.LocalScale = Vector3.One;
                 circle.Position = new Vector3(match.ballHashPosition, circle.Position.Y, match.ballOn + PassCircleStartYards * FieldManager.ONE_YARD_FORWARD);
@@ -560,7 +560,7 @@ public sealed partial class PlayersManager
     public void PlayActionFakeFinished(PlayerAI qb)
     {
         if (!session.View.IsPlayAction) return;
-        MatchManager.instance?.Commentary?.Say(AnnouncerLine.PlayAction);
+        session.Match?.Commentary?.Say(AnnouncerLine.PlayAction);
         if (MatchSettings.UserDoesNotControlPlayers || !ReferenceEquals(qb, At(OffensivePlayers, 5))) return;
         bool aimed;
         if (PlayerOneOnOffense)

@@ -125,7 +125,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         AssetCache.AddPlayersToPlayerAICache(curCompScriptRef);
         HookThrow();
         // The squads on the field are whom the match's injury roll picks from.
-        if (MatchManager.instance is { } match) match.RosterSlots ??= this;
+        if (session.Match is { } match) match.RosterSlots ??= this;
     }
 
     protected override void OnDestroy()
@@ -224,7 +224,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
             }
             var player = Player;
             Player = null;
-            if (player && MatchManager.instance is not null && Game.IsPlayOver && Game.IsPlayInactive) player!.FinishPlay();
+            if (player && MatchManager.instance is not null && squads.session.View.IsPlayOver && squads.session.View.IsPlayInactive) player!.FinishPlay();
             return false;
         }
     }
@@ -241,7 +241,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     /// <summary>A quarter's break: everyone stands idle in his huddle, no longer celebrating or down where the play left him.</summary>
     public void PutAllPlayersInHuddle()
     {
-        MatchManager.instance?.ResetCelebrations();
+        session.Match?.ResetCelebrations();
         for (int i = 0; i < SquadSize; i++)
         {
             PutInHuddle(At(curUserScriptRef, i));
@@ -305,7 +305,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     // ---- what the match loop asks ----
 
-    int IMatchSquads.NumberOfPlayersSet => PlayerAI.numberOfPlayersSet;
+    int IMatchSquads.NumberOfPlayersSet => session.Record.PlayersSet;
     bool IMatchSquads.IsQBReadyForSnap => true;
     bool IMatchSquads.IsThereAPlayerInMotionNearTheQB => IsThereAPlayerInMotionNearTheQB();
     public bool BallHolderExists => ballHolderScript is not null;
@@ -399,7 +399,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
     private void EndPlayThatDidNotEnd(MatchManager match)
     {
         Engine.Platform.Debug.LogWarning("[PlayersManager] RunActivePlay: the play ran " + LongestPlaySteps / 50 + " s without ending; it is ended where the ball is.");
-        var ball = BallManager.instance;
+        var ball = session.Ball;
         float spot = ballHolderScript?.trans.Position.Z ?? ball?.trans.Position.Z ?? match.ballOn;
         var carrier = ballHolderScript;
         var dead = carrier is null && session.View.IsPassOrRPO
@@ -410,7 +410,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
 
     void IMatchSquads.RunActivePlay(bool playerOneOnOffense)
     {
-        if (MatchManager.instance is not { } match) return;
+        if (session.Match is not { } match) return;
         if (match.playTimer >= LongestPlaySteps)
         {
             EndPlayThatDidNotEnd(match);
@@ -418,7 +418,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         }
         if (!(session.View.IsKickoff || (session.View.IsFG && session.View.BallIsNotThrownKickedOrHandedOff))) SetBlockZone();
         if (match.playTimer == 50 && session.View.IsPass) CheckForBlitzers();
-        PlayerAI.ballHolder = ballHolderScript;
+        session.Players.BallHolder = ballHolderScript;
         if (checkForAIQBScramble && match.playTimer > scrambleThesholdForAIQB) PlayerAI.TellQBToScramble();
 
         var offense = OffensivePlayers;
@@ -512,7 +512,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         foreach (var d in DefensivePlayers)
             if (d && d.playAssignment == PlayAssignment.Blitz) blitzers++;
         defenseBlitzed = blitzers >= 6;
-        if (defenseBlitzed) MatchManager.instance?.Commentary?.Say(AnnouncerLine.Blitz);
+        if (defenseBlitzed) session.Match?.Commentary?.Say(AnnouncerLine.Blitz);
     }
 
     void IMatchSquads.RunAfterPlayActions()

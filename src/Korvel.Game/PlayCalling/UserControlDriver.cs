@@ -21,7 +21,7 @@ public sealed class UserControlDriver : Behaviour
 
     protected override void Update()
     {
-        if (PlayersManager.instance is not { } squads || MatchManager.instance is not { } match || MatchSettings.UserDoesNotControlPlayers) return;
+        if (session.Squads is not { } squads || session.Match is not { } match || MatchSettings.UserDoesNotControlPlayers) return;
         if (session.View.IsPlayActive)
         {
             if (UserManager.Action1WasPressed(Player.One)) squads.ManageSelectingClosestPlayer(1);
@@ -35,7 +35,7 @@ public sealed class UserControlDriver : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (PlayersManager.instance is not { } squads || MatchSettings.UserDoesNotControlPlayers) return;
+        if (session.Squads is not { } squads || MatchSettings.UserDoesNotControlPlayers) return;
         if (session.View.IsPlayActive)
         {
             endSeen = false;

@@ -17,7 +17,7 @@ namespace Korvel.Presentation;
 /// ball on a change of possession, frames a celebrating player after the play and shakes on a fumble. The follow
 /// runs each physics step; the path flight and the swing run each frame.
 /// </summary>
-public sealed partial class CameraMovement : Behaviour
+public sealed partial class CameraMovement : Behaviour, IMatchCamera
 {
     public static CameraMovement? instance;
 
@@ -465,6 +465,12 @@ public sealed partial class CameraMovement : Behaviour
     }
 
     public void SetPosition(float x, float y, float z) => trans.Position = new Vector3(x, y, z);
+
+    public void LookAt(Vector3 point)
+    {
+        target = point;
+        FaceTarget();
+    }
 
     // ---- angles other displays turn to ----
 

@@ -10,8 +10,9 @@ namespace Korvel.Presentation;
 /// <summary>
 /// Gives the broadcast camera and the replay recorder the match's moments: the intro flight until the coin toss is
 /// decided, the view restored at each play's set-up, the recording from the snap to the end of the play, the swing on
-/// a change of possession during the play, the shake on a fumble, the turn of the field, the after-play view at the
-/// clean-up and the flight again when the game is over. The match flow reads as flags, so each moment is taken when its flag turns.
+/// a change of possession during the play, the shake on a fumble, the turn of the field and the flight again when the
+/// game is over. The match flow reads as flags, so each moment is taken when its flag turns; the clean-up, the change
+/// of possession and the resume tell the camera themselves (it is the match's <see cref="MatchManager.cameraScript"/>).
 /// </summary>
 public sealed class CameraMovementDirector : Behaviour
 {
@@ -20,7 +21,7 @@ public sealed class CameraMovementDirector : Behaviour
     public CameraMovement? cameraScript;
     public ReplayManager? replay;
 
-    private bool wasActive, wasOver, wasCleanedUp, wasTurnover, wasFumble, wasGameOver, tossDone;
+    private bool wasActive, wasOver, wasTurnover, wasFumble, wasGameOver, tossDone;
     private int wasDirection;
     private Callback? setupPlayBegin;
     private CameraMovement? heardCamera;
@@ -45,6 +46,7 @@ public sealed class CameraMovementDirector : Behaviour
         var recorder = matchObject.GetComponent<ReplayManager>() ?? matchObject.AddComponent<ReplayManager>();
         recorder.replayFlyCam = fly;
         if (matchObject.GetComponent<SpeedSimulationManager>() is null) matchObject.AddComponent<SpeedSimulationManager>();
+        if (matchObject.GetComponent<MatchManager>() is { } match) match.cameraScript = movement;
         var director = matchObject.AddComponent<CameraMovementDirector>();
         director.cameraScript = movement;
         director.replay = recorder;
@@ -103,19 +105,23 @@ public sealed class CameraMovementDirector : Behaviour
         if (cameraScript is not { } camera || MatchManager.instance is not { } match) return;
         Hear(camera);
         camera.Init();
-        camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
         camera.SetCameraPanPath(StadiumSet.panPathPoints, StadiumSet.panPathAngles);
-        camera.BeginIntroPan();
+        // A resumed match has already put the camera behind its line of scrimmage; it plays on without a coin toss.
+        bool resumed = match.ResumedSavedMatch;
+        if (!resumed)
+        {
+            camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
+            camera.BeginIntroPan();
+        }
         // Only what changes from here on is a moment: a play may read as cleaned up before the first one.
         wasActive = Game.IsPlayActive;
         wasOver = Game.IsPlayOver;
-        wasCleanedUp = Game.IsPlayCleanedUp;
         wasTurnover = match.turnover;
         wasFumble = match.fumbleOccured;
         wasGameOver = match.gameIsOver;
         wasDirection = Game.OffensiveFieldDirection;
         tossDone = match.IsInitialCoinTossComplete;
-        if (tossDone) CoinTossDone(camera);
+        if (tossDone && !resumed) CoinTossDone(camera);
     }
 
     private static void CoinTossDone(CameraMovement camera) =>
@@ -163,19 +169,12 @@ public sealed class CameraMovementDirector : Behaviour
             camera.cameraDirection = direction;
             if (camera.cameraType != CameraMoveType.Pan) camera.ForceCameraIntoPosition();
         }
-        bool cleanedUp = Game.IsPlayCleanedUp;
-        if (cleanedUp && !wasCleanedUp)
-        {
-            camera.ForceUnflip();
-            camera.SetAfterPlayCameraPosition(false);
-        }
         bool gameOver = match.gameIsOver;
         if (gameOver && !wasGameOver) camera.BeginHalfTimePan();
         wasActive = active;
         wasOver = over;
         wasTurnover = turnover;
         wasFumble = fumble;
-        wasCleanedUp = cleanedUp;
         wasGameOver = gameOver;
         if (!active) wasDirection = direction;
     }
@@ -192,6 +191,12 @@ public sealed class CameraMovementDirector : Behaviour
             return index >= 0 && index < side.Count && side[index] is { IsAlive: true } player ? player.trans : null;
         }
 
-        public void ClearHasBall(bool userSide, int index) { }
+        /// <summary>The featured player no longer carries the ball in his animation: he celebrates with both hands.</summary>
+        public void ClearHasBall(bool userSide, int index)
+        {
+            if (PlayersManager.instance is not { } squads) return;
+            var side = userSide ? squads.curUserScriptRef : squads.curCompScriptRef;
+            if (index >= 0 && index < side.Count && side[index] is { IsAlive: true } player) player.SetHasBallInAnimator(false);
+        }
     }
 }

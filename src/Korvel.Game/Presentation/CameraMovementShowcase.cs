@@ -337,6 +337,9 @@ public static class CameraMovementShowcase
             ball.State = BallState.PlayOver;
             ball.SetPosition(ball.Position.X, 0.1f, ball.Position.Z);
             flags.playIsCleanedUp = true;
+            // The clean-up's moments of the camera, as play calling's clean-up gives them.
+            match.cameraScript?.ForceUnflip();
+            match.cameraScript?.SetAfterPlayCameraPosition(false);
         }
 
         /// <summary>Moves the figures and the ball for the moment under way.</summary>

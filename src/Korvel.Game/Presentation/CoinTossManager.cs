@@ -306,7 +306,7 @@ public sealed partial class CoinTossManager : MatchWindow
         coin_Trans?.GameObject.SetActive(false);
         HideWindow();
         if (Decided is { } decided) decided(homeTeamReceives);
-        else MatchManager.instance?.CoinTossDecided(homeTeamReceives);
+        else Session.Match?.CoinTossDecided(homeTeamReceives);
         Finished?.Invoke();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class GUIManager
         if (PlayCalling.InMatch.GUI_PrePlayWindow.EscapeBelongsToAStep()) return;
         if (BackOutOfAudible()) return;
         if (session.View.IsPlayActive || pauseWindow is null) return;
-        if (MatchManager.instance is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
+        if (session.Match is null or { IsInitialCoinTossComplete: true } && !HasOpenCard()) pauseWindow.ShowWindow();
     }
 
     // User one's audible list closes and the called play stands; the playbook may have taken the key itself this frame.
@@ -107,7 +107,7 @@ public sealed partial class GUIManager
     /// <summary>The clean-up and the snap the match reported since the last frame: the between-play windows follow them.</summary>
     partial void EveryFrame()
     {
-        if (PlayCalling.PlayManager.instance is not { } plays) return;
+        if (session.Plays is not { } plays) return;
         bool cleanedUp = cleanedUpSinceLastFrame, snapped = snappedSinceLastFrame;
         cleanedUpSinceLastFrame = snappedSinceLastFrame = false;
         if (cleanedUp && !gameIsOver)
@@ -125,7 +125,7 @@ public sealed partial class GUIManager
             lineupAskedThisDown = false;
         }
         // The computer's snap waits out the line-up: the match stands still meanwhile.
-        MatchManager.instance?.HoldForPresentation(IsStartingLineupVisible && !(session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers));
+        session.Match?.HoldForPresentation(IsStartingLineupVisible && !(session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers));
     }
 
     /// <summary>
@@ -138,7 +138,7 @@ public sealed partial class GUIManager
     {
         if (lineupAskedThisDown || gameIsOver) return;
         lineupAskedThisDown = true;
-        if (startingLineupWindow is null || MatchManager.instance is null || !(session.View.IsRun || session.View.IsPass) || session.View.IsRunningPAT) return;
+        if (startingLineupWindow is null || session.Match is null || !(session.View.IsRun || session.View.IsPass) || session.View.IsRunningPAT) return;
         if (!startingLineupWindow.ShowWindow()) return;
         popupStats?.HideWindow();
         // The line-up's strip runs across the top, where the previous-play cards stand; the call is made by now.
@@ -181,7 +181,7 @@ public sealed partial class GUIManager
     /// <summary>The game's two MVPs come from the winner (the computer's team on a tie): the best offensive and defensive scores.</summary>
     private void SetMostValuablePlayers()
     {
-        if (pauseWindow is null || MatchStatsManager.instance is not { } stats) return;
+        if (pauseWindow is null || session.Stats is not { } stats) return;
         bool userWon = stats.userTeamStats.score > stats.compTeamStats.score;
         var team = userWon ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (team is null) return;
@@ -210,12 +210,14 @@ public sealed partial class GUIManager
         return (offense >= 0 ? team.GetPlayer(offense) : null, defense >= 0 ? team.GetPlayer(defense) : null);
     }
 
+    void IMatchPresentation.BeginSecondHalf(MatchManager match) => StartSecondHalf();
+
     public void StartSecondHalf()
     {
         CameraMovement.instance?.RestoreCameraType();
         UnpauseGame();
         scoreClock?.EnableAllTimeoutDisplays();
-        MatchManager.instance?.StartSecondHalf();
+        session.Match?.StartSecondHalf();
         RefreshScoreClock();
     }
 
@@ -226,7 +228,7 @@ public sealed partial class GUIManager
     {
         UnpauseGame();
         if (Input.MobileControllerManager.instance is { } touch && touch) touch.ShowPlayerMovementControls(false);
-        var match = MatchManager.instance;
+        var match = session.Match;
         match?.PlayCalling?.StopAIPickPlayCoroutine();
         match?.PlayCalling?.StopAISnapBallCoroutine();
         bool tossDone = match is { IsInitialCoinTossComplete: true };
@@ -236,7 +238,7 @@ public sealed partial class GUIManager
             PersistentData.showFranchise = true;
             if (gameIsOver)
             {
-                if (MatchStatsManager.instance is { } stats)
+                if (session.Stats is { } stats)
                 {
                     PersistentData.userGameSummary = stats.userGameSummary;
                     PersistentData.compGameSummary = stats.compGameSummary;
@@ -346,13 +348,13 @@ public sealed partial class GUIManager
         startingLineupWindow?.Init();
         previousPlayWindowP1?.Init(PlayLibrary.Player.One);
         previousPlayWindowP2?.Init(PlayLibrary.Player.Two);
-        if (MatchManager.instance is { } match)
+        if (session.Match is { } match)
         {
             injuryPopup?.Attach(match);
             // A timeout, the end of the quarter or the two-minute warning throws the set-up play away: no introduction over it.
             match.PlayWasReset += HideStartingLineup;
         }
-        if (MatchManager.instance?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
+        if (session.Match?.GetComponent<PenaltyManager>() is { } penalties) penaltyGUI?.Attach(penalties);
         WarningWindowManager.ReturnToTheTitleScreen = ReturnToTheTitleScreen;
         InitSubstitutionWindows();
     }

@@ -80,8 +80,8 @@ public sealed partial class GUIManager
         replay.overlays.Add(new ReplayOverlay(() => playerFocusDisplay?.IsVisible() ?? false, () => playerFocusDisplay?.HideWindowImmediate(), () => playerFocusDisplay?.ShowWindowImmediate()));
         replay.overlays.Add(new ReplayOverlay(() => penaltyGUI?.IsVisible() ?? false, () => penaltyGUI?.HideWindowImmediate(), () => penaltyGUI?.ShowWindowImmediate()));
         replay.overlays.Add(new ReplayOverlay(() => GUI_PrePlayWindow.prePlayWindow is { } pre && pre && pre.IsVisible(), () => GUI_PrePlayWindow.prePlayWindow?.HideWindowImmediate(), () => GUI_PrePlayWindow.prePlayWindow?.ShowWindow()));
-        replay.overlays.Add(new ReplayOverlay(() => FieldManager.instance?.IsLineOfScrimmageVisible() ?? false, () => FieldManager.instance?.HideLineOfScrimmage(), () => FieldManager.instance?.ShowLineOfScrimmage()));
-        replay.overlays.Add(new ReplayOverlay(() => FieldManager.instance?.IsFirstDownLineVisible() ?? false, () => FieldManager.instance?.HideFirstDownLine(), () => FieldManager.instance?.ShowFirstDownLine()));
+        replay.overlays.Add(new ReplayOverlay(() => session.Field?.IsLineOfScrimmageVisible() ?? false, () => session.Field?.HideLineOfScrimmage(), () => session.Field?.ShowLineOfScrimmage()));
+        replay.overlays.Add(new ReplayOverlay(() => session.Field?.IsFirstDownLineVisible() ?? false, () => session.Field?.HideFirstDownLine(), () => session.Field?.ShowFirstDownLine()));
         replay.overlays.Add(new ReplayOverlay(() => popupStats?.IsVisible() ?? false, () => popupStats?.HideWindow(), () => popupStats?.ShowWindow()));
         replay.overlays.Add(new ReplayOverlay(() => MatchUIManager.instance?.downAndDistMarker?.IsVisible() ?? false, () => MatchUIManager.instance?.downAndDistMarker?.HideImmediate(), () => MatchUIManager.instance?.downAndDistMarker?.ShowImmediate()));
         // The replay's control strip covers the bottom of the screen, where the score clock stands.

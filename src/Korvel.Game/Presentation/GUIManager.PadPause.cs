@@ -40,7 +40,7 @@ public sealed partial class GUIManager
         }
         if (!MatchSettings.UserControlsPlayers) return;
         if (session.View.IsPlayActive) touch.ShowPlayerMovementControls(true);
-        else if (session.View.IsPlayerOneOnOffense && MatchManager.instance is { } match && match.IsSnapAllowed()) touch.ShowOnScreenSnapButton(true);
+        else if (session.View.IsPlayerOneOnOffense && session.Match is { } match && match.IsSnapAllowed()) touch.ShowOnScreenSnapButton(true);
     }
 
     public void CheckForPause()
@@ -58,7 +58,7 @@ public sealed partial class GUIManager
             Debug.Log("Replay window is visible, ignoring pause input");
             return true;
         }
-        if (MatchManager.instance is { IsInitialCoinTossComplete: true })
+        if (session.Match is { IsInitialCoinTossComplete: true })
         {
             menuPlayer = player;
             pauseWindow?.ShowWindow();

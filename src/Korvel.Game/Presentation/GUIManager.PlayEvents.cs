@@ -18,7 +18,7 @@ public sealed partial class GUIManager
 
     private void FollowPlays()
     {
-        if (MatchManager.instance is not { } match || ReferenceEquals(followedMatch, match)) return;
+        if (session.Match is not { } match || ReferenceEquals(followedMatch, match)) return;
         UnfollowPlays();
         followedMatch = match;
         followedRecord = match.record;

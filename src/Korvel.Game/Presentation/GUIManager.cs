@@ -124,7 +124,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         BottomBarManager.Current?.Init();
         RefreshScoreClock();
         // Resumed, or a scenario that starts straight on a down: no toss to wait for, the clock shows at once.
-        if (resuming || (!coinTossPending && MatchManager.instance is { IsInitialCoinTossComplete: true })) scoreClock?.ShowWindow();
+        if (resuming || (!coinTossPending && session.Match is { IsInitialCoinTossComplete: true })) scoreClock?.ShowWindow();
     }
 
     protected override void Update()
@@ -145,7 +145,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     /// <summary>The menus and the matchup card; also the starters' introduction when the computer snaps, which waits it out (a user's snap cuts it short).</summary>
     public bool HasScreenOverlay => IsParentPauseWindowVisible() || matchupWindow is not null && matchupWindow.IsVisible()
         || controllerAssignment is not null && controllerAssignment.IsVisible()
-        || IsStartingLineupVisible && MatchManager.instance is not null && !(session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers);
+        || IsStartingLineupVisible && session.Match is not null && !(session.View.IsPlayerOneOnOffense && MatchSettings.UserControlsPlayers);
 
     public bool IsReplayVisible => replayWindow is not null && replayWindow.IsVisible();
 
@@ -157,7 +157,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     public void ShowQuarterWindow(string announcement, int quarter)
     {
         if (quarterWindow is not null) quarterWindow.ShowWindow(announcement, quarter);
-        else MatchManager.instance?.QuarterCardClosed(quarter);
+        else session.Match?.QuarterCardClosed(quarter);
     }
 
     public void ShowCoinToss(bool homeWinsToss)
@@ -175,7 +175,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
     {
         coinTossPending = false;
         if (coinTossManager is not null) coinTossManager.ShowWindow(homeWinsToss);
-        else MatchManager.instance?.CoinTossDecided(homeWinsToss);
+        else session.Match?.CoinTossDecided(homeWinsToss);
     }
 
     private void MatchupCardDone()
@@ -207,7 +207,7 @@ public sealed partial class GUIManager : Behaviour, IMatchPresentation
         scoreClock.SetQuarter();
         scoreClock.SetMatchState();
         scoreClock.SetYardLine();
-        if (MatchManager.instance is { } match)
+        if (session.Match is { } match)
         {
             scoreClock.SetUserTimeouts(match.userTimeouts);
             scoreClock.SetCompTimeouts(match.compTimeouts);

@@ -115,7 +115,7 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
             hub?.PauseGame();
             homeTeamData = PersistentData.GetHomeTeamData();
             awayTeamData = PersistentData.GetAwayTeamData();
-            if (MatchStatsManager.instance is { } stats)
+            if (Session.Stats is { } stats)
                 (homeGameSummary, awayGameSummary) = PersistentData.userIsHome ? (stats.userGameSummary, stats.compGameSummary) : (stats.compGameSummary, stats.userGameSummary);
             FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
         }
@@ -379,8 +379,6 @@ public sealed class GUI_GameStatsWindow : MatchWindow, IBackWindow
         SetClosed();
         if (inTitleScreen)
         {
-            // The schedule draws its own hints, with no bar over them.
-            BottomBarManager.Current?.HideWindow();
             var back = returnToSchedule;
             returnToSchedule = null;
             Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_GameStats();

@@ -280,7 +280,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
 
     public void SetDriveStats()
     {
-        if (MatchStatsManager.instance is not { } stats) return;
+        if (Session.Stats is not { } stats) return;
         var offense = Session.View.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
         if (offensiveTeamLogo_Img is not null && offense is not null) offensiveTeamLogo_Img.Sprite = TeamLogoImages.Small(offense);
         CardParts.SetText(plays_Txt, MatchTexts.Number(stats.currentDrivePlays));
@@ -295,7 +295,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
 
     public void SetBoxScore()
     {
-        if (MatchStatsManager.instance is not { } stats) return;
+        if (Session.Stats is not { } stats) return;
         var home = PersistentData.GetHomeTeamData();
         var away = PersistentData.GetAwayTeamData();
         if (homeTeamBoxScore_Img is not null && home is not null) homeTeamBoxScore_Img.Sprite = TeamLogoImages.Small(home);
@@ -319,7 +319,7 @@ public sealed partial class GUI_PauseWindow : MatchWindow
 
     private string GameStatusLine()
     {
-        if (MatchManager.instance is not { } match || FieldManager.instance is not { } field || Hub?.scoreClock is not { } clock) return "";
+        if (Session.Match is not { } match || Session.Field is not { } field || Hub?.scoreClock is not { } clock) return "";
         var offense = Session.View.OffensiveTeamData;
         var defense = Session.View.DefensiveTeamData;
         string side = (field.IsBallInOpponentTerritory() ? defense : offense)?.GetAbbreviation() ?? "";

@@ -198,8 +198,8 @@ public sealed class GUI_Penalties : MatchWindow
     protected override void Update()
     {
         if (!IsVisible() || !userDecides || answered || !ControllerManagerGame.usingController) return;
-        if (MatchManager.instance is null || Session.View.HasScreenOverlay || PersistentData.GameMode == GameMode.Spectate) return;
-        var user = DecidingUser(PenaltyManager.instance?.IsAgainstPlayer2() ?? true);
+        if (Session.Match is null || Session.View.HasScreenOverlay || PersistentData.GameMode == GameMode.Spectate) return;
+        var user = DecidingUser(Session.Penalties?.IsAgainstPlayer2() ?? true);
         PadStep(ControllerSupport.UserManager.LeftStickY(user), ControllerSupport.UserManager.TakeAction1(user));
     }
 

@@ -122,16 +122,12 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         bar.SetControllerButtonGuide(ButtonGuide);
     }
 
-    // The franchise's screens draw their own hints, with no bar over them.
-    private static void HideFranchiseBottomBar() => BottomBarManager.Current?.HideWindow();
-
     /// <summary>In a match the pause window comes back on its statistics; in the franchise the window goes at once.</summary>
     public void HideWindow()
     {
         if (inTitleScreen)
         {
             SetClosed();
-            HideFranchiseBottomBar();
             Korvel.UI.Windows.GUIPrefabManager.instance?.DestroyInstance_PlayerStats();
             return;
         }
@@ -171,7 +167,6 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
     {
         if (!inTitleScreen || activePlayer is null || teamData is null || Franchise is not { } franchise) return;
         if (!franchise.OpenCareerStats(activePlayer, teamData)) return;
-        HideFranchiseBottomBar();
         // Hidden, not gone: the career window's Back brings it back as it was.
         if (mainWindow_CG is { } group)
         {
@@ -270,9 +265,14 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         LightRows();
     }
 
+    /// <summary>The mode the rows were last lit for: in a match's touch mode no row shows as picked (the card still shows its player).</summary>
+    private bool rowsLitForPad;
+
     private void LightRows()
     {
-        for (int r = 0; r < rowPlates_Img.Length; r++) rowPlates_Img[r].Color = r == selectedLineIndex ? SelectedRowColor : Color.Clear;
+        rowsLitForPad = inTitleScreen || ControllerManagerGame.usingController;
+        int lit = rowsLitForPad ? selectedLineIndex : -1;
+        for (int r = 0; r < rowPlates_Img.Length; r++) rowPlates_Img[r].Color = r == lit ? SelectedRowColor : Color.Clear;
     }
 
     public void SelectNextPlayer()
@@ -420,6 +420,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
             if (title.usingController) ManageControllerInput();
             return;
         }
+        if (rowsLitForPad != ControllerManagerGame.usingController) LightRows();
         // The keyboard's keys stand for the pad's controls (arrows the stick, Q/E and Z/C the bumpers and triggers,
         // Page Up the third button) whether the mouse or a key was used last, so the hints hold in either mode.
         ManageControllerInput(GUIManager.instance is { menuPlayer: Player.Two } ? Player.Two : Player.One);

@@ -67,7 +67,7 @@ public sealed class GUI_PreviousPlayWindow : MatchWindow
     /// <summary>Draws the opponent's last play; without one the window stays hidden.</summary>
     public bool SetDisplay()
     {
-        if (PlayManager.instance is not { } plays || playGraphic is null)
+        if (Session.Plays is not { } plays || playGraphic is null)
         {
             HideWindow();
             return false;
@@ -93,7 +93,7 @@ public sealed class GUI_PreviousPlayWindow : MatchWindow
     }
 
     private Stats.TeamGameStats? OpponentStats() =>
-        MatchStatsManager.instance is not { } stats ? null : player == Player.One ? stats.compTeamStats : stats.userTeamStats;
+        Session.Stats is not { } stats ? null : player == Player.One ? stats.compTeamStats : stats.userTeamStats;
 
     public void HideWindow()
     {

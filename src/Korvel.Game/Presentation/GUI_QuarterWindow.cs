@@ -41,7 +41,7 @@ public sealed class GUI_QuarterWindow : MatchWindow
 
     public void ShowWindow(string announcement, int quarter)
     {
-        KickMeterManager.instance?.HideWindow();
+        Session.KickMeter?.HideWindow();
         Fill(announcement);
         FadeIn();
         PlayArtManager.self?.DisableAllLines();
@@ -57,7 +57,7 @@ public sealed class GUI_QuarterWindow : MatchWindow
 
     private void Fill(string announcement)
     {
-        if (MatchStatsManager.instance is { } stats)
+        if (Session.Stats is { } stats)
         {
             int user = stats.userTeamStats.score, comp = stats.compTeamStats.score;
             bool userHome = PersistentData.userIsHome;
@@ -72,7 +72,7 @@ public sealed class GUI_QuarterWindow : MatchWindow
         yield return new WaitForSeconds(ShowSeconds);
         HideWindow();
         if (Closed is { } closed) closed(quarter);
-        else if (quarter is 1 or 3 or 4 or 5) MatchManager.instance?.QuarterCardClosed(quarter);
+        else if (quarter is 1 or 3 or 4 or 5) Session.Match?.QuarterCardClosed(quarter);
     }
 
     public void HideWindow() => FadeOut();

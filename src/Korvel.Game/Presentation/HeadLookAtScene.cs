@@ -44,7 +44,7 @@ public static class HeadLookAtScene
 
         protected override void Update()
         {
-            if (MatchManager.instance is not { } match || PlayersManager.instance is not { } squads) return;
+            if (session.Match is not { } match || session.Squads is not { } squads) return;
             if (!session.View.IsPlayActive)
             {
                 thrown = false;
@@ -61,7 +61,7 @@ public static class HeadLookAtScene
         protected override void LateUpdate()
         {
             if (CameraMovement.instance is not { } broadcast) return;
-            bool inAir = MatchManager.instance is not null && session.View.BS_IsInAirPass;
+            bool inAir = session.Match is not null && session.View.BS_IsInAirPass;
             if (!inAir || SquadLinks.intendedReceiver is not { } receiver || !receiver || Engine.Rendering.Camera.Main is not { } camera)
             {
                 if (holding) broadcast.Enabled = true;
@@ -74,7 +74,7 @@ public static class HeadLookAtScene
             int d = session.View.OffensiveFieldDirection;
             camera.Transform.Position = at + new Vector3(Beside.X * d, Beside.Y, Beside.Z * d);
             // Half way between his head and the ball: both in the picture.
-            var ballAt = BallManager.instance!.trans.Position;
+            var ballAt = session.Ball!.trans.Position;
             camera.Transform.LookAt((at + new Vector3(0f, 1.1f, 0f) + ballAt) * 0.5f);
             bool close = Vector3.Distance(at, ballAt) < HoldWithinYards * FieldManager.ONE_YARD;
             if (!held && close && receiver.LookAtWeight >= 1f)

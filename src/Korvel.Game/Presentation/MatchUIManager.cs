@@ -80,7 +80,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this) || session.InLab) return;
-        matchManager = MatchManager.instance;
+        matchManager = session.Match;
         var userTeam = PersistentData.userTeamData;
         var compTeam = PersistentData.compTeamData;
         if (userTeam is not null) playerDisplayIndicator_P1!.SetNamePlateColor(userTeam.GetPrimaryColor());
@@ -111,8 +111,8 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// </summary>
     private void AskForPassPrompts()
     {
-        if (MatchSettings.UserDoesNotControlPlayers || BallManager.instance is not { ballState: BallState.InAirPass } ball) return;
-        if (SquadLinks.intendedReceiver is not { } receiver || !receiver || PlayersManager.instance is not { } squads) return;
+        if (MatchSettings.UserDoesNotControlPlayers || session.Ball is not { ballState: BallState.InAirPass } ball) return;
+        if (SquadLinks.intendedReceiver is not { } receiver || !receiver || session.Squads is not { } squads) return;
         int offense = session.View.IsPlayerOneOnOffense ? 0 : 1;
         var defender = offense == 0 ? squads.userPlayerScriptP2 : squads.userPlayerScript;
         var spot = ball.passDestination;
@@ -127,15 +127,15 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     protected override void LateUpdate()
     {
-        if (!ReferenceEquals(instance, this) || PlayManager.instance is not { } plays || PlayersManager.instance is not { } squads) return;
+        if (!ReferenceEquals(instance, this) || session.Plays is not { } plays || session.Squads is not { } squads) return;
         FollowPlays();
         bool active = plays.PlayActive;
         if (!active && visibleTimer <= 98)
         {
             visibleTimer++;
-            if (visibleTimer == CadenceFrame && MatchManager.instance is { } snapping && snapping.IsSnapAllowed() && !plays.playOver && session.View.IsRunOrPass) CadenceDue?.Invoke();
+            if (visibleTimer == CadenceFrame && session.Match is { } snapping && snapping.IsSnapAllowed() && !plays.playOver && session.View.IsRunOrPass) CadenceDue?.Invoke();
         }
-        if (!active && plays.savedOffPlay is not null && MatchManager.instance is { } match && match.record.Number != setUpNumber && squads.curUserScriptRef.Count == 11)
+        if (!active && plays.savedOffPlay is not null && session.Match is { } match && match.record.Number != setUpNumber && squads.curUserScriptRef.Count == 11)
         {
             setUpNumber = match.record.Number;
             PlaySetUp();
@@ -278,7 +278,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
 
     private void FollowPlays()
     {
-        if (MatchManager.instance is not { } match || ReferenceEquals(followedRecord, match.record)) return;
+        if (session.Match is not { } match || ReferenceEquals(followedRecord, match.record)) return;
         UnfollowPlays();
         followedRecord = match.record;
         followedRecord.Emitted += onPlayEvent ??= OnPlayEvent;
@@ -297,7 +297,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
             case PlayEventKind.Throw when e.Value is (int)PassType.Lob or (int)PassType.Bullet:
                 if (OnField(e.Player, e.OnPlayerOneTeam) is not { } passer) return;
                 bool lob = e.Value == (int)PassType.Lob;
-                var target = BallManager.instance is { } ball ? ball.passDestination : passer.Transform.Position with { Z = e.Z };
+                var target = session.Ball is { } ball ? ball.passDestination : passer.Transform.Position with { Z = e.Z };
                 SetEventPopupDisplay(passer, ThrowPopupOffset(passer.Transform.Position, target, lob), lob ? LobText : BulletText, PlayEventFontSize);
                 break;
             case PlayEventKind.Fumble:
@@ -341,7 +341,7 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
         if (SavedGameManager.self?.gameSettings is { ShowUserActionIndicators: false }) return;
         if (user == 1 && !MatchSettings.Is2PMatch) return;
         if (Indicator(user) is not { } prompt || prompt.IsVisible()) return;
-        prompt.BeginUserAction(type, player, framesToComplete, matchManager?.playTimer ?? MatchManager.instance?.playTimer ?? 0);
+        prompt.BeginUserAction(type, player, framesToComplete, matchManager?.playTimer ?? session.Match?.playTimer ?? 0);
     }
 
     public void ClearSpecificUserActionIndicator(int user, UserActionType type) => Indicator(user)?.ClearSpecificUserAction(type);

@@ -65,7 +65,7 @@ public static class MatchWindowsScene
 
         protected override void Update()
         {
-            if (GUIManager.instance is not { } hub || MatchManager.instance is not { } match) return;
+            if (GUIManager.instance is not { } hub || session.Match is not { } match) return;
             if (!filled)
             {
                 Fill(match);
@@ -195,7 +195,7 @@ public static class MatchWindowsScene
                     break;
                 case ComputerPenalty:
                     // The match's own route: a foul on the user's team, the computer's pick shown and taken.
-                    if (PenaltyManager.instance is { } penalties && PersistentData.userTeamData is { } fouling)
+                    if (session.Penalties is { } penalties && PersistentData.userTeamData is { } fouling)
                     {
                         var player = fouling.TeamDepthChart?.GetStartingMLB();
                         penalties.SetPenaltyOnPlay(session.View.IsPlayerOneOnOffense
@@ -234,7 +234,7 @@ public static class MatchWindowsScene
         // The match never puts the panel up; here each press shows the next one, its players taken from the field.
         private void ShowBetweenPlayPanel(GUIManager hub)
         {
-            if (hub.popupStats is not { } popup || PlayCalling.PlayersManager.instance is not { } squads) return;
+            if (hub.popupStats is not { } popup || session.Squads is not { } squads) return;
             var choice = PanelOrder[betweenPlayPanel++ % PanelOrder.Length];
             if (session.View.OffensivePlayers.Count > 8 && session.View.DefensivePlayers.Count > 8)
             {

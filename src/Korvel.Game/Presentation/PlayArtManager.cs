@@ -119,7 +119,7 @@ public sealed class PlayArtManager : Behaviour
 
     private bool ReceiverButtonsWanted => MatchSettings.UserControlsPlayers && session.View.IsPassOrRPO && ButtonPassingForOffense;
 
-    private bool CanDraw => self is not null && PlayersManager.instance is not null && session.View.OffensivePlayers.Count == Slots
+    private bool CanDraw => self is not null && session.Squads is not null && session.View.OffensivePlayers.Count == Slots
         && session.View.DefensivePlayers.Count == Slots;
 
     // ---- switching ----
@@ -228,7 +228,7 @@ public sealed class PlayArtManager : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!ReferenceEquals(self, this) || !showingOffense || MatchManager.instance is null) return;
+        if (!ReferenceEquals(self, this) || !showingOffense || session.Match is null) return;
         if (ReceiverButtonsWanted) MatchUIManager.instance?.MoveReceiverButtons();
     }
 }

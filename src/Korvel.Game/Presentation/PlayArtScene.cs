@@ -100,7 +100,7 @@ public static class PlayArtScene
 
         private void SetUp()
         {
-            if (PlayManager.instance is not { } plays || Plays.self is not { } library || MatchManager.instance is not { } match) return;
+            if (session.Plays is not { } plays || Plays.self is not { } library || session.Match is not { } match) return;
             plays.StopAIPickPlayCoroutine();
             plays.kickCall = false;
             match.SetCurrentMatchState(onDefense ? MatchState.UserOnDefense : MatchState.UserOnOffense);
@@ -110,7 +110,7 @@ public static class PlayArtScene
             float ownGoal = direction >= 0f ? FieldManager.SOUTH_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
             match.ballOn = match.savedLineOfScrim = ownGoal + direction * 30f * FieldManager.ONE_YARD;
             match.ballHashPosition = 0f;
-            if (FieldManager.instance is { } field)
+            if (session.Field is { } field)
             {
                 field.SetFirstDownAndFirstDownLine();
                 field.SetLineOfScrimmageLine();
@@ -119,7 +119,7 @@ public static class PlayArtScene
             match.Ball?.SetPosition(0f, AI.BallManager.BALL_ON_GROUND_HEIGHT, match.ballOn);
             var offense = FirstPass(library.shotgunPlays_Doubles) ?? (PlayDataOff)library.iFormPlays_Pro.GetPlay(0)!;
             plays.SetupPlay(offense, (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
-            PlayersManager.instance?.snapBallCoroutine?.Stop();
+            session.Squads?.snapBallCoroutine?.Stop();
             match.DisallowSnap();
             InMatchPlaybook.ShowPreSnapHomeWindows();
         }

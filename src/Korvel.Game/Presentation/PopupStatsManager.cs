@@ -76,15 +76,15 @@ public sealed class PopupStatsManager : MatchWindow
     /// <summary>Chooses and fills a panel; a player panel without its player or his line of the game falls back to the drive.</summary>
     public void SetupPopupStatsWindow()
     {
-        if (MatchStatsManager.instance is not { } stats) return;
+        if (Session.Stats is not { } stats) return;
         SetupPopupStatsWindow(DetermineWhichWindowToShow(stats));
     }
 
     public void SetupPopupStatsWindow(PopupWindow choice)
     {
-        if (MatchStatsManager.instance is not { } stats) return;
+        if (Session.Stats is not { } stats) return;
         popWindowChoice = choice;
-        var squads = PlayersManager.instance;
+        var squads = Session.Squads;
         var featured = choice switch
         {
             PopupWindow.QB => squads?.QBReference,

@@ -45,7 +45,7 @@ public static class QBReadScene
 
         protected override void LateUpdate()
         {
-            if (MatchManager.instance is null) return;
+            if (session.Match is null) return;
             // Held on the first read (a read leaves a score for every slot), so the plates show it.
             if (!held && session.View.IsPlayActive && Array.Exists(PlayerAI.receiverScore, score => score != 0))
             {

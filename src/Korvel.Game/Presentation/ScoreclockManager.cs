@@ -142,7 +142,7 @@ public sealed partial class ScoreclockManager : MatchWindow
 
     private void WriteScore(bool userTeam)
     {
-        if (MatchStatsManager.instance is not { } stats) return;
+        if (Session.Stats is not { } stats) return;
         int score = userTeam ? stats.userTeamStats.score : stats.compTeamStats.score;
         Set(MatchTexts.IsHome(userTeam) ? homeScore_Txt : awayScore_Txt, MatchTexts.Number(score));
     }
@@ -171,7 +171,7 @@ public sealed partial class ScoreclockManager : MatchWindow
     {
         homePossessionIndicator_GO?.SetActive(false);
         awayPossessionIndicator_GO?.SetActive(false);
-        if (MatchManager.instance is not { } match) return;
+        if (Session.Match is not { } match) return;
         bool? userHasBall = match.currentMatchState switch
         {
             MatchState.UserOnOffense => true,
@@ -185,7 +185,7 @@ public sealed partial class ScoreclockManager : MatchWindow
     /// <summary>The spot, the arrow toward the half it lies in, and the down and distance, from the match.</summary>
     public void SetYardLine()
     {
-        if (MatchManager.instance is not { } match || FieldManager.instance is not { } field) return;
+        if (Session.Match is not { } match || Session.Field is not { } field) return;
         bool kickScreen = KickScreenShowing();
         SetFieldPositionArrow();
         Set(yardline_Txt, MatchTexts.YardLine(FieldManager.GetYardLineByFieldLocation(match.ballOn)));
@@ -208,7 +208,7 @@ public sealed partial class ScoreclockManager : MatchWindow
 
     public void SetFieldPositionArrow()
     {
-        if (fieldPositionArrow_Trans is null || FieldManager.instance is not { } field) return;
+        if (fieldPositionArrow_Trans is null || Session.Field is not { } field) return;
         fieldPositionArrow_Trans.LocalScale = field.IsBallInOpponentTerritory() ? Vector3.One : new Vector3(-1f, 1f, 1f);
     }
 

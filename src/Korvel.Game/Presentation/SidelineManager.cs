@@ -198,7 +198,7 @@ public sealed class SidelineRig : Behaviour
 
     protected override void Awake()
     {
-        if (PlayersManager.instance is not { } squads || FieldManager.instance?.sidelinePlayers is not { } group) return;
+        if (session.Squads is not { } squads || session.Field?.sidelinePlayers is not { } group) return;
         var controller = FigureAnimatorController.Create(new FigureClips(Humanoid.CreateSkeleton(PlayerFigure.StandardHeight)));
         squads.homeSideline ??= new SidelineManager(session.View, group.Transform, homeSide: true, controller);
         squads.awaySideline ??= new SidelineManager(session.View, group.Transform, homeSide: false, controller);
@@ -207,7 +207,7 @@ public sealed class SidelineRig : Behaviour
     // The video setting decides whether they are seen at all.
     protected override void Start()
     {
-        if (ForceShown || Saving.SavedGameManager.self?.gameSettings is { ShowSidelinePlayers: true }) FieldManager.instance?.ToggleSidelinePlayers(true);
+        if (ForceShown || Saving.SavedGameManager.self?.gameSettings is { ShowSidelinePlayers: true }) session.Field?.ToggleSidelinePlayers(true);
     }
 
     /// <summary>The tool scene shows them whatever the setting.</summary>

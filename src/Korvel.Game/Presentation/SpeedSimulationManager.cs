@@ -84,13 +84,13 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     {
         IsRunning = true;
         Figures.UniformManager.SpeedSimulationIsRunning = static () => instance is { IsRunning: true };
-        if (!showPlayers) PlayersManager.instance?.HideAllPlayers();
+        if (!showPlayers) session.Squads?.HideAllPlayers();
         TimeBeforeSnap = SnapWait;
-        if (MatchManager.instance is { } match) match.endOfPlayDelay_WFS = new WaitForSecondsRealtime(EndOfPlayDelay);
+        if (session.Match is { } match) match.endOfPlayDelay_WFS = new WaitForSecondsRealtime(EndOfPlayDelay);
         // The speed asked for, kept where resuming from a pause looks for it.
         PersistentData.globalTimeScale = simulationSpeed;
         Time.TimeScale = simulationSpeed;
-        FieldManager.instance?.ToggleSidelinePlayers(false);
+        session.Field?.ToggleSidelinePlayers(false);
         YardsToGo = ScenarioYardsToGo();
     }
 
@@ -117,12 +117,12 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
         {
             ResetPlay();
             // Both plays now, so the players go straight to this call's spots; a pick still waiting would set up another.
-            if (PlayManager.instance is { } plays)
+            if (session.Plays is { } plays)
             {
                 plays.StopAIPickPlayCoroutine();
                 plays.PickPlaysForAI_SpectateMode();
             }
-            PlayersManager.instance?.PutAllPlayersInPlayStartPosition();
+            session.Squads?.PutAllPlayersInPlayStartPosition();
         }
         Watch();
     }
@@ -138,7 +138,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     /// </summary>
     private void Watch()
     {
-        if (MatchManager.instance is null) return;
+        if (session.Match is null) return;
         bool active = session.View.IsPlayActive;
         if (active && !wasActive)
         {
@@ -151,7 +151,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
         {
             CountPlayFacts();
             ResetPlay();
-            MatchManager.instance.PlayCalling?.SelectNextPlaysForAI();
+            session.Match.PlayCalling?.SelectNextPlaysForAI();
         }
         wasActive = active;
         wasCleanedUp = cleanedUp;
@@ -164,7 +164,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
 
     private void TakePlayFacts()
     {
-        var match = MatchManager.instance!;
+        var match = session.Match!;
         hasFacts = true;
         factIsRun = session.View.IsRun;
         factIncomplete = session.View.PET_IsIncomplete;
@@ -183,7 +183,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
     /// <summary>Counts the play just ended; the report is printed when the count reaches the plays asked for.</summary>
     public void CompileStatistics()
     {
-        if (MatchManager.instance is null) return;
+        if (session.Match is null) return;
         TakePlayFacts();
         CountPlayFacts();
     }
@@ -208,7 +208,7 @@ public sealed class SpeedSimulationManager : Behaviour, IMatchHarness
 
     public void ResetPlay()
     {
-        if (MatchManager.instance is not { } match || PersistentData.instance is not { } data) return;
+        if (session.Match is not { } match || PersistentData.instance is not { } data) return;
         match.ResetPlay();
         if (match.turnover || !session.View.IsPlayerOneOnOffense)
         {

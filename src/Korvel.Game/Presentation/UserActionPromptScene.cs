@@ -36,7 +36,7 @@ public static class UserActionPromptScene
         protected override void Update()
         {
             PlayArtScene.Driver.SkipOpening();
-            if (MatchManager.instance is not { } match || MatchUIManager.instance is not { } ui || ui.actionIndicator_P1 is not { } prompt) return;
+            if (session.Match is not { } match || MatchUIManager.instance is not { } ui || ui.actionIndicator_P1 is not { } prompt) return;
             if (!snapped && match.IsSnapAllowed() && session.View.IsPlayerOneOnOffense && !session.View.IsPlayActive && ++ready >= SnapAfter)
             {
                 snapped = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.Loop;
@@ -175,7 +176,7 @@ public sealed class LoadingScreenManager : Behaviour
         yield return null;
 
         SetLoadingText(UnloadingAssetsText);
-        // Our content store frees an asset with its last handle; what is left to reclaim is the runtime's garbage.
+        ContentStore.UnloadUnusedAssets();
         GC.Collect();
         yield return null;
 

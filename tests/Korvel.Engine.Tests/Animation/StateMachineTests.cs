@@ -126,6 +126,61 @@ public class StateMachineTests
         Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo(0).State!.Name);
     }
 
+    // A's ways out: Pivot with Angle > 30 (the flag first), Angle > 30 then Pivot (the angle first), Gate == 3 with
+    // Pivot, and Pivot with an exit time of 2.5 cycles. Each step writes Angle anew, as a turning player's AI does;
+    // what opens a way at the step given must be taken on it, however long A sat with every way shut.
+    [Theory]
+    [InlineData("Pivot First", 20, true, 0, 20)]
+    [InlineData("Angle First", 20, false, 0, -1)]
+    [InlineData("Angle First", 20, true, 0, 20)]
+    [InlineData("Gated", 20, true, 3, 20)]
+    [InlineData("Gated", 20, false, 3, -1)]
+    [InlineData("Exit Time", 10, true, 0, 125)]
+    public void AWayHeldShutOpensOnTheStepItsParametersAllow(string way, int openAt, bool pivot, int gate, int takenAt)
+    {
+        using var session = new HeadlessSession();
+        var (controller, a, _) = TwoStates();
+        controller.AddFloat("Angle");
+        controller.AddBool("Pivot");
+        controller.AddInt("Gate");
+        var machine = controller.Layers[0].StateMachine;
+        AnimatorState To(string name) => machine.AddState(name, Holding(controller.Skeleton, name, 5f));
+        switch (way)
+        {
+            case "Pivot First":
+                a.AddTransition(To(way)).When("Pivot").AddCondition(AnimatorConditionMode.Greater, 30f, "Angle").Duration = 0f;
+                break;
+            case "Angle First":
+                a.AddTransition(To(way)).AddCondition(AnimatorConditionMode.Greater, 30f, "Angle").When("Pivot").Duration = 0f;
+                break;
+            case "Gated":
+                a.AddTransition(To(way)).AddCondition(AnimatorConditionMode.Equals, 3f, "Gate").When("Pivot").Duration = 0f;
+                break;
+            default:
+                var timed = a.AddTransition(To(way)).When("Pivot");
+                timed.HasExitTime = true;
+                timed.ExitTime = 2.5f;
+                timed.Duration = 0f;
+                break;
+        }
+        var animator = Rig(controller);
+        animator.Prepare();
+        int taken = -1;
+        for (int step = 1; step <= 200 && taken < 0; step++)
+        {
+            // The angle swings through 30 and back long before the way may open.
+            animator.SetFloat("Angle", step < openAt ? 20f + step : 40f + step * 0.01f);
+            if (step == openAt)
+            {
+                animator.SetBool("Pivot", pivot);
+                animator.SetInteger("Gate", gate);
+            }
+            session.Step(1, Step);
+            if (animator.GetCurrentAnimatorStateInfo(0).IsName(way)) taken = step;
+        }
+        Assert.Equal(takenAt, taken);
+    }
+
     [Fact]
     public void ATriggerIsSpentByTheTransitionThatUsesIt()
     {

@@ -33,7 +33,8 @@ public class ContentStoreTests
 
         second.Release();
         Assert.False(ContentStore.IsLoaded("logo"));
-        Assert.False(second.Result!.IsAlive);
+        // The store forgets it; the picture itself lives on while anything still shows it.
+        Assert.True(second.Result!.IsAlive);
 
         // A third load reads the file again.
         var third = ContentStore.LoadAssetAsync<Texture2D>("logo");

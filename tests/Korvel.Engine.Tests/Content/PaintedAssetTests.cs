@@ -8,7 +8,7 @@ namespace Korvel.Engine.Tests.Content;
 public sealed class PaintedAssetTests
 {
     [Fact]
-    public void A_painted_asset_is_made_on_first_load_shared_while_held_and_freed_with_its_last_handle()
+    public void A_painted_asset_is_made_on_first_load_shared_while_held_and_let_go_with_its_last_handle()
     {
         using var session = new HeadlessSession();
         using var content = new TempContent().Use();
@@ -36,10 +36,12 @@ public sealed class PaintedAssetTests
         Assert.Equal(4, sprite.WaitForCompletion()!.Texture.Width);
 
         first.Release();
-        Assert.True(texture);
+        Assert.True(ContentStore.IsLoaded("art/square"));
         second.Release();
-        Assert.False(texture);
         sprite.Release();
+        // Let go of by the store; a later load paints it afresh (the old picture lives on while anything shows it).
+        Assert.False(ContentStore.IsLoaded("art/square"));
+        Assert.NotSame(texture, ContentStore.LoadAssetAsync<Texture2D>("art/square").WaitForCompletion());
     }
 
     /// <summary>A start lists the painted pictures while the catalogue is still read on a pool thread.</summary>

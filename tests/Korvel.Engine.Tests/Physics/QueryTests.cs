@@ -98,6 +98,61 @@ public class QueryTests
         Assert.Equal(seen, PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 10f, PhysicsWorld.AllLayers, triggers));
     }
 
+    // A capsule (radius 0.3, height 2, upright) far down the field, rays along X past it at a height on its side or
+    // its caps, from near and far: a ray a hair inside the surface hits, a hair outside misses, a range that ends
+    // a hair short of the surface misses (far off, a hair is what a float can still tell).
+    [Theory]
+    [InlineData(1f, 0.2999f, 5f, true)]
+    [InlineData(1f, 0.3001f, 5f, false)]
+    [InlineData(1f, 0.299f, 90f, true)]
+    [InlineData(1f, 0.31f, 90f, false)]
+    [InlineData(1.99f, 0.05f, 90f, true)]
+    [InlineData(2.01f, 0.05f, 90f, false)]
+    [InlineData(1f, 0f, -0.01f, false)]
+    public void RaysGrazingAFarCapsuleHitOnlyWhatTheyTouch(float height, float offset, float shortOfSurface, bool hits)
+    {
+        using var session = new HeadlessSession();
+        var centre = new Vector3(40f, 1f, 60f);
+        var capsule = Static<CapsuleCollider>(centre, PlayerLayer, "Capsule");
+        capsule.Radius = 0.3f;
+        capsule.Height = 2f;
+        float back = MathF.Abs(shortOfSurface);
+        var origin = new Vector3(centre.X - back - 0.3f, height, centre.Z + offset);
+        float range = shortOfSurface < 0f ? back - 0.02f : 1000f;
+        bool hit = PhysicsWorld.Raycast(origin, Vector3.UnitX, out _, range, 1 << PlayerLayer);
+        Assert.Equal(hits, hit);
+        var buffer = new RaycastHit[2];
+        Assert.Equal(hits ? 1 : 0, PhysicsWorld.RaycastNonAlloc(origin, Vector3.UnitX, buffer, range, 1 << PlayerLayer));
+    }
+
+    [Fact]
+    public void AMasksQueriesFollowCollidersChangingLayerComingAndGoing()
+    {
+        using var session = new HeadlessSession();
+        var near = Static<SphereCollider>(new Vector3(0f, 0f, 3f), GroundLayer, "Near");
+        Static<SphereCollider>(new Vector3(0f, 0f, 6f), PlayerLayer, "Far");
+        const int players = 1 << PlayerLayer;
+        string? Nearest() => PhysicsWorld.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, players) ? hit.Transform.Name : null;
+
+        Assert.Equal("Far", Nearest());
+        near.GameObject.Layer = PlayerLayer;
+        Assert.Equal("Near", Nearest());
+        // A collider added to an object already on the layer.
+        var nearer = new GameObject("Nearer") { Layer = PlayerLayer };
+        nearer.Transform.Position = new Vector3(0f, 0f, 1.5f);
+        Assert.Equal("Near", Nearest());
+        nearer.AddComponent<SphereCollider>();
+        Assert.Equal("Nearer", Nearest());
+        EngineObject.Destroy(nearer);
+        session.Step(1);
+        Assert.Equal("Near", Nearest());
+        near.GameObject.Layer = GroundLayer;
+        Assert.Equal("Far", Nearest());
+        // Ties go to the collider made first, with a mask as without one.
+        Static<SphereCollider>(new Vector3(0f, 0f, 6f), PlayerLayer, "Far Twin");
+        Assert.Equal("Far", Nearest());
+    }
+
     [Fact]
     public void DisabledAndInactiveCollidersAreNotFound()
     {

@@ -84,6 +84,26 @@ public sealed class ClipGroupAndMenuSoundTests
         Assert.False(music.IsPlaying());
     }
 
+    [Fact]
+    public void After_the_match_lets_go_of_its_audio_the_interface_sounds_load_their_clips_again()
+    {
+        using var session = new HeadlessSession();
+        Hub(audioOn: true);
+        var ui = new GameObject("UI Sounds").AddComponent<UISoundManager>();
+        session.Step();
+        var before = ui.buttonClick_SFX;
+        Assert.True(before);
+
+        // The match's clean-up releases all of its audio, the interface clips with it.
+        AudioManager.UnloadAudio();
+        Assert.False(before);
+        Korvel.UI.InterfaceSounds.PlayButtonClick();
+
+        Assert.True(ui.audioSource!.Clip);
+        Assert.Equal(UISoundManager.ClickClip, ui.audioSource.Clip!.Name);
+        Assert.True(ContentStore.IsLoaded(UISoundManager.ClickClip));
+    }
+
     [Theory]
     [InlineData("click", "toggle", "click")]
     [InlineData("toggle", "click", "click")]

@@ -42,6 +42,8 @@ public class DraftWindowTests
         Assert.Equal("DRAFT PREVIEW", window.round_Txt!.Value);
         window.startYes_Btn!.OnClick.Invoke();
         Assert.True(DraftScene.Season!.Franchise.draftStarted);
+        // The pop-up fades out over 0.15 s.
+        session.Step(15);
         Assert.False(window.IsStartDraftWindowVisible());
         return window;
     }
@@ -88,6 +90,7 @@ public class DraftWindowTests
         var window = OpenStartedDraft(session);
         var f = DraftScene.Season!.Franchise;
         PickForUserWhileDue(window);
+        session.Step(15);
         window.prospect_Btns[0]!.OnClick.Invoke();
         Assert.False(window.IsConfirmDraftWindowVisible());   // not the user's turn yet
 
@@ -101,6 +104,7 @@ public class DraftWindowTests
         window.prospect_Btns[0]!.OnClick.Invoke();
         Assert.True(window.IsConfirmDraftWindowVisible());
         window.confirmYes_Btn!.OnClick.Invoke();
+        session.Step(15);
         Assert.False(window.IsConfirmDraftWindowVisible());
         Assert.True(f.draftClass!.GetPlayer(chosen)!.RoundDrafted > 0);
         Assert.Equal(chosen, f.draftPicks_CurrentYear[due % f.NumberOfTeamsInFranchise, due / f.NumberOfTeamsInFranchise].DraftedPlayerIndex);
@@ -160,6 +164,8 @@ public class DraftWindowTests
         window.pickTimer = 1;
         session.Step(3);
         Assert.Contains(Korvel.UI.InterfaceSound.DraftPick, sounds);
+        Assert.InRange(window.areaOfNeed_CG.Alpha, 0.01f, 0.99f);
+        session.Step(15);
         Assert.Equal(0f, window.areaOfNeed_CG.Alpha);
         // The card that follows shows the player taken with his portrait.
         Assert.True(session.StepUntil(() => window.pickCard_CG!.Alpha > 0f, 200));
@@ -235,6 +241,7 @@ public class DraftWindowTests
         var window = GUIPrefabManager.instance!.GetInstance_DraftWindow()!;
         window.startNo_Btn!.OnClick.Invoke();
         window.ShowDraftPlayersTab();
+        session.Step(15);
         Korvel.Input.ControllerManagerTitle.self!.usingController = true;
         void Push(float x, float y)
         {

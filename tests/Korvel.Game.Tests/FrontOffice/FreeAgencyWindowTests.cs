@@ -77,7 +77,7 @@ public class FreeAgencyWindowTests
     }
 
     [Fact]
-    public void The_stick_sideways_steps_the_sort_column_and_the_hints_follow_the_section()
+    public void The_stick_sideways_steps_the_sort_column_under_the_sections_guide()
     {
         using var session = new HeadlessSession();
         var script = Korvel.Engine.Input.InputSystem.UseScript();
@@ -90,8 +90,8 @@ public class FreeAgencyWindowTests
         script.ButtonUp(0, Korvel.Engine.Input.GamepadButton.LeftStickButton);
         session.Step();
         Assert.True(Korvel.Input.ControllerManagerTitle.self!.usingController);
-        string Label(RectTransform hint) => hint.Transform.Find("Action")!.GameObject.GetComponent<Text>()!.Value;
-        Assert.Equal((FreeAgencyWindowManager.ListBumperHint, FreeAgencyWindowManager.ListTriggerHint), (Label(window.bumperHint!), Label(window.triggerHint!)));
+        var bar = Korvel.Menus.BottomBarManager.Current!;
+        Assert.Equal(FreeAgencyWindowManager.SectionGuide, bar.ShownGuide());
 
         script.SetLeftStick(0, new System.Numerics.Vector2(1f, 0f));
         session.Step(3);
@@ -105,9 +105,8 @@ public class FreeAgencyWindowTests
         session.Step();
 
         window.ShowContractSection();
-        Assert.Equal((FreeAgencyWindowManager.ContractBumperHint, FreeAgencyWindowManager.ContractTriggerHint), (Label(window.bumperHint!), Label(window.triggerHint!)));
-        window.ShowFreeAgentListSection();
-        Assert.Equal(FreeAgencyWindowManager.ListBumperHint, Label(window.bumperHint!));
+        session.Step(10);
+        Assert.Equal(FreeAgencyWindowManager.SectionGuide, bar.ShownGuide());
     }
 
     [Fact]

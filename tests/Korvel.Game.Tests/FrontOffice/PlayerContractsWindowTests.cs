@@ -117,6 +117,7 @@ public class PlayerContractsWindowTests
         Assert.Equal(PlayerContractsManager.ListSection, window.sectionIndex);
         window.signAll_Btn!.OnClick.Invoke();
         window.ReturnToPreviousMenu();
+        session.Step(15);
         Assert.False(window.IsSimuatedContractsWindowVisible());
         Assert.True(window.IsVisible());
     }
@@ -146,6 +147,7 @@ public class PlayerContractsWindowTests
         window.signAll_Btn.OnClick.Invoke();
         int total = window.totalSimulatedSalaries;
         window.acceptAll_Btn.OnClick.Invoke();
+        session.Step(15);
 
         Assert.False(window.IsSimuatedContractsWindowVisible());
         Assert.Equal(UnsignedPlayers.AllAccepted, window.acceptance_Txt!.Value);
@@ -168,6 +170,7 @@ public class PlayerContractsWindowTests
         window.releaseAll_Btn!.OnClick.Invoke();
         Assert.Equal(waiting.Count, window.releaseAllPlayersLines.Count(l => l.playerIndexOnTeam >= 0));
         window.confirmReleaseAll_Btn!.OnClick.Invoke();
+        session.Step(15);
 
         Assert.False(window.IsReleaseAllPlayersWindowVisible());
         Assert.Equal(UnsignedPlayers.AllReleased, window.acceptance_Txt!.Value);

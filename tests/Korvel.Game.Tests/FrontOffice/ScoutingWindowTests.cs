@@ -109,6 +109,7 @@ public class ScoutingWindowTests
         }
 
         window.ReturnToPreviousMenu();
+        session.Step(15);
 
         Assert.False(window.IsFocusWindowVisible());
         Assert.Equal([Position.OT, Position.G], f.scoutingFocusList![1]);

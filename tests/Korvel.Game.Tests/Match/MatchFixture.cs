@@ -288,7 +288,9 @@ public sealed class ScriptedPlayCalling : IMatchPlayCalling
 
     public void CleanUpPlay()
     {
+        match.cameraScript?.ForceUnflip();
         match.CleanUpPlayRules();
+        match.cameraScript?.SetAfterPlayCameraPosition(false);
         SelectNextPlaysForAI();
     }
 

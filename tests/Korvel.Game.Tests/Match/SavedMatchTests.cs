@@ -11,7 +11,7 @@ namespace Korvel.Tests.Match;
 public sealed class SavedMatchTests
 {
     /// <summary>A second-quarter match on 3rd down, captured and read back through the save format.</summary>
-    private static SavedMatchConfiguration SavedMidMatch()
+    internal static SavedMatchConfiguration SavedMidMatch()
     {
         using var f = Drive(ballOn: 30f, down: 3, firstDown: 32f);
         TimeManager.SetQuarter(2);
@@ -31,7 +31,7 @@ public sealed class SavedMatchTests
         return SaveEncoding.Decode<SavedMatchConfiguration>(SaveEncoding.Encode(config))!;
     }
 
-    private static MatchFixture Resume(SavedMatchConfiguration saved) => new(setUp: data =>
+    internal static MatchFixture Resume(SavedMatchConfiguration saved, bool playCalling = true) => new(playCalling: playCalling, setUp: data =>
     {
         data.savedMatchConfiguration = saved;
         data.SetIsUsingSavedMatchConfiguration(true);

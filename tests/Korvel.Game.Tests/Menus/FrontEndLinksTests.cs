@@ -30,8 +30,8 @@ public class FrontEndLinksTests
         rig.Menu.SelectFranchiseMode();
         rig.Session.Step(20);
         Assert.True(rig.Factory.GetInstance_FranchiseFileSelect()!.IsVisible());
-        // The files draw their own hints; the title's bar with its QUIT would cover them.
-        Assert.False(rig.Bar.IsVisible());
+        // The files lie over the title's bar, which shows its Back in place of QUIT.
+        Assert.True(rig.Bar.IsVisible() && rig.Bar.IsBackButtonVisible());
         rig.StepUntil(() => !rig.Menu.IsVisible());
         rig.Tap(KeyCode.Escape, 30);
         Assert.True(rig.Menu.IsVisible());
@@ -71,7 +71,7 @@ public class StartMatchQuestionBackTests
         FranchiseHubScenes.WriteSlot(rig.Saves, 0, league);
         var manager = FranchiseManager.self!;
         rig.Menu.HideWindow();
-        FrontEndLinks.HideTitleBar();
+        FranchiseBottomBar.Show();
         manager.ShowFranchise();
         rig.StepUntil(() => manager.franchiseTabsManager!.IsDashboardTabVisible());
         rig.Session.Step(20);

@@ -142,6 +142,24 @@ public class MatchRoadTests
         Assert.NotEqual(StadiumSet.RandomName, PersistentData.stadiumSet!.homeTeamStadium);
     }
 
+    [Theory]
+    [InlineData(GameMode.PlayerVsAI)]
+    [InlineData(GameMode.Coach)]
+    public void A_resumed_match_waits_for_the_users_call_with_the_ball_in_the_after_play_view(GameMode mode)
+    {
+        using var rig = new TitleRig();
+        var config = SavedExhibition(TeamDataCache.GetTeam("DEFAULT_DENVER")!);
+        config.MatchGameMode = mode;
+        ResumeFromTheMainMenu(rig, config);
+        rig.StepUntil(() => MatchManager.instance is { ResumedSavedMatch: true } && Korvel.PlayCalling.InMatch.PlaybookManager.IsPlayerOneVisible, 600);
+        rig.Session.Step(120);
+
+        // The first call is the user's: nothing is set up for him while his playbook waits.
+        Assert.True(Korvel.PlayCalling.InMatch.PlaybookManager.IsPlayerOneVisible);
+        Assert.False(Korvel.PlayCalling.PlayManager.instance!.playSelectedOff || Korvel.PlayCalling.PlayManager.instance.playSelectedDef);
+        Assert.Equal(Korvel.Presentation.CameraMoveType.AfterPlay, Korvel.Presentation.CameraMovement.instance!.cameraType);
+    }
+
     [Fact]
     public void A_side_whose_uniform_set_no_longer_holds_its_pieces_resumes_in_the_textures_it_has()
     {

@@ -25,6 +25,29 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void Opening_the_main_menu_frees_the_copies_of_pictures_nothing_shows_and_keeps_those_on_screen()
+    {
+        using var rig = new TitleRig();
+        var freed = new List<string>();
+        var copies = new Korvel.Engine.Content.NativeCopies<Korvel.Engine.Textures.Texture2D, string>(freed.Add);
+        var shown = new Korvel.Engine.Textures.Texture2D(2, 2) { Name = "shown" };
+        new GameObject("Picture").AddComponent<Korvel.Engine.UI.Image>().Sprite = Korvel.Engine.Textures.Sprite.Create(shown);
+        copies.GetOrAdd(shown, () => "shown");
+        CopyOfADroppedPicture(copies);
+        rig.Menu.HideWindow();
+        rig.Session.Step(20);
+
+        rig.Menu.ShowWindow();
+
+        Assert.Equal(new[] { "dropped" }, freed);
+        Assert.True(copies.TryGet(shown, out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void CopyOfADroppedPicture(Korvel.Engine.Content.NativeCopies<Korvel.Engine.Textures.Texture2D, string> copies) =>
+        copies.GetOrAdd(new Korvel.Engine.Textures.Texture2D(2, 2), () => "dropped");
+
+    [Fact]
     public void Every_tile_caption_of_the_main_menu_stays_on_one_line_inside_its_tile()
     {
         using var rig = new TitleRig();

@@ -130,6 +130,67 @@ public class TeamSelectTests
         Assert.False(s.home.isSelecting);
     }
 
+    /// <summary>
+    /// By the keys: the away team confirmed, its uniform window opened (which caches the team's uniform set) and
+    /// closed, then Back to choosing the team again. Returns the logo on screen and the key of the jersey shown.
+    /// </summary>
+    private static (Korvel.Engine.Textures.Sprite logo, string jersey) CacheAwayUniformsAndChooseAgain(TitleRig rig)
+    {
+        var s = rig.Select;
+        rig.Tap(KeyCode.Return);
+        Assert.True(s.away.OptionsVisible);
+        for (int i = 0; i < 3 && s.away.optionsSelectedIndex != TeamSelectManager.EditUniformEntry; i++) rig.Tap(KeyCode.UpArrow);
+        rig.Tap(KeyCode.Return, 30);
+        Assert.True(s.away.UniformVisible);
+        Assert.NotNull(s.away.uniformSet);
+        string jersey = s.away.jerseyTexture!.Name;
+        Assert.True(Korvel.Engine.Content.ContentStore.IsLoaded(jersey));
+        rig.Tap(KeyCode.Escape);
+        Assert.True(s.away.OptionsVisible);
+        rig.Tap(KeyCode.Escape);
+        Assert.True(s.away.isSelecting);
+        return (s.away.teamLogo_Img!.Sprite!, jersey);
+    }
+
+    [Fact]
+    public void Confirming_a_team_again_unloads_the_cached_uniforms_team_and_its_logo_on_screen_stays()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        var (logo, jersey) = CacheAwayUniformsAndChooseAgain(rig);
+
+        rig.Tap(KeyCode.Return);
+
+        Assert.True(s.away.OptionsVisible);
+        Assert.Null(s.away.uniformSet);
+        Assert.False(Korvel.Engine.Content.ContentStore.IsLoaded(jersey), "the cached set's team was unloaded");
+        Assert.True(logo.IsAlive && logo.Texture.IsAlive, "the logo on screen keeps its picture");
+        Assert.True(s.away.teamLogo_Img!.Sprite is { IsAlive: true } shown && shown.Texture.IsAlive);
+    }
+
+    [Fact]
+    public void Back_to_the_main_menu_unloads_the_cached_uniforms_team_and_clears_the_coming_match()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        var (logo, jersey) = CacheAwayUniformsAndChooseAgain(rig);
+        PersistentData.simulateWeek = true;
+
+        rig.Tap(KeyCode.Escape, 30);
+
+        Assert.False(s.IsVisible());
+        Assert.True(rig.Menu.IsVisible());
+        Assert.False(rig.Menu.topSectionBeingShown);
+        Assert.Equal(0, rig.Menu.bottomMenuSectionIndex);
+        Assert.False(Korvel.Engine.Content.ContentStore.IsLoaded(jersey), "the cached set's team was unloaded");
+        Assert.True(logo.IsAlive && logo.Texture.IsAlive, "the logo on the window fading out kept its picture");
+        Assert.False(PersistentData.simulateWeek);
+        Assert.Null(PersistentData.userTeamData);
+        Assert.Null(PersistentData.compTeamData);
+        Assert.Null(PersistentData.awayJersey);
+        Assert.Null(PersistentData.homeJersey);
+    }
+
     [Fact]
     public void With_two_users_user_twos_back_on_a_ready_away_section_makes_it_choose_again()
     {

@@ -123,6 +123,22 @@ public class TitleScreenTests
     }
 
     [Fact]
+    public void The_saved_match_warnings_hints_sit_on_its_card_clear_of_the_bottom_bar_under_it()
+    {
+        using var rig = new TitleRig();
+        rig.Session.Step(5);
+        ConfirmStartMatchWindow.ShowWindow(false, GameMode.PlayerVsAI);
+        rig.Session.Step(20);
+        var parts = rig.Factory.GetInstance_ConfirmStartMatchWindow()!.GameObject.GetComponentsInChildren<Korvel.Engine.UI.RectTransform>(true);
+        var hints = parts.First(r => r.GameObject.Name == "Hint Bar").WorldRect;
+        var card = parts.First(r => r.GameObject.Name == "Card").WorldRect;
+        var strip = rig.Bar.GameObject.GetComponentsInChildren<Korvel.Engine.UI.RectTransform>(true).First(r => r.GameObject.Name == "Strip").WorldRect;
+
+        Assert.True(hints.XMin >= card.XMin && hints.XMax <= card.XMax && hints.YMin >= card.YMin && hints.YMax <= card.YMax, $"the hints {hints} lie off the card {card}");
+        Assert.False(hints.XMin < strip.XMax && strip.XMin < hints.XMax && hints.YMin < strip.YMax && strip.YMin < hints.YMax, $"the hints {hints} lie over the bottom bar {strip}");
+    }
+
+    [Fact]
     public void Back_goes_to_the_first_window_showing_in_the_fixed_order()
     {
         using var rig = new TitleRig();

@@ -14,8 +14,9 @@ using Korvel.Tests.Startup;
 namespace Korvel.Tests.PlayCalling;
 
 /// <summary>
-/// The match's managers with the real squads and play controller: 22 plain bodies (no animation), the ball, the
-/// play library with both teams' playbooks. No window opens and no play is called until a test asks.
+/// The match's managers with the real squads and play controller: 22 plain bodies (no animation; or, asked for,
+/// the match's animated figures), the ball, the play library with both teams' playbooks. No window opens and no
+/// play is called until a test asks.
 /// </summary>
 public sealed class SquadsFixture : IDisposable
 {
@@ -29,7 +30,7 @@ public sealed class SquadsFixture : IDisposable
 
     private static TeamData? user, comp;
 
-    public SquadsFixture(Action<PersistentData>? setUp = null)
+    public SquadsFixture(Action<PersistentData>? setUp = null, bool figures = false)
     {
         new GameObject("SavedGameManager").AddComponent<Korvel.Saving.SavedGameManager>();
         PersistentDataTests.Make(data =>
@@ -57,10 +58,11 @@ public sealed class SquadsFixture : IDisposable
         go.AddComponent<TimeoutManager>();
         Match = go.AddComponent<MatchManager>();
         Squads = go.AddComponent<PlayersManager>();
+        var controller = figures ? FigureController() : null;
         for (int slot = 0; slot < PlayersManager.SquadSize; slot++)
         {
-            Squads.curUserScriptRef.Add(Body("User " + slot, slot, onOffense: true));
-            Squads.curCompScriptRef.Add(Body("Comp " + slot, slot, onOffense: false));
+            Squads.curUserScriptRef.Add(controller is not null ? MatchSquads.CreatePlayer("User " + slot, controller, true, slot) : Body("User " + slot, slot, onOffense: true));
+            Squads.curCompScriptRef.Add(controller is not null ? MatchSquads.CreatePlayer("Comp " + slot, controller, false, slot) : Body("Comp " + slot, slot, onOffense: false));
         }
         Plays = go.AddComponent<PlayManager>();
         go.AddComponent<FatigueManager>();
@@ -77,6 +79,15 @@ public sealed class SquadsFixture : IDisposable
     }
 
     public Plays Library => Korvel.PlayLibrary.Plays.self!;
+
+    /// <summary>The match's figure controller, one a fixture: its lookups are built as it first runs.</summary>
+    private static Engine.Animation.AnimatorController FigureController()
+    {
+        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(
+            Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
+        PlayerAnimatorParameters.AddMissing(controller);
+        return controller;
+    }
 
     private static PlayerAI Body(string name, int slot, bool onOffense)
     {

@@ -44,6 +44,8 @@ public sealed class CameraMovementDirectorTests
         fixture.Session.Step();
         var camera = CameraMovement.instance!;
         camera.SwingStarting += () => swings++;
+        // The scripted calling sets the next play up within the clean-up's frame: the modes are heard as they come.
+        camera.CameraTypeChanged += watcher.Modes.Add;
 
         fixture.StepUntil(() => fixture.Calling.PlaysCalled >= 4, maxFrames: 20_000, what: "three plays after the kickoff");
 
@@ -173,5 +175,116 @@ public sealed class CameraMovementDirectorTests
         int direction = Game.OffensiveFieldDirection;
         Assert.Equal(direction, camera.cameraDirection);
         Assert.True((camera.trans.Position.Z - f.Match.ballOn) * direction < 0f, $"the camera at z {camera.trans.Position.Z} is not behind the ball at {f.Match.ballOn}");
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_resumed_match_shows_the_ball_after_the_play_from_up_behind_its_line_until_a_play_is_set_up(bool north, bool prefersCoach)
+    {
+        var saved = SavedMatchTests.SavedMidMatch();
+        saved.OffenseGoingNorth = north;
+        saved.UserPrefersCoachModeView = prefersCoach;
+        using var f = SavedMatchTests.Resume(saved, playCalling: false);
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+        var camera = CameraMovement.instance!;
+
+        int direction = north ? 1 : -1;
+        float line = f.Match.savedLineOfScrim;
+        Assert.Equal(CameraMoveType.AfterPlay, camera.cameraType);
+        Assert.Equal(direction, camera.cameraDirection);
+        // A frame of the after-play drift has passed since it was placed.
+        var expected = new System.Numerics.Vector3(0f, 5f, line - 10f * direction);
+        Assert.True(System.Numerics.Vector3.Distance(expected, camera.trans.Position) < 0.1f, $"the camera stands at {camera.trans.Position}, not {expected}");
+        var towardLine = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(0f, 0f, line) - camera.trans.Position);
+        Assert.True(System.Numerics.Vector3.Dot(camera.trans.Forward, towardLine) > 0.99f, "it looks at the line");
+        f.Session.Step(30);
+        Assert.Equal(CameraMoveType.AfterPlay, camera.cameraType);
+
+        NotificationCenter.Broadcast(MatchManager.SetupPlayBeginNotification);
+        Assert.Equal(prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal, camera.cameraType);
+    }
+
+    public enum CleanUp { NoChange, TurnoverOnDowns, MadeFieldGoal }
+
+    [Theory]
+    [InlineData(CleanUp.NoChange, false)]
+    [InlineData(CleanUp.TurnoverOnDowns, false)]
+    [InlineData(CleanUp.MadeFieldGoal, true)]
+    public void A_change_of_possession_at_the_clean_up_restores_the_chosen_view_before_the_after_play_view(CleanUp kind, bool prefersCoach)
+    {
+        using var f = DownsAndPossessionTests.Drive(ballOn: 20f, down: kind == CleanUp.TurnoverOnDowns ? 4 : 1);
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+        var camera = CameraMovement.instance!;
+        camera.userPrefersCoachView = prefersCoach;
+        var modes = new List<CameraMoveType>();
+        bool listening = false;
+        camera.CameraTypeChanged += mode => { if (listening) modes.Add(mode); };
+        f.Calling.Script.Enqueue(kind == CleanUp.MadeFieldGoal ? ScriptedPlay.FieldGoal(true) : ScriptedPlay.Run(3f));
+        f.Calling.SelectNextPlaysForAI();
+        f.StepUntil(() => Game.IsPlayActive, what: "the snap");
+        listening = true;
+        f.StepUntil(() => Game.IsPlayCleanedUp, what: "the clean-up");
+
+        var chosen = prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal;
+        var expected = kind == CleanUp.NoChange ? new[] { CameraMoveType.AfterPlay } : new[] { chosen, CameraMoveType.AfterPlay };
+        Assert.Equal(expected, modes);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_resumed_at_half_time_starts_the_second_half_through_the_window_hub_in_the_chosen_view(bool prefersCoach)
+    {
+        var saved = SavedMatchTests.SavedMidMatch();
+        saved.Quarter = 3;
+        saved.SecondsRemaining = 300;
+        saved.UserPrefersCoachModeView = prefersCoach;
+        using var f = new PresentationFixture(GameMode.PlayerVsAI, setUp: () =>
+        {
+            PersistentData.instance!.savedMatchConfiguration = saved;
+            PersistentData.instance.SetIsUsingSavedMatchConfiguration(true);
+        });
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+
+        Assert.True(f.Match.ResumedSavedMatch);
+        Assert.Equal(3, TimeManager.GetQuarter());
+        Assert.Equal(prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal, CameraMovement.instance!.cameraType);
+    }
+
+    [Fact]
+    public void The_after_play_view_featuring_a_touchdown_celebrant_takes_the_ball_out_of_his_animation()
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        f.Session.Step();
+        var scorer = Korvel.PlayCalling.PlayersManager.instance!.curUserScriptRef[3];
+        f.Match.CelebrationOf(true, 3)!.SetCelebrationCategory(Korvel.Match.CelebrationCategory.Touchdown);
+        // The squads here have no figures: an animator of one bone that knows the flag stands in for his.
+        var skeleton = new Korvel.Engine.Animation.Skeleton("Scorer");
+        skeleton.AddBone("Root", -1, System.Numerics.Vector3.Zero);
+        var controller = new Korvel.Engine.Animation.AnimatorController("Scorer", skeleton);
+        controller.AddBool("HasBall");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", new Korvel.Engine.Animation.AnimationClip("Idle", skeleton, 1f, loop: true));
+        scorer.anim = new GameObject("Scorer Rig").AddComponent<Korvel.Engine.Animation.Animator>();
+        scorer.anim.Controller = controller;
+        scorer.SetHasBallInAnimator(true);
+        Assert.True(scorer.anim.GetBool(Korvel.AI.HashIDs.hasBallBool));
+
+        CameraMovement.instance!.SetAfterPlayCameraPosition(false);
+
+        Assert.Same(scorer.trans, CameraMovement.instance.afterPlayFaceTarget);
+        Assert.False(scorer.anim!.GetBool(Korvel.AI.HashIDs.hasBallBool));
     }
 }

@@ -104,10 +104,10 @@ public sealed class CameraSpeedSimulationTests
         fixture.Session.Step();
         var harness = new GameObject("Harness").AddComponent<SpeedSimulationManager>();
         harness.simulationSpeed = 5f;
-        Assert.True(Korvel.PlayCalling.PlayManager.TimeBetweenComputerPlays() > 0.5f, "a match's own pause between the computer's calls");
+        Assert.True(Korvel.PlayCalling.PlayManager.TimeBetweenComputerPlays(Korvel.Match.MatchSession.Current) > 0.5f, "a match's own pause between the computer's calls");
         harness.Init();
         Assert.True(harness.IsRunning);
-        Assert.Equal(0.5f, Korvel.PlayCalling.PlayManager.TimeBetweenComputerPlays());
+        Assert.Equal(0.5f, Korvel.PlayCalling.PlayManager.TimeBetweenComputerPlays(Korvel.Match.MatchSession.Current));
         Assert.Equal(5f, Time.TimeScale);
         Assert.Equal(1.2f, harness.TimeBeforeSnap);
         Assert.Equal(0.1f, fixture.Match.endOfPlayDelay_WFS.Seconds);

@@ -80,4 +80,32 @@ public sealed class MatchBackTests : IDisposable
         Assert.False(f.Hub.IsParentPauseWindowVisible(), "the next back resumes the match");
         Assert.False(f.Hub.IsGamePaused());
     }
+
+    // The mouse stands in for a finger: the depth chart opened by a touch puts no row in focus, a key does.
+    [Fact]
+    public void A_depth_chart_opened_in_touch_mode_has_no_row_in_focus_until_a_key_is_pressed()
+    {
+        new Korvel.Engine.Core.GameObject("Pad or touch").AddComponent<ControllerManagerGame>();
+        f.Session.Step(2);
+        Assert.False(ControllerManagerGame.usingController);
+        var pause = f.Hub.pauseWindow!;
+        // As the score clock's pause button opens it for a finger.
+        pause.ShowWindow();
+        f.Session.Step(40);
+        Assert.True(RectTransformUtility.LocalPointToScreenPoint(pause.depthChart_Btn!.GameObject.GetComponent<RectTransform>()!, pause.depthChart_Btn.GameObject.GetComponent<RectTransform>()!.Rect.Center, out var at));
+        script.MoveMouse(at);
+        f.Session.Step();
+        script.MouseDown(MouseButton.Left);
+        f.Session.Step(2);
+        script.MouseUp(MouseButton.Left);
+        f.Session.Step(20);
+        var chart = GUIPrefabManager.instance!.GetInstance_DepthChart()!;
+        Assert.True(chart.IsVisible(), "the touch opened the depth chart");
+        Assert.False(ControllerManagerGame.usingController);
+        Assert.False(EventSystem.Current?.CurrentSelectedGameObject is { } focused && focused.Transform.IsChildOf(chart.Transform), $"{Selected} is in focus");
+
+        Key(KeyCode.DownArrow);
+        Assert.True(ControllerManagerGame.usingController);
+        Assert.NotNull(EventSystem.Current?.CurrentSelectedGameObject);
+    }
 }

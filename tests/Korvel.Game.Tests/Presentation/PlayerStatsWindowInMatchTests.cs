@@ -1,3 +1,6 @@
+using System.Numerics;
+using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Match;
 using Korvel.Presentation;
 using Korvel.Startup;
@@ -55,5 +58,36 @@ public sealed class PlayerStatsWindowInMatchTests
         // A new category starts at the top.
         window.SelectNextStatCategory();
         Assert.Equal(0f, window.ListScroll);
+    }
+
+    // The mouse stands in for a finger.
+    [Fact]
+    public void In_touch_mode_no_row_shows_as_picked_until_keys_drive_the_list()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        var input = InputSystem.UseScript();
+        new GameObject("Pad or touch").AddComponent<ControllerManagerGame>();
+        var window = Open(f);
+        f.Session.Step(2);
+        Assert.False(ControllerManagerGame.usingController);
+        int[] Lit() => Enumerable.Range(0, window.rowPlates_Img.Length).Where(r => window.rowPlates_Img[r].Color != Color.Clear).ToArray();
+        Assert.Empty(Lit());
+        Assert.Equal(PersistentData.userTeamData!.GetPlayer(window.sortedPlayers[0])!.FullName.ToUpperInvariant(), window.playerName_Txt!.Value);
+
+        input.KeyDown(KeyCode.DownArrow);
+        f.Session.Step();
+        input.KeyUp(KeyCode.DownArrow);
+        f.Session.Step(20);
+        Assert.True(ControllerManagerGame.usingController);
+        Assert.Equal(new[] { window.selectedLineIndex }, Lit());
+
+        input.MoveMouse(new Vector2(20f, 20f));
+        f.Session.Step();
+        input.MouseDown(MouseButton.Left);
+        f.Session.Step(2);
+        input.MouseUp(MouseButton.Left);
+        f.Session.Step(2);
+        Assert.False(ControllerManagerGame.usingController);
+        Assert.Empty(Lit());
     }
 }

@@ -49,8 +49,9 @@ public sealed class CatalogueTests
 
         catalogue.Unload();
         Assert.Equal(0, catalogue.LoadedAssetCount());
-        Assert.False(first);
-        Assert.NotNull(catalogue.LoadTexture("Grass"));
+        var reloaded = catalogue.LoadTexture("Grass");
+        Assert.NotNull(reloaded);
+        Assert.NotSame(first, reloaded);
     }
 
     [Fact]
@@ -88,8 +89,8 @@ public sealed class CatalogueTests
         Assert.Equal(uniforms, team.LoadAllUnifromTextures());
 
         team.UnloadUniformTexturesExcept(new[] { uniforms[1]! });
-        Assert.True(uniforms[1]);
-        Assert.False(uniforms[0]);
+        Assert.True(Korvel.Engine.Content.ContentStore.IsHeld(uniforms[1]!));
+        Assert.False(Korvel.Engine.Content.ContentStore.IsHeld(uniforms[0]!));
 
         // A later uniform set still gets every stock uniform: the released ones load again, the kept one is reused.
         var again = team.LoadAllUnifromTextures();

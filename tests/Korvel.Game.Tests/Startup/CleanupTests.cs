@@ -50,7 +50,7 @@ public sealed class CleanupTests
         Assert.Null(ownRenderer.Mesh);
         Assert.NotNull(capitals.Mesh);
         handle.Release();
-        Assert.False(held);
+        Assert.False(Korvel.Engine.Content.ContentStore.IsHeld(held));
     }
 
     [Fact]

@@ -50,7 +50,8 @@ public sealed class RegistryTests
         Assert.NotNull(grass);
         Assert.Same(grass, data.LoadTextures("fieldtextures")[0]);
         data.UnloadTextures("fieldtextures");
-        Assert.False(grass);
+        // Let go of: the next load reads the picture afresh.
+        Assert.NotSame(grass, data.LoadTexture("fieldtextures", "Grass"));
 
         using var log = new LogCapture();
         Assert.Same(team, data.TeamFor("DEFAULT_AA"));

@@ -43,7 +43,7 @@ public sealed class FranchiseTeamSuiteTests : IDisposable
     }
 
     [Fact]
-    public void The_bar_comes_back_with_the_suites_back_and_guide_and_goes_again_when_back_leaves_for_the_franchise()
+    public void The_bar_comes_back_with_the_suites_back_and_guide_and_stays_with_its_back_when_back_leaves_for_the_franchise()
     {
         Assert.True(TeamSuiteManager.loadFranchiseModeTeams);
         var bar = BottomBarManager.Current!;
@@ -54,7 +54,8 @@ public sealed class FranchiseTeamSuiteTests : IDisposable
         Tap(KeyCode.Escape);
 
         Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_TeamSuite());
-        Assert.False(bar.IsVisible());
+        // The franchise's windows lie over the bar too.
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
     }
 
     [Theory]

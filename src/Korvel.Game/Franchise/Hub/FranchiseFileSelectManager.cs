@@ -3,7 +3,6 @@ using Korvel.Engine.Platform;
 using System.Collections;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
-using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.PlayLibrary;
@@ -23,6 +22,9 @@ namespace Korvel.Franchise.Hub;
 /// </summary>
 public sealed class FranchiseFileSelectManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the slots.</summary>
+    public const int ButtonGuide = 19;
+
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
     public const string DamagedMessage = "THIS SAVE FILE IS DAMAGED AND CANNOT BE LOADED. YOU CAN DELETE IT TO USE THE SLOT AGAIN.";
@@ -30,7 +32,6 @@ public sealed class FranchiseFileSelectManager : HubWindow
     public FranchiseFileSlot[] franchiseFileSlots = Array.Empty<FranchiseFileSlot>();
     public CanvasGroup? confirmDeleteWindow_CG;
     /// <summary>The window's own hint bar; a warning over the window brings its own, so this one steps aside meanwhile.</summary>
-    public GameObject? hintBar_GO;
     public Button? no_Btn, yes_Btn;
     public bool allowMove = true;
     public int highlightedSlot;
@@ -43,8 +44,8 @@ public sealed class FranchiseFileSelectManager : HubWindow
     public void Init()
     {
         disableMove = new WaitForSeconds(MovePause);
-        SetGroup(mainWindow_CG, false);
-        SetGroup(confirmDeleteWindow_CG, false);
+        SetShown(mainWindow_CG, false);
+        SetShown(confirmDeleteWindow_CG, false);
         allowMove = true;
         no_Btn?.OnClick.AddListener(HideConfirmDeleteWindow);
         yes_Btn?.OnClick.AddListener(DeleteSlot);
@@ -74,7 +75,9 @@ public sealed class FranchiseFileSelectManager : HubWindow
                 Debug.LogError("FranchiseFileSelectManager: Franchise File Slot " + i + " is not assigned in the inspector!\n" + e.Message);
             }
         }
-        SetGroup(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
+        FranchiseFrontEnd.ShowBottomBar();
         FranchiseFrontEnd.HideLoading();
         PersistentData.instance?.ClearMatchConfiguration();
         if (missingTeams)
@@ -86,11 +89,7 @@ public sealed class FranchiseFileSelectManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = false;
-            mainWindow_CG.Alpha = 0f;
-        }
+        SetShown(mainWindow_CG, false);
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         GUIPrefabManager.instance?.DestroyInstance_FranchiseFileSelect();
     }
@@ -134,20 +133,14 @@ public sealed class FranchiseFileSelectManager : HubWindow
     {
         if (slot < 0 || slot >= franchiseFileSlots.Length || franchiseFileSlots[slot].Summary is not { CanDelete: true }) return;
         deletingSlot = slot;
-        if (confirmDeleteWindow_CG is null) return;
-        confirmDeleteWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        confirmDeleteWindow_CG.Interactable = true;
-        confirmDeleteWindow_CG.TweenAlpha(1f, FranchiseManager.FadeSeconds);
+        Fade(confirmDeleteWindow_CG, true);
         ControllerManagerTitle.self?.SelectUIElement(no_Btn);
     }
 
     public void HideConfirmDeleteWindow()
     {
         HighlightSlot(0);
-        if (confirmDeleteWindow_CG is null) return;
-        confirmDeleteWindow_CG.BlocksRaycasts = false;
-        confirmDeleteWindow_CG.Interactable = false;
-        confirmDeleteWindow_CG.TweenAlpha(0f, FranchiseManager.FadeSeconds);
+        Fade(confirmDeleteWindow_CG, false);
     }
 
     public void DeleteSlot()
@@ -184,8 +177,6 @@ public sealed class FranchiseFileSelectManager : HubWindow
 
     protected override void Update()
     {
-        bool hints = !WarningWindowManager.IsVisible();
-        if (hintBar_GO is not null && hintBar_GO.ActiveSelf != hints) hintBar_GO.SetActive(hints);
         ManageControllerInput();
     }
 
@@ -223,14 +214,6 @@ public sealed class FranchiseFileSelectManager : HubWindow
             return;
         }
         if (UserManager.Action4WasPressed(Player.One)) ShowConfirmDeleteWindow(highlightedSlot);
-    }
-
-    private static void SetGroup(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown && FranchiseManager.ShouldWindowBlockRaycasts();
-        group.Interactable = shown;
     }
 }
 

@@ -25,11 +25,6 @@ public static class FranchiseFileSelectTemplate
         for (int i = 0; i < 4; i++) slots[i] = BuildSlot(root, i, 210f + i % 2 * 780f, 200f + i / 2 * 380f);
         window.franchiseFileSlots = slots;
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action4", "DELETE");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
-        window.hintBar_GO = hints.ParentRect!.GameObject;
 
         var confirm = root.Child("Confirm Delete");
         window.confirmDeleteWindow_CG = confirm.Add<CanvasGroup>();

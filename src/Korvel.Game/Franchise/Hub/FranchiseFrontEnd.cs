@@ -6,8 +6,8 @@ using Korvel.Saving;
 namespace Korvel.Franchise.Hub;
 
 /// <summary>
-/// What the franchise asks of the title scene's front end (loading pop-up, main menu, team select, the start-match
-/// confirmation, the resume of a saved match). The title scene installs its screens here; until it does, each
+/// What the franchise asks of the title scene's front end (loading pop-up, bottom bar, main menu, team select, the
+/// start-match confirmation, the resume of a saved match). The title scene installs its screens here; until it does, each
 /// request is logged and otherwise does nothing, which is what the franchise's own tool scenes run on.
 /// </summary>
 public static class FranchiseFrontEnd
@@ -21,6 +21,17 @@ public static class FranchiseFrontEnd
 
     /// <summary>The text of the stand-in pop-up while it is up (only while no title scene installed its own).</summary>
     public static string? LoadingText { get; private set; }
+
+    /// <summary>Shows the bottom bar with its Back button under the franchise's windows.</summary>
+    public static Action ShowBottomBar { get; set; } = NoBottomBar;
+
+    /// <summary>The bottom bar's pad button guide of an index, as each franchise window asks for its own.</summary>
+    public static Action<int> SetControllerButtonGuide { get; set; } = NoGuide;
+
+    /// <summary>Darkens the bottom bar under a pop-up, and lights it again.</summary>
+    public static Action ShowGradientCover { get; set; } = NoBottomBar;
+
+    public static Action HideGradientCover { get; set; } = NoBottomBar;
 
     public static Action ShowMainMenu { get; set; } = () => Debug.Log("[FranchiseFrontEnd] ShowMainMenu: no main menu in this scene");
 
@@ -44,6 +55,10 @@ public static class FranchiseFrontEnd
 
     private static void DefaultShowLoading(string text) => LoadingText = text;
 
+    private static void NoBottomBar() { }
+
+    private static void NoGuide(int index) { }
+
     private static void DefaultHideLoading() => LoadingText = null;
 
     internal static void ResetStatics()
@@ -52,6 +67,8 @@ public static class FranchiseFrontEnd
         ShowLoading = DefaultShowLoading;
         HideLoading = DefaultHideLoading;
         IsLoadingVisible = () => LoadingText is not null;
+        ShowBottomBar = ShowGradientCover = HideGradientCover = NoBottomBar;
+        SetControllerButtonGuide = NoGuide;
         ShowMainMenu = () => Debug.Log("[FranchiseFrontEnd] ShowMainMenu: no main menu in this scene");
         ShowTeamSelect = (mode, home, away) => Debug.Log($"[FranchiseFrontEnd] ShowTeamSelect: no team select in this scene ({mode}, {home} at home, {away} away)");
         StartSpectatedMatch = (home, away) => Debug.Log($"[FranchiseFrontEnd] StartSpectatedMatch: no match set-up in this scene ({home} at home, {away} away)");

@@ -208,8 +208,11 @@ public static class FranchiseHubScenes
         var title = ControllerManagerTitle.self!;
         title.usingController = title.wasUsingController = true;
         if (InputSystem.Gamepads.Count == 0) ControllerButtonSwapper.instance?.UpdateStyleForDevice(InputDevice.Keyboard);
-        title.ReturnToPreviousMenu = _ => FranchiseBackRouter.ReturnToPreviousMenu();
+        // The router hands Back to the open franchise's windows; a window shown alone, with no franchise behind it,
+        // reads Back itself (the router would find nobody to hand it to).
+        if (FranchiseManager.self is { } manager && manager) title.ReturnToPreviousMenu = _ => FranchiseBackRouter.ReturnToPreviousMenu();
         ContollerButtonManager.EnableAll();
+        FranchiseFrontEnd.ShowBottomBar();
     }
 
     /// <summary>A tool scene of a hub window: the franchise in slot 0, the hub in pad mode, and the window opened once the hub's entry ends on the dashboard.</summary>

@@ -36,11 +36,6 @@ public static class FranchiseHubTemplate
         KorvelWidgets.Backdrop(hubRoot);
         BuildHeader(hubRoot, hub);
         BuildTabs(hubRoot, hub);
-        var hints = KorvelWidgets.HintBar(hubRoot, HintHeight);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CHANGE TAB");
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
-        hub.hintBar_GO = hints.ParentRect!.GameObject;
         manager.franchiseTabsManager = hub;
         root.GameObject.SetActive(true);
         return manager;

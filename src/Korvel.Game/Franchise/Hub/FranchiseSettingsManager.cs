@@ -63,11 +63,7 @@ public sealed class FranchiseSettingsManager : OptionRows
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = false;
-            mainWindow_CG.Alpha = 0f;
-        }
+        SetShown(mainWindow_CG, false);
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         GUIPrefabManager.instance?.DestroyInstance_FranchiseSettingsManager();
     }

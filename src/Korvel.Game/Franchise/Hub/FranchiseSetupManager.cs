@@ -27,7 +27,6 @@ public sealed class FranchiseSetupManager : OptionRows
     public Korvel.Engine.UI.Button?[] right_Btns = Array.Empty<Korvel.Engine.UI.Button?>();
     public Korvel.Engine.UI.Button? create_Btn;
     /// <summary>The pad's create hint, shown only while the create row, the one row that takes it, is chosen.</summary>
-    public GameObject? createHint_GO;
 
     public bool usesTierSystem;
     public int leagueSizeIndex = 3;
@@ -76,11 +75,7 @@ public sealed class FranchiseSetupManager : OptionRows
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = false;
-            mainWindow_CG.Alpha = 0f;
-        }
+        SetShown(mainWindow_CG, false);
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         GUIPrefabManager.instance?.DestroyInstance_FranchiseSetup();
     }
@@ -141,14 +136,6 @@ public sealed class FranchiseSetupManager : OptionRows
             24 => "2 Conferences\n3 Divisions in each conference\n4 Teams in each division\n7 Teams from each conference make the playoffs\nTop seed gets a first round bye\n14 Week season",
             _ => "2 Conferences\n4 Divisions in each conference\n4 Teams in each division\n7 Teams from each conference make the playoffs\nTop seed gets a first round bye\n16 Week season",
         };
-    }
-
-    protected override void Update()
-    {
-        base.Update();
-        // Read every frame: the pad hints are all switched back on whenever the pad takes over.
-        bool createHint = IsVisible() && FranchiseManager.IsUsingController() && selectedIndex == CreateRow;
-        if (createHint_GO is not null && createHint_GO.ActiveSelf != createHint) createHint_GO.SetActive(createHint);
     }
 
     public override void ManageControllerInput()

@@ -37,7 +37,6 @@ public sealed class FranchiseTabsManager : Behaviour
     public float activeIndicatorAnimationSpeed = 0.15f;
     public SGD_FranchiseData? franchiseData;
     /// <summary>The hub's hint bar; a warning over the hub brings its own, so this one steps aside meanwhile.</summary>
-    public GameObject? hintBar_GO;
 
     /// <summary>The five tab holders, in tab order.</summary>
     public readonly HubTab[] tabs =
@@ -224,7 +223,6 @@ public sealed class FranchiseTabsManager : Behaviour
     protected override void Update()
     {
         bool warning = WarningWindowManager.IsVisible();
-        if (hintBar_GO is not null && hintBar_GO.ActiveSelf == warning) hintBar_GO.SetActive(!warning);
         if (!IsVisible() || warning || FranchiseFrontEnd.IsLoadingVisible() || FranchiseFrontEnd.IsConfirmStartMatchVisible()) return;
         if (tabSectionIndex == 0) Dashboard?.CycleCards(franchiseData?.IsSeasonOver() == true);
         if (tabSectionIndex == 1) (tabs[1].Instance as StatisticsTabManager)?.CycleTeamStatsCard();

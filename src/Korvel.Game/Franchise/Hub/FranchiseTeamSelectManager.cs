@@ -45,11 +45,7 @@ public sealed class FranchiseTeamSelectManager : HubWindow
     public void Init()
     {
         disableMove = new WaitForSeconds(0.2f);
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         allowMove = true;
         previous_Btn?.OnClick.AddListener(SelectPreviousTeam);
         next_Btn?.OnClick.AddListener(SelectNextTeam);
@@ -60,11 +56,8 @@ public sealed class FranchiseTeamSelectManager : HubWindow
     public void ShowWindow()
     {
         TeamDataCache.ClearTeamDataCache();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(2);
         allowMove = true;
         NewFranchiseChoice.homeIndex = 0;
         NewFranchiseChoice.homeID = TeamAssetManager.GetTeamIDByIndex(0);
@@ -74,11 +67,7 @@ public sealed class FranchiseTeamSelectManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FranchiseTeamSelect();
     }
 

@@ -60,12 +60,6 @@ public static class FranchiseWindowTemplates
 
     public static readonly Color StepperDisc = Color.FromBytes(44, 58, 74);
 
-    private static void Hints(RectTransform root, params (string glyph, string action)[] hints)
-    {
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        foreach (var (glyph, action) in hints) KorvelWidgets.ButtonHint(bar, glyph, action);
-    }
-
     public static GameObject BuildSetup(RectTransform parent)
     {
         var root = Screen(parent, "Franchise Setup", "NEW FRANCHISE", "LEAGUE SETUP", out var group);
@@ -88,9 +82,6 @@ public static class FranchiseWindowTemplates
         var about = HubLayout.Text(info, "Description", "", 30f, 100f, 680f, 600f, 38f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
         about.Wrap = true;
         window.leagueSizeAdditionalInformation_Txt = about;
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        window.createHint_GO = KorvelWidgets.ButtonHint(bar, "action1", "CREATE").GameObject;
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 
@@ -104,7 +95,6 @@ public static class FranchiseWindowTemplates
         Rows(panel, FranchiseSettingsManager.RowTitles, window, out var lefts, out var rights);
         window.left_Btns = lefts;
         window.right_Btns = rights;
-        Hints(root, ("action2", "BACK"));
         return root.GameObject;
     }
 
@@ -151,7 +141,6 @@ public static class FranchiseWindowTemplates
         window.next_Btn = HubLayout.ListButton(root, "Next", "NEXT", 372f, 930f, 300f, 70f, 36f);
         window.random_Btn = HubLayout.ListButton(root, "Random", "RANDOM", 696f, 930f, 300f, 70f, 36f);
         window.select_Btn = HubLayout.ListButton(root, "Select", "SELECT TEAM", 1472f, 930f, 400f, 70f, 36f);
-        Hints(root, ("action1", "SELECT"), ("action3", "RANDOM"), ("action2", "BACK"));
         return root.GameObject;
     }
 
@@ -229,7 +218,6 @@ public static class FranchiseWindowTemplates
         window.teamAssignmentItems = items;
         BuildReplacementList(root, window);
         window.start_Btn = HubLayout.ListButton(root, "Start", "START FRANCHISE", 1472f, 920f, 400f, 80f, 40f);
-        Hints(root, ("bumpBoth", controller ? "TIER / CONFERENCE" : "CHANGE"), ("action3", "START"), ("action2", "BACK"));
         return root.GameObject;
     }
 }

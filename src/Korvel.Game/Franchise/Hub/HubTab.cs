@@ -32,8 +32,13 @@ public sealed class HubTab
             instance = build(Panel);
             instance.Init();
         }
-        Instance?.ShowTab();
+        if (Instance is not { } window) return;
+        window.ShowTab();
+        FranchiseFrontEnd.SetControllerButtonGuide(ButtonGuide);
     }
+
+    /// <summary>Every tab shows the same pad button guide on the bottom bar.</summary>
+    public const int ButtonGuide = 0;
 
     public void HideWindow()
     {

@@ -37,15 +37,15 @@ public abstract class OptionRows : HubWindow
         mainWindow_CG.BlocksRaycasts = false;
     }
 
+    /// <summary>The set-up and settings windows show the same pad button guide on the bottom bar.</summary>
+    public const int ButtonGuide = 3;
+
     protected void ShowRows()
     {
         vertical.Reset(UserManager.LeftStickY(Player.One));
         horizontal.Reset(UserManager.LeftStickX(Player.One));
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetOptionDisplayValues();
         if (FranchiseManager.IsUsingController()) HighlightOption(0);
     }

@@ -46,13 +46,9 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
 
     public void Init()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         disableMove = new Korvel.Engine.Routines.WaitForSecondsRealtime(0.2f);
-        SetPopup(false);
+        SetShown(teamSelectionPopup_CG, false);
         foreach (var item in teamAssignmentItems) item.button?.OnClick.AddListener(() => OpenPopupWindow(item.teamID));
         foreach (var item in teamSelectionItems) item.button?.OnClick.AddListener(() => SelectReplacementTeam(item.teamID));
         start_Btn?.OnClick.AddListener(StartFranchise);
@@ -64,11 +60,8 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
     {
         useRandomRosters = randomRosters;
         franchiseData = record;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(3);
         bool tier = record.UsesTierSystem;
         for (int g = 0; g < 4; g++)
         {
@@ -81,11 +74,7 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FranchiseTeamAssignment();
     }
 
@@ -191,7 +180,8 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
             else teamSelectionItems[i].Hide();
         }
         if (teamSelection_Scroll is not null) teamSelection_Scroll.VerticalNormalizedPosition = 1f;
-        SetPopup(true);
+        Fade(teamSelectionPopup_CG, true);
+        FranchiseFrontEnd.ShowGradientCover();
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         FranchiseFrontEnd.HideLoading();
         if (FranchiseManager.IsUsingController()) HighlightListEntry(0);
@@ -199,16 +189,9 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
 
     public void CloseTeamSelectionPopup()
     {
-        SetPopup(false);
+        Fade(teamSelectionPopup_CG, false);
+        FranchiseFrontEnd.HideGradientCover();
         SelectFirstGridTeam();
-    }
-
-    private void SetPopup(bool shown)
-    {
-        if (teamSelectionPopup_CG is null) return;
-        teamSelectionPopup_CG.Alpha = shown ? 1f : 0f;
-        teamSelectionPopup_CG.BlocksRaycasts = shown && FranchiseManager.ShouldWindowBlockRaycasts();
-        teamSelectionPopup_CG.Interactable = shown;
     }
 
     private void HighlightListEntry(int k)

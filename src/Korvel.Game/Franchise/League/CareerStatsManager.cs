@@ -30,6 +30,9 @@ public enum FranchiseWindow
 /// </summary>
 public sealed class CareerStatsManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window, shown with the bar's cover.</summary>
+    public const int ButtonGuide = 21;
+
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
 
@@ -60,11 +63,7 @@ public sealed class CareerStatsManager : HubWindow
 
     public void Init()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         beginScrollAtIndex = 5;
         playerSlotRowHeight = 83f;
         for (int i = 0; i < playerStatLines.Length; i++)
@@ -103,11 +102,9 @@ public sealed class CareerStatsManager : HubWindow
         }
         allowMove = true;
         FranchiseManager.self?.HideFranchiseTabs();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
+        FranchiseFrontEnd.ShowGradientCover();
 
         allStats.Clear();
         bool seasonOver = FranchiseManager.self?.franchiseData.IsSeasonOver() ?? false;
@@ -128,11 +125,7 @@ public sealed class CareerStatsManager : HubWindow
     /// <summary>Back: the focus goes where the window was opened from; a window no longer there gives way to its hub tab.</summary>
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         var franchise = FranchiseManager.self;
         var factory = GUIPrefabManager.instance;
         switch (sourceWindow)

@@ -74,10 +74,6 @@ public static class CareerStatsTemplate
         for (int i = 0; i < LineCount; i++) lines[i] = BuildLine(content, i);
         window.playerStatLines = lines;
 
-        var hints = KorvelWidgets.HintBar(root, 72f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CATEGORY");
-        KorvelWidgets.ButtonHint(hints, "action3", "SORT ORDER");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -65,11 +65,7 @@ public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
     {
         franchise?.HideFranchiseTabs();
         if (ControllerManagerTitle.self is { } title && title) title.DeselectCurrentUIElement();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         var f = franchiseData;
         showingWeekIndex = f is null ? 0 : DefaultWeekIndex(f.currentWeek, f.NumberOfWeeksInSeason);
         SetWeeklyAwards();
@@ -81,11 +77,7 @@ public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FranchiseAwards();
     }
 
@@ -175,8 +167,14 @@ public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
             slidingArea_Trans.TweenAnchoredPosition(new Vector2(-index * tabsContainer_Trans.Rect.Width, slidingArea_Trans.AnchoredPosition.Y), speed);
         if (weeklyAwards_Btn is not null) weeklyAwards_Btn.Interactable = index != 0;
         if (yearlyAwards_Btn is not null) yearlyAwards_Btn.Interactable = index != 1;
-        if (index == 1 && scrollContents is not null) scrollContents.AnchoredPosition = Vector2.Zero;
+        if (index != 1) return;
+        if (scrollContents is not null) scrollContents.AnchoredPosition = Vector2.Zero;
+        SetControllerButtonGuide(YearlyGuide);
+        FranchiseFrontEnd.ShowGradientCover();
     }
+
+    /// <summary>The bottom bar's pad button guide of the yearly awards, shown with the bar's cover.</summary>
+    public const int YearlyGuide = 21;
 
     /// <summary>Moves the yearly page by <paramref name="delta"/> (positive: down the list), within its length.</summary>
     public void ScrollYearly(float delta)

@@ -55,13 +55,6 @@ public static class FranchiseAwardsTemplate
         window.slidingMenus_Trans[0] = BuildWeekly(strip, window, controller);
         window.slidingMenus_Trans[1] = BuildYearly(strip, window);
 
-        var hints = KorvelWidgets.HintBar(root, 72f);
-        if (controller)
-        {
-            KorvelWidgets.ButtonHint(hints, "bumpBoth", "TAB");
-            KorvelWidgets.ButtonHint(hints, "triggerBoth", "WEEK");
-        }
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -87,11 +87,7 @@ public sealed partial class FranchiseScheduleManager : HubWindow
 
     private void Open(int forceShowTab)
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         SetDisplayType();
         SetTeamScheduleWindowData();
         SetLeagueScheduleWindowData();
@@ -111,11 +107,7 @@ public sealed partial class FranchiseScheduleManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         FranchiseFrontEnd.ShowLoading("Loading");
         StartRoutine(DestroyAfterAFrame());
     }
@@ -191,6 +183,9 @@ public sealed partial class FranchiseScheduleManager : HubWindow
 
     public void ShowStandingWindowFromButton() => ShowStandingsWindow();
 
+    /// <summary>The bottom bar's pad button guides: the three tabs of games', and the standings'.</summary>
+    public const int GamesGuide = 0, StandingsGuide = 8;
+
     private void ShowTab(int index)
     {
         InterfaceSounds.PlayTabSwipe();
@@ -205,12 +200,15 @@ public sealed partial class FranchiseScheduleManager : HubWindow
             slidingArea_Trans.TweenAnchoredPosition(new Vector2(-index * tabsContainer_Trans.Rect.Width, slidingArea_Trans.AnchoredPosition.Y), speed);
         for (int i = 0; i < tab_Btn.Length; i++)
             if (tab_Btn[i] is { } button) button.Interactable = i != index;
+        if (index != Standings) SetControllerButtonGuide(GamesGuide);
         switch (index)
         {
             case TeamSchedule: HighlightDefaultButton(defaultTeamSchedule_Btn); break;
             case LeagueSchedule: HighlightDefaultButton(defaultLeagueSchedule_Btn); break;
             case Playoffs: HighlightDefaultButton(DefaultPlayoffButton); break;
             default:
+                SetControllerButtonGuide(StandingsGuide);
+                FranchiseFrontEnd.ShowGradientCover();
                 if (ControllerManagerTitle.self is { } title && title) title.DeselectCurrentUIElement();
                 break;
         }

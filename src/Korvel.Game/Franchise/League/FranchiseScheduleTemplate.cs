@@ -62,11 +62,6 @@ public static class FranchiseScheduleTemplate
         window.slidingMenus_Trans[2] = BuildPlayoffs(strip, window);
         window.slidingMenus_Trans[3] = BuildStandings(strip, window);
 
-        var hints = KorvelWidgets.HintBar(root, 72f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "TAB");
-        KorvelWidgets.ButtonHint(hints, "triggerBoth", "WEEK");
-        KorvelWidgets.ButtonHint(hints, "action4", "TIER / CONFERENCE");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

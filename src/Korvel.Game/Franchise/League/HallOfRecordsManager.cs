@@ -19,6 +19,9 @@ namespace Korvel.Franchise.League;
 /// </summary>
 public sealed class HallOfRecordsManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the hall's dashboard.</summary>
+    public const int ButtonGuide = 3;
+
     public CanvasGroup? dashboard_CG;
     public Image? gradientBackground_Img;
     public Text? caption_Txt, title_Txt;
@@ -36,11 +39,7 @@ public sealed class HallOfRecordsManager : HubWindow
 
     public void ShowWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         var franchise = FranchiseManager.self;
         if (gradientBackground_Img is not null && franchise?.userTeamData is { } user)
         {
@@ -50,35 +49,21 @@ public sealed class HallOfRecordsManager : HubWindow
             title_Txt?.InkOn(seen);
         }
         franchise?.HideFranchiseTabs();
+        FranchiseFrontEnd.ShowBottomBar();
+        SetControllerButtonGuide(ButtonGuide);
         if (firstSelection_Btn is not null && FranchiseManager.IsUsingController() && ControllerManagerTitle.self is { } title && title) title.SelectUIElement(firstSelection_Btn);
         ShowDashboard();
     }
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_HallOfRecords();
     }
 
-    public void ShowDashboard()
-    {
-        if (dashboard_CG is null) return;
-        dashboard_CG.Alpha = 1f;
-        dashboard_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        dashboard_CG.Interactable = true;
-    }
+    public void ShowDashboard() => Fade(dashboard_CG, true);
 
-    public void HideDashboard()
-    {
-        if (dashboard_CG is null) return;
-        dashboard_CG.Alpha = 0f;
-        dashboard_CG.BlocksRaycasts = false;
-        dashboard_CG.Interactable = false;
-    }
+    public void HideDashboard() => Fade(dashboard_CG, false);
 
     public bool IsDashboardVisible() => dashboard_CG is { } group && group.Alpha > 0f;
 
@@ -118,6 +103,8 @@ public sealed class HallOfRecordsManager : HubWindow
 /// <summary>The league's team records: the team game and the team season books.</summary>
 public sealed class TeamRecordsManager : RecordTabWindow
 {
+    protected override int ButtonGuide => TeamRecordsGuide;
+
     public TeamRecordItem[] teamGameRecordItems_Off = Array.Empty<TeamRecordItem>();
     public TeamRecordItem[] teamGameRecordItems_Def = Array.Empty<TeamRecordItem>();
     public TeamRecordItem[] teamSeasonRecordItems_Off = Array.Empty<TeamRecordItem>();
@@ -253,6 +240,7 @@ public sealed class FranchiseRecordsManager : RecordTabWindow
             if (teamName_Txt is not null) teamName_Txt.Value = team.GetName();
         }
         base.ShowWindow();
+        FranchiseFrontEnd.ShowGradientCover();
     }
 
     public void ShowTeamHistoryTab() => ShowTab(0);

@@ -56,9 +56,6 @@ public static class HallOfRecordsTemplate
         hall.teamRecords = BuildTeamRecords(root);
         hall.individualRecords = BuildIndividualRecords(root);
 
-        var hints = KorvelWidgets.HintBar(root, 72f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "TAB");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -61,22 +61,15 @@ public sealed class InjuryReportManager : HubWindow
         allowMove = true;
         Deselect();
         franchise?.HideFranchiseTabs();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(9);
         currentTeamIndexInLeague = Math.Max(0, IndexInAZ(userTeamID));
         SelectTeam(currentTeamIndexInLeague);
     }
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_InjuryReport();
     }
 

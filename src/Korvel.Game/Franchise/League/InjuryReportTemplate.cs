@@ -30,9 +30,6 @@ public static class InjuryReportTemplate
         BuildHeader(root, window);
         BuildList(root, window);
         BuildPlayer(root, window);
-        var hints = KorvelWidgets.HintBar(root, 72f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CHANGE TEAM");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

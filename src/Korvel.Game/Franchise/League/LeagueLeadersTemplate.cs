@@ -36,10 +36,6 @@ public static class LeagueLeadersTemplate
         KorvelWidgets.Backdrop(root);
         BuildHeader(root, window, controller);
         BuildBlocks(root, window);
-        var hints = KorvelWidgets.HintBar(root, 72f);
-        if (controller) KorvelWidgets.ButtonHint(hints, "bumpBoth", "CATEGORY");
-        KorvelWidgets.ButtonHint(hints, "action1", "FULL LIST");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         BuildPopup(root, window, controller);
         return root.GameObject;
     }

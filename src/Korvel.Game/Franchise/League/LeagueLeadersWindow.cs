@@ -81,11 +81,7 @@ public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
         franchise?.HideFranchiseTabs();
         LeagueLeaders.ResetCalculatedStatus();
         allowControllerInput = true;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         playersInCategory ??= leaders?.playersInCategory ?? new List<LeagueLeaderItem>();
         HidePopupList();
         ShowPassingCategory();
@@ -93,11 +89,7 @@ public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         franchise?.ShowStatisticsTab();
         GUIPrefabManager.instance?.DestroyInstance_LeagueLeaders();
     }

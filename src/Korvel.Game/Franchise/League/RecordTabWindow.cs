@@ -42,21 +42,18 @@ public abstract class RecordTabWindow : Behaviour
 
     public virtual void ShowWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-            mainWindow_CG.Alpha = 1f;
-        }
+        HubWindow.Fade(mainWindow_CG, true);
+        FranchiseFrontEnd.SetControllerButtonGuide(ButtonGuide);
         SetSlidingWindowLocations();
         ShowTab(0);
     }
 
-    public void HideWindow()
-    {
-        if (mainWindow_CG is null) return;
-        mainWindow_CG.BlocksRaycasts = false;
-        mainWindow_CG.Alpha = 0f;
-    }
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    protected virtual int ButtonGuide => IndividualRecordsGuide;
+
+    public const int TeamRecordsGuide = 20, IndividualRecordsGuide = 21;
+
+    public void HideWindow() => HubWindow.Fade(mainWindow_CG, false);
 
     /// <summary>Back: this window hides and the hall's dashboard comes back.</summary>
     public void ReturnToPreviousMenu()

@@ -54,11 +54,8 @@ public sealed class TeamActivityManager : HubWindow
     public void ShowWindow()
     {
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = true;
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(0);
         var teams = franchiseData?.TeamIDMasterListAZ ?? [];
         int user = Array.IndexOf(teams, franchiseData?.UserTeamID);
         SelectTeam(Math.Max(0, user));
@@ -67,11 +64,7 @@ public sealed class TeamActivityManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_TeamActivity();
     }
 

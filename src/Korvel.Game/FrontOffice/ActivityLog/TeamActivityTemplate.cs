@@ -58,10 +58,6 @@ public static class TeamActivityTemplate
         }
         window.rows_Txt = rows;
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(bar, "bumpBoth", "ACTIVITY");
-        KorvelWidgets.ButtonHint(bar, "triggerBoth", "TEAM");
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 }

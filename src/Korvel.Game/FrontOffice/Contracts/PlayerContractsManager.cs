@@ -47,6 +47,9 @@ public sealed class PlayerContractsManager : HubWindow
 {
     public const int ListSection = 0, ContractSection = 1, ReleaseSection = 2;
 
+    /// <summary>The bottom bar's pad button guides: the window's, and the sign-all and release-all pop-ups'.</summary>
+    public const int ListGuide = 3, PopupGuide = 4;
+
     public CanvasGroup? simulatedContracts_CG, releaseAll_CG;
     public GameObject?[] sections = new GameObject?[3];
     public Text? position_Txt, funds_Txt, capSpace_Txt, acceptance_Txt;
@@ -103,8 +106,8 @@ public sealed class PlayerContractsManager : HubWindow
         closeReleaseAll_Btn?.OnClick.AddListener(HideReleaseAllPlayersWindow);
         foreach (var line in playerLines)
             line.button?.OnClick.AddListener(() => ClickOnLine(line));
-        Fade(simulatedContracts_CG, false);
-        Fade(releaseAll_CG, false);
+        SetShown(simulatedContracts_CG, false);
+        SetShown(releaseAll_CG, false);
     }
 
     public void ShowWindow(FranchiseSeason franchiseSeason, FreeAgencyManager pool)
@@ -112,8 +115,9 @@ public sealed class PlayerContractsManager : HubWindow
         season = franchiseSeason;
         freeAgency = pool;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         SetText(acceptance_Txt, "");
+        SetControllerButtonGuide(ListGuide);
         SetMoneyTexts();
         needToSaveOnExit = false;
         FilterByIndex(0);
@@ -383,6 +387,7 @@ public sealed class PlayerContractsManager : HubWindow
         SetText(simError_Txt, "");
         ScrollToTop(simulatedContent);
         Fade(simulatedContracts_CG, true);
+        SetControllerButtonGuide(PopupGuide);
         if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(acceptAll_Btn);
     }
 
@@ -404,6 +409,7 @@ public sealed class PlayerContractsManager : HubWindow
     public void HideSimulatedContractsWindow()
     {
         Fade(simulatedContracts_CG, false);
+        SetControllerButtonGuide(ListGuide);
         FocusFirstRow();
     }
 
@@ -430,6 +436,7 @@ public sealed class PlayerContractsManager : HubWindow
             line.Show(true);
         }
         if (proposals.Count > releaseAllPlayersLines.Length) proposals.RemoveRange(releaseAllPlayersLines.Length, proposals.Count - releaseAllPlayersLines.Length);
+        SetControllerButtonGuide(PopupGuide);
         Fade(releaseAll_CG, true);
         if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(confirmReleaseAll_Btn);
     }
@@ -448,6 +455,7 @@ public sealed class PlayerContractsManager : HubWindow
     public void HideReleaseAllPlayersWindow()
     {
         Fade(releaseAll_CG, false);
+        SetControllerButtonGuide(ListGuide);
         FocusFirstRow();
     }
 
@@ -485,7 +493,7 @@ public sealed class PlayerContractsManager : HubWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         if (needToSaveOnExit)
         {
             FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();

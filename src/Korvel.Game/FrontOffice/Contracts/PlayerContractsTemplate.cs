@@ -58,15 +58,12 @@ public static class PlayerContractsTemplate
             values[i] = HubLayout.Text(box, "Sum " + i, "", 40f + i * 355f, 738f, 340f, 50f, 40f, Color.White);
         }
         (window.simFunds_Txt, window.simCapSpace_Txt, window.simTotal_Txt, window.simRemaining_Txt) = (values[0], values[1], values[2], values[3]);
-        var error = HubLayout.Text(box, "Error", "", 40f, 792f, 1420f, 60f, 24f, red, TextAnchor.MiddleLeft, Font.BodyMedium);
+        var error = HubLayout.Text(box, "Error", "", 40f, 788f, 1420f, 46f, 24f, red, TextAnchor.MiddleLeft, Font.BodyMedium);
         error.Wrap = true;
         window.simError_Txt = error;
         window.releaseAll_CG = Popup(root, "Release All", "RELEASE ALL UNSIGNED PLAYERS", "RELEASE ALL", out window.confirmReleaseAll_Btn, out window.closeReleaseAll_Btn,
             out window.releaseAllPlayersLines, out window.releaseAllContent, out _);
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(bar, "bumpBoth", "POSITION");
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 
@@ -180,7 +177,8 @@ public static class PlayerContractsTemplate
         popup.Fill(0f, 0f, 0f, 0f);
         var group = popup.Add<CanvasGroup>();
         KorvelWidgets.Dim(popup);
-        box = HubLayout.Box(popup, "Box", 210f, 60f, 1500f, 960f);
+        // Clear of the bottom bar, which lies over the window.
+        box = HubLayout.Box(popup, "Box", 210f, 24f, 1500f, 944f);
         KorvelWidgets.FramedPanel(box, "Frame");
         HubLayout.Text(box, "Heading", heading, 40f, 20f, 1420f, 70f, 52f, Color.White);
         for (int c = 0; c < columnTitles.Length; c++)
@@ -190,8 +188,8 @@ public static class PlayerContractsTemplate
         content = scrollContent;
         lines = new PlayerContractLine[PopupRows];
         for (int i = 0; i < PopupRows; i++) lines[i] = Row(content, i, i * PopupRowHeight, 1400f, PopupRowHeight - 4f, false);
-        yes = HubLayout.ListButton(box, "Confirm", confirm, 340f, 860f, 380f, 76f, 34f);
-        no = HubLayout.ListButton(box, "Close", "CLOSE", 780f, 860f, 380f, 76f, 34f);
+        yes = HubLayout.ListButton(box, "Confirm", confirm, 340f, 836f, 380f, 76f, 34f);
+        no = HubLayout.ListButton(box, "Close", "CLOSE", 780f, 836f, 380f, 76f, 34f);
         return group;
     }
 }

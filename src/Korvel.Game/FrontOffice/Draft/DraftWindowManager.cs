@@ -103,11 +103,11 @@ public sealed partial class DraftWindowManager : HubWindow
         season = franchiseSeason;
         draft = rules;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(startPopup_CG, false);
-        Fade(confirmPopup_CG, false);
-        Fade(pickIsIn_CG, false);
-        Fade(pickCard_CG, false);
-        Fade(mainWindow_CG, true);
+        SetShown(startPopup_CG, false);
+        SetShown(confirmPopup_CG, false);
+        SetShown(pickIsIn_CG, false);
+        SetShown(pickCard_CG, false);
+        SetShown(mainWindow_CG, true);
         if (title_Txt is not null) title_Txt.Value = ((FranchiseManager.self?.baseYear ?? FranchiseManager.FirstSeasonYear) + Franchise!.seasonNumber) + " DRAFT";
         SetRoundAndPickText();
         if (IsLiveDraftAvailable()) ShowLiveDraftTab();
@@ -146,7 +146,17 @@ public sealed partial class DraftWindowManager : HubWindow
         guideSection?.SetActive(tab == TeamGuideTab);
         teamSummarySection?.SetActive(tab == TeamSummaryTab);
         draftSummarySection?.SetActive(tab == DraftSummaryTab);
+        if (tab == DraftPlayersTab) SetControllerButtonGuide(ListGuide);
+        else if (tab != LiveDraftTab)
+        {
+            // The summaries hold nothing to pick: the stick scrolls them.
+            if (ControllerManagerTitle.self is { } title && title) title.DeselectCurrentUIElement();
+            SetControllerButtonGuide(SummaryGuide);
+        }
     }
+
+    /// <summary>The bottom bar's pad button guides: the live draft once started and the prospects', and the three summaries'.</summary>
+    public const int ListGuide = 0, SummaryGuide = 21;
 
     public void ShowLiveDraftTab()
     {
@@ -157,6 +167,7 @@ public sealed partial class DraftWindowManager : HubWindow
         SetTeamDisplay();
         if (Franchise!.draftStarted)
         {
+            SetControllerButtonGuide(ListGuide);
             Select(skip_Btn);
             return;
         }
@@ -593,7 +604,7 @@ public sealed partial class DraftWindowManager : HubWindow
     public void HideWindow()
     {
         StopPickSequence();
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         if (draft is { NeedToSaveOnExit: true }) FranchiseManager.self?.SetFranchiseNeedsToSave(true);
         FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();
         GUIPrefabManager.instance?.DestroyInstance_DraftWindow();

@@ -161,10 +161,6 @@ public static class DraftWindowTemplate
         window.startPopup_CG = Popup(root, "Start", "START THE DRAFT?", out window.startYes_Btn, out window.startNo_Btn);
         window.confirmPopup_CG = Popup(root, "Confirm", "DRAFT THIS PLAYER?", out window.confirmYes_Btn, out window.confirmNo_Btn);
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(bar, "bumpBoth", "TAB");
-        KorvelWidgets.ButtonHint(bar, "triggerBoth", "POSITION");
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 

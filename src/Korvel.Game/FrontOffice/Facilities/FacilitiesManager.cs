@@ -19,6 +19,9 @@ namespace Korvel.FrontOffice.Facilities;
 // or installation of the chosen item.
 public sealed partial class FacilitiesManager
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 0;
+
     public const string InsufficientFundsText = "INSUFFICIENT FUNDS";
     public const string PurchaseSuccessfulText = "PURCHASE SUCCESSFUL";
     public const string NoRepairNeededText = "THAT ITEM DOES NOT NEED REPAIRING";
@@ -45,7 +48,7 @@ public sealed partial class FacilitiesManager
         franchise = FranchiseManager.self;
         franchiseData ??= franchise?.franchiseData;
         FacilityItemLine.guiParent = this;
-        Fade(confirmPurchaseWindow_CG, false);
+        SetShown(confirmPurchaseWindow_CG, false);
         for (int i = 0; i < facilityItemLines.Length; i++) facilityItemLines[i]?.Init(i);
     }
 
@@ -57,12 +60,13 @@ public sealed partial class FacilitiesManager
             if (gradientBackground_Img is not null) gradientBackground_Img.Color = team.GetPrimaryColor();
             if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(team);
         }
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetText(results_Txt, "");
         allowMove = true;
         wereChangesMade = false;
         Fade(repairInstall_CG, true);
-        Fade(confirmPurchaseWindow_CG, false);
+        SetShown(confirmPurchaseWindow_CG, false);
         RefreshFunds();
         SelectCategory(0);
     }
@@ -75,7 +79,7 @@ public sealed partial class FacilitiesManager
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FacilitiesManager();
     }
 

@@ -68,10 +68,6 @@ public static class FacilitiesTemplate
         (window.purchase_Btn, _) = StaffLayout.Button(panel, "Purchase", "PURCHASE", 350f, 270f, 300f, 80f, 36f);
         window.purchase_Btn.OnClick.AddListener(window.CompletePurchase);
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CATEGORY");
-        KorvelWidgets.ButtonHint(hints, "action1", "REPAIR / INSTALL");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

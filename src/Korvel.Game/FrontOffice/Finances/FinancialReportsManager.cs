@@ -14,6 +14,9 @@ namespace Korvel.FrontOffice.Finances;
 /// </summary>
 public sealed class FinancialReportsManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 3;
+
     public Image? gradientBackground_Img, teamLogo_Img;
     public Text? teamName_Txt, funds_Txt, revenue_Txt, expenses_Txt, profit_Txt;
     public Text?[] revenueYears_Txt = [], expensesYears_Txt = [];
@@ -37,11 +40,8 @@ public sealed class FinancialReportsManager : HubWindow
     {
         franchise?.HideFranchiseTabs();
         Korvel.Input.ControllerManagerTitle.self?.DeselectCurrentUIElement();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetDataInWindow();
     }
 
@@ -78,11 +78,7 @@ public sealed class FinancialReportsManager : HubWindow
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FinancialReportsManager();
     }
 

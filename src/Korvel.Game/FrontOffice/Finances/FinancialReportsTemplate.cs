@@ -42,8 +42,6 @@ public static class FinancialReportsTemplate
         window.expensesYears_Txt = Table(root, "Expenses", "EXPENSES", ExpenseLabels, 972f, rows);
         window.rows_Txt = rows.ToArray();
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -39,8 +39,9 @@ public sealed class FreeAgencyWindowManager : HubWindow
     public GameObject?[] sections = new GameObject?[2];
 
     // The bumpers and triggers step the position and the sort column on the list, the years and the salary on an offer.
-    public const string ListBumperHint = "POSITION", ListTriggerHint = "SORT", ContractBumperHint = "YEARS", ContractTriggerHint = "SALARY";
-    public RectTransform? bumperHint, triggerHint;
+
+    /// <summary>The bottom bar's pad button guides: the window's as it opens, then its sections'.</summary>
+    public const int WindowGuide = 10, SectionGuide = 3;
 
     private const float StickPressPoint = 0.4f;
     public bool allowMove = true;
@@ -112,7 +113,8 @@ public sealed class FreeAgencyWindowManager : HubWindow
         freeAgency = pool;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
         SetText(acceptance_Txt, "");
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(WindowGuide);
         wereChangesMade = false;
         allowMove = true;
         SetMoneyTexts();
@@ -133,8 +135,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
         for (int i = 0; i < sections.Length; i++) sections[i]?.SetActive(i == section);
         Fade(positionSelector_CG, section == ListSection);
         Fade(fundsPanel_CG, section == ContractSection);
-        if (bumperHint is not null) KorvelWidgets.SetHintAction(bumperHint, section == ListSection ? ListBumperHint : ContractBumperHint);
-        if (triggerHint is not null) KorvelWidgets.SetHintAction(triggerHint, section == ListSection ? ListTriggerHint : ContractTriggerHint);
+        SetControllerButtonGuide(SectionGuide);
     }
 
     // ---- the list ----
@@ -404,7 +405,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_FreeAgency();
     }
 

@@ -45,10 +45,6 @@ public static class FreeAgencyWindowTemplate
         window.sections = [ListSection(root, window), ContractSection(root, window)];
         PlayerPanel(root, window);
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        window.bumperHint = KorvelWidgets.ButtonHint(bar, "bumpBoth", FreeAgencyWindowManager.ListBumperHint);
-        window.triggerHint = KorvelWidgets.ButtonHint(bar, "triggerBoth", FreeAgencyWindowManager.ListTriggerHint);
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 

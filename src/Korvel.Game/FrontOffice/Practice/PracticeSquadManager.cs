@@ -21,6 +21,9 @@ namespace Korvel.FrontOffice.Practice;
 /// </summary>
 public sealed class PracticeSquadManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 18;
+
     public const string PromotedText = "PLAYER SENT TO ACTIVE ROSTER";
     public const string RosterFullText = "YOUR ACTIVE ROSTER IS ALREADY FULL";
     public const int beginScrollAtIndex = 4;
@@ -64,11 +67,8 @@ public sealed class PracticeSquadManager : HubWindow
     {
         franchise?.HideFranchiseTabs();
         wereChangesMade = false;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetText(practiceSquadHelp_Txt, "");
         if (userTeamData is not null)
         {
@@ -230,9 +230,9 @@ public sealed class PracticeSquadManager : HubWindow
         StartRoutine(DelayHideHelpText());
     }
 
-    public void ShowSendToActiveRosterBtn() => Fade(sendToActiveRosterBtn_CG, true);
+    public void ShowSendToActiveRosterBtn() => SetShown(sendToActiveRosterBtn_CG, true);
 
-    public void HideSendToActiveRosterBtn() => Fade(sendToActiveRosterBtn_CG, false);
+    public void HideSendToActiveRosterBtn() => SetShown(sendToActiveRosterBtn_CG, false);
 
     public bool IsSendToActiveRosterBtnVisible() => sendToActiveRosterBtn_CG is { Alpha: > 0f };
 

@@ -67,10 +67,6 @@ public static class PracticeSquadTemplate
         var (send, _) = StaffLayout.Button(promote, "Send", "SEND TO ACTIVE ROSTER", 0f, 0f, 480f, 90f, 32f);
         send.OnClick.AddListener(window.SendPlayerToActiveRoster);
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "POSITION");
-        KorvelWidgets.ButtonHint(hints, "action3", "SEND TO ACTIVE ROSTER");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

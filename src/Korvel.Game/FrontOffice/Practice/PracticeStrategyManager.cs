@@ -18,6 +18,9 @@ namespace Korvel.FrontOffice.Practice;
 // the plan as they change; the intensity is written back on leaving.
 public sealed partial class PracticeStrategyManager
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 3;
+
     public static bool wereChangesMade;
 
     public Image? gradientBackground_Img, teamLogo_Img;
@@ -47,11 +50,8 @@ public sealed partial class PracticeStrategyManager
     public void ShowWindow()
     {
         franchise?.HideFranchiseTabs();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         allowControllerInput = true;
         if (userTeamData is not null)
         {

@@ -57,9 +57,6 @@ public static class PracticeStrategyTemplate
         for (int i = 0; i < slots.Length; i++) slots[i] = BuildSlot(drills, i, window);
         window.practiceDrillSlots = slots;
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "action1", "DRILLS");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

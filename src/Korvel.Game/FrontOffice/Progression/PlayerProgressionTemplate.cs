@@ -69,9 +69,6 @@ public static class PlayerProgressionTemplate
         description.Wrap = true;
         window.playerDescription_Txt = description;
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        if (controller) KorvelWidgets.ButtonHint(bar, "bumpBoth", "POSITION");
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 }

@@ -73,6 +73,9 @@ public sealed record PlayerProgressionState(int activePositionIndex, SGD_Franchi
 /// </summary>
 public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 18;
+
     public Image? teamLogo_Img, playerPortrait_Img;
     public Text? playerName_Txt, playerDescription_Txt, currentPosition_Txt;
     public Text?[] categoryHeaders = [];
@@ -86,7 +89,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 
     public void Init()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         for (int i = 0; i < playerLines.Length; i++)
         {
             var line = playerLines[i];
@@ -109,7 +112,8 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
             teamLogo_Img.GameObject.SetActive(teamLogo_Img.Sprite is not null);
         }
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         FilterByIndex(0);
     }
 
@@ -124,7 +128,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_PlayerProgressions();
     }
 

@@ -15,6 +15,9 @@ namespace Korvel.FrontOffice.Retirements;
 // The season's retirees: the players' section and the coaches' section, switched by their buttons or the bumpers.
 public sealed partial class RetiringPlayerManager
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 14;
+
     public Button? retiringPlayers_Btn, retiringCoaches_Btn;
     public RectTransform? activeIndicator_Trans;
     public GameObject?[] slidingMenus = [];
@@ -34,33 +37,22 @@ public sealed partial class RetiringPlayerManager
         franchiseData ??= franchise?.franchiseData;
         userTeamData ??= franchiseData?.FindTeamData(franchiseData.UserTeamID);
         PlayerDisplay_RetiredPlayer.OpenCareerStats = OpenCareerStats;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
     }
 
     /// <summary>A retiree's card opens his career; this window waits out of sight and comes back when that closes.</summary>
     public void OpenCareerStats(PlayerData player)
     {
         if (userTeamData is null || GUIPrefabManager.instance?.GetInstance_CareerStats() is not { } career) return;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         career.ShowWindow(player, userTeamData, Korvel.Franchise.League.FranchiseWindow.RetiredPlayersWindow);
     }
 
     public void ShowWindow()
     {
         franchise?.HideFranchiseTabs();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = true;
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         SetTeamData();
         SetPlayerList();
         SetCoachList();

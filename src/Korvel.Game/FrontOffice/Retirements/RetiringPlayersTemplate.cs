@@ -52,9 +52,6 @@ public static class RetiringPlayersTemplate
         window.emptyPlayers_Txt = StaffLayout.Plain(players, "Empty", "NO PLAYERS RETIRED THIS SEASON", 0f, 300f, 1824f, 60f, 36f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
         window.emptyCoaches_Txt = StaffLayout.Plain(coaches, "Empty", "NO COACHES RETIRED THIS SEASON", 0f, 300f, 1824f, 60f, 36f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "PLAYERS / COACHES");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -40,6 +40,9 @@ public sealed class PlayerScoutLine
 /// </summary>
 public sealed class ScoutingManager : HubWindow
 {
+    /// <summary>The bottom bar's pad button guides: the regions' and the scouting report's.</summary>
+    public const int RegionsGuide = 0, ReportGuide = 8;
+
     public static readonly string[] RegionNames = ["WEST", "CENTRAL", "SOUTH EAST", "NORTH EAST"];
 
     public CanvasGroup? mainOptions_CG, focusPopup_CG, report_CG, purchasePopup_CG;
@@ -100,13 +103,14 @@ public sealed class ScoutingManager : HubWindow
     {
         franchiseData = franchise;
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(RegionsGuide);
         SetText(error_Txt, "");
         wereChangesMade = false;
-        Fade(focusPopup_CG, false);
-        Fade(report_CG, false);
-        Fade(purchasePopup_CG, false);
-        Fade(mainOptions_CG, true);
+        SetShown(focusPopup_CG, false);
+        SetShown(report_CG, false);
+        SetShown(purchasePopup_CG, false);
+        SetShown(mainOptions_CG, true);
         SelectRegion((int)ScoutingRegion.West);
     }
 
@@ -296,15 +300,16 @@ public sealed class ScoutingManager : HubWindow
     public void ShowScoutingReport()
     {
         if (franchiseData is not { } f) return;
+        SetControllerButtonGuide(ReportGuide);
         Fade(report_CG, true);
         if (f.scoutingReportPurchased)
         {
-            Fade(purchasePopup_CG, false);
+            SetShown(purchasePopup_CG, false);
             FillReport(f);
             return;
         }
         foreach (var cell in reportCells) SetText(cell, "-");
-        Fade(purchasePopup_CG, true);
+        SetShown(purchasePopup_CG, true);
         SetText(reportResult_Txt, "");
         SetText(reportFunds_Txt, ContractCalculator.GetCurrencyDisplay_Short(f.GetAvailableFunds(), 2));
         SetText(reportCost_Txt, ContractCalculator.GetCurrencyDisplay_Short(ScoutingRules.ReportCost, 2));
@@ -329,14 +334,15 @@ public sealed class ScoutingManager : HubWindow
             return;
         }
         wereChangesMade = true;
-        Fade(purchasePopup_CG, false);
+        SetShown(purchasePopup_CG, false);
         FillReport(f);
     }
 
     public void HideScoutingReport()
     {
         Fade(report_CG, false);
-        Fade(purchasePopup_CG, false);
+        SetShown(purchasePopup_CG, false);
+        SetControllerButtonGuide(RegionsGuide);
         if (franchiseData is { } f) FillList(f);
     }
 
@@ -360,7 +366,7 @@ public sealed class ScoutingManager : HubWindow
             else FranchiseManager.self?.SetFranchiseNeedsToSave(true);
             FranchiseManager.self?.franchiseTabsManager?.SetCardsInAllTabs();
         }
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_ScoutingManager();
         FranchiseManager.self?.ShowFrontOfficeTab();
     }

@@ -53,10 +53,6 @@ public static class ScoutingTemplate
         FocusPopup(root, window);
         Report(root, window);
 
-        var bar = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(bar, "bumpBoth", "REGION");
-        KorvelWidgets.ButtonHint(bar, "action3", "SCOUT");
-        KorvelWidgets.ButtonHint(bar, "action2", "BACK");
         return root.GameObject;
     }
 

@@ -12,6 +12,9 @@ namespace Korvel.FrontOffice.Staff;
 // pair, as many as there are cards. It is kept when hidden and reads no input of its own.
 public sealed partial class BadgeManager
 {
+    /// <summary>The bottom bar's pad button guide of the pop-up.</summary>
+    public const int ButtonGuide = 14;
+
     public CanvasGroup? mainWindow_CG;
     public Canvas? mainWindow_Canvas;
     public Image? gradientBackground_Img, logo_Img;
@@ -73,6 +76,7 @@ public sealed partial class BadgeManager
             mainWindow_CG.Alpha = 1f;
             mainWindow_CG.BlocksRaycasts = true;
         }
+        Franchise.Hub.FranchiseFrontEnd.SetControllerButtonGuide(ButtonGuide);
         var f = FranchiseManager.self?.franchiseData;
         if (f?.FindTeamData(f.UserTeamID) is { } team)
         {

@@ -33,6 +33,9 @@ public readonly record struct CoachingStaffState(CoachPositionCategories activeC
 /// </summary>
 public sealed partial class CoachingStaffManager : IPairedWindow
 {
+    /// <summary>The bottom bar's pad button guides: the overview's, and the contract, release, promotion and hiring panels'.</summary>
+    public const int OverviewGuide = 10, ManageGuide = 3;
+
     public const string VacantInfo = "- \n - \n - \n - \n - \n - \n - \n -";
     public const string VacantAttributes = "- \n - \n - \n - \n - \n -";
     public const int beginScrollAtIndex = 4;
@@ -89,9 +92,9 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         FreeAgencyCoachLine.guiParent = this;
         CoachBoxDisplay.UserTeam = () => userTeamData;
         CoachBoxDisplay.SwapCoachAssignments = post => ShowVerdict(SwapCoachAssignments(post), afterPromotion: true);
-        Fade(assignCoachWindow_CG, false);
-        Fade(freeAgencyCoachWindow_CG, false);
-        Fade(warningWindow_CG, false);
+        SetShown(assignCoachWindow_CG, false);
+        SetShown(freeAgencyCoachWindow_CG, false);
+        SetShown(warningWindow_CG, false);
     }
 
     private static bool Shown(CanvasGroup? group) => group is { } g && g && g.Alpha > 0f;
@@ -101,7 +104,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowWindow()
     {
         franchise?.HideFranchiseTabs();
-        Fade(mainWindow_CG, true);
+        SetShown(mainWindow_CG, true);
         if (mainWindow_CG is not null) mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts() || !FranchiseManager.IsUsingController();
         SetText(results_Txt, "");
         allowMove = true;
@@ -119,7 +122,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
 
     public void HideWindow()
     {
-        Fade(mainWindow_CG, false);
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_CoachingStaff();
     }
 
@@ -270,6 +273,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
 
     public void ShowCoachOverviewSection()
     {
+        SetControllerButtonGuide(OverviewGuide);
         ShowSection(0);
         SetActiveCoach(activeCoachIndex);
         if (FranchiseManager.IsUsingController()) Select(manageCoach_Btn);
@@ -281,6 +285,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     {
         InterfaceSounds.PlayTabSwipe();
         ShowSection(1);
+        SetControllerButtonGuide(ManageGuide);
         SetManagedPost(activeCoachIndex);
         SetText(availableFunds_Txt, ContractCalculator.GetCurrencyDisplay_Long(franchiseData?.GetAvailableFunds() ?? 0));
         SetText(rejectedTitle_Txt, "");
@@ -346,6 +351,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowReleaseConfirmationWindow()
     {
         if (activeCoach is not { } coach) return;
+        SetControllerButtonGuide(ManageGuide);
         ShowSection(2);
         SetText(releaseConfirmationResult_Txt, "");
         SetText(releaseConfirmationInst_Txt, ReleaseInstruction(coach));
@@ -386,6 +392,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
             return;
         }
         Fade(assignCoachWindow_CG, true);
+        SetControllerButtonGuide(ManageGuide);
         SetText(instructions_Txt, "SELECT ONE OF YOUR EXISTING COACHES TO PROMOTE TO " + Common.EnumToString(((CoachPositions)activeCoachIndex).ToString()));
         for (int i = 0; i < coachBoxDisplays.Length; i++) coachBoxDisplays[i]?.SetCoachData(userTeamData?.GetCoach(i), i, activeCoachIndex);
         if (coachBoxDisplays.Length > 0) Select(coachBoxDisplays[0]?.selector_Btn);
@@ -423,6 +430,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     {
         Fade(freeAgencyCoachWindow_CG, true);
         RefreshFundsFA();
+        SetControllerButtonGuide(ManageGuide);
         SetText(titleFA_Txt, "BROWSING FOR A NEW " + Common.EnumToString(((CoachPositions)activeCoachIndex).ToString()));
         coachPositionIndexFA = activeCoachIndex;
         ShowFACoachListSection();

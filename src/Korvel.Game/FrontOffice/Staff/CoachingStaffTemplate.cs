@@ -63,11 +63,6 @@ public static class CoachingStaffTemplate
         BuildPool(root, window);
         BuildWarning(root, window);
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "CATEGORY");
-        KorvelWidgets.ButtonHint(hints, "triggerBoth", "COACH");
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 

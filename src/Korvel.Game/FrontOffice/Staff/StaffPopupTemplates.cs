@@ -41,8 +41,6 @@ public static class StaffPopupTemplates
         window.moraleDescription_Txt = StaffLayout.Plain(panel, "Word", "", 0f, 540f, 1000f, 90f, 80f, Color.White, TextAnchor.MiddleCenter);
         window.lastWeek_Txt = StaffLayout.Plain(panel, "Last Week", "", 0f, 640f, 1000f, 50f, 30f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
 
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
         return root.GameObject;
     }
 
@@ -68,8 +66,6 @@ public static class StaffPopupTemplates
             badges[i] = StaffLayout.LargeBadge(root, "Badge " + i, 940f, y, 932f, 180f);
         }
         (window.coachDisplays, window.badgeDisplays) = (coaches, badges);
-        var hints = KorvelWidgets.HintBar(root, 64f);
-        KorvelWidgets.ButtonHint(hints, "action2", "CONTINUE");
         return root.GameObject;
     }
 

@@ -11,6 +11,9 @@ namespace Korvel.FrontOffice.Staff;
 // The morale window: the user's team, its morale as a percent, a word and a meter. It reads no input of its own.
 public sealed partial class TeamMoraleManager
 {
+    /// <summary>The bottom bar's pad button guide of the window.</summary>
+    public const int ButtonGuide = 14;
+
     public Image? teamLogo_Img, moraleMeterFill_Img, gradientBackground_Img;
     public Text? teamCity_Txt, teamName_Txt, moraleValue_Txt, moraleDescription_Txt, lastWeek_Txt;
     public FranchiseManager? franchise;
@@ -26,11 +29,8 @@ public sealed partial class TeamMoraleManager
     {
         Korvel.Input.ControllerManagerTitle.self?.DeselectCurrentUIElement();
         franchise?.HideFranchiseTabs();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ButtonGuide);
         if (franchiseData is not { } f) return;
         if (f.FindTeamData(f.UserTeamID) is { } team)
         {

@@ -69,17 +69,17 @@ public sealed partial class TradesManager
     {
         highlightedSlotIndex = slotIndex;
         isHighlightedSlotUsers = user;
-        FadeOut(user ? compItemSelectDisplay_CG : userItemSelectDisplay_CG);
-        FadeIn(user ? userItemSelectDisplay_CG : compItemSelectDisplay_CG);
+        Fade(user ? compItemSelectDisplay_CG : userItemSelectDisplay_CG, false);
+        Fade(user ? userItemSelectDisplay_CG : compItemSelectDisplay_CG, true);
         if ((user ? userItemSelectErrorMessage_Txt : compItemSelectErrorMessage_Txt) is { } error) error.Value = "";
         Select(user ? userAddPlayer_Btn : compAddPlayer_Btn);
-        SetGroup(user ? userTradeItemDisplay_CG : compTradeItemDisplay_CG, false);
-        SetGroup(user ? compTradeItemDisplay_CG : userTradeItemDisplay_CG, true);
+        SetShown(user ? userTradeItemDisplay_CG : compTradeItemDisplay_CG, false);
+        SetShown(user ? compTradeItemDisplay_CG : userTradeItemDisplay_CG, true);
     }
 
-    public void HideUserItemSelectionWindow() => FadeOut(userItemSelectDisplay_CG);
+    public void HideUserItemSelectionWindow() => Fade(userItemSelectDisplay_CG, false);
 
-    public void HideCompItemSelectionWindow() => FadeOut(compItemSelectDisplay_CG);
+    public void HideCompItemSelectionWindow() => Fade(compItemSelectDisplay_CG, false);
 
     public void SelectAddPlayer_User()
     {
@@ -115,12 +115,13 @@ public sealed partial class TradesManager
 
     public void ShowPlayerSelectWindow()
     {
-        FadeOut(tradeSummaryWindow_CG);
-        FadeIn(playerSelectWindow_CG);
+        Fade(tradeSummaryWindow_CG, false);
+        SetControllerButtonGuide(PlayerListGuide);
+        Fade(playerSelectWindow_CG, true);
         FilterByIndex(0);
     }
 
-    public void HidePlayerSelectWindow() => FadeOut(playerSelectWindow_CG);
+    public void HidePlayerSelectWindow() => Fade(playerSelectWindow_CG, false);
 
     public void ShowPrevPosition()
     {
@@ -261,14 +262,15 @@ public sealed partial class TradesManager
 
     public void ShowDraftPickWindow()
     {
-        FadeOut(tradeSummaryWindow_CG);
-        FadeOut(selectPickInRoundWindow_CG);
-        FadeIn(draftPickSelectWindow_CG);
+        Fade(tradeSummaryWindow_CG, false);
+        Fade(selectPickInRoundWindow_CG, false);
+        Fade(draftPickSelectWindow_CG, true);
+        SetControllerButtonGuide(PicksGuide);
         Select(draftPickSelect_FS);
         SetDraftPickWindowData();
     }
 
-    public void HideDraftPickWindow() => FadeOut(draftPickSelectWindow_CG);
+    public void HideDraftPickWindow() => Fade(draftPickSelectWindow_CG, false);
 
     public void SetDraftPickWindowData()
     {
@@ -327,7 +329,7 @@ public sealed partial class TradesManager
 
     public void ShowSelectPickInRoundWindow(int year, int roundIndex, string teamID)
     {
-        FadeIn(selectPickInRoundWindow_CG);
+        Fade(selectPickInRoundWindow_CG, true);
         Select(selectPickInRound_FS);
         int filled = 0;
         if (franchiseData is { } f && GridOfYear(f, year) is { } grid && roundIndex >= 0 && roundIndex < grid.GetLength(1))
@@ -343,7 +345,7 @@ public sealed partial class TradesManager
         if (filled > 0) Select(pickInRoundDraftSlots[0].selector_Btn);
     }
 
-    public void HideSelectPickInRoundWindow() => FadeOut(selectPickInRoundWindow_CG);
+    public void HideSelectPickInRoundWindow() => Fade(selectPickInRoundWindow_CG, false);
 
     /// <summary>The pick replaces the slot's item; the computer team will weigh the changed offer.</summary>
     public void AddDraftPickToTrade(int year, int round, int indexOfPickInRound)

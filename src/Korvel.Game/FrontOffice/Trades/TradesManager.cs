@@ -26,6 +26,9 @@ namespace Korvel.FrontOffice.Trades;
 public sealed partial class TradesManager : HubWindow
 {
     public const float PageFade = 0.15f;
+
+    /// <summary>The bottom bar's pad button guides of the pages.</summary>
+    public const int SummaryGuide = 11, RequestsGuide = 14, PlayerListGuide = 10, PicksGuide = 3;
     public const float ResultSeconds = 3f;
     public const float MovePause = 0.2f;
     public const float StickPressPoint = 0.4f;
@@ -82,9 +85,9 @@ public sealed partial class TradesManager : HubWindow
         userTeamID = franchiseData?.UserTeamID ?? "";
         userTeamData = franchiseData?.FindTeamData(userTeamID);
         foreach (var group in new[] { draftPickSelectWindow_CG, playerSelectWindow_CG, selectPickInRoundWindow_CG, tradeRequestWindow_CG, userItemSelectDisplay_CG, compItemSelectDisplay_CG })
-            SetGroup(group, false);
-        SetGroup(userTradeItemDisplay_CG, true);
-        SetGroup(compTradeItemDisplay_CG, true);
+            SetShown(group, false);
+        SetShown(userTradeItemDisplay_CG, true);
+        SetShown(compTradeItemDisplay_CG, true);
         tradeRequest = TradeRequestItems.Create(true, userTeamID);
         allowMove = true;
         _disableMove = new WaitForSeconds(MovePause);
@@ -109,21 +112,13 @@ public sealed partial class TradesManager : HubWindow
         SelectCompTeam(first);
         ClearTexts();
         ShowTradeSummaryWindow();
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        }
+        SetShown(mainWindow_CG, true);
         CheckNotificationIconDisplay();
     }
 
     public void HideWindow()
     {
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
+        SetShown(mainWindow_CG, false);
         GUIPrefabManager.instance?.DestroyInstance_Trades();
     }
 
@@ -150,35 +145,6 @@ public sealed partial class TradesManager : HubWindow
         franchise.ShowPersonnelTab();
     }
 
-    private static void SetGroup(CanvasGroup? group, bool shown)
-    {
-        if (group is null) return;
-        Tweens.Kill(group);
-        group.Alpha = shown ? 1f : 0f;
-        group.BlocksRaycasts = shown;
-        group.Interactable = shown;
-    }
-
-    /// <summary>A page fades in over 0.15 s; it counts as shown at once, so input follows the page being opened.</summary>
-    private static void FadeIn(CanvasGroup? group)
-    {
-        if (group is null) return;
-        group.Alpha = Math.Max(group.Alpha, 0.01f);
-        group.BlocksRaycasts = FranchiseManager.ShouldWindowBlockRaycasts();
-        group.Interactable = true;
-        group.TweenAlpha(1f, PageFade);
-    }
-
-    private static void FadeOut(CanvasGroup? group)
-    {
-        if (group is null) return;
-        // A fade-in still running would bring the page back.
-        Tweens.Kill(group);
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
-        group.Alpha = 0f;
-    }
-
     private static bool Shown(CanvasGroup? group) => group is { Alpha: > 0f };
 
     private static void Select(Selectable? selectable)
@@ -190,19 +156,20 @@ public sealed partial class TradesManager : HubWindow
 
     public void ShowTradeSummaryWindow()
     {
-        FadeOut(tradeRequestWindow_CG);
+        Fade(tradeRequestWindow_CG, false);
         InterfaceSounds.PlayTabSwipe();
         SetActiveTab(0);
-        FadeOut(selectPickInRoundWindow_CG);
-        FadeOut(playerSelectWindow_CG);
-        FadeOut(draftPickSelectWindow_CG);
-        FadeOut(userItemSelectDisplay_CG);
-        FadeOut(compItemSelectDisplay_CG);
-        SetGroup(userTradeItemDisplay_CG, true);
-        SetGroup(compTradeItemDisplay_CG, true);
+        Fade(selectPickInRoundWindow_CG, false);
+        Fade(playerSelectWindow_CG, false);
+        Fade(draftPickSelectWindow_CG, false);
+        Fade(userItemSelectDisplay_CG, false);
+        Fade(compItemSelectDisplay_CG, false);
+        SetShown(userTradeItemDisplay_CG, true);
+        SetShown(compTradeItemDisplay_CG, true);
         if (availableFunds_Txt is not null && franchiseData is not null)
             availableFunds_Txt.Value = ContractCalculator.GetCurrencyDisplay_Long(franchiseData.GetAvailableFunds());
-        FadeIn(tradeSummaryWindow_CG);
+        SetControllerButtonGuide(SummaryGuide);
+        Fade(tradeSummaryWindow_CG, true);
         SetTradeSummaryDisplay();
         Select(userTradeList.Length > 0 ? userTradeList[0].GetButton() : null);
     }
@@ -210,13 +177,16 @@ public sealed partial class TradesManager : HubWindow
     public void ShowTradeRequestsWindow()
     {
         if (tradeRequestsScrollContents is not null) tradeRequestsScrollContents.AnchoredPosition = Vector2.Zero;
-        FadeOut(tradeSummaryWindow_CG);
-        FadeOut(selectPickInRoundWindow_CG);
-        FadeOut(playerSelectWindow_CG);
-        FadeOut(draftPickSelectWindow_CG);
+        Fade(tradeSummaryWindow_CG, false);
+        Fade(selectPickInRoundWindow_CG, false);
+        Fade(playerSelectWindow_CG, false);
+        Fade(draftPickSelectWindow_CG, false);
         InterfaceSounds.PlayTabSwipe();
         SetActiveTab(1);
-        FadeIn(tradeRequestWindow_CG);
+        SetControllerButtonGuide(RequestsGuide);
+        // The bar darkens under the requests; the next guide lights it again.
+        FranchiseFrontEnd.ShowGradientCover();
+        Fade(tradeRequestWindow_CG, true);
         SetTradeRequestsDisplay();
         if (franchiseData is not null && TradeRequestManager.DoesUserHaveTradeRequests(franchiseData) && tradeRequestSlots.Length > 0) SelectTradeRequestSlot(0);
         else
@@ -271,7 +241,7 @@ public sealed partial class TradesManager : HubWindow
         tradeRequest.RemoveAllPlayers(TradeSide.Comp);
         tradeRequest.RemoveAllDraftPicks(TradeSide.Comp);
         SetCompTeamBanner();
-        SetGroup(compTradeItemDisplay_CG, true);
+        SetShown(compTradeItemDisplay_CG, true);
         SetTradeSummaryDisplay();
     }
 

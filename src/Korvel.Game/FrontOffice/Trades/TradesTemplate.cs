@@ -105,12 +105,6 @@ public static class TradesTemplate
         BuildItemSelect(page, window, false);
         BuildMoney(page, window);
 
-        var hints = KorvelWidgets.HintBar(page, 64f);
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action3", "REMOVE ITEM");
-        KorvelWidgets.ButtonHint(hints, "triggerBoth", "CHANGE TEAM");
-        KorvelWidgets.ButtonHint(hints, "bumpRight", "TRADE REQUESTS");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
     }
 
     private static void BuildBanner(RectTransform page, TradesManager window, bool user)
@@ -283,12 +277,6 @@ public static class TradesTemplate
         var none = Label(panel, "None", "NO TEAM HAS SENT YOU A TRADE REQUEST.", 0f, 360f, 1824f, 80f, 40f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
         window.noRequests_Txt = none;
 
-        var hints = KorvelWidgets.HintBar(page, 64f);
-        KorvelWidgets.ButtonHint(hints, "action1", "ACCEPT");
-        KorvelWidgets.ButtonHint(hints, "action3", "COUNTER");
-        KorvelWidgets.ButtonHint(hints, "action4", "DECLINE");
-        KorvelWidgets.ButtonHint(hints, "bumpLeft", "TRADE SUMMARY");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
     }
 
     private static TradeRequestSlot RequestRow(RectTransform content, int index, TradesManager window)
@@ -397,10 +385,6 @@ public static class TradesTemplate
         var add = HubLayout.ListButton(section, "Add Player", "ADD TO TRADE", 76f, 680f, 400f, 96f, 40f);
         add.OnClick.AddListener(window.AddPlayerToTrade);
 
-        var hints = KorvelWidgets.HintBar(page, 64f);
-        KorvelWidgets.ButtonHint(hints, "action1", "ADD TO TRADE");
-        KorvelWidgets.ButtonHint(hints, "bumpBoth", "POSITION");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
     }
 
     private static TradesPlayerLine PlayerLine(RectTransform content, int index, TradesManager window)
@@ -453,9 +437,6 @@ public static class TradesTemplate
         (window.year1DraftSlots, window.year2DraftSlots, window.year3DraftSlots) = (columns[0], columns[1], columns[2]);
         window.draftPickSelect_FS = columns[0][0].selector_Btn;
 
-        var hints = KorvelWidgets.HintBar(page, 64f);
-        KorvelWidgets.ButtonHint(hints, "action1", "SELECT");
-        KorvelWidgets.ButtonHint(hints, "action2", "BACK");
     }
 
     private static TradeDraftPickSlot PickSlot(RectTransform parent, string name, float x, float y, float width, float height, TradesManager window)

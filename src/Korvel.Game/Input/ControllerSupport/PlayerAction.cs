@@ -69,6 +69,12 @@ public sealed class PlayerAction
     /// <summary>Once a frame, before the actions: which typing keys the open text entry holds.</summary>
     internal static void TrackTypedKeys(bool typing)
     {
+        // PERF: with no key held (every frame of a match the computer plays) no typing key can be.
+        if (!Keyboard.AnyKey)
+        {
+            Array.Clear(typedKeys);
+            return;
+        }
         for (int k = 0; k < typedKeys.Length; k++)
         {
             var key = (KeyCode)k;

@@ -37,7 +37,7 @@ public sealed class KickMeterWindow : Behaviour
     // The meter reads the kicking user's left stick (arrows or W/A/S/D on the keyboard).
     protected override void Start()
     {
-        if (KickMeterManager.instance is { } meter) meter.LeftStick ??= KickingUsersStick;
+        if (session.KickMeter is { } meter) meter.LeftStick ??= KickingUsersStick;
     }
 
     private static Vector2 KickingUsersStick(bool playerOne)
@@ -102,7 +102,7 @@ public sealed class KickMeterWindow : Behaviour
 
     protected override void LateUpdate()
     {
-        if (KickMeterManager.instance is not { } meter || mainWindow_CG is null) return;
+        if (session.KickMeter is not { } meter || mainWindow_CG is null) return;
         bool visible = meter.IsVisible();
         if (visible && !shown) Show();
         else if (!visible && shown) Hide();
@@ -116,7 +116,7 @@ public sealed class KickMeterWindow : Behaviour
     private void Show()
     {
         shown = true;
-        if (MatchManager.instance is not null && Startup.PersistentData.instance is not null && session.View.OffensiveTeamData is { } offense)
+        if (session.Match is not null && Startup.PersistentData.instance is not null && session.View.OffensiveTeamData is { } offense)
         {
             logoBackground_Img!.Color = offense.GetPrimaryColor();
             logo_Img!.Sprite = TeamLogoImages.Medium(offense);
@@ -139,10 +139,10 @@ public sealed class KickMeterWindow : Behaviour
     private void PlaceArrow(KickMeterManager meter)
     {
         if (kickArrow_Trans is not { } arrow) return;
-        bool show = !meter.isFrozen && MatchManager.instance is not null && FieldManager.instance is not null;
+        bool show = !meter.isFrozen && session.Match is not null && session.Field is not null;
         if (arrow.GameObject.ActiveSelf != show) arrow.GameObject.SetActive(show);
         if (!show) return;
-        var match = MatchManager.instance!;
+        var match = session.Match!;
         arrow.Position = new Vector3(match.ballHashPosition, 0f, match.ballOn) + meter.GetKickArrowOffset();
         float yaw = Camera.Main is { } camera ? MathUtil.ToEuler(camera.Transform.Rotation).Y : 0f;
         arrow.Rotation = MathUtil.Euler(KickArrowAngles(meter.kickAngle, meter.kickAim, yaw));

@@ -86,7 +86,7 @@ public sealed class DefensiveHotRoutes : Behaviour
         isSelectingManCoverage = false;
         validPlayers.Clear();
         var squad = session.View.DefensivePlayers;
-        var formation = PlayManager.instance?.savedDefPlay?.GetFormation();
+        var formation = session.Plays?.savedDefPlay?.GetFormation();
         if (formation is not null)
         {
             var positions = formation.GetPositions();
@@ -126,7 +126,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     /// <summary>Skips the list: the defender the defending user controls.</summary>
     public void SelectActivePlayer()
     {
-        if (MatchSettings.UserDoesNotControlPlayers || PlayersManager.instance is not { } squads) return;
+        if (MatchSettings.UserDoesNotControlPlayers || session.Squads is not { } squads) return;
         int index = DefendingUser == Player.Two ? squads.userPlayerIndexP2 : squads.userPlayerIndex;
         if (index < 0 || index >= session.View.DefensivePlayers.Count) return;
         validPlayers.Clear();

@@ -129,8 +129,8 @@ public sealed class DefensiveShiftsManager : Behaviour
     {
         bool guarded = IsGuarded(shift);
         if (guarded && !allowShifts) return;
-        if (MatchManager.instance is not { } match) return;
-        var formation = PlayManager.instance?.savedDefPlay?.GetFormation();
+        if (session.Match is not { } match) return;
+        var formation = session.Plays?.savedDefPlay?.GetFormation();
         ChoosePlayers(shift, session.View.DefensivePlayers, formation is null ? default : formation.GetPositions(), match.ballOn, matchedPlayers);
         if (guarded)
         {
@@ -192,7 +192,7 @@ public sealed class DefensiveShiftsManager : Behaviour
 
     public void CanclePrePlayWindowShiftControls()
     {
-        if (MatchManager.instance is null || DefensiveHotRoutes.WindowOfDefense() is not { } window) return;
+        if (session.Match is null || DefensiveHotRoutes.WindowOfDefense() is not { } window) return;
         window.CancleShiftPlayerControls();
         window.ShowHomeWindow();
     }
@@ -229,7 +229,7 @@ public sealed class DefensiveShiftsManager : Behaviour
 
     protected override void Update()
     {
-        if (MatchManager.instance is null || session.View.IsPlayActive || !allowShifts || DefensiveHotRoutes.DefendingUser is not { } user) return;
+        if (session.Match is null || session.View.IsPlayActive || !allowShifts || DefensiveHotRoutes.DefendingUser is not { } user) return;
         if (DefensiveHotRoutes.WindowOfDefense() is not { } window || !window.IsShiftControlVisible()) return;
         int group = HeldGroup(user);
         if (group < 0) return;

@@ -240,7 +240,7 @@ public sealed partial class GUI_PrePlayWindow
     /// </summary>
     public void CycleDefensivePlayers()
     {
-        if (PlayersManager.instance is not { } squads || MatchManager.instance is null) return;
+        if (session.Squads is not { } squads || session.Match is null) return;
         if (session.View.IsKickoff || !session.View.PlayIsNotOver || !squads.allowPlayerCycle) return;
         if (player == Player.Two)
         {

@@ -141,7 +141,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = shown && !UnderScreenOverlay;
     }
 
-    private bool UnderScreenOverlay => MatchManager.instance is not null && session.View.HasScreenOverlay;
+    private bool UnderScreenOverlay => session.Match is not null && session.View.HasScreenOverlay;
 
     // The pause window and the menus over the match draw on a lower canvas: the bar steps aside while they are up.
     protected override void LateUpdate()
@@ -227,7 +227,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
         || IsDefensiveCoachModeControlVisible() || IsSpectatorControlVisible();
 
     /// <summary>The offense's snap button may snap: its home panel is up, the window is folded away, or the play is a kickoff.</summary>
-    public bool CanSnapBallWithController() => IsOffensiveControlVisible() || isCollapsed || (MatchManager.instance is not null && session.View.IsKickoff);
+    public bool CanSnapBallWithController() => IsOffensiveControlVisible() || isCollapsed || (session.Match is not null && session.View.IsKickoff);
 
     // ---- collapse ----
 
@@ -253,7 +253,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     public void ShowAudibleWindow()
     {
-        if (IsOnOffense() && MatchManager.instance is not null && (session.View.IsKickoff || IsKickPlay())) return;
+        if (IsOnOffense() && session.Match is not null && (session.View.IsKickoff || IsKickPlay())) return;
         AudibleManager.instance?.ShowAudibles(player);
     }
 
@@ -298,7 +298,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     public void StopClocks()
     {
-        if (TimeManager.instance is null) return;
+        if (session.Time is null) return;
         wasClockRunning = TimeManager.IsGameClockRunning();
         TimeManager.SetRunGameClock(false);
         TimeManager.SetRunPlayClock(false);
@@ -306,7 +306,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     public void StartClocks()
     {
-        if (TimeManager.instance is null) return;
+        if (session.Time is null) return;
         TimeManager.SetRunGameClock(wasClockRunning);
         TimeManager.SetRunPlayClock(true);
     }
@@ -315,7 +315,7 @@ public sealed partial class GUI_PrePlayWindow : Behaviour
 
     protected override void Update()
     {
-        if ((MatchManager.instance is not null && session.View.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
+        if ((session.Match is not null && session.View.HasScreenOverlay) || PlaybookManager.IsPlayerOneVisible || !IsVisible()) return;
         if (Keyboard.GetKeyDown(KeyCode.Escape) && IsStepOpen()) escapeTakenFrame = Engine.Loop.Time.FrameCount;
         if (isCollapsed && HidePressed())
         {

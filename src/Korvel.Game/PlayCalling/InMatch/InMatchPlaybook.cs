@@ -16,6 +16,9 @@ public sealed class InMatchPlaybook : Behaviour
     private bool initialised, homePending, wasPlayActive;
     private Callback? setupPlayBegin;
 
+    /// <summary>The users' windows are made and set up (from the first frame after the match started).</summary>
+    public bool WindowsReady => initialised;
+
     /// <summary>Hooks the match scene's building; installing again changes nothing.</summary>
     public static void Install()
     {
@@ -67,7 +70,7 @@ public sealed class InMatchPlaybook : Behaviour
                 audibles.showPreSnapWindows = _ => homePending = true;
             }
         }
-        if (MatchManager.instance is null) return;
+        if (session.Match is null) return;
         if (Presentation.CameraMovement.instance is { } camera) PreSnapAdjustments.HookCamera(camera);
         if (session.View.IsPlayActive != wasPlayActive)
         {

@@ -23,6 +23,7 @@ public static class MatchPlaybookScene
     public const string TwoUsersName = "match-playbook-2p";
     public const string HotRouteName = "match-hotroute";
     public const string MotionName = "match-motion";
+    public const string MotionSentName = "match-motion-sent";
     public const string DefenseAdjustName = "match-defense-adjust";
     public const string ShiftName = "match-defense-shift";
     public const string TouchName = "match-presnap-touch";
@@ -61,6 +62,12 @@ public static class MatchPlaybookScene
 
     /// <summary>The pre-snap scene with the first receiver chosen for motion and his spots on the grass.</summary>
     public static void BuildMotion(Scene scene) => BuildCalled(scene, 4);
+
+    /// <summary>The motion scene once the squads are set: the fullback is sent one spot to his right and plays his motion clip.</summary>
+    public static void BuildMotionSent(Scene scene) => BuildCalled(scene, 8);
+
+    /// <summary>The frame the fullback is sent on, when every man has long been set in his stance.</summary>
+    public const int MotionSentFrame = 400;
 
     /// <summary>User one on defense, a play called, the linebackers offered for a defensive hot route.</summary>
     public static void BuildDefenseAdjust(Scene scene) => BuildCalled(scene, 5, defense: true);
@@ -118,6 +125,14 @@ public static class MatchPlaybookScene
 
     private sealed class Preview : Behaviour
     {
+        // The fullback, whose motion clip shows on a short move.
+        private static int Fullback()
+        {
+            for (int i = 0; i < PreSnapReceivers.Count; i++)
+                if (PreSnapReceivers.At(i) is { formationPosition: Teams.Position.FB }) return i;
+            return NearestTheBall();
+        }
+
         // The receiver whose spots spread over the middle of the screen.
         private static int NearestTheBall()
         {
@@ -147,7 +162,14 @@ public static class MatchPlaybookScene
             // The opening windows can come up late on a loaded machine, so they are closed for a while, not only at the start.
             if (frames < 600) Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             // The offense's steps show best on a pass.
-            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 or 7 ? 2 : 1);
+            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 or 7 or 8 ? 2 : 1);
+            if (callPlay == 8 && GUI_PrePlayWindow.prePlayWindow is { } sender && MotionManager.instance is { } motion)
+            {
+                if (frames == MotionSentFrame - 4) sender.ShowMotionReceiverSelectControls();
+                if (frames == MotionSentFrame - 2) motion.SelectReceiverForMotion(Fullback());
+                if (frames == MotionSentFrame - 1) motion.SendPlayerRight();
+                if (frames == MotionSentFrame) sender.EndMotionSelection();
+            }
             // No finger reaches a desktop window: the scene stands in for the first touch.
             if (callPlay == 7 && frames == 10 && PreSnapTouchButtons.instance is { } touch) touch.lastInputWasTouch = true;
             if (callPlay == 7 && frames == 200) GUI_PrePlayWindow.prePlayWindow?.ShowHotRouteReceiverSelectControls();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ControllerSupport;
 using Korvel.AI;
-using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
 using Korvel.Match;
@@ -18,7 +17,6 @@ namespace Korvel.PlayCalling.InMatch;
 public sealed class MotionManager : Behaviour
 {
     public static MotionManager? instance;
-    public static readonly int motionInt = Animator.StringToHash("Motion");
 
     private const float Yd = FieldManager.ONE_YARD;
     public const float onLineOfScrimmagePosition = -0.8f * Yd - FieldManager.OFFENSIVE_SETBACK;
@@ -314,25 +312,24 @@ public sealed class MotionManager : Behaviour
             PlayerAI.numberOfPlayersSet++;
             p.atPlayPosition = true;
         }
-        else
+        else if (p.IsInPlayStance())
         {
             int motion = MotionAnimation(field, qb.savedStance, p.formationPosition, p.savedStance, start, spot, inBox, onLine, crossing, movingRight);
-            if (motion != 0) p.anim?.SetInteger(motionInt, motion);
+            if (motion != 0) p.SetMotionAnimation(motion);
         }
         HotRouteManager.Signal(qb, Gesture(qb.savedStance == Stance.QB_Gun, inBox, pLeft, MatchRandom.Stream));
 
         if (onLine && crossing && LinePartner(field, offense, p) is var slot and >= 0)
         {
             var partner = offense[slot];
-            if (partner.HasPlayerReachedPlayStartPosition()) partner.anim?.SetInteger(motionInt, partner.savedStance == Stance.OL_DL ? 4 : 3);
+            if (partner.HasPlayerReachedPlayStartPosition() && partner.IsInPlayStance() && StepUpAnimation(partner.savedStance) is var step and > 0)
+                partner.SetMotionAnimation(step);
             var ps = partner.GetPlayStartPosition();
-            Move(partner, new Vector3(ps.X, 0f, field.BallOn + onLineOfScrimmagePosition * field.Dir));
+            partner.UpdatePlayStartPositionForMotion(new Vector3(ps.X, 0f, field.BallOn + onLineOfScrimmagePosition * field.Dir), toOppositeSide: false);
         }
-        var stance = StanceAt(field, spot, p.formationPosition);
-        p.SetSavedStance(stance);
-        p.anim?.SetInteger(HashIDs.stanceInt, (int)stance);
-        Move(p, new Vector3(spot.X, 0f, spot.Z));
-        p.RebuildRouteForMotion(spot.X);
+        p.SetPlayStance(StanceAt(field, spot, p.formationPosition));
+        var to = new Vector3(spot.X, 0f, spot.Z);
+        p.UpdatePlayStartPositionForMotion(to, p.IsAcrossFromFormationSpot(to.X));
         // The squads set late walkers on their spots after a while: the mover gets that while afresh.
         if (PlayersManager.instance is { } squads) squads.preSnapSteps = 0;
 
@@ -363,13 +360,6 @@ public sealed class MotionManager : Behaviour
         }
     }
 
-    private static void Move(PlayerAI p, Vector3 to)
-    {
-        p.isInMotion = true;
-        p.reachedGoal = false;
-        p.SetPlayStartingPosition(to);
-    }
-
     public static int MotionAnimation(Spot field, Stance qbStance, Position formationPosition, Stance stance, Vector3 start, Vector3 spot,
         bool inBox, bool onLine, bool crossing, bool movingRight)
     {
@@ -383,6 +373,9 @@ public sealed class MotionManager : Behaviour
         if (!inBox && onLine && crossing) return stance == Stance.OL_DL ? 10 : 9;
         return 0;
     }
+
+    /// <summary>The partner stepping up to the line: a receiver's step, or a lineman's from his crouch; other stances none.</summary>
+    public static int StepUpAnimation(Stance stance) => stance switch { Stance.WR => 3, Stance.OL_DL => 4, _ => 0 };
 
     public static int Gesture(bool shotgun, bool inBox, bool left, SeededRandom random)
     {

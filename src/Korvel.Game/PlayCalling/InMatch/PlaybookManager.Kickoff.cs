@@ -64,12 +64,12 @@ public sealed partial class PlaybookManager
         HideKickoffConversionOptionWindow();
         ForceSelectFormation_Offense(FormationType.Kickoff);
         IsAttemptingKickoffConversion = false;
-        if (MatchManager.instance is { } match)
+        if (session.Match is { } match)
         {
             match.ballOn = match.savedLineOfScrim = FieldManager.KICKOFF_LOCATION;
             match.SetDown(1);
-            FieldManager.instance?.HideFirstDownLine();
-            FieldManager.instance?.HideLineOfScrimmage();
+            session.Field?.HideFirstDownLine();
+            session.Field?.HideLineOfScrimmage();
         }
         ReleaseWaitingUser(conversion: false);
     }
@@ -80,7 +80,7 @@ public sealed partial class PlaybookManager
         currentFormationPlayList = null;
         ShowFormationSelectWindow();
         SetIsAttemptingKickoffConverstion(true);
-        MatchManager.instance?.SetupKickoffConversionAttempt();
+        session.Match?.SetupKickoffConversionAttempt();
         ReleaseWaitingUser(conversion: true);
     }
 

@@ -217,23 +217,23 @@ public sealed partial class PlaybookManager : Behaviour
     {
         if (MatchSettings.UserDoesNotCallPlays) return;
         // Not over the instant replay, but the call is not lost: the window opens when the replay closes.
-        showAfterReplay = MatchManager.instance?.Presentation is { IsReplayVisible: true };
+        showAfterReplay = session.Match?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
         stickHeldFromBefore = true;
         HideWaitingOnKickoffTeamWindow();
         HideKickoffConversionOptionWindow();
-        var match = MatchManager.instance;
-        if (!audible && TimeManager.instance is not null)
+        var match = session.Match;
+        if (!audible && session.Time is not null)
         {
             TimeManager.ResetPlayClock();
             ApplyClockRuleOnOpening();
             UnFlipPlays();
         }
-        FieldManager.instance?.SetDownMarkerTexture();
+        session.Field?.SetDownMarkerTexture();
         Fade(1f);
         ShowFormationSelectWindow();
-        if (!audible && !onOffense && MatchSettings.IsNot2PMatch && PlayManager.instance is { } plays && match is not null) plays.StoreOffensivePlayForAI();
+        if (!audible && !onOffense && MatchSettings.IsNot2PMatch && session.Plays is { } plays && match is not null) plays.StoreOffensivePlayForAI();
         if (Plays.self is { } library) OpenKickLists(library);
         match?.SaveMatchStateBeforePlay();
     }
@@ -276,7 +276,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     protected override void LateUpdate()
     {
-        if (showAfterReplay && MatchManager.instance?.Presentation is not { IsReplayVisible: true }) ShowWindow();
+        if (showAfterReplay && session.Match?.Presentation is not { IsReplayVisible: true }) ShowWindow();
         float step = Time.UnscaledDeltaTime;
         mainWindow_CG.Alpha = Toward(mainWindow_CG.Alpha, targetAlpha, step / WindowFade);
         if (targetAlpha <= 0f && mainWindow_CG.Alpha <= 0f && mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
@@ -337,7 +337,7 @@ public sealed partial class PlaybookManager : Behaviour
     public void SetIsAttemptingKickoffConverstion(bool attempting)
     {
         IsAttemptingKickoffConversion = attempting;
-        if (attempting) MatchStatsManager.instance?.ResetDriveStats();
+        if (attempting) session.Stats?.ResetDriveStats();
     }
 
     // ---- formation page ----
@@ -573,7 +573,7 @@ public sealed partial class PlaybookManager : Behaviour
         bool hasSub = formation is not null && formation.GetSubFormation() != SubFormation.None;
         SetWindowTitleText(hasSub ? formation!.GetBaseFormationString().ToUpperInvariant() + ":  " + list.GetSubFormationName().ToUpperInvariant() : list.GetName().ToUpperInvariant());
         // The other user, on defense on the same screen, sees whom the offense sends on.
-        if (offense && formation is not null && MatchManager.instance is not null && MatchSettings.Is2PMatch) Presentation.GUIManager.instance?.scoreClock?.SetPersonnel(formation);
+        if (offense && formation is not null && session.Match is not null && MatchSettings.Is2PMatch) Presentation.GUIManager.instance?.scoreClock?.SetPersonnel(formation);
         page = 1;
         playsInFormation = list.GetNumberOfPlaysInFormation();
         pagesInFormation = PlaybookLayout.PagesFor(playsInFormation);
@@ -583,7 +583,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowPlaySelectWindow()
     {
-        if (MatchManager.instance is not null && MatchSettings.IsSpectateMode) return;
+        if (session.Match is not null && MatchSettings.IsSpectateMode) return;
         SetPage(playSelectWindow_CG, true);
     }
 
@@ -712,19 +712,19 @@ public sealed partial class PlaybookManager : Behaviour
 
     private Func<PlayData>? DefaultCoach()
     {
-        if (PlayManager.instance is not { } plays || MatchManager.instance is null) return null;
+        if (session.Plays is not { } plays || session.Match is null) return null;
         return onOffense ? plays.GetOffensivePlayForAI : plays.GetDefensivePlayForAI;
     }
 
     /// <summary>Calls the play of tile i (0 to 2) when the tile holds one.</summary>
     public void SelectPlay(int i)
     {
-        if (MatchManager.instance is not null && TimeManager.instance is not null) ApplyClockRuleOnSelecting();
+        if (session.Match is not null && session.Time is not null) ApplyClockRuleOnSelecting();
         checkForStickInput = checkForButtonInput = true;
         if (i < 0 || i >= playGraphicManagers.Length || !playGraphicManagers[i].IsVisible() || playGraphicManagers[i].GetPlay() is not { } play) return;
         bool wasAudible = audible;
         if (setPlay is not null) setPlay(play, playFlipped, wasAudible, onOffense);
-        else if (PlayManager.instance is { } plays && MatchManager.instance is not null) plays.SetPlay(play, playFlipped, wasAudible, onOffense);
+        else if (session.Plays is { } plays && session.Match is not null) plays.SetPlay(play, playFlipped, wasAudible, onOffense);
         HideWindow();
         audible = false;
         if (wasAudible) AudibleManager.instance?.EndAudible(player);
@@ -775,8 +775,8 @@ public sealed partial class PlaybookManager : Behaviour
 
     private void ForceKick(bool kicking)
     {
-        if (MatchManager.instance is { } match) match.isPlayAfterPAT = true;
-        if (TimeManager.instance is not null) TimeManager.SetRunPlayClock(false);
+        if (session.Match is { } match) match.isPlayAfterPAT = true;
+        if (session.Time is not null) TimeManager.SetRunPlayClock(false);
         UnFlipPlays();
         HideFlipPlayButton();
         if (Plays.self is { } library) currentFormationPlayList = kicking ? library.kickoffPlays : library.kickReturnPlays;

@@ -166,7 +166,7 @@ public sealed class PreSnapTouchButtons : Behaviour
     // ---- what the buttons do ----
 
     /// <summary>The snap button: the same snap (or kick) as the offense's key, with the same checks.</summary>
-    public void Snap() => MatchManager.instance?.PerformKickActionForPlayerOneIfNeeded();
+    public void Snap() => session.Match?.PerformKickActionForPlayerOneIfNeeded();
 
     /// <summary>A receiver's button: the throw to him in the play; before the snap he is picked for the open hot-route or motion step.</summary>
     public static void SelectReceiverFromOnScreenButton(int index)
@@ -195,7 +195,7 @@ public sealed class PreSnapTouchButtons : Behaviour
     protected override void LateUpdate()
     {
         if (!ReferenceEquals(instance, this)) return;
-        if (!lastInputWasTouch || MatchManager.instance is null)
+        if (!lastInputWasTouch || session.Match is null)
         {
             HideAll();
             return;
@@ -217,17 +217,17 @@ public sealed class PreSnapTouchButtons : Behaviour
     }
 
     /// <summary>The snap button is up when the offense's user may snap now: before the snap, nothing open over the home controls.</summary>
-    public static bool SnapButtonWanted()
+    public bool SnapButtonWanted()
     {
-        if (MatchManager.instance is not { } match || !MatchSettings.UserControlsPlayers || !Game.IsPlayerOneOnOffense || Game.IsPlayActive) return false;
-        if (Game.IsPlaybookVisible || Game.HasScreenOverlay || AudibleManager.instance is { IsAudibleOpen: true } || !match.IsSnapAllowed()) return false;
+        if (session.Match is not { } match || !MatchSettings.UserControlsPlayers || !session.View.IsPlayerOneOnOffense || session.View.IsPlayActive) return false;
+        if (session.View.IsPlaybookVisible || session.View.HasScreenOverlay || AudibleManager.instance is { IsAudibleOpen: true } || !match.IsSnapAllowed()) return false;
         if (GUI_PrePlayWindow.prePlayWindow is not { } window) return true;
-        return (window.IsVisible() || Game.IsKickoff) && window.CanSnapBallWithController();
+        return (window.IsVisible() || session.View.IsKickoff) && window.CanSnapBallWithController();
     }
 
-    private static bool ReceiverButtonWanted(int i)
+    private bool ReceiverButtonWanted(int i)
     {
-        if (!PreSnapReceivers.IsShown(i) || !Game.BallIsNotThrownKickedOrHandedOff) return false;
+        if (!PreSnapReceivers.IsShown(i) || !session.View.BallIsNotThrownKickedOrHandedOff) return false;
         // In the window the glyph decides: a receiver still in his block before he releases has none yet.
         return MatchUIManager.instance is not { } ui || ui.receiverButtons[i].IsVisible();
     }

@@ -38,10 +38,10 @@ public sealed class DepthChartPlayerLine : Behaviour
 
     public void SelectLine() => guiParent?.SelectPlayer(this);
 
-    /// <summary>Gives the row the UI focus and shows its player in the detail panel.</summary>
+    /// <summary>Gives the row the UI focus (in pad mode: in touch mode nothing is selected) and shows its player in the detail panel.</summary>
     public void HighlightLine()
     {
-        if (selector_Btn is not null) EventSystem.Current?.SetSelectedGameObject(selector_Btn.GameObject);
+        if (selector_Btn is not null && (guiParent is null || guiParent.IsUsingController())) EventSystem.Current?.SetSelectedGameObject(selector_Btn.GameObject);
         guiParent?.ShowActivePlayer(playerIndex);
     }
 

@@ -42,6 +42,9 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
     public Button? ok_Btn;
     public bool inTitleScreen;
 
+    /// <summary>The pad layout's own hint row, for the match scene; in the title scene the bottom bar lies under the window.</summary>
+    public GameObject? hints_GO;
+
     /// <summary>Closing this message in the match leaves the match (only the messages that mean to).</summary>
     public bool leavesMatchOnClose;
 
@@ -104,6 +107,7 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
             mainWindow_CG.TweenAlpha(1f, FadeSeconds).SetUnscaledTime();
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts();
         }
+        hints_GO?.SetActive(!inTitleScreen);
         if (message_Txt is not null)
         {
             message_Txt.Value = message;

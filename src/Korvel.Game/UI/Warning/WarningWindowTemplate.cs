@@ -55,6 +55,7 @@ public static class WarningWindowTemplate
             var hints = KorvelWidgets.HintBar(root);
             KorvelWidgets.ButtonHint(hints, "action1", "OK");
             KorvelWidgets.ButtonHint(hints, "action2", "BACK");
+            window.hints_GO = hints.ParentRect!.GameObject;
         }
         return root.GameObject;
     }

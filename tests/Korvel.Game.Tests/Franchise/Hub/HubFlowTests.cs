@@ -45,17 +45,19 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
-    public void The_missing_team_notice_over_the_slots_has_the_only_hint_bar_until_it_closes()
+    public void The_missing_team_notice_over_the_slots_closes_onto_the_slots_guide_and_back_button()
     {
         GameScenes.RegisterAll();
         SceneManager.LoadScene(FranchiseHubScenes.FilesName);
         session.Step(6);
         var window = GUIPrefabManager.instance!.GetInstance_FranchiseFileSelect()!;
         Assert.True(WarningWindowManager.IsVisible());
-        Assert.False(window.hintBar_GO!.ActiveInHierarchy);
         WarningWindowManager.ReturnToPreviousMenu();
         session.Step(20);
-        Assert.True(window.hintBar_GO.ActiveInHierarchy);
+        Assert.True(window.IsVisible());
+        var bar = Korvel.Menus.BottomBarManager.Current!;
+        Assert.Equal(FranchiseFileSelectManager.ButtonGuide, bar.ShownGuide());
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
     }
 
     [Theory]
@@ -131,7 +133,7 @@ public sealed class HubFlowTests : IDisposable
     [InlineData(FranchiseSetupManager.CreateRow - 1, false)]
     [InlineData(FranchiseSetupManager.CreateRow, true)]
     [InlineData(FranchiseSetupManager.CreateRow + 1, true)]
-    public void The_create_hint_shows_only_on_the_create_row(int downs, bool shown)
+    public void The_keys_walk_the_rows_to_the_create_row_and_back_under_the_set_up_guide(int downs, bool onCreate)
     {
         var script = Korvel.Engine.Input.InputSystem.UseScript();
         GameScenes.RegisterAll();
@@ -146,14 +148,14 @@ public sealed class HubFlowTests : IDisposable
             session.Step(20);
         }
         Assert.Equal(Math.Min(downs, FranchiseSetupManager.CreateRow), setup.selectedIndex);
-        Assert.Equal(shown, setup.createHint_GO!.ActiveInHierarchy);
+        Assert.Equal(onCreate, setup.selectedIndex == FranchiseSetupManager.CreateRow);
+        Assert.Equal(OptionRows.ButtonGuide, Korvel.Menus.BottomBarManager.Current!.ShownGuide());
 
-        // Back up to a row: the hint goes with it.
         script.KeyDown(Korvel.Engine.Input.KeyCode.UpArrow);
         session.Step(3);
         script.KeyUp(Korvel.Engine.Input.KeyCode.UpArrow);
         session.Step(20);
-        Assert.False(setup.createHint_GO.ActiveInHierarchy);
+        Assert.Equal(Math.Max(0, Math.Min(downs, FranchiseSetupManager.CreateRow) - 1), setup.selectedIndex);
     }
 
     [Fact]
@@ -446,10 +448,8 @@ public sealed class HubFlowTests : IDisposable
         hub.SelectNextTab();
         session.Step(2);
         Assert.True(WarningWindowManager.IsVisible());
-        Assert.False(hub.hintBar_GO!.ActiveSelf); // the warning's hints are the only ones
         WarningWindowManager.ReturnToPreviousMenu();
         session.Step(20);
-        Assert.True(hub.hintBar_GO.ActiveSelf);
         Assert.Equal(0, hub.tabSectionIndex);
         Assert.Same(dashboard.playGame_Btn!.GameObject, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
 

@@ -55,9 +55,11 @@ public sealed class HubSeasonTests : IDisposable
         contracts.signAll_Btn!.OnClick.Invoke();
         contracts.acceptAll_Btn!.OnClick.Invoke();
         Assert.Equal("", contracts.simError_Txt!.Value);
+        session.Step(15);
         // The hub's Back reaches the window through the router: the first closes the pop-up, the next the window.
         contracts.releaseAll_Btn!.OnClick.Invoke();
         Assert.True(FranchiseBackRouter.ReturnToPreviousMenu());
+        session.Step(15);
         Assert.False(contracts.IsReleaseAllPlayersWindowVisible());
         Assert.True(GUIPrefabManager.instance.DoesInstanceExist_PlayerContracts());
         Assert.True(FranchiseBackRouter.ReturnToPreviousMenu());

@@ -12,8 +12,8 @@ using Korvel.UI.Windows;
 namespace Korvel.Tests.Franchise.LeagueWindows;
 
 /// <summary>
-/// The match's statistics windows opened in the franchise bring the title's bottom bar, which the franchise's screens
-/// otherwise leave hidden, and take it away again when they close.
+/// The match's statistics windows opened in the franchise show the title's bottom bar with their own guides, and leave
+/// it to the franchise's screens when they close.
 /// </summary>
 public sealed class FranchiseStatsBottomBarTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class FranchiseStatsBottomBarTests : IDisposable
 
     public void Dispose() => session.Dispose();
 
-    /// <summary>The scene with the title's bar as the franchise leaves it: there, but hidden.</summary>
+    /// <summary>The scene with the title's bar hidden, as another screen may have left it.</summary>
     private BottomBarManager Load(string scene)
     {
         GameScenes.RegisterAll();
@@ -58,7 +58,7 @@ public sealed class FranchiseStatsBottomBarTests : IDisposable
 
         Press(GamepadButton.Start);
         Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_GameStats());
-        Assert.False(bar.IsVisible(), "the schedule keeps its own hints");
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible(), "the schedule keeps the bar");
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class FranchiseStatsBottomBarTests : IDisposable
         // The career window goes over it with its own hints; coming back brings the bar with the list's guide.
         Press(GamepadButton.Action4);
         Assert.True(GUIPrefabManager.instance.DoesInstanceExist_CareerStats());
-        Assert.False(bar.IsVisible());
+        Assert.Equal(CareerStatsManager.ButtonGuide, bar.ShownGuide());
         FranchiseManager.self!.ReturnToPreviousMenu();
         session.Step(20);
         Assert.True(window.IsVisible());
@@ -82,6 +82,6 @@ public sealed class FranchiseStatsBottomBarTests : IDisposable
         FranchiseManager.self.ReturnToPreviousMenu();
         session.Step(3);
         Assert.False(GUIPrefabManager.instance.DoesInstanceExist_PlayerStats());
-        Assert.False(bar.IsVisible(), "the statistics tab keeps its own hints");
+        Assert.True(bar.IsVisible() && bar.IsBackButtonVisible(), "the statistics tab keeps the bar");
     }
 }

@@ -202,13 +202,15 @@ public sealed class HallOfRecordsTests : IDisposable
         {
             Assert.True(hall.IsDashboardVisible());
             hall.OpenTeamRecords();
+            // The dashboard and the record windows fade over 0.15 s.
+            session.Step(15);
             Assert.False(hall.IsDashboardVisible());
             swipes = 0;
             Press(GamepadButton.RightBumper);
             Press(GamepadButton.RightBumper);
             Assert.Equal((1, 2), (hall.teamRecords!.tabSectionIndex, swipes));
             manager.ReturnToPreviousMenu();
-            session.Step(2);
+            session.Step(15);
             Assert.True(hall.IsDashboardVisible());
             Assert.False(hall.teamRecords.IsVisible());
 
@@ -227,7 +229,7 @@ public sealed class HallOfRecordsTests : IDisposable
             Press(GamepadButton.LeftBumper);
             Assert.Equal(0f, individual.scrollContents_Trans[0]!.AnchoredPosition.Y);
             manager.ReturnToPreviousMenu();
-            session.Step(2);
+            session.Step(15);
 
             hall.OpenFranchiseRecords();
             var franchise = hall.franchiseRecords!;
@@ -240,7 +242,7 @@ public sealed class HallOfRecordsTests : IDisposable
             script.SetRightStick(0, Vector2.Zero);
             Assert.Null(franchise.scrollContents_Trans[1]);
             manager.ReturnToPreviousMenu();
-            session.Step(2);
+            session.Step(15);
             Assert.True(hall.IsDashboardVisible());
         }
         finally

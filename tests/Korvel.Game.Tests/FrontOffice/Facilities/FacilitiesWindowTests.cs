@@ -69,6 +69,7 @@ public sealed class FacilitiesWindowTests
         window.CompletePurchase();
         Assert.Equal([AchievementName.Keep_That_Morale_Up, AchievementName.World_Class_Franchise], earned);
         Assert.Equal(FacilitiesManager.PurchaseSuccessfulText, window.results_Txt!.Value);
+        session.Step(15);
 
         window.ShowConfirmPurchaseWindow();
         Assert.Equal(FacilitiesManager.NoRepairNeededText, window.results_Txt.Value);

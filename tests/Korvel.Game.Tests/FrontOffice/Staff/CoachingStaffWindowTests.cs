@@ -71,6 +71,7 @@ public sealed class CoachingStaffWindowTests : IDisposable
         Assert.True(window.IsAssignCoachWindowVisible());
         var scout = window.userTeamData!.GetCoach(12)!;
         window.coachBoxDisplays[12]!.ReassignCoach();
+        session.Step(15);
         Assert.False(window.IsAssignCoachWindowVisible());
         Assert.Same(scout, window.userTeamData.GetCoach(FrontOfficeScenes.VacantPost));
         Assert.Equal(0, window.sectionIndex);

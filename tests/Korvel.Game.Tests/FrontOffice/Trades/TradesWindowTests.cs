@@ -133,6 +133,7 @@ public sealed class TradesWindowTests : IDisposable
         Assert.Equal(2, shown.Count);
         Assert.Contains(shown, s => s.availablePicks_Txt!.Value == f.draftPicks_Year2[row, 0].DraftPickHistoryDisplay);
         window.ReturnToPreviousMenu();
+        session.Step(15);
         Assert.True(window.IsDraftPickWindowVisible());
         Assert.False(window.IsSelectPickInRoundWindowVisible());
         window.year2DraftSlots[0].SelectDraftPick();
@@ -144,6 +145,7 @@ public sealed class TradesWindowTests : IDisposable
         window.SelectAddDraftPick_User();
         Assert.Equal("1 PICK AVAILABLE", window.year2DraftSlots[0].availablePicks_Txt!.Value);
         window.year2DraftSlots[0].SelectDraftPick();
+        session.Step(15);
         Assert.False(window.IsSelectPickInRoundWindowVisible());
         int second = window.tradeRequest.GetDraftPickIndexInRound(TradeSide.User, 3);
         Assert.NotEqual(first, second);
@@ -215,6 +217,7 @@ public sealed class TradesWindowTests : IDisposable
         window.ShowUserItemSelectionWindow(0);
         window.SelectAddPlayer_User();
         FranchiseManager.self!.ReturnToPreviousMenu();
+        session.Step(15);
         Assert.False(window.IsPlayerSelectWindowVisible());
         Assert.True(window.tradeSummaryWindow_CG!.Alpha > 0f);
 
@@ -285,6 +288,7 @@ public sealed class TradesWindowTests : IDisposable
         Key(KeyCode.E);
         Assert.Equal(TeamData.ALL_GENERIC_POSITIONS[1].ToString(), window.activePosition_Txt!.Value);
         Key(KeyCode.Escape);
+        session.Step(15);
         Assert.False(window.IsPlayerSelectWindowVisible());
         Key(KeyCode.Escape);
         session.Step(3);

@@ -24,9 +24,9 @@ internal sealed class PreSnapRig : IDisposable
     public readonly DefensiveHotRoutes Defense;
     public readonly DefensiveShiftsManager Shifts;
 
-    public PreSnapRig(bool offense, Func<Plays, PlayDataOff>? play = null)
+    public PreSnapRig(bool offense, Func<Plays, PlayDataOff>? play = null, bool figures = false)
     {
-        F = new SquadsFixture();
+        F = new SquadsFixture(figures: figures);
         Input = InputSystem.UseScript();
         InputRig.Build();
         PersistentData.SetGameMode(GameMode.PlayerVsAI);
