@@ -14,7 +14,7 @@ public sealed partial class TestShardsTests
         var shards = Path.Combine(root, "tests", "Korvel.Game.Tests.Shards");
         int count = int.Parse(ShardCount().Match(File.ReadAllText(Path.Combine(shards, "Shard.props"))).Groups[1].Value);
         var expected = Enumerable.Range(1, count).Select(n => "Shard" + n).ToList();
-        Assert.Equal(expected, Directory.GetDirectories(shards).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList()!);
+        Assert.Equal(expected.Order(StringComparer.Ordinal), Directory.GetDirectories(shards).Select(Path.GetFileName).Order(StringComparer.Ordinal)!);
         var solution = File.ReadAllText(Path.Combine(root, "Korvel.sln"));
         Assert.All(expected, shard => Assert.Contains($@"tests\Korvel.Game.Tests.Shards\{shard}\Korvel.Game.Tests.{shard}.csproj", solution));
         Assert.DoesNotContain(@"tests\Korvel.Game.Tests\Korvel.Game.Tests.csproj", solution);
@@ -24,6 +24,7 @@ public sealed partial class TestShardsTests
     [InlineData(2)]
     [InlineData(6)]
     [InlineData(11)]
+    [InlineData(12)]
     public void Every_unit_falls_to_one_shard_in_range_and_the_units_spread_over_all_of_them(int count)
     {
         var shards = Enumerable.Range(0, 2000).Select(i => TestShards.ShardOf("Korvel.Tests.Some.ClassTests.Method_" + i, count)).ToList();
