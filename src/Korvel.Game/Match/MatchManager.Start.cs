@@ -52,6 +52,7 @@ public sealed partial class MatchManager
         var data = PersistentData.instance!;
         Commentary?.ForceLoadAudioGroups();
         TimeManager.SetRunPlayClock(false);
+        cameraScript?.SetCameraType(Game.UserDoesNotControlPlayers ? Korvel.Presentation.CameraMoveType.Coach : Korvel.Presentation.CameraMoveType.Normal);
         Down = data.scenarioDown;
         Presentation?.RefreshScoreClock();
         if (data.scenarioDoCoinToss)
@@ -67,6 +68,8 @@ public sealed partial class MatchManager
         SetCurrentMatchState(data.scenarioUserOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense);
         savedLineOfScrim = FieldManager.GetFieldLocationByYardline(data.scenarioLineOfScrimmageYardline, data.scenarioOwnSideOfField);
         firstDown = FieldManager.GetFieldLocationByYardline(data.scenarioFirstDownYardline, data.scenarioOwnSideOfField);
+        // The placement also turns the camera down the offense's way.
+        PlaceCameraBehindLine();
         // A line to gain that is not ahead of the line of scrimmage moves 10 yards ahead, or to the goal line.
         if (Game.OffenseGoingNorth && savedLineOfScrim > firstDown)
             firstDown = Math.Min(savedLineOfScrim + 10f * FieldManager.ONE_YARD, FieldManager.NORTH_GOAL_LINE);
@@ -103,6 +106,9 @@ public sealed partial class MatchManager
 
     /// <summary>This match goes on from a saved one: it has no coin toss and no stadium flight before its first play.</summary>
     public bool ResumedSavedMatch { get; private set; }
+
+    /// <summary>The start put the camera up behind the line of scrimmage (a resume, or a scenario on a down): no stadium flight.</summary>
+    public bool CameraStartsBehindLine { get; private set; }
 
     /// <summary>Restores the running state of a saved match and hands over to play calling.</summary>
     public void StartGameFromSavedMatchConfiguration()
@@ -197,12 +203,13 @@ public sealed partial class MatchManager
         else StartOvertime();
     }
 
-    /// <summary>Where a resumed match's camera first stands: this high, this far behind the line of scrimmage.</summary>
+    /// <summary>Where a resumed match's or a scenario's camera first stands: this high, this far behind the line of scrimmage.</summary>
     public const float ResumeCameraHeight = 5f, ResumeCameraBehind = 10f;
 
     /// <summary>Up over the middle of the field behind the line of scrimmage, looking at the line, down the offense's way.</summary>
     private void PlaceCameraBehindLine()
     {
+        CameraStartsBehindLine = true;
         if (cameraScript is not { } camera) return;
         int direction = Game.OffensiveFieldDirection;
         camera.SetPosition(0f, ResumeCameraHeight, savedLineOfScrim - ResumeCameraBehind * direction);

@@ -184,6 +184,8 @@ public interface IMatchCamera
     /// <summary>Back to the view the user chose (normal or coach).</summary>
     void RestoreCameraType();
 
+    void SetCameraType(Korvel.Presentation.CameraMoveType type);
+
     /// <summary>Turns back to look down the offense's way of play from behind the ball; the mode stays.</summary>
     void ForceUnflip();
 

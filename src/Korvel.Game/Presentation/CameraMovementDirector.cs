@@ -12,7 +12,7 @@ namespace Korvel.Presentation;
 /// decided, the view restored at each play's set-up, the recording from the snap to the end of the play, the swing on
 /// a change of possession during the play, the shake on a fumble, the turn of the field and the flight again when the
 /// game is over. The match flow reads as flags, so each moment is taken when its flag turns; the clean-up, the change
-/// of possession and the resume tell the camera themselves (it is the match's <see cref="MatchManager.cameraScript"/>).
+/// of possession, the resume and a scenario's start tell the camera themselves (it is the match's <see cref="MatchManager.cameraScript"/>).
 /// </summary>
 public sealed class CameraMovementDirector : Behaviour
 {
@@ -106,9 +106,10 @@ public sealed class CameraMovementDirector : Behaviour
         Hear(camera);
         camera.Init();
         camera.SetCameraPanPath(StadiumSet.panPathPoints, StadiumSet.panPathAngles);
-        // A resumed match has already put the camera behind its line of scrimmage; it plays on without a coin toss.
-        bool resumed = match.ResumedSavedMatch;
-        if (!resumed)
+        // A resumed match or a scenario on a down has already put the camera behind its line of scrimmage, in its
+        // view; it plays on without a coin toss.
+        bool placed = match.CameraStartsBehindLine;
+        if (!placed)
         {
             camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
             camera.BeginIntroPan();
@@ -121,7 +122,7 @@ public sealed class CameraMovementDirector : Behaviour
         wasGameOver = match.gameIsOver;
         wasDirection = Game.OffensiveFieldDirection;
         tossDone = match.IsInitialCoinTossComplete;
-        if (tossDone && !resumed) CoinTossDone(camera);
+        if (tossDone && !placed) CoinTossDone(camera);
     }
 
     private static void CoinTossDone(CameraMovement camera) =>

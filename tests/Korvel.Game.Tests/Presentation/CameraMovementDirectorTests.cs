@@ -177,35 +177,61 @@ public sealed class CameraMovementDirectorTests
         Assert.True((camera.trans.Position.Z - f.Match.ballOn) * direction < 0f, $"the camera at z {camera.trans.Position.Z} is not behind the ball at {f.Match.ballOn}");
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void A_resumed_match_shows_the_ball_after_the_play_from_up_behind_its_line_until_a_play_is_set_up(bool north, bool prefersCoach)
+    public enum Opening { Resumed, Scenario }
+
+    /// <summary>A saved match resumed, or a scenario on a down; <paramref name="coach"/> is the view the user chose or, in a scenario, the spectator's.</summary>
+    private static MatchFixture Open(Opening opening, bool north, bool coach)
     {
-        var saved = SavedMatchTests.SavedMidMatch();
-        saved.OffenseGoingNorth = north;
-        saved.UserPrefersCoachModeView = prefersCoach;
-        using var f = SavedMatchTests.Resume(saved, playCalling: false);
+        if (opening == Opening.Resumed)
+        {
+            var saved = SavedMatchTests.SavedMidMatch();
+            saved.OffenseGoingNorth = north;
+            saved.UserPrefersCoachModeView = coach;
+            return SavedMatchTests.Resume(saved, playCalling: false);
+        }
+        var f = new MatchFixture(playCalling: false, setUp: data =>
+        {
+            data.scenarioOffenseGoingNorth = north;
+            data.scenarioLineOfScrimmageYardline = 35;
+            data.scenarioOwnSideOfField = north;
+        });
+        f.Snapper.Snaps = false;
+        PersistentData.startedFromGameScene = true;
+        if (!coach) PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        return f;
+    }
+
+    [Theory]
+    // A resumed match shows the ball after the play until a play is set up.
+    [InlineData(Opening.Resumed, true, false, CameraMoveType.AfterPlay)]
+    [InlineData(Opening.Resumed, false, true, CameraMoveType.AfterPlay)]
+    // A scenario goes straight to its view, without the stadium flight.
+    [InlineData(Opening.Scenario, true, true, CameraMoveType.Coach)]
+    [InlineData(Opening.Scenario, false, false, CameraMoveType.Normal)]
+    [InlineData(Opening.Scenario, false, true, CameraMoveType.Coach)]
+    public void A_match_opened_on_a_down_stands_the_camera_up_behind_its_line_looking_down_the_offense_s_way(Opening opening, bool north, bool coach, CameraMoveType first)
+    {
+        using var f = Open(opening, north, coach);
         var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
         eye.AddComponent<Camera>();
         CameraMovementDirector.Attach(eye, f.Match.GameObject);
-        f.Session.Step();
+        // A sliver of a frame: the match starts, and the follow has not yet begun to ease the camera away.
+        f.Session.Step(1, 1e-4);
         var camera = CameraMovement.instance!;
 
         int direction = north ? 1 : -1;
         float line = f.Match.savedLineOfScrim;
-        Assert.Equal(CameraMoveType.AfterPlay, camera.cameraType);
+        Assert.Equal(first, camera.cameraType);
         Assert.Equal(direction, camera.cameraDirection);
-        // A frame of the after-play drift has passed since it was placed.
         var expected = new System.Numerics.Vector3(0f, 5f, line - 10f * direction);
         Assert.True(System.Numerics.Vector3.Distance(expected, camera.trans.Position) < 0.1f, $"the camera stands at {camera.trans.Position}, not {expected}");
         var towardLine = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(0f, 0f, line) - camera.trans.Position);
         Assert.True(System.Numerics.Vector3.Dot(camera.trans.Forward, towardLine) > 0.99f, "it looks at the line");
         f.Session.Step(30);
-        Assert.Equal(CameraMoveType.AfterPlay, camera.cameraType);
+        Assert.Equal(first, camera.cameraType);
 
         NotificationCenter.Broadcast(MatchManager.SetupPlayBeginNotification);
-        Assert.Equal(prefersCoach ? CameraMoveType.Coach : CameraMoveType.Normal, camera.cameraType);
+        Assert.Equal(coach ? CameraMoveType.Coach : CameraMoveType.Normal, camera.cameraType);
     }
 
     public enum CleanUp { NoChange, TurnoverOnDowns, MadeFieldGoal }
