@@ -142,8 +142,6 @@ public sealed partial class PlayerAI
             nearestToReceiver = MathF.Min(nearestToReceiver, y);
 
             float z = FieldManager.ConvertDistanceToYards(Vector3.Distance(d.trans.Position, spot));
-            // The man on him runs with him to the spot: he is as near it when the ball comes as he is to him now.
-            if (d.coverageOn == receiver) z = MathF.Min(z, apart);
             if (d.coverageOn is null || d.coverageOn == receiver) spotPenalties += PassReads.SpotPenalty(z);
             nearestToSpot = MathF.Min(nearestToSpot, z);
         }

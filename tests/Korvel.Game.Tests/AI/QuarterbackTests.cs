@@ -94,13 +94,13 @@ public class QuarterbackTests
     }
 
     /// <summary>
-    /// A receiver running deep, led 13 yards: the man on him two yards off him runs with him to the spot, so the spot
-    /// counts him at two yards (a 70 penalty, nobody nearer it); a defender on another receiver there adds no penalty.
+    /// A receiver running deep, led 13 yards: a defender counts at the pass spot from where he stands to the spot, the
+    /// man on him two yards off him as much as a man on another receiver (both are 10 yards or more from it: no penalty).
     /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheManOnAReceiverCountsAtHisPassSpotFromWhereHeIsToHim(bool onHim)
+    public void A_defender_counts_at_the_pass_spot_by_his_own_distance_to_it(bool onHim)
     {
         var (f, qb) = Pocket();
         using var _ = f;
@@ -117,11 +117,11 @@ public class QuarterbackTests
 
         var spot = PlayerAI.GetPassLocation(receiver, false);
         float passYards = FieldManager.ConvertDistanceToYards(Vector3.Distance(qb.trans.Position, spot));
-        Assert.True(FieldManager.ConvertDistanceToYards(Vector3.Distance(man.trans.Position, spot)) >= 10f, "the spot is led well past him");
+        float manToSpot = FieldManager.ConvertDistanceToYards(Vector3.Distance(man.trans.Position, spot));
+        Assert.True(manToSpot >= 10f, "the spot is led well past him");
         int atSpot = PlayerAI.SeparationParts(receiver, spot, passYards, false).Spot;
 
-        if (onHim) Assert.Equal(PassReads.SpotSeparation(PassReads.SpotPenalty(2f), 2f, passYards, false), atSpot);
-        else Assert.True(atSpot >= PassReads.SpotSeparation(0, 0f, passYards, false), $"spot part {atSpot}");
+        Assert.Equal(PassReads.SpotSeparation(0, manToSpot, passYards, false), atSpot);
     }
 
     [Fact]
