@@ -1,42 +1,23 @@
 using System.Numerics;
 using Korvel.Editors;
-using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
-using Korvel.Engine.Scenes;
 using Korvel.PlayModel;
 using Korvel.PlayModel.Diagrams;
-using Korvel.Startup;
-using Korvel.UI.Windows;
 
 namespace Korvel.Tests.Editors;
 
 /// <summary>The edit window's formation icons, for a play made by the keys from the create window.</summary>
 public sealed class PlayEditorFormationIconTests : IDisposable
 {
-    private readonly HeadlessSession session = new();
-    private readonly ScriptedInput script = InputSystem.UseScript();
-    private readonly PlayEditor window;
+    private readonly PlayEditorRig rig = new(PlayEditorScene.CreateName, settleSteps: 14);
+    private PlayEditor window => rig.Window;
 
-    public PlayEditorFormationIconTests()
-    {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(PlayEditorScene.CreateName);
-        session.Step(5);
-        window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
-    }
+    public void Dispose() => rig.Dispose();
 
-    public void Dispose() => session.Dispose();
-
-    private void Tap(KeyCode key)
-    {
-        script.KeyDown(key);
-        session.Step();
-        script.KeyUp(key);
-        session.Step(14);
-    }
+    private void Tap(KeyCode key) => rig.Tap(key);
 
     private bool OnPlayerRow() =>
-        ReferenceEquals(Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject, window.editRows[PlayEditor.PlayerRow]!.GameObject);
+        ReferenceEquals(PlayEditorRig.Focus, window.editRows[PlayEditor.PlayerRow]!.GameObject);
 
     [Theory]
     [InlineData(2, FormationType.Offense)]   // a normal pass

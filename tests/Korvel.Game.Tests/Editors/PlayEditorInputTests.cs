@@ -1,40 +1,21 @@
 using Korvel.Editors;
 using Korvel.Engine.Core;
-using Korvel.Engine.Hosting;
 using Korvel.Engine.Input;
-using Korvel.Engine.Scenes;
 using Korvel.Engine.UI;
-using Korvel.Startup;
-using Korvel.UI.Windows;
 
 namespace Korvel.Tests.Editors;
 
 /// <summary>The play editor's create window worked by the arrows alone.</summary>
 public sealed class PlayEditorInputTests : IDisposable
 {
-    private readonly HeadlessSession session = new();
-    private readonly ScriptedInput script = InputSystem.UseScript();
-    private readonly PlayEditor window;
+    private readonly PlayEditorRig rig = new(PlayEditorScene.CreateName, settleSteps: 8);
+    private PlayEditor window => rig.Window;
 
-    public PlayEditorInputTests()
-    {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(PlayEditorScene.CreateName);
-        session.Step(5);
-        window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
-    }
+    public void Dispose() => rig.Dispose();
 
-    public void Dispose() => session.Dispose();
+    private void Tap(KeyCode key) => rig.Tap(key);
 
-    private void Tap(KeyCode key)
-    {
-        script.KeyDown(key);
-        session.Step();
-        script.KeyUp(key);
-        session.Step(8);
-    }
-
-    private GameObject? Focus => EventSystem.Current!.CurrentSelectedGameObject;
+    private static GameObject? Focus => PlayEditorRig.Focus;
 
     [Fact]
     public void The_arrows_walk_the_four_rows_both_ways_and_step_the_row_they_are_on()
@@ -63,29 +44,14 @@ public sealed class PlayEditorInputTests : IDisposable
 /// <summary>The play editor's edit window worked by the arrows and Escape: the highlight and the ring it shows.</summary>
 public sealed class PlayEditorEditRowTests : IDisposable
 {
-    private readonly HeadlessSession session = new();
-    private readonly ScriptedInput script = InputSystem.UseScript();
-    private readonly PlayEditor window;
+    private readonly PlayEditorRig rig = new(PlayEditorScene.EditName, settleSteps: 14);   // a new pass play: no handoff row
+    private PlayEditor window => rig.Window;
 
-    public PlayEditorEditRowTests()
-    {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(PlayEditorScene.EditName);   // a new pass play: no handoff row
-        session.Step(5);
-        window = GUIPrefabManager.instance!.GetInstance_PlayEditor()!;
-    }
+    public void Dispose() => rig.Dispose();
 
-    public void Dispose() => session.Dispose();
+    private void Tap(KeyCode key) => rig.Tap(key);
 
-    private void Tap(KeyCode key)
-    {
-        script.KeyDown(key);
-        session.Step();
-        script.KeyUp(key);
-        session.Step(14);
-    }
-
-    private GameObject? Focus => EventSystem.Current!.CurrentSelectedGameObject;
+    private static GameObject? Focus => PlayEditorRig.Focus;
 
     private bool Ringed(Image? ring) => ring is not null && ring.GameObject.ActiveSelf;
 
@@ -118,7 +84,7 @@ public sealed class PlayEditorEditRowTests : IDisposable
     {
         Assert.Same(window.editRows[PlayEditor.NameRow]!.GameObject, Focus);
         window.SelectNextAssignment();
-        session.Step(2);
+        rig.Step(2);
         Assert.Same(window.editRows[PlayEditor.AssignmentRow]!.GameObject, Focus);
         Assert.True(Ringed(window.editingPlayerIndicator));
     }
