@@ -13,6 +13,14 @@ namespace Korvel.Tests.Presentation;
 /// <summary>The broadcast camera and the replay recorder in a match of scripted plays, driven by the match's own moments.</summary>
 public sealed class CameraMovementDirectorTests
 {
+    /// <summary>The match camera on its main-camera object, directed over the given match.</summary>
+    private static void AttachCamera(GameObject match)
+    {
+        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CameraMovementDirector.Attach(eye, match);
+    }
+
     private sealed class Watcher : Behaviour
     {
         public readonly List<CameraMoveType> Modes = new();
@@ -36,9 +44,7 @@ public sealed class CameraMovementDirectorTests
         using var _ = fixture;
         fixture.Calling.Script.Enqueue(ScriptedPlay.Kickoff(25));
         fixture.Calling.Chooser = m => ScriptedPlay.Run(6f);
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, fixture.Match.GameObject);
+        AttachCamera(fixture.Match.GameObject);
         var watcher = new GameObject("Watcher").AddComponent<Watcher>();
         int swings = 0;
         fixture.Session.Step();
@@ -70,9 +76,7 @@ public sealed class CameraMovementDirectorTests
         using var _ = fixture;
         fixture.Calling.Script.Enqueue(kind == Turnover.FieldedPunt ? ScriptedPlay.Punt(40f, 5f) : ScriptedPlay.Interception(15f, 5f));
         fixture.Calling.Chooser = m => ScriptedPlay.Run(6f);
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, fixture.Match.GameObject);
+        AttachCamera(fixture.Match.GameObject);
         fixture.Session.Step();
         var camera = CameraMovement.instance!;
         camera.userPrefersCoachView = false;
@@ -135,9 +139,7 @@ public sealed class CameraMovementDirectorTests
     {
         using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
         PersistentData.SetGameMode(GameMode.PlayerVsAI);
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        AttachCamera(f.Match.GameObject);
         f.Session.Step();
         var camera = CameraMovement.instance!;
         camera.userPrefersCoachView = false;
@@ -158,9 +160,7 @@ public sealed class CameraMovementDirectorTests
     public void At_the_change_of_ends_the_camera_turns_with_the_field_and_stands_behind_the_ball_at_its_new_spot()
     {
         using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        AttachCamera(f.Match.GameObject);
         f.Session.Step();
         var camera = CameraMovement.instance!;
         camera.userPrefersCoachView = false;
@@ -212,9 +212,7 @@ public sealed class CameraMovementDirectorTests
     public void A_match_opened_on_a_down_stands_the_camera_up_behind_its_line_looking_down_the_offense_s_way(Opening opening, bool north, bool coach, CameraMoveType first)
     {
         using var f = Open(opening, north, coach);
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        AttachCamera(f.Match.GameObject);
         // A sliver of a frame: the match starts, and the follow has not yet begun to ease the camera away.
         f.Session.Step(1, 1e-4);
         var camera = CameraMovement.instance!;
@@ -243,9 +241,7 @@ public sealed class CameraMovementDirectorTests
     public void A_change_of_possession_at_the_clean_up_restores_the_chosen_view_before_the_after_play_view(CleanUp kind, bool prefersCoach)
     {
         using var f = DownsAndPossessionTests.Drive(ballOn: 20f, down: kind == CleanUp.TurnoverOnDowns ? 4 : 1);
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        AttachCamera(f.Match.GameObject);
         f.Session.Step();
         var camera = CameraMovement.instance!;
         camera.userPrefersCoachView = prefersCoach;
@@ -277,9 +273,7 @@ public sealed class CameraMovementDirectorTests
             PersistentData.instance!.savedMatchConfiguration = saved;
             PersistentData.instance.SetIsUsingSavedMatchConfiguration(true);
         });
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        AttachCamera(f.Match.GameObject);
         f.Session.Step();
 
         Assert.True(f.Match.ResumedSavedMatch);
@@ -291,9 +285,7 @@ public sealed class CameraMovementDirectorTests
     public void The_after_play_view_featuring_a_touchdown_celebrant_takes_the_ball_out_of_his_animation()
     {
         using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
-        var eye = new GameObject("Main Camera") { Tag = "MainCamera" };
-        eye.AddComponent<Camera>();
-        CameraMovementDirector.Attach(eye, f.Match.GameObject);
+        AttachCamera(f.Match.GameObject);
         f.Session.Step();
         var scorer = Korvel.PlayCalling.PlayersManager.instance!.curUserScriptRef[3];
         f.Match.CelebrationOf(true, 3)!.SetCelebrationCategory(Korvel.Match.CelebrationCategory.Touchdown);
