@@ -110,8 +110,11 @@ public sealed partial class MatchManager
     /// <summary>The start put the camera up behind the line of scrimmage (a resume, or a scenario on a down): no stadium flight.</summary>
     public bool CameraStartsBehindLine { get; private set; }
 
-    /// <summary>Restores the running state of a saved match and hands over to play calling.</summary>
-    public void StartGameFromSavedMatchConfiguration()
+    /// <summary>
+    /// Restores the running state of a saved match and hands over to play calling; <paramref name="then"/> runs after
+    /// that hand-over, also when it waits for play calling.
+    /// </summary>
+    public void StartGameFromSavedMatchConfiguration(Action? then = null)
     {
         var saved = PersistentData.instance!.savedMatchConfiguration!;
         ResumedSavedMatch = true;
@@ -177,14 +180,19 @@ public sealed partial class MatchManager
 
         // The resume runs as the scene starts, before play calling has made the users' playbooks: the next call
         // waits for them, or the computer would call the user's first play for him.
-        if (PlayCalling is { IsReadyToCall: false }) StartRoutine(GoOnOncePlayCallingIsReady(saved));
-        else GoOnFromSave(saved);
+        if (PlayCalling is { IsReadyToCall: false }) StartRoutine(GoOnOncePlayCallingIsReady(saved, then));
+        else
+        {
+            GoOnFromSave(saved);
+            then?.Invoke();
+        }
     }
 
-    private System.Collections.IEnumerator GoOnOncePlayCallingIsReady(SavedMatchConfiguration saved)
+    private System.Collections.IEnumerator GoOnOncePlayCallingIsReady(SavedMatchConfiguration saved, Action? then)
     {
         while (PlayCalling is { IsReadyToCall: false }) yield return null;
         GoOnFromSave(saved);
+        then?.Invoke();
     }
 
     /// <summary>The second half, the next call, or overtime with its coin toss.</summary>

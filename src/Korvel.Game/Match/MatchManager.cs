@@ -232,8 +232,10 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         if (data is { IsUsingSavedMatchConfiguration: true }) ResumeRefusal = SavedMatchGuard.RefuseResumeIfBad(data);
         if (ResumeRefusal is not null) UI.Warning.WarningWindowManager.ShowWindow(ResumeRefusal);
         data?.savedMatchConfiguration?.SaveInitialMatchSettings();
-        if (data is { IsUsingSavedMatchConfiguration: true }) StartGameFromSavedMatchConfiguration();
-        else if (PersistentData.startedFromGameScene && data is not null) StartFromGameScene();
+        bool scenario = PersistentData.startedFromGameScene && data is not null;
+        // With both switches set the resume goes first and the scenario's values then overwrite it.
+        if (data is { IsUsingSavedMatchConfiguration: true }) StartGameFromSavedMatchConfiguration(scenario ? StartFromGameScene : null);
+        else if (scenario) StartFromGameScene();
         else BeginCoinToss();
     }
 

@@ -7,6 +7,7 @@ using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Match;
 using Korvel.UI.Theme;
+using Korvel.UI.Windows;
 using static Korvel.UI.KorvelFootballColors;
 
 namespace Korvel.Menus;
@@ -69,6 +70,7 @@ public sealed class BottomBarManager : Behaviour
         // A later bar (the next scene's) replaces an earlier one.
         instance = this;
         Startup.LoadingScreenManager.HideBottomBar = () => Current?.HideWindow();
+        UI.Warning.WarningWindowManager.ShowBarBackButton = () => Current?.ShowBackButton();
     }
 
     protected override void OnDestroy()
@@ -257,7 +259,7 @@ public sealed class BottomBarManager : Behaviour
     {
         var root = parent.Child("Bottom Bar").Anchors(Vector2.Zero, Vector2.One);
         var bar = root.Add<BottomBarManager>();
-        var strip = root.Child("Strip").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -96f);
+        var strip = root.Child("Strip").Anchors(Vector2.Zero, new Vector2(1f, 0f), 0f, 0f, 0f, -WindowRig.BottomBarHeight);
         bar.mainWindow_GO = strip.GameObject;
         bar.strip_Img = strip.AddImage(new Color(0.02f, 0.04f, 0.07f, 0.88f));
         bar.strip_Img.RaycastTarget = true;

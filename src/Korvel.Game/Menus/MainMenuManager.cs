@@ -107,9 +107,29 @@ public sealed partial class MainMenuManager : Behaviour
         // Entries whose screens are not in the game yet are shown but cannot be chosen.
         SetAvailable(franchiseMode_Btn, OpenFranchise is not null);
         SetAvailable(teamSuite_Btn, OpenTeamSuite is not null);
+        WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.PlaybookEditorOrMainMenu, TakeBackFromWarning);
     }
 
     protected override void Start() => ShowTopSection();
+
+    protected override void OnDestroy() => WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.PlaybookEditorOrMainMenu, null);
+
+    /// <summary>
+    /// A message closed over the menu: the bar gets back the button its section shows (the message showed BACK for
+    /// its OK) and the top section its focus; the menu stays on the section the player was on.
+    /// </summary>
+    private bool TakeBackFromWarning()
+    {
+        if (!IsVisible()) return false;
+        if (!topSectionBeingShown)
+        {
+            BottomBarManager.Current?.ShowBackButton();
+            return true;
+        }
+        BottomBarManager.Current?.ShowQuitButton();
+        HighlightFranchiseMode();
+        return true;
+    }
 
     private static void SetAvailable(Button? button, bool available)
     {

@@ -18,12 +18,18 @@ using Xunit;
 
 namespace Korvel.Tests.FrontOffice;
 
-/// <summary>The franchise's windows over the bottom bar: each shows its pad button guide with the Back button.</summary>
+/// <summary>The franchise's windows over the bottom bar: each shows its pad button guide with the Back button and stands above it.</summary>
 public sealed class BottomBarGuideTests
 {
     [Theory]
     [InlineData(FranchiseHubScenes.HubName, HubTab.ButtonGuide)]
+    [InlineData(FranchiseHubScenes.HubOffseasonName, HubTab.ButtonGuide)]
+    [InlineData(LeagueScenes.StatisticsTabName, HubTab.ButtonGuide)]
+    [InlineData(LeagueScenes.PersonnelTabName, HubTab.ButtonGuide)]
+    [InlineData(LeagueScenes.FrontOfficeTabName, HubTab.ButtonGuide)]
     [InlineData(FranchiseHubScenes.FilesName, FranchiseFileSelectManager.ButtonGuide)]
+    [InlineData(FranchiseHubScenes.NewName, FranchiseTeamSelectManager.ButtonGuide)]
+    [InlineData(FranchiseHubScenes.NewSetupName, Korvel.Franchise.Hub.OptionRows.ButtonGuide)]
     [InlineData(FranchiseHubScenes.NewAssignmentName, 3)]
     [InlineData(PlayerContractsScene.Name, PlayerContractsManager.ListGuide)]
     [InlineData(FreeAgencyScene.Name, FreeAgencyWindowManager.SectionGuide)]
@@ -38,11 +44,12 @@ public sealed class BottomBarGuideTests
     [InlineData(FrontOfficeScenes.FinancialReportsName, 3)]
     [InlineData(FrontOfficeScenes.TeamMoraleName, 14)]
     [InlineData(LeagueScenes.InjuryReportName, 9)]
+    [InlineData(LeagueScenes.LeadersListName, HubTab.ButtonGuide)]
     [InlineData(LeagueScenes.ScheduleName, FranchiseScheduleManager.GamesGuide)]
     [InlineData(LeagueScenes.HallName, HallOfRecordsManager.ButtonGuide)]
     [InlineData(LeagueScenes.FranchiseRecordsName, RecordTabWindow.IndividualRecordsGuide)]
     [InlineData(LeagueScenes.CareerName, CareerStatsManager.ButtonGuide)]
-    public void A_window_opened_in_pad_mode_shows_its_guide_beside_the_back_button(string scene, int guide)
+    public void A_window_opened_in_pad_mode_shows_its_guide_beside_the_back_button_above_its_lists(string scene, int guide)
     {
         using var session = new HeadlessSession();
         GameScenes.RegisterAll();
@@ -52,6 +59,8 @@ public sealed class BottomBarGuideTests
         var bar = BottomBarManager.Current!;
         Assert.Equal(guide, bar.ShownGuide());
         Assert.True(bar.IsVisible() && bar.IsBackButtonVisible());
+        var under = UnderTheBar.Find(bar);
+        Assert.True(under.Count == 0, "under the bar: " + string.Join(", ", under));
     }
 }
 

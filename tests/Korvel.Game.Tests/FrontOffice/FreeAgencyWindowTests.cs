@@ -6,6 +6,7 @@ using Korvel.Franchise;
 using Korvel.FrontOffice.FreeAgency;
 using Korvel.Startup;
 using Korvel.Teams;
+using Korvel.Tests.Support;
 using Korvel.UI.Windows;
 using Xunit;
 
@@ -197,5 +198,35 @@ public class FreeAgencyWindowTests
         Assert.Equal(FreeAgentOffer.NoRosterSpotsTitle, window.rejectionTitle_Txt!.Value);
         Assert.Contains(player, FreeAgencyScene.FreeAgency!.Pool.roster);
         Assert.Equal(funds, f.availableFunds);
+    }
+
+    [Fact]
+    public void The_offer_button_fades_out_with_the_list_and_a_click_on_its_place_leaves_the_offer_alone()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        session.Step(15);
+        var group = window.offerButton_CG!;
+        Assert.True(group.Alpha == 1f && group.BlocksRaycasts);
+        Assert.Equal(0f, window.fundsPanel_CG!.Alpha);
+
+        script.Click(session, window.makeOffer_Btn!.RectTransform);
+        Assert.Equal(FreeAgencyWindowManager.ContractSection, window.sectionIndex);
+        Assert.InRange(group.Alpha, 0.01f, 0.99f);
+        Assert.False(group.Interactable || group.BlocksRaycasts);
+        script.Click(session, window.salaryUp_Btn!.RectTransform);
+        int offer = window.salaryOffer;
+        script.Click(session, window.makeOffer_Btn.RectTransform);
+        Assert.Equal(offer, window.salaryOffer);
+        session.Step(15);
+        Assert.Equal((0f, 1f), (group.Alpha, window.fundsPanel_CG.Alpha));
+
+        script.KeyDown(Korvel.Engine.Input.KeyCode.Escape);
+        session.Step();
+        script.KeyUp(Korvel.Engine.Input.KeyCode.Escape);
+        session.Step(15);
+        Assert.Equal(FreeAgencyWindowManager.ListSection, window.sectionIndex);
+        Assert.True(group.Alpha == 1f && group.BlocksRaycasts);
     }
 }

@@ -57,6 +57,26 @@ public sealed class SavedMatchTests
     }
 
     [Fact]
+    public void With_the_scenario_switch_set_too_the_resume_runs_first_and_the_scenario_then_sets_its_own_state()
+    {
+        var saved = SavedMidMatch();
+        using var f = Resume(saved);
+        var data = PersistentData.instance!;
+        (data.scenarioDown, data.scenarioQuarter, data.scenarioQuarterLength, data.scenarioSecondsRemaining) = (1, 4, 300, 120);
+        (data.scenarioLineOfScrimmageYardline, data.scenarioOwnSideOfField, data.scenarioFirstDownYardline) = (40, true, 30);
+        (data.scenarioHomeScore, data.scenarioAwayScore, data.scenarioOffenseGoingNorth) = (21, 17, true);
+        PersistentData.startedFromGameScene = true;
+        f.Session.Step();
+        var m = f.Match;
+        // What only the resume restores stays; what the scenario sets is the scenario's.
+        Assert.True(m.ResumedSavedMatch);
+        Assert.Equal((2, 1, 5), (m.userTimeouts, m.compTimeouts, f.Stats.currentDrivePlays));
+        Assert.Equal((1, 4, 120), (m.Down, TimeManager.GetQuarter(), TimeManager.GetTotalSecondsRemaining()));
+        Assert.Equal(FieldManager.GetFieldLocationByYardline(40, true), m.ballOn, 3);
+        Assert.Equal((21, 17), (f.Stats.userTeamStats.score, f.Stats.compTeamStats.score));
+    }
+
+    [Fact]
     public void A_saved_match_keeps_the_uniform_pieces_each_side_wore()
     {
         using var f = Drive();

@@ -53,6 +53,21 @@ public class FrontEndLinksTests
         Assert.True(Korvel.UI.Warning.WarningWindowManager.IsVisible());
         Assert.True(Korvel.Mods.ModManager.self!.skipNoticeShown);
     }
+
+    [Fact]
+    public void A_notice_over_the_top_menu_lies_over_the_bars_back_and_ok_gives_the_menu_its_quit_again()
+    {
+        using var rig = new TitleRig();
+        rig.StepUntil(() => rig.Title.StartupStage >= 8 && rig.Menu.IsVisible() && rig.Bar.IsQuitButtonVisible());
+        Korvel.UI.Warning.WarningWindowManager.ShowWindow("A NOTICE");
+        rig.Session.Step(15);
+        Assert.True(rig.Bar.IsBackButtonVisible() && !rig.Bar.IsQuitButtonVisible());
+
+        rig.Tap(KeyCode.Return, 30);
+        Assert.False(Korvel.UI.Warning.WarningWindowManager.IsVisible());
+        Assert.True(rig.Menu.IsVisible() && rig.Menu.topSectionBeingShown);
+        Assert.True(rig.Bar.IsQuitButtonVisible() && !rig.Bar.IsBackButtonVisible());
+    }
 }
 
 /// <summary>Back from the saved-match question in an open franchise keeps what the hub holds in memory.</summary>

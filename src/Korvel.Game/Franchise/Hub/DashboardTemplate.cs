@@ -38,7 +38,7 @@ public static class DashboardTemplate
 
     private static void BuildActionCards(RectTransform root, DashboardTabManager tab)
     {
-        var active = HubLayout.Box(root, "Season Actions", 48f, 24f, 440f, 742f);
+        var active = HubLayout.Box(root, "Season Actions", 48f, HubLayout.CardRowTop, 440f, HubLayout.TallCardHeight);
         tab.activeSeasonActionsCard_CG = active.Add<CanvasGroup>();
         tab.activeSeasonActionsCard_Ani = CardAnimator(active);
         KorvelWidgets.FramedPanel(active, "Frame");
@@ -53,7 +53,7 @@ public static class DashboardTemplate
         note.Place(TextAnchor.UpperLeft, new Vector2(200f, 34f), new Vector2(120f, -556f));
         tab.resumeGameNotification_GO = note.GameObject;
 
-        var off = HubLayout.Box(root, "Offseason Actions", 48f, 24f, 440f, 742f);
+        var off = HubLayout.Box(root, "Offseason Actions", 48f, HubLayout.CardRowTop, 440f, HubLayout.TallCardHeight);
         tab.inactiveSeasonActionsCard_CG = off.Add<CanvasGroup>();
         tab.inactiveSeasonActionsCard_Ani = CardAnimator(off);
         KorvelWidgets.FramedPanel(off, "Frame");
@@ -82,7 +82,7 @@ public static class DashboardTemplate
 
     private static void BuildMatchup(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Matchup Card", 520f, 24f, 600f, 362f, "NEXT GAME", out var title, out var button);
+        var card = HubLayout.Card(root, "Matchup Card", 520f, HubLayout.CardRowTop, 600f, HubLayout.CardHeight, "NEXT GAME", out var title, out var button);
         tab.matchupCard_GO = card.GameObject;
         tab.matchupCard_Btn = button;
         tab.matchupTitle_Txt = title;
@@ -114,7 +114,7 @@ public static class DashboardTemplate
 
     private static void BuildAwards(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Awards Card", 520f, 404f, 600f, 362f, "AWARDS", out _, out var button);
+        var card = HubLayout.Card(root, "Awards Card", 520f, HubLayout.LowerCardRowTop, 600f, HubLayout.CardHeight, "AWARDS", out _, out var button);
         tab.awardsCard_Btn = button;
         var view = HubLayout.Box(card, "View", 10f, 70f, 580f, 230f);
         view.AddImage(Color.White).RaycastTarget = false;
@@ -147,7 +147,7 @@ public static class DashboardTemplate
 
     private static void BuildStandings(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Standings Card", 1152f, 404f, 720f, 362f, "STANDINGS", out var title, out var button);
+        var card = HubLayout.Card(root, "Standings Card", 1152f, HubLayout.LowerCardRowTop, 720f, HubLayout.CardHeight, "STANDINGS", out var title, out var button);
         tab.standingsCard_GO = card.GameObject;
         tab.standingsTitle_Txt = title;
         tab.standingsCard_Btn = button;
@@ -179,7 +179,7 @@ public static class DashboardTemplate
 
     private static void BuildSchedule(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Schedule Card", 1152f, 24f, 720f, 362f, "SCHEDULE", out _, out var button);
+        var card = HubLayout.Card(root, "Schedule Card", 1152f, HubLayout.CardRowTop, 720f, HubLayout.CardHeight, "SCHEDULE", out _, out var button);
         tab.regularSeasonScheduleCard_GO = card.GameObject;
         tab.regularSeasonScheduleCard_Btn = button;
         var lines = new ScheduleLine[ScheduleLines];
@@ -201,7 +201,7 @@ public static class DashboardTemplate
 
     private static void BuildPlayoffs(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Playoff Card", 1152f, 24f, 720f, 742f, "PLAYOFFS", out var title, out var button);
+        var card = HubLayout.Card(root, "Playoff Card", 1152f, HubLayout.CardRowTop, 720f, HubLayout.TallCardHeight, "PLAYOFFS", out var title, out var button);
         tab.playoffCard_GO = card.GameObject;
         tab.playoffCardTitle_Txt = title;
         tab.playoffCard_Btn = button;
@@ -212,7 +212,7 @@ public static class DashboardTemplate
         int index = 0;
         for (int column = 0; column < perColumn.Length; column++)
         {
-            float step = 640f / perColumn[column];
+            float step = 620f / perColumn[column];
             for (int j = 0; j < perColumn[column]; j++)
             {
                 var box = HubLayout.Box(card, "Slot " + index, 40f + column * 170f, 84f + j * step + (step - 72f) / 2f, 120f, 72f);
@@ -233,7 +233,7 @@ public static class DashboardTemplate
 
     private static void BuildChampions(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Champions Card", 1472f, 404f, 400f, 362f, "CHAMPIONS", out _, out var button);
+        var card = HubLayout.Card(root, "Champions Card", 1472f, HubLayout.LowerCardRowTop, 400f, HubLayout.CardHeight, "CHAMPIONS", out _, out var button);
         tab.championsCard_GO = card.GameObject;
         tab.championsCard_Btn = button;
         var view = HubLayout.Box(card, "View", 0f, 64f, 400f, 260f);
@@ -258,7 +258,7 @@ public static class DashboardTemplate
 
     private static void BuildRetired(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Retired Card", 1152f, 404f, 300f, 362f, "RETIRING", out _, out var button);
+        var card = HubLayout.Card(root, "Retired Card", 1152f, HubLayout.LowerCardRowTop, 300f, HubLayout.CardHeight, "RETIRING", out _, out var button);
         tab.retiredPlayersCard_GO = card.GameObject;
         tab.retiredPlayersCard_Btn = button;
         tab.numberOfRetiredPlayers_Txt = HubLayout.Text(card, "Count", "0", 0f, 90f, 300f, 160f, 140f, Color.White, TextAnchor.MiddleCenter);
@@ -267,7 +267,7 @@ public static class DashboardTemplate
 
     private static void BuildPromotions(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Promotions Card", 1152f, 24f, 720f, 362f, "PROMOTIONS AND DEMOTIONS", out var title, out var button);
+        var card = HubLayout.Card(root, "Promotions Card", 1152f, HubLayout.CardRowTop, 720f, HubLayout.CardHeight, "PROMOTIONS AND DEMOTIONS", out var title, out var button);
         tab.promotionDemotionCard_GO = card.GameObject;
         tab.cardTitle_Txt = title;
         tab.promotionsCard_Btn = button;

@@ -35,6 +35,9 @@ public sealed class FranchiseTeamSelectManager : HubWindow
 {
     public const float StickPressPoint = 0.4f;
 
+    /// <summary>The bottom bar's pad button guide over the team choice.</summary>
+    public const int ButtonGuide = 2;
+
     public Image? teamLogo_Img, background_Img;
     public Text? teamCity_Txt, teamName_Txt, playbooks_Txt, offense_Txt, defense_Txt, specialTeams_Txt, salaries_Txt, averageAge_Txt;
     public StarPlayerSlot?[] starPlayers = new StarPlayerSlot?[3];
@@ -57,7 +60,7 @@ public sealed class FranchiseTeamSelectManager : HubWindow
     {
         TeamDataCache.ClearTeamDataCache();
         SetShown(mainWindow_CG, true);
-        SetControllerButtonGuide(2);
+        SetControllerButtonGuide(ButtonGuide);
         allowMove = true;
         NewFranchiseChoice.homeIndex = 0;
         NewFranchiseChoice.homeID = TeamAssetManager.GetTeamIDByIndex(0);

@@ -65,17 +65,17 @@ public static class FranchiseWindowTemplates
         var root = Screen(parent, "Franchise Setup", "NEW FRANCHISE", "LEAGUE SETUP", out var group);
         var window = root.Add<FranchiseSetupManager>();
         window.mainWindow_CG = group;
-        var panel = HubLayout.Box(root, "Options", 48f, 190f, 1048f, 800f);
+        var panel = HubLayout.Box(root, "Options", 48f, 190f, 1048f, HubLayout.ContentBottom - 190f);
         KorvelWidgets.FramedPanel(panel, "Frame");
         Rows(panel, FranchiseSetupManager.RowTitles, window, out var lefts, out var rights);
-        var create = HubLayout.ListButton(panel, "Create", "CREATE FRANCHISE", 24f, 24f + FranchiseSetupManager.RowTitles.Length * 74f + 20f, 1000f, 84f, 44f);
+        var create = HubLayout.ListButton(panel, "Create", "CREATE FRANCHISE", 24f, 24f + FranchiseSetupManager.RowTitles.Length * 74f + 8f, 1000f, 72f, 44f);
         var animators = window.settingOption_Btns.ToArray();
         animators[FranchiseSetupManager.CreateRow] = create.GameObject.GetComponent<ButtonAnimator_Base>();
         window.settingOption_Btns = animators;
         window.left_Btns = lefts;
         window.right_Btns = rights;
         window.create_Btn = create;
-        var info = HubLayout.Box(root, "About", 1130f, 190f, 742f, 800f);
+        var info = HubLayout.Box(root, "About", 1130f, 190f, 742f, HubLayout.ContentBottom - 190f);
         KorvelWidgets.FramedPanel(info, "Frame");
         KorvelWidgets.Accent(info);
         HubLayout.Text(info, "Title", "THE LEAGUE", 30f, 24f, 680f, 60f, 44f, green);
@@ -90,7 +90,7 @@ public static class FranchiseWindowTemplates
         var root = Screen(parent, "Franchise Settings", "FRANCHISE", "FRANCHISE SETTINGS", out var group);
         var window = root.Add<FranchiseSettingsManager>();
         window.mainWindow_CG = group;
-        var panel = HubLayout.Box(root, "Options", 460f, 190f, 1048f, 800f);
+        var panel = HubLayout.Box(root, "Options", 460f, 190f, 1048f, HubLayout.ContentBottom - 190f);
         KorvelWidgets.FramedPanel(panel, "Frame");
         Rows(panel, FranchiseSettingsManager.RowTitles, window, out var lefts, out var rights);
         window.left_Btns = lefts;
@@ -98,14 +98,17 @@ public static class FranchiseWindowTemplates
         return root.GameObject;
     }
 
+    // The team choice's buttons along the foot, above the bottom bar.
+    private const float BottomButtonsTop = HubLayout.ContentBottom - 70f;
+
     public static GameObject BuildTeamSelect(RectTransform parent)
     {
         var root = Screen(parent, "Franchise Team Select", "NEW FRANCHISE", "CHOOSE YOUR TEAM", out var group);
         var window = root.Add<FranchiseTeamSelectManager>();
         window.mainWindow_CG = group;
-        var card = HubLayout.Box(root, "Team Card", 48f, 190f, 1824f, 720f);
+        var card = HubLayout.Box(root, "Team Card", 48f, 190f, 1824f, BottomButtonsTop - 16f - 190f);
         KorvelWidgets.FramedPanel(card, "Frame");
-        var band = HubLayout.Box(card, "Colour", 6f, 6f, 760f, 708f).AddImage(Color.White, 8f, KorvelTheme.FadeRight);
+        var band = HubLayout.Box(card, "Colour", 6f, 6f, 760f, BottomButtonsTop - 16f - 190f - 12f).AddImage(Color.White, 8f, KorvelTheme.FadeRight);
         band.RaycastTarget = false;
         window.background_Img = band;
         window.teamLogo_Img = HubLayout.Logo(card, "Logo", 120f, 40f, 420f);
@@ -137,10 +140,10 @@ public static class FranchiseWindowTemplates
         window.salaries_Txt = HubLayout.Text(card, "Salaries", "", 820f, 610f, 400f, 70f, 60f, Color.White);
         HubLayout.Text(card, "Age Label", "AVERAGE AGE OF STARTERS", 1300f, 570f, 480f, 40f, 30f, KorvelTheme.TextDim);
         window.averageAge_Txt = HubLayout.Text(card, "Age", "", 1300f, 610f, 400f, 70f, 60f, Color.White);
-        window.previous_Btn = HubLayout.ListButton(root, "Previous", "PREVIOUS", 48f, 930f, 300f, 70f, 36f);
-        window.next_Btn = HubLayout.ListButton(root, "Next", "NEXT", 372f, 930f, 300f, 70f, 36f);
-        window.random_Btn = HubLayout.ListButton(root, "Random", "RANDOM", 696f, 930f, 300f, 70f, 36f);
-        window.select_Btn = HubLayout.ListButton(root, "Select", "SELECT TEAM", 1472f, 930f, 400f, 70f, 36f);
+        window.previous_Btn = HubLayout.ListButton(root, "Previous", "PREVIOUS", 48f, BottomButtonsTop, 300f, 70f, 36f);
+        window.next_Btn = HubLayout.ListButton(root, "Next", "NEXT", 372f, BottomButtonsTop, 300f, 70f, 36f);
+        window.random_Btn = HubLayout.ListButton(root, "Random", "RANDOM", 696f, BottomButtonsTop, 300f, 70f, 36f);
+        window.select_Btn = HubLayout.ListButton(root, "Select", "SELECT TEAM", 1472f, BottomButtonsTop, 400f, 70f, 36f);
         return root.GameObject;
     }
 
@@ -194,7 +197,7 @@ public static class FranchiseWindowTemplates
         var items = new TeamAssignmentItem[TeamAssignmentManager.GridItems];
         for (int g = 0; g < 4; g++)
         {
-            var column = HubLayout.Box(root, "Group " + g, 48f + g * 460f, 270f, 440f, 620f);
+            var column = HubLayout.Box(root, "Group " + g, 48f + g * 460f, 270f, 440f, 610f);
             KorvelWidgets.FramedPanel(column, "Frame");
             window.groups_GO[g] = column.GameObject;
             var head = HubLayout.Text(column, "Division", divisions[g], 20f, 10f, 400f, 50f, 36f, green);
@@ -217,7 +220,7 @@ public static class FranchiseWindowTemplates
         }
         window.teamAssignmentItems = items;
         BuildReplacementList(root, window);
-        window.start_Btn = HubLayout.ListButton(root, "Start", "START FRANCHISE", 1472f, 920f, 400f, 80f, 40f);
+        window.start_Btn = HubLayout.ListButton(root, "Start", "START FRANCHISE", 1472f, HubLayout.ContentBottom - 80f, 400f, 80f, 40f);
         return root.GameObject;
     }
 }

@@ -133,7 +133,7 @@ public static class FrontOfficeTabTemplate
         var root = panel.Child("Front Office Tab");
         var tab = root.Add<FrontOfficeTabManager>();
 
-        var coaching = HubLayout.Card(root, "Coaching Staff Card", Columns[0], 24f, Width, 362f, "COACHING STAFF", out _, out var coachingButton);
+        var coaching = HubLayout.Card(root, "Coaching Staff Card", Columns[0], HubLayout.CardRowTop, Width, HubLayout.CardHeight, "COACHING STAFF", out _, out var coachingButton);
         tab.defaultSelection = coachingButton;
         tab.coachingStaff_Btn = coachingButton;
         HubLayout.Text(coaching, "Label", "POSITIONS FILLED", 24f, 90f, Width - 48f, 40f, 26f, KorvelTheme.TextDim);
@@ -142,30 +142,30 @@ public static class FrontOfficeTabTemplate
         unsigned.Wrap = true;
         tab.unsignedCoaches_Txt = unsigned;
 
-        var scouting = HubLayout.Card(root, "Scouting Card", Columns[0], 404f, Width, 362f, "SCOUTING", out _, out var scoutingButton);
+        var scouting = HubLayout.Card(root, "Scouting Card", Columns[0], HubLayout.LowerCardRowTop, Width, HubLayout.CardHeight, "SCOUTING", out _, out var scoutingButton);
         tab.scouting_Btn = scoutingButton;
         HubLayout.Text(scouting, "Label", "SCOUTING POINTS", 24f, 90f, Width - 48f, 40f, 26f, KorvelTheme.TextDim);
         tab.scoutingPoints_Txt = HubLayout.Text(scouting, "Points", "", 24f, 140f, Width - 48f, 160f, 140f, Color.White);
 
         BuildPracticeCard(root, tab);
 
-        var facilities = HubLayout.Card(root, "Facilities Card", Columns[1], 404f, Width, 362f, "FACILITIES", out _, out var facilitiesButton);
+        var facilities = HubLayout.Card(root, "Facilities Card", Columns[1], HubLayout.LowerCardRowTop, Width, HubLayout.CardHeight, "FACILITIES", out _, out var facilitiesButton);
         tab.facilities_Btn = facilitiesButton;
         HubLayout.Text(facilities, "Label", "OPERATING COSTS", 24f, 90f, Width - 48f, 40f, 26f, KorvelTheme.TextDim);
         tab.facilitiesCosts_Txt = HubLayout.Text(facilities, "Costs", "", 24f, 140f, Width - 48f, 140f, 80f, Color.White);
 
-        var guide = HubLayout.Card(root, "Draft Guide Card", Columns[2], 24f, Width, 362f, "DRAFT GUIDE", out _, out var guideButton);
+        var guide = HubLayout.Card(root, "Draft Guide Card", Columns[2], HubLayout.CardRowTop, Width, HubLayout.CardHeight, "DRAFT GUIDE", out _, out var guideButton);
         tab.draftGuide_Btn = guideButton;
         var about = HubLayout.Text(guide, "About", "THE PROSPECT WHO FILLS YOUR BIGGEST NEED", 24f, 90f, Width - 48f, 70f, 24f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
         about.Wrap = true;
         tab.bestFitPlayer = PersonnelTabTemplate.RatingCard(guide, "Best Fit", 24f, 180f, Width - 48f);
 
-        var activity = HubLayout.Card(root, "Team Activity Card", Columns[2], 404f, Width, 362f, "TEAM ACTIVITY", out _, out var activityButton);
+        var activity = HubLayout.Card(root, "Team Activity Card", Columns[2], HubLayout.LowerCardRowTop, Width, HubLayout.CardHeight, "TEAM ACTIVITY", out _, out var activityButton);
         tab.teamActivity_Btn = activityButton;
         var log = HubLayout.Text(activity, "About", "SIGNINGS, TRADES, EXTENSIONS AND RELEASES ACROSS THE LEAGUE", 24f, 90f, Width - 48f, 200f, 34f, KorvelTheme.TextDim, TextAnchor.UpperLeft, Font.BodyMedium);
         log.Wrap = true;
 
-        var money = HubLayout.Card(root, "Finances Card", Columns[3], 24f, Width, 742f, "FINANCES", out _, out var moneyButton);
+        var money = HubLayout.Card(root, "Finances Card", Columns[3], HubLayout.CardRowTop, Width, HubLayout.TallCardHeight, "FINANCES", out _, out var moneyButton);
         tab.finances_Btn = moneyButton;
         string[] labels = { "REVENUE", "EXPENSES", "PROFIT" };
         var values = new Text[3];
@@ -181,7 +181,7 @@ public static class FrontOfficeTabTemplate
     /// <summary>A small copy of the practice window's dial: the five marks, the needle and the word.</summary>
     private static void BuildPracticeCard(RectTransform root, FrontOfficeTabManager tab)
     {
-        var card = HubLayout.Card(root, "Practice Card", Columns[1], 24f, Width, 362f, "PRACTICE", out _, out var button);
+        var card = HubLayout.Card(root, "Practice Card", Columns[1], HubLayout.CardRowTop, Width, HubLayout.CardHeight, "PRACTICE", out _, out var button);
         tab.practice_Btn = button;
         var face = HubLayout.Box(card, "Dial", Width / 2f - 80f, 110f, 160f, 160f);
         face.AddImage(Color.White.WithAlpha(0.08f), 80f).RaycastTarget = false;

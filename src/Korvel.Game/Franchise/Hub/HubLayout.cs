@@ -8,6 +8,12 @@ namespace Korvel.Franchise.Hub;
 /// <summary>Layout helpers of the franchise screens: boxes placed from their parent's top-left corner and titled cards.</summary>
 public static class HubLayout
 {
+    /// <summary>Where a franchise window's panels end: a little above the title's bottom bar that lies under every one.</summary>
+    public const float ContentBottom = 1080f - UI.Windows.WindowRig.BottomBarHeight - 12f;
+
+    /// <summary>The hub tabs' card grid under the tab bar: two rows of cards, or a tall card over both, above the bottom bar.</summary>
+    public const float CardRowTop = 24f, CardHeight = 352f, LowerCardRowTop = CardRowTop + CardHeight + 18f, TallCardHeight = 2f * CardHeight + 18f;
+
     public static RectTransform Box(RectTransform parent, string name, float x, float y, float width, float height) =>
         parent.Child(name).Place(TextAnchor.UpperLeft, new Vector2(width, height), new Vector2(x, -y));
 

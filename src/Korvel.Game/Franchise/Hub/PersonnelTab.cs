@@ -187,7 +187,7 @@ public static class PersonnelTabTemplate
         var tab = root.Add<PersonnelTabManager>();
         const float inner = Width - 48f;
 
-        var roster = HubLayout.Card(root, "Depth Chart Card", Columns[0], 24f, Width, 362f, "DEPTH CHART", out _, out var rosterButton);
+        var roster = HubLayout.Card(root, "Depth Chart Card", Columns[0], HubLayout.CardRowTop, Width, HubLayout.CardHeight, "DEPTH CHART", out _, out var rosterButton);
         tab.depthChart_Btn = rosterButton;
         tab.defaultSelection = rosterButton;
         HubLayout.Text(roster, "Spots Label", "ACTIVE ROSTER", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
@@ -196,12 +196,12 @@ public static class PersonnelTabTemplate
         needs.Wrap = true;
         tab.teamNeeds_Txt = needs;
 
-        var injuries = HubLayout.Card(root, "Injury Report Card", Columns[0], 404f, Width, 362f, "INJURY REPORT", out _, out var injuryButton);
+        var injuries = HubLayout.Card(root, "Injury Report Card", Columns[0], HubLayout.LowerCardRowTop, Width, HubLayout.CardHeight, "INJURY REPORT", out _, out var injuryButton);
         tab.injuryReport_Btn = injuryButton;
         HubLayout.Text(injuries, "Label", "INJURED PLAYERS", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
         tab.numberOfInjuries_Txt = HubLayout.Text(injuries, "Count", "", 24f, 140f, inner, 160f, 140f, Color.White);
 
-        var trade = HubLayout.Card(root, "Trades Card", Columns[1], 24f, Width, 362f, "TRADES", out _, out var tradeButton);
+        var trade = HubLayout.Card(root, "Trades Card", Columns[1], HubLayout.CardRowTop, Width, HubLayout.CardHeight, "TRADES", out _, out var tradeButton);
         tab.trades_Btn = tradeButton;
         tab.tradeNotification_Txt = HubLayout.Text(trade, "Notice", "", Width - 244f, 22f, 220f, 40f, 24f, KorvelFootballColors.orange, TextAnchor.MiddleRight);
         var candidate = HubLayout.Box(trade, "Candidate", 24f, 84f, inner, 254f);
@@ -216,21 +216,21 @@ public static class PersonnelTabTemplate
         HubLayout.Text(candidate, "Overall Label", "OVERALL", 176f, 96f, inner - 176f, 36f, 24f, KorvelTheme.TextDim);
         tab.tradeCardPlayerOvr_Txt = HubLayout.Text(candidate, "Overall", "", 176f, 130f, inner - 176f, 90f, 80f, KorvelFootballColors.green);
 
-        var agents = HubLayout.Card(root, "Free Agency Card", Columns[1], 404f, Width, 362f, "FREE AGENCY", out _, out var agencyButton);
+        var agents = HubLayout.Card(root, "Free Agency Card", Columns[1], HubLayout.LowerCardRowTop, Width, HubLayout.CardHeight, "FREE AGENCY", out _, out var agencyButton);
         tab.freeAgency_Btn = agencyButton;
         for (int i = 0; i < 2; i++) tab.freeAgencyPlayerDisplay[i] = RatingCard(agents, "Agent " + i, 24f, 84f + i * 134f, inner);
 
-        var contracts = HubLayout.Card(root, "Contracts Card", Columns[2], 24f, Width, 362f, "PLAYER CONTRACTS", out _, out var contractsButton);
+        var contracts = HubLayout.Card(root, "Contracts Card", Columns[2], HubLayout.CardRowTop, Width, HubLayout.CardHeight, "PLAYER CONTRACTS", out _, out var contractsButton);
         tab.contracts_Btn = contractsButton;
         HubLayout.Text(contracts, "Label", "UNSIGNED PLAYERS", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
         tab.expiredContractsd_Txt = HubLayout.Text(contracts, "Count", "", 24f, 140f, inner, 160f, 140f, Color.White);
 
-        var squad = HubLayout.Card(root, "Practice Squad Card", Columns[2], 404f, Width, 362f, "PRACTICE SQUAD", out _, out var squadButton);
+        var squad = HubLayout.Card(root, "Practice Squad Card", Columns[2], HubLayout.LowerCardRowTop, Width, HubLayout.CardHeight, "PRACTICE SQUAD", out _, out var squadButton);
         tab.practiceSquad_Btn = squadButton;
         HubLayout.Text(squad, "Label", "SQUAD SPOTS", 24f, 90f, inner, 40f, 26f, KorvelTheme.TextDim);
         tab.practiceSquadSpots_Txt = HubLayout.Text(squad, "Spots", "", 24f, 140f, inner, 160f, 120f, Color.White);
 
-        var morale = HubLayout.Card(root, "Team Morale Card", Columns[3], 24f, Width, 742f, "TEAM MORALE", out _, out var moraleButton);
+        var morale = HubLayout.Card(root, "Team Morale Card", Columns[3], HubLayout.CardRowTop, Width, HubLayout.TallCardHeight, "TEAM MORALE", out _, out var moraleButton);
         tab.teamMorale_Btn = moraleButton;
         HubLayout.Text(morale, "Label", "MORALE", 24f, 100f, inner, 40f, 28f, KorvelTheme.TextDim);
         tab.moraleValue_Txt = HubLayout.Text(morale, "Value", "", 24f, 150f, inner, 200f, 180f, Color.White, TextAnchor.MiddleCenter);

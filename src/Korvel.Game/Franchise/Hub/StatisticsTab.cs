@@ -243,12 +243,12 @@ public static class StatisticsTabTemplate
         var tab = root.Add<StatisticsTabManager>();
         BuildRecordsCard(root, tab);
         BuildTeamStatsCard(root, tab);
-        var leaders = HubLayout.Card(root, "League Leaders Card", 668f, 24f, 580f, 742f, "LEAGUE LEADERS", out _, out var leadersButton);
+        var leaders = HubLayout.Card(root, "League Leaders Card", 668f, HubLayout.CardRowTop, 580f, HubLayout.TallCardHeight, "LEAGUE LEADERS", out _, out var leadersButton);
         tab.leagueLeaders_Btn = leadersButton;
         tab.leaguePassingLeader = Highlight(leaders, 0);
         tab.leagueRushingLeader = Highlight(leaders, 1);
         tab.leagueReceivingLeader = Highlight(leaders, 2);
-        var team = HubLayout.Card(root, "Team Leaders Card", 1268f, 24f, 604f, 742f, "TEAM LEADERS", out _, out var teamButton);
+        var team = HubLayout.Card(root, "Team Leaders Card", 1268f, HubLayout.CardRowTop, 604f, HubLayout.TallCardHeight, "TEAM LEADERS", out _, out var teamButton);
         tab.playerStats_Btn = teamButton;
         tab.teamPassingLeader = Highlight(team, 0);
         tab.teamRushingLeader = Highlight(team, 1);
@@ -267,7 +267,7 @@ public static class StatisticsTabTemplate
 
     private static void BuildRecordsCard(RectTransform root, StatisticsTabManager tab)
     {
-        var card = HubLayout.Card(root, "Hall Of Records Card", 48f, 24f, 600f, 362f, "FRANCHISE RECORDS", out _, out var button);
+        var card = HubLayout.Card(root, "Hall Of Records Card", 48f, HubLayout.CardRowTop, 600f, HubLayout.CardHeight, "FRANCHISE RECORDS", out _, out var button);
         tab.hallOfRecords_Btn = button;
         tab.hallOfRecordsTeamLogo_Img = HubLayout.Logo(card, "Logo", 24f, 84f, 84f);
         var name = HubLayout.Text(card, "Team", "", 120f, 84f, 456f, 84f, 34f, Color.White);
@@ -299,7 +299,7 @@ public static class StatisticsTabTemplate
 
     private static void BuildTeamStatsCard(RectTransform root, StatisticsTabManager tab)
     {
-        var card = HubLayout.Card(root, "Team Stats Card", 48f, 404f, 600f, 362f, "TEAM RANKS", out _, out var button);
+        var card = HubLayout.Card(root, "Team Stats Card", 48f, HubLayout.LowerCardRowTop, 600f, HubLayout.CardHeight, "TEAM RANKS", out _, out var button);
         tab.teamStats_Btn = button;
         tab.teamStatsCard_GO = card.GameObject;
         var viewport = HubLayout.Box(card, "Sections", 24f, 84f, SectionWidth, 220f);

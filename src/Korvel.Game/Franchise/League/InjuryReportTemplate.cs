@@ -56,7 +56,7 @@ public static class InjuryReportTemplate
 
     private static void BuildList(RectTransform root, InjuryReportManager window)
     {
-        var panel = HubLayout.Box(root, "List", 48f, 196f, 1240f, 800f);
+        var panel = HubLayout.Box(root, "List", 48f, 196f, 1240f, HubLayout.ContentBottom - 196f);
         KorvelWidgets.FramedPanel(panel, "Frame");
         var head = HubLayout.Box(panel, "Column Headers", 12f, 12f, 1216f, 60f);
         head.AddImage(new Color(0f, 0f, 0f, 0.35f), 4f).RaycastTarget = false;
@@ -120,10 +120,10 @@ public static class InjuryReportTemplate
 
     private static void BuildPlayer(RectTransform root, InjuryReportManager window)
     {
-        var panel = HubLayout.Box(root, "Player", 1320f, 196f, 552f, 800f);
+        var panel = HubLayout.Box(root, "Player", 1320f, 196f, 552f, HubLayout.ContentBottom - 196f);
         KorvelWidgets.FramedPanel(panel, "Frame");
         KorvelWidgets.Accent(panel);
-        var section = HubLayout.Box(panel, "Section", 0f, 0f, 552f, 800f);
+        var section = HubLayout.Box(panel, "Section", 0f, 0f, 552f, HubLayout.ContentBottom - 196f);
         window.activePlayerSection_GO = section.GameObject;
         var portrait = HubLayout.Box(section, "Portrait", 96f, 40f, 360f, 360f).AddImage(Color.White);
         portrait.PreserveAspect = true;

@@ -19,7 +19,7 @@ public static class LeagueLeadersTemplate
     public const float BlockHeight = 380f;
     public const float BlockGap = 24f;
     public const float PopupRowHeight = 64f;
-    private const float ViewportHeight = 700f;
+    private const float ViewportHeight = 700f, PopupTop = 60f;
 
     private static readonly string[] tabNames = { "PASSING", "RUSHING", "RECEIVING", "DEFENSE", "KICKING", "RETURNS" };
 
@@ -142,7 +142,7 @@ public static class LeagueLeadersTemplate
         var group = popup.Add<CanvasGroup>();
         window.popupWindow_CG = group;
         KorvelWidgets.Dim(popup);
-        var panel = HubLayout.Box(popup, "Panel", 360f, 60f, 1200f, 960f);
+        var panel = HubLayout.Box(popup, "Panel", 360f, PopupTop, 1200f, HubLayout.ContentBottom - PopupTop);
         KorvelWidgets.FramedPanel(panel, "Frame");
         KorvelWidgets.Accent(panel);
         window.popupWindowTitle = HubLayout.Text(panel, "Title", "", 32f, 20f, 900f, 70f, 44f, Color.White);
@@ -157,7 +157,7 @@ public static class LeagueLeadersTemplate
             KorvelWidgets.ButtonHint(hint, "action2", "CLOSE");
         }
 
-        const float viewportHeight = 840f;
+        const float viewportHeight = HubLayout.ContentBottom - PopupTop - 104f - 24f;
         var viewport = HubLayout.Box(panel, "Viewport", 24f, 104f, 1152f, viewportHeight);
         viewport.AddImage(Color.White).RaycastTarget = true;
         viewport.Add<Mask>().ShowMaskGraphic = false;

@@ -16,7 +16,7 @@ public static class PlayerContractsTemplate
     public const int ListRows = 10;
     /// <summary>Room for both full rosters and a large draft haul.</summary>
     public const int PopupRows = 53 + 15 + 16;
-    private const float RowHeight = 64f, PopupRowHeight = 56f;
+    private const float RowHeight = 62f, PopupRowHeight = 56f;
 
     private static readonly string[] columnTitles = ["PLAYER", "OVR", "AGE", "YRS", "SALARY", ""];
     private static readonly float[] columnX = [0f, 520f, 640f, 760f, 880f, 1040f];
@@ -69,7 +69,7 @@ public static class PlayerContractsTemplate
 
     private static GameObject ListSection(RectTransform root, PlayerContractsManager window)
     {
-        var list = HubLayout.Box(root, "List Section", 48f, 262f, 1180f, 736f);
+        var list = HubLayout.Box(root, "List Section", 48f, 262f, 1180f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(list, "Frame");
         for (int c = 0; c < columnTitles.Length; c++)
             HubLayout.Text(list, "Header " + c, columnTitles[c], 30f + columnX[c], 12f, columnWidth[c], 44f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
@@ -107,7 +107,7 @@ public static class PlayerContractsTemplate
 
     private static GameObject ContractSection(RectTransform root, PlayerContractsManager window)
     {
-        var section = HubLayout.Box(root, "Contract Section", 48f, 262f, 1180f, 736f);
+        var section = HubLayout.Box(root, "Contract Section", 48f, 262f, 1180f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(section, "Frame");
         HubLayout.Text(section, "Overall Label", "OVERALL", 40f, 24f, 300f, 36f, 26f, KorvelTheme.TextDim);
         window.overall_Txt = HubLayout.Text(section, "Overall", "", 40f, 60f, 300f, 110f, 100f, green);
@@ -132,7 +132,7 @@ public static class PlayerContractsTemplate
 
     private static GameObject ReleaseSection(RectTransform root, PlayerContractsManager window)
     {
-        var section = HubLayout.Box(root, "Release Section", 48f, 262f, 1180f, 736f);
+        var section = HubLayout.Box(root, "Release Section", 48f, 262f, 1180f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(section, "Frame");
         HubLayout.Text(section, "Title", "RELEASE PLAYER?", 40f, 24f, 1100f, 70f, 56f, Color.White);
         var message = HubLayout.Text(section, "Message", "", 40f, 100f, 1100f, 120f, 30f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
@@ -159,7 +159,7 @@ public static class PlayerContractsTemplate
 
     private static void PlayerPanel(RectTransform root, PlayerContractsManager window)
     {
-        var panel = HubLayout.Box(root, "Player", 1260f, 262f, 612f, 736f);
+        var panel = HubLayout.Box(root, "Player", 1260f, 262f, 612f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(panel, "Frame");
         window.portrait_Img = KorvelWidgets.PortraitFrame(panel, 300f, TextAnchor.UpperCenter, new Vector2(0f, -40f));
         var name = HubLayout.Text(panel, "Name", "", 30f, 380f, 552f, 80f, 44f, Color.White, TextAnchor.MiddleCenter);

@@ -36,6 +36,10 @@ public sealed class FreeAgencyWindowManager : HubWindow
     public const float MessageSeconds = 5f;
 
     public CanvasGroup? positionSelector_CG, fundsPanel_CG;
+
+    /// <summary>The list's way to the offer for the shown player; it fades out with the list and takes no touches then.</summary>
+    public CanvasGroup? offerButton_CG;
+    public Button? makeOffer_Btn;
     public GameObject?[] sections = new GameObject?[2];
 
     // The bumpers and triggers step the position and the sort column on the list, the years and the salary on an offer.
@@ -93,6 +97,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
         salaryDown_Btn?.OnClick.AddListener(DecreaseAnnualSalary);
         salaryUp_Btn?.OnClick.AddListener(IncreaseAnnualSalary);
         offer_Btn?.OnClick.AddListener(OfferContract);
+        makeOffer_Btn?.OnClick.AddListener(ShowContractSection);
         cancel_Btn?.OnClick.AddListener(CancelContractSection);
         for (int i = 0; i < categoryHeader_Btns.Length; i++)
         {
@@ -134,6 +139,7 @@ public sealed class FreeAgencyWindowManager : HubWindow
         sectionIndex = section;
         for (int i = 0; i < sections.Length; i++) sections[i]?.SetActive(i == section);
         Fade(positionSelector_CG, section == ListSection);
+        Fade(offerButton_CG, section == ListSection);
         Fade(fundsPanel_CG, section == ContractSection);
         SetControllerButtonGuide(SectionGuide);
     }

@@ -50,7 +50,7 @@ public static class FreeAgencyWindowTemplate
 
     private static GameObject ListSection(RectTransform root, FreeAgencyWindowManager window)
     {
-        var list = HubLayout.Box(root, "List Section", 48f, 262f, 1180f, 736f);
+        var list = HubLayout.Box(root, "List Section", 48f, 262f, 1180f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(list, "Frame");
         HubLayout.Text(list, "Header Name", "PLAYER", 30f, 12f, NameWidth, 50f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
         var headers = new Text?[FreeAgencyWindowManager.numberOfAttributesToShow];
@@ -70,7 +70,7 @@ public static class FreeAgencyWindowTemplate
         window.categoryHeaders = headers;
         window.categoryHeader_Btns = headerButtons;
         window.columnIndicators = indicators;
-        var area = HubLayout.Box(list, "Rows", 0f, 72f, 1180f, 656f);
+        var area = HubLayout.Box(list, "Rows", 0f, 72f, 1180f, HubLayout.ContentBottom - 262f - 80f);
         var (_, content) = KorvelWidgets.ScrollList(area, ListRows * (RowHeight + 7f), RowHeight + 7f);
         window.listContent = content;
         var lines = new FreeAgencyPlayerLine[ListRows];
@@ -95,7 +95,7 @@ public static class FreeAgencyWindowTemplate
 
     private static GameObject ContractSection(RectTransform root, FreeAgencyWindowManager window)
     {
-        var section = HubLayout.Box(root, "Contract Section", 48f, 172f, 1180f, 826f);
+        var section = HubLayout.Box(root, "Contract Section", 48f, 172f, 1180f, HubLayout.ContentBottom - 172f);
         KorvelWidgets.FramedPanel(section, "Frame");
         HubLayout.Text(section, "Ratings Label", "RATINGS", 40f, 24f, 360f, 36f, 26f, KorvelTheme.TextDim);
         var names = HubLayout.Text(section, "Attribute Names", "", 40f, 70f, 140f, 420f, 32f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
@@ -132,7 +132,7 @@ public static class FreeAgencyWindowTemplate
 
     private static void PlayerPanel(RectTransform root, FreeAgencyWindowManager window)
     {
-        var panel = HubLayout.Box(root, "Player", 1260f, 262f, 612f, 736f);
+        var panel = HubLayout.Box(root, "Player", 1260f, 262f, 612f, HubLayout.ContentBottom - 262f);
         window.playerSection = panel.GameObject;
         KorvelWidgets.FramedPanel(panel, "Frame");
         window.portrait_Img = KorvelWidgets.PortraitFrame(panel, 300f, TextAnchor.UpperCenter, new Vector2(0f, -40f));
@@ -142,5 +142,8 @@ public static class FreeAgencyWindowTemplate
         var description = HubLayout.Text(panel, "Description", "", 30f, 470f, 552f, 120f, 28f, KorvelTheme.TextDim, TextAnchor.UpperCenter, Font.BodyMedium);
         description.Wrap = true;
         window.playerDescription_Txt = description;
+        var offer = HubLayout.Box(panel, "Offer Button Group", 56f, 604f, 500f, 70f);
+        window.offerButton_CG = offer.Add<CanvasGroup>();
+        window.makeOffer_Btn = HubLayout.ListButton(offer, "Make Offer", "MAKE AN OFFER", 0f, 0f, 500f, 70f, 32f);
     }
 }

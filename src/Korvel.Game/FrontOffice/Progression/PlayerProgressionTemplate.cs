@@ -11,7 +11,7 @@ namespace Korvel.FrontOffice.Progression;
 public static class PlayerProgressionTemplate
 {
     public const int Rows = 10, Columns = 9;
-    private const float RowHeight = 62f, NameWidth = 330f, ColumnX = 350f, ColumnWidth = 104f;
+    private const float RowHeight = 60f, NameWidth = 330f, ColumnX = 350f, ColumnWidth = 104f;
 
     /// <summary>The touch form takes clicks on its arrows and rows; the pad form shows the pad's hints.</summary>
     public static GameObject Build(RectTransform parent, bool controller)
@@ -33,7 +33,7 @@ public static class PlayerProgressionTemplate
         window.currentPosition_Txt = HubLayout.Text(root, "Position", "", 140f, 172f, 240f, 70f, 48f, Color.White, TextAnchor.MiddleCenter);
         window.nextPosition_Btn = HubLayout.ListButton(root, "Next Position", ">", 392f, 172f, 80f, 70f, 40f);
 
-        var list = HubLayout.Box(root, "List", 48f, 262f, 1300f, 736f);
+        var list = HubLayout.Box(root, "List", 48f, 262f, 1300f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(list, "Frame");
         HubLayout.Text(list, "Header Name", "PLAYER", 30f, 12f, NameWidth, 50f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
         var headers = new Text?[Columns];
@@ -59,7 +59,7 @@ public static class PlayerProgressionTemplate
         }
         window.playerLines = lines;
 
-        var panel = HubLayout.Box(root, "Player", 1368f, 262f, 504f, 736f);
+        var panel = HubLayout.Box(root, "Player", 1368f, 262f, 504f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(panel, "Frame");
         window.playerPortrait_Img = KorvelWidgets.PortraitFrame(panel, 280f, TextAnchor.UpperCenter, new Vector2(0f, -40f));
         var name = HubLayout.Text(panel, "Name", "", 24f, 360f, 456f, 80f, 40f, Color.White, TextAnchor.MiddleCenter);

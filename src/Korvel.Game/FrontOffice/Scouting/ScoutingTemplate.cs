@@ -76,11 +76,11 @@ public static class ScoutingTemplate
 
     private static void ProspectList(RectTransform main, ScoutingManager window)
     {
-        var list = HubLayout.Box(main, "Prospects", 48f, 480f, 1180f, 518f);
+        var list = HubLayout.Box(main, "Prospects", 48f, 480f, 1180f, HubLayout.ContentBottom - 480f);
         KorvelWidgets.FramedPanel(list, "Frame");
         for (int c = 0; c < columnTitles.Length; c++)
             HubLayout.Text(list, "Header " + c, columnTitles[c], 30f + columnX[c], 8f, columnWidth[c], 40f, 26f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
-        var area = HubLayout.Box(list, "Rows", 0f, 52f, 1180f, 460f);
+        var area = HubLayout.Box(list, "Rows", 0f, 52f, 1180f, HubLayout.ContentBottom - 480f - 58f);
         var (_, content) = KorvelWidgets.ScrollList(area, ListRows * RowHeight, RowHeight);
         window.listContent = content;
         var lines = new PlayerScoutLine[ListRows];
@@ -131,9 +131,9 @@ public static class ScoutingTemplate
 
     private static void DetailPanel(RectTransform main, ScoutingManager window)
     {
-        var panel = HubLayout.Box(main, "Prospect", 1260f, 262f, 612f, 736f);
+        var panel = HubLayout.Box(main, "Prospect", 1260f, 262f, 612f, HubLayout.ContentBottom - 262f);
         KorvelWidgets.FramedPanel(panel, "Frame");
-        var body = HubLayout.Box(panel, "Body", 0f, 0f, 612f, 736f);
+        var body = HubLayout.Box(panel, "Body", 0f, 0f, 612f, HubLayout.ContentBottom - 262f);
         window.detailPanel = body.GameObject;
         window.prospectPortrait_Img = KorvelWidgets.PortraitFrame(body, 300f, TextAnchor.UpperCenter, new Vector2(0f, -40f));
         var name = HubLayout.Text(body, "Name", "", 30f, 380f, 552f, 80f, 44f, Color.White, TextAnchor.MiddleCenter);
@@ -176,7 +176,7 @@ public static class ScoutingTemplate
         popup.Fill(0f, 0f, 0f, 0f);
         window.report_CG = popup.Add<CanvasGroup>();
         KorvelWidgets.Dim(popup);
-        var box = HubLayout.Box(popup, "Box", 310f, 80f, 1300f, 920f);
+        var box = HubLayout.Box(popup, "Box", 310f, HubLayout.ContentBottom - 920f, 1300f, 920f);
         KorvelWidgets.FramedPanel(box, "Frame");
         HubLayout.Text(box, "Title", "SCOUTING REPORT", 40f, 20f, 1220f, 70f, 52f, Color.White);
         for (int r = 0; r < ScoutingManager.RegionNames.Length; r++)

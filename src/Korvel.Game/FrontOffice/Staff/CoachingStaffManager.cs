@@ -50,6 +50,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         coachAttributesOverview_Txt, results_Txt;
     public BadgeDisplay?[] badgeDisplays = [];
     public Button? manageCoach_Btn;
+    /// <summary>The manage button over the overview and the funds over the contract panel, faded in and out in turns.</summary>
+    public CanvasGroup? manageCoachButton_CG, availableFunds_CG;
     public GameObject?[] slidingMenus = [];
     public Text? availableFunds_Txt, overallContract_Txt, coachAttributesContract_Txt, contractYears_Txt, annualSalary_Txt, rejectedTitle_Txt, rejectedMessage_Txt;
     public Button? contractYears_Btn, annualSalary_Btn, offerContract_Btn, releaseCoach_Btn, assignNewCoach_Btn, hireNewCoach_Btn;
@@ -61,6 +63,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public Text? instructions_Txt;
     public CoachBoxDisplay?[] coachBoxDisplays = [];
     public CanvasGroup? freeAgencyCoachWindow_CG;
+    /// <summary>The pool's offer block over its list and its funds over the offer, faded in and out in turns.</summary>
+    public CanvasGroup? offerContractFAButton_CG, availableFundsFA_CG;
     public GameObject?[] slidingMenusCoachFA = [];
     public Text? titleFA_Txt, availableFundsFA_Txt, coachNameFA_Txt, coachInfoFA_Txt, coachOverallFA_Txt, coachAttributesFA_Txt,
         contractYearsFA_Txt, annualSalaryFA_Txt, rejectedTitleFA_Txt, rejectedMessageFA_Txt, emptyListFA_Txt;
@@ -83,6 +87,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public int[] sortedCoaches = [];
     public int coachesInList;
     public bool allowMove = true;
+    private int poolListShownFrame = -1;
 
     public void Init()
     {
@@ -95,6 +100,10 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         SetShown(assignCoachWindow_CG, false);
         SetShown(freeAgencyCoachWindow_CG, false);
         SetShown(warningWindow_CG, false);
+        SetShown(manageCoachButton_CG, true);
+        SetShown(availableFunds_CG, false);
+        SetShown(offerContractFAButton_CG, true);
+        SetShown(availableFundsFA_CG, false);
     }
 
     private static bool Shown(CanvasGroup? group) => group is { } g && g && g.Alpha > 0f;
@@ -274,6 +283,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowCoachOverviewSection()
     {
         SetControllerButtonGuide(OverviewGuide);
+        Fade(availableFunds_CG, false);
+        Fade(manageCoachButton_CG, true);
         ShowSection(0);
         SetActiveCoach(activeCoachIndex);
         if (FranchiseManager.IsUsingController()) Select(manageCoach_Btn);
@@ -285,6 +296,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     {
         InterfaceSounds.PlayTabSwipe();
         ShowSection(1);
+        Fade(availableFunds_CG, true);
+        Fade(manageCoachButton_CG, false);
         SetControllerButtonGuide(ManageGuide);
         SetManagedPost(activeCoachIndex);
         SetText(availableFunds_Txt, ContractCalculator.GetCurrencyDisplay_Long(franchiseData?.GetAvailableFunds() ?? 0));
@@ -449,6 +462,9 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ShowFACoachListSection()
     {
         ShowSectionFA(0);
+        poolListShownFrame = Korvel.Engine.Loop.Time.FrameCount;
+        Fade(availableFundsFA_CG, false);
+        Fade(offerContractFAButton_CG, true);
         SelectAttribute(selectedAttributeIndex);
     }
 
@@ -558,6 +574,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     {
         if (activeCoachFA is not { } coach) return;
         ShowSectionFA(1);
+        Fade(availableFundsFA_CG, true);
+        Fade(offerContractFAButton_CG, false);
         SetText(rejectedTitleFA_Txt, "");
         SetText(rejectedMessageFA_Txt, "");
         SetText(coachOverallFA_Txt, OverallGrade(coach, activeCoachIndex));
@@ -715,7 +733,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
                 else if (x > 0.4f) Move(SelectNextAttribute);
                 else if (x < -0.4f) Move(SelectPreviousAttribute);
             }
-            if (UserManager.Action1WasPressed(one)) ShowContractSection_FA();
+            // The press that opened the list (HIRE A FREE AGENT) is not also the one that opens the offer.
+            if (UserManager.Action1WasPressed(one) && Korvel.Engine.Loop.Time.FrameCount != poolListShownFrame) ShowContractSection_FA();
             return;
         }
         if (IsCoachFreeAgentContractSectionVisible())

@@ -32,6 +32,7 @@ public static class CoachingStaffTemplate
         var (tint, logo, title) = StaffLayout.Header(root, "FRONT OFFICE");
         title.Value = "COACHING STAFF";
         (window.gradientBackground_Img, window.teamLogo_Img) = (tint, logo);
+        BuildHeaderCorner(root, window);
 
         var tabs = new Button?[3];
         for (int i = 0; i < 3; i++)
@@ -56,7 +57,7 @@ public static class CoachingStaffTemplate
         window.exclamationPoint_Txt = StaffLayout.Plain(root, "Notice", "", 960f, 334f, 200f, 60f, 48f, red);
         window.results_Txt = StaffLayout.Plain(root, "Result", "", 1200f, 334f, 672f, 60f, 36f, green, TextAnchor.MiddleRight);
 
-        var area = HubLayout.Box(root, "Panels", 48f, 404f, 1824f, 580f);
+        var area = HubLayout.Box(root, "Panels", 48f, PanelsTop, 1824f, HubLayout.ContentBottom - PanelsTop);
         KorvelWidgets.FramedPanel(area, "Frame");
         window.slidingMenus = [BuildOverview(area, window), BuildContract(area, window), BuildRelease(area, window)];
         BuildAssign(root, window);
@@ -64,6 +65,26 @@ public static class CoachingStaffTemplate
         BuildWarning(root, window);
 
         return root.GameObject;
+    }
+
+    private const float PanelsTop = 404f;
+
+    /// <summary>
+    /// The header's right corner, where the manage button (over the overview) and the funds (over the contract and
+    /// release panels) take turns, one fading out as the other fades in.
+    /// </summary>
+    private static void BuildHeaderCorner(RectTransform root, CoachingStaffManager window)
+    {
+        var manage = HubLayout.Box(root, "Manage Coach", 1472f, 50f, 400f, 76f);
+        window.manageCoachButton_CG = manage.Add<CanvasGroup>();
+        var (button, _) = StaffLayout.Button(manage, "Manage", "MANAGE", 0f, 0f, 400f, 76f, 36f);
+        button.OnClick.AddListener(window.ManageCoachPosition);
+        window.manageCoach_Btn = button;
+
+        var funds = HubLayout.Box(root, "Available Funds", 1272f, 30f, 600f, 120f);
+        window.availableFunds_CG = funds.Add<CanvasGroup>();
+        StaffLayout.Plain(funds, "Funds Label", "FUNDS AVAILABLE", 0f, 0f, 600f, 40f, 28f, Color.White.WithAlpha(0.8f), TextAnchor.MiddleRight);
+        window.availableFunds_Txt = StaffLayout.Plain(funds, "Funds", "", 0f, 40f, 600f, 76f, 60f, green, TextAnchor.MiddleRight);
     }
 
     private static RectTransform Panel(RectTransform area, string name) => area.Child(name).Fill();
@@ -87,9 +108,6 @@ public static class CoachingStaffTemplate
         var badges = new BadgeDisplay?[4];
         for (int i = 0; i < 4; i++) badges[i] = StaffLayout.LargeBadge(panel, "Badge " + (i + 1), 1040f, 30f + i * 128f, 750f, 118f);
         window.badgeDisplays = badges;
-        var (manage, _) = StaffLayout.Button(panel, "Manage", "MANAGE", 660f, 160f, 320f, 64f);
-        manage.OnClick.AddListener(window.ManageCoachPosition);
-        window.manageCoach_Btn = manage;
         return panel.GameObject;
     }
 
@@ -122,12 +140,10 @@ public static class CoachingStaffTemplate
     private static GameObject BuildContract(RectTransform area, CoachingStaffManager window)
     {
         var panel = Panel(area, "Contract");
-        StaffLayout.Plain(panel, "Funds Label", "FUNDS AVAILABLE", 30f, 24f, 400f, 36f, 24f, KorvelTheme.TextDim);
-        window.availableFunds_Txt = StaffLayout.Plain(panel, "Funds", "", 30f, 60f, 500f, 60f, 44f, green);
-        StaffLayout.Plain(panel, "Overall Label", "OVERALL", 30f, 140f, 200f, 36f, 24f, KorvelTheme.TextDim);
-        window.overallContract_Txt = StaffLayout.Plain(panel, "Overall", "", 30f, 172f, 200f, 80f, 72f, green);
-        Column(panel, "Attribute Labels", AttributeLabels, 30f, 270f, 220f, 30f);
-        window.coachAttributesContract_Txt = Lines(panel, "Attributes", 260f, 270f, 100f, 30f);
+        StaffLayout.Plain(panel, "Overall Label", "OVERALL", 30f, 24f, 200f, 36f, 24f, KorvelTheme.TextDim);
+        window.overallContract_Txt = StaffLayout.Plain(panel, "Overall", "", 30f, 56f, 200f, 80f, 72f, green);
+        Column(panel, "Attribute Labels", AttributeLabels, 30f, 160f, 220f, 30f);
+        window.coachAttributesContract_Txt = Lines(panel, "Attributes", 260f, 160f, 100f, 30f);
 
         var years = Stepper(panel, "Years", "CONTRACT YEARS", 560f, 24f, () => window.ChangeOffer(window.DecreaseContractYears, false), () => window.ChangeOffer(window.IncreaseContractYears, false));
         var salary = Stepper(panel, "Salary", "ANNUAL SALARY", 560f, 150f, () => window.ChangeOffer(window.DecreaseAnnualSalary, false), () => window.ChangeOffer(window.IncreaseAnnualSalary, false));
@@ -176,7 +192,7 @@ public static class CoachingStaffTemplate
 
     private static void BuildAssign(RectTransform root, CoachingStaffManager window)
     {
-        var (group, panel) = StaffLayout.Overlay(root, "Assign Window", 48f, 120f, 1824f, 880f);
+        var (group, panel) = StaffLayout.Overlay(root, "Assign Window", 48f, OverlayTop, 1824f, HubLayout.ContentBottom - OverlayTop);
         window.assignCoachWindow_CG = group;
         window.instructions_Txt = StaffLayout.Plain(panel, "Instructions", "", 30f, 20f, 1760f, 60f, 34f, Color.White);
         const float cardWidth = 340f, cardHeight = 580f;
@@ -192,13 +208,21 @@ public static class CoachingStaffTemplate
     }
 
     private const int TeamAssetManagerPosts = 15;
+    private const float OverlayTop = 120f;
 
     private static void BuildPool(RectTransform root, CoachingStaffManager window)
     {
-        var (group, panel) = StaffLayout.Overlay(root, "Free Agent Window", 48f, 120f, 1824f, 880f);
+        var (group, panel) = StaffLayout.Overlay(root, "Free Agent Window", 48f, OverlayTop, 1824f, HubLayout.ContentBottom - OverlayTop);
         window.freeAgencyCoachWindow_CG = group;
         window.titleFA_Txt = StaffLayout.Plain(panel, "Title", "", 30f, 16f, 1100f, 60f, 40f, Color.White);
-        window.availableFundsFA_Txt = StaffLayout.Plain(panel, "Funds", "", 1140f, 16f, 650f, 60f, 30f, green, TextAnchor.MiddleRight);
+        // The funds over the offer and the offer block over the list take turns in the top right corner.
+        var funds = HubLayout.Box(panel, "Available Funds", 1140f, 16f, 650f, 60f);
+        window.availableFundsFA_CG = funds.Add<CanvasGroup>();
+        window.availableFundsFA_Txt = StaffLayout.Plain(funds, "Funds", "", 0f, 0f, 650f, 60f, 30f, green, TextAnchor.MiddleRight);
+        var offer = HubLayout.Box(panel, "Offer Block", 1290f, 10f, 500f, 70f);
+        window.offerContractFAButton_CG = offer.Add<CanvasGroup>();
+        (window.offerContractFAButton, _) = StaffLayout.Button(offer, "Negotiate", "NEGOTIATE", 0f, 0f, 500f, 70f);
+        window.offerContractFAButton.OnClick.AddListener(window.ShowContractSection_FA);
 
         var list = panel.Child("List").Fill(0f, 0f, 0f, 90f);
         var head = HubLayout.Box(list, "Columns", 20f, 0f, 1100f, 44f);
@@ -209,7 +233,7 @@ public static class CoachingStaffTemplate
             var (button, _) = StaffLayout.Button(head, "Column " + c, PoolColumns[c], PoolColumnX + c * PoolColumnWidth, 0f, PoolColumnWidth - 4f, 44f, 18f);
             button.OnClick.AddListener(() => window.SelectAttribute(column));
         }
-        var listBox = HubLayout.Box(list, "Rows", 20f, 50f, 1100f, 720f);
+        var listBox = HubLayout.Box(list, "Rows", 20f, 50f, 1100f, 680f);
         var (_, content) = KorvelWidgets.ScrollList(listBox, 0f, CoachingStaffManager.playerSlotRowHeight);
         window.freeAgencyScrollContents = content;
         window.buildLine = BuildPoolLine;
@@ -223,8 +247,6 @@ public static class CoachingStaffTemplate
         var small = new BadgeDisplaySmall?[4];
         for (int i = 0; i < 4; i++) small[i] = StaffLayout.SmallBadge(list, "Badge " + (i + 1), 1160f, 330f + i * 56f, 640f, 48f);
         window.badgesFA = small;
-        (window.offerContractFAButton, _) = StaffLayout.Button(list, "Negotiate", "NEGOTIATE", 1160f, 560f, 640f, 70f);
-        window.offerContractFAButton.OnClick.AddListener(window.ShowContractSection_FA);
 
         var contract = panel.Child("Contract").Fill(0f, 0f, 0f, 90f);
         StaffLayout.Plain(contract, "Overall Label", "OVERALL", 30f, 10f, 200f, 36f, 24f, KorvelTheme.TextDim);

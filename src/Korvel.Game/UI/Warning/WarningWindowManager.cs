@@ -34,6 +34,7 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
     {
         returnSteps.Clear();
         ReturnToTheTitleScreen = null;
+        ShowBarBackButton = null;
     }
 
     public CanvasGroup? mainWindow_CG;
@@ -50,6 +51,9 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
 
     /// <summary>Loads the title scene from the match; the match's window hub installs it.</summary>
     public static Action? ReturnToTheTitleScreen { get; set; }
+
+    /// <summary>Shows the Back button of the title's bottom bar under the message; the bar installs it.</summary>
+    public static Action? ShowBarBackButton { get; set; }
 
     /// <summary>Installs the handler of one step of handing the focus back (true when it took the focus).</summary>
     public static void SetReturnStep(ReturnStep step, Func<bool>? handler)
@@ -114,7 +118,11 @@ public sealed class WarningWindowManager : Behaviour, IPairedWindow
             FitCardToMessage(message_Txt);
         }
         if (!inTitleScreen) MatchPad.Current?.SelectUIElement(ok_Btn);
-        else ControllerManagerTitle.self?.SelectUIElement(ok_Btn);
+        else
+        {
+            ShowBarBackButton?.Invoke();
+            ControllerManagerTitle.self?.SelectUIElement(ok_Btn);
+        }
     }
 
     /// <summary>The tallest the card grows on the 1080-high canvas before the message's letters get smaller.</summary>

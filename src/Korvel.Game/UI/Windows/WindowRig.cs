@@ -10,6 +10,9 @@ public static class WindowRig
 {
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
+    /// <summary>How tall the title's and the match's bottom bar is, along the foot of the reference resolution.</summary>
+    public const float BottomBarHeight = 96f;
+
     public static GUIPrefabManager Build(bool titleScene = true)
     {
         KorvelFootballColors.Init();

@@ -125,4 +125,56 @@ public sealed class CoachingStaffWindowTests : IDisposable
         Assert.Equal(CoachingStaffManager.ContractAcceptedText, window.results_Txt!.Value);
         Assert.Equal(0, window.sectionIndex);
     }
+
+    [Fact]
+    public void The_manage_button_and_the_funds_take_turns_and_so_do_the_pools_offer_block_and_its_funds()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        var (manage, funds) = (window.manageCoachButton_CG!, window.availableFunds_CG!);
+        Assert.Equal((1f, 0f), (manage.Alpha, funds.Alpha));
+
+        // The keys' cursor starts on MANAGE.
+        Press(script, Korvel.Engine.Input.KeyCode.Return, 2);
+        Assert.True(window.IsContractSectionVisible());
+        Assert.InRange(manage.Alpha, 0.01f, 0.99f);
+        Assert.False(manage.BlocksRaycasts);
+        session.Step(15);
+        Assert.Equal((0f, 1f), (manage.Alpha, funds.Alpha));
+        Assert.Equal(Korvel.Franchise.ContractCalculator.GetCurrencyDisplay_Long(window.franchiseData!.GetAvailableFunds()), window.availableFunds_Txt!.Value);
+
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.hireNewCoach_Btn);
+        session.Step();
+        Press(script, Korvel.Engine.Input.KeyCode.Return);
+        var (offer, poolFunds) = (window.offerContractFAButton_CG!, window.availableFundsFA_CG!);
+        // One press opens the pool on its list, not also its offer.
+        Assert.True(window.IsCoachFreeAgentListSectionVisible());
+        Assert.Equal((1f, 0f), (offer.Alpha, poolFunds.Alpha));
+        var under = UnderTheBar.Find(Korvel.Menus.BottomBarManager.Current!);
+        Assert.True(under.Count == 0, "under the bar: " + string.Join(", ", under));
+
+        Press(script, Korvel.Engine.Input.KeyCode.Return, 2);
+        Assert.True(window.IsCoachFreeAgentContractSectionVisible());
+        Assert.False(offer.BlocksRaycasts);
+        session.Step(15);
+        Assert.Equal((0f, 1f), (offer.Alpha, poolFunds.Alpha));
+        Assert.StartsWith("FUNDS AVAILABLE: ", window.availableFundsFA_Txt!.Value);
+
+        Press(script, Korvel.Engine.Input.KeyCode.Escape);
+        Assert.True(window.IsCoachFreeAgentListSectionVisible());
+        Assert.Equal((1f, 0f), (offer.Alpha, poolFunds.Alpha));
+        Press(script, Korvel.Engine.Input.KeyCode.Escape);
+        Press(script, Korvel.Engine.Input.KeyCode.Escape);
+        Assert.True(window.IsCoachOverviewSectionVisible());
+        Assert.Equal((1f, 0f), (manage.Alpha, funds.Alpha));
+    }
+
+    private void Press(Korvel.Engine.Input.ScriptedInput script, Korvel.Engine.Input.KeyCode key, int settle = 15)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(settle);
+    }
 }
