@@ -17,6 +17,8 @@ internal sealed class RealismReads
     {
         public double Throws, Caught, ChosenScore, NextScore, ReleaseStep, CoverAtRelease, CoverAtSpotRelease, LeadYards,
             FlightSeconds, CoverAtArrival, ShortOfSpot, AwayFromSpot, RunSpeed, ReleaseDepth, S1, S2, S3, Primary, BegunStep;
+        // After a catch: the catcher's pace over each half second of the first second and the nearest defender then.
+        public double Paced, PaceFirst, PaceSecond, CoverAtHalf, CoverAtSecond, StillHeld, TargetOff, TurnedAway;
     }
 
     private readonly Sums shortThrows = new(), deepThrows = new();
@@ -32,6 +34,32 @@ internal sealed class RealismReads
     private float snapBallOn, coverAtRelease, coverAtSpot, flightStart;
     private float coverAtArrival, shortOfSpot, awayFromSpot, runSpeed;
     private bool deep;
+    private Vector3 caughtAt, halfAt;
+    private float caughtTime;
+    private int afterCatchStage;
+    private float paceFirst, paceSecond, coverAtHalf, coverAtSecond, targetOff = -1f;
+
+    /// <summary>KORVEL_REALISM_CATCH_TRACE=1 prints each catch: the catcher every 5 steps from the arrival for a second.</summary>
+    private static readonly bool tracing = Environment.GetEnvironmentVariable("KORVEL_REALISM_CATCH_TRACE") == "1";
+    private Vector3 tracedAt;
+
+    /// <summary>Degrees between a man's facing and the way to his movement target.</summary>
+    private static float TargetAngle(PlayerAI p)
+    {
+        var to = new Vector3(p.target.X - p.trans.Position.X, 0f, p.target.Z - p.trans.Position.Z);
+        return to.LengthSquared() > 1e-6f ? MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(to), p.trans.Forward), -1f, 1f)) * 57.3f : 0f;
+    }
+
+    private void Trace(MatchManager match, PlayerAI p, float since)
+    {
+        var at = p.trans.Position;
+        float pace = Yards(tracedAt, at) / 0.1f;
+        tracedAt = at;
+        var to = new Vector3(p.target.X - at.X, 0f, p.target.Z - at.Z);
+        float angle = TargetAngle(p);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"    catch trace t+{since:0.00} pace {pace:0.0} y/s, speedFloat {p.SpeedFloat:0.00}, playback {p.anim?.Speed ?? 0f:0.00}, target {to.Length() / FieldManager.ONE_YARD:0.0} y at {angle:0} deg, reached {p.reachedGoal}, rotation {p.allowRotation}, locomotion {p.IsInLocomotion()}, catch clip {p.CatchAnimationInt}, tackled {p.isTackled}, nearest {NearestCover(at):0.0} y"));
+    }
 
     private static float Yards(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) / FieldManager.ONE_YARD;
 
@@ -62,6 +90,7 @@ internal sealed class RealismReads
         {
             begunSeen = releaseSeen = arrivalSeen = false;
             receiver = null;
+            afterCatchStage = 0;
             snapBallOn = match.ballOn;
         }
         if (!active)
@@ -112,6 +141,42 @@ internal sealed class RealismReads
             shortOfSpot = forward.LengthSquared() > 1e-6f ? Vector2.Dot(toSpot, Vector2.Normalize(forward)) / FieldManager.ONE_YARD : 0f;
             awayFromSpot = toSpot.Length() / FieldManager.ONE_YARD;
             flightStart = seconds;
+            if (squads.ballHolderScript == receiver)
+            {
+                if (tracing) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  catch: play step {match.playTimer}, {(deep ? "deep" : "short")}, run during flight {runSpeed:0.0} y/s"));
+                tracedAt = at;
+                afterCatchStage = 1;
+                targetOff = -1f;
+                caughtAt = at;
+                caughtTime = match.timeElapsedDuringPlay;
+            }
+            return;
+        }
+        if (afterCatchStage is 1 or 2 && receiver is not null)
+        {
+            if (squads.ballHolderScript != receiver)
+            {
+                afterCatchStage = 0;
+                return;
+            }
+            float since = match.timeElapsedDuringPlay - caughtTime;
+            // The carrier's first target of his own after the catch, against the way he faces.
+            if (targetOff < 0f && since > 0.05f) targetOff = TargetAngle(receiver);
+            if (tracing && match.playTimer % 5 == 0) Trace(match, receiver, since + (afterCatchStage == 2 ? 0.5f : 0f));
+            if (afterCatchStage == 1 && since >= 0.5f)
+            {
+                halfAt = receiver.trans.Position;
+                paceFirst = Yards(caughtAt, halfAt) / since;
+                coverAtHalf = NearestCover(halfAt);
+                caughtTime += since;
+                afterCatchStage = 2;
+            }
+            else if (afterCatchStage == 2 && since >= 0.5f)
+            {
+                paceSecond = Yards(halfAt, receiver.trans.Position) / since;
+                coverAtSecond = NearestCover(receiver.trans.Position);
+                afterCatchStage = 3;
+            }
         }
     }
 
@@ -143,6 +208,23 @@ internal sealed class RealismReads
         s.AwayFromSpot += awayFromSpot;
         s.RunSpeed += runSpeed;
         s.ReleaseDepth += (receiverAtRelease.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        if (afterCatchStage >= 2)
+        {
+            s.Paced++;
+            s.PaceFirst += paceFirst;
+            s.CoverAtHalf += coverAtHalf;
+            if (targetOff >= 0f)
+            {
+                s.TargetOff += targetOff;
+                if (targetOff >= 60f) s.TurnedAway++;
+            }
+            if (afterCatchStage == 3)
+            {
+                s.StillHeld++;
+                s.PaceSecond += paceSecond;
+                s.CoverAtSecond += coverAtSecond;
+            }
+        }
     }
 
     private void Count(Dictionary<string, (int Throws, int Deep)> counts, string key)
@@ -181,6 +263,14 @@ internal sealed class RealismReads
         Console.WriteLine(Row("receiver to spot at arrival, yards", s => Per(s, s.AwayFromSpot), "0.0"));
         Console.WriteLine(Row("spot ahead of him at arrival, yards", s => Per(s, s.ShortOfSpot), "0.0"));
         Console.WriteLine(Row("nearest defender to receiver at arrival", s => Per(s, s.CoverAtArrival), "0.0"));
+        Console.WriteLine(Row("catches still running half a second on", s => s.Paced, "0"));
+        Console.WriteLine(Row("  his target off his facing then, degrees", s => s.TargetOff / Math.Max(1, s.Paced), "0"));
+        Console.WriteLine(Row("  60 degrees or more off it %", s => 100 * s.TurnedAway / Math.Max(1, s.Paced), "0"));
+        Console.WriteLine(Row("  his pace over that half second, yards/s", s => s.PaceFirst / Math.Max(1, s.Paced), "0.0"));
+        Console.WriteLine(Row("  nearest defender then, yards", s => s.CoverAtHalf / Math.Max(1, s.Paced), "0.0"));
+        Console.WriteLine(Row("  still running a second on %", s => 100 * s.StillHeld / Math.Max(1, s.Paced), "0"));
+        Console.WriteLine(Row("  his pace over the second half second, yards/s", s => s.PaceSecond / Math.Max(1, s.StillHeld), "0.0"));
+        Console.WriteLine(Row("  nearest defender a second on, yards", s => s.CoverAtSecond / Math.Max(1, s.StillHeld), "0.0"));
         Console.WriteLine("  throws by the read's down: " + Shares(byDown));
         Console.WriteLine("  throws by the play's concept: " + Shares(byConcept));
     }
