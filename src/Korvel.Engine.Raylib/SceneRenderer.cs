@@ -175,6 +175,8 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var camera in cameraOrder)
             if (!camera.DrawsToTexture) screenCameras.Add(camera);
         RenderPipeline.RaiseBeginFrameRendering(screenCameras);
+        // The frame's own work (the crowd's cards among it) apart from the clear, which the rasteriser does.
+        DrawProfile.Mark("frame set-up");
         // Under a sky, what no surface covers low down is the sky's ground colour (the sphere stops short of it).
         ClearBackground(Convert.ToRaylib(RenderSettings.Sky is { } skyGradient ? skyGradient.Ground : screenCameras[0].BackgroundColor));
         DrawProfile.Mark("clear");
