@@ -38,6 +38,34 @@ internal static class FogShader
         }
         """;
 
+    /// <summary>
+    /// The fog of one mode only, for programs that work it out per pixel: a large surface's pixels then skip the other
+    /// curves and the choice between them.
+    /// </summary>
+    public static string FunctionFor(FogMode mode) => """
+        uniform vec4 fogColor;
+        uniform vec4 fogParams;
+        float fogVisibility(float d)
+        {
+            float k = fogParams.y * d;
+        """ + mode switch
+    {
+        FogMode.Linear => "\n    return clamp((fogParams.w - d) / max(fogParams.w - fogParams.z, 0.0001), 0.0, 1.0);\n",
+        FogMode.Exponential => "\n    return clamp(exp(-k), 0.0, 1.0);\n",
+        _ => "\n    return clamp(exp(-k * k), 0.0, 1.0);\n",
+    } + "}\n";
+
+    /// <summary>The fog modes in the order of <see cref="ModeIndex"/>.</summary>
+    public static readonly FogMode[] Modes = { FogMode.Linear, FogMode.Exponential, FogMode.ExponentialSquared };
+
+    /// <summary>The scene's fog mode as an index into <see cref="Modes"/>.</summary>
+    public static int ModeIndex => RenderSettings.FogMode switch
+    {
+        FogMode.Linear => 0,
+        FogMode.Exponential => 1,
+        _ => 2,
+    };
+
     public static bool On => RenderSettings.Fog;
 
     public static Vector4 Color

@@ -24,9 +24,10 @@ internal sealed class SceneRenderer : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform float unlit;
+        uniform vec3 viewPosition;
         out vec2 fragTexCoord;
         out vec3 fragLight;
-        out vec3 fragPosition;
+        out vec3 fragView;
         void main()
         {
             fragTexCoord = vertexTexCoord;
@@ -34,7 +35,8 @@ internal sealed class SceneRenderer : IDisposable
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 sky = mix(ambientColor * 0.65, ambientColor, n.y * 0.5 + 0.5);
             fragLight = mix(sky + lightColor * diffuse, vec3(1.0), unlit);
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // The way from the camera is linear across a face, so it interpolates exactly and each pixel only takes its length.
+            fragView = vec3(matModel * vec4(vertexPosition, 1.0)) - viewPosition;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -43,10 +45,9 @@ internal sealed class SceneRenderer : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragLight;
-        in vec3 fragPosition;
+        in vec3 fragView;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
         """;
 
@@ -54,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            float visible = fogVisibility(distance(fragPosition, viewPosition));
+            float visible = fogVisibility(length(fragView));
             finalColor = vec4(mix(fogColor.rgb, albedo.rgb * fragLight, visible), albedo.a);
         }
         """;
@@ -64,16 +65,15 @@ internal sealed class SceneRenderer : IDisposable
     private const string PlainFragmentInputs = """
         #version 330
         in vec3 fragLight;
-        in vec3 fragPosition;
+        in vec3 fragView;
         uniform vec4 colDiffuse;
-        uniform vec3 viewPosition;
         out vec4 finalColor;
         """;
 
     private const string PlainFragmentMain = """
         void main()
         {
-            float visible = fogVisibility(distance(fragPosition, viewPosition));
+            float visible = fogVisibility(length(fragView));
             finalColor = vec4(mix(fogColor.rgb, colDiffuse.rgb * fragLight, visible), colDiffuse.a);
         }
         """;
@@ -118,11 +118,12 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private readonly GpuMeshCache<EngineMesh> meshes = new();
-    // Each program twice, with the fog and without: a clear night's pixels then skip the fog's distance and curve.
+    // Each program without the fog and once for each fog mode: a clear night's pixels then skip the fog's distance and
+    // curve, a foggy one's work out only their own curve.
     private readonly LitShader textured = new(FragmentInputs + FogShader.Off + FragmentMain), plain = new(PlainFragmentInputs + FogShader.Off + PlainFragmentMain);
-    private readonly LitShader texturedFog = new(FragmentInputs + FogShader.Function + FragmentMain),
-        plainFog = new(PlainFragmentInputs + FogShader.Function + PlainFragmentMain);
+    private readonly LitShader[] texturedFog = FogPrograms(FragmentInputs, FragmentMain), plainFog = FogPrograms(PlainFragmentInputs, PlainFragmentMain);
     private bool fogOn;
+    private int fogMode;
     private Raylib_cs.Material material;
     private readonly List<EngineCamera> cameraOrder = new();
     private readonly List<EngineCamera> screenCameras = new();
@@ -132,6 +133,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly ShadowDrawer shadows = new();
     private Vector3 lightForward;
+
+    private static LitShader[] FogPrograms(string inputs, string main)
+    {
+        var programs = new LitShader[FogShader.Modes.Length];
+        for (int i = 0; i < programs.Length; i++) programs[i] = new LitShader(inputs + FogShader.FunctionFor(FogShader.Modes[i]) + main);
+        return programs;
+    }
 
     public SceneRenderer()
     {
@@ -167,7 +175,10 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var camera in cameraOrder)
             if (!camera.DrawsToTexture) screenCameras.Add(camera);
         RenderPipeline.RaiseBeginFrameRendering(screenCameras);
-        ClearBackground(Convert.ToRaylib(screenCameras[0].BackgroundColor));
+        // The frame's own work (the crowd's cards among it) apart from the clear, which the rasteriser does.
+        DrawProfile.Mark("frame set-up");
+        // Under a sky, what no surface covers low down is the sky's ground colour (the sphere stops short of it).
+        ClearBackground(Convert.ToRaylib(RenderSettings.Sky is { } skyGradient ? skyGradient.Ground : screenCameras[0].BackgroundColor));
         DrawProfile.Mark("clear");
         foreach (var camera in screenCameras) DrawCamera(camera, toTexture: false);
     }
@@ -203,10 +214,11 @@ internal sealed class SceneRenderer : IDisposable
         var fogColor = FogShader.Color;
         var fogParams = FogShader.Params;
         fogOn = FogShader.On;
+        fogMode = FogShader.ModeIndex;
         textured.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         plain.SetLighting(direction, color, ambientVector, fogColor, fogParams);
-        texturedFog.SetLighting(direction, color, ambientVector, fogColor, fogParams);
-        plainFog.SetLighting(direction, color, ambientVector, fogColor, fogParams);
+        texturedFog[fogMode].SetLighting(direction, color, ambientVector, fogColor, fogParams);
+        plainFog[fogMode].SetLighting(direction, color, ambientVector, fogColor, fogParams);
         boneMeshes.SetLighting(direction, color, ambientVector, fogColor, fogParams);
         flipbooks.SetFog(fogColor, fogParams);
     }
@@ -228,8 +240,8 @@ internal sealed class SceneRenderer : IDisposable
         var viewPosition = Convert.ToRaylib(t.Position);
         textured.SetViewPosition(viewPosition);
         plain.SetViewPosition(viewPosition);
-        texturedFog.SetViewPosition(viewPosition);
-        plainFog.SetViewPosition(viewPosition);
+        texturedFog[fogMode].SetViewPosition(viewPosition);
+        plainFog[fogMode].SetViewPosition(viewPosition);
         DrawMeshes(camera, backdrop: false);
         shadows.Draw(camera, lightForward);
         DrawProfile.Mark("shadows");
@@ -271,7 +283,7 @@ internal sealed class SceneRenderer : IDisposable
                 else Rlgl.EnableColorBlend();
                 blending = !opaque;
             }
-            var lit = hasTexture ? (fogOn ? texturedFog : textured) : (fogOn ? plainFog : plain);
+            var lit = hasTexture ? (fogOn ? texturedFog[fogMode] : textured) : (fogOn ? plainFog[fogMode] : plain);
             lit.SetUnlit(m.Unlit);
             material.Shader = lit.Shader;
             DrawMesh(gpuMesh, material, Convert.ModelMatrix(renderer.Transform.LocalToWorldMatrix));
@@ -292,7 +304,7 @@ internal sealed class SceneRenderer : IDisposable
         RenderTargetCache.UnloadAll();
         UnloadShader(textured.Shader);
         UnloadShader(plain.Shader);
-        UnloadShader(texturedFog.Shader);
-        UnloadShader(plainFog.Shader);
+        foreach (var lit in texturedFog) UnloadShader(lit.Shader);
+        foreach (var lit in plainFog) UnloadShader(lit.Shader);
     }
 }

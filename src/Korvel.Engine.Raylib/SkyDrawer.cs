@@ -8,11 +8,17 @@ namespace Korvel.Engine.Raylib;
 /// <summary>
 /// Draws the sky gradient as a coloured sphere round the camera, just inside the far plane and writing no depth. It
 /// goes after the scene's solid objects, so the depth test leaves it only the pixels they did not cover. The sphere is
-/// one static mesh drawn in one call; its colours go up again only when the gradient changes.
+/// one static mesh drawn in one call; its colours go up again only when the gradient changes. Below the horizon it
+/// reaches only as far as the gradient changes: the frame under a sky is cleared to the sky's ground colour.
 /// </summary>
 internal sealed class SkyDrawer : IDisposable
 {
     private const int Rings = 12, Segments = 24;
+
+    // The sphere stops at the ring 15° below the horizon: the gradient is its ground colour all the way down from
+    // there, which the frame is cleared to under a sky. Below it is the field and the stands, whose pixels the sphere's
+    // depth test would otherwise still have to visit.
+    private const int DrawnRings = 7;
     private const int ColorBuffer = 3; // raylib's vertex colour buffer of a mesh
 
     // Directions in the engine's space; colours kept until the gradient changes.
@@ -63,7 +69,7 @@ internal sealed class SkyDrawer : IDisposable
 
     private void Load()
     {
-        sphere = new Raylib_cs.Mesh(directions.Length, Rings * Segments * 2);
+        sphere = new Raylib_cs.Mesh(directions.Length, DrawnRings * Segments * 2);
         sphere.AllocVertices();
         sphere.AllocColors();
         sphere.AllocIndices();
@@ -71,7 +77,7 @@ internal sealed class SkyDrawer : IDisposable
         for (int i = 0; i < directions.Length; i++) vertices[i] = Convert.ToRaylib(directions[i]);
         var indices = sphere.IndicesAs<ushort>();
         int n = 0;
-        for (int r = 0; r < Rings; r++)
+        for (int r = 0; r < DrawnRings; r++)
         {
             for (int s = 0; s < Segments; s++)
             {

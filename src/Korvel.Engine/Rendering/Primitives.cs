@@ -46,6 +46,36 @@ public static class Primitives
         return new Mesh("Plane", vertices.ToArray(), normals, uvs.ToArray(), triangles.ToArray());
     }
 
+    /// <summary>
+    /// A <paramref name="width"/> × <paramref name="depth"/> ground in the XZ plane facing up, with a
+    /// <paramref name="holeWidth"/> × <paramref name="holeDepth"/> hole in its middle: four strips round it. For ground
+    /// round something opaque that covers the middle, whose pixels a software rasteriser would visit for nothing.
+    /// </summary>
+    public static Mesh BuildFrame(float width, float depth, float holeWidth, float holeDepth)
+    {
+        float x = width / 2f, z = depth / 2f;
+        float hx = System.Math.Clamp(holeWidth / 2f, 0f, x), hz = System.Math.Clamp(holeDepth / 2f, 0f, z);
+        // Near and far strips run the full width; the side strips fill between them.
+        var strips = new[] { (-x, -z, x, -hz), (-x, hz, x, z), (-x, -hz, -hx, hz), (hx, -hz, x, hz) };
+        var vertices = new Vector3[strips.Length * 4];
+        var uvs = new Vector2[vertices.Length];
+        var triangles = new int[strips.Length * 6];
+        for (int i = 0; i < strips.Length; i++)
+        {
+            var (x0, z0, x1, z1) = strips[i];
+            int a = i * 4;
+            vertices[a] = new Vector3(x0, 0f, z0);
+            vertices[a + 1] = new Vector3(x1, 0f, z0);
+            vertices[a + 2] = new Vector3(x0, 0f, z1);
+            vertices[a + 3] = new Vector3(x1, 0f, z1);
+            for (int k = 0; k < 4; k++) uvs[a + k] = new Vector2(vertices[a + k].X / width + 0.5f, vertices[a + k].Z / depth + 0.5f);
+            // The plane's winding: a, b, c and b, d, c.
+            new[] { a, a + 1, a + 2, a + 1, a + 3, a + 2 }.CopyTo(triangles, i * 6);
+        }
+        var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
+        return new Mesh("Frame", vertices, normals, uvs, triangles);
+    }
+
     private static Mesh BuildQuad()
     {
         var v = new[] { new Vector3(-0.5f, -0.5f, 0), new Vector3(0.5f, -0.5f, 0), new Vector3(-0.5f, 0.5f, 0), new Vector3(0.5f, 0.5f, 0) };

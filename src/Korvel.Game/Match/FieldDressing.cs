@@ -85,7 +85,7 @@ public static class FieldDressing
         surface.Transform.LocalScale = new Vector3(FieldPainter.FieldWidthYards * FieldManager.ONE_YARD, 1f, FieldPainter.FieldLengthYards * FieldManager.ONE_YARD);
         surface.Transform.Position = new Vector3(0f, 0f, FieldManager.MIDFIELD);
 
-        var surround = Piece(root, "Surround", Primitives.Plane, new Vector3(40f, 1f, 80f), new Color(0.17f, 0.36f, 0.18f));
+        var surround = Piece(root, "Surround", SurroundMesh(40f, 80f), Vector3.One, new Color(0.17f, 0.36f, 0.18f));
         surround.Transform.Position = new Vector3(0f, -0.01f, FieldManager.MIDFIELD);
         // Under the field, the benches, the figures and the front rows: drawn after them, its hidden pixels go unshaded.
         surround.GetComponent<MeshRenderer>()!.Backdrop = true;
@@ -200,6 +200,13 @@ public static class FieldDressing
             for (int i = 0; i < down; i++) canvas.FillRect(10 + i * 12, 16, 8, 32, Solid(Black));
         return canvas.ToTexture("Down Marker " + down);
     }
+
+    // The ground round the turf reaches a little under its edges: no crack can open between them.
+    private const float SurroundUnderTurf = 0.25f;
+
+    /// <summary>The ground round the turf, open under the turf itself, which hides it there.</summary>
+    public static Mesh SurroundMesh(float width, float depth) => Primitives.BuildFrame(width, depth,
+        FieldPainter.FieldWidthYards * FieldManager.ONE_YARD - 2f * SurroundUnderTurf, FieldPainter.FieldLengthYards * FieldManager.ONE_YARD - 2f * SurroundUnderTurf);
 
     private static GameObject Piece(GameObject parent, string name, Mesh mesh, Vector3 scale, Color color)
     {

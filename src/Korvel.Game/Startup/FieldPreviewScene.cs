@@ -47,9 +47,8 @@ public static class FieldPreviewScene
 
         var surround = new GameObject("Surround");
         var surroundRenderer = surround.AddComponent<MeshRenderer>();
-        surroundRenderer.Mesh = Primitives.Plane;
+        surroundRenderer.Mesh = Match.FieldDressing.SurroundMesh(90f * Yard, 160f * Yard);
         surroundRenderer.Material = new Material(new Color(0.2f, 0.42f, 0.2f));
-        surround.Transform.LocalScale = new Vector3(90f * Yard, 1f, 160f * Yard);
         surround.Transform.Position = new Vector3(0f, -0.01f, 24f);
 
         AddEndZone("Home End Zone", (Match.FieldManager.SOUTH_GOAL_LINE + Match.FieldManager.SOUTH_BACK_OF_ENDZONE) * 0.5f, new Color(0.55f, 0.1f, 0.12f, 0.85f));
