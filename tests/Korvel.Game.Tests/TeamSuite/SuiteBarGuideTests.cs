@@ -5,13 +5,13 @@ using Korvel.Tests.Menus;
 
 namespace Korvel.Tests.TeamSuite;
 
-/// <summary>The bottom bar while the colour picker is up over the team colours editor, in the real title scene.</summary>
-public sealed class ColourPickerBarTests : IDisposable
+/// <summary>The bottom bar's guide over the team suite's editors and pop-ups, in the real title scene.</summary>
+public sealed class SuiteBarGuideTests : IDisposable
 {
     private readonly TitleRig rig = new();
     private readonly TeamSuiteManager suite;
 
-    public ColourPickerBarTests()
+    public SuiteBarGuideTests()
     {
         rig.StepUntil(() => rig.Title.StartupStage >= 8);
         MainMenuManager.OpenTeamSuite!();
@@ -20,8 +20,6 @@ public sealed class ColourPickerBarTests : IDisposable
         suite.Select_EditExistingTeam();
         suite.SelectTeamForEditing("DEFAULT_CHICAGO");
         rig.Session.Step(20);
-        suite.Select_EditColors();
-        rig.Session.Step(30);
     }
 
     public void Dispose() => rig.Dispose();
@@ -29,6 +27,8 @@ public sealed class ColourPickerBarTests : IDisposable
     [Fact]
     public void The_picker_leaves_only_Back_on_the_bar_and_closing_it_brings_the_colours_guide_back()
     {
+        suite.Select_EditColors();
+        rig.Session.Step(30);
         Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
 
         // The colours window opens on PRIMARY; Enter opens the picker on it.
@@ -41,6 +41,22 @@ public sealed class ColourPickerBarTests : IDisposable
         rig.Tap(KeyCode.Escape, 30);
         Assert.False(rig.Factory.DoesInstanceExist_OnScreenColorSelector());
         Assert.True(suite.teamColorsEditor!.IsTeamColorsWindowVisible());
+        Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
+    }
+
+    [Fact]
+    public void The_playbook_selector_shows_only_Back_and_the_dashboard_brings_its_guide_back()
+    {
+        Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
+        suite.Select_EditPlaybook();
+        rig.Session.Step(30);
+        var selector = suite.playbookSelector!;
+        Assert.True(selector.IsVisible());
+        Assert.Equal(Korvel.Editors.PlaybookSelector.ButtonGuide, rig.Bar.ShownGuide());
+        Assert.True(rig.Bar.IsBackButtonVisible());
+
+        rig.Tap(KeyCode.Escape, 30);
+        Assert.False(selector.IsVisible());
         Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
     }
 }
