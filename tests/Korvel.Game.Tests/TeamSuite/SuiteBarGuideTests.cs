@@ -44,19 +44,33 @@ public sealed class SuiteBarGuideTests : IDisposable
         Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
     }
 
-    [Fact]
-    public void The_playbook_selector_shows_only_Back_and_the_dashboard_brings_its_guide_back()
+    [Theory]
+    [InlineData("playbooks")]
+    [InlineData("play calling")]
+    public void The_playbook_and_play_calling_windows_show_only_Back_and_the_dashboard_brings_its_guide_back(string window)
     {
         Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
-        suite.Select_EditPlaybook();
+        Func<bool> visible;
+        int guide;
+        if (window == "playbooks")
+        {
+            suite.Select_EditPlaybook();
+            visible = suite.playbookSelector!.IsVisible;
+            guide = Korvel.Editors.PlaybookSelector.ButtonGuide;
+        }
+        else
+        {
+            suite.Select_EditPlaySelection();
+            visible = suite.playSelectionEditor!.IsVisible;
+            guide = PlaySelectionEditor.ButtonGuide;
+        }
         rig.Session.Step(30);
-        var selector = suite.playbookSelector!;
-        Assert.True(selector.IsVisible());
-        Assert.Equal(Korvel.Editors.PlaybookSelector.ButtonGuide, rig.Bar.ShownGuide());
+        Assert.True(visible());
+        Assert.Equal(guide, rig.Bar.ShownGuide());
         Assert.True(rig.Bar.IsBackButtonVisible());
 
         rig.Tap(KeyCode.Escape, 30);
-        Assert.False(selector.IsVisible());
+        Assert.False(visible());
         Assert.Equal(TeamSuiteManager.ButtonGuide, rig.Bar.ShownGuide());
     }
 }

@@ -90,11 +90,15 @@ public sealed class TeamEditorPadTests : IDisposable
         session.Step(20);
     }
 
-    /// <summary>Opens a colour window and gives the pad step it takes and what that step changes.</summary>
-    private (Action step, Func<int> value) OpenColours(string window)
+    /// <summary>Opens a window and gives the pad step it takes and what that step changes.</summary>
+    private (Action step, Func<int> value) OpenPadWindow(string window)
     {
         switch (window)
         {
+            case "play calling":
+                suite.Select_EditPlaySelection();
+                session.Step(20);
+                return (() => Push(new Vector2(1f, 0f)), () => suite.playSelectionEditor!.totalRunPassValue);
             case "logo":
                 suite.Select_EditLogo();
                 session.Step(20);
@@ -120,9 +124,10 @@ public sealed class TeamEditorPadTests : IDisposable
     [InlineData("logo")]
     [InlineData("schemes")]
     [InlineData("picker")]
-    public void The_colour_windows_take_no_pad_step_while_the_loading_card_is_up(string window)
+    [InlineData("play calling")]
+    public void The_colour_and_play_calling_windows_take_no_pad_step_while_the_loading_card_is_up(string window)
     {
-        var (step, value) = OpenColours(window);
+        var (step, value) = OpenPadWindow(window);
         int before = value();
         PopupLoadingScreen.ShowPopupLoadingScreen("LOADING");
         session.Step();
