@@ -59,16 +59,18 @@ public sealed class PlaybookSelector : Behaviour
         if (teamName_Txt is not null) teamName_Txt.Value = team.GetFullDisplayName().Trim().ToUpperInvariant();
         Selection = new PlaybookSelection(library, team);
         Refresh();
-        if (Menus.BottomBarManager.Current is { } bar)
-        {
-            bar.ShowBackButton();
-            bar.SetControllerButtonGuide(ButtonGuide);
-        }
+        Opened?.Invoke(ButtonGuide);
         Highlight(PlaybookSelection.OffenseRow);
     }
 
     /// <summary>The bar's guide while the selector is up: only Back, as the rows step with the stick.</summary>
     public const int ButtonGuide = 14;
+
+    /// <summary>Shows the bar's Back and the given guide; the host installs it.</summary>
+    public Action<int>? Opened { get; set; }
+
+    /// <summary>A pop-up of the host (the loading card) holds the pad; the host installs it.</summary>
+    public Func<bool>? PadHeld { get; set; }
 
     /// <summary>Shown and not yet on its way out (a fading-out window still counts as visible).</summary>
     private bool IsOpen => IsVisible() && mainWindow_CG is { Interactable: true };
@@ -124,7 +126,7 @@ public sealed class PlaybookSelector : Behaviour
 
     protected override void Update()
     {
-        if (!IsOpen || Selection is null || Menus.PopupLoadingScreen.IsVisible()) return;
+        if (!IsOpen || Selection is null || PadHeld?.Invoke() == true) return;
         if (ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
         if (UI.Warning.WarningWindowManager.IsVisible()) return;
         if (allowMove)

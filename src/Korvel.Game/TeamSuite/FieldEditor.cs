@@ -68,11 +68,7 @@ public sealed class FieldEditor : SuiteWindow
         wereChangesMade = false;
         allowMove = true;
         FadeInWindow();
-        if (Menus.BottomBarManager.Current is { } bar)
-        {
-            bar.ShowBackButton();
-            bar.SetControllerButtonGuide(TeamSuiteManager.ButtonGuide);
-        }
+        TeamSuiteManager.ShowBackAndGuide(TeamSuiteManager.ButtonGuide);
         (allCustomFields, fieldNames) = Load(FieldGroup);
         (allCustomEndzones, endzoneNames) = Load(EndzoneGroup);
         StadiumSetDatabase.ValidateDatabase();

@@ -70,11 +70,7 @@ public sealed class LogoEditor : SuiteWindow, IOnScreenColorSelectorReceiver
     {
         selectedTeamData = editingTeam;
         FadeInWindow();
-        if (Menus.BottomBarManager.Current is { } bar)
-        {
-            bar.ShowBackButton();
-            bar.SetControllerButtonGuide(TeamSuiteManager.ButtonGuide);
-        }
+        TeamSuiteManager.ShowBackAndGuide(TeamSuiteManager.ButtonGuide);
         ShowLogoSelectWindow();
     }
 

@@ -101,11 +101,7 @@ public sealed class PlaySelectionEditor : SuiteWindow
         allowMove = true;
         if (gradientCover_Img is not null) gradientCover_Img.Color = editingTeam.GetSecondaryColor();
         FadeInWindow();
-        if (Menus.BottomBarManager.Current is { } bar)
-        {
-            bar.ShowBackButton();
-            bar.SetControllerButtonGuide(ButtonGuide);
-        }
+        TeamSuiteManager.ShowBackAndGuide(ButtonGuide);
         SetBlock(0);
         goalLineDownIndex = 0;
         totalRunPassValue = totalRunTypeValue = totalPassTypeValue = totalDefenseTypeValue = 100;
