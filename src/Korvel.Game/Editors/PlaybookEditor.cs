@@ -45,9 +45,14 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
     public int createRow;
     public const float StickPressPoint = 0.4f;
     public const float MoveLockSeconds = 0.15f;
+    /// <summary>The lock after a step between play graphics, slower than the lists' as the grid is wider.</summary>
+    public const float SlowMoveLockSeconds = 0.25f;
     private bool allowMove = true;
     private readonly Korvel.Engine.Routines.WaitForSeconds _disableMove = new(MoveLockSeconds);
+    private readonly Korvel.Engine.Routines.WaitForSeconds _disableMoveSlow = new(SlowMoveLockSeconds);
     public int shownGraphics;
+    /// <summary>The play graphic the pad is on in the edit view.</summary>
+    public int selectedPlayGraphicIndex;
 
     public override void ShowWindow()
     {
@@ -332,6 +337,8 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
         if (Visible(confirm_CG))
         {
             confirm_CG?.SetShown(false);
+            // Back to the graphic the pad was on before the question.
+            if (Visible(edit_CG) && selectedPlayGraphicIndex < shownGraphics) Select(playGraphics[selectedPlayGraphicIndex].GetMainButton());
             return true;
         }
         if (Visible(edit_CG))
@@ -377,6 +384,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
 
     private void ManageEditControls()
     {
+        if (allowMove && StepPlaySelection()) StartRoutine(DisableMove(_disableMoveSlow));
         if (UserManager.LeftBumperWasPressed(Player.One)) ShowPreviousBaseFormation();
         else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextBaseFormation();
         else if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousSubFormation();
@@ -415,10 +423,35 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
         else if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousPage();
     }
 
-    private System.Collections.IEnumerator DisableMove()
+    /// <summary>
+    /// The stick over the play graphics, rows of <see cref="Columns"/>: down and up a row, sideways within the row;
+    /// true when the stick was pushed, moved or not, so the lock starts either way.
+    /// </summary>
+    private bool StepPlaySelection()
+    {
+        float x = UserManager.LeftStickX(Player.One), y = UserManager.LeftStickY(Player.One);
+        int i = selectedPlayGraphicIndex;
+        if (y < -StickPressPoint) { if (i + Columns < shownGraphics) SelectPlayGraphic(i + Columns, scroll: true); }
+        else if (y > StickPressPoint) { if (i - Columns >= 0) SelectPlayGraphic(i - Columns, scroll: true); }
+        else if (x > StickPressPoint) { if (i % Columns != Columns - 1 && i + 1 < shownGraphics) SelectPlayGraphic(i + 1, scroll: false); }
+        else if (x < -StickPressPoint) { if (i % Columns != 0) SelectPlayGraphic(i - 1, scroll: false); }
+        else return false;
+        return true;
+    }
+
+    private void SelectPlayGraphic(int index, bool scroll)
+    {
+        selectedPlayGraphicIndex = index;
+        Select(playGraphics[index].GetMainButton());
+        if (scroll && playScroll is not null) playScroll.ScrollIntoView(playGraphics[index].mainWindow_GO.GetComponent<RectTransform>()!);
+    }
+
+    private System.Collections.IEnumerator DisableMove() => DisableMove(_disableMove);
+
+    private System.Collections.IEnumerator DisableMove(Korvel.Engine.Routines.WaitForSeconds wait)
     {
         allowMove = false;
-        yield return _disableMove;
+        yield return wait;
         allowMove = true;
     }
 
@@ -432,7 +465,9 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
         PopulatePlayGraphics();
         RefreshSelections();
         if (playScroll is not null) playScroll.VerticalNormalizedPosition = 1f;
-        if (shownGraphics > 0) playGraphics[0].Highlight();
+        selectedPlayGraphicIndex = 0;
+        // Through the title's selection, so a choice still pending from the view this one replaced cannot win.
+        if (shownGraphics > 0) Select(playGraphics[0].GetMainButton());
     }
 
     /// <summary>Draws the shown formation's plays into the pooled graphics; more are made only when a formation needs them.</summary>
@@ -450,7 +485,10 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
             rect.Pivot = new Vector2(0f, 1f);
             rect.AnchoredPosition = new Vector2(12f + (index % Columns) * CellWidth, -(12f + (index / Columns) * CellHeight));
             rect.LocalScale = new Vector3(GraphicScale, GraphicScale, 1f);
-            graphic.GetMainButton().OnClick.AddListener(() => TogglePlayInUse(index));
+            var button = graphic.GetMainButton();
+            button.OnClick.AddListener(() => TogglePlayInUse(index));
+            // The editor steps the pad over the grid itself; the UI's own navigation would move it a second time.
+            button.Navigation = Navigation.None;
             playGraphics.Add(graphic);
         }
         for (int i = 0; i < playGraphics.Count; i++)

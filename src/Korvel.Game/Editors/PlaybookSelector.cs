@@ -23,8 +23,7 @@ public sealed class PlaybookSelector : Behaviour
     public Image? teamLogo_Img;
     public Text? teamName_Txt;
     public Text? offensivePlaybook_Txt, defensivePlaybook_Txt, defensiveScheme_Txt;
-    /// <summary>Offensive playbook, defensive playbook, scheme, accept.</summary>
-    /// <summary>Each row's plate and the accent bar shown while it is the highlighted row.</summary>
+    /// <summary>Each row's plate (offensive playbook, defensive playbook, scheme, accept) and the accent bar shown while it is the highlighted row.</summary>
     public Image?[] rowPlates = new Image?[4];
     public Image?[] rowAccents = new Image?[4];
     public static readonly Color RowColor = new(1f, 1f, 1f, 0.08f);
@@ -50,11 +49,7 @@ public sealed class PlaybookSelector : Behaviour
         disableMove_WFS = new WaitForSecondsRealtime(0.2f);
         allowMove = true;
         if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = true;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 1f;
-            mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self is not { } title || !title || title.ShouldWindowBlockRaycasts();
-        }
+        TeamSuite.SuitePanel.Fade(mainWindow_CG, true);
         if (teamLogo_Img is not null)
         {
             var logo = team.GetLargeLogo();
@@ -63,24 +58,39 @@ public sealed class PlaybookSelector : Behaviour
         }
         if (teamName_Txt is not null) teamName_Txt.Value = team.GetFullDisplayName().Trim().ToUpperInvariant();
         Selection = new PlaybookSelection(library, team);
-        Highlight(PlaybookSelection.OffenseRow);
         Refresh();
+        Opened?.Invoke(ButtonGuide);
+        Highlight(PlaybookSelection.OffenseRow);
     }
+
+    /// <summary>The bar's guide while the selector is up: only Back, as the rows step with the stick.</summary>
+    public const int ButtonGuide = 14;
+
+    /// <summary>Shows the bar's Back and the given guide; the host installs it.</summary>
+    public Action<int>? Opened { get; set; }
+
+    /// <summary>A pop-up of the host (the loading card) holds the pad; the host installs it.</summary>
+    public Func<bool>? PadHeld { get; set; }
+
+    /// <summary>Shown and not yet on its way out (a fading-out window still counts as visible).</summary>
+    private bool IsOpen => IsVisible() && mainWindow_CG is { Interactable: true };
 
     public bool IsVisible() => mainWindow_CG is not null && mainWindow_CG.Alpha > 0f;
 
     /// <summary>Closes, saves the team (also when nothing changed) and shows the host again.</summary>
     public void ReturnToPreviousMenu()
     {
-        if (!IsVisible()) return;
-        if (mainWindow_CG is not null)
-        {
-            mainWindow_CG.Alpha = 0f;
-            mainWindow_CG.BlocksRaycasts = false;
-        }
-        if (mainWindow_Canvas is not null) mainWindow_Canvas.Enabled = false;
+        if (!IsOpen) return;
+        TeamSuite.SuitePanel.Fade(mainWindow_CG, false);
+        StartRoutine(CanvasOffOnceFaded());
         if (selectedTeamData is not null) SaveTeam?.Invoke(selectedTeamData);
         Closed?.Invoke();
+    }
+
+    private IEnumerator CanvasOffOnceFaded()
+    {
+        while (mainWindow_CG is { Alpha: > 0f }) yield return null;
+        if (mainWindow_Canvas is not null && !IsVisible()) mainWindow_Canvas.Enabled = false;
     }
 
     public void SelectNextOffensivePlaybook() => StepRow(PlaybookSelection.OffenseRow, 1);
@@ -116,7 +126,7 @@ public sealed class PlaybookSelector : Behaviour
 
     protected override void Update()
     {
-        if (!IsVisible() || Selection is null) return;
+        if (!IsOpen || Selection is null || PadHeld?.Invoke() == true) return;
         if (ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
         if (UI.Warning.WarningWindowManager.IsVisible()) return;
         if (allowMove)

@@ -68,6 +68,7 @@ public sealed class FieldEditor : SuiteWindow
         wereChangesMade = false;
         allowMove = true;
         FadeInWindow();
+        TeamSuiteManager.ShowBackAndGuide(TeamSuiteManager.ButtonGuide);
         (allCustomFields, fieldNames) = Load(FieldGroup);
         (allCustomEndzones, endzoneNames) = Load(EndzoneGroup);
         StadiumSetDatabase.ValidateDatabase();
@@ -231,7 +232,7 @@ public sealed class FieldEditor : SuiteWindow
 
     protected override void Update()
     {
-        if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
+        if (!IsVisible() || Menus.PopupLoadingScreen.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         var one = Korvel.PlayLibrary.Player.One;
         if (allowMove)
         {

@@ -70,6 +70,7 @@ public sealed class LogoEditor : SuiteWindow, IOnScreenColorSelectorReceiver
     {
         selectedTeamData = editingTeam;
         FadeInWindow();
+        TeamSuiteManager.ShowBackAndGuide(TeamSuiteManager.ButtonGuide);
         ShowLogoSelectWindow();
     }
 
@@ -285,7 +286,7 @@ public sealed class LogoEditor : SuiteWindow, IOnScreenColorSelectorReceiver
     protected override void Update()
     {
         if (!IsVisible() || IsColorSelectWindowVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen()) return;
+        if (Menus.PopupLoadingScreen.IsVisible() || OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen()) return;
         var one = Korvel.PlayLibrary.Player.One;
         if (UserManager.RightTriggerWasPressed(one)) SetNextLogoCategory();
         else if (UserManager.LeftTriggerWasPressed(one)) SetPreviousLogoCategory();

@@ -71,6 +71,12 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IBackWindo
             mainWindow_CG.BlocksRaycasts = ControllerManagerTitle.self?.ShouldWindowBlockRaycasts() ?? true;
             mainWindow_CG.Interactable = true;
         }
+        // Only Back applies over the picker; the editor beneath puts its guide back when it hears of the closing.
+        if (Menus.BottomBarManager.Current is { } bar)
+        {
+            bar.ShowBackButton();
+            bar.HideAllControllerButtonGuides();
+        }
         ControllerManagerTitle.self?.DeselectCurrentUIElement();
         selectedTeamData = teamData;
         allowMove = true;
@@ -181,7 +187,7 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IBackWindo
     private void ManageControllerInput()
     {
         if (!IsVisible() || !allowMove || ControllerManagerTitle.self is not { usingController: true } title) return;
-        if (OnScreenKeyboard.IsOpen()) return;
+        if (Menus.PopupLoadingScreen.IsVisible() || OnScreenKeyboard.IsOpen()) return;
         var selected = title.GetCurrentSelectedUIElement();
         Action<int>? change = selected is null ? null
             : selected == red_GO ? ChangeRedValue

@@ -35,21 +35,22 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow, IBackWindow
 
     /// <summary>
     /// The editors that may have opened the keyboard, in the order they are asked; the first open one receives.
-    /// The colour selector comes before the editors it opens over.
+    /// The colour selector comes before the uniform editor it opens over, which stays open beneath it: a hex code
+    /// typed in the picker must not reach the editor as a uniform's name.
     /// </summary>
     public static Func<IEnumerable<IOnScreenKeyboardReceiver?>> Receivers { get; set; } = DefaultReceivers;
 
     public static IEnumerable<IOnScreenKeyboardReceiver?> DefaultReceivers()
     {
         if (GUIPrefabManager.instance is not { } factory || !factory) yield break;
-        if (factory.DoesInstanceExist_TeamSuite())
+        var suite = factory.DoesInstanceExist_TeamSuite() ? factory.GetInstance_TeamSuite() : null;
+        if (suite is not null)
         {
-            var suite = factory.GetInstance_TeamSuite()!;
-            yield return suite.teamDetailsEditor;
             yield return suite.playerEditor;
-            yield return suite.uniformEditor;
+            yield return suite.teamDetailsEditor;
         }
         if (factory.DoesInstanceExist_OnScreenColorSelector()) yield return factory.GetInstance_OnScreenColorSelector();
+        if (suite is not null) yield return suite.uniformEditor;
         if (factory.DoesInstanceExist_PlaybookEditor()) yield return factory.GetInstance_PlaybookEditor();
         if (factory.DoesInstanceExist_PlayEditor()) yield return factory.GetInstance_PlayEditor();
     }
@@ -78,11 +79,11 @@ public sealed class OnScreenKeyboard : Behaviour, IPairedWindow, IBackWindow
             mainWindow_CG.Interactable = true;
         }
         SetText(startingText);
+        Menus.BottomBarManager.Current?.HideAllControllerButtonGuides();
         ControllerManagerTitle.self?.SelectUIElement(selectOnOpen_Btn);
         UserActions.TextEntryOpen = IsOpen;
     }
 
-    /// <summary>A keyboard of the window factory shows: the hardware keyboard's letters and digits type into it.</summary>
     /// <summary>The keyboard is up: an editor beneath it reads no pad input.</summary>
     public static bool IsOpen() =>
         GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_OnScreenKeyboard() && factory.GetInstance_OnScreenKeyboard() is { } keyboard && keyboard.IsVisible();

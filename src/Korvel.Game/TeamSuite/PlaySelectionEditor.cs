@@ -91,6 +91,9 @@ public sealed class PlaySelectionEditor : SuiteWindow
         return table;
     }
 
+    /// <summary>The bar's guide here: only Back, as the sticks and shoulder buttons carry the hints drawn on the window.</summary>
+    public const int ButtonGuide = 14;
+
     public void ShowWindow(TeamData editingTeam)
     {
         selectedTeamData = editingTeam;
@@ -98,6 +101,7 @@ public sealed class PlaySelectionEditor : SuiteWindow
         allowMove = true;
         if (gradientCover_Img is not null) gradientCover_Img.Color = editingTeam.GetSecondaryColor();
         FadeInWindow();
+        TeamSuiteManager.ShowBackAndGuide(ButtonGuide);
         SetBlock(0);
         goalLineDownIndex = 0;
         totalRunPassValue = totalRunTypeValue = totalPassTypeValue = totalDefenseTypeValue = 100;
@@ -363,7 +367,7 @@ public sealed class PlaySelectionEditor : SuiteWindow
 
     protected override void Update()
     {
-        if (!IsVisible() || WarningWindowManager.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
+        if (!IsVisible() || Menus.PopupLoadingScreen.IsVisible() || WarningWindowManager.IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
         var one = Korvel.PlayLibrary.Player.One;
         if (allowMove)
         {

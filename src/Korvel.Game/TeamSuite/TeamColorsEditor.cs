@@ -56,6 +56,8 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
         editingColor = ColorEditingFields.None;
         if (teamName_Txt is not null && selectedTeamData is { } team) teamName_Txt.Value = team.GetFullDisplayName().Trim().ToUpperInvariant();
         SetTeamColorDisplays();
+        // The picker hides the bar's guides while it is up; this is also its closing notice.
+        Menus.BottomBarManager.Current?.SetControllerButtonGuide(TeamSuiteManager.ButtonGuide);
         ControllerManagerTitle.self?.SelectUIElement(primaryColor_Btn);
     }
 
@@ -110,6 +112,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
     {
         SuitePanel.Fade(selectColorSchemeWindow_CG, true);
         if (!haveColorsBeenCreated) CreateColorSchemes();
+        Menus.BottomBarManager.Current?.SetControllerButtonGuide(TeamSuiteManager.ButtonGuide);
         SetLeague(0);
     }
 
@@ -224,7 +227,7 @@ public sealed partial class TeamColorsEditor : IOnScreenColorSelectorReceiver
     protected override void Update()
     {
         if (!IsVisible() || !IsSelectColorSchemeWindowVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen()) return;
+        if (Menus.PopupLoadingScreen.IsVisible() || OnScreenKeyboard.IsOpen() || OnScreenColorSelector.IsOpen()) return;
         var one = Korvel.PlayLibrary.Player.One;
         if (UserManager.RightTriggerWasPressed(one)) SelectNextLeague();
         else if (UserManager.LeftTriggerWasPressed(one)) SelectPreviousLeague();

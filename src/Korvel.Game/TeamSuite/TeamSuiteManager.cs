@@ -93,6 +93,8 @@ public sealed class TeamSuiteManager : Behaviour, IBackWindow
         {
             playbookSelector.SaveTeam = SaveTeamFromEditor;
             playbookSelector.Closed = () => { ShowWindow(); ShowDashboard(); };
+            playbookSelector.Opened = ShowBackAndGuide;
+            playbookSelector.PadHeld = Menus.PopupLoadingScreen.IsVisible;
         }
         WarningWindowManager.SetReturnStep(WarningWindowManager.ReturnStep.TeamSuite, WarningClosed);
     }
@@ -129,8 +131,15 @@ public sealed class TeamSuiteManager : Behaviour, IBackWindow
     {
         if (Menus.BottomBarManager.Current is not { } bar) return;
         bar.ShowWindow();
+        ShowBackAndGuide(ButtonGuide);
+    }
+
+    /// <summary>The bar's Back and an editor's pad guide.</summary>
+    internal static void ShowBackAndGuide(int guide)
+    {
+        if (Menus.BottomBarManager.Current is not { } bar) return;
         bar.ShowBackButton();
-        bar.SetControllerButtonGuide(ButtonGuide);
+        bar.SetControllerButtonGuide(guide);
     }
 
     public void HideWindow()

@@ -113,11 +113,7 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
         disableMove_WFS = new Engine.Routines.WaitForSecondsRealtime(MoveSeconds);
         UniformModManager_Hook();
         SuitePanel.Show(mainWindow_CG, true, blocks: true);
-        if (Menus.BottomBarManager.Current is { } bar)
-        {
-            bar.ShowBackButton();
-            bar.SetControllerButtonGuide(ButtonGuide);
-        }
+        TeamSuiteManager.ShowBackAndGuide(ButtonGuide);
         BuildPreview();
         SetPreviewShown(true);
         ShowPlayer();

@@ -68,6 +68,36 @@ public sealed class PlaybookEditorInputTests : IDisposable
         Assert.Equal("PAGE 1 / 2", window.page_Txt.Value);
     }
 
+    private int SelectedGraphic() =>
+        window.playGraphics.FindIndex(g => g.GetMainButton().GameObject == Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
+
+    [Fact]
+    public void In_the_edit_view_the_arrows_walk_the_plays_by_rows_of_three_and_scroll_to_them()
+    {
+        Tap(KeyCode.DownArrow);   // a key puts the menus in pad mode
+        window.ShowMenu();
+        window.OpenEdit(new Korvel.PlayModel.PlaybookDataOffense("NEW PLAYBOOK", Korvel.PlayModel.PlaybookSource.Custom, string.Empty));
+        window.ShowNextBaseFormation();
+        session.Step(5);
+        Assert.True(window.shownGraphics > 12);
+        Assert.True(SelectedGraphic() == 0, Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject?.Name ?? "nothing selected");
+
+        // Past the slower lock of the grid each time.
+        Tap(KeyCode.RightArrow, 20);
+        Tap(KeyCode.RightArrow, 20);
+        Tap(KeyCode.RightArrow, 20);
+        Assert.Equal(2, SelectedGraphic());   // the end of the row stops it
+        for (int i = 0; i < 3; i++) Tap(KeyCode.DownArrow, 20);
+        Assert.Equal(11, SelectedGraphic());
+        Assert.True(window.playScroll!.VerticalNormalizedPosition < 1f, "the fourth row is scrolled into view");
+        Tap(KeyCode.LeftArrow, 20);
+        Assert.Equal(10, SelectedGraphic());
+
+        Tap(KeyCode.Return, 20);
+        Assert.True(window.Editing!.CurrentFlags[10]);
+        Assert.Equal(1, window.Editing.CurrentFlags.Count(f => f));
+    }
+
     [Fact]
     public void The_pad_pages_with_its_bumpers_and_its_held_stick_moves_once_per_lock()
     {

@@ -30,8 +30,11 @@ public class PlaybookSelectorSceneTests
         window.SaveTeam = _ => saves++;
         window.Closed = () => closes++;
         window.ReturnToPreviousMenu();
-        Assert.False(window.IsVisible());
+        // A second Back while it fades out does nothing more.
+        window.ReturnToPreviousMenu();
         Assert.Equal((1, 1), (saves, closes));
+        session.Step(20);
+        Assert.False(window.IsVisible());
         Assert.DoesNotContain(log.Messages, m => m.Contains("error", StringComparison.OrdinalIgnoreCase) || m.Contains("exception", StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -64,6 +64,39 @@ public sealed class OnScreenKeyboardInputTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_hides_the_bars_guides_while_it_is_up()
+    {
+        Assert.NotEqual(-1, rig.Bar.ShownGuide());
+        OpenCityKeyboard();
+        rig.Session.Step(30);
+        Assert.Equal(-1, rig.Bar.ShownGuide());
+    }
+
+    [Fact]
+    public void A_hex_code_typed_over_the_uniform_editors_colour_picker_goes_to_the_picker_not_to_a_new_uniform()
+    {
+        rig.Tap(KeyCode.Escape, 30);
+        suite.Select_EditUniforms();
+        rig.Session.Step(40);
+        var uniforms = suite.uniformEditor!;
+        Assert.True(uniforms.IsVisible());
+        var team = suite.selectedTeamData!;
+        int saved = team.GetNumberOfCustomUniforms();
+        uniforms.EditColor(UniformColorSlot.Sleeves);
+        rig.Session.Step(10);
+        var picker = rig.Factory.GetInstance_OnScreenColorSelector()!;
+        picker.OpenHexEditor();
+        rig.Session.Step(10);
+        Type("1A2B3C");
+        rig.Tap(KeyCode.Return, 20);
+
+        Assert.False(rig.Factory.DoesInstanceExist_OnScreenKeyboard());
+        Assert.Equal(saved, team.GetNumberOfCustomUniforms());
+        Assert.True(picker.IsVisible());
+        Assert.Equal((26, 43, 60), (picker.red, picker.green, picker.blue));
+    }
+
+    [Fact]
     public void The_arrows_stay_on_the_keys_and_reach_the_bottom_row_from_the_last_letters()
     {
         OpenCityKeyboard();

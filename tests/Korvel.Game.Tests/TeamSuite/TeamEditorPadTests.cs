@@ -82,6 +82,63 @@ public sealed class TeamEditorPadTests : IDisposable
         Assert.True(second()!.isHighlighted);
     }
 
+    private void Press(GamepadButton button)
+    {
+        script.ButtonDown(0, button);
+        session.Step();
+        script.ButtonUp(0, button);
+        session.Step(20);
+    }
+
+    /// <summary>Opens a window and gives the pad step it takes and what that step changes.</summary>
+    private (Action step, Func<int> value) OpenPadWindow(string window)
+    {
+        switch (window)
+        {
+            case "play calling":
+                suite.Select_EditPlaySelection();
+                session.Step(20);
+                return (() => Push(new Vector2(1f, 0f)), () => suite.playSelectionEditor!.totalRunPassValue);
+            case "logo":
+                suite.Select_EditLogo();
+                session.Step(20);
+                return (() => Press(GamepadButton.RightTrigger), () => suite.logoEditor!.assetBundleIndex);
+            case "schemes":
+                suite.Select_EditColors();
+                session.Step(20);
+                suite.teamColorsEditor!.OpenSelectColorSchemeWindow();
+                session.Step(20);
+                return (() => Press(GamepadButton.RightBumper), () => suite.teamColorsEditor!.pageIndex);
+            default:
+                suite.Select_EditColors();
+                session.Step(20);
+                suite.teamColorsEditor!.SelectPrimaryColor();
+                session.Step(20);
+                var picker = factory.GetInstance_OnScreenColorSelector()!;
+                picker.SetEditingColor(new Color(0.2f, 0.2f, 0.2f, 1f));
+                return (() => Push(new Vector2(1f, 0f)), () => picker.red);
+        }
+    }
+
+    [Theory]
+    [InlineData("logo")]
+    [InlineData("schemes")]
+    [InlineData("picker")]
+    [InlineData("play calling")]
+    public void The_colour_and_play_calling_windows_take_no_pad_step_while_the_loading_card_is_up(string window)
+    {
+        var (step, value) = OpenPadWindow(window);
+        int before = value();
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING");
+        session.Step();
+        step();
+        Assert.Equal(before, value());
+        PopupLoadingScreen.HidePopupLoadingScreen();
+        session.Step(30);
+        step();
+        Assert.Equal(before + 1, value());
+    }
+
     [Fact]
     public void A_diagonal_push_on_the_stadium_steps_it_and_moves_to_accept_in_one_go()
     {
