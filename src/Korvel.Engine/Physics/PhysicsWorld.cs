@@ -196,16 +196,18 @@ public static class PhysicsWorld
             var body = c.AttachedRigidbody;
             c.UpdateShape();
             if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            var owner = c.GameObject;
             entries[entryCount++] = new PairEntry
             {
                 Collider = c,
                 Min = c.shape.BoundsMin - new Vector3(ContactOffset),
                 Max = c.shape.BoundsMax,
-                Layer = c.GameObject.Layer,
+                Layer = owner.Layer,
                 Body = body,
                 Trigger = c.IsTrigger,
                 Dynamic = body is { IsKinematic: false },
                 Detects = body is null || body.DetectCollisions,
+                HearsTriggers = HearsTriggers(owner) || (body is not null && body.GameObject != owner && HearsTriggers(body.GameObject)),
             };
         }
 
@@ -221,6 +223,9 @@ public static class PhysicsWorld
         }
         contacts.EndStep();
     }
+
+    // Where a trigger contact goes: the collider's object and its body's (ContactTracker.SendTrigger).
+    private static bool HearsTriggers(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
 
     private static bool BoundsMeet(in PairEntry a, in PairEntry b) =>
         !(a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y);
@@ -313,14 +318,15 @@ public static class PhysicsWorld
         public Vector3 Min, Max;
         public int Layer;
         public Rigidbody? Body;
-        public bool Trigger, Dynamic, Detects;
+        public bool Trigger, Dynamic, Detects, HearsTriggers;
     }
 
     /// <summary>
     /// What the entries gathered for the step rule out: two static colliders, two of one body, two solid ones neither
-    /// of which moves, a body that detects nothing. PERF: tested in the sweep, so such pairs (a player's catch zones
-    /// round his own capsule) are neither kept nor sorted. The layers are left to the test of the pair: a callback of
-    /// an earlier pair may change what they ignore.
+    /// of which moves, a body that detects nothing, a trigger contact nobody on either side listens for (it pushes
+    /// nothing; a listener added while the two overlap hears them enter). PERF: tested in the sweep, so such pairs (a
+    /// player's catch zones round his own capsule, and round his team-mates' in the huddle) are neither kept nor
+    /// sorted. The layers are left to the test of the pair: a callback of an earlier pair may change what they ignore.
     /// </summary>
     private static bool MayTouch(in PairEntry ea, in PairEntry eb)
     {
@@ -328,7 +334,9 @@ public static class PhysicsWorld
         var bodyB = eb.Body;
         if (bodyA is null && bodyB is null) return false;
         if (bodyA is not null && bodyA == bodyB) return false;
-        if (!ea.Trigger && !eb.Trigger && !ea.Dynamic && !eb.Dynamic) return false;
+        bool trigger = ea.Trigger || eb.Trigger;
+        if (!trigger && !ea.Dynamic && !eb.Dynamic) return false;
+        if (trigger && !ea.HearsTriggers && !eb.HearsTriggers) return false;
         return ea.Detects && eb.Detects;
     }
 

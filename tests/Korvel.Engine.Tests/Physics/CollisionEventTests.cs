@@ -245,6 +245,24 @@ public class CollisionEventTests
     }
 
     [Fact]
+    public void AListenerAddedWhileTriggersOverlapHearsThemEnterThenExit()
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        var zone = Static<SphereCollider>(Vector3.Zero, name: "Zone");
+        zone.IsTrigger = true;
+        var ball = Ball(new Vector3(0.2f, 0f, 0f), 0.1f);
+        ball.UseGravity = false;
+        session.Step(2, Step);
+
+        zone.GameObject.AddComponent<CallbackLog>().Log = log;
+        session.Step(2, Step);
+        ball.Transform.Position = new Vector3(5f, 0f, 0f);
+        session.Step(1, Step);
+        Assert.Equal(new[] { "Zone: TriggerEnter Ball", "Zone: TriggerStay Ball", "Zone: TriggerExit Ball" }, log);
+    }
+
+    [Fact]
     public void ACallbackInheritedFromABaseBehaviourIsHeard()
     {
         using var session = new HeadlessSession();
