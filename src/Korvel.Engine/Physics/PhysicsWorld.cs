@@ -25,9 +25,15 @@ public static class PhysicsWorld
     private static readonly HashSet<long> ignoredColliderPairs = new();
     private static PairEntry[] entries = new PairEntry[64];
     private static int entryCount;
-    // The entries by the low X of their bounds, kept from step to step (nearly sorted already), and the pairs found.
+    // The swept entries by the low X of their bounds, kept from step to step (nearly sorted already) while the same
+    // entries are swept, and the pairs found.
     private static int[] sweepOrder = new int[64];
     private static int sweepCount;
+    private static int[] swept = new int[64];
+    private static int[] sweptBefore = new int[64];
+    // Triggers nobody on their side listens for, and the entries that do listen: the only partners those can have.
+    private static int[] quietTriggers = new int[64];
+    private static int[] listeners = new int[64];
     private static long[] pairs = new long[256];
     private static long[] sortedPairs = new long[256];
     private static int[] firstStart = new int[65];
@@ -245,14 +251,36 @@ public static class PhysicsWorld
             return count;
         }
 
-        if (sweepOrder.Length < n) sweepOrder = new int[entries.Length];
-        var order = sweepOrder;
-        if (sweepCount != n)
+        if (sweepOrder.Length < n)
         {
-            for (int i = 0; i < n; i++) order[i] = i;
-            sweepCount = n;
+            sweepOrder = new int[entries.Length];
+            swept = new int[entries.Length];
+            sweptBefore = new int[entries.Length];
+            quietTriggers = new int[entries.Length];
+            listeners = new int[entries.Length];
         }
-        for (int k = 1; k < n; k++)
+        // PERF: most colliders are catch zones, quiet triggers that can meet only a listener (the ball): they are
+        // tested against the listeners alone, and the sweep takes the rest.
+        int sweeping = 0, quiet = 0, listening = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Trigger && !e.HearsTriggers)
+            {
+                quietTriggers[quiet++] = i;
+                continue;
+            }
+            swept[sweeping++] = i;
+            if (e.HearsTriggers) listeners[listening++] = i;
+        }
+        var order = sweepOrder;
+        if (sweepCount != sweeping || !swept.AsSpan(0, sweeping).SequenceEqual(sweptBefore.AsSpan(0, sweeping)))
+        {
+            swept.AsSpan(0, sweeping).CopyTo(order);
+            swept.AsSpan(0, sweeping).CopyTo(sweptBefore);
+            sweepCount = sweeping;
+        }
+        for (int k = 1; k < sweeping; k++)
         {
             int v = order[k];
             float low = entries[v].Min.X;
@@ -261,16 +289,27 @@ public static class PhysicsWorld
             order[m + 1] = v;
         }
 
-        for (int s = 0; s < n; s++)
+        for (int s = 0; s < sweeping; s++)
         {
             int ia = order[s];
             ref readonly var a = ref entries[ia];
-            for (int t = s + 1; t < n; t++)
+            for (int t = s + 1; t < sweeping; t++)
             {
                 int ib = order[t];
                 ref readonly var b = ref entries[ib];
                 // Everything further along starts further right too.
                 if (b.Min.X > a.Max.X) break;
+                if (BoundsMeet(in a, in b) && MayTouch(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
+            }
+        }
+        for (int l = 0; l < listening; l++)
+        {
+            int ia = listeners[l];
+            ref readonly var a = ref entries[ia];
+            for (int q = 0; q < quiet; q++)
+            {
+                int ib = quietTriggers[q];
+                ref readonly var b = ref entries[ib];
                 if (BoundsMeet(in a, in b) && MayTouch(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
             }
         }

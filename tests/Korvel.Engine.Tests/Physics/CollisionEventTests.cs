@@ -130,22 +130,28 @@ public class CollisionEventTests
         Assert.True(PhysicsWorld.GetIgnoreLayerCollision(4, 3));
     }
 
-    [Fact]
-    public void TriggersReportEnterAndExitAndDoNotPush()
+    // Either side listening hears the contact, the zone that listens for nothing (a catch zone) included.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TriggersReportEnterAndExitAndDoNotPush(bool zoneListens, bool ballListens)
     {
         using var session = new HeadlessSession();
         var log = new List<string>();
         var zone = Static<BoxCollider>(new Vector3(0f, 0f, 0f), name: "Zone");
         zone.IsTrigger = true;
-        zone.GameObject.AddComponent<CallbackLog>().Log = log;
+        if (zoneListens) zone.GameObject.AddComponent<CallbackLog>().Log = log;
         var ball = Ball(new Vector3(-2f, 0f, 0f), 0.1f, name: "Ball");
         ball.UseGravity = false;
-        ball.GameObject.AddComponent<CallbackLog>().Log = log;
+        if (ballListens) ball.GameObject.AddComponent<CallbackLog>().Log = log;
         ball.Velocity = new Vector3(5f, 0f, 0f);
         session.Step(60, Step);
 
         var kinds = log.Where(l => !l.Contains("Stay")).ToArray();
-        Assert.Equal(new[] { "Zone: TriggerEnter Ball", "Ball: TriggerEnter Zone", "Zone: TriggerExit Ball", "Ball: TriggerExit Zone" }, kinds);
+        var expected = new[] { "Zone: TriggerEnter Ball", "Ball: TriggerEnter Zone", "Zone: TriggerExit Ball", "Ball: TriggerExit Zone" }
+            .Where(l => l.StartsWith("Zone") ? zoneListens : ballListens);
+        Assert.Equal(expected, kinds);
         Assert.Equal(5f, ball.Velocity.X, 3);
     }
 
