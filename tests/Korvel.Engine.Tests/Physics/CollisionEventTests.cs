@@ -130,7 +130,7 @@ public class CollisionEventTests
         Assert.True(PhysicsWorld.GetIgnoreLayerCollision(4, 3));
     }
 
-    // Either side listening hears the contact, the zone that listens for nothing (a catch zone) included.
+    // Whichever side listens hears the contact, also when the zone itself listens for nothing (a catch zone).
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, true)]
