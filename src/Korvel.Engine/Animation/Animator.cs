@@ -16,16 +16,17 @@ public sealed class Animator : Behaviour, IDeferredPose
 {
     private AnimatorController? controller;
     private int builtVersion = -1;
-    private readonly ParameterSet parameters = new();
+    // Each animator's own, made again for a copy (a copy that shared them would reset the original's values).
+    private ParameterSet parameters = new();
     private LayerPlayback[] layers = Array.Empty<LayerPlayback>();
     private Dictionary<int, AnimatorState>[] stateLookup = Array.Empty<Dictionary<int, AnimatorState>>();
     // The layer whose ways out are being tested from a settled state: each notes what holds it shut.
     private LayerPlayback? shutting;
     private Transform?[] bones = Array.Empty<Transform?>();
-    private readonly PosePool pool = new();
+    private PosePool pool = new();
     private Pose output = new(0);
-    private readonly List<AnimationEvent> pendingEvents = new();
-    private readonly AnimationEventBinder binder = new();
+    private List<AnimationEvent> pendingEvents = new();
+    private AnimationEventBinder binder = new();
     private RootMotionKey rootDelta;
     internal Rendering.RenderInterpolation.PoseHistory poseHistory;
     // The object's body and head look-at, found again only when its components change: every step asks for them.
@@ -825,6 +826,11 @@ public sealed class Animator : Behaviour, IDeferredPose
     {
         base.ResetAfterClone();
         builtVersion = -1;
+        parameters = new ParameterSet();
+        pool = new PosePool();
+        output = new Pose(0);
+        pendingEvents = new List<AnimationEvent>();
+        binder = new AnimationEventBinder();
         poseHistory = default;
         body = null;
         headLookAt = null;

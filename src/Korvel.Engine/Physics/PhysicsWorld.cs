@@ -25,9 +25,15 @@ public static class PhysicsWorld
     private static readonly HashSet<long> ignoredColliderPairs = new();
     private static PairEntry[] entries = new PairEntry[64];
     private static int entryCount;
-    // The entries by the low X of their bounds, kept from step to step (nearly sorted already), and the pairs found.
+    // The swept entries by the low X of their bounds, kept from step to step (nearly sorted already) while the same
+    // entries are swept, and the pairs found.
     private static int[] sweepOrder = new int[64];
     private static int sweepCount;
+    private static int[] swept = new int[64];
+    private static int[] sweptBefore = new int[64];
+    // Triggers nobody on their side listens for, and the entries that do listen: the only partners those can have.
+    private static int[] quietTriggers = new int[64];
+    private static int[] listeners = new int[64];
     private static long[] pairs = new long[256];
     private static long[] sortedPairs = new long[256];
     private static int[] firstStart = new int[65];
@@ -196,16 +202,18 @@ public static class PhysicsWorld
             var body = c.AttachedRigidbody;
             c.UpdateShape();
             if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            var owner = c.GameObject;
             entries[entryCount++] = new PairEntry
             {
                 Collider = c,
                 Min = c.shape.BoundsMin - new Vector3(ContactOffset),
                 Max = c.shape.BoundsMax,
-                Layer = c.GameObject.Layer,
+                Layer = owner.Layer,
                 Body = body,
                 Trigger = c.IsTrigger,
                 Dynamic = body is { IsKinematic: false },
                 Detects = body is null || body.DetectCollisions,
+                HearsTriggers = HearsTriggers(owner) || (body is not null && body.GameObject != owner && HearsTriggers(body.GameObject)),
             };
         }
 
@@ -221,6 +229,9 @@ public static class PhysicsWorld
         }
         contacts.EndStep();
     }
+
+    // Where a trigger contact goes: the collider's object and its body's (ContactTracker.SendTrigger).
+    private static bool HearsTriggers(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
 
     private static bool BoundsMeet(in PairEntry a, in PairEntry b) =>
         !(a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y);
@@ -240,14 +251,36 @@ public static class PhysicsWorld
             return count;
         }
 
-        if (sweepOrder.Length < n) sweepOrder = new int[entries.Length];
-        var order = sweepOrder;
-        if (sweepCount != n)
+        if (sweepOrder.Length < n)
         {
-            for (int i = 0; i < n; i++) order[i] = i;
-            sweepCount = n;
+            sweepOrder = new int[entries.Length];
+            swept = new int[entries.Length];
+            sweptBefore = new int[entries.Length];
+            quietTriggers = new int[entries.Length];
+            listeners = new int[entries.Length];
         }
-        for (int k = 1; k < n; k++)
+        // PERF: most colliders are catch zones, quiet triggers that can meet only a listener (the ball): they are
+        // tested against the listeners alone, and the sweep takes the rest.
+        int sweeping = 0, quiet = 0, listening = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var e = ref entries[i];
+            if (e.Trigger && !e.HearsTriggers)
+            {
+                quietTriggers[quiet++] = i;
+                continue;
+            }
+            swept[sweeping++] = i;
+            if (e.HearsTriggers) listeners[listening++] = i;
+        }
+        var order = sweepOrder;
+        if (sweepCount != sweeping || !swept.AsSpan(0, sweeping).SequenceEqual(sweptBefore.AsSpan(0, sweeping)))
+        {
+            swept.AsSpan(0, sweeping).CopyTo(order);
+            swept.AsSpan(0, sweeping).CopyTo(sweptBefore);
+            sweepCount = sweeping;
+        }
+        for (int k = 1; k < sweeping; k++)
         {
             int v = order[k];
             float low = entries[v].Min.X;
@@ -256,16 +289,27 @@ public static class PhysicsWorld
             order[m + 1] = v;
         }
 
-        for (int s = 0; s < n; s++)
+        for (int s = 0; s < sweeping; s++)
         {
             int ia = order[s];
             ref readonly var a = ref entries[ia];
-            for (int t = s + 1; t < n; t++)
+            for (int t = s + 1; t < sweeping; t++)
             {
                 int ib = order[t];
                 ref readonly var b = ref entries[ib];
                 // Everything further along starts further right too.
                 if (b.Min.X > a.Max.X) break;
+                if (BoundsMeet(in a, in b) && MayTouch(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
+            }
+        }
+        for (int l = 0; l < listening; l++)
+        {
+            int ia = listeners[l];
+            ref readonly var a = ref entries[ia];
+            for (int q = 0; q < quiet; q++)
+            {
+                int ib = quietTriggers[q];
+                ref readonly var b = ref entries[ib];
                 if (BoundsMeet(in a, in b) && MayTouch(in a, in b)) AddPair(ref count, Math.Min(ia, ib), Math.Max(ia, ib));
             }
         }
@@ -313,14 +357,15 @@ public static class PhysicsWorld
         public Vector3 Min, Max;
         public int Layer;
         public Rigidbody? Body;
-        public bool Trigger, Dynamic, Detects;
+        public bool Trigger, Dynamic, Detects, HearsTriggers;
     }
 
     /// <summary>
     /// What the entries gathered for the step rule out: two static colliders, two of one body, two solid ones neither
-    /// of which moves, a body that detects nothing. PERF: tested in the sweep, so such pairs (a player's catch zones
-    /// round his own capsule) are neither kept nor sorted. The layers are left to the test of the pair: a callback of
-    /// an earlier pair may change what they ignore.
+    /// of which moves, a body that detects nothing, a trigger contact nobody on either side listens for (it pushes
+    /// nothing; a listener added while the two overlap hears them enter). PERF: tested in the sweep, so such pairs (a
+    /// player's catch zones round his own capsule, and round his team-mates' in the huddle) are neither kept nor
+    /// sorted. The layers are left to the test of the pair: a callback of an earlier pair may change what they ignore.
     /// </summary>
     private static bool MayTouch(in PairEntry ea, in PairEntry eb)
     {
@@ -328,7 +373,9 @@ public static class PhysicsWorld
         var bodyB = eb.Body;
         if (bodyA is null && bodyB is null) return false;
         if (bodyA is not null && bodyA == bodyB) return false;
-        if (!ea.Trigger && !eb.Trigger && !ea.Dynamic && !eb.Dynamic) return false;
+        bool trigger = ea.Trigger || eb.Trigger;
+        if (!trigger && !ea.Dynamic && !eb.Dynamic) return false;
+        if (trigger && !ea.HearsTriggers && !eb.HearsTriggers) return false;
         return ea.Detects && eb.Detects;
     }
 

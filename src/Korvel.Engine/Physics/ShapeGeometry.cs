@@ -302,21 +302,18 @@ internal static class ShapeGeometry
     private static bool RayCapsule(in WorldShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         // PERF: most rays pass far from most capsules. The sphere round the bounds turns those away before the exact
-        // test, with slack for rounding, so it turns away only rays that miss. Not for an endless ray: the exact test
-        // reports a miss there as a hit at float.MaxValue, and that answer stays as it is.
-        if (maxDistance < float.MaxValue)
-        {
-            var toCentre = s.Centre - origin;
-            float nearest = MathF.Min(MathF.Max(Vector3.Dot(toCentre, direction), 0f), maxDistance);
-            float reach = (s.BoundsMax - s.Centre).LengthSquared();
-            float miss = (toCentre - direction * nearest).LengthSquared();
-            if (miss > reach * 1.001f + 1e-4f + 1e-6f * toCentre.LengthSquared()) { distance = 0f; normal = default; return false; }
-        }
+        // test, with slack for rounding, so it turns away only rays that miss.
+        var toCentre = s.Centre - origin;
+        float nearest = MathF.Min(MathF.Max(Vector3.Dot(toCentre, direction), 0f), maxDistance);
+        float reach = (s.BoundsMax - s.Centre).LengthSquared();
+        float miss = (toCentre - direction * nearest).LengthSquared();
+        if (miss > reach * 1.001f + 1e-4f + 1e-6f * toCentre.LengthSquared()) { distance = 0f; normal = default; return false; }
         float r2 = s.Radius * s.Radius;
         var core = ClosestPointOnSegment(s.A, s.B, origin);
         if ((origin - core).LengthSquared() <= r2) { distance = 0f; normal = default; return false; }
 
-        float best = float.MaxValue;
+        // Infinity stands for no hit yet, so an endless ray that misses is still a miss.
+        float best = float.PositiveInfinity;
         // The side of the cylinder.
         var axis = s.B - s.A;
         float axisLength = axis.Length();
@@ -351,7 +348,7 @@ internal static class ShapeGeometry
             float t = -b - MathF.Sqrt(disc);
             if (t >= 0f && t < best) best = t;
         }
-        if (best > maxDistance) { distance = 0f; normal = default; return false; }
+        if (best == float.PositiveInfinity || best > maxDistance) { distance = 0f; normal = default; return false; }
         distance = best;
         var hitPoint = origin + direction * best;
         normal = Vector3.Normalize(hitPoint - ClosestPointOnSegment(s.A, s.B, hitPoint));

@@ -1,4 +1,5 @@
 using Korvel.Engine.Animation;
+using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using static Korvel.Engine.Tests.Animation.AnimationFixtures;
 
@@ -197,6 +198,29 @@ public class StateMachineTests
         Assert.False(animator.GetBool("Go"));
         session.Step(10, Step);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("B"), "the spent trigger must not fire the way back");
+    }
+
+    [Fact]
+    public void ACopiedAnimatorPlaysOnItsOwnParameters()
+    {
+        using var session = new HeadlessSession();
+        var (controller, a, b) = TwoStates();
+        controller.AddFloat("Speed");
+        controller.AddTrigger("Go");
+        a.AddTransition(b).When("Go").Duration = 0f;
+        var original = Rig(controller, "Original");
+        original.SetFloat("Speed", 3f);
+        session.Step(1, Step);
+
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<Animator>()!;
+        copy.SetFloat("Speed", 1f);
+        copy.SetTrigger("Go");
+        session.Step(1, Step);
+
+        Assert.Equal(3f, original.GetFloat("Speed"));
+        Assert.True(original.GetCurrentAnimatorStateInfo(0).IsName("A"), "the copy's trigger must not move the original");
+        Assert.Equal(1f, copy.GetFloat("Speed"));
+        Assert.True(copy.GetCurrentAnimatorStateInfo(0).IsName("B"));
     }
 
     [Fact]

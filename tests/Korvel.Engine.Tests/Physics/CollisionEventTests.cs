@@ -130,22 +130,28 @@ public class CollisionEventTests
         Assert.True(PhysicsWorld.GetIgnoreLayerCollision(4, 3));
     }
 
-    [Fact]
-    public void TriggersReportEnterAndExitAndDoNotPush()
+    // Whichever side listens hears the contact, also when the zone itself listens for nothing (a catch zone).
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TriggersReportEnterAndExitAndDoNotPush(bool zoneListens, bool ballListens)
     {
         using var session = new HeadlessSession();
         var log = new List<string>();
         var zone = Static<BoxCollider>(new Vector3(0f, 0f, 0f), name: "Zone");
         zone.IsTrigger = true;
-        zone.GameObject.AddComponent<CallbackLog>().Log = log;
+        if (zoneListens) zone.GameObject.AddComponent<CallbackLog>().Log = log;
         var ball = Ball(new Vector3(-2f, 0f, 0f), 0.1f, name: "Ball");
         ball.UseGravity = false;
-        ball.GameObject.AddComponent<CallbackLog>().Log = log;
+        if (ballListens) ball.GameObject.AddComponent<CallbackLog>().Log = log;
         ball.Velocity = new Vector3(5f, 0f, 0f);
         session.Step(60, Step);
 
         var kinds = log.Where(l => !l.Contains("Stay")).ToArray();
-        Assert.Equal(new[] { "Zone: TriggerEnter Ball", "Ball: TriggerEnter Zone", "Zone: TriggerExit Ball", "Ball: TriggerExit Zone" }, kinds);
+        var expected = new[] { "Zone: TriggerEnter Ball", "Ball: TriggerEnter Zone", "Zone: TriggerExit Ball", "Ball: TriggerExit Zone" }
+            .Where(l => l.StartsWith("Zone") ? zoneListens : ballListens);
+        Assert.Equal(expected, kinds);
         Assert.Equal(5f, ball.Velocity.X, 3);
     }
 
@@ -242,6 +248,24 @@ public class CollisionEventTests
         for (int i = 0; i < spots.Length; i++) bodies[i].Transform.Position = spots[i] with { X = -spots[i].X };
         session.Step(1, Step);
         Assert.Equal(Expected("TriggerStay"), log);
+    }
+
+    [Fact]
+    public void AListenerAddedWhileTriggersOverlapHearsThemEnterThenExit()
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        var zone = Static<SphereCollider>(Vector3.Zero, name: "Zone");
+        zone.IsTrigger = true;
+        var ball = Ball(new Vector3(0.2f, 0f, 0f), 0.1f);
+        ball.UseGravity = false;
+        session.Step(2, Step);
+
+        zone.GameObject.AddComponent<CallbackLog>().Log = log;
+        session.Step(2, Step);
+        ball.Transform.Position = new Vector3(5f, 0f, 0f);
+        session.Step(1, Step);
+        Assert.Equal(new[] { "Zone: TriggerEnter Ball", "Zone: TriggerStay Ball", "Zone: TriggerExit Ball" }, log);
     }
 
     [Fact]

@@ -40,6 +40,10 @@ public class QueryTests
         { "from inside the sphere on to the capsule", new(0f, 1f, 5f), Vector3.UnitZ, 100f, 1 << PlayerLayer, "Capsule", 4.7f },
         { "from inside the box out", new(5f, 1f, 0f), Vector3.UnitZ, 100f, 1, null, 0f },
         { "from below the ground", new(2f, -1f, 2f), Vector3.UnitY, 100f, 1 << GroundLayer, null, 0f },
+        { "an endless ray hits the sphere", new(0f, 1f, 0f), Vector3.UnitZ, float.PositiveInfinity, PhysicsWorld.AllLayers, "Sphere", 4.5f },
+        { "an endless ray past everything misses", new(0f, 1f, 0f), -Vector3.UnitZ, float.PositiveInfinity, PhysicsWorld.AllLayers, null, 0f },
+        { "an endless ray beside the capsule misses", new(1f, 1f, 6f), Vector3.UnitZ, float.PositiveInfinity, 1 << PlayerLayer, null, 0f },
+        { "the longest range past everything misses", new(0f, 1f, 0f), -Vector3.UnitZ, float.MaxValue, PhysicsWorld.AllLayers, null, 0f },
     };
 
     [Theory]
