@@ -17,7 +17,8 @@ namespace Korvel.Bench;
 /// the real league's range and flags the ones more than 15% beyond its nearer end. KORVEL_REALISM_MATCHES and
 /// KORVEL_REALISM_FIRST shorten the run to some of those matches (count, first match number from 1) and print each score;
 /// KORVEL_REALISM_SEED_OFFSET plays the pairings on later seeds;
-/// KORVEL_REALISM_FAST_CLOCK=0 plays with the fast pre-snap clock off; KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
+/// KORVEL_REALISM_FAST_CLOCK=0 plays with the fast pre-snap clock off, =N with the accelerated-clock setting N instead of the
+/// match's own; KORVEL_REALISM_TRACE=1 prints every play (clock at the snap and the whistle, the pass's flight, who met the ball), and
 /// the carrier's run with the nearest chaser on long gains; KORVEL_REALISM_ALLOCATIONS=1 samples by type what the steps
 /// inside plays allocate; under an allocation trace the frames measured are marked (<see cref="AllocationPhase"/>).
 /// </summary>
@@ -30,8 +31,16 @@ internal static class RealismBenchmark
     private const string SeedOffsetVariable = "KORVEL_REALISM_SEED_OFFSET";
     private static readonly bool tracing = Environment.GetEnvironmentVariable(TraceVariable) == "1";
 
-    /// <summary>KORVEL_REALISM_FAST_CLOCK=0 turns the fast pre-snap clock off: the play clock never runs faster than the game's own.</summary>
-    private static readonly bool fastPreSnapClockOff = Environment.GetEnvironmentVariable("KORVEL_REALISM_FAST_CLOCK") == "0";
+    /// <summary>
+    /// KORVEL_REALISM_FAST_CLOCK=0 turns the fast pre-snap clock off (the play clock never runs faster than the game's
+    /// own); 1 to 39 plays with that accelerated-clock setting, to see what a longer or shorter wait at the line does.
+    /// </summary>
+    private static readonly int? acceleratedClockSetting = FromEnvironment("KORVEL_REALISM_FAST_CLOCK", -1) switch
+    {
+        0 => PlayClockSeconds,
+        > 0 and < PlayClockSeconds and var n => n,
+        _ => null,
+    };
 
     /// <summary>The play clock's length: an accelerated-clock setting at it never lets the clocks run fast.</summary>
     private const int PlayClockSeconds = 40;
@@ -380,7 +389,7 @@ internal static class RealismBenchmark
         int liveFrames = 0;
         for (int frame = 0; frame < MatchFrames && !Application.IsQuitting; frame++)
         {
-            if (fastPreSnapClockOff && MatchManager.instance?.gameSettings is { } settings) settings.AcceleratedClockValue = PlayClockSeconds;
+            if (acceleratedClockSetting is { } clock && MatchManager.instance?.gameSettings is { } settings) settings.AcceleratedClockValue = clock;
             bool activeBefore = MatchManager.instance is not null && Game.IsPlayActive;
             bool secondHalf = activeBefore && TimeManager.GetQuarter() >= 3;
             bool waitingBefore = WaitingForSnap();

@@ -303,6 +303,12 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         }
     }
 
+    /// <summary>
+    /// Of a free ball's speed at a landing, what it keeps along the turf and what comes back up. A pointed ball on grass
+    /// dies quickly: an unfielded punt rolls some 5 to 7 yards, where keeping 0.7 and 0.3 rolled it 12 to 13 yards.
+    /// </summary>
+    private const float LandingKeepsAlong = 0.5f, LandingKeepsUp = 0.2f;
+
     /// <summary>A free ball never sinks into the field: it lands on the turf and keeps a little of its bounce.</summary>
     private void KeepAboveGround()
     {
@@ -312,7 +318,7 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         trans.Position = p with { Y = BALL_ON_GROUND_HEIGHT };
         var v = rigidbd.Velocity;
         if (v.Y < -HeardLandingSpeed) PlayBallSound(HitGroundSound);
-        if (v.Y < 0f) rigidbd.Velocity = new Vector3(v.X * 0.7f, -v.Y * 0.3f, v.Z * 0.7f);
+        if (v.Y < 0f) rigidbd.Velocity = new Vector3(v.X * LandingKeepsAlong, -v.Y * LandingKeepsUp, v.Z * LandingKeepsAlong);
     }
 
     private void StepAvoidance()

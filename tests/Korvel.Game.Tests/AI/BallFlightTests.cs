@@ -174,6 +174,25 @@ public class BallFlightTests
     }
 
     [Fact]
+    public void AnUnfieldedPuntComesToRestAFewYardsPastWhereItLands()
+    {
+        // A long roll carried punts landing inside the 10 into the end zone for touchbacks.
+        using var session = new HeadlessSession();
+        var ball = CreateBall();
+        ball.trans.Position = new Vector3(0f, 0.6f, 0f);
+        var landing = new Vector3(0f, 0f, 45f * FieldManager.ONE_YARD);
+        ball.Kick(landing, Korvel.PlayCalling.PlayersManager.ComputerKickAngle);
+        ball.SetBallState(BallState.Kick);
+        ball.ReleaseFromHand();
+        Assert.True(session.StepUntil(() => ball.trans.Position.Y <= BallManager.BALL_HIT_GROUND_HEIGHT && ball.rigidbd.Velocity.Y < 0f, 300));
+        ball.SetBallState(BallState.OnGround);
+        Assert.True(session.StepUntil(() => new Vector2(ball.rigidbd.Velocity.X, ball.rigidbd.Velocity.Z).Length() < 0.05f, 300));
+
+        float roll = (ball.trans.Position.Z - landing.Z) / FieldManager.ONE_YARD;
+        Assert.InRange(roll, 3f, 8f);
+    }
+
+    [Fact]
     public void AFumbleLaysTheBallLooseAndRemembersWhereItCameOut()
     {
         using var session = new HeadlessSession();
