@@ -51,15 +51,18 @@ public abstract class EditorWindow : Behaviour, IBackWindow
     /// <summary>Every view and pop-up hidden, then <paramref name="view"/> shown.</summary>
     protected void ShowOnly(CanvasGroup? view)
     {
-        foreach (var group in SubWindows()) group?.SetShown(false);
-        view?.SetShown(true);
+        foreach (var group in SubWindows()) ShowSubWindow(group, false);
+        ShowSubWindow(view, true);
     }
+
+    /// <summary>A view or pop-up shown or hidden; at once unless the editor fades its views.</summary>
+    protected virtual void ShowSubWindow(CanvasGroup? group, bool shown) => group?.SetShown(shown);
 
     /// <summary>The yes/no question over the view, YES selected.</summary>
     protected void Ask(string question)
     {
         SetText(confirm_Txt, question);
-        confirm_CG?.SetShown(true);
+        ShowSubWindow(confirm_CG, true);
         Select(confirmYes_Btn);
     }
 

@@ -81,12 +81,12 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
 
     public void SelectCreateNewPlaybook()
     {
-        menu_CG?.SetShown(false);
+        ShowSubWindow(menu_CG, false);
         creatingOffense = true;
         if (playbookName_Txt is not null) playbookName_Txt.Value = PlaybookEditorSession.DefaultNewName;
         SetText(createMessage_Txt, string.Empty);
         RefreshCreateType();
-        create_CG?.SetShown(true);
+        ShowSubWindow(create_CG, true);
         SelectCreateRow(0);
     }
 
@@ -132,7 +132,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
             SetText(createMessage_Txt, refusal ?? string.Empty);
             return;
         }
-        create_CG?.SetShown(false);
+        ShowSubWindow(create_CG, false);
         OpenEdit(made);
     }
 
@@ -140,14 +140,14 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
 
     public void SelectEditPlaybook()
     {
-        menu_CG?.SetShown(false);
+        ShowSubWindow(menu_CG, false);
         ShowList();
     }
 
     public void ShowList()
     {
         SetText(listMessage_Txt, string.Empty);
-        list_CG?.SetShown(true);
+        ShowSubWindow(list_CG, true);
         ShowHints(list: true, edit: false);
         FillPage();
         SelectEntry(0);
@@ -181,7 +181,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
         selectedEntryIndex = index;
         SetText(actionName_Txt, entry.Name);
         SetText(actionMessage_Txt, string.Empty);
-        action_CG?.SetShown(true);
+        ShowSubWindow(action_CG, true);
         Select(actionEdit_Btn);
     }
 
@@ -193,8 +193,8 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
             SetText(actionMessage_Txt, refused);
             return;
         }
-        action_CG?.SetShown(false);
-        list_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
+        ShowSubWindow(list_CG, false);
         OpenEdit(entry.Playbook);
     }
 
@@ -202,7 +202,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
     {
         if (Session is null || EntryAt(selectedEntryIndex) is not { } entry) return;
         Session.Copy(entry);
-        action_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
         ShowList();
     }
 
@@ -212,7 +212,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
         if (PlaybookEditorSession.RenameRefusal(entry) is { } refused) SetText(actionMessage_Txt, refused);
         else
         {
-            action_CG?.SetShown(false);
+            ShowSubWindow(action_CG, false);
             OpenOnScreenKeyboard();
         }
     }
@@ -225,7 +225,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
             SetText(actionMessage_Txt, refused);
             return;
         }
-        action_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
         Ask("DELETE \"" + entry.Name + "\"?");
     }
 
@@ -250,7 +250,7 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
             return;
         }
         // The list comes back with the file's place under it, until the list is next shown.
-        action_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
         ShowList();
         SetText(listMessage_Txt, PlaybookEditorSession.ExportedText + path);
     }
@@ -258,11 +258,11 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
     public void SelectDeletePlaybook()
     {
         if (Session is not null && EntryAt(selectedEntryIndex) is { } entry) Session.Delete(entry);
-        confirm_CG?.SetShown(false);
+        ShowSubWindow(confirm_CG, false);
         ShowList();
     }
 
-    public void SelectCancelDeletePlaybook() => confirm_CG?.SetShown(false);
+    public void SelectCancelDeletePlaybook() => ShowSubWindow(confirm_CG, false);
 
     // ---- edit ----
 
@@ -270,10 +270,9 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
     {
         var library = Plays.self!;
         Editing = new PlaybookPlaysInUse(library, playbook);
-        foreach (var group in SubWindows()) group?.SetShown(false);
+        ShowOnly(edit_CG);
         SetText(editName_Txt, playbook.PlaybookName ?? string.Empty);
         SetText(editMessage_Txt, string.Empty);
-        edit_CG?.SetShown(true);
         ShowHints(list: false, edit: true);
         ShowGroup(0);
     }
@@ -323,38 +322,49 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
     public void SelectSaveAndExit()
     {
         if (Editing is null || Session is null) return;
-        confirm_CG?.SetShown(false);
-        edit_CG?.SetShown(false);
+        ShowSubWindow(confirm_CG, false);
+        ShowSubWindow(edit_CG, false);
         Editing.StoreCustomPlays();
         if (Editing.Playbook.Source != PlaybookSource.Default) Session.StoreEdited(Editing.Playbook);
         Editing = null;
         ShowList();
     }
 
-    /// <summary>One step back; from the first menu the editor closes and the custom playbooks are written.</summary>
+    /// <summary>
+    /// One step back, decided by the first window still visible (one fading out counts) in this order; from the first
+    /// menu the editor closes and the custom playbooks are written.
+    /// </summary>
     public override bool ReturnToPreviousMenu()
     {
         if (Visible(confirm_CG))
         {
-            confirm_CG?.SetShown(false);
+            ShowSubWindow(confirm_CG, false);
             // Back to the graphic the pad was on before the question.
             if (Visible(edit_CG) && selectedPlayGraphicIndex < shownGraphics) Select(playGraphics[selectedPlayGraphicIndex].GetMainButton());
             return true;
         }
-        if (Visible(edit_CG))
-        {
-            ShowSaveAndExitWindow();
-            return true;
-        }
         if (Visible(action_CG))
         {
-            action_CG?.SetShown(false);
+            ShowSubWindow(action_CG, false);
             return true;
         }
-        if (Visible(create_CG) || Visible(list_CG))
+        if (Visible(list_CG))
         {
             ShowMenu();
             return true;
+        }
+        if (!Visible(menu_CG))
+        {
+            if (Visible(create_CG))
+            {
+                ShowMenu();
+                return true;
+            }
+            if (Visible(edit_CG))
+            {
+                ShowSaveAndExitWindow();
+                return true;
+            }
         }
         var saves = SavedGameManager.self;
         if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlaybooks()))
@@ -370,11 +380,21 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
     {
         if (!IsVisible() || Visible(confirm_CG) || IsPopupShown()) return;
         if (ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
-        if (Visible(edit_CG)) ManageEditControls();
+        if (Open(edit_CG)) ManageEditControls();
         else if (!allowMove) return;
-        else if (Visible(create_CG)) ManageCreateNewPlaybookControls();
+        else if (Open(create_CG)) ManageCreateNewPlaybookControls();
         // The action window moves by the UI's own navigation between its buttons.
-        else if (Visible(list_CG) && !Visible(action_CG)) ManageSelectPlaybookToEditWindowControls();
+        else if (Open(list_CG) && !Visible(action_CG)) ManageSelectPlaybookToEditWindowControls();
+    }
+
+    // The pad steers only a window that is shown and not on its way out, or it would take the selection from the one replacing it.
+    private static bool Open(CanvasGroup? group) => Visible(group) && group!.Interactable;
+
+    /// <summary>Each view and pop-up fades in or out; hiding one already hidden or fading out leaves its fade as it is.</summary>
+    protected override void ShowSubWindow(CanvasGroup? group, bool shown)
+    {
+        if (group is null || (!shown && !group.Interactable)) return;
+        Korvel.TeamSuite.SuitePanel.Fade(group, shown);
     }
 
     private static bool IsPopupShown()

@@ -68,6 +68,50 @@ public sealed class PlaybookEditorInputTests : IDisposable
         Assert.Equal("PAGE 1 / 2", window.page_Txt.Value);
     }
 
+    private Korvel.Engine.UI.CanvasGroup? Group(string name) => name switch
+    {
+        "menu" => window.menu_CG,
+        "create" => window.create_CG,
+        "list" => window.list_CG,
+        "action" => window.action_CG,
+        _ => null,
+    };
+
+    [Theory]
+    [InlineData(new KeyCode[0], KeyCode.Return, "create", "menu")]
+    [InlineData(new[] { KeyCode.DownArrow }, KeyCode.Return, "list", "menu")]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.Return }, KeyCode.Return, "action", "")]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.Return, KeyCode.Return }, KeyCode.Escape, "", "action")]
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.Return }, KeyCode.Escape, "menu", "list")]
+    public void A_view_fades_in_and_out_over_a_few_frames_rather_than_at_once(KeyCode[] before, KeyCode key, string fadingIn, string fadingOut)
+    {
+        foreach (var k in before) Tap(k);
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(4);                                  // about 0.08 s in
+        if (Group(fadingIn) is { } shown) Assert.InRange(shown.Alpha, 0.05f, 0.95f);
+        if (Group(fadingOut) is { } hidden) Assert.InRange(hidden.Alpha, 0.05f, 0.95f);
+        session.Step(8);                                  // past 0.15 s
+        if (Group(fadingIn) is { } done) Assert.Equal(1f, done.Alpha);
+        if (Group(fadingOut) is { } gone) Assert.Equal(0f, gone.Alpha);
+    }
+
+    [Theory]
+    [InlineData(true)]    // the action window on its way out takes the second Back: the list stays
+    [InlineData(false)]   // the list on its way out takes it: the first menu stays and the editor stays open
+    public void A_second_Back_during_a_fade_out_steps_back_from_the_window_still_fading(bool fromActionWindow)
+    {
+        OpenList();
+        if (fromActionWindow) Tap(KeyCode.Return);
+        Tap(KeyCode.Escape, settle: 2);
+        Tap(KeyCode.Escape);
+        Assert.True(window.IsVisible());
+        Assert.Equal(fromActionWindow, PlaybookEditor.Visible(window.list_CG));
+        Assert.Equal(!fromActionWindow, PlaybookEditor.Visible(window.menu_CG));
+        Assert.False(PlaybookEditor.Visible(window.action_CG));
+    }
+
     private int SelectedGraphic() =>
         window.playGraphics.FindIndex(g => g.GetMainButton().GameObject == Korvel.Engine.UI.EventSystem.Current!.CurrentSelectedGameObject);
 

@@ -39,8 +39,10 @@ public class PlaybookEditorSceneTests
         int before = store.GetCountOfOffensivePlaybooks();
 
         window.SelectCreateNewPlaybook();
+        session.Step();
         window.OnScreenKeyboardTextAccepted("Scene Book");
         window.CreateNewPlaybook();
+        session.Step(12);                                   // past the views' fades
         Assert.True(PlaybookEditor.Visible(window.edit_CG));
         window.ReturnToPreviousMenu();                      // nothing in use yet: refused with the rule
         Assert.Equal(PlaybookPlaysInUse.OffenseTooFewText, window.editMessage_Txt!.Value);
@@ -52,8 +54,10 @@ public class PlaybookEditorSceneTests
         Assert.Equal(graphics, window.playGraphics.Take(graphics.Count)); // the graphics are reused
         window.TogglePlayInUse(0);
         window.ReturnToPreviousMenu();
+        session.Step(12);
         Assert.True(PlaybookEditor.Visible(window.confirm_CG));
         window.ConfirmYes();
+        session.Step(12);
         Assert.True(PlaybookEditor.Visible(window.list_CG));
 
         var saved = store.GetPlaybooks_Offense().Single(p => p.PlaybookName == "Scene Book");
@@ -63,8 +67,11 @@ public class PlaybookEditorSceneTests
         window.ShowActionWindow(0);                          // a built-in playbook
         window.SelectPlaybookAction_Delete();
         Assert.Equal(PlaybookEditorSession.CannotDeleteText, window.actionMessage_Txt!.Value);
+        session.Step(12);
         window.ReturnToPreviousMenu();
+        session.Step(12);
         window.ReturnToPreviousMenu();
+        session.Step(12);
         Assert.False(window.ReturnToPreviousMenu());         // leaves from the first menu and writes
         Assert.False(window.IsVisible());
         Assert.False(window.Session!.SaveOnExitNeeded);
@@ -84,6 +91,7 @@ public class PlaybookEditorSceneTests
         window.SelectEditPlaybook();
         window.ShowActionWindow(0);                          // a built-in playbook may be exported
         window.SelectPlaybookAction_Export();
+        session.Step(12);                                   // past the action window's fade-out
 
         Assert.False(PlaybookEditor.Visible(window.action_CG));
         Assert.True(PlaybookEditor.Visible(window.list_CG));
