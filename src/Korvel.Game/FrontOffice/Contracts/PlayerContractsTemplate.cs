@@ -168,6 +168,7 @@ public static class PlayerContractsTemplate
         var description = HubLayout.Text(panel, "Description", "", 30f, 470f, 552f, 120f, 28f, KorvelTheme.TextDim, TextAnchor.UpperCenter, Font.BodyMedium);
         description.Wrap = true;
         window.playerDescription_Txt = description;
+        window.careerStats_Btn = HubLayout.ListButton(panel, "Career Stats", "CAREER STATS", 56f, 610f, 500f, 70f, 32f);
     }
 
     private static CanvasGroup Popup(RectTransform root, string name, string heading, string confirm, out Button? yes, out Button? no,
