@@ -153,6 +153,48 @@ public class PlayerContractsWindowTests
         Assert.Same(player, window.activePlayer);
     }
 
+    [Fact]
+    public void Keys_walk_the_rows_with_the_toggle_sound_and_the_right_stick_scrolls_the_sign_all_list()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        session.Step(10);
+        var sounds = new List<Korvel.UI.InterfaceSound>();
+        void Heard(Korvel.UI.InterfaceSound sound) => sounds.Add(sound);
+        Korvel.UI.InterfaceSounds.Requested += Heard;
+        try
+        {
+            Press(session, script, Korvel.Engine.Input.KeyCode.DownArrow);
+            Assert.Same(window.playerLines[1], window.activeContractLine);
+            Assert.Equal([Korvel.UI.InterfaceSound.Toggle], sounds);
+        }
+        finally
+        {
+            Korvel.UI.InterfaceSounds.Requested -= Heard;
+        }
+
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.signAll_Btn);
+        session.Step();
+        Press(session, script, Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(window.IsSimuatedContractsWindowVisible());
+        int rows = window.simulatedContractLines.Count(l => l.playerIndexOnTeam >= 0);
+        float limit = rows * PlayerContractsTemplate.PopupRowHeight - PlayerContractsTemplate.PopupListHeight;
+        Assert.True(limit > 0f, $"{rows} rows fit the list");
+        var content = window.simulatedContent!;
+        script.KeyDown(Korvel.Engine.Input.KeyCode.F);
+        session.Step(20);
+        Assert.InRange(content.AnchoredPosition.Y, 1f, limit);
+        session.Step(600);
+        script.KeyUp(Korvel.Engine.Input.KeyCode.F);
+        session.Step();
+        Assert.Equal(limit, content.AnchoredPosition.Y, 1);
+        script.KeyDown(Korvel.Engine.Input.KeyCode.R);
+        session.Step(600);
+        script.KeyUp(Korvel.Engine.Input.KeyCode.R);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
     private static void Press(HeadlessSession session, Korvel.Engine.Input.ScriptedInput script, Korvel.Engine.Input.KeyCode key)
     {
         script.KeyDown(key);

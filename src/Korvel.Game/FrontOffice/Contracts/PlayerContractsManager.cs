@@ -484,6 +484,18 @@ public sealed class PlayerContractsManager : HubWindow
         if (FranchiseManager.IsUsingController() && playersInList > 0) ControllerManagerTitle.self?.SelectUIElement(playerLines[0].button);
     }
 
+    /// <summary>The pop-ups' rows take no focus, so the right stick scrolls them, as far as their listed rows reach.</summary>
+    private void ScrollPopup(RectTransform? content)
+    {
+        float y = UserManager.RightStickY(Player.One);
+        if (content is null || Math.Abs(y) <= PopupStickPressPoint) return;
+        float limit = Math.Max(0f, proposals.Count * PlayerContractsTemplate.PopupRowHeight - PlayerContractsTemplate.PopupListHeight);
+        float step = PopupScrollSpeed * Korvel.Engine.Loop.Time.UnscaledDeltaTime * (y > 0f ? -1f : 1f);
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(content.AnchoredPosition.Y + step, 0f, limit));
+    }
+
+    private const float PopupStickPressPoint = 0.4f, PopupScrollSpeed = 300f;
+
     private static void ScrollToTop(RectTransform? content)
     {
         if (content is not null) content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
@@ -553,12 +565,25 @@ public sealed class PlayerContractsManager : HubWindow
             ReturnToPreviousMenu();
             return;
         }
-        if (IsSimuatedContractsWindowVisible() || IsReleaseAllPlayersWindowVisible()) return;
+        if (IsSimuatedContractsWindowVisible())
+        {
+            ScrollPopup(simulatedContent);
+            return;
+        }
+        if (IsReleaseAllPlayersWindowVisible())
+        {
+            ScrollPopup(releaseAllContent);
+            return;
+        }
         if (sectionIndex == ListSection)
         {
             // The pad's focus moving down the list shows each row's player.
             for (int i = 0; i < playersInList; i++)
-                if (playerLines[i].button is { IsSelected: true } && !ReferenceEquals(activeContractLine, playerLines[i])) HighlightLine(playerLines[i]);
+                if (playerLines[i].button is { IsSelected: true } && !ReferenceEquals(activeContractLine, playerLines[i]))
+                {
+                    HighlightLine(playerLines[i]);
+                    InterfaceSounds.PlayButtonToggle();
+                }
             if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
             else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
         }
