@@ -123,6 +123,87 @@ public class PlayerContractsWindowTests
     }
 
     [Fact]
+    public void The_career_button_shows_the_players_career_and_Back_returns_to_his_contract()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+        title.SelectUIElement(window.playerLines[1].button);
+        session.Step();
+        Press(session, script, Korvel.Engine.Input.KeyCode.Return);
+        Assert.Equal(PlayerContractsManager.ContractSection, window.sectionIndex);
+        var player = window.activePlayer!;
+
+        title.SelectUIElement(window.careerStats_Btn);
+        session.Step();
+        Press(session, script, Korvel.Engine.Input.KeyCode.Return);
+        var career = GUIPrefabManager.instance!.GetInstance_CareerStats()!;
+        Assert.True(career.IsVisible());
+        Assert.Equal(player.FullName, career.playerName_Txt!.Value);
+        Assert.False(window.IsVisible());
+
+        // The hub's router hands Back to the first visible window in its turns: the career, not the hidden contracts.
+        Assert.False(GUIPrefabManager.instance.ReturnToPreviousMenu(BackTurn.BeforeScreens));
+        Assert.True(GUIPrefabManager.instance.ReturnToPreviousMenu(BackTurn.AfterScreens));
+        session.Step(2);
+        Assert.False(GUIPrefabManager.instance.DoesInstanceExist_CareerStats());
+        Assert.True(window.IsVisible());
+        Assert.Equal(PlayerContractsManager.ContractSection, window.sectionIndex);
+        Assert.Same(player, window.activePlayer);
+    }
+
+    [Fact]
+    public void Keys_walk_the_rows_with_the_toggle_sound_and_the_right_stick_scrolls_the_sign_all_list()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        session.Step(10);
+        var sounds = new List<Korvel.UI.InterfaceSound>();
+        void Heard(Korvel.UI.InterfaceSound sound) => sounds.Add(sound);
+        Korvel.UI.InterfaceSounds.Requested += Heard;
+        try
+        {
+            Press(session, script, Korvel.Engine.Input.KeyCode.DownArrow);
+            Assert.Same(window.playerLines[1], window.activeContractLine);
+            Assert.Equal([Korvel.UI.InterfaceSound.Toggle], sounds);
+        }
+        finally
+        {
+            Korvel.UI.InterfaceSounds.Requested -= Heard;
+        }
+
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.signAll_Btn);
+        session.Step();
+        Press(session, script, Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(window.IsSimuatedContractsWindowVisible());
+        int rows = window.simulatedContractLines.Count(l => l.playerIndexOnTeam >= 0);
+        float limit = rows * PlayerContractsTemplate.PopupRowHeight - PlayerContractsTemplate.PopupListHeight;
+        Assert.True(limit > 0f, $"{rows} rows fit the list");
+        var content = window.simulatedContent!;
+        script.KeyDown(Korvel.Engine.Input.KeyCode.F);
+        session.Step(20);
+        Assert.InRange(content.AnchoredPosition.Y, 1f, limit);
+        session.Step(600);
+        script.KeyUp(Korvel.Engine.Input.KeyCode.F);
+        session.Step();
+        Assert.Equal(limit, content.AnchoredPosition.Y, 1);
+        script.KeyDown(Korvel.Engine.Input.KeyCode.R);
+        session.Step(600);
+        script.KeyUp(Korvel.Engine.Input.KeyCode.R);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
+    private static void Press(HeadlessSession session, Korvel.Engine.Input.ScriptedInput script, Korvel.Engine.Input.KeyCode key)
+    {
+        script.KeyDown(key);
+        session.Step();
+        script.KeyUp(key);
+        session.Step(10);
+    }
+
+    [Fact]
     public void Signing_all_shows_the_bill_refuses_beyond_the_funds_then_signs_everyone_waiting()
     {
         using var session = new HeadlessSession();

@@ -130,6 +130,9 @@ public sealed class CareerStatsManager : HubWindow
         var factory = GUIPrefabManager.instance;
         switch (sourceWindow)
         {
+            case FranchiseWindow.PlayerContractsWindow when factory is not null && factory.DoesInstanceExist_PlayerContracts():
+                factory.GetInstance_PlayerContracts()!.ReturnFromCareerStats();
+                break;
             case FranchiseWindow.PlayerContractsWindow: franchise?.ShowPersonnelTab(); break;
             // The retirees' window that opened the career shows again on its players; without it, the dashboard.
             case FranchiseWindow.RetiredPlayersWindow when factory is not null && factory.DoesInstanceExist_RetiringPlayers():

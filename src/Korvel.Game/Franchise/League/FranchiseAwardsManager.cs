@@ -167,14 +167,18 @@ public sealed class FranchiseAwardsManager : HubWindow, IPairedWindow
             slidingArea_Trans.TweenAnchoredPosition(new Vector2(-index * tabsContainer_Trans.Rect.Width, slidingArea_Trans.AnchoredPosition.Y), speed);
         if (weeklyAwards_Btn is not null) weeklyAwards_Btn.Interactable = index != 0;
         if (yearlyAwards_Btn is not null) yearlyAwards_Btn.Interactable = index != 1;
-        if (index != 1) return;
+        if (index == 0)
+        {
+            SetControllerButtonGuide(WeeklyGuide);
+            return;
+        }
         if (scrollContents is not null) scrollContents.AnchoredPosition = Vector2.Zero;
         SetControllerButtonGuide(YearlyGuide);
         FranchiseFrontEnd.ShowGradientCover();
     }
 
-    /// <summary>The bottom bar's pad button guide of the yearly awards, shown with the bar's cover.</summary>
-    public const int YearlyGuide = 21;
+    /// <summary>The bottom bar's pad button guides of the two tabs; the yearly one is shown with the bar's cover.</summary>
+    public const int WeeklyGuide = 20, YearlyGuide = 21;
 
     /// <summary>Moves the yearly page by <paramref name="delta"/> (positive: down the list), within its length.</summary>
     public void ScrollYearly(float delta)

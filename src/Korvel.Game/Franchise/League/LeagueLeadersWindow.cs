@@ -27,6 +27,8 @@ public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
     public const int PopupLineCount = LeagueLeaders.RankingRows;
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
+    /// <summary>The bar's guides: categories and blocks, and the pop-up's list.</summary>
+    public const int BlocksGuide = 10, PopupGuide = 8;
 
     public static readonly string[] CategoryHeadings =
         { "PASSING LEADERS", "RUSHING LEADERS", "RECEIVING LEADERS", "DEFENSIVE LEADERS", "KICKING LEADERS", "RETURNS LEADERS" };
@@ -58,7 +60,7 @@ public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
         leaders ??= GameObject.GetComponent<LeagueLeaders>() ?? GameObject.AddComponent<LeagueLeaders>();
         if (LeagueLeaders.franchiseData is null) LeagueLeaders.StaticInit();
         franchise = LeagueLeaders.franchiseData;
-        SetPopupVisible(false);
+        SetShown(popupWindow_CG, false);
         scrollAmount = 300f;
         foreach (var block in leagueLeaderBlocks)
         {
@@ -85,6 +87,7 @@ public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
         playersInCategory ??= leaders?.playersInCategory ?? new List<LeagueLeaderItem>();
         HidePopupList();
         ShowPassingCategory();
+        SetControllerButtonGuide(BlocksGuide);
     }
 
     public void HideWindow()
@@ -214,22 +217,16 @@ public sealed class LeagueLeadersWindow : HubWindow, IPairedWindow
         foreach (var line in leagueLeaderPopupLines) line.SetActive(false);
         int count = Math.Min(list.Count, leagueLeaderPopupLines.Length);
         for (int i = 0; i < count; i++) leagueLeaderPopupLines[i].SetValues(i + 1, list[i].teamID, list[i].playerIndex, list[i].displayValue);
-        SetPopupVisible(true);
+        Fade(popupWindow_CG, true);
         if (popupListScrollContents_Trans is not null) popupListScrollContents_Trans.AnchoredPosition = Vector2.Zero;
+        SetControllerButtonGuide(PopupGuide);
     }
 
     public void HidePopupList()
     {
-        SetPopupVisible(false);
+        Fade(popupWindow_CG, false);
         SelectBlock(selectedBlockIndex);
-    }
-
-    private void SetPopupVisible(bool visible)
-    {
-        if (popupWindow_CG is null) return;
-        popupWindow_CG.Alpha = visible ? 1f : 0f;
-        popupWindow_CG.BlocksRaycasts = visible && FranchiseManager.ShouldWindowBlockRaycasts();
-        popupWindow_CG.GameObject.SetActive(visible);
+        SetControllerButtonGuide(BlocksGuide);
     }
 
     /// <summary>Moves the pop-up's list by <paramref name="delta"/> (positive: down the list), within its length.</summary>

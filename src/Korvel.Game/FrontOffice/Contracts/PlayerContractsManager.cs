@@ -60,7 +60,7 @@ public sealed class PlayerContractsManager : HubWindow
     public GameObject? releaseCost_GO;
     public Button? prevPosition_Btn, nextPosition_Btn, signAll_Btn, releaseAll_Btn;
     public Button? yearsDown_Btn, yearsUp_Btn, salaryDown_Btn, salaryUp_Btn, offer_Btn, release_Btn, cancelContract_Btn;
-    public Button? confirmRelease_Btn, cancelRelease_Btn;
+    public Button? confirmRelease_Btn, cancelRelease_Btn, careerStats_Btn;
     public Button? acceptAll_Btn, closeSimulated_Btn, confirmReleaseAll_Btn, closeReleaseAll_Btn;
     public Text? simFunds_Txt, simCapSpace_Txt, simTotal_Txt, simRemaining_Txt, simError_Txt;
     public PlayerContractLine[] playerLines = [], simulatedContractLines = [], releaseAllPlayersLines = [];
@@ -104,6 +104,7 @@ public sealed class PlayerContractsManager : HubWindow
         closeSimulated_Btn?.OnClick.AddListener(HideSimulatedContractsWindow);
         confirmReleaseAll_Btn?.OnClick.AddListener(ReleaseAllPlayers);
         closeReleaseAll_Btn?.OnClick.AddListener(HideReleaseAllPlayersWindow);
+        careerStats_Btn?.OnClick.AddListener(ShowCareerStats);
         foreach (var line in playerLines)
             line.button?.OnClick.AddListener(() => ClickOnLine(line));
         SetShown(simulatedContracts_CG, false);
@@ -154,6 +155,7 @@ public sealed class PlayerContractsManager : HubWindow
     private void ChangePosition(int step)
     {
         if (sectionIndex != ListSection) return;
+        InterfaceSounds.PlayTabSwipe();
         int n = TeamData.ALL_GENERIC_POSITIONS.Count;
         FilterByIndex((activePositionIndex + step + n) % n);
     }
@@ -307,6 +309,24 @@ public sealed class PlayerContractsManager : HubWindow
         ShowAcceptance(ContractNegotiation.Accepted);
         ShowSection(ListSection);
         FilterByPosition();
+    }
+
+    // ---- career ----
+
+    /// <summary>The chosen player's career over this window, which hides until the career closes and calls <see cref="ReturnFromCareerStats"/>.</summary>
+    public void ShowCareerStats()
+    {
+        if (activePlayer is not { } p || User is not { } user || GUIPrefabManager.instance?.GetInstance_CareerStats() is not { } career) return;
+        career.ShowWindow(p, user, Korvel.Franchise.League.FranchiseWindow.PlayerContractsWindow);
+        // Hidden, so Back and the pad reach the career window first.
+        SetShown(mainWindow_CG, false);
+    }
+
+    public void ReturnFromCareerStats()
+    {
+        SetShown(mainWindow_CG, true);
+        SetControllerButtonGuide(ListGuide);
+        ShowContractSection();
     }
 
     // ---- releasing one ----
@@ -464,6 +484,18 @@ public sealed class PlayerContractsManager : HubWindow
         if (FranchiseManager.IsUsingController() && playersInList > 0) ControllerManagerTitle.self?.SelectUIElement(playerLines[0].button);
     }
 
+    /// <summary>The pop-ups' rows take no focus, so the right stick scrolls them, as far as their listed rows reach.</summary>
+    private void ScrollPopup(RectTransform? content)
+    {
+        float y = UserManager.RightStickY(Player.One);
+        if (content is null || Math.Abs(y) <= PopupStickPressPoint) return;
+        float limit = Math.Max(0f, proposals.Count * PlayerContractsTemplate.PopupRowHeight - PlayerContractsTemplate.PopupListHeight);
+        float step = PopupScrollSpeed * Korvel.Engine.Loop.Time.UnscaledDeltaTime * (y > 0f ? -1f : 1f);
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(content.AnchoredPosition.Y + step, 0f, limit));
+    }
+
+    private const float PopupStickPressPoint = 0.4f, PopupScrollSpeed = 300f;
+
     private static void ScrollToTop(RectTransform? content)
     {
         if (content is not null) content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
@@ -533,12 +565,25 @@ public sealed class PlayerContractsManager : HubWindow
             ReturnToPreviousMenu();
             return;
         }
-        if (IsSimuatedContractsWindowVisible() || IsReleaseAllPlayersWindowVisible()) return;
+        if (IsSimuatedContractsWindowVisible())
+        {
+            ScrollPopup(simulatedContent);
+            return;
+        }
+        if (IsReleaseAllPlayersWindowVisible())
+        {
+            ScrollPopup(releaseAllContent);
+            return;
+        }
         if (sectionIndex == ListSection)
         {
             // The pad's focus moving down the list shows each row's player.
             for (int i = 0; i < playersInList; i++)
-                if (playerLines[i].button is { IsSelected: true } && !ReferenceEquals(activeContractLine, playerLines[i])) HighlightLine(playerLines[i]);
+                if (playerLines[i].button is { IsSelected: true } && !ReferenceEquals(activeContractLine, playerLines[i]))
+                {
+                    HighlightLine(playerLines[i]);
+                    InterfaceSounds.PlayButtonToggle();
+                }
             if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
             else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
         }

@@ -16,7 +16,8 @@ public static class PlayerContractsTemplate
     public const int ListRows = 10;
     /// <summary>Room for both full rosters and a large draft haul.</summary>
     public const int PopupRows = 53 + 15 + 16;
-    private const float RowHeight = 62f, PopupRowHeight = 56f;
+    private const float RowHeight = 62f;
+    public const float PopupRowHeight = 56f, PopupListHeight = 550f;
 
     private static readonly string[] columnTitles = ["PLAYER", "OVR", "AGE", "YRS", "SALARY", ""];
     private static readonly float[] columnX = [0f, 520f, 640f, 760f, 880f, 1040f];
@@ -168,6 +169,7 @@ public static class PlayerContractsTemplate
         var description = HubLayout.Text(panel, "Description", "", 30f, 470f, 552f, 120f, 28f, KorvelTheme.TextDim, TextAnchor.UpperCenter, Font.BodyMedium);
         description.Wrap = true;
         window.playerDescription_Txt = description;
+        window.careerStats_Btn = HubLayout.ListButton(panel, "Career Stats", "CAREER STATS", 56f, 610f, 500f, 70f, 32f);
     }
 
     private static CanvasGroup Popup(RectTransform root, string name, string heading, string confirm, out Button? yes, out Button? no,
@@ -183,7 +185,7 @@ public static class PlayerContractsTemplate
         HubLayout.Text(box, "Heading", heading, 40f, 20f, 1420f, 70f, 52f, Color.White);
         for (int c = 0; c < columnTitles.Length; c++)
             HubLayout.Text(box, "Header " + c, columnTitles[c], 70f + columnX[c], 96f, columnWidth[c], 40f, 26f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
-        var area = HubLayout.Box(box, "List", 24f, 140f, 1452f, 550f);
+        var area = HubLayout.Box(box, "List", 24f, 140f, 1452f, PopupListHeight);
         var (_, scrollContent) = KorvelWidgets.ScrollList(area, PopupRows * PopupRowHeight, PopupRowHeight);
         content = scrollContent;
         lines = new PlayerContractLine[PopupRows];

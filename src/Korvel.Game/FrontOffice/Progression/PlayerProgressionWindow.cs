@@ -138,9 +138,17 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
         FranchiseManager.self?.ShowDashboardTab();
     }
 
-    public void ShowNextPosition() => FilterByIndex((activePositionIndex + 1) % TeamData.ALL_GENERIC_POSITIONS.Count);
+    public void ShowNextPosition()
+    {
+        InterfaceSounds.PlayTabSwipe();
+        FilterByIndex((activePositionIndex + 1) % TeamData.ALL_GENERIC_POSITIONS.Count);
+    }
 
-    public void ShowPrevPosition() => FilterByIndex((activePositionIndex + TeamData.ALL_GENERIC_POSITIONS.Count - 1) % TeamData.ALL_GENERIC_POSITIONS.Count);
+    public void ShowPrevPosition()
+    {
+        InterfaceSounds.PlayTabSwipe();
+        FilterByIndex((activePositionIndex + TeamData.ALL_GENERIC_POSITIONS.Count - 1) % TeamData.ALL_GENERIC_POSITIONS.Count);
+    }
 
     public void FilterByIndex(int i)
     {
@@ -187,6 +195,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
         if (line.playerData is not { } player) return;
         selectedLineIndex = line.lineIndex;
         ShowActivePlayer(player);
+        InterfaceSounds.PlayButtonClick();
     }
 
     public void SelectNextPlayer()

@@ -465,7 +465,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         poolListShownFrame = Korvel.Engine.Loop.Time.FrameCount;
         Fade(availableFundsFA_CG, false);
         Fade(offerContractFAButton_CG, true);
-        SelectAttribute(selectedAttributeIndex);
+        // Each visit to the list starts sorted by the overall again, whatever column was chosen before.
+        SelectAttribute(0);
     }
 
     public void SelectAttribute(int index)

@@ -119,6 +119,7 @@ public sealed class LeagueLeadersWindowTests : IDisposable
 
         var manager = FranchiseManager.self!;
         manager.ReturnToPreviousMenu();
+        session.Step(15);
         Assert.False(window.IsPopupListVisible());
         Assert.True(window.IsVisible());
         Assert.Equal(1, window.selectedBlockIndex);
@@ -126,6 +127,34 @@ public sealed class LeagueLeadersWindowTests : IDisposable
         session.Step(3);
         Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_LeagueLeaders());
         Assert.True(manager.franchiseTabsManager!.IsStatsTabVisible());
+    }
+
+    [Fact]
+    public void The_pad_opens_a_blocks_list_with_its_guide_and_Back_fades_it_out_to_the_blocks_guide()
+    {
+        var window = Open();
+        UsePad();
+        var bar = Korvel.Menus.BottomBarManager.Current!;
+        script.SetLeftStick(0, new Vector2(1f, 0f));
+        session.Step(2);
+        script.SetLeftStick(0, Vector2.Zero);
+        session.Step(20);
+        Assert.Equal(1, window.selectedBlockIndex);
+        Press(GamepadButton.Action1);
+        Assert.True(window.IsPopupListVisible());
+        Assert.Equal("TOTAL PASS YARDS (YRD)", window.popupWindowTitle!.Value);
+        session.Step(20);
+        Assert.Equal(1f, window.popupWindow_CG!.Alpha);
+        Assert.Equal(LeagueLeadersWindow.PopupGuide, bar.ShownGuide());
+
+        Press(GamepadButton.Action2);
+        Assert.InRange(window.popupWindow_CG.Alpha, 0.01f, 0.99f);
+        Assert.False(window.popupWindow_CG.BlocksRaycasts);
+        session.Step(20);
+        Assert.Equal(LeagueLeadersWindow.BlocksGuide, bar.ShownGuide());
+        Assert.False(window.IsPopupListVisible());
+        Assert.True(window.IsVisible());
+        Assert.Equal(1, window.selectedBlockIndex);
     }
 
     [Fact]

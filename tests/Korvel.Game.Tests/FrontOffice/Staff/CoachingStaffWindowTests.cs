@@ -170,6 +170,44 @@ public sealed class CoachingStaffWindowTests : IDisposable
         Assert.Equal((1f, 0f), (manage.Alpha, funds.Alpha));
     }
 
+    [Fact]
+    public void The_pools_list_sorts_by_the_overall_again_each_time_it_is_shown()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        Press(script, Korvel.Engine.Input.KeyCode.Return);
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.hireNewCoach_Btn);
+        session.Step();
+        Press(script, Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(window.IsCoachFreeAgentListSectionVisible());
+        Press(script, Korvel.Engine.Input.KeyCode.RightArrow);
+        Press(script, Korvel.Engine.Input.KeyCode.RightArrow);
+        Assert.Equal(2, window.selectedAttributeIndex);
+
+        // To the offer and back, then out of the pool and in again: both lists open on the overall column.
+        Press(script, Korvel.Engine.Input.KeyCode.Return);
+        Assert.True(window.IsCoachFreeAgentContractSectionVisible());
+        Press(script, Korvel.Engine.Input.KeyCode.Escape);
+        Assert.True(window.IsCoachFreeAgentListSectionVisible());
+        AssertSortedByOverall(window);
+        Press(script, Korvel.Engine.Input.KeyCode.RightArrow);
+        Press(script, Korvel.Engine.Input.KeyCode.Escape);
+        Assert.False(window.IsCoachFreeAgencyWindowVisible());
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.hireNewCoach_Btn);
+        session.Step();
+        Press(script, Korvel.Engine.Input.KeyCode.Return);
+        AssertSortedByOverall(window);
+    }
+
+    private static void AssertSortedByOverall(CoachingStaffManager window)
+    {
+        Assert.Equal(0, window.selectedAttributeIndex);
+        var pool = window.franchiseData!.GetFreeAgentCoaches()!;
+        var overalls = window.sortedCoaches.Select(slot => pool[slot]!.GetOverall()).ToArray();
+        Assert.Equal(overalls.OrderByDescending(o => o), overalls);
+    }
+
     private void Press(Korvel.Engine.Input.ScriptedInput script, Korvel.Engine.Input.KeyCode key, int settle = 15)
     {
         script.KeyDown(key);
