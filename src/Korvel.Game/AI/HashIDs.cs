@@ -28,6 +28,7 @@ public static class HashIDs
     public static readonly int playStance_FBState = Animator.StringToHash("Base Layer.Play Stances.FB Stance");
     public static readonly int speedFloat = Animator.StringToHash("Speed");
     public static readonly int directionFloat = Animator.StringToHash("Direction");
+    public static readonly int movementTypeFloat = Animator.StringToHash(Figures.FigureAnimatorController.MovementTypeFloat);
     public static readonly int stanceInt = Animator.StringToHash("Stance");
     public static readonly int playersInHuddleInt = Animator.StringToHash("PlayersInHuddle");
     public static readonly int playAssignmentInt = Animator.StringToHash("PlayAssignment");

@@ -292,6 +292,7 @@ public sealed partial class PlayerAI
         toldNoBlockAssignment = false;
         if (!onOffense && Matched) StartDefensivePlay();
         if (onOffense) GiveBlockingRoutesAtSnap();
+        SetRunningStyleAtSnap();
         if (onOffense) StartOffensivePlay();
         if (onOffense && Matched) SetBodyAtSnap();
         if (onOffense && Matched) LookAtHandoffAtSnap();

@@ -720,6 +720,7 @@ public sealed partial class PlayerAI
             pathIndex += 3;
             SetNextPointInPathAsTarget();
         }
+        SetMovementType_LeanRunning();
         turnSpeed = savedTurnSpeed;
         // A route runner again: his body goes through the traffic as the other route runners' do.
         if (capCollider is not null) capCollider.Enabled = false;

@@ -21,7 +21,7 @@ public static class PlayerAnimatorParameters
         "AtPlayPosition", "BackpedalToBlockPosition", "HasBlockTarget", "IsBallThrown", "LeftSideOfBlocker", "PlayAvoidanceAnimation",
     };
 
-    private static readonly string[] floats = { "Speed", "Direction", "Right", "Forward", "Angle", "AngleToBlockTarget" };
+    private static readonly string[] floats = { "Speed", "Direction", "Right", "Forward", "Angle", "AngleToBlockTarget", "MovementType" };
 
     public static void AddMissing(AnimatorController controller)
     {

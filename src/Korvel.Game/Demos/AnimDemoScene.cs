@@ -10,8 +10,9 @@ using Korvel.Startup;
 namespace Korvel.Demos;
 
 /// <summary>
-/// Tool scene "anim-demo": player figures idling, two running a circle by root motion, a quarterback throwing a
-/// ball that flies and bounces, and two players running into each other and going down.
+/// Tool scene "anim-demo": player figures idling, two running a circle by root motion (one leaning into his run, one
+/// upright), a quarterback throwing a ball that flies and bounces, and two players running into each other and going
+/// down.
 /// </summary>
 public static class AnimDemoScene
 {
@@ -62,7 +63,9 @@ public static class AnimDemoScene
         var runnerA = Player(controller, "Runner 11", 11, home: true, 2, circleCentre + new Vector3(radius, 0f, 0f), 0f);
         runnerA.GameObject.AddComponent<DemoRunner>().Direction = turn;
         var runnerB = Player(controller, "Runner 24", 24, home: false, 0, circleCentre - new Vector3(radius, 0f, 0f), 180f);
-        runnerB.GameObject.AddComponent<DemoRunner>().Direction = turn;
+        var upright = runnerB.GameObject.AddComponent<DemoRunner>();
+        upright.Direction = turn;
+        upright.Upright = true;
 
         var quarterback = Player(controller, "Quarterback 7", 7, home: true, 0, new Vector3(-4.8f, 0f, 4.2f), 20f);
         var ball = BallModel.Create();

@@ -8,7 +8,10 @@ using Korvel.Engine.Scenes;
 
 namespace Korvel.Figures;
 
-/// <summary>Tool scene "clip-gallery": one figure per clip family side by side, each playing its family's clips in turn, named underneath.</summary>
+/// <summary>
+/// Tool scene "clip-gallery": one figure per clip family side by side, each playing its family's clips in turn, named
+/// underneath; after them the lean and the upright run.
+/// </summary>
 public static class ClipGalleryScene
 {
     public const string Name = "clip-gallery";
@@ -20,31 +23,32 @@ public static class ClipGalleryScene
         TeamDress.UseDefaultTeamsWhenReady(FieldPreviewScene.HomeTeam, FieldPreviewScene.AwayTeam);
         var skeleton = Humanoid.CreateSkeleton(PlayerFigure.StandardHeight);
         var library = PlayerClipLibrary.Build(skeleton);
-        var families = PlayerClipLibrary.FamilyNames;
+        var runs = new FigureClips(skeleton);
+        var shelves = new List<(string name, AnimationClip[] clips)>();
+        foreach (var family in PlayerClipLibrary.FamilyNames) shelves.Add((family, library.Members(family).Select(m => m.Value).ToArray()));
+        // The two running styles side by side, each straight and curving either way.
+        shelves.Add(("Lean Run", new[] { runs.Run, runs.RunLeft, runs.RunRight }));
+        shelves.Add(("Upright Run", new[] { runs.UprightRun, runs.UprightRunLeft, runs.UprightRunRight }));
         // Rows of five, side on to the camera so stances and falls read.
-        for (int i = 0; i < families.Length; i++)
+        for (int i = 0; i < shelves.Count; i++)
         {
+            var (name, clips) = shelves[i];
             int row = i / 5, column = i % 5;
             var spot = new Vector3((column - 2) * 2.1f, 0f, row * 4.2f);
-            var figure = PlayerFigure.Create(families[i]);
-            TeamDress.DressWhenReady(figure, home: i % 2 == 0, families[i], 10 + i, 1 + i % 6);
+            var figure = PlayerFigure.Create(name);
+            TeamDress.DressWhenReady(figure, home: i % 2 == 0, name, 10 + i, 1 + i % 6);
             figure.Transform.SetPositionAndRotation(spot, MathUtil.Euler(0f, 115f, 0f));
-            var controller = new AnimatorController(families[i], skeleton);
+            var controller = new AnimatorController(name, skeleton);
             var machine = controller.AddLayer("Base Layer").StateMachine;
-            var names = new List<string>();
-            foreach (var (_, clip) in library.Members(families[i]))
-            {
-                machine.AddState(clip.Name, clip);
-                names.Add(clip.Name);
-            }
+            foreach (var clip in clips) machine.AddState(clip.Name, clip);
             figure.Animator.Controller = controller;
             // The turns show by turning the body; everything else plays on the spot.
-            bool turns = families[i] is PlayerClipLibrary.Pivot or PlayerClipLibrary.States;
+            bool turns = name is PlayerClipLibrary.Pivot or PlayerClipLibrary.States;
             figure.Animator.ApplyRootMotion = turns;
             var cycler = figure.GameObject.AddComponent<ClipCycler>();
-            cycler.Family = families[i];
-            cycler.States = names.ToArray();
-            cycler.Lengths = library.Members(families[i]).Select(m => m.Value.Length).ToArray();
+            cycler.Family = name;
+            cycler.States = clips.Select(c => c.Name).ToArray();
+            cycler.Lengths = clips.Select(c => c.Length).ToArray();
         }
     }
 

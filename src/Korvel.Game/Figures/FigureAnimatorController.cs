@@ -5,9 +5,10 @@ namespace Korvel.Figures;
 
 /// <summary>
 /// The player figure's controller over <see cref="FigureClips"/> and the numbered clips of <see cref="PlayerClipLibrary"/>:
-/// locomotion by Speed and Direction, knocked down on "Hit" and back up, a throw on the upper body on "Throw", the
-/// carrier's dive, slide and loose-ball pick-up by "RunnerAction", and after the play the celebration that
-/// "CelebrationType" names. A celebration plays once; the player then moves freely until the number is cleared.
+/// locomotion by Speed and Direction in the lean or upright style "MovementType" names, knocked down on "Hit" and back
+/// up, a throw on the upper body on "Throw", the carrier's dive, slide and loose-ball pick-up by "RunnerAction", and
+/// after the play the celebration that "CelebrationType" names. A celebration plays once; the player then moves freely
+/// until the number is cleared.
 /// On top, the "Actions" layer plays the clip of each block and tackle number the players write ("BlockAnimation",
 /// "TackleAnimation": the blocker's or tackler's clip, and the defender's for a negated block), and the "Catches" layer
 /// over the upper body the clip of each "CatchAnimation". They are layers of their own so the base layer's states
@@ -50,6 +51,10 @@ public static class FigureAnimatorController
     private const string HitTrigger = "Hit";
 
 
+    /// <summary>The running style: <see cref="LeanRunning"/> or <see cref="UprightRunning"/>.</summary>
+    public const string MovementTypeFloat = "MovementType";
+    public const float LeanRunning = 0f, UprightRunning = 1f;
+
     /// <summary>
     /// The sub-machine of the turns: a running player whose "Angle" to his target passes 30 degrees while "AllowPivot"
     /// is set (75 with the ball in his hands) turns by the pivot of its band; runner actions 101 and 102 plant and come
@@ -90,6 +95,7 @@ public static class FigureAnimatorController
         var controller = new AnimatorController("Figure", clips.Skeleton);
         controller.AddFloat("Speed");
         controller.AddFloat("Direction");
+        controller.AddFloat(MovementTypeFloat);
         controller.AddTrigger("Hit");
         controller.AddTrigger("Throw");
         controller.AddInt(PlayerClipLibrary.RunnerAction);
@@ -108,11 +114,7 @@ public static class FigureAnimatorController
         controller.AddBool(LeftSideOfBallBool);
 
         var baseLayer = controller.AddLayer("Base Layer");
-        var locomotionTree = BlendTree.TwoD("Locomotion", "Direction", "Speed")
-            .Add(clips.Idle, 0f, 0f)
-            .Add(clips.Run, 0f, 1f)
-            .Add(clips.RunLeft, -1f, 1f)
-            .Add(clips.RunRight, 1f, 1f);
+        var locomotionTree = LocomotionTree(clips);
         var machine = baseLayer.StateMachine;
         var locomotion = machine.AddState("Locomotion", locomotionTree);
         var knockedDown = machine.AddState("Knocked Down", clips.KnockedDown);
@@ -147,6 +149,21 @@ public static class FigureAnimatorController
         AddRunnerLayer(controller.AddLayer("Runner", 1f, LegsMask(clips.Skeleton)), library);
         return controller;
     }
+
+    /// <summary>
+    /// Locomotion by "Speed" and "Direction" in the running style "MovementType" names: the lean run at 0, the upright
+    /// run at 1. Both cover the same ground at the same pace and turn: the style changes how a run looks, not its path.
+    /// </summary>
+    private static BlendTree LocomotionTree(FigureClips clips) => BlendTree.OneD("Locomotion", MovementTypeFloat)
+        .Add(RunStyle("Lean Running", clips.Idle, clips.Run, clips.RunLeft, clips.RunRight), LeanRunning)
+        .Add(RunStyle("Upright Running", clips.Idle, clips.UprightRun, clips.UprightRunLeft, clips.UprightRunRight), UprightRunning);
+
+    private static BlendTree RunStyle(string name, AnimationClip idle, AnimationClip run, AnimationClip left, AnimationClip right) =>
+        BlendTree.TwoD(name, "Direction", "Speed")
+            .Add(idle, 0f, 0f)
+            .Add(run, 0f, 1f)
+            .Add(left, -1f, 1f)
+            .Add(right, 1f, 1f);
 
     /// <summary>The state a numbered clip plays in: its layer and full path ("Actions.Blocks.D1_BlockerAdv_V1"); null for a number with no clip.</summary>
     public static (int layer, string path)? StateFor(AnimationClipLibrary library, string family, int number)

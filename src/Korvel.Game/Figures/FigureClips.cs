@@ -5,8 +5,8 @@ using static Korvel.Engine.Animation.Humanoid;
 namespace Korvel.Figures;
 
 /// <summary>
-/// The basic procedural clips of a player figure: idle, run (straight and curving), throw, knocked down and
-/// getting up. Angles are degrees: positive pitch swings a hanging limb backward, negative forward; positive roll
+/// The basic procedural clips of a player figure: idle, the lean and the upright run (straight and curving), throw,
+/// knocked down and getting up. Angles are degrees: positive pitch swings a hanging limb backward, negative forward; positive roll
 /// lifts the right arm out, negative the left.
 /// </summary>
 public sealed class FigureClips
@@ -36,6 +36,9 @@ public sealed class FigureClips
         Run = BuildRun("Run", 0f);
         RunLeft = BuildRun("Run Left", -1f);
         RunRight = BuildRun("Run Right", 1f);
+        UprightRun = BuildUprightRun("Upright Run", 0f);
+        UprightRunLeft = BuildUprightRun("Upright Run Left", -1f);
+        UprightRunRight = BuildUprightRun("Upright Run Right", 1f);
         Throw = BuildThrow();
         KnockedDown = BuildKnockedDown();
         GetUp = BuildGetUp();
@@ -48,6 +51,11 @@ public sealed class FigureClips
     public AnimationClip Run { get; }
     public AnimationClip RunLeft { get; }
     public AnimationClip RunRight { get; }
+
+    /// <summary>The upright runs: the same ground, turn and cycle as the lean ones, so a man's style never changes his pace.</summary>
+    public AnimationClip UprightRun { get; }
+    public AnimationClip UprightRunLeft { get; }
+    public AnimationClip UprightRunRight { get; }
     public AnimationClip Throw { get; }
     public AnimationClip KnockedDown { get; }
     public AnimationClip GetUp { get; }
@@ -112,10 +120,59 @@ public sealed class FigureClips
     private AnimationClip BuildRun(string name, float turn)
     {
         float lean = -turn * 7f;
+        return RunCycleClip(name, turn, Stride(1f, lean), Passing(1f, lean), Stride(-1f, lean), Passing(-1f, lean));
+    }
+
+    private AnimationClip BuildUprightRun(string name, float turn)
+    {
+        // Banks only a little into a curve: the trunk stays over the hips.
+        float lean = -turn * 2.5f;
+        return RunCycleClip(name, turn, UprightStride(1f, lean), UprightPassing(1f, lean), UprightStride(-1f, lean), UprightPassing(-1f, lean));
+    }
+
+    private AnimationClip RunCycleClip(string name, float turn, Pose right, Pose rightPassing, Pose left, Pose leftPassing)
+    {
         var clip = new AnimationClip(name, Skeleton, RunCycle, loop: true) { Interpolation = KeyInterpolation.Linear };
-        clip.AddKey(0f, Stride(1f, lean)).AddKey(0.25f, Passing(1f, lean)).AddKey(0.5f, Stride(-1f, lean)).AddKey(0.75f, Passing(-1f, lean));
+        clip.AddKey(0f, right).AddKey(0.25f, rightPassing).AddKey(0.5f, left).AddKey(0.75f, leftPassing);
         clip.RootMotion = RootMotionCurve.Steady(RunSpeed * RunCycle, 0f, turn * RunTurnRate * RunCycle);
         return clip;
+    }
+
+    /// <summary>
+    /// The upright stride: chest up and eyes level, hips square under it, a higher knee in front and a shorter kick
+    /// behind, the elbows kept in and working close to the body.
+    /// </summary>
+    private Pose UprightStride(float side, float lean)
+    {
+        int frontThigh = side > 0 ? UpperLegRight : UpperLegLeft, frontShin = side > 0 ? LowerLegRight : LowerLegLeft;
+        int backThigh = side > 0 ? UpperLegLeft : UpperLegRight, backShin = side > 0 ? LowerLegLeft : LowerLegRight;
+        int frontFoot = side > 0 ? FootRight : FootLeft, backFoot = side > 0 ? FootLeft : FootRight;
+        int forwardArm = side > 0 ? UpperArmLeft : UpperArmRight, forwardForearm = side > 0 ? LowerArmLeft : LowerArmRight;
+        int backArm = side > 0 ? UpperArmRight : UpperArmLeft, backForearm = side > 0 ? LowerArmRight : LowerArmLeft;
+        float forwardRoll = side > 0 ? -8f : 8f, backRoll = -forwardRoll;
+        return Pose()
+            .Set(Hips, 0f, side * 5f, lean * 0.5f)
+            .Set(Spine, 4f, -side * 8f, lean)
+            .Set(Head, -3f, side * 4f)
+            .Set(frontThigh, -54f).Set(frontShin, 30f).Set(frontFoot, -8f)
+            .Set(backThigh, 20f).Set(backShin, 52f).Set(backFoot, 22f)
+            .Set(forwardArm, -40f, 0f, forwardRoll).Set(forwardForearm, -95f)
+            .Set(backArm, 32f, 0f, backRoll).Set(backForearm, -75f)
+            .WithRootOffset(new Vector3(0f, -0.012f, 0f));
+    }
+
+    private Pose UprightPassing(float side, float lean)
+    {
+        int liftThigh = side > 0 ? UpperLegLeft : UpperLegRight, liftShin = side > 0 ? LowerLegLeft : LowerLegRight;
+        int plantThigh = side > 0 ? UpperLegRight : UpperLegLeft, plantShin = side > 0 ? LowerLegRight : LowerLegLeft;
+        return Pose()
+            .Set(Spine, 5f, 0f, lean)
+            .Set(Head, -4f)
+            .Set(liftThigh, -38f).Set(liftShin, 100f)
+            .Set(plantThigh, 8f).Set(plantShin, 14f)
+            .Set(UpperArmLeft, -4f, 0f, -10f).Set(LowerArmLeft, -92f)
+            .Set(UpperArmRight, -4f, 0f, 10f).Set(LowerArmRight, -92f)
+            .WithRootOffset(new Vector3(0f, 0.016f, 0f));
     }
 
     private AnimationClip BuildThrow()

@@ -102,7 +102,7 @@ public sealed class BlockingLabManager : TrainingLab, IPlayerLab
         InitPlayer(q, 5, onUserTeam: true, Stance.QB_Gun, 1.04f, 80);
         q.manCoverage = q.zoneCoverage = 90;
         SetAnimatorBool(q, HashIDs.leftSideOfBallBool, true);
-        SetAnimatorFloat(q, LabAnimatorIds.movementTypeFloat, 1f);
+        SetAnimatorFloat(q, HashIDs.movementTypeFloat, 1f);
         q.SetToOffense();
         qbStartPosition_Z = -7;
     }

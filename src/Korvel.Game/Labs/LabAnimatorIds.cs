@@ -6,5 +6,4 @@ namespace Korvel.Labs;
 public static class LabAnimatorIds
 {
     public static readonly int playActiveBool = Animator.StringToHash("PlayActive");
-    public static readonly int movementTypeFloat = Animator.StringToHash("MovementType");
 }

@@ -93,7 +93,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
         r.indexInFormation = 6;
         InitPlayer(r, 22, onUserTeam: true, Stance.WR, 0.91f, 70);
         r.awareness = 80;
-        SetAnimatorFloat(r, LabAnimatorIds.movementTypeFloat, 0f);
+        SetAnimatorFloat(r, HashIDs.movementTypeFloat, 0f);
         r.SetToOffense();
         runnerPosition_X = 0f;
         runnerPosition_Z = FieldManager.ONE_YARD;
@@ -103,7 +103,7 @@ public sealed class TacklingLabManager : TrainingLab, IPlayerLab
         d.savedSpeed = r.animatorSpeed;
         d.manCoverage = d.zoneCoverage = 90;
         SetAnimatorBool(d, HashIDs.leftSideOfBallBool, true);
-        SetAnimatorFloat(d, LabAnimatorIds.movementTypeFloat, 1f);
+        SetAnimatorFloat(d, HashIDs.movementTypeFloat, 1f);
         d.SetToDefense();
         defenderXSlider?.SetValueWithoutNotify(defenderStartX);
         defenderZSlider?.SetValueWithoutNotify(defenderStartZ);

@@ -19,6 +19,7 @@ public static class PlayCallingScenes
         scenes.Add(MatchPlaybookScene.HotRouteName, MatchPlaybookScene.BuildHotRoute);
         scenes.Add(MatchPlaybookScene.MotionName, MatchPlaybookScene.BuildMotion);
         scenes.Add(MatchPlaybookScene.MotionSentName, MatchPlaybookScene.BuildMotionSent);
+        scenes.Add(MatchPlaybookScene.MotionAcrossName, MatchPlaybookScene.BuildMotionAcross);
         scenes.Add(MatchPlaybookScene.DefenseAdjustName, MatchPlaybookScene.BuildDefenseAdjust);
         scenes.Add(MatchPlaybookScene.ShiftName, MatchPlaybookScene.BuildShift);
         scenes.Add(MatchPlaybookScene.TouchName, MatchPlaybookScene.BuildTouch);

@@ -24,6 +24,7 @@ public static class MatchPlaybookScene
     public const string HotRouteName = "match-hotroute";
     public const string MotionName = "match-motion";
     public const string MotionSentName = "match-motion-sent";
+    public const string MotionAcrossName = "match-motion-across";
     public const string DefenseAdjustName = "match-defense-adjust";
     public const string ShiftName = "match-defense-shift";
     public const string TouchName = "match-presnap-touch";
@@ -66,7 +67,10 @@ public static class MatchPlaybookScene
     /// <summary>The motion scene once the squads are set: the fullback is sent one spot to his right and plays his motion clip.</summary>
     public static void BuildMotionSent(Scene scene) => BuildCalled(scene, 8);
 
-    /// <summary>The frame the fullback is sent on, when every man has long been set in his stance.</summary>
+    /// <summary>The motion scene with the receiver on the line sent across the formation to the far spot on the other side.</summary>
+    public static void BuildMotionAcross(Scene scene) => BuildCalled(scene, 9);
+
+    /// <summary>The frame the fullback (or the receiver) is sent on, when every man has long been set in his stance.</summary>
     public const int MotionSentFrame = 400;
 
     /// <summary>User one on defense, a play called, the linebackers offered for a defensive hot route.</summary>
@@ -133,6 +137,26 @@ public static class MatchPlaybookScene
             return NearestTheBall();
         }
 
+        // The widest receiver standing on the line, and whether he is on the offense's left.
+        private static int OnTheLine(out bool left)
+        {
+            int best = NearestTheBall();
+            left = false;
+            if (MatchManager.instance is not { } match) return best;
+            float widest = -1f;
+            for (int i = 0; i < PreSnapReceivers.Count; i++)
+            {
+                if (PreSnapReceivers.At(i) is not { } p) continue;
+                var start = p.GetPlayStartPosition();
+                float wide = MathF.Abs(start.X - match.ballHashPosition);
+                if (MathF.Abs(start.Z - match.ballOn) >= 2f * FieldManager.ONE_YARD || wide <= widest) continue;
+                widest = wide;
+                best = i;
+                left = (start.X - match.ballHashPosition) * Game.OffensiveFieldDirection < 0f;
+            }
+            return best;
+        }
+
         // The receiver whose spots spread over the middle of the screen.
         private static int NearestTheBall()
         {
@@ -162,13 +186,27 @@ public static class MatchPlaybookScene
             // The opening windows can come up late on a loaded machine, so they are closed for a while, not only at the start.
             if (frames < 600) Presentation.GUIManager.instance?.CloseOpeningWindowsForShow();
             // The offense's steps show best on a pass.
-            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 or 7 or 8 ? 2 : 1);
+            // The crossing motion wants a split end and a slot receiver on one side.
+            if (callPlay == 9 && frames == 8 && Plays.self is { } slotLibrary) PlaybookManager.playbookP1?.SelectOffensiveFormation(slotLibrary.iFormPlays_Slot);
+            if (callPlay > 0 && frames == 8) PlaybookManager.playbookP1?.SelectPlay(callPlay is 3 or 4 or 7 or 8 ? 2 : callPlay == 9 ? 0 : 1);
             if (callPlay == 8 && GUI_PrePlayWindow.prePlayWindow is { } sender && MotionManager.instance is { } motion)
             {
                 if (frames == MotionSentFrame - 4) sender.ShowMotionReceiverSelectControls();
                 if (frames == MotionSentFrame - 2) motion.SelectReceiverForMotion(Fullback());
                 if (frames == MotionSentFrame - 1) motion.SendPlayerRight();
                 if (frames == MotionSentFrame) sender.EndMotionSelection();
+            }
+            if (callPlay == 9 && GUI_PrePlayWindow.prePlayWindow is { } crosser && MotionManager.instance is { } across)
+            {
+                if (frames == MotionSentFrame - 4) crosser.ShowMotionReceiverSelectControls();
+                if (frames == MotionSentFrame - 2) across.SelectReceiverForMotion(OnTheLine(out _));
+                if (frames == MotionSentFrame - 1)
+                {
+                    OnTheLine(out bool fromLeft);
+                    if (fromLeft) across.SendPlayerFarRight();
+                    else across.SendPlayerFarLeft();
+                }
+                if (frames == MotionSentFrame) crosser.EndMotionSelection();
             }
             // No finger reaches a desktop window: the scene stands in for the first touch.
             if (callPlay == 7 && frames == 10 && PreSnapTouchButtons.instance is { } touch) touch.lastInputWasTouch = true;

@@ -328,6 +328,7 @@ public sealed class MotionManager : Behaviour
             partner.UpdatePlayStartPositionForMotion(new Vector3(ps.X, 0f, field.BallOn + onLineOfScrimmagePosition * field.Dir), toOppositeSide: false);
         }
         p.SetPlayStance(StanceAt(field, spot, p.formationPosition));
+        p.SetMovementType_NoLeanRunning();
         var to = new Vector3(spot.X, 0f, spot.Z);
         p.UpdatePlayStartPositionForMotion(to, p.IsAcrossFromFormationSpot(to.X));
         // The squads set late walkers on their spots after a while: the mover gets that while afresh.
