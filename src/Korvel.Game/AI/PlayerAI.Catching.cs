@@ -430,7 +430,7 @@ public sealed partial class PlayerAI
 
     public static void SetBadThrowForQB()
     {
-        if (SquadLinks.OffensiveQB is { } qb) SharedPlayers.PasserIsFrustrated(qb, "BAD THROW");
+        if (SquadLinks.OffensiveQB is { } qb) qb.fieldPlayers.PasserIsFrustrated(qb, "BAD THROW");
     }
 
     // ---- running the clip ----

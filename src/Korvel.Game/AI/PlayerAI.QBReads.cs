@@ -11,12 +11,6 @@ namespace Korvel.AI;
 
 public sealed partial class PlayerAI
 {
-    /// <summary>The scores of receiver slots 6 to 10 in the last read.</summary>
-    public static readonly int[] receiverScore = new int[5];
-
-    /// <summary>The parts of the last score of slots 6 to 10: clear of his cover now, the spot clear when the ball gets there, and the throw's worth for the down.</summary>
-    public static readonly int[] receiverCurrentOpenness = new int[5], receiverFutureOpenness = new int[5], receiverFieldValue = new int[5];
-
     public ThrowAnimation throwAnimation;
 
     /// <summary>The receiver is stopped in a hitch and turning back to the quarterback.</summary>
@@ -63,10 +57,11 @@ public sealed partial class PlayerAI
     /// One read on an even step from step 35: the best open receiver gets the ball once his score clears the falling
     /// bar. With nobody open at all the ball is never thrown at a blocker: it goes away under a rush, else he runs.
     /// </summary>
-    public static void FindOpenReceiver(bool imminentDanger, bool forceThrowBallAway)
+    public void FindOpenReceiver(bool imminentDanger, bool forceThrowBallAway)
     {
         int step = SquadLinks.PlayStep;
         if (step < 35 || step % 2 == 1 || SquadLinks.throwStarted) return;
+        var receiverScore = fieldPlayers.receiverScore;
         var offense = SquadLinks.OffensivePlayers;
         for (int i = 0; i < 5; i++) receiverScore[i] = offense[6 + i] is { } r ? GetReceiverOpenessScore(r) : PassReads.NotARead;
         int best = PassReads.Best(receiverScore);
@@ -117,9 +112,10 @@ public sealed partial class PlayerAI
         int slot = receiver.indexInFormation - 6;
         if (slot is >= 0 and < 5)
         {
-            receiverCurrentOpenness[slot] = s1;
-            receiverFutureOpenness[slot] = s2;
-            receiverFieldValue[slot] = s3;
+            var read = receiver.fieldPlayers;
+            read.receiverCurrentOpenness[slot] = s1;
+            read.receiverFutureOpenness[slot] = s2;
+            read.receiverFieldValue[slot] = s3;
         }
         return PassReads.Score(situation, s1, s3, s2, primary);
     }

@@ -149,7 +149,7 @@ public sealed partial class PlayManager
         int flip = isPlayFlipped ? -dir : dir;
         if (!isAudible) match.playTimer = 0;
         else if (IsOffensesAudible(playerCallingAudible)) (match.Commentary as Audio.MatchAudio)?.AudibleCalled();
-        PlayerAI.ResetPlayStatics();
+        session.ClearSetUpFacts();
 
         if (!isAudible)
         {

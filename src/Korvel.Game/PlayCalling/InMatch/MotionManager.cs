@@ -18,6 +18,8 @@ public sealed class MotionManager : Behaviour
 {
     public static MotionManager? instance;
 
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     private const float Yd = FieldManager.ONE_YARD;
     public const float onLineOfScrimmagePosition = -0.8f * Yd - FieldManager.OFFENSIVE_SETBACK;
     public const float offLineOfScrimmagePosition = -2f * Yd;
@@ -170,7 +172,7 @@ public sealed class MotionManager : Behaviour
     private Spot Field()
     {
         var match = MatchManager.instance!;
-        return new Spot(match.ballHashPosition, match.ballOn, Game.OffensiveFieldDirection, PlayerAI.flipVal);
+        return new Spot(match.ballHashPosition, match.ballOn, Game.OffensiveFieldDirection, session.Record.Flip);
     }
 
     // ---- the user's steps ----
@@ -309,7 +311,7 @@ public sealed class MotionManager : Behaviour
 
         if (!p.HasPlayerReachedPlayStartPosition())
         {
-            PlayerAI.numberOfPlayersSet++;
+            session.Record.PlayersSet++;
             p.atPlayPosition = true;
         }
         else if (p.IsInPlayStance())
