@@ -64,7 +64,7 @@ public sealed partial class PlayerAI
         var holder = SquadLinks.BallHolder;
         if (holder is null) return Vector3.Zero;
         var (holeLocations, holeLocationValues) = (holder.fieldPlayers.holeLocations, holder.fieldPlayers.holeLocationValues);
-        int d = FieldDirection;
+        int d = holder.FieldDirection;
         float hash = BallHash, spot = BallOn;
         bool scramble = SquadLinks.forceQBScramble;
         float rayStart = scramble ? 2.5f : 1.5f, rayLength = scramble ? 4f : 3f;

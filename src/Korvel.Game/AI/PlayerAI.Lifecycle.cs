@@ -19,7 +19,7 @@ public sealed partial class PlayerAI
 
 
     private static bool Matched => MatchManager.instance is not null;
-    private static int FieldDirection => Matched ? Game.OffensiveFieldDirection : 1;
+    private int FieldDirection => Session.Match is null ? 1 : Session.View.OffensiveFieldDirection;
 
     public void SetPlayStance(Stance stance)
     {

@@ -66,13 +66,13 @@ public sealed partial class PlayerAI
         for (int i = 0; i < 5; i++) receiverScore[i] = offense[6 + i] is { } r ? GetReceiverOpenessScore(r) : PassReads.NotARead;
         int best = PassReads.Best(receiverScore);
         int bestScore = best < 0 ? 0 : receiverScore[best];
-        int bar = PassReads.ReadBar(step, Game.IsRPO, imminentDanger);
+        int bar = PassReads.ReadBar(step, Session.View.IsRPO, imminentDanger);
         if (bestScore < bar && !forceThrowBallAway) return;
 
         if (best < 0 && !forceThrowBallAway)
         {
             // Still holding for the handoff on an option: the read just passes.
-            if (Game.IsRun || SquadLinks.OffensiveQB is not { } qb) return;
+            if (Session.View.IsRun || SquadLinks.OffensiveQB is not { } qb) return;
             if (!qb.TryFindPassRusher(out _))
             {
                 TellQBToScramble();
@@ -150,7 +150,7 @@ public sealed partial class PlayerAI
     {
         float x = receiver.trans.Position.X;
         if (FieldManager.ConvertDistanceToYards(FieldManager.OUT_OF_BOUNDS - MathF.Abs(x)) > 11) return false;
-        var towards = new Vector3(FieldDirection * (FieldManager.IsOnLeftSideOfField(x) ? -1f : 1f), 0f, 0f);
+        var towards = new Vector3(receiver.FieldDirection * (FieldManager.IsOnLeftSideOfField(x) ? -1f : 1f), 0f, 0f);
         return Vector3.Dot(receiver.trans.Forward, towards) > 0.5f;
     }
 
@@ -227,10 +227,10 @@ public sealed partial class PlayerAI
         bool shortOfSeven = !FieldManager.FurtherDownfield(z, BallOn + 7f * FieldManager.ONE_YARD_FORWARD)
             && !FieldManager.FurtherDownfield(z, FieldManager.OFFENSIVE_GOAL_LINE);
         bool rightHalf = FieldManager.IsOnRightSideOfField(at.X);
-        float across = receiver.trans.Forward.X * FieldDirection;
+        float across = receiver.trans.Forward.X * receiver.FieldDirection;
         bool towardsSideline = rightHalf ? across > 0f : across < 0f;
         if (shortOfSeven && FieldManager.OUT_OF_BOUNDS - MathF.Abs(x) < 4f * FieldManager.ONE_YARD && towardsSideline
-            && receiver.trans.Forward.Z * FieldDirection < 0.3f)
+            && receiver.trans.Forward.Z * receiver.FieldDirection < 0.3f)
         {
             x = at.X + lead.X * 0.65f;
             z = at.Z + lead.Y * 0.65f + FieldManager.ONE_YARD_FORWARD;
@@ -238,12 +238,12 @@ public sealed partial class PlayerAI
         if (x < -FieldManager.OUT_OF_BOUNDS)
         {
             x = 1.5f - FieldManager.OUT_OF_BOUNDS;
-            z += r * 0.01f * FieldDirection;
+            z += r * 0.01f * receiver.FieldDirection;
         }
         else if (x > FieldManager.OUT_OF_BOUNDS)
         {
             x = FieldManager.OUT_OF_BOUNDS - 1.5f;
-            z += r * 0.01f * FieldDirection;
+            z += r * 0.01f * receiver.FieldDirection;
         }
         if (z > FieldManager.NORTH_BACK_OF_ENDZONE) z = FieldManager.NORTH_BACK_OF_ENDZONE - 1.5f;
         else if (z < FieldManager.SOUTH_BACK_OF_ENDZONE) z = FieldManager.SOUTH_BACK_OF_ENDZONE + 1.5f;
@@ -395,7 +395,7 @@ public sealed partial class PlayerAI
     public static bool IsQBBetweenTackles()
     {
         if (SquadLinks.OffensiveQB is not { } qb) return false;
-        float x = qb.trans.Position.X, hash = BallHash, wide = 7f * FieldManager.ONE_YARD * FieldDirection;
+        float x = qb.trans.Position.X, hash = BallHash, wide = 7f * FieldManager.ONE_YARD * qb.FieldDirection;
         return FieldManager.MoreRightOf(x, hash - wide) && x != hash - wide && FieldManager.MoreLeftOf(x, hash + wide);
     }
 
@@ -405,7 +405,7 @@ public sealed partial class PlayerAI
         SquadLinks.checkForAIQBScramble = false;
         SquadLinks.forceQBScramble = true;
         var qb = SquadLinks.OffensiveQB;
-        int d = FieldDirection;
+        int d = qb?.FieldDirection ?? 1;
         SquadLinks.runnerHoleOffset = qb is not null && qb.trans.Position.X > 0f ? d * 14 : d * -14;
         if (qb is null) return;
         qb.anim?.SetInteger(HashIDs.stanceInt, 0);

@@ -10,7 +10,7 @@ public sealed partial class PlayerAI
     private MatchSession? session;
 
     /// <summary>The match this player belongs to: the one running when he was made.</summary>
-    private MatchSession Session => session ??= MatchSession.ForBuilding();
+    internal MatchSession Session => session ??= MatchSession.ForBuilding();
 
     /// <summary>The record of the play under way, which all 22 players of his match share.</summary>
     private PlayRecord record => Session.Record;
