@@ -264,11 +264,11 @@ public sealed partial class PlayersManager
         if (ballHolderScript is { } carrier) ResizePassCircle(circle, carrier);
     }
 
-    private static void MovePassCircle(Transform circle, Player user)
+    private void MovePassCircle(Transform circle, Player user)
     {
         var settings = SavedGameManagerSettings;
         float sensitivity = settings is null ? 0.5f : user == Player.One ? settings.SensitivitySliderP1 : settings.SensitivitySliderP2;
-        float d = Game.OffensiveFieldDirection, s = sensitivity * 0.6f + 0.01f;
+        float d = session.View.OffensiveFieldDirection, s = sensitivity * 0.6f + 0.01f;
         var p = circle.Position;
         circle.Position = new Vector3(p.X + UserManager.RightStickX(user) * d * s, p.Y, p.Z + UserManager.RightStickY(user) * d * s);
     }

@@ -186,7 +186,7 @@ public sealed class MotionManager : Behaviour
             hidDownMarker = true;
         }
         selectedPlayer = null;
-        PreSnapReceivers.Assign();
+        PreSnapReceivers.Assign(session.View);
         isSelectingMotionPosition = false;
         StartRoutine(NextFrame(() => isSelectingPlayer = true));
         changed?.Invoke();
@@ -196,7 +196,7 @@ public sealed class MotionManager : Behaviour
     {
         if (PreSnapReceivers.At(buttonIndex) is not { } player) return;
         selectedPlayer = player;
-        HotRouteManager.WindowOfOffense()?.ShowMotionControls();
+        HotRouteManager.WindowOfOffense(session.View)?.ShowMotionControls();
         PreSnapReceivers.Hide();
         isSelectingPlayer = false;
         isSelectingMotionPosition = true;
@@ -277,7 +277,7 @@ public sealed class MotionManager : Behaviour
             TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds(), session.View.IsOffenseWinning)) return false;
         var random = MatchRandom.Stream;
         if (random.Range(0, 100) > 24) return false;
-        int eligible = PreSnapReceivers.Order(session.View.OffensivePlayers, PreSnapReceivers.Skip(), session.View.OffensiveFieldDirection, candidates);
+        int eligible = PreSnapReceivers.Order(session.View.OffensivePlayers, PreSnapReceivers.Skip(session.View), session.View.OffensiveFieldDirection, candidates);
         PlayerAI? mover = null;
         for (int i = 0; i < eligible && mover is null; i++)
         {
@@ -403,7 +403,7 @@ public sealed class MotionManager : Behaviour
     protected override void Update()
     {
         if (session.Match is null) return;
-        var user = HotRouteManager.OffensiveUser;
+        var user = HotRouteManager.OffensiveUser(session.View);
         if (isSelectingPlayer)
         {
             int button = PreSnapKeys.NumberKey(5);
