@@ -347,7 +347,7 @@ public sealed partial class PlayersManager
         if ((session.View.IsKickoff && session.View.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
         // While the user picks a shift or a defensive hot route his stick is the panel's.
         if ((player == 1 ? InMatch.GUI_PrePlayWindow.prePlayWindow : InMatch.GUI_PrePlayWindow.prePlayWindowP2) is { } window && window && window.IsShiftControlVisible()) return;
-        if (InMatch.DefensiveHotRoutes.instance is { } defensiveRoutes && defensiveRoutes.IsSelectingHotRoute() && InMatch.DefensiveHotRoutes.DefendingUser == user) return;
+        if (InMatch.DefensiveHotRoutes.instance is { } defensiveRoutes && defensiveRoutes.IsSelectingHotRoute() && InMatch.DefensiveHotRoutes.DefendingUser(session.View) == user) return;
 
         var stick = new Vector2(UserManager.LeftStickX(user), UserManager.LeftStickY(user));
         if (stick == Vector2.Zero && !ControllerManagerGame.usingController && MobileControllerManager.instance is { } touch && player == 1) stick = touch.GetAnologInput();
