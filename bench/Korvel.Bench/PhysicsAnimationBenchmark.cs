@@ -6,6 +6,7 @@ using Korvel.Engine.Loop;
 using Korvel.Engine.Physics;
 using Korvel.Figures;
 using Stopwatch = System.Diagnostics.Stopwatch;
+using Korvel.Match;
 
 namespace Korvel.Bench;
 
@@ -150,7 +151,7 @@ internal static class PhysicsAnimationBenchmark
             {
                 if (phase == 0)
                 {
-                    PlayerAI.ResetPlayStatics();
+                    MatchSession.Current.ClearSetUpFacts();
                     foreach (var p in players)
                         p.SetBeforePlayActions(new Vector3((p.indexInFormation - 5) * 1.1f, 0f, p.onOffense ? 23.6f : 24.4f), PlayModel.PlayType.Pass, PlayModel.PlayTypeSpecific.NormalPass, false);
                 }
@@ -172,7 +173,7 @@ internal static class PhysicsAnimationBenchmark
                 }
                 else p.RunAfterPlayActions(Step);
             }
-            if (++phaseSteps >= (phase == 1 ? 250 : 400) || phase == 0 && PlayerAI.numberOfPlayersSet >= 11)
+            if (++phaseSteps >= (phase == 1 ? 250 : 400) || phase == 0 && MatchSession.Current.Record.PlayersSet >= 11)
             {
                 phase = (phase + 1) % 3;
                 phaseSteps = 0;

@@ -272,7 +272,7 @@ internal static class RealismBenchmark
                 run.Append(inv, $"carrier pb{holder.playbackSpeed:0.00} spd{holder.speedAttribute:0}}}");
             }
             float speed = traceSamples == 0 ? 0f : MathF.Sqrt((h.X - traceLastX) * (h.X - traceLastX) + (h.Z - traceLastZ) * (h.Z - traceLastZ)) / (25 * 0.02f) / FieldManager.ONE_YARD;
-            run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.AI.PlayerAI.isCurrentTackleSuccessful ? 1 : 0)} by#{Korvel.AI.PlayerAI.currentTackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} ar{(holder.allowRotation ? 1 : 0)} t({holder.target.X:0.0},{holder.target.Z:0.0}) fw({holder.trans.Forward.X:0.0},{holder.trans.Forward.Z:0.0}) rg{(holder.reachedGoal ? 1 : 0)}]");
+            run.Append(inv, $" [{match.playTimer}: #{holder.number} ({h.X:0.0},{h.Z:0.0}) {speed:0.0}y/s near {nearest:0.0}y n{near} T{(holder.isTackled ? 1 : 0)}{(Korvel.Match.MatchSession.Current.Record.TackleSucceeds ? 1 : 0)} by#{Korvel.Match.MatchSession.Current.Players.Tackler?.number} {holder.currentTackleAnimation} s{holder.anim?.GetFloat(Korvel.AI.HashIDs.speedFloat):0.00} ar{(holder.allowRotation ? 1 : 0)} t({holder.target.X:0.0},{holder.target.Z:0.0}) fw({holder.trans.Forward.X:0.0},{holder.trans.Forward.Z:0.0}) rg{(holder.reachedGoal ? 1 : 0)}]");
             traceLastX = h.X;
             traceLastZ = h.Z;
             traceSamples++;
@@ -283,7 +283,7 @@ internal static class RealismBenchmark
             // Who is near a loose ball, and whether he can go down for it.
             traceLastStep = match.playTimer;
             run.Append(inv, $" ({match.playTimer}:");
-            foreach (var p in Korvel.AI.PlayerAI.OnField)
+            foreach (var p in Korvel.Match.MatchSession.Current.Players.All)
             {
                 float d = Yards(p.trans.Position - loose.trans.Position);
                 if (d < 4f)
@@ -325,7 +325,7 @@ internal static class RealismBenchmark
             var bp = swatted.trans.Position;
             Korvel.AI.PlayerAI? who = null;
             float best = float.MaxValue;
-            foreach (var p in Korvel.AI.PlayerAI.OnField)
+            foreach (var p in Korvel.Match.MatchSession.Current.Players.All)
             {
                 float d = System.Numerics.Vector3.Distance(p.trans.Position with { Y = bp.Y }, bp);
                 if (d < best) { best = d; who = p; }
@@ -365,7 +365,7 @@ internal static class RealismBenchmark
             text.AppendLine(inv, $"  play {match.play.playType} {match.play.playTypeSpecific}, turnover {match.turnover}, timer {match.playTimer}");
             if (match.Ball is { } ball) text.AppendLine(inv, $"  ball {ball.State} at {ball.Position}, held {ball.IsHeld}");
         }
-        foreach (var p in Korvel.AI.PlayerAI.OnField)
+        foreach (var p in Korvel.Match.MatchSession.Current.Players.All)
         {
             var at = p.trans.Position;
             string state = p.anim is { } a ? a.GetCurrentAnimatorStateInfo(0).FullPathHash.ToString(inv) : "-";

@@ -85,7 +85,7 @@ internal sealed class RealismBlocks
         bool turnover = Game.IsTurnover;
         var holder = PlayersManager.instance?.ballHolderScript;
         seen.Clear();
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             bool blockingSide = p.onOffense != turnover;
             if (!blockingSide) continue;

@@ -105,14 +105,14 @@ internal sealed class RealismBreakdown
                 playClockAtSet = TimeManager.GetPlayClockTime();
             }
         }
-        if (active && PlayerAI.currentTackler is { } tackler && tackler != lastTackler && snapType is PlayType.Run or PlayType.Pass && !match.runningPat)
+        if (active && MatchSession.Current.Players.Tackler is { } tackler && tackler != lastTackler && snapType is PlayType.Run or PlayType.Pass && !match.runningPat)
         {
             tacklesBegun++;
             if (PlayCalling.PlayersManager.instance?.ballHolderScript is { } carrier
                 && (carrier.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection >= 10f)
                 tacklesBegunBeyond10++;
         }
-        if (active) lastTackler = PlayerAI.currentTackler;
+        if (active) lastTackler = MatchSession.Current.Players.Tackler;
         if (active && !throwSeen && match.play.ballWasThrown && BallManager.instance is { ballState: BallState.InAirPass }) OnThrow(match);
         if (active && !throwSeen && !rusherReached && snapType == PlayType.Pass && !match.runningPat) WatchPocket(match);
         if (activeBefore && !active) OnWhistle(match);
@@ -126,9 +126,9 @@ internal sealed class RealismBreakdown
         float depth = (snapBallOn - qb.trans.Position.Z) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
         if (match.playTimer == 50) (qbDepthAt1, qbDepthAt1Samples) = (qbDepthAt1 + depth, qbDepthAt1Samples + 1);
         if (match.playTimer == 100) (qbDepthAt2, qbDepthAt2Samples) = (qbDepthAt2 + depth, qbDepthAt2Samples + 1);
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
             if (!p.onOffense && p.isEngagedInBlock) blockedThisPlay.Add(p);
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense || Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), at) / FieldManager.ONE_YARD >= ReachedYards) continue;
             rusherReached = true;
@@ -202,11 +202,11 @@ internal sealed class RealismBreakdown
         throws++;
         throwSteps += match.playTimer;
         PlayerAI? qb = null;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
             if (p.onOffense && p.playerPosition == Position.QB) qb = p;
         if (qb is null) return;
         float nearest = float.MaxValue;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense || p.isEngagedInBlock) continue;
             nearest = MathF.Min(nearest, Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(qb.trans.Position.X, qb.trans.Position.Z)) / FieldManager.ONE_YARD);
@@ -220,7 +220,7 @@ internal sealed class RealismBreakdown
         if (throwDeep) deepThrows++;
         if (PlayCalling.PlayersManager.instance?.intendedReceiver is not { } receiver) return;
         var at = receiver.trans.Position;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             throwSeparation = MathF.Min(throwSeparation, Vector2.Distance(new(p.trans.Position.X, p.trans.Position.Z), new(at.X, at.Z)) / FieldManager.ONE_YARD);

@@ -63,7 +63,7 @@ internal sealed class RealismCoverage
         if (Game.IsRun && match.playTimer >= 90 && !runSampled)
         {
             runSampled = true;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense || p.isEngagedInBlock || p.isTackling) continue;
                 if (p.coverageOn is not null) { runHolding++; runHoldingPace += p.playbackSpeed; }
@@ -73,7 +73,7 @@ internal sealed class RealismCoverage
         var ball = BallManager.instance;
         if (!released)
         {
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense || p.playAssignment != PlayAssignment.ZoneCoverage) continue;
                 if (!zone.TryGetValue(p, out var z)) z = (null, match.playTimer, 0, p.homePos);
@@ -88,7 +88,7 @@ internal sealed class RealismCoverage
             return;
         }
         if (!deep) return;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             if (!react.TryGetValue(p, out var r))
@@ -114,7 +114,7 @@ internal sealed class RealismCoverage
         for (int i = 6; i < 11; i++)
             if (Game.OffensivePlayers[i] is { } o && (float.IsNaN(deepest) || Depth(o.trans.Position.Z, snapBallOn) > deepest))
                 deepest = Depth(o.trans.Position.Z, snapBallOn);
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             if (p.playAssignment == PlayAssignment.ZoneCoverage && p.IsInDeepZoneCoverage && p.IsReceiverInDefendersZone(at)) boxMen.Add(p);

@@ -59,7 +59,7 @@ internal sealed class RealismDeepCoverage
         }
         if (activeBefore && !active) OnWhistle(match);
         if (!active) return;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             var at = p.trans.Position;
             // Yards a second, smoothed over a few frames.
@@ -99,15 +99,15 @@ internal sealed class RealismDeepCoverage
             for (int i = 0; i < 5; i++)
             {
                 var runner = Game.OffensivePlayers[6 + i];
-                int score = PlayerAI.receiverScore[i];
+                int score = MatchSession.Current.Players.receiverScore[i];
                 if (runner is null || score <= -1000) continue;
                 float depth = (runner.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * d;
                 int bucket = depth < 10f ? 0 : depth < 20f ? 1 : 2;
                 scoreSum[bucket] += score;
                 scoreCount[bucket]++;
-                s1Sum[bucket] += PlayerAI.receiverCurrentOpenness[i];
-                s2Sum[bucket] += PlayerAI.receiverFutureOpenness[i];
-                s3Sum[bucket] += PlayerAI.receiverFieldValue[i];
+                s1Sum[bucket] += MatchSession.Current.Players.receiverCurrentOpenness[i];
+                s2Sum[bucket] += MatchSession.Current.Players.receiverFutureOpenness[i];
+                s3Sum[bucket] += MatchSession.Current.Players.receiverFieldValue[i];
                 if (runner.indexInFormation == Game.PrimaryReceiverIndex) primaries[bucket]++;
                 if (runner == target)
                 {
@@ -125,7 +125,7 @@ internal sealed class RealismDeepCoverage
         bool inBox = false;
         cover = Cover.Nobody;
         coverMan = null;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             float d = Yards(p.trans.Position, at);
@@ -173,12 +173,12 @@ internal sealed class RealismDeepCoverage
         var inv = CultureInfo.InvariantCulture;
         samples.Append(inv, $"\n    {match.playTimer}:");
         int d = Game.OffensiveFieldDirection;
-        foreach (var r in PlayerAI.OnField)
+        foreach (var r in MatchSession.Current.Players.All)
         {
             if (!r.onOffense || r.playAssignment != PlayAssignment.PassRoute) continue;
             float rd = (r.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * d;
             samples.Append(inv, $" #{r.number} {rd:0}y {speed.GetValueOrDefault(r):0.0}y/s pb{r.playbackSpeed:0.00} sf{r.anim?.GetFloat(HashIDs.speedFloat):0.0} eff{Efficiency(r):0.00}{(r.IsInLocomotion() ? "" : " !loco")} x{(r.trans.Position.X - match.ballHashPosition) / FieldManager.ONE_YARD:0} start{(r.playStartPosition.X - match.ballHashPosition) / FieldManager.ONE_YARD:0} tx{(r.target.X - match.ballHashPosition) / FieldManager.ONE_YARD:0} tz{(r.target.Z - snapBallOn) / FieldManager.ONE_YARD * d:0} {r.playRouteData?.GetRouteName()}");
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense || p.coverageOn != r) continue;
                 float pd = (p.trans.Position.Z - snapBallOn) / FieldManager.ONE_YARD * d;
@@ -202,7 +202,7 @@ internal sealed class RealismDeepCoverage
         if (receiver is not { } r) return;
         var at = r.trans.Position;
         float nearest = 100f;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
             if (!p.onOffense) nearest = MathF.Min(nearest, Yards(p.trans.Position, at));
         var row = rows[(int)cover];
         row.NearestAtArrival += nearest;

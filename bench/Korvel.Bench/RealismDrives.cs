@@ -69,7 +69,7 @@ internal sealed class RealismDrives
         if (lastTracedKick != kickoffs) { lastTracedKick = (int)kickoffs; tracedReturns++; Console.WriteLine($"-- kickoff return {tracedReturns}"); }
         var h = holder?.trans.Position ?? match.Ball?.Position ?? default;
         var line = new System.Text.StringBuilder(string.Create(inv, $"  {match.playTimer}: {(holder is null ? "ball" : "holder")} ({h.X:0.0},{h.Z:0.0}) to {BallManager.instance?.passDestination.Z:0.0} dir {Game.OffensiveFieldDirection} to{(Game.IsTurnover ? 1 : 0)}"));
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             var at = p.trans.Position;
             if (p == holder) continue;
@@ -90,11 +90,11 @@ internal sealed class RealismDrives
             returnCaughtSeen = true;
             returnsWatched++;
             float nearest = float.MaxValue;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
                 if (p.onOffense) nearest = MathF.Min(nearest, System.Numerics.Vector3.Distance(p.trans.Position, holder.trans.Position));
             returnCoverageAtCatch += nearest / FieldManager.ONE_YARD;
         }
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense || p == holder) continue;
             if (p.isEngagedInBlock) { returnBlockFrames++; if (returnBlockers.Add(p)) returnBlocksBegun++; }

@@ -90,7 +90,7 @@ internal sealed class RealismLongPlays
     private void Step(MatchManager match)
     {
         if (Game.IsTurnover) return;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             if (p.isEngagedInBlock) { if (!blockSince.ContainsKey(p)) blockSince[p] = match.playTimer; }
@@ -116,13 +116,13 @@ internal sealed class RealismLongPlays
             trace.Append(CultureInfo.InvariantCulture, $"  {(match.play.ballWasThrown ? "catch" : "handoff")} @{startStep} by #{holder.number} {holder.playerPosition} {PastLine(startZ):0.0} past the line, spd{holder.speedAttribute:0}\n");
         }
         if (runner is null || holder != runner) return;
-        if (PlayerAI.currentTackler is { } tackler && (tackler != lastTackler || tackler.stepTackleStarted != lastTackleStep))
+        if (MatchSession.Current.Players.Tackler is { } tackler && (tackler != lastTackler || tackler.stepTackleStarted != lastTackleStep))
         {
             lastTackler = tackler;
             lastTackleStep = tackler.stepTackleStarted;
-            if (PlayerAI.isCurrentTackleSuccessful) heldOnRunner++;
+            if (MatchSession.Current.Record.TackleSucceeds) heldOnRunner++;
             if (attemptsOnRunner++ == 0) firstAttempt = string.Create(CultureInfo.InvariantCulture, $"#{tackler.number} @{match.playTimer}");
-            if (tracing) trace.Append(CultureInfo.InvariantCulture, $"  tackle by #{tackler.number} @{match.playTimer} {tackler.tackleApproachAngle} holds{(PlayerAI.isCurrentTackleSuccessful ? 1 : 0)}\n");
+            if (tracing) trace.Append(CultureInfo.InvariantCulture, $"  tackle by #{tackler.number} @{match.playTimer} {tackler.tackleApproachAngle} holds{(MatchSession.Current.Record.TackleSucceeds ? 1 : 0)}\n");
         }
         Closest(match, holder);
         if (match.playTimer < nextSample) return;
@@ -150,7 +150,7 @@ internal sealed class RealismLongPlays
             trace.Append(inv, $"  [{match.playTimer}] runner #{holder.number} past{PastLine(h.Z):0.0} x{h.X / FieldManager.ONE_YARD:0.0} {speed:0.0}y/s fw({facing.X * Direction:0.0},{facing.Z * Direction:0.0}) tgt({(t.X - h.X) / FieldManager.ONE_YARD * Direction:0.0},{(t.Z - h.Z) / FieldManager.ONE_YARD * Direction:0.0}) pb{holder.playbackSpeed:0.00}/{holder.anim?.Speed:0.00} z{h.Z:0.00} onGround{(holder.isOnGround ? 1 : 0)} sv{holder.anim?.GetFloat(HashIDs.speedFloat):0.00}{(holder.isTackled ? " tackled" : "")}{(holder.currentTackleAnimation != TackleAnimation.None ? " clip" + (int)holder.currentTackleAnimation : "")} threat#{holder.FindPotentialTacklers()?.number}\n");
         }
         float nearestFree = float.MaxValue;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             var at = p.trans.Position;
@@ -201,7 +201,7 @@ internal sealed class RealismLongPlays
 
     private void Closest(MatchManager match, PlayerAI holder)
     {
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense || p.isEngagedInBlock || p.isOnGround || p.isTackling) continue;
             float d = Flat(p.trans.Position, holder.trans.Position);

@@ -62,7 +62,7 @@ internal sealed class RealismMovement
         }
         if (!active || match.runningPat) return;
         int steps = GameLoop.FixedStepsLastFrame;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             var at = new Vector3(p.trans.Position.X, 0f, p.trans.Position.Z);
             if (steps > 0 && lastPosition.TryGetValue(p, out var was))
@@ -75,7 +75,7 @@ internal sealed class RealismMovement
         else if (BallManager.instance is { ballState: BallState.InAirPass }) phase = 1;
         else return;
         int step = match.playTimer;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (RoleOf(p) is not { } role) continue;
             var c = cells[(int)role, phase];

@@ -66,7 +66,7 @@ internal sealed class RealismReads
     private static float NearestCover(Vector3 at)
     {
         float nearest = 30f;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
             if (!p.onOffense) nearest = MathF.Min(nearest, Yards(p.trans.Position, at));
         return nearest;
     }
@@ -103,10 +103,10 @@ internal sealed class RealismReads
             begunSeen = true;
             // The read that started the throw left its five scores behind.
             int chosen = squads.compReceiver - 6;
-            chosenScore = chosen is >= 0 and < 5 ? PlayerAI.receiverScore[chosen] : 0;
+            chosenScore = chosen is >= 0 and < 5 ? MatchSession.Current.Players.receiverScore[chosen] : 0;
             nextScore = int.MinValue;
             for (int i = 0; i < 5; i++)
-                if (i != chosen) nextScore = Math.Max(nextScore, PlayerAI.receiverScore[i]);
+                if (i != chosen) nextScore = Math.Max(nextScore, MatchSession.Current.Players.receiverScore[i]);
             begunStep = match.playTimer;
             down = Game.IsRPO ? "option" : match.Down == 4 || Game.IsRunningPAT ? "4th" : match.Down == 3 ? "3rd" : Game.IsOffenseInHurryUpMode ? "hurry" : "1st-2nd";
             concept = match.play.savedOffPlay?.GetPlayConcept().ToString() ?? "none";

@@ -76,7 +76,7 @@ internal sealed class RealismRoutes
             lastTime = -1f;
             Carried();
             if (!Game.IsPassOrRPO || match.runningPat) return;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (!p.onOffense || p.playAssignment != PlayAssignment.PassRoute || p.playRouteData is not { } route) continue;
                 string name = KindOf(route);
@@ -166,7 +166,7 @@ internal sealed class RealismRoutes
             releaseCount++;
             releaseSpeed += Speed(tt);
             float nearest = float.MaxValue, coverSpeed = 0f;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense) continue;
                 float d = Vector3.Distance(p.trans.Position, target.trans.Position);
@@ -186,7 +186,7 @@ internal sealed class RealismRoutes
     private void Carried()
     {
         snaps++;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.currentTackleAnimation != TackleAnimation.None) tackleClip++;
             if (p.currentCatchAnimation != CatchAnimation.None) catchClip++;

@@ -85,7 +85,7 @@ internal sealed class RealismRuns
             }
             if (handedOff && holder is not null && float.IsNaN(depthHalf) && match.playTimer - handoffStep >= 25) depthHalf = PastLine(holder.trans.Position.Z);
             if (handedOff && holder is not null && float.IsNaN(depthOne) && match.playTimer - handoffStep >= 50) depthOne = PastLine(holder.trans.Position.Z);
-            if (!attempted && handedOff && holder is not null && PlayerAI.currentTackler is { isTackling: true } tackler && !tackler.onOffense)
+            if (!attempted && handedOff && holder is not null && MatchSession.Current.Players.Tackler is { isTackling: true } tackler && !tackler.onOffense)
             {
                 attempted = true;
                 float side = MathF.Sign(holder.trans.Position.X - snapHash);

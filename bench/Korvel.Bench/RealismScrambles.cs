@@ -57,17 +57,17 @@ internal sealed class RealismScrambles
 
     private void Watch(MatchManager match, PlayersManager squads)
     {
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
             if (!p.onOffense && p.isEngagedInBlock) blockedThisPlay.Add(p);
         if (scrambling && match.play.ballWasThrown) thrown = true;
-        if (scrambling && firstTackler is null && PlayerAI.currentTackler is { onOffense: false } t) firstTackler = t;
+        if (scrambling && firstTackler is null && MatchSession.Current.Players.Tackler is { onOffense: false } t) firstTackler = t;
         var qb = squads.ballHolderScript;
         if (qb is not { onOffense: true, indexInFormation: 5 }) return;
         int d = Game.OffensiveFieldDirection;
         if (!tackleSeen && qb.isTackled && !match.play.ballWasThrown && !squads.throwStarted)
         {
             tackleSeen = true;
-            int pressed = PlayerAI.qbTimeUnderPressure;
+            int pressed = MatchSession.Current.Record.PasserStepsUnderPressure;
             float seconds = match.playTimer * MatchManager.StepSeconds;
             string when = $"{(squads.forceQBScramble ? "scrambling" : "in the pocket")} pressed {(pressed == 0 ? "0" : pressed <= 10 ? "1-10" : pressed <= 40 ? "11-40" : "41+")}";
             string at = seconds < 1.5f ? "before 1.5 s" : seconds < 2.5f ? "1.5-2.5 s" : seconds < 3.5f ? "2.5-3.5 s" : "3.5 s on";
@@ -91,18 +91,18 @@ internal sealed class RealismScrambles
             startSteps += match.playTimer;
             startDepth += (snapBallOn - qb.trans.Position.Z) * d / FieldManager.ONE_YARD;
             float nearest = 30f;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
                 if (!p.onOffense) nearest = MathF.Min(nearest, Flat(p.trans.Position - qb.trans.Position).Length() / FieldManager.ONE_YARD);
             nearestAtStart += nearest;
             nearestX = float.NaN;
             float best = float.MaxValue;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense || p.isEngagedInBlock) continue;
                 float gap = Flat(p.trans.Position - qb.trans.Position).Length();
                 if (gap < best && gap < 6f * FieldManager.ONE_YARD) (best, nearestX) = (gap, p.trans.Position.X - qb.trans.Position.X);
             }
-            string trigger = PlayerAI.qbTimeUnderPressure > PlayerAI.PressedStepsBeforeGivingUp ? "pressed too long"
+            string trigger = MatchSession.Current.Record.PasserStepsUnderPressure > PlayerAI.PressedStepsBeforeGivingUp ? "pressed too long"
                 : match.playTimer > squads.scrambleThesholdForAIQB ? "the scramble clock" : "nobody to throw to";
             triggers[trigger] = triggers.GetValueOrDefault(trigger) + 1;
             return;
@@ -119,7 +119,7 @@ internal sealed class RealismScrambles
             if ((qb.target.X - qb.trans.Position.X) * nearestX > 0f) towardsRusher++;
         }
         (outwardNow ? outward : across).Scrambles++;
-        if (PlayerAI.flipVal * d < 0)
+        if (MatchSession.Current.Record.Flip * d < 0)
         {
             mirrored++;
             if (outwardNow) mirroredOutward++;
@@ -131,7 +131,7 @@ internal sealed class RealismScrambles
         var inv = CultureInfo.InvariantCulture;
         int d = Game.OffensiveFieldDirection;
         string Rel(Vector3 v) => string.Create(inv, $"({(v.X - match.ballHashPosition) * d / FieldManager.ONE_YARD:0.0},{(v.Z - snapBallOn) * d / FieldManager.ONE_YARD:0.0})");
-        var near = PlayerAI.OnField.Where(p => !p.onOffense).OrderBy(p => Vector3.Distance(p.trans.Position, qb.trans.Position)).Take(3)
+        var near = MatchSession.Current.Players.All.Where(p => !p.onOffense).OrderBy(p => Vector3.Distance(p.trans.Position, qb.trans.Position)).Take(3)
             .Select(p => $"{p.playAssignment}{(p.isEngagedInBlock ? "*" : "")}{Rel(p.trans.Position)}");
         Console.WriteLine($"    scramble step {match.playTimer} qb {Rel(qb.trans.Position)} target {Rel(qb.target)} sprint {qb.isSprinting} near {string.Join(" ", near)}");
     }

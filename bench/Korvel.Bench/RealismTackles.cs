@@ -64,7 +64,7 @@ internal sealed class RealismTackles
         }
         bool scrimmage = snapType is PlayType.Run or PlayType.Pass && !match.runningPat;
         if (!scrimmage) return;
-        if (active && PlayerAI.currentTackler is { } tackler && (tackler != lastTackler || tackler.stepTackleStarted != lastTackleStep))
+        if (active && MatchSession.Current.Players.Tackler is { } tackler && (tackler != lastTackler || tackler.stepTackleStarted != lastTackleStep))
         {
             lastTackler = tackler;
             lastTackleStep = tackler.stepTackleStarted;
@@ -91,8 +91,8 @@ internal sealed class RealismTackles
 
     private void OnAttempt(MatchManager match, PlayerAI tackler, PlayerAI runner)
     {
-        bool held = PlayerAI.isCurrentTackleSuccessful;
-        int before = PlayerAI.brokenTacklesThisPlay - (held ? 0 : 1);
+        bool held = MatchSession.Current.Record.TackleSucceeds;
+        int before = MatchSession.Current.Record.BrokenTackles - (held ? 0 : 1);
         double chance = 0;
         if (runner.isDiving || runner.IsInIdle() || before > 1) alwaysHolds++;
         else
@@ -114,7 +114,7 @@ internal sealed class RealismTackles
             }
         }
         attempts++;
-        if (held) heldNoFumble[PlayerAI.justCaughtPass ? 1 : match.runningPat || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred ? 2 : 0]++;
+        if (held) heldNoFumble[MatchSession.Current.Record.JustCaughtPass ? 1 : match.runningPat || Game.IsPunt || Game.IsTurnover || Game.FumbleOccurred ? 2 : 0]++;
         expectedBroken += chance;
         attemptDistance += Vector3.Distance(tackler.trans.Position, runner.trans.Position) / FieldManager.ONE_YARD;
         // A quarterback caught in his wind-up still lets the ball go: the play ends as a pass, not as this tackle.
@@ -182,7 +182,7 @@ internal sealed class RealismTackles
         if (runner.isTackled || PastLine(at.Z) < 0f) return;
         bool longRun = PastLine(at.Z) >= 10f;
         if (longRun) longRunSamples++;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense) continue;
             if (longRun && p.isEngagedInBlock) defendersInBlocks++;
@@ -199,7 +199,7 @@ internal sealed class RealismTackles
     private void SampleNoTackle(MatchManager match)
     {
         if (PlayersManager.instance?.ballHolderScript is not { } holder || holder.isTackled) return;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense == holder.onOffense || p.playAssignment != PlayAssignment.TackleBallCarrier) continue;
             float dist = Vector3.Distance(p.trans.Position, holder.trans.Position);
@@ -214,7 +214,7 @@ internal sealed class RealismTackles
             else if (p.isTackling) why = "pursuer tackling";
             else if (p.isOnGround) why = "pursuer on the ground";
             else if (p.isEngagedInBlock) why = "pursuer blocked";
-            else if (holder.onOffense && holder.indexInFormation == 5 && PlayerAI.qbWindupFinished) why = "throw on its way";
+            else if (holder.onOffense && holder.indexInFormation == 5 && MatchSession.Current.Record.PasserWindupFinished) why = "throw on its way";
             else if (Vector3.Dot(d, p.trans.Forward) < -0.2f) why = "runner behind him";
             else
             {

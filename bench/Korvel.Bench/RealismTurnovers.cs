@@ -56,7 +56,7 @@ internal sealed class RealismTurnovers
         {
             // Defenders already in a clip for this ball: which kind.
             bool any = false;
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense || p.CatchAnimationInt == 0 || !p.isGoingForThrownBall) continue;
                 any = true;
@@ -65,7 +65,7 @@ internal sealed class RealismTurnovers
             {
                 passClipCounted = true;
                 passesWithDefenderClip++;
-                foreach (var p in PlayerAI.OnField)
+                foreach (var p in MatchSession.Current.Players.All)
                 {
                     if (p.onOffense || p.CatchAnimationInt == 0 || !p.isGoingForThrownBall) continue;
                     if (p.IsIntAnimation()) defendersInClip++;
@@ -102,7 +102,7 @@ internal sealed class RealismTurnovers
         }
         if (touch == BallTouch.Caught)
         {
-            foreach (var p in PlayerAI.OnField)
+            foreach (var p in MatchSession.Current.Players.All)
             {
                 if (p.onOffense || !p.isGoingForThrownBall || !p.IsIntAnimation()) continue;
                 if (Vector3.Distance(p.trans.Position, ball.trans.Position with { Y = 0f }) < FieldManager.ONE_YARD * 1.5f)
@@ -154,7 +154,7 @@ internal sealed class RealismTurnovers
         fumbleBehindLine = FieldManager.IsBehindLineOfScrimmage(ball.trans.Position.Z);
         if (fumbleBehindLine) fumblesBehindLine++;
         float o = float.MaxValue, d = float.MaxValue;
-        foreach (var p in PlayerAI.OnField)
+        foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense && p.indexOnTeam == stats.PlayerIndex_Fumble) fumbler = p;
             float yards = Vector2.Distance(at, new Vector2(p.trans.Position.X, p.trans.Position.Z)) / FieldManager.ONE_YARD;

@@ -158,11 +158,11 @@ public sealed partial class BallManager
         };
     }
 
-    private static void CountOpponents(PlayerAI player, out int tight, out int near)
+    private void CountOpponents(PlayerAI player, out int tight, out int near)
     {
         tight = near = 0;
         var at = new Vector2(player.trans.Position.X, player.trans.Position.Z);
-        foreach (var other in PlayerAI.OnField)
+        foreach (var other in session.Players.All)
         {
             if (other.onOffense == player.onOffense || other.isEngagedInBlock) continue;
             float d = Vector2.Distance(at, new Vector2(other.trans.Position.X, other.trans.Position.Z));

@@ -30,8 +30,8 @@ public sealed partial class PlayerAI
         // Thrown into the turf, it is heard landing as any dead pass is.
         Ball?.PlayBallSound(BallManager.HitGroundSound);
         match.Commentary?.Say(AnnouncerLine.SpikedBall);
-        SharedPlay.Emit(new PlayEvent(PlayEventKind.Spike, indexOnTeam, onUserTeam, Z: z));
-        SharedPlay.Emit(new PlayEvent(PlayEventKind.Incomplete, Z: z));
+        record.Emit(new PlayEvent(PlayEventKind.Spike, indexOnTeam, onUserTeam, Z: z));
+        record.Emit(new PlayEvent(PlayEventKind.Incomplete, Z: z));
     }
 
     /// <summary>The clip has put him on the ground; he is up again once he is back on his feet.</summary>

@@ -7,12 +7,6 @@ namespace Korvel.AI;
 
 public sealed partial class PlayerAI
 {
-    /// <summary>One scan of the line: 3 clear, 1 an unengaged teammate, 0 a defender or a teammate in a block.</summary>
-    public static readonly int[] holeLocations = new int[HoleSearch.LaneCount];
-
-    /// <summary>The score of each lane in the last search.</summary>
-    public static readonly int[] holeLocationValues = new int[HoleSearch.LaneCount];
-
     private static readonly RaycastHit[] holeHit = new RaycastHit[1];
 
     /// <summary>One physics step of the offensive ball holder: the quarterback's pocket, the hole, or the open field.</summary>
@@ -69,7 +63,8 @@ public sealed partial class PlayerAI
     {
         var holder = SquadLinks.BallHolder;
         if (holder is null) return Vector3.Zero;
-        int d = FieldDirection;
+        var (holeLocations, holeLocationValues) = (holder.fieldPlayers.holeLocations, holder.fieldPlayers.holeLocationValues);
+        int d = holder.FieldDirection;
         float hash = BallHash, spot = BallOn;
         bool scramble = SquadLinks.forceQBScramble;
         float rayStart = scramble ? 2.5f : 1.5f, rayLength = scramble ? 4f : 3f;
@@ -82,7 +77,7 @@ public sealed partial class PlayerAI
 
         float laneZero = LaneX(0, hash, d);
         int f = SquadLinks.runnerHoleOffset != 0
-            ? SquadLinks.runnerHoleOffset * d * flipVal + HoleSearch.BallLane
+            ? SquadLinks.runnerHoleOffset * d * holder.record.Flip + HoleSearch.BallLane
             : HoleSearch.LaneOf(holder.trans.Position.X, laneZero);
         f = Math.Clamp(f, 0, HoleSearch.LaneCount - 1);
 

@@ -17,11 +17,14 @@ public sealed partial class PlayerAI
     public PlayerAI? blockerAssginedToThisDefender;
 
 
-    // Scratch lists of the snap's pairing, cleared and refilled at every snap.
-    public static readonly List<PlayerAI> validBlockers = new(11), validBlockTargets = new(11);
-    public static readonly List<PlayerAI> leftSideBlockers = new(11), rightSideBlockers = new(11);
-    public static readonly List<PlayerAI> leftSideDefenders = new(11), rightSideDefenders = new(11);
-    private static readonly List<PlayerAI> pairingScratch = new(11);
+    // The snap's pairing works in his match's scratch lists.
+    private List<PlayerAI> validBlockers => fieldPlayers.validBlockers;
+    private List<PlayerAI> validBlockTargets => fieldPlayers.validBlockTargets;
+    private List<PlayerAI> leftSideBlockers => fieldPlayers.leftSideBlockers;
+    private List<PlayerAI> rightSideBlockers => fieldPlayers.rightSideBlockers;
+    private List<PlayerAI> leftSideDefenders => fieldPlayers.leftSideDefenders;
+    private List<PlayerAI> rightSideDefenders => fieldPlayers.rightSideDefenders;
+    private List<PlayerAI> pairingScratch => fieldPlayers.pairingScratch;
 
     public bool HasBlockTarget() => blockTarget is not null;
     public bool HasInitialBlockTarget() => initialBlockTarget is not null;
@@ -107,7 +110,7 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Puts the center blocker (and the defender over him) on the side that needs him.</summary>
-    private static void BalanceCenter(PlayerAI? centerBlocker, PlayerAI? centerDefender)
+    private void BalanceCenter(PlayerAI? centerBlocker, PlayerAI? centerDefender)
     {
         if (centerBlocker is null) return;
         int ld = leftSideDefenders.Count, rd = rightSideDefenders.Count, lb = leftSideBlockers.Count, rb = rightSideBlockers.Count;
@@ -141,7 +144,7 @@ public sealed partial class PlayerAI
         (toLeft ? leftSideBlockers : rightSideBlockers).Add(centerBlocker);
     }
 
-    private static void ClearSideLists()
+    private void ClearSideLists()
     {
         leftSideBlockers.Clear();
         rightSideBlockers.Clear();
@@ -149,7 +152,7 @@ public sealed partial class PlayerAI
         rightSideDefenders.Clear();
     }
 
-    private static void SortSideLists()
+    private void SortSideLists()
     {
         SortByXPosition(leftSideBlockers, false);
         SortByXPosition(leftSideDefenders, false);
@@ -207,7 +210,7 @@ public sealed partial class PlayerAI
         blockingRouteGivenAtSnap = true;
     }
 
-    public static void SetInitialBlockTargets_RunPlay()
+    public void SetInitialBlockTargets_RunPlay()
     {
         validBlockers.Clear();
         validBlockTargets.Clear();
@@ -272,7 +275,7 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>Pairs one side's blockers with its defenders, both lists running from the ball outwards.</summary>
-    private static void PairSide(List<PlayerAI> blockers, List<PlayerAI> defenders, bool outside)
+    private void PairSide(List<PlayerAI> blockers, List<PlayerAI> defenders, bool outside)
     {
         int b = blockers.Count, d = defenders.Count;
         if (b <= d)
@@ -288,7 +291,7 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>One blocker too many: the one whose absence leaves the shortest summed distances sits out.</summary>
-    private static void PairLeavingOneOut(List<PlayerAI> blockers, List<PlayerAI> defenders)
+    private void PairLeavingOneOut(List<PlayerAI> blockers, List<PlayerAI> defenders)
     {
         int left = LeftOutBlocker(blockers, defenders);
         pairingScratch.Clear();
@@ -320,7 +323,7 @@ public sealed partial class PlayerAI
         return chosen;
     }
 
-    public static void SetInitialBlockTargets_PassPlay()
+    public void SetInitialBlockTargets_PassPlay()
     {
         validBlockers.Clear();
         validBlockTargets.Clear();
@@ -359,7 +362,7 @@ public sealed partial class PlayerAI
         }
     }
 
-    private static int FillPassSide(int surplus, List<PlayerAI> side, PlayerAI? centerDefender, bool left)
+    private int FillPassSide(int surplus, List<PlayerAI> side, PlayerAI? centerDefender, bool left)
     {
         if (surplus <= 0) return surplus;
         foreach (var d in SquadLinks.DefensivePlayers)
@@ -378,7 +381,7 @@ public sealed partial class PlayerAI
         return surplus;
     }
 
-    private static void PairPassSide(int surplus, List<PlayerAI> blockers, List<PlayerAI> defenders)
+    private void PairPassSide(int surplus, List<PlayerAI> blockers, List<PlayerAI> defenders)
     {
         if (surplus < 1)
         {

@@ -311,7 +311,7 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>The ball's way in x and z toward the destination; straight downfield when it is right above it.</summary>
-    private static Vector3 FlightDirection(Vector3 destination)
+    private Vector3 FlightDirection(Vector3 destination)
     {
         var ball = ballManager;
         var u = ball is null ? Vector3.Zero : FlatUnit(Flat(destination) - Flat(ball.trans.Position));
@@ -430,7 +430,7 @@ public sealed partial class PlayerAI
 
     public static void SetBadThrowForQB()
     {
-        if (SquadLinks.OffensiveQB is { } qb) SharedPlayers.PasserIsFrustrated(qb, "BAD THROW");
+        if (SquadLinks.OffensiveQB is { } qb) qb.fieldPlayers.PasserIsFrustrated(qb, "BAD THROW");
     }
 
     // ---- running the clip ----
@@ -604,7 +604,7 @@ public sealed partial class PlayerAI
     // A scene without a match (a lab, a benchmark) plays north.
     private static float OffenseGoalLine => Matched ? FieldManager.OFFENSIVE_GOAL_LINE : FieldManager.NORTH_GOAL_LINE;
     private static float OffenseEndLine => Matched ? FieldManager.OFFENSIVE_BACK_OF_ENDZONE : FieldManager.NORTH_BACK_OF_ENDZONE;
-    private static bool IsAtOrBeyondGoalLine(float z) => (z - OffenseGoalLine) * FieldDirection >= 0f;
+    private bool IsAtOrBeyondGoalLine(float z) => (z - OffenseGoalLine) * FieldDirection >= 0f;
 
     private static Vector3 FlatUnit(Vector3 v)
     {

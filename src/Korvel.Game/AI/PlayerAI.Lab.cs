@@ -8,5 +8,5 @@ public sealed partial class PlayerAI
     private IPlayerLab? Lab => Session.Lab;
 
     /// <summary>A training lab drives the players: the match-only work stands aside.</summary>
-    private bool InLab => Session.InLab;
+    internal bool InLab => Session.InLab;
 }

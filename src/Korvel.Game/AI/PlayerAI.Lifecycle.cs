@@ -19,7 +19,7 @@ public sealed partial class PlayerAI
 
 
     private static bool Matched => MatchManager.instance is not null;
-    private static int FieldDirection => Matched ? Game.OffensiveFieldDirection : 1;
+    private int FieldDirection => Session.Match is null ? 1 : Session.View.OffensiveFieldDirection;
 
     public void SetPlayStance(Stance stance)
     {
@@ -122,7 +122,7 @@ public sealed partial class PlayerAI
     public Vector3 GetPlayStartPosition() => playStartPosition;
     public Vector3 GetOriginalPlayStartPosition() => originalPlayStartPosition;
     public bool HasPlayerReachedPlayStartPosition() => atPlayPosition;
-    public static int GetNumberOfSetPlayers() => numberOfPlayersSet;
+    public int GetNumberOfSetPlayers() => record.PlayersSet;
 
     public bool IsPlayerInOriginalPlayStartPosition() =>
         Vector3.Distance(playStartPosition, originalPlayStartPosition) <= FieldManager.ONE_YARD;
@@ -510,7 +510,7 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>One physics step of every pushed pair: 1 unit per second each way, until they are a yard apart.</summary>
-    public static void StepTeammateContacts(float stepTime) => StepContacts(SharedPlayers.TeammateContacts, stepTime);
+    public void StepTeammateContacts(float stepTime) => StepContacts(fieldPlayers.TeammateContacts, stepTime);
 
     private static void StepContacts(List<(PlayerAI a, PlayerAI b)> contacts, float stepTime)
     {

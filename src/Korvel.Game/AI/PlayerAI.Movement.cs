@@ -286,7 +286,7 @@ public sealed partial class PlayerAI
         var at = blocker.trans.Position;
         var ball = SquadLinks.BallHolder?.trans.Position ?? ballManager?.trans.Position;
         var toBall = ball is { } b ? Unit(Flat(b - at)) : Vector3.Zero;
-        return toBall == Vector3.Zero ? new Vector3(0f, 0f, -FieldDirection) : toBall;
+        return toBall == Vector3.Zero ? new Vector3(0f, 0f, -blocker.FieldDirection) : toBall;
     }
 
     private static void MoveBlockPair(PlayerAI blocker, PlayerAI defender, BlockAdvantage advantage, Vector3 toBall, int stepsLeft)

@@ -219,7 +219,7 @@ public sealed partial class PlayerAI
             Session.Stats?.CreditPuntGainedAt(trans.Position.Z);
             if (kickingSide && (Session.Plays?.deflectedPassTimer ?? 0) < 1)
             {
-                SharedPlay.Emit(new PlayEvent(PlayEventKind.KickDowned, indexOnTeam, onUserTeam, Z: ball.trans.Position.Z));
+                record.Emit(new PlayEvent(PlayEventKind.KickDowned, indexOnTeam, onUserTeam, Z: ball.trans.Position.Z));
                 return;
             }
             squads.SetBallHolder(this);
@@ -232,7 +232,7 @@ public sealed partial class PlayerAI
             var playStats = onUserTeam ? stats.userTeamCurrentPlayStats : stats.compTeamCurrentPlayStats;
             if (playStats.players.TryGetValue(indexOnTeam, out var line)) line.FumbleRecoveries++;
             (onUserTeam ? stats.userTeamStats : stats.compTeamStats).fumbleRecoveries++;
-            SharedPlay.Emit(new PlayEvent(PlayEventKind.Recovery, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+            record.Emit(new PlayEvent(PlayEventKind.Recovery, indexOnTeam, onUserTeam, Z: trans.Position.Z));
         }
         squads.SetBallHolder(this);
     }

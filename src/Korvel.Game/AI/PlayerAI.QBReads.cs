@@ -11,12 +11,6 @@ namespace Korvel.AI;
 
 public sealed partial class PlayerAI
 {
-    /// <summary>The scores of receiver slots 6 to 10 in the last read.</summary>
-    public static readonly int[] receiverScore = new int[5];
-
-    /// <summary>The parts of the last score of slots 6 to 10: clear of his cover now, the spot clear when the ball gets there, and the throw's worth for the down.</summary>
-    public static readonly int[] receiverCurrentOpenness = new int[5], receiverFutureOpenness = new int[5], receiverFieldValue = new int[5];
-
     public ThrowAnimation throwAnimation;
 
     /// <summary>The receiver is stopped in a hitch and turning back to the quarterback.</summary>
@@ -63,21 +57,22 @@ public sealed partial class PlayerAI
     /// One read on an even step from step 35: the best open receiver gets the ball once his score clears the falling
     /// bar. With nobody open at all the ball is never thrown at a blocker: it goes away under a rush, else he runs.
     /// </summary>
-    public static void FindOpenReceiver(bool imminentDanger, bool forceThrowBallAway)
+    public void FindOpenReceiver(bool imminentDanger, bool forceThrowBallAway)
     {
         int step = SquadLinks.PlayStep;
         if (step < 35 || step % 2 == 1 || SquadLinks.throwStarted) return;
+        var receiverScore = fieldPlayers.receiverScore;
         var offense = SquadLinks.OffensivePlayers;
         for (int i = 0; i < 5; i++) receiverScore[i] = offense[6 + i] is { } r ? GetReceiverOpenessScore(r) : PassReads.NotARead;
         int best = PassReads.Best(receiverScore);
         int bestScore = best < 0 ? 0 : receiverScore[best];
-        int bar = PassReads.ReadBar(step, Game.IsRPO, imminentDanger);
+        int bar = PassReads.ReadBar(step, Session.View.IsRPO, imminentDanger);
         if (bestScore < bar && !forceThrowBallAway) return;
 
         if (best < 0 && !forceThrowBallAway)
         {
             // Still holding for the handoff on an option: the read just passes.
-            if (Game.IsRun || SquadLinks.OffensiveQB is not { } qb) return;
+            if (Session.View.IsRun || SquadLinks.OffensiveQB is not { } qb) return;
             if (!qb.TryFindPassRusher(out _))
             {
                 TellQBToScramble();
@@ -117,9 +112,10 @@ public sealed partial class PlayerAI
         int slot = receiver.indexInFormation - 6;
         if (slot is >= 0 and < 5)
         {
-            receiverCurrentOpenness[slot] = s1;
-            receiverFutureOpenness[slot] = s2;
-            receiverFieldValue[slot] = s3;
+            var read = receiver.fieldPlayers;
+            read.receiverCurrentOpenness[slot] = s1;
+            read.receiverFutureOpenness[slot] = s2;
+            read.receiverFieldValue[slot] = s3;
         }
         return PassReads.Score(situation, s1, s3, s2, primary);
     }
@@ -154,7 +150,7 @@ public sealed partial class PlayerAI
     {
         float x = receiver.trans.Position.X;
         if (FieldManager.ConvertDistanceToYards(FieldManager.OUT_OF_BOUNDS - MathF.Abs(x)) > 11) return false;
-        var towards = new Vector3(FieldDirection * (FieldManager.IsOnLeftSideOfField(x) ? -1f : 1f), 0f, 0f);
+        var towards = new Vector3(receiver.FieldDirection * (FieldManager.IsOnLeftSideOfField(x) ? -1f : 1f), 0f, 0f);
         return Vector3.Dot(receiver.trans.Forward, towards) > 0.5f;
     }
 
@@ -231,10 +227,10 @@ public sealed partial class PlayerAI
         bool shortOfSeven = !FieldManager.FurtherDownfield(z, BallOn + 7f * FieldManager.ONE_YARD_FORWARD)
             && !FieldManager.FurtherDownfield(z, FieldManager.OFFENSIVE_GOAL_LINE);
         bool rightHalf = FieldManager.IsOnRightSideOfField(at.X);
-        float across = receiver.trans.Forward.X * FieldDirection;
+        float across = receiver.trans.Forward.X * receiver.FieldDirection;
         bool towardsSideline = rightHalf ? across > 0f : across < 0f;
         if (shortOfSeven && FieldManager.OUT_OF_BOUNDS - MathF.Abs(x) < 4f * FieldManager.ONE_YARD && towardsSideline
-            && receiver.trans.Forward.Z * FieldDirection < 0.3f)
+            && receiver.trans.Forward.Z * receiver.FieldDirection < 0.3f)
         {
             x = at.X + lead.X * 0.65f;
             z = at.Z + lead.Y * 0.65f + FieldManager.ONE_YARD_FORWARD;
@@ -242,12 +238,12 @@ public sealed partial class PlayerAI
         if (x < -FieldManager.OUT_OF_BOUNDS)
         {
             x = 1.5f - FieldManager.OUT_OF_BOUNDS;
-            z += r * 0.01f * FieldDirection;
+            z += r * 0.01f * receiver.FieldDirection;
         }
         else if (x > FieldManager.OUT_OF_BOUNDS)
         {
             x = FieldManager.OUT_OF_BOUNDS - 1.5f;
-            z += r * 0.01f * FieldDirection;
+            z += r * 0.01f * receiver.FieldDirection;
         }
         if (z > FieldManager.NORTH_BACK_OF_ENDZONE) z = FieldManager.NORTH_BACK_OF_ENDZONE - 1.5f;
         else if (z < FieldManager.SOUTH_BACK_OF_ENDZONE) z = FieldManager.SOUTH_BACK_OF_ENDZONE + 1.5f;
@@ -399,7 +395,7 @@ public sealed partial class PlayerAI
     public static bool IsQBBetweenTackles()
     {
         if (SquadLinks.OffensiveQB is not { } qb) return false;
-        float x = qb.trans.Position.X, hash = BallHash, wide = 7f * FieldManager.ONE_YARD * FieldDirection;
+        float x = qb.trans.Position.X, hash = BallHash, wide = 7f * FieldManager.ONE_YARD * qb.FieldDirection;
         return FieldManager.MoreRightOf(x, hash - wide) && x != hash - wide && FieldManager.MoreLeftOf(x, hash + wide);
     }
 
@@ -409,7 +405,7 @@ public sealed partial class PlayerAI
         SquadLinks.checkForAIQBScramble = false;
         SquadLinks.forceQBScramble = true;
         var qb = SquadLinks.OffensiveQB;
-        int d = FieldDirection;
+        int d = qb?.FieldDirection ?? 1;
         SquadLinks.runnerHoleOffset = qb is not null && qb.trans.Position.X > 0f ? d * 14 : d * -14;
         if (qb is null) return;
         qb.anim?.SetInteger(HashIDs.stanceInt, 0);

@@ -53,19 +53,6 @@ public sealed partial class PlayerAI
 
     public bool IsInWRStance() => anim is not null ? AnimatorStanceIs(Stance.WR) : savedStance == Stance.WR;
 
-    public static void ResetOffenseStatics()
-    {
-        Array.Clear(receiverScore);
-        Array.Clear(receiverCurrentOpenness);
-        Array.Clear(receiverFutureOpenness);
-        Array.Clear(receiverFieldValue);
-        Array.Clear(holeLocations);
-        Array.Clear(holeLocationValues);
-        validBlockers.Clear();
-        validBlockTargets.Clear();
-        ClearSideLists();
-    }
-
     public void SetToOffense()
     {
         onOffense = true;

@@ -110,7 +110,7 @@ public sealed partial class PlayerAI
                     break;
                 case TimedEndKind.Kneel:
                     ai.anim?.SetInteger(OffenseAnimatorIds.QBActionInt, 0);
-                    SharedPlay.Emit(new PlayEvent(PlayEventKind.Kneel, ai.indexOnTeam, ai.onUserTeam, Z: Ball?.trans.Position.Z ?? ai.trans.Position.Z));
+                    ai.record.Emit(new PlayEvent(PlayEventKind.Kneel, ai.indexOnTeam, ai.onUserTeam, Z: Ball?.trans.Position.Z ?? ai.trans.Position.Z));
                     break;
                 default:
                     if (ai.isSliding && Holder == ai)

@@ -10,40 +10,13 @@ public sealed partial class PlayerAI
     private MatchSession? session;
 
     /// <summary>The match this player belongs to: the one running when he was made.</summary>
-    private MatchSession Session => session ??= MatchSession.ForBuilding();
+    internal MatchSession Session => session ??= MatchSession.ForBuilding();
 
     /// <summary>The record of the play under way, which all 22 players of his match share.</summary>
     private PlayRecord record => Session.Record;
 
     /// <summary>What the players of his match share besides the play's record.</summary>
     private PlayersOnField fieldPlayers => Session.Players;
-
-    // The shared values under the names the rest of the game knows them by, read from the match running now.
-    private static PlayRecord SharedPlay => MatchSession.Current.Record;
-    private static PlayersOnField SharedPlayers => MatchSession.Current.Players;
-
-    public static int numberOfPlayersSet { get => SharedPlay.PlayersSet; set => SharedPlay.PlayersSet = value; }
-    public static int qbTimeUnderPressure { get => SharedPlay.PasserStepsUnderPressure; set => SharedPlay.PasserStepsUnderPressure = value; }
-    public static int flipVal { get => SharedPlay.Flip; set => SharedPlay.Flip = value; }
-    public static float intendedReceiverAnimSpeedForPass => SharedPlay.IntendedReceiverAnimSpeed;
-    public static bool isPlayActionHandoffFinished => SharedPlay.PlayActionFakeOver;
-    public static bool qbWindupFinished { get => SharedPlay.PasserWindupFinished; set => SharedPlay.PasserWindupFinished = value; }
-    public static bool isCurrentTackleSuccessful => SharedPlay.TackleSucceeds;
-    public static bool justCaughtPass { get => SharedPlay.JustCaughtPass; set => SharedPlay.JustCaughtPass = value; }
-    public static int brokenTacklesThisPlay { get => SharedPlay.BrokenTackles; set => SharedPlay.BrokenTackles = value; }
-    public static int numberOfPlayersInHuddle_Off => SharedPlayers.HuddledOffense;
-    public static int numberOfPlayersInHuddle_Def => SharedPlayers.HuddledDefense;
-    public static PlayerAI? currentTackler { get => SharedPlayers.Tackler; set => SharedPlayers.Tackler = value; }
-    public static PlayerAI? ballHolder { get => SharedPlayers.BallHolder; set => SharedPlayers.BallHolder = value; }
-
-    /// <summary>The players on the field now (registered while enabled), for the traffic round a catch.</summary>
-    public static List<PlayerAI> OnField => SharedPlayers.All;
-
-    /// <summary>Raised when a center is put on his spot: the play puts the ball in his hands.</summary>
-    public static event Action<PlayerAI>? CenterOnSpot { add => SharedPlayers.CenterOnSpot += value; remove => SharedPlayers.CenterOnSpot -= value; }
-
-    /// <summary>The passer's reaction to a ball thrown too far ahead of his man (category, text) for the celebrations.</summary>
-    public static event Action<PlayerAI, string>? QBFrustrated { add => SharedPlayers.QBFrustrated += value; remove => SharedPlayers.QBFrustrated -= value; }
 
     public const int playerBodyLayerMask = 128;
 
@@ -103,13 +76,6 @@ public sealed partial class PlayerAI
 
     public static readonly float[] defensiveHuddleRotations = { 80f, 90f, 90f, 100f, -35f, -100f, 65f, 85f, 90f, 95f, 115f };
 
-    /// <summary>The play is set up (again, on an audible): nobody is set yet, and nothing of the last play's action stays.</summary>
-    public static void ResetPlayStatics()
-    {
-        SharedPlay.ClearSetUpFacts();
-        currentTackler = null;
-    }
-
     /// <summary>
     /// The values a play's action sets (the fake, the wind-up, the catch, the tackles) are clear again at every snap.
     /// Every player's snap calls it; once is enough.
@@ -121,9 +87,5 @@ public sealed partial class PlayerAI
     }
 
     /// <summary>What a run leaves on the class's own values; the players' shared ones go with the match session.</summary>
-    public static void ResetStatics()
-    {
-        ResetDefenseStatics();
-        ResetOffenseStatics();
-    }
+    public static void ResetStatics() => ResetDefenseStatics();
 }

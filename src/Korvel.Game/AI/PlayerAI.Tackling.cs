@@ -48,7 +48,7 @@ public sealed partial class PlayerAI
     public void SetTackleRotationOffset(Quaternion rotation) => tackleRotationOffset = rotation;
     public void SetStepsToTacklePosition(int steps) => stepsToTacklePosition = steps;
     public void SetTimeTackleStarted() => stepTackleStarted = Engine.Routines.StepRoutines.Steps;
-    public static void SetCurrentTackler(PlayerAI? tackler) => currentTackler = tackler;
+    public void SetCurrentTackler(PlayerAI? tackler) => fieldPlayers.Tackler = tackler;
     public void SetIsTackling(bool tackling) => isTackling = tackling;
     public void SetIsTackled(bool tackled) => isTackled = tackled;
 
@@ -592,12 +592,12 @@ public sealed partial class PlayerAI
     private MatchStatsManager? StatsManager => Session.Stats;
 
     /// <summary>He is down with the ball at the spot: the match ends the play from the record.</summary>
-    private void EmitDown(float spot) => SharedPlay.Emit(new PlayEvent(PlayEventKind.Down, indexOnTeam, onUserTeam, Z: spot));
+    private void EmitDown(float spot) => record.Emit(new PlayEvent(PlayEventKind.Down, indexOnTeam, onUserTeam, Z: spot));
 
     public void UpdateStats_Tackle()
     {
         // A lab keeps no record of its tackles.
-        if (!InLab) SharedPlay.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+        if (!InLab) record.Emit(new PlayEvent(PlayEventKind.Tackle, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     public void UpdateStats_Sack()
@@ -605,7 +605,7 @@ public sealed partial class PlayerAI
         if (InLab) return;
         var squads = Session.Squads;
         bool byUser = squads is not null && ((squads.userPlayerScript == this && onUserTeam) || squads.userPlayerScriptP2 == this);
-        SharedPlay.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
+        record.Emit(new PlayEvent(PlayEventKind.Sack, indexOnTeam, onUserTeam, Z: trans.Position.Z) { ByUser = byUser });
     }
 
     public void UpdateStats_Fumble(PlayerAI runner)
@@ -613,12 +613,12 @@ public sealed partial class PlayerAI
         if (InLab) return;
         // Where the ball comes loose: its yards are counted to there.
         float z = Ball?.trans.Position.Z ?? runner.trans.Position.Z;
-        SharedPlay.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, z));
+        record.Emit(new PlayEvent(PlayEventKind.Fumble, runner.indexOnTeam, runner.onUserTeam, indexOnTeam, z));
     }
 
     public void UpdateStats_TackleForLoss()
     {
-        if (!InLab) SharedPlay.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
+        if (!InLab) record.Emit(new PlayEvent(PlayEventKind.TackleForLoss, indexOnTeam, onUserTeam, Z: trans.Position.Z));
     }
 
     private void ResetMovementFloatsForTackle()

@@ -2,7 +2,8 @@ namespace Korvel.AI;
 
 /// <summary>
 /// What the players of one match share besides the play's record: who is on the field, the teammates being pushed
-/// apart, the players the tackle and the avoidance look to, and each side's huddle count. The match session keeps
+/// apart, the players the tackle and the avoidance look to, each side's huddle count, and the scratch of the passer's
+/// read, the runner's hole search and the snap's block pairing. The match session keeps
 /// one, so a second match in the process has its own.
 /// </summary>
 public sealed class PlayersOnField
@@ -35,6 +36,24 @@ public sealed class PlayersOnField
     public int CompReceiver;
     public PassType PassType;
     public float IntendedReceiverStepsToPass;
+
+    /// <summary>The scores of receiver slots 6 to 10 in the last read.</summary>
+    public readonly int[] receiverScore = new int[5];
+
+    /// <summary>The parts of the last score of slots 6 to 10: clear of his cover now, the spot clear when the ball gets there, and the throw's worth for the down.</summary>
+    public readonly int[] receiverCurrentOpenness = new int[5], receiverFutureOpenness = new int[5], receiverFieldValue = new int[5];
+
+    /// <summary>One scan of the line: 3 clear, 1 an unengaged teammate, 0 a defender or a teammate in a block.</summary>
+    public readonly int[] holeLocations = new int[HoleSearch.LaneCount];
+
+    /// <summary>The score of each lane in the last search.</summary>
+    public readonly int[] holeLocationValues = new int[HoleSearch.LaneCount];
+
+    // Scratch lists of the snap's pairing, cleared and refilled at every snap.
+    public readonly List<PlayerAI> validBlockers = new(11), validBlockTargets = new(11);
+    public readonly List<PlayerAI> leftSideBlockers = new(11), rightSideBlockers = new(11);
+    public readonly List<PlayerAI> leftSideDefenders = new(11), rightSideDefenders = new(11);
+    internal readonly List<PlayerAI> pairingScratch = new(11);
 
     /// <summary>The eleven of each side by formation slot, filled again on each ask (see <see cref="SquadLinks"/>).</summary>
     internal readonly PlayerAI?[] Offense = new PlayerAI?[11], Defense = new PlayerAI?[11];

@@ -60,7 +60,7 @@ public static class TacklePrompts
             Clear(user, UserActionType.Catch);
             Clear(user, UserActionType.Defend_Pass);
         }
-        int his = player.onOffense == Game.IsPlayerOneOnOffense ? 0 : 1;
+        int his = player.onOffense == player.Session.View.IsPlayerOneOnOffense ? 0 : 1;
         bool prompted = player.onOffense ? ReferenceEquals(player, SquadLinks.intendedReceiver) : player.IsControlledByUser();
         int boost = prompted && WasSuccessful(his) ? SkillBoostAmount_Catch : 0;
         ResetSuccess(0);

@@ -132,7 +132,7 @@ public sealed partial class AnnouncerAudio : Behaviour
 
     public bool ValidateAudio()
     {
-        if (AudioDownloadManager.AudioOff || CommentaryManager.IsDisabled()) return false;
+        if (AudioDownloadManager.AudioOff || CommentaryManager.IsDisabled(session)) return false;
         if (!isLoaded) LoadAudioGroups();
         return true;
     }

@@ -51,14 +51,15 @@ public sealed class CommentaryManager : Behaviour
         announcer?.Init();
         announcerQueue = new Queue<AudioSegment>();
         isPlaying = false;
-        if (!IsDisabled()) startUp = StartRoutine(LoadAllAudioGroups());
+        if (!IsDisabled(session)) startUp = StartRoutine(LoadAllAudioGroups());
     }
 
-    public static bool IsDisabled()
+    /// <summary>The announcer is off in the settings, or <paramref name="session"/> is a lab's or the speed harness runs it.</summary>
+    public static bool IsDisabled(MatchSession? session)
     {
         var settings = SavedGameManager.self?.gameSettings;
         if (settings is not null && !settings.AnnouncerOn) return true;
-        return MatchSession.Running is { } session && (session.InLab || session.HarnessRunning);
+        return session is not null && (session.InLab || session.HarnessRunning);
     }
 
     public void ForceLoadAudioGroups() => announcer?.LoadAudioGroups();

@@ -65,7 +65,7 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         match.Commentary = audio;
         // The players and the ball play their hits, kicks and catches from the game audio, at the sound-effects volume.
         audio.session.Sounds = audio.gameAudio;
-        AudioManager.SfxVolumeChanged = SetEffectsVolume;
+        AudioManager.SfxVolumeChanged = audio.SetEffectsVolume;
         MakeEffectSources(match);
         PersistentData.UnloadSceneAudio = AudioManager.UnloadAudio;
         return audio;
@@ -114,9 +114,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
     }
 
     /// <summary>The sound-effects volume on every player's source and the ball's.</summary>
-    private static void SetEffectsVolume(float volume)
+    private void SetEffectsVolume(float volume)
     {
-        if (MatchSession.Running is not { } session) return;
         session.Squads?.SetVolume(volume);
         session.Ball?.SetVolume(volume);
     }

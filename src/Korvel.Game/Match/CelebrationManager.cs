@@ -36,9 +36,13 @@ public sealed class CelebrationManager
 
     static CelebrationManager() => Init();
 
-    public CelebrationManager(Animator? playerAnimator)
+    /// <summary>The match the player celebrates in, or none (a celebration shown alone).</summary>
+    private readonly MatchSession? session;
+
+    public CelebrationManager(Animator? playerAnimator, MatchSession? session = null)
     {
         anim = playerAnimator;
+        this.session = session;
         if (anim?.Controller is not { } controller) return;
         foreach (var parameter in controller.Parameters)
             if (parameter.Name == CelebrationParameter && parameter.Type == AnimatorParameterType.Int) animatorHasCelebrations = true;
@@ -64,7 +68,7 @@ public sealed class CelebrationManager
     /// </summary>
     public void SetCelebrationFromCategory(CelebrationCategory category, string celebrationEvent)
     {
-        if (MatchSession.Running is { HarnessRunning: true }) return;
+        if (session is { HarnessRunning: true }) return;
         this.celebrationEvent = celebrationEvent;
         celebrationCategory = category;
         // The clip moves the player, so it follows the match's seed, though never the match's own stream.

@@ -17,7 +17,7 @@ public sealed partial class MatchManager
     {
         if (slot is < 0 or >= SquadSlots) return null;
         var squad = userSquad ? userCelebrations : compCelebrations;
-        return squad[slot] ??= new CelebrationManager(Stats.Squads?.AnimatorOfSquadSlot(userSquad, slot));
+        return squad[slot] ??= new CelebrationManager(Stats.Squads?.AnimatorOfSquadSlot(userSquad, slot), session);
     }
 
     /// <summary>What the player in a slot celebrates after the play, <see cref="CelebrationCategory.None"/> when nothing.</summary>

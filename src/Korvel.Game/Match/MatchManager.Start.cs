@@ -52,7 +52,7 @@ public sealed partial class MatchManager
         var data = PersistentData.instance!;
         Commentary?.ForceLoadAudioGroups();
         TimeManager.SetRunPlayClock(false);
-        cameraScript?.SetCameraType(Game.UserDoesNotControlPlayers ? Korvel.Presentation.CameraMoveType.Coach : Korvel.Presentation.CameraMoveType.Normal);
+        cameraScript?.SetCameraType(MatchSettings.UserDoesNotControlPlayers ? Korvel.Presentation.CameraMoveType.Coach : Korvel.Presentation.CameraMoveType.Normal);
         Down = data.scenarioDown;
         Presentation?.RefreshScoreClock();
         if (data.scenarioDoCoinToss)
@@ -64,16 +64,16 @@ public sealed partial class MatchManager
         quarterLengthInSeconds = data.scenarioQuarterLength;
         if (data.scenarioSecondsRemaining > 0) TimeManager.SetGameClockValue(quarterLengthInSeconds - data.scenarioSecondsRemaining);
         Field.offenseGoingNorth = data.scenarioOffenseGoingNorth;
-        Presentation?.FieldDirectionChanged(Game.OffensiveFieldDirection);
+        Presentation?.FieldDirectionChanged(session.View.OffensiveFieldDirection);
         SetCurrentMatchState(data.scenarioUserOnOffense ? MatchState.UserOnOffense : MatchState.UserOnDefense);
         savedLineOfScrim = FieldManager.GetFieldLocationByYardline(data.scenarioLineOfScrimmageYardline, data.scenarioOwnSideOfField);
         firstDown = FieldManager.GetFieldLocationByYardline(data.scenarioFirstDownYardline, data.scenarioOwnSideOfField);
         // The placement also turns the camera down the offense's way.
         PlaceCameraBehindLine();
         // A line to gain that is not ahead of the line of scrimmage moves 10 yards ahead, or to the goal line.
-        if (Game.OffenseGoingNorth && savedLineOfScrim > firstDown)
+        if (session.View.OffenseGoingNorth && savedLineOfScrim > firstDown)
             firstDown = Math.Min(savedLineOfScrim + 10f * FieldManager.ONE_YARD, FieldManager.NORTH_GOAL_LINE);
-        else if (!Game.OffenseGoingNorth && savedLineOfScrim < firstDown)
+        else if (!session.View.OffenseGoingNorth && savedLineOfScrim < firstDown)
             firstDown = Math.Max(savedLineOfScrim - 10f * FieldManager.ONE_YARD, FieldManager.SOUTH_GOAL_LINE);
         ballOn = savedLineOfScrim;
         Field.SetLineOfScrimmageLine();
@@ -94,8 +94,8 @@ public sealed partial class MatchManager
         if (data.scenarioDoKickoff)
         {
             ballOn = savedLineOfScrim = FieldManager.KICKOFF_LOCATION;
-            homeTeamGetsBallAtHalf = !Game.IsPlayerOneOnOffense;
-            PlayCalling?.ForceKickoffPlays(Game.IsPlayerOneOnOffense);
+            homeTeamGetsBallAtHalf = !session.View.IsPlayerOneOnOffense;
+            PlayCalling?.ForceKickoffPlays(session.View.IsPlayerOneOnOffense);
         }
         Ball?.SetPosition(0f, Ball.GroundHeight, ballOn);
         TimeManager.SetRunGameClock(data.scenarioRunGameClock);
@@ -168,7 +168,7 @@ public sealed partial class MatchManager
         Squads?.SetAfterPlayActionsForAllPlayers();
         Ball?.SetPosition(ballHashPosition, Ball.GroundHeight, ballOn);
         PlaceCameraBehindLine();
-        Presentation?.FieldDirectionChanged(Game.OffensiveFieldDirection);
+        Presentation?.FieldDirectionChanged(session.View.OffensiveFieldDirection);
 
         TimeManager.SetGameClockValue(quarterLengthInSeconds - saved.SecondsRemaining);
         TimeManager.SetRunGameClock(false);
@@ -219,7 +219,7 @@ public sealed partial class MatchManager
     {
         CameraStartsBehindLine = true;
         if (cameraScript is not { } camera) return;
-        int direction = Game.OffensiveFieldDirection;
+        int direction = session.View.OffensiveFieldDirection;
         camera.SetPosition(0f, ResumeCameraHeight, savedLineOfScrim - ResumeCameraBehind * direction);
         camera.LookAt(new System.Numerics.Vector3(0f, 0f, savedLineOfScrim));
         camera.SetCameraDirection(direction);
@@ -240,7 +240,7 @@ public sealed partial class MatchManager
             Field.SetBallOnTee();
             return;
         }
-        if (formation != (Game.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense))
+        if (formation != (session.View.IsPlayerOneOnOffense ? PlayModel.FormationType.Offense : PlayModel.FormationType.Defense))
             PlayCalling?.ForcePlayerOnePlaybookFormation(formation);
     }
 

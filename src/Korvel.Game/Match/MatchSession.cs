@@ -130,6 +130,13 @@ public sealed class MatchSession
     /// <summary>What the session's players share besides the play's record.</summary>
     public PlayersOnField Players { get; } = new();
 
+    /// <summary>The play is set up (again, on an audible): nobody is set yet, and nothing of the last play's action stays.</summary>
+    public void ClearSetUpFacts()
+    {
+        Record.ClearSetUpFacts();
+        Players.Tackler = null;
+    }
+
     /// <summary>The training lab driving the match's pieces, or none in a match.</summary>
     public IPlayerLab? Lab { get; set; }
 

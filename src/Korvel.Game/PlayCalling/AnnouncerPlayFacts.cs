@@ -54,7 +54,7 @@ public sealed class AnnouncerPlayFacts : IAnnouncerPlayFacts
 
     public float HandoffTargetX => PlayManager.instance?.handOffTarget?.trans.Position.X ?? 0f;
 
-    public int BrokenTacklesThisPlay => PlayerAI.brokenTacklesThisPlay;
+    public int BrokenTacklesThisPlay => MatchSession.Current.Record.BrokenTackles;
 
     public bool BallCarrierIsDiving => Squads?.ballHolderScript?.isDiving ?? false;
 

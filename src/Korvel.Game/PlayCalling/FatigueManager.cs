@@ -109,23 +109,23 @@ public sealed class FatigueManager : Behaviour
         player.Fatigue = Math.Clamp(player.Fatigue - (int)MathF.Round(amt, MidpointRounding.ToEven), 0, 100);
     }
 
-    public static void AddFatigue(bool onUserTeam, int indexOnTeam, float amt)
+    public static void AddFatigue(PlayerAI p, float amt)
     {
-        if (MatchSession.Running is { InLab: true }) return;
-        if ((onUserTeam ? UserTeam : CompTeam)?.GetPlayer(indexOnTeam) is { } player) AddFatigue(player, amt);
+        if (p.InLab) return;
+        if ((p.onUserTeam ? UserTeam : CompTeam)?.GetPlayer(p.indexOnTeam) is { } player) AddFatigue(player, amt);
     }
 
-    public static void CatchBall(PlayerAI p) => AddFatigue(p.onUserTeam, p.indexOnTeam, catchBallAmt);
-    public static void BreakTackle(PlayerAI p) => AddFatigue(p.onUserTeam, p.indexOnTeam, breakTackleAmt);
-    public static void GetTackled(PlayerAI p) => AddFatigue(p.onUserTeam, p.indexOnTeam, getTackledAmt);
-    public static void MakeTackle(PlayerAI p) => AddFatigue(p.onUserTeam, p.indexOnTeam, tackleMadeAmt);
-    public static void PullLineman(PlayerAI p) => AddFatigue(p.onUserTeam, p.indexOnTeam, pullingLinemanAmt);
+    public static void CatchBall(PlayerAI p) => AddFatigue(p, catchBallAmt);
+    public static void BreakTackle(PlayerAI p) => AddFatigue(p, breakTackleAmt);
+    public static void GetTackled(PlayerAI p) => AddFatigue(p, getTackledAmt);
+    public static void MakeTackle(PlayerAI p) => AddFatigue(p, tackleMadeAmt);
+    public static void PullLineman(PlayerAI p) => AddFatigue(p, pullingLinemanAmt);
 
     /// <summary>The cost of the distance a player covered in a run or pass play.</summary>
     public static void RunDistance(PlayerAI p)
     {
-        if (MatchManager.instance is not null && !Game.IsRunOrPass) return;
-        AddFatigue(p.onUserTeam, p.indexOnTeam, RunCost(System.Numerics.Vector3.Distance(p.playStartPosition, p.trans.Position)));
+        if (p.Session.Match is not null && !p.Session.View.IsRunOrPass) return;
+        AddFatigue(p, RunCost(System.Numerics.Vector3.Distance(p.playStartPosition, p.trans.Position)));
     }
 
     /// <summary>0.15 a whole yard run, at most 20.</summary>

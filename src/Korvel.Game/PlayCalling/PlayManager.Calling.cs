@@ -75,10 +75,10 @@ public sealed partial class PlayManager
     private static int YardsToGoal => FieldManager.ConvertDistanceToYards(MathF.Abs(FieldManager.OFFENSIVE_GOAL_LINE - MatchNow.ballOn));
 
     /// <summary>The offense's starting kicker reaches from here.</summary>
-    private static bool InFieldGoalRange()
+    private bool InFieldGoalRange()
     {
-        var team = Game.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
-        team ??= Game.OffensiveTeamData;
+        var team = session.View.IsHomeTeamOnOffense ? PersistentData.GetHomeTeamData() : PersistentData.GetAwayTeamData();
+        team ??= session.View.OffensiveTeamData;
         var kicker = team?.TeamDepthChart?.GetStartingKicker();
         int range = FieldManager.GetFieldGoalRange(kicker?.KickPower ?? 0);
         return YardsToGoal < range;
@@ -244,7 +244,7 @@ public sealed partial class PlayManager
             PlayConcept.Deep_Pass => OffenseCategory.DeepPass,
             _ => OffenseCategory.PlayAction,
         };
-        return goalLine ? SelectGoalLine(category) : Select(category);
+        return goalLine ? SelectGoalLine(category) : Select(category, session.View);
     }
 
     /// <summary>r below the short threshold a short pass, below the mid threshold a mid pass, else deep.</summary>
@@ -255,15 +255,15 @@ public sealed partial class PlayManager
         return r < midPassThreshold ? SelectMidPassPlay() : SelectDeepPassPlay();
     }
 
-    public PlayDataOff SelectInsideRunPlay() => Select(OffenseCategory.InsideRun);
-    public PlayDataOff SelectOutsideRunPlay() => Select(OffenseCategory.OutsideRun);
-    public PlayDataOff SelectQBRunPlay() => Select(OffenseCategory.QBRun);
-    public PlayDataOff SelectRPOPlay() => Select(OffenseCategory.RPO);
-    public PlayDataOff SelectDrawPlay() => Select(OffenseCategory.Draw);
-    public PlayDataOff SelectShortPassPlay() => Select(OffenseCategory.ShortPass);
-    public PlayDataOff SelectMidPassPlay() => Select(OffenseCategory.MidPass);
-    public PlayDataOff SelectDeepPassPlay() => Select(OffenseCategory.DeepPass);
-    public PlayDataOff SelectPlayActionPlay() => Select(OffenseCategory.PlayAction);
+    public PlayDataOff SelectInsideRunPlay() => Select(OffenseCategory.InsideRun, session.View);
+    public PlayDataOff SelectOutsideRunPlay() => Select(OffenseCategory.OutsideRun, session.View);
+    public PlayDataOff SelectQBRunPlay() => Select(OffenseCategory.QBRun, session.View);
+    public PlayDataOff SelectRPOPlay() => Select(OffenseCategory.RPO, session.View);
+    public PlayDataOff SelectDrawPlay() => Select(OffenseCategory.Draw, session.View);
+    public PlayDataOff SelectShortPassPlay() => Select(OffenseCategory.ShortPass, session.View);
+    public PlayDataOff SelectMidPassPlay() => Select(OffenseCategory.MidPass, session.View);
+    public PlayDataOff SelectDeepPassPlay() => Select(OffenseCategory.DeepPass, session.View);
+    public PlayDataOff SelectPlayActionPlay() => Select(OffenseCategory.PlayAction, session.View);
     public PlayDataOff SelectInsideRunPlay_GoalLine() => SelectGoalLine(OffenseCategory.InsideRun);
     public PlayDataOff SelectOutsideRunPlay_GoalLine() => SelectGoalLine(OffenseCategory.OutsideRun);
     public PlayDataOff SelectQBRunPlay_GoalLine() => SelectGoalLine(OffenseCategory.QBRun);
@@ -274,20 +274,20 @@ public sealed partial class PlayManager
     public PlayDataOff SelectDeepPassPlay_GoalLine() => SelectGoalLine(OffenseCategory.DeepPass);
     public PlayDataOff SelectPlayActionPlay_GoalLine() => SelectGoalLine(OffenseCategory.PlayAction);
 
-    private static PlayDataOff SelectGoalLine(OffenseCategory category)
+    private PlayDataOff SelectGoalLine(OffenseCategory category)
     {
-        var list = GoalLineCategory(Library, category, Game.IsPlayerOneOnOffense);
-        return list.Count > 0 ? list[Random.Range(0, list.Count)] : Select(category);
+        var list = GoalLineCategory(Library, category, session.View.IsPlayerOneOnOffense);
+        return list.Count > 0 ? list[Random.Range(0, list.Count)] : Select(category, session.View);
     }
 
     /// <summary>
     /// A uniform pick from the category, else from its fallbacks in order; a playbook with none of them (only draws,
     /// or nothing) still gets a play: any play it has, else the play library's stock play of that kind.
     /// </summary>
-    public static PlayDataOff Select(OffenseCategory category)
+    public static PlayDataOff Select(OffenseCategory category, MatchView match)
     {
         var library = Library;
-        bool playerOne = Game.IsPlayerOneOnOffense;
+        bool playerOne = match.IsPlayerOneOnOffense;
         foreach (var c in Fallbacks[(int)category])
         {
             var list = Category(library, c, playerOne);

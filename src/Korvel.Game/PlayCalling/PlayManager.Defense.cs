@@ -70,17 +70,17 @@ public sealed partial class PlayManager
         LeftOver(players_OLB, ref cOLB, players_RB, players_TE, players_WR);
     }
 
-    private static void PairUp(List<(int slot, float x)> defenders, ref int cd, List<(int slot, float x)> receivers, ref int cr)
+    private void PairUp(List<(int slot, float x)> defenders, ref int cd, List<(int slot, float x)> receivers, ref int cr)
     {
-        var defense = Game.DefensivePlayers;
+        var defense = session.View.DefensivePlayers;
         while (cd < defenders.Count && cr < receivers.Count) defense[defenders[cd++].slot].SetManDefense(receivers[cr++].slot);
     }
 
     /// <summary>The first of the four lists with a defender left covers the receiver; false when all are used up.</summary>
-    private static bool CoverWith(int receiverSlot, List<(int slot, float x)> a, ref int ca, List<(int slot, float x)> b, ref int cb,
+    private bool CoverWith(int receiverSlot, List<(int slot, float x)> a, ref int ca, List<(int slot, float x)> b, ref int cb,
         List<(int slot, float x)> c, ref int cc, List<(int slot, float x)> d, ref int cd)
     {
-        var defense = Game.DefensivePlayers;
+        var defense = session.View.DefensivePlayers;
         if (ca < a.Count) defense[a[ca++].slot].SetManDefense(receiverSlot);
         else if (cb < b.Count) defense[b[cb++].slot].SetManDefense(receiverSlot);
         else if (cc < c.Count) defense[c[cc++].slot].SetManDefense(receiverSlot);

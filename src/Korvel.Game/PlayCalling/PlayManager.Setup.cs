@@ -149,7 +149,7 @@ public sealed partial class PlayManager
         int flip = isPlayFlipped ? -dir : dir;
         if (!isAudible) match.playTimer = 0;
         else if (IsOffensesAudible(playerCallingAudible)) (match.Commentary as Audio.MatchAudio)?.AudibleCalled();
-        PlayerAI.ResetPlayStatics();
+        session.ClearSetUpFacts();
 
         if (!isAudible)
         {
@@ -255,8 +255,8 @@ public sealed partial class PlayManager
     }
 
     /// <summary>An audible is the offense's own call when its caller is the side with the ball.</summary>
-    public static bool IsOffensesAudible(int playerCallingAudible) =>
-        (playerCallingAudible == 1 && Game.IsPlayerOneOnOffense) || (playerCallingAudible == 2 && Game.IsPlayerOneOnDefense);
+    public bool IsOffensesAudible(int playerCallingAudible) =>
+        (playerCallingAudible == 1 && session.View.IsPlayerOneOnOffense) || (playerCallingAudible == 2 && session.View.IsPlayerOneOnDefense);
 
     /// <summary>On a flipped play slots 0, 1, 3 and 4 run the routes of 4, 3, 1 and 0.</summary>
     public static int FlippedLineSlot(int slot) => slot switch { 0 => 4, 1 => 3, 3 => 1, 4 => 0, _ => slot };
@@ -279,19 +279,19 @@ public sealed partial class PlayManager
         match.Presentation?.RefreshScoreClock();
     }
 
-    private static void PrepareKickMeter(PlayerAI kicker)
+    private void PrepareKickMeter(PlayerAI kicker)
     {
-        if (MatchSettings.UserDoesNotControlPlayers || !(Game.IsPlayerOneOnOffense || MatchSettings.Is2PMatch)) return;
+        if (MatchSettings.UserDoesNotControlPlayers || !(session.View.IsPlayerOneOnOffense || MatchSettings.Is2PMatch)) return;
         if (KickMeterManager.instance is not { } meter) return;
         meter.SetAimSpeed(kicker.kickingAccuracy);
         meter.ShowWindow();
     }
 
     /// <summary>Who controls whom for the coming play, and the computer's snap when it snaps.</summary>
-    private static void HandControlAndSnap(PlayersManager squads, bool kickoff, bool isAudible)
+    private void HandControlAndSnap(PlayersManager squads, bool kickoff, bool isAudible)
     {
         bool control = MatchSettings.UserControlsPlayers;
-        if (Game.IsPlayerOneOnOffense)
+        if (session.View.IsPlayerOneOnOffense)
         {
             if (MatchSettings.Is2PMatch && control)
             {

@@ -301,7 +301,7 @@ public sealed partial class PlayersManager
         FieldGoal,
     }
 
-    private static Vector3 ComputerKickTarget(KickKind kind, PlayerAI kicker, MatchManager match, int d, Engine.Core.SeededRandom random)
+    private Vector3 ComputerKickTarget(KickKind kind, PlayerAI kicker, MatchManager match, int d, Engine.Core.SeededRandom random)
     {
         int k = random.Range(85, 99);
         float power = (kicker.GetKickingPower() + 2f * k) / 3f;
@@ -311,7 +311,7 @@ public sealed partial class PlayersManager
             case KickKind.FieldGoal:
             {
                 if (FieldManager.FurtherDownfield(ballOn, FieldManager.OPPONENT_TWENTY_YARD_LINE))
-                    power -= MathF.Round((Game.OffenseGoingNorth ? ballOn : FieldManager.FIELD_LENGTH - ballOn) / 2.5f, MidpointRounding.ToEven);
+                    power -= MathF.Round((session.View.OffenseGoingNorth ? ballOn : FieldManager.FIELD_LENGTH - ballOn) / 2.5f, MidpointRounding.ToEven);
                 var (lo, hi) = FieldGoalAimWindow(match.ballHashPosition);
                 float spread = FieldGoalSpread(kicker.kickingAccuracy, DifficultyManager.GetAIKickingAccuracy());
                 return new Vector3(random.Range(lo - spread, hi + spread), 0f, ballOn + MathF.Max(power / 3.75f, 12f) * d);

@@ -264,11 +264,11 @@ public sealed partial class PlayersManager
         if (ballHolderScript is { } carrier) ResizePassCircle(circle, carrier);
     }
 
-    private static void MovePassCircle(Transform circle, Player user)
+    private void MovePassCircle(Transform circle, Player user)
     {
         var settings = SavedGameManagerSettings;
         float sensitivity = settings is null ? 0.5f : user == Player.One ? settings.SensitivitySliderP1 : settings.SensitivitySliderP2;
-        float d = Game.OffensiveFieldDirection, s = sensitivity * 0.6f + 0.01f;
+        float d = session.View.OffensiveFieldDirection, s = sensitivity * 0.6f + 0.01f;
         var p = circle.Position;
         circle.Position = new Vector3(p.X + UserManager.RightStickX(user) * d * s, p.Y, p.Z + UserManager.RightStickY(user) * d * s);
     }
@@ -347,7 +347,7 @@ public sealed partial class PlayersManager
         if ((session.View.IsKickoff && session.View.IsPlayInactive) || (GUIManager.instance?.matchupWindow is { } card && card.IsVisible())) return;
         // While the user picks a shift or a defensive hot route his stick is the panel's.
         if ((player == 1 ? InMatch.GUI_PrePlayWindow.prePlayWindow : InMatch.GUI_PrePlayWindow.prePlayWindowP2) is { } window && window && window.IsShiftControlVisible()) return;
-        if (InMatch.DefensiveHotRoutes.instance is { } defensiveRoutes && defensiveRoutes.IsSelectingHotRoute() && InMatch.DefensiveHotRoutes.DefendingUser == user) return;
+        if (InMatch.DefensiveHotRoutes.instance is { } defensiveRoutes && defensiveRoutes.IsSelectingHotRoute() && InMatch.DefensiveHotRoutes.DefendingUser(session.View) == user) return;
 
         var stick = new Vector2(UserManager.LeftStickX(user), UserManager.LeftStickY(user));
         if (stick == Vector2.Zero && !ControllerManagerGame.usingController && MobileControllerManager.instance is { } touch && player == 1) stick = touch.GetAnologInput();

@@ -168,18 +168,21 @@ public sealed partial class CameraMovement : Behaviour, IMatchCamera
 
     // ---- what the match is doing ----
 
-    private static MatchManager? Match => MatchManager.instance;
-    private static bool InMatch => MatchManager.instance is not null && FieldManager.instance is not null;
-    private static int OffensiveFieldDirection => InMatch ? Game.OffensiveFieldDirection : 1;
-    private static bool PlayActive => InMatch && Game.IsPlayActive;
-    private static bool IsPunt => InMatch && Game.IsPunt;
-    private static bool IsKickoff => InMatch && Game.IsKickoff;
-    private static bool IsFG => InMatch && Game.IsFG;
-    private static bool HolderExists => Match?.Squads is { BallHolderExists: true };
-    private static bool OpenFieldRunner => Match?.Squads is { OpenFieldRunnerExists: true };
-    private static BallState BallStateNow => Match?.Ball?.State ?? BallManager.instance?.ballState ?? BallState.InCentersHandsBeforeSnap;
+    /// <summary>The match it films: the session running when it was made, or none (a camera shown alone).</summary>
+    private readonly MatchSession? session = MatchSession.Running;
 
-    private static Vector3 BallPosition
+    private MatchManager? Match => session?.Match;
+    private bool InMatch => session is { Match: not null, Field: not null };
+    private int OffensiveFieldDirection => InMatch ? session!.View.OffensiveFieldDirection : 1;
+    private bool PlayActive => InMatch && session!.View.IsPlayActive;
+    private bool IsPunt => InMatch && session!.View.IsPunt;
+    private bool IsKickoff => InMatch && session!.View.IsKickoff;
+    private bool IsFG => InMatch && session!.View.IsFG;
+    private bool HolderExists => Match?.Squads is { BallHolderExists: true };
+    private bool OpenFieldRunner => Match?.Squads is { OpenFieldRunnerExists: true };
+    private BallState BallStateNow => Match?.Ball?.State ?? BallManager.instance?.ballState ?? BallState.InCentersHandsBeforeSnap;
+
+    private Vector3 BallPosition
     {
         get
         {

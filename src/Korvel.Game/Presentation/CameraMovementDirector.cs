@@ -21,6 +21,9 @@ public sealed class CameraMovementDirector : Behaviour
     public CameraMovement? cameraScript;
     public ReplayManager? replay;
 
+    /// <summary>The match it directs: the session running when it was attached, or none.</summary>
+    private readonly MatchSession? session = MatchSession.Running;
+
     private bool wasActive, wasOver, wasTurnover, wasFumble, wasGameOver, tossDone;
     private int wasDirection;
     private Callback? setupPlayBegin;
@@ -102,7 +105,7 @@ public sealed class CameraMovementDirector : Behaviour
 
     protected override void Start()
     {
-        if (cameraScript is not { } camera || MatchManager.instance is not { } match) return;
+        if (cameraScript is not { } camera || session?.Match is not { } match) return;
         Hear(camera);
         camera.Init();
         camera.SetCameraPanPath(StadiumSet.panPathPoints, StadiumSet.panPathAngles);
@@ -111,31 +114,31 @@ public sealed class CameraMovementDirector : Behaviour
         bool placed = match.CameraStartsBehindLine;
         if (!placed)
         {
-            camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
+            camera.SetCameraType(MatchSettings.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
             camera.BeginIntroPan();
         }
         // Only what changes from here on is a moment: a play may read as cleaned up before the first one.
-        wasActive = Game.IsPlayActive;
-        wasOver = Game.IsPlayOver;
+        wasActive = session.View.IsPlayActive;
+        wasOver = session.View.IsPlayOver;
         wasTurnover = match.turnover;
         wasFumble = match.fumbleOccured;
         wasGameOver = match.gameIsOver;
-        wasDirection = Game.OffensiveFieldDirection;
+        wasDirection = session.View.OffensiveFieldDirection;
         tossDone = match.IsInitialCoinTossComplete;
         if (tossDone && !placed) CoinTossDone(camera);
     }
 
     private static void CoinTossDone(CameraMovement camera) =>
-        camera.SetCameraType(Game.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
+        camera.SetCameraType(MatchSettings.UserDoesNotControlPlayers ? CameraMoveType.Coach : CameraMoveType.Normal);
 
     private void PlaySetUp()
     {
-        if (cameraScript is not { } camera || MatchManager.instance is not { } match || FieldManager.instance is null) return;
+        if (cameraScript is not { } camera || session?.Match is not { } match || session.Field is null) return;
         // The match sets a play up only once the toss is decided; a tool scene or scenario that starts straight on a
         // down has none to wait for, and the stadium flight must not go on through its plays.
         tossDone = true;
         // The field turns at the end of the first and third quarter: look down the offense's way again.
-        camera.cameraDirection = Game.OffensiveFieldDirection;
+        camera.cameraDirection = session.View.OffensiveFieldDirection;
         // An audible keeps the view the play was set up with.
         if (!match.SetUpIsAudible) camera.RestoreCameraType();
     }
@@ -147,15 +150,15 @@ public sealed class CameraMovementDirector : Behaviour
     /// <summary>Takes each moment once, when its flag turns.</summary>
     private void Watch()
     {
-        if (cameraScript is not { } camera || MatchManager.instance is not { } match) return;
+        if (cameraScript is not { } camera || session?.Match is not { } match) return;
         if (!tossDone && match.IsInitialCoinTossComplete)
         {
             tossDone = true;
             CoinTossDone(camera);
         }
-        bool active = Game.IsPlayActive;
+        bool active = session.View.IsPlayActive;
         if (active && !wasActive) replay?.RecordPlay();
-        bool over = Game.IsPlayOver;
+        bool over = session.View.IsPlayOver;
         if (over && !wasOver) replay?.StopRecording();
         bool turnover = match.turnover;
         // The other side may gain the ball on the step that ends the play (a fielded kick downed at once).
@@ -164,7 +167,7 @@ public sealed class CameraMovementDirector : Behaviour
         if (active && fumble && !wasFumble) camera.ShakeCamera();
         // The field turned (a change of ends, or of possession at the clean-up): the camera looks the new way at once,
         // from the ball's spot as it now is, rather than from where the last play left it. The flights keep their path.
-        int direction = Game.OffensiveFieldDirection;
+        int direction = session.View.OffensiveFieldDirection;
         if (direction != wasDirection && !active)
         {
             camera.cameraDirection = direction;

@@ -72,7 +72,7 @@ public static class MatchTouchControls
             int index = i;
             var at = new Vector2(-row / 2f + Size / 2f + i * (Size + Gap), -Margin);
             var button = Button(root, "Receiver " + i, ReceiverButtonManager.KeyLabels[i], at, null, TextAnchor.UpperCenter);
-            button.GameObject.GetComponent<OnScreenButton>()!.Pressed += () => PreSnapTouchButtons.SelectReceiverFromOnScreenButton(index);
+            button.GameObject.GetComponent<OnScreenButton>()!.Pressed += () => PreSnapTouchButtons.SelectReceiverFromOnScreenButton(index, match);
             touch.receiverButtons[i] = button;
         }
 

@@ -47,7 +47,7 @@ public static class QBReadScene
         {
             if (session.Match is null) return;
             // Held on the first read (a read leaves a score for every slot), so the plates show it.
-            if (!held && session.View.IsPlayActive && Array.Exists(PlayerAI.receiverScore, score => score != 0))
+            if (!held && session.View.IsPlayActive && Array.Exists(session.Players.receiverScore, score => score != 0))
             {
                 held = true;
                 Engine.Loop.Time.TimeScale = 0f;
@@ -73,12 +73,12 @@ public static class QBReadScene
             // The plates change only with a new read (every other step from the 35th).
             for (int i = 0; i < Receivers; i++)
             {
-                int total = PlayerAI.receiverScore[i];
+                int total = session.Players.receiverScore[i];
                 if (total == shownTotal[i] || offense[FirstSlot + i] is not { } receiver) continue;
                 shownTotal[i] = total;
                 bool read = total != PassReads.NotARead;
-                hub.SetReceiverOpennessScore(receiver, Part(read, PlayerAI.receiverCurrentOpenness[i]), Part(read, PlayerAI.receiverFutureOpenness[i]),
-                    Part(read, PlayerAI.receiverFieldValue[i]), read ? Number(total) : "-");
+                hub.SetReceiverOpennessScore(receiver, Part(read, session.Players.receiverCurrentOpenness[i]), Part(read, session.Players.receiverFutureOpenness[i]),
+                    Part(read, session.Players.receiverFieldValue[i]), read ? Number(total) : "-");
             }
         }
 

@@ -14,7 +14,7 @@ public class BallCarrierTests
     {
         var back = f.O(8);
         OffenseFixture.At(back, 8f, -5f, 0f);
-        PlayerAI.ballHolder = back;
+        MatchSession.Current.Players.BallHolder = back;
         return back;
     }
 
@@ -29,7 +29,7 @@ public class BallCarrierTests
         using var f = new OffenseFixture();
         Carrier(f);
         SquadLinks.runnerHoleOffset = 2;
-        PlayerAI.flipVal = flip;
+        MatchSession.Current.Record.Flip = flip;
         f.Settle();
 
         var hole = PlayerAI.FindHoleInLineOfScrimmage();
@@ -44,7 +44,7 @@ public class BallCarrierTests
         using var f = new OffenseFixture();
         var back = Carrier(f);
         SquadLinks.runnerHoleOffset = 2;
-        PlayerAI.flipVal = 1;
+        MatchSession.Current.Record.Flip = 1;
         var between = (back.trans.Position + new Vector3(0.9f, 0f, OffenseFixture.BallOn + 1.2f)) * 0.5f;
         OffenseFixture.Place(f.D(3), between.X, between.Z, 180f);
         f.Settle();
@@ -68,10 +68,10 @@ public class BallCarrierTests
 
         PlayerAI.FindHoleInLineOfScrimmage();
 
-        Assert.Equal(HoleSearch.Blocked, PlayerAI.holeLocations[37]);
-        Assert.Equal(HoleSearch.Teammate, PlayerAI.holeLocations[40]);
-        Assert.Equal(HoleSearch.Blocked, PlayerAI.holeLocations[34]);
-        Assert.Equal(HoleSearch.Clear, PlayerAI.holeLocations[30]);
+        Assert.Equal(HoleSearch.Blocked, MatchSession.Current.Players.holeLocations[37]);
+        Assert.Equal(HoleSearch.Teammate, MatchSession.Current.Players.holeLocations[40]);
+        Assert.Equal(HoleSearch.Blocked, MatchSession.Current.Players.holeLocations[34]);
+        Assert.Equal(HoleSearch.Clear, MatchSession.Current.Players.holeLocations[30]);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public class BallCarrierTests
         using var f = new OffenseFixture();
         var back = Carrier(f);
         SquadLinks.runnerHoleOffset = 2;
-        PlayerAI.flipVal = 1;
+        MatchSession.Current.Record.Flip = 1;
         f.Settle();
 
         back.RunOffenseBH();

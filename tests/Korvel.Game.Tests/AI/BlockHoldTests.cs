@@ -15,7 +15,7 @@ public sealed class BlockHoldTests
         OffenseFixture.At(blocker, 0f, 0f, 0f);
         OffenseFixture.At(defender, 0.2f, 1f, 180f);
         OffenseFixture.At(qb, 0f, -5f, 0f);
-        PlayerAI.ballHolder = qb;
+        MatchSession.Current.Players.BallHolder = qb;
         defender.SetPlayAssignment(PlayAssignment.Blitz);
         blocker.SetPlayAssignment(PlayAssignment.PassBlock);
         f.Match.Match.playTimer = 10;
@@ -66,7 +66,7 @@ public sealed class BlockHoldTests
         Assert.False(defender.isEngagedInBlock);
         Assert.Null(blocker.inBlockWith);
         Assert.Equal(PlayAssignment.TackleBallCarrier, defender.playAssignment);
-        PlayerAI.ballHolder = null;
+        MatchSession.Current.Players.BallHolder = null;
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class BlockHoldTests
         blocker.SetPlayAssignment(PlayAssignment.BlockInPlace);
         blocker.SetBlockTarget(defender);
         Assert.Equal(PlayerAI.BlockApproachAngle.BlockInTheBack, blocker.GetBlockApproachAngle());
-        PlayerAI.ballHolder = null;
+        MatchSession.Current.Players.BallHolder = null;
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public sealed class BlockHoldTests
         // Back the way he came, the pair together.
         if (yardsPerSecond > 0f) Assert.True(Vector3.Dot(Vector3.Normalize(moved), Vector3.Normalize(startGap)) > 0.999f);
         Assert.True(Vector3.Distance(startGap, defender.trans.Position - blocker.trans.Position) < 1e-3f);
-        PlayerAI.ballHolder = null;
+        MatchSession.Current.Players.BallHolder = null;
     }
 
     [Theory]

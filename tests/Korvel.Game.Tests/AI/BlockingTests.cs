@@ -47,7 +47,7 @@ public class BlockingTests
         DefensiveLineman(f, 4, 6.25f);
         if (guardPulls) f.O(3).path = new float[] { 3f, -3f, 10f, 8f, 1f, 10f };
 
-        PlayerAI.SetInitialBlockTargets_RunPlay();
+        f.O(2).SetInitialBlockTargets_RunPlay();
 
         for (int slot = 0; slot <= 4; slot++) Assert.True(targets[slot] == TargetSlot(f.O(slot)), $"slot {slot}: {TargetSlot(f.O(slot))}");
         foreach (var d in f.Squads.Defense)
@@ -63,7 +63,7 @@ public class BlockingTests
         // One far away: nobody goes 10 yards for him.
         DefensiveLineman(f, 5, 0f, 16f, Stance.DB, PlayAssignment.ZoneCoverage);
 
-        PlayerAI.SetInitialBlockTargets_RunPlay();
+        f.O(2).SetInitialBlockTargets_RunPlay();
 
         for (int slot = 0; slot <= 4; slot++) Assert.Equal(slot, TargetSlot(f.O(slot)));
         Assert.Null(f.D(5).blockerAssginedToThisDefender);
@@ -96,7 +96,7 @@ public class BlockingTests
         Line(f, PlayAssignment.PassBlock);
         for (int slot = 0; slot <= 3; slot++) DefensiveLineman(f, slot, (slot - 1.5f) * 2.5f, 1f, Stance.OL_DL, PlayAssignment.ZoneCoverage);
 
-        PlayerAI.SetInitialBlockTargets_PassPlay();
+        f.O(2).SetInitialBlockTargets_PassPlay();
 
         for (int slot = 0; slot <= 4; slot++) Assert.Null(f.O(slot).initialBlockTarget);
     }
@@ -111,7 +111,7 @@ public class BlockingTests
         DefensiveLineman(f, 2, -6f, 4f);
         DefensiveLineman(f, 3, 5f, 1f, Stance.OL_DL, PlayAssignment.ZoneCoverage);
 
-        PlayerAI.SetInitialBlockTargets_PassPlay();
+        f.O(2).SetInitialBlockTargets_PassPlay();
 
         // The center stays home; the guards take the rushers over them and the left tackle the blitzer off the edge.
         Assert.Equal((2, 0, -1, 1, -1), (TargetSlot(f.O(0)), TargetSlot(f.O(1)), TargetSlot(f.O(2)), TargetSlot(f.O(3)), TargetSlot(f.O(4))));
@@ -142,12 +142,12 @@ public class BlockingTests
         f.Settle();
 
         foreach (var p in f.Squads.All) p.StartPlay();
-        PlayerAI.SetInitialBlockTargets_PassPlay();
+        f.O(2).SetInitialBlockTargets_PassPlay();
 
         var expected = blockRoute is null ? own : library.GetType().GetProperty(blockRoute)!.GetValue(library) as RouteData;
         Assert.Equal(expected!.GetPlayAssignment(), back.playAssignment);
         Assert.Same(own, back.GetPlayRouteData());
-        Assert.DoesNotContain(back, PlayerAI.validBlockers);
+        Assert.DoesNotContain(back, MatchSession.Current.Players.validBlockers);
         Assert.Null(back.initialBlockTarget);
     }
 

@@ -80,14 +80,14 @@ public class CatchApproachTests
         Ball(Yards(0f, 5f), Yards(0f, 20f), 30f);
         var reactions = new List<(PlayerAI, string)>();
         void Record(PlayerAI qb, string text) => reactions.Add((qb, text));
-        PlayerAI.QBFrustrated += Record;
+        MatchSession.Current.Players.QBFrustrated += Record;
         try
         {
             receiver.RunCatchApproachSequence();
         }
         finally
         {
-            PlayerAI.QBFrustrated -= Record;
+            MatchSession.Current.Players.QBFrustrated -= Record;
         }
 
         Assert.True(receiver.catchApproachType is CatchApproachType.BallOnLeft or CatchApproachType.BallOnRight, receiver.catchApproachType.ToString());
@@ -265,10 +265,10 @@ public class CatchApproachTests
     {
         using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
         f.O(6).RunPlayerCaughtPass();
-        Assert.True(PlayerAI.justCaughtPass);
+        Assert.True(MatchSession.Current.Record.JustCaughtPass);
         int frames = (int)(1f / Engine.Hosting.HeadlessSession.FrameSeconds);
         f.Match.Session.Step(frames / 2);
-        Assert.True(PlayerAI.justCaughtPass);
-        Assert.True(f.Match.Session.StepUntil(() => !PlayerAI.justCaughtPass, frames), $"scale {Engine.Loop.Time.TimeScale}");
+        Assert.True(MatchSession.Current.Record.JustCaughtPass);
+        Assert.True(f.Match.Session.StepUntil(() => !MatchSession.Current.Record.JustCaughtPass, frames), $"scale {Engine.Loop.Time.TimeScale}");
     }
 }

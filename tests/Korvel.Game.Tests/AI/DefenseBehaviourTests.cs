@@ -312,7 +312,7 @@ public class DefenseBehaviourTests
 
         Assert.True(Game.IsPlayOver);
         Assert.Equal(PlayEndType.Tackle, f.Match.play.playEndType);
-        Assert.True(PlayerAI.brokenTacklesThisPlay <= 2);
+        Assert.True(MatchSession.Current.Record.BrokenTackles <= 2);
         Assert.Equal(tackler.indexOnTeam, f.Scene.Stats.PlayerIndex_Tackle);
         Assert.Same(tackler, f.Squads.tackler);
         // Downed beyond the line, near where the runner was brought down.
@@ -353,11 +353,11 @@ public class DefenseBehaviourTests
         Place(qb, 0f, BallOn - 7f * Y, north: true);
         f.GiveBall(qb);
         f.Squads.throwStarted = true;
-        PlayerAI.qbWindupFinished = windupFinished;
+        MatchSession.Current.Record.PasserWindupFinished = windupFinished;
         var rusher = f.Defense[1];
         Place(rusher, 0f, BallOn - 6f * Y, north: false);
         // Two tackles broken this play: this one holds.
-        PlayerAI.brokenTacklesThisPlay = 2;
+        MatchSession.Current.Record.BrokenTackles = 2;
         rusher.SetTackleApproachAngle(180f);
         rusher.BeginTackleSequence();
 
@@ -388,7 +388,7 @@ public class DefenseBehaviourTests
             f.Squads.receiverButtonsShown = true;
             var rusher = f.Defense[1];
             Place(rusher, 0f, BallOn - 6f * Y, north: false);
-            PlayerAI.brokenTacklesThisPlay = 2;
+            MatchSession.Current.Record.BrokenTackles = 2;
             MatchRandom.Begin(seed);
             rusher.SetTackleApproachAngle(180f);
             rusher.BeginTackleSequence();
@@ -468,11 +468,11 @@ public class DefenseBehaviourTests
         tackler.tackling = tackling;
         tackler.fatigue = broken ? 0f : 100f;
         Place(tackler, 0f, BallOn + 1f * Y, north: false);
-        PlayerAI.brokenTacklesThisPlay = brokenBefore;
+        MatchSession.Current.Record.BrokenTackles = brokenBefore;
 
         tackler.BeginTackleSequence();
 
-        Assert.Equal(broken, !PlayerAI.isCurrentTackleSuccessful);
+        Assert.Equal(broken, !MatchSession.Current.Record.TackleSucceeds);
         var calls = booth.Said.Where(s => s.line == AnnouncerLine.BrokenTackle).ToList();
         if (broken) Assert.Equal(new[] { (AnnouncerLine.BrokenTackle, brokenBefore) }, calls);
         else Assert.Empty(calls);

@@ -4,6 +4,7 @@ using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.PlayModel;
 using Korvel.Teams;
+using Korvel.Match;
 
 namespace Korvel.Tests.AI;
 
@@ -69,7 +70,7 @@ public class MovementTests
         guard.isEngagedInBlock = true;
         session.Step();
 
-        PlayerAI.ballHolder = runner;
+        MatchSession.Current.Players.BallHolder = runner;
         runner.RunLocalAvoidance(Vector3.UnitZ, 0.02f);
         Assert.True(runner.isUsingLocalAvoidance);
         // The teammate is on his right: he turns left (negative yaw), by 16 degrees for a step.
@@ -83,7 +84,7 @@ public class MovementTests
         runner.RunLocalAvoidance(Vector3.UnitZ, 0.02f);
         Assert.True(runner.trans.Position.X < x);
 
-        PlayerAI.ballHolder = null;
+        MatchSession.Current.Players.BallHolder = null;
         runner.SetPlayAssignment(PlayAssignment.PassRoute);
         runner.SetLocalAvoidanceRotation(Quaternion.Identity);
         runner.RunLocalAvoidance(Vector3.UnitZ, 0.02f);
@@ -118,7 +119,7 @@ public class MovementTests
         guard.isEngagedInBlock = true;
         f.Scene.Session.Step();
         f.GiveBall(runner);
-        PlayerAI.ballHolder = runner;
+        MatchSession.Current.Players.BallHolder = runner;
         if (userControlled) f.Squads.userPlayerScript = runner;
 
         runner.FaceTarget(0.02f);

@@ -65,12 +65,12 @@ public class PlayerAITests
         var qb = squads.Offense[5];
         qb.StartPlay();
         qb.FinishPlayAction();
-        Assert.True(PlayerAI.isPlayActionHandoffFinished);
+        Assert.True(MatchSession.Current.Record.PlayActionFakeOver);
 
         // The next play-action play: at its snap the fake has not happened yet.
         foreach (var p in squads.All) p.StartPlay();
-        Assert.False(PlayerAI.isPlayActionHandoffFinished);
-        Assert.False(PlayerAI.qbWindupFinished);
+        Assert.False(MatchSession.Current.Record.PlayActionFakeOver);
+        Assert.False(MatchSession.Current.Record.PasserWindupFinished);
     }
 
     // What a play leaves on a player ends with it: a catch clip he meant to use would pace him through the next
@@ -145,20 +145,20 @@ public class PlayerAITests
     {
         using var session = new HeadlessSession();
         var squads = new SquadFixture();
-        PlayerAI.ResetPlayStatics();
+        MatchSession.Current.ClearSetUpFacts();
         foreach (var p in squads.All)
             p.SetBeforePlayActions(SquadFixture.Spot(p.indexInFormation, p.onOffense), PlayType.Pass, PlayTypeSpecific.NormalPass, false);
-        Assert.Equal(0, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(0, MatchSession.Current.Record.PlayersSet);
 
-        for (int step = 0; step < 1500 && PlayerAI.numberOfPlayersSet < 11; step++)
+        for (int step = 0; step < 1500 && MatchSession.Current.Record.PlayersSet < 11; step++)
             foreach (var p in squads.All) p.RunBeforePlayActions(0.02f);
 
-        Assert.Equal(11, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(11, MatchSession.Current.Record.PlayersSet);
         foreach (var p in squads.Offense)
             Assert.True(Vector3.Distance(p.trans.Position, SquadFixture.Spot(p.indexInFormation, true)) < 0.15f, p.GameObject.Name);
         // Standing set counts once, however long they stand.
         foreach (var p in squads.All) p.RunBeforePlayActions(0.02f);
-        Assert.Equal(11, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(11, MatchSession.Current.Record.PlayersSet);
     }
 
     [Fact]
@@ -167,17 +167,17 @@ public class PlayerAITests
         using var session = new HeadlessSession();
         var squads = new SquadFixture();
         var wr = squads.Offense[0];
-        PlayerAI.ResetPlayStatics();
+        MatchSession.Current.ClearSetUpFacts();
         wr.SetBeforePlayActions(Vector3.Zero, PlayType.Pass, PlayTypeSpecific.NormalPass, false);
         wr.trans.Position = Vector3.Zero;
         wr.PutPlayerInPlayStartPosition();
-        Assert.Equal(1, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(1, MatchSession.Current.Record.PlayersSet);
 
-        PlayerAI.ResetPlayStatics();
+        MatchSession.Current.ClearSetUpFacts();
         wr.SetBeforePlayActions(new Vector3(0.3f, 0f, 0f), PlayType.Pass, PlayTypeSpecific.NormalPass, true);
         Assert.True(wr.reachedGoal);
         Assert.Equal(Vector3.Zero, wr.target);
-        Assert.Equal(1, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(1, MatchSession.Current.Record.PlayersSet);
     }
 
     [Fact]
@@ -193,9 +193,9 @@ public class PlayerAITests
         b.ManageTeammateCollision(a);
         a.ManageTeammateCollision(b);
 
-        PlayerAI.StepTeammateContacts(0.02f);
+        a.StepTeammateContacts(0.02f);
         Assert.Equal(0.24f, Vector3.Distance(a.trans.Position, b.trans.Position), 4);
-        for (int i = 0; i < 50; i++) PlayerAI.StepTeammateContacts(0.02f);
+        for (int i = 0; i < 50; i++) a.StepTeammateContacts(0.02f);
         float apart = Vector3.Distance(a.trans.Position, b.trans.Position);
         Assert.InRange(apart, FieldManager.ONE_YARD, FieldManager.ONE_YARD + 0.041f);
     }

@@ -17,7 +17,7 @@ public class QuarterbackTests
         OffenseFixture.At(qb, 0f, -5f, 0f);
         qb.throwingAccuracy = 95;
         qb.throwingPower = 90;
-        PlayerAI.ballHolder = qb;
+        MatchSession.Current.Players.BallHolder = qb;
         for (int slot = 6; slot <= 10; slot++) f.O(slot).SetPlayAssignment(PlayAssignment.PassBlock);
         return (f, qb);
     }
@@ -39,7 +39,7 @@ public class QuarterbackTests
         throws = 0;
         CountThrows();
 
-        PlayerAI.FindOpenReceiver(false, false);
+        qb.FindOpenReceiver(false, false);
 
         Assert.Null(SquadLinks.intendedReceiver);
         Assert.Equal(rushed, SquadLinks.isThrowingBallAway);
@@ -61,15 +61,15 @@ public class QuarterbackTests
         // Wide open 15 yards out on first down: 37 + 9 + 37 = 83; the bar is 84 at steps 36 and 38, 83 at 40.
         f.Match.Match.playTimer = 36;
         Assert.Equal(83, PlayerAI.GetReceiverOpenessScore(receiver));
-        PlayerAI.FindOpenReceiver(false, false);
+        qb.FindOpenReceiver(false, false);
         f.Match.Match.playTimer = 37;
-        PlayerAI.FindOpenReceiver(false, false);
+        qb.FindOpenReceiver(false, false);
         f.Match.Match.playTimer = 38;
-        PlayerAI.FindOpenReceiver(false, false);
+        qb.FindOpenReceiver(false, false);
         Assert.Equal(0, throws);
 
         f.Match.Match.playTimer = 40;
-        PlayerAI.FindOpenReceiver(false, false);
+        qb.FindOpenReceiver(false, false);
         Assert.Equal(1, throws);
         Assert.Equal(receiver, SquadLinks.intendedReceiver);
         Assert.Equal(8, SquadLinks.compReceiver);
@@ -208,7 +208,7 @@ public class QuarterbackTests
         FieldManager.instance!.offenseGoingNorth = goingNorth;
         int d = goingNorth ? 1 : -1;
         OffenseFixture.Place(qb, Yards(3f), OffenseFixture.BallOn - d * Yards(5f), goingNorth ? 0f : 180f);
-        PlayerAI.flipVal = flip;
+        MatchSession.Current.Record.Flip = flip;
         f.Settle();
 
         PlayerAI.TellQBToScramble();
@@ -217,7 +217,7 @@ public class QuarterbackTests
         Assert.Equal(d * 14, SquadLinks.runnerHoleOffset);
         Assert.Equal(holeX, hole.X, 3);
         Assert.True((hole.Z - OffenseFixture.BallOn) * d > -FieldManager.ONE_YARD, $"hole {hole} behind the line");
-        PlayerAI.flipVal = 1;
+        MatchSession.Current.Record.Flip = 1;
     }
 
     /// <summary>Breaking into a sprint out of his pocket shuffle he faces the way he was shuffling and lets the shuffle go.</summary>
@@ -264,14 +264,14 @@ public class QuarterbackTests
         var (f, qb) = Pocket();
         using var _ = f;
         f.Match.Match.playTimer = 81;
-        PlayerAI.qbTimeUnderPressure = 0;
+        MatchSession.Current.Record.PasserStepsUnderPressure = 0;
         OffenseFixture.At(f.D(1), 3f, -3f, 180f);
 
         qb.RunPocket();
 
         // The rusher is on his right: a yard left and half a yard back, between the tackles.
         Assert.Equal(qb.trans.Position + new Vector3(-FieldManager.ONE_YARD, 0f, -0.5f * FieldManager.ONE_YARD), qb.target);
-        Assert.Equal(1, PlayerAI.qbTimeUnderPressure);
+        Assert.Equal(1, MatchSession.Current.Record.PasserStepsUnderPressure);
 
         // Early in the play he just stands.
         f.Match.Match.playTimer = 60;
@@ -290,7 +290,7 @@ public class QuarterbackTests
         using var _ = f;
         f.Match.Match.playTimer = 100;
         qb.isTackled = tackled;
-        PlayerAI.qbTimeUnderPressure = pressedBefore - 1;
+        MatchSession.Current.Record.PasserStepsUnderPressure = pressedBefore - 1;
         OffenseFixture.At(f.D(1), 3f, -3f, 180f);
         throws = 0;
         CountThrows();
@@ -319,7 +319,7 @@ public class QuarterbackTests
         qb.FindAndSetQBThrowAnimation();
 
         Assert.Equal(animation, qb.throwAnimation);
-        Assert.False(PlayerAI.qbWindupFinished);
+        Assert.False(MatchSession.Current.Record.PasserWindupFinished);
     }
 
     [Fact]

@@ -276,7 +276,7 @@ public class OffensiveSetupTests
 
         Assert.Equal(new Vector3(x * FieldManager.ONE_YARD, 0f, OffenseFixture.BallOn + 5f * FieldManager.ONE_YARD), p.GetNextPointInPath());
         Assert.True(p.allowPivot);
-        Assert.Equal(flip, PlayerAI.flipVal);
+        Assert.Equal(flip, MatchSession.Current.Record.Flip);
     }
 
     // A route is drawn for a man left of the hash and laid out from his own spot: mirrored for a man right of it,

@@ -16,11 +16,11 @@ public sealed class CommentaryQuietTests
     {
         using var session = new HeadlessSession();
         var harness = new GameObject("Match").AddComponent<SpeedSimulationManager>();
-        Assert.False(CommentaryManager.IsDisabled());
+        Assert.False(CommentaryManager.IsDisabled(MatchSession.Running));
         harness.IsRunning = true;
-        Assert.True(CommentaryManager.IsDisabled());
+        Assert.True(CommentaryManager.IsDisabled(MatchSession.Running));
         harness.IsRunning = false;
-        Assert.False(CommentaryManager.IsDisabled());
+        Assert.False(CommentaryManager.IsDisabled(MatchSession.Running));
     }
 
     [Fact]
@@ -28,8 +28,8 @@ public sealed class CommentaryQuietTests
     {
         using var session = new HeadlessSession();
         MatchSession.Begin(MatchSessionKind.Lab).Lab = new AnyLab();
-        Assert.True(CommentaryManager.IsDisabled());
+        Assert.True(CommentaryManager.IsDisabled(MatchSession.Running));
         MatchSession.Begin();
-        Assert.False(CommentaryManager.IsDisabled());
+        Assert.False(CommentaryManager.IsDisabled(MatchSession.Running));
     }
 }

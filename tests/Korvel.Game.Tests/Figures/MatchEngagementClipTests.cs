@@ -56,7 +56,7 @@ public sealed class MatchEngagementClipTests : IDisposable
         var runner = squads.ballHolderScript!;
         var tackler = squads.curCompScriptRef.First(p => !p.IsEngagedInBlock() && p.anim!.GetInteger(PlayerClipLibrary.BlockAnimation) == 0);
         // Two tackles broken this play: the next one holds.
-        PlayerAI.brokenTacklesThisPlay = 2;
+        MatchSession.Current.Record.BrokenTackles = 2;
         tackler.SetTackleApproachAngle(0f);
         tackler.BeginTackleSequence();
 

@@ -42,7 +42,7 @@ public sealed class QuarterbackDropTests
                 Assert.True(holder.IsInDrop());
             }
             if (qb is null) return false;
-            if (squads.throwStarted && qb.IsInDrop() && PlayerAI.qbTimeUnderPressure <= 10)
+            if (squads.throwStarted && qb.IsInDrop() && MatchSession.Current.Record.PasserStepsUnderPressure <= 10)
                 thrownOnTheDrop.Add($"{(QBAction)drop} at step {match.playTimer}");
             if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop() || !qb.IsInLocomotion()) return false;
             dropped = (atSnap - qb.trans.Position.Z) * Game.OffensiveFieldDirection / FieldManager.ONE_YARD;

@@ -34,8 +34,8 @@ public class MatchSessionTests
     {
         using var session = new HeadlessSession();
         var match = new GameObject("Match").AddComponent<MatchManager>();
-        Korvel.AI.PlayerAI.justCaughtPass = true;
-        Korvel.AI.PlayerAI.brokenTacklesThisPlay = 2;
+        Korvel.Match.MatchSession.Current.Record.JustCaughtPass = true;
+        Korvel.Match.MatchSession.Current.Record.BrokenTackles = 2;
         FieldManager.tempBallPos = 30f;
         match.turnover = match.runningPat = match.fumbleOccured = true;
         var record = MatchSession.Current.Record;
@@ -43,8 +43,8 @@ public class MatchSessionTests
         Assert.Equal((true, 2, 30f, true, true, true), (record.JustCaughtPass, record.BrokenTackles, record.DeadBallSpot, record.Turnover, record.Try, record.FumbleOccurred));
 
         MatchSession.Begin();
-        Assert.Equal((false, 0, 0f), (Korvel.AI.PlayerAI.justCaughtPass, Korvel.AI.PlayerAI.brokenTacklesThisPlay, FieldManager.tempBallPos));
-        Assert.Null(Korvel.AI.PlayerAI.currentTackler);
+        Assert.Equal((false, 0, 0f), (Korvel.Match.MatchSession.Current.Record.JustCaughtPass, Korvel.Match.MatchSession.Current.Record.BrokenTackles, FieldManager.tempBallPos));
+        Assert.Null(Korvel.Match.MatchSession.Current.Players.Tackler);
     }
 
     [Fact]

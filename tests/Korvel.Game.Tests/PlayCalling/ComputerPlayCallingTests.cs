@@ -173,10 +173,10 @@ public sealed class ComputerPlayCallingTests
             if (c != OffenseCategory.Draw) PlayManager.Category(library, c, true).Clear();
         Assert.NotEmpty(PlayManager.Category(library, OffenseCategory.Draw, true));
         foreach (OffenseCategory c in Enum.GetValues<OffenseCategory>())
-            Assert.Equal(PlayTypeSpecific.Draw, PlayManager.Select(c).GetPlayTypeSpecific());
+            Assert.Equal(PlayTypeSpecific.Draw, PlayManager.Select(c, Game.View).GetPlayTypeSpecific());
 
         PlayManager.Category(library, OffenseCategory.Draw, true).Clear();
-        foreach (OffenseCategory c in Enum.GetValues<OffenseCategory>()) Assert.NotNull(PlayManager.Select(c));
+        foreach (OffenseCategory c in Enum.GetValues<OffenseCategory>()) Assert.NotNull(PlayManager.Select(c, Game.View));
 
         f.Match.currentMatchState = MatchState.UserOnDefense;
         library.GetPlayCategory_ManCoverage_4DB_Long(true).Clear();

@@ -91,14 +91,14 @@ public sealed class HuddleTests
         var (off, def) = StockPlays(f.Library);
         f.Spot(ballOn, north);
         f.Plays.SetupPlay(off, def, false, false, 0);
-        Assert.Equal(0, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(0, MatchSession.Current.Record.PlayersSet);
 
         // The bodies' own walk, without the squads' last-resort placing.
         int steps = 0;
-        for (; steps < 1000 && PlayerAI.numberOfPlayersSet < 11; steps++)
+        for (; steps < 1000 && MatchSession.Current.Record.PlayersSet < 11; steps++)
             foreach (var p in Game.OffensivePlayers.Concat(Game.DefensivePlayers)) p.RunBeforePlayActions(MatchManager.StepSeconds);
 
-        Assert.Equal(11, PlayerAI.numberOfPlayersSet);
+        Assert.Equal(11, MatchSession.Current.Record.PlayersSet);
         Assert.InRange(steps * MatchManager.StepSeconds, 0f, 5f);
     }
 
@@ -167,7 +167,7 @@ public sealed class HuddleTests
 
         qb.RunAfterPlayActions(MatchManager.StepSeconds);
 
-        Assert.Equal(5, PlayerAI.numberOfPlayersInHuddle_Off);
+        Assert.Equal(5, MatchSession.Current.Players.HuddledOffense);
         Assert.Equal(5, qb.anim!.GetInteger(HashIDs.playersInHuddleInt));
     }
 

@@ -175,7 +175,7 @@ public sealed class ReleaseTests
         f.Squads.SetBallHolder(-1, onUserTeam: false);
         Assert.False(Game.IsTurnover);
         Assert.Null(Game.BallHolder);
-        Assert.Null(PlayerAI.ballHolder);
+        Assert.Null(MatchSession.Current.Players.BallHolder);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class ReleaseTests
         using var f = Snapped(run: false);
         f.Ball.SetBallState(BallState.InAirSnap);
         f.Squads.SetBallHolder(Game.OffensiveQB);
-        Assert.Same(Game.OffensiveQB, PlayerAI.ballHolder);
+        Assert.Same(Game.OffensiveQB, MatchSession.Current.Players.BallHolder);
     }
 
     [Fact]

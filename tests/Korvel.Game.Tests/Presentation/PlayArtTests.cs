@@ -317,7 +317,7 @@ public sealed class PlayArtTests
     public void Before_the_snap_the_hot_route_and_motion_choices_show_named_buttons_over_the_squads_receivers()
     {
         using var s = new ArtScene();
-        PreSnapReceivers.Assign();
+        PreSnapReceivers.Assign(Game.View);
         s.Session.Step(2);
         var receivers = PlayersManager.instance!.receiverButtonReceivers;
         Assert.Contains(receivers, r => r is not null);

@@ -38,6 +38,6 @@ public sealed class QBReadSceneTests : IDisposable
         session.StepUntil(() => Engine.Loop.Time.TimeScale == 0f || squads.throwStarted, 400);
         Assert.True(Engine.Loop.Time.TimeScale == 0f, "the scene holds");
         Assert.False(qb.IsInDrop());
-        Assert.Contains(PlayerAI.receiverScore, score => score > PassReads.NotARead);
+        Assert.Contains(MatchSession.Current.Players.receiverScore, score => score > PassReads.NotARead);
     }
 }

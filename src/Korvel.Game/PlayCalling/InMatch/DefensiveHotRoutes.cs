@@ -47,7 +47,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     public bool IsButtonShown(int i) => (uint)i < (uint)buttonsShown;
 
     /// <summary>The defending user, or none when no user defends.</summary>
-    public static Player? DefendingUser => Game.IsPlayerOneOnDefense ? Player.One : MatchSettings.Is2PMatch ? Player.Two : null;
+    public static Player? DefendingUser(MatchView match) => match.IsPlayerOneOnDefense ? Player.One : MatchSettings.Is2PMatch ? Player.Two : null;
 
     // ---- the route tables, by d: the defender's x less the ball's, in world units ----
 
@@ -93,7 +93,7 @@ public sealed class DefensiveHotRoutes : Behaviour
             for (int i = 0; i < squad.Count && i < positions.Length; i++)
                 if (InGroup(group, positions[i])) validPlayers.Add(squad[i]);
         }
-        WindowOfDefense()?.ShowDefensiveHotRouteReceiverSelect();
+        WindowOfDefense(session.View)?.ShowDefensiveHotRouteReceiverSelect();
         SortAndShow();
     }
 
@@ -127,7 +127,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     public void SelectActivePlayer()
     {
         if (MatchSettings.UserDoesNotControlPlayers || session.Squads is not { } squads) return;
-        int index = DefendingUser == Player.Two ? squads.userPlayerIndexP2 : squads.userPlayerIndex;
+        int index = DefendingUser(session.View) == Player.Two ? squads.userPlayerIndexP2 : squads.userPlayerIndex;
         if (index < 0 || index >= session.View.DefensivePlayers.Count) return;
         validPlayers.Clear();
         validPlayers.Add(session.View.DefensivePlayers[index]);
@@ -154,7 +154,7 @@ public sealed class DefensiveHotRoutes : Behaviour
     {
         activePlayer = playerIndex;
         buttonsShown = 0;
-        WindowOfDefense()?.ShowDefensiveHotRouteControls();
+        WindowOfDefense(session.View)?.ShowDefensiveHotRouteControls();
         isSelectingPlayer = false;
         StartRoutine(NextFrame(() => isSelectingHotRoute = true));
         changed?.Invoke();
@@ -210,17 +210,17 @@ public sealed class DefensiveHotRoutes : Behaviour
         validPlayers.Clear();
         var offense = session.View.OffensivePlayers;
         for (int slot = 6; slot <= 10 && slot < offense.Count; slot++) validPlayers.Add(offense[slot]);
-        WindowOfDefense()?.ShowDefensiveHotRouteReceiverSelect();
+        WindowOfDefense(session.View)?.ShowDefensiveHotRouteReceiverSelect();
         SortByX(validPlayers);
         buttonsShown = Math.Min(validPlayers.Count, MaxButtons);
         StartRoutine(NextFrame(() => isSelectingPlayer = true));
         changed?.Invoke();
     }
 
-    private static void EndThroughWindow() => WindowOfDefense()?.EndDefensiveHotRouteSelection();
+    private void EndThroughWindow() => WindowOfDefense(session.View)?.EndDefensiveHotRouteSelection();
 
     /// <summary>The window of the defending user: user two's steps go on like user one's.</summary>
-    public static GUI_PrePlayWindow? WindowOfDefense() => DefendingUser switch
+    public static GUI_PrePlayWindow? WindowOfDefense(MatchView match) => DefendingUser(match) switch
     {
         Player.One => GUI_PrePlayWindow.prePlayWindow,
         Player.Two => GUI_PrePlayWindow.prePlayWindowP2,
@@ -253,7 +253,7 @@ public sealed class DefensiveHotRoutes : Behaviour
 
     protected override void Update()
     {
-        if (!IsActive() || DefendingUser is not { } user) return;
+        if (!IsActive() || DefendingUser(session.View) is not { } user) return;
         if (isSelectingPlayer)
         {
             int i = PreSnapKeys.NumberKey(MaxButtons);

@@ -192,7 +192,7 @@ public sealed class DefensiveShiftsManager : Behaviour
 
     public void CanclePrePlayWindowShiftControls()
     {
-        if (session.Match is null || DefensiveHotRoutes.WindowOfDefense() is not { } window) return;
+        if (session.Match is null || DefensiveHotRoutes.WindowOfDefense(session.View) is not { } window) return;
         window.CancleShiftPlayerControls();
         window.ShowHomeWindow();
     }
@@ -225,12 +225,12 @@ public sealed class DefensiveShiftsManager : Behaviour
         if (group >= 0) DoShift(ShiftOf(group, direction));
     }
 
-    private static Player DefendingUser => DefensiveHotRoutes.DefendingUser ?? Player.One;
+    private Player DefendingUser => DefensiveHotRoutes.DefendingUser(session.View) ?? Player.One;
 
     protected override void Update()
     {
-        if (session.Match is null || session.View.IsPlayActive || !allowShifts || DefensiveHotRoutes.DefendingUser is not { } user) return;
-        if (DefensiveHotRoutes.WindowOfDefense() is not { } window || !window.IsShiftControlVisible()) return;
+        if (session.Match is null || session.View.IsPlayActive || !allowShifts || DefensiveHotRoutes.DefendingUser(session.View) is not { } user) return;
+        if (DefensiveHotRoutes.WindowOfDefense(session.View) is not { } window || !window.IsShiftControlVisible()) return;
         int group = HeldGroup(user);
         if (group < 0) return;
         float x = UserManager.LeftStickX(user), y = UserManager.LeftStickY(user);

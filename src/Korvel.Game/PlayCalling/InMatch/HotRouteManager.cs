@@ -42,7 +42,7 @@ public sealed class HotRouteManager : Behaviour
     public bool IsSelectingHotRoute() => isSelectingHotRoute;
 
     /// <summary>The user who steers: the offense's.</summary>
-    public static Player OffensiveUser => Game.IsPlayerOneOnOffense ? Player.One : Player.Two;
+    public static Player OffensiveUser(MatchView match) => match.IsPlayerOneOnOffense ? Player.One : Player.Two;
 
     /// <summary>The box labels for a receiver: on the positive-x side OUT and IN, CORNER and POST trade places.</summary>
     public static void LabelsFor(float startX, string[] into)
@@ -96,7 +96,7 @@ public sealed class HotRouteManager : Behaviour
 
     public void ShowReceiverSelect()
     {
-        PreSnapReceivers.Assign();
+        PreSnapReceivers.Assign(session.View);
         isSelectingHotRoute = false;
         selectedReceiver = null;
         StartRoutine(SetFlagNextFrame(receiver: true, value: true));
@@ -108,7 +108,7 @@ public sealed class HotRouteManager : Behaviour
         if (PreSnapReceivers.At(buttonIndex) is not { } receiver) return;
         selectedReceiver = receiver;
         LabelsFor(receiver.GetPlayStartPosition().X, labels);
-        WindowOfOffense()?.ShowHotRouteControls();
+        WindowOfOffense(session.View)?.ShowHotRouteControls();
         PreSnapReceivers.Hide();
         isSelectingReceiver = false;
         // Set a frame later, so the press that picked the receiver is not read as a route.
@@ -121,7 +121,7 @@ public sealed class HotRouteManager : Behaviour
         if ((uint)selectedHotRouteIndex >= Choices || selectedReceiver is not { } receiver) return;
         PreSnapReceivers.Hide();
         StartRoutine(SetFlagNextFrame(receiver: false, value: false));
-        WindowOfOffense()?.EndHotRouteSelection();
+        WindowOfOffense(session.View)?.EndHotRouteSelection();
         ApplyHotRoute(receiver, selectedHotRouteIndex);
         selectedReceiver = null;
         changed?.Invoke();
@@ -130,7 +130,8 @@ public sealed class HotRouteManager : Behaviour
     /// <summary>The choice in box <paramref name="box"/> for this receiver, for this play only; the quarterback signals it either way.</summary>
     public static void ApplyHotRoute(PlayerAI receiver, int box)
     {
-        var qb = Game.OffensiveQB;
+        var view = receiver.Session.View;
+        var qb = view.OffensiveQB;
         float startX = receiver.GetPlayStartPosition().X;
         (MatchManager.instance?.Commentary as Audio.MatchAudio)?.qbAudio.PlayAudible();
         int route = RouteIndexFor(box, startX);
@@ -141,7 +142,7 @@ public sealed class HotRouteManager : Behaviour
         {
             float hash = MatchManager.instance!.ballHashPosition;
             bool underCenter = PlayManager.instance?.savedOffPlay?.GetFormation()?.IsQBUnderCenter() ?? true;
-            field = BlockRouteFor(Game.IsPass, receiver.formationPosition, underCenter, receiver.GetPlayStartPosition().X - hash);
+            field = BlockRouteFor(view.IsPass, receiver.formationPosition, underCenter, receiver.GetPlayStartPosition().X - hash);
         }
         else if (MatchManager.instance!.play.playType is PlayType.Run or PlayType.FG or PlayType.Punt) return;
         receiver.originalPlayStartPosition = receiver.GetPlayStartPosition();
@@ -165,7 +166,7 @@ public sealed class HotRouteManager : Behaviour
     };
 
     /// <summary>The window of the user on offense: user two's steps go on like user one's.</summary>
-    public static GUI_PrePlayWindow? WindowOfOffense() => Game.IsPlayerOneOnOffense ? GUI_PrePlayWindow.prePlayWindow : GUI_PrePlayWindow.prePlayWindowP2;
+    public static GUI_PrePlayWindow? WindowOfOffense(MatchView match) => match.IsPlayerOneOnOffense ? GUI_PrePlayWindow.prePlayWindow : GUI_PrePlayWindow.prePlayWindowP2;
 
     public void SetIsSelectingReceiver(bool value) => StartRoutine(SetFlagNextFrame(receiver: true, value));
 
@@ -188,7 +189,7 @@ public sealed class HotRouteManager : Behaviour
     protected override void Update()
     {
         if (!isSelectingReceiver && !isSelectingHotRoute) return;
-        var user = OffensiveUser;
+        var user = OffensiveUser(session.View);
         if (isSelectingReceiver)
         {
             int button = PreSnapKeys.NumberKey(5);

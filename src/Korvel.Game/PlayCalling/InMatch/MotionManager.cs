@@ -18,6 +18,8 @@ public sealed class MotionManager : Behaviour
 {
     public static MotionManager? instance;
 
+    private readonly MatchSession session = MatchSession.ForBuilding();
+
     private const float Yd = FieldManager.ONE_YARD;
     public const float onLineOfScrimmagePosition = -0.8f * Yd - FieldManager.OFFENSIVE_SETBACK;
     public const float offLineOfScrimmagePosition = -2f * Yd;
@@ -43,7 +45,7 @@ public sealed class MotionManager : Behaviour
     // The squads' snap routine asks for the computer's motion decision; they are made in the same scene build.
     protected override void Start()
     {
-        if (PlayersManager.instance is { } squads) squads.ShouldAIMotion = ShouldAIMotion;
+        if (session.Squads is { } squads) squads.ShouldAIMotion = ShouldAIMotion;
     }
 
     protected override void OnDestroy() => Singleton.Release(this, ref instance);
@@ -169,8 +171,8 @@ public sealed class MotionManager : Behaviour
 
     private Spot Field()
     {
-        var match = MatchManager.instance!;
-        return new Spot(match.ballHashPosition, match.ballOn, Game.OffensiveFieldDirection, PlayerAI.flipVal);
+        var match = session.Match!;
+        return new Spot(match.ballHashPosition, match.ballOn, session.View.OffensiveFieldDirection, session.Record.Flip);
     }
 
     // ---- the user's steps ----
@@ -184,7 +186,7 @@ public sealed class MotionManager : Behaviour
             hidDownMarker = true;
         }
         selectedPlayer = null;
-        PreSnapReceivers.Assign();
+        PreSnapReceivers.Assign(session.View);
         isSelectingMotionPosition = false;
         StartRoutine(NextFrame(() => isSelectingPlayer = true));
         changed?.Invoke();
@@ -194,7 +196,7 @@ public sealed class MotionManager : Behaviour
     {
         if (PreSnapReceivers.At(buttonIndex) is not { } player) return;
         selectedPlayer = player;
-        HotRouteManager.WindowOfOffense()?.ShowMotionControls();
+        HotRouteManager.WindowOfOffense(session.View)?.ShowMotionControls();
         PreSnapReceivers.Hide();
         isSelectingPlayer = false;
         isSelectingMotionPosition = true;
@@ -204,13 +206,13 @@ public sealed class MotionManager : Behaviour
 
     public void DetermineAvailableMotionPositions(PlayerAI p)
     {
-        var offense = Game.OffensivePlayers;
+        var offense = session.View.OffensivePlayers;
         Span<Vector3> eligible = stackalloc Vector3[5];
         int n = 0;
         for (int slot = 6; slot <= 10 && slot < offense.Count; slot++) eligible[n++] = offense[slot].GetPlayStartPosition();
-        var formation = PlayManager.instance?.savedOffPlay?.GetFormation();
+        var formation = session.Plays?.savedOffPlay?.GetFormation();
         float formationX = formation is null ? 0f : formation.GetXLocation(p.indexInFormation);
-        bool underCenter = Game.OffensiveQB.savedStance == Stance.QB_Cen;
+        bool underCenter = session.View.OffensiveQB.savedStance == Stance.QB_Cen;
         playerMotionPositionIndex = DetermineSpots(Field(), p.GetPlayStartPosition(), p.formationPosition, underCenter, formationX, eligible[..n], validMotionPositions);
     }
 
@@ -260,22 +262,22 @@ public sealed class MotionManager : Behaviour
         isSelectingMotionPosition = value;
         if (value) return;
         validMotionPositions.Clear();
-        if (hidDownMarker && Game.IsPlayInactive) Presentation.MatchUIManager.instance?.downAndDistMarker?.Show();
+        if (hidDownMarker && session.View.IsPlayInactive) Presentation.MatchUIManager.instance?.downAndDistMarker?.Show();
         hidDownMarker = false;
     }));
 
     /// <summary>The computer's one decision a play (the squads' snap routine asks once): true when it sent a man in motion.</summary>
     public bool ShouldAIMotion()
     {
-        if (MatchManager.instance is not { } match || Plays() is not { } lib) return false;
-        var called = PlayManager.instance?.savedOffPlay;
+        if (session.Match is not { } match || Plays() is not { } lib) return false;
+        var called = session.Plays?.savedOffPlay;
         bool special = called is not null && (ReferenceEquals(called, lib.spc_qbKneel) || ReferenceEquals(called, lib.spc_qbSpike));
-        bool users = Game.UserCallsPlays && (Game.IsPlayerOneOnOffense || Game.Is2PMatch);
+        bool users = MatchSettings.UserCallsPlays && (session.View.IsPlayerOneOnOffense || MatchSettings.Is2PMatch);
         if (!AIMayMotion(match.play.playType, special, TimeManager.GetPlayClockTime(), users, TimeManager.GetQuarter(),
-            TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds(), Game.IsOffenseWinning)) return false;
+            TimeManager.GetDisplayMinutes(), TimeManager.GetDisplaySeconds(), session.View.IsOffenseWinning)) return false;
         var random = MatchRandom.Stream;
         if (random.Range(0, 100) > 24) return false;
-        int eligible = PreSnapReceivers.Order(Game.OffensivePlayers, PreSnapReceivers.Skip(), Game.OffensiveFieldDirection, candidates);
+        int eligible = PreSnapReceivers.Order(session.View.OffensivePlayers, PreSnapReceivers.Skip(session.View), session.View.OffensiveFieldDirection, candidates);
         PlayerAI? mover = null;
         for (int i = 0; i < eligible && mover is null; i++)
         {
@@ -300,16 +302,16 @@ public sealed class MotionManager : Behaviour
         var field = Field();
         var spot = validMotionPositions[playerMotionPositionIndex];
         var start = p.GetPlayStartPosition();
-        var offense = Game.OffensivePlayers;
-        var qb = Game.OffensiveQB;
+        var offense = session.View.OffensivePlayers;
+        var qb = session.View.OffensiveQB;
         bool inBox = field.InTackleBox(start.X), pLeft = field.IsLeft(start.X), crossing = pLeft != field.IsLeft(spot.X);
         bool onLine = MathF.Abs(start.Z - field.BallOn) < 2f * Yd;
         bool movingRight = FieldManager.MoreLeftOf(start.X, spot.X);
-        (MatchManager.instance?.Commentary as Audio.MatchAudio)?.announcer.BeforePlay_Motion(null, p.formationPosition, MathF.Abs(start.X - field.Hash) < 0.1f, movingRight);
+        (session.Match?.Commentary as Audio.MatchAudio)?.announcer.BeforePlay_Motion(null, p.formationPosition, MathF.Abs(start.X - field.Hash) < 0.1f, movingRight);
 
         if (!p.HasPlayerReachedPlayStartPosition())
         {
-            PlayerAI.numberOfPlayersSet++;
+            session.Record.PlayersSet++;
             p.atPlayPosition = true;
         }
         else if (p.IsInPlayStance())
@@ -332,9 +334,9 @@ public sealed class MotionManager : Behaviour
         var to = new Vector3(spot.X, 0f, spot.Z);
         p.UpdatePlayStartPositionForMotion(to, p.IsAcrossFromFormationSpot(to.X));
         // The squads set late walkers on their spots after a while: the mover gets that while afresh.
-        if (PlayersManager.instance is { } squads) squads.preSnapSteps = 0;
+        if (session.Squads is { } squads) squads.preSnapSteps = 0;
 
-        if (PlayManager.instance is { } plays)
+        if (session.Plays is { } plays)
         {
             plays.SetManDefenseAssignments();
             if (plays.savedDefPlay?.GetFormation() is { } defFormation) plays.SetDefensivePreplayPositions(defFormation);
@@ -344,15 +346,15 @@ public sealed class MotionManager : Behaviour
     }
 
     /// <summary>The defense goes to its new spots; a defender a user steers stays where the user put him.</summary>
-    private static void RealignDefenders()
+    private void RealignDefenders()
     {
         int steered = -1;
-        if (Game.UserControlsPlayers && PlayersManager.instance is { } squads)
+        if (MatchSettings.UserControlsPlayers && session.Squads is { } squads)
         {
-            if (Game.IsPlayerOneOnDefense) steered = squads.userPlayerIndex;
-            else if (Game.Is2PMatch && Game.IsPlayerTwoOnDefense) steered = squads.userPlayerIndexP2;
+            if (session.View.IsPlayerOneOnDefense) steered = squads.userPlayerIndex;
+            else if (MatchSettings.Is2PMatch && session.View.IsPlayerTwoOnDefense) steered = squads.userPlayerIndexP2;
         }
-        var defense = Game.DefensivePlayers;
+        var defense = session.View.DefensivePlayers;
         for (int i = 0; i < defense.Count; i++)
         {
             if (i == steered) continue;
@@ -401,8 +403,8 @@ public sealed class MotionManager : Behaviour
 
     protected override void Update()
     {
-        if (MatchManager.instance is null) return;
-        var user = HotRouteManager.OffensiveUser;
+        if (session.Match is null) return;
+        var user = HotRouteManager.OffensiveUser(session.View);
         if (isSelectingPlayer)
         {
             int button = PreSnapKeys.NumberKey(5);

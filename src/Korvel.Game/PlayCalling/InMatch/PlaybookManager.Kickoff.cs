@@ -23,9 +23,9 @@ public sealed partial class PlaybookManager
     /// <summary>The offense trails in the fourth quarter on the play after a try, and that try did not end in a safety.</summary>
     public static bool LateGameChoice(bool offenseTrails, int quarter, bool playAfterPat, bool safety) => offenseTrails && quarter == 4 && playAfterPat && !safety;
 
-    private static bool LateGameChoiceNow() =>
-        MatchManager.instance is { } match && TimeManager.instance is not null
-        && LateGameChoice(Game.IsDefenseWinning, TimeManager.GetQuarter(), match.isPlayAfterPAT, match.play.playEndType == PlayEndType.Safety);
+    private bool LateGameChoiceNow() =>
+        session.Match is { } match && session.Time is not null
+        && LateGameChoice(session.View.IsDefenseWinning, TimeManager.GetQuarter(), match.isPlayAfterPAT, match.play.playEndType == PlayEndType.Safety);
 
     /// <summary>Step 8 of opening: the kick lists, the late-game choice, or the notice to the receiving user.</summary>
     private void OpenKickLists(Plays library)

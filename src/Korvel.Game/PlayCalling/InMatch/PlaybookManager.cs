@@ -179,9 +179,10 @@ public sealed partial class PlaybookManager : Behaviour
     public static bool ShowForPlayerOne()
     {
         if (playbookP1 is not { } book || !book || !MatchSettings.UserCallsPlays) return false;
-        book.ShowOnSide(Game.IsPlayerOneOnOffense);
+        bool playerOneOnOffense = book.session.View.IsPlayerOneOnOffense;
+        book.ShowOnSide(playerOneOnOffense);
         // User two calls his side's play at the same time; the play is set up once both have called.
-        if (MatchSettings.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!Game.IsPlayerOneOnOffense);
+        if (MatchSettings.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!playerOneOnOffense);
         return true;
     }
 
@@ -261,8 +262,8 @@ public sealed partial class PlaybookManager : Behaviour
 
     public bool IsVisible() => mainWindow_CG.Alpha > 0f;
 
-    private static bool WindowOverMatch => MatchManager.instance is not null
-        && (Game.HasScreenOverlay || Presentation.GUIManager.instance?.penaltyGUI is { } penalty && penalty.IsVisible());
+    private bool WindowOverMatch => session.Match is not null
+        && (session.View.HasScreenOverlay || Presentation.GUIManager.instance?.penaltyGUI is { } penalty && penalty.IsVisible());
 
     private void Fade(float alpha)
     {

@@ -19,15 +19,15 @@ public static class PreSnapReceivers
     public static PlayerAI? At(int button) => PlayersManager.instance is { } squads && (uint)button < Count ? squads.receiverButtonReceivers[button] : null;
 
     /// <summary>Assigns and shows the buttons over the offense's eligible players.</summary>
-    public static void Assign()
+    public static void Assign(MatchView match)
     {
         if (PlayersManager.instance is not { } squads) return;
-        Order(Game.OffensivePlayers, Skip(), Game.OffensiveFieldDirection, squads.receiverButtonReceivers);
+        Order(match.OffensivePlayers, Skip(match), match.OffensiveFieldDirection, squads.receiverButtonReceivers);
         squads.receiverButtonsShown = true;
     }
 
     /// <summary>The player the buttons leave out: the ball carrier of a run or play action.</summary>
-    public static PlayerAI? Skip() => Game.IsRun || Game.IsPlayAction ? Game.HandoffTarget : null;
+    public static PlayerAI? Skip(MatchView match) => match.IsRun || match.IsPlayAction ? match.HandoffTarget : null;
 
     public static void Hide() => PlayersManager.instance?.HideReceiverButtons();
 

@@ -87,7 +87,7 @@ public sealed class PreSnapTouchButtons : Behaviour
             int button = i;
             receiver_Btns[i] = PlayerButton(root, "Receiver Touch " + i, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), out receiverGroups[i]);
             receiverRects[i] = receiver_Btns[i].GameObject.GetComponent<RectTransform>()!;
-            receiver_Btns[i].OnClick.AddListener(() => SelectReceiverFromOnScreenButton(Nearest(receiverGroups, receiverRects, button)));
+            receiver_Btns[i].OnClick.AddListener(() => SelectReceiverFromOnScreenButton(Nearest(receiverGroups, receiverRects, button), session.View));
         }
         for (int i = 0; i < defender_Btns.Length; i++)
         {
@@ -169,15 +169,15 @@ public sealed class PreSnapTouchButtons : Behaviour
     public void Snap() => session.Match?.PerformKickActionForPlayerOneIfNeeded();
 
     /// <summary>A receiver's button: the throw to him in the play; before the snap he is picked for the open hot-route or motion step.</summary>
-    public static void SelectReceiverFromOnScreenButton(int index)
+    public static void SelectReceiverFromOnScreenButton(int index, MatchView match)
     {
         if (!PreSnapReceivers.IsShown(index)) return;
-        if (Game.IsPlayActive)
+        if (match.IsPlayActive)
         {
             PlayersManager.instance?.ThrowBallToReceiverFromOnScreenButton(index);
             return;
         }
-        if (HotRouteManager.instance is { isSelectingReceiver: true } hotRoutes && HotRouteManager.WindowOfOffense() is { } window && window.IsHotRouteReceiverSelectControlVisible())
+        if (HotRouteManager.instance is { isSelectingReceiver: true } hotRoutes && HotRouteManager.WindowOfOffense(match) is { } window && window.IsHotRouteReceiverSelectControlVisible())
             hotRoutes.ShowRoutesForReceiver(index);
         else if (MotionManager.instance is { isSelectingPlayer: true } motion) motion.SelectReceiverForMotion(index);
     }

@@ -25,7 +25,7 @@ public class PreSnapStepsTests
             using var rig = new Rig(offense: true, Rig.Run);
             rig.F.Spot(24f, north);
             rig.F.Plays.SetupPlay(Rig.Run(rig.F.Library), rig.F.Plays.savedDefPlay!, false, false, 0);
-            PreSnapReceivers.Assign();
+            PreSnapReceivers.Assign(Game.View);
             int dir = Game.OffensiveFieldDirection, shown = 0;
             for (int i = 0; i < PreSnapReceivers.Count; i++)
             {

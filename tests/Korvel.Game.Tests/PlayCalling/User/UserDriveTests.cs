@@ -93,7 +93,7 @@ public sealed class UserDriveTests : IDisposable
         Assert.NotSame(Game.OffensiveQB, squads.userPlayerScript);
         Assert.False(squads.receiverButtonsShown || squads.passCircleGO!.ActiveSelf, "nothing to throw with during the fake");
 
-        Assert.True(session.StepUntil(() => PlayerAI.isPlayActionHandoffFinished, 300), "the fake ended");
+        Assert.True(session.StepUntil(() => MatchSession.Current.Record.PlayActionFakeOver, 300), "the fake ended");
         Assert.Same(Game.OffensiveQB, squads.userPlayerScript);
         Assert.Equal((!aimed, aimed), (squads.receiverButtonsShown, squads.passCircleGO!.ActiveSelf));
         session.Step(180);
