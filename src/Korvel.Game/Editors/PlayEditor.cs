@@ -46,6 +46,8 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public readonly FormationGroups defenseGroups = new();
     public int selectedTile;
     private int rowAskedFrom;
+    // The view the question was asked over: a question still fading out belongs to it, not to the view shown after.
+    private CanvasGroup? askedOver;
 
     private FormationGroups Groups => createPlayType == CreatePlayType.DEFENSE ? defenseGroups : offenseGroups;
 
@@ -212,6 +214,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public void ActionWindow_SelectDelete()
     {
         ShowSubWindow(action_CG, false);
+        askedOver = select_CG;
         Ask("DELETE THIS PLAY?");
     }
 
@@ -376,7 +379,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public override bool ReturnToPreviousMenu()
     {
         // A question or the action window closed, the highlight goes back where it was: the edit row, or the tile.
-        if (Visible(confirm_CG))
+        if (Visible(confirm_CG) && Visible(askedOver))
         {
             ShowSubWindow(confirm_CG, false);
             if (Visible(edit_CG)) SelectEditRow(rowAskedFrom);
@@ -386,6 +389,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         if (Visible(edit_CG))
         {
             rowAskedFrom = HighlightedRow();
+            askedOver = edit_CG;
             Ask("LEAVE WITHOUT SAVING?");
             return true;
         }

@@ -97,6 +97,17 @@ public sealed class PlayEditorEditRowTests : IDisposable
     }
 
     [Fact]
+    public void Back_while_the_leave_question_fades_steps_back_from_the_window_shown_after_it()
+    {
+        Tap(KeyCode.Escape);
+        rig.Press(KeyCode.Return);                        // YES: the create window back, the question fading out
+        rig.Press(KeyCode.Escape);
+        rig.Step(14);
+        Assert.False(PlaybookEditor.Visible(window.create_CG));
+        Assert.True(PlaybookEditor.Visible(window.choice_CG));
+    }
+
+    [Fact]
     public void A_stepper_touched_on_another_row_takes_the_highlight_there()
     {
         Assert.Same(window.editRows[PlayEditor.NameRow]!.GameObject, Focus);
