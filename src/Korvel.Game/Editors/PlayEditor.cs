@@ -46,6 +46,8 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public readonly FormationGroups defenseGroups = new();
     public int selectedTile;
     private int rowAskedFrom;
+    // The view the question was asked over: a question still fading out belongs to it, not to the view shown after.
+    private CanvasGroup? askedOver;
 
     private FormationGroups Groups => createPlayType == CreatePlayType.DEFENSE ? defenseGroups : offenseGroups;
 
@@ -80,10 +82,10 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
 
     public void SelectFromButton_CreateNewPlay()
     {
-        choice_CG?.SetShown(false);
+        ShowSubWindow(choice_CG, false);
         createPlayType = CreatePlayType.OFFENSE_NORMAL_RUN;
         offenseGroups.ShowGroup(0);
-        create_CG?.SetShown(true);
+        ShowSubWindow(create_CG, true);
         RefreshCreate();
         Select(createRows.Length > 0 ? createRows[0] : createPlay_Btn);
     }
@@ -118,7 +120,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
             SetText(createError_Txt, refusal);
             return;
         }
-        create_CG?.SetShown(false);
+        ShowSubWindow(create_CG, false);
         ShowEditPlayWindow();
     }
 
@@ -141,7 +143,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
 
     public void SelectFromButton_EditExistingPlay()
     {
-        choice_CG?.SetShown(false);
+        ShowSubWindow(choice_CG, false);
         ShowSide(true);
     }
 
@@ -152,7 +154,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         if (Session is null) return;
         Session.ShowSide(offense);
         SetText(category_Txt, offense ? "OFFENSE" : "DEFENSE");
-        select_CG?.SetShown(true);
+        ShowSubWindow(select_CG, true);
         SetPage();
     }
 
@@ -184,7 +186,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         selectedTile = tile;
         var play = playTiles[tile]?.GetPlay();
         SetText(actionName_Txt, play?.GetPlayName() ?? string.Empty);
-        action_CG?.SetShown(true);
+        ShowSubWindow(action_CG, true);
         Select(actionEdit_Btn);
     }
 
@@ -197,21 +199,22 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     {
         if (Session is null) return;
         if (!Session.EditSaved(selectedTile)) return;
-        action_CG?.SetShown(false);
-        select_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
+        ShowSubWindow(select_CG, false);
         ShowEditPlayWindow();
     }
 
     public void ActionWindow_SelectCopy()
     {
         Session?.Copy(selectedTile);
-        action_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
         SetPage();
     }
 
     public void ActionWindow_SelectDelete()
     {
-        action_CG?.SetShown(false);
+        ShowSubWindow(action_CG, false);
+        askedOver = select_CG;
         Ask("DELETE THIS PLAY?");
     }
 
@@ -220,7 +223,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public void ShowEditPlayWindow()
     {
         if (Session?.WorkPlay is not { } play) return;
-        edit_CG?.SetShown(true);
+        ShowSubWindow(edit_CG, true);
         SetText(editType_Txt, Common.EnumToString(Session.Type.ToString()));
         var formation = play.GetFormation();
         SetText(editFormation_Txt, formation?.ToString() ?? string.Empty);
@@ -276,7 +279,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     {
         if (Session is null) return;
         Session.SaveEditedPlay();
-        edit_CG?.SetShown(false);
+        ShowSubWindow(edit_CG, false);
         ShowSide(Session.ViewingOffensivePlays);
     }
 
@@ -359,12 +362,12 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
 
     public override void ConfirmYes()
     {
-        confirm_CG?.SetShown(false);
+        ShowSubWindow(confirm_CG, false);
         if (Visible(edit_CG))
         {
             Session?.DiscardEdit();
-            edit_CG?.SetShown(false);
-            if (Session?.EditingPlayIndex < 0) { create_CG?.SetShown(true); RefreshCreate(); }
+            ShowSubWindow(edit_CG, false);
+            if (Session?.EditingPlayIndex < 0) { ShowSubWindow(create_CG, true); RefreshCreate(); }
             else ShowSide(Session?.ViewingOffensivePlays ?? true);
             return;
         }
@@ -376,9 +379,9 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public override bool ReturnToPreviousMenu()
     {
         // A question or the action window closed, the highlight goes back where it was: the edit row, or the tile.
-        if (Visible(confirm_CG))
+        if (Visible(confirm_CG) && Visible(askedOver))
         {
-            confirm_CG?.SetShown(false);
+            ShowSubWindow(confirm_CG, false);
             if (Visible(edit_CG)) SelectEditRow(rowAskedFrom);
             else HighlightSelectedTile();
             return true;
@@ -386,10 +389,11 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         if (Visible(edit_CG))
         {
             rowAskedFrom = HighlightedRow();
+            askedOver = edit_CG;
             Ask("LEAVE WITHOUT SAVING?");
             return true;
         }
-        if (Visible(action_CG)) { action_CG?.SetShown(false); HighlightSelectedTile(); return true; }
+        if (Visible(action_CG)) { ShowSubWindow(action_CG, false); HighlightSelectedTile(); return true; }
         if (Visible(create_CG) || Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
         // With mods on the play files are rewritten too, so the mods folder mirrors the saved plays.
@@ -430,6 +434,18 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         if (wheel > 0f) ScrollPlaySelectUp();
         else ScrollPlaySelectDown();
         wheelLockedUntil = Korvel.Engine.Loop.Time.UnscaledTime + 0.2f;
+    }
+
+    /// <summary>
+    /// Views and pop-ups switch at once, except the question, which fades out; until it is gone it still counts as
+    /// shown, though it lets the pointer through at once. Hiding it again while it fades leaves the fade as it is.
+    /// </summary>
+    protected override void ShowSubWindow(CanvasGroup? group, bool shown)
+    {
+        if (group is null) return;
+        if (!ReferenceEquals(group, confirm_CG)) group.SetShown(shown);
+        else if (shown) Korvel.TeamSuite.SuitePanel.Show(group, true, Korvel.TeamSuite.SuitePanel.BlocksPointer, instant: true);
+        else if (group.Interactable) Korvel.TeamSuite.SuitePanel.Fade(group, false);
     }
 
     protected override IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };

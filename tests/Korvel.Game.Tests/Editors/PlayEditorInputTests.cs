@@ -79,6 +79,34 @@ public sealed class PlayEditorEditRowTests : IDisposable
         Assert.Same(window.editRows[row]!.GameObject, Focus);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Escape)]   // NO: back to the row
+    [InlineData(KeyCode.Return)]   // YES: the edit dropped, the create window back
+    public void The_question_shows_at_once_and_fades_out_still_counting_as_shown(KeyCode answer)
+    {
+        Tap(KeyCode.Escape);
+        var question = window.confirm_CG!;
+        Assert.Equal(1f, question.Alpha);
+        rig.Press(answer);
+        Assert.False(question.BlocksRaycasts);            // the pointer goes through at once
+        rig.Step(4);                                      // about 0.08 s in
+        Assert.InRange(question.Alpha, 0.05f, 0.95f);
+        Assert.True(PlaybookEditor.Visible(question));
+        rig.Step(8);                                      // past 0.15 s
+        Assert.Equal(0f, question.Alpha);
+    }
+
+    [Fact]
+    public void Back_while_the_leave_question_fades_steps_back_from_the_window_shown_after_it()
+    {
+        Tap(KeyCode.Escape);
+        rig.Press(KeyCode.Return);                        // YES: the create window back, the question fading out
+        rig.Press(KeyCode.Escape);
+        rig.Step(14);
+        Assert.False(PlaybookEditor.Visible(window.create_CG));
+        Assert.True(PlaybookEditor.Visible(window.choice_CG));
+    }
+
     [Fact]
     public void A_stepper_touched_on_another_row_takes_the_highlight_there()
     {

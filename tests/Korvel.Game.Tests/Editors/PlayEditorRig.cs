@@ -36,10 +36,16 @@ internal sealed class PlayEditorRig : IDisposable
 
     public void Tap(KeyCode key)
     {
+        Press(key);
+        session.Step(settleSteps);
+    }
+
+    /// <summary>The key held for one step and let go, nothing settled after it.</summary>
+    public void Press(KeyCode key)
+    {
         script.KeyDown(key);
         session.Step();
         script.KeyUp(key);
-        session.Step(settleSteps);
     }
 
     public static GameObject? Focus => EventSystem.Current!.CurrentSelectedGameObject;

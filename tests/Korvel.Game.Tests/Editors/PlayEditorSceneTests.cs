@@ -52,6 +52,7 @@ public class PlayEditorSceneTests
         window.ActionWindow_SelectDelete();
         window.ConfirmYes();
         Assert.Equal(1, store.GetCountOfDefensivePlays());
+        session.Step(12);                                   // past the question's fade-out
 
         window.ReturnToPreviousMenu();
         Assert.False(window.ReturnToPreviousMenu());
