@@ -1,6 +1,5 @@
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
-using Korvel.Menus;
 using Korvel.TeamSuite;
 using Korvel.Tests.Menus;
 
@@ -14,13 +13,7 @@ public sealed class OnScreenKeyboardInputTests : IDisposable
 
     public OnScreenKeyboardInputTests()
     {
-        rig.StepUntil(() => rig.Title.StartupStage >= 8);
-        MainMenuManager.OpenTeamSuite!();
-        rig.Session.Step(20);
-        suite = rig.Factory.GetInstance_TeamSuite()!;
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
-        rig.Session.Step(20);
+        suite = TeamSuiteRig.OpenFromTitleOnTeam(rig, "DEFAULT_CHICAGO");
         suite.Select_EditDetails();
         rig.Session.Step(20);
     }

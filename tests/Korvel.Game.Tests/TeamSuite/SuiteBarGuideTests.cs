@@ -1,5 +1,4 @@
 using Korvel.Engine.Input;
-using Korvel.Menus;
 using Korvel.TeamSuite;
 using Korvel.Tests.Menus;
 
@@ -13,13 +12,7 @@ public sealed class SuiteBarGuideTests : IDisposable
 
     public SuiteBarGuideTests()
     {
-        rig.StepUntil(() => rig.Title.StartupStage >= 8);
-        MainMenuManager.OpenTeamSuite!();
-        rig.Session.Step(20);
-        suite = rig.Factory.GetInstance_TeamSuite()!;
-        suite.Select_EditExistingTeam();
-        suite.SelectTeamForEditing("DEFAULT_CHICAGO");
-        rig.Session.Step(20);
+        suite = TeamSuiteRig.OpenFromTitleOnTeam(rig, "DEFAULT_CHICAGO");
     }
 
     public void Dispose() => rig.Dispose();

@@ -1,11 +1,13 @@
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
+using Korvel.Menus;
 using Korvel.PlayLibrary;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Startup.Catalogues;
 using Korvel.TeamSuite;
+using Korvel.Tests.Menus;
 using Korvel.UI.Windows;
 
 namespace Korvel.Tests.TeamSuite;
@@ -40,5 +42,18 @@ internal static class TeamSuiteRig
         suite.Select_EditExistingTeam();
         suite.SelectTeamForEditing(teamId);
         return (factory, suite);
+    }
+
+    /// <summary>The suite opened from the real title scene's main menu, a built-in team's dashboard open.</summary>
+    public static TeamSuiteManager OpenFromTitleOnTeam(TitleRig rig, string teamId)
+    {
+        rig.StepUntil(() => rig.Title.StartupStage >= 8);
+        MainMenuManager.OpenTeamSuite!();
+        rig.Session.Step(20);
+        var suite = rig.Factory.GetInstance_TeamSuite()!;
+        suite.Select_EditExistingTeam();
+        suite.SelectTeamForEditing(teamId);
+        rig.Session.Step(20);
+        return suite;
     }
 }
