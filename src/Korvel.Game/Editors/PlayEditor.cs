@@ -409,6 +409,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
 
     protected override void Update()
     {
+        if (!Visible(confirm_CG)) HoldNavigation(false);
         if (IsVisible() && ControllerManagerTitle.self is { usingController: false }) ManageMouseWheel();
         if (IsVisible() && Visible(edit_CG)) PlaceIndicators();
         if (!IsVisible() || ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
@@ -445,8 +446,24 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         if (group is null) return;
         if (!ReferenceEquals(group, confirm_CG)) group.SetShown(shown);
         else if (shown) Korvel.TeamSuite.SuitePanel.Show(group, true, Korvel.TeamSuite.SuitePanel.BlocksPointer, instant: true);
-        else if (group.Interactable) Korvel.TeamSuite.SuitePanel.Fade(group, false);
+        else if (group.Interactable)
+        {
+            Korvel.TeamSuite.SuitePanel.Fade(group, false);
+            HoldNavigation(true);
+        }
     }
+
+    private bool navigationHeld;
+
+    // The rows and tiles under the question move by the UI's navigation: it waits until the question has faded out.
+    private void HoldNavigation(bool held)
+    {
+        if (held == navigationHeld || EventSystem.Current is not { } events) return;
+        events.SendNavigationEvents = !held;
+        navigationHeld = held;
+    }
+
+    protected override void OnDisable() => HoldNavigation(false);
 
     protected override IEnumerable<CanvasGroup?> SubWindows() => new[] { choice_CG, create_CG, select_CG, action_CG, edit_CG, confirm_CG };
 

@@ -107,6 +107,26 @@ public sealed class PlayEditorEditRowTests : IDisposable
         Assert.True(PlaybookEditor.Visible(window.choice_CG));
     }
 
+    [Theory]
+    [InlineData(KeyCode.DownArrow)]
+    [InlineData(KeyCode.UpArrow)]
+    [InlineData(KeyCode.RightArrow)]                      // would step the drop-back
+    public void An_arrow_while_the_question_fades_out_moves_nothing(KeyCode arrow)
+    {
+        Tap(KeyCode.DownArrow);
+        string dropback = window.qbDropback_Txt!.Value;
+        Tap(KeyCode.Escape);
+        rig.Press(KeyCode.Escape);                        // NO: the question fading out
+        rig.Step(1);
+        Assert.True(PlaybookEditor.Visible(window.confirm_CG));
+        rig.Press(arrow);
+        rig.Step(14);
+        Assert.Same(window.editRows[PlayEditor.DropbackRow]!.GameObject, Focus);
+        Assert.Equal(dropback, window.qbDropback_Txt.Value);
+        Tap(KeyCode.DownArrow);                           // gone, the arrows move again
+        Assert.NotSame(window.editRows[PlayEditor.DropbackRow]!.GameObject, Focus);
+    }
+
     [Fact]
     public void A_stepper_touched_on_another_row_takes_the_highlight_there()
     {
@@ -115,5 +135,41 @@ public sealed class PlayEditorEditRowTests : IDisposable
         rig.Step(2);
         Assert.Same(window.editRows[PlayEditor.AssignmentRow]!.GameObject, Focus);
         Assert.True(Ringed(window.editingPlayerIndicator));
+    }
+}
+
+/// <summary>The play editor's saved plays worked by the arrows and Escape.</summary>
+public sealed class PlayEditorTileTests : IDisposable
+{
+    private readonly PlayEditorRig rig = new(PlayEditorScene.Name, settleSteps: 14);
+    private PlayEditor window => rig.Window;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void An_arrow_while_the_delete_question_fades_out_keeps_the_tile()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            window.SelectFromButton_CreateNewPlay();
+            window.SelectNextCreatePlayType();
+            window.SelectNextCreatePlayType();             // a pass play
+            window.FinishCreateNewPlay();
+            window.SaveEditedPlay();
+        }
+        rig.Step(14);
+        window.ShowActionWindow(0);
+        window.ActionWindow_SelectDelete();
+        rig.Step(14);
+        rig.Press(KeyCode.Escape);                         // NO: the question fading out over the tiles
+        rig.Step(1);
+        Assert.True(PlaybookEditor.Visible(window.confirm_CG));
+        var first = window.playTiles[0]!.GetMainButton().GameObject;
+        Assert.Same(first, PlayEditorRig.Focus);
+        rig.Press(KeyCode.RightArrow);
+        rig.Step(14);
+        Assert.Same(first, PlayEditorRig.Focus);
+        rig.Tap(KeyCode.RightArrow);
+        Assert.Same(window.playTiles[1]!.GetMainButton().GameObject, PlayEditorRig.Focus);
     }
 }
