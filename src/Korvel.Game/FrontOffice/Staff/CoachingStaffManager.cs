@@ -49,6 +49,9 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public Text? activeCoachPosition_Txt, exclamationPoint_Txt, coachName_Txt, coachDescription_Txt, overallOverview_Txt, coachInfo_Txt,
         coachAttributesOverview_Txt, results_Txt;
     public BadgeDisplay?[] badgeDisplays = [];
+    public RectTransform? badgeScrollContents;
+    /// <summary>How far the sticks move the badge area in a second.</summary>
+    public float scrollAmount = 300f;
     public Button? manageCoach_Btn;
     /// <summary>The manage button over the overview and the funds over the contract panel, faded in and out in turns.</summary>
     public CanvasGroup? manageCoachButton_CG, availableFunds_CG;
@@ -232,6 +235,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         for (int i = 0; i < postButtons.Length; i++)
             if (postButtons[i] is { } button) button.Interactable = first + i != activeCoachIndex;
         if (sectionIndex != 0) return;
+        if (badgeScrollContents is not null) badgeScrollContents.AnchoredPosition = default;
         string postName = Common.EnumToString(((CoachPositions)activeCoachIndex).ToString());
         SetText(activeCoachPosition_Txt, postName);
         if (activeCoach is not { } coach)
@@ -756,6 +760,18 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         else if (UserManager.LeftBumperWasPressed(one)) SelectPreviousCoachCategory();
         else if (UserManager.RightTriggerWasPressed(one)) HighlightNextCoach();
         else if (UserManager.LeftTriggerWasPressed(one)) HighlightPreviousCoach();
+        float ly = UserManager.LeftStickY(one), ry = UserManager.RightStickY(one);
+        float step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime;
+        if (ly > 0.4f || ry > 0.4f) ScrollBadges(-step);
+        else if (ly < -0.4f || ry < -0.4f) ScrollBadges(step);
+    }
+
+    /// <summary>Moves the badge area by <paramref name="delta"/> (positive: towards the last badge), within its length.</summary>
+    public void ScrollBadges(float delta)
+    {
+        if (badgeScrollContents is not { } content) return;
+        float limit = Math.Max(0f, content.SizeDelta.Y - (content.ParentRect?.Rect.Height ?? content.SizeDelta.Y));
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(content.AnchoredPosition.Y + delta, 0f, limit));
     }
 
     private void Move(Action step)

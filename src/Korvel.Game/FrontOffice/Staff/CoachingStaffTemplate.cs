@@ -68,6 +68,7 @@ public static class CoachingStaffTemplate
     }
 
     private const float PanelsTop = 404f;
+    private const float BadgeRowHeight = 160f, BadgeAreaHeight = HubLayout.ContentBottom - PanelsTop - 40f;
 
     /// <summary>
     /// The header's right corner, where the manage button (over the overview) and the funds (over the contract and
@@ -105,9 +106,13 @@ public static class CoachingStaffTemplate
         Column(panel, "Attribute Labels", AttributeLabels, 660f, 300f, 220f, 30f);
         window.coachAttributesOverview_Txt = Lines(panel, "Attributes", 890f, 300f, 100f, 30f);
 
+        // Four badges with room for their descriptions run past the panel's height, so they scroll.
+        var badgeArea = HubLayout.Box(panel, "Badges", 1040f, 20f, 750f, BadgeAreaHeight);
+        var (_, badgeContent) = KorvelWidgets.ScrollList(badgeArea, 4 * BadgeRowHeight - 10f, BadgeRowHeight);
         var badges = new BadgeDisplay?[4];
-        for (int i = 0; i < 4; i++) badges[i] = StaffLayout.LargeBadge(panel, "Badge " + (i + 1), 1040f, 30f + i * 128f, 750f, 118f);
+        for (int i = 0; i < 4; i++) badges[i] = StaffLayout.LargeBadge(badgeContent, "Badge " + (i + 1), 0f, i * BadgeRowHeight, 750f, BadgeRowHeight - 10f);
         window.badgeDisplays = badges;
+        window.badgeScrollContents = badgeContent;
         return panel.GameObject;
     }
 

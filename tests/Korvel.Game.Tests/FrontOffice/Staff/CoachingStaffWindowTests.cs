@@ -200,6 +200,46 @@ public sealed class CoachingStaffWindowTests : IDisposable
         AssertSortedByOverall(window);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_stick_scrolls_the_badges_within_their_length_and_a_new_post_starts_them_at_the_top(bool leftStick)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        var content = window.badgeScrollContents!;
+        float limit = content.SizeDelta.Y - content.ParentRect!.Rect.Height;
+        Assert.True(limit > 0f, "the badges fit without scrolling");
+        void Stick(float y)
+        {
+            if (leftStick) script.SetLeftStick(0, new System.Numerics.Vector2(0f, y));
+            else script.SetRightStick(0, new System.Numerics.Vector2(0f, y));
+        }
+
+        Stick(-1f);
+        session.Step(3);
+        float moved = content.AnchoredPosition.Y;
+        Assert.InRange(moved, 1f, limit - 1f);
+        session.Step(120);
+        Assert.Equal(limit, content.AnchoredPosition.Y, 0.01f);
+        Stick(0.2f);
+        session.Step(3);
+        Assert.Equal(limit, content.AnchoredPosition.Y, 0.01f);
+        Stick(1f);
+        session.Step(3);
+        Assert.InRange(content.AnchoredPosition.Y, 1f, limit - 1f);
+        session.Step(120);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0.01f);
+
+        Stick(-1f);
+        session.Step(10);
+        Stick(0f);
+        session.Step();
+        window.HighlightNextCoach();
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
     private static void AssertSortedByOverall(CoachingStaffManager window)
     {
         Assert.Equal(0, window.selectedAttributeIndex);
