@@ -59,6 +59,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public Text? availableFunds_Txt, overallContract_Txt, coachAttributesContract_Txt, contractYears_Txt, annualSalary_Txt, rejectedTitle_Txt, rejectedMessage_Txt;
     public Button? contractYears_Btn, annualSalary_Btn, offerContract_Btn, releaseCoach_Btn, assignNewCoach_Btn, hireNewCoach_Btn;
     public Selectable?[] negotiationButtons = [];
+    /// <summary>The minus and plus buttons of the years and salary rows, here and in the pool's offer; the pad's sticks act on the focused row.</summary>
+    public Selectable?[] contractYearsRow = [], annualSalaryRow = [], contractYearsRowFA = [], annualSalaryRowFA = [];
     public Button? confirmReleaseCoach_Btn;
     public Text? releaseConfirmationInst_Txt, releaseConfirmationResult_Txt, refundAmt_Txt, payoutAmt_Txt, netAmount_Txt;
     public GameObject? releaseCoachCost_GO;
@@ -780,12 +782,21 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         StartRoutine(DisableMove());
     }
 
+    /// <summary>
+    /// The right stick changes the focused row, years or salary; in the pool's offer the left stick also jumps from
+    /// either row to the offer button.
+    /// </summary>
     private void StickOffer(bool freeAgent)
     {
-        float rx = UserManager.RightStickX(Player.One), ry = UserManager.RightStickY(Player.One);
-        if (rx > 0.4f) Move(() => ChangeOffer(IncreaseAnnualSalary, freeAgent));
-        else if (rx < -0.4f) Move(() => ChangeOffer(DecreaseAnnualSalary, freeAgent));
-        else if (ry > 0.4f) Move(() => ChangeOffer(IncreaseContractYears, freeAgent));
-        else if (ry < -0.4f) Move(() => ChangeOffer(DecreaseContractYears, freeAgent));
+        var focused = ControllerManagerTitle.self?.GetCurrentSelectedUIElement();
+        bool OnRow(Selectable?[] row) => focused is not null && row.Any(b => b is not null && ReferenceEquals(b.GameObject, focused));
+        bool onYears = OnRow(freeAgent ? contractYearsRowFA : contractYearsRow);
+        if (!onYears && !OnRow(freeAgent ? annualSalaryRowFA : annualSalaryRow)) return;
+        float lx = UserManager.LeftStickX(Player.One), rx = UserManager.RightStickX(Player.One);
+        if (freeAgent && lx > 0.4f) Move(HighlightOfferContractButton);
+        else if (rx > 0.4f) Move(() => ChangeOffer(onYears ? IncreaseContractYears : IncreaseAnnualSalary, freeAgent));
+        else if (rx < -0.4f) Move(() => ChangeOffer(onYears ? DecreaseContractYears : DecreaseAnnualSalary, freeAgent));
     }
+
+    public void HighlightOfferContractButton() => Select(offerContractFA_Btn);
 }

@@ -240,6 +240,60 @@ public sealed class CoachingStaffWindowTests : IDisposable
         Assert.Equal(0f, content.AnchoredPosition.Y);
     }
 
+    [Theory]
+    [InlineData("years", 1f, 1, 0)]
+    [InlineData("years", -1f, -1, 0)]
+    [InlineData("salary", 1f, 0, 1)]
+    [InlineData("salary", -1f, 0, -1)]
+    [InlineData("offer", 1f, 0, 0)]
+    public void The_right_stick_changes_the_focused_row_of_the_re_signing_offer(string focus, float stickX, int years, int salarySteps)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        window.ManageCoachPosition();
+        (window.salaryOffer, window.yearsOffer) = (window.desiredSalary, 5);
+        var target = focus switch { "years" => window.contractYears_Btn, "salary" => window.annualSalary_Btn, _ => window.offerContract_Btn };
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(target);
+        session.Step();
+
+        script.SetRightStick(0, new System.Numerics.Vector2(stickX, 0f));
+        session.Step(3);
+        script.SetRightStick(0, System.Numerics.Vector2.Zero);
+        session.Step();
+        Assert.Equal((5 + years, window.desiredSalary + salarySteps * CoachingStaffManager.increaseAmount), (window.yearsOffer, window.salaryOffer));
+        Assert.Same(target!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+    }
+
+    [Fact]
+    public void In_the_pools_offer_the_left_stick_jumps_from_a_row_to_the_offer_button()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        window.ManageCoachPosition();
+        window.ShowCoachFreeAgencyWindow();
+        session.Step();
+        window.ShowContractSection_FA();
+        Assert.True(window.IsCoachFreeAgentContractSectionVisible());
+        int years = window.yearsOffer;
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.contractYearsRowFA[0]);
+        session.Step();
+
+        script.SetRightStick(0, new System.Numerics.Vector2(1f, 0f));
+        session.Step(3);
+        script.SetRightStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+        Assert.Equal(Math.Min(years + 1, 10), window.yearsOffer);
+        script.SetLeftStick(0, new System.Numerics.Vector2(1f, 0f));
+        session.Step(3);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step();
+        Assert.Same(window.offerContractFA_Btn!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+    }
+
     private static void AssertSortedByOverall(CoachingStaffManager window)
     {
         Assert.Equal(0, window.selectedAttributeIndex);
