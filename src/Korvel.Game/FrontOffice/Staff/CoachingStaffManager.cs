@@ -49,6 +49,9 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public Text? activeCoachPosition_Txt, exclamationPoint_Txt, coachName_Txt, coachDescription_Txt, overallOverview_Txt, coachInfo_Txt,
         coachAttributesOverview_Txt, results_Txt;
     public BadgeDisplay?[] badgeDisplays = [];
+    public RectTransform? badgeScrollContents;
+    /// <summary>How far the sticks move the badge area in a second.</summary>
+    public float scrollAmount = 300f;
     public Button? manageCoach_Btn;
     /// <summary>The manage button over the overview and the funds over the contract panel, faded in and out in turns.</summary>
     public CanvasGroup? manageCoachButton_CG, availableFunds_CG;
@@ -56,6 +59,8 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public Text? availableFunds_Txt, overallContract_Txt, coachAttributesContract_Txt, contractYears_Txt, annualSalary_Txt, rejectedTitle_Txt, rejectedMessage_Txt;
     public Button? contractYears_Btn, annualSalary_Btn, offerContract_Btn, releaseCoach_Btn, assignNewCoach_Btn, hireNewCoach_Btn;
     public Selectable?[] negotiationButtons = [];
+    /// <summary>The minus and plus buttons of the years and salary rows, here and in the pool's offer; the pad's sticks act on the focused row.</summary>
+    public Selectable?[] contractYearsRow = [], annualSalaryRow = [], contractYearsRowFA = [], annualSalaryRowFA = [];
     public Button? confirmReleaseCoach_Btn;
     public Text? releaseConfirmationInst_Txt, releaseConfirmationResult_Txt, refundAmt_Txt, payoutAmt_Txt, netAmount_Txt;
     public GameObject? releaseCoachCost_GO;
@@ -232,6 +237,7 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         for (int i = 0; i < postButtons.Length; i++)
             if (postButtons[i] is { } button) button.Interactable = first + i != activeCoachIndex;
         if (sectionIndex != 0) return;
+        if (badgeScrollContents is not null) badgeScrollContents.AnchoredPosition = default;
         string postName = Common.EnumToString(((CoachPositions)activeCoachIndex).ToString());
         SetText(activeCoachPosition_Txt, postName);
         if (activeCoach is not { } coach)
@@ -756,6 +762,18 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         else if (UserManager.LeftBumperWasPressed(one)) SelectPreviousCoachCategory();
         else if (UserManager.RightTriggerWasPressed(one)) HighlightNextCoach();
         else if (UserManager.LeftTriggerWasPressed(one)) HighlightPreviousCoach();
+        float ly = UserManager.LeftStickY(one), ry = UserManager.RightStickY(one);
+        float step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime;
+        if (ly > 0.4f || ry > 0.4f) ScrollBadges(-step);
+        else if (ly < -0.4f || ry < -0.4f) ScrollBadges(step);
+    }
+
+    /// <summary>Moves the badge area by <paramref name="delta"/> (positive: towards the last badge), within its length.</summary>
+    public void ScrollBadges(float delta)
+    {
+        if (badgeScrollContents is not { } content) return;
+        float limit = Math.Max(0f, content.SizeDelta.Y - (content.ParentRect?.Rect.Height ?? content.SizeDelta.Y));
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(content.AnchoredPosition.Y + delta, 0f, limit));
     }
 
     private void Move(Action step)
@@ -764,12 +782,21 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         StartRoutine(DisableMove());
     }
 
+    /// <summary>
+    /// The right stick changes the focused row, years or salary; in the pool's offer the left stick also jumps from
+    /// either row to the offer button.
+    /// </summary>
     private void StickOffer(bool freeAgent)
     {
-        float rx = UserManager.RightStickX(Player.One), ry = UserManager.RightStickY(Player.One);
-        if (rx > 0.4f) Move(() => ChangeOffer(IncreaseAnnualSalary, freeAgent));
-        else if (rx < -0.4f) Move(() => ChangeOffer(DecreaseAnnualSalary, freeAgent));
-        else if (ry > 0.4f) Move(() => ChangeOffer(IncreaseContractYears, freeAgent));
-        else if (ry < -0.4f) Move(() => ChangeOffer(DecreaseContractYears, freeAgent));
+        var focused = ControllerManagerTitle.self?.GetCurrentSelectedUIElement();
+        bool OnRow(Selectable?[] row) => focused is not null && row.Any(b => b is not null && ReferenceEquals(b.GameObject, focused));
+        bool onYears = OnRow(freeAgent ? contractYearsRowFA : contractYearsRow);
+        if (!onYears && !OnRow(freeAgent ? annualSalaryRowFA : annualSalaryRow)) return;
+        float lx = UserManager.LeftStickX(Player.One), rx = UserManager.RightStickX(Player.One);
+        if (freeAgent && lx > 0.4f) Move(HighlightOfferContractButton);
+        else if (rx > 0.4f) Move(() => ChangeOffer(onYears ? IncreaseContractYears : IncreaseAnnualSalary, freeAgent));
+        else if (rx < -0.4f) Move(() => ChangeOffer(onYears ? DecreaseContractYears : DecreaseAnnualSalary, freeAgent));
     }
+
+    public void HighlightOfferContractButton() => Select(offerContractFA_Btn);
 }

@@ -68,6 +68,7 @@ public static class CoachingStaffTemplate
     }
 
     private const float PanelsTop = 404f;
+    private const float BadgeRowHeight = 160f, BadgeAreaHeight = HubLayout.ContentBottom - PanelsTop - 40f;
 
     /// <summary>
     /// The header's right corner, where the manage button (over the overview) and the funds (over the contract and
@@ -105,9 +106,13 @@ public static class CoachingStaffTemplate
         Column(panel, "Attribute Labels", AttributeLabels, 660f, 300f, 220f, 30f);
         window.coachAttributesOverview_Txt = Lines(panel, "Attributes", 890f, 300f, 100f, 30f);
 
+        // Four badges with room for their descriptions run past the panel's height, so they scroll.
+        var badgeArea = HubLayout.Box(panel, "Badges", 1040f, 20f, 750f, BadgeAreaHeight);
+        var (_, badgeContent) = KorvelWidgets.ScrollList(badgeArea, 4 * BadgeRowHeight - 10f, BadgeRowHeight);
         var badges = new BadgeDisplay?[4];
-        for (int i = 0; i < 4; i++) badges[i] = StaffLayout.LargeBadge(panel, "Badge " + (i + 1), 1040f, 30f + i * 128f, 750f, 118f);
+        for (int i = 0; i < 4; i++) badges[i] = StaffLayout.LargeBadge(badgeContent, "Badge " + (i + 1), 0f, i * BadgeRowHeight, 750f, BadgeRowHeight - 10f);
         window.badgeDisplays = badges;
+        window.badgeScrollContents = badgeContent;
         return panel.GameObject;
     }
 
@@ -150,6 +155,7 @@ public static class CoachingStaffTemplate
         (window.contractYears_Txt, window.annualSalary_Txt) = (years.Value, salary.Value);
         (window.contractYears_Btn, window.annualSalary_Btn) = (years.Plus, salary.Plus);
         window.negotiationButtons = [years.Minus, years.Plus, salary.Minus, salary.Plus];
+        (window.contractYearsRow, window.annualSalaryRow) = ([years.Minus, years.Plus], [salary.Minus, salary.Plus]);
 
         (window.offerContract_Btn, _) = StaffLayout.Button(panel, "Offer", "OFFER CONTRACT", 1100f, 24f, 680f, 70f);
         window.offerContract_Btn.OnClick.AddListener(window.OfferContractFromPanel);
@@ -256,8 +262,16 @@ public static class CoachingStaffTemplate
         var years = Stepper(contract, "Years", "CONTRACT YEARS", 560f, 10f, () => window.ChangeOffer(window.DecreaseContractYears, true), () => window.ChangeOffer(window.IncreaseContractYears, true));
         var salary = Stepper(contract, "Salary", "ANNUAL SALARY", 560f, 136f, () => window.ChangeOffer(window.DecreaseAnnualSalary, true), () => window.ChangeOffer(window.IncreaseAnnualSalary, true));
         (window.contractYearsFA_Txt, window.annualSalaryFA_Txt) = (years.Value, salary.Value);
+        (window.contractYearsRowFA, window.annualSalaryRowFA) = ([years.Minus, years.Plus], [salary.Minus, salary.Plus]);
         (window.offerContractFA_Btn, _) = StaffLayout.Button(contract, "Offer", "OFFER CONTRACT", 1100f, 10f, 680f, 70f);
         window.offerContractFA_Btn.OnClick.AddListener(window.OfferContractFromPool);
+        // The pool lies over the main window, whose controls automatic navigation would otherwise reach.
+        var offerButton = window.offerContractFA_Btn;
+        years.Minus.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: salary.Minus, SelectOnRight: years.Plus);
+        years.Plus.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: salary.Plus, SelectOnLeft: years.Minus, SelectOnRight: offerButton);
+        salary.Minus.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: years.Minus, SelectOnRight: salary.Plus);
+        salary.Plus.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: years.Plus, SelectOnLeft: salary.Minus, SelectOnRight: offerButton);
+        offerButton.Navigation = new Navigation(NavigationMode.Explicit, SelectOnLeft: years.Plus, SelectOnDown: salary.Plus);
         window.rejectedTitleFA_Txt = StaffLayout.Plain(contract, "Rejected Title", "", 560f, 290f, 500f, 44f, 32f, red);
         var message = StaffLayout.Plain(contract, "Rejected Message", "", 560f, 338f, 1220f, 120f, 28f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
         message.Wrap = true;

@@ -200,6 +200,100 @@ public sealed class CoachingStaffWindowTests : IDisposable
         AssertSortedByOverall(window);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_stick_scrolls_the_badges_within_their_length_and_a_new_post_starts_them_at_the_top(bool leftStick)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        var content = window.badgeScrollContents!;
+        float limit = content.SizeDelta.Y - content.ParentRect!.Rect.Height;
+        Assert.True(limit > 0f, "the badges fit without scrolling");
+        void Stick(float y)
+        {
+            if (leftStick) script.SetLeftStick(0, new System.Numerics.Vector2(0f, y));
+            else script.SetRightStick(0, new System.Numerics.Vector2(0f, y));
+        }
+
+        Stick(-1f);
+        session.Step(3);
+        float moved = content.AnchoredPosition.Y;
+        Assert.InRange(moved, 1f, limit - 1f);
+        session.Step(120);
+        Assert.Equal(limit, content.AnchoredPosition.Y, 0.01f);
+        Stick(0.2f);
+        session.Step(3);
+        Assert.Equal(limit, content.AnchoredPosition.Y, 0.01f);
+        Stick(1f);
+        session.Step(3);
+        Assert.InRange(content.AnchoredPosition.Y, 1f, limit - 1f);
+        session.Step(120);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0.01f);
+
+        Stick(-1f);
+        session.Step(10);
+        Stick(0f);
+        session.Step();
+        window.HighlightNextCoach();
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData("years", 1f, 1, 0)]
+    [InlineData("years", -1f, -1, 0)]
+    [InlineData("salary", 1f, 0, 1)]
+    [InlineData("salary", -1f, 0, -1)]
+    [InlineData("offer", 1f, 0, 0)]
+    public void The_right_stick_changes_the_focused_row_of_the_re_signing_offer(string focus, float stickX, int years, int salarySteps)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        window.ManageCoachPosition();
+        (window.salaryOffer, window.yearsOffer) = (window.desiredSalary, 5);
+        var target = focus switch { "years" => window.contractYears_Btn, "salary" => window.annualSalary_Btn, _ => window.offerContract_Btn };
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(target);
+        session.Step();
+
+        script.SetRightStick(0, new System.Numerics.Vector2(stickX, 0f));
+        session.Step(3);
+        script.SetRightStick(0, System.Numerics.Vector2.Zero);
+        session.Step();
+        Assert.Equal((5 + years, window.desiredSalary + salarySteps * CoachingStaffManager.increaseAmount), (window.yearsOffer, window.salaryOffer));
+        Assert.Same(target!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+    }
+
+    [Fact]
+    public void In_the_pools_offer_the_left_stick_jumps_from_a_row_to_the_offer_button()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        window.SetActiveCoach(FrontOfficeScenes.ExpiredPost);
+        window.ManageCoachPosition();
+        window.ShowCoachFreeAgencyWindow();
+        session.Step();
+        window.ShowContractSection_FA();
+        Assert.True(window.IsCoachFreeAgentContractSectionVisible());
+        int years = window.yearsOffer;
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(window.contractYearsRowFA[0]);
+        session.Step();
+
+        script.SetRightStick(0, new System.Numerics.Vector2(1f, 0f));
+        session.Step(3);
+        script.SetRightStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+        Assert.Equal(Math.Min(years + 1, 10), window.yearsOffer);
+        script.SetLeftStick(0, new System.Numerics.Vector2(1f, 0f));
+        session.Step(3);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step();
+        Assert.Same(window.offerContractFA_Btn!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+    }
+
     private static void AssertSortedByOverall(CoachingStaffManager window)
     {
         Assert.Equal(0, window.selectedAttributeIndex);
