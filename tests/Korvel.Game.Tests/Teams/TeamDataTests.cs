@@ -202,6 +202,25 @@ public class TeamDataTests
     }
 
     [Fact]
+    public void Game_lines_reach_the_main_rosters_seasons_only_and_a_finished_season_joins_the_history_itself()
+    {
+        var starter = PlayerFixtures.Rated(Position.RB, 70);
+        var reserve = PlayerFixtures.Rated(Position.RB, 60);
+        var team = new TeamData { MainRoster = new RosterData(new[] { starter, null }, RosterType.MainTeamRoster), PracticeSquad = new RosterData(new[] { reserve }, RosterType.PracticeSquad) };
+        team.SetAbbreviation("ARZ");
+        team.CreateNewSeasonStatsForAllPlayers(2031);
+        Assert.Equal((2031, "ARZ"), (reserve.CurrentSeasonStats!.StatYear, reserve.CurrentSeasonStats.StatYearTeam));
+        foreach (var player in new[] { starter, reserve }) player.SetPlayerStatsForGame(new PlayerStats { RushYards = 40 });
+        team.AddPlayerStatsFromGame();
+        Assert.Equal((40, 0), (starter.CurrentSeasonStats!.RushYards, reserve.CurrentSeasonStats.RushYards));
+
+        team.CreateNewTeamSeasonStats();
+        var season = team.CurrentSeasonStats!;
+        team.AddLastYearsStatsToTotals();
+        Assert.Same(season, Assert.Single(team.AllSeasonStats!));
+    }
+
+    [Fact]
     public void A_new_user_team()
     {
         using var teams = new FixtureTeams().With(TeamAssetManager.DEFAULT_TEAMS[0], "PLAYCALLING", "1stAndClose_Run=61\n");
