@@ -2,6 +2,7 @@ using Korvel.Engine.Core;
 using Korvel.Saving.Format;
 using Korvel.Saving;
 using Korvel.Startup;
+using Korvel.Stats;
 using Korvel.TeamSuite;
 using Korvel.Teams;
 using Korvel.Tests.Startup;
@@ -121,6 +122,102 @@ public class TeamDataTests
         using var log = new LogCapture();
         Assert.Equal(0, team.GetOverall(60));
         Assert.Contains("Player index: 60 does not exist on the team. Returning 0", log.Messages);
+    }
+
+    // Position groups as "QB 90; RB 80 80; ...": each number is one player of that position with that overall.
+    [Theory]
+    [InlineData("QB 90; RB 70 70; FB 70; WR 70 70 70; TE 70; OT 70 70; G 70 70; C 70; DT 70 70; DE 70 70; ILB 70 70; OLB 70 70; CB 70 70; FS 70; SS 70; K 70; P 70",
+        74, 70, 70, 72)]
+    [InlineData("QB 75; RB 75 75; FB 75; WR 75 75 75; TE 75; OT 75 75; G 75 75; C 75; DT 70 70; DE 70 70; ILB 70 70; OLB 70 70; CB 70 70; FS 70; SS 70; K 72; P 71",
+        75, 70, 72, 72)] // 72.4 overall
+    // Only the best three receivers count, the guards' 65.5 goes to the even 66, the defence is 510 / 7.
+    [InlineData("QB 90; RB 80 80; FB 60; WR 90 80 70 10; TE 70; OT 72 68; G 66 65; C 75; DT 70 70; DE 80 78; ILB 60 60; OLB 72 74; CB 85 85; FS 77; SS 66; K 88; P 82",
+        76, 73, 79, 75)]
+    public void Unit_ratings_weigh_the_position_averages(string groups, int offence, int defence, int specialTeams, int overall)
+    {
+        var players = groups.Split("; ").SelectMany(group =>
+        {
+            var parts = group.Split(' ');
+            var position = Enum.Parse<Position>(parts[0]);
+            return parts.Skip(1).Select(o => WithOverall(position, int.Parse(o)));
+        }).ToArray();
+        var team = new TeamData { MainRoster = new RosterData(players, RosterType.MainTeamRoster) };
+        Assert.Equal((offence, defence, specialTeams, overall),
+            (team.GetTeamRating_OFF(), team.GetTeamRating_DEF(), team.GetTeamRating_SPC(), team.GetTeamRating_OVR()));
+    }
+
+    private static PlayerData WithOverall(Position position, int overall)
+    {
+        // Every rating alike, then awareness (weighed at every position) trimmed to land on the overall.
+        for (int rating = 0; rating <= 99; rating++)
+            for (int awareness = rating; awareness >= Math.Max(0, rating - 10); awareness--)
+            {
+                var player = PlayerFixtures.AllRatings(position, rating);
+                player.Awareness = awareness;
+                if (player.GetOverall() == overall) return player;
+            }
+        throw new ArgumentException($"No {position} with overall {overall}");
+    }
+
+    // On the default layout rated 70 (4-3): kickers 70 rate lowest of all, the quarterback 71 next, then the tackles 72.
+    [Theory]
+    [InlineData("", "K", Position.K)] // kicker and punter tie as groups: the kicker, listed first
+    [InlineData("weak left tackle and ends", "OT, DE", Position.DE)]
+    [InlineData("no free safety", "FS", Position.K)]
+    public void Team_needs_name_the_missing_position_else_the_weakest_starter_and_group(string change, string needs, Position weakestGroup)
+    {
+        var roster = Roster(70);
+        if (change == "weak left tackle and ends")
+        {
+            roster.SetPlayer(11, PlayerFixtures.Rated(Position.OT, 39)); // overall 40, his group 56
+            roster.SetPlayer(16, PlayerFixtures.Rated(Position.DE, 47)); // overall 50 each, their group 50
+            roster.SetPlayer(19, PlayerFixtures.Rated(Position.DE, 47));
+        }
+        if (change == "no free safety") roster.RemovePlayerFromRoster(26);
+        var team = new TeamData { MainRoster = roster, TeamDepthChart = new DepthChart(roster, DefensiveScheme.FOUR_THREE) };
+        Assert.Equal(weakestGroup, team.FindWorstStartingPositionGroup());
+        Assert.Equal(needs, team.FindTeamPositionNeeds());
+    }
+
+    [Fact]
+    public void The_weakest_starter_passes_over_the_excluded_slots()
+    {
+        var roster = Roster(70);
+        var team = new TeamData { MainRoster = roster, TeamDepthChart = new DepthChart(roster, DefensiveScheme.FOUR_THREE) };
+        Assert.Equal(30, team.FindWorstStarter(-1, -1, -1));
+        // Kicker, punter and quarterback out: the left tackle, first of the 72s.
+        Assert.Equal(11, team.FindWorstStarter(30, 31, 0));
+    }
+
+    [Fact]
+    public void The_season_leader_is_the_first_of_equals_and_nobody_without_season_lines()
+    {
+        var team = new TeamData { MainRoster = new RosterData(4) };
+        Assert.Null(team.GetPlayerWithMost_RushYards());
+        for (int i = 0; i < 4; i++) team.SetPlayer(i, PlayerFixtures.Rated(Position.RB, 70));
+        Assert.Null(team.GetPlayerWithMost_RushYards());
+        foreach (var (slot, yards) in new[] { (1, 300), (2, 450), (3, 450) })
+            team.GetPlayer(slot)!.CurrentSeasonStats = new PlayerStats { RushYards = yards };
+        Assert.Same(team.GetPlayer(2), team.GetPlayerWithMost_RushYards());
+    }
+
+    [Fact]
+    public void Game_lines_reach_the_main_rosters_seasons_only_and_a_finished_season_joins_the_history_itself()
+    {
+        var starter = PlayerFixtures.Rated(Position.RB, 70);
+        var reserve = PlayerFixtures.Rated(Position.RB, 60);
+        var team = new TeamData { MainRoster = new RosterData(new[] { starter, null }, RosterType.MainTeamRoster), PracticeSquad = new RosterData(new[] { reserve }, RosterType.PracticeSquad) };
+        team.SetAbbreviation("ARZ");
+        team.CreateNewSeasonStatsForAllPlayers(2031);
+        Assert.Equal((2031, "ARZ"), (reserve.CurrentSeasonStats!.StatYear, reserve.CurrentSeasonStats.StatYearTeam));
+        foreach (var player in new[] { starter, reserve }) player.SetPlayerStatsForGame(new PlayerStats { RushYards = 40 });
+        team.AddPlayerStatsFromGame();
+        Assert.Equal((40, 0), (starter.CurrentSeasonStats!.RushYards, reserve.CurrentSeasonStats.RushYards));
+
+        team.CreateNewTeamSeasonStats();
+        var season = team.CurrentSeasonStats!;
+        team.AddLastYearsStatsToTotals();
+        Assert.Same(season, Assert.Single(team.AllSeasonStats!));
     }
 
     [Fact]

@@ -53,6 +53,24 @@ public class TeamPlayCallingTests
             Assert.Equal(run > 99, calling.SelectPlayConcept_Offense(1, 10, 0) < PlayConcept.Short_Pass);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_goal_line_call_reads_the_goal_line_tendencies_of_its_own_down(int down)
+    {
+        var calling = Complete(0);
+        Set(calling, TeamPlayCalling.BuildGoalLineKey(down - 1), ("Run", 100), ("Pass", 0), ("InsideRun", 0), ("OutsideRun", 0), ("QBRun", 100), ("RPO", 0), ("Draw", 0));
+        MatchRandom.Begin(5);
+        for (int d = 1; d <= 4; d++)
+            for (int i = 0; i < 50; i++)
+            {
+                var call = calling.SelectPlayConcept_Offense_GoalLine(d);
+                if (d == down) Assert.Equal(PlayConcept.QB_Run, call);
+                else Assert.True(call >= PlayConcept.Short_Pass, $"down {d} called {call}");
+            }
+    }
+
     [Fact]
     public void Score_adjustments_move_the_run_share()
     {
