@@ -57,8 +57,9 @@ public sealed class RegistryTests
         Assert.Same(team, data.TeamFor("DEFAULT_AA"));
         Assert.Null(data.TeamFor("DEFAULT_Aa"));
         Assert.Equal(new[] { "#PersistentData#PersistentData at TeamFor with key: DEFAULT_AA" }, log.Messages);
-        // Built-in teams load through the registry's catalogues.
+        // Built-in teams load through the registry's lookup, which says so as every lookup does.
         Assert.Same(team, TeamCatalogues.TeamFor("DEFAULT_AA"));
+        Assert.Equal(2, log.Messages.Count(m => m == "#PersistentData#PersistentData at TeamFor with key: DEFAULT_AA"));
     }
 
     [Fact]
