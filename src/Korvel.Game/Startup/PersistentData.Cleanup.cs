@@ -13,9 +13,9 @@ namespace Korvel.Startup;
 
 /// <summary>
 /// The memory clean-up passes run between scenes. Our engine holds what the passes look for in fewer places: render
-/// textures, mesh renderers with their meshes and materials, and content handles. The asset sweep is the store's own
-/// reference counting (an asset goes with its last handle), so a sweep here only lets a frame pass; reclaim and
-/// finalise are the runtime's collection. Nothing still held by a content handle or another renderer is destroyed.
+/// textures, bone-mesh (skinned) and plain mesh renderers with their meshes and materials, and content handles. The
+/// asset sweep is the store's own reference counting (an asset goes with its last handle), so a sweep here only lets
+/// a frame pass; reclaim and finalise are the runtime's collection. Nothing still held by a content handle or another renderer is destroyed.
 /// </summary>
 public sealed partial class PersistentData
 {
@@ -82,16 +82,18 @@ public sealed partial class PersistentData
     public void CleanupActiveCombinedMeshes()
     {
         Debug.Log("CleanupActiveCombinedMeshes: Searching for active Combined Mesh objects");
-        var renderers = MeshRenderer.All.ToArray();
-        Debug.Log(string.Format("CleanupActiveCombinedMeshes: Found {0} SkinnedMeshRenderer components", renderers.Length));
+        // Bone meshes are our skinned meshes.
+        var skinned = BoneMeshRenderer.All.ToArray();
+        Debug.Log(string.Format("CleanupActiveCombinedMeshes: Found {0} SkinnedMeshRenderer components", skinned.Length));
         int cleaned = 0;
-        foreach (var renderer in renderers)
+        foreach (var renderer in skinned)
         {
-            if (renderer.Mesh is not { } mesh || !IsCombined(mesh.Name)) continue;
+            if (renderer.BoneMesh?.Mesh is not { } mesh || !IsCombined(mesh.Name)) continue;
             try
             {
                 Debug.Log(string.Format("CleanupActiveCombinedMeshes: Found active combined mesh: {0} (Size: {1} vertices)", mesh.Name, mesh.Vertices.Length));
-                if (renderer.Material.MainTexture is { } texture)
+                var material = renderer.Materials.Length > 0 ? renderer.Materials[0] : null;
+                if (material?.MainTexture is { } texture)
                 {
                     if (IsTextureInUse(texture, renderer))
                     {
@@ -103,11 +105,11 @@ public sealed partial class PersistentData
                         EngineObject.DestroyImmediate(texture);
                     }
                 }
-                Debug.Log("CleanupActiveCombinedMeshes: Destroying material: " + renderer.Material.Name);
+                if (material is not null) Debug.Log("CleanupActiveCombinedMeshes: Destroying material: " + material.Name);
                 Debug.Log("CleanupActiveCombinedMeshes: Destroying mesh: " + mesh.Name);
-                renderer.Mesh = null;
-                renderer.Material = new Material(Color.White);
                 cleaned++;
+                renderer.BoneMesh = null;
+                renderer.Materials = Array.Empty<Material>();
             }
             catch (Exception e)
             {
@@ -115,6 +117,23 @@ public sealed partial class PersistentData
             }
         }
         Debug.Log(string.Format("CleanupActiveCombinedMeshes: Cleaned up {0} active combined mesh objects", cleaned));
+
+        int plain = 0;
+        foreach (var renderer in MeshRenderer.All.ToArray())
+        {
+            if (renderer.Mesh is not { } mesh || !IsCombined(mesh.Name)) continue;
+            try
+            {
+                Debug.Log("CleanupActiveCombinedMeshes: Found combined mesh in MeshRenderer: " + mesh.Name);
+                renderer.Mesh = null;
+                plain++;
+            }
+            catch (Exception e)
+            {
+                Debug.LogError("CleanupActiveCombinedMeshes: Error cleaning up MeshRenderer " + mesh.Name + ": " + e.Message);
+            }
+        }
+        if (plain > 0) Debug.Log(string.Format("CleanupActiveCombinedMeshes: Also cleaned up {0} combined meshes from MeshRenderers", plain));
     }
 
     /// <summary>
@@ -213,11 +232,17 @@ public sealed partial class PersistentData
     }
 
     /// <summary>Held by a content handle, or shown by another renderer: destroying it would blank what still uses it.</summary>
-    private static bool IsTextureInUse(Texture2D texture, MeshRenderer except)
+    private static bool IsTextureInUse(Texture2D texture, BoneMeshRenderer except)
     {
         if (ContentStore.IsHeld(texture)) return true;
         foreach (var other in MeshRenderer.All)
-            if (other != except && other.IsAlive && ReferenceEquals(other.Material.MainTexture, texture)) return true;
+            if (other.IsAlive && ReferenceEquals(other.Material.MainTexture, texture)) return true;
+        foreach (var other in BoneMeshRenderer.All)
+        {
+            if (other == except || !other.IsAlive) continue;
+            foreach (var material in other.Materials)
+                if (ReferenceEquals(material.MainTexture, texture)) return true;
+        }
         return false;
     }
 

@@ -70,7 +70,7 @@ public sealed partial class PersistentData
 
     private void InstallTeamLookup()
     {
-        installedTeamLookup = teamID => teamAddressableCollection.TryGetValue(teamID, out var catalogue) ? catalogue : TeamCatalogues.FolderCatalogue(teamID);
+        installedTeamLookup = teamID => (ITeamCatalogue?)TeamFor(teamID) ?? TeamCatalogues.FolderCatalogue(teamID);
         TeamCatalogues.Lookup = installedTeamLookup;
     }
 

@@ -40,7 +40,7 @@ public static class UniformAssetManager
     public static UniformSet GetUniformSet(TeamData teamData)
     {
         if (TeamAssetManager.IsDefaultTeam(teamData.TeamID)) return LoadUniformSetForDefaultTeam(teamData);
-        if (teamData.TeamID.StartsWith("USER_", StringComparison.Ordinal)) return Sets.CustomOnly(teamData);
+        if (TeamAssetManager.IsUserCreatedTeam(teamData.TeamID)) return Sets.CustomOnly(teamData);
         return Sets.FromMod(teamData.TeamID);
     }
 

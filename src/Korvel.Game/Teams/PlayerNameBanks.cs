@@ -1,41 +1,45 @@
 using Korvel.Engine.Platform;
+using Korvel.Startup;
 
 namespace Korvel.Teams;
 
 /// <summary>
-/// The first- and last-name banks that random players and coaches draw from: one name per line in
-/// content/names, empty lines dropped, each name trimmed.
+/// The first- and last-name banks that random players and coaches draw from: the texts "playerFirstNames" and
+/// "playerLastNames" of the text catalogue "players", one name per line, empty lines dropped, each name trimmed.
 /// </summary>
 public static class PlayerNameBanks
 {
-    public const string FirstNamesFile = "playerFirstNames.txt";
-    public const string LastNamesFile = "playerLastNames.txt";
+    public const string CatalogueKey = "players";
+    public const string FirstNamesKey = "playerFirstNames";
+    public const string LastNamesKey = "playerLastNames";
 
+    /// <summary>Where the bank texts lie in the content, read directly when no asset registry is running (tools, tests).</summary>
     public static string Folder => Path.Combine(Application.ContentPath, "names");
 
-    public static string[] LoadPlayerFirstNamesBank() => Load(FirstNamesFile);
+    public static string[] LoadPlayerFirstNamesBank() => Load(FirstNamesKey);
 
-    public static string[] LoadPlayerLastNameBank() => Load(LastNamesFile);
+    public static string[] LoadPlayerLastNameBank() => Load(LastNamesKey);
 
-    private static string[] Load(string fileName)
+    private static string[] Load(string key)
     {
-        string path = Path.Combine(Folder, fileName);
+        var text = FromRegistry(key) ?? FromContentFolder(key);
+        return text is null ? Array.Empty<string>() : AssetManager.SplitAndTrimTextFile(text);
+    }
+
+    private static string? FromRegistry(string key) =>
+        PersistentData.instance is { } data && data.textAddressableCollection.ContainsKey(CatalogueKey) ? data.LoadText(CatalogueKey, key) : null;
+
+    private static string? FromContentFolder(string key)
+    {
+        string path = Path.Combine(Folder, key + ".txt");
         try
         {
-            return SplitAndTrim(File.ReadAllText(path));
+            return File.ReadAllText(path);
         }
         catch (IOException e)
         {
             Debug.LogError("[PlayerNameBanks] Load: could not read the name bank " + path + ", it stays empty. " + e.Message);
-            return Array.Empty<string>();
+            return null;
         }
-    }
-
-    /// <summary>One entry per line feed, empty pieces dropped, each piece trimmed (a line of blanks stays as an empty name).</summary>
-    public static string[] SplitAndTrim(string contents)
-    {
-        var pieces = contents.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        for (int i = 0; i < pieces.Length; i++) pieces[i] = pieces[i].Trim();
-        return pieces;
     }
 }

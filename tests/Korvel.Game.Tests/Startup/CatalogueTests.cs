@@ -140,6 +140,10 @@ public sealed class CatalogueTests
         foreach (var catalogue in library.TextureAddressables)
             foreach (var (key, reference) in catalogue.loadableTextureAssets.Concat(catalogue.loadableSpriteAssets))
                 Assert.True(reference.RuntimeKeyIsValid(), $"{catalogue.key}/{key} points at missing content '{reference}'");
+        // The name banks of random players and coaches come through the text catalogue "players".
+        var players = Assert.Single(library.TextAddressables, c => c.key == "players");
+        foreach (var bank in new[] { "playerFirstNames", "playerLastNames" })
+            Assert.False(string.IsNullOrEmpty(players.LoadTextAsset(bank)?.Text), $"players/{bank} has no text");
 
         // Every built-in team has a catalogue with its pictures and its four texts.
         Assert.Equal(Korvel.Startup.TeamAssetManager.DEFAULT_TEAMS, library.TeamAddressables.Select(t => "DEFAULT_" + t.teamName.ToUpperInvariant()).Order());

@@ -22,6 +22,17 @@ public sealed class CleanupTests
         return renderer;
     }
 
+    private static BoneMeshRenderer SkinnedRenderer(string meshName, Texture2D? texture)
+    {
+        var renderer = new GameObject(meshName).AddComponent<BoneMeshRenderer>();
+        var cube = Primitives.Cube;
+        var part = new Mesh(meshName, cube.Vertices, cube.Normals, cube.Uvs, cube.Triangles);
+        renderer.BoneMesh = new BoneMeshBuilder().Add(part, 0, 0).Build(meshName);
+        renderer.Bones = new[] { renderer.Transform };
+        renderer.Materials = new[] { new Material(Color.White, texture) };
+        return renderer;
+    }
+
     [Fact]
     public void Combined_meshes_go_but_a_texture_still_held_is_never_destroyed()
     {
@@ -33,22 +44,36 @@ public sealed class CleanupTests
         var held = handle.WaitForCompletion()!;
         var shared = new Texture2D(2, 2);
         var own = new Texture2D(2, 2);
+        var plainOwn = new Texture2D(2, 2);
 
-        var heldRenderer = Renderer("Combined Endzone", held);
-        var sharedRenderer = Renderer("combined stands", shared);
+        var heldRenderer = SkinnedRenderer("Combined Endzone", held);
+        var sharedRenderer = SkinnedRenderer("combined stands", shared);
         Renderer("Scoreboard", shared);
-        var ownRenderer = Renderer("Crowd Combined", own);
-        var capitals = Renderer("COMBINED SIGN", null);
+        var ownRenderer = SkinnedRenderer("Crowd Combined", own);
+        var capitals = SkinnedRenderer("COMBINED SIGN", null);
+        // A plain renderer loses its combined mesh only: its material and texture stay.
+        var plainRenderer = Renderer("Combined Banner", plainOwn);
+        var plainCapitals = Renderer("COMBINED FLAG", null);
 
+        using var log = new LogCapture();
         data.CleanupActiveCombinedMeshes();
 
         Assert.True(held);
         Assert.True(shared);
         Assert.False(own);
-        Assert.Null(heldRenderer.Mesh);
-        Assert.Null(sharedRenderer.Mesh);
-        Assert.Null(ownRenderer.Mesh);
-        Assert.NotNull(capitals.Mesh);
+        Assert.True(plainOwn);
+        Assert.Null(heldRenderer.BoneMesh);
+        Assert.Null(sharedRenderer.BoneMesh);
+        Assert.Null(ownRenderer.BoneMesh);
+        Assert.Empty(ownRenderer.Materials);
+        Assert.NotNull(capitals.BoneMesh);
+        Assert.Null(plainRenderer.Mesh);
+        Assert.Same(plainOwn, plainRenderer.Material.MainTexture);
+        Assert.NotNull(plainCapitals.Mesh);
+        Assert.Contains("CleanupActiveCombinedMeshes: Found 4 SkinnedMeshRenderer components", log.Messages);
+        Assert.Contains("CleanupActiveCombinedMeshes: Cleaned up 3 active combined mesh objects", log.Messages);
+        Assert.Contains("CleanupActiveCombinedMeshes: Found combined mesh in MeshRenderer: Combined Banner", log.Messages);
+        Assert.Contains("CleanupActiveCombinedMeshes: Also cleaned up 1 combined meshes from MeshRenderers", log.Messages);
         handle.Release();
         Assert.False(Korvel.Engine.Content.ContentStore.IsHeld(held));
     }

@@ -57,8 +57,9 @@ public sealed class RegistryTests
         Assert.Same(team, data.TeamFor("DEFAULT_AA"));
         Assert.Null(data.TeamFor("DEFAULT_Aa"));
         Assert.Equal(new[] { "#PersistentData#PersistentData at TeamFor with key: DEFAULT_AA" }, log.Messages);
-        // Built-in teams load through the registry's catalogues.
+        // Built-in teams load through the registry's lookup, which says so as every lookup does.
         Assert.Same(team, TeamCatalogues.TeamFor("DEFAULT_AA"));
+        Assert.Equal(2, log.Messages.Count(m => m == "#PersistentData#PersistentData at TeamFor with key: DEFAULT_AA"));
     }
 
     [Fact]
@@ -129,5 +130,22 @@ public sealed class RegistryTests
         data.UnloadAudio(new AudioClipGroup("announcer/TD", 3));
         Assert.Equal(new[] { "announcer/TD/1", "announcer/TD/2", "announcer/TD/3" },
             log.Messages.Select(m => m[(m.LastIndexOf(' ') + 1)..]));
+    }
+
+    [Fact]
+    public void The_name_banks_are_the_texts_of_the_players_catalogue_split_and_trimmed()
+    {
+        using var session = new HeadlessSession();
+        using var content = new TempContent();
+        content.File("first.txt", Encoding.UTF8.GetBytes("\"ANN\"\r\n\n  BO \n")).Asset("fixture/first", "text", "first.txt")
+               .File("last.txt", Encoding.UTF8.GetBytes("CY\n")).Asset("fixture/last", "text", "last.txt").Use();
+        var players = new TextAddressable { name = "Players", key = "players" };
+        players.loadableTextAssets.Add("playerFirstNames", new AssetReferenceTextAsset("fixture/first"));
+        players.loadableTextAssets.Add("playerLastNames", new AssetReferenceTextAsset("fixture/last"));
+        PersistentDataTests.Make(d => d.textAddressables = new() { players });
+
+        Assert.Equal(new[] { "ANN", "BO" }, TeamResourcesManager.LoadPlayerFirstNamesBank());
+        Assert.Equal(new[] { "CY" }, TeamResourcesManager.LoadPlayerLastNameBank());
+        Assert.Equal(2, players.LoadedAssetCount());
     }
 }

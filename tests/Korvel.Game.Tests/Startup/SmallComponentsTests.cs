@@ -17,6 +17,7 @@ public class SmallComponentsTests
         Assert.NotSame(source, copy);
         Assert.Equal("endzone Created In Code", copy.Name);
         Assert.Equal((3, 2), (copy.Width, copy.Height));
+        Assert.Equal((TextureFormat.ARGB32, true), (copy.Format, copy.HasMipmaps));
         Assert.Equal(source.GetPixels32(), copy.GetPixels32());
         source.SetPixel(0, 0, new Color32(1, 1, 1, 1));
         Assert.NotEqual(source.GetPixel(0, 0), copy.GetPixel(0, 0));

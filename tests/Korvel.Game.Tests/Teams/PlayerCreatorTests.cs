@@ -220,7 +220,7 @@ public class PlayerCreatorTests
         // In capitals, as the roster files' names read, so made players and built-in ones show alike.
         Assert.All(first.Concat(last), name => Assert.Equal(name.ToUpperInvariant(), name));
         Assert.DoesNotContain("", first);
-        Assert.Equal(new[] { "Ann", "Bo", "", "Cy" }, PlayerNameBanks.SplitAndTrim("Ann\r\nBo\r\n\n   \nCy\n"));
+        Assert.Equal(new[] { "Ann", "Bo", "", "Cy" }, Korvel.Startup.AssetManager.SplitAndTrimTextFile("Ann\r\nBo\r\n\n   \nCy\n"));
     }
 
     private static int Scaled(int drawn, CreatedPlayerRating grade) => PlayerCreator.AdjustAttributeByRating(drawn, grade);

@@ -12,6 +12,10 @@ public sealed class AudioAddressable : AddressableSOBase
 
     public SerializedDictionary<string, AddressableAudioClipGroup> loadableAudioClipGroupAssets = new();
 
+    /// <summary>The sub-catalogues the two tables were assembled from when the audio was authored; the game reads only the tables.</summary>
+    public List<AudioGroupAddressable> audioGroupAddressables = new();
+    public List<AudioClipsAddressable> audioClipsAddressables = new();
+
     private readonly KeyedHandles<AudioClip> loadedAudioClips = new();
     private readonly Dictionary<string, List<ContentHandle<AudioClip>>> loadedAudioClipGroups = new(StringComparer.Ordinal);
 

@@ -23,6 +23,11 @@ public sealed class TeamAddressable : AddressableSOBase, ITeamCatalogue
     public string jerseysFolderName = "Jerseys";
     public string pantsFolderName = "Pants";
 
+    // The single pictures and texts as the team folder gave them when the catalogue was authored; the game asks
+    // the tables by key instead.
+    public AssetReference? tinyLogo, smallLogo, mediumLogo, largeLogo, largeLogoNoWords, endzone;
+    public AssetReferenceTextAsset? team, roster, playcalling, coachingStaff;
+
     public List<AssetReference> helmets = new();
     public List<AssetReference> jerseys = new();
     public List<AssetReference> pants = new();

@@ -10,6 +10,7 @@ public sealed class TextureAddressable : AddressableSOBase
     public bool useSubFolders;
     public bool forceToLowerCaseForKey;
     public bool replaceSpaceWithUnderscore;
+    public List<AddressableTextCharacterReplace> characterReplacements = new();
 
     public SerializedDictionary<string, AssetReference> loadableSpriteAssets = new();
 
@@ -80,4 +81,11 @@ public sealed class TextureAddressable : AddressableSOBase
         if (loaded.Release(assetKey)) Log(operation, N + " key: " + assetKey);
         else Log(operation, N + " Unable to unload key " + assetKey);
     }
+}
+
+/// <summary>An authoring rule of a texture catalogue's keys: every <see cref="characterToRemove"/> becomes <see cref="characterToReplace"/>.</summary>
+public sealed class AddressableTextCharacterReplace
+{
+    public string characterToRemove = "";
+    public string characterToReplace = "";
 }

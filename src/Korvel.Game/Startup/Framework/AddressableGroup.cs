@@ -1,10 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
-
 // The framework helpers sit in the root namespace so every subsystem reaches them without a using.
 namespace Korvel;
 
 /// <summary>A named list of asset references that content fills; catalogues load a whole group at once.</summary>
-[SuppressMessage("Design", "CA1050:Declare types in namespaces", Justification = "Catalogue content names the type without a namespace.")]
 public class AddressableGroup<T>
 {
     public string key = "";
