@@ -86,6 +86,7 @@ public class TeamStatsWindowTests
     {
         using var rig = new Rig();
         Assert.True(rig.Window.IsVisible());
+        Assert.Equal(TeamStatsManager.ButtonGuide, rig.League.ButtonGuideShown);
         Assert.Equal("LEAGUE TEAM STATS", rig.Window.tierTitleText_Txt!.Value);
         Assert.True(rig.Window.changeTierButton_GO!.ActiveSelf);
         Assert.Equal(new[] { "USER_1", "USER_3", "USER_5", "USER_2", "USER_4", "USER_0" }, rig.Shown);
