@@ -162,7 +162,6 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
     {
         showingTier = (showingTier + 1) % 4;
         SetTierTextDisplay();
-        InterfaceSounds.PlayTabSwipe();
         SortInDefaultDirection(activeStatCategory == TeamStatCategory.None ? TeamStatCategory.Total_Yards : activeStatCategory);
     }
 
@@ -185,7 +184,6 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
     {
         if (selectedLineIndex >= rankedTeams.Length - 1) return;
         HighlightLine(selectedLineIndex + 1);
-        InterfaceSounds.PlayButtonToggle();
         if (selectedLineIndex >= beginScrollAtIndex) ScrollTo(selectedLineIndex);
     }
 
@@ -193,7 +191,6 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
     {
         if (selectedLineIndex <= 0) return;
         HighlightLine(selectedLineIndex - 1);
-        InterfaceSounds.PlayButtonToggle();
         if (selectedLineIndex >= beginScrollAtIndex - 1) ScrollTo(selectedLineIndex);
     }
 
