@@ -77,6 +77,8 @@ public sealed partial class PenaltyManager : IMatchPenalties
         deciding = false;
         session.Match?.WaitForPenaltyDecision(windowOpen);
         decided = true;
+        // The decided foul is settled before the quarter may end: time running out during its wait ends nothing.
+        if (session.Match is { } settling) settling.checkForEndOfQuarter = false;
         // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
         if (IsPrePlay && session.Match is { } match && (!session.View.IsPlayOver || session.View.IsPlayCleanedUp))
             match.record.Emit(new PlayEvent(PlayEventKind.FoulBeforeTheSnapDecided, Z: match.ballOn, Value: accept ? 1 : 0));

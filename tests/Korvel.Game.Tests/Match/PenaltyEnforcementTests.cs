@@ -144,6 +144,30 @@ public sealed class PenaltyEnforcementTests : IDisposable
     }
 
     [Fact]
+    public void A_foul_before_the_snap_as_the_half_runs_out_is_enforced_in_the_half_it_was_called_in()
+    {
+        f.Calling.Chooser = _ => f.Calling.KickoffDue ? ScriptedPlay.Kickoff() : ScriptedPlay.Run(3f);
+        f.Session.Step();
+        f.Match.currentMatchState = MatchState.UserOnOffense;
+        f.Field.offenseGoingNorth = true;
+        Snap(30, 10, 1);
+        f.Calling.SelectNextPlaysForAI();
+        f.Match.checkForEndOfQuarter = true;
+        // Time runs out while the decided foul waits for its resolution; the half must not end under it.
+        f.Match.endOfPlayDelay_WFS = new Engine.Routines.WaitForSecondsRealtime(1f);
+        TimeManager.SetQuarter(2);
+        TimeManager.SetGameClockValue(f.Match.quarterLengthInSeconds - 0.5f);
+        TimeManager.SetRunGameClock(true);
+        penalties.forcePrePlayPenalty = true;
+        Assert.True(f.Match.PenaltyBeforeComputerSnap());
+        penalties.forcePrePlayPenalty = false;
+        f.StepUntil(() => TimeManager.GetQuarter() == 3 && Game.IsKickoff, 1000, "the second half's kickoff");
+        Assert.Equal(FieldManager.KICKOFF_LOCATION, f.Match.ballOn, 3);
+        Assert.False(penalties.IsPenaltyOnPlay());
+        Assert.Contains("There was a penalty on the play - ", string.Join("|", f.Calling.Log));
+    }
+
+    [Fact]
     public void A_kickoff_out_of_bounds_gives_the_receivers_the_ball_at_their_35()
     {
         Snap(35, 10, 1, PlayType.Kickoff);
