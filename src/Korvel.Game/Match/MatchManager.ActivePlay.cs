@@ -477,6 +477,7 @@ public sealed partial class MatchManager
     {
         DisallowSnap();
         PlayCalling?.StopAIPickPlayCoroutine();
+        session.KickMeter?.HideWindow();
         play.playOver = true;
         Squads?.EndPlayForPlayers();
         Korvel.PlayCalling.FatigueManager.RecoverAllPlayers();
@@ -496,6 +497,8 @@ public sealed partial class MatchManager
     {
         DisallowSnap();
         ControllerManagerGame.ShowTouchSnapButton(false);
+        // The kick it was set up for is not made: a run called instead must not carry the meter.
+        session.KickMeter?.HideWindow();
         checkForEndOfQuarter = true;
     }
 
