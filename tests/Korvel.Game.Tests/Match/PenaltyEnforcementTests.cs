@@ -167,6 +167,24 @@ public sealed class PenaltyEnforcementTests : IDisposable
         Assert.Contains("There was a penalty on the play - ", string.Join("|", f.Calling.Log));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_defensive_foul_cancels_an_interception_and_an_offensive_one_lets_it_stand(bool offenseFouls)
+    {
+        Snap(30, 10, 2, PlayType.Pass);
+        // The defense picked the pass off and ran it back; the sides only change at the clean-up.
+        f.Match.turnover = true;
+        f.Match.ballOn = Spot(-40);
+        Ended(-40, PlayEndType.Tackle);
+        penalties.penaltyOnPlay = offenseFouls ? Penalty.OffensiveHolding(User, null) : Penalty.DefensiveHolding(Comp, null);
+        penalties.RestoreAndApply();
+        Assert.Equal(offenseFouls, f.Match.turnover);
+        Assert.Equal(MatchState.UserOnOffense, f.Match.currentMatchState);
+        // The ball goes back to the offense's old line, 5 yards on, with a first down.
+        if (!offenseFouls) Assert.Equal((35, 1), (Seen(f.Match.ballOn), f.Match.Down));
+    }
+
     [Fact]
     public void A_kickoff_out_of_bounds_gives_the_receivers_the_ball_at_their_35()
     {
