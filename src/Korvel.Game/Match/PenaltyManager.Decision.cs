@@ -145,8 +145,13 @@ public sealed partial class PenaltyManager : IMatchPenalties
         CallPenaltyImmediately(PenaltyType.KickoffOutOfBounds, kicking?.TeamID ?? "", kicker >= 0 ? kicking?.GetPlayer(kicker) : null);
     }
 
-    public void CallDelayOfGame() =>
-        CallPenaltyImmediately(PenaltyType.DelayOfGame, session.View.OffensiveTeamData?.TeamID ?? "", session.View.OffensiveTeamData?.TeamDepthChart?.GetStartingQB());
+    /// <summary>The offense's man in the quarterback's slot is flagged (the holder on a kick); without squads, the starting quarterback.</summary>
+    public void CallDelayOfGame()
+    {
+        var offense = session.View.OffensiveTeamData;
+        int quarterback = Squads is { IsOnField: true } squads ? squads.RosterIndex(true, MatchManager.QuarterbackSlot) : -1;
+        CallPenaltyImmediately(PenaltyType.DelayOfGame, offense?.TeamID ?? "", quarterback >= 0 ? offense?.GetPlayer(quarterback) : offense?.TeamDepthChart?.GetStartingQB());
+    }
 
     public void CheckBeforePlay() => CheckForPenalty_BeforePlay();
 

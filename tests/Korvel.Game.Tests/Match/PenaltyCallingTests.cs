@@ -139,6 +139,16 @@ public sealed class PenaltyCallingTests : IDisposable
         Assert.InRange(defenseTaken, 900, 1100);
     }
 
+    [Fact]
+    public void Delay_of_game_is_charged_to_the_man_in_the_quarterback_s_slot()
+    {
+        // A field goal set up: the punter holds in the quarterback's slot.
+        f.Match.play.playType = PlayType.FG;
+        Place(offense: true, MatchManager.QuarterbackSlot, Position.P);
+        penalties.CallDelayOfGame();
+        Assert.Equal(Position.P, penalties.penaltyOnPlay!.Value.GetPenalizedPlayer()!.PlayerPosition);
+    }
+
     /// <summary>Eleven slots a side, empty until a test places a player (roster index, job, where he stands).</summary>
     private sealed class PlacedSquads : IMatchPenaltySquads
     {
