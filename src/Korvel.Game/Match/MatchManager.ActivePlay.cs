@@ -377,10 +377,8 @@ public sealed partial class MatchManager
     public IEnumerator ResolvePlay()
     {
         ballOn = record.DeadBallSpot;
-        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out
-        // meanwhile, or a try is still to be played (the try after time ran out is untimed).
-        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && (!TimeManager.HasGameClockExpired() || runningPat) && !gameIsOver;
-        if (checkForEndOfQuarter && !prePlayPenaltyInTime)
+        // A foul's decision disarms the check, so a foul before the snap is settled even when time ran out meanwhile.
+        if (checkForEndOfQuarter)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
             // What the play recorded still stands.
@@ -479,6 +477,7 @@ public sealed partial class MatchManager
     {
         DisallowSnap();
         PlayCalling?.StopAIPickPlayCoroutine();
+        session.KickMeter?.HideWindow();
         play.playOver = true;
         Squads?.EndPlayForPlayers();
         Korvel.PlayCalling.FatigueManager.RecoverAllPlayers();
@@ -498,6 +497,8 @@ public sealed partial class MatchManager
     {
         DisallowSnap();
         ControllerManagerGame.ShowTouchSnapButton(false);
+        // The kick it was set up for is not made: a run called instead must not carry the meter.
+        session.KickMeter?.HideWindow();
         checkForEndOfQuarter = true;
     }
 
