@@ -44,6 +44,9 @@ public static class PracticeStrategyTemplate
         window.practiceIntensity_Btn = intensity;
         window.practiceIntensity_Txt = intensityText;
         intensity.OnClick.AddListener(window.SelectPracticeIntensity);
+        // The pad's stick changes the intensity and walks the drills itself; the focus must not also slide onto the
+        // plus and minus buttons, which are for the pointer.
+        intensity.Navigation = Navigation.None;
         var (down, _) = StaffLayout.Button(dial, "Lower", "-", 20f, 510f, 80f, 80f, 44f);
         down.OnClick.AddListener(window.DecreasePracticeIntensity);
         var (up, _) = StaffLayout.Button(dial, "Raise", "+", 520f, 510f, 80f, 80f, 44f);
