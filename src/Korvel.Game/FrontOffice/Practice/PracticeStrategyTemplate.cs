@@ -68,7 +68,11 @@ public static class PracticeStrategyTemplate
         var row = HubLayout.Box(panel, "Drill " + index, 12f, 12f + index * 63f, 1148f, 60f);
         if (index % 2 == 1) row.AddImage(KorvelTheme.RowStripe, 4f).RaycastTarget = false;
         var slot = row.Add<PracticeDrillSlot>();
-        var button = KorvelWidgets.RowButton(row, out _);
+        // The chosen drill lights up, so the pad's user sees which one the stick changes.
+        var button = row.Add<Button>();
+        // The whole row takes the pointer; its plus and minus lie over it.
+        KorvelWidgets.FocusPlate(row, button, 4f).RaycastTarget = true;
+        button.Navigation = Navigation.None;
         int line = index;
         button.OnClick.AddListener(() => window.SelectLine(line));
         slot.selector_Btn = button;
