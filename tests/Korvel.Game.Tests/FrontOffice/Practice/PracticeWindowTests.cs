@@ -111,5 +111,14 @@ public sealed class PracticeWindowTests : IDisposable
         Stick(script, 0f, 1f);
         Stick(script, 0f, 1f);
         Assert.Equal(0, window.selectedIndex);
+
+        // Back first returns to the intensity, then leaves with the plan's intensity written back.
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action2);
+        session.Step(5);
+        Assert.True(window.IsPracticeIntensitySelected());
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action2);
+        session.Step(5);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_PracticeStrategy());
+        Assert.Equal(3, f.practiceStrategy_Index);
     }
 }
