@@ -267,6 +267,19 @@ public class PlayerContractsWindowTests
         Stick(session, script, false, -1f, 0f);
         Assert.Equal(0, window.selectedLineIndex);
         Assert.Same(window.playerLines[0].button!.GameObject, title.GetCurrentSelectedUIElement());
+
+        // Into a row's contract and back: the focus returns to that row.
+        for (int i = 0; i < 5; i++) Stick(session, script, false, 0f, -1f);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action1);
+        session.Step(5);
+        Assert.Equal(PlayerContractsManager.ContractSection, window.sectionIndex);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action2);
+        session.Step(5);
+        Assert.Equal(PlayerContractsManager.ListSection, window.sectionIndex);
+        Assert.Equal(5, window.selectedLineIndex);
+        Assert.Same(window.playerLines[5].button!.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(session, script, false, 0f, -1f);
+        Assert.Equal(6, window.selectedLineIndex);
     }
 
     [Theory]

@@ -526,7 +526,8 @@ public sealed class PlayerContractsManager : HubWindow
         else if (sectionIndex == ContractSection)
         {
             ShowSection(ListSection);
-            FocusFirstRow();
+            // Back on the row of the player whose contract was open, where the list still stands.
+            if (FranchiseManager.IsUsingController() && activeContractLine?.button is { } row) ControllerManagerTitle.self?.SelectUIElement(row);
         }
         else
         {
