@@ -194,6 +194,7 @@ public class TitleScreenTests
     }
 
     [Theory]
+    [InlineData("none", false)]
     [InlineData("options", false)]
     [InlineData("team select", false)]
     [InlineData("game setup", false)]
@@ -211,6 +212,11 @@ public class TitleScreenTests
             rig.Menu.ShowAudioOptions();
             shown = () => rig.Factory.DoesInstanceExist_OptionsMenu() && rig.Factory.GetInstance_OptionsMenu()!.IsVisible();
         }
+        else if (screen == "none")
+        {
+            rig.Menu.HideWindow();
+            shown = () => false;
+        }
         else
         {
             rig.Menu.HideWindow();
@@ -218,7 +224,7 @@ public class TitleScreenTests
             else rig.Factory.GetInstance_GameSetup()!.ShowWindow();
             shown = screen == "team select" ? rig.Select.IsVisible : () => rig.Factory.GetInstance_GameSetup()!.IsVisible();
         }
-        rig.StepUntil(shown);
+        if (screen != "none") rig.StepUntil(shown);
         rig.Session.Step(20);
         Assert.False(rig.Menu.IsVisible());
 
@@ -230,6 +236,7 @@ public class TitleScreenTests
         Assert.False(shown());
         Assert.Equal(!franchiseWeek, rig.Menu.IsVisible());
         Assert.Equal(franchiseWeek ? 1 : 0, backToFranchise);
+        Assert.False(rig.Factory.DoesInstanceExist_PlaybookEditor());
     }
 
     [Fact]

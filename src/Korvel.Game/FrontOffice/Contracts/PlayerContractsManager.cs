@@ -77,6 +77,7 @@ public sealed class PlayerContractsManager : HubWindow
     /// <summary>The pad's sticks rest for a moment after each move they make.</summary>
     public bool allowMove = true;
     public int beginScrollAtIndex = 4, playerSlotRowHeight = (int)PlayerContractsTemplate.ListRowHeight;
+    /// <summary>How far a pop-up's list moves per second while the right stick is held.</summary>
     public float scrollAmount = 300f;
     public PlayerContractLine? activeContractLine;
     public PlayerData? activePlayer, prevActivePlayer;
@@ -505,11 +506,11 @@ public sealed class PlayerContractsManager : HubWindow
         float y = UserManager.RightStickY(Player.One);
         if (content is null || Math.Abs(y) <= PopupStickPressPoint) return;
         float limit = Math.Max(0f, proposals.Count * PlayerContractsTemplate.PopupRowHeight - PlayerContractsTemplate.PopupListHeight);
-        float step = PopupScrollSpeed * Korvel.Engine.Loop.Time.UnscaledDeltaTime * (y > 0f ? -1f : 1f);
+        float step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime * (y > 0f ? -1f : 1f);
         content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(content.AnchoredPosition.Y + step, 0f, limit));
     }
 
-    private const float PopupStickPressPoint = 0.4f, PopupScrollSpeed = 300f;
+    private const float PopupStickPressPoint = 0.4f;
 
     private static void ScrollToTop(RectTransform? content)
     {
