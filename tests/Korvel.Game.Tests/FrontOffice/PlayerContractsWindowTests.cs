@@ -282,6 +282,35 @@ public class PlayerContractsWindowTests
         Assert.Equal(6, window.selectedLineIndex);
     }
 
+    [Fact]
+    public void A_position_without_players_keeps_the_panel_and_leaves_the_pad_on_sign_all_until_the_next_position()
+    {
+        using var session = new HeadlessSession();
+        var (window, script) = OpenWithPad(session);
+        var f = PlayerContractsScene.Season!.Franchise;
+        var user = f.FindTeamData(f.UserTeamID)!;
+        foreach (var roster in new[] { user.MainRoster!, user.PracticeSquad!, f.draftClass! })
+            foreach (var p in roster.roster)
+                if (p is { PlayerPosition: Position.K }) p.PlayerPosition = Position.P;
+        var shown = window.activePlayer;
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+
+        window.FilterByIndex(TeamData.ALL_GENERIC_POSITIONS.ToList().IndexOf(Position.K));
+        session.Step();
+        Assert.Equal(0, window.playersInList);
+        Assert.Same(shown, window.activePlayer);
+        Assert.Same(window.signAll_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(session, script, false, 0f, 1f);
+        Stick(session, script, false, -1f, 0f);
+        Assert.Equal(-1, window.selectedLineIndex);
+        Assert.Same(window.signAll_Btn.GameObject, title.GetCurrentSelectedUIElement());
+
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.RightBumper);
+        Assert.Equal("P", window.position_Txt!.Value);
+        Assert.Equal(0, window.selectedLineIndex);
+        Assert.Same(window.playerLines[0].button!.GameObject, title.GetCurrentSelectedUIElement());
+    }
+
     [Theory]
     [InlineData("salary", 1f, 0, 1)]
     [InlineData("salary", -1f, 0, -1)]

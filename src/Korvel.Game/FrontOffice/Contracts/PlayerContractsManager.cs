@@ -205,7 +205,13 @@ public sealed class PlayerContractsManager : HubWindow
         }
         if (playerListScrollContents is not null)
             playerListScrollContents.SizeDelta = new System.Numerics.Vector2(playerListScrollContents.SizeDelta.X, Math.Max(1, playersInList) * playerSlotRowHeight);
-        if (playersInList == 0) return;
+        if (playersInList == 0)
+        {
+            // Nothing to focus in the list: the pad waits on sign-all rather than on a hidden row.
+            selectedLineIndex = -1;
+            if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(signAll_Btn);
+            return;
+        }
         SetActiveLine(playerLines[0]);
         if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(playerLines[0].button);
     }
