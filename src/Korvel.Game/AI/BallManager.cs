@@ -196,6 +196,8 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         pendingRelease = Launch.Kick;
     }
 
+    // Gravity stays the engine's 9.81 units/s², nearly twice the real pull on a field of 0.48 units a yard: the pass angles
+    // (8 degrees and up) are made for it. At the real 5.15 a short pass flew 1.0 s instead of 0.74 and the cover caught up.
     public Vector3 BallisticVel(Vector3 target, float angle)
     {
         var v = BallFlight.LaunchVelocity(trans.Position, target, angle, PhysicsWorld.Gravity.Length());
