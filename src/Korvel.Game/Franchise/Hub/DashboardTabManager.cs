@@ -67,7 +67,10 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public Button? playoffCard_Btn;
     public Text? playoffCardTitle_Txt;
     public Image? playoffBracketLogo_Img;
-    public PlayoffSlot[] playoffSlots = Array.Empty<PlayoffSlot>();
+    public GameObject? tierPlayoffDisplay_GO, nflPlayoffDisplay_ThreeRounds_GO, nflPlayoffDisplay_FourRounds_GO;
+    public PlayoffSlot[] playoffSlots_TierStyle = Array.Empty<PlayoffSlot>();
+    public PlayoffSlot[] playoffSlots_NFLStyle_ThreeRounds = Array.Empty<PlayoffSlot>();
+    public PlayoffSlot[] playoffSlots_NFLStyle_FourRounds = Array.Empty<PlayoffSlot>();
 
     public GameObject? championsCard_GO;
     public Button? championsCard_Btn;
