@@ -226,6 +226,10 @@ public sealed partial class DashboardTabManager
         CardParts.SetText(promotionResults_Txt[slot], team is null ? "" : text);
     }
 
-    public void SetRetiredPlayersCard() =>
+    public void SetRetiredPlayersCard()
+    {
+        if (retiredPlayersCard_Trans is { } card && franchiseData is { } f)
+            card.SizeDelta = new Vector2(f.UsesTierSystem ? DashboardTemplate.RetiredCardWidth_Tier : DashboardTemplate.RetiredCardWidth_Conference, card.SizeDelta.Y);
         CardParts.SetText(numberOfRetiredPlayers_Txt, Number(franchiseData?.retiringPlayerList?.Count ?? 0));
+    }
 }

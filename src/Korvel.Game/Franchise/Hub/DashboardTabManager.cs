@@ -94,6 +94,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public Text? korvelBowlTeamCity_Txt, korvelBowlTeamName_Txt, korvelBowlTitleName_Txt;
 
     public GameObject? retiredPlayersCard_GO;
+    public RectTransform? retiredPlayersCard_Trans;
     public Button? retiredPlayersCard_Btn;
     public Text? numberOfRetiredPlayers_Txt;
 

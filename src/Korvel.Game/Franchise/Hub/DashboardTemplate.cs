@@ -18,6 +18,10 @@ public static class DashboardTemplate
 {
     public const int StandingLines = 6;
     public const int ScheduleLines = 5;
+    /// <summary>The retired-players card beside the champions card (tier leagues), and across both places (conference leagues).</summary>
+    public const float RetiredCardWidth_Tier = 300f;
+    public const float RetiredCardWidth_Conference = 720f;
+
     /// <summary>Bracket columns of the tier leagues and the three-round conference leagues: 8, 4 and 2 places.</summary>
     public static readonly int[] TierBracketColumns = { 8, 4, 2 };
 
@@ -270,11 +274,15 @@ public static class DashboardTemplate
 
     private static void BuildRetired(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Retired Card", 1152f, HubLayout.LowerCardRowTop, 300f, HubLayout.CardHeight, "RETIRING", out _, out var button);
+        var card = HubLayout.Card(root, "Retired Card", 1152f, HubLayout.LowerCardRowTop, RetiredCardWidth_Tier, HubLayout.CardHeight, "RETIRING", out _, out var button);
         tab.retiredPlayersCard_GO = card.GameObject;
+        tab.retiredPlayersCard_Trans = card;
         tab.retiredPlayersCard_Btn = button;
-        tab.numberOfRetiredPlayers_Txt = HubLayout.Text(card, "Count", "0", 0f, 90f, 300f, 160f, 140f, Color.White, TextAnchor.MiddleCenter);
-        HubLayout.Text(card, "Label", "PLAYERS RETIRING", 0f, 260f, 300f, 50f, 32f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        // The texts span the card, which is wider in a conference league (no champions card beside it).
+        tab.numberOfRetiredPlayers_Txt = HubLayout.Text(card, "Count", "0", 0f, 90f, RetiredCardWidth_Tier, 160f, 140f, Color.White, TextAnchor.MiddleCenter);
+        tab.numberOfRetiredPlayers_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -250f, 0f, 90f);
+        var label = HubLayout.Text(card, "Label", "PLAYERS RETIRING", 0f, 260f, RetiredCardWidth_Tier, 50f, 32f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        label.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -310f, 0f, 260f);
     }
 
     private static void BuildPromotions(RectTransform root, DashboardTabManager tab)

@@ -6,8 +6,8 @@ using Korvel.UI;
 
 namespace Korvel.Tests.Franchise.Hub;
 
-/// <summary>The dashboard's playoff card over brackets the weekly step built, opened through the franchise's own entry.</summary>
-public sealed class DashboardBracketTests : IDisposable
+/// <summary>The dashboard's league cards (the bracket the weekly step built, the season-end cards), opened through the franchise's own entry.</summary>
+public sealed class DashboardLeagueCardsTests : IDisposable
 {
     private readonly HeadlessSession session = new();
 
@@ -16,8 +16,8 @@ public sealed class DashboardBracketTests : IDisposable
     private DashboardTabManager OpenDashboard(SGD_FranchiseData league)
     {
         GameScenes.RegisterAll();
-        SceneManager.Register("bracket-hub", _ => FranchiseHubScenes.OpenFromHub(league, _ => { }));
-        SceneManager.LoadScene("bracket-hub");
+        SceneManager.Register("league-cards-hub", _ => FranchiseHubScenes.OpenFromHub(league, _ => { }));
+        SceneManager.LoadScene("league-cards-hub");
         session.Step(12);
         var hub = FranchiseManager.self!.franchiseTabsManager!;
         Assert.True(hub.IsDashboardTabVisible());
@@ -72,5 +72,20 @@ public sealed class DashboardBracketTests : IDisposable
         Assert.Equal(Places(league.playoffR2_tier3), shown[8..10]);
         string champion = league.playoffR3_tier3![1] is { Length: > 0 } id ? id : "TBD";
         Assert.Equal((champion, league.playoffR3_tier3[0]), (shown[12], shown[13]));
+    }
+
+    // Without the champions card of the tier leagues the retired-players card takes both places.
+    [Theory]
+    [InlineData(true, 18, DashboardTemplate.RetiredCardWidth_Tier)]
+    [InlineData(false, 16, DashboardTemplate.RetiredCardWidth_Conference)]
+    public void After_the_season_the_retired_players_card_is_as_wide_as_the_cards_beside_it_leave_it(bool tiers, int teams, float width)
+    {
+        var league = LeagueFixtures.Build(tiers, teams, 11);
+        FixturePhases.ToSeasonEnd(league);
+        var dashboard = OpenDashboard(league);
+        Assert.Equal(tiers, dashboard.championsCard_GO!.ActiveSelf);
+        Assert.True(dashboard.retiredPlayersCard_GO!.ActiveSelf);
+        Assert.Equal(width, dashboard.retiredPlayersCard_Trans!.Rect.Width);
+        Assert.Equal(width, dashboard.numberOfRetiredPlayers_Txt!.RectTransform.Rect.Width);
     }
 }
