@@ -53,6 +53,24 @@ public sealed class DashboardLeagueCardsTests : IDisposable
         Assert.Contains("", expected);
     }
 
+    // Tier 1 of 9 or more teams plays a first round of eight; smaller tiers leave those places out.
+    [Theory]
+    [InlineData(36, true)]
+    [InlineData(24, false)]
+    public void Tier_one_shows_the_eight_seed_places_only_when_it_plays_them(int teams, bool shown)
+    {
+        var league = LeagueFixtures.Build(true, teams, 11);
+        FixturePhases.ToPlayoffRound(league, 1);
+        // A new franchise starts in tier 3; the card draws the bracket of whichever tier the record names the user's.
+        league.UsersConference = 1;
+        var dashboard = OpenDashboard(league);
+        var slots = dashboard.playoffSlots_TierStyle.Select(s => Shown(s, league)).ToArray();
+        Assert.Equal("PLAYOFFS  |  TIER 1", dashboard.playoffCardTitle_Txt!.Value);
+        Assert.Equal(Places(league.playoffR1_tier1), slots[..league.playoffR1_tier1!.Length]);
+        Assert.All(DashboardTabManager.EightSeedSlots, i => Assert.Equal(shown, slots[i] is not null));
+        Assert.Equal(Places(league.playoffR3_tier1).Select(id => id == "" ? "TBD" : id), slots[12..14]);
+    }
+
     // The user's tier 3 bracket: its final is the relegation game against tier 2's last team, drawn in the last place.
     [Theory]
     [InlineData(18, 2)]
