@@ -144,12 +144,11 @@ public sealed partial class PlayersManager
         pressed && !released ? PassType.Bullet : pressedAgain ? PassType.Lob : PassType.Normal;
 
     /// <summary>
-    /// The kind of the pass as it leaves: a throw-away goes out of bounds as a plain throw, whatever its button did
-    /// (held, it would read as a bullet); otherwise the user's timing or the computer's roll decides.
+    /// The kind of the pass as it leaves, a throw-away's too: the user's timing or the computer's roll decides
+    /// (a throw-away's button is never released, so it goes as a bullet).
     /// </summary>
     public PassType PassTypeAtRelease(float passDistanceYards, int roll) =>
-        isThrowingBallAway ? PassType.Normal
-        : userIsControllingQB ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
+        userIsControllingQB ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
         : ComputerPassType(passDistanceYards, roll);
 
     /// <summary>A hit quarterback's pass: turned up to 30 degrees off line and shortened to between 5 yards and its planned length.</summary>
@@ -351,10 +350,10 @@ public sealed partial class PlayersManager
 
     /// <summary>
     /// How far a computer punt aimed at the sideline may come down short of or beyond its aim, either way, in world
-    /// units: (100 - accuracy) / 5 + 5 yards, 10 yards for an average punter. Counted in units of 2.083 yards each
-    /// it was 27 yards either way, and a punt from midfield came down anywhere from the 30 to the end line.
+    /// units: the accuracy's share counts in steps of 2.083 (not yards), the fixed part in yards.
     /// </summary>
-    public static float PuntDepthError(float kickingAccuracy) => ((100f - kickingAccuracy) / 5f + 5f) * FieldManager.ONE_YARD;
+    public static float PuntDepthError(float kickingAccuracy) =>
+        (100f - kickingAccuracy) / 5f * FieldManager.ONE_UNIT_PER_YARD + 5f * FieldManager.ONE_YARD;
 
     /// <summary>How far a computer kicker's aim strays beyond the window on each side, by his accuracy and the difficulty's.</summary>
     public static float FieldGoalSpread(int kickingAccuracy, int difficultyAccuracy) =>

@@ -84,11 +84,11 @@ public sealed class ReleaseTests
     }
 
     [Theory]
-    [InlineData(75f, 10f)]
-    [InlineData(100f, 5f)]
-    [InlineData(50f, 15f)]
-    public void A_computer_punt_at_the_sideline_comes_down_within_its_punters_depth_error(float accuracy, float yards) =>
-        Assert.Equal(yards * Yard, PlayersManager.PuntDepthError(accuracy), 4);
+    [InlineData(75f, 5f * 2.083f + 5f * Yard)]
+    [InlineData(100f, 5f * Yard)]
+    [InlineData(50f, 10f * 2.083f + 5f * Yard)]
+    public void A_computer_punt_at_the_sideline_comes_down_within_its_punters_depth_error(float accuracy, float units) =>
+        Assert.Equal(units, PlayersManager.PuntDepthError(accuracy), 4);
 
     [Theory]
     [InlineData(1f)]
