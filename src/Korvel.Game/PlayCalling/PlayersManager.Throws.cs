@@ -194,13 +194,18 @@ public sealed partial class PlayersManager
         passType = PassTypeAtRelease(passDistance / FieldManager.ONE_YARD, userIsControllingQB ? 0 : random.Range(0, 100));
         // The throw is recorded with where it is to land (the spot a pass interference is enforced from) and its kind.
         if (!session.InLab) match.record.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
+        // Every player's clips know the ball is away.
+        foreach (var p in curUserScriptRef) p.anim?.SetBool(OffenseAnimatorIds.isBallThrownBool, true);
+        foreach (var p in curCompScriptRef) p.anim?.SetBool(OffenseAnimatorIds.isBallThrownBool, true);
         landingSpot?.ShowPassLocation(ball.passDestination);
         ball.SetBallState(BallState.InAirPass);
         ball.Throw(ball.passDestination, passDistance, qb.throwingPower, passType);
         checkForAIQBScramble = false;
         plays.ballWasThrownKickedOrHandedOff = true;
         plays.ballWasThrown = true;
+        qb.anim?.SetInteger(HashIDs.stanceInt, 0);
         qb.hasBall = false;
+        qb.SetHasBallInAnimator(false);
         qb.reachedGoal = true;
         qb.speedParameter = 0f;
         qb.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
@@ -223,6 +228,7 @@ public sealed partial class PlayersManager
         {
             qb.reachedGoal = true;
             qb.hasBall = false;
+            qb.SetHasBallInAnimator(false);
             if (qb.anim is { LayerCount: > 1 } a) a.SetLayerWeight(1, 1f);
         }
         if (plays.handOffTarget is not { } target) return;
@@ -275,6 +281,7 @@ public sealed partial class PlayersManager
         }
         kicker.SetRotation(new Vector3(0f, 25f * d, 0f));
         holder.hasBall = false;
+        holder.SetHasBallInAnimator(false);
         SetHolder(null);
         ball.Kick(spot, angle);
         ball.SetPassDestination(spot);
