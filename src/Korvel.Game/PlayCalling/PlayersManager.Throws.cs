@@ -151,7 +151,10 @@ public sealed partial class PlayersManager
         userIsControllingQB ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
         : ComputerPassType(passDistanceYards, roll);
 
-    /// <summary>A hit quarterback's pass: turned up to 30 degrees off line and shortened to between 5 yards and its planned length.</summary>
+    /// <summary>
+    /// A hit quarterback's pass: turned up to 30 degrees off line, its length anywhere between 5 yards and its planned
+    /// length (a pass planned shorter than 5 yards may so come out longer).
+    /// </summary>
     public static Vector3 HitThrowDestination(Vector3 from, Vector3 destination, int degrees, float lengthFraction)
     {
         var to = destination - from;
@@ -159,7 +162,7 @@ public sealed partial class PlayersManager
         if (planned < 1e-5f) return destination;
         var turned = Vector3.Transform(to / planned, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathUtil.Deg2Rad));
         float min = 5f * FieldManager.ONE_YARD;
-        float length = planned <= min ? planned : min + (planned - min) * lengthFraction;
+        float length = min + (planned - min) * lengthFraction;
         return from + turned * length;
     }
 

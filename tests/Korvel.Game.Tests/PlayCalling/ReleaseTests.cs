@@ -50,16 +50,16 @@ public sealed class ReleaseTests
     }
 
     [Theory]
-    [InlineData(-30, 0f)]
-    [InlineData(29, 1f)]
-    [InlineData(0, 0.5f)]
-    public void A_hit_quarterbacks_pass_lands_short_and_off_line_within_bounds(int degrees, float fraction)
+    [InlineData(-30, 0f, 20f, 5f)]
+    [InlineData(29, 1f, 20f, 20f)]
+    [InlineData(0, 0.5f, 20f, 12.5f)]
+    [InlineData(0, 0.5f, 3f, 4f)]
+    public void A_hit_quarterbacks_pass_lands_between_five_yards_and_its_planned_length_off_line(int degrees, float fraction, float plannedYards, float yards)
     {
         var from = new Vector3(0f, 1f, 10f);
-        var planned = from + new Vector3(0f, 0f, 20f * Yard);
+        var planned = from + new Vector3(0f, 0f, plannedYards * Yard);
         var spot = PlayersManager.HitThrowDestination(from, planned, degrees, fraction);
-        float length = Vector3.Distance(from, spot);
-        Assert.InRange(length, 5f * Yard - 1e-3f, 20f * Yard + 1e-3f);
+        Assert.Equal(yards * Yard, Vector3.Distance(from, spot), 3);
         var off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(spot - from), Vector3.UnitZ), -1f, 1f)) * 57.29578f;
         Assert.InRange(off, MathF.Abs(degrees) - 0.1f, MathF.Abs(degrees) + 0.1f);
     }
