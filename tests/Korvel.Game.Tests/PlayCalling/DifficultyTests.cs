@@ -55,6 +55,17 @@ public sealed class DifficultyTests
     }
 
     [Fact]
+    public void A_safety_by_a_trailing_defender_eases_his_game_as_a_two_point_score_does()
+    {
+        using var f = OnePlayer(7, 7);
+        f.Match.currentMatchState = Korvel.Match.MatchState.UserOnDefense;
+        f.Score(0, 7);
+        f.Match.AddScore(-2);
+        Assert.Equal(2, f.Stats.userTeamStats.score);
+        Assert.Equal(8, DifficultyManager.GetDefensiveDifficulty());
+    }
+
+    [Fact]
     public void Repeated_adjustments_stay_within_one_and_ten()
     {
         using var f = OnePlayer(4, 4);
