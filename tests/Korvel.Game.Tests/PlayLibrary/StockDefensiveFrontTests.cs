@@ -87,4 +87,21 @@ public class StockDefensiveFrontTests
         var used = fixture.List(list).GetPlays().Select(p => p.GetRouteData(slot)).ToHashSet();
         Assert.Equal(lanes.Select(l => fixture.Library.RoutesByName[l]).ToHashSet(), used);
     }
+
+    [Fact]
+    public void No_two_differently_named_calls_of_a_defensive_list_line_up_and_cover_alike()
+    {
+        using var fixture = new LibraryFixture();
+        var twins = new List<string>();
+        foreach (var (field, _, _) in StockListNames.All)
+        {
+            var calls = fixture.List(field).GetPlays().OfType<PlayDataDef>().ToList();
+            for (int i = 0; i < calls.Count; i++)
+                for (int j = i + 1; j < calls.Count; j++)
+                    if (calls[i].GetPlayName() != calls[j].GetPlayName()
+                        && Enumerable.Range(0, PlayData.SlotCount).All(s => ReferenceEquals(calls[i].GetRouteData(s), calls[j].GetRouteData(s))))
+                        twins.Add($"{field}: \"{calls[i].GetPlayName()}\" and \"{calls[j].GetPlayName()}\"");
+        }
+        Assert.Empty(twins);
+    }
 }
