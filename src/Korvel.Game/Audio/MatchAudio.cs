@@ -304,21 +304,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         {
             commentary.tackledAtPos = squads.BallHolderPosition.Z;
             commentary.yardsGainedLastPlay = FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(squads.BallHolderPosition.Z, m.ballOn));
-            if (CueFromMatchEvents && !session.View.IsKickoff && !session.View.IsPunt) TackleCrowd(m, commentary.yardsGainedLastPlay);
         }
+        // The crowd answered the stop when the tackle landed (the tackler's own call); the whistle adds nothing.
         announcer.PlayTackled();
-    }
-
-    /// <summary>The home crowd's answer to a stop by its defence, or to a short gain.</summary>
-    private void TackleCrowd(MatchManager m, int gain)
-    {
-        if (session.View.IsHomeTeamOnDefense && gain < 0) { crowd.PlayCrowdCheer(); crowd.AddCrowdExcitement(150f); }
-        else if (session.View.IsHomeTeamOnDefense && m.Down >= 3 && gain < FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, m.ballOn)))
-        {
-            crowd.PlayCrowdCheer();
-            crowd.AddCrowdExcitement(100f);
-        }
-        else if (gain < 2) crowd.AddCrowdExcitement(100f);
     }
 
     public void ScoreUpdate(bool defenseScored, int score) => announcer.PlayScoreUpdate(defenseScored, score);

@@ -184,6 +184,21 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
         Assert.All(drops, d => Assert.True(CrowdHeard("DISAPPOINTED", d - 2, d + 2), $"the drop at step {d} was not groaned at"));
     }
 
+    /// <summary>The home defence's stop is cheered as the tackle lands, not a second time when the play is whistled dead.</summary>
+    [Fact]
+    public void A_tackle_is_cheered_at_most_once()
+    {
+        var tackles = StepsOf(PlayEventKind.Tackle);
+        Assert.NotEmpty(tackles);
+        var ends = match.Events.Where(e => e.kind is PlayEventKind.Tackle or PlayEventKind.Snap).Select(e => e.step).ToList();
+        var twice = tackles.Where(t =>
+        {
+            int next = ends.Where(s => s > t).DefaultIfEmpty(int.MaxValue).Min();
+            return match.Heard.Count(e => e.Source == "Crowd Callouts" && e.Clip.StartsWith("crowdaudio/CHEERS/", StringComparison.Ordinal) && e.Step >= t - 2 && e.Step < next) > 1;
+        }).ToList();
+        Assert.True(twice.Count == 0, $"tackles cheered twice, at steps {string.Join(", ", twice)}");
+    }
+
     [Fact]
     public void The_players_are_heard_from_where_they_stand()
     {
