@@ -209,6 +209,8 @@ public sealed class TeamModManager : ITeamModSource
 
     Texture2D? ITeamModSource.LoadTeamGraphic(string teamID, TeamGraphicType type) => LoadTeamGraphic(teamID, type);
 
+    public string TeamFolder(string teamID) => teamPath + teamID;
+
     public void LogError(string message) => Log(LogType.ERROR, message);
 
     public void LogWarning(string message) => Log(LogType.WARNING, message);

@@ -193,7 +193,6 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
             Debug.LogWarning("[SavedGameManager] SaveFranchiseData: no franchise slot is chosen, nothing is written");
             return false;
         }
-        // TODO: hand the record to the cloud mirror's UpdateFranchiseData once it exists.
         return SaveData(GetFranchiseDataPath(-1), franchiseData);
     }
 

@@ -58,6 +58,18 @@ public sealed class TeamFileTests : IDisposable
         Assert.Equal(text, TeamModManager.PlayCallingText(reread));
     }
 
+    [Theory]
+    [InlineData("ROSTER.CSV")]
+    [InlineData("COACHINGSTAFF.CSV")]
+    public void Loading_a_roster_or_staff_names_the_whole_team_folder_in_the_mods_log(string file)
+    {
+        Team();
+        if (file == "ROSTER.CSV") TeamModManager.LoadTeamRoster("ALPHA");
+        else TeamModManager.LoadCoachingStaff("ALPHA");
+        string log = string.Concat(Directory.GetFiles(Path.Combine(ModsFixture.Root, ModManager.LogsFolder), "LoadTeam*").Select(File.ReadAllText));
+        Assert.Contains("Loading file - " + TeamModManager.teamPath + "ALPHA / " + file, log);
+    }
+
     [Fact]
     public void Writers_refuse_a_team_whose_folder_is_gone()
     {
