@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 using Korvel.Mods;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -77,6 +78,17 @@ public sealed class TeamFileTests : IDisposable
         Directory.Delete(ModsFixture.TeamFolder("ALPHA"), recursive: true);
         Assert.False(TeamModManager.SaveTeamData_WriteToFile(team));
         Assert.False(Directory.Exists(ModsFixture.TeamFolder("ALPHA")));
+    }
+
+    [Theory]
+    [InlineData(TeamGraphicType.ENDZONE, true)]
+    [InlineData(TeamGraphicType.SMALL_LOGO, false)]
+    [InlineData(TeamGraphicType.LARGE_LOGO, false)]
+    public void Only_the_end_zone_picture_gets_a_mip_chain_and_every_picture_is_sampled_bilinear(TeamGraphicType type, bool mipmaps)
+    {
+        Team();
+        var texture = TeamModManager.LoadTeamGraphic("ALPHA", type)!;
+        Assert.Equal((mipmaps, FilterMode.Bilinear), (texture.HasMipmaps, texture.FilterMode));
     }
 
     [Theory]
