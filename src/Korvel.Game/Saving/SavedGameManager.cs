@@ -347,7 +347,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// Hands the held custom plays and playbooks to the play library (it reads them afresh on every call) and refills
     /// the library's custom play lists, so they hold exactly the saved plays in saved order.
     /// </summary>
-    private static void PublishToPlayLibrary()
+    internal static void PublishToPlayLibrary()
     {
         PlayLibrarySources.SavedOffensivePlays = () => Live?.plays.plays_Offense ?? (IReadOnlyList<PlayDataOff>)[];
         PlayLibrarySources.SavedDefensivePlays = () => Live?.plays.plays_Defense ?? (IReadOnlyList<PlayDataDef>)[];
