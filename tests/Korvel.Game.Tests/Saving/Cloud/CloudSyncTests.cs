@@ -122,6 +122,26 @@ public sealed class CloudSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_newer_cloud_team_replaces_one_the_team_cache_already_built()
+    {
+        Run("first", new FolderCloudService(CloudFolder), (store, _, session) =>
+        {
+            var team = store.LoadTeamData("DEFAULT_ATLANTA");
+            team.TeamID = "USER_CLOUD";
+            store.SaveTeamData(team);
+            session.Step(3);
+        });
+        Run("second", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            var built = Korvel.Teams.TeamDataCache.GetTeam("USER_CLOUD");
+            cloud.CopySaveData();
+            var served = Korvel.Teams.TeamDataCache.GetTeam("USER_CLOUD");
+            Assert.NotSame(built, served);
+            Assert.Same(store.savedTeamData.GetTeamData("USER_CLOUD"), served);
+        });
+    }
+
+    [Fact]
     public void Newer_cloud_plays_reach_the_play_librarys_lists_at_once()
     {
         Run("first", new FolderCloudService(CloudFolder), (store, _, session) =>
