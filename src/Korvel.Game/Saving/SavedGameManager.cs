@@ -244,6 +244,11 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
 
     public string GetOrCreateMountPath() => saveDataPath;
 
+    // A console platform's save calls keep their names here; on the desktop they do nothing.
+    public void SaveDataSwitch(string path, SavedGameData saveData) { }
+
+    public SavedGameData? LoadSwitchData(string saveKey) => null;
+
     /// <summary>Deletes every save file and puts fresh default records in place (the franchise record stays).</summary>
     public void DeleteAllSaveGameData()
     {
