@@ -16,8 +16,8 @@ public sealed partial class MatchManager
     private const int FieldGoalExtraYards = 17;
 
     /// <summary>
-    /// Steps a ball may lie loose, or rest on the bodies at the line after a deflection, before it is dead where it is:
-    /// a pile that never lets anyone fall on it must not hold the play open.
+    /// Steps a ball may lie loose, rest on the bodies at the line after a deflection, or lie as a kick come down close to
+    /// the line, before it is dead where it is: a ball nobody falls on or touches must not hold the play open.
     /// </summary>
     public const int LooseBallDeadSteps = 50 * 4;
 
@@ -81,7 +81,8 @@ public sealed partial class MatchManager
                 return;
             }
         }
-        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && session.View.IsRunOrPass && !ball.IsHeld);
+        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && session.View.IsRunOrPass && !ball.IsHeld)
+            || IsKickLyingShort(ball, p, kicked);
         looseBallSteps = loose ? looseBallSteps + 1 : 0;
         if (looseBallSteps >= LooseBallDeadSteps)
         {
@@ -94,12 +95,28 @@ public sealed partial class MatchManager
     }
 
     /// <summary>
-    /// Nobody recovered it: a pass nobody caught is incomplete, a fumble stays with the side that lost it, spotted where
-    /// the ball lies.
+    /// A punt or kickoff on the ground that is still a kick: it came down too close to the line to become a loose ball,
+    /// so it goes to the first player it touches, but nobody runs at it (the coverage aims past its landing spot, the
+    /// returners short of it).
+    /// </summary>
+    private bool IsKickLyingShort(IMatchBall ball, System.Numerics.Vector3 p, bool kicked) =>
+        kicked && !turnover && ball.State == BallState.Kick && !ball.IsHeld && p.Y <= ball.HitGroundHeight
+        && (session.View.IsPunt || session.View.IsKickoff);
+
+    /// <summary>
+    /// Nobody recovered it: a pass nobody caught is incomplete, a fumble stays with the side that lost it, a kick nobody
+    /// touched is the receivers', spotted where the ball lies.
     /// </summary>
     private void EndLooseBallWhereItLies(IMatchBall ball, System.Numerics.Vector3 p)
     {
         looseBallSteps = 0;
+        if (IsKickLyingShort(ball, p, play.ballWasThrownKickedOrHandedOff))
+        {
+            ball.State = BallState.OnGround;
+            Emit(PlayEventKind.KickDead, p.Z);
+            Stats.CreditPuntEndedAt(p.Z, touchback: false);
+            return;
+        }
         ball.State = BallState.OnGround;
         if (session.View.IsPassOrRPO && play.ballWasThrown && !fumbleOccured)
         {
