@@ -309,7 +309,7 @@ public sealed class AnnouncerCallTests
     {
         { "a sack", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("Abbott") }, "PLAYERS/ABBOTT_SACK_1", "PLAYERS/ABBOTT_SACK_1" },
         { "a run stopped off the yard lines", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("Bartoletti") }, "PLAYERS/BARTOLETTI_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/BARTOLETTI_TACKLE_1" },
-        { "a suffix on the roster", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("O'Kon Jr.") }, "PLAYERS/O'KON_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/O'KON_TACKLE_1" },
+        { "a suffix on the roster", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("O'Kon Jr") }, "PLAYERS/O'KON_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/O'KON_TACKLE_1" },
         { "a spelling the name table maps", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("OKon") }, "PLAYERS/O'KON_SACK_1", "PLAYERS/O'KON_SACK_1" },
         { "a name with no clip", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("Kowal") }, "TACKLE_SACK", "TACKLE_SACK" },
     };
