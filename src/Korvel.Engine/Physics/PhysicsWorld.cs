@@ -200,14 +200,12 @@ public static class PhysicsWorld
             if (!c.IsActive) continue;
             c.ForgetBodyIfMoved();
             var body = c.AttachedRigidbody;
-            c.UpdateShape();
             if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
             var owner = c.GameObject;
-            entries[entryCount++] = new PairEntry
+            ref var entry = ref entries[entryCount++];
+            entry = new PairEntry
             {
                 Collider = c,
-                Min = c.shape.BoundsMin - new Vector3(ContactOffset),
-                Max = c.shape.BoundsMax,
                 Layer = owner.Layer,
                 Body = body,
                 Trigger = c.IsTrigger,
@@ -215,6 +213,9 @@ public static class PhysicsWorld
                 Detects = body is null || body.DetectCollisions,
                 HearsTriggers = HearsTriggers(owner) || (body is not null && body.GameObject != owner && HearsTriggers(body.GameObject)),
             };
+            // PERF: a quiet trigger (a catch zone) can meet only a listener, and most steps have none: its shape
+            // waits for one (FindPairs).
+            if (!entry.Quiet) TakeShape(ref entry);
         }
 
         // Entries past this step's count would hold the colliders of a scene already gone (and all it refers to).
@@ -233,6 +234,14 @@ public static class PhysicsWorld
     // Where a trigger contact goes: the collider's object and its body's (ContactTracker.SendTrigger).
     private static bool HearsTriggers(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
 
+    private static void TakeShape(ref PairEntry entry)
+    {
+        var c = entry.Collider;
+        c.UpdateShape();
+        entry.Min = c.shape.BoundsMin - new Vector3(ContactOffset);
+        entry.Max = c.shape.BoundsMax;
+    }
+
     private static bool BoundsMeet(in PairEntry a, in PairEntry b) =>
         !(a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y);
 
@@ -240,17 +249,6 @@ public static class PhysicsWorld
     {
         int n = entryCount;
         int count = 0;
-        bool sortable = true;
-        for (int i = 0; i < n && sortable; i++) sortable = !float.IsNaN(entries[i].Min.X);
-        if (!sortable)
-        {
-            // A broken bound would not sort: test every pair.
-            for (int i = 0; i < n; i++)
-                for (int j = i + 1; j < n; j++)
-                    if (BoundsMeet(in entries[i], in entries[j]) && MayTouch(in entries[i], in entries[j])) AddPair(ref count, i, j);
-            return count;
-        }
-
         if (sweepOrder.Length < n)
         {
             sweepOrder = new int[entries.Length];
@@ -265,13 +263,26 @@ public static class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             ref readonly var e = ref entries[i];
-            if (e.Trigger && !e.HearsTriggers)
+            if (e.Quiet)
             {
                 quietTriggers[quiet++] = i;
                 continue;
             }
             swept[sweeping++] = i;
             if (e.HearsTriggers) listeners[listening++] = i;
+        }
+        if (listening > 0)
+            for (int q = 0; q < quiet; q++) TakeShape(ref entries[quietTriggers[q]]);
+
+        bool sortable = true;
+        for (int s = 0; s < sweeping && sortable; s++) sortable = !float.IsNaN(entries[swept[s]].Min.X);
+        if (!sortable)
+        {
+            // A broken bound would not sort: test every pair (a quiet trigger without its shape meets no one here).
+            for (int i = 0; i < n; i++)
+                for (int j = i + 1; j < n; j++)
+                    if (BoundsMeet(in entries[i], in entries[j]) && MayTouch(in entries[i], in entries[j])) AddPair(ref count, i, j);
+            return count;
         }
         var order = sweepOrder;
         if (sweepCount != sweeping || !swept.AsSpan(0, sweeping).SequenceEqual(sweptBefore.AsSpan(0, sweeping)))
@@ -358,6 +369,9 @@ public static class PhysicsWorld
         public int Layer;
         public Rigidbody? Body;
         public bool Trigger, Dynamic, Detects, HearsTriggers;
+
+        /// <summary>A trigger nobody on its side listens for: only a listener can meet it.</summary>
+        public readonly bool Quiet => Trigger && !HearsTriggers;
     }
 
     /// <summary>
