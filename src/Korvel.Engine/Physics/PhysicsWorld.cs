@@ -38,6 +38,11 @@ public static class PhysicsWorld
     private static long[] sortedPairs = new long[256];
     private static int[] firstStart = new int[65];
     private static readonly ContactTracker contacts = new();
+    // Every collider but the quiet triggers, in the order of all of them, and what they were sorted out at: the
+    // colliders, the components, the parents, the bodies and the trigger flags.
+    private static readonly List<Collider> mayMeetUnheard = new();
+    private static (int colliders, int components, int hierarchy, int bodies, int triggers) mayMeetUnheardAt = (-1, -1, -1, -1, -1);
+    private static int bodiesVersion;
 
     // The loop steps the world once per fixed step, after the animators (LoopPhase.Physics).
     static PhysicsWorld() => GameLoop.Resetting += Reset;
@@ -195,27 +200,12 @@ public static class PhysicsWorld
 
         int lastEntryCount = entryCount;
         entryCount = 0;
-        foreach (var c in Collider.All)
+        // PERF: a quiet trigger can meet only a listener, and most steps have none: those steps leave the quiet
+        // triggers (most colliders are catch zones) out, and a step with a listener takes every collider.
+        if (Gather(MayMeetUnheard()))
         {
-            if (!c.IsActive) continue;
-            c.ForgetBodyIfMoved();
-            var body = c.AttachedRigidbody;
-            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
-            var owner = c.GameObject;
-            ref var entry = ref entries[entryCount++];
-            entry = new PairEntry
-            {
-                Collider = c,
-                Layer = owner.Layer,
-                Body = body,
-                Trigger = c.IsTrigger,
-                Dynamic = body is { IsKinematic: false },
-                Detects = body is null || body.DetectCollisions,
-                HearsTriggers = HearsTriggers(owner) || (body is not null && body.GameObject != owner && HearsTriggers(body.GameObject)),
-            };
-            // PERF: a quiet trigger (a catch zone) can meet only a listener, and most steps have none: its shape
-            // waits for one (FindPairs).
-            if (!entry.Quiet) TakeShape(ref entry);
+            entryCount = 0;
+            Gather(Collider.All);
         }
 
         // Entries past this step's count would hold the colliders of a scene already gone (and all it refers to).
@@ -231,8 +221,57 @@ public static class PhysicsWorld
         contacts.EndStep();
     }
 
-    // Where a trigger contact goes: the collider's object and its body's (ContactTracker.SendTrigger).
-    private static bool HearsTriggers(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
+    /// <summary>Adds an entry for each active collider of the list; returns whether one of them listens for triggers.</summary>
+    private static bool Gather(List<Collider> colliders)
+    {
+        bool listening = false;
+        foreach (var c in colliders)
+        {
+            if (!c.IsActive) continue;
+            c.ForgetBodyIfMoved();
+            var body = c.AttachedRigidbody;
+            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            ref var entry = ref entries[entryCount++];
+            entry = new PairEntry
+            {
+                Collider = c,
+                Layer = c.GameObject.Layer,
+                Body = body,
+                Trigger = c.IsTrigger,
+                Dynamic = body is { IsKinematic: false },
+                Detects = body is null || body.DetectCollisions,
+                HearsTriggers = HearsTriggers(c, body),
+            };
+            listening |= entry.HearsTriggers;
+            // A quiet trigger's shape waits for a listener (FindPairs).
+            if (!entry.Quiet) TakeShape(ref entry);
+        }
+        return listening;
+    }
+
+    /// <summary>The colliders that are not quiet triggers, sorted out again when anything they turn on changed.</summary>
+    private static List<Collider> MayMeetUnheard()
+    {
+        var now = (Collider.AllVersion, GameObject.AnyComponentsVersion, Transform.HierarchyVersion, bodiesVersion, Collider.TriggersVersion);
+        if (now == mayMeetUnheardAt) return mayMeetUnheard;
+        mayMeetUnheard.Clear();
+        foreach (var c in Collider.All)
+        {
+            c.ForgetBodyIfMoved();
+            if (!c.IsTrigger || HearsTriggers(c, c.AttachedRigidbody)) mayMeetUnheard.Add(c);
+        }
+        mayMeetUnheardAt = now;
+        return mayMeetUnheard;
+    }
+
+    // Whether a trigger contact reaches anyone: it goes to the collider's object and its body's (ContactTracker.SendTrigger).
+    private static bool HearsTriggers(Collider c, Rigidbody? body)
+    {
+        var owner = c.GameObject;
+        return Listens(owner) || (body is not null && body.GameObject != owner && Listens(body.GameObject));
+    }
+
+    private static bool Listens(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
 
     private static void TakeShape(ref PairEntry entry)
     {
@@ -464,10 +503,22 @@ public static class PhysicsWorld
         if (sortedPairs.Length < pairs.Length) sortedPairs = new long[pairs.Length];
     }
 
-    internal static void OnColliderRemoved(Collider c) => contacts.Remove(c);
+    internal static void OnColliderRemoved(Collider c)
+    {
+        contacts.Remove(c);
+        // Sorted out again anyway: the list would hold the gone collider's scene until the next step.
+        ForgetMayMeetUnheard();
+    }
+
+    private static void ForgetMayMeetUnheard()
+    {
+        mayMeetUnheard.Clear();
+        mayMeetUnheardAt = (-1, -1, -1, -1, -1);
+    }
 
     internal static void BodiesChanged()
     {
+        bodiesVersion++;
         foreach (var c in Collider.All) c.ForgetBody();
     }
 
@@ -479,6 +530,7 @@ public static class PhysicsWorld
         Array.Clear(entries);
         entryCount = 0;
         sweepCount = 0;
+        ForgetMayMeetUnheard();
         Gravity = DefaultGravity;
         QueriesHitTriggers = true;
     }
