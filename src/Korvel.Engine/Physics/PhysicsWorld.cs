@@ -231,20 +231,19 @@ public static class PhysicsWorld
             c.ForgetBodyIfMoved();
             var body = c.AttachedRigidbody;
             if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            // PERF: field by field, in place (an initializer builds the entry aside and copies it in).
             ref var entry = ref entries[entryCount++];
-            entry = new PairEntry
-            {
-                Collider = c,
-                Layer = c.GameObject.Layer,
-                Body = body,
-                Trigger = c.IsTrigger,
-                Dynamic = body is { IsKinematic: false },
-                Detects = body is null || body.DetectCollisions,
-                HearsTriggers = HearsTriggers(c, body),
-            };
+            entry.Collider = c;
+            entry.Layer = c.GameObject.Layer;
+            entry.Body = body;
+            entry.Trigger = c.IsTrigger;
+            entry.Dynamic = body is { IsKinematic: false };
+            entry.Detects = body is null || body.DetectCollisions;
+            entry.HearsTriggers = HearsTriggers(c, body);
             listening |= entry.HearsTriggers;
             // A quiet trigger's shape waits for a listener (FindPairs).
-            if (!entry.Quiet) TakeShape(ref entry);
+            if (entry.Quiet) entry.Min = entry.Max = default;
+            else TakeShape(ref entry);
         }
         return listening;
     }
