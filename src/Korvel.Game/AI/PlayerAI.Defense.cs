@@ -80,7 +80,7 @@ public sealed partial class PlayerAI
         SetPlayAssignment(routeData.GetPlayAssignment());
         if (anim is not null && anim.LayerCount > 1) anim.SetLayerWeight(1, 1f);
         turnSpeed = prePlayTurnSpeed;
-        savedTurnSpeed = playAssignment is PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage ? coverageTurnSpeed : defaultTurnSpeed_Defense;
+        savedTurnSpeed = defaultTurnSpeed_Defense;
 
         switch (playAssignment)
         {

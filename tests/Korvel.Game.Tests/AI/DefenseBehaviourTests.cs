@@ -65,12 +65,12 @@ public class DefenseBehaviourTests
         Assert.Equal(1f, d.playbackSpeed);
     }
 
-    // Cover men come round as quickly as the receivers they run with; the rest keep the defense's slower turn.
+    // Every defender, cover men included, keeps the defense's turn once the pre-snap turn is over.
     [Theory]
-    [InlineData(PlayAssignment.ManCoverage, PlayerAI.defaultTurnSpeed_Offense)]
-    [InlineData(PlayAssignment.ZoneCoverage, PlayerAI.defaultTurnSpeed_Offense)]
+    [InlineData(PlayAssignment.ManCoverage, PlayerAI.defaultTurnSpeed_Defense)]
+    [InlineData(PlayAssignment.ZoneCoverage, PlayerAI.defaultTurnSpeed_Defense)]
     [InlineData(PlayAssignment.Blitz, PlayerAI.defaultTurnSpeed_Defense)]
-    public void SetUpForAPlayADefenderInCoverageTurnsAtTheReceiversRate(PlayAssignment assignment, float savedTurnSpeed)
+    public void SetUpForAPlayADefenderKeepsTheDefensesTurnRate(PlayAssignment assignment, float savedTurnSpeed)
     {
         using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
         var d = f.Defense[9];
@@ -479,7 +479,7 @@ public class DefenseBehaviourTests
     }
 
     [Fact]
-    public void ATackleAttemptTiresTheTacklerByOneTackle()
+    public void ATackleAttemptTiresTheTacklerByTwoTackles()
     {
         using var f = new DefenseFixture();
         var team = new Korvel.Teams.TeamData("DEFAULT_BOSTON");
@@ -498,7 +498,7 @@ public class DefenseBehaviourTests
         tackler.BeginTackleSequence();
 
         Assert.True(oneTackle > 0);
-        Assert.Equal(oneTackle, 100 - record.Fatigue);
+        Assert.Equal(2 * oneTackle, 100 - record.Fatigue);
     }
 
     [Fact]
