@@ -507,6 +507,8 @@ public sealed partial class PlayerAI
     {
         if (catchApproachType == CatchApproachType.StandingStill)
         {
+            // Turned to the kicker with his spot at his back, the run would carry him off it: he stands.
+            SetSpeedFloat(0f);
             if (kicker is not null) TurnTowardsPosition(kicker.trans.Position, 10f);
             else if (Session.View.IsKickoff) Debug.LogWarning("[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation");
             else Debug.LogWarning("[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation");

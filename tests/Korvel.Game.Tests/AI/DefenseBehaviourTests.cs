@@ -663,9 +663,10 @@ public class DefenseBehaviourTests
         returner.RunDefense();
         Assert.Equal((CatchApproachType.StandingStill, (int)CatchAnimation.WaitingForBall), (returner.catchApproachType, returner.CatchAnimationInt));
 
-        // Still more than the clip's lead time away: he stands and waits; inside it the clip starts.
+        // Still more than the clip's lead time away: he stands and waits (not running off his spot); inside it the clip starts.
+        returner.speedParameter = 1f;
         returner.RunDefense();
-        Assert.Equal((int)CatchAnimation.WaitingForBall, returner.CatchAnimationInt);
+        Assert.Equal(((int)CatchAnimation.WaitingForBall, 0f), (returner.CatchAnimationInt, returner.speedParameter));
         ball.trans.Position = returner.ballCatchPosition + new Vector3(0f, 2f, -5f);
         returner.RunDefense();
         Assert.Equal((int)CatchAnimation.StandingStill_KickPunt, returner.CatchAnimationInt);
