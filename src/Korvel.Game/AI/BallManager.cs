@@ -349,7 +349,10 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 trans.Position += Vector3.Normalize(towards) * ((punt ? 15f : 12f) * Time.FixedDeltaTime);
         }
         float d = Vector3.Distance(trans.Position, goal);
-        bool passedBy = d > lastTossDistance && Vector3.Distance(trans.Position, tossTarget.trans.Position) > 3f * FieldManager.ONE_YARD;
+        // Gone past his hands once clear of the passer: he has it all the same (the snap's ball never turns back).
+        float fromPasser = session.Match is not null && session.View.OffensivePlayers.Count > 5
+            ? Vector3.Distance(trans.Position, session.View.OffensiveQB.trans.Position) : float.MaxValue;
+        bool passedBy = d > lastTossDistance && fromPasser > 3f * FieldManager.ONE_YARD;
         lastTossDistance = d;
         if (d < catchDistance || passedBy) Arrived?.Invoke(tossTarget, snap);
     }
