@@ -286,6 +286,9 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 framesBallHasBeenInAir++;
                 SetRotation_X(BallFlight.NosePitch(passAngle, framesToGetBallToDestination, framesBallHasBeenInAir));
                 break;
+            case BallState.Kick when session.Match is not null && session.View.IsKickoff:
+                TurnReturnersToBlock();
+                break;
             case BallState.InAirDeflected:
                 ClampVelocity(3f);
                 trans.Position -= new Vector3(0f, 0.1f, 0f);
@@ -301,6 +304,14 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 if (session.Match is not null && session.View.IsPlayCleanedUp) FreezeAfterPlay();
                 break;
         }
+    }
+
+    /// <summary>A kickoff coming down within 3 units of its spot turns the whole return team to block, once a play.</summary>
+    private void TurnReturnersToBlock()
+    {
+        if (session.Record.KickReturnersTurned || !hasPassDestination || Vector3.Distance(trans.Position, passDestination) >= 3f) return;
+        session.Record.KickReturnersTurned = true;
+        foreach (var p in session.View.DefensivePlayers) p.anim?.SetTrigger(HashIDs.kickReturnTurnToBlockTrigger);
     }
 
     /// <summary>

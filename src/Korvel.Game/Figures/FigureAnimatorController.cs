@@ -98,6 +98,7 @@ public static class FigureAnimatorController
         controller.AddFloat(MovementTypeFloat);
         controller.AddTrigger("Hit");
         controller.AddTrigger("Throw");
+        controller.AddTrigger("KickReturnTurnToBlock");
         controller.AddInt(PlayerClipLibrary.RunnerAction);
         controller.AddInt(PlayerClipLibrary.CelebrationType);
         controller.AddBool(SittingBool);
