@@ -204,6 +204,23 @@ public class PlayerAITests
     }
 
     [Fact]
+    public void AQuarterbacksSlidePushesHimOnForHalfASecond()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var qb = f.O(5);
+        OffenseFixture.At(qb, 0f, 3f, 0f);
+        var anim = StepFigure(qb);
+        var from = qb.trans.Position;
+
+        qb.DoQBSlide();
+        f.Match.Session.Step(60);
+
+        Assert.True(qb.isSliding);
+        Assert.Equal(0, anim.GetInteger(HashIDs.runnerActionInt));
+        Assert.Equal(1.5f * 0.5f, qb.trans.Position.Z - from.Z, 1);
+    }
+
+    [Fact]
     public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
     {
         using var session = new HeadlessSession();
