@@ -44,7 +44,8 @@ public sealed class QuarterbackDropTests
             if (qb is null) return false;
             if (squads.throwStarted && qb.IsInDrop() && MatchSession.Current.Record.PasserStepsUnderPressure <= 10)
                 thrownOnTheDrop.Add($"{(QBAction)drop} at step {match.playTimer}");
-            if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop() || !qb.IsInLocomotion()) return false;
+            // Measured on the step the drop ends: the read may let the ball go on the very next one.
+            if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop()) return false;
             dropped = (atSnap - qb.trans.Position.Z) * Game.OffensiveFieldDirection / FieldManager.ONE_YARD;
             Assert.True(dropped >= 0.8f * PlayerClipLibrary.DropYards(drop), $"the {(QBAction)drop} took him back {dropped:0.0} yards");
             qb = null;

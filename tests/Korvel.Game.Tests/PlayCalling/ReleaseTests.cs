@@ -214,6 +214,26 @@ public sealed class ReleaseTests
         Assert.Equal(qb.indexOnTeam, f.Stats.PlayerIndex_QBAttempt);
     }
 
+    // The release frame of the throwing clip lets the ball go only from a quarterback who is not being tackled.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_release_frame_throws_unless_the_quarterback_is_being_tackled(bool tackled)
+    {
+        using var f = Snapped(run: false);
+        var qb = Game.OffensiveQB;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(qb);
+        f.Squads.intendedReceiver = Game.OffensivePlayers[8];
+        SquadLinks.BeginQBThrow(false);
+        qb.isTackled = tackled;
+
+        qb.ExecuteThrow();
+
+        Assert.Equal(!tackled, Game.BallWasThrown);
+        Assert.Equal(tackled ? qb : null, Game.BallHolder);
+    }
+
     [Fact]
     public void A_release_without_a_receiver_throws_the_ball_away_out_of_bounds()
     {
