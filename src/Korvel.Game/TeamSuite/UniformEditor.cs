@@ -149,7 +149,7 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
     public void LoadUniformSet()
     {
         if (selectedTeamData is null) return;
-        model = new UniformEditorModel(selectedTeamData, LoadSet);
+        model = new UniformEditorModel(selectedTeamData, LoadSet, model);
         RefreshAll();
     }
 

@@ -313,4 +313,29 @@ public sealed class UniformEditorTests : IDisposable
         foreach (string label in new[] { "custom_helmets", "custom_jerseys", "custom_pants", "front_back", "letters" })
             Assert.DoesNotContain(label, loaded.Keys);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sleeve_band_and_visor_display_outlasts_a_reload_of_the_set(bool bySaving)
+    {
+        Open();
+        editor.ToggleArmBands();
+        editor.ToggleVisor();
+        Assert.Equal((false, true, false), (Model.usesArmSleeves, Model.usesArmBands, Model.usesVisor));
+        var before = Model;
+        if (bySaving)
+        {
+            editor.Select_EditUniform();
+            editor.SaveUniformSet("MINE");
+        }
+        else
+        {
+            editor.ReturnToPreviousMenu();
+            session.Step(30);
+            Open();
+        }
+        Assert.NotSame(before, Model);
+        Assert.Equal((false, true, false), (Model.usesArmSleeves, Model.usesArmBands, Model.usesVisor));
+        Assert.True(editor.uniformManager!.armBandsRenderer.Enabled);
+    }
 }
