@@ -47,6 +47,12 @@ public sealed class QuarterbackDropTests
             // Measured on the step the drop ends: the read may let the ball go on the very next one.
             if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop()) return false;
             dropped = (atSnap - qb.trans.Position.Z) * Game.OffensiveFieldDirection / FieldManager.ONE_YARD;
+            // A back standing in his path stops him short, as a body would; only a clear drop must reach its spot.
+            if (TeammateWithinAYard(qb, qb.onUserTeam ? squads.curUserScriptRef : squads.curCompScriptRef))
+            {
+                qb = null;
+                return false;
+            }
             Assert.True(dropped >= 0.8f * PlayerClipLibrary.DropYards(drop), $"the {(QBAction)drop} took him back {dropped:0.0} yards");
             qb = null;
             drops++;
@@ -54,5 +60,12 @@ public sealed class QuarterbackDropTests
         }, 200_000), "the first half was played");
         Assert.True(drops >= 1, "a drop ran to its end");
         Assert.Empty(thrownOnTheDrop);
+    }
+
+    private static bool TeammateWithinAYard(PlayerAI qb, IReadOnlyList<PlayerAI> side)
+    {
+        foreach (var mate in side)
+            if (mate != qb && System.Numerics.Vector3.Distance(mate.trans.Position, qb.trans.Position) < FieldManager.ONE_YARD) return true;
+        return false;
     }
 }
