@@ -196,7 +196,9 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
     {
         var tackles = StepsOf(PlayEventKind.Tackle);
         Assert.NotEmpty(tackles);
-        var ends = match.Events.Where(e => e.kind is PlayEventKind.Tackle or PlayEventKind.Snap).Select(e => e.step).ToList();
+        // The window ends where the next cheer would be another's: a new tackle or snap, or the takeaway and score a strip sack leads to.
+        var ends = match.Events.Where(e => e.kind is PlayEventKind.Tackle or PlayEventKind.Snap or PlayEventKind.Recovery or PlayEventKind.Interception or PlayEventKind.Touchdown)
+            .Select(e => e.step).ToList();
         var twice = tackles.Where(t =>
         {
             int next = ends.Where(s => s > t).DefaultIfEmpty(int.MaxValue).Min();
