@@ -19,15 +19,7 @@ public sealed class ColourSelectorPadTests : IDisposable
     public ColourSelectorPadTests()
     {
         TeamSuiteManager suite;
-        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_DALLAS");
-        session.Step(20);
-        script.ConnectPad(0, "Xbox One Controller");
-        session.Step();
-        script.ButtonDown(0, GamepadButton.LeftStickButton);
-        session.Step();
-        script.ButtonUp(0, GamepadButton.LeftStickButton);
-        session.Step(2);
-        ControllerManagerTitle.self!.usingController = true;
+        (factory, suite) = TeamSuiteRig.OpenOnTeamWithPad(session, script, "DEFAULT_DALLAS");
         suite.Select_EditColors();
         session.Step(20);
         suite.teamColorsEditor!.SelectPrimaryColor();
