@@ -241,7 +241,15 @@ public sealed partial class ModManager
     private void LogCheckError(Logger logger, string message)
     {
         startupLog.Add("ERROR: " + LogText.Printable(message, LogText.PathLength));
-        logger.Log(LogType.ERROR, message);
+        // The log file is a report: a Logs folder that cannot be written loses the line, not the check.
+        try
+        {
+            logger.Log(LogType.ERROR, message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[ModManager] the start-up mods log cannot be written: " + e.Message);
+        }
     }
 
     // A folder whose texts or pictures cannot be read is dropped whole: a team never joins half loaded. The check

@@ -88,7 +88,7 @@ public sealed partial class PlayManager
             if (text.Length > 0 && SavedGameManager.self?.gameSettings is { LogGamesToFile: true })
             {
                 PlayLogger ??= CreatePlayLogger();
-                PlayLogger?.Log(LogType.INFO, text);
+                WritePlayLog(text);
             }
         }
     }
@@ -102,6 +102,21 @@ public sealed partial class PlayManager
         if (match.gameIsOver) return false;
         if (TimeManager.GetGameClockTimer() < match.quarterLengthInSeconds) return true;
         return match.allowPATAfterTimeHasExpired || match.runningPat;
+    }
+
+    // A log file that can no longer be written (its folder removed, the disk full) loses the play, not the match;
+    // the next play starts a fresh file.
+    private void WritePlayLog(string text)
+    {
+        try
+        {
+            PlayLogger?.Log(LogType.INFO, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[PlayManager] the play log cannot be written: " + e.Message);
+            PlayLogger = null;
+        }
     }
 
     private static Logger? CreatePlayLogger()

@@ -149,19 +149,27 @@ public sealed class Bootstrap : Behaviour
             {
                 Debug.Log(string.Format(CultureInfo.CurrentCulture, "[Bootstrap] Downloading {0:F1} MB of " + what + " assets", size / 1048576.0));
                 var download = Content.DownloadDependencies(label);
-                Loading?.SetProgressVisible(true);
-                while (!download.IsDone)
+                bool failed;
+                // Released however the download ends, a break in its status included.
+                try
                 {
-                    long total = download.TotalBytes, done = download.DownloadedBytes;
-                    float fill = total >= 1 ? (float)done / total : download.PercentComplete;
-                    Loading?.SetLoadingBarFill(fill);
-                    Loading?.SetLoadingText(string.Format(CultureInfo.CurrentCulture, progressText + " {0:0.0}% ({1} / {2})", fill * 100f, FormatBytes(done), FormatBytes(total)));
-                    await Awaiters.RealSeconds(0.1f);
+                    Loading?.SetProgressVisible(true);
+                    while (!download.IsDone)
+                    {
+                        long total = download.TotalBytes, done = download.DownloadedBytes;
+                        float fill = total >= 1 ? (float)done / total : download.PercentComplete;
+                        Loading?.SetLoadingBarFill(fill);
+                        Loading?.SetLoadingText(string.Format(CultureInfo.CurrentCulture, progressText + " {0:0.0}% ({1} / {2})", fill * 100f, FormatBytes(done), FormatBytes(total)));
+                        await Awaiters.RealSeconds(0.1f);
+                    }
+                    failed = download.Failed;
+                    if (failed) Debug.LogError("[Bootstrap] Download failed: " + download.Error?.Message);
+                    else Loading?.SetLoadingBarFill(1f);
                 }
-                bool failed = download.Failed;
-                if (failed) Debug.LogError("[Bootstrap] Download failed: " + download.Error?.Message);
-                else Loading?.SetLoadingBarFill(1f);
-                download.Release();
+                finally
+                {
+                    download.Release();
+                }
                 if (failed) await ShowStreamingNotice();
             }
         }

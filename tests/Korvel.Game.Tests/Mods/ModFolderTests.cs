@@ -54,6 +54,19 @@ public sealed class ModFolderTests : IDisposable
         Assert.Empty(manager.userModFolders);
     }
 
+    /// <summary>A log that cannot be written loses its lines, never the check: good teams still load.</summary>
+    [Fact]
+    public void A_logs_folder_that_cannot_be_made_still_lets_the_check_run()
+    {
+        File.WriteAllText(Path.Combine(ModsFixture.Root, ModManager.LogsFolder), "a file where the folder goes");
+        ModsFixture.WriteTeam("ALPHA");
+        ModsFixture.WriteTeam("GAPPY", "TEAM.TXT");
+        var manager = mods.SwitchOn();
+        Assert.Equal(new[] { "ALPHA" }, manager.userModFolders);
+        Assert.Single(Errors(manager));
+        Assert.True(manager.DoesTeamIDExist("ALPHA"));
+    }
+
     [Fact]
     public void A_folder_without_a_uniforms_folder_logs_only_the_unknown_error_line()
     {

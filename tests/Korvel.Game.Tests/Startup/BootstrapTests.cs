@@ -21,6 +21,8 @@ public sealed class BootstrapTests
         public int SizeQueries, Downloads;
         public readonly List<string> Scenes = new();
         public readonly List<string> Kept = new();
+        public readonly List<string> Downloaded = new();
+        public string? KeepFailure;
         public ScriptedDownload? Current;
 
         public void SetRemoteBadge(string badge) { }
@@ -37,22 +39,29 @@ public sealed class BootstrapTests
         public IContentDownload DownloadDependencies(string label)
         {
             Downloads++;
+            Downloaded.Add(label);
             return Current = new ScriptedDownload(DownloadTotal, DownloadFailure);
         }
 
-        public void LoadAndKeep<T>(string label) => Kept.Add(label);
+        public void LoadAndKeep<T>(string label)
+        {
+            if (KeepFailure is not null) throw new InvalidOperationException(KeepFailure);
+            Kept.Add(label);
+        }
 
         public void LoadScene(string key) => Scenes.Add(key);
     }
 
     private sealed class ScriptedDownload(long total, string? failure) : IContentDownload
     {
-        public long TotalBytes => total;
+        public long TotalBytes => BrokenStatus ? throw new IOException("status lost") : total;
         public long DownloadedBytes { get; set; }
-        public bool IsDone => DownloadedBytes >= total || (failure is not null && DownloadedBytes >= total / 2);
+        public bool IsDone => Finished || (total > 0 && DownloadedBytes >= total) || (failure is not null && DownloadedBytes >= total / 2);
+        public bool Finished { get; set; }
+        public bool BrokenStatus { get; set; }
         public bool Failed => IsDone && failure is not null;
         public Exception? Error => failure is null ? null : new IOException(failure);
-        public float PercentComplete => 0f;
+        public float PercentComplete { get; set; }
         public bool Released { get; private set; }
         public void Release() => Released = true;
     }
@@ -217,6 +226,76 @@ public sealed class BootstrapTests
         if (pressKey) Assert.InRange(shownSeconds, 0.5f, 2f);
         else Assert.InRange(shownSeconds, Bootstrap.NoticeSeconds, Bootstrap.NoticeSeconds + 1.5f);
         Assert.Equal(Bootstrap.StreamingNotice, loading.LoadingText);
+    }
+
+    /// <summary>The stadium download runs as the required one does, with its own label and texts, and leaves the scene alone.</summary>
+    [Fact]
+    public void The_stadium_download_shows_its_own_progress_and_loads_no_scene()
+    {
+        using var session = new HeadlessSession();
+        using var log = new LogCapture();
+        var (bootstrap, content, loading) = Start(0, 0);
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        content.Sizes.Enqueue(3_145_728);
+        var download = bootstrap.DownloadStadiums();
+        session.Step(2);
+        content.Current!.DownloadedBytes = content.DownloadTotal / 4;
+        session.Step(12);
+        Assert.Equal(new[] { "download_stadium" }, content.Downloaded);
+        Assert.StartsWith("Downloading Stadiums... " + (25.0).ToString("0.0", CultureInfo.CurrentCulture) + "% (", loading.LoadingText);
+        Assert.Contains(string.Format(CultureInfo.CurrentCulture, "[Bootstrap] Downloading {0:F1} MB of stadium assets", 3.0), log.Messages);
+        content.Current.DownloadedBytes = content.DownloadTotal;
+        Assert.True(session.StepUntil(() => download.IsCompleted, maxFrames: 60));
+        Assert.True(content.Current.Released);
+        Assert.Equal(new[] { "Splash Screen" }, content.Scenes);
+    }
+
+    [Fact]
+    public void A_download_without_a_known_total_fills_from_its_own_percentage()
+    {
+        using var session = new HeadlessSession();
+        var (bootstrap, content, loading) = Start(4096, 4096);
+        content.DownloadTotal = 0;
+        session.Step(3);
+        bootstrap.DoDownloadRequirements();
+        session.Step(2);
+        content.Current!.PercentComplete = 0.4f;
+        session.Step(12);
+        Assert.Equal(0.4f, loading.BarFill, 3);
+        Assert.StartsWith("Downloading Assets... " + (40.0).ToString("0.0", CultureInfo.CurrentCulture) + "%", loading.LoadingText);
+        content.Current.Finished = true;
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+    }
+
+    /// <summary>A download whose status breaks off is given back all the same, and start-up goes on.</summary>
+    [Fact]
+    public void A_download_that_breaks_off_is_released_and_start_up_goes_on()
+    {
+        using var session = new HeadlessSession();
+        using var log = new LogCapture();
+        var (bootstrap, content, _) = Start(4096, 4096);
+        session.Step(3);
+        bootstrap.DoDownloadRequirements();
+        session.Step(2);
+        content.Current!.BrokenStatus = true;
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 400));
+        Assert.Contains("[Bootstrap] Failed to download required assets: status lost. Continuing with remote loading.", log.Messages);
+        Assert.True(content.Current.Released);
+    }
+
+    [Fact]
+    public void A_resident_group_that_fails_is_logged_the_rest_skipped_and_never_tried_again()
+    {
+        using var session = new HeadlessSession();
+        using var log = new LogCapture();
+        var (bootstrap, content, _) = Start(0, 0);
+        content.KeepFailure = "bundle damaged";
+        Assert.True(session.StepUntil(() => content.Scenes.Count > 0, maxFrames: 200));
+        Assert.Contains(log.Lines, l => l.level == LogLevel.Error && l.message == "Error during bootstrap: bundle damaged");
+        Assert.True(Bootstrap.isSingletonsLoaded);
+        content.KeepFailure = null;
+        bootstrap.LoadSingletons();
+        Assert.Empty(content.Kept);
     }
 
     [Fact]

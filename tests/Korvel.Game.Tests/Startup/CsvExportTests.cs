@@ -60,6 +60,21 @@ public class CsvExportTests
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Application.ModsPath)!, "escape.csv", SearchOption.AllDirectories));
     }
 
+    /// <summary>The export is a report: a write that fails (here a folder in the file's place) is told, and the caller goes on.</summary>
+    [Fact]
+    public void A_write_that_fails_is_logged_and_raises_nothing()
+    {
+        using var session = new HeadlessSession();
+        string logs = Path.Combine(Application.ModsPath, "Logs");
+        Directory.CreateDirectory(Path.Combine(logs, "game.csv"));
+        var export = new CsvExport(",");
+        export.AddRow(Row("QB", 1));
+        using var log = new LogCapture();
+        export.WriteToFile("Logs", "game.csv");
+        Assert.Contains(log.Lines, l => l.level == LogLevel.Warning && l.message.StartsWith("[CsvExport] WriteToFile: game.csv cannot be written", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(logs));
+    }
+
     // How the write would leave the mods folder: the folder is a link, or a file of that name is.
     [Theory]
     [InlineData(true)]

@@ -55,16 +55,21 @@ public sealed class StadiumSetTests
         Assert.Equal("Random", StadiumSetDatabase.GetRandomStadium().homeTeamStadium);
     }
 
-    [Fact]
-    public void A_team_without_a_home_stadium_gets_the_stadium_of_its_city_in_any_letter_case()
+    /// <summary>The home stadium wins over the city; one that matches no stadium leaves the city to choose.</summary>
+    [Theory]
+    [InlineData("", "MIAMI", "Miami")]
+    [InlineData("chicago", "Miami", "Chicago")]
+    [InlineData("Nowhere Dome", "miami", "Miami")]
+    public void A_team_gets_its_home_stadium_else_the_stadium_of_its_city_in_any_letter_case(string homeStadium, string city, string expected)
     {
         using var session = new HeadlessSession();
         using var content = Stadiums(("Chicago", "Korvel"), ("Miami", "Korvel"));
         PersistentDataTests.Make();
         var team = new TeamData { TeamID = "DEFAULT_X" };
-        team.SetCity("MIAMI");
+        team.SetCity(city);
+        team.SetHomeStadium(homeStadium);
         StadiumSetDatabase.SetStadiumForHomeCity(team);
-        Assert.Equal("Miami", StadiumSetDatabase.GetStadiumData().homeTeamStadium);
+        Assert.Equal(expected, StadiumSetDatabase.GetStadiumData().homeTeamStadium);
         StadiumSetDatabase.SetStadiumFromString("chicago");
         Assert.Equal("Chicago", StadiumSetDatabase.GetStadiumData().homeTeamStadium);
     }

@@ -61,6 +61,28 @@ public sealed class FieldEditorTests : IDisposable
         Assert.Equal(("STADIUM DEFAULT", ""), (editor.fieldStyle_Txt.Value, Team.customField));
     }
 
+    /// <summary>
+    /// The coloured turfs carry their grass tint in the grass itself (a tint over the whole picture would colour the
+    /// lines too): what the preview draws is the tint the turf's name gives.
+    /// </summary>
+    [Theory]
+    [InlineData("Grass - Blue")]
+    [InlineData("Grass - Gray")]
+    [InlineData("Grass - Purple")]
+    [InlineData("Grass - Red")]
+    public void A_coloured_turf_shows_its_grass_in_the_tint_its_name_gives(string turf)
+    {
+        Korvel.Startup.Art.PaintedContent.Register();
+        Open();
+        editor.SetFieldDisplay(editor.FindIndexOfFieldTexture(turf));
+        Assert.Equal(turf, Team.customField);
+        var drawn = editor.turf_Img!.Sprite!.Texture;
+        // Inside an end zone, clear of every line.
+        var grass = drawn.GetPixel(drawn.Width * 3 / 10, (int)(drawn.Height * 5f / Korvel.Startup.Art.FieldPainter.FieldLengthYards));
+        var tint = (Engine.Core.Color32)Korvel.Match.FieldManager.GetTintColorByFieldName(turf);
+        Assert.All(new[] { grass.R - tint.R, grass.G - tint.G, grass.B - tint.B }, d => Assert.InRange(d, -1, 1));
+    }
+
     [Theory]
     [InlineData("DEFAULT_DALLAS", -1, "DEFAULT")]
     [InlineData("USER_5", 2, "DIAGONAL LINES 3 (3/3)")]

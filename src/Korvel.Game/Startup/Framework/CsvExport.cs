@@ -1,3 +1,4 @@
+using Korvel.Engine.Platform;
 using Korvel.Mods;
 
 namespace Korvel;
@@ -26,10 +27,17 @@ public sealed class CsvExport
         return lines;
     }
 
-    /// <summary>Writes the table; an export without rows writes no file.</summary>
+    /// <summary>Writes the table; an export without rows writes no file. A failed write is logged: the end of a match goes on.</summary>
     public void WriteToFile(string folderUnderMods, string filenameWithExtension)
     {
         if (rows.Count == 0) return;
-        ModManager.SaveLinesToTextFile(folderUnderMods, filenameWithExtension, ToLines());
+        try
+        {
+            ModManager.SaveLinesToTextFile(folderUnderMods, filenameWithExtension, ToLines());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning("[CsvExport] WriteToFile: " + LogText.Printable(filenameWithExtension) + " cannot be written (" + LogText.Printable(e.Message) + "); no statistics file this time");
+        }
     }
 }
