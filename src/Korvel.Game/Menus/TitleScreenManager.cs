@@ -57,11 +57,15 @@ public sealed partial class TitleScreenManager : Behaviour
 
     protected override void OnDestroy()
     {
+        // The match's pieces stay; the rest of the chosen teams' uniform pictures are not needed any more.
+        teamSelectManager?.ClearCachedUniformsNotSelected();
         Singleton.Release(this, ref instance);
     }
 
     protected override void Start()
     {
+        // A tool or capture run may have left another pace.
+        Time.TargetFrameRate = 60;
         InstallHooks();
         StartRoutine(RunStartupSequence());
     }

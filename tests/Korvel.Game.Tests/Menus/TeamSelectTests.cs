@@ -264,6 +264,32 @@ public class TeamSelectTests
         Assert.Equal(0, rig.Menu.bottomMenuSectionIndex);
     }
 
+    // Up on a panel's top row moves nothing but still holds the stick, so a quick sideways push right after is not a step.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_up_push_on_a_panels_top_row_holds_the_stick_for_a_moment(bool uniforms)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.SelectAwayTeam();
+        rig.Session.Step(20);
+        s.ActivateOption(s.away, uniforms ? TeamSelectManager.EditUniformEntry : TeamSelectManager.EditPlaybookEntry);
+        rig.Session.Step(20);
+        if (!uniforms) s.away.offPlaybookIndex = 0;
+        int Shown() => uniforms ? s.away.uniformIndex : s.away.offPlaybookIndex;
+        int before = Shown();
+
+        rig.Tap(KeyCode.UpArrow, settle: 1);
+        rig.Tap(KeyCode.RightArrow, settle: 1);
+        Assert.Equal(before, Shown());
+        Assert.Equal(0, uniforms ? s.away.uniformSelectedIndex : s.away.playbookSelectedIndex);
+
+        rig.Session.Step(30);
+        rig.Tap(KeyCode.RightArrow);
+        Assert.NotEqual(before, Shown());
+    }
+
     [Fact]
     public void Playbook_steps_stop_at_both_ends_and_the_choice_survives_reopening()
     {
@@ -303,6 +329,41 @@ public class TeamSelectTests
         rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup() && rig.Factory.GetInstance_GameSetup()!.IsVisible());
         Assert.Equal(0, data.TeamFor(passed)!.LoadedAssetCount());
         Assert.All(new[] { s.away.id, s.home.id }, id => Assert.True(data.TeamFor(id)!.LoadedAssetCount() > 0));
+    }
+
+    // Proceeding caches both sides' uniform sets; a new opening lets them go, and the title closing for the match
+    // lets go of all but the pieces the match wears.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reopening_team_select_or_closing_the_title_releases_the_cached_uniform_sets(bool titleCloses)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        rig.Tap(KeyCode.DownArrow, 30);
+        string chosen = s.away.id;
+        foreach (var _ in Enumerable.Range(0, 4)) rig.Tap(KeyCode.Return);
+        rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup() && rig.Factory.GetInstance_GameSetup()!.IsVisible());
+        var team = PersistentData.instance!.TeamFor(chosen)!;
+        int loaded = team.LoadedAssetCount();
+        Assert.NotNull(s.away.uniformSet);
+
+        if (titleCloses)
+        {
+            Korvel.Engine.Core.EngineObject.Destroy(rig.Title.GameObject);
+            rig.Session.Step(2);
+            Assert.InRange(team.LoadedAssetCount(), 1, loaded - 1);
+        }
+        else
+        {
+            rig.Factory.GetInstance_GameSetup()!.ReturnToPreviousMenu();
+            rig.Session.Step(20);
+            Assert.True(s.IsVisible());
+            Assert.NotEqual(chosen, s.away.id);
+            Assert.Equal(0, team.LoadedAssetCount());
+        }
+        Assert.Null(s.away.uniformSet);
+        Assert.Null(s.home.uniformSet);
     }
 
     [Fact]

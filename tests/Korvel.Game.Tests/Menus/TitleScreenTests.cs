@@ -402,6 +402,13 @@ public class TitleStartUpWaitTests
     }
 
     [Fact]
+    public void The_title_runs_at_sixty_frames_a_second_whatever_pace_came_before()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () => Korvel.Engine.Loop.Time.TargetFrameRate = 30);
+        Assert.Equal(60, Korvel.Engine.Loop.Time.TargetFrameRate);
+    }
+
+    [Fact]
     public void The_last_stage_sets_the_interface_sound_volume_from_the_settings()
     {
         using var rig = new TitleRig("Game", beforeLoad: () =>
