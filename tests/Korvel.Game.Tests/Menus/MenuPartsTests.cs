@@ -21,6 +21,33 @@ public class MenuPartsTests
         Assert.Equal(dots, TeamSelectRatings.ConvertToDots(rating));
     }
 
+    [Theory]
+    [InlineData(true, 99, 6)]
+    [InlineData(true, 74, 1)]
+    [InlineData(false, 73, 0)]
+    [InlineData(false, 84, 3)]
+    public void Each_side_of_the_rating_widget_lights_its_own_dots_and_shows_its_number(bool home, short rating, int lit)
+    {
+        using var session = new HeadlessSession();
+        var root = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f)).RectTransform;
+        var widget = root.Child("Ratings").Add<TeamSelectRatings>();
+        Image[] Row(string side) => Enumerable.Range(0, 8).Select(i => root.Child(side + i).AddImage(Color.White)).ToArray();
+        widget.homeRating = Row("Home");
+        widget.awayRating = Row("Away");
+        widget.homeValue = root.Child("Home Value").AddText("", 20f, Color.White);
+        widget.awayValue = root.Child("Away Value").AddText("", 20f, Color.White);
+        // The other side shows a rating of its own first, which the change must leave alone.
+        if (home) widget.SetAwayRating(94); else widget.SetHomeRating(94);
+
+        if (home) widget.SetHomeRating(rating); else widget.SetAwayRating(rating);
+
+        var (row, other) = home ? (widget.homeRating, widget.awayRating) : (widget.awayRating, widget.homeRating);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => i < lit), row.Select(dot => dot.Enabled));
+        Assert.Equal(5, other.Count(dot => dot.Enabled));
+        Assert.Equal(rating.ToString(System.Globalization.CultureInfo.InvariantCulture), (home ? widget.homeValue : widget.awayValue).Value);
+        Assert.Equal("94", (home ? widget.awayValue : widget.homeValue).Value);
+    }
+
     private static (HeadlessSession session, PagingOptionsButton button, List<int> told) Paging(params string[] options)
     {
         var session = new HeadlessSession();
