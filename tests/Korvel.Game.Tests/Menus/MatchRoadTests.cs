@@ -82,6 +82,25 @@ public class MatchRoadTests
         }
     }
 
+    [Fact]
+    public void Leaving_for_the_match_drops_the_other_built_in_teams_from_the_cache_and_keeps_the_two_that_play()
+    {
+        using var rig = new TitleRig();
+        var user = TeamDataCache.GetTeam("DEFAULT_ATLANTA");
+        var comp = TeamDataCache.GetTeam("DEFAULT_MIAMI");
+        var other = TeamDataCache.GetTeam("DEFAULT_WASHINGTON");
+        var userMade = TeamDataCache.GetTeam("USER_MADE");
+        PersistentData.userTeamData = user;
+        PersistentData.compTeamData = comp;
+
+        rig.Title.ClearDataBeforeMatch();
+
+        Assert.Same(user, TeamDataCache.GetTeam("DEFAULT_ATLANTA"));
+        Assert.Same(comp, TeamDataCache.GetTeam("DEFAULT_MIAMI"));
+        Assert.NotSame(other, TeamDataCache.GetTeam("DEFAULT_WASHINGTON"));
+        Assert.Same(userMade, TeamDataCache.GetTeam("USER_MADE"));
+    }
+
     /// <summary>A second-quarter exhibition match of the user's team at home, as the exhibition record keeps it.</summary>
     private static SavedMatchConfiguration SavedExhibition(TeamData user)
     {
