@@ -128,6 +128,7 @@ public sealed partial class TitleScreenManager : Behaviour
             else Debug.LogWarning(cloud.Service.ServiceName + ": Cloud data load timed out, using local data.");
         }
         mainMenu?.DetermineActivateResumeMatch();
+        if (ControllerManagerTitle.self is { } pad && pad) Mouse.CursorVisible = pad.ShouldWindowBlockRaycasts();
         yield return null;
 
         StartupStage = 4;

@@ -409,6 +409,13 @@ public class TitleStartUpWaitTests
     }
 
     [Fact]
+    public void The_title_shows_the_pointer_even_when_it_was_hidden_before()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () => Korvel.Engine.Input.Mouse.CursorVisible = false);
+        Assert.True(Korvel.Engine.Input.Mouse.CursorVisible);
+    }
+
+    [Fact]
     public void The_last_stage_sets_the_interface_sound_volume_from_the_settings()
     {
         using var rig = new TitleRig("Game", beforeLoad: () =>
