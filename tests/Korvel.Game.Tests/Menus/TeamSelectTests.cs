@@ -2,6 +2,7 @@ using Korvel.Engine.Input;
 using Korvel.Match;
 using Korvel.Menus;
 using Korvel.Startup;
+using Korvel.Teams;
 
 namespace Korvel.Tests.Menus;
 
@@ -262,6 +263,45 @@ public class TeamSelectTests
         Assert.True(rig.Menu.IsVisible());
         Assert.False(rig.Menu.topSectionBeingShown);
         Assert.Equal(0, rig.Menu.bottomMenuSectionIndex);
+    }
+
+    [Fact]
+    public void Cycling_to_another_team_and_back_shows_the_teams_card_again_with_its_own_playbooks()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        var team = s.away.team!;
+        var plays = Korvel.PlayLibrary.Plays.self!;
+        s.away.offPlaybookIndex = s.totalPlaybooks_Offense - 1;
+        s.away.defPlaybookIndex = s.totalPlaybooks_Defense - 1;
+        rig.Tap(KeyCode.DownArrow, 30);
+        rig.Tap(KeyCode.UpArrow, 30);
+
+        Assert.Same(team, s.away.team);
+        Assert.Equal(plays.GetOffensivePlaybookIndex(team.GetOffensivePlaybook(), team.GetOffensivePlaybookSource()), s.away.offPlaybookIndex);
+        Assert.Equal(plays.GetDefensivePlaybookIndex(team.GetDefensivePlaybook(), team.GetDefensivePlaybookSource()), s.away.defPlaybookIndex);
+        Assert.Equal("OFF: " + team.GetOffensivePlaybook() + "  |  DEF: " + team.GetDefensivePlaybook(), s.away.playbookSummary_Txt!.Value);
+        int[] ratings = team.GetTeamRatings();
+        Assert.Equal([TeamData.GetAttributeGradeFromNumber(ratings[1]), TeamData.GetAttributeGradeFromNumber(ratings[2]), TeamData.GetAttributeGradeFromNumber(ratings[3])],
+            new[] { s.away.off_Txt!.Value, s.away.def_Txt!.Value, s.away.spc_Txt!.Value });
+        Assert.Equal(team.GetName(), s.away.teamName_Txt!.Value);
+    }
+
+    // In a franchise only the user's (away) section changes playbooks, and not while he watches two computer teams.
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    public void The_playbook_entry_opens_its_window_only_where_that_side_may_choose(bool franchise, bool watching, bool homeSection, bool opens)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        PersistentData.gameType = franchise ? GameType.SeasonMode : GameType.QuickMatch;
+        PersistentData.watchingNonUserMatch = watching;
+        if (homeSection) s.ShowHomePlaybookWindow(); else s.ShowAwayPlaybookWindow();
+        rig.Session.Step(20);
+        Assert.Equal(opens, s.Section(homeSection).PlaybookVisible);
     }
 
     // Up on a panel's top row moves nothing but still holds the stick, so a quick sideways push right after is not a step.
