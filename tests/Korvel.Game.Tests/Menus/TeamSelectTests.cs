@@ -446,6 +446,61 @@ public class TeamSelectTests
         Assert.Null(PersistentData.homeRecord);
     }
 
+    [Fact]
+    public void A_piece_step_makes_the_uniform_a_mix_that_stays_with_it_while_the_set_lives()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.LoadAwayUniformSet(s.away.team!, "AWAY");
+        var set = s.away.uniformSet!;
+        int uniform = s.away.uniformIndex, n = set.GetNumberOfUniforms(), jerseys = set.GetNumberOfUniformPieces(Korvel.TeamSuite.UniformPiece.Jerseys);
+        Assert.True(n > 1 && jerseys > 1, "the first team needs two uniforms and two jerseys");
+        Assert.Equal("(" + (uniform + 1) + "/" + n + ")", s.away.uniformCaption_Txt!.Value);
+
+        int jersey = (s.away.jerseyIndex + 1) % jerseys;
+        s.SetNextAwayJersey();
+        Assert.Equal("-", s.away.uniformCaption_Txt.Value);
+        Assert.Equal("(" + (jersey + 1) + "/" + jerseys + ")", s.away.jerseyCaption_Txt!.Value);
+        Assert.Equal(set.GetUniformPieceNameByIndex(Korvel.TeamSuite.UniformPiece.Jerseys, jersey), s.away.uniformConfig!.JerseyName);
+
+        s.SetNextAwayUniform();
+        s.SetPrevAwayUniform();
+        Assert.Equal(uniform, s.away.uniformIndex);
+        Assert.Equal(jersey, s.away.jerseyIndex);
+        // The name handed on is the uniform's, the jersey the mixed one.
+        s.SelectAwayUniform();
+        Assert.Equal(set.GetUniformNameByIndex(uniform), PersistentData.awayUniformName);
+        Assert.Same(s.away.jerseyTexture, PersistentData.awayJersey);
+
+        // From a recoloured piece (no index) forward is the set's first, back its last.
+        s.away.jerseyIndex = -1;
+        s.SetNextAwayJersey();
+        Assert.Equal(0, s.away.jerseyIndex);
+        s.away.jerseyIndex = -1;
+        s.SetPrevAwayJersey();
+        Assert.Equal(jerseys - 1, s.away.jerseyIndex);
+    }
+
+    [Theory]
+    [InlineData(false, false, "AWAY")]
+    [InlineData(false, true, "HOME")]
+    [InlineData(true, false, "HOME")]
+    [InlineData(true, true, "AWAY")]
+    public void A_uniform_window_opens_on_the_uniform_named_for_the_side_its_section_plays(bool homeSection, bool switched, string name)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        if (switched) s.SwitchHomeTeam();
+        s.ActivateOption(s.Section(homeSection), TeamSelectManager.EditUniformEntry);
+        rig.Session.Step(20);
+        var section = s.Section(homeSection);
+        Assert.Equal(section.uniformSet!.GetUniformIndexByName(name), section.uniformIndex);
+        // Only one figure at a time: the other section's uniform entry waits for this window to close.
+        s.ActivateOption(s.Section(!homeSection), TeamSelectManager.EditUniformEntry);
+        rig.Session.Step(20);
+        Assert.False(s.Section(!homeSection).UniformVisible);
+    }
+
     [Theory]
     [InlineData("Helmet 03", "Helmet 03")]
     [InlineData("Helmet 99", "Helmet 01")]
