@@ -133,6 +133,40 @@ public class MenuPartsTests
         Assert.Equal(cased, ExpertPredictions.TeamCase(name));
     }
 
+    // The first draw picks the category, the score or the teams' form the group, the second draw the sentence.
+    [Theory]
+    [InlineData(45, 0, 28, 27, false, true, 0, 0, "These teams are pretty evenly matched, but I think Atlanta has the edge.")]
+    [InlineData(45, 0, 28, 27, true, false, 0, 0, "Atlanta starts the season off on the right foot today.")]
+    [InlineData(45, 99, 28, 27, true, false, 2, -1, "I don't see Miami breaking Atlanta's win streak. I'm going with Atlanta.")]
+    [InlineData(59, 0, 28, 27, true, false, 0, 3, "Miami is riding high off their win last week, but things will come crashing down today.")]
+    [InlineData(60, 0, 28, 27, true, true, 5, 5, "These teams are pretty evenly matched, but I think Atlanta has the edge.")]
+    [InlineData(25, 0, 24, 14, false, false, 0, 0, "Atlanta's defense is just too much for Miami today.")]
+    [InlineData(25, 99, 24, 17, false, false, 0, 0, "At the end of the day, I just don't see Miami pulling this one out. I'm going with Atlanta")]
+    [InlineData(39, 0, 30, 17, false, false, 0, 0, "Expect Atlanta to put on an offensive clinic today.")]
+    [InlineData(80, 40, 35, 21, false, false, 0, 0, "Atlanta will put on a clinic today in this blowout win.")]
+    [InlineData(99, 0, 21, 13, false, false, 0, 0, "Miami will keep it close for a while, but Atlanta makes some good second-half adjustments to pull away.")]
+    [InlineData(99, 80, 21, 14, false, false, 0, 0, "Miami will put up a good fight today, but they will fall short in the end.")]
+    [InlineData(0, 0, 21, 14, false, false, 0, 0, "I'm expecting a big defensive performance out of John Smith today.")]
+    [InlineData(19, 20, 35, 21, false, false, 0, 0, "Mary Jones is going to light up the scoreboard today.")]
+    public void An_expert_sentence_comes_from_the_category_and_group_the_draws_and_the_result_pick(
+        int c, int d, int winnerScore, int loserScore, bool franchise, bool sameTeam, int winnerStreak, int loserStreak, string sentence)
+    {
+        using var rig = new MenuRig();
+        TitleScene.EnsureCrossSceneObjects();
+        rig.Session.Step();
+        var winner = Korvel.Teams.TeamDataCache.GetTeam("DEFAULT_ATLANTA");
+        var loser = sameTeam ? winner : Korvel.Teams.TeamDataCache.GetTeam("DEFAULT_MIAMI");
+        winner.CurrentSeasonStats!.streak = winnerStreak;
+        if (!sameTeam) loser.CurrentSeasonStats!.streak = loserStreak;
+        var results = new Korvel.Stats.GameResults
+        {
+            DefensivePlayerOfTheGame = new Korvel.Stats.Award { playerFullName = "JOHN SMITH" },
+            OffensivePlayerOfTheGame = new Korvel.Stats.Award { playerFullName = "MARY JONES" },
+        };
+
+        Assert.Equal(sentence, ExpertPredictions.Sentence(c, d, winner, loser, results, winnerScore, loserScore, franchise));
+    }
+
     [Theory]
     [InlineData(0, 5, 0)]
     [InlineData(19, 5, 0)]
