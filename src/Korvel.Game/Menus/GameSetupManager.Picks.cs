@@ -52,13 +52,13 @@ public sealed partial class GameSetupManager
             sectionIndicators_Img[i].Color = i == index ? KorvelFootballColors.green : Color.White.WithAlpha(0.3f);
     }
 
-    public void ShowNextComparison()
+    public void ShowNextPlayerComparison()
     {
         InterfaceSounds.PlayTabSwipe();
         SetPlayerComparison((playerComparisonSectionIndex + 1) % 3);
     }
 
-    public void ShowPrevComparison()
+    public void ShowPrevPlayerComparison()
     {
         InterfaceSounds.PlayTabSwipe();
         SetPlayerComparison((playerComparisonSectionIndex + 2) % 3);
@@ -90,8 +90,4 @@ public sealed partial class GameSetupManager
         int percent = showAway ? awayWins : homeWins;
         CardParts.SetText(verdict_Txt, shown.GetAbbreviation() + " has a " + percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + VerdictTail);
     }
-
-    public void ShowNextPlayerComparison() => ShowNextComparison();
-
-    public void ShowPrevPlayerComparison() => ShowPrevComparison();
 }

@@ -439,8 +439,8 @@ public sealed partial class GameSetupManager : Behaviour, IBackWindow
         bool left = UserManager.LeftBumperWasPressed(Player.One) || UserManager.LeftBumperWasPressed(Player.Two);
         if (isMainSectionShowing)
         {
-            if (right) ShowNextComparison();
-            else if (left) ShowPrevComparison();
+            if (right) ShowNextPlayerComparison();
+            else if (left) ShowPrevPlayerComparison();
             if (UserManager.Action3WasPressed(Player.One)) ShowGameSettings();
             else if (UserManager.Action4WasPressed(Player.One)) ShowExpertPicksWindow();
             return;

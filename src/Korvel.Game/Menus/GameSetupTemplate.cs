@@ -55,9 +55,9 @@ public static class GameSetupTemplate
         KorvelWidgets.GlyphTag(compare, "bumpLeft", TextAnchor.UpperLeft, new Vector2(0f, 6f));
         KorvelWidgets.GlyphTag(compare, "bumpRight", TextAnchor.UpperRight, new Vector2(0f, 6f));
         var prev = KorvelWidgets.RoundButton(compare, "Previous", "<", TextAnchor.UpperLeft, new Vector2(80f, 4f), 44f);
-        prev.OnClick.AddListener(w.ShowPrevComparison);
+        prev.OnClick.AddListener(w.ShowPrevPlayerComparison);
         var next = KorvelWidgets.RoundButton(compare, "Next", ">", TextAnchor.UpperRight, new Vector2(-80f, 4f), 44f);
-        next.OnClick.AddListener(w.ShowNextComparison);
+        next.OnClick.AddListener(w.ShowNextPlayerComparison);
         var pages = compare.Child("Pages").Fill(0f, 30f, 0f, 50f);
         pages.Add<Mask>().ShowMaskGraphic = false;
         pages.AddImage(Color.White);

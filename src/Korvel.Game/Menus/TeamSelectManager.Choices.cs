@@ -132,19 +132,25 @@ public sealed partial class TeamSelectManager
         }
     }
 
+    // The first push that applies is taken; an up or down push with no row to go to still holds the stick.
     private void ManagePlaybookInput(TeamSelectSection s, Player user, float x, float y)
     {
-        if (s.allowMove && (x > StickPressPoint || x < -StickPressPoint) && s.playbookSelectedIndex != PlaybookSaveRow)
+        bool sideways = x > StickPressPoint || x < -StickPressPoint;
+        if (s.allowMove && sideways && s.playbookSelectedIndex != PlaybookSaveRow)
         {
             // A playbook step holds user one's stick too, also when user two made it.
             if (user == Player.Two && away.allowMove) StartRoutine(DisableMove(away));
             Debounce(s, () => StepPlaybook(s, s.playbookSelectedIndex == OffensiveRow, x > 0f ? 1 : -1));
         }
-        else if (s.allowMove && y > StickPressPoint && s.playbookSelectedIndex > OffensiveRow)
-            Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex - 1, ref s.playbookSelectedIndex));
-        else if (s.allowMove && y < -StickPressPoint && s.playbookSelectedIndex < PlaybookSaveRow)
-            Debounce(s, () => HighlightRow(s.playbook_Anis, s.playbookSelectedIndex + 1, ref s.playbookSelectedIndex));
+        else if (s.allowMove && !sideways && y > StickPressPoint) Debounce(s, () => MovePlaybookRow(s, -1));
+        else if (s.allowMove && !sideways && y < -StickPressPoint) Debounce(s, () => MovePlaybookRow(s, 1));
         if (s.playbookSelectedIndex == PlaybookSaveRow && UserManager.TakeAction1(user)) ClosePlaybooks(s);
+    }
+
+    private static void MovePlaybookRow(TeamSelectSection s, int step)
+    {
+        int row = s.playbookSelectedIndex + step;
+        if (row >= OffensiveRow && row <= PlaybookSaveRow) HighlightRow(s.playbook_Anis, row, ref s.playbookSelectedIndex);
     }
 
     // ---- uniforms ----
@@ -451,28 +457,50 @@ public sealed partial class TeamSelectManager
         }
     }
 
-    /// <summary>Forgets both sections' cached uniform sets.</summary>
-    public void ClearCachedUniformSets()
+    /// <summary>Releases both sections' cached uniform sets with their teams' assets, away first, and forgets them.</summary>
+    public void ClearCachedUniformSets() => ReleaseCachedUniformSets(keepSelectedTextures: false);
+
+    /// <summary>As <see cref="ClearCachedUniformSets"/>, but keeps the pieces handed to the coming match (the title scene is closing for it).</summary>
+    public void ClearCachedUniformsNotSelected() => ReleaseCachedUniformSets(keepSelectedTextures: true);
+
+    private void ReleaseCachedUniformSets(bool keepSelectedTextures)
     {
-        away.uniformSet = null;
-        home.uniformSet = null;
+        foreach (var s in new[] { away, home })
+        {
+            if (s.uniformSet is not { } set) continue;
+            if (PersistentData.instance is { } data && data)
+            {
+                if (keepSelectedTextures) data.UnloadUnselectedTeamAssets(set.teamID);
+                else data.UnloadTeamAssets(set.teamID);
+            }
+            set.ClearAllTextures();
+            s.uniformSet = null;
+        }
     }
 
+    // As the playbooks: the first push that applies is taken and holds the stick, with or without a row to go to.
     private void ManageUniformInput(TeamSelectSection s, Player user, float x, float y)
     {
-        if (s.allowMove && (x > StickPressPoint || x < -StickPressPoint) && s.uniformSelectedIndex != UniformSaveRow)
+        bool sideways = x > StickPressPoint || x < -StickPressPoint;
+        if (s.allowMove && sideways)
         {
             int step = x > 0f ? 1 : -1;
             Debounce(s, () =>
             {
+                if (s.uniformSelectedIndex == UniformSaveRow) return;
                 if (s.uniformSelectedIndex == UniformRow) StepUniform(s, step);
                 else StepPiece(s, s.uniformSelectedIndex switch { HelmetRow => UniformPiece.Helmets, JerseyRow => UniformPiece.Jerseys, _ => UniformPiece.Pants }, step);
             });
         }
-        else if (s.allowMove && y > StickPressPoint && s.uniformSelectedIndex > UniformRow)
-            Debounce(s, () => HighlightRow(s.uniform_Anis, s.uniformSelectedIndex - 1, ref s.uniformSelectedIndex));
-        else if (s.allowMove && y < -StickPressPoint && s.uniformSelectedIndex < UniformSaveRow)
-            Debounce(s, () => HighlightRow(s.uniform_Anis, s.uniformSelectedIndex + 1, ref s.uniformSelectedIndex));
+        else if (s.allowMove && y > StickPressPoint) Debounce(s, () => MoveUniformRow(s, -1));
+        else if (s.allowMove && y < -StickPressPoint) Debounce(s, () => MoveUniformRow(s, 1));
         if (s.uniformSelectedIndex == UniformSaveRow && UserManager.TakeAction1(user)) SelectUniform(s);
+    }
+
+    private static void MoveUniformRow(TeamSelectSection s, int step)
+    {
+        int row = s.uniformSelectedIndex + step;
+        // The row's highlight plays the toggle sound.
+        if (row >= UniformRow && row <= UniformSaveRow) HighlightRow(s.uniform_Anis, row, ref s.uniformSelectedIndex);
     }
 }

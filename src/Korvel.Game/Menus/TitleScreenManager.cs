@@ -57,11 +57,15 @@ public sealed partial class TitleScreenManager : Behaviour
 
     protected override void OnDestroy()
     {
+        // The match's pieces stay; the rest of the chosen teams' uniform pictures are not needed any more.
+        teamSelectManager?.ClearCachedUniformsNotSelected();
         Singleton.Release(this, ref instance);
     }
 
     protected override void Start()
     {
+        // A tool or capture run may have left another pace.
+        Time.TargetFrameRate = 60;
         InstallHooks();
         StartRoutine(RunStartupSequence());
     }
@@ -124,6 +128,7 @@ public sealed partial class TitleScreenManager : Behaviour
             else Debug.LogWarning(cloud.Service.ServiceName + ": Cloud data load timed out, using local data.");
         }
         mainMenu?.DetermineActivateResumeMatch();
+        if (ControllerManagerTitle.self is { } pad && pad) Mouse.CursorVisible = pad.ShouldWindowBlockRaycasts();
         yield return null;
 
         StartupStage = 4;

@@ -82,6 +82,63 @@ public class MatchRoadTests
         }
     }
 
+    [Fact]
+    public void Leaving_for_the_match_drops_the_other_built_in_teams_from_the_cache_and_keeps_the_two_that_play()
+    {
+        using var rig = new TitleRig();
+        var user = TeamDataCache.GetTeam("DEFAULT_ATLANTA");
+        var comp = TeamDataCache.GetTeam("DEFAULT_MIAMI");
+        var other = TeamDataCache.GetTeam("DEFAULT_WASHINGTON");
+        var userMade = TeamDataCache.GetTeam("USER_MADE");
+        PersistentData.userTeamData = user;
+        PersistentData.compTeamData = comp;
+
+        rig.Title.ClearDataBeforeMatch();
+
+        Assert.Same(user, TeamDataCache.GetTeam("DEFAULT_ATLANTA"));
+        Assert.Same(comp, TeamDataCache.GetTeam("DEFAULT_MIAMI"));
+        Assert.NotSame(other, TeamDataCache.GetTeam("DEFAULT_WASHINGTON"));
+        Assert.Same(userMade, TeamDataCache.GetTeam("USER_MADE"));
+    }
+
+    // One player a frame: the user's side fills the first half of the percentage, the computer's the second,
+    // each step rounded with halves to the even number (12.5 shows 12, 37.5 shows 38).
+    [Fact]
+    public void Rendering_the_jerseys_counts_the_users_roster_to_half_and_the_computers_to_the_whole()
+    {
+        using var rig = new TitleRig();
+        var source = TeamDataCache.GetTeam("DEFAULT_ATLANTA").MainRoster!;
+        TeamData Squad(string id, int players)
+        {
+            var roster = new RosterData(players);
+            for (int i = 0; i < players; i++) roster.roster[i] = source.GetPlayer(i);
+            return new TeamData { TeamID = id, MainRoster = roster };
+        }
+        PersistentData.userIsHome = true;
+        PersistentData.userTeamData = Squad("DEFAULT_ATLANTA", 4);
+        PersistentData.compTeamData = Squad("DEFAULT_MIAMI", 3);
+        PersistentData.homeJersey = new Korvel.Engine.Textures.Texture2D(64, 64);
+        PersistentData.awayJersey = new Korvel.Engine.Textures.Texture2D(64, 64);
+        PersistentData.homeUniformConfig = Korvel.TeamSuite.UniformConfig.CreateRandomUniformConfig(PersistentData.userTeamData, "HOME");
+        PersistentData.awayUniformConfig = Korvel.TeamSuite.UniformConfig.CreateRandomUniformConfig(PersistentData.compTeamData, "AWAY");
+        PopupLoadingScreen.ShowPopupLoadingScreen("LOADING GAME SETUP");
+        var popup = rig.Factory.GetInstance_PopupLoadingScreen()!;
+
+        var shown = new List<string>();
+        var routine = rig.Title.StartRoutine(rig.Title.PreloadJerseyTextures());
+        for (int frame = 0; frame < 60 && routine.IsRunning; frame++)
+        {
+            if (shown.Count == 0 || shown[^1] != popup.amountLoaded_Txt!.Value) shown.Add(popup.amountLoaded_Txt!.Value);
+            rig.Session.Step();
+        }
+        if (shown[^1] != popup.amountLoaded_Txt!.Value) shown.Add(popup.amountLoaded_Txt.Value);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["0%", "12%", "25%", "38%", "50%", "67%", "83%", "100%"], shown);
+        Assert.Equal("LOADING TEAM DATA", popup.loadingText!.Value);
+        Assert.True(PopupLoadingScreen.IsVisible());
+    }
+
     /// <summary>A second-quarter exhibition match of the user's team at home, as the exhibition record keeps it.</summary>
     private static SavedMatchConfiguration SavedExhibition(TeamData user)
     {

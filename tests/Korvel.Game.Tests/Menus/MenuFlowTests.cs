@@ -202,6 +202,33 @@ public class MenuFlowTests
         Assert.Equal(team.GetAbbreviation() + " has a 50" + GameSetupManager.VerdictTail, setup.verdict_Txt!.Value);
         Assert.All(setup.expertPicks, pick => Assert.NotEqual("", pick.analysis_Txt!.Value));
     }
+
+    // The verdict speaks of the user's team when he plays away and calls plays; otherwise of the home side.
+    [Theory]
+    [InlineData(GameType.QuickMatch, GameMode.PlayerVsAI, false, false, true)]
+    [InlineData(GameType.QuickMatch, GameMode.PlayerVsAI, false, true, false)]
+    [InlineData(GameType.QuickMatch, GameMode.Spectate, false, false, false)]
+    [InlineData(GameType.SeasonMode, GameMode.Spectate, false, false, true)]
+    [InlineData(GameType.SeasonMode, GameMode.Spectate, true, false, false)]
+    public void The_win_chance_is_given_for_the_side_the_user_follows(GameType type, GameMode mode, bool watching, bool userIsHome, bool awayShown)
+    {
+        using var rig = new MenuRig();
+        TitleScene.EnsureCrossSceneObjects();
+        rig.Session.Step();
+        var home = TeamDataCache.GetTeam("DEFAULT_CHICAGO");
+        var away = TeamDataCache.GetTeam("DEFAULT_DENVER");
+        PersistentData.gameType = type;
+        PersistentData.SetGameMode(mode);
+        PersistentData.watchingNonUserMatch = watching;
+        PersistentData.userIsHome = userIsHome;
+        PersistentData.userTeamData = userIsHome ? home : away;
+        PersistentData.compTeamData = userIsHome ? away : home;
+        var setup = rig.Factory.GetInstance_GameSetup()!;
+        setup.homeTeamData = home;
+        setup.awayTeamData = away;
+        setup.FillExpertPicks();
+        Assert.StartsWith((awayShown ? away : home).GetAbbreviation() + " has a ", setup.verdict_Txt!.Value);
+    }
 }
 
 public class MenuPointerTests

@@ -21,6 +21,33 @@ public class MenuPartsTests
         Assert.Equal(dots, TeamSelectRatings.ConvertToDots(rating));
     }
 
+    [Theory]
+    [InlineData(true, 99, 6)]
+    [InlineData(true, 74, 1)]
+    [InlineData(false, 73, 0)]
+    [InlineData(false, 84, 3)]
+    public void Each_side_of_the_rating_widget_lights_its_own_dots_and_shows_its_number(bool home, short rating, int lit)
+    {
+        using var session = new HeadlessSession();
+        var root = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f)).RectTransform;
+        var widget = root.Child("Ratings").Add<TeamSelectRatings>();
+        Image[] Row(string side) => Enumerable.Range(0, 8).Select(i => root.Child(side + i).AddImage(Color.White)).ToArray();
+        widget.homeRating = Row("Home");
+        widget.awayRating = Row("Away");
+        widget.homeValue = root.Child("Home Value").AddText("", 20f, Color.White);
+        widget.awayValue = root.Child("Away Value").AddText("", 20f, Color.White);
+        // The other side shows a rating of its own first, which the change must leave alone.
+        if (home) widget.SetAwayRating(94); else widget.SetHomeRating(94);
+
+        if (home) widget.SetHomeRating(rating); else widget.SetAwayRating(rating);
+
+        var (row, other) = home ? (widget.homeRating, widget.awayRating) : (widget.awayRating, widget.homeRating);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => i < lit), row.Select(dot => dot.Enabled));
+        Assert.Equal(5, other.Count(dot => dot.Enabled));
+        Assert.Equal(rating.ToString(System.Globalization.CultureInfo.InvariantCulture), (home ? widget.homeValue : widget.awayValue).Value);
+        Assert.Equal("94", (home ? widget.awayValue : widget.homeValue).Value);
+    }
+
     private static (HeadlessSession session, PagingOptionsButton button, List<int> told) Paging(params string[] options)
     {
         var session = new HeadlessSession();
@@ -104,6 +131,40 @@ public class MenuPartsTests
     public void Names_and_cities_are_cased_by_their_first_two_words(string name, string cased)
     {
         Assert.Equal(cased, ExpertPredictions.TeamCase(name));
+    }
+
+    // The first draw picks the category, the score or the teams' form the group, the second draw the sentence.
+    [Theory]
+    [InlineData(45, 0, 28, 27, false, true, 0, 0, "These teams are pretty evenly matched, but I think Atlanta has the edge.")]
+    [InlineData(45, 0, 28, 27, true, false, 0, 0, "Atlanta starts the season off on the right foot today.")]
+    [InlineData(45, 99, 28, 27, true, false, 2, -1, "I don't see Miami breaking Atlanta's win streak. I'm going with Atlanta.")]
+    [InlineData(59, 0, 28, 27, true, false, 0, 3, "Miami is riding high off their win last week, but things will come crashing down today.")]
+    [InlineData(60, 0, 28, 27, true, true, 5, 5, "These teams are pretty evenly matched, but I think Atlanta has the edge.")]
+    [InlineData(25, 0, 24, 14, false, false, 0, 0, "Atlanta's defense is just too much for Miami today.")]
+    [InlineData(25, 99, 24, 17, false, false, 0, 0, "At the end of the day, I just don't see Miami pulling this one out. I'm going with Atlanta")]
+    [InlineData(39, 0, 30, 17, false, false, 0, 0, "Expect Atlanta to put on an offensive clinic today.")]
+    [InlineData(80, 40, 35, 21, false, false, 0, 0, "Atlanta will put on a clinic today in this blowout win.")]
+    [InlineData(99, 0, 21, 13, false, false, 0, 0, "Miami will keep it close for a while, but Atlanta makes some good second-half adjustments to pull away.")]
+    [InlineData(99, 80, 21, 14, false, false, 0, 0, "Miami will put up a good fight today, but they will fall short in the end.")]
+    [InlineData(0, 0, 21, 14, false, false, 0, 0, "I'm expecting a big defensive performance out of John Smith today.")]
+    [InlineData(19, 20, 35, 21, false, false, 0, 0, "Mary Jones is going to light up the scoreboard today.")]
+    public void An_expert_sentence_comes_from_the_category_and_group_the_draws_and_the_result_pick(
+        int c, int d, int winnerScore, int loserScore, bool franchise, bool sameTeam, int winnerStreak, int loserStreak, string sentence)
+    {
+        using var rig = new MenuRig();
+        TitleScene.EnsureCrossSceneObjects();
+        rig.Session.Step();
+        var winner = Korvel.Teams.TeamDataCache.GetTeam("DEFAULT_ATLANTA");
+        var loser = sameTeam ? winner : Korvel.Teams.TeamDataCache.GetTeam("DEFAULT_MIAMI");
+        winner.CurrentSeasonStats!.streak = winnerStreak;
+        if (!sameTeam) loser.CurrentSeasonStats!.streak = loserStreak;
+        var results = new Korvel.Stats.GameResults
+        {
+            DefensivePlayerOfTheGame = new Korvel.Stats.Award { playerFullName = "JOHN SMITH" },
+            OffensivePlayerOfTheGame = new Korvel.Stats.Award { playerFullName = "MARY JONES" },
+        };
+
+        Assert.Equal(sentence, ExpertPredictions.Sentence(c, d, winner, loser, results, winnerScore, loserScore, franchise));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Korvel.Engine.Input;
 using Korvel.Match;
 using Korvel.Menus;
 using Korvel.Startup;
+using Korvel.Teams;
 
 namespace Korvel.Tests.Menus;
 
@@ -265,6 +266,71 @@ public class TeamSelectTests
     }
 
     [Fact]
+    public void Cycling_to_another_team_and_back_shows_the_teams_card_again_with_its_own_playbooks()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        var team = s.away.team!;
+        var plays = Korvel.PlayLibrary.Plays.self!;
+        s.away.offPlaybookIndex = s.totalPlaybooks_Offense - 1;
+        s.away.defPlaybookIndex = s.totalPlaybooks_Defense - 1;
+        rig.Tap(KeyCode.DownArrow, 30);
+        rig.Tap(KeyCode.UpArrow, 30);
+
+        Assert.Same(team, s.away.team);
+        Assert.Equal(plays.GetOffensivePlaybookIndex(team.GetOffensivePlaybook(), team.GetOffensivePlaybookSource()), s.away.offPlaybookIndex);
+        Assert.Equal(plays.GetDefensivePlaybookIndex(team.GetDefensivePlaybook(), team.GetDefensivePlaybookSource()), s.away.defPlaybookIndex);
+        Assert.Equal("OFF: " + team.GetOffensivePlaybook() + "  |  DEF: " + team.GetDefensivePlaybook(), s.away.playbookSummary_Txt!.Value);
+        int[] ratings = team.GetTeamRatings();
+        Assert.Equal([TeamData.GetAttributeGradeFromNumber(ratings[1]), TeamData.GetAttributeGradeFromNumber(ratings[2]), TeamData.GetAttributeGradeFromNumber(ratings[3])],
+            new[] { s.away.off_Txt!.Value, s.away.def_Txt!.Value, s.away.spc_Txt!.Value });
+        Assert.Equal(team.GetName(), s.away.teamName_Txt!.Value);
+    }
+
+    // In a franchise only the user's (away) section changes playbooks, and not while he watches two computer teams.
+    [Theory]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    public void The_playbook_entry_opens_its_window_only_where_that_side_may_choose(bool franchise, bool watching, bool homeSection, bool opens)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        PersistentData.gameType = franchise ? GameType.SeasonMode : GameType.QuickMatch;
+        PersistentData.watchingNonUserMatch = watching;
+        if (homeSection) s.ShowHomePlaybookWindow(); else s.ShowAwayPlaybookWindow();
+        rig.Session.Step(20);
+        Assert.Equal(opens, s.Section(homeSection).PlaybookVisible);
+    }
+
+    // Up on a panel's top row moves nothing but still holds the stick, so a quick sideways push right after is not a step.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_up_push_on_a_panels_top_row_holds_the_stick_for_a_moment(bool uniforms)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.SelectAwayTeam();
+        rig.Session.Step(20);
+        s.ActivateOption(s.away, uniforms ? TeamSelectManager.EditUniformEntry : TeamSelectManager.EditPlaybookEntry);
+        rig.Session.Step(20);
+        if (!uniforms) s.away.offPlaybookIndex = 0;
+        int Shown() => uniforms ? s.away.uniformIndex : s.away.offPlaybookIndex;
+        int before = Shown();
+
+        rig.Tap(KeyCode.UpArrow, settle: 1);
+        rig.Tap(KeyCode.RightArrow, settle: 1);
+        Assert.Equal(before, Shown());
+        Assert.Equal(0, uniforms ? s.away.uniformSelectedIndex : s.away.playbookSelectedIndex);
+
+        rig.Session.Step(30);
+        rig.Tap(KeyCode.RightArrow);
+        Assert.NotEqual(before, Shown());
+    }
+
+    [Fact]
     public void Playbook_steps_stop_at_both_ends_and_the_choice_survives_reopening()
     {
         using var rig = Open(m => m.SelectExhibition());
@@ -305,6 +371,41 @@ public class TeamSelectTests
         Assert.All(new[] { s.away.id, s.home.id }, id => Assert.True(data.TeamFor(id)!.LoadedAssetCount() > 0));
     }
 
+    // Proceeding caches both sides' uniform sets; a new opening lets them go, and the title closing for the match
+    // lets go of all but the pieces the match wears.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reopening_team_select_or_closing_the_title_releases_the_cached_uniform_sets(bool titleCloses)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        rig.Tap(KeyCode.DownArrow, 30);
+        string chosen = s.away.id;
+        foreach (var _ in Enumerable.Range(0, 4)) rig.Tap(KeyCode.Return);
+        rig.StepUntil(() => rig.Factory.DoesInstanceExist_GameSetup() && rig.Factory.GetInstance_GameSetup()!.IsVisible());
+        var team = PersistentData.instance!.TeamFor(chosen)!;
+        int loaded = team.LoadedAssetCount();
+        Assert.NotNull(s.away.uniformSet);
+
+        if (titleCloses)
+        {
+            Korvel.Engine.Core.EngineObject.Destroy(rig.Title.GameObject);
+            rig.Session.Step(2);
+            Assert.InRange(team.LoadedAssetCount(), 1, loaded - 1);
+        }
+        else
+        {
+            rig.Factory.GetInstance_GameSetup()!.ReturnToPreviousMenu();
+            rig.Session.Step(20);
+            Assert.True(s.IsVisible());
+            Assert.NotEqual(chosen, s.away.id);
+            Assert.Equal(0, team.LoadedAssetCount());
+        }
+        Assert.Null(s.away.uniformSet);
+        Assert.Null(s.home.uniformSet);
+    }
+
     [Fact]
     public void Proceeding_without_opening_a_uniform_hands_over_each_sides_named_uniform()
     {
@@ -343,6 +444,61 @@ public class TeamSelectTests
         TeamSelectManager.FranchiseTeamData = _ => null;
         rig.Title.ProceedToFranchiseTeamSelect(GameMode.PlayerVsAI, home.TeamID, away.TeamID);
         Assert.Null(PersistentData.homeRecord);
+    }
+
+    [Fact]
+    public void A_piece_step_makes_the_uniform_a_mix_that_stays_with_it_while_the_set_lives()
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        s.LoadAwayUniformSet(s.away.team!, "AWAY");
+        var set = s.away.uniformSet!;
+        int uniform = s.away.uniformIndex, n = set.GetNumberOfUniforms(), jerseys = set.GetNumberOfUniformPieces(Korvel.TeamSuite.UniformPiece.Jerseys);
+        Assert.True(n > 1 && jerseys > 1, "the first team needs two uniforms and two jerseys");
+        Assert.Equal("(" + (uniform + 1) + "/" + n + ")", s.away.uniformCaption_Txt!.Value);
+
+        int jersey = (s.away.jerseyIndex + 1) % jerseys;
+        s.SetNextAwayJersey();
+        Assert.Equal("-", s.away.uniformCaption_Txt.Value);
+        Assert.Equal("(" + (jersey + 1) + "/" + jerseys + ")", s.away.jerseyCaption_Txt!.Value);
+        Assert.Equal(set.GetUniformPieceNameByIndex(Korvel.TeamSuite.UniformPiece.Jerseys, jersey), s.away.uniformConfig!.JerseyName);
+
+        s.SetNextAwayUniform();
+        s.SetPrevAwayUniform();
+        Assert.Equal(uniform, s.away.uniformIndex);
+        Assert.Equal(jersey, s.away.jerseyIndex);
+        // The name handed on is the uniform's, the jersey the mixed one.
+        s.SelectAwayUniform();
+        Assert.Equal(set.GetUniformNameByIndex(uniform), PersistentData.awayUniformName);
+        Assert.Same(s.away.jerseyTexture, PersistentData.awayJersey);
+
+        // From a recoloured piece (no index) forward is the set's first, back its last.
+        s.away.jerseyIndex = -1;
+        s.SetNextAwayJersey();
+        Assert.Equal(0, s.away.jerseyIndex);
+        s.away.jerseyIndex = -1;
+        s.SetPrevAwayJersey();
+        Assert.Equal(jerseys - 1, s.away.jerseyIndex);
+    }
+
+    [Theory]
+    [InlineData(false, false, "AWAY")]
+    [InlineData(false, true, "HOME")]
+    [InlineData(true, false, "HOME")]
+    [InlineData(true, true, "AWAY")]
+    public void A_uniform_window_opens_on_the_uniform_named_for_the_side_its_section_plays(bool homeSection, bool switched, string name)
+    {
+        using var rig = Open(m => m.SelectExhibition());
+        var s = rig.Select;
+        if (switched) s.SwitchHomeTeam();
+        s.ActivateOption(s.Section(homeSection), TeamSelectManager.EditUniformEntry);
+        rig.Session.Step(20);
+        var section = s.Section(homeSection);
+        Assert.Equal(section.uniformSet!.GetUniformIndexByName(name), section.uniformIndex);
+        // Only one figure at a time: the other section's uniform entry waits for this window to close.
+        s.ActivateOption(s.Section(!homeSection), TeamSelectManager.EditUniformEntry);
+        rig.Session.Step(20);
+        Assert.False(s.Section(!homeSection).UniformVisible);
     }
 
     [Theory]

@@ -402,6 +402,40 @@ public class TitleStartUpWaitTests
     }
 
     [Fact]
+    public void The_title_runs_at_sixty_frames_a_second_whatever_pace_came_before()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () => Korvel.Engine.Loop.Time.TargetFrameRate = 30);
+        Assert.Equal(60, Korvel.Engine.Loop.Time.TargetFrameRate);
+    }
+
+    // Back from a match the main menu comes first, and the loading screen over it goes only 80 frames after the last stage.
+    [Fact]
+    public void Back_from_a_match_the_main_menu_shows_under_a_loading_screen_held_for_80_frames()
+    {
+        LoadingScreenManager? loading = null;
+        using var rig = new TitleRig("Game", beforeLoad: () =>
+        {
+            loading = new GameObject("LoadingScreenManager").AddComponent<LoadingScreenManager>();
+            loading.ShowWindow();
+        });
+        while (rig.Title.StartupStage < 8) rig.Session.Step();
+        Assert.True(rig.Menu.IsVisible());
+        Assert.False(rig.Factory.DoesInstanceExist_StartScreen());
+        rig.Session.Step(TitleScreenManager.HideLoadingScreenAfterFrames - 1);
+        Assert.True(loading!.IsVisible);
+        // The fade takes 0.15 s, so the screen has gone a few frames after the 80th.
+        rig.Session.Step(13);
+        Assert.False(loading.IsVisible);
+    }
+
+    [Fact]
+    public void The_title_shows_the_pointer_even_when_it_was_hidden_before()
+    {
+        using var rig = new TitleRig("Game", beforeLoad: () => Korvel.Engine.Input.Mouse.CursorVisible = false);
+        Assert.True(Korvel.Engine.Input.Mouse.CursorVisible);
+    }
+
+    [Fact]
     public void The_last_stage_sets_the_interface_sound_volume_from_the_settings()
     {
         using var rig = new TitleRig("Game", beforeLoad: () =>
