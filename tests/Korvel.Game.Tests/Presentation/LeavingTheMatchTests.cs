@@ -47,38 +47,45 @@ public sealed class LeavingTheMatchTests
         f.Hub.gameIsOver = over;
         var player = PersistentData.userTeamData!.GetPlayer(0)!;
         player.CurrentGameStats = new PlayerStats { Tackles = 2 };
-        var summaries = (f.Match.Stats.userGameSummary, f.Match.Stats.compGameSummary);
-        audio.commentary.announcerQueue = new Queue<AudioSegment>();
-        audio.commentary.AddPause(30f);
-        Assert.True(audio.commentary.IsPlaying());
-
-        f.Hub.pauseWindow!.ShowWindow();
-        f.Hub.pauseWindow.QuitGame();
-        Assert.False(audio.commentary.IsPlaying());
-        // The title scene loads behind the loading screen, over a few frames.
-        f.Session.StepUntil(TitleLoaded, 300);
-
-        Assert.Equal(franchise, PersistentData.showFranchise);
-        if (!over || !franchise) Assert.False(PersistentData.simulateWeek);
-        if (franchise && !over) Assert.False(PersistentData.watchingNonUserMatch);
-        if (franchise && over) Assert.Equal(summaries, (PersistentData.userGameSummary, PersistentData.compGameSummary));
-        Assert.Equal(matchKept, data.savedMatchConfiguration is not null);
-        Assert.Equal(exhibitionHoldsAMatch, saves.exhibitionSettings.DoesSavedMatchExist());
-        if (exhibitionHoldsAMatch) Assert.Same(matchKept && !franchise ? data.savedMatchConfiguration : earlier, saves.exhibitionSettings.MatchConfiguration);
-        Assert.Equal(statsCleared, player.CurrentGameStats is null);
-        Assert.Equal(leaves == Leaves.TitleScene, TitleLoaded());
-        var warning = GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_WarningWindowManager() ? factory.GetInstance_WarningWindowManager() : null;
-        string? shown = warning is not null && Korvel.UI.Warning.WarningWindowManager.IsVisible() ? warning.message_Txt!.Value : null;
-        Assert.Equal(leaves switch
+        try
         {
-            Leaves.FranchiseWarning => GUIManager.FranchiseExitWarning,
-            Leaves.ExhibitionWarning => GUIManager.ExhibitionExitWarning,
-            _ => null,
-        }, shown);
-        if (shown is null) return;
-        // Closing the warning is what leaves.
-        Korvel.UI.Warning.WarningWindowManager.ReturnToPreviousMenu();
-        f.Session.StepUntil(TitleLoaded, 300);
-        Assert.True(TitleLoaded());
+            var summaries = (f.Match.Stats.userGameSummary, f.Match.Stats.compGameSummary);
+            audio.commentary.announcerQueue = new Queue<AudioSegment>();
+            audio.commentary.AddPause(30f);
+            Assert.True(audio.commentary.IsPlaying());
+
+            f.Hub.pauseWindow!.ShowWindow();
+            f.Hub.pauseWindow.QuitGame();
+            Assert.False(audio.commentary.IsPlaying());
+            // The title scene loads behind the loading screen, over a few frames.
+            f.Session.StepUntil(TitleLoaded, 300);
+
+            Assert.Equal(franchise, PersistentData.showFranchise);
+            if (!over || !franchise) Assert.False(PersistentData.simulateWeek);
+            if (franchise && !over) Assert.False(PersistentData.watchingNonUserMatch);
+            if (franchise && over) Assert.Equal(summaries, (PersistentData.userGameSummary, PersistentData.compGameSummary));
+            Assert.Equal(matchKept, data.savedMatchConfiguration is not null);
+            Assert.Equal(exhibitionHoldsAMatch, saves.exhibitionSettings.DoesSavedMatchExist());
+            if (exhibitionHoldsAMatch) Assert.Same(matchKept && !franchise ? data.savedMatchConfiguration : earlier, saves.exhibitionSettings.MatchConfiguration);
+            Assert.Equal(statsCleared, player.CurrentGameStats is null);
+            Assert.Equal(leaves == Leaves.TitleScene, TitleLoaded());
+            var warning = GUIPrefabManager.instance is { } factory && factory && factory.DoesInstanceExist_WarningWindowManager() ? factory.GetInstance_WarningWindowManager() : null;
+            string? shown = warning is not null && Korvel.UI.Warning.WarningWindowManager.IsVisible() ? warning.message_Txt!.Value : null;
+            Assert.Equal(leaves switch
+            {
+                Leaves.FranchiseWarning => GUIManager.FranchiseExitWarning,
+                Leaves.ExhibitionWarning => GUIManager.ExhibitionExitWarning,
+                _ => null,
+            }, shown);
+            if (shown is not null)
+            {
+                // Closing the warning is what leaves.
+                Korvel.UI.Warning.WarningWindowManager.ReturnToPreviousMenu();
+                f.Session.StepUntil(TitleLoaded, 300);
+                Assert.True(TitleLoaded());
+            }
+        }
+        // The fixture's teams are shared by the tests that follow.
+        finally { player.CurrentGameStats = null; }
     }
 }
