@@ -228,6 +228,8 @@ public sealed partial class GUIManager
     {
         UnpauseGame();
         if (Input.MobileControllerManager.instance is { } touch && touch) touch.ShowPlayerMovementControls(false);
+        // The announcer's line would run on over the loading screen.
+        Audio.AudioManager.self?.commentary?.StopCurrentClip();
         var match = session.Match;
         match?.PlayCalling?.StopAIPickPlayCoroutine();
         match?.PlayCalling?.StopAISnapBallCoroutine();

@@ -19,7 +19,8 @@ public sealed partial class GUIManager
         replayWindow.Init();
         replayWindow.Closed = () =>
         {
-            pauseWindow?.ShowWindow();
+            // The match stayed paused under the replay: its menu comes back as it was, with no fade.
+            pauseWindow?.ShowWindowImmediate();
             // The pause window hid the rings before opening the replay; those that still have a player come back.
             if (MatchUIManager.instance is { } indicators)
             {

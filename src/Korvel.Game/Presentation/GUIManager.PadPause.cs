@@ -67,6 +67,7 @@ public sealed partial class GUIManager
         return true;
     }
 
-    private static bool PausePressed(Player player) => UserManager.StartWasPressed(player) || UserManager.OptionWasPressed(player)
+    /// <summary>Start, Options, Menu, Back or View of that user's pad.</summary>
+    internal static bool PausePressed(Player player) => UserManager.StartWasPressed(player) || UserManager.OptionWasPressed(player)
         || UserManager.MenuWasPressed(player) || UserManager.BackWasPressed(player) || UserManager.ViewWasPressed(player);
 }

@@ -390,16 +390,13 @@ public sealed partial class GUI_PauseWindow : MatchWindow
         Saving.SavedGameManager.self?.SaveGameSettings();
     }
 
+    /// <summary>The user who opened the menu steers it: the bumpers (Q and E on the keys, Tab too) step the sections, Start or Back resumes.</summary>
     protected override void Update()
     {
         if (!IsVisible() || !allowMove) return;
-        if (Keyboard.GetKeyDown(KeyCode.E) || Keyboard.GetKeyDown(KeyCode.Tab)) SelectNextCategory();
-        else if (Keyboard.GetKeyDown(KeyCode.Q)) SelectPreviousCategory();
-        if (InputSystem.ActiveGamepad is { } pad)
-        {
-            if (pad.GetButtonDown(GamepadButton.RightBumper)) SelectNextCategory();
-            else if (pad.GetButtonDown(GamepadButton.LeftBumper)) SelectPreviousCategory();
-            if (pad.GetButtonDown(GamepadButton.Start) || pad.GetButtonDown(GamepadButton.Back)) ResumeGame();
-        }
+        var user = Hub?.menuPlayer ?? Player.One;
+        if (ControllerSupport.UserManager.RightBumperWasPressed(user) || Keyboard.GetKeyDown(KeyCode.Tab)) SelectNextCategory();
+        else if (ControllerSupport.UserManager.LeftBumperWasPressed(user)) SelectPreviousCategory();
+        if (GUIManager.PausePressed(user)) ResumeGame();
     }
 }

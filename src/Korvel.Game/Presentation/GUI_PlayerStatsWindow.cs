@@ -47,7 +47,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
     public int[] sortedPlayers = [];
     public TeamData? teamData;
     public Text? currentStatCategory_Txt, teamName_Txt;
-    public Image? teamLogo_Img;
+    public Image? teamLogo_Img, gradientCover_Img;
     public Text[] header_Txt = [];
     public Text[,] cells = new Text[0, 0];
     public Text[] names_Txt = [], positions_Txt = [];
@@ -105,7 +105,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
             GUIManager.instance?.PauseGame();
             showingUserTeam = true;
             teamData = PersistentData.userTeamData;
-            FadeIn(GUI_PauseWindow.WindowFadeSeconds, realTime: true);
+            FadeIn(FadeInSeconds, realTime: true);
         }
         SetTeamDisplay();
         ShowBottomBar();
@@ -113,6 +113,7 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
     }
 
     public const int ButtonGuide = 7;
+    public const float FadeInSeconds = 0.15f;
 
     private static void ShowBottomBar()
     {
@@ -404,8 +405,9 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
     private void SetTeamDisplay()
     {
         if (teamData is null) return;
-        if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Small(teamData);
-        if (teamName_Txt is not null) teamName_Txt.Value = teamData.GetCity().ToUpperInvariant() + " " + teamData.GetName();
+        if (teamLogo_Img is not null) teamLogo_Img.Sprite = TeamLogoImages.Medium(teamData);
+        if (gradientCover_Img is not null) gradientCover_Img.Color = teamData.GetPrimaryColor();
+        if (teamName_Txt is not null) teamName_Txt.Value = teamData.GetCity().ToUpperInvariant();
     }
 
     protected override void Update()
@@ -485,6 +487,11 @@ public sealed class GUI_PlayerStatsWindow : MatchWindow, IBackWindow
         var frame = root.Child("Frame").Place(TextAnchor.MiddleCenter, new Vector2(1700f, 920f), new Vector2(0f, 30f));
         KorvelWidgets.FramedPanel(frame, "Panel");
         KorvelWidgets.Accent(frame);
+        // The listed team's colour fades down from the top edge behind its name.
+        var cover = frame.Child("Gradient Cover").Anchors(new Vector2(0f, 1f), Vector2.One, 8f, -200f, 8f, 8f).AddImage(Color.White);
+        cover.Sprite = GalleryTextures.Gradient(new Color(1f, 1f, 1f, 0f), new Color(1f, 1f, 1f, 0.45f));
+        cover.RaycastTarget = false;
+        window.gradientCover_Img = cover;
         var header = frame.Child("Header").Anchors(new Vector2(0f, 1f), Vector2.One, 40f, -120f, 40f, 16f);
         var logo = header.Child("Logo").Place(TextAnchor.MiddleLeft, new Vector2(90f, 90f)).AddImage(Color.White);
         logo.PreserveAspect = true;

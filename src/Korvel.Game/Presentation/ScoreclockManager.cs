@@ -239,7 +239,12 @@ public sealed partial class ScoreclockManager : MatchWindow
         var team = userCalledTimeout ? PersistentData.userTeamData : PersistentData.compTeamData;
         if (timeoutPopup_Img is not null && team is not null) timeoutPopup_Img.Color = team.GetPrimaryColor();
         Set(timeoutPopup_Txt, (team?.GetAbbreviation() ?? "") + " TIMEOUT");
-        if (team is not null) timeoutPopup_Txt?.InkOn(team.GetPrimaryColor());
+        // White on every team colour; the shadow keeps it readable on a pale one.
+        if (timeoutPopup_Txt is not null)
+        {
+            timeoutPopup_Txt.Color = Color.White;
+            timeoutPopup_Txt.ShadowColor = new Color(0f, 0f, 0f, 0.55f);
+        }
         Fade(timeoutPopup_CG, 1f);
         StopRoutine(timeoutRoutine);
         timeoutRoutine = StartTimed(HideTimeout);

@@ -350,6 +350,8 @@ public sealed class CameraReplayWindowTests
         Assert.False(ui.downAndDistMarker.IsVisible());
 
         replay.HideWindow();
+        // The pause window and its backdrop are back at once, with no fade.
+        Assert.Equal((1f, 1f), (hub.pauseWindow.mainWindow_CG!.Alpha, hub.parentPauseWindow_CG!.Alpha));
         f.Session.Step(30);
         Assert.True(field.IsLineOfScrimmageVisible());
         Assert.False(field.IsFirstDownLineVisible());

@@ -79,4 +79,37 @@ public sealed class PadPauseTests : IDisposable
         Assert.Contains("Replay window is visible, ignoring pause input", log.Messages);
         Assert.False(hub.pauseWindow.IsVisible(), "the pause window stays shut over the replay");
     }
+
+    private void Press(GamepadButton button)
+    {
+        input.ButtonDown(0, button);
+        session.Step();
+        input.ButtonUp(0, button);
+        session.Step(10);
+    }
+
+    [Fact]
+    public void Only_the_user_who_opened_the_menu_steps_its_sections_and_resumes_it()
+    {
+        var (match, hub) = OpenBetweenPlays();
+        match.IsInitialCoinTossComplete = true;
+        PressStart();
+        var pause = hub.pauseWindow!;
+        Assert.True(pause.IsVisible());
+        Press(GamepadButton.RightBumper);
+        Assert.Equal(1, pause.sectionIndex);
+
+        // As if user two had opened it: user one's pad leaves it alone.
+        hub.menuPlayer = Korvel.PlayLibrary.Player.Two;
+        Press(GamepadButton.RightBumper);
+        PressStart();
+        Assert.Equal(1, pause.sectionIndex);
+        Assert.True(pause.IsVisible(), "another user's Start does not resume");
+
+        hub.menuPlayer = Korvel.PlayLibrary.Player.One;
+        PressStart();
+        Assert.Equal(PauseWindowState.NormalPause, pause.pauseWindowState);
+        Assert.True(session.StepUntil(() => !pause.IsVisible(), 60), "the menu's own user resumes it");
+        Assert.False(hub.IsGamePaused());
+    }
 }

@@ -90,4 +90,23 @@ public sealed class PlayerStatsWindowInMatchTests
         Assert.False(ControllerManagerGame.usingController);
         Assert.Empty(Lit());
     }
+
+    [Fact]
+    public void The_listed_team_shows_by_city_logo_and_colour_and_the_window_fades_in_quickly()
+    {
+        using var f = new PresentationFixture(GameMode.PlayerVsAI);
+        f.Session.Step();
+        var window = f.Hub.playerStatsWindow!;
+        window.ShowWindow();
+        f.Session.Step(11);
+        Assert.Equal(1f, window.mainWindow_CG!.Alpha);
+        foreach (var team in new[] { PersistentData.userTeamData!, PersistentData.compTeamData! })
+        {
+            Assert.Same(team, window.teamData);
+            Assert.Equal(team.GetCity().ToUpperInvariant(), window.teamName_Txt!.Value);
+            Assert.Equal(team.GetPrimaryColor(), window.gradientCover_Img!.Color);
+            Assert.Same(Korvel.UI.TeamLogoImages.Medium(team), window.teamLogo_Img!.Sprite);
+            window.SelectNextTeam();
+        }
+    }
 }

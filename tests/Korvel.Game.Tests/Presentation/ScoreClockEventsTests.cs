@@ -9,23 +9,34 @@ namespace Korvel.Tests.Presentation;
 public sealed class ScoreClockEventsTests
 {
     [Theory]
-    [InlineData(Team.Player1, true)]
-    [InlineData(Team.Computer, false)]
-    public void An_accepted_timeout_raises_the_calling_side_s_banner(Team team, bool playerOne)
+    [InlineData(Team.Player1, true, false)]
+    [InlineData(Team.Computer, false, false)]
+    // The popup's text is white on any team colour, a pale one too.
+    [InlineData(Team.Player1, true, true)]
+    public void An_accepted_timeout_raises_the_calling_side_s_banner(Team team, bool playerOne, bool paleTeam)
     {
         using var f = new PresentationFixture(GameMode.PlayerVsAI);
-        f.Session.Step(2);
-        f.Match.currentMatchState = MatchState.UserOnOffense;
-        TimeManager.ResetGameClock();
-        TimeManager.SetGameClockValue(60f);
-        var clock = f.Hub.scoreClock!;
-
-        Assert.True(TimeoutManager.CallTimeOut(team));
-        f.StepUntil(() => clock.timeoutPopup_CG!.Alpha >= 1f, 120, "the timeout banner");
         var side = playerOne ? PersistentData.userTeamData! : PersistentData.compTeamData!;
-        Assert.Equal(side.GetAbbreviation() + " TIMEOUT", clock.timeoutPopup_Txt!.Value);
-        // A refused call raises nothing more.
-        Assert.False(TimeoutManager.CallTimeOut(team));
+        var ownColour = side.primaryColor;
+        if (paleTeam) side.primaryColor = [1f, 0.95f, 0.6f];
+        try
+        {
+            f.Session.Step(2);
+            f.Match.currentMatchState = MatchState.UserOnOffense;
+            TimeManager.ResetGameClock();
+            TimeManager.SetGameClockValue(60f);
+            var clock = f.Hub.scoreClock!;
+
+            Assert.True(TimeoutManager.CallTimeOut(team));
+            f.StepUntil(() => clock.timeoutPopup_CG!.Alpha >= 1f, 120, "the timeout banner");
+            Assert.Equal(side.GetAbbreviation() + " TIMEOUT", clock.timeoutPopup_Txt!.Value);
+            Assert.Equal(side.GetPrimaryColor(), clock.timeoutPopup_Img!.Color);
+            Assert.Equal(Korvel.Engine.Core.Color.White, clock.timeoutPopup_Txt.Color);
+            // A refused call raises nothing more.
+            Assert.False(TimeoutManager.CallTimeOut(team));
+        }
+        // The fixture's teams are shared by the tests that follow.
+        finally { side.primaryColor = ownColour; }
     }
 
     [Fact]
