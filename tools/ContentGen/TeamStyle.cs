@@ -43,12 +43,13 @@ internal sealed class TeamStyle
             CoachingTier = Around(overallTier),
             RunBias = playbookRunBias[playbook] + GameRandom.RangeInclusive(-3, 3),
             MobileQuarterback = name is "Pistol" or "Spread" ? GameRandom.RangeInclusive(6, 10) : GameRandom.RangeInclusive(0, 4),
-            DeepShots = name switch { "Air Raid" => GameRandom.RangeInclusive(8, 12), "West Coast" => GameRandom.RangeInclusive(-8, -4), _ => GameRandom.RangeInclusive(-3, 5) },
+            DeepShots = name switch { "Air Raid" => GameRandom.RangeInclusive(4, 6), "West Coast" => GameRandom.RangeInclusive(-4, -2), _ => GameRandom.RangeInclusive(-2, 2) },
             ManPreference = GameRandom.RangeInclusive(-15, 15),
-            BlitzRate = GameRandom.RangeInclusive(10, 34),
+            BlitzRate = GameRandom.RangeInclusive(18, 36),
+            // The fourth-down aggressiveness first: most sides dare 2 or 3 yards past midfield, as real coaches go for it on short fourth downs.
             Aggressiveness = new[]
             {
-                GameRandom.RangeInclusive(15, 85), GameRandom.RangeInclusive(30, 90), GameRandom.RangeInclusive(30, 90),
+                GameRandom.RangeInclusive(50, 95), GameRandom.RangeInclusive(30, 90), GameRandom.RangeInclusive(30, 90),
                 GameRandom.RangeInclusive(10, 70), GameRandom.RangeInclusive(10, 70),
             },
         };
@@ -60,7 +61,9 @@ internal sealed class TeamStyle
         // League baseline run share by down (rows) and distance (Close, Short, Medium, Long).
         int[,] baseRun = { { 60, 55, 48, 40 }, { 62, 50, 42, 32 }, { 58, 32, 16, 9 }, { 62, 26, 10, 5 } };
         int[] goalLineRun = { 66, 58, 46, 48 };
-        int[][] passByDistance = { new[] { 45, 25, 10, 20 }, new[] { 40, 30, 12, 18 }, new[] { 30, 35, 20, 15 }, new[] { 20, 35, 35, 10 } };
+        // Pass kinds (Short, Mid, Deep, Play action) by distance: the read already finds a deep man on many short and mid
+        // calls, so deep calls stay rare and most passes are called short, as in the real league.
+        int[][] passByDistance = { new[] { 62, 22, 3, 13 }, new[] { 58, 25, 4, 13 }, new[] { 50, 30, 8, 12 }, new[] { 42, 33, 15, 10 } };
         var calling = new TeamPlayCalling();
 
         for (int down = 0; down < 4; down++)
@@ -68,7 +71,8 @@ internal sealed class TeamStyle
             {
                 string prefix = TeamPlayCalling.BuildDownAndDistanceKeyByIndex(down, distance);
                 AddRunPassKinds(calling, prefix, baseRun[down, distance], passByDistance[distance], distance);
-                int man = Math.Max(5, 40 + ManPreference);
+                // Man coverage keeps a defender on a deep receiver; zone's deep help lets too many long balls in.
+                int man = Math.Max(5, 55 + ManPreference);
                 int blitz = Math.Clamp(BlitzRate + (down == 2 ? 6 : 0) - (distance == 3 ? 6 : 0), 5, 45);
                 Add(calling, prefix, TeamPlayCalling.CoverageKeys, Shares(man, Math.Max(5, 100 - man - blitz), blitz));
             }

@@ -196,8 +196,10 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
     {
         var tackles = StepsOf(PlayEventKind.Tackle);
         Assert.NotEmpty(tackles);
-        // The window ends where the next cheer would be another's: a new tackle or snap, or the takeaway and score a strip sack leads to.
-        var ends = match.Events.Where(e => e.kind is PlayEventKind.Tackle or PlayEventKind.Snap or PlayEventKind.Recovery or PlayEventKind.Interception or PlayEventKind.Touchdown)
+        // The window ends where the next cheer would be another's: a new tackle or snap, the takeaway and score a strip sack
+        // leads to, or the pass a passer hit as he threw gets away and the defence tips.
+        var ends = match.Events.Where(e => e.kind is PlayEventKind.Tackle or PlayEventKind.Snap or PlayEventKind.Recovery or PlayEventKind.Interception or PlayEventKind.Touchdown
+                or PlayEventKind.Deflection)
             .Select(e => e.step).ToList();
         var twice = tackles.Where(t =>
         {
