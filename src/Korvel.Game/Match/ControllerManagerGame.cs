@@ -1,4 +1,5 @@
 using ControllerSupport;
+using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.UI;
 using Korvel.Input;
@@ -120,4 +121,6 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
     public void SelectFirstAvailableUIElement() => UiSelection.SelectFirstAvailable();
 
     public bool ShouldWindowBlockRaycasts() => true;
+
+    public static bool IsUIElementSelected(Animator? animator) => UiSelection.IsUIElementSelected(animator, warnWhenMissing: false);
 }
