@@ -1,4 +1,5 @@
 using ControllerSupport;
+using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
@@ -95,4 +96,6 @@ public sealed class ControllerManagerTitle : Behaviour
     public bool ShouldWindowBlockRaycasts() => true;
 
     public static bool IsUIElementSelected(ButtonAnimator_Base? item) => UiSelection.IsUIElementSelected(item);
+
+    public static bool IsUIElementSelected(Animator? animator) => UiSelection.IsUIElementSelected(animator, warnWhenMissing: true);
 }

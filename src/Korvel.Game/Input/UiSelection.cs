@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
 using Korvel.Engine.Platform;
 using Korvel.Engine.Routines;
@@ -49,6 +50,19 @@ internal sealed class UiSelection
                 return;
             }
         }
+    }
+
+    private static readonly int HighlightedStateHash = Animator.StringToHash("Highlighted");
+
+    /// <summary>An item animated by its own state machine counts as selected while its first layer plays "Highlighted".</summary>
+    public static bool IsUIElementSelected(Animator? animator, bool warnWhenMissing)
+    {
+        if (animator is null || !animator)
+        {
+            if (warnWhenMissing) Debug.LogWarning("[ControllerManagerTitle] IsUIElementSelected called with null Animator");
+            return false;
+        }
+        return animator.GetCurrentAnimatorStateInfo(0).ShortNameHash == HighlightedStateHash;
     }
 
     public static bool IsUIElementSelected(ButtonAnimator_Base? item)

@@ -1,6 +1,6 @@
 using ControllerSupport;
+using Korvel.Engine.Animation;
 using Korvel.Engine.Core;
-using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.PlayLibrary;
@@ -9,9 +9,9 @@ using Korvel.UI;
 namespace Korvel.Match;
 
 /// <summary>
-/// The match scene's input mode. A match starts in pad mode when the keyboard or a pad gave the last input (the menus
-/// were driven by keys), so its first window has a control selected; otherwise in touch mode. Other code tells the
-/// match scene from the menu scene by whether this component exists.
+/// The match scene's input mode; every match starts in touch mode, and the first key or pad button switches to pad
+/// mode and focuses the control the open window asked for. Other code tells the match scene from the menu scene by
+/// whether this component exists.
 /// </summary>
 public sealed class ControllerManagerGame : Behaviour, IMatchPad
 {
@@ -43,17 +43,10 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
     protected override void Awake()
     {
         MatchPad.Claim(this);
-        usingController = wasUsingController = StartsInPadMode(InputSystem.ActiveDevice);
+        usingController = wasUsingController = false;
     }
 
-    protected override void Start()
-    {
-        playSelectedWithCont = false;
-        if (usingController) ContollerButtonManager.EnableAll();
-    }
-
-    /// <summary>Keys and pads keep pad mode from the menus; the mouse, a finger or no input yet start in touch mode.</summary>
-    public static bool StartsInPadMode(InputDevice device) => device.Kind is InputDeviceKind.Keyboard or InputDeviceKind.Gamepad;
+    protected override void Start() => playSelectedWithCont = false;
 
     protected override void OnDestroy()
     {
@@ -128,4 +121,6 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
     public void SelectFirstAvailableUIElement() => UiSelection.SelectFirstAvailable();
 
     public bool ShouldWindowBlockRaycasts() => true;
+
+    public static bool IsUIElementSelected(Animator? animator) => UiSelection.IsUIElementSelected(animator, warnWhenMissing: false);
 }

@@ -99,7 +99,16 @@ public sealed partial class UniformEditor
             KeepUiNavigation(true);
             return;
         }
-        if (UsingController) ManageControllerInput();
+        bool pad = UsingController;
+        // A key or pad that takes over from the mouse finds a row lit, as a newly shown window would: with none
+        // lit the cursor could not move at all. The push that took over only lights it; held, it moves on after the lockout.
+        if (pad && !padModeSeen && HighlightedRow(CursorWindow()) < 0)
+        {
+            HighlightFirstVisibleWindow();
+            StartLockout();
+        }
+        padModeSeen = pad;
+        if (pad) ManageControllerInput();
         else KeepUiNavigation(true);
         // The keyboard counts as a pad here (its arrows move the cursor, Z and C turn), so R is read either way.
         if (Keyboard.GetKeyDown(KeyCode.R) && model is not null) RefreshTextures(model.CurrentUniformIndex);
@@ -136,6 +145,9 @@ public sealed partial class UniformEditor
     }
 
     private bool navigationHeld;
+
+    // The input mode the editor last read its input in.
+    private bool padModeSeen;
 
     private void KeepUiNavigation(bool uiNavigates)
     {

@@ -198,7 +198,12 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
     public void OnWarningWindowClosed()
     {
         ShowPlayer();
-        if (!UsingController) return;
+        if (UsingController) HighlightFirstVisibleWindow();
+    }
+
+    /// <summary>The first visible window of uniform select, piece select and the four editors gets its first row lit (piece select: its default button).</summary>
+    private void HighlightFirstVisibleWindow()
+    {
         foreach (var window in new[] { selectUniformWindow_CG, uniformPieceSelectWindow_CG, helmetEditorWindow_CG, jerseyEditorWindow_CG, pantsEditorWindow_CG, fontEditorWindow_CG })
         {
             if (!SuitePanel.Visible(window)) continue;

@@ -80,6 +80,26 @@ public class NavigationTests
         _ = a;
     }
 
+    [Theory]
+    [InlineData("Highlighted", true)]
+    [InlineData("Normal", false)]
+    public void An_animated_item_counts_as_selected_while_its_first_layer_plays_highlighted(string state, bool selected)
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        var controller = new Korvel.Engine.Animation.AnimatorController("Item", Korvel.Engine.Animation.Humanoid.CreateSkeleton(1.85f));
+        controller.AddLayer("Base Layer").StateMachine.AddState(state, null);
+        var animator = new GameObject("Item").AddComponent<Korvel.Engine.Animation.Animator>();
+        animator.Controller = controller;
+        session.Step();
+        Assert.Equal(selected, ControllerManagerTitle.IsUIElementSelected(animator));
+        Assert.Equal(selected, Korvel.Match.ControllerManagerGame.IsUIElementSelected(animator));
+
+        using var log = new Korvel.Tests.Startup.LogCapture();
+        Assert.False(ControllerManagerTitle.IsUIElementSelected((Korvel.Engine.Animation.Animator?)null));
+        Assert.False(Korvel.Match.ControllerManagerGame.IsUIElementSelected(null));
+        Assert.Equal(["[ControllerManagerTitle] IsUIElementSelected called with null Animator"], log.Messages);
+    }
+
     [Fact]
     public void A_pad_hint_leaves_the_hint_list_with_its_scene()
     {

@@ -34,11 +34,11 @@ public sealed class MatchFocusTests
     }
 
     [Theory]
-    [InlineData("key", true)]
-    [InlineData("pad", true)]
-    [InlineData("mouse", false)]
-    [InlineData("none", false)]
-    public void A_match_entered_with_keys_or_a_pad_selects_the_first_control_of_its_first_window(string last, bool selected)
+    [InlineData("key")]
+    [InlineData("pad")]
+    [InlineData("mouse")]
+    [InlineData("none")]
+    public void Every_match_starts_in_touch_mode_whatever_drove_the_menus(string last)
     {
         using var session = new HeadlessSession();
         var script = InputSystem.UseScript();
@@ -59,7 +59,8 @@ public sealed class MatchFocusTests
         session.Step();
         modes.SelectUIElement(heads);
         session.Step(2);
-        Assert.True(selected == ControllerManagerGame.usingController, InputSystem.ActiveDevice.Kind.ToString());
-        Assert.Equal(selected ? heads.GameObject : null, EventSystem.Current!.CurrentSelectedGameObject);
+        Assert.False(ControllerManagerGame.usingController, InputSystem.ActiveDevice.Kind.ToString());
+        Assert.False(modes.wasUsingController);
+        Assert.Null(EventSystem.Current!.CurrentSelectedGameObject);
     }
 }

@@ -231,6 +231,31 @@ public sealed class UniformEditorPreviewTests : IDisposable
         Assert.Equal(yaw, editor.playerYaw);
     }
 
+    [Theory]
+    [InlineData(false, "Uniform", "Edit")]
+    [InlineData(true, "Helmet Style", "Logo")]
+    public void A_pad_taking_over_from_the_mouse_finds_the_first_row_lit_and_walks_on_from_it(bool helmetWindow, string first, string second)
+    {
+        Open(pad: false);
+        if (helmetWindow)
+        {
+            editor.HideUniformSelectWindow();
+            editor.ShowHelmetEditorWindow();
+            session.Step(20);
+        }
+        var window = editor.CursorWindow()!;
+        Assert.Equal(-1, editor.HighlightedRow(window));
+
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        Press(GamepadButton.LeftStickButton);
+        Assert.True(ControllerManagerTitle.self!.usingController);
+        Assert.Equal(first, Highlighted());
+        session.Step(15);
+        Push(new Vector2(0f, -1f));
+        Assert.Equal(second, Highlighted());
+    }
+
     [Fact]
     public void A_held_stick_steps_again_only_once_the_lockout_has_run_out()
     {
