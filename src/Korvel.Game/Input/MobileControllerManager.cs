@@ -38,6 +38,22 @@ public sealed class MobileControllerManager : Behaviour
     public bool swipeMessageSent;
     public bool enableTouch;
 
+    /// <summary>The canvas the on-screen controls are drawn on; the match builds it.</summary>
+    public GameObject? controlsCanvas;
+
+    /// <summary>
+    /// The on-screen controls as a whole: switched off while the match is paused, so they never sit over the pause
+    /// window or the pickers that pause it; each control keeps its own shown or hidden size meanwhile.
+    /// </summary>
+    public bool ControlsEnabled
+    {
+        get => controlsCanvas is null || controlsCanvas.ActiveSelf;
+        set
+        {
+            if (controlsCanvas is not null && controlsCanvas.ActiveSelf != value) controlsCanvas.SetActive(value);
+        }
+    }
+
     /// <summary>What a swipe does to the user's carrier; the match installs it. Nothing is done without it.</summary>
     public Action<SwipeDirection>? SwipeAction { get; set; }
 

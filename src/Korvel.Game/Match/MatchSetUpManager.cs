@@ -136,7 +136,11 @@ public sealed class PauseGameManager : Behaviour
 {
     public void PauseGame()
     {
-        if (Input.MobileControllerManager.instance is { } touch) touch.enableTouch = false;
+        if (Input.MobileControllerManager.instance is { } touch)
+        {
+            touch.enableTouch = false;
+            touch.ControlsEnabled = false;
+        }
         Time.TimeScale = 0f;
     }
 
@@ -144,7 +148,11 @@ public sealed class PauseGameManager : Behaviour
     {
         // A speed never set (0) would leave the match frozen: the settings' speed instead.
         Time.TimeScale = PersistentData.globalTimeScale > 0f ? PersistentData.globalTimeScale : SettingsTimeScale;
-        if (Input.MobileControllerManager.instance is { } touch) touch.enableTouch = true;
+        if (Input.MobileControllerManager.instance is { } touch)
+        {
+            touch.enableTouch = true;
+            touch.ControlsEnabled = true;
+        }
     }
 
     public bool IsGamePaused() => Time.TimeScale == 0f;

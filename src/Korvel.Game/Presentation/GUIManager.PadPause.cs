@@ -38,6 +38,8 @@ public sealed partial class GUIManager
             touch.HideOnScreenReceiverButtons();
             return;
         }
+        // A touch over the pause window switches modes without bringing the controls over it; the resume does.
+        if (!IsGamePaused()) touch.ControlsEnabled = true;
         if (!MatchSettings.UserControlsPlayers) return;
         if (session.View.IsPlayActive) touch.ShowPlayerMovementControls(true);
         else if (session.View.IsPlayerOneOnOffense && session.Match is { } match && match.IsSnapAllowed()) touch.ShowOnScreenSnapButton(true);

@@ -48,6 +48,7 @@ public static class MatchTouchControls
         go.SetActive(false);
         var touch = go.AddComponent<MobileControllerManager>();
         touch.yThreshholdPercent = ControlBand;
+        touch.controlsCanvas = canvas.GameObject;
 
         var ring = root.Child("Touch Stick").Place(TextAnchor.LowerLeft, new Vector2(MobileControllerManager.StickRingSize, MobileControllerManager.StickRingSize), new Vector2(Margin + 4f, Margin));
         ring.AddImage(Rim, MobileControllerManager.StickRingSize / 2f);

@@ -272,4 +272,37 @@ public sealed class TouchControlsModeTests : IDisposable
         Assert.Equal(snapAfterTouch, touch.snapButton!.SizeDelta.X);
         Assert.Equal(0f, touch.sprintButton!.SizeDelta.X);
     }
+    [Fact]
+    public void The_pause_window_puts_the_touch_controls_away_until_the_match_resumes_even_when_a_pad_came_and_a_touch_went_meanwhile()
+    {
+        var touch = OpenBetweenPlays(UserControlScene.Name);
+        CallUsersPlay();
+        Assert.Equal(MobileControllerManager.ButtonSize, touch.snapButton!.SizeDelta.X);
+        Assert.True(touch.controlsCanvas!.ActiveInHierarchy);
+
+        var pause = GUIManager.instance!.pauseWindow!;
+        pause.ShowWindow();
+        session.Step(2);
+        Assert.False(touch.controlsCanvas.ActiveInHierarchy, "no control is drawn over the pause window");
+
+        // A pad's press and then a touch on the pause window switch the mode twice; the controls stay away.
+        input.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        input.ButtonDown(0, GamepadButton.LeftStickButton);
+        session.Step();
+        input.ButtonUp(0, GamepadButton.LeftStickButton);
+        session.Step(2);
+        input.MoveMouse(new Vector2(5f, 5f));
+        input.MouseDown(MouseButton.Left);
+        session.Step();
+        input.MouseUp(MouseButton.Left);
+        session.Step(2);
+        Assert.False(ControllerManagerGame.usingController);
+        Assert.False(touch.controlsCanvas.ActiveInHierarchy, "a touch over the pause window brings no control over it");
+
+        pause.ResumeGame();
+        session.Step(2);
+        Assert.True(touch.controlsCanvas.ActiveInHierarchy, "the resumed match shows its controls again");
+        Assert.Equal(MobileControllerManager.ButtonSize, touch.snapButton.SizeDelta.X);
+    }
 }
