@@ -154,6 +154,34 @@ public sealed class BallHolderTests
         Assert.All(Game.OffensivePlayers, p => Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment));
     }
 
+    // A punt in its flight that touches a man of the kicking side past the line is dead there, the receivers' ball;
+    // one behind the line, or one touching a receiver, is that man's.
+    [Theory]
+    [InlineData(true, 20f, false)]
+    [InlineData(true, -3f, true)]
+    [InlineData(false, 20f, true)]
+    public void A_punt_touching_a_man_of_the_kicking_side_past_the_line_is_downed_where_it_touched_him(bool kickingSide, float yardsPastTheLine, bool his)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f, north: true);
+        f.Plays.SetupPlay(f.Library.spc_puntLeft, f.Library.dspc_puntReturnRight, false, false, 0);
+        f.Plays.PlayActive = true;
+        f.Ball.SetBallState(BallState.Kick);
+        float z = 24f + yardsPastTheLine * FieldManager.ONE_YARD;
+        f.Ball.trans.Position = new Vector3(1f, 1f, z);
+        var man = kickingSide ? Game.OffensivePlayers[9] : Game.DefensivePlayers[9];
+        man.trans.Position = new Vector3(1f, 0f, z);
+
+        var touch = f.Ball.HandleBallCollidingWithPlayer(man, 80);
+
+        Assert.Equal(his ? BallTouch.Recovered : BallTouch.Nothing, touch);
+        Assert.Same(his ? man : null, f.Squads.ballHolderScript);
+        if (his) return;
+        Assert.True(f.Match.play.playOver);
+        Assert.True(Game.IsTurnover);
+        Assert.Equal(z, f.Match.record.DeadBallSpot, 3);
+    }
+
     [Fact]
     public void The_punter_taking_the_snap_leaves_the_returner_waiting_for_the_kick()
     {
