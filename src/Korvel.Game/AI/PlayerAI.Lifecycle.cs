@@ -270,7 +270,7 @@ public sealed partial class PlayerAI
     public void PutPlayerInPlayStartPosition()
     {
         if (onOffense && !atPlayPosition) record.PlayersSet++;
-        if (onOffense && indexInFormation == 2) fieldPlayers.CenterIsOnSpot(this);
+        if (onOffense && indexInFormation == 2) StartRoutine(PutBallInCentersHandsDelay());
         reachedGoal = true;
         // Standing on his spot ends a man's motion and its clip, also when the squads set him there.
         isInMotion = false;
@@ -285,6 +285,27 @@ public sealed partial class PlayerAI
         foundHole = droppedPass = isEngagedInBlock = false;
         inBlockWith = null;
         ClearLookAt();
+    }
+
+    /// <summary>The center takes the ball a second after he is put on his spot (each time he is).</summary>
+    public static readonly Engine.Routines.WaitForSeconds centerPickUpBallDelay = new(1f);
+
+    private Engine.Routines.RoutinePool<CenterPickUpRun>? centerPickUpRuns;
+
+    private Engine.Routines.RoutineBody PutBallInCentersHandsDelay() => (centerPickUpRuns ??= new(() => new CenterPickUpRun(this))).Take();
+
+    private sealed class CenterPickUpRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                Current = centerPickUpBallDelay;
+                return true;
+            }
+            ai.fieldPlayers.CenterIsOnSpot(ai);
+            return false;
+        }
     }
 
     /// <summary>At the snap: root motion on, the play's turn speed, a clean slate of the last play's contacts.</summary>
