@@ -82,6 +82,11 @@ public sealed partial class BallManager
 
     private int PlayStep => session.Match?.playTimer ?? 0;
 
+    /// <summary>A punt still in its flight touching a man of the kicking side beyond the line of scrimmage.</summary>
+    private bool IsKickingSideFirstTouchOfPunt(PlayerAI player) =>
+        ballState == BallState.Kick && session.Match is not null && session.View.IsPunt && player.onOffense != session.View.IsTurnover
+        && FieldManager.IsBeyondLineOfScrimmage(trans.Position.Z);
+
     /// <summary>Decides what the ball touching <paramref name="player"/> at play step <paramref name="step"/> means.</summary>
     public BallTouch HandleBallCollidingWithPlayer(PlayerAI player, int step)
     {
@@ -92,6 +97,12 @@ public sealed partial class BallManager
             if (ballState == BallState.Kick || kickoffLoose)
             {
                 if (ballState == BallState.Kick) session.Stats?.CreditPuntGainedAt(trans.Position.Z);
+                if (IsKickingSideFirstTouchOfPunt(player))
+                {
+                    // The kicking side may not field its own punt past the line: dead where it touched him, the receivers' ball.
+                    session.Record.Emit(new PlayEvent(PlayEventKind.KickDowned, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
+                    return BallTouch.Nothing;
+                }
                 GainedBy?.Invoke(player);
                 return BallTouch.Recovered;
             }

@@ -299,13 +299,22 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 ClampVelocity(7f);
                 break;
             case BallState.InCentersHandsBeforeSnap:
-                rigidbd.Velocity = Vector3.Zero;
-                rigidbd.AngularVelocity = Vector3.Zero;
+                KeepBallInCentersHands(Time.FixedDeltaTime);
                 break;
             default:
                 if (session.Match is not null && session.View.IsPlayCleanedUp) FreezeAfterPlay();
                 break;
         }
+    }
+
+    /// <summary>Held for the snap: still, and drawn into the center's right hand, an eighth of a second's share of the way each step.</summary>
+    public void KeepBallInCentersHands(float stepTime)
+    {
+        rigidbd.Velocity = Vector3.Zero;
+        rigidbd.AngularVelocity = Vector3.Zero;
+        if (session.Match is null || session.Squads is null || session.View.OffensivePlayers is not { Count: > 2 } offense) return;
+        if (offense[2] is not { rightHandFinger: { } hand } center || !center) return;
+        trans.Position = Vector3.Lerp(trans.Position, hand.Position, MathF.Min(1f, stepTime * 8f));
     }
 
     /// <summary>A kickoff coming down within 3 units of its spot turns the whole return team to block, once a play.</summary>

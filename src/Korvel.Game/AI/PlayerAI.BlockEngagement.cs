@@ -376,10 +376,8 @@ public sealed partial class PlayerAI
         partner.ForceIdleAnimation();
     }
 
-    public void ForceIdleAnimation() => anim?.Play(HashIDs.idleState, 0);
-
     /// <summary>Standing at rest at once: the idle state, or on a figure without one its locomotion, which rests at speed 0.</summary>
-    public void StandAtRest()
+    public void ForceIdleAnimation()
     {
         if (anim is null) return;
         anim.Play(anim.HasState(0, HashIDs.idleState) ? HashIDs.idleState : HashIDs.locomotionState, 0);

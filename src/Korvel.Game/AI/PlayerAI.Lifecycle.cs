@@ -38,8 +38,11 @@ public sealed partial class PlayerAI
     {
         if (!isAudible && !atHuddlePosition)
         {
+            // Whatever the last play left him in (down, in a clip, eyes on the ball), he starts from the huddle standing.
             PutPlayerInHuddlePosition();
+            ClearLookAt();
             SetPositionOnGround();
+            ForceIdleAnimation();
         }
         if (savedStance == Stance.None) Debug.Log("Player has not been given a stance. This is not good");
         bool hadReachedSpot = reachedGoal && hasPlayStartPosition;
@@ -130,11 +133,15 @@ public sealed partial class PlayerAI
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
     {
+        // A user's own man is his stick's to move: no walk, turn or onside correction, and on defense no root motion
+        // of a stale walk under his shuffle.
+        bool userControlled = Matched && IsControlledByUser();
+        if (!onOffense) allowRootMotion = !userControlled;
+        if (userControlled) return;
         // A shift step carries him by itself: no walk, turn or onside correction pulls him back meanwhile.
         if (ShiftStep != 0) return;
         StepBeforePlay(stepTime);
-        // A user's own defender is his to place, offside or not.
-        if (!onOffense && Matched && !IsControlledByUser()) KeepOnside();
+        if (!onOffense && Matched) KeepOnside();
     }
 
     /// <summary>A computer defender on the ball, or past it, is put back 0.7 yards on his side of it.</summary>
@@ -263,7 +270,7 @@ public sealed partial class PlayerAI
     public void PutPlayerInPlayStartPosition()
     {
         if (onOffense && !atPlayPosition) record.PlayersSet++;
-        if (onOffense && indexInFormation == 2) fieldPlayers.CenterIsOnSpot(this);
+        if (onOffense && indexInFormation == 2) StartRoutine(PutBallInCentersHandsDelay());
         reachedGoal = true;
         // Standing on his spot ends a man's motion and its clip, also when the squads set him there.
         isInMotion = false;
@@ -278,6 +285,27 @@ public sealed partial class PlayerAI
         foundHole = droppedPass = isEngagedInBlock = false;
         inBlockWith = null;
         ClearLookAt();
+    }
+
+    /// <summary>The center takes the ball a second after he is put on his spot (each time he is).</summary>
+    public static readonly Engine.Routines.WaitForSeconds centerPickUpBallDelay = new(1f);
+
+    private Engine.Routines.RoutinePool<CenterPickUpRun>? centerPickUpRuns;
+
+    private Engine.Routines.RoutineBody PutBallInCentersHandsDelay() => (centerPickUpRuns ??= new(() => new CenterPickUpRun(this))).Take();
+
+    private sealed class CenterPickUpRun(PlayerAI ai) : Engine.Routines.RoutineBody
+    {
+        public override bool MoveNext()
+        {
+            if (State++ == 0)
+            {
+                Current = centerPickUpBallDelay;
+                return true;
+            }
+            ai.fieldPlayers.CenterIsOnSpot(ai);
+            return false;
+        }
     }
 
     /// <summary>At the snap: root motion on, the play's turn speed, a clean slate of the last play's contacts.</summary>

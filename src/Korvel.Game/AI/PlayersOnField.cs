@@ -63,7 +63,7 @@ public sealed class PlayersOnField
 
     internal void BeginThrow(bool isUser) => ThrowBegun?.Invoke(isUser);
 
-    /// <summary>Raised when a center is put on his spot: the play puts the ball in his hands.</summary>
+    /// <summary>Raised a second after a center is put on his spot: the play puts the ball in his hands.</summary>
     public event Action<PlayerAI>? CenterOnSpot;
 
     /// <summary>The passer's reaction to a ball thrown too far ahead of his man (category, text) for the celebrations.</summary>

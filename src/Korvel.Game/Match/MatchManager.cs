@@ -543,7 +543,6 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
         record.Open(type, specific, Down, TimeManager.GetQuarter(), session.View.IsPlayerOneOnOffense, new SnapField(session.View.OffensiveFieldDirection, savedLineOfScrim, firstDown));
         ResetCelebrations();
         TimeoutManager.EndTimeOut();
-        if (Ball is { } ball && type != PlayModel.PlayType.Kickoff) ball.State = BallState.InCentersHandsBeforeSnap;
         SaveMatchStateBeforePlay();
         NotificationCenter.Broadcast(SetupPlayBeginNotification);
         AllowSnap(SnapDelayFrames);

@@ -257,7 +257,7 @@ public sealed partial class PlayersManager : Behaviour, IMatchSquads, Engine.Rou
         p.anim?.SetBool(HashIDs.playOverBool, true);
         p.atPlayPosition = false;
         p.anim?.SetBool(HashIDs.atPlayPositionBool, false);
-        p.StandAtRest();
+        p.ForceIdleAnimation();
     }
 
     public void HideAllPlayers() => SetAllActive(false);

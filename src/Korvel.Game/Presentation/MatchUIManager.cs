@@ -6,6 +6,7 @@ using Korvel.Engine.UI;
 using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.PlayLibrary;
+using Korvel.PlayModel;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -157,11 +158,13 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
     /// The rings follow the players the users control; a ball carrier no user controls wears his side's ring in the
     /// computer's colours (the computer's ring in a one-user match, both sides' rings when nobody controls players),
     /// and a computer ring left on anyone else comes off. Before the snap the side with the ball wears its ring on
-    /// the quarterback, on a kick on the kicker, until its user takes a player.
+    /// the quarterback, on a kick on the kicker, until its user takes a player. A kickoff's returner going to field it
+    /// wears the receiving user's ring until the ball is his or that user takes a player.
     /// </summary>
     private void ConnectRings(PlayersManager squads)
     {
         var holder = squads.ballHolderScript is { } h && h ? h : null;
+        var returner = holder is null ? KickoffReturner() : null;
         var setUp = session.View.IsPlayInactive && session.View.PlayIsNotOver ? session.View.IsSpecialTeamsPlay ? session.View.Kicker : session.View.OffensiveQB : null;
         var userSide = holder is { onUserTeam: true } ? holder : session.View.IsPlayerOneOnOffense ? setUp : null;
         var compSide = holder is { onUserTeam: false } ? holder : session.View.IsPlayerOneOnDefense ? setUp : null;
@@ -171,8 +174,18 @@ public sealed class MatchUIManager : Behaviour, IUserActionPrompts
             ConnectPlayerDisplayIndicator(compSide, Player.Two);
             return;
         }
-        ConnectPlayerDisplayIndicator(squads.userPlayerScript ?? (session.View.IsPlayerOneOnOffense ? userSide : null), Player.One);
-        ConnectPlayerDisplayIndicator(MatchSettings.Is2PMatch ? squads.userPlayerScriptP2 ?? (session.View.IsPlayerOneOnDefense ? compSide : null) : compSide, Player.Two);
+        ConnectPlayerDisplayIndicator(squads.userPlayerScript ?? (session.View.IsPlayerOneOnOffense ? userSide : returner), Player.One);
+        ConnectPlayerDisplayIndicator(MatchSettings.Is2PMatch ? squads.userPlayerScriptP2 ?? (session.View.IsPlayerOneOnDefense ? compSide : returner) : compSide, Player.Two);
+    }
+
+    /// <summary>While a kickoff is in the air: the receiving side's returner going for it (the last slot when two are).</summary>
+    private PlayerAI? KickoffReturner()
+    {
+        if (!session.View.IsKickoff || !session.View.BS_IsKick || !session.View.IsPlayActive) return null;
+        PlayerAI? returner = null;
+        foreach (var p in session.View.DefensivePlayers)
+            if (p && p.playAssignment == PlayAssignment.PuntKickReceive && p.isGoingForThrownBall) returner = p;
+        return returner;
     }
 
     /// <summary>

@@ -140,6 +140,33 @@ public class PlayerAITests
         Assert.Equal(FieldManager.ONE_YARD, p.trans.Position.X, 3);
     }
 
+    // Before the snap the user's own defender is his stick's: the walk neither paces nor turns him and his root motion is
+    // off (his shuffle slides him by hand), while the computer's defenders get their root motion back.
+    [Fact]
+    public void BeforeTheSnapTheUsersDefenderIsNotWalkedAndHasNoRootMotion()
+    {
+        using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        f.Match.play.PlayActive = false;
+        var user = f.Defense[3];
+        var other = f.Defense[4];
+        f.Squads.userPlayerScript = user;
+        var from = user.trans.Position;
+        var facing = user.trans.Rotation;
+        user.target = from + new Vector3(1f, 0f, 0f);
+        user.reachedGoal = false;
+        user.speedParameter = 0f;
+        other.allowRootMotion = false;
+
+        user.RunBeforePlayActions(0.02f);
+        other.RunBeforePlayActions(0.02f);
+
+        Assert.Equal(0f, user.speedParameter);
+        Assert.Equal(from, user.trans.Position);
+        Assert.Equal(facing, user.trans.Rotation);
+        Assert.False(user.allowRootMotion);
+        Assert.True(other.allowRootMotion);
+    }
+
     private static Engine.Animation.Animator StepFigure(PlayerAI p)
     {
         var controller = new Engine.Animation.AnimatorController("Player", Engine.Animation.Humanoid.CreateSkeleton(1.85f));

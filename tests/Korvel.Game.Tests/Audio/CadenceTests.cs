@@ -28,8 +28,12 @@ public sealed class CadenceTests
         f.Session.Step();
         f.Spot(24f);
         f.Plays.SetupPlay(f.Library.GetPlayCategory_InsideRun(true)[0], (PlayDataDef)f.Library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
-        // All eleven stand on their spots, as when they have walked there.
-        if (playersSet) f.Squads.PutAllPlayersInPlayStartPosition();
+        // All eleven stand on their spots and the center has the ball, as when they have walked there a while ago.
+        if (playersSet)
+        {
+            f.Squads.PutAllPlayersInPlayStartPosition();
+            f.Ball.SetBallState(BallState.InCentersHandsBeforeSnap);
+        }
         f.Match.allowSnap = false;
         indicators.SetVisibleTimer(Korvel.PlayCalling.PlayManager.IndicatorWaitAfterSetUp);
 

@@ -226,7 +226,17 @@ public sealed class ScriptedSquads : IMatchSquads
     }
 
     public void StartPlay() => ActiveSteps = 0;
-    public void RunBeforePlayActions() { }
+
+    private int ballTakenAtSetUp = -1;
+
+    /// <summary>Eleven set, the scripted center takes the ball on the first step after each set-up (but a kickoff's).</summary>
+    public void RunBeforePlayActions()
+    {
+        if (MatchManager.instance is not { Ball: ScriptedBall ball } match || Game.IsKickoff || NumberOfPlayersSet != 11) return;
+        if (match.record.Number == ballTakenAtSetUp) return;
+        ballTakenAtSetUp = match.record.Number;
+        ball.State = BallState.InCentersHandsBeforeSnap;
+    }
 
     public void RunActivePlay(bool playerOneOnOffense)
     {

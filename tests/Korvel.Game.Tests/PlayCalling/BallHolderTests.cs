@@ -154,6 +154,54 @@ public sealed class BallHolderTests
         Assert.All(Game.OffensivePlayers, p => Assert.Equal(PlayAssignment.TackleBallCarrier, p.playAssignment));
     }
 
+    // The center put on his spot takes the ball a second later, not before, and holds it in his right hand for the snap.
+    [Fact]
+    public void The_center_takes_the_ball_a_second_after_he_is_set_and_draws_it_into_his_right_hand()
+    {
+        using var f = new SquadsFixture(figures: true);
+        f.Spot(24f);
+        f.Plays.SetupPlay(f.Library.GetPlayCategory_ShortPass(true)[0], (PlayDataDef)f.Library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Session.Step();
+        var center = Game.OffensivePlayers[2];
+        f.Ball.trans.Position = new Vector3(0f, BallManager.BALL_ON_GROUND_HEIGHT, 24f);
+        center.trans.Position = center.GetPlayStartPosition();
+        center.PutPlayerInPlayStartPosition();
+        float setAt = Korvel.Engine.Loop.Time.FrameTime;
+
+        Assert.True(f.Session.StepUntil(() => f.Ball.ballState == BallState.InCentersHandsBeforeSnap, 300));
+        Assert.InRange(Korvel.Engine.Loop.Time.FrameTime - setAt, 0.98f, 1.05f);
+        f.Session.Step(40);
+        Assert.True(Vector3.Distance(f.Ball.trans.Position, center.rightHandFinger!.Position) < 0.02f, $"the ball at {f.Ball.trans.Position}, his hand at {center.rightHandFinger!.Position}");
+    }
+
+    // A punt in its flight that touches a man of the kicking side past the line is dead there, the receivers' ball;
+    // one behind the line, or one touching a receiver, is that man's.
+    [Theory]
+    [InlineData(true, 20f, false)]
+    [InlineData(true, -3f, true)]
+    [InlineData(false, 20f, true)]
+    public void A_punt_touching_a_man_of_the_kicking_side_past_the_line_is_downed_where_it_touched_him(bool kickingSide, float yardsPastTheLine, bool his)
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f, north: true);
+        f.Plays.SetupPlay(f.Library.spc_puntLeft, f.Library.dspc_puntReturnRight, false, false, 0);
+        f.Plays.PlayActive = true;
+        f.Ball.SetBallState(BallState.Kick);
+        float z = 24f + yardsPastTheLine * FieldManager.ONE_YARD;
+        f.Ball.trans.Position = new Vector3(1f, 1f, z);
+        var man = kickingSide ? Game.OffensivePlayers[9] : Game.DefensivePlayers[9];
+        man.trans.Position = new Vector3(1f, 0f, z);
+
+        var touch = f.Ball.HandleBallCollidingWithPlayer(man, 80);
+
+        Assert.Equal(his ? BallTouch.Recovered : BallTouch.Nothing, touch);
+        Assert.Same(his ? man : null, f.Squads.ballHolderScript);
+        if (his) return;
+        Assert.True(f.Match.play.playOver);
+        Assert.True(Game.IsTurnover);
+        Assert.Equal(z, f.Match.record.DeadBallSpot, 3);
+    }
+
     [Fact]
     public void The_punter_taking_the_snap_leaves_the_returner_waiting_for_the_kick()
     {

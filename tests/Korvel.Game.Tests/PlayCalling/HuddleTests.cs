@@ -198,6 +198,28 @@ public sealed class HuddleTests
         Assert.True(Vector3.Distance(runner.trans.Position, runner.GetHuddlePosition()) < 0.01f);
     }
 
+    // Set up while still down where the last play left him, eyes on the ball: he starts from the huddle standing, looking nowhere.
+    [Fact]
+    public void A_man_set_up_before_he_reached_the_huddle_starts_from_it_standing_and_looking_nowhere()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
+        PlayerAnimatorParameters.AddMissing(controller);
+        var runner = MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: 6);
+        f.Session.Step();
+        runner.anim!.Play("Base Layer.Knocked Down", 0);
+        runner.SetLookAtTarget(f.Ball.trans, 1f);
+        f.Session.Step();
+        Assert.False(runner.IsInLocomotion());
+
+        runner.SetBeforePlayActions(runner.trans.Position + new Vector3(0f, 0f, 5f), PlayType.Pass, PlayTypeSpecific.NormalPass, false);
+
+        Assert.True(runner.IsInLocomotion(), "he stands at rest");
+        Assert.Equal(0f, runner.lookAtIKWeightTarget);
+        Assert.True(Vector3.Distance(runner.trans.Position, runner.GetHuddlePosition()) < 0.01f);
+    }
+
     [Fact]
     public void A_man_left_standing_in_the_last_huddle_starts_the_next_play_from_the_new_one()
     {

@@ -71,6 +71,28 @@ public sealed class BallHolderRingTests
         Assert.Same(Game.OffensivePlayers[kick ? 6 : 5], Ring(hub, ring));
     }
 
+    // A kickoff in the air: the receiving user's ring goes to the returner going to field it.
+    [Theory]
+    [InlineData(GameMode.PlayerVsAI, false, Player.One)]
+    [InlineData(GameMode.PlayerVsPlayer, true, Player.Two)]
+    public void The_kickoff_returner_going_for_the_ball_wears_the_receiving_users_ring(GameMode mode, bool playerOneKicks, Player ring)
+    {
+        using var f = new SquadsFixture();
+        PersistentData.SetGameMode(mode);
+        var hub = new GameObject("Match UI").AddComponent<MatchUIManager>();
+        f.Session.Step();
+        f.Match.currentMatchState = playerOneKicks ? MatchState.UserOnOffense : MatchState.UserOnDefense;
+        f.Spot(24f);
+        f.Plays.SetupPlay(f.Library.spc_kickoffMid, (PlayDataDef)f.Library.kickReturnPlays.GetPlay(0)!, false, false, 0);
+        f.Plays.PlayActive = true;
+        f.Ball.SetBallState(BallState.Kick);
+        var returner = Game.DefensivePlayers.Last(p => p.playAssignment == PlayAssignment.PuntKickReceive);
+        returner.isGoingForThrownBall = true;
+        f.Session.Step();
+
+        Assert.Same(returner, Ring(hub, ring));
+    }
+
     [Fact]
     public void The_computers_ring_leaves_a_carrier_who_loses_the_ball()
     {

@@ -241,9 +241,9 @@ public sealed class StartingLineupTests
         {
             Open(UserControlScene.Name);
             var match = MatchManager.instance!;
-            Assert.True(session.StepUntil(() => match.IsSnapAllowed() && match.play.playType == PlayType.Pass, 3000));
+            // Before the snap of his first pass play the window shows his offense, and leaves him free to snap.
+            Assert.True(session.StepUntil(() => GUIManager.instance?.startingLineupWindow is { } shown && shown.IsVisible() && match.play.playType == PlayType.Pass && !match.play.PlayActive, 3000));
             var window = GUIManager.instance!.startingLineupWindow!;
-            Assert.True(window.IsVisible());
             Assert.True(window.showedUserOffense);
             Assert.True(window.showingUserTeam);
             Assert.Contains(window.positionGroup_Txt!.Value, new[] { "BACKS / TE", "RECEIVERS", "OFFENSIVE LINE" });
