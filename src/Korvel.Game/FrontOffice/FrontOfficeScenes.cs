@@ -30,7 +30,7 @@ public static class FrontOfficeScenes
     public static void BuildCoachingStaff(Scene scene) => Build(scene, hub =>
     {
         hub.ShowFrontOfficeTab();
-        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffFromCard();
+        (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenCoachingStaffWindowFromCard();
     });
 
     public static void BuildFinancialReports(Scene scene) => Build(scene, hub =>

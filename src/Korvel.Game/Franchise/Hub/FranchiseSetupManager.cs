@@ -26,7 +26,6 @@ public sealed class FranchiseSetupManager : OptionRows
     public Korvel.Engine.UI.Button?[] left_Btns = Array.Empty<Korvel.Engine.UI.Button?>();
     public Korvel.Engine.UI.Button?[] right_Btns = Array.Empty<Korvel.Engine.UI.Button?>();
     public Korvel.Engine.UI.Button? create_Btn;
-    /// <summary>The pad's create hint, shown only while the create row, the one row that takes it, is chosen.</summary>
 
     public bool usesTierSystem;
     public int leagueSizeIndex = 3;

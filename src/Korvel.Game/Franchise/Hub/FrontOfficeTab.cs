@@ -38,16 +38,16 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
     {
         franchise = FranchiseManager.self;
         franchiseData = franchise?.franchiseData;
-        coachingStaff_Btn?.OnClick.AddListener(OpenCoachingStaffFromCard);
+        coachingStaff_Btn?.OnClick.AddListener(OpenCoachingStaffWindowFromCard);
         finances_Btn?.OnClick.AddListener(OpenFinancialReportsFromCard);
-        scouting_Btn?.OnClick.AddListener(OpenScoutingFromCard);
+        scouting_Btn?.OnClick.AddListener(OpenScoutingWindowFromCard);
         practice_Btn?.OnClick.AddListener(OpenPracticeStrategyWindowFromCard);
         facilities_Btn?.OnClick.AddListener(OpenFacilitiesWindowFromCard);
         draftGuide_Btn?.OnClick.AddListener(ShowDraftWindow);
         teamActivity_Btn?.OnClick.AddListener(OpenTeamActivityWindowFromCard);
     }
 
-    public void OpenCoachingStaffFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_CoachingStaff()?.ShowWindow();
+    public void OpenCoachingStaffWindowFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_CoachingStaff()?.ShowWindow();
 
     public void OpenFinancialReportsFromCard() => UI.Windows.GUIPrefabManager.instance?.GetInstance_FinancialReportsManager()?.ShowWindow();
 
@@ -117,7 +117,7 @@ public sealed class FrontOfficeTabManager : Behaviour, IHubTabWindow
 
     public void ManageControllerInput() { }
 
-    public void OpenScoutingFromCard()
+    public void OpenScoutingWindowFromCard()
     {
         if (franchiseData is { } f) Korvel.UI.Windows.GUIPrefabManager.instance?.GetInstance_ScoutingManager()?.ShowWindow(f);
     }

@@ -43,9 +43,9 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         franchiseData = franchise?.franchiseData;
         depthChart_Btn?.OnClick.AddListener(OpenDepthChartFromCard);
         injuryReport_Btn?.OnClick.AddListener(OpenInjuryReportFromCard);
-        trades_Btn?.OnClick.AddListener(OpenTradesFromCard);
+        trades_Btn?.OnClick.AddListener(OpenTradesWindowFromCard);
         practiceSquad_Btn?.OnClick.AddListener(OpenPracticeSquadFromCard);
-        contracts_Btn?.OnClick.AddListener(() => franchise?.OpenPlayerContracts());
+        contracts_Btn?.OnClick.AddListener(OpenPlayerContractsFromCard);
         freeAgency_Btn?.OnClick.AddListener(OpenFreeAgencyFromCard);
         teamMorale_Btn?.OnClick.AddListener(OpenTeamMoraleFromCard);
     }
@@ -65,7 +65,7 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         CardParts.SetText(numberOfInjuries_Txt, team.GetNumberOfInjuredPlayers().ToString(CultureInfo.InvariantCulture));
         SetFreeAgencyCard(f);
         CardParts.SetText(expiredContractsd_Txt, ExpiredContracts(f, team).ToString(CultureInfo.InvariantCulture));
-        CardParts.SetText(practiceSquadSpots_Txt, Count(team.PracticeSquad) + "/" + TeamAssetManagerSpots);
+        CardParts.SetText(practiceSquadSpots_Txt, Count(team.PracticeSquad) + "/" + PracticeSquadSpots);
         SetMoraleCard(f);
         CheckForNotifications();
     }
@@ -90,7 +90,7 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         _ => ("+0", 0),
     };
 
-    private static string TeamAssetManagerSpots => Startup.TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD.ToString(CultureInfo.InvariantCulture);
+    private static string PracticeSquadSpots => Startup.TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD.ToString(CultureInfo.InvariantCulture);
 
     private static string Count(RosterData? roster)
     {
@@ -150,7 +150,8 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         return count;
     }
 
-    public void CheckForNotifications() => CardParts.SetText(tradeNotification_Txt, franchiseData?.tradeRequests is { Count: > 0 } ? "TRADE REQUEST!" : "");
+    public void CheckForNotifications() =>
+        CardParts.SetText(tradeNotification_Txt, franchiseData is not null && FrontOffice.Trades.TradeRequestManager.DoesUserHaveTradeRequests(franchiseData) ? "TRADE REQUEST!" : "");
 
     public void ManageControllerInput() { }
 
@@ -160,6 +161,8 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
         GUIPrefabManager.instance?.GetInstance_DepthChart()?.ShowWindow();
     }
 
+    public void OpenPlayerContractsFromCard() => franchise?.OpenPlayerContracts();
+
     public void OpenFreeAgencyFromCard()
     {
         if (franchise is not null) FrontOffice.FreeAgency.FreeAgencyWindowManager.Open(franchise.Season);
@@ -167,7 +170,7 @@ public sealed class PersonnelTabManager : Behaviour, IHubTabWindow
 
     public void OpenInjuryReportFromCard() => GUIPrefabManager.instance?.GetInstance_InjuryReport()?.ShowWindow();
 
-    public void OpenTradesFromCard() => GUIPrefabManager.instance?.GetInstance_TradesManager()?.ShowWindow();
+    public void OpenTradesWindowFromCard() => GUIPrefabManager.instance?.GetInstance_TradesManager()?.ShowWindow();
 
     public void OpenTeamMoraleFromCard() => GUIPrefabManager.instance?.GetInstance_TeamMorale()?.ShowWindow();
 

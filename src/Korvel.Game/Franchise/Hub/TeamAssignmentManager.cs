@@ -229,6 +229,8 @@ public sealed class TeamAssignmentManager : HubWindow, IPairedWindow
     private IEnumerator Continue_StartFranchise(SGD_FranchiseData f)
     {
         yield return null;
+        // The choice and the replacement list loaded every team of the game; the league loads its own again.
+        PersistentData.instance?.UnloadAllTeamAssets();
         BuildFranchiseTeams(f, useRandomRosters, FranchiseManager.FirstSeasonYear);
         var manager = FranchiseManager.self;
         manager?.AdoptNewFranchise(f);

@@ -22,7 +22,7 @@ public static class ScoutingScene
         FranchiseHubScenes.OpenFromHub(season.Franchise, hub =>
         {
             hub.ShowFrontOfficeTab();
-            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenScoutingFromCard();
+            (hub.tabs[3].Instance as FrontOfficeTabManager)?.OpenScoutingWindowFromCard();
         });
     }
 }

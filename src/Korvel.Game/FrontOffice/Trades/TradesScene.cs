@@ -54,7 +54,7 @@ public static class TradesScene
         {
             if (FranchiseManager.self?.franchiseTabsManager is not { } hub || !hub.IsDashboardTabVisible()) return;
             hub.ShowPersonnelTab();
-            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTradesFromCard();
+            (hub.tabs[2].Instance as PersonnelTabManager)?.OpenTradesWindowFromCard();
             if (GUIPrefabManager.instance?.GetInstance_TradesManager() is { } window) Open(window, Page);
             Destroy(GameObject);
         }

@@ -276,6 +276,34 @@ public sealed class HubSeasonTests : IDisposable
     }
 
     [Fact]
+    public void The_start_releases_the_assets_of_teams_shown_on_the_way_that_stay_out_of_the_league()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.NewName);
+        session.Step(4);
+        var factory = GUIPrefabManager.instance!;
+        factory.GetInstance_FranchiseTeamSelect()!.SelectTeam();
+        session.Step(2);
+        factory.GetInstance_FranchiseSetup()!.CreateFranchise();
+        session.Step(3);
+        var assignment = factory.GetInstance_FranchiseTeamAssignment()!;
+        var record = assignment.franchiseData!;
+        string outside = TeamAssetManager.DEFAULT_TEAMS.First(id => record.TeamsInConferences!.Skip(1).All(t => Array.IndexOf(t!, id) < 0));
+        // The replacement list shows every team of the game, so the outside team's logo gets loaded.
+        assignment.OpenPopupWindow(record.TeamsInConferences![1]![0]!);
+        session.Step(3);
+        assignment.ReturnToPreviousMenu();
+        var catalogue = PersistentData.instance!.TeamFor(outside)!;
+        Assert.True(catalogue.LoadedAssetCount() > 0);
+
+        assignment.StartFranchise();
+        session.Step(12);
+
+        Assert.True(FranchiseManager.self!.franchiseTabsManager!.IsDashboardTabVisible());
+        Assert.Equal(0, catalogue.LoadedAssetCount());
+    }
+
+    [Fact]
     public void The_pad_moves_the_slot_cursor_diagonally_and_Back_closes_the_confirmation_first()
     {
         GameScenes.RegisterAll();

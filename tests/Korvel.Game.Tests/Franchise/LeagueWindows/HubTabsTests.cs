@@ -178,4 +178,36 @@ public sealed class HubTabsTests : IDisposable
         Assert.Equal(ContractCalculator.GetCurrencyDisplay_Short(3_000_000, 2), tab.expenses_Txt!.Value);
         Assert.Equal(ContractCalculator.GetCurrencyDisplay_Short(2_000_000, 2), tab.profit_Txt!.Value);
     }
+
+    [Theory]
+    [InlineData(false, 0.62f, 0.65f, "-3", -1)]
+    [InlineData(true, 0.65f, 0.65f, "+0", 0)]
+    [InlineData(true, 0.70f, 0.65f, "+5", 1)]
+    public void Personnel_cards_count_unsigned_picks_only_after_the_season_and_show_the_weeks_morale_change(
+        bool seasonOver, float morale, float lastWeek, string change, int direction)
+    {
+        var hub = OpenHub();
+        var manager = FranchiseManager.self!;
+        var f = manager.franchiseData;
+        var user = manager.userTeamData!;
+        var draftClass = TeamResourcesManager.GenerateDraftClass(f.NumberOfTeamsInFranchise, f.DraftPoolStrength);
+        f.SetDraftClassData(draftClass);
+        foreach (int pick in new[] { 0, 1 }) draftClass.GetPlayer(pick)!.YearsRemainingOnContract = 0;
+        draftClass.GetPlayer(2)!.YearsRemainingOnContract = 3;
+        f.userDraftPicks = [0, -1, 1, 2];
+        int unsignedOnRosters = user.MainRoster!.FindNumberOfUnsignedPlayers() + user.PracticeSquad!.FindNumberOfUnsignedPlayers();
+        if (seasonOver) f.currentWeek = f.NumberOfWeeksInSeason + f.NumberOfWeeksInPlayoffs + 1;
+        f.teamMoraleValue = morale;
+        f.previousWeekTeamMoraleValue = lastWeek;
+        f.tradeRequests = seasonOver ? [new TradeRequest()] : [];
+
+        hub.ShowPersonnelTab();
+        var tab = (PersonnelTabManager)hub.tabs[2].Instance!;
+
+        Assert.Equal((unsignedOnRosters + (seasonOver ? 2 : 0)).ToString(), tab.expiredContractsd_Txt!.Value);
+        Assert.Equal(change, tab.moraleChange_Txt!.Value);
+        Assert.Equal((direction > 0, direction < 0, direction == 0),
+            (tab.upArrow_Img!.GameObject.ActiveSelf, tab.downArrow_Img!.GameObject.ActiveSelf, tab.noChange_Img!.GameObject.ActiveSelf));
+        Assert.Equal(seasonOver ? "TRADE REQUEST!" : "", tab.tradeNotification_Txt!.Value);
+    }
 }
