@@ -6,6 +6,7 @@ using Korvel.Franchise.Hub;
 using Korvel.FrontOffice.Scouting;
 using Korvel.Startup;
 using Korvel.Teams;
+using Korvel.UI;
 using Korvel.UI.Windows;
 using Xunit;
 
@@ -68,6 +69,29 @@ public class ScoutingWindowTests
         Assert.Equal(percentage, prospect.ScoutPercentage);
         window.SelectNextRegion();
         Assert.Equal("", window.error_Txt.Value);
+    }
+
+    [Fact]
+    public void A_region_tab_swipes_and_the_bar_under_the_tabs_slides_to_it()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var sounds = new List<InterfaceSound>();
+        void Heard(InterfaceSound sound) => sounds.Add(sound);
+        InterfaceSounds.Requested += Heard;
+        try
+        {
+            window.region_Btns[2]!.OnClick.Invoke();
+        }
+        finally
+        {
+            InterfaceSounds.Requested -= Heard;
+        }
+        Assert.Equal([InterfaceSound.TabSwipe], sounds);
+        session.Step(20);
+        var tab = window.region_Btns[2]!.RectTransform;
+        Assert.Equal(tab.AnchoredPosition.X, window.tabIndicator!.AnchoredPosition.X, 0.5f);
+        Assert.Equal(tab.SizeDelta.X, window.tabIndicator.SizeDelta.X, 0.5f);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
+using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
@@ -27,7 +29,7 @@ public sealed class PlayerScoutLine
         if (position_Txt is not null) position_Txt.Value = player.PlayerPosition.ToString();
         if (estimate_Txt is not null) estimate_Txt.Value = TeamData.GetAttributeGradeFromNumber(player.EstimatedOverall);
         if (points_Txt is not null) points_Txt.Value = player.ScoutingPointsUsedOn.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (fill is not null) fill.AnchorMax = new System.Numerics.Vector2(Math.Clamp(player.ScoutPercentage / 100f, 0f, 1f), 1f);
+        if (fill is not null) fill.AnchorMax = new Vector2(Math.Clamp(player.ScoutPercentage / 100f, 0f, 1f), 1f);
         Show(true);
     }
 
@@ -47,7 +49,9 @@ public sealed class ScoutingManager : HubWindow
 
     public CanvasGroup? mainOptions_CG, focusPopup_CG, report_CG, purchasePopup_CG;
     public Button?[] region_Btns = [];
+    /// <summary>The bar under the region tabs that slides to the chosen one.</summary>
     public RectTransform? tabIndicator;
+    public const float activeIndicatorAnimationSpeed = 0.15f;
     public Image? scoutPortrait_Img, prospectPortrait_Img;
     public Text? scoutName_Txt, scoutInfo_Txt, scoutRating_Txt, points_Txt, focus_Txt, error_Txt;
     public Text? prospectName_Txt, prospectDescription_Txt;
@@ -131,12 +135,18 @@ public sealed class ScoutingManager : HubWindow
         if (franchiseData is not { } f) return;
         activeRegionIndex = Math.Clamp(regionIndex, 0, RegionNames.Length - 1);
         SetText(error_Txt, "");
+        InterfaceSounds.PlayTabSwipe();
         for (int i = 0; i < region_Btns.Length; i++)
             if (region_Btns[i] is { } tab)
             {
                 tab.Interactable = i != activeRegionIndex;
-                if (i == activeRegionIndex && tabIndicator is not null)
-                    tabIndicator.AnchoredPosition = new System.Numerics.Vector2(tab.RectTransform.AnchoredPosition.X, tabIndicator.AnchoredPosition.Y);
+                if (i == activeRegionIndex && tabIndicator is { } indicator)
+                {
+                    Tweens.Kill(indicator);
+                    var target = tab.RectTransform;
+                    indicator.TweenAnchoredPosition(new Vector2(target.AnchoredPosition.X, indicator.AnchoredPosition.Y), activeIndicatorAnimationSpeed).SetUnscaledTime();
+                    indicator.TweenSizeDelta(new Vector2(target.SizeDelta.X, indicator.SizeDelta.Y), activeIndicatorAnimationSpeed).SetUnscaledTime();
+                }
             }
         SetScoutPanel(f);
         FillList(f);
@@ -219,7 +229,7 @@ public sealed class ScoutingManager : HubWindow
     /// <summary>Keeps a row in view: the list scrolls once the row is past the fourth.</summary>
     public void ScrollToRow(int row)
     {
-        if (listContent is not null) listContent.AnchoredPosition = new System.Numerics.Vector2(listContent.AnchoredPosition.X, Math.Max(0f, RowStep * (row - 3)));
+        if (listContent is not null) listContent.AnchoredPosition = new Vector2(listContent.AnchoredPosition.X, Math.Max(0f, RowStep * (row - 3)));
     }
 
     /// <summary>Spends a point on the selected prospect; the list re-sorts and keeps him selected.</summary>
