@@ -198,9 +198,7 @@ public sealed partial class FacilitiesManager
         HideConfirmPurchaseWindow();
         ShowRepairInstallWindow();
         RefreshFunds();
-        int line = activeLineIndex;
         SelectCategory(activeCategoryIndex);
-        if (line < facilityItemLines.Length && facilityItemLines[line] is { } same) SelectFacilityItem(same);
         (franchise?.franchiseTabsManager?.tabs[2].Instance as PersonnelTabManager)?.SetAllCards();
         CheckFacilityCategoryForAchievements(activeCategoryIndex);
     }

@@ -80,6 +80,7 @@ public sealed class FacilitiesWindowTests
         Assert.Equal("REPAIR PLANES FOR", window.instructions_Txt!.Value);
         window.CompletePurchase();
         Assert.Empty(earned);   // buses and hotels are not excellent yet
+        Assert.Equal((0, "-"), (window.activeLineIndex, window.facilityItemLines[1]!.itemCost_Txt!.Value));   // the group shows again from its first row
 
         for (int item = 0; item < SGD_FranchiseData.FacilityItems; item++)
             if (item != 14) f.facilitiesConditions![item] = 5;
