@@ -236,6 +236,27 @@ public class ScoutingWindowTests
     }
 
     [Fact]
+    public void In_the_focus_pop_up_the_stick_steps_the_highlighted_slots_choice()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var window = Open(session);
+        Korvel.Input.ControllerManagerTitle.self!.usingController = true;
+        window.changeFocus_Btn!.OnClick.Invoke();
+        session.Step(15);
+        Assert.Equal(["QB", "DT", "WR"], window.focus_Txts.Select(t => t!.Value));
+
+        Key(session, script, KeyCode.RightArrow);
+        Key(session, script, KeyCode.RightArrow);
+        Key(session, script, KeyCode.DownArrow);
+        Key(session, script, KeyCode.LeftArrow);
+
+        Assert.Equal(["FB", "C", "WR"], window.focus_Txts.Select(t => t!.Value));
+        Key(session, script, KeyCode.Escape);
+        Assert.Equal([Position.FB, Position.C, Position.WR], F.scoutingFocusList![0]);
+    }
+
+    [Fact]
     public void Escape_closes_the_focus_pop_up_then_the_window_back_to_the_front_office_tab()
     {
         using var session = new HeadlessSession();

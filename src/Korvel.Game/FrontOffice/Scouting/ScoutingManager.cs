@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
 using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Franchise;
@@ -77,6 +79,8 @@ public sealed class ScoutingManager : HubWindow
     public PlayerScoutLine? activeScoutLine;
     public PlayerData? shownProspect;
     public bool wereChangesMade;
+    /// <summary>False during the short pause after a stick step.</summary>
+    public bool allowMove = true;
     /// <summary>Saves the record when something changed; the hub's when null.</summary>
     public Action? needsToSave;
 
@@ -111,6 +115,7 @@ public sealed class ScoutingManager : HubWindow
         SetControllerButtonGuide(RegionsGuide);
         SetText(error_Txt, "");
         wereChangesMade = false;
+        allowMove = true;
         SetShown(focusPopup_CG, false);
         SetShown(report_CG, false);
         SetShown(purchasePopup_CG, false);
@@ -391,7 +396,12 @@ public sealed class ScoutingManager : HubWindow
             ReturnToPreviousMenu();
             return;
         }
-        if (IsFocusWindowVisible() || IsReportVisible()) return;
+        if (IsFocusWindowVisible())
+        {
+            if (allowMove) FocusPopupInput();
+            return;
+        }
+        if (IsReportVisible()) return;
         if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousRegion();
         else if (UserManager.RightBumperWasPressed(Player.One)) SelectNextRegion();
         // The point goes to the chosen row only: with a button of the window chosen there is no prospect to spend on.
@@ -402,6 +412,36 @@ public sealed class ScoutingManager : HubWindow
             SelectLine(lines[row]);
             ScrollToRow(row);
         }
+    }
+
+    /// <summary>The stick steps the choice of the slot whose button is highlighted, one step per pause.</summary>
+    private void FocusPopupInput()
+    {
+        int slot = HighlightedFocusSlot();
+        if (slot < 0) return;
+        selectedPositionFocusIndex = slot;
+        float x = UserManager.LeftStickX(Player.One);
+        if (x > FocusStickPressPoint) SelectNextPosition();
+        else if (x < -FocusStickPressPoint) SelectPreviousPosition();
+        else return;
+        StartRoutine(DisableMove());
+    }
+
+    private const float FocusStickPressPoint = 0.4f;
+
+    private int HighlightedFocusSlot()
+    {
+        for (int slot = 0; slot < positionFocusIndexes.Length; slot++)
+            if ((slot < focusPrev_Btns.Length && focusPrev_Btns[slot] is { IsSelected: true })
+                || (slot < focusNext_Btns.Length && focusNext_Btns[slot] is { IsSelected: true })) return slot;
+        return -1;
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new WaitForSecondsRealtime(0.2f);
+        allowMove = true;
     }
 
     /// <summary>The listed row whose button has the selection, or null when something else has it.</summary>
