@@ -1,3 +1,4 @@
+using Korvel.Engine.Platform;
 using Korvel.Franchise;
 using Korvel.Teams;
 
@@ -76,6 +77,72 @@ public class ContractCalculatorTests
         {
             var lengths = Enumerable.Range(0, 400).Select(_ => ContractCalculator.GetDesiredYearsOnContract(35, true)).ToHashSet();
             Assert.Equal([1, 2, 3, 4, 5, 6, 7], lengths.Order());
+        }
+        finally
+        {
+            LeagueRandom.Close();
+        }
+    }
+    [Fact]
+    public void Unknown_positions_roles_and_a_removed_player_are_logged_and_count_nothing()
+    {
+        var lines = new List<string>();
+        void Collect(LogLevel level, string message)
+        {
+            lock (lines) lines.Add(message);
+        }
+        Debug.MessageLogged += Collect;
+        try
+        {
+            Assert.Equal(0, ContractCalculator.GetMaxSalaryForPosition(Position.KR));
+            Assert.Equal(0, ContractCalculator.GetMaxSalaryForCoach(CoachPositions.Generic));
+            Assert.Equal(0, ContractCalculator.GetDesiredYearlySalary(null, addVariance: false));
+        }
+        finally
+        {
+            Debug.MessageLogged -= Collect;
+        }
+        Assert.Contains("Unknown position specified for GetMaxSalaryForPosition: KR", lines);
+        Assert.Contains("Unknown coach position specified for GetMaxSalaryForCoach: Generic", lines);
+        Assert.Contains("Attempting to get desired salary from a player that has been removed from team.", lines);
+    }
+
+    [Theory]
+    [InlineData(24, false, 2, 4)]
+    [InlineData(29, false, 3, 5)]
+    [InlineData(34, false, 4, 6)]
+    [InlineData(24, true, 3, 5)]
+    [InlineData(25, true, 2, 4)]
+    [InlineData(30, true, 1, 3)]
+    public void Contract_lengths_with_variance_and_of_computer_signings_cover_their_whole_range(int age, bool computerSigning, int shortest, int longest)
+    {
+        LeagueRandom.Open(5);
+        try
+        {
+            var lengths = Enumerable.Range(0, 300)
+                .Select(_ => computerSigning ? ContractCalculator.GetSimulatedContractLength(age) : ContractCalculator.GetDesiredYearsOnContract(age, true))
+                .ToHashSet();
+            Assert.Equal(Enumerable.Range(shortest, longest - shortest + 1), lengths.Order());
+        }
+        finally
+        {
+            LeagueRandom.Close();
+        }
+    }
+
+    [Fact]
+    public void Variance_moves_an_asking_salary_by_at_most_a_tenth_before_the_hundred_thousands()
+    {
+        var player = new PlayerData { PlayerPosition = Position.QB, YearsPro = 3 };
+        WithOverall(player, 80);
+        LeagueRandom.Open(7);
+        try
+        {
+            // 6,750,000 moves within [6,075,000, 7,425,000) and settles on whole hundred-thousands.
+            var asks = Enumerable.Range(0, 400).Select(_ => ContractCalculator.GetDesiredYearlySalary(player, addVariance: true)).ToHashSet();
+            Assert.All(asks, ask => Assert.Equal(0, ask % 100_000));
+            Assert.Equal(6_100_000, asks.Min());
+            Assert.Equal(7_400_000, asks.Max());
         }
         finally
         {

@@ -6,6 +6,7 @@ using Korvel.Franchise.Hub;
 using Korvel.FrontOffice.Scouting;
 using Korvel.Startup;
 using Korvel.Teams;
+using Korvel.UI;
 using Korvel.UI.Windows;
 using Xunit;
 
@@ -68,6 +69,29 @@ public class ScoutingWindowTests
         Assert.Equal(percentage, prospect.ScoutPercentage);
         window.SelectNextRegion();
         Assert.Equal("", window.error_Txt.Value);
+    }
+
+    [Fact]
+    public void A_region_tab_swipes_and_the_bar_under_the_tabs_slides_to_it()
+    {
+        using var session = new HeadlessSession();
+        var window = Open(session);
+        var sounds = new List<InterfaceSound>();
+        void Heard(InterfaceSound sound) => sounds.Add(sound);
+        InterfaceSounds.Requested += Heard;
+        try
+        {
+            window.region_Btns[2]!.OnClick.Invoke();
+        }
+        finally
+        {
+            InterfaceSounds.Requested -= Heard;
+        }
+        Assert.Equal([InterfaceSound.TabSwipe], sounds);
+        session.Step(20);
+        var tab = window.region_Btns[2]!.RectTransform;
+        Assert.Equal(tab.AnchoredPosition.X, window.tabIndicator!.AnchoredPosition.X, 0.5f);
+        Assert.Equal(tab.SizeDelta.X, window.tabIndicator.SizeDelta.X, 0.5f);
     }
 
     [Fact]
@@ -209,6 +233,27 @@ public class ScoutingWindowTests
 
         Assert.Equal(row < 0 ? points : points - 1, f.scoutingPointsAvailable[0]);
         for (int i = 0; i < listed.Count; i++) Assert.Equal(i == row ? 1 : 0, listed[i].ScoutingPointsUsedOn);
+    }
+
+    [Fact]
+    public void In_the_focus_pop_up_the_stick_steps_the_highlighted_slots_choice()
+    {
+        using var session = new HeadlessSession();
+        var script = InputSystem.UseScript();
+        var window = Open(session);
+        Korvel.Input.ControllerManagerTitle.self!.usingController = true;
+        window.changeFocus_Btn!.OnClick.Invoke();
+        session.Step(15);
+        Assert.Equal(["QB", "DT", "WR"], window.focus_Txts.Select(t => t!.Value));
+
+        Key(session, script, KeyCode.RightArrow);
+        Key(session, script, KeyCode.RightArrow);
+        Key(session, script, KeyCode.DownArrow);
+        Key(session, script, KeyCode.LeftArrow);
+
+        Assert.Equal(["FB", "C", "WR"], window.focus_Txts.Select(t => t!.Value));
+        Key(session, script, KeyCode.Escape);
+        Assert.Equal([Position.FB, Position.C, Position.WR], F.scoutingFocusList![0]);
     }
 
     [Fact]

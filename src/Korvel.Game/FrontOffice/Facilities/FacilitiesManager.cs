@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Routines;
+using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
@@ -32,6 +34,9 @@ public sealed partial class FacilitiesManager
     public CanvasGroup? repairInstall_CG, confirmPurchaseWindow_CG;
     public Image? gradientBackground_Img, teamLogo_Img, itemLogo_Img;
     public Button?[] topTabs_Btn = [];
+    /// <summary>The bar under the group tabs that slides to the chosen one.</summary>
+    public RectTransform? activeIndicator_Trans;
+    public const float activeIndicatorAnimationSpeed = 0.15f;
     public Text? availableFunds_Txt, itemTitle_Txt, itemDescription_Txt, results_Txt, instructions_Txt, itemCost_Txt;
     public FacilityItemLine?[] facilityItemLines = [];
     public Button? purchase_Btn;
@@ -91,6 +96,13 @@ public sealed partial class FacilitiesManager
         (startItemIndex, endItemIndex) = GetCategoryItemIndices(activeCategoryIndex);
         for (int i = 0; i < topTabs_Btn.Length; i++)
             if (topTabs_Btn[i] is { } tab) tab.Interactable = i != activeCategoryIndex;
+        if (activeIndicator_Trans is { } indicator && activeCategoryIndex < topTabs_Btn.Length && topTabs_Btn[activeCategoryIndex] is { } active)
+        {
+            Tweens.Kill(indicator);
+            var target = active.RectTransform;
+            indicator.TweenAnchoredPosition(new Vector2(target.AnchoredPosition.X, indicator.AnchoredPosition.Y), activeIndicatorAnimationSpeed).SetUnscaledTime();
+            indicator.TweenSizeDelta(new Vector2(target.SizeDelta.X, indicator.SizeDelta.Y), activeIndicatorAnimationSpeed).SetUnscaledTime();
+        }
         for (int row = 0; row < facilityItemLines.Length; row++)
         {
             var line = facilityItemLines[row];
@@ -186,9 +198,7 @@ public sealed partial class FacilitiesManager
         HideConfirmPurchaseWindow();
         ShowRepairInstallWindow();
         RefreshFunds();
-        int line = activeLineIndex;
         SelectCategory(activeCategoryIndex);
-        if (line < facilityItemLines.Length && facilityItemLines[line] is { } same) SelectFacilityItem(same);
         (franchise?.franchiseTabsManager?.tabs[2].Instance as PersonnelTabManager)?.SetAllCards();
         CheckFacilityCategoryForAchievements(activeCategoryIndex);
     }

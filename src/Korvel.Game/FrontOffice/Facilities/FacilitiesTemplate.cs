@@ -37,6 +37,8 @@ public static class FacilitiesTemplate
             tabs[i]!.OnClick.AddListener(() => window.SelectCategory(category));
         }
         window.topTabs_Btn = tabs;
+        window.activeIndicator_Trans = HubLayout.Box(root, "Active Indicator", 48f, 250f, 290f, 6f);
+        window.activeIndicator_Trans.AddImage(green, 3f).RaycastTarget = false;
 
         var list = HubLayout.Box(root, "List", 48f, 270f, 1200f, 520f);
         var listGroup = list.Add<CanvasGroup>();

@@ -1,5 +1,9 @@
+using System.Collections;
+using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
+using Korvel.Engine.Tweening;
 using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
@@ -27,7 +31,7 @@ public sealed class PlayerScoutLine
         if (position_Txt is not null) position_Txt.Value = player.PlayerPosition.ToString();
         if (estimate_Txt is not null) estimate_Txt.Value = TeamData.GetAttributeGradeFromNumber(player.EstimatedOverall);
         if (points_Txt is not null) points_Txt.Value = player.ScoutingPointsUsedOn.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (fill is not null) fill.AnchorMax = new System.Numerics.Vector2(Math.Clamp(player.ScoutPercentage / 100f, 0f, 1f), 1f);
+        if (fill is not null) fill.AnchorMax = new Vector2(Math.Clamp(player.ScoutPercentage / 100f, 0f, 1f), 1f);
         Show(true);
     }
 
@@ -47,7 +51,9 @@ public sealed class ScoutingManager : HubWindow
 
     public CanvasGroup? mainOptions_CG, focusPopup_CG, report_CG, purchasePopup_CG;
     public Button?[] region_Btns = [];
+    /// <summary>The bar under the region tabs that slides to the chosen one.</summary>
     public RectTransform? tabIndicator;
+    public const float activeIndicatorAnimationSpeed = 0.15f;
     public Image? scoutPortrait_Img, prospectPortrait_Img;
     public Text? scoutName_Txt, scoutInfo_Txt, scoutRating_Txt, points_Txt, focus_Txt, error_Txt;
     public Text? prospectName_Txt, prospectDescription_Txt;
@@ -73,6 +79,8 @@ public sealed class ScoutingManager : HubWindow
     public PlayerScoutLine? activeScoutLine;
     public PlayerData? shownProspect;
     public bool wereChangesMade;
+    /// <summary>False during the short pause after a stick step.</summary>
+    public bool allowMove = true;
     /// <summary>Saves the record when something changed; the hub's when null.</summary>
     public Action? needsToSave;
 
@@ -107,6 +115,7 @@ public sealed class ScoutingManager : HubWindow
         SetControllerButtonGuide(RegionsGuide);
         SetText(error_Txt, "");
         wereChangesMade = false;
+        allowMove = true;
         SetShown(focusPopup_CG, false);
         SetShown(report_CG, false);
         SetShown(purchasePopup_CG, false);
@@ -131,12 +140,18 @@ public sealed class ScoutingManager : HubWindow
         if (franchiseData is not { } f) return;
         activeRegionIndex = Math.Clamp(regionIndex, 0, RegionNames.Length - 1);
         SetText(error_Txt, "");
+        InterfaceSounds.PlayTabSwipe();
         for (int i = 0; i < region_Btns.Length; i++)
             if (region_Btns[i] is { } tab)
             {
                 tab.Interactable = i != activeRegionIndex;
-                if (i == activeRegionIndex && tabIndicator is not null)
-                    tabIndicator.AnchoredPosition = new System.Numerics.Vector2(tab.RectTransform.AnchoredPosition.X, tabIndicator.AnchoredPosition.Y);
+                if (i == activeRegionIndex && tabIndicator is { } indicator)
+                {
+                    Tweens.Kill(indicator);
+                    var target = tab.RectTransform;
+                    indicator.TweenAnchoredPosition(new Vector2(target.AnchoredPosition.X, indicator.AnchoredPosition.Y), activeIndicatorAnimationSpeed).SetUnscaledTime();
+                    indicator.TweenSizeDelta(new Vector2(target.SizeDelta.X, indicator.SizeDelta.Y), activeIndicatorAnimationSpeed).SetUnscaledTime();
+                }
             }
         SetScoutPanel(f);
         FillList(f);
@@ -219,7 +234,7 @@ public sealed class ScoutingManager : HubWindow
     /// <summary>Keeps a row in view: the list scrolls once the row is past the fourth.</summary>
     public void ScrollToRow(int row)
     {
-        if (listContent is not null) listContent.AnchoredPosition = new System.Numerics.Vector2(listContent.AnchoredPosition.X, Math.Max(0f, RowStep * (row - 3)));
+        if (listContent is not null) listContent.AnchoredPosition = new Vector2(listContent.AnchoredPosition.X, Math.Max(0f, RowStep * (row - 3)));
     }
 
     /// <summary>Spends a point on the selected prospect; the list re-sorts and keeps him selected.</summary>
@@ -381,7 +396,12 @@ public sealed class ScoutingManager : HubWindow
             ReturnToPreviousMenu();
             return;
         }
-        if (IsFocusWindowVisible() || IsReportVisible()) return;
+        if (IsFocusWindowVisible())
+        {
+            if (allowMove) FocusPopupInput();
+            return;
+        }
+        if (IsReportVisible()) return;
         if (UserManager.LeftBumperWasPressed(Player.One)) SelectPreviousRegion();
         else if (UserManager.RightBumperWasPressed(Player.One)) SelectNextRegion();
         // The point goes to the chosen row only: with a button of the window chosen there is no prospect to spend on.
@@ -392,6 +412,36 @@ public sealed class ScoutingManager : HubWindow
             SelectLine(lines[row]);
             ScrollToRow(row);
         }
+    }
+
+    /// <summary>The stick steps the choice of the slot whose button is highlighted, one step per pause.</summary>
+    private void FocusPopupInput()
+    {
+        int slot = HighlightedFocusSlot();
+        if (slot < 0) return;
+        selectedPositionFocusIndex = slot;
+        float x = UserManager.LeftStickX(Player.One);
+        if (x > FocusStickPressPoint) SelectNextPosition();
+        else if (x < -FocusStickPressPoint) SelectPreviousPosition();
+        else return;
+        StartRoutine(DisableMove());
+    }
+
+    private const float FocusStickPressPoint = 0.4f;
+
+    private int HighlightedFocusSlot()
+    {
+        for (int slot = 0; slot < positionFocusIndexes.Length; slot++)
+            if ((slot < focusPrev_Btns.Length && focusPrev_Btns[slot] is { IsSelected: true })
+                || (slot < focusNext_Btns.Length && focusNext_Btns[slot] is { IsSelected: true })) return slot;
+        return -1;
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new WaitForSecondsRealtime(0.2f);
+        allowMove = true;
     }
 
     /// <summary>The listed row whose button has the selection, or null when something else has it.</summary>

@@ -82,7 +82,7 @@ public sealed partial class BadgeManager
         {
             if (teamCity_Txt is not null) teamCity_Txt.Value = team.GetCity().ToUpperInvariant();
             if (teamName_Txt is not null) teamName_Txt.Value = team.GetName();
-            if (logo_Img is not null) logo_Img.Sprite = TeamLogoImages.Medium(team);
+            if (logo_Img is not null) logo_Img.Sprite = team.GetLargeLogo() ?? TeamLogoImages.Medium(team);
             if (gradientBackground_Img is not null) gradientBackground_Img.Color = team.GetPrimaryColor();
         }
     }

@@ -39,6 +39,25 @@ public sealed class FacilitiesWindowTests
     }
 
     [Fact]
+    public void The_bar_under_the_tabs_slides_to_the_chosen_group()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FrontOfficeScenes.FacilitiesName);
+        session.Step(16);
+        var window = GUIPrefabManager.instance!.GetInstance_FacilitiesManager()!;
+        var indicator = window.activeIndicator_Trans!;
+        foreach (int group in new[] { 2, 1 })
+        {
+            window.SelectCategory(group);
+            session.Step(20);
+            var tab = window.topTabs_Btn[group]!.RectTransform;
+            Assert.Equal(tab.AnchoredPosition.X, indicator.AnchoredPosition.X, 0.5f);
+            Assert.Equal(tab.SizeDelta.X, indicator.SizeDelta.X, 0.5f);
+        }
+    }
+
+    [Fact]
     public void Repairing_the_last_item_of_a_group_earns_its_achievement_and_the_whole_set_earns_the_franchises()
     {
         using var session = new HeadlessSession();
@@ -61,6 +80,7 @@ public sealed class FacilitiesWindowTests
         Assert.Equal("REPAIR PLANES FOR", window.instructions_Txt!.Value);
         window.CompletePurchase();
         Assert.Empty(earned);   // buses and hotels are not excellent yet
+        Assert.Equal((0, "-"), (window.activeLineIndex, window.facilityItemLines[1]!.itemCost_Txt!.Value));   // the group shows again from its first row
 
         for (int item = 0; item < SGD_FranchiseData.FacilityItems; item++)
             if (item != 14) f.facilitiesConditions![item] = 5;

@@ -1,5 +1,6 @@
 using Korvel.Franchise;
 using Korvel.FrontOffice;
+using Korvel.FrontOffice.Progression;
 using Korvel.FrontOffice.Staff;
 using Korvel.Stats;
 using Korvel.Teams;
@@ -80,6 +81,52 @@ public class CoachBadgeTests
         Assert.Equal([0, 1, 2], rules.Where(r => r.Badge == CoachBadgeName.Practice_Pro).Select(r => r.Post));
         Assert.Equal([1, 2], rules.Where(r => r.Badge == CoachBadgeName.Drill_Master).Select(r => r.Post));
         Assert.DoesNotContain(BadgeManager.EligibleBadges(f, Game(score: 10, oppScore: 17)), r => r.Badge == CoachBadgeName.Practice_Pro);
+    }
+
+    // Each case moves the fixture's ordinary won week (drills [2,1,1,2,2,1,1,1,1,1,2,1], medium intensity, week 3)
+    // just over or just short of one rule.
+    [Theory]
+    [InlineData("rush 201", CoachBadgeName.Backs_Expert, 5, 2)]
+    [InlineData("rush 200", CoachBadgeName.Backs_Expert, 5, null)]
+    [InlineData("pass 401", CoachBadgeName.Receiving_Expert, 6, 2)]
+    [InlineData("rush 151, not sacked", CoachBadgeName.OLine_Expert, 7, 2)]
+    [InlineData("rush 151", CoachBadgeName.OLine_Expert, 7, null)]
+    [InlineData("held to 74, two sacks", CoachBadgeName.DLine_Expert, 8, 2)]
+    [InlineData("held to 74", CoachBadgeName.DLine_Expert, 8, null)]
+    [InlineData("held to 149 passing", CoachBadgeName.DB_Expert, 10, 2)]
+    [InlineData("playoffs, light", CoachBadgeName.Players_Coach, 0, 5)]
+    [InlineData("playoffs, light, mentor", CoachBadgeName.Players_Coach, 0, 7)]
+    [InlineData("playoffs", CoachBadgeName.Players_Coach, 0, null)]
+    [InlineData("light", CoachBadgeName.Players_Coach, 0, null)]
+    [InlineData("pass 351, rush 151", CoachBadgeName.Offensive_Guru, 1, 2)]
+    [InlineData("special teams 2", CoachBadgeName.Special_Teams_Guru, 3, 2)]
+    [InlineData("", CoachBadgeName.Special_Teams_Guru, 3, null)]
+    [InlineData("morale 90", CoachBadgeName.Locker_Room_Hero, 0, 1)]
+    [InlineData("morale 90, mentor", CoachBadgeName.Locker_Room_Hero, 0, 3)]
+    [InlineData("morale 85", CoachBadgeName.Locker_Room_Hero, 0, null)]
+    [InlineData("tier 2, third playoff week", CoachBadgeName.Inspirational_Leader, 0, 10)]
+    [InlineData("tier 1, third playoff week", CoachBadgeName.Inspirational_Leader, 0, null)]
+    [InlineData("film 3", CoachBadgeName.Film_Studies, -1, 2)]
+    [InlineData("", CoachBadgeName.Film_Studies, -1, null)]
+    [InlineData("five sacks", CoachBadgeName.Blitz_Pro, 2, 2)]
+    [InlineData("four sacks", CoachBadgeName.Blitz_Pro, 2, null)]
+    public void Each_rule_opens_at_its_threshold_with_its_chance(string week, CoachBadgeName badge, int post, int? chance)
+    {
+        var f = Record(morale: week.Contains("morale 90") ? 0.9f : week.Contains("morale 85") ? 0.85f : 0.6f);
+        if (week.Contains("mentor")) Hire(f, CoachPositions.Head_Coach, CoachBadgeName.Mentor);
+        if (week.Contains("playoffs")) f.currentWeek = 17;
+        if (week.Contains("light")) f.practiceStrategy_Index = 1;
+        if (week.Contains("special teams 2")) f.practiceStrategy_Current![(int)PracticeDrills.Special_Teams] = 2;
+        if (week.Contains("film 3")) f.practiceStrategy_Current![(int)PracticeDrills.Film_Study] = 3;
+        if (week.Contains("third playoff week")) (f.UsesTierSystem, f.UsersConference, f.currentWeek) = (true, week.Contains("tier 2") ? 2 : 1, 19);
+        var game = Game(
+            passYards: week.Contains("pass 401") ? 401 : week.Contains("pass 351") ? 351 : 200,
+            rushYards: week.Contains("rush 201") ? 201 : week.Contains("rush 200") ? 200 : week.Contains("rush 151") ? 151 : 100,
+            sacks: week.Contains("five sacks") ? 5 : week.Contains("four sacks") ? 4 : week.Contains("two sacks") ? 2 : 1,
+            oppPass: week.Contains("held to 149") ? 149 : 250,
+            oppRush: week.Contains("held to 74") ? 74 : 120,
+            oppSacks: week.Contains("not sacked") ? 0 : 2);
+        Assert.Equal(chance, ChanceOf(f, game, badge, post));
     }
 
     [Theory]
