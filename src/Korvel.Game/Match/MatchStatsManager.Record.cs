@@ -178,7 +178,7 @@ public sealed partial class MatchStatsManager
         }
     }
 
-    // Player one's offense, on a play that stands; a spectated match earns nothing.
+    // Player one's offense, on a play that stands; a spectated match earns only what asks for no control of the players.
     private void CheckRushingAchievements(int y, bool designedRun, bool touchdown)
     {
         if (y > 49 && MatchSettings.UserControlsPlayers)
@@ -206,9 +206,9 @@ public sealed partial class MatchStatsManager
         if (userTeamStats.passYards + userTeamStats.rushYards > 499) Earn(AchievementName.Domination);
     }
 
-    private static void Earn(AchievementName achievement)
+    private void Earn(AchievementName achievement)
     {
-        if (!MatchSettings.IsSpectateMode) AchievementManager.Earn(achievement);
+        if (session.Match?.keepsUserRecords != false) AchievementManager.Earn(achievement);
     }
 
     private static string Format(string format, params object?[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);
