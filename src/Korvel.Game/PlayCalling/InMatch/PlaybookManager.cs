@@ -216,7 +216,7 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowWindow()
     {
-        if (MatchSettings.UserDoesNotCallPlays) return;
+        if (MatchSettings.UserDoesNotCallPlays || ClockHasRunOutWithoutATry()) return;
         // Not over the instant replay, but the call is not lost: the window opens when the replay closes.
         showAfterReplay = session.Match?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
@@ -238,6 +238,11 @@ public sealed partial class PlaybookManager : Behaviour
         if (Plays.self is { } library) OpenKickLists(library);
         match?.SaveMatchStateBeforePlay();
     }
+
+    /// <summary>The clock reads 0:00 and no try is due: the end of the quarter comes before any call.</summary>
+    private bool ClockHasRunOutWithoutATry() =>
+        session.Match is { } match && session.Time is not null && TimeManager.GetTotalSecondsRemaining() <= 0
+        && !match.runningPat && !match.allowPATAfterTimeHasExpired;
 
     public void HideWindow()
     {
