@@ -220,6 +220,9 @@ public sealed partial class PlaybookManager : Behaviour
         // Not over the instant replay, but the call is not lost: the window opens when the replay closes.
         showAfterReplay = session.Match?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
+        var scoreClock = session.Match is null ? null : Presentation.GUIManager.instance?.scoreClock;
+        // The last play's gain gives way to the next call.
+        scoreClock?.HideYardsGainedPopup();
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
         stickHeldFromBefore = true;
         HideWaitingOnKickoffTeamWindow();
@@ -232,6 +235,7 @@ public sealed partial class PlaybookManager : Behaviour
             UnFlipPlays();
         }
         session.Field?.SetDownMarkerTexture();
+        scoreClock?.SetYardLine();
         Fade(1f);
         ShowFormationSelectWindow();
         if (!audible && !onOffense && MatchSettings.IsNot2PMatch && session.Plays is { } plays && match is not null) plays.StoreOffensivePlayForAI();

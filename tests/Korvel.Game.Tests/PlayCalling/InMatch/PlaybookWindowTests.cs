@@ -496,4 +496,34 @@ public class PlaybookWindowTests
 
         Assert.Equal(opens, book.IsVisible());
     }
+
+    [Fact]
+    public void Opening_the_playbook_takes_the_last_gain_off_the_score_clock()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        GameScenes.RegisterAll();
+        void Attach(GameObject go, MatchManager m) => Korvel.Presentation.MatchPresentation.Attach(go, m);
+        GameScene.Building += Attach;
+        try
+        {
+            Korvel.Engine.Scenes.SceneManager.LoadScene(MatchPlaybookScene.Name);
+        }
+        finally
+        {
+            GameScene.Building -= Attach;
+        }
+        Assert.True(session.StepUntil(() => PlaybookManager.playbookP1 is { } b && b.IsVisible(), 3000));
+        var book = PlaybookManager.playbookP1!;
+        var clock = Korvel.Presentation.GUIManager.instance!.scoreClock!;
+        book.HideWindowImmediate();
+        clock.ShowYardsGainedPopup(7);
+        session.Step(30);
+        bool home = Game.IsHomeTeamOnOffense;
+        var popup = (home ? clock.homeYardsGained_CG : clock.awayYardsGained_CG)!;
+        Assert.True(popup.Alpha > 0f);
+
+        book.ShowWindow();
+
+        Assert.Equal(0f, popup.Alpha);
+    }
 }
