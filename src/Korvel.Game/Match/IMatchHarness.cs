@@ -16,4 +16,7 @@ public interface IMatchHarness
 
     /// <summary>How near his start spot a player walking to it counts as there while the harness runs.</summary>
     float PlayStartRadius { get; }
+
+    /// <summary>The yards of the play just recorded, unrounded, for the harness's own statistics.</summary>
+    void SetYardsGainedOnPlay(float yardsGained) { }
 }

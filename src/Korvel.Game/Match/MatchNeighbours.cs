@@ -111,6 +111,9 @@ public interface IMatchPlayCalling
     /// <summary>Opens player one's in-match playbook.</summary>
     void ShowPlaybook();
 
+    /// <summary>Both sides' calls are forgotten: the next call of either side is a fresh one.</summary>
+    void ForgetPlaySelections() { }
+
     /// <summary>
     /// False while the users' playbooks are still to be made (the first frame of a match scene): a call asked for
     /// then would go to the computer.

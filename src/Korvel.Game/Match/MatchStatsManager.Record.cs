@@ -107,6 +107,7 @@ public sealed partial class MatchStatsManager
             return;
         }
         var outcome = OutcomeOfThisPlay();
+        ReportYardsToHarness(outcome);
         var yards = PlayStatistics.Count(Record, outcome, userTeamCurrentPlayStats, compTeamCurrentPlayStats, userTeamStats, compTeamStats);
         driveRunPlays += yards.DriveRunPlays;
         drivePassPlays += yards.DrivePassPlays;
@@ -114,6 +115,17 @@ public sealed partial class MatchStatsManager
         drivePassYards += yards.DrivePassYards;
         driveTotalYards += yards.DriveTotalYards;
         WriteYardageLines(yards, Record.PlayerOneOnOffense);
+    }
+
+    // The speed harness counts first downs by the yards as run, not as the box score rounds them.
+    private void ReportYardsToHarness(in PlayOutcome outcome)
+    {
+        if (session.Harness is not { IsRunning: true } harness) return;
+        harness.SetYardsGainedOnPlay(0f);
+        if (Record.Type is not (PlayModel.PlayType.Run or PlayModel.PlayType.Pass)) return;
+        var field = Record.Field;
+        float end = outcome.End == PlayEndType.Touchdown ? (outcome.Turnover ? field.DefensiveGoalLine : field.OffensiveGoalLine) : outcome.EndSpot;
+        harness.SetYardsGainedOnPlay((end - field.LineOfScrimmage) / 24f * 50f * field.Direction);
     }
 
     // The play log's yardage lines and player one's yardage achievements; nothing of them is counted here.
@@ -178,7 +190,7 @@ public sealed partial class MatchStatsManager
         }
     }
 
-    // Player one's offense, on a play that stands; a spectated match earns nothing.
+    // Player one's offense, on a play that stands; a spectated match earns only what asks for no control of the players.
     private void CheckRushingAchievements(int y, bool designedRun, bool touchdown)
     {
         if (y > 49 && MatchSettings.UserControlsPlayers)
@@ -206,9 +218,9 @@ public sealed partial class MatchStatsManager
         if (userTeamStats.passYards + userTeamStats.rushYards > 499) Earn(AchievementName.Domination);
     }
 
-    private static void Earn(AchievementName achievement)
+    private void Earn(AchievementName achievement)
     {
-        if (!MatchSettings.IsSpectateMode) AchievementManager.Earn(achievement);
+        if (session.Match?.keepsUserRecords != false) AchievementManager.Earn(achievement);
     }
 
     private static string Format(string format, params object?[] args) => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args);

@@ -80,6 +80,8 @@ public sealed class TimeoutManager : Behaviour
             match.Squads?.SetAfterPlayActionsForAllPlayers();
             match.PlayCalling?.ShowPlaybook();
         }
+        // A call made before the timeout is void: in a two-user match the other user's waiting call would be paired with the next one.
+        match.PlayCalling?.ForgetPlaySelections();
         match.DisallowSnap();
         session.KickMeter?.HideWindow();
     }

@@ -83,7 +83,9 @@ public sealed partial class PlayersManager
     {
         if (!TimeoutManager.NoTimoutCalled() || session.Match is not { } match) return;
         var penalties = match.Penalties;
-        bool ready = match.IsSnapAllowed() && !session.View.HasScreenOverlay && penalties is not { PenaltyOnPlay: true };
+        // A user still picking a hot-route receiver is not snapped on.
+        bool ready = match.IsSnapAllowed() && !session.View.HasScreenOverlay && penalties is not { PenaltyOnPlay: true }
+            && InMatch.HotRouteManager.instance is not { isSelectingReceiver: true };
         if (!ready)
         {
             Retry(SnapRetrySeconds);

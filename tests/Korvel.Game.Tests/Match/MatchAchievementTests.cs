@@ -149,4 +149,65 @@ public sealed class MatchAchievementTests : IDisposable
         Assert.True(Earned(AchievementName.That_Just_Happened));
         Assert.Equal(deep, Earned(AchievementName.DOWN_THE_SIDELINE));
     }
+    /// <summary>Roster indices of player one's offense: the quarterback 5, the runner 2, the receiver 3.</summary>
+    private sealed class Carrier(int holder) : IMatchStatSquads
+    {
+        public int BallHolderRosterIndex => holder;
+        public bool BallHolderOnPlayerOneTeam => true;
+        public int QuarterbackRosterIndex(bool offense) => 5;
+    }
+
+    /// <summary>Player one's yards on a play that stands, and its play-log line; the team's totals are what it had before the play.</summary>
+    public static TheoryData<string, GameMode, string, float, int, int, int, string> YardagePlays => new()
+    {
+        // what, mode, play ("run", "scramble", "catch"), line (own yard line), yards (99 from the 1 is a touchdown), rush and pass totals before, earned
+        { "a 49-yard run", GameMode.PlayerVsAI, "run", 20f, 49, 0, 0, "" },
+        { "a 50-yard run", GameMode.PlayerVsAI, "run", 20f, 50, 0, 0, "He_Could_Go_All_The_Way" },
+        { "a 99-yard handoff for a touchdown", GameMode.PlayerVsAI, "run", 1f, 99, 0, 0, "He_Could_Go_All_The_Way, Did_You_See_Me_Hand_That_Off" },
+        { "a 99-yard scramble for a touchdown", GameMode.PlayerVsAI, "scramble", 1f, 99, 0, 0, "He_Could_Go_All_The_Way" },
+        { "a run past 199 rushing yards", GameMode.PlayerVsAI, "run", 20f, 5, 195, 0, "Ground_And_Pound" },
+        { "a 50-yard catch", GameMode.PlayerVsAI, "catch", 20f, 50, 0, 0, "Going_Deep" },
+        { "a 99-yard catch for a touchdown", GameMode.PlayerVsAI, "catch", 1f, 99, 0, 0, "Going_Deep, House_Call" },
+        { "a catch past 399 passing yards", GameMode.PlayerVsAI, "catch", 20f, 5, 0, 395, "Air_Raid" },
+        { "a run past 499 yards in all", GameMode.PlayerVsAI, "run", 20f, 5, 100, 395, "Domination" },
+        { "a coach's long run past 499 yards", GameMode.Coach, "run", 20f, 60, 100, 340, "Domination" },
+        { "a spectated long catch past 499 yards", GameMode.Spectate, "catch", 20f, 60, 100, 340, "Domination" },
+    };
+
+    [Theory]
+    [MemberData(nameof(YardagePlays))]
+    public void Player_one_s_long_gains_and_yardage_totals_earn_their_achievements(string what, GameMode mode, string play, float line, int yards,
+        int rushBefore, int passBefore, string earned)
+    {
+        Korvel.Startup.PersistentData.SetGameMode(mode);
+        var m = f.Match;
+        f.Field.offenseGoingNorth = true;
+        m.currentMatchState = MatchState.UserOnOffense;
+        m.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + line * FieldManager.ONE_YARD;
+        m.ballOn = m.savedLineOfScrim + yards * FieldManager.ONE_YARD;
+        bool touchdown = line + yards >= 100f;
+        m.play.playEndType = touchdown ? PlayEndType.Touchdown : PlayEndType.Tackle;
+        m.play.savedOffPlay = (PlayDataOff)new GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>().iFormPlays_Pro.GetPlay(0)!;
+        m.play.ballWasThrownKickedOrHandedOff = play != "scramble";
+        f.Stats.userTeamStats.rushYards = rushBefore;
+        f.Stats.userTeamStats.passYards = passBefore;
+        f.Stats.Squads = new Carrier(play switch { "run" => 2, "catch" => 3, _ => 5 });
+        var field = new SnapField(1, m.savedLineOfScrim, m.savedLineOfScrim + 10f * FieldManager.ONE_YARD);
+        bool run = play == "run";
+        m.record.Open(run ? PlayType.Run : PlayType.Pass, run ? PlayTypeSpecific.NormalRun : PlayTypeSpecific.NormalPass, 1, 1, true, field);
+        m.record.Snap(field, true);
+        if (run) m.record.Emit(new PlayEvent(PlayEventKind.Handoff, 2, true));
+        if (play == "catch")
+        {
+            m.record.Emit(new PlayEvent(PlayEventKind.Throw, 5, true, 3, m.savedLineOfScrim));
+            m.record.Emit(new PlayEvent(PlayEventKind.Catch, 3, true, 5, m.savedLineOfScrim + FieldManager.ONE_YARD));
+        }
+
+        f.Stats.RecordStatsForThisPlay();
+
+        var holder = Korvel.Startup.PersistentData.userTeamData!.GetPlayer(f.Stats.Squads.BallHolderRosterIndex)!;
+        Assert.Contains($"{holder.FirstName} {holder.LastName} gained {yards} {(play == "catch" ? "receiving" : "rushing")} yards on the play.", f.Calling.Log);
+        var all = Enum.GetValues<AchievementName>().Where(Earned).Select(a => a.ToString());
+        Assert.True(earned == string.Join(", ", all), $"{what}: {string.Join(", ", all)}");
+    }
 }

@@ -134,4 +134,30 @@ public sealed class PlayStatsTests
         Assert.Equal((winner.TeamID, 4, Korvel.Stats.AwardType.Defensive_Player_Of_The_Week), (defense.teamID, defense.playerIndex, defense.awardType));
         Assert.True(offense.statScore > 0f && defense.statScore > 0f);
     }
+
+    [Theory]
+    [InlineData(PlayType.Run, 9.6f, PlayEndType.Tackle, 9.6f)]
+    [InlineData(PlayType.Pass, 72.5f, PlayEndType.Touchdown, 70f)]
+    [InlineData(PlayType.Punt, 40f, PlayEndType.Tackle, 0f)]
+    public void The_speed_harness_is_told_the_yards_as_run_to_the_goal_line_at_most(PlayType type, float gained, PlayEndType end, float reported)
+    {
+        using var f = new MatchFixture();
+        var harness = new Korvel.Engine.Core.GameObject("Harness").AddComponent<Korvel.Presentation.SpeedSimulationManager>();
+        harness.IsRunning = true;
+        harness.YardsGainedOnPlay = -1f;
+        var m = f.Match;
+        f.Field.offenseGoingNorth = true;
+        m.currentMatchState = MatchState.UserOnOffense;
+        m.savedLineOfScrim = FieldManager.SOUTH_GOAL_LINE + 30f * FieldManager.ONE_YARD;
+        m.ballOn = m.savedLineOfScrim + gained * FieldManager.ONE_YARD;
+        m.play.playEndType = end;
+        m.play.savedOffPlay = (Korvel.PlayModel.PlayDataOff)new Korvel.Engine.Core.GameObject("Plays").AddComponent<Korvel.PlayLibrary.Plays>().iFormPlays_Pro.GetPlay(0)!;
+        var field = new SnapField(1, m.savedLineOfScrim, m.savedLineOfScrim + 10f * FieldManager.ONE_YARD);
+        m.record.Open(type, PlayTypeSpecific.NormalRun, 1, 1, true, field);
+        m.record.Snap(field, true);
+
+        f.Stats.RecordStatsForThisPlay();
+
+        Assert.Equal(reported, harness.YardsGainedOnPlay, 3);
+    }
 }

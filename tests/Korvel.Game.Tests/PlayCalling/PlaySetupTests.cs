@@ -275,6 +275,27 @@ public sealed class PlaySetupTests
         Assert.Same(def, f.Plays.savedDefPlay);
         Assert.True(Game.IsPlayFlipped);
     }
+    [Fact]
+    public void In_a_two_player_match_a_timeout_voids_the_call_made_before_it()
+    {
+        using var f = new SquadsFixture();
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsPlayer);
+        var library = f.Library;
+        f.Spot(24f);
+        var def = (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!;
+        var off = library.GetPlayCategory_InsideRun(true)[0];
+        f.Plays.SetPlay(def, false, false, false);
+        Assert.True(TimeoutManager.CallTimeOut(Team.Player1));
+
+        Assert.False(f.Plays.playSelectedOff || f.Plays.playSelectedDef);
+        // The defense calls again and waits for the offense, which then pairs with it.
+        f.Plays.SetPlay(def, false, false, false);
+        Assert.True(f.Plays.playSelectedDef);
+        f.Plays.SetPlay(off, false, false, true);
+        Assert.Same(off, f.Plays.savedOffPlay);
+        Assert.Same(def, f.Plays.savedDefPlay);
+    }
+
     [Theory]
     [InlineData(MatchState.UserOnOffense)]
     [InlineData(MatchState.UserOnDefense)]

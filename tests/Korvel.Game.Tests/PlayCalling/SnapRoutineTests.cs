@@ -156,6 +156,23 @@ public sealed class SnapRoutineTests
     }
 
     [Fact]
+    public void A_user_picking_a_hot_route_receiver_holds_the_computers_snap()
+    {
+        float pickedAt = -1f;
+        RunMatch((squads, match) =>
+        {
+            if (pickedAt < 0f && squads.snapBallCoroutine is { IsRunning: true } && Game.IsPlayInactive && Game.IsNotKickoff
+                && Korvel.PlayCalling.InMatch.HotRouteManager.instance is { } hotRoutes)
+            {
+                hotRoutes.isSelectingReceiver = true;
+                pickedAt = Time.FrameTime;
+            }
+            Assert.False(Game.IsPlayActive && pickedAt >= 0f, "snapped while a receiver was being picked");
+            return pickedAt >= 0f && Time.FrameTime > pickedAt + 10f;
+        });
+    }
+
+    [Fact]
     public void A_computer_quarterback_still_holding_the_ball_scrambles_by_step_215()
     {
         int passPlays = 0;

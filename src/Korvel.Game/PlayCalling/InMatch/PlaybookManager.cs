@@ -216,10 +216,13 @@ public sealed partial class PlaybookManager : Behaviour
 
     public void ShowWindow()
     {
-        if (MatchSettings.UserDoesNotCallPlays) return;
+        if (MatchSettings.UserDoesNotCallPlays || ClockHasRunOutWithoutATry()) return;
         // Not over the instant replay, but the call is not lost: the window opens when the replay closes.
         showAfterReplay = session.Match?.Presentation is { IsReplayVisible: true };
         if (showAfterReplay) return;
+        var scoreClock = session.Match is null ? null : Presentation.GUIManager.instance?.scoreClock;
+        // The last play's gain gives way to the next call.
+        scoreClock?.HideYardsGainedPopup();
         currentPlaySelectionStyle = PlaySelectionStyle.ByFormation;
         stickHeldFromBefore = true;
         HideWaitingOnKickoffTeamWindow();
@@ -232,12 +235,18 @@ public sealed partial class PlaybookManager : Behaviour
             UnFlipPlays();
         }
         session.Field?.SetDownMarkerTexture();
+        scoreClock?.SetYardLine();
         Fade(1f);
         ShowFormationSelectWindow();
         if (!audible && !onOffense && MatchSettings.IsNot2PMatch && session.Plays is { } plays && match is not null) plays.StoreOffensivePlayForAI();
         if (Plays.self is { } library) OpenKickLists(library);
         match?.SaveMatchStateBeforePlay();
     }
+
+    /// <summary>The clock reads 0:00 and no try is due: the end of the quarter comes before any call.</summary>
+    private bool ClockHasRunOutWithoutATry() =>
+        session.Match is { } match && session.Time is not null && TimeManager.GetTotalSecondsRemaining() <= 0
+        && !match.runningPat && !match.allowPATAfterTimeHasExpired;
 
     public void HideWindow()
     {

@@ -473,4 +473,57 @@ public class PlaybookWindowTests
         Assert.True(book.IsVisible());
         Assert.True(book.mainWindow_Canvas.Enabled);
     }
+
+    [Theory]
+    [InlineData("time left", true)]
+    [InlineData("0:00", false)]
+    [InlineData("0:00 with a try to play", true)]
+    [InlineData("0:00 after a touchdown as time ran out", true)]
+    public void With_the_clock_at_zero_the_playbook_opens_only_for_a_try(string when, bool opens)
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        GameScenes.RegisterAll();
+        Korvel.Engine.Scenes.SceneManager.LoadScene(MatchPlaybookScene.Name);
+        Assert.True(session.StepUntil(() => PlaybookManager.playbookP1 is { } b && b.IsVisible(), 3000));
+        var book = PlaybookManager.playbookP1!;
+        var match = MatchManager.instance!;
+        book.HideWindowImmediate();
+        if (when != "time left") TimeManager.SetGameClockToZero();
+        match.runningPat = when.Contains("try", StringComparison.Ordinal);
+        match.allowPATAfterTimeHasExpired = when.Contains("touchdown", StringComparison.Ordinal);
+
+        book.ShowWindow();
+
+        Assert.Equal(opens, book.IsVisible());
+    }
+
+    [Fact]
+    public void Opening_the_playbook_takes_the_last_gain_off_the_score_clock()
+    {
+        using var session = new Korvel.Engine.Hosting.HeadlessSession();
+        GameScenes.RegisterAll();
+        void Attach(GameObject go, MatchManager m) => Korvel.Presentation.MatchPresentation.Attach(go, m);
+        GameScene.Building += Attach;
+        try
+        {
+            Korvel.Engine.Scenes.SceneManager.LoadScene(MatchPlaybookScene.Name);
+        }
+        finally
+        {
+            GameScene.Building -= Attach;
+        }
+        Assert.True(session.StepUntil(() => PlaybookManager.playbookP1 is { } b && b.IsVisible(), 3000));
+        var book = PlaybookManager.playbookP1!;
+        var clock = Korvel.Presentation.GUIManager.instance!.scoreClock!;
+        book.HideWindowImmediate();
+        clock.ShowYardsGainedPopup(7);
+        session.Step(30);
+        bool home = Game.IsHomeTeamOnOffense;
+        var popup = (home ? clock.homeYardsGained_CG : clock.awayYardsGained_CG)!;
+        Assert.True(popup.Alpha > 0f);
+
+        book.ShowWindow();
+
+        Assert.Equal(0f, popup.Alpha);
+    }
 }
