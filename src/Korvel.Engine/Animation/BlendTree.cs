@@ -9,7 +9,13 @@ namespace Korvel.Engine.Animation;
 /// </summary>
 public sealed class BlendTree : Motion
 {
-    private readonly List<(Motion motion, Vector2 position)> children = new();
+    // PERF: arrays, not a list of pairs: every player's step walks them several times.
+    private Motion[] motions = Array.Empty<Motion>();
+    private Vector2[] positions = Array.Empty<Vector2>();
+    private int count;
+    // 2D: from each child's position to every other's, and its length squared (row i, column j), as the weights use them.
+    private Vector2[] edges = Array.Empty<Vector2>();
+    private float[] edgeLengthsSquared = Array.Empty<float>();
     // The weights last worked out, for any animator, at this point: another at the same point takes them.
     private float[] weights = Array.Empty<float>();
     private bool lastKnown;
@@ -39,20 +45,19 @@ public sealed class BlendTree : Motion
 
     public bool IsTwoD => ParameterY is not null;
 
-    public int ChildCount => children.Count;
+    public int ChildCount => count;
 
-    public Motion ChildMotion(int index) => children[index].motion;
+    public Motion ChildMotion(int index) => motions[index];
 
-    public override bool IsLooping => children.Count > 0 && children[0].motion.IsLooping;
+    public override bool IsLooping => count > 0 && motions[0].IsLooping;
 
     /// <summary>A child at a threshold (1D; keep them ascending).</summary>
     public BlendTree Add(Motion motion, float threshold)
     {
         if (IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 2D: give the child a position");
-        if (children.Count > 0 && threshold <= children[^1].position.X)
+        if (count > 0 && threshold <= positions[count - 1].X)
             throw new ArgumentException($"Blend tree {Name}: thresholds must ascend", nameof(threshold));
-        children.Add((motion, new Vector2(threshold, 0f)));
-        ChildAdded(motion);
+        ChildAdded(motion, new Vector2(threshold, 0f));
         return this;
     }
 
@@ -60,21 +65,37 @@ public sealed class BlendTree : Motion
     public BlendTree Add(Motion motion, float x, float y)
     {
         if (!IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 1D: give the child a threshold");
-        children.Add((motion, new Vector2(x, y)));
-        ChildAdded(motion);
+        ChildAdded(motion, new Vector2(x, y));
         return this;
     }
 
-    private void ChildAdded(Motion motion)
+    private void ChildAdded(Motion motion, Vector2 position)
     {
+        Array.Resize(ref motions, count + 1);
+        Array.Resize(ref positions, count + 1);
+        motions[count] = motion;
+        positions[count] = position;
+        count++;
+        if (IsTwoD)
+        {
+            edges = new Vector2[count * count];
+            edgeLengthsSquared = new float[count * count];
+            for (int i = 0; i < count; i++)
+                for (int j = 0; j < count; j++)
+                {
+                    var edge = positions[j] - positions[i];
+                    edges[i * count + j] = edge;
+                    edgeLengthsSquared[i * count + j] = edge.LengthSquared();
+                }
+        }
         allClips &= motion is AnimationClip;
-        weights = new float[children.Count];
+        weights = new float[count];
         lastKnown = false;
         childrenVersion++;
     }
 
     /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
-    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters) => children.Count == 0 ? weights : Weigh(parameters).Weights;
+    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters) => count == 0 ? weights : Weigh(parameters).Weights;
 
     /// <summary>
     /// This animator's weights for its values now. PERF: kept per animator while its values stay (half the time a
@@ -87,7 +108,7 @@ public sealed class BlendTree : Motion
         float x = parameters.GetFloat(hashX), y = IsTwoD ? parameters.GetFloat(hashY) : 0f;
         own.Version = parameters.Version;
         if (own.ChildrenVersion == childrenVersion && Same(x, own.X) && Same(y, own.Y)) return own;
-        if (own.Weights.Length != children.Count) own.Weights = new float[children.Count];
+        if (own.Weights.Length != count) own.Weights = new float[count];
         own.ChildrenVersion = childrenVersion;
         own.X = x;
         own.Y = y;
@@ -112,20 +133,20 @@ public sealed class BlendTree : Motion
     internal void PrepareFor(ParameterSet parameters)
     {
         var own = parameters.WeightsOf(this);
-        if (own.Weights.Length != children.Count) own.Weights = new float[children.Count];
-        foreach (var (motion, _) in children)
-            if (motion is BlendTree tree) tree.PrepareFor(parameters);
+        if (own.Weights.Length != count) own.Weights = new float[count];
+        for (int i = 0; i < count; i++)
+            if (motions[i] is BlendTree tree) tree.PrepareFor(parameters);
     }
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private void Weights1D(float value)
     {
-        if (value <= children[0].position.X) { weights[0] = 1f; return; }
-        if (value >= children[^1].position.X) { weights[^1] = 1f; return; }
-        for (int i = 1; i < children.Count; i++)
+        if (value <= positions[0].X) { weights[0] = 1f; return; }
+        if (value >= positions[count - 1].X) { weights[count - 1] = 1f; return; }
+        for (int i = 1; i < count; i++)
         {
-            float a = children[i - 1].position.X, b = children[i].position.X;
+            float a = positions[i - 1].X, b = positions[i].X;
             if (value > b) continue;
             float t = (value - a) / (b - a);
             weights[i - 1] = 1f - t;
@@ -137,17 +158,17 @@ public sealed class BlendTree : Motion
     private void Weights2D(Vector2 point)
     {
         float sum = 0f;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var pi = children[i].position;
+            var fromChild = point - positions[i];
             float w = 1f;
-            for (int j = 0; j < children.Count; j++)
+            int row = i * count;
+            for (int j = 0; j < count; j++)
             {
                 if (i == j) continue;
-                var edge = children[j].position - pi;
-                float lengthSquared = edge.LengthSquared();
+                float lengthSquared = edgeLengthsSquared[row + j];
                 if (lengthSquared < 1e-12f) continue;
-                w = MathF.Min(w, 1f - Vector2.Dot(point - pi, edge) / lengthSquared);
+                w = MathF.Min(w, 1f - Vector2.Dot(fromChild, edges[row + j]) / lengthSquared);
             }
             weights[i] = MathF.Max(0f, w);
             sum += weights[i];
@@ -158,21 +179,21 @@ public sealed class BlendTree : Motion
             return;
         }
         int nearest = 0;
-        for (int i = 1; i < children.Count; i++)
-            if (Vector2.DistanceSquared(point, children[i].position) < Vector2.DistanceSquared(point, children[nearest].position)) nearest = i;
+        for (int i = 1; i < count; i++)
+            if (Vector2.DistanceSquared(point, positions[i]) < Vector2.DistanceSquared(point, positions[nearest])) nearest = i;
         weights[nearest] = 1f;
     }
 
     internal override float GetLength(ParameterSet parameters)
     {
-        if (children.Count == 0) return 1f;
+        if (count == 0) return 1f;
         var own = Weigh(parameters);
         // Kept only over clips, whose lengths never change.
         if (own.LengthKnown) return own.Length;
         var w = own.Weights;
         float sum = 0f;
-        for (int i = 0; i < children.Count; i++)
-            if (w[i] > 0f) sum += w[i] * children[i].motion.GetLength(parameters);
+        for (int i = 0; i < count; i++)
+            if (w[i] > 0f) sum += w[i] * motions[i].GetLength(parameters);
         own.Length = sum > 0f ? sum : 1f;
         own.LengthKnown = allClips;
         return own.Length;
@@ -180,23 +201,23 @@ public sealed class BlendTree : Motion
 
     internal override void SamplePose(double normalizedTime, ParameterSet parameters, Pose into, PosePool pool)
     {
-        if (children.Count == 0) { into.SetToRest(); return; }
+        if (count == 0) { into.SetToRest(); return; }
         var w = ComputeWeights(parameters);
         // Copy the weights: children that are trees reuse their own buffers while we blend.
         Span<float> local = stackalloc float[w.Length];
         w.CopyTo(local);
         float accumulated = 0f;
         var scratch = pool.Rent(into.BoneCount);
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             if (local[i] <= 0f) continue;
             if (accumulated == 0f)
             {
-                children[i].motion.SamplePose(normalizedTime, parameters, into, pool);
+                motions[i].SamplePose(normalizedTime, parameters, into, pool);
             }
             else
             {
-                children[i].motion.SamplePose(normalizedTime, parameters, scratch, pool);
+                motions[i].SamplePose(normalizedTime, parameters, scratch, pool);
                 into.BlendToward(scratch, local[i] / (accumulated + local[i]));
             }
             accumulated += local[i];
@@ -210,10 +231,10 @@ public sealed class BlendTree : Motion
         Span<float> local = stackalloc float[w.Length];
         w.CopyTo(local);
         float forward = 0f, lateral = 0f, yaw = 0f;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             if (local[i] <= 0f) continue;
-            var d = children[i].motion.SampleRootDelta(from, to, parameters);
+            var d = motions[i].SampleRootDelta(from, to, parameters);
             forward += d.Forward * local[i];
             lateral += d.Lateral * local[i];
             yaw += d.Yaw * local[i];
@@ -227,6 +248,6 @@ public sealed class BlendTree : Motion
         int heaviest = -1;
         for (int i = 0; i < w.Length; i++)
             if (w[i] > 0f && (heaviest < 0 || w[i] > w[heaviest])) heaviest = i;
-        if (heaviest >= 0) children[heaviest].motion.CollectEvents(from, to, includeStart, parameters, into);
+        if (heaviest >= 0) motions[heaviest].CollectEvents(from, to, includeStart, parameters, into);
     }
 }
