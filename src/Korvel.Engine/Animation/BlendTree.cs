@@ -23,6 +23,8 @@ public sealed class BlendTree : Motion
     private bool allClips = true;
     // Grows with every child added: weights kept for fewer children are stale.
     private int childrenVersion;
+    // Grows with a child added to any tree: a length kept over trees may have changed under it.
+    private static int anyChildrenVersion;
 
     private BlendTree(string name, string parameterX, string? parameterY) : base(name)
     {
@@ -92,6 +94,7 @@ public sealed class BlendTree : Motion
         weights = new float[count];
         lastKnown = false;
         childrenVersion++;
+        anyChildrenVersion++;
     }
 
     /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
@@ -188,24 +191,25 @@ public sealed class BlendTree : Motion
     {
         if (count == 0) return 1f;
         var own = Weigh(parameters);
-        // Kept only over clips, whose lengths never change.
-        if (own.LengthKnown) return own.Length;
+        // Over clips, whose lengths never change, it holds while the weights do; over trees, while no value changes
+        // (the players' AI asks for the state's length again between its writes).
+        if (own.LengthKnown || own.LengthAt == parameters.Version && own.LengthAtChildren == anyChildrenVersion) return own.Length;
         var w = own.Weights;
         float sum = 0f;
         for (int i = 0; i < count; i++)
             if (w[i] > 0f) sum += w[i] * motions[i].GetLength(parameters);
         own.Length = sum > 0f ? sum : 1f;
         own.LengthKnown = allClips;
+        own.LengthAt = parameters.Version;
+        own.LengthAtChildren = anyChildrenVersion;
         return own.Length;
     }
 
     internal override void SamplePose(double normalizedTime, ParameterSet parameters, Pose into, PosePool pool)
     {
         if (count == 0) { into.SetToRest(); return; }
-        var w = ComputeWeights(parameters);
-        // Copy the weights: children that are trees reuse their own buffers while we blend.
-        Span<float> local = stackalloc float[w.Length];
-        w.CopyTo(local);
+        // This animator's weights for this tree: the trees under it keep theirs apart, so they stand while we blend.
+        var local = ComputeWeights(parameters);
         float accumulated = 0f;
         var scratch = pool.Rent(into.BoneCount);
         for (int i = 0; i < count; i++)
@@ -228,16 +232,15 @@ public sealed class BlendTree : Motion
     internal override RootMotionKey SampleRootDelta(double from, double to, ParameterSet parameters)
     {
         var w = ComputeWeights(parameters);
-        Span<float> local = stackalloc float[w.Length];
-        w.CopyTo(local);
         float forward = 0f, lateral = 0f, yaw = 0f;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < w.Length; i++)
         {
-            if (local[i] <= 0f) continue;
+            float weight = w[i];
+            if (weight <= 0f) continue;
             var d = motions[i].SampleRootDelta(from, to, parameters);
-            forward += d.Forward * local[i];
-            lateral += d.Lateral * local[i];
-            yaw += d.Yaw * local[i];
+            forward += d.Forward * weight;
+            lateral += d.Lateral * weight;
+            yaw += d.Yaw * weight;
         }
         return new RootMotionKey((float)(to - from), forward, lateral, yaw);
     }
