@@ -16,6 +16,10 @@ public sealed class BlendTree : Motion
     // 2D: from each child's position to every other's, and its length squared (row i, column j), as the weights use them.
     private Vector2[] edges = Array.Empty<Vector2>();
     private float[] edgeLengthsSquared = Array.Empty<float>();
+    // PERF: every edge's length squared is a power of two (as in the players' locomotion trees): dividing by it is
+    // multiplying by its reciprocal exactly, bit for bit, and a multiply is several times quicker.
+    private float[] edgeReciprocals = Array.Empty<float>();
+    private bool edgesArePowersOfTwo;
     // The weights last worked out, for any animator, at this point: another at the same point takes them.
     private float[] weights = Array.Empty<float>();
     private bool lastKnown;
@@ -82,12 +86,18 @@ public sealed class BlendTree : Motion
         {
             edges = new Vector2[count * count];
             edgeLengthsSquared = new float[count * count];
+            edgeReciprocals = new float[count * count];
+            edgesArePowersOfTwo = true;
             for (int i = 0; i < count; i++)
                 for (int j = 0; j < count; j++)
                 {
+                    if (i == j) continue;
                     var edge = positions[j] - positions[i];
+                    float lengthSquared = edge.LengthSquared();
                     edges[i * count + j] = edge;
-                    edgeLengthsSquared[i * count + j] = edge.LengthSquared();
+                    edgeLengthsSquared[i * count + j] = lengthSquared;
+                    edgeReciprocals[i * count + j] = 1f / lengthSquared;
+                    edgesArePowersOfTwo &= IsExactPowerOfTwo(lengthSquared);
                 }
         }
         allClips &= motion is AnimationClip;
@@ -143,6 +153,14 @@ public sealed class BlendTree : Motion
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
+    /// <summary>A power of two whose reciprocal is a normal float too (no mantissa bits, exponent well inside the range).</summary>
+    internal static bool IsExactPowerOfTwo(float value)
+    {
+        int bits = BitConverter.SingleToInt32Bits(value);
+        int exponent = (bits >> 23) & 0xFF;
+        return bits > 0 && (bits & 0x7FFFFF) == 0 && exponent >= 1 && exponent <= 253;
+    }
+
     private void Weights1D(float value)
     {
         if (value <= positions[0].X) { weights[0] = 1f; return; }
@@ -171,7 +189,8 @@ public sealed class BlendTree : Motion
                 if (i == j) continue;
                 float lengthSquared = edgeLengthsSquared[row + j];
                 if (lengthSquared < 1e-12f) continue;
-                w = MathF.Min(w, 1f - Vector2.Dot(fromChild, edges[row + j]) / lengthSquared);
+                float along = Vector2.Dot(fromChild, edges[row + j]);
+                w = MathF.Min(w, 1f - (edgesArePowersOfTwo ? along * edgeReciprocals[row + j] : along / lengthSquared));
             }
             weights[i] = MathF.Max(0f, w);
             sum += weights[i];
