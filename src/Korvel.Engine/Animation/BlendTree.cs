@@ -39,10 +39,10 @@ public sealed class BlendTree : Motion
     }
 
     private readonly int hashX;
+    private readonly int hashY;
 
     /// <summary>Where the last animator to ask kept its weights for this tree (<see cref="ParameterSet.WeightsOf"/>).</summary>
     internal int WeightsSlot = -1;
-    private readonly int hashY;
 
     public static BlendTree OneD(string name, string parameter) => new(name, parameter, null);
 
