@@ -52,14 +52,8 @@ public sealed class AnimationClip : Motion
         return this;
     }
 
-    /// <summary>Grows with every event added to any clip: a tree's answer to <see cref="HasEvents"/> holds until it does.</summary>
-    internal static int EventsAdded { get; private set; }
-
-    internal override bool HasEvents => events.Count > 0;
-
     public AnimationClip AddEvent(AnimationEvent animationEvent)
     {
-        EventsAdded++;
         int i = events.Count;
         while (i > 0 && events[i - 1].Time > animationEvent.Time) i--;
         events.Insert(i, animationEvent);

@@ -267,26 +267,8 @@ public sealed class BlendTree : Motion
         return new RootMotionKey((float)(to - from), forward, lateral, yaw);
     }
 
-    // PERF: whether a clip under it fires events, as of the events and children last counted: the players' locomotion fires none.
-    private bool hasEvents;
-    private int hasEventsAt = -1, hasEventsAtChildren = -1;
-
-    internal override bool HasEvents
-    {
-        get
-        {
-            if (hasEventsAt == AnimationClip.EventsAdded && hasEventsAtChildren == anyChildrenVersion) return hasEvents;
-            hasEvents = false;
-            for (int i = 0; i < count && !hasEvents; i++) hasEvents = motions[i].HasEvents;
-            hasEventsAt = AnimationClip.EventsAdded;
-            hasEventsAtChildren = anyChildrenVersion;
-            return hasEvents;
-        }
-    }
-
     internal override void CollectEvents(double from, double to, bool includeStart, ParameterSet parameters, List<AnimationEvent> into)
     {
-        if (!HasEvents) return;
         var w = ComputeWeights(parameters);
         int heaviest = -1;
         for (int i = 0; i < w.Length; i++)

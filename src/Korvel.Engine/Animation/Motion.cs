@@ -21,9 +21,6 @@ public abstract class Motion
     /// <summary>The body-local root motion between two normalized times (times count loops: 2.5 is halfway through the third cycle).</summary>
     internal abstract RootMotionKey SampleRootDelta(double from, double to, ParameterSet parameters);
 
-    /// <summary>Whether a clip in it fires events: one without has nothing to collect.</summary>
-    internal abstract bool HasEvents { get; }
-
     /// <summary>Events whose time lies in (from, to], or [from, to] when the state has just been entered.</summary>
     internal abstract void CollectEvents(double from, double to, bool includeStart, ParameterSet parameters, List<AnimationEvent> into);
 }

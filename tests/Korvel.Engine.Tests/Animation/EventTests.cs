@@ -135,27 +135,4 @@ public class EventTests
         Run(session, receiver, 30);
         Assert.Equal(new[] { "Say " }, receiver.Calls.Select(c => c.what));
     }
-
-    [Fact]
-    public void AnEventAddedUnderATreeThatHadNoneFiresFromTheNextStep()
-    {
-        using var session = new HeadlessSession();
-        var skeleton = Skeleton();
-        var walk = new AnimationClip("Walk", skeleton, 1f, loop: true);
-        var run = new AnimationClip("Run", skeleton, 1f, loop: true);
-        var inner = BlendTree.OneD("Pace", "Speed").Add(walk, 0f).Add(run, 1f);
-        var tree = BlendTree.OneD("Style", "Style").Add(inner, 0f);
-        var controller = new AnimatorController("Test", skeleton);
-        controller.AddFloat("Speed");
-        controller.AddFloat("Style");
-        controller.AddLayer("Base Layer").StateMachine.AddState("Move", tree);
-        var animator = Rig(controller);
-        var receiver = animator.GameObject.AddComponent<Receiver>();
-        Run(session, receiver, 10);
-        Assert.Empty(receiver.Calls);
-
-        walk.AddEvent(0.5f, "Release");
-        Run(session, receiver, 50);
-        Assert.Equal(new[] { "Release" }, receiver.Calls.Select(c => c.what));
-    }
 }
