@@ -27,8 +27,10 @@ public sealed class BlendTree : Motion
     private bool allClips = true;
     // Grows with every child added: weights kept for fewer children are stale.
     private int childrenVersion;
-    // Grows with a child added to any tree: a length kept over trees may have changed under it.
-    private static int anyChildrenVersion;
+    // Grows with a child added here or to a tree anywhere under: a length kept over trees may have changed under it.
+    private int shapeVersion;
+    // The trees this one is a child of, told when its shape changes.
+    private readonly List<BlendTree> parents = new();
 
     private BlendTree(string name, string parameterX, string? parameterY) : base(name)
     {
@@ -107,7 +109,14 @@ public sealed class BlendTree : Motion
         weights = new float[count];
         lastKnown = false;
         childrenVersion++;
-        anyChildrenVersion++;
+        if (motion is BlendTree child) child.parents.Add(this);
+        ShapeChanged();
+    }
+
+    private void ShapeChanged()
+    {
+        shapeVersion++;
+        foreach (var parent in parents) parent.ShapeChanged();
     }
 
     /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
@@ -215,7 +224,7 @@ public sealed class BlendTree : Motion
         var own = Weigh(parameters);
         // Over clips, whose lengths never change, it holds while the weights do; over trees, while no value changes
         // (the players' AI asks for the state's length again between its writes).
-        if (own.LengthKnown || own.LengthAt == parameters.Version && own.LengthAtChildren == anyChildrenVersion) return own.Length;
+        if (own.LengthKnown || own.LengthAt == parameters.Version && own.LengthAtShape == shapeVersion) return own.Length;
         var w = own.Weights;
         float sum = 0f;
         for (int i = 0; i < count; i++)
@@ -223,7 +232,7 @@ public sealed class BlendTree : Motion
         own.Length = sum > 0f ? sum : 1f;
         own.LengthKnown = allClips;
         own.LengthAt = parameters.Version;
-        own.LengthAtChildren = anyChildrenVersion;
+        own.LengthAtShape = shapeVersion;
         return own.Length;
     }
 

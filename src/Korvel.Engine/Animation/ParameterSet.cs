@@ -36,7 +36,7 @@ internal sealed class ParameterSet
         public float Length;
         public bool LengthKnown;
         // The values' version and the trees' shape the length was last worked out at.
-        public int LengthAt = int.MinValue, LengthAtChildren = -1;
+        public int LengthAt = int.MinValue, LengthAtShape = -1;
     }
 
     // A controller has a few trees: a list beats a dictionary.
