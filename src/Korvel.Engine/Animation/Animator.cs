@@ -320,10 +320,11 @@ public sealed class Animator : Behaviour, IDeferredPose
         }
     }
 
-    private bool EnsureBuilt()
+    // PERF: the players' AI reads and writes parameters some hundred times a step; the check alone stays small enough to inline.
+    private bool EnsureBuilt() => controller is { } c && (builtVersion == c.Version ? layers.Length > 0 : Build(c));
+
+    private bool Build(AnimatorController controller)
     {
-        if (controller is null) return false;
-        if (builtVersion == controller.Version) return layers.Length > 0;
         WritePendingPose();
         builtVersion = controller.Version;
         parameters.OwnerName = Name;
@@ -406,6 +407,14 @@ public sealed class Animator : Behaviour, IDeferredPose
     private void AdvanceLayer(LayerPlayback l, float dt, bool isBase)
     {
         if (l.Current is null) return;
+        // PERF: the upper layers wait in empty states with every way out shut most of the time: only the clock moves.
+        if (l.Current.Motion is null && !l.InTransition && l.QuietIn == l.Current && StillQuiet(l))
+        {
+            l.CurrentTime += Advance(l.Current, dt);
+            l.CurrentEntered = false;
+            l.NextEntered = false;
+            return;
+        }
         double currentFrom = l.CurrentTime;
         l.CurrentTime += Advance(l.Current, dt);
         bool currentEntered = l.CurrentEntered;

@@ -32,7 +32,20 @@ public sealed class AnimatorState
     /// <summary>Multiplies the animator's speed while this state plays.</summary>
     public float Speed { get; set; } = 1f;
 
-    public string Tag { get; set; } = "";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            tag = value;
+            TagHash = Animator.StringToHash(value);
+        }
+    }
+
+    private string tag = "";
+
+    /// <summary>The tag's hash, kept with it: the players ask for it every step.</summary>
+    public int TagHash { get; private set; } = Animator.StringToHash("");
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => transitions;
 

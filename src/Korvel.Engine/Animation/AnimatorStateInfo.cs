@@ -17,7 +17,7 @@ public readonly struct AnimatorStateInfo
 
     public int ShortNameHash => State?.NameHash ?? 0;
 
-    public int TagHash => State is null ? 0 : Animator.StringToHash(State.Tag);
+    public int TagHash => State?.TagHash ?? 0;
 
     public float NormalizedTime { get; }
 

@@ -9,7 +9,17 @@ namespace Korvel.Engine.Animation;
 /// </summary>
 public sealed class BlendTree : Motion
 {
-    private readonly List<(Motion motion, Vector2 position)> children = new();
+    // PERF: arrays, not a list of pairs: every player's step walks them several times.
+    private Motion[] motions = Array.Empty<Motion>();
+    private Vector2[] positions = Array.Empty<Vector2>();
+    private int count;
+    // 2D: from each child's position to every other's, and its length squared (row i, column j), as the weights use them.
+    private Vector2[] edges = Array.Empty<Vector2>();
+    private float[] edgeLengthsSquared = Array.Empty<float>();
+    // PERF: every edge's length squared is a power of two (as in the players' locomotion trees): dividing by it is
+    // multiplying by its reciprocal exactly, bit for bit, and a multiply is several times quicker.
+    private float[] edgeReciprocals = Array.Empty<float>();
+    private bool edgesArePowersOfTwo;
     // The weights last worked out, for any animator, at this point: another at the same point takes them.
     private float[] weights = Array.Empty<float>();
     private bool lastKnown;
@@ -17,6 +27,10 @@ public sealed class BlendTree : Motion
     private bool allClips = true;
     // Grows with every child added: weights kept for fewer children are stale.
     private int childrenVersion;
+    // Grows with a child added here or to a tree anywhere under: a length kept over trees may have changed under it.
+    private int shapeVersion;
+    // The trees this one is a child of, told when its shape changes.
+    private readonly List<BlendTree> parents = new();
 
     private BlendTree(string name, string parameterX, string? parameterY) : base(name)
     {
@@ -29,6 +43,9 @@ public sealed class BlendTree : Motion
     private readonly int hashX;
     private readonly int hashY;
 
+    /// <summary>Where the last animator to ask kept its weights for this tree (<see cref="ParameterSet.WeightsOf"/>).</summary>
+    internal int WeightsSlot = -1;
+
     public static BlendTree OneD(string name, string parameter) => new(name, parameter, null);
 
     public static BlendTree TwoD(string name, string parameterX, string parameterY) => new(name, parameterX, parameterY);
@@ -39,20 +56,19 @@ public sealed class BlendTree : Motion
 
     public bool IsTwoD => ParameterY is not null;
 
-    public int ChildCount => children.Count;
+    public int ChildCount => count;
 
-    public Motion ChildMotion(int index) => children[index].motion;
+    public Motion ChildMotion(int index) => motions[index];
 
-    public override bool IsLooping => children.Count > 0 && children[0].motion.IsLooping;
+    public override bool IsLooping => count > 0 && motions[0].IsLooping;
 
     /// <summary>A child at a threshold (1D; keep them ascending).</summary>
     public BlendTree Add(Motion motion, float threshold)
     {
         if (IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 2D: give the child a position");
-        if (children.Count > 0 && threshold <= children[^1].position.X)
+        if (count > 0 && threshold <= positions[count - 1].X)
             throw new ArgumentException($"Blend tree {Name}: thresholds must ascend", nameof(threshold));
-        children.Add((motion, new Vector2(threshold, 0f)));
-        ChildAdded(motion);
+        ChildAdded(motion, new Vector2(threshold, 0f));
         return this;
     }
 
@@ -60,21 +76,51 @@ public sealed class BlendTree : Motion
     public BlendTree Add(Motion motion, float x, float y)
     {
         if (!IsTwoD) throw new InvalidOperationException($"Blend tree {Name} is 1D: give the child a threshold");
-        children.Add((motion, new Vector2(x, y)));
-        ChildAdded(motion);
+        ChildAdded(motion, new Vector2(x, y));
         return this;
     }
 
-    private void ChildAdded(Motion motion)
+    private void ChildAdded(Motion motion, Vector2 position)
     {
+        Array.Resize(ref motions, count + 1);
+        Array.Resize(ref positions, count + 1);
+        motions[count] = motion;
+        positions[count] = position;
+        count++;
+        if (IsTwoD)
+        {
+            edges = new Vector2[count * count];
+            edgeLengthsSquared = new float[count * count];
+            edgeReciprocals = new float[count * count];
+            edgesArePowersOfTwo = true;
+            for (int i = 0; i < count; i++)
+                for (int j = 0; j < count; j++)
+                {
+                    if (i == j) continue;
+                    var edge = positions[j] - positions[i];
+                    float lengthSquared = edge.LengthSquared();
+                    edges[i * count + j] = edge;
+                    edgeLengthsSquared[i * count + j] = lengthSquared;
+                    edgeReciprocals[i * count + j] = 1f / lengthSquared;
+                    edgesArePowersOfTwo &= IsExactPowerOfTwo(lengthSquared);
+                }
+        }
         allClips &= motion is AnimationClip;
-        weights = new float[children.Count];
+        weights = new float[count];
         lastKnown = false;
         childrenVersion++;
+        if (motion is BlendTree child) child.parents.Add(this);
+        ShapeChanged();
+    }
+
+    private void ShapeChanged()
+    {
+        shapeVersion++;
+        foreach (var parent in parents) parent.ShapeChanged();
     }
 
     /// <summary>The children's weights for the parameters' current values (they add up to 1).</summary>
-    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters) => children.Count == 0 ? weights : Weigh(parameters).Weights;
+    internal ReadOnlySpan<float> ComputeWeights(ParameterSet parameters) => count == 0 ? weights : Weigh(parameters).Weights;
 
     /// <summary>
     /// This animator's weights for its values now. PERF: kept per animator while its values stay (half the time a
@@ -87,7 +133,7 @@ public sealed class BlendTree : Motion
         float x = parameters.GetFloat(hashX), y = IsTwoD ? parameters.GetFloat(hashY) : 0f;
         own.Version = parameters.Version;
         if (own.ChildrenVersion == childrenVersion && Same(x, own.X) && Same(y, own.Y)) return own;
-        if (own.Weights.Length != children.Count) own.Weights = new float[children.Count];
+        if (own.Weights.Length != count) own.Weights = new float[count];
         own.ChildrenVersion = childrenVersion;
         own.X = x;
         own.Y = y;
@@ -112,20 +158,28 @@ public sealed class BlendTree : Motion
     internal void PrepareFor(ParameterSet parameters)
     {
         var own = parameters.WeightsOf(this);
-        if (own.Weights.Length != children.Count) own.Weights = new float[children.Count];
-        foreach (var (motion, _) in children)
-            if (motion is BlendTree tree) tree.PrepareFor(parameters);
+        if (own.Weights.Length != count) own.Weights = new float[count];
+        for (int i = 0; i < count; i++)
+            if (motions[i] is BlendTree tree) tree.PrepareFor(parameters);
     }
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
+    /// <summary>A power of two whose reciprocal is a normal float too (no mantissa bits, exponent well inside the range).</summary>
+    internal static bool IsExactPowerOfTwo(float value)
+    {
+        int bits = BitConverter.SingleToInt32Bits(value);
+        int exponent = (bits >> 23) & 0xFF;
+        return bits > 0 && (bits & 0x7FFFFF) == 0 && exponent >= 1 && exponent <= 253;
+    }
+
     private void Weights1D(float value)
     {
-        if (value <= children[0].position.X) { weights[0] = 1f; return; }
-        if (value >= children[^1].position.X) { weights[^1] = 1f; return; }
-        for (int i = 1; i < children.Count; i++)
+        if (value <= positions[0].X) { weights[0] = 1f; return; }
+        if (value >= positions[count - 1].X) { weights[count - 1] = 1f; return; }
+        for (int i = 1; i < count; i++)
         {
-            float a = children[i - 1].position.X, b = children[i].position.X;
+            float a = positions[i - 1].X, b = positions[i].X;
             if (value > b) continue;
             float t = (value - a) / (b - a);
             weights[i - 1] = 1f - t;
@@ -137,17 +191,18 @@ public sealed class BlendTree : Motion
     private void Weights2D(Vector2 point)
     {
         float sum = 0f;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var pi = children[i].position;
+            var fromChild = point - positions[i];
             float w = 1f;
-            for (int j = 0; j < children.Count; j++)
+            int row = i * count;
+            for (int j = 0; j < count; j++)
             {
                 if (i == j) continue;
-                var edge = children[j].position - pi;
-                float lengthSquared = edge.LengthSquared();
+                float lengthSquared = edgeLengthsSquared[row + j];
                 if (lengthSquared < 1e-12f) continue;
-                w = MathF.Min(w, 1f - Vector2.Dot(point - pi, edge) / lengthSquared);
+                float along = Vector2.Dot(fromChild, edges[row + j]);
+                w = MathF.Min(w, 1f - (edgesArePowersOfTwo ? along * edgeReciprocals[row + j] : along / lengthSquared));
             }
             weights[i] = MathF.Max(0f, w);
             sum += weights[i];
@@ -158,45 +213,46 @@ public sealed class BlendTree : Motion
             return;
         }
         int nearest = 0;
-        for (int i = 1; i < children.Count; i++)
-            if (Vector2.DistanceSquared(point, children[i].position) < Vector2.DistanceSquared(point, children[nearest].position)) nearest = i;
+        for (int i = 1; i < count; i++)
+            if (Vector2.DistanceSquared(point, positions[i]) < Vector2.DistanceSquared(point, positions[nearest])) nearest = i;
         weights[nearest] = 1f;
     }
 
     internal override float GetLength(ParameterSet parameters)
     {
-        if (children.Count == 0) return 1f;
+        if (count == 0) return 1f;
         var own = Weigh(parameters);
-        // Kept only over clips, whose lengths never change.
-        if (own.LengthKnown) return own.Length;
+        // Over clips, whose lengths never change, it holds while the weights do; over trees, while no value changes
+        // (the players' AI asks for the state's length again between its writes).
+        if (own.LengthKnown || own.LengthAt == parameters.Version && own.LengthAtShape == shapeVersion) return own.Length;
         var w = own.Weights;
         float sum = 0f;
-        for (int i = 0; i < children.Count; i++)
-            if (w[i] > 0f) sum += w[i] * children[i].motion.GetLength(parameters);
+        for (int i = 0; i < count; i++)
+            if (w[i] > 0f) sum += w[i] * motions[i].GetLength(parameters);
         own.Length = sum > 0f ? sum : 1f;
         own.LengthKnown = allClips;
+        own.LengthAt = parameters.Version;
+        own.LengthAtShape = shapeVersion;
         return own.Length;
     }
 
     internal override void SamplePose(double normalizedTime, ParameterSet parameters, Pose into, PosePool pool)
     {
-        if (children.Count == 0) { into.SetToRest(); return; }
-        var w = ComputeWeights(parameters);
-        // Copy the weights: children that are trees reuse their own buffers while we blend.
-        Span<float> local = stackalloc float[w.Length];
-        w.CopyTo(local);
+        if (count == 0) { into.SetToRest(); return; }
+        // This animator's weights for this tree: the trees under it keep theirs apart, so they stand while we blend.
+        var local = ComputeWeights(parameters);
         float accumulated = 0f;
         var scratch = pool.Rent(into.BoneCount);
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < count; i++)
         {
             if (local[i] <= 0f) continue;
             if (accumulated == 0f)
             {
-                children[i].motion.SamplePose(normalizedTime, parameters, into, pool);
+                motions[i].SamplePose(normalizedTime, parameters, into, pool);
             }
             else
             {
-                children[i].motion.SamplePose(normalizedTime, parameters, scratch, pool);
+                motions[i].SamplePose(normalizedTime, parameters, scratch, pool);
                 into.BlendToward(scratch, local[i] / (accumulated + local[i]));
             }
             accumulated += local[i];
@@ -207,16 +263,15 @@ public sealed class BlendTree : Motion
     internal override RootMotionKey SampleRootDelta(double from, double to, ParameterSet parameters)
     {
         var w = ComputeWeights(parameters);
-        Span<float> local = stackalloc float[w.Length];
-        w.CopyTo(local);
         float forward = 0f, lateral = 0f, yaw = 0f;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < w.Length; i++)
         {
-            if (local[i] <= 0f) continue;
-            var d = children[i].motion.SampleRootDelta(from, to, parameters);
-            forward += d.Forward * local[i];
-            lateral += d.Lateral * local[i];
-            yaw += d.Yaw * local[i];
+            float weight = w[i];
+            if (weight <= 0f) continue;
+            var d = motions[i].SampleRootDelta(from, to, parameters);
+            forward += d.Forward * weight;
+            lateral += d.Lateral * weight;
+            yaw += d.Yaw * weight;
         }
         return new RootMotionKey((float)(to - from), forward, lateral, yaw);
     }
@@ -227,6 +282,6 @@ public sealed class BlendTree : Motion
         int heaviest = -1;
         for (int i = 0; i < w.Length; i++)
             if (w[i] > 0f && (heaviest < 0 || w[i] > w[heaviest])) heaviest = i;
-        if (heaviest >= 0) children[heaviest].motion.CollectEvents(from, to, includeStart, parameters, into);
+        if (heaviest >= 0) motions[heaviest].CollectEvents(from, to, includeStart, parameters, into);
     }
 }

@@ -35,6 +35,8 @@ internal sealed class ParameterSet
         public float[] Weights = Array.Empty<float>();
         public float Length;
         public bool LengthKnown;
+        // The values' version and the trees' shape the length was last worked out at.
+        public int LengthAt = int.MinValue, LengthAtShape = -1;
     }
 
     // A controller has a few trees: a list beats a dictionary.
@@ -44,9 +46,17 @@ internal sealed class ParameterSet
     /// <summary>The tree's weights kept for these values; made the first time the tree is asked (or prepared).</summary>
     internal BlendWeights WeightsOf(BlendTree tree)
     {
+        // PERF: animators of one controller meet its trees in the same order, so the slot the last one found is theirs too.
+        int hint = tree.WeightsSlot;
+        if ((uint)hint < (uint)blendCount && ReferenceEquals(blends[hint].Tree, tree)) return blends[hint];
         for (int i = 0; i < blendCount; i++)
-            if (ReferenceEquals(blends[i].Tree, tree)) return blends[i];
+        {
+            if (!ReferenceEquals(blends[i].Tree, tree)) continue;
+            tree.WeightsSlot = i;
+            return blends[i];
+        }
         if (blendCount == blends.Length) Array.Resize(ref blends, Math.Max(4, blends.Length * 2));
+        tree.WeightsSlot = blendCount;
         return blends[blendCount++] = new BlendWeights { Tree = tree };
     }
 

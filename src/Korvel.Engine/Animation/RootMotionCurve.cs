@@ -8,7 +8,8 @@ namespace Korvel.Engine.Animation;
 /// </summary>
 public sealed class RootMotionCurve
 {
-    private readonly List<RootMotionKey> keys = new() { new RootMotionKey(0f, 0f, 0f, 0f) };
+    // An array sized to its keys: the sample below runs for several clips of every player every step.
+    private RootMotionKey[] keys = [new RootMotionKey(0f, 0f, 0f, 0f)];
     private RootMotionKey total;
     private bool totalKnown;
 
@@ -22,7 +23,7 @@ public sealed class RootMotionCurve
         return curve;
     }
 
-    public IReadOnlyList<RootMotionKey> Keys => keys;
+    public IReadOnlyList<RootMotionKey> Keys => Array.AsReadOnly(keys);
 
     /// <summary>The totals at the clip's end.</summary>
     public RootMotionKey Total
@@ -42,15 +43,17 @@ public sealed class RootMotionCurve
     public RootMotionCurve AddKey(float time, float forward, float lateral = 0f, float yaw = 0f)
     {
         if (time <= keys[^1].Time) throw new ArgumentException("Root motion keys go forward in time", nameof(time));
-        keys.Add(new RootMotionKey(time, forward, lateral, yaw));
+        Array.Resize(ref keys, keys.Length + 1);
+        keys[^1] = new RootMotionKey(time, forward, lateral, yaw);
         totalKnown = false;
         return this;
     }
 
     public RootMotionKey Sample(float time)
     {
-        if (time <= 0f || keys.Count == 1) return keys[0] with { Time = time };
-        for (int i = 1; i < keys.Count; i++)
+        var keys = this.keys;
+        if (time <= 0f || keys.Length == 1) return keys[0] with { Time = time };
+        for (int i = 1; i < keys.Length; i++)
         {
             var b = keys[i];
             if (time > b.Time) continue;

@@ -6,13 +6,10 @@ namespace Korvel.Engine.Audio;
 /// <summary>One sound being played or waiting for its start time. Its source owns it and uses it again for its next sound.</summary>
 internal sealed class AudioVoice
 {
-    public AudioVoice(AudioSource owner, AudioClip clip)
-    {
-        Owner = owner;
-        Clip = clip;
-    }
+    public AudioVoice(AudioSource owner) => Owner = owner;
 
-    public AudioClip Clip;
+    /// <summary>Set by <see cref="AudioEngine.Add"/> before the voice goes on the engine's list.</summary>
+    public AudioClip Clip = null!;
     public readonly AudioSource Owner;
     public double StartDsp;
     public bool Loop;
@@ -20,7 +17,7 @@ internal sealed class AudioVoice
     public int DeviceId = -1;
     public float SentVolume = -1f;
     public float SentPan;
-    public bool Finished;
+    public bool Finished = true;
 
     public bool Started(double now) => now >= StartDsp;
 
@@ -39,6 +36,9 @@ internal sealed class AudioVoice
 internal static class AudioEngine
 {
     private static readonly List<AudioVoice> voices = new();
+
+    // Voices the sources hold: the list never holds more, so room made as each is made keeps a play from growing it.
+    private static int voicesMade;
 
     // Where placed sounds are heard from, taken once an update.
     private static bool hasListener;
@@ -65,8 +65,16 @@ internal static class AudioEngine
 
     public static void ApplyMaster() => Device?.SetMasterVolume(AudioListener.EffectiveVolume);
 
-    public static AudioVoice Add(AudioSource owner, AudioClip clip, double startDsp, bool loop, float volumeScale) =>
-        Add(new AudioVoice(owner, clip), clip, startDsp, loop, volumeScale);
+    /// <summary>A finished voice for <paramref name="owner"/> to play its sounds on, with room for it on the list.</summary>
+    public static AudioVoice NewVoice(AudioSource owner)
+    {
+        voicesMade++;
+        voices.EnsureCapacity(voicesMade);
+        return new AudioVoice(owner);
+    }
+
+    /// <summary>A source let go of voices it made (its one-shots, or all of them as it is removed).</summary>
+    public static void VoicesGone(int count) => voicesMade = System.Math.Max(0, voicesMade - count);
 
     /// <summary>Starts <paramref name="voice"/> again with another sound; it must be off the engine's list (finished or removed).</summary>
     public static AudioVoice Add(AudioVoice voice, AudioClip clip, double startDsp, bool loop, float volumeScale)

@@ -8,9 +8,11 @@ namespace Korvel.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private AudioVoice? voice;
+    private readonly AudioVoice voice;
     private readonly List<AudioVoice> oneShots = new();
     private float volume = 1f;
+
+    public AudioSource() => voice = AudioEngine.NewVoice(this);
 
     public AudioClip? Clip { get; set; }
 
@@ -47,21 +49,21 @@ public sealed class AudioSource : Behaviour
     internal float EffectiveVolume => Mute ? 0f : volume;
 
     /// <summary>The clip has started on the audio clock and has not ended or been stopped.</summary>
-    public bool IsPlaying => voice is { Finished: false } v && v.Started(AudioSettings.DspTime) && !v.Ended(AudioSettings.DspTime);
+    public bool IsPlaying => !voice.Finished && voice.Started(AudioSettings.DspTime) && !voice.Ended(AudioSettings.DspTime);
 
     /// <summary>A start time was set that the audio clock has not reached yet.</summary>
-    public bool IsScheduled => voice is { Finished: false } v && !v.Started(AudioSettings.DspTime);
+    public bool IsScheduled => !voice.Finished && !voice.Started(AudioSettings.DspTime);
 
     /// <summary>Seconds into the clip (0 before a scheduled start); setting it seeks the playing clip.</summary>
     public float Time
     {
-        get => voice is { Finished: false } v ? (float)v.Position(AudioSettings.DspTime) : 0f;
+        get => voice.Finished ? 0f : (float)voice.Position(AudioSettings.DspTime);
         set
         {
-            if (voice is not { Finished: false } v || !v.Started(AudioSettings.DspTime)) return;
-            double clamped = System.Math.Clamp(value, 0.0, v.Clip.LengthSeconds);
+            if (voice.Finished || !voice.Started(AudioSettings.DspTime)) return;
+            double clamped = System.Math.Clamp(value, 0.0, voice.Clip.LengthSeconds);
             double start = AudioSettings.DspTime - clamped;
-            Restart(v.Clip, start);
+            Restart(voice.Clip, start);
         }
     }
 
@@ -83,7 +85,7 @@ public sealed class AudioSource : Behaviour
     public void Stop()
     {
         // The stopped voice is kept, finished, for the next sound.
-        if (voice is { Finished: false }) AudioEngine.Remove(voice);
+        if (!voice.Finished) AudioEngine.Remove(voice);
     }
 
     /// <summary>Plays a clip once beside whatever the source plays; <see cref="Stop"/> does not end it.</summary>
@@ -97,17 +99,12 @@ public sealed class AudioSource : Behaviour
             AudioEngine.Add(v, clip!, AudioSettings.DspTime, loop: false, volumeScale);
             return;
         }
-        oneShots.Add(AudioEngine.Add(this, clip!, AudioSettings.DspTime, loop: false, volumeScale));
+        oneShots.Add(AudioEngine.Add(AudioEngine.NewVoice(this), clip!, AudioSettings.DspTime, loop: false, volumeScale));
     }
 
     private void Restart(AudioClip clip, double startDsp)
     {
-        if (voice is null)
-        {
-            voice = AudioEngine.Add(this, clip, startDsp, Loop, 1f);
-            return;
-        }
-        AudioEngine.Remove(voice);
+        if (!voice.Finished) AudioEngine.Remove(voice);
         AudioEngine.Add(voice, clip, startDsp, Loop, 1f);
     }
 
@@ -120,6 +117,9 @@ public sealed class AudioSource : Behaviour
     {
         Stop();
         foreach (var v in oneShots) AudioEngine.Remove(v);
+        AudioEngine.VoicesGone(oneShots.Count);
         oneShots.Clear();
     }
+
+    internal override void OnRemoved() => AudioEngine.VoicesGone(1);
 }

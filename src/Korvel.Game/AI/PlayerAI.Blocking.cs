@@ -446,10 +446,11 @@ public sealed partial class PlayerAI
             if (c is null || Unavailable(c)) continue;
             float distance = Vector3.Distance(trans.Position, c.trans.Position);
             if (distance >= nearest) continue;
-            if (!CanBlockerSeeDefender(c) || BetterBlockerHasHim(c)) continue;
             float d = Facing(c);
             if (d < -0.4f || earlyRun && d < 0.8f) continue;
             if (SquadLinks.BallHolder is { } holder && Vector3.Dot(Unit(c.trans.Position - holder.trans.Position), holder.trans.Forward) < -0.4f) continue;
+            // The ray last: the dearest of the tests, and none of them changes anything.
+            if (BetterBlockerHasHim(c) || !CanBlockerSeeDefender(c)) continue;
             nearest = distance;
             best = c;
         }
@@ -509,7 +510,7 @@ public sealed partial class PlayerAI
             if (c is null || Unavailable(c)) continue;
             float distance = Vector3.Distance(trans.Position, c.trans.Position);
             if (distance >= nearest) continue;
-            if (Facing(c) < 0.6f || !CanBlockerSeeDefender(c) || BetterBlockerHasHim(c)) continue;
+            if (Facing(c) < 0.6f || BetterBlockerHasHim(c) || !CanBlockerSeeDefender(c)) continue;
             nearest = distance;
             best = c;
         }

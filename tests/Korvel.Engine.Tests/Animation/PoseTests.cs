@@ -94,6 +94,62 @@ public class PoseTests
     }
 
     [Fact]
+    public void ALengthOverTreesFollowsTheInnerTreesValuesAndChildren()
+    {
+        using var session = new HeadlessSession();
+        var skeleton = Skeleton();
+        var lean = BlendTree.OneD("Lean", "Speed")
+            .Add(Holding(skeleton, "Lean Walk", 0f, length: 1f), 0f)
+            .Add(Holding(skeleton, "Lean Run", 10f, length: 3f), 1f);
+        var upright = BlendTree.OneD("Upright", "Speed")
+            .Add(Holding(skeleton, "Upright Walk", 0f, length: 2f), 0f)
+            .Add(Holding(skeleton, "Upright Run", 10f, length: 4f), 1f);
+        var style = BlendTree.OneD("Style", "Style").Add(lean, 0f).Add(upright, 1f);
+        var controller = new AnimatorController("Test", skeleton);
+        controller.AddFloat("Speed");
+        controller.AddFloat("Style");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Move", style);
+        var animator = Rig(controller);
+        float Length() => animator.GetCurrentAnimatorStateInfo(0).Length;
+
+        Assert.Equal(1f, Length(), 4);
+        animator.SetFloat("Speed", 1.5f);
+        Assert.Equal(3f, Length(), 4);
+        animator.SetFloat("Style", 1f);
+        Assert.Equal(4f, Length(), 4);
+        animator.SetFloat("Style", 0f);
+        Assert.Equal(3f, Length(), 4);
+        // A child added under the outer tree, with no value written, changes the length all the same.
+        lean.Add(Holding(skeleton, "Lean Sprint", 20f, length: 5f), 2f);
+        Assert.Equal(4f, Length(), 4);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(2f, true)]
+    [InlineData(0.25f, true)]
+    [InlineData(1024f, true)]
+    [InlineData(3f, false)]
+    [InlineData(5f, false)]
+    [InlineData(0f, false)]
+    [InlineData(-2f, false)]
+    [InlineData(1.7014118E+38f, false)] // 2^127: its reciprocal is not a normal float
+    [InlineData(float.PositiveInfinity, false)]
+    [InlineData(float.NaN, false)]
+    public void BlendWeightsMultiplyByAReciprocalOnlyWhereThatIsDividingBitForBit(float lengthSquared, bool powerOfTwo)
+    {
+        Assert.Equal(powerOfTwo, BlendTree.IsExactPowerOfTwo(lengthSquared));
+        if (!powerOfTwo) return;
+        var random = new Random(7);
+        float reciprocal = 1f / lengthSquared;
+        for (int i = 0; i < 10_000; i++)
+        {
+            float along = (float)(random.NextDouble() * 4 - 2) * MathF.Pow(2f, random.Next(-140, 20));
+            Assert.Equal(BitConverter.SingleToInt32Bits(along / lengthSquared), BitConverter.SingleToInt32Bits(along * reciprocal));
+        }
+    }
+
+    [Fact]
     public void ATreeSharedByTwoAnimatorsGivesEachTheLengthOfItsOwnBlend()
     {
         using var session = new HeadlessSession();

@@ -163,6 +163,29 @@ public class AudioTests
         Assert.Equal(2, device.Stopped.Count);
     }
 
+    [Fact]
+    public void Sources_made_ahead_play_their_first_sounds_all_at_once_without_allocating()
+    {
+        using var session = new HeadlessSession();
+        AudioSettings.Device = null;
+        var clip = Beep(1.0);
+        var sources = new AudioSource[40];
+        for (int i = 0; i < sources.Length; i++)
+        {
+            sources[i] = new GameObject("Player").AddComponent<AudioSource>();
+            sources[i].Clip = clip;
+        }
+        session.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var source in sources) source.Play();
+        session.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(sources, s => Assert.True(s.IsPlaying));
+        Assert.Equal(0, allocated);
+    }
+
     private static AudioClip Beep(double seconds)
     {
         const int rate = 8000;
