@@ -12,11 +12,6 @@ namespace Korvel.ContentGen;
 /// </summary>
 public static class Program
 {
-    private const int Seed = 20261226;
-
-    /// <summary>League strength spread: how many teams of each overall tier (weakest first), 36 in all.</summary>
-    private static readonly int[] tierCounts = { 5, 8, 10, 8, 5 };
-
     public static int Main(string[] args)
     {
         Debug.WriteLogFile = false;
@@ -44,30 +39,9 @@ public static class Program
         }
         string output = args.Length > 0 ? Path.GetFullPath(args[0]) : Path.Combine(FindRepositoryRoot(), "content", "teams");
 
-        GameRandom.InitState(Seed);
-        var tiers = tierCounts.SelectMany((count, tier) => Enumerable.Repeat(tier, count)).ToList();
-        GameRandom.Shared.Shuffle(tiers);
-
-        for (int i = 0; i < TeamIdentities.All.Count; i++)
-        {
-            var identity = TeamIdentities.All[i];
-            if (identity.TeamID != TeamAssetManager.DEFAULT_TEAMS[i]) throw new InvalidOperationException("Identity " + i + " is not " + TeamAssetManager.DEFAULT_TEAMS[i]);
-            GameRandom.InitState(Seed + 7919 * (i + 1));
-            var style = TeamStyle.Draw(tiers[i]);
-            var roster = RosterBuilder.Build(style);
-            NumberJerseys(roster);
-            var staff = RosterBuilder.BuildStaff(style);
-            TeamFilesWriter.Write(Path.Combine(output, identity.TeamID), identity, style, roster, staff, style.BuildPlayCalling());
-        }
+        BuiltInTeamsWriter.Write(output);
         Console.WriteLine("Wrote " + TeamIdentities.All.Count + " teams to " + output);
         return Verify(output);
-    }
-
-    /// <summary>Jersey numbers by the team rules: each player a free number of his position's pool.</summary>
-    private static void NumberJerseys(RosterData roster)
-    {
-        var team = new TeamData { MainRoster = roster, PracticeSquad = new RosterData(TeamAssetManager.NUMBER_OF_PLAYERS_ON_PRACTICE_SQUAD) };
-        team.ResetAllPlayerNumbers();
     }
 
     /// <summary>Reads every team back through the game's own readers and checks what a match needs.</summary>

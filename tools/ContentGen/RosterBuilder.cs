@@ -19,6 +19,13 @@ internal static class RosterBuilder
         (Position.CB, 0), (Position.CB, 1), (Position.FS, 0), (Position.SS, 0), (Position.CB, 2), (Position.CB, 3), (Position.K, 0), (Position.P, 0),
     };
 
+    /// <summary>
+    /// How much less disciplined built-in players are than the random player rules draw them: a foul's chance grows as
+    /// discipline falls below 75, and at the drawn level the built-in teams drew too few flags. Discipline counts in no
+    /// overall, so the line-up and the returners stay as drawn.
+    /// </summary>
+    private const int DisciplineDrop = 17;
+
     private static bool IsOffense(Position p) => p is Position.QB or Position.RB or Position.FB or Position.WR or Position.TE or Position.OT or Position.G or Position.C;
 
     public static RosterData Build(TeamStyle style)
@@ -37,6 +44,7 @@ internal static class RosterBuilder
                 if (!players.Contains(groups[position][rank])) players.Add(groups[position][rank]);
 
         for (int i = 0; i < players.Count; i++) players[i].IndexOnTeam = i;
+        foreach (var player in players) player.Discipline -= DisciplineDrop;
         var roster = new RosterData(players.ToArray(), RosterType.MainTeamRoster);
         int kickReturner = BestReturner(players, Position.KR, -1);
         roster.SetReturners(kickReturner, BestReturner(players, Position.PR, kickReturner));

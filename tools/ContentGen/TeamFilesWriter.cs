@@ -59,7 +59,7 @@ internal static class TeamFilesWriter
             var p = roster.GetPlayer(i)!;
             var cells = new object[]
             {
-                i, p.FirstName ?? "", p.LastName ?? "", p.SkinColor, p.Number, p.Height, p.Weight, p.PlayerPosition,
+                i, WrittenName(p.FirstName), WrittenName(p.LastName), p.SkinColor, p.Number, p.Height, p.Weight, p.PlayerPosition,
                 p.Awareness, p.Speed, p.TackleBreaking, p.Fumbling, p.Catching, p.RouteRunning, p.PassBlocking, p.RunBlocking,
                 p.ThrowPower, p.ThrowAccuracy, p.KickAccuracy, p.KickPower, p.BlockShedding, p.PassRushing, p.Tackling, p.HitPower,
                 p.ManCoverage, p.ZoneCoverage, p.Fitness, p.Discipline, p.Potential, p.Visor, p.Sleeves, p.Bands, p.Wraps, p.Age, p.PortraitID,
@@ -78,12 +78,32 @@ internal static class TeamFilesWriter
             var c = staff[i];
             var cells = new object[]
             {
-                i, c.FirstName ?? "", c.LastName ?? "", c.Skin, c.Portrait, c.Age, c.Experience, c.Offense, c.Defense, c.Evaluation,
+                i, WrittenName(c.FirstName), WrittenName(c.LastName), c.Skin, c.Portrait, c.Age, c.Experience, c.Offense, c.Defense, c.Evaluation,
                 c.Motivation, c.Development, c.Discipline, c.Badge1, c.Badge2, c.Badge3, c.Potential,
             };
             text.AppendJoin(',', cells.Select(Cell)).Append('\n');
         }
         return text.ToString();
+    }
+
+    /// <summary>The bank's names whose written form has a capital inside.</summary>
+    private static readonly Dictionary<string, string> innerCapitals = new[]
+    {
+        "DuBuque", "MacGyver", "McClure", "McCullough", "McDermott", "McGlynn", "McKenzie", "McLaughlin", "VonRueden",
+    }.ToDictionary(name => name.ToUpperInvariant(), StringComparer.Ordinal);
+
+    /// <summary>
+    /// A name as the files write it: the name banks are in capitals, as the readers make every name, but the files
+    /// keep the written form, a capital at the start of each part and the few inside ones.
+    /// </summary>
+    internal static string WrittenName(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return "";
+        if (innerCapitals.TryGetValue(name, out var written)) return written;
+        var text = name.ToLowerInvariant().ToCharArray();
+        for (int i = 0; i < text.Length; i++)
+            if (i == 0 || text[i - 1] is '-' or '\'' or ' ') text[i] = char.ToUpperInvariant(text[i]);
+        return new string(text);
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -173,7 +173,7 @@ internal static class AudioWriter
         string txt = wav + ".txt", raw = wav + ".raw.wav";
         File.WriteAllText(txt, text);
         Run("text2wave", "-eval", "(voice_cmu_us_slt_arctic_hts)", "-o", raw, txt);
-        Run("sox", raw, "-r", sampleRate.ToString(System.Globalization.CultureInfo.InvariantCulture), "-c", "1", wav, "tempo", "1.08", "highpass", "140", "lowpass", "5200", "equalizer", "2400", "1q", "4",
+        Sox(raw, "-r", sampleRate.ToString(System.Globalization.CultureInfo.InvariantCulture), "-c", "1", wav, "tempo", "1.08", "highpass", "140", "lowpass", "5200", "equalizer", "2400", "1q", "4",
             "compand", "0.01,0.2", "-70,-70,-45,-25,-25,-12,0,-6", "-2", "-70", "0.05", "reverb", "12", "40", "30", "gain", "-n", "-2", "pad", "0.02", "0.08");
         File.Delete(txt);
         File.Delete(raw);
@@ -288,7 +288,7 @@ internal static class AudioWriter
         Run("espeak-ng", "-v", voice, "-s", speed.ToString(System.Globalization.CultureInfo.InvariantCulture), "-p", pitch.ToString(System.Globalization.CultureInfo.InvariantCulture), "-a", "180", "-w", raw, text);
         var args = new List<string> { raw, "-r", "22050", "-c", "1", wav };
         args.AddRange(effects);
-        Run("sox", args.ToArray());
+        Sox(args.ToArray());
         File.Delete(raw);
     }
 
@@ -363,7 +363,7 @@ internal static class AudioWriter
         var args = new List<string> { "-m" };
         args.AddRange(parts);
         args.AddRange(new[] { wav, "highpass", "200", "lowpass", "3000", "reverb", "60", "50", "90", "gain", "-n", "-3" });
-        Run("sox", args.ToArray());
+        Sox(args.ToArray());
         foreach (var p in parts) File.Delete(p);
     }
 
@@ -445,6 +445,9 @@ internal static class AudioWriter
 
     private static bool OnPath(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => File.Exists(Path.Combine(dir, tool)));
+
+    /// <summary>sox in its repeatable mode: its dither draws from a fixed seed, so voicing a clip again writes the same file.</summary>
+    private static void Sox(params string[] args) => Run("sox", ["-R", .. args]);
 
     private static void Run(string tool, params string[] args)
     {
