@@ -253,8 +253,8 @@ public sealed class HubSeasonTests : IDisposable
         Assert.Equal(saved.GetAbbreviation(), manager.franchiseData.draftPicks_Year3![Array.IndexOf(manager.franchiseData.TeamIDMasterList!, edited), 0].DraftPickHistoryDisplay);
     }
 
-    [Fact]
-    public void Without_the_users_team_in_the_league_the_start_is_refused()
+    /// <summary>The new franchise's team assignment after set-up, and a built-in team the league leaves out.</summary>
+    private (GUIPrefabManager Factory, TeamAssignmentManager Assignment, SGD_FranchiseData Record, string Outside) OpenTeamAssignmentWithATeamOutsideTheLeague()
     {
         GameScenes.RegisterAll();
         SceneManager.LoadScene(FranchiseHubScenes.NewName);
@@ -267,6 +267,13 @@ public sealed class HubSeasonTests : IDisposable
         var assignment = factory.GetInstance_FranchiseTeamAssignment()!;
         var record = assignment.franchiseData!;
         string outside = TeamAssetManager.DEFAULT_TEAMS.First(id => record.TeamsInConferences!.Skip(1).All(t => Array.IndexOf(t!, id) < 0));
+        return (factory, assignment, record, outside);
+    }
+
+    [Fact]
+    public void Without_the_users_team_in_the_league_the_start_is_refused()
+    {
+        var (factory, assignment, record, outside) = OpenTeamAssignmentWithATeamOutsideTheLeague();
         TeamAssignmentManager.Replace(record, record.UserTeamID!, outside);
         assignment.StartFranchise();
         session.Step(3);
@@ -278,17 +285,7 @@ public sealed class HubSeasonTests : IDisposable
     [Fact]
     public void The_start_releases_the_assets_of_teams_shown_on_the_way_that_stay_out_of_the_league()
     {
-        GameScenes.RegisterAll();
-        SceneManager.LoadScene(FranchiseHubScenes.NewName);
-        session.Step(4);
-        var factory = GUIPrefabManager.instance!;
-        factory.GetInstance_FranchiseTeamSelect()!.SelectTeam();
-        session.Step(2);
-        factory.GetInstance_FranchiseSetup()!.CreateFranchise();
-        session.Step(3);
-        var assignment = factory.GetInstance_FranchiseTeamAssignment()!;
-        var record = assignment.franchiseData!;
-        string outside = TeamAssetManager.DEFAULT_TEAMS.First(id => record.TeamsInConferences!.Skip(1).All(t => Array.IndexOf(t!, id) < 0));
+        var (factory, assignment, record, outside) = OpenTeamAssignmentWithATeamOutsideTheLeague();
         // The replacement list shows every team of the game, so the outside team's logo gets loaded.
         assignment.OpenPopupWindow(record.TeamsInConferences![1]![0]!);
         session.Step(3);
