@@ -261,11 +261,7 @@ public sealed class PlaySetupTests
     public void In_a_two_player_match_the_first_call_of_either_side_sets_nothing_up_and_the_second_pairs_them()
     {
         using var f = new SquadsFixture();
-        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsPlayer);
-        var library = f.Library;
-        f.Spot(24f);
-        var def = (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!;
-        var off = library.GetPlayCategory_InsideRun(true)[0];
+        var (def, off) = TwoPlayerCalls(f);
         f.Plays.savedOffPlay = null;
         f.Plays.SetPlay(def, false, false, false);
         Assert.True(f.Plays.playSelectedDef);
@@ -275,15 +271,20 @@ public sealed class PlaySetupTests
         Assert.Same(def, f.Plays.savedDefPlay);
         Assert.True(Game.IsPlayFlipped);
     }
+
+    /// <summary>A two-player match at the 24 and a call for each side.</summary>
+    private static (PlayDataDef Def, PlayDataOff Off) TwoPlayerCalls(SquadsFixture f)
+    {
+        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsPlayer);
+        f.Spot(24f);
+        return ((PlayDataDef)f.Library.fourThreePlays_Under.GetPlay(0)!, f.Library.GetPlayCategory_InsideRun(true)[0]);
+    }
+
     [Fact]
     public void In_a_two_player_match_a_timeout_voids_the_call_made_before_it()
     {
         using var f = new SquadsFixture();
-        Korvel.Startup.PersistentData.SetGameMode(GameMode.PlayerVsPlayer);
-        var library = f.Library;
-        f.Spot(24f);
-        var def = (PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!;
-        var off = library.GetPlayCategory_InsideRun(true)[0];
+        var (def, off) = TwoPlayerCalls(f);
         f.Plays.SetPlay(def, false, false, false);
         Assert.True(TimeoutManager.CallTimeOut(Team.Player1));
 
