@@ -111,6 +111,9 @@ public interface IMatchPlayCalling
     /// <summary>Opens player one's in-match playbook.</summary>
     void ShowPlaybook();
 
+    /// <summary>Opens it again for the call a reset threw away: a kick list it was on stays.</summary>
+    void ShowPlaybookForSameCall() => ShowPlaybook();
+
     /// <summary>Both sides' calls are forgotten: the next call of either side is a fresh one.</summary>
     void ForgetPlaySelections() { }
 

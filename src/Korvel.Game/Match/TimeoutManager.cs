@@ -78,7 +78,7 @@ public sealed class TimeoutManager : Behaviour
         if (MatchSettings.UserCallsPlays)
         {
             match.Squads?.SetAfterPlayActionsForAllPlayers();
-            match.PlayCalling?.ShowPlaybook();
+            match.PlayCalling?.ShowPlaybookForSameCall();
         }
         // A call made before the timeout is void: in a two-user match the other user's waiting call would be paired with the next one.
         match.PlayCalling?.ForgetPlaySelections();

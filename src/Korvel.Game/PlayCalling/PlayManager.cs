@@ -169,6 +169,8 @@ public sealed partial class PlayManager : Behaviour, IMatchPlayCalling, Engine.R
     /// <summary>Player one's playbook (the in-match playbook window opens it); without one the computer calls.</summary>
     public void ShowPlaybook() { if (!InMatch.PlaybookManager.ShowForPlayerOne()) SelectNextPlaysForAI(); }
 
+    public void ShowPlaybookForSameCall() { if (!InMatch.PlaybookManager.ShowForPlayerOne(sameCall: true)) SelectNextPlaysForAI(); }
+
     public void ForgetPlaySelections() => playSelectedOff = playSelectedDef = false;
 
     public bool IsPlaybookVisible => InMatch.PlaybookManager.IsPlayerOneVisible;

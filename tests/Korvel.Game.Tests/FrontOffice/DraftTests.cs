@@ -173,6 +173,52 @@ public class DraftTests
         if (!takesPunter) Assert.NotEqual(Position.K, choice.PlayerPosition);
     }
 
+    // Every player 30 years old and flat 70 but the quarterbacks at 60 (overall 61, the weakest starter), a flat 70
+    // receiver is 77, a cornerback 78; the class is flat 50s but for one quarterback and one receiver, who leads the
+    // class, and two cornerbacks (69, no gain) who rank above the quarterback so that his only pair is the first.
+    [Theory]
+    [InlineData(64, 50, "needed")]   // quarterback 65: a gain of exactly 4 is not enough
+    [InlineData(65, 50, "QB")]       // 66: gain 5
+    [InlineData(66, 75, "QB")]       // 67 and 83: both gain 6, the weak starter's pair came first
+    [InlineData(66, 76, "WR")]       // receiver 84: gain 7
+    public void The_largest_gain_above_4_wins_and_a_tie_stays_with_the_earlier_pair(int quarterback, int receiver, string taken)
+    {
+        var league = SeasonTestTeams.League(false, 8, seed: 5).Franchise;
+        var team = SeasonTestTeams.Team(league, 2);
+        for (int i = 0; i < team.GetNumberOfPlayersOnRoster(); i++)
+            if (team.GetPlayer(i) is { } player)
+            {
+                SeasonTestTeams.Flatten(player, player.PlayerPosition == Position.QB ? 60 : 70);
+                player.Age = 30;
+            }
+        team.TeamDepthChart!.SetBestStartersForAllPositions();
+        var prospects = new List<PlayerData>();
+        PlayerData Prospect(Position position, int rating)
+        {
+            var prospect = Player(position, rating, 21);
+            prospect.EstimatedOverall = prospect.GetOverall();
+            prospects.Add(prospect);
+            return prospect;
+        }
+        foreach (var position in new[] { Position.QB, Position.RB, Position.FB, Position.WR, Position.TE, Position.OT, Position.G, Position.C,
+                     Position.DT, Position.DE, Position.ILB, Position.OLB, Position.CB, Position.FS, Position.SS, Position.K, Position.P })
+            Prospect(position, 50);
+        var qb = Prospect(Position.QB, quarterback);
+        var wr = Prospect(Position.WR, receiver);
+        Prospect(Position.CB, 62);
+        Prospect(Position.CB, 62);
+        var board = new RosterData(prospects.ToArray(), RosterType.Draft);
+        league.SetDraftClassData(board);
+        var needed = team.MainRoster!.FindMostNeededPosition(true);
+        Assert.NotEqual(Position.QB, needed);
+        Assert.NotEqual(Position.WR, needed);
+
+        var choice = board.GetPlayer(new DraftManager(league).ChooseProspect(team, 0));
+
+        var expected = taken switch { "QB" => qb, "WR" => wr, _ => board.GetPlayer(board.FindBestPlayerAtPosition(needed, null)) };
+        Assert.Same(expected, choice);
+    }
+
     [Fact]
     public void The_draft_runs_to_the_users_pick_then_on_across_rounds_and_finishes_once()
     {

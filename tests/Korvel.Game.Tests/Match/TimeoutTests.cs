@@ -1,4 +1,5 @@
 using Korvel.Match;
+using Korvel.Startup;
 
 namespace Korvel.Tests.Match;
 
@@ -118,5 +119,31 @@ public sealed class TimeoutTests
         int over = log.FindIndex(line => line.StartsWith("Play is over", StringComparison.Ordinal));
         Assert.Equal(2, f.Match.compTimeouts);
         Assert.InRange(timeout, 0, over - 1);
+    }
+
+    // A timeout called while player one's window is on a kick list opens it again on that list, still without the flip.
+    [Theory]
+    [InlineData("kickoff")]
+    [InlineData("special")]
+    public void After_the_users_timeout_a_kick_list_comes_back_without_the_flip_button(string list)
+    {
+        using var f = new Korvel.Tests.PlayCalling.SquadsFixture();
+        PersistentData.SetGameMode(GameMode.PlayerVsAI);
+        var book = Korvel.PlayCalling.InMatch.PlaybookWindowTemplate.Create("Playbook");
+        book.Init(Korvel.PlayLibrary.Player.One);
+        Korvel.PlayCalling.InMatch.PlaybookManager.playbookP1 = book;
+        f.Match.SetCurrentMatchState(MatchState.UserOnOffense);
+        f.Clock(1, 500);
+        if (list == "kickoff") f.Plays.ForceKickoffPlays(true);
+        Korvel.PlayCalling.InMatch.PlaybookManager.ShowForPlayerOne();
+        if (list == "special") book.ForceSelectFormation_Offense(Korvel.PlayModel.FormationType.OffSpecial);
+        var shown = list == "kickoff" ? f.Library.kickoffPlays : f.Library.specialOffPlays;
+        Assert.Same(shown, book.GetActiveFormationInPlaybook());
+
+        Assert.True(TimeoutManager.CallTimeOut(Team.Player1));
+
+        Assert.True(book.IsVisible());
+        Assert.Same(shown, book.GetActiveFormationInPlaybook());
+        Assert.False(book.flipPlayBtn_GO.ActiveSelf);
     }
 }

@@ -39,6 +39,7 @@ public sealed partial class FranchiseManager
     /// <summary>The entry step: reload the slot, apply what the last match left, save at once when that changed the record. False when the slot could not be read.</summary>
     public bool Init()
     {
+        FrontOffice.Staff.BadgeManager.Init();
         if (!LoadSeasonData()) return false;
         sortedTeams = new string?[franchiseData.NumberOfTeamsInFranchise];
         if (PersistentData.watchingNonUserMatch)

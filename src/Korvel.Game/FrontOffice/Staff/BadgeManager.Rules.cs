@@ -31,6 +31,12 @@ public sealed partial class BadgeManager : Behaviour, IBackWindow
         badges.Clear();
     }
 
+    /// <summary>
+    /// A franchise opens (or the pop-up is made): nothing another franchise earned may be announced over it. The entry
+    /// runs this before it simulates the week just played, so that week's badges still show.
+    /// </summary>
+    public static void Init() => badgeEarned = false;
+
     /// <summary>The earning rules for the week just played; nothing happens without the user's game of the week.</summary>
     public static void CheckForCoachBadgesEarned(SGD_FranchiseData f, UserWeekGame? game)
     {

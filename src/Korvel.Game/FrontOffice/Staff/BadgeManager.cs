@@ -25,6 +25,7 @@ public sealed partial class BadgeManager
 
     protected override void Start()
     {
+        Init();
         if (IsVisible()) return;
         if (mainWindow_CG is not null)
         {

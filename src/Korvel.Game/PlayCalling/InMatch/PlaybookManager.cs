@@ -176,23 +176,24 @@ public sealed partial class PlaybookManager : Behaviour
     }
 
     /// <summary>Opens user one's window for the next call; false when nobody calls plays (the computer calls then).</summary>
-    public static bool ShowForPlayerOne()
+    public static bool ShowForPlayerOne(bool sameCall = false)
     {
         if (playbookP1 is not { } book || !book || !MatchSettings.UserCallsPlays) return false;
         bool playerOneOnOffense = book.session.View.IsPlayerOneOnOffense;
-        book.ShowOnSide(playerOneOnOffense);
+        book.ShowOnSide(playerOneOnOffense, sameCall);
         // User two calls his side's play at the same time; the play is set up once both have called.
-        if (MatchSettings.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!playerOneOnOffense);
+        if (MatchSettings.Is2PMatch && playbookP2 is { } second && second) second.ShowOnSide(!playerOneOnOffense, sameCall);
         return true;
     }
 
     /// <summary>
     /// Opens the window for a call on this side; a kick call prepared for this opening survives the switch of sides,
-    /// and the kick list of the call before (the kick just played) does not.
+    /// and the kick list of the call before (the kick just played) does not, unless the same call is asked again (a
+    /// timeout threw it away before the kick).
     /// </summary>
-    public void ShowOnSide(bool offense)
+    public void ShowOnSide(bool offense, bool sameCall = false)
     {
-        var preparedKick = kickPrepared ? currentFormationPlayList : null;
+        var preparedKick = kickPrepared || sameCall ? currentFormationPlayList : null;
         kickPrepared = false;
         if (onOffense != offense) SetSide(offense);
         if (preparedKick is not null || IsKickoffFormationShowing() || IsKickReturnFormationShowing()) currentFormationPlayList = preparedKick;

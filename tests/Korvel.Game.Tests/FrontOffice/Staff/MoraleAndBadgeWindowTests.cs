@@ -65,4 +65,25 @@ public sealed class MoraleAndBadgeWindowTests : IDisposable
         franchise.ShowDashboardTab();
         Assert.False(BadgeManager.IsVisible());
     }
+
+    [Fact]
+    public void A_badge_still_pending_when_a_franchise_is_opened_is_not_announced_over_it()
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(FranchiseHubScenes.HubName);
+        session.Step(12);
+        var franchise = FranchiseManager.self!;
+        var user = franchise.franchiseData.FindTeamData(franchise.franchiseData.UserTeamID)!;
+        BadgeManager.ResetStatics();
+        BadgeManager.EarnCoachBadge(user.GetCoach(4), CoachBadgeName.Passing_Expert);
+        franchise.franchiseTabsManager!.HideWindow();
+        franchise.HideWindow();
+        session.Step(20);
+
+        franchise.ShowFranchise();
+        session.Step(30);
+        Assert.True(franchise.franchiseTabsManager.IsDashboardTabVisible());
+        Assert.False(BadgeManager.badgeEarned);
+        Assert.False(BadgeManager.IsVisible());
+    }
 }
