@@ -62,12 +62,14 @@ internal static class StadiumBenchmark
             var crowd = GameObject.FindObjectOfType<CrowdRenderer>();
             int frames = int.TryParse(Environment.GetEnvironmentVariable("KORVEL_BENCH_FRAMES"), out int asked) && asked > 0 ? asked : 600;
             timing.Reset();
+            var watch = new Stopwatch();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
+            watch.Start();
             for (int i = 0; i < frames; i++) timing.Frame(backend);
             watch.Stop();
-            WindowedFrames.Screenshot(backend, kind.ToString());
+            // Counted before the picture: its name and setting are the bench's own strings, not the frames'.
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            WindowedFrames.Screenshot(backend, kind.ToString());
             Console.WriteLine($"windowed {WindowedFrames.SizeText}, {StadiumScenes.SceneName(kind, StadiumLighting.Night)}{(raining ? " with rain and fog" : " (no rain under the roof)")}{hidden}: " +
                 $"{crowd?.Mesh?.VertexCount / 4 ?? 0:N0} spectators, 22 figures, {Engine.Rendering.MeshRenderer.All.Count} meshes: {frames / watch.Elapsed.TotalSeconds:F1} frames per second " +
                 $"({watch.Elapsed.TotalMilliseconds / frames:F2} ms a frame: {timing.Split}; {timing.Slowest}), target 60; " +
