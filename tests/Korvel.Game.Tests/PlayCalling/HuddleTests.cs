@@ -152,14 +152,20 @@ public sealed class HuddleTests
         Assert.True(Vector3.Distance(forward with { Y = 0f }, wanted) < 0.02f, $"{p.GameObject.Name} faces {forward}, not yaw {yaw}");
     }
 
+    /// <summary>An offensive player on a real figure's animator, so his clips and states are the match's own.</summary>
+    private static PlayerAI OffensiveFigure(int slot)
+    {
+        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
+        PlayerAnimatorParameters.AddMissing(controller);
+        return MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: slot);
+    }
+
     [Fact]
     public void In_the_huddle_the_quarterback_counts_the_men_around_him()
     {
         using var f = new SquadsFixture();
         f.Spot(24f);
-        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
-        PlayerAnimatorParameters.AddMissing(controller);
-        var qb = MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: 5);
+        var qb = OffensiveFigure(slot: 5);
         f.Session.Step();
         foreach (var p in Game.OffensivePlayers.GetRange(0, 4)) p.PutPlayerInHuddlePosition();
         qb.SetAfterPlayActions();
@@ -176,9 +182,7 @@ public sealed class HuddleTests
     {
         using var f = new SquadsFixture();
         f.Spot(24f);
-        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
-        PlayerAnimatorParameters.AddMissing(controller);
-        var runner = MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: 6);
+        var runner = OffensiveFigure(slot: 6);
         f.Squads.curUserScriptRef[6] = runner;
         f.Session.Step();
         // Where the last play left him: set at his spot, then knocked down.
@@ -204,9 +208,7 @@ public sealed class HuddleTests
     {
         using var f = new SquadsFixture();
         f.Spot(24f);
-        var controller = Korvel.Figures.FigureAnimatorController.Create(new Korvel.Figures.FigureClips(Engine.Animation.Humanoid.CreateSkeleton(Korvel.Figures.PlayerFigure.StandardHeight)));
-        PlayerAnimatorParameters.AddMissing(controller);
-        var runner = MatchSquads.CreatePlayer("Figure", controller, onOffense: true, slot: 6);
+        var runner = OffensiveFigure(slot: 6);
         f.Session.Step();
         runner.anim!.Play("Base Layer.Knocked Down", 0);
         runner.SetLookAtTarget(f.Ball.trans, 1f);

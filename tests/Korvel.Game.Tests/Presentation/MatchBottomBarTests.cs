@@ -8,6 +8,7 @@ using Korvel.Menus;
 using Korvel.PlayCalling;
 using Korvel.Presentation;
 using Korvel.Shell;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -22,16 +23,7 @@ public sealed class MatchBottomBarTests : IDisposable
     private GUIManager OpenBetweenPlays()
     {
         GameScenes.RegisterAll();
-        static void WithWindows(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += WithWindows;
-        try
-        {
-            SceneManager.LoadScene(UserControlScene.Name);
-        }
-        finally
-        {
-            GameScene.Building -= WithWindows;
-        }
+        MatchWithWindows.Load(UserControlScene.Name);
         var match = MatchManager.instance!;
         Assert.True(session.StepUntil(() => match.IsSnapAllowed() && !Game.HasScreenOverlay, 3000), "the play was set up");
         match.IsInitialCoinTossComplete = true;   // the scene starts on a down, with no toss

@@ -8,6 +8,7 @@ using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.Presentation;
 using Korvel.Startup;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -22,16 +23,7 @@ public sealed class PlayPopupsTests : IDisposable
     {
         InputSystem.UseScript();
         GameScenes.RegisterAll();
-        void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            SceneManager.LoadScene(UserControlScene.Name);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(UserControlScene.Name);
         var match = MatchManager.instance!;
         Assert.True(session.StepUntil(() => match.IsSnapAllowed() && Game.IsPlayerOneOnOffense, 3000));
         return (match, MatchUIManager.instance!);

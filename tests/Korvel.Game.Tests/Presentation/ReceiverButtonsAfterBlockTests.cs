@@ -9,6 +9,7 @@ using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Presentation;
 using Korvel.Startup;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -34,16 +35,7 @@ public sealed class ReceiverButtonsAfterBlockTests : IDisposable
     public void The_block_and_release_man_gets_a_button_that_shows_without_his_name_once_he_releases()
     {
         GameScenes.RegisterAll();
-        static void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            SceneManager.LoadScene(UserControlScene.Name);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(UserControlScene.Name);
         var match = MatchManager.instance!;
         var squads = PlayersManager.instance!;
         session.Step(10);

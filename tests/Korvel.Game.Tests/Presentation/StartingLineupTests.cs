@@ -8,6 +8,7 @@ using Korvel.PlayModel;
 using Korvel.Presentation;
 using Korvel.Startup;
 using Korvel.Teams;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -222,16 +223,7 @@ public sealed class StartingLineupTests
     {
         InputSystem.UseScript();
         GameScenes.RegisterAll();
-        void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            SceneManager.LoadScene(scene);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(scene);
     }
 
     [Fact]

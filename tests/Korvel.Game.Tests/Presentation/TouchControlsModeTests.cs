@@ -10,6 +10,7 @@ using Korvel.Match;
 using Korvel.PlayCalling;
 using Korvel.Presentation;
 using Korvel.Shell;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -28,16 +29,7 @@ public sealed class TouchControlsModeTests : IDisposable
     private MobileControllerManager OpenBetweenPlays(string scene)
     {
         GameScenes.RegisterAll();
-        static void WithWindows(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += WithWindows;
-        try
-        {
-            SceneManager.LoadScene(scene);
-        }
-        finally
-        {
-            GameScene.Building -= WithWindows;
-        }
+        MatchWithWindows.Load(scene);
         var match = MatchManager.instance!;
         Assert.True(session.StepUntil(() => match.IsSnapAllowed() && !Game.HasScreenOverlay, 3000), "the play was set up");
         var touch = MobileControllerManager.instance;

@@ -11,6 +11,7 @@ using Korvel.Presentation;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Tests.Startup;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.Presentation;
 
@@ -150,16 +151,7 @@ public sealed class UserActionPromptTests : IDisposable
     private static (MatchManager match, MatchUIManager ui) Open(string scene)
     {
         GameScenes.RegisterAll();
-        void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            SceneManager.LoadScene(scene);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(scene);
         return (MatchManager.instance!, MatchUIManager.instance!);
     }
 

@@ -7,6 +7,7 @@ using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Startup;
 using Korvel.Tests.PlayModel;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.PlayCalling.InMatch;
 
@@ -444,16 +445,7 @@ public class PlaybookWindowTests
     {
         using var session = new Korvel.Engine.Hosting.HeadlessSession();
         GameScenes.RegisterAll();
-        void Attach(GameObject go, MatchManager m) => Korvel.Presentation.MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            Korvel.Engine.Scenes.SceneManager.LoadScene(MatchPlaybookScene.Name);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(MatchPlaybookScene.Name);
         Assert.True(session.StepUntil(() => PlaybookManager.playbookP1 is { } b && b.IsVisible() && !Game.HasScreenOverlay, 3000));
         var book = PlaybookManager.playbookP1!;
         session.Step(2);
@@ -502,16 +494,7 @@ public class PlaybookWindowTests
     {
         using var session = new Korvel.Engine.Hosting.HeadlessSession();
         GameScenes.RegisterAll();
-        void Attach(GameObject go, MatchManager m) => Korvel.Presentation.MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            Korvel.Engine.Scenes.SceneManager.LoadScene(MatchPlaybookScene.Name);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(MatchPlaybookScene.Name);
         Assert.True(session.StepUntil(() => PlaybookManager.playbookP1 is { } b && b.IsVisible(), 3000));
         var book = PlaybookManager.playbookP1!;
         var clock = Korvel.Presentation.GUIManager.instance!.scoreClock!;

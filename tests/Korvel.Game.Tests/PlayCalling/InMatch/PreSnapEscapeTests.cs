@@ -6,6 +6,7 @@ using Korvel.Match;
 using Korvel.PlayCalling.InMatch;
 using Korvel.Presentation;
 using Korvel.Startup;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.PlayCalling.InMatch;
 
@@ -20,16 +21,7 @@ public sealed class PreSnapEscapeTests : IDisposable
     private GUIManager Open(string scene)
     {
         GameScenes.RegisterAll();
-        static void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            SceneManager.LoadScene(scene);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(scene);
         return GUIManager.instance!;
     }
 

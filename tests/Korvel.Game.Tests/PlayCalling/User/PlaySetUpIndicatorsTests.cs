@@ -7,6 +7,7 @@ using Korvel.PlayLibrary;
 using Korvel.PlayModel;
 using Korvel.Presentation;
 using Korvel.Startup;
+using Korvel.Tests.Support;
 
 namespace Korvel.Tests.PlayCalling.User;
 
@@ -20,16 +21,7 @@ public sealed class PlaySetUpIndicatorsTests : IDisposable
     private static void Open(string scene)
     {
         GameScenes.RegisterAll();
-        static void Attach(GameObject go, MatchManager m) => MatchPresentation.Attach(go, m);
-        GameScene.Building += Attach;
-        try
-        {
-            SceneManager.LoadScene(scene);
-        }
-        finally
-        {
-            GameScene.Building -= Attach;
-        }
+        MatchWithWindows.Load(scene);
     }
 
     [Theory]
