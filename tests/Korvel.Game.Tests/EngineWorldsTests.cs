@@ -25,12 +25,14 @@ public sealed class EngineWorldsTests
     [InlineData("xunit.abstractions", true)]
     [InlineData("Microsoft.TestPlatform.CoreUtilities", true)]
     [InlineData("Microsoft.VisualStudio.TestPlatform.ObjectModel", true)]
+    [InlineData("MailKit", true)]
+    [InlineData("SmtpServer", true)]
     [InlineData("Korvel.Engine", false)]
     [InlineData("Korvel.Game", false)]
     [InlineData("Korvel.Game.Tests", false)]
     [InlineData("MemoryPack.Core", false)]
     [InlineData("CsCheck", false)]
-    public void A_world_shares_the_test_runner_and_loads_everything_else_again(string library, bool shared) =>
+    public void A_world_shares_the_test_runner_and_the_mail_libraries_and_loads_everything_else_again(string library, bool shared) =>
         Assert.Equal(shared, EngineWorld.Shares(library));
 
     [Fact]

@@ -10,8 +10,8 @@ namespace Korvel.Tests.Support;
 /// The xunit framework of the suite. The engine and the game keep process-wide state (scenes, clock, loop, the
 /// game's statics), so the suite runs several worlds side by side in its one process: each world is a load context
 /// with its own copy of the engine, the game and these tests, and takes one unit of tests at a time from a shared
-/// queue (a test method, or a class that shares a fixture). Classes marked <see cref="RunsInParallelAttribute"/> never touch a world and run in the default one
-/// beside the rest.
+/// queue (a test method, or a class that shares a fixture). Classes marked <see cref="RunsInParallelAttribute"/>
+/// never touch a world and run in the default context beside the rest.
 /// </summary>
 public sealed class EngineWorldsFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
@@ -34,8 +34,12 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
     IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
     : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
 {
-    /// <summary>One world per core: a world's tests run one after another, mostly on one core.</summary>
-    public static int WorldCount => Math.Max(2, Environment.ProcessorCount);
+    /// <summary>
+    /// One world per core (a world's tests run one after another, mostly on one core), or as many as
+    /// KORVEL_TEST_WORLDS says: each world warms up its own copy of the code.
+    /// </summary>
+    public static int WorldCount =>
+        int.TryParse(Environment.GetEnvironmentVariable("KORVEL_TEST_WORLDS"), out int asked) && asked > 0 ? asked : Math.Max(2, Environment.ProcessorCount);
 
     protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
     {
@@ -69,7 +73,7 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
 
     private static bool RunsFree(ITypeInfo testClass) => testClass.GetCustomAttributes(typeof(RunsInParallelAttribute)).Any();
 
-    /// <summary>A thread of the world's own takes classes from the queue until it is empty.</summary>
+    /// <summary>A thread of the world's own takes units from the queue until it is empty.</summary>
     private Task<RunSummary> RunWorld(EngineWorld world, ConcurrentQueue<(ITestCollection collection, List<IXunitTestCase> cases)> queue,
         IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
     {
@@ -110,11 +114,14 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
 /// <summary>
 /// A load context with its own copy of every library beside the tests (the engine, the game, the tests, their
 /// packages), so the statics of each are this world's alone. xunit and the test platform are shared with the default
-/// context: the world's tests report through them.
+/// context (the world's tests report through them), and so are the mail libraries.
 /// </summary>
 public sealed class EngineWorld(int number) : AssemblyLoadContext("engine world " + number)
 {
-    private static readonly string[] SharedPrefixes = ["xunit.", "Microsoft.TestPlatform.", "Microsoft.VisualStudio.", "testhost", "Newtonsoft.Json"];
+    // The test runner, and the mail libraries, which keep nothing of the game's: one warm copy of their code serves
+    // every world (a world's first mail would otherwise compile the whole mail and TLS stack again).
+    private static readonly string[] SharedPrefixes =
+        ["xunit.", "Microsoft.TestPlatform.", "Microsoft.VisualStudio.", "testhost", "Newtonsoft.Json", "MailKit", "MimeKit", "BouncyCastle.", "SmtpServer"];
 
     private Discoverer? discoverer;
     private int units;
