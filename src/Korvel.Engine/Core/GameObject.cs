@@ -72,6 +72,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Changes whenever a component is added or removed, so caches of what the object holds know to look again.</summary>
     internal int ComponentsVersion { get; private set; }
 
+    /// <summary>Grows whenever any object gains or loses a component.</summary>
+    internal static int AnyComponentsVersion { get; private set; }
+
     // Made when the first behaviour with a per-step engine callback arrives, so a step never allocates it.
     private HookedBehaviours? hooked;
 
@@ -81,6 +84,7 @@ public sealed class GameObject : EngineObject
     private void ComponentsChanged(Component component)
     {
         ComponentsVersion++;
+        AnyComponentsVersion++;
         if (hooked is null && !HookedBehaviours.Hooks(component)) return;
         (hooked ??= new HookedBehaviours()).Rebuild(this);
     }

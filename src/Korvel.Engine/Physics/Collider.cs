@@ -25,7 +25,21 @@ public abstract class Collider : Component
 
     public bool Enabled { get; set; } = true;
 
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            TriggersVersion++;
+        }
+    }
+
+    private bool isTrigger;
+
+    /// <summary>Grows whenever any collider becomes a trigger or stops being one.</summary>
+    internal static int TriggersVersion { get; private set; }
 
     public Vector3 Center
     {

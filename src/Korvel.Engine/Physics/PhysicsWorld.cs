@@ -38,6 +38,11 @@ public static class PhysicsWorld
     private static long[] sortedPairs = new long[256];
     private static int[] firstStart = new int[65];
     private static readonly ContactTracker contacts = new();
+    // Every collider but the quiet triggers, in the order of all of them, and what they were sorted out at: the
+    // colliders, the components, the parents, the bodies and the trigger flags.
+    private static readonly List<Collider> mayMeetUnheard = new();
+    private static (int colliders, int components, int hierarchy, int bodies, int triggers) mayMeetUnheardAt = (-1, -1, -1, -1, -1);
+    private static int bodiesVersion;
 
     // The loop steps the world once per fixed step, after the animators (LoopPhase.Physics).
     static PhysicsWorld() => GameLoop.Resetting += Reset;
@@ -195,26 +200,12 @@ public static class PhysicsWorld
 
         int lastEntryCount = entryCount;
         entryCount = 0;
-        foreach (var c in Collider.All)
+        // PERF: a quiet trigger can meet only a listener, and most steps have none: those steps leave the quiet
+        // triggers (most colliders are catch zones) out, and a step with a listener takes every collider.
+        if (Gather(MayMeetUnheard()))
         {
-            if (!c.IsActive) continue;
-            c.ForgetBodyIfMoved();
-            var body = c.AttachedRigidbody;
-            c.UpdateShape();
-            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
-            var owner = c.GameObject;
-            entries[entryCount++] = new PairEntry
-            {
-                Collider = c,
-                Min = c.shape.BoundsMin - new Vector3(ContactOffset),
-                Max = c.shape.BoundsMax,
-                Layer = owner.Layer,
-                Body = body,
-                Trigger = c.IsTrigger,
-                Dynamic = body is { IsKinematic: false },
-                Detects = body is null || body.DetectCollisions,
-                HearsTriggers = HearsTriggers(owner) || (body is not null && body.GameObject != owner && HearsTriggers(body.GameObject)),
-            };
+            entryCount = 0;
+            Gather(Collider.All);
         }
 
         // Entries past this step's count would hold the colliders of a scene already gone (and all it refers to).
@@ -230,8 +221,64 @@ public static class PhysicsWorld
         contacts.EndStep();
     }
 
-    // Where a trigger contact goes: the collider's object and its body's (ContactTracker.SendTrigger).
-    private static bool HearsTriggers(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
+    /// <summary>Adds an entry for each active collider of the list; returns whether one of them listens for triggers.</summary>
+    private static bool Gather(List<Collider> colliders)
+    {
+        bool listening = false;
+        foreach (var c in colliders)
+        {
+            if (!c.IsActive) continue;
+            c.ForgetBodyIfMoved();
+            var body = c.AttachedRigidbody;
+            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            // PERF: field by field, in place (an initializer builds the entry aside and copies it in).
+            ref var entry = ref entries[entryCount++];
+            entry.Collider = c;
+            entry.Layer = c.GameObject.Layer;
+            entry.Body = body;
+            entry.Trigger = c.IsTrigger;
+            entry.Dynamic = body is { IsKinematic: false };
+            entry.Detects = body is null || body.DetectCollisions;
+            entry.HearsTriggers = HearsTriggers(c, body);
+            listening |= entry.HearsTriggers;
+            // A quiet trigger's shape waits for a listener (FindPairs).
+            if (entry.Quiet) entry.Min = entry.Max = default;
+            else TakeShape(ref entry);
+        }
+        return listening;
+    }
+
+    /// <summary>The colliders that are not quiet triggers, sorted out again when anything they turn on changed.</summary>
+    private static List<Collider> MayMeetUnheard()
+    {
+        var now = (Collider.AllVersion, GameObject.AnyComponentsVersion, Transform.HierarchyVersion, bodiesVersion, Collider.TriggersVersion);
+        if (now == mayMeetUnheardAt) return mayMeetUnheard;
+        mayMeetUnheard.Clear();
+        foreach (var c in Collider.All)
+        {
+            c.ForgetBodyIfMoved();
+            if (!c.IsTrigger || HearsTriggers(c, c.AttachedRigidbody)) mayMeetUnheard.Add(c);
+        }
+        mayMeetUnheardAt = now;
+        return mayMeetUnheard;
+    }
+
+    // Whether a trigger contact reaches anyone: it goes to the collider's object and its body's (ContactTracker.SendTrigger).
+    private static bool HearsTriggers(Collider c, Rigidbody? body)
+    {
+        var owner = c.GameObject;
+        return Listens(owner) || (body is not null && body.GameObject != owner && Listens(body.GameObject));
+    }
+
+    private static bool Listens(GameObject target) => target.BehavioursWith(Behaviour.Hooks.Trigger).Length > 0;
+
+    private static void TakeShape(ref PairEntry entry)
+    {
+        var c = entry.Collider;
+        c.UpdateShape();
+        entry.Min = c.shape.BoundsMin - new Vector3(ContactOffset);
+        entry.Max = c.shape.BoundsMax;
+    }
 
     private static bool BoundsMeet(in PairEntry a, in PairEntry b) =>
         !(a.Min.X > b.Max.X || b.Min.X > a.Max.X || a.Min.Z > b.Max.Z || b.Min.Z > a.Max.Z || a.Min.Y > b.Max.Y || b.Min.Y > a.Max.Y);
@@ -240,17 +287,6 @@ public static class PhysicsWorld
     {
         int n = entryCount;
         int count = 0;
-        bool sortable = true;
-        for (int i = 0; i < n && sortable; i++) sortable = !float.IsNaN(entries[i].Min.X);
-        if (!sortable)
-        {
-            // A broken bound would not sort: test every pair.
-            for (int i = 0; i < n; i++)
-                for (int j = i + 1; j < n; j++)
-                    if (BoundsMeet(in entries[i], in entries[j]) && MayTouch(in entries[i], in entries[j])) AddPair(ref count, i, j);
-            return count;
-        }
-
         if (sweepOrder.Length < n)
         {
             sweepOrder = new int[entries.Length];
@@ -265,13 +301,26 @@ public static class PhysicsWorld
         for (int i = 0; i < n; i++)
         {
             ref readonly var e = ref entries[i];
-            if (e.Trigger && !e.HearsTriggers)
+            if (e.Quiet)
             {
                 quietTriggers[quiet++] = i;
                 continue;
             }
             swept[sweeping++] = i;
             if (e.HearsTriggers) listeners[listening++] = i;
+        }
+        if (listening > 0)
+            for (int q = 0; q < quiet; q++) TakeShape(ref entries[quietTriggers[q]]);
+
+        bool sortable = true;
+        for (int s = 0; s < sweeping && sortable; s++) sortable = !float.IsNaN(entries[swept[s]].Min.X);
+        if (!sortable)
+        {
+            // A broken bound would not sort: test every pair (a quiet trigger without its shape meets no one here).
+            for (int i = 0; i < n; i++)
+                for (int j = i + 1; j < n; j++)
+                    if (BoundsMeet(in entries[i], in entries[j]) && MayTouch(in entries[i], in entries[j])) AddPair(ref count, i, j);
+            return count;
         }
         var order = sweepOrder;
         if (sweepCount != sweeping || !swept.AsSpan(0, sweeping).SequenceEqual(sweptBefore.AsSpan(0, sweeping)))
@@ -358,6 +407,9 @@ public static class PhysicsWorld
         public int Layer;
         public Rigidbody? Body;
         public bool Trigger, Dynamic, Detects, HearsTriggers;
+
+        /// <summary>A trigger nobody on its side listens for: only a listener can meet it.</summary>
+        public readonly bool Quiet => Trigger && !HearsTriggers;
     }
 
     /// <summary>
@@ -450,10 +502,22 @@ public static class PhysicsWorld
         if (sortedPairs.Length < pairs.Length) sortedPairs = new long[pairs.Length];
     }
 
-    internal static void OnColliderRemoved(Collider c) => contacts.Remove(c);
+    internal static void OnColliderRemoved(Collider c)
+    {
+        contacts.Remove(c);
+        // Sorted out again anyway: the list would hold the gone collider's scene until the next step.
+        ForgetMayMeetUnheard();
+    }
+
+    private static void ForgetMayMeetUnheard()
+    {
+        mayMeetUnheard.Clear();
+        mayMeetUnheardAt = (-1, -1, -1, -1, -1);
+    }
 
     internal static void BodiesChanged()
     {
+        bodiesVersion++;
         foreach (var c in Collider.All) c.ForgetBody();
     }
 
@@ -465,6 +529,7 @@ public static class PhysicsWorld
         Array.Clear(entries);
         entryCount = 0;
         sweepCount = 0;
+        ForgetMayMeetUnheard();
         Gravity = DefaultGravity;
         QueriesHitTriggers = true;
     }

@@ -123,7 +123,8 @@ public sealed partial class BallManager
         }
         else if (passWasDropped && player.onOffense)
         {
-            player.droppedPass = true;
+            // He cannot take it again for half a second (his drop routine); then a ball still up is his to chase.
+            player.SetDroppedPass();
             droppedPassTimer = step;
             if (!session.InLab) session.Record.Emit(new PlayEvent(PlayEventKind.Drop, player.indexOnTeam, player.onUserTeam, Z: trans.Position.Z));
             result = BallTouch.Dropped;

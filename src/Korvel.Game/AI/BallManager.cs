@@ -196,6 +196,8 @@ public sealed partial class BallManager : Behaviour, IMatchBall
         pendingRelease = Launch.Kick;
     }
 
+    // Gravity stays the engine's 9.81 units/s², nearly twice the real pull on a field of 0.48 units a yard: the pass angles
+    // (8 degrees and up) are made for it. At the real 5.15 a short pass flew 1.0 s instead of 0.74 and the cover caught up.
     public Vector3 BallisticVel(Vector3 target, float angle)
     {
         var v = BallFlight.LaunchVelocity(trans.Position, target, angle, PhysicsWorld.Gravity.Length());
@@ -286,6 +288,9 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 framesBallHasBeenInAir++;
                 SetRotation_X(BallFlight.NosePitch(passAngle, framesToGetBallToDestination, framesBallHasBeenInAir));
                 break;
+            case BallState.Kick when session.Match is not null && session.View.IsKickoff:
+                TurnReturnersToBlock();
+                break;
             case BallState.InAirDeflected:
                 ClampVelocity(3f);
                 trans.Position -= new Vector3(0f, 0.1f, 0f);
@@ -301,6 +306,14 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 if (session.Match is not null && session.View.IsPlayCleanedUp) FreezeAfterPlay();
                 break;
         }
+    }
+
+    /// <summary>A kickoff coming down within 3 units of its spot turns the whole return team to block, once a play.</summary>
+    private void TurnReturnersToBlock()
+    {
+        if (session.Record.KickReturnersTurned || !hasPassDestination || Vector3.Distance(trans.Position, passDestination) >= 3f) return;
+        session.Record.KickReturnersTurned = true;
+        foreach (var p in session.View.DefensivePlayers) p.anim?.SetTrigger(HashIDs.kickReturnTurnToBlockTrigger);
     }
 
     /// <summary>
@@ -349,7 +362,10 @@ public sealed partial class BallManager : Behaviour, IMatchBall
                 trans.Position += Vector3.Normalize(towards) * ((punt ? 15f : 12f) * Time.FixedDeltaTime);
         }
         float d = Vector3.Distance(trans.Position, goal);
-        bool passedBy = d > lastTossDistance && Vector3.Distance(trans.Position, tossTarget.trans.Position) > 3f * FieldManager.ONE_YARD;
+        // Gone past his hands once clear of the passer: he has it all the same (the snap's ball never turns back).
+        float fromPasser = session.Match is not null && session.View.OffensivePlayers.Count > 5
+            ? Vector3.Distance(trans.Position, session.View.OffensiveQB.trans.Position) : float.MaxValue;
+        bool passedBy = d > lastTossDistance && fromPasser > 3f * FieldManager.ONE_YARD;
         lastTossDistance = d;
         if (d < catchDistance || passedBy) Arrived?.Invoke(tossTarget, snap);
     }

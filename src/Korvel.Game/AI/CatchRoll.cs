@@ -8,7 +8,7 @@ public struct CatchSituation
     public bool EngagedInBlock, ConversionAttempt, OnOffense, ShortOfFourYards, InInterceptionAnimation;
     public int Catching, Awareness;
 
-    /// <summary>Rating points the catch button gave (0 when not pressed in time).</summary>
+    /// <summary>Rating points the catch button gave his catching (0 when not pressed in time).</summary>
     public int Boost;
 
     /// <summary>Play steps since the last drop (large when there was none).</summary>
@@ -38,7 +38,8 @@ public static class CatchRoll
         if (s.StepsSinceDrop < 4) return 0;
         if (!s.OnOffense && !s.InInterceptionAnimation) return 0;
 
-        int skill = (int)(s.Catching * 0.95f + s.Awareness * 0.4f) + s.Boost;
+        // A timed press adds its points to his hands, so they count at the hands' own weight.
+        int skill = (int)((s.Catching + s.Boost) * 0.95f + s.Awareness * 0.4f);
         int outer = s.Near - s.Tight;
         float depth = s.YardsDownfield < 20 ? 1f : 2.5f;
         int score = s.OnOffense && s.Near == 0 ? 1000 : skill;

@@ -37,4 +37,6 @@ public static class HashIDs
     public static readonly int atPlayPositionBool = Animator.StringToHash("AtPlayPosition");
     public static readonly int leftSideOfBallBool = Animator.StringToHash("LeftSideOfBall");
     public static readonly int motionAnimationInt = Animator.StringToHash("MotionAnimation");
+    public static readonly int shiftInt = Animator.StringToHash("Shift");
+    public static readonly int kickReturnTurnToBlockTrigger = Animator.StringToHash("KickReturnTurnToBlock");
 }

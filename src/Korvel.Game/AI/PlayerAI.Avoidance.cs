@@ -84,18 +84,17 @@ public sealed partial class PlayerAI
         if (direction == Vector3.Zero) return null;
         var from = trans.Position + Vector3.UnitY * sightRayHeight + direction * 0.1f;
         int n = PhysicsWorld.RaycastNonAlloc(from, direction, avoidanceHits, range, playerBodyLayerMask);
-        PlayerAI? found = null;
+        // The ray stops at the first body it meets (his own aside): whoever stands behind it is not seen.
+        PlayerAI? first = null;
         float nearest = float.MaxValue;
         for (int i = 0; i < n; i++)
         {
-            if (AssetCache.GetPlayerAI(avoidanceHits[i].Transform) is not PlayerAI p || !NeedToAvoid(p)) continue;
-            if (avoidanceHits[i].Distance < nearest)
-            {
-                nearest = avoidanceHits[i].Distance;
-                found = p;
-            }
+            var p = AssetCache.GetPlayerAI(avoidanceHits[i].Transform) as PlayerAI;
+            if (p == this || avoidanceHits[i].Distance >= nearest) continue;
+            nearest = avoidanceHits[i].Distance;
+            first = p;
         }
-        return found;
+        return NeedToAvoid(first) ? first : null;
     }
 
     /// <summary>Whether <paramref name="p"/> is in this player's way.</summary>

@@ -80,7 +80,7 @@ public sealed partial class PlayerAI
         SetPlayAssignment(routeData.GetPlayAssignment());
         if (anim is not null && anim.LayerCount > 1) anim.SetLayerWeight(1, 1f);
         turnSpeed = prePlayTurnSpeed;
-        savedTurnSpeed = playAssignment is PlayAssignment.ManCoverage or PlayAssignment.ZoneCoverage ? coverageTurnSpeed : defaultTurnSpeed_Defense;
+        savedTurnSpeed = defaultTurnSpeed_Defense;
 
         switch (playAssignment)
         {
@@ -465,10 +465,9 @@ public sealed partial class PlayerAI
                 SetTarget(Flat(landing));
                 bool deep = FieldManager.FurtherDownfield(landing.Z, FieldManager.OFFENSIVE_BACK_OF_ENDZONE - 5f * FieldManager.ONE_YARD_FORWARD);
                 if (deep || NearSideline(landing.X)) StartRoutine(RunTowardsKickoffOutOfBounds());
+                else PlanKickCatch();
             }
-            else if (Session.View.OffensiveKicker is null)
-                Debug.LogWarning("[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation");
-            else if (Vector3.Distance(trans.Position, target) < radiusOfSatisfaction + FieldManager.ONE_FOOT) FaceBall();
+            else if (isGoingForThrownBall) RunKickCatchStep(Session.View.Kicker, placeOnSpot: false);
             // Nobody fields a ball beside the sideline: the target stays a unit inside it.
             if (target.X < 0.5f - FieldManager.OUT_OF_BOUNDS) target = new Vector3(1f - FieldManager.OUT_OF_BOUNDS, 0f, target.Z);
             else if (target.X > FieldManager.OUT_OF_BOUNDS - 0.5f) target = new Vector3(FieldManager.OUT_OF_BOUNDS - 1f, 0f, target.Z);
@@ -483,11 +482,46 @@ public sealed partial class PlayerAI
                 StandStill();
                 FaceBall();
             }
-            else if (playAssignment == PlayAssignment.PuntKickReceive) SetTarget(Flat(landing));
+            else if (playAssignment == PlayAssignment.PuntKickReceive)
+            {
+                SetTarget(Flat(landing));
+                PlanKickCatch();
+            }
             else SetTarget(new Vector3(landing.X, 0f, landing.Z - 8f * FieldManager.ONE_YARD_FORWARD));
         }
-        else if (playAssignment == PlayAssignment.PuntKickReceive && Session.View.OffensiveKicker is null)
-            Debug.LogWarning("[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation");
+        else if (playAssignment == PlayAssignment.PuntKickReceive && isGoingForThrownBall) RunKickCatchStep(Session.View.Punter, placeOnSpot: true);
+    }
+
+    /// <summary>The returner plans to field the kick standing: the approach picks his spot, and he waits there for it.</summary>
+    private void PlanKickCatch()
+    {
+        GotoCatchPosition();
+        ChangeCatchApproachTypeToWaitForBall();
+    }
+
+    /// <summary>
+    /// One step of a returner under the kick: once on his spot he stands for it facing the kicker and starts the
+    /// fielding clip in time; a punt returner is also held exactly on his spot.
+    /// </summary>
+    private void RunKickCatchStep(PlayerAI? kicker, bool placeOnSpot)
+    {
+        if (catchApproachType == CatchApproachType.StandingStill)
+        {
+            // Turned to the kicker with his spot at his back, the run would carry him off it: he stands.
+            SetSpeedFloat(0f);
+            if (kicker is not null) TurnTowardsPosition(kicker.trans.Position, 10f);
+            else if (Session.View.IsKickoff) Debug.LogWarning("[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation");
+            else Debug.LogWarning("[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation");
+            if (placeOnSpot) trans.Position = target;
+            CheckForCatchAnimation();
+            if (CatchAnimationInt == (int)CatchAnimation.StandingStill_KickPunt) NudgeTowardsCatchPosition();
+        }
+        else if (catchApproachType == CatchApproachType.WaitForBall
+                 && Vector3.Distance(trans.Position, target) < radiusOfSatisfaction + FieldManager.ONE_FOOT)
+        {
+            SetCatchAnimation(CatchAnimation.WaitingForBall);
+            catchApproachType = CatchApproachType.StandingStill;
+        }
     }
 
     // ---- the handoff ----

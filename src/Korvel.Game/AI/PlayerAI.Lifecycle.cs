@@ -130,6 +130,8 @@ public sealed partial class PlayerAI
     /// <summary>One pre-snap step: walk to the spot, slow on the way in, then stand on it facing the line.</summary>
     public void RunBeforePlayActions(float stepTime)
     {
+        // A shift step carries him by itself: no walk, turn or onside correction pulls him back meanwhile.
+        if (ShiftStep != 0) return;
         StepBeforePlay(stepTime);
         // A user's own defender is his to place, offside or not.
         if (!onOffense && Matched && !IsControlledByUser()) KeepOnside();
@@ -497,6 +499,41 @@ public sealed partial class PlayerAI
         if (bothOffense || bothDefense) ManageTeammateCollision(other);
     }
 
+    /// <summary>Units per second of his facing a runner action carries him: the slide on, the pick-up a step back.</summary>
+    public static float RunnerActionSpeed(int action) => action switch
+    {
+        PlayerClipLibrary.SlideRunnerAction => 1.5f,
+        PlayerClipLibrary.PickUpRunnerAction => -1.3f,
+        _ => 0f,
+    };
+
+    private void StepRunnerAction(float stepTime)
+    {
+        float speed = RunnerActionSpeed(anim!.GetInteger(HashIDs.runnerActionInt));
+        if (speed != 0f) trans.Position += trans.Forward * (speed * stepTime);
+    }
+
+    /// <summary>
+    /// Units per second across the field a shift step carries a defender at playback speed 1, toward +x when the
+    /// offense goes north: the odd steps go to the offense's left, the way a user watching from behind it pushes.
+    /// </summary>
+    public static float ShiftSlideSpeed(int shift) => shift switch
+    {
+        1 => -1.8f,
+        2 => 1.8f,
+        3 => -0.8f,
+        4 => 0.8f,
+        _ => 0f,
+    };
+
+    public int ShiftStep => anim?.GetInteger(HashIDs.shiftInt) ?? 0;
+
+    private void StepShiftSlide(float stepTime)
+    {
+        float speed = ShiftSlideSpeed(ShiftStep);
+        if (speed != 0f) trans.Position += new Vector3(speed * FieldDirection * anim!.Speed * stepTime, 0f, 0f);
+    }
+
     public bool IsInLocomotion() => anim is not null && anim.GetCurrentAnimatorStateInfo(0).FullPathHash == HashIDs.locomotionState;
 
     /// <summary>Starts pushing this pair apart; a pair already being pushed is not added again.</summary>
@@ -540,6 +577,11 @@ public sealed partial class PlayerAI
         {
             ManageLookAtTarget();
             ManageLookAtIKWeight(Time.FixedDeltaTime);
+        }
+        if (Matched && anim is not null)
+        {
+            if (Session.View.IsPlayActive) StepRunnerAction(Time.FixedDeltaTime);
+            else if (!Session.View.IsPlayOver) StepShiftSlide(Time.FixedDeltaTime);
         }
         // The first player to step this physics step pushes every pair.
         if (Time.FixedTime != fieldPlayers.LastContactStep)

@@ -586,13 +586,13 @@ public sealed partial class PlayerAI
     // ---- the release events of the throwing, handoff and kicking clips ----
 
     /// <summary>
-    /// The release frame of a throw; a quarterback stripped during his wind-up has nothing left to throw, nor one
-    /// whose throw a tackle called off.
+    /// The release frame of a throw; a quarterback stripped during his wind-up has nothing left to throw, and one being
+    /// tackled keeps the ball (the tackle, not a wild release, decides what becomes of it).
     /// </summary>
-    private void ExecuteThrow()
+    public void ExecuteThrow()
     {
-        if (Session.Squads is not { } squads || ThrowsNothing(squads.ballHolderScript) || !squads.throwStarted) return;
-        squads.ExecuteThrow(isTackled);
+        if (isTackled || Session.Squads is not { } squads || ThrowsNothing(squads.ballHolderScript) || !squads.throwStarted) return;
+        squads.ExecuteThrow(false);
     }
 
     /// <summary>During a play the ball leaves only the hand that holds it.</summary>

@@ -142,6 +142,7 @@ public sealed partial class PlayerAI
         if (Ball is not { } ball || Vector3.Distance(trans.Position, ball.trans.Position) > 3f * FieldManager.ONE_YARD) return;
         if (pickingUpBall) return;
         anim?.SetInteger(HashIDs.runnerActionInt, 10);
+        SetBlockAnimation(BlockAnimation.None, !onOffense);
         pickingUpBall = true;
         StartRoutine(PickUpWithoutClip());
     }

@@ -47,6 +47,8 @@ public sealed partial class PlayerAI
         if (isSliding) return;
         isSliding = true;
         anim?.SetInteger(HashIDs.runnerActionInt, 12);
+        // His own push along the turf lasts half a second; the clip plays on to the end of the play.
+        StartRoutine(_ResetRunnerAction(0.5f));
         PlaySound(GameSFX.QB_Slide);
         StartRoutine(FinishSlideWithoutClip());
     }

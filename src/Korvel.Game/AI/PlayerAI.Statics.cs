@@ -36,8 +36,6 @@ public sealed partial class PlayerAI
     public const float directionDecay = 0.6f;
     public const float defaultTurnSpeed_Offense = 15f;
     public const float defaultTurnSpeed_Defense = 10f;
-    /// <summary>A defender in coverage comes round as quickly as the receivers he runs with.</summary>
-    public const float coverageTurnSpeed = defaultTurnSpeed_Offense;
     public const float prePlayTurnSpeed = 50f;
     public const float linemanRunPlayTurnSpeed = 20f;
     public const float qbRunPlayTurnSpeed = 10f;

@@ -91,11 +91,12 @@ public sealed partial class PlayerAI
         TacklePrompts.Clear(1 - TacklingUser, UserActionType.Break_Tackle);
         TacklePrompts.Clear(TacklingUser, UserActionType.Tackle);
 
-        // One attempt, one charge.
+        // An attempt costs the tackler two tackles' worth: one going in, one once the roll is made.
         FatigueManager.MakeTackle(this);
         record.TackleSucceeds = DetermineIfTackleWillBeSuccessful();
         TacklePrompts.ResetSuccess(0);
         TacklePrompts.ResetSuccess(1);
+        FatigueManager.MakeTackle(this);
 
         runner.anim?.SetBool(HashIDs.hasBallBool, false);
         runner.anim?.SetInteger(HashIDs.stanceInt, 0);

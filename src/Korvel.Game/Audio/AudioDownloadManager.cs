@@ -38,7 +38,7 @@ public sealed class AudioDownloadManager : Behaviour
     /// <summary>A download is running; a second press while it runs starts nothing.</summary>
     public bool IsDownloading { get; private set; }
 
-    /// <summary>The last download ended failed (the user was told; audio streams when needed).</summary>
+    /// <summary>The last download ended failed: audio stays off and not downloaded, and the next press offers it again.</summary>
     public bool LastDownloadFailed { get; private set; }
 
     public event Action? AudioStateChanged;
@@ -177,7 +177,6 @@ public sealed class AudioDownloadManager : Behaviour
         if (LastDownloadFailed)
         {
             // Not on the device: the switch stays off and the next press offers the download again.
-            if (userDownloadPopupText is not null) userDownloadPopupText.Value = "Audio download failed.";
             userDownloadPopup?.SetActive(false);
             return;
         }

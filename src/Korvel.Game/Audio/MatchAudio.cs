@@ -80,10 +80,8 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     private void Build(GameObject root)
     {
-        var settings = SavedGameManager.self?.gameSettings;
         commentary = root.AddComponent<CommentaryManager>();
         commentary.audioSource = Source(root, "Announcer Voice");
-        commentary.audioSource.Volume = settings?.AnnouncerVolume ?? 1f;
         announcer = root.AddComponent<AnnouncerAudio>();
         commentary.announcer = announcer;
         gameAudio = root.AddComponent<GameAudio>();
@@ -96,7 +94,6 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         crowd.crowdAmbient_High = Source(root, "Crowd High");
         crowd.crowdAmbient_High2 = Source(root, "Crowd High 2");
         crowd.crowdCallouts = Source(root, "Crowd Callouts");
-        crowd.SetVolume(settings?.CrowdVolume ?? 1f);
         hub = root.AddComponent<AudioManager>();
         hub.commentary = commentary;
         hub.gameAudio = gameAudio;
@@ -122,6 +119,11 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
 
     protected override void Start()
     {
+        // Read now, not while the match is built: a match opened straight makes its settings store with the scene,
+        // and the store has no settings until it wakes.
+        var settings = SavedGameManager.self?.gameSettings;
+        commentary.audioSource!.Volume = settings?.AnnouncerVolume ?? 1f;
+        crowd.SetVolume(settings?.CrowdVolume ?? 1f);
         match ??= session.Match;
         record = session.Record;
         record.Emitted += OnPlayEvent;
@@ -304,21 +306,9 @@ public sealed class MatchAudio : Behaviour, IMatchCommentary
         {
             commentary.tackledAtPos = squads.BallHolderPosition.Z;
             commentary.yardsGainedLastPlay = FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(squads.BallHolderPosition.Z, m.ballOn));
-            if (CueFromMatchEvents && !session.View.IsKickoff && !session.View.IsPunt) TackleCrowd(m, commentary.yardsGainedLastPlay);
         }
+        // The crowd answered the stop when the tackle landed (the tackler's own call); the whistle adds nothing.
         announcer.PlayTackled();
-    }
-
-    /// <summary>The home crowd's answer to a stop by its defence, or to a short gain.</summary>
-    private void TackleCrowd(MatchManager m, int gain)
-    {
-        if (session.View.IsHomeTeamOnDefense && gain < 0) { crowd.PlayCrowdCheer(); crowd.AddCrowdExcitement(150f); }
-        else if (session.View.IsHomeTeamOnDefense && m.Down >= 3 && gain < FieldManager.ConvertDistanceToYards(FieldManager.FindDifference(m.firstDown, m.ballOn)))
-        {
-            crowd.PlayCrowdCheer();
-            crowd.AddCrowdExcitement(100f);
-        }
-        else if (gain < 2) crowd.AddCrowdExcitement(100f);
     }
 
     public void ScoreUpdate(bool defenseScored, int score) => announcer.PlayScoreUpdate(defenseScored, score);

@@ -27,31 +27,46 @@ public static class NameMapper
         return table!.TryGetValue(k, out var canonical) ? canonical : k;
     }
 
-    private static readonly string[] suffixes = { "JR.", "SR.", "JR", "SR", "III", "II", "IV", "V" };
-
     /// <summary>
-    /// Drops a trailing initial ("Kowal J.") or one generational suffix that stands as its own word (Jr., Sr., II,
-    /// III, IV, V), then the blanks around what is left. A name that merely ends in I or V keeps its letter.
+    /// Drops a trailing initial ("Kowal J.") or else one generational suffix (III, IV, JR, SR, II, or a last V or I),
+    /// with or without a blank before it, then the blanks around what is left. The suffix test is blind to word
+    /// boundaries, so a name that merely ends in I or V loses that letter; "Names.json" maps those forms back.
     /// </summary>
     public static string? CleanName(string? name)
     {
         if (string.IsNullOrEmpty(name)) return name;
-        string text = name.TrimEnd();
-        if (text.Length == 0) return "";
-        int space = text.LastIndexOfAny(new[] { ' ', '\t' });
-        if (space > 0)
+        int end = TrimmedEnd(name, name.Length);
+        if (end == 0) return "";
+        if (end >= 2 && name[end - 1] == '.' && char.IsLetter(name[end - 2]))
+            end = TrimmedEnd(name, end - 2);
+        else
         {
-            string last = text[(space + 1)..];
-            foreach (var suffix in suffixes)
-            {
-                if (!last.Equals(suffix, StringComparison.OrdinalIgnoreCase)) continue;
-                text = text[..space].TrimEnd();
-                return text.TrimStart();
-            }
-            // A trailing initial: one letter and a full stop.
-            if (last.Length == 2 && last[1] == '.' && char.IsLetter(last[0])) text = text[..space].TrimEnd();
+            int drop = SuffixLength(name, end);
+            if (drop > 0) end = TrimmedEnd(name, end - drop);
         }
-        return text.TrimStart();
+        int start = 0;
+        while (start < end && char.IsWhiteSpace(name[start])) start++;
+        return start == 0 && end == name.Length ? name : name[start..end];
+    }
+
+    private static int SuffixLength(string name, int end)
+    {
+        if (end >= 3 && IsAscii(name[end - 3], 'I') && IsAscii(name[end - 2], 'I') && IsAscii(name[end - 1], 'I')) return 3;
+        if (end >= 2)
+        {
+            char a = name[end - 2], b = name[end - 1];
+            if ((IsAscii(a, 'I') && (IsAscii(b, 'V') || IsAscii(b, 'I'))) || ((IsAscii(a, 'J') || IsAscii(a, 'S')) && IsAscii(b, 'R'))) return 2;
+        }
+        return IsAscii(name[end - 1], 'V') || IsAscii(name[end - 1], 'I') ? 1 : 0;
+    }
+
+    /// <summary>Only the ASCII letter counts: a dotless or accented I is part of the name.</summary>
+    private static bool IsAscii(char c, char upper) => c == upper || c == (char)(upper + ('a' - 'A'));
+
+    private static int TrimmedEnd(string text, int end)
+    {
+        while (end > 0 && char.IsWhiteSpace(text[end - 1])) end--;
+        return end;
     }
 
     public static void InitializeNameDictionary()

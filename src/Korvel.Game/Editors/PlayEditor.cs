@@ -1,6 +1,7 @@
 using System.Numerics;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Input;
 using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.PlayLibrary;
@@ -23,7 +24,7 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
     public CanvasGroup? choice_CG, create_CG, select_CG, edit_CG;
     public Button? createNewPlay_Btn, createPlay_Btn, save_Btn;
     public Text? playType_Txt, baseFormation_Txt, subFormation_Txt, createError_Txt;
-    public Text? category_Txt, page_Txt;
+    public Text? category_Txt, page_Txt, actionFormation_Txt;
     public Text? selectedPlayer_Txt, assignmentCategory_Txt, assignment_Txt;
     public Text? editType_Txt, editFormation_Txt, playName_Txt, qbDropback_Txt, handoffTarget_Txt, primaryReceiver_Txt, editMessage_Txt;
     public GameObject?[] optionRows = new GameObject?[3];
@@ -177,7 +178,33 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
             }
             else tile.mainWindow_GO.SetActive(false);
         }
-        if (pages.TilesShown > 0) playTiles[0]?.Highlight();
+        if (pages.TilesShown == 0) return;
+        selectedTile = 0;
+        playTiles[0]?.Highlight();
+    }
+
+    /// <summary>
+    /// A stick or arrow move from a tile: right and left stay on the page, down from the bottom row and up from the
+    /// top row turn it; a move onto a hidden tile does nothing.
+    /// </summary>
+    public void MoveTileSelection(int tile, MoveDirection direction)
+    {
+        if (Session is null || Visible(action_CG) || Visible(confirm_CG)) return;
+        var pages = Session.Pages;
+        int page = pages.Page;
+        var (dx, dy) = direction switch
+        {
+            MoveDirection.Down => (0, 1),
+            MoveDirection.Up => (0, -1),
+            MoveDirection.Right => (1, 0),
+            MoveDirection.Left => (-1, 0),
+            _ => (0, 0),
+        };
+        int target = pages.Move(tile, dx, dy);
+        if (pages.Page != page) SetPage();
+        else if (target == tile) return;
+        selectedTile = target;
+        HighlightSelectedTile();
     }
 
     public void ShowActionWindow(int tile)
@@ -186,6 +213,8 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         selectedTile = tile;
         var play = playTiles[tile]?.GetPlay();
         SetText(actionName_Txt, play?.GetPlayName() ?? string.Empty);
+        var formation = play?.GetFormation();
+        SetText(actionFormation_Txt, formation is null ? string.Empty : formation.GetBaseFormationString() + " - " + formation.GetSubFormationString());
         ShowSubWindow(action_CG, true);
         Select(actionEdit_Btn);
     }
@@ -396,14 +425,17 @@ public sealed class PlayEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKeyboar
         if (Visible(action_CG)) { ShowSubWindow(action_CG, false); HighlightSelectedTile(); return true; }
         if (Visible(create_CG) || Visible(select_CG)) { ShowChoice(); return true; }
         var saves = SavedGameManager.self;
-        // With mods on the play files are rewritten too, so the mods folder mirrors the saved plays.
-        if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays() && WritePlayModFiles())) return true;
+        // With mods on the play files are rewritten on every leave, so the mods folder mirrors the saved plays.
+        if (Session is not null && !Session.Leave(() => saves is not null && saves.SavePlays())) return true;
+        WritePlayModFiles();
         mainWindow_CG?.SetShown(false);
         return false;
     }
 
-    private static bool WritePlayModFiles() =>
-        !PlayLibrarySources.UseModsAssets() || Mods.ModManager.self is not { } mods || !mods || mods.playManager.WriteCustomPlaysToFiles();
+    private static void WritePlayModFiles()
+    {
+        if (PlayLibrarySources.UseModsAssets() && Mods.ModManager.self is { } mods && mods) mods.playManager.WriteCustomPlaysToFiles();
+    }
 
     private float wheelLockedUntil;
 

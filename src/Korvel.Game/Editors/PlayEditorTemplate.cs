@@ -22,8 +22,10 @@ public static class PlayEditorTemplate
         BuildCreate(root, window);
         BuildSelect(root, window);
         BuildEdit(root, window);
-        EditorLayout.Actions(root, window, 520f, 110f, 20f,
+        var actions = EditorLayout.Actions(root, window, 520f, 110f, 20f,
             ("EDIT", window.ActionWindow_SelectEdit), ("COPY", window.ActionWindow_SelectCopy), ("DELETE", window.ActionWindow_SelectDelete));
+        window.actionFormation_Txt = KorvelWidgets.Body(actions, "Formation", "", 26f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        window.actionFormation_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 30f, -130f, 30f, 98f);
         EditorLayout.Confirm(root, window);
 
         var hints = EditorLayout.Hints(root);
@@ -113,7 +115,11 @@ public static class PlayEditorTemplate
             rect.Pivot = new Vector2(0f, 1f);
             rect.AnchoredPosition = PlayEditor.TileOffset(i) + new Vector2(20f, -20f);
             rect.LocalScale = new Vector3(TileScale, TileScale, 1f);
-            tile.GetMainButton().OnClick.AddListener(() => window.ShowActionWindow(index));
+            var button = tile.GetMainButton();
+            button.OnClick.AddListener(() => window.ShowActionWindow(index));
+            // The window moves among the tiles itself: down from the bottom row and up from the top turn the page.
+            button.Navigation = Navigation.None;
+            button.GameObject.AddComponent<PlayTileMover>().Moved = direction => window.MoveTileSelection(index, direction);
             tile.mainWindow_GO.SetActive(false);
             tiles[i] = tile;
         }

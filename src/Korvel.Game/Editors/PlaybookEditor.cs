@@ -376,10 +376,25 @@ public sealed class PlaybookEditor : EditorWindow, Korvel.TeamSuite.IOnScreenKey
         return false;
     }
 
+    /// <summary>The play graphics' scroll a tenth of the way up or down, kept inside the list.</summary>
+    public void ScrollPlaySelectUp() => ScrollPlays(0.1f);
+    public void ScrollPlaySelectDown() => ScrollPlays(-0.1f);
+
+    private void ScrollPlays(float by)
+    {
+        if (playScroll is not null) playScroll.VerticalNormalizedPosition = Math.Clamp(playScroll.VerticalNormalizedPosition + by, 0f, 1f);
+    }
+
     protected override void Update()
     {
         if (!IsVisible() || Visible(confirm_CG) || IsPopupShown()) return;
-        if (ControllerManagerTitle.self is not { } title || !title || !title.usingController) return;
+        if (ControllerManagerTitle.self is not { } title || !title) return;
+        // Without a pad the wheel scrolls the play graphics wherever the pointer is.
+        if (!title.usingController)
+        {
+            if (Visible(edit_CG)) ScrollPlays(Korvel.Engine.Input.Mouse.ScrollDelta.Y * 0.1f);
+            return;
+        }
         if (Open(edit_CG)) ManageEditControls();
         else if (!allowMove) return;
         else if (Open(create_CG)) ManageCreateNewPlaybookControls();

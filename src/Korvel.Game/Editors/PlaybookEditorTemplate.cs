@@ -183,6 +183,8 @@ public static class PlaybookEditorTemplate
 
         var plays = KorvelWidgets.FramedPanel(view, "Plays").RectTransform.Anchors(Vector2.Zero, Vector2.One, 680f, 24f, 48f, 24f);
         var (scroll, content) = KorvelWidgets.ScrollList(plays, 400f, PlaybookEditor.CellHeight, 16f, 16f, 16f, 16f);
+        // The editor turns the wheel into the scroll itself, so the list must not take it a second time.
+        scroll.ScrollSensitivity = 0f;
         window.playScroll = scroll;
         window.playContent = content;
     }

@@ -98,6 +98,7 @@ public static class FigureAnimatorController
         controller.AddFloat(MovementTypeFloat);
         controller.AddTrigger("Hit");
         controller.AddTrigger("Throw");
+        controller.AddTrigger("KickReturnTurnToBlock");
         controller.AddInt(PlayerClipLibrary.RunnerAction);
         controller.AddInt(PlayerClipLibrary.CelebrationType);
         controller.AddBool(SittingBool);
@@ -346,8 +347,13 @@ public static class FigureAnimatorController
 
         var slide = machine.AddState("Slide", library.Get(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction));
         Enter(locomotion, slide, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction, 0.12f);
-        // The getting up starts from its sitting key, the pose the slide ends in.
-        Leave(slide, getUp, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction, 0.2f).Offset = 0.25f;
+        // The slide plays out although its number is reset half a second in; the getting up starts from its sitting
+        // key, the pose the slide ends in.
+        var up = slide.AddTransition(getUp);
+        up.HasExitTime = true;
+        up.ExitTime = 1f;
+        up.Duration = 0.2f;
+        up.Offset = 0.25f;
 
         var pickUp = machine.AddState("Pick Up", library.Get(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction));
         Enter(locomotion, pickUp, PlayerClipLibrary.RunnerAction, PlayerClipLibrary.PickUpRunnerAction, 0.1f);

@@ -252,7 +252,7 @@ public static partial class PlayerClipLibrary
             K(0.5f, Down, FaceDown),
             K(1f, Down, FaceDown),
         }, new Vector3(0f, 0f, 2.2f), false, (0.5f, SetIsOnGroundFromAnimator)),
-        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)) }, new Vector3(0f, 0f, 1.6f), false, (SlideEndFraction, FinishQBSlide)),
+        new ClipSpec(SlideRunnerAction, "QB Slide", 1.2f, new[] { K(0f, 0.05f, Tucked), K(0.4f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)), K(1f, new Vector3(0f, -0.36f, -0.1f), B(Hips, -60f), B(Spine, 30f), B(Head, -15f), B(UpperArmLeft, 35f, 0f, -25f), B(LowerArmLeft, -10f), B(UpperArmRight, -40f, 0f, 20f), B(LowerArmRight, -115f), B(UpperLegLeft, -28f), B(LowerLegLeft, 6f), B(FootLeft, -20f), B(UpperLegRight, 5f, 0f, 8f), B(LowerLegRight, 95f)) }, Vector3.Zero, false, (SlideEndFraction, FinishQBSlide)),
         // Down for a loose ball: a step back, a deep bend, both hands scooping it in.
         new ClipSpec(PickUpRunnerAction, "Pick Up Ball", 0.9f, new[]
         {
@@ -311,12 +311,13 @@ public static partial class PlayerClipLibrary
         K(0.5f, 0.02f + 0.1f * crouch, B(Spine, 8f + 10f * crouch), B(Head, 0f, -side * 70f), B(UpperLegLeft, 15f), B(LowerLegLeft, 30f), B(UpperLegRight, -30f - 20f * crouch), B(LowerLegRight, 40f + 20f * crouch)),
     }, new Vector3(side * speed * 0.6f, 0f, 0f), true);
 
+    // The side steps play in place: the player code slides the body (the drop and the press carry it themselves).
     private static ClipSpec[] Shifts() => new[]
     {
-        new ClipSpec(1, "Shuffle Left", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, new Vector3(-0.9f, 0f, 0f), true),
-        new ClipSpec(2, "Shuffle Right", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, new Vector3(0.9f, 0f, 0f), true),
-        new ClipSpec(3, "Side Step Left", 0.5f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.08f, Ready(0.4f, 0.8f)) }, new Vector3(-0.4f, 0f, 0f), true),
-        new ClipSpec(4, "Side Step Right", 0.5f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.08f, Ready(0.4f, 0.8f)) }, new Vector3(0.4f, 0f, 0f), true),
+        new ClipSpec(1, "Shuffle Left", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, Vector3.Zero, true),
+        new ClipSpec(2, "Shuffle Right", 0.5f, new[] { K(0f, 0.16f, Ready(0.7f, 1f)), K(0.5f, 0.12f, Ready(0.55f, 1f)) }, Vector3.Zero, true),
+        new ClipSpec(3, "Side Step Left", 0.5f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.08f, Ready(0.4f, 0.8f)) }, Vector3.Zero, true),
+        new ClipSpec(4, "Side Step Right", 0.5f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.08f, Ready(0.4f, 0.8f)) }, Vector3.Zero, true),
         new ClipSpec(5, "Backs Drop", 0.8f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.06f, B(Spine, 4f), B(Head, -20f), B(UpperLegLeft, 20f), B(LowerLegLeft, 40f), B(UpperLegRight, -30f), B(LowerLegRight, 30f)), K(1f, 0.1f, Ready(0.5f, 0.8f)) }, new Vector3(0f, 0f, -1.2f)),
         new ClipSpec(6, "Backs Press", 0.8f, new[] { K(0f, 0.1f, Ready(0.5f, 0.8f)), K(0.5f, 0.1f, Striding), K(1f, 0.14f, Ready(0.6f, 0.9f)) }, new Vector3(0f, 0f, 1.2f)),
     };

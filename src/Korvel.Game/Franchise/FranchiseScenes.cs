@@ -19,6 +19,7 @@ public static class FranchiseScenes
         scenes.Add(FranchiseHubScenes.HubName, FranchiseHubScenes.BuildHub);
         scenes.Add(FranchiseHubScenes.HubPlayoffsName, FranchiseHubScenes.BuildHubPlayoffs);
         scenes.Add(FranchiseHubScenes.HubOffseasonName, FranchiseHubScenes.BuildHubOffseason);
+        scenes.Add(FranchiseHubScenes.HubLeaguePlayoffsName, FranchiseHubScenes.BuildHubLeaguePlayoffs);
         scenes.Add(LeagueScenes.StatisticsTabName, LeagueScenes.BuildStatisticsTab);
         scenes.Add(LeagueScenes.PersonnelTabName, LeagueScenes.BuildPersonnelTab);
         scenes.Add(LeagueScenes.FrontOfficeTabName, LeagueScenes.BuildFrontOfficeTab);

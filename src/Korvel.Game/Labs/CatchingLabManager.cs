@@ -237,7 +237,7 @@ public sealed class CatchingLabManager : TrainingLab, IPlayerLab
         float step = Time.FixedDeltaTime;
         var flat = new Vector2(r.target.X - r.trans.Position.X, r.target.Z - r.trans.Position.Z);
         float toTarget = flat.Length();
-        float maxVelocity = r.speedAttribute / 99f * 6.08f;
+        float maxVelocity = Locomotion.MaxVelocity(r.speedAttribute);
         float receiverSteps = MathF.Truncate(toTarget / (maxVelocity * step));
         var ball = Ball;
         float ballSteps = Vector3.Distance(ball.trans.Position, r.ballCatchPosition) / (step * MathF.Max(ball.rigidbd.Velocity.Length(), BallManager.MIN_BALL_PASS_VELOCITY));

@@ -66,10 +66,10 @@ public sealed class ControllerManagerGame : Behaviour, IMatchPad
         CheckForTimeout();
     }
 
-    /// <summary>Player one's pad timeout: the left bumper held and the right bumper pressed while his pre-play window is up.</summary>
+    /// <summary>Player one's pad timeout, in pad mode: the left bumper held and the right bumper pressed while his pre-play window is up.</summary>
     public static void CheckForTimeout()
     {
-        if (!MatchSettings.UserCallsPlays || Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is not { } window || !window || !window.IsVisible()) return;
+        if (!usingController || !MatchSettings.UserCallsPlays || Korvel.PlayCalling.InMatch.GUI_PrePlayWindow.prePlayWindow is not { } window || !window || !window.IsVisible()) return;
         if (UserManager.LeftBumperIsPressed(Player.One) && UserManager.RightBumperWasPressed(Player.One)) TimeoutManager.CallTimeOut(Team.Player1);
     }
 

@@ -142,6 +142,12 @@ public sealed partial class FieldManager : Behaviour
     public static bool FurtherDownfield(float firstObjectZPos, float secondObjectZPos) =>
         AttackingNorth ? firstObjectZPos >= secondObjectZPos : firstObjectZPos <= secondObjectZPos;
 
+    /// <summary>How far short of a line a spot may lie and still be on it: an enforced spot is a sum of floats.</summary>
+    public const float ON_THE_LINE = 0.0005f;
+
+    /// <summary>The spot is on the line or past it, going the attacking way; a hair short is on it.</summary>
+    public static bool ReachesLine(float spot, float line) => FurtherDownfield(spot + (AttackingNorth ? ON_THE_LINE : -ON_THE_LINE), line);
+
     public static bool MoreLeftOf(float firstObjectXPos, float secondObjectXPos) =>
         AttackingNorth ? firstObjectXPos < secondObjectXPos : firstObjectXPos >= secondObjectXPos;
 

@@ -88,7 +88,7 @@ public static class GameScene
             if (ComputerMatch is { } flags)
             {
                 SetUpComputerMatch(flags);
-                GetComponent<MatchManager>()!.savesForResuming = false;
+                GetComponent<MatchManager>()!.keepsUserRecords = false;
             }
             MatchManager.GiveEachSideItsOwnTeam();
             var field = GetComponent<FieldManager>()!;

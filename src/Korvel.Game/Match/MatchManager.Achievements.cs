@@ -7,10 +7,9 @@ namespace Korvel.Match;
 /// <summary>The achievements a match earns: long field goals, defensive plays, late lead changes and how the match ended.</summary>
 public sealed partial class MatchManager
 {
-    // Nobody plays a spectated match (nor one run from the command line): it earns the user nothing.
-    private static void Earn(AchievementName achievement)
+    private void Earn(AchievementName achievement)
     {
-        if (!MatchSettings.IsSpectateMode) AchievementManager.Earn(achievement);
+        if (keepsUserRecords) AchievementManager.Earn(achievement);
     }
 
     private TeamGameStats UserStats => Stats.userTeamStats;

@@ -16,8 +16,8 @@ public sealed partial class MatchManager
     private const int FieldGoalExtraYards = 17;
 
     /// <summary>
-    /// Steps a ball may lie loose, or rest on the bodies at the line after a deflection, before it is dead where it is:
-    /// a pile that never lets anyone fall on it must not hold the play open.
+    /// Steps a ball may lie loose, rest on the bodies at the line after a deflection, or lie as a kick come down close to
+    /// the line, before it is dead where it is: a ball nobody falls on or touches must not hold the play open.
     /// </summary>
     public const int LooseBallDeadSteps = 50 * 4;
 
@@ -81,7 +81,8 @@ public sealed partial class MatchManager
                 return;
             }
         }
-        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && session.View.IsRunOrPass && !ball.IsHeld);
+        bool loose = ball.State is BallState.InAirDeflected || (ball.State == BallState.OnGround && session.View.IsRunOrPass && !ball.IsHeld)
+            || IsKickLyingShort(ball, p, kicked);
         looseBallSteps = loose ? looseBallSteps + 1 : 0;
         if (looseBallSteps >= LooseBallDeadSteps)
         {
@@ -94,12 +95,28 @@ public sealed partial class MatchManager
     }
 
     /// <summary>
-    /// Nobody recovered it: a pass nobody caught is incomplete, a fumble stays with the side that lost it, spotted where
-    /// the ball lies.
+    /// A punt or kickoff on the ground that is still a kick: it came down too close to the line to become a loose ball,
+    /// so it goes to the first player it touches, but nobody runs at it (the coverage aims past its landing spot, the
+    /// returners short of it).
+    /// </summary>
+    private bool IsKickLyingShort(IMatchBall ball, System.Numerics.Vector3 p, bool kicked) =>
+        kicked && !turnover && ball.State == BallState.Kick && !ball.IsHeld && p.Y <= ball.HitGroundHeight
+        && (session.View.IsPunt || session.View.IsKickoff);
+
+    /// <summary>
+    /// Nobody recovered it: a pass nobody caught is incomplete, a fumble stays with the side that lost it, a kick nobody
+    /// touched is the receivers', spotted where the ball lies.
     /// </summary>
     private void EndLooseBallWhereItLies(IMatchBall ball, System.Numerics.Vector3 p)
     {
         looseBallSteps = 0;
+        if (IsKickLyingShort(ball, p, play.ballWasThrownKickedOrHandedOff))
+        {
+            ball.State = BallState.OnGround;
+            Emit(PlayEventKind.KickDead, p.Z);
+            Stats.CreditPuntEndedAt(p.Z, touchback: false);
+            return;
+        }
         ball.State = BallState.OnGround;
         if (session.View.IsPassOrRPO && play.ballWasThrown && !fumbleOccured)
         {
@@ -377,10 +394,8 @@ public sealed partial class MatchManager
     public IEnumerator ResolvePlay()
     {
         ballOn = record.DeadBallSpot;
-        // A foul before the snap comes while the end-of-quarter check is armed; it is settled unless time ran out
-        // meanwhile, or a try is still to be played (the try after time ran out is untimed).
-        bool prePlayPenaltyInTime = play.playEndType == PlayEndType.PrePlayPenalty && (!TimeManager.HasGameClockExpired() || runningPat) && !gameIsOver;
-        if (checkForEndOfQuarter && !prePlayPenaltyInTime)
+        // A foul's decision disarms the check, so a foul before the snap is settled even when time ran out meanwhile.
+        if (checkForEndOfQuarter)
         {
             // The quarter or the game ended meanwhile; nothing is resolved, and nothing must wait for this routine.
             // What the play recorded still stands.
@@ -479,6 +494,7 @@ public sealed partial class MatchManager
     {
         DisallowSnap();
         PlayCalling?.StopAIPickPlayCoroutine();
+        session.KickMeter?.HideWindow();
         play.playOver = true;
         Squads?.EndPlayForPlayers();
         Korvel.PlayCalling.FatigueManager.RecoverAllPlayers();
@@ -498,6 +514,8 @@ public sealed partial class MatchManager
     {
         DisallowSnap();
         ControllerManagerGame.ShowTouchSnapButton(false);
+        // The kick it was set up for is not made: a run called instead must not carry the meter.
+        session.KickMeter?.HideWindow();
         checkForEndOfQuarter = true;
     }
 

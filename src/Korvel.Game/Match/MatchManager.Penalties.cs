@@ -63,7 +63,7 @@ public sealed partial class MatchManager
         var rules = PenaltyRules;
         float s = FindAcceptPenaltyFieldPosition(penalty.yards);
         if (session.View.IsRunningPAT) return "Kick PAT from OPP " + YardLine(s);
-        bool reached = turnover ? FieldManager.FurtherDownfield(firstDown, s) : FieldManager.FurtherDownfield(s, firstDown);
+        bool reached = turnover ? FieldManager.FurtherDownfield(firstDown, s) : FieldManager.ReachesLine(s, firstDown);
         if (FieldManager.FurtherDownfield(FieldManager.DEFENSIVE_GOAL_LINE, s) && !turnover) return "SAFETY";
         string distance;
         if (penalty.penaltyResult == PenaltyDownResult.FirstDown || reached)
@@ -136,7 +136,7 @@ public sealed partial class MatchManager
                 else if (turnover && session.View.IsNotKickoff) return "Turnover";
             }
         }
-        bool reached = FieldManager.FurtherDownfield(s, firstDown);
+        bool reached = FieldManager.ReachesLine(s, firstDown);
         string distance;
         if (FieldManager.FurtherDownfield(s, FieldManager.OPPONENT_TEN_YARD_LINE)) distance = "GOAL";
         else if (FieldManager.FurtherDownfield(firstDown, s))

@@ -104,7 +104,8 @@ public sealed partial class MatchManager
         Presentation?.RefreshScoreClock();
         if (amt <= 3) Commentary?.ScoreUpdate(amt == -2, amt);
         largestScoreDeficit = Math.Max(largestScoreDeficit, Stats.compTeamStats.score - Stats.userTeamStats.score);
-        Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterScore(amt);
+        // A safety is a score of two like any other for the computer's strength.
+        Korvel.PlayCalling.DifficultyManager.AdjustDifficultyAfterScore(points);
 
         bool endsOvertime = TimeManager.IsInOvertime()
             && (amt is 6 or -2 || (session.View.GameIsNotTied && (haveBothTeamsHadTheBallInOT || IsSecondOvertimeReceiver(userCredited))));

@@ -348,15 +348,15 @@ public sealed partial class MatchManager : Behaviour, IStepRoutines
     public event Action<SavedMatchConfiguration>? MatchSavedForResuming;
 
     /// <summary>
-    /// Whether quarter ends write the match for resuming. A match run from the command line keeps off the user's
-    /// resumable exhibition match.
+    /// Whether the match writes the user's records: the match for resuming at quarter ends, and the achievements it
+    /// earns. A match run from the command line keeps off both.
     /// </summary>
-    public bool savesForResuming = true;
+    public bool keepsUserRecords = true;
 
     private void SaveMatchForResuming()
     {
         var data = PersistentData.instance;
-        if (data is null || !savesForResuming) return;
+        if (data is null || !keepsUserRecords) return;
         data.savedMatchConfiguration ??= new SavedMatchConfiguration();
         data.savedMatchConfiguration.SaveCurrentMatchState(session);
         var store = SavedGameManager.self;

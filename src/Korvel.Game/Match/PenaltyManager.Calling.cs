@@ -154,8 +154,7 @@ public sealed partial class PenaltyManager
                 if (Squads is not { IsOnField: true } squads || position is not (Position.DT or Position.DE or Position.OLB or Position.ILB)) return null;
                 float ballOn = session.Match?.ballOn ?? 0f;
                 if (MathF.Abs(squads.Position(false, slot).Z - ballOn) > 3f * FieldManager.ONE_YARD) return null;
-                bool fouls = forceOnSnapPenalty || (MatchRandom.Stream.Value * RANGE_OFFSIDES < GetPlayerPenaltyPercentage(discipline) && OptDefenseOffsides);
-                return fouls ? Penalty.Offsides(id, player) : null;
+                return PlayerFouls(discipline, RANGE_OFFSIDES, OptDefenseOffsides, forceOnSnapPenalty) ? Penalty.Offsides(id, player) : null;
             }
             case Family.DuringPlay when offense:
             {

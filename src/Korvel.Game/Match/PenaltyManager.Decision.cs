@@ -77,6 +77,8 @@ public sealed partial class PenaltyManager : IMatchPenalties
         deciding = false;
         session.Match?.WaitForPenaltyDecision(windowOpen);
         decided = true;
+        // The decided foul is settled before the quarter may end: time running out during its wait ends nothing.
+        if (session.Match is { } settling) settling.checkForEndOfQuarter = false;
         // Between plays (the next call not yet made) the last play is over and cleaned up: the foul still ends its own.
         if (IsPrePlay && session.Match is { } match && (!session.View.IsPlayOver || session.View.IsPlayCleanedUp))
             match.record.Emit(new PlayEvent(PlayEventKind.FoulBeforeTheSnapDecided, Z: match.ballOn, Value: accept ? 1 : 0));
@@ -143,8 +145,13 @@ public sealed partial class PenaltyManager : IMatchPenalties
         CallPenaltyImmediately(PenaltyType.KickoffOutOfBounds, kicking?.TeamID ?? "", kicker >= 0 ? kicking?.GetPlayer(kicker) : null);
     }
 
-    public void CallDelayOfGame() =>
-        CallPenaltyImmediately(PenaltyType.DelayOfGame, session.View.OffensiveTeamData?.TeamID ?? "", session.View.OffensiveTeamData?.TeamDepthChart?.GetStartingQB());
+    /// <summary>The offense's man in the quarterback's slot is flagged (the holder on a kick); without squads, the starting quarterback.</summary>
+    public void CallDelayOfGame()
+    {
+        var offense = session.View.OffensiveTeamData;
+        int quarterback = Squads is { IsOnField: true } squads ? squads.RosterIndex(true, MatchManager.QuarterbackSlot) : -1;
+        CallPenaltyImmediately(PenaltyType.DelayOfGame, offense?.TeamID ?? "", quarterback >= 0 ? offense?.GetPlayer(quarterback) : offense?.TeamDepthChart?.GetStartingQB());
+    }
 
     public void CheckBeforePlay() => CheckForPenalty_BeforePlay();
 

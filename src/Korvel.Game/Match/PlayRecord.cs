@@ -149,6 +149,9 @@ public sealed class PlayRecord
     /// <summary>The receiver has only just caught the pass: nobody tackles him for that moment.</summary>
     public bool JustCaughtPass { get; set; }
 
+    /// <summary>The kickoff came down near its spot and the return team was told to turn and block.</summary>
+    public bool KickReturnersTurned { get; set; }
+
     /// <summary>Tackles the carriers broke on this play.</summary>
     public int BrokenTackles { get; set; }
 
@@ -191,6 +194,7 @@ public sealed class PlayRecord
     public void ClearSnapFacts()
     {
         JustCaughtPass = false;
+        KickReturnersTurned = false;
         PlayActionFakeOver = false;
         PasserWindupFinished = false;
         BrokenTackles = 0;

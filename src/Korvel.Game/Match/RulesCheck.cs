@@ -284,7 +284,7 @@ public sealed class RulesCheck
             if (!enforcedAtTheLine) return;
             float expectedSpot = foulAccepted ? Enforced(before.YardLine, f) : before.YardLine;
             bool firstDown = f.penaltyResult == PenaltyDownResult.FirstDown && foulAccepted
-                || direction * (expectedSpot - before.FirstDownLine) >= -0.0005f;
+                || direction * (expectedSpot - before.FirstDownLine) >= -FieldManager.ON_THE_LINE;
             if (firstDown) expectedDown = 1;
             if (MathF.Abs(m.savedLineOfScrim - expectedSpot) > 0.01f)
                 Break("a foul's yardage from the right spot", $"{what}: ball on {Yard(m.savedLineOfScrim)}, expected {Yard(expectedSpot)} from {Yard(before.YardLine)}");

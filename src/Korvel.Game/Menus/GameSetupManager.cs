@@ -401,6 +401,17 @@ public sealed partial class GameSetupManager : Behaviour, IBackWindow
         else teamSelectManager?.ShowWindow();
     }
 
+    /// <summary>A message closed over the screen takes the player out of it: a franchise week's back to the franchise (true), any other for the main menu (false).</summary>
+    public bool LeaveAfterWarning()
+    {
+        ResolveRandomStadium();
+        HideWindow();
+        if (!IsSeasonMode) return false;
+        PersistentData.simulateWeek = false;
+        ReturnToFranchise?.Invoke();
+        return true;
+    }
+
     public void HideWindow()
     {
         PersistentData.stadiumSet?.ReleasePreviewImage();

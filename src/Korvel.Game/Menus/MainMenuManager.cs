@@ -116,11 +116,14 @@ public sealed partial class MainMenuManager : Behaviour
 
     /// <summary>
     /// A message closed over the menu: the bar gets back the button its section shows (the message showed BACK for
-    /// its OK) and the top section its focus; the menu stays on the section the player was on.
+    /// its OK) and the top section its focus; the menu stays on the section the player was on. Closed over another
+    /// screen of the front end (game setup, team select, the options, or none), the main menu is shown, the screen
+    /// under it leaving first; a franchise week's team select or game setup hands back to the franchise instead,
+    /// whose week would otherwise be left half-way. The team suite and a shown playbook editor keep their own.
     /// </summary>
     private bool TakeBackFromWarning()
     {
-        if (!IsVisible()) return false;
+        if (!IsVisible()) return LeaveScreenForMenu();
         if (!topSectionBeingShown)
         {
             BottomBarManager.Current?.ShowBackButton();
@@ -128,6 +131,25 @@ public sealed partial class MainMenuManager : Behaviour
         }
         BottomBarManager.Current?.ShowQuitButton();
         HighlightFranchiseMode();
+        return true;
+    }
+
+    private bool LeaveScreenForMenu()
+    {
+        if (GUIPrefabManager.instance is not { } factory || !factory || factory.DoesInstanceExist_TeamSuite()) return false;
+        if (factory.DoesInstanceExist_PlaybookEditor() && factory.GetInstance_PlaybookEditor()!.IsVisible()) return true;
+        var setup = factory.DoesInstanceExist_GameSetup() ? factory.GetInstance_GameSetup() : null;
+        var options = factory.DoesInstanceExist_OptionsMenu() ? factory.GetInstance_OptionsMenu() : null;
+        if (setup is not null && setup.IsVisible())
+        {
+            if (setup.LeaveAfterWarning()) return true;
+        }
+        else if (TitleScreenManager.instance?.teamSelectManager is { } select && select.IsVisible())
+        {
+            if (select.LeaveAfterWarning()) return true;
+        }
+        else if (options is not null && options.IsVisible()) options.LeaveAfterWarning();
+        ShowWindow();
         return true;
     }
 

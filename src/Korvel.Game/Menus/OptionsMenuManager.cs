@@ -153,6 +153,14 @@ public sealed partial class OptionsMenuManager : Behaviour, IBackWindow
         if (inTitleScreen && GUIPrefabManager.instance is { } factory && factory) factory.DestroyInstance_OptionsMenu();
     }
 
+    /// <summary>A message closed over the title's options leaves them for the main menu, with the settings kept as Back keeps them.</summary>
+    public void LeaveAfterWarning()
+    {
+        SavedGameManager.self?.SaveGameSettings();
+        HideConfirmDeleteWindow();
+        HideWindow();
+    }
+
     public void ReturnToPreviousMenu()
     {
         SavedGameManager.self?.SaveGameSettings();

@@ -539,6 +539,29 @@ public sealed partial class TeamSelectManager : Behaviour
 
     private void LeaveToMainMenu()
     {
+        Close();
+        ReturnToMainMenu?.Invoke();
+    }
+
+    /// <summary>
+    /// A message closed over the screen takes the player out of it: a franchise week's back to the franchise (true),
+    /// any other match's off the screen for the main menu to show (false).
+    /// </summary>
+    public bool LeaveAfterWarning()
+    {
+        if (InFranchise)
+        {
+            HideWindow();
+            PersistentData.simulateWeek = false;
+            ReturnToFranchise?.Invoke();
+            return true;
+        }
+        Close();
+        return false;
+    }
+
+    private void Close()
+    {
         UnloadCatalogueOfCachedSet(away);
         UnloadCatalogueOfCachedSet(home);
         PersistentData.instance?.UnloadAllAssets(StadiumSetDatabase.Label);
@@ -548,7 +571,6 @@ public sealed partial class TeamSelectManager : Behaviour
         ReleasePreviews();
         GC.Collect();
         HideWindow();
-        ReturnToMainMenu?.Invoke();
     }
 
     private static void UnloadCatalogueOfCachedSet(TeamSelectSection s)

@@ -52,12 +52,12 @@ public sealed partial class ModManager
     public static float? ParseFloat(string value) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float parsed) && float.IsFinite(parsed) ? parsed : null;
 
-    /// <summary>A texture decoded from a picture file (PNG or JPEG); null with a warning when it cannot be read.</summary>
-    public static Texture2D? CreateTexture(string file)
+    /// <summary>A texture decoded from a picture file (PNG or JPEG), with a mip chain when asked; null with a warning when it cannot be read.</summary>
+    public static Texture2D? CreateTexture(string file, bool mipChain = false)
     {
         try
         {
-            var texture = ImageCodec.DecodeTexture(ModFiles.ReadBytes(file, MaxPictureBytes), Path.GetFileNameWithoutExtension(file));
+            var texture = ImageCodec.DecodeTexture(ModFiles.ReadBytes(file, MaxPictureBytes), Path.GetFileNameWithoutExtension(file), mipChain);
             return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)

@@ -73,9 +73,17 @@ public sealed class TeamModManager : ITeamModSource
     public static Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type)
     {
         if (TeamFilePath(teamID, FileNameOf(type)) is not { } path) return null;
-        var texture = ModManager.CreateTexture(path);
+        // The end zone lies flat on the field and is seen at a slant from afar, so it alone gets a mip chain.
+        var texture = LoadGraphic(path, mipmap: type == TeamGraphicType.ENDZONE, FilterMode.Bilinear);
         if (texture is null) Log(LogType.ERROR, "Could not load " + FileNameOf(type) + " of " + teamPath + teamID);
-        else texture.FilterMode = FilterMode.Bilinear;
+        return texture;
+    }
+
+    /// <summary>A picture file as a texture of its own size, with or without a mip chain, sampled with the given filter.</summary>
+    public static Texture2D? LoadGraphic(string fullPath, bool mipmap, FilterMode filter)
+    {
+        var texture = ModManager.CreateTexture(fullPath, mipmap);
+        if (texture is not null) texture.FilterMode = filter;
         return texture;
     }
 
@@ -208,6 +216,8 @@ public sealed class TeamModManager : ITeamModSource
     public string? LoadTeamText(string teamID, string fileName) => LoadTextFile(teamID, fileName);
 
     Texture2D? ITeamModSource.LoadTeamGraphic(string teamID, TeamGraphicType type) => LoadTeamGraphic(teamID, type);
+
+    public string TeamFolder(string teamID) => teamPath + teamID;
 
     public void LogError(string message) => Log(LogType.ERROR, message);
 

@@ -80,7 +80,8 @@ public sealed class DifficultyManager : Behaviour
         float z = carrier.trans.Position.Z;
         if (Game.IsRun && FieldManager.FurtherDownfield(z, match.ballOn + 5f * FieldManager.ONE_YARD_FORWARD)) chance -= 5;
         bool userRuns = MatchSettings.UserControlsPlayers && (MatchSettings.Is2PMatch || Game.IsPlayerOneOnOffense);
-        if (!userRuns && !FieldManager.FurtherDownfield(z, match.ballOn + 2f * FieldManager.ONE_YARD_FORWARD)) chance += 3;
+        // Not yet past the line plus 2 yards: standing on it counts as not past.
+        if (!userRuns && FieldManager.FurtherDownfield(match.ballOn + 2f * FieldManager.ONE_YARD_FORWARD, z)) chance += 3;
         return chance;
     }
 

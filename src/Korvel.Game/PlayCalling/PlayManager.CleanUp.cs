@@ -34,6 +34,8 @@ public sealed partial class PlayManager
         TimeManager.SetRunPlayClock(false);
         if (match.Ball is { } ball) ball.State = BallState.PlayOver;
         match.cameraScript?.ForceUnflip();
+        squads.hasAIMadeAMotionDecision = false;
+        ControllerManagerGame.playSelectedWithCont = false;
         playSelectedOff = playSelectedDef = savedFlip = false;
         squads.userPlayerScript = squads.userPlayerScriptP2 = null;
         squads.intendedReceiver = null;

@@ -144,15 +144,17 @@ public sealed partial class PlayersManager
         pressed && !released ? PassType.Bullet : pressedAgain ? PassType.Lob : PassType.Normal;
 
     /// <summary>
-    /// The kind of the pass as it leaves: a throw-away goes out of bounds as a plain throw, whatever its button did
-    /// (held, it would read as a bullet); otherwise the user's timing or the computer's roll decides.
+    /// The kind of the pass as it leaves, a throw-away's too: the user's timing or the computer's roll decides
+    /// (a throw-away's button is never released, so it goes as a bullet).
     /// </summary>
     public PassType PassTypeAtRelease(float passDistanceYards, int roll) =>
-        isThrowingBallAway ? PassType.Normal
-        : userIsControllingQB ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
+        userIsControllingQB ? UserPassType(throwButtonWasPressed, throwButtonHasBeenReleased, throwButtonWasPressedAgain)
         : ComputerPassType(passDistanceYards, roll);
 
-    /// <summary>A hit quarterback's pass: turned up to 30 degrees off line and shortened to between 5 yards and its planned length.</summary>
+    /// <summary>
+    /// A hit quarterback's pass: turned up to 30 degrees off line, its length anywhere between 5 yards and its planned
+    /// length (a pass planned shorter than 5 yards may so come out longer).
+    /// </summary>
     public static Vector3 HitThrowDestination(Vector3 from, Vector3 destination, int degrees, float lengthFraction)
     {
         var to = destination - from;
@@ -160,7 +162,7 @@ public sealed partial class PlayersManager
         if (planned < 1e-5f) return destination;
         var turned = Vector3.Transform(to / planned, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathUtil.Deg2Rad));
         float min = 5f * FieldManager.ONE_YARD;
-        float length = planned <= min ? planned : min + (planned - min) * lengthFraction;
+        float length = min + (planned - min) * lengthFraction;
         return from + turned * length;
     }
 
@@ -195,13 +197,18 @@ public sealed partial class PlayersManager
         passType = PassTypeAtRelease(passDistance / FieldManager.ONE_YARD, userIsControllingQB ? 0 : random.Range(0, 100));
         // The throw is recorded with where it is to land (the spot a pass interference is enforced from) and its kind.
         if (!session.InLab) match.record.Emit(new PlayEvent(PlayEventKind.Throw, qb.indexOnTeam, qb.onUserTeam, isThrowingBallAway ? -1 : intendedReceiver?.indexOnTeam ?? -1, ball.passDestination.Z, (int)passType));
+        // Every player's clips know the ball is away.
+        foreach (var p in curUserScriptRef) p.anim?.SetBool(OffenseAnimatorIds.isBallThrownBool, true);
+        foreach (var p in curCompScriptRef) p.anim?.SetBool(OffenseAnimatorIds.isBallThrownBool, true);
         landingSpot?.ShowPassLocation(ball.passDestination);
         ball.SetBallState(BallState.InAirPass);
         ball.Throw(ball.passDestination, passDistance, qb.throwingPower, passType);
         checkForAIQBScramble = false;
         plays.ballWasThrownKickedOrHandedOff = true;
         plays.ballWasThrown = true;
+        qb.anim?.SetInteger(HashIDs.stanceInt, 0);
         qb.hasBall = false;
+        qb.SetHasBallInAnimator(false);
         qb.reachedGoal = true;
         qb.speedParameter = 0f;
         qb.SetPlayAssignment(PlayAssignment.BlockByBallCarrier);
@@ -224,6 +231,7 @@ public sealed partial class PlayersManager
         {
             qb.reachedGoal = true;
             qb.hasBall = false;
+            qb.SetHasBallInAnimator(false);
             if (qb.anim is { LayerCount: > 1 } a) a.SetLayerWeight(1, 1f);
         }
         if (plays.handOffTarget is not { } target) return;
@@ -276,6 +284,7 @@ public sealed partial class PlayersManager
         }
         kicker.SetRotation(new Vector3(0f, 25f * d, 0f));
         holder.hasBall = false;
+        holder.SetHasBallInAnimator(false);
         SetHolder(null);
         ball.Kick(spot, angle);
         ball.SetPassDestination(spot);
@@ -351,10 +360,10 @@ public sealed partial class PlayersManager
 
     /// <summary>
     /// How far a computer punt aimed at the sideline may come down short of or beyond its aim, either way, in world
-    /// units: (100 - accuracy) / 5 + 5 yards, 10 yards for an average punter. Counted in units of 2.083 yards each
-    /// it was 27 yards either way, and a punt from midfield came down anywhere from the 30 to the end line.
+    /// units: the accuracy's share counts in steps of 2.083 (not yards), the fixed part in yards.
     /// </summary>
-    public static float PuntDepthError(float kickingAccuracy) => ((100f - kickingAccuracy) / 5f + 5f) * FieldManager.ONE_YARD;
+    public static float PuntDepthError(float kickingAccuracy) =>
+        (100f - kickingAccuracy) / 5f * FieldManager.ONE_UNIT_PER_YARD + 5f * FieldManager.ONE_YARD;
 
     /// <summary>How far a computer kicker's aim strays beyond the window on each side, by his accuracy and the difficulty's.</summary>
     public static float FieldGoalSpread(int kickingAccuracy, int difficultyAccuracy) =>

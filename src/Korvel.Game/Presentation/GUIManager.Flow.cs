@@ -276,7 +276,7 @@ public sealed partial class GUIManager
             return;
         }
         data?.savedMatchConfiguration?.SaveCurrentMatchState(session);
-        if (store?.exhibitionSettings is { } exhibition && match?.savesForResuming != false)
+        if (store?.exhibitionSettings is { } exhibition && match?.keepsUserRecords != false)
         {
             exhibition.SetSavedMatchConfiguration(data?.savedMatchConfiguration);
             store.SaveExhibitionSettings();

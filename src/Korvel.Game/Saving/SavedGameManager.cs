@@ -193,7 +193,6 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
             Debug.LogWarning("[SavedGameManager] SaveFranchiseData: no franchise slot is chosen, nothing is written");
             return false;
         }
-        // TODO: hand the record to the cloud mirror's UpdateFranchiseData once it exists.
         return SaveData(GetFranchiseDataPath(-1), franchiseData);
     }
 
@@ -244,6 +243,11 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     }
 
     public string GetOrCreateMountPath() => saveDataPath;
+
+    // A console platform's save calls keep their names here; on the desktop they do nothing.
+    public void SaveDataSwitch(string path, SavedGameData saveData) { }
+
+    public SavedGameData? LoadSwitchData(string saveKey) => null;
 
     /// <summary>Deletes every save file and puts fresh default records in place (the franchise record stays).</summary>
     public void DeleteAllSaveGameData()
@@ -348,7 +352,7 @@ public sealed class SavedGameManager : Behaviour, ISavedTeamStore
     /// Hands the held custom plays and playbooks to the play library (it reads them afresh on every call) and refills
     /// the library's custom play lists, so they hold exactly the saved plays in saved order.
     /// </summary>
-    private static void PublishToPlayLibrary()
+    internal static void PublishToPlayLibrary()
     {
         PlayLibrarySources.SavedOffensivePlays = () => Live?.plays.plays_Offense ?? (IReadOnlyList<PlayDataOff>)[];
         PlayLibrarySources.SavedDefensivePlays = () => Live?.plays.plays_Defense ?? (IReadOnlyList<PlayDataDef>)[];

@@ -18,6 +18,9 @@ public interface ITeamModSource
 
     Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type);
 
+    /// <summary>The team's folder as the mod log names it: the team mods folder followed by the id.</summary>
+    string TeamFolder(string teamID);
+
     void LogError(string message);
 
     void LogWarning(string message);
@@ -37,6 +40,8 @@ public sealed class NoTeamMods : ITeamModSource
     public string? LoadTeamText(string teamID, string fileName) => null;
 
     public Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) => null;
+
+    public string TeamFolder(string teamID) => teamID;
 
     public void LogError(string message) => Debug.LogError(message);
 

@@ -41,7 +41,7 @@ public static class TeamModTexts
     {
         var text = LoadText(teamID, "ROSTER.CSV");
         if (text is null) return TeamResourcesManager.GenerateTeamRoster();
-        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + Korvel.Engine.Platform.LogText.Printable(teamID) + " / ROSTER.CSV");
+        TeamAssetManager.ModSource.LogInfo("Loading file - " + Korvel.Engine.Platform.LogText.Printable(TeamAssetManager.ModSource.TeamFolder(teamID), Korvel.Engine.Platform.LogText.PathLength) + " / ROSTER.CSV");
         return TeamResourcesManager.ReadOrEmpty(teamID, "ROSTER.CSV", () => TeamAssetManager.ParseTeamRoster(text, true, RosterType.MainTeamRoster, Source(teamID, "ROSTER.CSV").FileName), TeamResourcesManager.GenerateTeamRoster);
     }
 
@@ -49,7 +49,7 @@ public static class TeamModTexts
     {
         var text = LoadText(teamID, "COACHINGSTAFF.CSV");
         if (text is null) return TeamResourcesManager.GenerateCoachClass(TeamAssetManager.SINGLE_COACHING_STAFF);
-        TeamAssetManager.ModSource.LogInfo("Loading file - Team Mods/" + Korvel.Engine.Platform.LogText.Printable(teamID) + " / COACHINGSTAFF.CSV");
+        TeamAssetManager.ModSource.LogInfo("Loading file - " + Korvel.Engine.Platform.LogText.Printable(TeamAssetManager.ModSource.TeamFolder(teamID), Korvel.Engine.Platform.LogText.PathLength) + " / COACHINGSTAFF.CSV");
         return TeamAssetManager.ParseCoachingStaffCSVFile(text, true, Source(teamID, "COACHINGSTAFF.CSV").FileName);
     }
 

@@ -85,6 +85,11 @@ public sealed class FixtureLeague : IStatsFranchise
 
     public void ShowStatisticsTab() => StatisticsTabRequests++;
 
+    /// <summary>The bottom bar's guide a window last asked for, or -1.</summary>
+    public int ButtonGuideShown { get; private set; } = -1;
+
+    public void SetControllerButtonGuide(int index) => ButtonGuideShown = index;
+
     /// <summary>The team's summary of the last game it played here, or null.</summary>
     public GameSummary? LastGameSummary(string teamID) => lastSummaries.GetValueOrDefault(teamID);
 

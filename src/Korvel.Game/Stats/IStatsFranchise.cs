@@ -55,6 +55,9 @@ public interface IStatsFranchise
     /// <summary>Shows the hub on its statistics tab (where the statistics windows go back to).</summary>
     void ShowStatisticsTab();
 
+    /// <summary>Shows the bottom bar's pad button guide of an index under a statistics window.</summary>
+    void SetControllerButtonGuide(int index) { }
+
     /// <summary>The league's team ids sorted by city, the order the team pickers step through.</summary>
     IReadOnlyList<string> TeamIDMasterListAZ => TeamIDMasterList;
 

@@ -9,10 +9,10 @@ public enum LeaderDisplay
 }
 
 /// <summary>
-/// One league-leaders statistic: its category and block, its value from a season line and the player's games,
+/// One league-leaders statistic: its category and block, its value from a season line and the weeks gone,
 /// most or fewest, the further condition a player must meet, and its titles.
 /// </summary>
-/// <param name="Value">The value from a season line and the games the player's team has played (at least 1).</param>
+/// <param name="Value">The value from a season line and the per-game divisor (the weeks gone, at least 1).</param>
 /// <param name="Qualifies">The condition for an entry (a rate's divisor, a fewest statistic's minimum); null: every player of the category.</param>
 /// <param name="RankingKeepsZero">The full ranking keeps zero values and removes players failing <paramref name="Qualifies"/> instead.</param>
 public sealed record LeaderStat(

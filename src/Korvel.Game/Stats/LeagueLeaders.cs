@@ -10,8 +10,8 @@ namespace Korvel.Stats;
 /// The league leaders of the running franchise season: top-five tables of 43 statistics in six categories and the
 /// full ranking of one statistic. The passing, rushing and receiving tables are class-wide so the hub can read them
 /// without a window; the other three belong to the window object. A category is worked out at most once between two
-/// resets. Per-game values divide by the games the player's own team has played, so a team out of the playoffs keeps
-/// its averages.
+/// resets. Per-game values divide every player's yards by the same count of weeks gone, whether or not his team
+/// played each of them.
 /// </summary>
 public sealed partial class LeagueLeaders : Behaviour
 {
@@ -126,8 +126,8 @@ public sealed partial class LeagueLeaders : Behaviour
         _ => returnsTables,
     };
 
-    /// <summary>Games the team has played this season, at least 1: the per-game divisor of its players.</summary>
-    public static int GamesDivisor(TeamData team) => Math.Max(team.CurrentSeasonStats?.GamesPlayed ?? 0, 1);
+    /// <summary>The weeks gone before the franchise's current one, at least 1: the per-game divisor of every player.</summary>
+    public static int GamesDivisor(int currentWeek) => Math.Max(currentWeek - 1, 1);
 
     private static LeaderTable[] CreateTables(int category)
     {
@@ -144,13 +144,13 @@ public sealed partial class LeagueLeaders : Behaviour
             Debug.LogWarning("[LeagueLeaders] Calculate: no franchise is bound (StaticInit); the tables stay empty");
             return;
         }
+        int games = GamesDivisor(franchise.currentWeek);
         var ids = franchise.TeamIDMasterList;
         int teams = Math.Min(franchise.NumberOfTeamsInFranchise, ids.Count);
         for (int t = 0; t < teams; t++)
         {
             string id = ids[t];
             if (franchise.GetTeamData(id) is not { } team) continue;
-            int games = GamesDivisor(team);
             for (int slot = 0; slot < TeamAssetManager.NUMBER_OF_PLAYERS_ON_ROSTER; slot++)
             {
                 if (team.GetPlayer(slot)?.CurrentSeasonStats is not { } season || !LeaderStat.EntersCategory(season, category)) continue;
@@ -188,6 +188,7 @@ public sealed partial class LeagueLeaders : Behaviour
     public void SortByStat(LeaderStat stat, List<LeagueLeaderItem> list, int numberOfPlayers)
     {
         rankingTitle = stat.RankingTitle;
+        int games = GamesDivisor(franchiseData?.currentWeek ?? 1);
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var item = list[i];
@@ -197,7 +198,7 @@ public sealed partial class LeagueLeaders : Behaviour
                 list.RemoveAt(i);
                 continue;
             }
-            float value = stat.RankingValue(season, GamesDivisor(team));
+            float value = stat.RankingValue(season, games);
             if (stat.RankingRemoves(season, value))
             {
                 list.RemoveAt(i);

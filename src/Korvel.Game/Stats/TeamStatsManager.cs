@@ -21,6 +21,8 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
 {
     public const float StickPressPoint = 0.4f;
     public const float MovePause = 0.2f;
+    /// <summary>The bottom bar's guide under this window: none of its own, the window draws its hints.</summary>
+    public const int ButtonGuide = 7;
 
     public CanvasGroup? mainWindow_CG;
     public GameObject? changeTierButton_GO;
@@ -78,6 +80,7 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
             mainWindow_CG.BlocksRaycasts = ShouldWindowBlockRaycasts();
             mainWindow_CG.Alpha = 1f;
         }
+        franchise?.SetControllerButtonGuide(ButtonGuide);
         SetTierTextDisplay();
         changeTierButton_GO?.SetActive(franchise?.UsesTierSystem == true);
         SortInDefaultDirection(TeamStatCategory.Total_Yards);
@@ -159,7 +162,6 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
     {
         showingTier = (showingTier + 1) % 4;
         SetTierTextDisplay();
-        InterfaceSounds.PlayTabSwipe();
         SortInDefaultDirection(activeStatCategory == TeamStatCategory.None ? TeamStatCategory.Total_Yards : activeStatCategory);
     }
 
@@ -182,7 +184,6 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
     {
         if (selectedLineIndex >= rankedTeams.Length - 1) return;
         HighlightLine(selectedLineIndex + 1);
-        InterfaceSounds.PlayButtonToggle();
         if (selectedLineIndex >= beginScrollAtIndex) ScrollTo(selectedLineIndex);
     }
 
@@ -190,7 +191,6 @@ public sealed partial class TeamStatsManager : Behaviour, IBackWindow
     {
         if (selectedLineIndex <= 0) return;
         HighlightLine(selectedLineIndex - 1);
-        InterfaceSounds.PlayButtonToggle();
         if (selectedLineIndex >= beginScrollAtIndex - 1) ScrollTo(selectedLineIndex);
     }
 

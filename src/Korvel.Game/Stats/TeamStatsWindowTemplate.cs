@@ -10,7 +10,8 @@ namespace Korvel.Stats;
 
 /// <summary>
 /// The team statistics window's layout: a header with the league or tier title and the tier switch, the table with
-/// one clickable header per column and a row per team, and the pad hints.
+/// one clickable header per column and a row per team, and the pad hints in the header (the franchise's bottom bar
+/// covers the foot of the screen and shows no guide of its own under this window).
 /// </summary>
 public static class TeamStatsWindowTemplate
 {
@@ -35,13 +36,13 @@ public static class TeamStatsWindowTemplate
         window.mainWindow_CG = group;
 
         KorvelWidgets.Backdrop(root);
-        BuildHeader(root, window);
+        var header = BuildHeader(root, window);
         BuildTable(root, window);
-        BuildHints(root);
+        BuildHints(header);
         return root.GameObject;
     }
 
-    private static void BuildHeader(RectTransform root, TeamStatsManager window)
+    private static RectTransform BuildHeader(RectTransform root, TeamStatsManager window)
     {
         var header = KorvelWidgets.ScreenHeader(root, 170f);
         KorvelWidgets.HeaderTint(header, "Accent", 0.55f, 0.55f);
@@ -64,6 +65,7 @@ public static class TeamStatsWindowTemplate
         glyph.PreserveAspect = true;
         glyph.RaycastTarget = false;
         glyph.RectTransform.Add<ControllerSupport.ContollerButtonManager>();
+        return header;
     }
 
     private static float ColumnX(int column) => FirstColumnX + column * ColumnWidth;
@@ -174,9 +176,15 @@ public static class TeamStatsWindowTemplate
         return text;
     }
 
-    private static void BuildHints(RectTransform root)
+    private static void BuildHints(RectTransform header)
     {
-        var hints = KorvelWidgets.HintBar(root, 72f);
+        // Right-aligned between the title and the tier switch.
+        var hints = header.Child("Hints").Place(TextAnchor.MiddleRight, new Vector2(760f, 64f), new Vector2(-500f, 0f));
+        var row = hints.Add<HorizontalLayoutGroup>();
+        row.Spacing = KorvelWidgets.HintSpacing;
+        row.ChildAlignment = TextAnchor.MiddleRight;
+        row.ChildForceExpandWidth = false;
+        row.ChildControlWidth = true;
         KorvelWidgets.ButtonHint(hints, "action3", "REVERSE ORDER");
         KorvelWidgets.ButtonHint(hints, "action4", "CHANGE TIER");
         KorvelWidgets.ButtonHint(hints, "action2", "BACK");

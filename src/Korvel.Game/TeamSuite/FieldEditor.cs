@@ -163,7 +163,8 @@ public sealed class FieldEditor : SuiteWindow
         var endzone = SpriteOf(PreviewEndzone());
         Set(endzone_Img, endzone);
         Set(endzone2_Img, endzone);
-        Set(teamLogo_Img, team.GetMediumLogo());
+        // The match paints the midfield logo, which for a stock team is its own picture, not the menu logo.
+        Set(teamLogo_Img, SpriteOf(team.GetMidfieldLogo()));
     }
 
     private static void Set(Image? image, Sprite? sprite)

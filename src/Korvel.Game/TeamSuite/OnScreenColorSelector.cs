@@ -1,4 +1,5 @@
 using System.Collections;
+using ControllerSupport;
 using Korvel.Engine.Core;
 using Korvel.Engine.Input;
 using Korvel.Engine.UI;
@@ -194,13 +195,12 @@ public sealed class OnScreenColorSelector : Behaviour, IPairedWindow, IBackWindo
             : selected == green_GO ? ChangeGreenValue
             : selected == blue_GO ? ChangeBlueValue
             : null;
-        if (change is null || InputSystem.Gamepads.Count == 0 && !Keyboard.AnyKey) return;
-        bool Pad(GamepadButton b) => InputSystem.Gamepads.Any(p => p.GetButtonDown(b));
-        if (Pad(GamepadButton.LeftBumper) || Keyboard.GetKeyDown(KeyCode.Q)) change(-10);
-        else if (Pad(GamepadButton.RightBumper) || Keyboard.GetKeyDown(KeyCode.E)) change(10);
-        float x = InputSystem.Gamepads.Count > 0 ? InputSystem.Gamepads[0].LeftStick.X : 0f;
-        if (Keyboard.GetKey(KeyCode.RightArrow) || Keyboard.GetKey(KeyCode.D)) x = 1f;
-        else if (Keyboard.GetKey(KeyCode.LeftArrow) || Keyboard.GetKey(KeyCode.A)) x = -1f;
+        if (change is null) return;
+        // User one's pad (or the keys standing in for it): the bumpers step by ten, then the stick by one.
+        var one = Korvel.PlayLibrary.Player.One;
+        if (UserManager.LeftBumperWasPressed(one)) change(-10);
+        else if (UserManager.RightBumperWasPressed(one)) change(10);
+        float x = UserManager.LeftStickX(one);
         if (x > 0.5f) change(1);
         else if (x < -0.5f) change(-1);
         else return;

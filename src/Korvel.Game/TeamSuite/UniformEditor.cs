@@ -149,7 +149,7 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
     public void LoadUniformSet()
     {
         if (selectedTeamData is null) return;
-        model = new UniformEditorModel(selectedTeamData, LoadSet);
+        model = new UniformEditorModel(selectedTeamData, LoadSet, model);
         RefreshAll();
     }
 
@@ -399,9 +399,9 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
         SetPantTexture();
     }
 
-    private Texture2D? Recolored(Texture2D template, Color[] colors)
+    private static Texture2D Recolored(Texture2D template, Color[] colors, TextureFormat format)
     {
-        var made = new Texture2D(template.Width, template.Height);
+        var made = new Texture2D(template.Width, template.Height, format, mipChain: true);
         TextureUtility.ColorTexture(made, template.GetPixels32(), colors[0], colors[1], colors[2], colors[3]);
         return made;
     }
@@ -423,8 +423,8 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
         {
             if (CustomPiece(UniformPiece.Helmets, model.currentHelmetIndex) is { } template)
             {
-                reuseableHelmetTexture = Recolored(template, model.helmetColors);
-                if (model.usesLogoOnHelmet && selectedTeamData is not null && reuseableHelmetTexture is not null) Figures.UniformManager.WriteLogoOnHelmet(reuseableHelmetTexture, selectedTeamData);
+                reuseableHelmetTexture = Recolored(template, model.helmetColors, TextureFormat.ARGB32);
+                if (model.usesLogoOnHelmet && selectedTeamData is not null) Figures.UniformManager.WriteLogoOnHelmet(reuseableHelmetTexture, selectedTeamData);
             }
             shown = reuseableHelmetTexture;
             Write(helmetLogo_Txt, OnOff(model.usesLogoOnHelmet));
@@ -442,11 +442,11 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
         {
             if (model.IsBasePiece(UniformPiece.Jerseys))
             {
-                reuseableJerseyTexture = new Texture2D(source.Width, source.Height);
+                reuseableJerseyTexture = new Texture2D(source.Width, source.Height, TextureFormat.RGBA32, mipChain: true);
                 reuseableJerseyTexture.SetPixels32(source.GetPixels32());
                 reuseableJerseyTexture.Apply();
             }
-            else reuseableJerseyTexture = Recolored(source, model.jerseyColors);
+            else reuseableJerseyTexture = Recolored(source, model.jerseyColors, TextureFormat.RGBA32);
         }
         ApplyJerseyConfiguration();
         Write(jerseyStyle_Txt, PieceLabel(UniformPiece.Jerseys, model.currentJerseyIndex));
@@ -469,7 +469,7 @@ public sealed partial class UniformEditor : SuiteWindow, IOnScreenColorSelectorR
         if (model.IsBasePiece(UniformPiece.Pants)) shown = model.Set.GetPantTexture(model.currentPantIndex);
         else
         {
-            if (CustomPiece(UniformPiece.Pants, model.currentPantIndex) is { } template) reuseablePantTexture = Recolored(template, model.pantColors);
+            if (CustomPiece(UniformPiece.Pants, model.currentPantIndex) is { } template) reuseablePantTexture = Recolored(template, model.pantColors, TextureFormat.ARGB32);
             shown = reuseablePantTexture;
         }
         uniformManager?.SetPantTexture(shown);

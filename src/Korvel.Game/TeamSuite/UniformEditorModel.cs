@@ -52,11 +52,20 @@ public sealed class UniformEditorModel
 
     private readonly Func<TeamData, UniformSet> loadSet;
 
-    /// <summary>Opens the team's uniforms; <paramref name="sets"/> builds its set (the uniform dispatch unless given).</summary>
-    public UniformEditorModel(TeamData team, Func<TeamData, UniformSet>? sets = null)
+    /// <summary>
+    /// Opens the team's uniforms; <paramref name="sets"/> builds its set (the uniform dispatch unless given). What no
+    /// uniform holds (the sleeve, band and visor display, an outline colour the uniform has no outline for) carries on
+    /// from <paramref name="before"/>, the state the editor had until this load.
+    /// </summary>
+    public UniformEditorModel(TeamData team, Func<TeamData, UniformSet>? sets = null, UniformEditorModel? before = null)
     {
         Team = team;
         loadSet = sets ?? UniformAssetManager.GetUniformSet;
+        if (before is not null)
+        {
+            (usesArmSleeves, usesArmBands, usesVisor) = (before.usesArmSleeves, before.usesArmBands, before.usesVisor);
+            (numberOuterOutline, numberInnerOutline, letterOutline) = (before.numberOuterOutline, before.numberInnerOutline, before.letterOutline);
+        }
         Set = loadSet(team);
         SelectUniform(Set.GetUniformIndexByName("HOME"));
     }

@@ -462,8 +462,8 @@ public partial class RosterData
     // ---- Scouting and diagnostics
 
     /// <summary>
-    /// Rolls the user's scouting knowledge onto this draft class: a home region each, then how well the
-    /// region's scout knows him, then the estimate. <paramref name="coachingStaff"/> is the user team's
+    /// Rolls the user's scouting knowledge onto this draft class, one prospect at a time: his home region, then how
+    /// well the region's scout knows him, then his estimate. <paramref name="coachingStaff"/> is the user team's
     /// staff indexed by <see cref="CoachPositions"/> (vacant posts null).
     /// </summary>
     public void CreateScoutingData(IReadOnlyList<CoachData?> coachingStaff)
@@ -480,9 +480,8 @@ public partial class RosterData
             player.ScoutRegion = (ScoutingRegion)LeagueRandom.Current.RangeInclusive(0, 3);
             int regionValue = regionValues[(int)player.ScoutRegion];
             player.ScoutPercentage = LeagueRandom.Current.RangeInclusive(25, 49) + LeagueRandom.Current.Range(0, regionValue);
+            player.CalculateEstimatedOverallRating();
         }
-        for (int i = 0; i < numberOfPlayersOnRoster; i++)
-            GetPlayer(i)?.CalculateEstimatedOverallRating();
     }
 
     private static int ScoutValue(IReadOnlyList<CoachData?> staff, CoachPositions post)

@@ -268,6 +268,35 @@ public class CollisionEventTests
         Assert.Equal(new[] { "Zone: TriggerEnter Ball", "Zone: TriggerStay Ball", "Zone: TriggerExit Ball" }, log);
     }
 
+    // Steps in which nothing listens for triggers leave out the triggers nobody on their side listens for: one that
+    // stops being such a trigger is met in the very next step.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuietTriggerThatCanBeMetAgainIsMetAtOnce(bool joinsAListeningBody)
+    {
+        using var session = new HeadlessSession();
+        var log = new List<string>();
+        var zone = Static<SphereCollider>(Vector3.Zero, name: "Zone");
+        zone.IsTrigger = true;
+        var ball = Ball(new Vector3(0.2f, 0f, 0f), 0.1f);
+        ball.UseGravity = false;
+        var capture = ball.GameObject.AddComponent<CollisionCapture>();
+        var player = new GameObject("Player");
+        var body = player.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        player.AddComponent<CallbackLog>().Log = log;
+        session.Step(2, Step);
+        Assert.Empty(capture.Seen);
+        Assert.Empty(log);
+
+        if (joinsAListeningBody) zone.Transform.SetParent(player.Transform, false);
+        else zone.IsTrigger = false;
+        session.Step(1, Step);
+        Assert.Equal(joinsAListeningBody ? ["Player: TriggerEnter Ball"] : [], log);
+        Assert.Equal(joinsAListeningBody ? 0 : 1, capture.Seen.Count);
+    }
+
     [Fact]
     public void ACallbackInheritedFromABaseBehaviourIsHeard()
     {

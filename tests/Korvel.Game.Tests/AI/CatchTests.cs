@@ -27,7 +27,7 @@ public class CatchTests
         { "two steps after his drop", Receiver(0, 0, 10) with { StepsSinceDrop = 2 }, 0 },
         { "short of four yards in traffic", Receiver(3, 3, 2) with { ShortOfFourYards = true }, int.MaxValue },
         { "a defender on a conversion", Receiver(0, 0, 2, onOffense: false) with { ConversionAttempt = true }, 0 },
-        { "a timed button press", Receiver(1, 1, 10) with { Boost = 10 }, 860 },
+        { "a timed button press: 90 x 0.95 + 20 = 105", Receiver(1, 1, 10) with { Boost = 10 }, 850 },
     };
 
     [Theory]

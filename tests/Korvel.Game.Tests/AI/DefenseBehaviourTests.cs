@@ -65,12 +65,12 @@ public class DefenseBehaviourTests
         Assert.Equal(1f, d.playbackSpeed);
     }
 
-    // Cover men come round as quickly as the receivers they run with; the rest keep the defense's slower turn.
+    // Every defender, cover men included, keeps the defense's turn once the pre-snap turn is over.
     [Theory]
-    [InlineData(PlayAssignment.ManCoverage, PlayerAI.defaultTurnSpeed_Offense)]
-    [InlineData(PlayAssignment.ZoneCoverage, PlayerAI.defaultTurnSpeed_Offense)]
+    [InlineData(PlayAssignment.ManCoverage, PlayerAI.defaultTurnSpeed_Defense)]
+    [InlineData(PlayAssignment.ZoneCoverage, PlayerAI.defaultTurnSpeed_Defense)]
     [InlineData(PlayAssignment.Blitz, PlayerAI.defaultTurnSpeed_Defense)]
-    public void SetUpForAPlayADefenderInCoverageTurnsAtTheReceiversRate(PlayAssignment assignment, float savedTurnSpeed)
+    public void SetUpForAPlayADefenderKeepsTheDefensesTurnRate(PlayAssignment assignment, float savedTurnSpeed)
     {
         using var f = new DefenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
         var d = f.Defense[9];
@@ -479,7 +479,7 @@ public class DefenseBehaviourTests
     }
 
     [Fact]
-    public void ATackleAttemptTiresTheTacklerByOneTackle()
+    public void ATackleAttemptTiresTheTacklerByTwoTackles()
     {
         using var f = new DefenseFixture();
         var team = new Korvel.Teams.TeamData("DEFAULT_BOSTON");
@@ -498,7 +498,7 @@ public class DefenseBehaviourTests
         tackler.BeginTackleSequence();
 
         Assert.True(oneTackle > 0);
-        Assert.Equal(oneTackle, 100 - record.Fatigue);
+        Assert.Equal(2 * oneTackle, 100 - record.Fatigue);
     }
 
     [Fact]
@@ -641,6 +641,37 @@ public class DefenseBehaviourTests
         Assert.Equal(givesUp, returner.playOver);
     }
 
+    // The returner plans to field the kick standing, walks to his spot, waits there and starts the fielding clip in time.
+    [Theory]
+    [InlineData(PlayType.Kickoff)]
+    [InlineData(PlayType.Punt)]
+    public void AReturnerFieldsTheKickStandingOnHisSpot(PlayType type)
+    {
+        using var f = new DefenseFixture(type, PlayTypeSpecific.NormalKick);
+        var landing = new Vector3(0f, 0f, 38f);
+        var ball = KickInTheAir(f, landing);
+        var returner = f.Defense[10];
+        returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
+        Place(returner, 2f, 36f, north: false);
+
+        returner.RunDefense();
+        Assert.Equal((CatchApproachType.WaitForBall, CatchAnimation.StandingStill_KickPunt), (returner.catchApproachType, returner.intendedCatchAnimation));
+        f.Scene.StepFixed(2);
+        Assert.True(returner.isGoingForThrownBall);
+
+        returner.trans.Position = returner.target;
+        returner.RunDefense();
+        Assert.Equal((CatchApproachType.StandingStill, (int)CatchAnimation.WaitingForBall), (returner.catchApproachType, returner.CatchAnimationInt));
+
+        // Still more than the clip's lead time away: he stands and waits (not running off his spot); inside it the clip starts.
+        returner.speedParameter = 1f;
+        returner.RunDefense();
+        Assert.Equal(((int)CatchAnimation.WaitingForBall, 0f), (returner.CatchAnimationInt, returner.speedParameter));
+        ball.trans.Position = returner.ballCatchPosition + new Vector3(0f, 2f, -5f);
+        returner.RunDefense();
+        Assert.Equal((int)CatchAnimation.StandingStill_KickPunt, returner.CatchAnimationInt);
+    }
+
     [Theory]
     [InlineData(PlayType.Kickoff, "[PlayerAI] RunDefense: Game.Kicker is null during kickoff catch — player script ref not set for this formation")]
     [InlineData(PlayType.Punt, "[PlayerAI] RunDefense: Game.Punter is null during punt catch — player script ref not set for this formation")]
@@ -651,7 +682,8 @@ public class DefenseBehaviourTests
         var returner = f.Defense[10];
         returner.SetPlayAssignment(PlayAssignment.PuntKickReceive);
         Place(returner, 0f, 40f, north: false);
-        returner.isNotifiedOfThrownBall = true;
+        returner.isNotifiedOfThrownBall = returner.isGoingForThrownBall = true;
+        returner.catchApproachType = CatchApproachType.StandingStill;
         f.Squads.curUserScriptRef[6] = null!;
         using var log = new Korvel.Tests.Startup.LogCapture();
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Korvel.AI;
 using Korvel.Engine.Hosting;
@@ -34,5 +35,29 @@ public sealed class KickReturnTests
         foreach (var p in blockers)
             Assert.True(MathF.Abs(p.trans.Position.Z - landing) < before[p] - 3f * FieldManager.ONE_YARD,
                 string.Create(CultureInfo.InvariantCulture, $"#{p.indexInFormation} went from {before[p] / FieldManager.ONE_YARD:0.0} to {MathF.Abs(p.trans.Position.Z - landing) / FieldManager.ONE_YARD:0.0} yards short of the landing depth"));
+    }
+
+    [Fact]
+    public void As_the_kick_comes_down_near_its_spot_the_whole_return_team_is_told_to_turn_and_block()
+    {
+        using var session = new HeadlessSession();
+        GameScenes.RegisterAll();
+        MatchRunner.Output = TextWriter.Null;
+        Assert.True(MatchFlags.TryTake(new List<string> { "--quarter-length", "3", "--seed", "7" }, out _));
+        SceneManager.LoadScene(GameScene.Name);
+        var match = MatchManager.instance!;
+        Assert.True(session.StepUntil(() => match.play.PlayActive && match.play.playType == PlayType.Kickoff
+            && BallManager.instance?.ballState == BallState.Kick, 5000), "the opening kick is in the air");
+        var ball = BallManager.instance!;
+        bool Told(PlayerAI p) => p.anim!.GetBool(HashIDs.kickReturnTurnToBlockTrigger);
+        Assert.DoesNotContain(Game.DefensivePlayers, Told);
+
+        Assert.True(session.StepUntil(() => ball.ballState != BallState.Kick
+            || Vector3.Distance(ball.trans.Position, ball.passDestination) < 3f, 600), "the kick comes down");
+        // A frame may hold no physics step: a few make sure one ran.
+        session.Step(3);
+
+        Assert.All(Game.DefensivePlayers, p => Assert.True(Told(p), $"#{p.indexInFormation}"));
+        Assert.DoesNotContain(Game.OffensivePlayers, Told);
     }
 }

@@ -29,10 +29,13 @@ public class LooseBallTests
         ball.trans.Position = player.trans.Position + new Vector3(0.5f * Y, 0f, 0f);
         player.isOnGround = onGround;
         player.isTackling = tackling;
+        // A block clip left over from his last block gives way to the pick-up.
+        player.SetBlockAnimation(BlockAnimation.D1_BlockerAdv_V1, isDefender: true);
 
         player.CheckForPickUpBallAnimation();
 
         Assert.Equal(picksUp, player.pickingUpBall);
+        Assert.Equal(picksUp ? BlockAnimation.None : BlockAnimation.D1_BlockerAdv_V1, player.blockAnimation);
     }
 
     private static BallManager LooseBall(DefenseFixture f, float x, float z)

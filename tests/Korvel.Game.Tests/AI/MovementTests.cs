@@ -91,6 +91,29 @@ public class MovementTests
         Assert.False(runner.isUsingLocalAvoidance);
     }
 
+    // Each ray stops at the first body it meets: a lead blocker running ahead hides the tackler coming at the carrier
+    // behind him, who is steered round only once nobody stands between them.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ABodyInFrontHidesTheManBehindItFromTheCarriersRay(bool blockerBetween, bool avoids)
+    {
+        using var session = new HeadlessSession();
+        var squads = new SquadFixture();
+        foreach (var p in squads.All) p.trans.Position = new Vector3(p.onOffense ? -20f : 20f, 0f, p.indexInFormation * 3f);
+        var (runner, lead, tackler) = (squads.Offense[8], squads.Offense[7], squads.Defense[4]);
+        runner.trans.Position = new Vector3(0f, 0f, 10f);
+        if (blockerBetween) lead.trans.Position = new Vector3(0f, 0f, 10.5f);
+        tackler.trans.Position = new Vector3(0f, 0f, 10.9f);
+        tackler.trans.Rotation = MathUtil.Euler(0f, 180f, 0f);
+        session.Step();
+        MatchSession.Current.Players.BallHolder = runner;
+
+        runner.RunLocalAvoidance(Vector3.UnitZ, 0.02f);
+
+        Assert.Equal(avoids, runner.isUsingLocalAvoidance);
+    }
+
     [Fact]
     public void APursuerFreshOutOfABlockDoesNotSteerRoundTheManHeLeft()
     {

@@ -40,6 +40,10 @@ public sealed class PassTouchRecordTests
         Assert.Equal(what == "deflection" ? 37 : 0, flags.deflectedPassTimer);
         Assert.Equal(what == "drop" ? 37 : 0, flags.droppedPassTimer);
         Assert.Equal(what == "drop" ? 1 : 0, f.Match.Stats.userTeamStats.droppedPasses + f.Match.Stats.compTeamStats.droppedPasses);
+        // A drop keeps him off the ball for half a second only.
+        Assert.Equal(what == "drop", player.droppedPass);
+        f.Match.StepFixed(30);
+        Assert.False(player.droppedPass);
         string log = f.Match.Stats.gameLog.CurrentPlayToString();
         if (logged.Length == 0) return;
         var team = e.OnPlayerOneTeam ? PersistentData.userTeamData! : PersistentData.compTeamData!;

@@ -140,6 +140,86 @@ public class PlayerAITests
         Assert.Equal(FieldManager.ONE_YARD, p.trans.Position.X, 3);
     }
 
+    private static Engine.Animation.Animator StepFigure(PlayerAI p)
+    {
+        var controller = new Engine.Animation.AnimatorController("Player", Engine.Animation.Humanoid.CreateSkeleton(1.85f));
+        controller.AddInt("Shift");
+        controller.AddInt("RunnerAction");
+        controller.AddLayer("Base Layer").StateMachine.AddState("Idle", null);
+        p.anim = new GameObject("Figure").AddComponent<Engine.Animation.Animator>();
+        p.anim.Controller = controller;
+        return p.anim;
+    }
+
+    // A shift's side step slides the defender by his own step at 1.8 or 0.8 units a second of playback, the odd steps
+    // toward the offense's left; his walk neither pulls him back to his old spot nor turns him meanwhile.
+    [Theory]
+    [InlineData(1, -1.8f)]
+    [InlineData(2, 1.8f)]
+    [InlineData(3, -0.8f)]
+    [InlineData(4, 0.8f)]
+    public void AShiftStepSlidesTheDefenderTowardTheOffensesSideOfThatName(int shift, float unitsPerSecond)
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        f.Match.Match.play.PlayActive = false;
+        var p = f.D(3);
+        p.playerPosition = Position.DT;
+        OffenseFixture.At(p, 0f, 1f, 180f);
+        p.reachedGoal = true;
+        var from = p.trans.Position;
+        // Nudged back toward his old spot, a lineman would give up the step he just took.
+        p.target = from + new Vector3(0f, 0f, 0.5f);
+        var anim = StepFigure(p);
+        anim.Speed = 0.8f;
+        anim.SetInteger(HashIDs.shiftInt, shift);
+
+        p.RunBeforePlayActions(0.02f);
+        Assert.Equal(from, p.trans.Position);
+        float start = Engine.Loop.Time.FixedTime;
+        f.Match.Session.Step(30);
+
+        float expected = unitsPerSecond * Game.OffensiveFieldDirection * 0.8f * (Engine.Loop.Time.FixedTime - start);
+        Assert.Equal(expected, p.trans.Position.X - from.X, 2);
+        Assert.Equal(from.Z, p.trans.Position.Z, 4);
+    }
+
+    // During the play the slide carries the runner on and the loose-ball pick-up steps him back, along his facing.
+    [Theory]
+    [InlineData(12, 1.5f)]
+    [InlineData(10, -1.3f)]
+    [InlineData(4, 0f)]
+    public void ARunnerActionCarriesThePlayerAlongHisFacing(int action, float unitsPerSecond)
+    {
+        using var f = new OffenseFixture();
+        var p = f.O(6);
+        OffenseFixture.At(p, 0f, -3f, 90f);
+        var from = p.trans.Position;
+        StepFigure(p).SetInteger(HashIDs.runnerActionInt, action);
+        float start = Engine.Loop.Time.FixedTime;
+
+        f.Match.Session.Step(30);
+
+        Assert.Equal(unitsPerSecond * (Engine.Loop.Time.FixedTime - start), p.trans.Position.X - from.X, 2);
+        Assert.Equal(from.Z, p.trans.Position.Z, 3);
+    }
+
+    [Fact]
+    public void AQuarterbacksSlidePushesHimOnForHalfASecond()
+    {
+        using var f = new OffenseFixture(PlayType.Pass, PlayTypeSpecific.NormalPass);
+        var qb = f.O(5);
+        OffenseFixture.At(qb, 0f, 3f, 0f);
+        var anim = StepFigure(qb);
+        var from = qb.trans.Position;
+
+        qb.DoQBSlide();
+        f.Match.Session.Step(60);
+
+        Assert.True(qb.isSliding);
+        Assert.Equal(0, anim.GetInteger(HashIDs.runnerActionInt));
+        Assert.Equal(1.5f * 0.5f, qb.trans.Position.Z - from.Z, 1);
+    }
+
     [Fact]
     public void AllElevenWalkFromTheHuddleToTheirSpotsAndGetSet()
     {

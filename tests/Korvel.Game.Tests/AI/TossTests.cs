@@ -104,4 +104,26 @@ public sealed class TossTests
             Assert.Contains(log.Messages, m => m == "Unknown Toss Type Specified: " + Game.PlayQBAction);
         }
     }
+
+    // A pitch that slips past the runner's hands once it is clear of the quarterback is his all the same; one still
+    // at the quarterback's hands and flying away from the runner is not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pitch_past_the_runners_hands_is_his_once_clear_of_the_quarterback(bool pastRunner)
+    {
+        var (f, qb, runner) = Pitching("HB PITCH", false);
+        using (f)
+        {
+            f.Match.play.playIsCleanedUp = false;
+            Launch(f, runner);
+            // Beyond the runner on the side away from the quarterback, or just out of the quarterback's hands the wrong way.
+            f.Ball.trans.Position = pastRunner ? runner.trans.Position + new Vector3(-1f, 0.6f, 0f) : qb.trans.Position + new Vector3(0.3f, 0.6f, 0.3f);
+            f.Ball.rigidbd.Velocity = new Vector3(pastRunner ? -7f : 7f, 0f, 0f);
+
+            f.Session.Step(6);
+
+            Assert.Equal(pastRunner, Game.BallHolder == runner);
+        }
+    }
 }

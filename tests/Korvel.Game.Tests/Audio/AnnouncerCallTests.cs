@@ -209,6 +209,46 @@ public sealed class AnnouncerCallTests
         Assert.StartsWith(expected + "/", said[0]);
     }
 
+    /// <summary>The quarter's score line: a margin of 11 to 13 has no line of its own.</summary>
+    [Theory]
+    [InlineData(0, 0, "SCORE_NO_SCORE")]
+    [InlineData(7, 7, "SCORE_TIED")]
+    [InlineData(10, 0, "SCORE_CLOSE_GAME")]
+    [InlineData(14, 3, "")]
+    [InlineData(0, 13, "")]
+    [InlineData(3, 17, "SCORE_NOT_CLOSE_GAME")]
+    public void The_quarter_summary_says_how_close_the_game_is(int userScore, int compScore, string expected)
+    {
+        using var booth = new Booth();
+        var said = booth.Said(() => booth.Announcer.PlayEndOfQuarterScore(userScore, compScore));
+        Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, said.Select(l => l.Split('/')[0]));
+    }
+
+    [Theory]
+    [InlineData(2, "ADDITION_FIRST_TIMEOUT")]
+    [InlineData(1, "ADDITION_SECOND_TIMEOUT")]
+    [InlineData(0, "ADDITION_THIRD_TIMEOUT")]
+    public void A_timeout_is_called_then_how_many_are_left(int left, string addition)
+    {
+        using var booth = new Booth();
+        var said = booth.Said(() => booth.Announcer.PlayCallingTimeout(true, left));
+        Assert.Equal(new[] { "CALL_TIMEOUT_OFFENSE", addition }, said.Select(l => l.Split('/')[0]));
+    }
+
+    [Theory]
+    [InlineData(Korvel.Match.PenaltyType.Holding, true, "OFFENSIVE_HOLDING")]
+    [InlineData(Korvel.Match.PenaltyType.Holding, false, "DEFENSIVE_HOLDING")]
+    [InlineData(Korvel.Match.PenaltyType.PassInterference, false, "DEFENSIVE_PASS_INTERFERENCE")]
+    [InlineData(Korvel.Match.PenaltyType.Encroachment, false, "ENCROCHMENT")]
+    [InlineData(Korvel.Match.PenaltyType.IntentionalGrounding, true, "")]
+    [InlineData(Korvel.Match.PenaltyType.KickoffOutOfBounds, false, "")]
+    public void The_called_penalty_is_named_by_its_kind_and_side(Korvel.Match.PenaltyType type, bool onOffense, string expected)
+    {
+        using var booth = new Booth();
+        var said = booth.Said(() => booth.Announcer.PlayCalledPenalty(type, onOffense));
+        Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, said.Select(l => l.Split('/')[0]));
+    }
+
     [Fact]
     public void A_championship_gets_the_three_championship_lines_whatever_the_weather()
     {
@@ -269,7 +309,7 @@ public sealed class AnnouncerCallTests
     {
         { "a sack", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("Abbott") }, "PLAYERS/ABBOTT_SACK_1", "PLAYERS/ABBOTT_SACK_1" },
         { "a run stopped off the yard lines", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("Bartoletti") }, "PLAYERS/BARTOLETTI_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/BARTOLETTI_TACKLE_1" },
-        { "a suffix on the roster", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("O'Kon Jr.") }, "PLAYERS/O'KON_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/O'KON_TACKLE_1" },
+        { "a suffix on the roster", Tackle(yardLine: 33, gain: 6) with { Tackler = Named("O'Kon Jr") }, "PLAYERS/O'KON_TACKLE_1 TACKLE_GENERIC_LOW_INTENSITY", "PLAYERS/O'KON_TACKLE_1" },
         { "a spelling the name table maps", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("OKon") }, "PLAYERS/O'KON_SACK_1", "PLAYERS/O'KON_SACK_1" },
         { "a name with no clip", Tackle(sack: true, sacks: 1, gain: -6, run: false) with { Tackler = Named("Kowal") }, "TACKLE_SACK", "TACKLE_SACK" },
     };

@@ -124,6 +124,33 @@ public sealed class ClipGroupAndMenuSoundTests
         Assert.Equal(heard, ui.audioSource!.Clip!.Name);
     }
 
+    /// <summary>A fade moves 0.004 a frame: silence from full volume in 250 frames, then it rests.</summary>
+    [Theory]
+    [InlineData(1f, 1f, false, 0f, 250)]
+    [InlineData(0f, 0.5f, true, 0.5f, 125)]
+    public void A_fade_steps_a_fixed_amount_a_frame_and_rests_at_its_end(float start, float maxVol, bool fadeIn, float end, int frames)
+    {
+        using var session = new HeadlessSession();
+        var go = new GameObject("Fade");
+        var fade = go.AddComponent<AudioFadeScript>();
+        fade.aud = go.AddComponent<AudioSource>();
+        fade.maxVol = maxVol;
+        session.Step();
+        fade.aud.Volume = start;
+        if (fadeIn) fade.FadeIn();
+        else fade.FadeOut();
+        int taken = 0;
+        while (fade.fadeDir != 0 && taken < 1000)
+        {
+            session.Step();
+            taken++;
+        }
+        Assert.InRange(taken, frames, frames + 1);
+        Assert.InRange(fade.aud.Volume, end - 0.0001f, end + AudioFadeScript.Step);
+        session.Step(10);
+        Assert.InRange(fade.aud.Volume, end - 0.0001f, end + AudioFadeScript.Step);
+    }
+
     private static void Play(UISoundManager ui, string sound)
     {
         switch (sound)

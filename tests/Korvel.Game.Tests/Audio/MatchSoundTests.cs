@@ -32,7 +32,13 @@ public sealed class HeardMatch
         using var device = RecordingAudioDevice.Install();
         BoxScore = Play(session, seed: 7, audioOn: true, Events, this);
         Heard = device.Started.ToList();
+        var settings = Korvel.Saving.SavedGameManager.self!.gameSettings;
+        AnnouncerVolume = settings.AnnouncerVolume;
+        CrowdVolume = settings.CrowdVolume;
     }
+
+    /// <summary>The settings' announcer and crowd volumes the match was played with.</summary>
+    public readonly float AnnouncerVolume, CrowdVolume;
 
     public static int StepNow => (int)Math.Round(Engine.Loop.Time.FixedTime / Engine.Loop.Time.FixedDeltaTime);
 
@@ -182,6 +188,35 @@ public sealed class MatchSoundTests : IClassFixture<HeardMatch>
         Assert.True(caught.Count == 0, $"tipped balls caught after all were cheered, at steps {string.Join(", ", caught)}");
         var drops = match.HomeTouches.Where(t => t.kind == PlayEventKind.Drop).Select(t => t.step).ToList();
         Assert.All(drops, d => Assert.True(CrowdHeard("DISAPPOINTED", d - 2, d + 2), $"the drop at step {d} was not groaned at"));
+    }
+
+    /// <summary>The home defence's stop is cheered as the tackle lands, not a second time when the play is whistled dead.</summary>
+    [Fact]
+    public void A_tackle_is_cheered_at_most_once()
+    {
+        var tackles = StepsOf(PlayEventKind.Tackle);
+        Assert.NotEmpty(tackles);
+        // The window ends where the next cheer would be another's: a new tackle or snap, or the takeaway and score a strip sack leads to.
+        var ends = match.Events.Where(e => e.kind is PlayEventKind.Tackle or PlayEventKind.Snap or PlayEventKind.Recovery or PlayEventKind.Interception or PlayEventKind.Touchdown)
+            .Select(e => e.step).ToList();
+        var twice = tackles.Where(t =>
+        {
+            int next = ends.Where(s => s > t).DefaultIfEmpty(int.MaxValue).Min();
+            return match.Heard.Count(e => e.Source == "Crowd Callouts" && e.Clip.StartsWith("crowdaudio/CHEERS/", StringComparison.Ordinal) && e.Step >= t - 2 && e.Step < next) > 1;
+        }).ToList();
+        Assert.True(twice.Count == 0, $"tackles cheered twice, at steps {string.Join(", ", twice)}");
+    }
+
+    [Fact]
+    public void The_announcer_and_the_crowd_are_heard_at_the_volumes_of_the_settings()
+    {
+        var voice = match.Heard.Where(e => e.Source == "Announcer Voice").ToList();
+        Assert.NotEmpty(voice);
+        Assert.All(voice, e => Assert.Equal(match.AnnouncerVolume, e.Volume, 3));
+        var cheers = match.Heard.Where(e => e.Source == "Crowd Callouts" && e.Clip.StartsWith("crowdaudio/CHEERS/", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(cheers);
+        Assert.All(cheers, e => Assert.Equal(match.CrowdVolume, e.Volume, 3));
+        Assert.All(match.Heard.Where(e => e.Source == "Crowd Low"), e => Assert.Equal(match.CrowdVolume, e.Volume, 3));
     }
 
     [Fact]

@@ -173,3 +173,57 @@ public sealed class PlayEditorTileTests : IDisposable
         Assert.Same(window.playTiles[1]!.GetMainButton().GameObject, PlayEditorRig.Focus);
     }
 }
+
+/// <summary>Seven saved pass plays paged by the arrows: two pages, the second with one tile.</summary>
+public sealed class PlayEditorTilePagingTests : IDisposable
+{
+    private readonly PlayEditorRig rig = new(PlayEditorScene.Name, settleSteps: 14);
+    private PlayEditor window => rig.Window;
+
+    public PlayEditorTilePagingTests()
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            window.SelectFromButton_CreateNewPlay();
+            window.SelectNextCreatePlayType();
+            window.SelectNextCreatePlayType();
+            window.FinishCreateNewPlay();
+            rig.Step(14);
+            window.SaveEditedPlay();
+            rig.Step(14);
+        }
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private GameObject Tile(int i) => window.playTiles[i]!.GetMainButton().GameObject;
+
+    [Theory]
+    [InlineData(new[] { KeyCode.DownArrow }, 1, 3)]
+    [InlineData(new[] { KeyCode.UpArrow }, 1, 0)]                                        // top row of page 1
+    [InlineData(new[] { KeyCode.LeftArrow }, 1, 0)]
+    [InlineData(new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.RightArrow }, 1, 2)] // right column keeps the page
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow }, 2, 0)]                  // bottom row turns the page
+    [InlineData(new[] { KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.DownArrow }, 2, 0)] // the column's tile hidden: tile 0
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow }, 2, 0)] // last page: down does nothing
+    [InlineData(new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.UpArrow }, 1, 3)]  // up from page 2's top row
+    public void The_arrows_move_among_the_tiles_and_turn_the_page_from_the_rows_edge(KeyCode[] keys, int page, int tile)
+    {
+        Assert.Same(Tile(0), PlayEditorRig.Focus);
+        foreach (var key in keys) rig.Tap(key);
+        Assert.Equal(page, window.Session!.Pages.Page);
+        Assert.Equal(tile, window.selectedTile);
+        Assert.Same(Tile(tile), PlayEditorRig.Focus);
+        Assert.Equal("PAGE  " + page + "/2", window.page_Txt!.Value);
+    }
+
+    [Fact]
+    public void The_action_window_names_the_tiles_play_and_its_formation()
+    {
+        rig.Tap(KeyCode.Return);
+        Assert.True(PlaybookEditor.Visible(window.action_CG));
+        var formation = window.playTiles[0]!.GetPlay()!.GetFormation()!;
+        Assert.Equal(formation.GetBaseFormationString() + " - " + formation.GetSubFormationString(), window.actionFormation_Txt!.Value);
+        Assert.Equal(window.playTiles[0]!.GetPlay()!.GetPlayName(), window.actionName_Txt!.Value);
+    }
+}

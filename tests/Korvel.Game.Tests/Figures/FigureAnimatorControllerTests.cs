@@ -76,7 +76,6 @@ public sealed class FigureAnimatorControllerTests : IDisposable
 
     [Theory]
     [InlineData(PlayerClipLibrary.DiveRunnerAction, FigureAnimatorController.Dive, FigureAnimatorController.GetUpFromFront)]
-    [InlineData(PlayerClipLibrary.SlideRunnerAction, FigureAnimatorController.Slide, FigureAnimatorController.GetUp)]
     [InlineData(PlayerClipLibrary.PickUpRunnerAction, FigureAnimatorController.PickUp, FigureAnimatorController.Locomotion)]
     public void A_runner_action_holds_its_clip_until_cleared_then_gets_up(int action, string state, string after)
     {
@@ -91,6 +90,21 @@ public sealed class FigureAnimatorControllerTests : IDisposable
         }
         animator.SetInteger(PlayerClipLibrary.RunnerAction, 0);
         Until(() => In(after) || In(FigureAnimatorController.Locomotion), after, 60);
+        Until(() => In(FigureAnimatorController.Locomotion), "back on his feet");
+    }
+
+    // The slide's number is cleared half a second in: the clip plays out all the same, then he gets up.
+    [Fact]
+    public void A_slide_plays_out_its_clip_after_its_number_is_cleared_then_gets_up()
+    {
+        animator.SetFloat("Speed", 1f);
+        session.Step(20);
+        animator.SetInteger(PlayerClipLibrary.RunnerAction, PlayerClipLibrary.SlideRunnerAction);
+        Until(() => In(FigureAnimatorController.Slide), "slid", 60);
+        animator.SetInteger(PlayerClipLibrary.RunnerAction, 0);
+        session.Step(40);
+        Assert.True(In(FigureAnimatorController.Slide), "still sliding");
+        Until(() => In(FigureAnimatorController.GetUp), "getting up", 60);
         Until(() => In(FigureAnimatorController.Locomotion), "back on his feet");
     }
 

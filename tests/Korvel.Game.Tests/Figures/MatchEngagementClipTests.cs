@@ -99,6 +99,8 @@ public sealed class MatchEngagementClipTests : IDisposable
     public void A_cut_off_block_clip_does_not_end_the_next_block()
     {
         var (everyone, blocker, defender) = FirstBlockOfTheRun();
+        // Nobody tackles a sliding runner: the play outlasts the block, however soon the pursuit would reach him.
+        PlayersManager.instance!.ballHolderScript!.isSliding = true;
         int hold = BlockTables.HoldSteps(BlockTables.AdvantageOf(blocker.blockAnimation)), began = blocker.blockStartedStep;
         Assert.True(session.StepUntil(() => SquadLinks.PlayStep - began >= hold - 3 || !blocker.IsEngagedInBlock(), hold * 4), "near the block's end");
         Assert.True(blocker.IsEngagedInBlock(), "still in the block");

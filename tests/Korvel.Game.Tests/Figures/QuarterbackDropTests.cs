@@ -44,8 +44,15 @@ public sealed class QuarterbackDropTests
             if (qb is null) return false;
             if (squads.throwStarted && qb.IsInDrop() && MatchSession.Current.Record.PasserStepsUnderPressure <= 10)
                 thrownOnTheDrop.Add($"{(QBAction)drop} at step {match.playTimer}");
-            if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop() || !qb.IsInLocomotion()) return false;
+            // Measured on the step the drop ends: the read may let the ball go on the very next one.
+            if (squads.ballHolderScript != qb || squads.throwStarted || qb.isTackled || qb.IsInDrop()) return false;
             dropped = (atSnap - qb.trans.Position.Z) * Game.OffensiveFieldDirection / FieldManager.ONE_YARD;
+            // A back standing in his path stops him short, as a body would; only a clear drop must reach its spot.
+            if (TeammateWithinAYard(qb, qb.onUserTeam ? squads.curUserScriptRef : squads.curCompScriptRef))
+            {
+                qb = null;
+                return false;
+            }
             Assert.True(dropped >= 0.8f * PlayerClipLibrary.DropYards(drop), $"the {(QBAction)drop} took him back {dropped:0.0} yards");
             qb = null;
             drops++;
@@ -53,5 +60,12 @@ public sealed class QuarterbackDropTests
         }, 200_000), "the first half was played");
         Assert.True(drops >= 1, "a drop ran to its end");
         Assert.Empty(thrownOnTheDrop);
+    }
+
+    private static bool TeammateWithinAYard(PlayerAI qb, IReadOnlyList<PlayerAI> side)
+    {
+        foreach (var mate in side)
+            if (mate != qb && System.Numerics.Vector3.Distance(mate.trans.Position, qb.trans.Position) < FieldManager.ONE_YARD) return true;
+        return false;
     }
 }

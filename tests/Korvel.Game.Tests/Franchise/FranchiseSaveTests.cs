@@ -143,6 +143,20 @@ public class DraftPickSaveFormTests
     }
 
     [Fact]
+    public void A_null_header_or_a_pick_of_two_members_reads_with_the_rest_empty()
+    {
+        var pick = SaveSchema.For(typeof(DraftPick));
+        var repairs = new List<string>();
+        Assert.Equal(default(DraftPick), (DraftPick)pick.ReadBoxed(new SaveReader([0xFF]) { Repairs = repairs })!);
+        Assert.Equal("a DraftPick has a null header and reads as an empty one (at byte 1)", Assert.Single(repairs));
+
+        var full = Encode(new DraftPick("DEFAULT_DALLAS", "DAL"));
+        int owners = full[1] + full[2];
+        byte[] twoMembers = [2, full[1], full[2], .. full[5..(5 + owners)]];
+        Assert.Equal(new DraftPick("DEFAULT_DALLAS", "DEFAULT_DALLAS", 0, null), (DraftPick)pick.ReadBoxed(new SaveReader(twoMembers))!);
+    }
+
+    [Fact]
     public void An_empty_history_is_written_in_four_bytes_and_reads_back_empty()
     {
         var bytes = Encode(new DraftPick("A", "A", 3, ""));

@@ -502,8 +502,16 @@ public class DraftSummaryTabsTests
 
         Assert.Equal(DraftWindowManager.TeamGuideTab, window.sectionIndex);
         Assert.All(window.statRanks_Txt, r => Assert.Matches("^[0-9]+(ST|ND|RD|TH)$", r!.Value));
-        for (int row = 0; row < 6; row++)
+        for (int row = 0; row < 3; row++)
             Assert.Equal(window.guideLeft_Cards[row]!.prevPlayer!.PlayerPosition, window.guideRight_Cards[row]!.prevPlayer!.PlayerPosition);
+        // Beside a prospect stands whoever holds the user's weakest starting spot at his position, whatever he plays.
+        var f = DraftScene.Season!.Franchise;
+        var user = f.FindTeamData(f.UserTeamID)!;
+        for (int row = 3; row < 6; row++)
+        {
+            var prospect = window.guideLeft_Cards[row]!.prevPlayer!;
+            Assert.Same(user.MainRoster!.GetPlayer(user.FindWorstStarterAtPosition(prospect.PlayerPosition)), window.guideRight_Cards[row]!.prevPlayer);
+        }
         // Starters wear the team's banner with their true overall, prospects the draftee banner with the estimate.
         Assert.Equal(("OVERALL", true), (window.guideLeft_Cards[0]!.overallTitle_Txt!.Value, window.guideLeft_Cards[0]!.teamBanner_GO!.ActiveSelf));
         Assert.Equal(("ESTIMATED\nOVERALL", true), (window.guideRight_Cards[0]!.overallTitle_Txt!.Value, window.guideRight_Cards[0]!.drafteeBanner_GO!.ActiveSelf));

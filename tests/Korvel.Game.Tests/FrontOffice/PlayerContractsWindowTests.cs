@@ -195,6 +195,161 @@ public class PlayerContractsWindowTests
         Assert.Equal(0f, content.AnchoredPosition.Y);
     }
 
+    private static void Stick(HeadlessSession session, Korvel.Engine.Input.ScriptedInput script, bool right, float x, float y, int frames = 1)
+    {
+        var push = new System.Numerics.Vector2(x, y);
+        if (right) script.SetRightStick(0, push);
+        else script.SetLeftStick(0, push);
+        session.Step(frames);
+        if (right) script.SetRightStick(0, System.Numerics.Vector2.Zero);
+        else script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+    }
+
+    /// <summary>Opens on the position with the longest list, with the pad in use.</summary>
+    private static (PlayerContractsManager window, Korvel.Engine.Input.ScriptedInput script) OpenWithPad(HeadlessSession session)
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        int longest = Enumerable.Range(0, TeamData.ALL_GENERIC_POSITIONS.Count).MaxBy(i =>
+        {
+            window.FilterByIndex(i);
+            return window.playersInList;
+        });
+        window.FilterByIndex(longest);
+        session.Step();
+        return (window, script);
+    }
+
+    [Fact]
+    public void The_left_stick_walks_the_rows_with_a_pause_scrolling_from_the_fifth_and_steps_off_the_list_to_sign_all()
+    {
+        using var session = new HeadlessSession();
+        var (window, script) = OpenWithPad(session);
+        // A list longer than the rows on show: every main-roster player made a receiver.
+        var f = PlayerContractsScene.Season!.Franchise;
+        foreach (var p in f.FindTeamData(f.UserTeamID)!.MainRoster!.roster) if (p is not null) p.PlayerPosition = Position.WR;
+        window.FilterByIndex(TeamData.ALL_GENERIC_POSITIONS.ToList().IndexOf(Position.WR));
+        session.Step();
+        Assert.True(window.playersInList >= 20, window.playersInList + " rows");
+        var content = window.playerListScrollContents!;
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+
+        // Held down: one row at once, then nothing until the pause of a fifth of a second is over.
+        script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        session.Step(6);
+        Assert.Equal(1, window.selectedLineIndex);
+        session.Step(14);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+        Assert.Equal(2, window.selectedLineIndex);
+        Assert.Same(window.playerLines[2], window.activeContractLine);
+        Assert.Same(window.playerLines[2].button!.GameObject, title.GetCurrentSelectedUIElement());
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        Stick(session, script, false, 0f, -1f);
+        Stick(session, script, false, 0f, -1f);
+        Assert.Equal(4, window.selectedLineIndex);
+        Assert.Equal(83f, content.AnchoredPosition.Y);
+        Stick(session, script, false, 0f, -1f);
+        Assert.Equal(166f, content.AnchoredPosition.Y);
+        Stick(session, script, false, 0f, 1f);
+        Stick(session, script, false, 0f, 1f);
+        Assert.Equal(3, window.selectedLineIndex);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        Stick(session, script, false, 1f, 0f);
+        Assert.Equal(-1, window.selectedLineIndex);
+        Assert.Same(window.signAll_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(session, script, false, 0f, -1f);
+        Assert.Same(window.signAll_Btn.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(session, script, false, -1f, 0f);
+        Assert.Equal(0, window.selectedLineIndex);
+        Assert.Same(window.playerLines[0].button!.GameObject, title.GetCurrentSelectedUIElement());
+
+        // Into a row's contract and back: the focus returns to that row.
+        for (int i = 0; i < 5; i++) Stick(session, script, false, 0f, -1f);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action1);
+        session.Step(5);
+        Assert.Equal(PlayerContractsManager.ContractSection, window.sectionIndex);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action2);
+        session.Step(5);
+        Assert.Equal(PlayerContractsManager.ListSection, window.sectionIndex);
+        Assert.Equal(5, window.selectedLineIndex);
+        Assert.Same(window.playerLines[5].button!.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(session, script, false, 0f, -1f);
+        Assert.Equal(6, window.selectedLineIndex);
+    }
+
+    [Fact]
+    public void A_position_without_players_keeps_the_panel_and_leaves_the_pad_on_sign_all_until_the_next_position()
+    {
+        using var session = new HeadlessSession();
+        var (window, script) = OpenWithPad(session);
+        var f = PlayerContractsScene.Season!.Franchise;
+        var user = f.FindTeamData(f.UserTeamID)!;
+        foreach (var roster in new[] { user.MainRoster!, user.PracticeSquad!, f.draftClass! })
+            foreach (var p in roster.roster)
+                if (p is { PlayerPosition: Position.K }) p.PlayerPosition = Position.P;
+        var shown = window.activePlayer;
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+
+        window.FilterByIndex(TeamData.ALL_GENERIC_POSITIONS.ToList().IndexOf(Position.K));
+        session.Step();
+        Assert.Equal(0, window.playersInList);
+        Assert.Same(shown, window.activePlayer);
+        Assert.Same(window.signAll_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(session, script, false, 0f, 1f);
+        Stick(session, script, false, -1f, 0f);
+        Assert.Equal(-1, window.selectedLineIndex);
+        Assert.Same(window.signAll_Btn.GameObject, title.GetCurrentSelectedUIElement());
+
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.RightBumper);
+        Assert.Equal("P", window.position_Txt!.Value);
+        Assert.Equal(0, window.selectedLineIndex);
+        Assert.Same(window.playerLines[0].button!.GameObject, title.GetCurrentSelectedUIElement());
+    }
+
+    [Theory]
+    [InlineData("salary", 1f, 0, 1)]
+    [InlineData("salary", -1f, 0, -1)]
+    [InlineData("years", 1f, 1, 0)]
+    [InlineData("years", -1f, -1, 0)]
+    [InlineData("offer", 1f, 0, 0)]
+    public void The_right_stick_changes_the_focused_row_of_the_offer(string focus, float stickX, int years, int salarySteps)
+    {
+        using var session = new HeadlessSession();
+        var (window, script) = OpenWithPad(session);
+        var line = FirstUnsignedRow(window, RosterType.MainTeamRoster);
+        window.ClickOnLine(line);
+        (window.yearsOffer, window.salaryOffer) = (4, 2_000_000);
+        var target = focus switch { "years" => window.yearsUp_Btn, "salary" => window.salaryDown_Btn, _ => window.offer_Btn };
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(target);
+        session.Step();
+
+        Stick(session, script, true, stickX, 0f);
+
+        Assert.Equal((4 + years, 2_000_000 + salarySteps * ContractNegotiation.SalaryStep), (window.yearsOffer, window.salaryOffer));
+        Assert.Same(target!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+    }
+
+    [Theory]
+    [InlineData("salary")]
+    [InlineData("years")]
+    public void The_left_stick_jumps_from_the_salary_or_years_to_the_offer_button(string focus)
+    {
+        using var session = new HeadlessSession();
+        var (window, script) = OpenWithPad(session);
+        window.ClickOnLine(FirstUnsignedRow(window, RosterType.MainTeamRoster));
+        Korvel.Input.ControllerManagerTitle.self!.SelectUIElement(focus == "years" ? window.yearsDown_Btn : window.salaryUp_Btn);
+        session.Step();
+
+        Stick(session, script, false, 1f, 0f);
+
+        Assert.Same(window.offer_Btn!.GameObject, Korvel.Input.ControllerManagerTitle.self.GetCurrentSelectedUIElement());
+    }
+
     private static void Press(HeadlessSession session, Korvel.Engine.Input.ScriptedInput script, Korvel.Engine.Input.KeyCode key)
     {
         script.KeyDown(key);

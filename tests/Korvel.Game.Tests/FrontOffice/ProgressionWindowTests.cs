@@ -88,4 +88,59 @@ public class ProgressionWindowTests
         Assert.Equal(TeamData.ALL_GENERIC_POSITIONS.Count - 1, touch.activePositionIndex);
         Assert.Equal("P", touch.currentPosition_Txt!.Value);
     }
+
+    private static void Stick(HeadlessSession session, Korvel.Engine.Input.ScriptedInput script, bool right, float y, int frames = 1)
+    {
+        if (right) script.SetRightStick(0, new System.Numerics.Vector2(0f, y));
+        else script.SetLeftStick(0, new System.Numerics.Vector2(0f, y));
+        session.Step(frames);
+        if (right) script.SetRightStick(0, System.Numerics.Vector2.Zero);
+        else script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+    }
+
+    [Fact]
+    public void The_left_stick_walks_the_rows_with_a_pause_scrolling_from_the_sixth_and_the_right_stick_scrolls_the_list()
+    {
+        using var session = new HeadlessSession();
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open(session);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        // A list longer than the rows on show: every veteran made a receiver.
+        var f = PlayerProgressionScene.Season!.Franchise;
+        foreach (var p in f.FindTeamData(f.UserTeamID)!.MainRoster!.roster) if (p is not null) p.PlayerPosition = Position.WR;
+        window.FilterByIndex(TeamData.ALL_GENERIC_POSITIONS.ToList().IndexOf(Position.WR));
+        session.Step();
+        Assert.True(window.playersInList >= 20, window.playersInList + " rows");
+        var content = window.playerListScrollContents!;
+
+        // Held down: one row at once, then nothing until the fifth of a second is over.
+        script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        session.Step(6);
+        Assert.Equal(1, window.selectedLineIndex);
+        session.Step(14);
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+        Assert.Equal(2, window.selectedLineIndex);
+        Assert.Same(window.playerLines[2].selector_Btn!.GameObject, Korvel.Input.ControllerManagerTitle.self!.GetCurrentSelectedUIElement());
+        for (int i = 0; i < 3; i++) Stick(session, script, false, -1f);
+        Assert.Equal(5, window.selectedLineIndex);
+        Assert.Equal(83f, content.AnchoredPosition.Y);
+        Stick(session, script, false, 1f);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        // The right stick held down for half a second moves the list 150 units on, and back up to its top.
+        Stick(session, script, true, -1f, 30);
+        Assert.Equal(150f, content.AnchoredPosition.Y, 1);
+        Assert.Equal(4, window.selectedLineIndex);
+        Stick(session, script, true, 1f, 60);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        // The bumper changes position at once, even in the stick's pause.
+        script.SetLeftStick(0, new System.Numerics.Vector2(0f, -1f));
+        session.Step();
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.RightBumper);
+        Assert.Equal(TeamData.ALL_GENERIC_POSITIONS.ToList().IndexOf(Position.WR) + 1, window.activePositionIndex);
+    }
 }

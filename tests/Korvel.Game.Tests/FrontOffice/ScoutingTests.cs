@@ -41,6 +41,27 @@ public class ScoutingTests
     }
 
     [Fact]
+    public void A_point_draws_the_gain_then_the_scouts_bonus_then_the_estimate()
+    {
+        var league = League();
+        // A bonus span unlike the gain's ten, so swapping the two draws shows.
+        ScoutingRules.ScoutOf(league, ScoutingRegion.Central)!.Evaluation = 35;
+        league.scoutingPointsAvailable = [0, 1, 0, 0];
+        var prospect = Prospect(Position.QB, 70, ScoutingRegion.Central);
+        prospect.ScoutPercentage = 30;
+        LeagueRandom.Current.SetSeed(31);
+
+        ScoutingRules.SpendScoutingPoint(league, ScoutingRegion.Central, prospect);
+
+        var expected = new Korvel.Engine.Core.SeededRandom(31);
+        int percentage = 30 + expected.Range(20, 30);
+        percentage += expected.Range(0, 7);
+        int e = 20 - percentage / 5;
+        int estimate = expected.Range(prospect.GetOverall() - e, prospect.GetOverall() + e);
+        Assert.Equal((percentage, estimate), (prospect.ScoutPercentage, prospect.EstimatedOverall));
+    }
+
+    [Fact]
     public void A_point_needs_a_scout_and_a_point_left()
     {
         var league = League();

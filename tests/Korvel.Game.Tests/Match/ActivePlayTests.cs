@@ -68,11 +68,16 @@ public sealed class ActivePlayTests
     [Theory]
     [InlineData("a fumble nobody falls on", PlayType.Run, BallState.OnGround, 0.05f, PlayEndType.Tackle)]
     [InlineData("a pass batted down onto the bodies at the line", PlayType.Pass, BallState.InAirDeflected, 1.2f, PlayEndType.Incomplete)]
+    // Come down this close to the line a kick stays a kick, for whoever touches it first; nobody may.
+    [InlineData("a short punt nobody touches", PlayType.Punt, BallState.Kick, 0.05f, PlayEndType.OOB)]
+    [InlineData("a short kickoff nobody touches", PlayType.Kickoff, BallState.Kick, 0.05f, PlayEndType.OOB)]
     public void A_ball_nobody_recovers_is_dead_where_it_lies_long_before_the_last_resort(string what, PlayType type, BallState state, float height, PlayEndType ending)
     {
         using var f = Drive(ballOn: 24f);
         var lying = new Vector3(3f, height, 26f);
-        var play = new ScriptedPlay(type, type == PlayType.Pass ? PlayTypeSpecific.NormalPass : PlayTypeSpecific.NormalRun, (m, s, b, t) =>
+        bool kick = type is PlayType.Punt or PlayType.Kickoff;
+        var specific = type == PlayType.Pass ? PlayTypeSpecific.NormalPass : kick ? PlayTypeSpecific.NormalKick : PlayTypeSpecific.NormalRun;
+        var play = new ScriptedPlay(type, specific, (m, s, b, t) =>
         {
             if (t < 2) return;
             m.play.ballWasThrownKickedOrHandedOff = true;
@@ -86,7 +91,9 @@ public sealed class ActivePlayTests
         Assert.True(Game.IsPlayActive, what + " is live a while");
         f.StepUntil(() => Game.IsPlayOver, 20, what + " ended the play");
         Assert.Equal(ending, f.Match.play.playEndType);
-        if (ending == PlayEndType.Tackle) Assert.Equal(lying.Z, FieldManager.tempBallPos);
+        if (ending == PlayEndType.Tackle || kick) Assert.Equal(lying.Z, FieldManager.tempBallPos);
+        // The kicked ball nobody took is the receivers'.
+        if (kick) Assert.True(f.Match.turnover, what + " goes to the receivers");
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Scenes;
 using Korvel.Match;
+using Korvel.PlayModel;
 using Korvel.Saving;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -200,5 +201,37 @@ public sealed class InjuryTests
         Assert.Equal(stillHurt, hurt.CurrentInjury is not null);
         if (!stillHurt && spot != StartingPosition.None) Assert.Same(hurt, team.TeamDepthChart!.GetStarter(spot));
         f.Dispose();
+    }
+
+    [Theory]
+    [InlineData(PlayType.Pass, false, true)]
+    [InlineData(PlayType.Pass, true, false)]
+    [InlineData(PlayType.Run, false, false)]
+    public void The_quarterback_with_the_ball_can_be_hurt_only_while_he_still_holds_a_pass(PlayType type, bool thrown, bool hurt)
+    {
+        using var f = Make(frequency: 100);
+        PersistentData.userTeamData = new TeamData("DEFAULT_ATLANTA");
+        PersistentData.compTeamData = new TeamData("DEFAULT_BOSTON");
+        f.Match.currentMatchState = MatchState.UserOnOffense;
+        f.Match.play.playType = type;
+        f.Match.play.ballWasThrownKickedOrHandedOff = thrown;
+        // Kickers all round, who are never hurt, and player one's quarterback under center.
+        f.Match.RosterSlots = new QuarterbackAmongKickers();
+        var quarterback = PersistentData.userTeamData.TeamDepthChart!.GetStartingQB()!;
+        for (int n = 0; n < 60; n++) Roll(f.Match);
+        Assert.Equal(hurt, quarterback.CurrentInjury is not null);
+    }
+
+    private sealed class QuarterbackAmongKickers : IMatchRosterSlots
+    {
+        public void FillOnFieldIndices(bool playerOneTeam, List<int> into)
+        {
+            var team = playerOneTeam ? PersistentData.userTeamData! : PersistentData.compTeamData!;
+            int kicker = Enumerable.Range(0, team.GetNumberOfPlayersOnRoster()).First(i => team.GetPlayer(i)?.PlayerPosition == Position.K);
+            for (int slot = 0; slot < 11; slot++)
+                into.Add(playerOneTeam && slot == MatchManager.QuarterbackSlot ? team.TeamDepthChart!.GetStartingQBIndex() : kicker);
+        }
+
+        public int TacklePlayerIndex(bool playerOneTeam) => -1;
     }
 }

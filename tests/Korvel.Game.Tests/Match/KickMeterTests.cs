@@ -97,4 +97,15 @@ public sealed class KickMeterTests : IDisposable
         f.Match.play.playType = Korvel.PlayModel.PlayType.Punt;
         Assert.Equal(new Vector3(0f, 0.15f, -5f), meter.GetKickArrowOffset());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_play_reset_or_called_anew_puts_the_meter_away(bool reset)
+    {
+        meter.ShowWindow();
+        if (reset) f.Match.ResetPlay();
+        else f.Match.ChooseNewPlay();
+        Assert.False(meter.IsVisible());
+    }
 }

@@ -71,12 +71,15 @@ public sealed class MatchAchievementTests : IDisposable
         Assert.True(Earned(AchievementName.No_Fly_Zone));
     }
 
-    [Fact]
-    public void A_spectated_match_earns_nothing()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_spectated_match_earns_but_one_run_from_the_command_line_does_not(bool keepsUserRecords, bool earned)
     {
         Korvel.Startup.PersistentData.SetGameMode(GameMode.Spectate);
+        f.Match.keepsUserRecords = keepsUserRecords;
         f.Match.CheckForAchievementsOnFG(66f);
-        Assert.False(Earned(AchievementName.Wooden_Leg));
+        Assert.Equal(earned, Earned(AchievementName.Wooden_Leg));
     }
 
     [Fact]

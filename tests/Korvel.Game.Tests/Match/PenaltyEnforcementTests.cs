@@ -144,6 +144,48 @@ public sealed class PenaltyEnforcementTests : IDisposable
     }
 
     [Fact]
+    public void A_foul_before_the_snap_as_the_half_runs_out_is_enforced_in_the_half_it_was_called_in()
+    {
+        f.Calling.Chooser = _ => f.Calling.KickoffDue ? ScriptedPlay.Kickoff() : ScriptedPlay.Run(3f);
+        f.Session.Step();
+        f.Match.currentMatchState = MatchState.UserOnOffense;
+        f.Field.offenseGoingNorth = true;
+        Snap(30, 10, 1);
+        f.Calling.SelectNextPlaysForAI();
+        f.Match.checkForEndOfQuarter = true;
+        // Time runs out while the decided foul waits for its resolution; the half must not end under it.
+        f.Match.endOfPlayDelay_WFS = new Engine.Routines.WaitForSecondsRealtime(1f);
+        TimeManager.SetQuarter(2);
+        TimeManager.SetGameClockValue(f.Match.quarterLengthInSeconds - 0.5f);
+        TimeManager.SetRunGameClock(true);
+        penalties.forcePrePlayPenalty = true;
+        Assert.True(f.Match.PenaltyBeforeComputerSnap());
+        penalties.forcePrePlayPenalty = false;
+        f.StepUntil(() => TimeManager.GetQuarter() == 3 && Game.IsKickoff, 1000, "the second half's kickoff");
+        Assert.Equal(FieldManager.KICKOFF_LOCATION, f.Match.ballOn, 3);
+        Assert.False(penalties.IsPenaltyOnPlay());
+        Assert.Contains("There was a penalty on the play - ", string.Join("|", f.Calling.Log));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_defensive_foul_cancels_an_interception_and_an_offensive_one_lets_it_stand(bool offenseFouls)
+    {
+        Snap(30, 10, 2, PlayType.Pass);
+        // The defense picked the pass off and ran it back; the sides only change at the clean-up.
+        f.Match.turnover = true;
+        f.Match.ballOn = Spot(-40);
+        Ended(-40, PlayEndType.Tackle);
+        penalties.penaltyOnPlay = offenseFouls ? Penalty.OffensiveHolding(User, null) : Penalty.DefensiveHolding(Comp, null);
+        penalties.RestoreAndApply();
+        Assert.Equal(offenseFouls, f.Match.turnover);
+        Assert.Equal(MatchState.UserOnOffense, f.Match.currentMatchState);
+        // The ball goes back to the offense's old line, 5 yards on, with a first down.
+        if (!offenseFouls) Assert.Equal((35, 1), (Seen(f.Match.ballOn), f.Match.Down));
+    }
+
+    [Fact]
     public void A_kickoff_out_of_bounds_gives_the_receivers_the_ball_at_their_35()
     {
         Snap(35, 10, 1, PlayType.Kickoff);

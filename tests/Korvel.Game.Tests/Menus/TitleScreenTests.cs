@@ -193,6 +193,52 @@ public class TitleScreenTests
         Assert.True(suite.IsVisible());
     }
 
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("options", false)]
+    [InlineData("team select", false)]
+    [InlineData("game setup", false)]
+    [InlineData("team select", true)]
+    [InlineData("game setup", true)]
+    public void Ok_on_a_warning_over_a_front_end_screen_leaves_it_for_the_main_menu_or_a_franchise_week_for_the_franchise(string screen, bool franchiseWeek)
+    {
+        using var rig = new TitleRig();
+        int backToFranchise = 0;
+        TeamSelectManager.ReturnToFranchise = GameSetupManager.ReturnToFranchise = () => backToFranchise++;
+        PersistentData.gameType = franchiseWeek ? GameType.SeasonMode : GameType.QuickMatch;
+        Func<bool> shown;
+        if (screen == "options")
+        {
+            rig.Menu.ShowAudioOptions();
+            shown = () => rig.Factory.DoesInstanceExist_OptionsMenu() && rig.Factory.GetInstance_OptionsMenu()!.IsVisible();
+        }
+        else if (screen == "none")
+        {
+            rig.Menu.HideWindow();
+            shown = () => false;
+        }
+        else
+        {
+            rig.Menu.HideWindow();
+            if (screen == "team select") rig.Select.ShowWindow();
+            else rig.Factory.GetInstance_GameSetup()!.ShowWindow();
+            shown = screen == "team select" ? rig.Select.IsVisible : () => rig.Factory.GetInstance_GameSetup()!.IsVisible();
+        }
+        if (screen != "none") rig.StepUntil(shown);
+        rig.Session.Step(20);
+        Assert.False(rig.Menu.IsVisible());
+
+        WarningWindowManager.ShowWindow("THE MATCH COULD NOT BE STARTED.");
+        rig.Session.Step(20);
+        rig.Tap(KeyCode.Return, 30);
+
+        Assert.False(WarningWindowManager.IsVisible());
+        Assert.False(shown());
+        Assert.Equal(!franchiseWeek, rig.Menu.IsVisible());
+        Assert.Equal(franchiseWeek ? 1 : 0, backToFranchise);
+        Assert.False(rig.Factory.DoesInstanceExist_PlaybookEditor());
+    }
+
     [Fact]
     public void A_warning_over_the_franchise_hub_is_left_to_the_hub()
     {

@@ -1,4 +1,5 @@
 using Korvel.Engine.Core;
+using Korvel.Engine.Textures;
 using Korvel.Mods;
 using Korvel.Startup;
 using Korvel.Teams;
@@ -58,6 +59,18 @@ public sealed class TeamFileTests : IDisposable
         Assert.Equal(text, TeamModManager.PlayCallingText(reread));
     }
 
+    [Theory]
+    [InlineData("ROSTER.CSV")]
+    [InlineData("COACHINGSTAFF.CSV")]
+    public void Loading_a_roster_or_staff_names_the_whole_team_folder_in_the_mods_log(string file)
+    {
+        Team();
+        if (file == "ROSTER.CSV") TeamModManager.LoadTeamRoster("ALPHA");
+        else TeamModManager.LoadCoachingStaff("ALPHA");
+        string log = string.Concat(Directory.GetFiles(Path.Combine(ModsFixture.Root, ModManager.LogsFolder), "LoadTeam*").Select(File.ReadAllText));
+        Assert.Contains("Loading file - " + TeamModManager.teamPath + "ALPHA / " + file, log);
+    }
+
     [Fact]
     public void Writers_refuse_a_team_whose_folder_is_gone()
     {
@@ -65,6 +78,17 @@ public sealed class TeamFileTests : IDisposable
         Directory.Delete(ModsFixture.TeamFolder("ALPHA"), recursive: true);
         Assert.False(TeamModManager.SaveTeamData_WriteToFile(team));
         Assert.False(Directory.Exists(ModsFixture.TeamFolder("ALPHA")));
+    }
+
+    [Theory]
+    [InlineData(TeamGraphicType.ENDZONE, true)]
+    [InlineData(TeamGraphicType.SMALL_LOGO, false)]
+    [InlineData(TeamGraphicType.LARGE_LOGO, false)]
+    public void Only_the_end_zone_picture_gets_a_mip_chain_and_every_picture_is_sampled_bilinear(TeamGraphicType type, bool mipmaps)
+    {
+        Team();
+        var texture = TeamModManager.LoadTeamGraphic("ALPHA", type)!;
+        Assert.Equal((mipmaps, FilterMode.Bilinear), (texture.HasMipmaps, texture.FilterMode));
     }
 
     [Theory]

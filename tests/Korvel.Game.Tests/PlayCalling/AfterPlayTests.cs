@@ -38,6 +38,23 @@ public sealed class AfterPlayTests
         Assert.Null(Game.BallHolder);
     }
 
+    [Fact]
+    public void The_clean_up_forgets_the_calls_marks_for_the_next_play()
+    {
+        using var f = new SquadsFixture();
+        f.Spot(24f);
+        f.Clock(1, 500);
+        RunAndEnd(f, 2f);
+        ControllerManagerGame.playSelectedWithCont = true;
+        f.Squads.hasAIMadeAMotionDecision = true;
+        f.Plays.playSelectedOff = f.Plays.playSelectedDef = f.Plays.savedFlip = true;
+        f.Plays.CleanUpPlay();
+        Assert.False(ControllerManagerGame.playSelectedWithCont, "the button pick of the play");
+        Assert.False(f.Squads.hasAIMadeAMotionDecision, "the computer's motion decision");
+        Assert.False(f.Plays.playSelectedOff || f.Plays.playSelectedDef || f.Plays.savedFlip);
+        Assert.True(f.Match.checkForEndOfQuarter);
+    }
+
     // Third and goal from the 3 (the line to gain is the goal line) and third and 8 from the 30: a touchdown converts both.
     [Theory]
     [InlineData(3f, 3f, 5f, PlayEndType.Touchdown, 1)]

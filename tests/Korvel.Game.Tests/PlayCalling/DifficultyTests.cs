@@ -55,6 +55,17 @@ public sealed class DifficultyTests
     }
 
     [Fact]
+    public void A_safety_by_a_trailing_defender_eases_his_game_as_a_two_point_score_does()
+    {
+        using var f = OnePlayer(7, 7);
+        f.Match.currentMatchState = Korvel.Match.MatchState.UserOnDefense;
+        f.Score(0, 7);
+        f.Match.AddScore(-2);
+        Assert.Equal(2, f.Stats.userTeamStats.score);
+        Assert.Equal(8, DifficultyManager.GetDefensiveDifficulty());
+    }
+
+    [Fact]
     public void Repeated_adjustments_stay_within_one_and_ten()
     {
         using var f = OnePlayer(4, 4);
@@ -71,5 +82,29 @@ public sealed class DifficultyTests
         using var f = OnePlayer(10, 10);
         f.Match.currentMatchState = Korvel.Match.MatchState.UserOnDefense;
         Assert.Equal(System.Numerics.Vector3.Zero, DifficultyManager.GetCatchPositionAdjustment(100, 0));
+    }
+
+    // User one at level 7 on either side: his runner's bonus is 7 x 2 - 2, the computer's runner's 20 - 7 x 2.
+    [Theory]
+    [InlineData(false, 0f, 9)]
+    [InlineData(false, 2f, 9)]
+    [InlineData(false, 3f, 6)]
+    [InlineData(false, 5f, 1)]
+    [InlineData(true, 0f, 12)]
+    [InlineData(true, 5f, 7)]
+    public void A_runners_tackle_breaking_bonus_falls_past_the_line_and_the_computers_gets_more_behind_it(bool userRuns, float yardsPastLine, int bonus)
+    {
+        using var f = OnePlayer(7, 7);
+        f.Spot(24f);
+        f.Match.currentMatchState = userRuns ? Korvel.Match.MatchState.UserOnOffense : Korvel.Match.MatchState.UserOnDefense;
+        var library = f.Library;
+        f.Plays.SetupPlay(library.GetPlayCategory_InsideRun(true)[0], (Korvel.PlayModel.PlayDataDef)library.fourThreePlays_Under.GetPlay(0)!, false, false, 0);
+        f.Plays.PlayActive = true;
+        var carrier = Game.OffensivePlayers[6];
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(carrier);
+        var at = carrier.trans.Position;
+        carrier.trans.Position = new System.Numerics.Vector3(at.X, at.Y, f.Match.ballOn + yardsPastLine * FieldManager.ONE_YARD_FORWARD);
+        Assert.Equal(bonus, DifficultyManager.GetChanceToBreakTackle());
     }
 }

@@ -50,16 +50,16 @@ public sealed class ReleaseTests
     }
 
     [Theory]
-    [InlineData(-30, 0f)]
-    [InlineData(29, 1f)]
-    [InlineData(0, 0.5f)]
-    public void A_hit_quarterbacks_pass_lands_short_and_off_line_within_bounds(int degrees, float fraction)
+    [InlineData(-30, 0f, 20f, 5f)]
+    [InlineData(29, 1f, 20f, 20f)]
+    [InlineData(0, 0.5f, 20f, 12.5f)]
+    [InlineData(0, 0.5f, 3f, 4f)]
+    public void A_hit_quarterbacks_pass_lands_between_five_yards_and_its_planned_length_off_line(int degrees, float fraction, float plannedYards, float yards)
     {
         var from = new Vector3(0f, 1f, 10f);
-        var planned = from + new Vector3(0f, 0f, 20f * Yard);
+        var planned = from + new Vector3(0f, 0f, plannedYards * Yard);
         var spot = PlayersManager.HitThrowDestination(from, planned, degrees, fraction);
-        float length = Vector3.Distance(from, spot);
-        Assert.InRange(length, 5f * Yard - 1e-3f, 20f * Yard + 1e-3f);
+        Assert.Equal(yards * Yard, Vector3.Distance(from, spot), 3);
         var off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(spot - from), Vector3.UnitZ), -1f, 1f)) * 57.29578f;
         Assert.InRange(off, MathF.Abs(degrees) - 0.1f, MathF.Abs(degrees) + 0.1f);
     }
@@ -84,11 +84,11 @@ public sealed class ReleaseTests
     }
 
     [Theory]
-    [InlineData(75f, 10f)]
-    [InlineData(100f, 5f)]
-    [InlineData(50f, 15f)]
-    public void A_computer_punt_at_the_sideline_comes_down_within_its_punters_depth_error(float accuracy, float yards) =>
-        Assert.Equal(yards * Yard, PlayersManager.PuntDepthError(accuracy), 4);
+    [InlineData(75f, 5f * 2.083f + 5f * Yard)]
+    [InlineData(100f, 5f * Yard)]
+    [InlineData(50f, 10f * 2.083f + 5f * Yard)]
+    public void A_computer_punt_at_the_sideline_comes_down_within_its_punters_depth_error(float accuracy, float units) =>
+        Assert.Equal(units, PlayersManager.PuntDepthError(accuracy), 4);
 
     [Theory]
     [InlineData(1f)]
@@ -212,6 +212,26 @@ public sealed class ReleaseTests
         Assert.False(f.Squads.checkForAIQBScramble);
         Assert.Equal(receiver.indexOnTeam, f.Stats.PlayerIndex_Target);
         Assert.Equal(qb.indexOnTeam, f.Stats.PlayerIndex_QBAttempt);
+    }
+
+    // The release frame of the throwing clip lets the ball go only from a quarterback who is not being tackled.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_release_frame_throws_unless_the_quarterback_is_being_tackled(bool tackled)
+    {
+        using var f = Snapped(run: false);
+        var qb = Game.OffensiveQB;
+        f.Ball.SetBallState(BallState.InAirSnap);
+        f.Squads.SetBallHolder(qb);
+        f.Squads.intendedReceiver = Game.OffensivePlayers[8];
+        SquadLinks.BeginQBThrow(false);
+        qb.isTackled = tackled;
+
+        qb.ExecuteThrow();
+
+        Assert.Equal(!tackled, Game.BallWasThrown);
+        Assert.Equal(tackled ? qb : null, Game.BallHolder);
     }
 
     [Fact]

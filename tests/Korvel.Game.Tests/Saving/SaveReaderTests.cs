@@ -92,7 +92,6 @@ public class SaveReaderTests
         { "null dictionary key", Decode<One<Dictionary<string, int>>>, "01 0C 00 01 00 00 00 FF FF FF FF 01 00 00 00" },
         { "dictionary count beyond the bytes left", Decode<One<Dictionary<string, int>>>, "01 0C 00 02 00 00 00 FF FF FF FF 01 00 00 00" },
         { "date-time past the last date", Decode<One<DateTime>>, "01 08 00 FF FF FF FF FF FF FF 3F" },
-        { "null value record", Decode<One<Pick>>, "01 01 00 FF" },
     };
 
     [Theory]
@@ -101,6 +100,15 @@ public class SaveReaderTests
     {
         var error = Assert.Throws<SaveFormatException>(() => decode(Hex.Parse(hex)));
         Assert.False(string.IsNullOrEmpty(error.Message), name);
+    }
+
+    [Fact]
+    public void A_null_value_record_reads_as_the_empty_value_as_the_serializer_reads_it()
+    {
+        byte[] bytes = Hex.Parse("01 01 00 FF");
+        var one = Assert.IsType<One<Pick>>(Decode<One<Pick>>(bytes));
+        Assert.Equal(default, one.Value);
+        Assert.Equal(MemoryPack.MemoryPackSerializer.Deserialize<One<Pick>>(bytes)!.Value, one.Value);
     }
 
     [Fact]

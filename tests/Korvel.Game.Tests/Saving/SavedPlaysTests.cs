@@ -41,7 +41,7 @@ public sealed class SavedPlaysTests : IDisposable
         }
     }
 
-    private static PlayDataOff CustomPlay(Plays l, int id)
+    internal static PlayDataOff CustomPlay(Plays l, int id)
     {
         var template = l.iFormPlays_Pro.GetPlay(0)!;
         var play = new PlayDataOff(template.GetFormation()!, PlayType.Run, PlayTypeSpecific.NormalRun, PlayConcept.Inside_Run, QBAction.Singleback_Hole2,

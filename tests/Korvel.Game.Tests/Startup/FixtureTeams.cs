@@ -53,6 +53,8 @@ public sealed class FixtureMods : ITeamModSource
 
     public Texture2D? LoadTeamGraphic(string teamID, TeamGraphicType type) => null;
 
+    public string TeamFolder(string teamID) => "Team Mods/" + teamID;
+
     public void LogError(string message) => Log.Add("ERROR " + message);
 
     public void LogWarning(string message) => Log.Add("WARNING " + message);

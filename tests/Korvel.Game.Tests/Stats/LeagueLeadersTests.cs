@@ -135,18 +135,26 @@ public class LeagueLeadersTests
         Assert.Equal(new[] { ("USER_A", 30, "100%") }, rig.Ranking("xpPercentage"));
     }
 
-    [Fact]
-    public void Per_game_values_divide_by_the_games_the_players_team_has_played()
+    [Theory]
+    [InlineData(1, 1400, 1400f, "1400")]
+    [InlineData(2, 1400, 1400f, "1400")]
+    [InlineData(8, 1400, 200f, "200")]
+    [InlineData(4, 100, 100f / 3, "33.3")]
+    [InlineData(15, 1400, 100f, "100")] // a playoff week: the divisor keeps counting weeks
+    public void Per_game_values_divide_by_the_weeks_gone_for_every_player_alike(int currentWeek, int yards, float perGame, string shown)
     {
         using var rig = new Rig();
-        rig.League.currentWeek = 18; // second playoff week of a 16-week season
-        rig.A.CurrentSeasonStats = new TeamSeasonStats { totalSeasonWins = 12, totalSeasonLosses = 5 };
-        rig.B.CurrentSeasonStats = new TeamSeasonStats { totalSeasonWins = 6, totalSeasonLosses = 10 }; // out since week 16
-        StatsFixtures.Season(rig.A, 0, new PlayerStats { QBAttempts = 400, QBPassYards = 1700 });
-        StatsFixtures.Season(rig.B, 0, new PlayerStats { QBAttempts = 400, QBPassYards = 1600 });
-        Assert.Equal(new[] { 100f, 100f }, rig.Table("passYardsPerGame").value.Take(2));
-        Assert.Equal(new[] { ("USER_A", 0, "100"), ("USER_B", 0, "100") }, rig.Ranking("passYardsPerGame"));
-        Assert.Equal(1, LeagueLeaders.GamesDivisor(new TeamData { CurrentSeasonStats = new TeamSeasonStats() }));
+        using var numbers = new UsNumbers();
+        rig.League.currentWeek = currentWeek;
+        // A has played every week, B is out of the playoffs and has played fewer: the divisor is the same.
+        rig.A.CurrentSeasonStats = new TeamSeasonStats { totalSeasonWins = 12, totalSeasonLosses = 2 };
+        rig.B.CurrentSeasonStats = new TeamSeasonStats { totalSeasonWins = 3, totalSeasonLosses = 7 };
+        StatsFixtures.Season(rig.A, 0, new PlayerStats { QBAttempts = 400, QBPassYards = yards });
+        StatsFixtures.Season(rig.B, 0, new PlayerStats { RushAttempts = 200, RushYards = yards });
+        Assert.Equal(perGame, rig.Table("passYardsPerGame").value[0]);
+        Assert.Equal(perGame, rig.Table("yardsPerGame").value[0]);
+        Assert.Equal(new[] { ("USER_A", 0, shown) }, rig.Ranking("passYardsPerGame"));
+        Assert.Equal(new[] { ("USER_B", 0, shown) }, rig.Ranking("yardsPerGame"));
     }
 
     [Fact]

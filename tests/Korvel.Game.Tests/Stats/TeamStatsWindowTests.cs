@@ -5,6 +5,7 @@ using Korvel.Engine.UI;
 using Korvel.Input;
 using Korvel.Stats;
 using Korvel.Teams;
+using Korvel.UI;
 using Korvel.UI.Windows;
 
 namespace Korvel.Tests.Stats;
@@ -86,6 +87,7 @@ public class TeamStatsWindowTests
     {
         using var rig = new Rig();
         Assert.True(rig.Window.IsVisible());
+        Assert.Equal(TeamStatsManager.ButtonGuide, rig.League.ButtonGuideShown);
         Assert.Equal("LEAGUE TEAM STATS", rig.Window.tierTitleText_Txt!.Value);
         Assert.True(rig.Window.changeTierButton_GO!.ActiveSelf);
         Assert.Equal(new[] { "USER_1", "USER_3", "USER_5", "USER_2", "USER_4", "USER_0" }, rig.Shown);
@@ -151,6 +153,28 @@ public class TeamStatsWindowTests
         Assert.True(rig.Window.reversedSort);
         rig.Press(GamepadButton.Action4);
         Assert.Equal((1, false), (rig.Window.showingTier, rig.Window.reversedSort));
+    }
+
+    [Fact]
+    public void A_move_between_teams_sounds_once_through_the_rows_highlight_and_a_tier_change_is_silent()
+    {
+        using var rig = new Rig();
+        rig.UsePad();
+        var heard = new List<InterfaceSound>();
+        void Hear(InterfaceSound sound) => heard.Add(sound);
+        InterfaceSounds.Requested += Hear;
+        try
+        {
+            rig.Push(new Vector2(0f, -1f));
+            Assert.Equal(new[] { InterfaceSound.Toggle }, heard);
+            heard.Clear();
+            rig.Window.ChangeTier();
+            Assert.DoesNotContain(InterfaceSound.TabSwipe, heard);
+        }
+        finally
+        {
+            InterfaceSounds.Requested -= Hear;
+        }
     }
 
     [Fact]

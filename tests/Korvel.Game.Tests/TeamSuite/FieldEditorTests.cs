@@ -37,6 +37,17 @@ public sealed class FieldEditorTests : IDisposable
     }
 
     [Fact]
+    public void The_preview_paints_the_teams_midfield_logo()
+    {
+        Open();
+        var midfield = Team.GetMidfieldLogo();
+        Assert.NotNull(midfield);
+        Assert.Same(midfield, editor.teamLogo_Img!.Sprite?.Texture);
+        editor.SetNextField();
+        Assert.Same(midfield, editor.teamLogo_Img.Sprite?.Texture);
+    }
+
+    [Fact]
     public void The_turfs_form_a_ring_with_the_stadium_default()
     {
         Open();

@@ -25,15 +25,7 @@ public sealed class TeamEditorPadTests : IDisposable
 
     public TeamEditorPadTests()
     {
-        (factory, suite) = TeamSuiteRig.OpenOnTeam(session, "DEFAULT_DALLAS");
-        session.Step(20);
-        script.ConnectPad(0, "Xbox One Controller");
-        session.Step();
-        script.ButtonDown(0, GamepadButton.LeftStickButton);
-        session.Step();
-        script.ButtonUp(0, GamepadButton.LeftStickButton);
-        session.Step(2);
-        ControllerManagerTitle.self!.usingController = true;
+        (factory, suite) = TeamSuiteRig.OpenOnTeamWithPad(session, script, "DEFAULT_DALLAS");
     }
 
     public void Dispose() => session.Dispose();

@@ -1,6 +1,8 @@
 using Korvel.Engine.Content;
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
+using Korvel.Engine.Input;
+using Korvel.Input;
 using Korvel.Menus;
 using Korvel.PlayLibrary;
 using Korvel.Saving;
@@ -42,6 +44,23 @@ internal static class TeamSuiteRig
         suite.Select_EditExistingTeam();
         suite.SelectTeamForEditing(teamId);
         return (factory, suite);
+    }
+
+    /// <summary>
+    /// The suite on a built-in team's dashboard with user one's pad plugged in and pressed once, so the menus read the pad.
+    /// </summary>
+    public static (GUIPrefabManager Factory, TeamSuiteManager Suite) OpenOnTeamWithPad(HeadlessSession session, ScriptedInput script, string teamId)
+    {
+        var opened = OpenOnTeam(session, teamId);
+        session.Step(20);
+        script.ConnectPad(0, "Xbox One Controller");
+        session.Step();
+        script.ButtonDown(0, GamepadButton.LeftStickButton);
+        session.Step();
+        script.ButtonUp(0, GamepadButton.LeftStickButton);
+        session.Step(2);
+        ControllerManagerTitle.self!.usingController = true;
+        return opened;
     }
 
     /// <summary>The suite opened from the real title scene's main menu, a built-in team's dashboard open.</summary>

@@ -202,6 +202,35 @@ public sealed class UniformEditorPreviewTests : IDisposable
         Assert.True(editor.IsUniformPieceSelectWindowVisible());
     }
 
+    [Theory]
+    [InlineData(KeyCode.RightArrow, 1)]
+    [InlineData(KeyCode.D, 1)]
+    [InlineData(KeyCode.LeftArrow, -1)]
+    [InlineData(KeyCode.A, -1)]
+    public void A_side_key_without_a_pad_steps_the_highlighted_row_and_leaves_the_figure_as_it_stands(KeyCode key, int by)
+    {
+        // Opened from the keys, then a click on the empty card corner puts the menus in touch mode.
+        ControllerManagerTitle.self!.usingController = ControllerManagerTitle.self.wasUsingController = true;
+        suite.Select_EditUniforms();
+        session.Step(20);
+        script.MoveMouse(new Vector2(5f, 5f));
+        script.MouseDown(MouseButton.Left);
+        session.Step();
+        script.MouseUp(MouseButton.Left);
+        session.Step();
+        Assert.False(ControllerManagerTitle.self.usingController);
+        int uniform = Model.CurrentUniformIndex, total = Model.Set.GetNumberOfUniforms();
+        float yaw = editor.playerYaw;
+        script.KeyDown(key);
+        session.Step(3);
+        script.KeyUp(key);
+        session.Step(3);
+        // The key puts the menus in pad mode, where it is user one's stick: it steps the uniform, and only Z and C turn.
+        Assert.True(ControllerManagerTitle.self.usingController);
+        Assert.Equal(((uniform + by) % total + total) % total, Model.CurrentUniformIndex);
+        Assert.Equal(yaw, editor.playerYaw);
+    }
+
     [Fact]
     public void A_held_stick_steps_again_only_once_the_lockout_has_run_out()
     {

@@ -249,4 +249,93 @@ public sealed class UniformEditorTests : IDisposable
         editor.Select_DeleteUniform();
         Assert.Equal(UniformEditorModel.LastUniformWarning, Warning());
     }
+    [Theory]
+    [InlineData(UniformPiece.Helmets, Engine.Textures.TextureFormat.ARGB32)]
+    [InlineData(UniformPiece.Jerseys, Engine.Textures.TextureFormat.RGBA32)]
+    [InlineData(UniformPiece.Pants, Engine.Textures.TextureFormat.ARGB32)]
+    public void A_custom_piece_keeps_one_made_texture_which_the_next_step_destroys(UniformPiece kind, Engine.Textures.TextureFormat format)
+    {
+        Open();
+        int team = Model.Set.GetNumberOfUniformPieces(kind);
+        Engine.Textures.Texture2D? Made() => kind switch
+        {
+            UniformPiece.Helmets => editor.reuseableHelmetTexture,
+            UniformPiece.Jerseys => editor.reuseableJerseyTexture,
+            _ => editor.reuseablePantTexture,
+        };
+        void StepTo(int index)
+        {
+            switch (kind)
+            {
+                case UniformPiece.Helmets: Model.currentHelmetIndex = index - 1; editor.SetNextHelmet(); break;
+                case UniformPiece.Jerseys: Model.currentJerseyIndex = index - 1; editor.SetNextJersey(); break;
+                default: Model.currentPantIndex = index - 1; editor.SetNextPant(); break;
+            }
+        }
+
+        StepTo(team);
+        var first = Made()!;
+        Assert.Equal((format, true), (first.Format, first.HasMipmaps));
+        var writable = editor.writableJerseyTexture;
+        StepTo(team + 1);
+        session.Step();
+        Assert.False(first.IsAlive);
+        Assert.True(Made()!.IsAlive);
+        if (kind == UniformPiece.Jerseys) Assert.False(writable!.IsAlive);
+    }
+
+    [Fact]
+    public void Base_helmets_and_pants_show_the_sets_own_texture_and_a_base_jersey_a_copy()
+    {
+        Open();
+        Model.currentHelmetIndex = Model.currentJerseyIndex = Model.currentPantIndex = 1;
+        editor.SetPrevHelmet();
+        editor.SetPrevJersey();
+        editor.SetPrevPant();
+        var figure = editor.uniformManager!;
+        Assert.Null(editor.reuseableHelmetTexture);
+        Assert.Null(editor.reuseablePantTexture);
+        Assert.Same(Model.Set.GetHelmetTexture(0), figure.helmetRenderer[Korvel.Figures.UniformManager.helmetMaterialIndex].SharedMaterial.MainTexture);
+        Assert.Same(Model.Set.GetPantTexture(0), figure.lowerBodyRenderer.SharedMaterial!.MainTexture);
+        var jersey = Model.Set.GetJerseyTexture(0)!;
+        Assert.NotSame(jersey, editor.reuseableJerseyTexture);
+        Assert.Equal(jersey.GetPixels32(), editor.reuseableJerseyTexture!.GetPixels32());
+        Assert.True(jersey.IsAlive);
+    }
+
+    [Fact]
+    public void Leaving_releases_the_libraries_and_the_font_atlases()
+    {
+        Open();
+        var loaded = Korvel.Startup.PersistentData.instance!.loadedAssets;
+        Assert.Contains("custom_helmets", loaded.Keys);
+        editor.ReturnToPreviousMenu();
+        foreach (string label in new[] { "custom_helmets", "custom_jerseys", "custom_pants", "front_back", "letters" })
+            Assert.DoesNotContain(label, loaded.Keys);
+    }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sleeve_band_and_visor_display_outlasts_a_reload_of_the_set(bool bySaving)
+    {
+        Open();
+        editor.ToggleArmBands();
+        editor.ToggleVisor();
+        Assert.Equal((false, true, false), (Model.usesArmSleeves, Model.usesArmBands, Model.usesVisor));
+        var before = Model;
+        if (bySaving)
+        {
+            editor.Select_EditUniform();
+            editor.SaveUniformSet("MINE");
+        }
+        else
+        {
+            editor.ReturnToPreviousMenu();
+            session.Step(30);
+            Open();
+        }
+        Assert.NotSame(before, Model);
+        Assert.Equal((false, true, false), (Model.usesArmSleeves, Model.usesArmBands, Model.usesVisor));
+        Assert.True(editor.uniformManager!.armBandsRenderer.Enabled);
+    }
 }

@@ -265,6 +265,30 @@ public class RosterDataTests
     }
 
     [Fact]
+    public void Scouting_a_draft_class_draws_each_prospect_whole_before_the_next()
+    {
+        PlayerData?[] players = [PlayerFixtures.Rated(Position.QB, 40), PlayerFixtures.Rated(Position.RB, 60), PlayerFixtures.Rated(Position.WR, 80)];
+        var staff = new CoachData?[15];
+        staff[(int)CoachPositions.West_Scout] = new CoachData { Evaluation = 40 }; // region value 10
+        staff[(int)CoachPositions.SouthEast_Scout] = new CoachData { Evaluation = 80 }; // region value 20
+        LeagueRandom.Current.SetSeed(23);
+        new RosterData(players, RosterType.Draft).CreateScoutingData(staff);
+
+        // Region, base, the region scout's bonus (no draw without one), estimate; then the next prospect.
+        var expected = new Korvel.Engine.Core.SeededRandom(23);
+        int[] regionValues = [10, 0, 20, 0];
+        foreach (var p in players)
+        {
+            int region = expected.RangeInclusive(0, 3);
+            int percentage = expected.RangeInclusive(25, 49);
+            percentage += expected.Range(0, regionValues[region]);
+            int e = 20 - percentage / 5;
+            int estimate = expected.Range(p!.GetOverall() - e, p.GetOverall() + e);
+            Assert.Equal(((ScoutingRegion)region, percentage, estimate), (p.ScoutRegion, p.ScoutPercentage, p.EstimatedOverall));
+        }
+    }
+
+    [Fact]
     public void Unsigned_players_are_listed_in_slot_order()
     {
         var signed = PlayerFixtures.Rated(Position.QB, 60);

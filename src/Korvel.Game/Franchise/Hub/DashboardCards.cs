@@ -51,7 +51,8 @@ public static class DashboardCards
     /// <summary>The two awards the card shows; null entries show only their title.</summary>
     public static (Award? Left, Award? Right, AwardType LeftTitle, AwardType RightTitle) Awards(SGD_FranchiseData f)
     {
-        if (!f.InRegularSeason()) return (f.mvp, f.rookieOfTheYear, AwardType.League_MVP, AwardType.Rookie_Of_The_Year);
+        // An award nobody holds (a season without player lines) shows its title alone, like a week without one.
+        if (!f.InRegularSeason()) return (IsEmpty(f.mvp) ? null : f.mvp, IsEmpty(f.rookieOfTheYear) ? null : f.rookieOfTheYear, AwardType.League_MVP, AwardType.Rookie_Of_The_Year);
         int index = f.currentWeek <= 1 ? 0 : f.currentWeek - 2;
         var off = At(f.offPlayersOfTheWeek, index);
         var def = At(f.defPlayersOfTheWeek, index);

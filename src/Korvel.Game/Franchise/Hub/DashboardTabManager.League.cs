@@ -88,35 +88,69 @@ public sealed partial class DashboardTabManager
         for (; k < teamScheduleSlots.Length; k++) teamScheduleSlots[k].line_GO?.SetActive(false);
     }
 
+    /// <summary>The places of the tier bracket that only a tier of 9 or more teams has in its first two rounds.</summary>
+    public static readonly int[] EightSeedSlots = { 4, 5, 6, 7, 10, 11 };
+
     /// <summary>The bracket of the user's tier (the tier below while waiting on the relegation game) or of the league, round after round.</summary>
     public void SetPlayoffBracketCard()
     {
         if (franchiseData is not { } f || franchise is null) return;
         bool tierLeague = f.UsesTierSystem;
-        int t = tierLeague && f.waitingOnDemotionGame ? Math.Min(3, f.UsersConference + 1) : f.UsersConference;
-        CardParts.SetText(playoffCardTitle_Txt, tierLeague ? "PLAYOFFS  |  TIER " + t : "PLAYOFFS");
-        SetLogo(playoffBracketLogo_Img, tierLeague ? franchise.GetTierTrophyImage(t) : franchise.korvelBowlTrophy);
-        foreach (var slot in playoffSlots)
+        bool fourRounds = !tierLeague && f.NumberOfWeeksInPlayoffs != 3;
+        tierPlayoffDisplay_GO?.SetActive(tierLeague);
+        nflPlayoffDisplay_ThreeRounds_GO?.SetActive(!tierLeague && !fourRounds);
+        nflPlayoffDisplay_FourRounds_GO?.SetActive(fourRounds);
+        var slots = tierLeague ? playoffSlots_TierStyle : fourRounds ? playoffSlots_NFLStyle_FourRounds : playoffSlots_NFLStyle_ThreeRounds;
+        foreach (var slot in slots)
         {
             slot.SetDefaultDisplay(tierLeague);
             slot.ShowSlot();
         }
-        // Rounds start at fixed places of the bracket: the first round in the first column, then 8, 12 and 14.
-        int[] starts = { 0, 8, 12, 14 };
-        var rounds = new[] { f.GetPlayoffScheduleByTier_R1(t), f.GetPlayoffScheduleByTier_R2(t), f.GetPlayoffScheduleByTier_R3(t), tierLeague ? null : f.GetPlayoffSchedule_R4() };
-        var used = new bool[playoffSlots.Length];
-        for (int r = 0; r < rounds.Length; r++)
+        if (!tierLeague)
         {
-            if (rounds[r] is not { } round) continue;
-            for (int j = 0; j < round.Length && starts[r] + j < playoffSlots.Length; j++)
-            {
-                var slot = playoffSlots[starts[r] + j];
-                used[starts[r] + j] = true;
-                if (round[j] is { Length: > 0 } id) slot.SetInfo(franchise.GetTeamData(id), tierLeague);
-            }
+            CardParts.SetText(playoffCardTitle_Txt, "PLAYOFFS");
+            SetLogo(playoffBracketLogo_Img, franchise.korvelBowlTrophy);
+            // The rounds fill the layout one after another, each list in its order.
+            int next = 0;
+            foreach (var round in new[] { f.GetPlayoffScheduleByTier_R1(f.UsersConference), f.GetPlayoffScheduleByTier_R2(f.UsersConference), f.GetPlayoffScheduleByTier_R3(f.UsersConference), fourRounds ? f.GetPlayoffSchedule_R4() : null })
+                for (int j = 0; round is not null && j < round.Length; j++) SetSlot(slots, next++, round[j], false);
+            return;
         }
-        for (int i = 0; i < playoffSlots.Length; i++)
-            if (!used[i]) playoffSlots[i].HideSlot();
+        int t = f.waitingOnDemotionGame ? Math.Min(3, f.UsersConference + 1) : f.UsersConference;
+        CardParts.SetText(playoffCardTitle_Txt, "PLAYOFFS  |  TIER " + t);
+        SetLogo(playoffBracketLogo_Img, franchise.GetTierTrophyImage(t));
+        if (t == 1 && f.NumberOfTeamsPerConference >= 9) ShowEightSeedBracket();
+        else HideEightSeedBracket();
+        var first = f.GetPlayoffScheduleByTier_R1(t);
+        var second = f.GetPlayoffScheduleByTier_R2(t);
+        var final = f.GetPlayoffScheduleByTier_R3(t);
+        for (int j = 0; first is not null && j < first.Length; j++) SetSlot(slots, j, first[j], true);
+        // Below tier 1 the final is the relegation game: the upper tier's last team waits in the bracket's last place.
+        if (t > 1 && final is { Length: > 0 }) SetSlot(slots, slots.Length - 1, final[0], true);
+        for (int j = 0; second is not null && j < second.Length; j++) SetSlot(slots, 8 + j, second[j], true);
+        if (final is { Length: >= 2 })
+        {
+            SetSlot(slots, 12, t == 1 ? final[0] : final[1], true);
+            SetSlot(slots, 13, t == 1 ? final[1] : final[0], true);
+        }
+    }
+
+    private void SetSlot(PlayoffSlot[] slots, int index, string? teamID, bool tierLeague)
+    {
+        if (index < 0 || index >= slots.Length || teamID is not { Length: > 0 }) return;
+        slots[index].SetInfo(franchise!.GetTeamData(teamID), tierLeague);
+    }
+
+    public void ShowEightSeedBracket()
+    {
+        foreach (int i in EightSeedSlots)
+            if (i < playoffSlots_TierStyle.Length) playoffSlots_TierStyle[i].ShowSlot();
+    }
+
+    public void HideEightSeedBracket()
+    {
+        foreach (int i in EightSeedSlots)
+            if (i < playoffSlots_TierStyle.Length) playoffSlots_TierStyle[i].HideSlot();
     }
 
     public void SetChampionsCard()
@@ -192,6 +226,10 @@ public sealed partial class DashboardTabManager
         CardParts.SetText(promotionResults_Txt[slot], team is null ? "" : text);
     }
 
-    public void SetRetiredPlayersCard() =>
+    public void SetRetiredPlayersCard()
+    {
+        if (retiredPlayersCard_Trans is { } card && franchiseData is { } f)
+            card.SizeDelta = new Vector2(f.UsesTierSystem ? DashboardTemplate.RetiredCardWidth_Tier : DashboardTemplate.RetiredCardWidth_Conference, card.SizeDelta.Y);
         CardParts.SetText(numberOfRetiredPlayers_Txt, Number(franchiseData?.retiringPlayerList?.Count ?? 0));
+    }
 }

@@ -67,7 +67,10 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public Button? playoffCard_Btn;
     public Text? playoffCardTitle_Txt;
     public Image? playoffBracketLogo_Img;
-    public PlayoffSlot[] playoffSlots = Array.Empty<PlayoffSlot>();
+    public GameObject? tierPlayoffDisplay_GO, nflPlayoffDisplay_ThreeRounds_GO, nflPlayoffDisplay_FourRounds_GO;
+    public PlayoffSlot[] playoffSlots_TierStyle = Array.Empty<PlayoffSlot>();
+    public PlayoffSlot[] playoffSlots_NFLStyle_ThreeRounds = Array.Empty<PlayoffSlot>();
+    public PlayoffSlot[] playoffSlots_NFLStyle_FourRounds = Array.Empty<PlayoffSlot>();
 
     public GameObject? championsCard_GO;
     public Button? championsCard_Btn;
@@ -91,6 +94,7 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
     public Text? korvelBowlTeamCity_Txt, korvelBowlTeamName_Txt, korvelBowlTitleName_Txt;
 
     public GameObject? retiredPlayersCard_GO;
+    public RectTransform? retiredPlayersCard_Trans;
     public Button? retiredPlayersCard_Btn;
     public Text? numberOfRetiredPlayers_Txt;
 
@@ -379,8 +383,21 @@ public sealed partial class DashboardTabManager : Behaviour, IHubTabWindow
             if (UserManager.RightTriggerWasPressed(Player.One)) ShowNextChampion();
             if (UserManager.LeftTriggerWasPressed(Player.One)) ShowPreviousChampion();
         }
+        // The action card is drawn highlighted while the selection is in it: leaving for a card lets it go, and
+        // coming back from a card onto its first button takes it up again.
+        if (IsCard(current) && current != previouslySelectedItem)
+            (activeSeasonActionsCard_CG is { Alpha: > 0f } ? activeSeasonActionsCard_Ani : inactiveSeasonActionsCard_Ani)?.SetToNormalState();
+        if (IsCard(previouslySelectedItem) && current is not null)
+        {
+            if (Is(current, playGame_Btn) || Is(current, simulateGame_Btn)) activeSeasonActionsCard_Ani?.SetToHighlightedState(false);
+            else if (Is(current, playerProgression_Btn)) inactiveSeasonActionsCard_Ani?.SetToHighlightedState(false);
+        }
         previouslySelectedItem = current;
     }
+
+    private bool IsCard(GameObject? item) => item is not null && (Is(item, awardsCard_Btn) || Is(item, matchupCard_Btn));
+
+    private static bool Is(GameObject item, Button? button) => button is not null && item == button.GameObject;
 
     // A button that cannot be used now is drawn faded as well as refusing the click.
     private static void SetUsable(Button? button, bool usable)

@@ -18,7 +18,15 @@ public static class DashboardTemplate
 {
     public const int StandingLines = 6;
     public const int ScheduleLines = 5;
-    public const int BracketSlots = 16;
+    /// <summary>The retired-players card beside the champions card (tier leagues), and across both places (conference leagues).</summary>
+    public const float RetiredCardWidth_Tier = 300f;
+    public const float RetiredCardWidth_Conference = 720f;
+
+    /// <summary>Bracket columns of the tier leagues and the three-round conference leagues: 8, 4 and 2 places.</summary>
+    public static readonly int[] TierBracketColumns = { 8, 4, 2 };
+
+    /// <summary>Bracket columns of the four-round conference leagues: 12, 8, 4 and 2 places.</summary>
+    public static readonly int[] FourRoundBracketColumns = { 12, 8, 4, 2 };
 
     public static DashboardTabManager Build(RectTransform panel)
     {
@@ -206,29 +214,37 @@ public static class DashboardTemplate
         tab.playoffCardTitle_Txt = title;
         tab.playoffCard_Btn = button;
         tab.playoffBracketLogo_Img = HubLayout.Logo(card, "Trophy", 622f, 6f, 76f);
-        var slots = new PlayoffSlot[BracketSlots];
-        // Four columns of rounds, pairs stacked: 8, 4, 2 and 2 places.
-        int[] perColumn = { 8, 4, 2, 2 };
+        // One column per round, pairs stacked; the larger conference leagues play a fourth round from a first round of 12.
+        tab.playoffSlots_TierStyle = Bracket(card, "Tier Bracket", TierBracketColumns, out tab.tierPlayoffDisplay_GO);
+        tab.playoffSlots_NFLStyle_ThreeRounds = Bracket(card, "Three Round Bracket", TierBracketColumns, out tab.nflPlayoffDisplay_ThreeRounds_GO);
+        tab.playoffSlots_NFLStyle_FourRounds = Bracket(card, "Four Round Bracket", FourRoundBracketColumns, out tab.nflPlayoffDisplay_FourRounds_GO);
+    }
+
+    private static PlayoffSlot[] Bracket(RectTransform card, string name, int[] perColumn, out GameObject? display)
+    {
+        var area = HubLayout.Box(card, name, 0f, 0f, 720f, HubLayout.TallCardHeight);
+        display = area.GameObject;
+        var slots = new PlayoffSlot[perColumn.Sum()];
         int index = 0;
         for (int column = 0; column < perColumn.Length; column++)
         {
             float step = 620f / perColumn[column];
+            float size = Math.Min(72f, step - 8f);
             for (int j = 0; j < perColumn[column]; j++)
             {
-                var box = HubLayout.Box(card, "Slot " + index, 40f + column * 170f, 84f + j * step + (step - 72f) / 2f, 120f, 72f);
+                var box = HubLayout.Box(area, "Slot " + index, 40f + column * 170f, 84f + j * step + (step - size) / 2f, 120f, size);
                 var back = box.AddImage(lightGray, 6f);
                 back.RaycastTarget = false;
-                var slot = new PlayoffSlot
+                slots[index++] = new PlayoffSlot
                 {
                     slot_GO = box.GameObject,
                     logoBackground_Img = back,
-                    logo_Img = HubLayout.Logo(box, "Logo", 30f, 6f, 60f),
-                    TBD_Txt = box.Label("TBD", "TBD", 30f, darkGray, TextAnchor.MiddleCenter, Font.Display),
+                    logo_Img = HubLayout.Logo(box, "Logo", 60f - (size - 12f) / 2f, 6f, size - 12f),
+                    TBD_Txt = box.Label("TBD", "TBD", Math.Min(30f, size * 0.5f), darkGray, TextAnchor.MiddleCenter, Font.Display),
                 };
-                slots[index++] = slot;
             }
         }
-        tab.playoffSlots = slots;
+        return slots;
     }
 
     private static void BuildChampions(RectTransform root, DashboardTabManager tab)
@@ -258,11 +274,15 @@ public static class DashboardTemplate
 
     private static void BuildRetired(RectTransform root, DashboardTabManager tab)
     {
-        var card = HubLayout.Card(root, "Retired Card", 1152f, HubLayout.LowerCardRowTop, 300f, HubLayout.CardHeight, "RETIRING", out _, out var button);
+        var card = HubLayout.Card(root, "Retired Card", 1152f, HubLayout.LowerCardRowTop, RetiredCardWidth_Tier, HubLayout.CardHeight, "RETIRING", out _, out var button);
         tab.retiredPlayersCard_GO = card.GameObject;
+        tab.retiredPlayersCard_Trans = card;
         tab.retiredPlayersCard_Btn = button;
-        tab.numberOfRetiredPlayers_Txt = HubLayout.Text(card, "Count", "0", 0f, 90f, 300f, 160f, 140f, Color.White, TextAnchor.MiddleCenter);
-        HubLayout.Text(card, "Label", "PLAYERS RETIRING", 0f, 260f, 300f, 50f, 32f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        // The texts span the card, which is wider in a conference league (no champions card beside it).
+        tab.numberOfRetiredPlayers_Txt = HubLayout.Text(card, "Count", "0", 0f, 90f, RetiredCardWidth_Tier, 160f, 140f, Color.White, TextAnchor.MiddleCenter);
+        tab.numberOfRetiredPlayers_Txt.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -250f, 0f, 90f);
+        var label = HubLayout.Text(card, "Label", "PLAYERS RETIRING", 0f, 260f, RetiredCardWidth_Tier, 50f, 32f, KorvelTheme.TextDim, TextAnchor.MiddleCenter);
+        label.RectTransform.Anchors(new Vector2(0f, 1f), Vector2.One, 0f, -310f, 0f, 260f);
     }
 
     private static void BuildPromotions(RectTransform root, DashboardTabManager tab)

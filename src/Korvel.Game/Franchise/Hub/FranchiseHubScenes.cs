@@ -29,6 +29,7 @@ public static class FranchiseHubScenes
     public const string HubName = "franchise-hub";
     public const string HubPlayoffsName = "franchise-hub-playoffs";
     public const string HubOffseasonName = "franchise-hub-offseason";
+    public const string HubLeaguePlayoffsName = "franchise-hub-league-playoffs";
     public const int Seed = 34;
     public const int HubWeek = 5;
     public const string MissingModTeam = "MOD_GONE_TEAM";
@@ -103,6 +104,21 @@ public static class FranchiseHubScenes
     public static void BuildHubPlayoffs(Scene scene) => BuildHubAt(scene, DashboardCards.Phase.Playoffs);
 
     public static void BuildHubOffseason(Scene scene) => BuildHubAt(scene, DashboardCards.Phase.SeasonOver);
+
+    /// <summary>A 32-team conference league in its second playoff week, with its real bracket and the first round played.</summary>
+    public static void BuildHubLeaguePlayoffs(Scene scene)
+    {
+        var (_, store) = Rig();
+        var league = LeagueFixtures.ThirtyTwoTeamConference(Seed);
+        FixturePhases.ToPlayoffRound(league, 2);
+        WriteSlot(store, 0, league);
+        StartAction.Schedule(() =>
+        {
+            UsePadMode();
+            FranchiseManager.self?.ShowFranchise();
+        });
+        _ = scene;
+    }
 
     private static void BuildHubAt(Scene scene, DashboardCards.Phase phase)
     {
@@ -245,6 +261,17 @@ public static class FranchiseHubScenes
 /// <summary>Moves a fixture league into the playoffs or past the season's end, for the hub's tool scenes and tests.</summary>
 public static class FixturePhases
 {
+    /// <summary>
+    /// The regular season played quickly, then the last regular week and the playoff weeks before <paramref name="round"/>
+    /// through the real weekly step: the bracket is the one the standings make, and earlier rounds are played.
+    /// </summary>
+    public static void ToPlayoffRound(SGD_FranchiseData f, int round)
+    {
+        while (f.currentWeek < f.NumberOfWeeksInSeason) LeagueFixtures.PlayWeek(f);
+        var season = new Season.FranchiseSeason(f);
+        while (f.currentWeek < f.NumberOfWeeksInSeason + round) season.SimulateWeek(true);
+    }
+
     public static void ToPlayoffs(SGD_FranchiseData f)
     {
         while (f.InRegularSeason()) LeagueFixtures.PlayWeek(f);

@@ -295,6 +295,8 @@ public sealed partial class FranchiseManager
             store.LoadSavedTeamData();
             Debug.Log("Reloading Saved Team Data so changes make to this aren't carried forward.If we are on Xbox, PS, or Switch, we'll need to ensure the savedTeamData gets reloaded there, too.");
         }
+        // The logos and uniforms every team of the league loaded while the franchise was open.
+        PersistentData.instance?.UnloadAllTeamAssets();
         if (ReferenceEquals(Stats.StatsFranchise.Open, statsView)) Stats.StatsFranchise.Open = null;
         if (ReferenceEquals(Teams.DepthChartWindow.GUI_DepthChartWindow.franchise, this)) Teams.DepthChartWindow.GUI_DepthChartWindow.franchise = null;
         HideWindow();

@@ -35,6 +35,7 @@ public sealed class FranchiseStatsFacade(FranchiseManager manager) : IStatsFranc
     public int GetCurrentYear() => manager.GetCurrentYear();
     public void HideFranchiseTabs() => manager.HideFranchiseTabs();
     public void ShowStatisticsTab() => manager.ShowStatisticsTab();
+    public void SetControllerButtonGuide(int index) => FranchiseFrontEnd.SetControllerButtonGuide(index);
     public IReadOnlyList<string> TeamIDMasterListAZ => FranchiseManager.NonNull(Data.TeamIDMasterListAZ);
 
     public bool OpenCareerStats(PlayerData player, TeamData team)

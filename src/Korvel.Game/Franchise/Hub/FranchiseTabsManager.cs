@@ -132,10 +132,9 @@ public sealed class FranchiseTabsManager : Behaviour
         if (title_Txt is not null) title_Txt.Value = texts.Title;
         if (availableFunds_Txt is not null) availableFunds_Txt.Value = texts.Funds;
         if (capSpace_Txt is not null) capSpace_Txt.Value = texts.CapSpace;
-        float morale = Math.Clamp(f.teamMoraleValue, 0f, 1f);
-        if (teamMorale_Img is not null) teamMorale_Img.FillAmount = morale;
-        if (teamMorale_Txt is not null) teamMorale_Txt.Value = FranchiseFinances.Round(morale * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        notificationIcon_Personnel_Img?.GameObject.SetActive(f.tradeRequests is { Count: > 0 });
+        if (teamMorale_Img is not null) teamMorale_Img.FillAmount = Math.Clamp(f.teamMoraleValue, 0f, 1f);
+        if (teamMorale_Txt is not null) teamMorale_Txt.Value = FrontOffice.Staff.TeamMoraleManager.GetTeamMorale_Int(f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        notificationIcon_Personnel_Img?.GameObject.SetActive(FrontOffice.Trades.TradeRequestManager.DoesUserHaveTradeRequests(f));
     }
 
     public void SetSlidingWindowLocations()

@@ -64,7 +64,7 @@ public sealed class PlayerContractsManager : HubWindow
     public Button? acceptAll_Btn, closeSimulated_Btn, confirmReleaseAll_Btn, closeReleaseAll_Btn;
     public Text? simFunds_Txt, simCapSpace_Txt, simTotal_Txt, simRemaining_Txt, simError_Txt;
     public PlayerContractLine[] playerLines = [], simulatedContractLines = [], releaseAllPlayersLines = [];
-    public RectTransform? simulatedContent, releaseAllContent;
+    public RectTransform? playerListScrollContents, simulatedContent, releaseAllContent;
 
     public FranchiseSeason? season;
     public FreeAgencyManager? freeAgency;
@@ -72,6 +72,13 @@ public sealed class PlayerContractsManager : HubWindow
     public int activePositionIndex;
     public readonly List<ContractListEntry> playerList = [];
     public int playersInList;
+    /// <summary>The row the pad's focus is on; -1 while it is off the list.</summary>
+    public int selectedLineIndex = -1;
+    /// <summary>The pad's sticks rest for a moment after each move they make.</summary>
+    public bool allowMove = true;
+    public int beginScrollAtIndex = 4, playerSlotRowHeight = (int)PlayerContractsTemplate.ListRowHeight;
+    /// <summary>How far a pop-up's list moves per second while the right stick is held.</summary>
+    public float scrollAmount = 300f;
     public PlayerContractLine? activeContractLine;
     public PlayerData? activePlayer, prevActivePlayer;
     public bool playerNeedsContract;
@@ -119,6 +126,7 @@ public sealed class PlayerContractsManager : HubWindow
         SetShown(mainWindow_CG, true);
         SetText(acceptance_Txt, "");
         SetControllerButtonGuide(ListGuide);
+        allowMove = true;
         SetMoneyTexts();
         needToSaveOnExit = false;
         FilterByIndex(0);
@@ -171,6 +179,8 @@ public sealed class PlayerContractsManager : HubWindow
     {
         if (Franchise is not { } f || User is not { } user) return;
         SetText(position_Txt, ActivePosition.ToString());
+        allowMove = true;
+        ScrollToTop(playerListScrollContents);
         playerList.Clear();
         playerList.AddRange(ContractNegotiation.ListPosition(f, user, ActivePosition));
         playersInList = Math.Min(playerList.Count, playerLines.Length);
@@ -193,7 +203,15 @@ public sealed class PlayerContractsManager : HubWindow
                 entry.Years.ToString(CultureInfo.InvariantCulture), p.Salary == 0 ? "-" : Money(p.Salary), p.YearsRemainingOnContract == 0);
             line.Show(true);
         }
-        if (playersInList == 0) return;
+        if (playerListScrollContents is not null)
+            playerListScrollContents.SizeDelta = new System.Numerics.Vector2(playerListScrollContents.SizeDelta.X, Math.Max(1, playersInList) * playerSlotRowHeight);
+        if (playersInList == 0)
+        {
+            // Nothing to focus in the list: the pad waits on sign-all rather than on a hidden row.
+            selectedLineIndex = -1;
+            if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(signAll_Btn);
+            return;
+        }
         SetActiveLine(playerLines[0]);
         if (FranchiseManager.IsUsingController()) ControllerManagerTitle.self?.SelectUIElement(playerLines[0].button);
     }
@@ -215,6 +233,7 @@ public sealed class PlayerContractsManager : HubWindow
     private void SetActiveLine(PlayerContractLine line)
     {
         activeContractLine = line;
+        selectedLineIndex = Array.IndexOf(playerLines, line);
         activePlayer = PlayerOf(line);
         if (activePlayer is not { } p) return;
         if (!ReferenceEquals(prevActivePlayer, p))
@@ -481,7 +500,10 @@ public sealed class PlayerContractsManager : HubWindow
 
     private void FocusFirstRow()
     {
-        if (FranchiseManager.IsUsingController() && playersInList > 0) ControllerManagerTitle.self?.SelectUIElement(playerLines[0].button);
+        if (!FranchiseManager.IsUsingController() || playersInList == 0) return;
+        ScrollToTop(playerListScrollContents);
+        ControllerManagerTitle.self?.SelectUIElement(playerLines[0].button);
+        HighlightLine(playerLines[0]);
     }
 
     /// <summary>The pop-ups' rows take no focus, so the right stick scrolls them, as far as their listed rows reach.</summary>
@@ -490,11 +512,11 @@ public sealed class PlayerContractsManager : HubWindow
         float y = UserManager.RightStickY(Player.One);
         if (content is null || Math.Abs(y) <= PopupStickPressPoint) return;
         float limit = Math.Max(0f, proposals.Count * PlayerContractsTemplate.PopupRowHeight - PlayerContractsTemplate.PopupListHeight);
-        float step = PopupScrollSpeed * Korvel.Engine.Loop.Time.UnscaledDeltaTime * (y > 0f ? -1f : 1f);
+        float step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime * (y > 0f ? -1f : 1f);
         content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(content.AnchoredPosition.Y + step, 0f, limit));
     }
 
-    private const float PopupStickPressPoint = 0.4f, PopupScrollSpeed = 300f;
+    private const float PopupStickPressPoint = 0.4f;
 
     private static void ScrollToTop(RectTransform? content)
     {
@@ -511,7 +533,8 @@ public sealed class PlayerContractsManager : HubWindow
         else if (sectionIndex == ContractSection)
         {
             ShowSection(ListSection);
-            FocusFirstRow();
+            // Back on the row of the player whose contract was open, where the list still stands.
+            if (FranchiseManager.IsUsingController() && activeContractLine?.button is { } row) ControllerManagerTitle.self?.SelectUIElement(row);
         }
         else
         {
@@ -565,34 +588,94 @@ public sealed class PlayerContractsManager : HubWindow
             ReturnToPreviousMenu();
             return;
         }
+        if (sectionIndex == ReleaseSection) return;
         if (IsSimuatedContractsWindowVisible())
         {
-            ScrollPopup(simulatedContent);
+            if (allowMove) ScrollPopup(simulatedContent);
             return;
         }
         if (IsReleaseAllPlayersWindowVisible())
         {
-            ScrollPopup(releaseAllContent);
+            if (allowMove) ScrollPopup(releaseAllContent);
             return;
         }
-        if (sectionIndex == ListSection)
+        if (sectionIndex == ListSection) ListInput();
+        else if (allowMove) OfferInput();
+    }
+
+    private const float RowStickPressPoint = 0.4f, LeaveListPressPoint = 0.5f, OfferStickPressPoint = 0.4f;
+
+    private void ListInput()
+    {
+        if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
+        else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
+        if (!allowMove) return;
+        float x = UserManager.LeftStickX(Player.One), y = UserManager.LeftStickY(Player.One);
+        if (selectedLineIndex < 0)
         {
-            // The pad's focus moving down the list shows each row's player.
-            for (int i = 0; i < playersInList; i++)
-                if (playerLines[i].button is { IsSelected: true } && !ReferenceEquals(activeContractLine, playerLines[i]))
-                {
-                    HighlightLine(playerLines[i]);
-                    InterfaceSounds.PlayButtonToggle();
-                }
-            if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
-            else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
+            if (x < -LeaveListPressPoint) Move(FocusFirstRow);
+            return;
         }
-        else if (sectionIndex == ContractSection)
-        {
-            if (UserManager.LeftTriggerWasPressed(Player.One)) DecreaseAnnualSalary();
-            else if (UserManager.RightTriggerWasPressed(Player.One)) IncreaseAnnualSalary();
-            else if (UserManager.LeftBumperWasPressed(Player.One)) DecreaseContractYears();
-            else if (UserManager.RightBumperWasPressed(Player.One)) IncreaseContractYears();
-        }
+        if (y > RowStickPressPoint) Move(SelectPrevRow);
+        else if (y < -RowStickPressPoint) Move(SelectNextRow);
+        else if (x > LeaveListPressPoint) Move(FocusSignAll);
+    }
+
+    /// <summary>The right stick changes the focused row of the offer, salary or years; the left stick jumps from either to the offer.</summary>
+    private void OfferInput()
+    {
+        var focused = ControllerManagerTitle.self?.GetCurrentSelectedUIElement();
+        bool On(Button? b) => b is not null && focused is not null && ReferenceEquals(b.GameObject, focused);
+        bool onSalary = On(salaryDown_Btn) || On(salaryUp_Btn), onYears = On(yearsDown_Btn) || On(yearsUp_Btn);
+        if (!onSalary && !onYears) return;
+        float lx = UserManager.LeftStickX(Player.One), rx = UserManager.RightStickX(Player.One);
+        if (lx > OfferStickPressPoint) Move(() => ControllerManagerTitle.self?.SelectUIElement(offer_Btn));
+        else if (rx > OfferStickPressPoint) Move(onSalary ? IncreaseAnnualSalary : IncreaseContractYears);
+        else if (rx < -OfferStickPressPoint) Move(onSalary ? DecreaseAnnualSalary : DecreaseContractYears);
+    }
+
+    private void Move(Action step)
+    {
+        StartRoutine(DisableMove());
+        step();
+    }
+
+    private IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new WaitForSecondsRealtime(0.2f);
+        allowMove = true;
+    }
+
+    public void SelectNextRow()
+    {
+        if (selectedLineIndex >= playersInList - 1) return;
+        FocusRow(selectedLineIndex + 1);
+        if (selectedLineIndex >= beginScrollAtIndex) ScrollListTo(selectedLineIndex);
+    }
+
+    public void SelectPrevRow()
+    {
+        if (selectedLineIndex <= 0) return;
+        FocusRow(selectedLineIndex - 1);
+        if (selectedLineIndex >= beginScrollAtIndex - 1) ScrollListTo(selectedLineIndex);
+    }
+
+    private void FocusRow(int row)
+    {
+        InterfaceSounds.PlayButtonToggle();
+        ControllerManagerTitle.self?.SelectUIElement(playerLines[row].button);
+        HighlightLine(playerLines[row]);
+    }
+
+    private void ScrollListTo(int row)
+    {
+        if (playerListScrollContents is { } content) content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, playerSlotRowHeight * (row - beginScrollAtIndex + 1));
+    }
+
+    private void FocusSignAll()
+    {
+        selectedLineIndex = -1;
+        ControllerManagerTitle.self?.SelectUIElement(signAll_Btn);
     }
 }

@@ -13,10 +13,9 @@ namespace Korvel.FrontOffice.Contracts;
 /// </summary>
 public static class PlayerContractsTemplate
 {
-    public const int ListRows = 10;
-    /// <summary>Room for both full rosters and a large draft haul.</summary>
-    public const int PopupRows = 53 + 15 + 16;
-    private const float RowHeight = 62f;
+    /// <summary>Room for both full rosters and a large draft haul, in the list of one position and in the pop-ups.</summary>
+    public const int ListRows = 53 + 15 + 16, PopupRows = ListRows;
+    public const float ListRowHeight = 83f;
     public const float PopupRowHeight = 56f, PopupListHeight = 550f;
 
     private static readonly string[] columnTitles = ["PLAYER", "OVR", "AGE", "YRS", "SALARY", ""];
@@ -74,12 +73,19 @@ public static class PlayerContractsTemplate
         KorvelWidgets.FramedPanel(list, "Frame");
         for (int c = 0; c < columnTitles.Length; c++)
             HubLayout.Text(list, "Header " + c, columnTitles[c], 30f + columnX[c], 12f, columnWidth[c], 44f, 28f, green, TextAnchor.MiddleLeft, Font.BodyMedium);
+        var content = KorvelWidgets.ScrolledRows(list.Child("Viewport").Fill(0f, 12f, 0f, 60f), ListRowHeight * ListRows, ListRowHeight);
+        window.playerListScrollContents = content;
         var lines = new PlayerContractLine[ListRows];
         for (int i = 0; i < ListRows; i++)
         {
-            lines[i] = Row(list, i, 60f + i * (RowHeight + 2f), 1148f, RowHeight, true);
+            lines[i] = Row(content, i, i * ListRowHeight, 1148f, ListRowHeight - 3f, true);
+            // The pad's stick walks the rows with its own pause; the focus must not also move by itself.
+            lines[i].button!.Navigation = Navigation.None;
         }
         window.playerLines = lines;
+        // Off the list the pad reaches only the two unsigned buttons; the stick brings it back to the first row.
+        window.signAll_Btn!.Navigation = new Navigation(NavigationMode.Explicit, SelectOnRight: window.releaseAll_Btn);
+        window.releaseAll_Btn!.Navigation = new Navigation(NavigationMode.Explicit);
         return list.GameObject;
     }
 
@@ -123,6 +129,12 @@ public static class PlayerContractsTemplate
         window.offer_Btn = HubLayout.ListButton(section, "Offer", "OFFER CONTRACT", 480f, 320f, 500f, 70f, 32f);
         window.release_Btn = HubLayout.ListButton(section, "Release", "RELEASE PLAYER", 480f, 404f, 500f, 70f, 32f);
         window.cancelContract_Btn = HubLayout.ListButton(section, "Cancel", "CANCEL", 480f, 488f, 500f, 70f, 32f);
+        // Right of either plus the pad goes to the offer, never across to the player panel.
+        var offer = window.offer_Btn;
+        steppers.YearsDown.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: steppers.SalaryDown, SelectOnRight: steppers.YearsUp);
+        steppers.YearsUp.Navigation = new Navigation(NavigationMode.Explicit, SelectOnDown: steppers.SalaryUp, SelectOnLeft: steppers.YearsDown, SelectOnRight: offer);
+        steppers.SalaryDown.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: steppers.YearsDown, SelectOnDown: offer, SelectOnRight: steppers.SalaryUp);
+        steppers.SalaryUp.Navigation = new Navigation(NavigationMode.Explicit, SelectOnUp: steppers.YearsUp, SelectOnDown: offer, SelectOnLeft: steppers.SalaryDown, SelectOnRight: offer);
         window.rejectionTitle_Txt = HubLayout.Text(section, "Rejection Title", "", 480f, 580f, 660f, 44f, 34f, red);
         var message = HubLayout.Text(section, "Rejection Message", "", 480f, 626f, 660f, 90f, 24f, Color.White, TextAnchor.UpperLeft, Font.BodyMedium);
         message.Wrap = true;

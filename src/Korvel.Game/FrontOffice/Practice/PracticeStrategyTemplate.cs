@@ -44,6 +44,9 @@ public static class PracticeStrategyTemplate
         window.practiceIntensity_Btn = intensity;
         window.practiceIntensity_Txt = intensityText;
         intensity.OnClick.AddListener(window.SelectPracticeIntensity);
+        // The pad's stick changes the intensity and walks the drills itself; the focus must not also slide onto the
+        // plus and minus buttons, which are for the pointer.
+        intensity.Navigation = Navigation.None;
         var (down, _) = StaffLayout.Button(dial, "Lower", "-", 20f, 510f, 80f, 80f, 44f);
         down.OnClick.AddListener(window.DecreasePracticeIntensity);
         var (up, _) = StaffLayout.Button(dial, "Raise", "+", 520f, 510f, 80f, 80f, 44f);
@@ -65,7 +68,11 @@ public static class PracticeStrategyTemplate
         var row = HubLayout.Box(panel, "Drill " + index, 12f, 12f + index * 63f, 1148f, 60f);
         if (index % 2 == 1) row.AddImage(KorvelTheme.RowStripe, 4f).RaycastTarget = false;
         var slot = row.Add<PracticeDrillSlot>();
-        var button = KorvelWidgets.RowButton(row, out _);
+        // The chosen drill lights up, so the pad's user sees which one the stick changes.
+        var button = row.Add<Button>();
+        // The whole row takes the pointer; its plus and minus lie over it.
+        KorvelWidgets.FocusPlate(row, button, 4f).RaycastTarget = true;
+        button.Navigation = Navigation.None;
         int line = index;
         button.OnClick.AddListener(() => window.SelectLine(line));
         slot.selector_Btn = button;

@@ -10,8 +10,10 @@ namespace Korvel.FrontOffice.Progression;
 /// <summary>The progression window: header, the position switch, the rows with a grade and change per column, and the player panel.</summary>
 public static class PlayerProgressionTemplate
 {
-    public const int Rows = 10, Columns = 9;
-    private const float RowHeight = 60f, NameWidth = 330f, ColumnX = 350f, ColumnWidth = 104f;
+    /// <summary>As many rows as one position can fill: a whole main roster and practice squad.</summary>
+    public const int Rows = 53 + 15, Columns = 9;
+    public const float RowHeight = 83f;
+    private const float NameWidth = 330f, ColumnX = 350f, ColumnWidth = 104f;
 
     /// <summary>The touch form takes clicks on its arrows and rows; the pad form shows the pad's hints.</summary>
     public static GameObject Build(RectTransform parent, bool controller)
@@ -40,19 +42,23 @@ public static class PlayerProgressionTemplate
         for (int c = 0; c < Columns; c++)
             headers[c] = HubLayout.Text(list, "Header " + c, "", 16f + ColumnX + c * ColumnWidth, 12f, ColumnWidth - 4f, 50f, 26f, green, TextAnchor.MiddleCenter, Font.BodyMedium);
         window.categoryHeaders = headers;
+        var content = KorvelWidgets.ScrolledRows(list.Child("Viewport").Fill(0f, 12f, 0f, 70f), RowHeight * Rows, RowHeight);
+        window.playerListScrollContents = content;
         var lines = new PlayerProgressionLine[Rows];
         for (int i = 0; i < Rows; i++)
         {
-            var box = HubLayout.Box(list, "Row " + i, 16f, 70f + i * (RowHeight + 3f), 1268f, RowHeight);
+            var box = HubLayout.Box(content, "Row " + i, 16f, i * RowHeight, 1268f, RowHeight - 3f);
             box.AddImage(i % 2 == 1 ? Color.Black.WithAlpha(0.25f) : Color.White.WithAlpha(0.04f), 4f).RaycastTarget = false;
             var button = box.Add<Button>();
             KorvelWidgets.FocusPlate(box, button, 4f);
+            // The pad's stick walks the rows with its own pause; the focus must not also move by itself.
+            button.Navigation = Navigation.None;
             var line = new PlayerProgressionLine { root = box.GameObject, selector_Btn = button };
-            line.playerName_Txt = HubLayout.Text(box, "Name", "", 14f, 0f, NameWidth, RowHeight, 26f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
+            line.playerName_Txt = HubLayout.Text(box, "Name", "", 14f, 0f, NameWidth, RowHeight - 3f, 26f, Color.White, TextAnchor.MiddleLeft, Font.BodyMedium);
             line.playerName_Txt.RichTextEnabled = false;
             var cells = new Text?[Columns];
             for (int c = 0; c < Columns; c++)
-                cells[c] = HubLayout.Text(box, "Column " + c, "", ColumnX + c * ColumnWidth, 0f, ColumnWidth - 4f, RowHeight, 24f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
+                cells[c] = HubLayout.Text(box, "Column " + c, "", ColumnX + c * ColumnWidth, 0f, ColumnWidth - 4f, RowHeight - 3f, 24f, Color.White, TextAnchor.MiddleCenter, Font.BodyMedium);
             line.attributeList_Txt = cells;
             box.GameObject.SetActive(false);
             lines[i] = line;

@@ -1,5 +1,7 @@
+using System.Collections;
 using ControllerSupport;
 using Korvel.Engine.Core;
+using Korvel.Engine.Routines;
 using Korvel.Engine.UI;
 using Korvel.Franchise;
 using Korvel.Franchise.Hub;
@@ -81,11 +83,16 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
     public Text?[] categoryHeaders = [];
     public Button? prevPosition_Btn, nextPosition_Btn;
     public PlayerProgressionLine[] playerLines = [];
+    public RectTransform? playerListScrollContents;
 
     public SGD_FranchiseData? franchiseData;
     public TeamData? teamData, oldTeamData;
     public int selectedLineIndex, playersInList, activePositionIndex;
     public PlayerData? prevActivePlayer;
+    /// <summary>The pad's stick rests for a moment after each row it moves.</summary>
+    public bool allowMove = true;
+    public float scrollAmount = 300f;
+    public int beginScrollAtIndex = 5, playerSlotRowHeight = (int)PlayerProgressionTemplate.RowHeight;
 
     public void Init()
     {
@@ -114,6 +121,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
         FranchiseManager.self?.franchiseTabsManager?.HideWindow();
         SetShown(mainWindow_CG, true);
         SetControllerButtonGuide(ButtonGuide);
+        allowMove = true;
         FilterByIndex(0);
     }
 
@@ -164,6 +172,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
     /// </summary>
     public void FilterByPosition(Position position)
     {
+        ScrollListTo(0f);
         var order = TeamData.GetAttributeOrder(position);
         for (int c = 0; c < categoryHeaders.Length; c++)
             if (categoryHeaders[c] is { } header)
@@ -173,6 +182,7 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
         AddRoster(teamData?.PracticeSquad, oldTeamData?.PracticeSquad, position, order, ref n);
         playersInList = n;
         for (int i = n; i < playerLines.Length; i++) playerLines[i].ClearLine();
+        if (playerListScrollContents is { } content) content.SizeDelta = new System.Numerics.Vector2(content.SizeDelta.X, Math.Max(1, n) * playerSlotRowHeight);
         selectedLineIndex = 0;
         if (n == 0) return;
         SelectLine(playerLines[0]);
@@ -202,12 +212,21 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
     {
         if (selectedLineIndex >= playersInList - 1) return;
         Highlight(selectedLineIndex + 1);
+        if (selectedLineIndex >= beginScrollAtIndex) ScrollToRow(selectedLineIndex);
     }
 
     public void SelectPrevPlayer()
     {
         if (selectedLineIndex <= 0) return;
         Highlight(selectedLineIndex - 1);
+        if (selectedLineIndex >= beginScrollAtIndex - 1) ScrollToRow(selectedLineIndex);
+    }
+
+    private void ScrollToRow(int row) => ScrollListTo(playerSlotRowHeight * (row - beginScrollAtIndex + 1));
+
+    private void ScrollListTo(float y)
+    {
+        if (playerListScrollContents is { } content) content.AnchoredPosition = new System.Numerics.Vector2(0f, y);
     }
 
     private void Highlight(int row)
@@ -235,11 +254,45 @@ public sealed class PlayerProgressionWindow : HubWindow, IPairedWindow
     protected override void Update()
     {
         if (!IsVisible() || ControllerManagerTitle.self is not { usingController: true }) return;
-        if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One)) ReturnToPreviousMenu();
-        else if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
+        if (FrontOfficeWindowsBack.WindowReadsBack && UserManager.Action2WasPressed(Player.One))
+        {
+            ReturnToPreviousMenu();
+            return;
+        }
+        ManageControllerInput();
+    }
+
+    private const float StickPressPoint = 0.4f;
+
+    /// <summary>The bumpers change position even while the stick rests; the left stick moves the row, the right one scrolls.</summary>
+    public void ManageControllerInput()
+    {
+        if (UserManager.LeftBumperWasPressed(Player.One)) ShowPrevPosition();
         else if (UserManager.RightBumperWasPressed(Player.One)) ShowNextPosition();
-        else
-            for (int i = 0; i < playersInList && i < playerLines.Length; i++)
-                if (playerLines[i].selector_Btn is { IsSelected: true } && i != selectedLineIndex) SelectLine(playerLines[i]);
+        if (allowMove)
+        {
+            float y = UserManager.LeftStickY(Player.One);
+            if (y > StickPressPoint) Move(SelectPrevPlayer);
+            else if (y < -StickPressPoint) Move(SelectNextPlayer);
+        }
+        if (allowMove && playerListScrollContents is { } content)
+        {
+            float ry = UserManager.RightStickY(Player.One), step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime;
+            if (ry > StickPressPoint) ScrollListTo(content.AnchoredPosition.Y - step);
+            else if (ry < -StickPressPoint) ScrollListTo(content.AnchoredPosition.Y + step);
+        }
+    }
+
+    private void Move(Action step)
+    {
+        StartRoutine(DisableMove());
+        step();
+    }
+
+    public IEnumerator DisableMove()
+    {
+        allowMove = false;
+        yield return new WaitForSecondsRealtime(0.2f);
+        allowMove = true;
     }
 }

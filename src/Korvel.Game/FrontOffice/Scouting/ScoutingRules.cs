@@ -47,8 +47,9 @@ public static class ScoutingRules
         if (r < 0 || r >= points.Length || points[r] < 1) return NoPointsText;
         points[r]--;
         var random = LeagueRandom.Current;
-        int bonus = scout.Evaluation / 5 > 0 ? random.Range(0, scout.Evaluation / 5) : 0;
-        prospect.ScoutPercentage = Math.Clamp(prospect.ScoutPercentage + random.Range(20, 30) + bonus, 0, 100);
+        int gain = random.Range(20, 30);
+        gain += random.Range(0, scout.Evaluation / 5);
+        prospect.ScoutPercentage = Math.Clamp(prospect.ScoutPercentage + gain, 0, 100);
         prospect.ScoutingPointsUsedOn++;
         prospect.CalculateEstimatedOverallRating();
         return null;

@@ -67,6 +67,10 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public CanvasGroup? assignCoachWindow_CG;
     public Text? instructions_Txt;
     public CoachBoxDisplay?[] coachBoxDisplays = [];
+    public RectTransform? assignCoachScrollContents;
+    /// <summary>With the pad on a box from this one on, the assign window's boxes sit scrolled this far.</summary>
+    public const int AssignScrollFromBox = 8;
+    public const float AssignSecondRowScroll = 520f;
     public CanvasGroup? freeAgencyCoachWindow_CG;
     /// <summary>The pool's offer block over its list and its funds over the offer, faded in and out in turns.</summary>
     public CanvasGroup? offerContractFAButton_CG, availableFundsFA_CG;
@@ -729,7 +733,11 @@ public sealed partial class CoachingStaffManager : IPairedWindow
     public void ManageControllerInput()
     {
         var one = Player.One;
-        if (IsAssignCoachWindowVisible()) return;
+        if (IsAssignCoachWindowVisible())
+        {
+            ScrollAssignBoxesToSelection();
+            return;
+        }
         if (IsCoachFreeAgentListSectionVisible())
         {
             if (allowMove)
@@ -766,6 +774,14 @@ public sealed partial class CoachingStaffManager : IPairedWindow
         float step = scrollAmount * Korvel.Engine.Loop.Time.UnscaledDeltaTime;
         if (ly > 0.4f || ry > 0.4f) ScrollBadges(-step);
         else if (ly < -0.4f || ry < -0.4f) ScrollBadges(step);
+    }
+
+    private void ScrollAssignBoxesToSelection()
+    {
+        if (assignCoachScrollContents is not { } content) return;
+        var focused = ControllerManagerTitle.self?.GetCurrentSelectedUIElement();
+        int box = focused is null ? -1 : Array.FindIndex(coachBoxDisplays, b => b?.selector_Btn is { } button && ReferenceEquals(button.GameObject, focused));
+        content.AnchoredPosition = new System.Numerics.Vector2(0f, box >= AssignScrollFromBox ? AssignSecondRowScroll : 0f);
     }
 
     /// <summary>Moves the badge area by <paramref name="delta"/> (positive: towards the last badge), within its length.</summary>

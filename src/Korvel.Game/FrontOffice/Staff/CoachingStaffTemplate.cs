@@ -201,12 +201,17 @@ public static class CoachingStaffTemplate
         var (group, panel) = StaffLayout.Overlay(root, "Assign Window", 48f, OverlayTop, 1824f, HubLayout.ContentBottom - OverlayTop);
         window.assignCoachWindow_CG = group;
         window.instructions_Txt = StaffLayout.Plain(panel, "Instructions", "", 30f, 20f, 1760f, 60f, 34f, Color.White);
-        const float cardWidth = 340f, cardHeight = 580f;
-        var (_, content) = KorvelWidgets.ScrollList(panel, cardHeight * 3 + 40f, 120f, 20f, 20f, 20f, 90f);
+        // Two rows, the first boxes up to the pad's scroll point and the rest, one scroll step apart; the cards shrink to fit eight across.
+        const float cardWidth = 340f, cardHeight = 580f, cardScale = 0.64f, gap = 5f;
+        float viewportHeight = HubLayout.ContentBottom - OverlayTop - 110f;
+        var (_, content) = KorvelWidgets.ScrollList(panel, CoachingStaffManager.AssignSecondRowScroll + viewportHeight + 10f, 120f, 20f, 20f, 20f, 90f);
+        window.assignCoachScrollContents = content;
         var boxes = new CoachBoxDisplay?[TeamAssetManagerPosts];
+        int perRow = CoachingStaffManager.AssignScrollFromBox;
         for (int i = 0; i < boxes.Length; i++)
         {
-            var slot = HubLayout.Box(content, "Slot " + i, 10f + i % 5 * (cardWidth + 16f), 10f + i / 5 * (cardHeight + 12f), cardWidth, cardHeight);
+            var slot = HubLayout.Box(content, "Slot " + i, 10f + i % perRow * (cardWidth * cardScale + gap), 10f + i / perRow * CoachingStaffManager.AssignSecondRowScroll, cardWidth, cardHeight);
+            slot.LocalScale = new System.Numerics.Vector3(cardScale, cardScale, 1f);
             var box = CoachCardTemplate.Build(slot, "Coach " + i);
             boxes[i] = box;
         }

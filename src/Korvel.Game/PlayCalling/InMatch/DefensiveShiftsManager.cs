@@ -22,12 +22,10 @@ public sealed class DefensiveShiftsManager : Behaviour
     private readonly MatchSession session = MatchSession.ForBuilding();
 
     public static DefensiveShiftsManager? self;
-    public static readonly int shiftInt = Animator.StringToHash("Shift");
+    public static int shiftInt => HashIDs.shiftInt;
 
     public const float ShiftCooldown = 0.7f;
     public const float AllowShiftsDelay = 0.1f;
-    /// <summary>How far a shift step carries a player per second of playback at speed 1.</summary>
-    public const float YardsPerSecond = 2.5f;
 
     public enum Shift { DLs_Scatter, DLs_Pinch, DLs_ShiftLeft, DLs_ShiftRight, LBs_Scatter, LBs_Pinch, LBs_ShiftLeft, LBs_ShiftRight, DBs_Drop, DBs_Press, DBs_ShiftLeft, DBs_ShiftRight }
 
@@ -37,7 +35,6 @@ public sealed class DefensiveShiftsManager : Behaviour
     public bool allowShifts;
     public readonly List<PlayerAI> matchedPlayers = new(11);
     private readonly Dictionary<PlayerAI, int> shiftOf = new();
-    private readonly Dictionary<PlayerAI, Vector3> carriedTo = new();
     private Routine? cooldown;
 
     // A routine reads a wait's length as it yields it, so the steps' runs can share one wait, as can the cooldowns.
@@ -104,21 +101,6 @@ public sealed class DefensiveShiftsManager : Behaviour
         }
     }
 
-    /// <summary>Where a step carries a player: side steps across (the defense's own left and right), the drop back, the press up.</summary>
-    public static Vector3 Carried(Vector3 from, int animation, float speed, float duration, int offenseDirection)
-    {
-        float yards = YardsPerSecond * speed * duration * FieldManager.ONE_YARD;
-        // The defense faces the offense: its left is the offense's right.
-        return animation switch
-        {
-            1 or 3 => from + new Vector3(yards * offenseDirection, 0f, 0f),
-            2 or 4 => from - new Vector3(yards * offenseDirection, 0f, 0f),
-            5 => from + new Vector3(0f, 0f, yards * offenseDirection),
-            6 => from - new Vector3(0f, 0f, yards * offenseDirection),
-            _ => from,
-        };
-    }
-
     // ---- the shifts ----
 
     public void SetAllowShifts() => StartRoutine(AllowAfter(AllowShiftsDelay));
@@ -154,7 +136,6 @@ public sealed class DefensiveShiftsManager : Behaviour
         shiftOf[p] = step.Animation;
         p.anim?.SetInteger(shiftInt, step.Animation);
         p.SetAnimatorSpeed(speed, false);
-        carriedTo[p] = Carried(p.GetPlayStartPosition(), step.Animation, speed, step.Duration, session.View.OffensiveFieldDirection);
         StartRoutine(ResetShiftCoroutine(p, step.Duration));
     }
 
@@ -163,9 +144,8 @@ public sealed class DefensiveShiftsManager : Behaviour
         yield return (shiftWait ??= new WaitForSeconds(0f)).Restart(duration);
         // The snap may have cleared the step already: then the spot stays.
         if (!ShiftIsRunning(p)) yield break;
-        var spot = carriedTo[p];
-        p.SetPlayStartingPosition(spot);
-        p.trans.Position = new Vector3(spot.X, p.trans.Position.Y, spot.Z);
+        // The step carried him (his slide or the clip's own travel): where he stands is his spot now.
+        p.SetPlayStartingPosition(p.trans.Position with { Y = 0f });
         shiftOf[p] = 0;
         p.anim?.SetInteger(shiftInt, 0);
     }

@@ -78,7 +78,10 @@ public sealed partial class PlaybookManager
 
     private void SelectTileIfShown(int tile)
     {
-        if (tile < playGraphicManagers.Length && playGraphicManagers[tile].IsVisible()) SelectPlay(tile);
+        if (tile >= playGraphicManagers.Length || !playGraphicManagers[tile].IsVisible() || playGraphicManagers[tile].GetPlay() is null) return;
+        // Player one's call by button stays marked until the play is cleaned up.
+        if (player == Player.One) ControllerManagerGame.playSelectedWithCont = true;
+        SelectPlay(tile);
     }
 
     // ---- the mouse: the window's buttons ----

@@ -259,9 +259,11 @@ public sealed class GooglePlayGamesManager : Behaviour
         CopyDataIfNewer(gameSettings, store.gameSettings, r => store.gameSettings = r, store.GetGameSettingsPath);
         CopyDataIfNewer(achievements, store.achievements, r => store.achievements = r, store.GetAchievementsPath);
         CopyDataIfNewer(exhibitionSettings, store.exhibitionSettings, r => store.exhibitionSettings = r, store.GetExhibitionSettingsPath);
-        CopyDataIfNewer(savedTeamData, store.savedTeamData, r => store.savedTeamData = r, store.GetTeamDataPath);
-        CopyDataIfNewer(playbooks, store.playbooks, r => store.playbooks = r, store.GetPlaybooksPath);
-        CopyDataIfNewer(plays, store.plays, r => store.plays = r, store.GetPlaysPath);
+        // Teams already built from the replaced record would otherwise be served in place of the installed ones.
+        CopyDataIfNewer(savedTeamData, store.savedTeamData, r => { store.savedTeamData = r; Teams.TeamDataCache.ClearTeamDataCache(); }, store.GetTeamDataPath);
+        // The play library keeps its own lists of the saved plays: they are refilled from the installed copy.
+        CopyDataIfNewer(playbooks, store.playbooks, r => { store.playbooks = r; SavedGameManager.PublishToPlayLibrary(); }, store.GetPlaybooksPath);
+        CopyDataIfNewer(plays, store.plays, r => { store.plays = r; SavedGameManager.PublishToPlayLibrary(); }, store.GetPlaysPath);
         for (int slot = 0; slot < 4; slot++)
         {
             string digit = slot.ToString(CultureInfo.InvariantCulture);

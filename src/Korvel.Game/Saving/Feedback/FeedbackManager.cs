@@ -10,8 +10,9 @@ namespace Korvel.Saving.Feedback;
 
 /// <summary>
 /// The feedback form beside the pause window: a name, an e-mail address and the feedback, sent as one plain-text
-/// mail. The send runs in the background with a time-out; only when it completes does the form close, the thank-you
-/// panel show and the pause window close. A failed send keeps the form open with its texts and says why.
+/// mail. The send runs in the background with a time-out; only when it completes (or there is no text to send) does
+/// the form close, the thank-you panel show and the pause window close. A failed send keeps the form open with its
+/// texts and says why.
 /// </summary>
 public sealed class FeedbackManager : Behaviour
 {
@@ -48,10 +49,8 @@ public sealed class FeedbackManager : Behaviour
         string text = feedback?.Text ?? "";
         if (text.Length == 0)
         {
-            // Nothing is sent, so nothing is thanked for.
-            SetStatus("");
-            feebackForm?.SetActive(false);
-            pauseWindow?.Invoke();
+            // Nothing to send: the form still closes as after a send.
+            Finish();
             return;
         }
         if (!Settings.IsComplete)

@@ -69,7 +69,8 @@ internal sealed class RecordCodec<T> : SaveCodec<T>
         byte count = reader.ReadByte();
         if (count == SaveRecordCodes.Null)
         {
-            if (layout == RecordLayout.Value) throw reader.Fail($"a {typeof(T).Name} cannot be null");
+            // A value (a draft pick, a record holder) is never written so; it reads as the empty value, as the serializer reads it.
+            if (layout == RecordLayout.Value) reader.Note($"a {typeof(T).Name} has a null header and reads as an empty one");
             return default!;
         }
         if (count == SaveRecordCodes.BackReference && layout == RecordLayout.Reference)

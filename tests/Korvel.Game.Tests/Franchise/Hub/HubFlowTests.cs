@@ -257,6 +257,20 @@ public sealed class HubFlowTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_franchise_releases_the_league_teams_pictures()
+    {
+        var manager = OpenHub();
+        // The slot list that this rig shows as the main menu draws the user's team again; the rest of the league goes.
+        string user = manager.franchiseData.UserTeamID!;
+        var league = manager.franchiseData.TeamIDMasterList!.Where(id => id != user).Select(id => PersistentData.instance!.TeamFor(id)!).ToArray();
+        Assert.All(league, team => Assert.True(team.LoadedAssetCount() > 0));
+        manager.franchiseTabsManager!.ReturnToPreviousMenu();
+        session.Step(40);
+        Assert.False(manager.IsVisible());
+        Assert.All(league, team => Assert.Equal(0, team.LoadedAssetCount()));
+    }
+
+    [Fact]
     public void Closing_the_window_after_a_simulated_week_writes_the_week_to_the_slot()
     {
         var manager = OpenHub();

@@ -366,4 +366,28 @@ public sealed class HubSeasonTests : IDisposable
         Push(new Vector2(1f, 0f));
         Assert.Same(tab.finances_Btn!.GameObject, Current());
     }
+    // The action card stays drawn highlighted only while the pad's selection is in it.
+    [Theory]
+    [InlineData(FranchiseHubScenes.HubName)]
+    [InlineData(FranchiseHubScenes.HubOffseasonName)]
+    public void The_action_card_lets_go_of_its_highlight_while_the_pad_is_on_the_matchup_card(string scene)
+    {
+        GameScenes.RegisterAll();
+        SceneManager.LoadScene(scene);
+        session.Step(12);
+        UsePad();
+        var dashboard = FranchiseManager.self!.franchiseTabsManager!.Dashboard!;
+        bool offseason = scene == FranchiseHubScenes.HubOffseasonName;
+        var card = offseason ? dashboard.inactiveSeasonActionsCard_Ani! : dashboard.activeSeasonActionsCard_Ani!;
+        var first = offseason ? dashboard.playerProgression_Btn! : dashboard.playGame_Btn!;
+        GameObject? Current() => ControllerManagerTitle.self!.GetCurrentSelectedUIElement();
+        Assert.Same(first.GameObject, Current());
+        Assert.True(card.IsHighlighted());
+        Push(new Vector2(1f, 0f));
+        Assert.Same(dashboard.matchupCard_Btn!.GameObject, Current());
+        Assert.False(card.IsHighlighted());
+        Push(new Vector2(0f, -1f));
+        Assert.Same(first.GameObject, Current());
+        Assert.True(card.IsHighlighted());
+    }
 }

@@ -65,4 +65,60 @@ public sealed class PracticeWindowTests : IDisposable
         Assert.False(FranchiseManager.self!.saveOnExitNeeded);
         Assert.False(PracticeStrategyManager.wereChangesMade);
     }
+
+    private void Stick(Korvel.Engine.Input.ScriptedInput script, float x, float y)
+    {
+        script.SetLeftStick(0, new System.Numerics.Vector2(x, y));
+        session.Step();
+        script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+        session.Step(15);
+    }
+
+    [Fact]
+    public void The_pad_changes_the_intensity_then_walks_the_drills_and_gives_the_focused_one_points()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        var f = window.franchiseData!;
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+        window.SelectPracticeIntensity();
+        session.Step();
+
+        Stick(script, 1f, 0f);
+        Assert.Equal(("HEAVY", "8/24"), (window.practiceIntensity_Txt!.Value, window.practicePoints_Txt!.Value));
+        Assert.True(window.IsPracticeIntensitySelected());
+        Assert.Same(window.practiceIntensity_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        // Up and down belong to the drills only.
+        Stick(script, 0f, -1f);
+        Assert.True(window.IsPracticeIntensitySelected());
+        Assert.Same(window.practiceIntensity_Btn.GameObject, title.GetCurrentSelectedUIElement());
+
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action1);
+        session.Step(15);
+        Assert.Equal(0, window.selectedIndex);
+        Assert.Equal(("HEAVY", 16), (window.practiceIntensity_Txt.Value, PracticeStrategyManager.PointsSpent(f.practiceStrategy_Current)));
+        Stick(script, 0f, -1f);
+        Stick(script, 0f, -1f);
+        Assert.Equal(2, window.selectedIndex);
+        Assert.Same(window.practiceDrillSlots[2]!.selector_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        int before = f.practiceStrategy_Current![2];
+        Stick(script, 1f, 0f);
+        Assert.Equal(before + 1, f.practiceStrategy_Current[2]);
+        Assert.Equal(2, window.selectedIndex);
+        Assert.Same(window.practiceDrillSlots[2]!.selector_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Stick(script, 0f, 1f);
+        Stick(script, 0f, 1f);
+        Stick(script, 0f, 1f);
+        Assert.Equal(0, window.selectedIndex);
+
+        // Back first returns to the intensity, then leaves with the plan's intensity written back.
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action2);
+        session.Step(5);
+        Assert.True(window.IsPracticeIntensitySelected());
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Press(session, script, Korvel.Engine.Input.GamepadButton.Action2);
+        session.Step(5);
+        Assert.False(GUIPrefabManager.instance!.DoesInstanceExist_PracticeStrategy());
+        Assert.Equal(3, f.practiceStrategy_Index);
+    }
 }

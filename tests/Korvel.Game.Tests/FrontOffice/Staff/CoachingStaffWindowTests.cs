@@ -267,6 +267,38 @@ public sealed class CoachingStaffWindowTests : IDisposable
     }
 
     [Fact]
+    public void In_the_assign_window_the_pad_on_a_box_from_the_ninth_on_scrolls_the_boxes_to_the_second_row()
+    {
+        var script = Korvel.Engine.Input.InputSystem.UseScript();
+        var window = Open();
+        Korvel.Tests.Franchise.LeagueWindows.LeaguePad.Use(session, script);
+        window.SetActiveCoach(FrontOfficeScenes.VacantPost);
+        window.ManageCoachPosition();
+        window.ShowAssignCoachWindow();
+        session.Step(15);
+        var content = window.assignCoachScrollContents!;
+        var title = Korvel.Input.ControllerManagerTitle.self!;
+        Assert.Same(window.coachBoxDisplays[0]!.selector_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+
+        void Push(float x, float y)
+        {
+            script.SetLeftStick(0, new System.Numerics.Vector2(x, y));
+            session.Step();
+            script.SetLeftStick(0, System.Numerics.Vector2.Zero);
+            session.Step(3);
+        }
+        for (int i = 0; i < 7; i++) Push(1f, 0f);
+        Assert.Same(window.coachBoxDisplays[7]!.selector_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+        Push(0f, -1f);
+        Assert.Same(window.coachBoxDisplays[14]!.selector_Btn!.GameObject, title.GetCurrentSelectedUIElement());
+        Assert.Equal(CoachingStaffManager.AssignSecondRowScroll, content.AnchoredPosition.Y);
+        Push(0f, 1f);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void In_the_pools_offer_the_left_stick_jumps_from_a_row_to_the_offer_button()
     {
         var script = Korvel.Engine.Input.InputSystem.UseScript();

@@ -9,12 +9,13 @@ namespace Korvel.Tests.PlayCalling.InMatch;
 public sealed class PadTimeoutTests
 {
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 3)]
-    public void The_right_bumper_with_the_left_held_calls_player_one_s_timeout(bool holdLeft, int timeoutsLeft)
+    [InlineData(true, true, 2)]
+    [InlineData(false, true, 3)]
+    [InlineData(true, false, 3)]
+    public void The_right_bumper_with_the_left_held_calls_player_one_s_timeout_in_pad_mode(bool holdLeft, bool padMode, int timeoutsLeft)
     {
         using var rig = new Rig(offense: true);
-        new GameObject("Pad mode").AddComponent<ControllerManagerGame>();
+        var navigation = new GameObject("Pad mode").AddComponent<ControllerManagerGame>();
         TimeManager.ResetGameClock();
         TimeManager.SetGameClockValue(60f);
         rig.Input.ConnectPad(0, "Xbox One Controller");
@@ -25,6 +26,8 @@ public sealed class PadTimeoutTests
         rig.Input.ButtonUp(0, GamepadButton.LeftStickButton);
         rig.F.Session.Step(2);
         Assert.True(rig.Window.IsVisible());
+        // The mode set from outside (the options' ignore-controllers choice) stays while the pad is pressed.
+        if (!padMode) navigation.SetIsUsingController(false);
 
         if (holdLeft) rig.Input.ButtonDown(0, GamepadButton.LeftBumper);
         rig.Input.ButtonDown(0, GamepadButton.RightBumper);

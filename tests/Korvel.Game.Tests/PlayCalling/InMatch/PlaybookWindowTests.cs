@@ -271,6 +271,7 @@ public class PlaybookWindowTests
         var call = Assert.Single(f.Called);
         Assert.Same(lib.iFormPlays_Pro.GetPlay(1), call.play);
         Assert.True(call.flip && call.offense && !call.audible);
+        Assert.False(ControllerManagerGame.playSelectedWithCont, "a click is no call by button");
         f.Plays.Session.Step(30);
         Assert.False(f.Book.IsVisible());
     }
@@ -328,8 +329,10 @@ public class PlaybookWindowTests
         Tap(f, script, KeyCode.L);
         Assert.True(f.Book.IsFormationSelectVisible());
         Tap(f, script, KeyCode.O);
+        Assert.False(ControllerManagerGame.playSelectedWithCont, "opening a formation calls nothing");
         Tap(f, script, KeyCode.O);
         Assert.Same(lib.shotgunPlays_Doubles.GetPlay(1), Assert.Single(f.Called).play);
+        Assert.True(ControllerManagerGame.playSelectedWithCont);
     }
 
     [Fact]

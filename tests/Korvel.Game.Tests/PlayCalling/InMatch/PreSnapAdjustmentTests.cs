@@ -113,18 +113,4 @@ public class PreSnapAdjustmentTests
     public void The_computer_sends_no_man_in_motion_on_kicks_late_in_a_half_or_against_the_play_clock(PlayType type, bool kneel, int playClock, bool users,
         int quarter, int minutes, int seconds, bool leads, bool may) =>
         Assert.Equal(may, MotionManager.AIMayMotion(type, kneel, playClock, users, quarter, minutes, seconds, leads));
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void A_step_carries_a_defender_to_his_own_side_back_or_up_by_its_animation(int dir)
-    {
-        var from = new Vector3(1f, 0f, 20f);
-        float yards = DefensiveShiftsManager.YardsPerSecond * 0.4f * Yard;
-        // Facing the offense, the defense's left is the offense's right: towards +x when the offense goes north.
-        Assert.Equal(from.X + yards * dir, DefensiveShiftsManager.Carried(from, 1, 1f, 0.4f, dir).X, 4);
-        Assert.Equal(from.X - yards * dir, DefensiveShiftsManager.Carried(from, 4, 1f, 0.4f, dir).X, 4);
-        Assert.Equal(from.Z + yards * dir, DefensiveShiftsManager.Carried(from, 5, 1f, 0.4f, dir).Z, 4);
-        Assert.Equal(from.Z - yards * dir, DefensiveShiftsManager.Carried(from, 6, 1f, 0.4f, dir).Z, 4);
-    }
 }

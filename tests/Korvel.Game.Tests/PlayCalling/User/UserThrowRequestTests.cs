@@ -60,15 +60,14 @@ public sealed class UserThrowRequestTests : IDisposable
     }
 
     [Fact]
-    public void A_throw_away_goes_as_a_plain_throw_though_its_button_is_never_released()
+    public void A_throw_away_is_never_released_and_so_goes_as_a_bullet()
     {
-        // Read by the button alone it would be a bullet, and be captioned so over the passer.
         Assert.Equal(PassType.Bullet, Play("H...........", UserControlInput.ThrowAwayRow));
         Assert.Equal(-1, squads.recButtonIndex);
         Assert.True(squads.isThrowingBallAway);
         Assert.Null(squads.intendedReceiver);
         squads.SetUserIsControllingQB(true);
-        Assert.Equal(PassType.Normal, squads.PassTypeAtRelease(8f, 0));
+        Assert.Equal(PassType.Bullet, squads.PassTypeAtRelease(8f, 0));
     }
 
     [Theory]

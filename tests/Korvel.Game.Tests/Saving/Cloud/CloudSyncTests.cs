@@ -1,6 +1,7 @@
 using Korvel.Engine.Core;
 using Korvel.Engine.Hosting;
 using Korvel.Engine.Platform;
+using Korvel.PlayLibrary;
 using Korvel.Saving;
 using Korvel.Saving.Cloud;
 
@@ -117,6 +118,45 @@ public sealed class CloudSyncTests : IDisposable
             var before = store.plays;
             cloud.CopySaveData();
             Assert.Same(before, store.plays);
+        });
+    }
+
+    [Fact]
+    public void A_newer_cloud_team_replaces_one_the_team_cache_already_built()
+    {
+        Run("first", new FolderCloudService(CloudFolder), (store, _, session) =>
+        {
+            var team = store.LoadTeamData("DEFAULT_ATLANTA");
+            team.TeamID = "USER_CLOUD";
+            store.SaveTeamData(team);
+            session.Step(3);
+        });
+        Run("second", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            var built = Korvel.Teams.TeamDataCache.GetTeam("USER_CLOUD");
+            cloud.CopySaveData();
+            var served = Korvel.Teams.TeamDataCache.GetTeam("USER_CLOUD");
+            Assert.NotSame(built, served);
+            Assert.Same(store.savedTeamData.GetTeamData("USER_CLOUD"), served);
+        });
+    }
+
+    [Fact]
+    public void Newer_cloud_plays_reach_the_play_librarys_lists_at_once()
+    {
+        Run("first", new FolderCloudService(CloudFolder), (store, _, session) =>
+        {
+            var library = new GameObject("Plays").AddComponent<Plays>();
+            store.plays.AddPlay(SavedPlaysTests.CustomPlay(library, 303));
+            store.SavePlays();
+            session.Step(3);
+        });
+        Run("second", new FolderCloudService(CloudFolder), (store, cloud, _) =>
+        {
+            var library = new GameObject("Plays").AddComponent<Plays>();
+            Assert.Empty(library.customOffensivePlays.GetPlays());
+            cloud.CopySaveData();
+            Assert.Equal(["CUSTOM 303"], library.customOffensivePlays.GetPlays().Select(p => p.GetPlayName()));
         });
     }
 

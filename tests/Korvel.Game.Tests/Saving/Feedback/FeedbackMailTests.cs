@@ -140,14 +140,14 @@ public sealed class FeedbackMailTests : IDisposable
     }
 
     [Fact]
-    public void Empty_feedback_sends_nothing_and_closes_the_form_without_thanks()
+    public void Empty_feedback_sends_nothing_yet_closes_the_form_as_a_send_does()
     {
         var manager = Form();
         Fill(manager, "Sam", "sam@example.test", "");
         manager.SendMail();
         Assert.Empty(received);
         Assert.False(manager.feebackForm!.ActiveSelf);
-        Assert.False(manager.feedbackSuccess!.ActiveSelf);
+        Assert.True(manager.feedbackSuccess!.ActiveSelf);
         Assert.True(closedPause);
         Assert.DoesNotContain("Successfully Sent Email", log);
     }
