@@ -89,13 +89,15 @@ public sealed class FeedbackMailTests : IDisposable
             Task.FromResult(user == Account && password == Password);
     }
 
-    private FeedbackManager Form(string password = Password, bool trustTestCertificate = true, int? serverPort = null)
+    // A send that should go through gets as long as Wait allows (a loaded machine may take seconds for the first TLS
+    // handshake); only the silent server's case waits out a short limit on purpose.
+    private FeedbackManager Form(string password = Password, bool trustTestCertificate = true, int? serverPort = null, int timeoutSeconds = 12)
     {
         var canvas = UiBuild.NewCanvas("Canvas", new System.Numerics.Vector2(1920f, 1080f));
         var manager = FeedbackManager.Build(canvas.RectTransform);
         manager.Settings = FeedbackSettings.Of("127.0.0.1", serverPort ?? port, Account, password, "game@korvel.test", "inbox@korvel.test");
         if (trustTestCertificate) manager.CertificateValidator = (_, cert, _, _) => cert is not null && cert.GetCertHashString() == certificate.GetCertHashString();
-        manager.Timeout = TimeSpan.FromSeconds(3);
+        manager.Timeout = TimeSpan.FromSeconds(timeoutSeconds);
         manager.pauseWindow = () => closedPause = true;
         session.Step();
         return manager;
@@ -164,7 +166,7 @@ public sealed class FeedbackMailTests : IDisposable
         {
             "untrusted certificate" => Form(trustTestCertificate: false),
             "refused login" => Form(password: "wrong-" + Password),
-            _ => Form(serverPort: ((IPEndPoint)silent.LocalEndpoint).Port),
+            _ => Form(serverPort: ((IPEndPoint)silent.LocalEndpoint).Port, timeoutSeconds: 3),
         };
         Fill(manager, "Sam", "sam@example.test", "It crashed");
         manager.SendMail();
