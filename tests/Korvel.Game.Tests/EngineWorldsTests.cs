@@ -17,8 +17,6 @@ public sealed class EngineWorldsTests
         Assert.Same(context, AssemblyLoadContext.GetLoadContext(typeof(Application).Assembly));
         Assert.Same(context, AssemblyLoadContext.GetLoadContext(typeof(Korvel.Startup.GameStatics).Assembly));
         Assert.Same(AssemblyLoadContext.Default, AssemblyLoadContext.GetLoadContext(typeof(FactAttribute).Assembly));
-        // From a file of the world's own, or the code compiled ahead would run in the first world only.
-        Assert.NotEqual(Path.GetFullPath(AppContext.BaseDirectory), Path.GetFullPath(Path.GetDirectoryName(typeof(Application).Assembly.Location)! + "/"));
     }
 
     [Theory]

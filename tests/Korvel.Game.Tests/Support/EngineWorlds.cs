@@ -57,7 +57,6 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
 
         var summary = new RunSummary();
         foreach (var task in running) summary.Aggregate(await task);
-        if (Directory.Exists(EngineWorld.CopiesFolder)) Directory.Delete(EngineWorld.CopiesFolder, recursive: true);
         return summary;
     }
 
@@ -130,37 +129,11 @@ public sealed class EngineWorld(int number) : AssemblyLoadContext("engine world 
     /// <summary>Whether a library is shared with the default context instead of loaded again.</summary>
     public static bool Shares(string name) => SharedPrefixes.Any(p => name.StartsWith(p, StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Where the worlds of this test run keep their copies of the libraries.</summary>
-    public static string CopiesFolder { get; } =
-        Path.Combine(Path.GetTempPath(), "korvel-worlds", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-
-    private readonly string folder = Path.Combine(CopiesFolder, number.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    private readonly Lock copying = new();
-
     protected override Assembly? Load(AssemblyName wanted)
     {
         if (wanted.Name is null || Shares(wanted.Name)) return null;
         string file = Path.Combine(AppContext.BaseDirectory, wanted.Name + ".dll");
-        return File.Exists(file) ? LoadFromAssemblyPath(CopyOf(file)) : null;
-    }
-
-    /// <summary>
-    /// The world's own copy of a library (its program database beside it): the runtime runs a library's code compiled
-    /// ahead only in the first context that maps its file, so a world that loaded the shared file would compile it all again.
-    /// </summary>
-    private string CopyOf(string file)
-    {
-        string copy = Path.Combine(folder, Path.GetFileName(file));
-        lock (copying)
-        {
-            if (File.Exists(copy)) return copy;
-            Directory.CreateDirectory(folder);
-            string pdb = Path.ChangeExtension(file, ".pdb");
-            if (File.Exists(pdb)) File.Copy(pdb, Path.ChangeExtension(copy, ".pdb"), overwrite: true);
-            File.Copy(file, copy + ".part", overwrite: true);
-            File.Move(copy + ".part", copy);
-        }
-        return copy;
+        return File.Exists(file) ? LoadFromAssemblyPath(file) : null;
     }
 
     /// <summary>
