@@ -1,64 +1,74 @@
-using System.Runtime.Loader;
-using Korvel.Engine.Platform;
+using System.Reflection;
 using Korvel.Tests.Support;
+using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace Korvel.Tests;
 
-/// <summary>A test class that may touch the engine runs in a world of its own, which shares only the test runner.</summary>
+/// <summary>A test class that may touch the engine runs in a world of its own: a process apart from the runner's.</summary>
 public sealed class EngineWorldsTests
 {
     [Fact]
-    public void A_class_that_is_not_free_runs_in_an_engine_world_with_its_own_engine_and_game()
-    {
-        // The runner's worlds are of the default context's copy of the type, not of this world's.
-        var context = AssemblyLoadContext.GetLoadContext(typeof(EngineWorldsTests).Assembly)!;
-        Assert.Equal(typeof(EngineWorld).FullName, context.GetType().FullName);
-        Assert.NotSame(AssemblyLoadContext.Default, context);
-        Assert.Same(context, AssemblyLoadContext.GetLoadContext(typeof(Application).Assembly));
-        Assert.Same(context, AssemblyLoadContext.GetLoadContext(typeof(Korvel.Startup.GameStatics).Assembly));
-        Assert.Same(AssemblyLoadContext.Default, AssemblyLoadContext.GetLoadContext(typeof(FactAttribute).Assembly));
-    }
-
-    [Theory]
-    [InlineData("xunit.core", true)]
-    [InlineData("xunit.execution.dotnet", true)]
-    [InlineData("xunit.abstractions", true)]
-    [InlineData("Microsoft.TestPlatform.CoreUtilities", true)]
-    [InlineData("Microsoft.VisualStudio.TestPlatform.ObjectModel", true)]
-    [InlineData("MailKit", true)]
-    [InlineData("SmtpServer", true)]
-    [InlineData("Korvel.Engine", false)]
-    [InlineData("Korvel.Game", false)]
-    [InlineData("Korvel.Game.Tests", false)]
-    [InlineData("MemoryPack.Core", false)]
-    [InlineData("CsCheck", false)]
-    public void A_world_shares_the_test_runner_and_the_mail_libraries_and_loads_everything_else_again(string library, bool shared) =>
-        Assert.Equal(shared, EngineWorld.Shares(library));
+    public void A_class_that_is_not_free_runs_in_an_engine_world_process() =>
+        Assert.Contains(EngineWorldProcess.Argument, Environment.GetCommandLineArgs());
 
     [Fact]
-    public void Two_worlds_keep_their_own_engine_statics()
+    public void A_case_the_world_sent_nothing_about_is_reported_failed_with_why_and_a_sent_failure_keeps_its_message()
     {
-        var first = new EngineWorld(101);
-        var second = new EngineWorld(102);
-        void Override(EngineWorld world, string? folder) => Engine(world).GetMethod(nameof(Application.OverrideDataPath))!.Invoke(null, [folder]);
-        string DataPath(EngineWorld world) => (string)Engine(world).GetProperty(nameof(Application.DataPath))!.GetValue(null)!;
+        var cases = new[] { nameof(A_class_that_is_not_free_runs_in_an_engine_world_process), nameof(Every_measured_cost_names_a_test_method_of_the_suite) }
+            .Select(CaseOf).ToList();
+        var bus = new Recorder();
+        var sent = new WorldResult(0, "first", WorldOutcome.Failed, 1.5m, "", null, ["Xunit.Sdk.EqualException"], ["broke"], ["at here"], [-1]);
 
-        Override(first, "/tmp/first-world");
-        Assert.Equal("/tmp/first-world", DataPath(first));
-        Assert.NotEqual("/tmp/first-world", DataPath(second));
-        Assert.NotEqual("/tmp/first-world", Application.DataPath);
-        Override(first, null);
+        var reported = WorldReport.Send(cases, [sent], "the process ended (exit code 134)", bus);
+
+        var failed = bus.Messages.OfType<ITestFailed>().ToList();
+        Assert.Equal(2, failed.Count);
+        Assert.Equal(["broke"], failed[0].Messages);
+        Assert.Contains("exit code 134", failed[1].Messages[0]);
+        Assert.Same(cases[1], failed[1].TestCase);
+        Assert.Equal([1, 1], reported.Cases.Select(c => c.Failed));
+        Assert.Empty(bus.Messages.OfType<ITestPassed>());
     }
 
-    private static Type Engine(EngineWorld world) =>
-        world.LoadFromAssemblyName(typeof(Application).Assembly.GetName()).GetType(typeof(Application).FullName!, throwOnError: true)!;
+    [Fact]
+    public void Every_measured_cost_names_a_test_method_of_the_suite()
+    {
+        var methods = typeof(EngineWorldsTests).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods().Where(m => m.IsDefined(typeof(FactAttribute))).Select(m => WorldCosts.NameOf(t.FullName!, m.Name)))
+            .ToHashSet();
+        Assert.All(WorldCosts.Measured.Keys, name => Assert.Contains(name, methods));
+    }
+
+    private static IXunitTestCase CaseOf(string method)
+    {
+        var testClass = new TestClass(new TestCollection(new TestAssembly(Reflector.Wrap(typeof(EngineWorldsTests).Assembly)), null, "worlds"),
+            Reflector.Wrap(typeof(EngineWorldsTests)));
+        return new XunitTestCase(new Recorder(), TestMethodDisplay.Method, TestMethodDisplayOptions.None,
+            new TestMethod(testClass, Reflector.Wrap(typeof(EngineWorldsTests).GetMethod(method, BindingFlags.Public | BindingFlags.Instance)!)));
+    }
+
+    private sealed class Recorder : LongLivedMarshalByRefObject, IMessageBus, IMessageSink
+    {
+        public List<IMessageSinkMessage> Messages { get; } = new();
+
+        public bool QueueMessage(IMessageSinkMessage message)
+        {
+            Messages.Add(message);
+            return true;
+        }
+
+        public bool OnMessage(IMessageSinkMessage message) => QueueMessage(message);
+
+        public void Dispose() { }
+    }
 }
 
-/// <summary>A free class needs no world: it runs in the default context beside the worlds.</summary>
+/// <summary>A free class needs no world: it runs in the runner's process beside the worlds.</summary>
 [RunsInParallel]
 public sealed class FreeTestClassTests
 {
     [Fact]
-    public void A_free_class_runs_in_the_default_context() =>
-        Assert.Same(AssemblyLoadContext.Default, AssemblyLoadContext.GetLoadContext(typeof(FreeTestClassTests).Assembly));
+    public void A_free_class_runs_in_the_runners_process() =>
+        Assert.DoesNotContain(EngineWorldProcess.Argument, Environment.GetCommandLineArgs());
 }

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.IO.Pipes;
 using System.Reflection;
-using System.Runtime.Loader;
+using System.Text.Json;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -8,10 +10,10 @@ namespace Korvel.Tests.Support;
 
 /// <summary>
 /// The xunit framework of the suite. The engine and the game keep process-wide state (scenes, clock, loop, the
-/// game's statics), so the suite runs several worlds side by side in its one process: each world is a load context
-/// with its own copy of the engine, the game and these tests, and takes one unit of tests at a time from a shared
-/// queue (a test method, or a class that shares a fixture). Classes marked <see cref="RunsInParallelAttribute"/>
-/// never touch a world and run in the default context beside the rest.
+/// game's statics, the collector's heap), so the suite runs several engine worlds side by side: each world is a
+/// process of its own running this same assembly, and takes one unit of tests at a time from a shared queue (a test
+/// method, or a class that shares a fixture). Classes marked <see cref="RunsInParallelAttribute"/> never touch a
+/// world and run in the runner's process beside the rest.
 /// </summary>
 public sealed class EngineWorldsFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
 {
@@ -34,26 +36,31 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
     IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
     : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
 {
-    /// <summary>
-    /// One world per core (a world's tests run one after another, mostly on one core), or as many as
-    /// KORVEL_TEST_WORLDS says: each world warms up its own copy of the code.
-    /// </summary>
+    /// <summary>One world per core (a world's tests run one after another, mostly on one core), or as many as KORVEL_TEST_WORLDS says.</summary>
     public static int WorldCount =>
         int.TryParse(Environment.GetEnvironmentVariable("KORVEL_TEST_WORLDS"), out int asked) && asked > 0 ? asked : Math.Max(2, Environment.ProcessorCount);
 
     protected override async Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
     {
         var running = new List<Task<RunSummary>>();
-        var queue = new ConcurrentQueue<(ITestCollection collection, List<IXunitTestCase> cases)>();
+        var units = new List<WorldUnit>();
         foreach (var (collection, cases) in OrderTestCollections())
         {
             if (cases.All(c => RunsFree(c.TestMethod.TestClass.Class)))
                 running.Add(Task.Run(() => RunTestCollectionAsync(messageBus, collection, cases, cancellationTokenSource)));
             else
-                foreach (var unit in cases.GroupBy(UnitOf)) queue.Enqueue((collection, unit.ToList()));
+            {
+                var progress = new CollectionProgress(collection, cases);
+                units.AddRange(cases.GroupBy(UnitOf).Select(unit => new WorldUnit(progress, unit.ToList())));
+            }
         }
+        // The longest first: the last units to start are then short ones, and the worlds finish together.
+        var queue = new ConcurrentQueue<WorldUnit>(units.OrderByDescending(u => u.Cases.Sum(WorldCosts.Of)));
         for (int i = Math.Min(WorldCount, queue.Count); i > 0; i--)
-            running.Add(RunWorld(new EngineWorld(i), queue, messageBus, cancellationTokenSource));
+        {
+            int number = i;
+            running.Add(Task.Run(() => RunWorld(number, queue, messageBus, cancellationTokenSource)));
+        }
 
         var summary = new RunSummary();
         foreach (var task in running) summary.Aggregate(await task);
@@ -61,139 +68,343 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
     }
 
     /// <summary>
-    /// What one world runs whole: a test method (all rows of a theory together), or the whole class when the class
-    /// shares a fixture between its tests, which is then made once. Small units keep the worlds evenly busy.
+    /// What one world runs whole: a test case (one row of a theory), or the whole class when the class shares a
+    /// fixture between its tests, which is then made once. Small units keep the worlds evenly busy.
     /// </summary>
     public static string UnitOf(IXunitTestCase testCase)
     {
         var type = testCase.TestMethod.TestClass.Class;
         bool sharesFixture = type.Interfaces.Any(i => i.Name.StartsWith("Xunit.IClassFixture", StringComparison.Ordinal));
-        return sharesFixture ? type.Name : type.Name + "." + testCase.TestMethod.Method.Name;
+        return sharesFixture ? type.Name : testCase.UniqueID;
     }
 
     private static bool RunsFree(ITypeInfo testClass) => testClass.GetCustomAttributes(typeof(RunsInParallelAttribute)).Any();
 
-    /// <summary>A thread of the world's own takes units from the queue until it is empty.</summary>
-    private Task<RunSummary> RunWorld(EngineWorld world, ConcurrentQueue<(ITestCollection collection, List<IXunitTestCase> cases)> queue,
-        IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
+    /// <summary>One world's process takes units from the queue until it is empty; a world that dies is replaced by a new one.</summary>
+    private static async Task<RunSummary> RunWorld(int number, ConcurrentQueue<WorldUnit> queue, IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
     {
-        var done = new TaskCompletionSource<RunSummary>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var thread = new Thread(() =>
+        var summary = new RunSummary();
+        EngineWorldProcess? world = null;
+        try
         {
-            try
+            while (!cancellationTokenSource.IsCancellationRequested && queue.TryDequeue(out var unit))
             {
-                var summary = new RunSummary();
-                while (!cancellationTokenSource.IsCancellationRequested && queue.TryDequeue(out var next))
-                    summary.Aggregate(RunInWorld(world, next.collection, next.cases, messageBus, cancellationTokenSource).GetAwaiter().GetResult());
-                done.SetResult(summary);
+                world ??= await EngineWorldProcess.StartAsync(number);
+                unit.Collection.Started(unit.Cases, messageBus);
+                var (results, ended) = await world.RunAsync(unit.Cases);
+                var unitSummary = unit.Collection.Finished(unit.Cases, WorldReport.Send(unit.Cases, results, ended, messageBus), messageBus);
+                summary.Aggregate(unitSummary);
+                if (ended is not null)
+                {
+                    world.Dispose();
+                    world = null;
+                }
             }
-            catch (Exception e)
-            {
-                done.SetException(e);
-            }
-        })
-        { IsBackground = true, Name = world.Name };
-        thread.Start();
-        return done.Task;
-    }
-
-    /// <summary>Runs the world's own copies of the asked test cases, found again by their ids in its copy of the tests.</summary>
-    private Task<RunSummary> RunInWorld(EngineWorld world, ITestCollection collection, List<IXunitTestCase> asked, IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
-    {
-        var own = world.TestCasesLike(asked, collection.DisplayName, DiagnosticMessageSink);
-        if (own.Count != asked.Count)
-        {
-            var missing = asked.Select(c => c.UniqueID).Except(own.Select(c => c.UniqueID)).Count();
-            throw new InvalidOperationException($"{world.Name} did not find {missing} of the {asked.Count} tests of {collection.DisplayName}");
         }
-        return new XunitTestCollectionRunner(own[0].TestMethod.TestClass.TestCollection, own, DiagnosticMessageSink, messageBus,
-            TestCaseOrderer, new ExceptionAggregator(Aggregator), cancellationTokenSource).RunAsync();
+        finally
+        {
+            world?.Dispose();
+        }
+        return summary;
     }
 }
 
+/// <summary>Some of one collection's tests, run whole by one world.</summary>
+public sealed record WorldUnit(CollectionProgress Collection, List<IXunitTestCase> Cases);
+
 /// <summary>
-/// A load context with its own copy of every library beside the tests (the engine, the game, the tests, their
-/// packages), so the statics of each are this world's alone. xunit and the test platform are shared with the default
-/// context (the world's tests report through them), and so are the mail libraries.
+/// The runner's reports of a collection whose units run in several worlds: the collection and its class start with
+/// their first unit and finish with their last (one class per collection, as the suite's collections are), and so
+/// does each test method with its first and last case.
 /// </summary>
-public sealed class EngineWorld(int number) : AssemblyLoadContext("engine world " + number)
+public sealed class CollectionProgress(ITestCollection collection, List<IXunitTestCase> cases)
 {
-    // The test runner, and the mail libraries, which keep nothing of the game's: one warm copy of their code serves
-    // every world (a world's first mail would otherwise compile the whole mail and TLS stack again).
-    private static readonly string[] SharedPrefixes =
-        ["xunit.", "Microsoft.TestPlatform.", "Microsoft.VisualStudio.", "testhost", "Newtonsoft.Json", "MailKit", "MimeKit", "BouncyCastle.", "SmtpServer"];
+    private readonly Lock gate = new();
+    private readonly RunSummary summary = new();
+    private readonly Stopwatch clock = new();
+    private readonly Dictionary<string, MethodProgress> methods =
+        cases.GroupBy(MethodOf).ToDictionary(m => m.Key, m => new MethodProgress(m.ToList()));
+    private int casesLeft = cases.Count;
 
-    private Discoverer? discoverer;
-    private int units;
+    private ITestClass TestClass => cases[0].TestMethod.TestClass;
 
-    /// <summary>Whether a library is shared with the default context instead of loaded again.</summary>
-    public static bool Shares(string name) => SharedPrefixes.Any(p => name.StartsWith(p, StringComparison.OrdinalIgnoreCase));
+    private static string MethodOf(IXunitTestCase testCase) => testCase.TestMethod.Method.Name;
 
-    protected override Assembly? Load(AssemblyName wanted)
+    public void Started(List<IXunitTestCase> unit, IMessageBus messageBus)
     {
-        if (wanted.Name is null || Shares(wanted.Name)) return null;
-        string file = Path.Combine(AppContext.BaseDirectory, wanted.Name + ".dll");
-        return File.Exists(file) ? LoadFromAssemblyPath(file) : null;
-    }
-
-    /// <summary>
-    /// This world's test cases with the ids of the asked ones (of one class), discovered again here in a collection of
-    /// their own: the runner reports each collection once, and a class's methods may go to several worlds.
-    /// </summary>
-    public List<IXunitTestCase> TestCasesLike(IReadOnlyCollection<IXunitTestCase> asked, string collectionName, IMessageSink diagnosticMessageSink)
-    {
-        discoverer ??= new Discoverer(Reflector.Wrap(LoadFromAssemblyName(typeof(EngineWorld).Assembly.GetName())), diagnosticMessageSink);
-        var ids = asked.Select(c => c.UniqueID).ToHashSet();
-        var methods = asked.Select(c => c.TestMethod.Method.Name).Distinct();
-        string name = $"{collectionName} ({Name}, unit {++units})";
-        return discoverer.TestCasesOf(asked.First().TestMethod.TestClass.Class.Name, methods, name).Where(c => ids.Contains(c.UniqueID)).ToList();
-    }
-
-    private sealed class Discoverer(IAssemblyInfo assembly, IMessageSink diagnosticMessageSink)
-        : XunitTestFrameworkDiscoverer(assembly, new NoSourceInformation(), diagnosticMessageSink)
-    {
-        private readonly DiscoveryOptions options = new();
-        private readonly TestAssembly testAssembly = new(assembly);
-
-        public List<IXunitTestCase> TestCasesOf(string className, IEnumerable<string> methods, string collectionName)
+        lock (gate)
         {
-            var type = AssemblyInfo.GetType(className) ?? throw new InvalidOperationException("no class " + className + " in the world's tests");
-            var testClass = new TestClass(new TestCollection(testAssembly, null, collectionName), type);
-            using var found = new Found();
-            foreach (var method in methods)
-                FindTestsForMethod(new TestMethod(testClass, type.GetMethod(method, includePrivateMethod: true)), includeSourceInformation: false, found, options);
-            return found.Cases;
+            if (!clock.IsRunning)
+            {
+                clock.Start();
+                messageBus.QueueMessage(new TestCollectionStarting(cases, collection));
+                messageBus.QueueMessage(new TestClassStarting(cases, TestClass));
+            }
+            foreach (var method in unit.Select(c => methods[MethodOf(c)]).Distinct())
+            {
+                if (method.Started) continue;
+                method.Started = true;
+                messageBus.QueueMessage(new TestMethodStarting(method.Cases, method.Cases[0].TestMethod));
+            }
         }
     }
 
-    /// <summary>Source lines are the outer discovery's business.</summary>
-    private sealed class NoSourceInformation : LongLivedMarshalByRefObject, ISourceInformationProvider
+    /// <summary>Counts the unit's reported cases in; returns the unit's summary.</summary>
+    public RunSummary Finished(List<IXunitTestCase> unit, WorldReport.Reported reported, IMessageBus messageBus)
     {
-        public ISourceInformation? GetSourceInformation(ITestCase testCase) => null;
+        lock (gate)
+        {
+            var unitSummary = new RunSummary { Failed = reported.Errors };
+            for (int i = 0; i < unit.Count; i++)
+            {
+                var method = methods[MethodOf(unit[i])];
+                method.Summary.Aggregate(reported.Cases[i]);
+                unitSummary.Aggregate(reported.Cases[i]);
+                if (--method.Left == 0)
+                    messageBus.QueueMessage(new TestMethodFinished(method.Cases, method.Cases[0].TestMethod, method.Summary.Time,
+                        method.Summary.Total, method.Summary.Failed, method.Summary.Skipped));
+            }
+            summary.Aggregate(unitSummary);
+            casesLeft -= unit.Count;
+            if (casesLeft == 0)
+            {
+                messageBus.QueueMessage(new TestClassFinished(cases, TestClass, summary.Time, summary.Total, summary.Failed, summary.Skipped));
+                messageBus.QueueMessage(new TestCollectionFinished(cases, collection, (decimal)clock.Elapsed.TotalSeconds, summary.Total, summary.Failed, summary.Skipped));
+            }
+            return unitSummary;
+        }
+    }
+}
 
-        public void Dispose() { }
+/// <summary>A test method's cases, how many of them are still to report, and their summary so far.</summary>
+public sealed class MethodProgress(List<IXunitTestCase> cases)
+{
+    public List<IXunitTestCase> Cases { get; } = cases;
+    public int Left { get; set; } = cases.Count;
+    public bool Started { get; set; }
+    public RunSummary Summary { get; } = new();
+}
+
+/// <summary>What a world sends back of one test, or of a failure outside any test (<see cref="Case"/> -1).</summary>
+public sealed record WorldResult(int Case, string Test, WorldOutcome Outcome, decimal Time, string Output, string? SkipReason = null,
+    string?[]? ExceptionTypes = null, string[]? Messages = null, string?[]? StackTraces = null, int[]? ExceptionParentIndices = null)
+{
+    public static WorldResult Of(int testCase, ITestResultMessage result) => result switch
+    {
+        ITestFailed f => new(testCase, result.Test.DisplayName, WorldOutcome.Failed, f.ExecutionTime, f.Output, null,
+            f.ExceptionTypes, f.Messages, f.StackTraces, f.ExceptionParentIndices),
+        ITestSkipped s => new(testCase, result.Test.DisplayName, WorldOutcome.Skipped, 0, "", s.Reason),
+        _ => new(testCase, result.Test.DisplayName, WorldOutcome.Passed, result.ExecutionTime, result.Output),
+    };
+
+    public static WorldResult Error(IFailureInformation failure) =>
+        new(-1, "", WorldOutcome.Error, 0, "", null, failure.ExceptionTypes, failure.Messages, failure.StackTraces, failure.ExceptionParentIndices);
+}
+
+public enum WorldOutcome { Passed, Failed, Skipped, Error }
+
+/// <summary>Turns what a world sent back into the runner's messages about the asked cases.</summary>
+public static class WorldReport
+{
+    /// <summary>Each asked case's summary, in the asked order, and how many failures outside a test there were.</summary>
+    public sealed record Reported(List<RunSummary> Cases, int Errors);
+
+    /// <summary>
+    /// Reports every asked case: with what the world sent, or, for a case it sent nothing about (its process ended
+    /// during the unit), as failed with <paramref name="ended"/>, so no test that did not run counts as passed.
+    /// </summary>
+    public static Reported Send(List<IXunitTestCase> cases, IReadOnlyList<WorldResult> results, string? ended, IMessageBus messageBus)
+    {
+        var summaries = new List<RunSummary>();
+        for (int index = 0; index < cases.Count; index++)
+        {
+            var testCase = cases[index];
+            var sent = results.Where(r => r.Case == index).ToList();
+            if (sent.Count == 0)
+                sent.Add(new WorldResult(index, testCase.DisplayName, WorldOutcome.Failed, 0, "", null,
+                    ["Korvel.Tests.Support.EngineWorldEnded"], [ended ?? "the engine world sent no result for this test"], [""], [-1]));
+            var caseSummary = new RunSummary();
+            messageBus.QueueMessage(new TestCaseStarting(testCase));
+            foreach (var result in sent)
+            {
+                var test = new XunitTest(testCase, result.Test);
+                messageBus.QueueMessage(new TestStarting(test));
+                messageBus.QueueMessage(Message(test, result));
+                messageBus.QueueMessage(new TestFinished(test, result.Time, result.Output));
+                caseSummary.Total++;
+                caseSummary.Time += result.Time;
+                if (result.Outcome == WorldOutcome.Failed) caseSummary.Failed++;
+                if (result.Outcome == WorldOutcome.Skipped) caseSummary.Skipped++;
+            }
+            messageBus.QueueMessage(new TestCaseFinished(testCase, caseSummary.Time, caseSummary.Total, caseSummary.Failed, caseSummary.Skipped));
+            summaries.Add(caseSummary);
+        }
+        var errors = results.Where(r => r.Outcome == WorldOutcome.Error).ToList();
+        foreach (var error in errors)
+            messageBus.QueueMessage(new ErrorMessage(cases, error.ExceptionTypes, error.Messages, error.StackTraces, error.ExceptionParentIndices));
+        return new Reported(summaries, errors.Count);
     }
 
-    /// <summary>Discovery's defaults, as the runner's own discovery uses them.</summary>
-    private sealed class DiscoveryOptions : ITestFrameworkDiscoveryOptions
+    private static IMessageSinkMessage Message(ITest test, WorldResult result) => result.Outcome switch
     {
-        private readonly Dictionary<string, object?> values = new();
+        WorldOutcome.Passed => new TestPassed(test, result.Time, result.Output),
+        WorldOutcome.Skipped => new TestSkipped(test, result.SkipReason ?? ""),
+        _ => new TestFailed(test, result.Time, result.Output, result.ExceptionTypes, result.Messages, result.StackTraces, result.ExceptionParentIndices),
+    };
+}
 
-        public TValue GetValue<TValue>(string name) => values.TryGetValue(name, out var v) && v is TValue t ? t : default!;
+/// <summary>
+/// One engine world seen from the runner: a process running this assembly's <see cref="EngineWorld.Main"/>, which
+/// is sent units of serialized test cases over a pipe and sends back one line per test, then an end line.
+/// </summary>
+public sealed class EngineWorldProcess : IDisposable
+{
+    public const string Argument = "--engine-world";
+    public const string EndOfUnit = ".";
 
-        public void SetValue<TValue>(string name, TValue value) => values[name] = value;
+    private readonly Process process;
+    private readonly NamedPipeServerStream pipe;
+    private readonly ConcurrentQueue<string> lastOutput = new();
+    private StreamReader? reader;
+    private StreamWriter? writer;
+
+    private EngineWorldProcess(Process process, NamedPipeServerStream pipe)
+    {
+        this.process = process;
+        this.pipe = pipe;
     }
 
-    private sealed class Found : IMessageBus
+    public static async Task<EngineWorldProcess> StartAsync(int number)
     {
-        public List<IXunitTestCase> Cases { get; } = new();
+        string pipeName = $"korvel-world-{Environment.ProcessId}-{number}-{Guid.NewGuid():N}";
+        var pipe = new NamedPipeServerStream(pipeName, PipeDirection.InOut, 1, PipeTransmissionMode.Byte, PipeOptions.Asynchronous);
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Environment.CurrentDirectory,
+        };
+        foreach (var argument in new[] { "exec", typeof(EngineWorld).Assembly.Location, Argument, pipeName }) start.ArgumentList.Add(argument);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the engine world's process did not start");
+        var world = new EngineWorldProcess(process, pipe);
+        process.OutputDataReceived += (_, e) => world.Keep(e.Data);
+        process.ErrorDataReceived += (_, e) => world.Keep(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        var connected = pipe.WaitForConnectionAsync();
+        if (await Task.WhenAny(connected, process.WaitForExitAsync()) != connected)
+            throw new InvalidOperationException($"engine world {number} ended before it connected:\n{world.LastOutput}");
+        await connected;
+        world.reader = new StreamReader(pipe);
+        world.writer = new StreamWriter(pipe) { AutoFlush = true };
+        return world;
+    }
+
+    /// <summary>The world's results for the cases, and why it ended if its process ended before the unit did.</summary>
+    public async Task<(List<WorldResult> results, string? ended)> RunAsync(List<IXunitTestCase> cases)
+    {
+        var results = new List<WorldResult>();
+        try
+        {
+            await writer!.WriteLineAsync(JsonSerializer.Serialize(cases.Select(SerializationHelper.Serialize).ToArray()));
+            while (await reader!.ReadLineAsync() is { } line)
+            {
+                if (line == EndOfUnit) return (results, null);
+                results.Add(JsonSerializer.Deserialize<WorldResult>(line)!);
+            }
+        }
+        catch (IOException) { }
+        await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(10)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        string code = process.HasExited ? process.ExitCode.ToString() : "none yet";
+        return (results, $"the engine world's process ended during this unit (exit code {code}); its last output:\n{LastOutput}");
+    }
+
+    private string LastOutput => string.Join("\n", lastOutput);
+
+    private void Keep(string? line)
+    {
+        if (line is null) return;
+        lastOutput.Enqueue(line);
+        while (lastOutput.Count > 40) lastOutput.TryDequeue(out _);
+    }
+
+    /// <summary>The dotnet host running this process, to run the world's the same way.</summary>
+    private static string DotnetHost()
+    {
+        string? self = Environment.ProcessPath;
+        if (self is not null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return self;
+        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+    }
+
+    public void Dispose()
+    {
+        writer?.Dispose();
+        reader?.Dispose();
+        pipe.Dispose();
+        // Its pipe closed, a world ends by itself; one still busy with a test that hangs is ended here.
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10))) process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+}
+
+/// <summary>The world's side: this assembly started with <see cref="EngineWorldProcess.Argument"/> runs the units the runner sends.</summary>
+public static class EngineWorld
+{
+    public static int Main(string[] args)
+    {
+        if (args is not [EngineWorldProcess.Argument, var pipeName])
+        {
+            Console.Error.WriteLine($"usage: dotnet Korvel.Game.Tests.dll {EngineWorldProcess.Argument} PIPE (the test runner starts its worlds so)");
+            return 2;
+        }
+        using var pipe = new NamedPipeClientStream(".", pipeName, PipeDirection.InOut);
+        pipe.Connect(TimeSpan.FromSeconds(60));
+        using var reader = new StreamReader(pipe);
+        using var writer = new StreamWriter(pipe) { AutoFlush = false };
+        var diagnostics = new NullMessageSink();
+        while (reader.ReadLine() is { } line)
+        {
+            var cases = JsonSerializer.Deserialize<string[]>(line)!.Select(SerializationHelper.Deserialize<IXunitTestCase>).ToList();
+            using (var bus = new ResultBus(cases, writer))
+                new XunitTestCollectionRunner(cases[0].TestMethod.TestClass.TestCollection, cases, diagnostics, bus,
+                    new DefaultTestCaseOrderer(diagnostics), new ExceptionAggregator(), new CancellationTokenSource()).RunAsync().GetAwaiter().GetResult();
+            writer.WriteLine(EngineWorldProcess.EndOfUnit);
+            writer.Flush();
+        }
+        return 0;
+    }
+
+    /// <summary>Writes a line for each test's result, and for each failure outside a test (a fixture's cleanup).</summary>
+    private sealed class ResultBus(List<IXunitTestCase> cases, StreamWriter writer) : IMessageBus
+    {
+        private readonly Lock gate = new();
 
         public bool QueueMessage(IMessageSinkMessage message)
         {
-            if (message is ITestCaseDiscoveryMessage { TestCase: IXunitTestCase found }) Cases.Add(found);
+            var result = message switch
+            {
+                ITestResultMessage r => WorldResult.Of(IndexOf(r.TestCase), r),
+                IFailureInformation failure => WorldResult.Error(failure),
+                _ => null,
+            };
+            if (result is not null)
+                lock (gate) writer.WriteLine(JsonSerializer.Serialize(result));
             return true;
         }
 
+        private int IndexOf(ITestCase testCase)
+        {
+            for (int i = 0; i < cases.Count; i++)
+                if (ReferenceEquals(cases[i], testCase)) return i;
+            return cases.FindIndex(c => c.UniqueID == testCase.UniqueID);
+        }
+
         public void Dispose() { }
+    }
+
+    private sealed class NullMessageSink : LongLivedMarshalByRefObject, IMessageSink
+    {
+        public bool OnMessage(IMessageSinkMessage message) => true;
     }
 }
