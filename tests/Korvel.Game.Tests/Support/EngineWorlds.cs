@@ -12,7 +12,7 @@ namespace Korvel.Tests.Support;
 /// The xunit framework of the suite. The engine and the game keep process-wide state (scenes, clock, loop, the
 /// game's statics, the collector's heap), so the suite runs several engine worlds side by side: each world is a
 /// process of its own running this same assembly, and takes one unit of tests at a time from a shared queue (a test
-/// method, or a class that shares a fixture). Classes marked <see cref="RunsInParallelAttribute"/> never touch a
+/// case, or a class that shares a fixture). Classes marked <see cref="RunsInParallelAttribute"/> never touch a
 /// world and run in the runner's process beside the rest.
 /// </summary>
 public sealed class EngineWorldsFramework(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
@@ -55,7 +55,7 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
             }
         }
         // The longest first: the last units to start are then short ones, and the worlds finish together.
-        var queue = new ConcurrentQueue<WorldUnit>(units.OrderByDescending(u => u.Cases.Sum(WorldCosts.Of)));
+        var queue = new ConcurrentQueue<WorldUnit>(units.OrderByDescending(u => WorldCosts.Of(u.Cases)));
         for (int i = Math.Min(WorldCount, queue.Count); i > 0; i--)
         {
             int number = i;
@@ -71,12 +71,11 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
     /// What one world runs whole: a test case (one row of a theory), or the whole class when the class shares a
     /// fixture between its tests, which is then made once. Small units keep the worlds evenly busy.
     /// </summary>
-    public static string UnitOf(IXunitTestCase testCase)
-    {
-        var type = testCase.TestMethod.TestClass.Class;
-        bool sharesFixture = type.Interfaces.Any(i => i.Name.StartsWith("Xunit.IClassFixture", StringComparison.Ordinal));
-        return sharesFixture ? type.Name : testCase.UniqueID;
-    }
+    public static string UnitOf(IXunitTestCase testCase) =>
+        SharesFixture(testCase.TestMethod.TestClass.Class) ? testCase.TestMethod.TestClass.Class.Name : testCase.UniqueID;
+
+    public static bool SharesFixture(ITypeInfo testClass) =>
+        testClass.Interfaces.Any(i => i.Name.StartsWith("Xunit.IClassFixture", StringComparison.Ordinal));
 
     private static bool RunsFree(ITypeInfo testClass) => testClass.GetCustomAttributes(typeof(RunsInParallelAttribute)).Any();
 

@@ -10,6 +10,9 @@ public static class WorldCosts
 {
     public const double Default = 0.2;
 
+    /// <summary>A fixture a class shares is made once before its tests, and the suite's are whole matches.</summary>
+    public const double SharedFixture = 10;
+
     /// <summary>By the test method's name within Korvel.Tests ("Folder.ClassTests.Method"), the seconds one of its cases took.</summary>
     public static readonly IReadOnlyDictionary<string, double> Measured = new Dictionary<string, double>
     {
@@ -40,8 +43,10 @@ public static class WorldCosts
         ["TeamSuite.FieldEditorTests.A_coloured_turf_shows_its_grass_in_the_tint_its_name_gives"] = 3.2,
     };
 
-    public static double Of(Xunit.Sdk.IXunitTestCase testCase) =>
-        Measured.GetValueOrDefault(NameOf(testCase.TestMethod.TestClass.Class.Name, testCase.TestMethod.Method.Name), Default);
+    /// <summary>The seconds a unit of test cases (of one class) is expected to take.</summary>
+    public static double Of(IReadOnlyList<Xunit.Sdk.IXunitTestCase> unit) =>
+        unit.Sum(c => Measured.GetValueOrDefault(NameOf(c.TestMethod.TestClass.Class.Name, c.TestMethod.Method.Name), Default))
+        + (EngineWorldsRunner.SharesFixture(unit[0].TestMethod.TestClass.Class) ? SharedFixture : 0);
 
     public static string NameOf(string className, string method) =>
         (className.StartsWith(Namespace, StringComparison.Ordinal) ? className[Namespace.Length..] : className) + "." + method;
