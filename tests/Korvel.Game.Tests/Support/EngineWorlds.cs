@@ -54,9 +54,8 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
                 units.AddRange(cases.GroupBy(UnitOf).Select(unit => new WorldUnit(progress, unit.ToList())));
             }
         }
-        // The longest first: the last units to start are then short ones, and the worlds finish together.
-        var queue = new ConcurrentQueue<WorldUnit>(units.OrderByDescending(u => WorldCosts.Of(u.Cases)));
-        for (int i = Math.Min(WorldCount, queue.Count); i > 0; i--)
+        var queue = new WorldQueue(units);
+        for (int i = Math.Min(WorldCount, units.Count); i > 0; i--)
         {
             int number = i;
             running.Add(Task.Run(() => RunWorld(number, queue, messageBus, cancellationTokenSource)));
@@ -80,13 +79,14 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
     private static bool RunsFree(ITypeInfo testClass) => testClass.GetCustomAttributes(typeof(RunsInParallelAttribute)).Any();
 
     /// <summary>One world's process takes units from the queue until it is empty; a world that dies is replaced by a new one.</summary>
-    private static async Task<RunSummary> RunWorld(int number, ConcurrentQueue<WorldUnit> queue, IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
+    private static async Task<RunSummary> RunWorld(int number, WorldQueue queue, IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
     {
         var summary = new RunSummary();
         EngineWorldProcess? world = null;
+        string? testClass = null;
         try
         {
-            while (!cancellationTokenSource.IsCancellationRequested && queue.TryDequeue(out var unit))
+            while (!cancellationTokenSource.IsCancellationRequested && queue.TryTake(ref testClass, out var unit))
             {
                 world ??= await EngineWorldProcess.StartAsync(number);
                 unit.Collection.Started(unit.Cases, messageBus);
@@ -105,6 +105,56 @@ public sealed class EngineWorldsRunner(ITestAssembly testAssembly, IEnumerable<I
             world?.Dispose();
         }
         return summary;
+    }
+}
+
+/// <summary>
+/// The units still to run, by class. A world keeps to one class while it has units left, so each world compiles the
+/// code of fewer classes; a world without one takes the class with the most left that no world has, and once every
+/// class is taken, helps the one with the most left for each world on it. The longest classes and, within a class,
+/// the longest units go first (<see cref="WorldCosts"/>): the last units to start are then short ones, and the
+/// worlds finish together.
+/// </summary>
+public sealed class WorldQueue
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, ClassUnits> classes;
+
+    public WorldQueue(IEnumerable<WorldUnit> units) =>
+        classes = units.GroupBy(u => u.Cases[0].TestMethod.TestClass.Class.Name)
+            .ToDictionary(c => c.Key, c => new ClassUnits(c.OrderByDescending(u => WorldCosts.Of(u.Cases)).ToList()));
+
+    /// <summary>The next unit for a world last on <paramref name="testClass"/>, which then names the unit's class.</summary>
+    public bool TryTake(ref string? testClass, out WorldUnit unit)
+    {
+        lock (gate)
+        {
+            if (testClass is null || classes[testClass].Units.Count == 0)
+            {
+                if (testClass is not null) classes[testClass].Worlds--;
+                testClass = classes.Where(c => c.Value.Units.Count > 0)
+                    .OrderBy(c => c.Value.Worlds > 0)
+                    .ThenByDescending(c => c.Value.Left / (c.Value.Worlds + 1))
+                    .Select(c => c.Key).FirstOrDefault();
+                if (testClass is null)
+                {
+                    unit = null!;
+                    return false;
+                }
+                classes[testClass].Worlds++;
+            }
+            var units = classes[testClass];
+            unit = units.Units.Dequeue();
+            units.Left -= WorldCosts.Of(unit.Cases);
+            return true;
+        }
+    }
+
+    private sealed class ClassUnits(List<WorldUnit> units)
+    {
+        public Queue<WorldUnit> Units { get; } = new(units);
+        public double Left { get; set; } = units.Sum(u => WorldCosts.Of(u.Cases));
+        public int Worlds { get; set; }
     }
 }
 
