@@ -1,3 +1,3 @@
-// Test classes run side by side in engine worlds of their own within the one process (see Support/EngineWorlds.cs).
+// Test classes run side by side in engine worlds, each a process of its own running this assembly (see Support/EngineWorlds.cs).
 [assembly: TestFramework("Korvel.Tests.Support.EngineWorldsFramework", "Korvel.Game.Tests")]
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]
