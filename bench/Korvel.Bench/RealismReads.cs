@@ -39,6 +39,14 @@ internal sealed class RealismReads
     private int afterCatchStage;
     private float paceFirst, paceSecond, coverAtHalf, coverAtSecond, targetOff = -1f;
 
+    // Yards after the catch by how close the nearest defender was when the ball came: catches, yards after, tackles
+    // begun on the catcher within half a second, and seconds from the catch to the first tackle begun.
+    private static readonly float[] coverBands = { 1.5f, 3f, 5f, float.MaxValue };
+    private readonly (int Catches, double AfterCatch, int QuickTackles, int Tackled, double TackleSeconds)[] byCover = new (int, double, int, int, double)[4];
+    private bool catchHeld;
+    private float tackleBegunAfter = -1f, caughtMoment;
+    private Vector3 heldAt;
+
     /// <summary>KORVEL_REALISM_CATCH_TRACE=1 prints each catch: the catcher every 5 steps from the arrival for a second.</summary>
     private static readonly bool tracing = Environment.GetEnvironmentVariable("KORVEL_REALISM_CATCH_TRACE") == "1";
     private Vector3 tracedAt;
@@ -147,10 +155,19 @@ internal sealed class RealismReads
                 tracedAt = at;
                 afterCatchStage = 1;
                 targetOff = -1f;
-                caughtAt = at;
+                caughtAt = heldAt = at;
                 caughtTime = match.timeElapsedDuringPlay;
+                caughtMoment = caughtTime;
+                catchHeld = true;
+                tackleBegunAfter = -1f;
             }
             return;
+        }
+        if (catchHeld && receiver is not null && squads.ballHolderScript == receiver)
+        {
+            heldAt = receiver.trans.Position;
+            if (tackleBegunAfter < 0f && (receiver.isTackled || MatchSession.Current.Players.All.Any(p => !p.onOffense && p.isTackling)))
+                tackleBegunAfter = match.timeElapsedDuringPlay - caughtMoment;
         }
         if (afterCatchStage is 1 or 2 && receiver is not null)
         {
@@ -183,6 +200,21 @@ internal sealed class RealismReads
     private void Finish(MatchManager match)
     {
         begunSeen = false;
+        if (catchHeld && match.play.playEndType != PlayEndType.Incomplete && !match.turnover && !match.runningPat)
+        {
+            int band = Array.FindIndex(coverBands, b => coverAtArrival < b);
+            var c = byCover[band];
+            c.Catches++;
+            c.AfterCatch += (heldAt.Z - caughtAt.Z) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            if (tackleBegunAfter >= 0f)
+            {
+                c.Tackled++;
+                c.TackleSeconds += tackleBegunAfter;
+                if (tackleBegunAfter < 0.5f) c.QuickTackles++;
+            }
+            byCover[band] = c;
+        }
+        catchHeld = false;
         if (!releaseSeen || receiver is null || !arrivalSeen || match.runningPat) return;
         var s = deep ? deepThrows : shortThrows;
         s.Throws++;
@@ -271,6 +303,10 @@ internal sealed class RealismReads
         Console.WriteLine(Row("  still running a second on %", s => 100 * s.StillHeld / Math.Max(1, s.Paced), "0"));
         Console.WriteLine(Row("  his pace over the second half second, yards/s", s => s.PaceSecond / Math.Max(1, s.StillHeld), "0.0"));
         Console.WriteLine(Row("  nearest defender a second on, yards", s => s.CoverAtSecond / Math.Max(1, s.StillHeld), "0.0"));
+        string[] bandNames = { "under 1.5", "1.5-3", "3-5", "5+" };
+        int all = Math.Max(1, byCover.Sum(c => c.Catches));
+        Console.WriteLine("  catches by the nearest defender when the ball came (yards): " + string.Join("; ", byCover.Select((c, i) => string.Create(inv,
+            $"{bandNames[i]} {100.0 * c.Catches / all:0}%, {c.AfterCatch / Math.Max(1, c.Catches):0.0} y after, tackle begun within 0.5 s {100.0 * c.QuickTackles / Math.Max(1, c.Catches):0}%, first tackle after {c.TackleSeconds / Math.Max(1, c.Tackled):0.00} s"))));
         Console.WriteLine("  throws by the read's down: " + Shares(byDown));
         Console.WriteLine("  throws by the play's concept: " + Shares(byConcept));
     }
