@@ -25,7 +25,18 @@ internal sealed class RealismReads
 
     // Throws and deep throws by the down the read weighed them for, and by the called play's concept.
     private readonly Dictionary<string, (int Throws, int Deep)> byDown = new(), byConcept = new();
-    private string down = "", concept = "";
+    private string down = "", concept = "", route = "";
+
+    // Throws by the called play's concept and the thrown-to receiver's route: how deep he and the spot were, whether
+    // he was the play's primary receiver, and how the throw ended.
+    private sealed class RouteThrows
+    {
+        public double Throws, Deep, Caught, Intercepted, Primary, ReleaseDepth, SpotDepth, CatchDepth;
+    }
+
+    private readonly Dictionary<string, RouteThrows> byConceptRoute = new();
+    private readonly Dictionary<string, RouteThrows> byConceptSlot = new();
+    private string slot = "";
     private bool begunSeen, releaseSeen, arrivalSeen;
     private int chosenScore, nextScore, releaseStep, begunStep, s1, s2, s3;
     private bool primary;
@@ -119,6 +130,8 @@ internal sealed class RealismReads
             down = Game.IsRPO ? "option" : match.Down == 4 || Game.IsRunningPAT ? "4th" : match.Down == 3 ? "3rd" : Game.IsOffenseInHurryUpMode ? "hurry" : "1st-2nd";
             concept = match.play.savedOffPlay?.GetPlayConcept().ToString() ?? "none";
             if (squads.intendedReceiver is { } target && BallManager.instance is { } b) Parts(match, target, b.passDestination);
+            route = squads.intendedReceiver?.playRouteData?.GetRouteName() ?? "none";
+            slot = squads.intendedReceiver is { } r ? $"slot {r.indexInFormation}{(r.indexInFormation == Game.PrimaryReceiverIndex ? " primary" : "")}" : "none";
         }
         var ball = BallManager.instance;
         if (ball is null) return;
@@ -223,6 +236,20 @@ internal sealed class RealismReads
         if (caught) s.Caught++;
         Count(byDown, down);
         Count(byConcept, concept);
+        bool intercepted = match.turnover && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: false };
+        float spotDepth = (destination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        float releaseDepth = (receiverAtRelease.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        foreach (var (table, key) in new[] { (byConceptRoute, concept + " / " + route), (byConceptSlot, concept + " / " + slot), (byConceptRoute, "all / " + route) })
+        {
+            if (!table.TryGetValue(key, out var r)) table[key] = r = new RouteThrows();
+            r.Throws++;
+            if (deep) r.Deep++;
+            if (caught) { r.Caught++; r.CatchDepth += spotDepth; }
+            if (intercepted) r.Intercepted++;
+            if (primary) r.Primary++;
+            r.ReleaseDepth += releaseDepth;
+            r.SpotDepth += spotDepth;
+        }
         s.ChosenScore += chosenScore;
         s.NextScore += nextScore == int.MinValue ? 0 : Math.Max(nextScore, -100);
         s.ReleaseStep += releaseStep;
@@ -269,6 +296,18 @@ internal sealed class RealismReads
         string.Join(", ", counts.OrderByDescending(c => c.Value.Throws)
             .Select(c => string.Create(CultureInfo.InvariantCulture, $"{c.Key} {c.Value.Throws} ({100.0 * c.Value.Deep / c.Value.Throws:0}% deep)")));
 
+    private static void PrintRouteThrows(Dictionary<string, RouteThrows> table, int perConcept)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        foreach (var group in table.GroupBy(e => e.Key.Split(" / ")[0]).OrderByDescending(g => g.Sum(e => e.Value.Throws)))
+        {
+            double all = group.Sum(e => e.Value.Throws);
+            Console.WriteLine(string.Create(inv, $"  {group.Key} ({all:0}):"));
+            foreach (var (key, r) in group.OrderByDescending(e => e.Value.Throws).Take(perConcept))
+                Console.WriteLine(string.Create(inv, $"    {key.Split(" / ")[1],-28}{r.Throws,5:0} ({100 * r.Throws / all:0}%): deep {100 * r.Deep / r.Throws:0}%, caught {100 * r.Caught / r.Throws:0}%, int {100 * r.Intercepted / r.Throws:0.0}%, primary {100 * r.Primary / r.Throws:0}%, depth {r.ReleaseDepth / r.Throws:0.0} / {r.SpotDepth / r.Throws:0.0} / {r.CatchDepth / Math.Max(1, r.Caught):0.0}"));
+        }
+    }
+
     public void Print()
     {
         var inv = CultureInfo.InvariantCulture;
@@ -309,5 +348,9 @@ internal sealed class RealismReads
             $"{bandNames[i]} {100.0 * c.Catches / all:0}%, {c.AfterCatch / Math.Max(1, c.Catches):0.0} y after, tackle begun within 0.5 s {100.0 * c.QuickTackles / Math.Max(1, c.Catches):0}%, first tackle after {c.TackleSeconds / Math.Max(1, c.Tackled):0.00} s"))));
         Console.WriteLine("  throws by the read's down: " + Shares(byDown));
         Console.WriteLine("  throws by the play's concept: " + Shares(byConcept));
+        Console.WriteLine("throws by the called concept and the receiver's route (throws: aimed 20+ %, caught %, intercepted %, primary %, his depth at the release / the spot's / the caught spot's, yards):");
+        PrintRouteThrows(byConceptRoute, 8);
+        Console.WriteLine("throws by the called concept and the receiver's slot:");
+        PrintRouteThrows(byConceptSlot, 10);
     }
 }
