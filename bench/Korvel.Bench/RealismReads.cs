@@ -25,7 +25,18 @@ internal sealed class RealismReads
 
     // Throws and deep throws by the down the read weighed them for, and by the called play's concept.
     private readonly Dictionary<string, (int Throws, int Deep)> byDown = new(), byConcept = new();
-    private string down = "", concept = "";
+    private string down = "", concept = "", route = "";
+
+    // Throws by the called play's concept and the thrown-to receiver's route: how deep he and the spot were, whether
+    // he was the play's primary receiver, and how the throw ended.
+    private sealed class RouteThrows
+    {
+        public double Throws, Deep, Caught, Intercepted, Primary, ReleaseDepth, SpotDepth, CatchDepth;
+    }
+
+    private readonly Dictionary<string, RouteThrows> byConceptRoute = new();
+    private readonly Dictionary<string, RouteThrows> byConceptSlot = new();
+    private string slot = "";
     private bool begunSeen, releaseSeen, arrivalSeen;
     private int chosenScore, nextScore, releaseStep, begunStep, s1, s2, s3;
     private bool primary;
@@ -38,6 +49,14 @@ internal sealed class RealismReads
     private float caughtTime;
     private int afterCatchStage;
     private float paceFirst, paceSecond, coverAtHalf, coverAtSecond, targetOff = -1f;
+
+    // Yards after the catch by how close the nearest defender was when the ball came: catches, yards after, tackles
+    // begun on the catcher within half a second, and seconds from the catch to the first tackle begun.
+    private static readonly float[] coverBands = { 1.5f, 3f, 5f, float.MaxValue };
+    private readonly (int Catches, double AfterCatch, int QuickTackles, int Tackled, double TackleSeconds)[] byCover = new (int, double, int, int, double)[4];
+    private bool catchHeld;
+    private float tackleBegunAfter = -1f, caughtMoment;
+    private Vector3 heldAt;
 
     /// <summary>KORVEL_REALISM_CATCH_TRACE=1 prints each catch: the catcher every 5 steps from the arrival for a second.</summary>
     private static readonly bool tracing = Environment.GetEnvironmentVariable("KORVEL_REALISM_CATCH_TRACE") == "1";
@@ -111,6 +130,8 @@ internal sealed class RealismReads
             down = Game.IsRPO ? "option" : match.Down == 4 || Game.IsRunningPAT ? "4th" : match.Down == 3 ? "3rd" : Game.IsOffenseInHurryUpMode ? "hurry" : "1st-2nd";
             concept = match.play.savedOffPlay?.GetPlayConcept().ToString() ?? "none";
             if (squads.intendedReceiver is { } target && BallManager.instance is { } b) Parts(match, target, b.passDestination);
+            route = squads.intendedReceiver?.playRouteData?.GetRouteName() ?? "none";
+            slot = squads.intendedReceiver is { } r ? $"slot {r.indexInFormation}{(r.indexInFormation == Game.PrimaryReceiverIndex ? " primary" : "")}" : "none";
         }
         var ball = BallManager.instance;
         if (ball is null) return;
@@ -147,10 +168,19 @@ internal sealed class RealismReads
                 tracedAt = at;
                 afterCatchStage = 1;
                 targetOff = -1f;
-                caughtAt = at;
+                caughtAt = heldAt = at;
                 caughtTime = match.timeElapsedDuringPlay;
+                caughtMoment = caughtTime;
+                catchHeld = true;
+                tackleBegunAfter = -1f;
             }
             return;
+        }
+        if (catchHeld && receiver is not null && squads.ballHolderScript == receiver)
+        {
+            heldAt = receiver.trans.Position;
+            if (tackleBegunAfter < 0f && (receiver.isTackled || MatchSession.Current.Players.All.Any(p => !p.onOffense && p.isTackling)))
+                tackleBegunAfter = match.timeElapsedDuringPlay - caughtMoment;
         }
         if (afterCatchStage is 1 or 2 && receiver is not null)
         {
@@ -183,6 +213,21 @@ internal sealed class RealismReads
     private void Finish(MatchManager match)
     {
         begunSeen = false;
+        if (catchHeld && match.play.playEndType != PlayEndType.Incomplete && !match.turnover && !match.runningPat)
+        {
+            int band = Array.FindIndex(coverBands, b => coverAtArrival < b);
+            var c = byCover[band];
+            c.Catches++;
+            c.AfterCatch += (heldAt.Z - caughtAt.Z) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+            if (tackleBegunAfter >= 0f)
+            {
+                c.Tackled++;
+                c.TackleSeconds += tackleBegunAfter;
+                if (tackleBegunAfter < 0.5f) c.QuickTackles++;
+            }
+            byCover[band] = c;
+        }
+        catchHeld = false;
         if (!releaseSeen || receiver is null || !arrivalSeen || match.runningPat) return;
         var s = deep ? deepThrows : shortThrows;
         s.Throws++;
@@ -191,6 +236,20 @@ internal sealed class RealismReads
         if (caught) s.Caught++;
         Count(byDown, down);
         Count(byConcept, concept);
+        bool intercepted = match.turnover && PlayCalling.PlayersManager.instance?.ballHolderScript is { onOffense: false };
+        float spotDepth = (destination.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        float releaseDepth = (receiverAtRelease.Z - snapBallOn) / FieldManager.ONE_YARD * Game.OffensiveFieldDirection;
+        foreach (var (table, key) in new[] { (byConceptRoute, concept + " / " + route), (byConceptSlot, concept + " / " + slot), (byConceptRoute, "all / " + route) })
+        {
+            if (!table.TryGetValue(key, out var r)) table[key] = r = new RouteThrows();
+            r.Throws++;
+            if (deep) r.Deep++;
+            if (caught) { r.Caught++; r.CatchDepth += spotDepth; }
+            if (intercepted) r.Intercepted++;
+            if (primary) r.Primary++;
+            r.ReleaseDepth += releaseDepth;
+            r.SpotDepth += spotDepth;
+        }
         s.ChosenScore += chosenScore;
         s.NextScore += nextScore == int.MinValue ? 0 : Math.Max(nextScore, -100);
         s.ReleaseStep += releaseStep;
@@ -237,6 +296,18 @@ internal sealed class RealismReads
         string.Join(", ", counts.OrderByDescending(c => c.Value.Throws)
             .Select(c => string.Create(CultureInfo.InvariantCulture, $"{c.Key} {c.Value.Throws} ({100.0 * c.Value.Deep / c.Value.Throws:0}% deep)")));
 
+    private static void PrintRouteThrows(Dictionary<string, RouteThrows> table, int perConcept)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        foreach (var group in table.GroupBy(e => e.Key.Split(" / ")[0]).OrderByDescending(g => g.Sum(e => e.Value.Throws)))
+        {
+            double all = group.Sum(e => e.Value.Throws);
+            Console.WriteLine(string.Create(inv, $"  {group.Key} ({all:0}):"));
+            foreach (var (key, r) in group.OrderByDescending(e => e.Value.Throws).Take(perConcept))
+                Console.WriteLine(string.Create(inv, $"    {key.Split(" / ")[1],-28}{r.Throws,5:0} ({100 * r.Throws / all:0}%): deep {100 * r.Deep / r.Throws:0}%, caught {100 * r.Caught / r.Throws:0}%, int {100 * r.Intercepted / r.Throws:0.0}%, primary {100 * r.Primary / r.Throws:0}%, depth {r.ReleaseDepth / r.Throws:0.0} / {r.SpotDepth / r.Throws:0.0} / {r.CatchDepth / Math.Max(1, r.Caught):0.0}"));
+        }
+    }
+
     public void Print()
     {
         var inv = CultureInfo.InvariantCulture;
@@ -271,7 +342,15 @@ internal sealed class RealismReads
         Console.WriteLine(Row("  still running a second on %", s => 100 * s.StillHeld / Math.Max(1, s.Paced), "0"));
         Console.WriteLine(Row("  his pace over the second half second, yards/s", s => s.PaceSecond / Math.Max(1, s.StillHeld), "0.0"));
         Console.WriteLine(Row("  nearest defender a second on, yards", s => s.CoverAtSecond / Math.Max(1, s.StillHeld), "0.0"));
+        string[] bandNames = { "under 1.5", "1.5-3", "3-5", "5+" };
+        int all = Math.Max(1, byCover.Sum(c => c.Catches));
+        Console.WriteLine("  catches by the nearest defender when the ball came (yards): " + string.Join("; ", byCover.Select((c, i) => string.Create(inv,
+            $"{bandNames[i]} {100.0 * c.Catches / all:0}%, {c.AfterCatch / Math.Max(1, c.Catches):0.0} y after, tackle begun within 0.5 s {100.0 * c.QuickTackles / Math.Max(1, c.Catches):0}%, first tackle after {c.TackleSeconds / Math.Max(1, c.Tackled):0.00} s"))));
         Console.WriteLine("  throws by the read's down: " + Shares(byDown));
         Console.WriteLine("  throws by the play's concept: " + Shares(byConcept));
+        Console.WriteLine("throws by the called concept and the receiver's route (throws: aimed 20+ %, caught %, intercepted %, primary %, his depth at the release / the spot's / the caught spot's, yards):");
+        PrintRouteThrows(byConceptRoute, 8);
+        Console.WriteLine("throws by the called concept and the receiver's slot:");
+        PrintRouteThrows(byConceptSlot, 10);
     }
 }

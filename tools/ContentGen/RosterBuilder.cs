@@ -26,6 +26,15 @@ internal static class RosterBuilder
     /// </summary>
     private const int DisciplineDrop = 17;
 
+    /// <summary>
+    /// How much worse built-in defensive backs hold on to a ball they play than the random player rules draw them: at
+    /// the drawn level the built-in teams threw a third more interceptions a pass than the real league. Catching counts
+    /// in no defensive back's overall, and the returners are chosen before it is taken off.
+    /// </summary>
+    private const int DefensiveBackCatchingDrop = 8;
+
+    private static bool IsDefensiveBack(Position p) => p is Position.CB or Position.FS or Position.SS;
+
     private static bool IsOffense(Position p) => p is Position.QB or Position.RB or Position.FB or Position.WR or Position.TE or Position.OT or Position.G or Position.C;
 
     public static RosterData Build(TeamStyle style)
@@ -48,6 +57,8 @@ internal static class RosterBuilder
         var roster = new RosterData(players.ToArray(), RosterType.MainTeamRoster);
         int kickReturner = BestReturner(players, Position.KR, -1);
         roster.SetReturners(kickReturner, BestReturner(players, Position.PR, kickReturner));
+        foreach (var player in players)
+            if (IsDefensiveBack(player.PlayerPosition)) player.Catching -= DefensiveBackCatchingDrop;
         return roster;
     }
 

@@ -63,7 +63,7 @@ internal sealed class TeamStyle
         int[] goalLineRun = { 66, 58, 46, 48 };
         // Pass kinds (Short, Mid, Deep, Play action) by distance: the read already finds a deep man on many short and mid
         // calls, so deep calls stay rare and most passes are called short, as in the real league.
-        int[][] passByDistance = { new[] { 62, 22, 3, 13 }, new[] { 58, 25, 4, 13 }, new[] { 50, 30, 8, 12 }, new[] { 42, 33, 15, 10 } };
+        int[][] passByDistance = { new[] { 70, 15, 2, 13 }, new[] { 67, 17, 3, 13 }, new[] { 62, 22, 4, 12 }, new[] { 56, 26, 8, 10 } };
         var calling = new TeamPlayCalling();
 
         for (int down = 0; down < 4; down++)

@@ -218,7 +218,7 @@ public static class BlockTables
     }
 
     /// <summary>Steps a block lasts when no block clip plays it: a beaten defender is held longest, a winning one slips off soonest.</summary>
-    public const int BlockerWinsHoldSteps = 150, EvenHoldSteps = 110, DefenderWinsHoldSteps = 70;
+    public const int BlockerWinsHoldSteps = 150, EvenHoldSteps = 110, DefenderWinsHoldSteps = 80;
 
     public static int HoldSteps(PlayerAI.BlockAdvantage advantage) => advantage switch
     {

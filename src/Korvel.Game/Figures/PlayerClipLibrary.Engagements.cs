@@ -113,16 +113,18 @@ public static partial class PlayerClipLibrary
     /// The held runner's fall, from the start of the tackle: checked by the closing tackler, his run dies in the steps
     /// before contact (a still runner or a quarterback in his drop hardly moves); then, met from the front he is driven
     /// back onto his back, from the side twisted over, from behind his legs go and he sinks to his knees and rolls; a
-    /// low tackle takes the legs first. His fall gives no ground past the contact, and he is down at <see cref="RunnerDownSeconds"/>.
+    /// low tackle takes the legs first. A tackler who wins the hit drives him back; a runner who wins it falls forward
+    /// through it, and a hit from behind carries him on. He is down at <see cref="RunnerDownSeconds"/>.
     /// </summary>
     private static ClipSpec TackledRunnerClip(int number, string name)
     {
         var (direction, low, still, sack, _) = TackleParts(name);
         float side = TackleSide(direction);
         bool behind = direction is 4 or 5 or 6;
-        float back = name.Contains("DefenderAdv") ? 0.8f : name.Contains("RunnerAdv") ? 0.35f : still ? 0.6f : sack ? 0.7f : 0.5f;
-        // The ground his run still carries him between the start of the tackle and the contact.
-        float carry = still ? 0f : sack ? 0.15f : 0.45f;
+        // The ground he gives or gains after the contact: back when the tackler wins the hit, forward when he does.
+        float afterContact = name.Contains("DefenderAdv") ? -0.8f : name.Contains("RunnerAdv") ? 0.45f : still ? -0.6f : sack ? -0.7f : -0.5f;
+        // The ground his run still carries him between the start of the tackle and the contact: a stride at full pace.
+        float carry = still ? 0f : sack ? 0.15f : 0.7f;
         const float lead = QuickTackleContactSeconds, duration = 1.6f + lead;
         (int, float, float, float)[] hit, falling;
         if (behind)
@@ -130,7 +132,8 @@ public static partial class PlayerClipLibrary
             // Upright as his knees go, the ball kept in against the chest, then over onto his back.
             hit = WithBall(B(Hips, -4f, 0f, side * 8f), B(Spine, -6f), B(Head, -25f), B(UpperLegLeft, -20f), B(LowerLegLeft, 70f), B(UpperLegRight, 5f), B(LowerLegRight, 60f));
             falling = WithBall(B(Hips, -16f, 0f, side * 20f), B(Spine, -8f), B(Head, -15f), B(UpperLegLeft, -80f), B(LowerLegLeft, 95f), B(UpperLegRight, -5f), B(LowerLegRight, 95f), B(FootRight, 30f));
-            back += 0.2f;
+            // The hit from behind pushes a runner on; a passer in his drop just goes down.
+            if (!sack) afterContact += 0.4f;
         }
         else if (low)
         {
@@ -153,11 +156,11 @@ public static partial class PlayerClipLibrary
             K(At(lead + 0.52f, duration), BackDown, OnBack),
             K(1f, BackDown, OnBack),
         };
-        // On to the contact, then pushed away from the side the tackler came from, and back; no ground after the fall.
-        var travel = new Vector3(-side * 0.3f, 0f, carry - back);
+        // On to the contact, then pushed away from the side the tackler came from, and on or back; no ground after the fall.
+        var travel = new Vector3(-side * 0.3f, 0f, carry + afterContact);
         return new ClipSpec(number, name + " Runner", duration, keys, travel, false, (RunnerDownSeconds / duration, OnTackledRunnerDown))
         {
-            Path = new[] { (At(lead, duration), carry, 0f, 0f), (At(lead + 0.45f, duration), carry - back, -side * 0.3f, 0f) },
+            Path = new[] { (At(lead, duration), carry, 0f, 0f), (At(lead + 0.45f, duration), carry + afterContact, -side * 0.3f, 0f) },
         };
     }
 

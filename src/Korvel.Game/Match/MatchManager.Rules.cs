@@ -46,7 +46,7 @@ public sealed partial class MatchManager
 
         savedLineOfScrim = ballOn;
         if (Ball is { } ball) ball.SetPosition(ballHashPosition, ball.GroundHeight, ballOn - ball.Length * session.View.OffensiveFieldDirection);
-        if (FieldManager.FurtherDownfield(ballOn, firstDown) || givesFirstDown)
+        if (FieldManager.ReachesLine(ballOn, firstDown) || givesFirstDown)
         {
             SetDown(1);
             firstDown = ballOn + 10f * FieldManager.ONE_YARD * session.View.OffensiveFieldDirection;

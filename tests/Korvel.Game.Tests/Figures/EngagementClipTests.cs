@@ -49,7 +49,8 @@ public sealed class EngagementClipTests : IDisposable
             Assert.True(f.Animator.CurrentPose.RootOffset.Y < standing - 0.3f, $"{f.GameObject.Name} is on the ground ({f.Animator.CurrentPose.RootOffset.Y})");
     }
 
-    // The spot is the furthest the ball got: no runner's fall may carry it forward of where he was hit (to a centimetre), as the plain knock-down does not.
+    // The spot is the furthest the ball got: no runner's falling pose may reach it forward of where his body goes (to a
+    // centimetre), as the plain knock-down does not; only his own run through the hit gains ground.
     [Fact]
     public void No_held_runner_fall_carries_the_ball_forward_of_the_hit()
     {
@@ -77,6 +78,20 @@ public sealed class EngagementClipTests : IDisposable
             if (number < 0 && !PlayerClipLibrary.IsBrokenTackle((TackleAnimation)(-number)) && Reach(number) is var reach && reach > MathF.Max(knockDown, 0f) + 0.01f)
                 further.Add($"{clip.Name} {reach:0.00} > {knockDown:0.00}");
         Assert.True(further.Count == 0, string.Join("\n", further));
+    }
+
+    // Who wins the hit decides the held runner's ground once his run reaches the contact: a tackler who wins it drives
+    // him back, a runner who wins it falls forward through it, from the front or from behind.
+    [Theory]
+    [InlineData(TackleAnimation.D1_High_DefenderAdv_Tackle, -1)]
+    [InlineData(TackleAnimation.D1_Low_RunnerAdv_Tackle, 1)]
+    [InlineData(TackleAnimation.D5_High_RunnerAdv_Tackle, 1)]
+    public void The_hits_winner_decides_whether_the_held_runner_gains_ground_after_the_contact(TackleAnimation tackle, int way)
+    {
+        var clip = library.Get(PlayerClipLibrary.TackleAnimation, -(int)tackle);
+        float atContact = clip.RootMotion.Sample(PlayerClipLibrary.QuickTackleContactSeconds / clip.Length).Forward, fallen = clip.RootMotion.Total.Forward;
+        Assert.True(atContact > 0f, $"his run carries him on to the contact ({atContact})");
+        Assert.Equal(way, Math.Sign(fallen - atContact));
     }
 
     // Each end comes once, from the clip that owns it, when the match expects it (a few steps before its own clock).

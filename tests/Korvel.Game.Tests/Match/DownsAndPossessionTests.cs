@@ -314,6 +314,20 @@ public sealed class PenaltyYardageAndScenarioTests
         Assert.Equal(2, f.Match.Stats.driveFirstDowns);
     }
 
+    // The line to gain and the enforced spot are both sums of floats: five yards from five short lands a hair off it.
+    [Theory]
+    [InlineData(true, 0.0001f, 1)]
+    [InlineData(false, 0.0001f, 1)]
+    [InlineData(true, 0.01f, 3)]
+    [InlineData(false, 0.01f, 3)]
+    public void Penalty_yardage_a_hair_short_of_the_line_to_gain_reaches_it(bool north, float shortBy, int down)
+    {
+        float dir = north ? 1f : -1f, from = north ? 37.275023f : 10.724977f, spot = from + 5 * FieldManager.ONE_YARD * dir;
+        using var f = DownsAndPossessionTests.Drive(ballOn: from, north: north, down: 3, firstDown: spot + shortBy * dir);
+        f.Match.MoveBall(from, 5, false, givesFirstDown: false);
+        Assert.Equal(down, f.Match.Down);
+    }
+
     [Fact]
     public void A_penalty_during_a_try_moves_both_try_spots()
     {
