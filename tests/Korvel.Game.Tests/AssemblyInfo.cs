@@ -1,4 +1,3 @@
-// The suite is split into shard processes, and within one process the classes that may touch the one engine world
-// take turns in a serial collection (see Support/TestShards.cs and Support/StaticWorld.cs).
-[assembly: TestFramework("Korvel.Tests.Support.ShardedTestFramework", "Korvel.Game.Tests")]
-[assembly: CollectionBehavior("Korvel.Tests.Support.StaticWorldCollections", "Korvel.Game.Tests")]
+// Test classes run side by side in engine worlds, each a process of its own running this assembly (see Support/EngineWorlds.cs).
+[assembly: TestFramework("Korvel.Tests.Support.EngineWorldsFramework", "Korvel.Game.Tests")]
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

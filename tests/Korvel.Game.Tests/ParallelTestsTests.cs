@@ -2,7 +2,7 @@ using Korvel.Tests.Support;
 
 namespace Korvel.Tests;
 
-/// <summary>A test class that runs in parallel never reaches the one engine world the serial classes share.</summary>
+/// <summary>A free test class, which runs outside the engine worlds beside every other, never reaches the engine's or the game's state.</summary>
 public sealed class ParallelTestsTests
 {
     [Fact]
@@ -14,7 +14,7 @@ public sealed class ParallelTestsTests
             .Where(c => c.why is not null)
             .Select(c => $"{c.t.FullName}: {c.why}")
             .ToList();
-        Assert.True(reaching.Count == 0, "Take [RunsInParallel] off these classes (they then take turns with the others):\n" + string.Join("\n", reaching));
+        Assert.True(reaching.Count == 0, "Take [RunsInParallel] off these classes (they then run in an engine world):\n" + string.Join("\n", reaching));
     }
 
     [Fact]

@@ -21,13 +21,16 @@ public static class MatchWindowsScene
     public const string Name = "match-windows";
     public const string OpenVariable = "KORVEL_MATCH_WINDOW";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Environment.GetEnvironmentVariable(OpenVariable));
+
+    /// <summary>The scene keeping open the window <paramref name="open"/> names (a key as above), or stepping through them without one.</summary>
+    public static void Build(Scene scene, string? open)
     {
         // Headless too: the windows are the point of the scene.
-        static void Add(GameObject go, MatchManager match)
+        void Add(GameObject go, MatchManager match)
         {
             MatchPresentation.Attach(go, match);
-            go.AddComponent<Driver>();
+            go.AddComponent<Driver>().Open(open);
         }
         GameScene.Building += Add;
         try { GameScene.Build(scene); }
@@ -46,7 +49,9 @@ public static class MatchWindowsScene
 
         private int shown, frame, nextAt = 60;
         private bool keyUsed, filled;
-        private readonly int opened = OpenedWindow(Environment.GetEnvironmentVariable(OpenVariable));
+        private int opened;
+
+        public void Open(string? key) => opened = OpenedWindow(key);
 
         /// <summary>The window a key names ("7", "S", "P"), or 0.</summary>
         private static int OpenedWindow(string? key) => key?.ToUpperInvariant() switch

@@ -84,17 +84,10 @@ public sealed class MarkersTests
     public void MatchWindowsSceneKeepsTheWindowItIsToldToOpen(string key)
     {
         using var session = new HeadlessSession();
-        Environment.SetEnvironmentVariable(MatchWindowsScene.OpenVariable, key);
-        try
-        {
-            GameScenes.RegisterAll();
-            SceneManager.LoadScene(MatchWindowsScene.Name);
-            session.Step(60 + 600);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(MatchWindowsScene.OpenVariable, null);
-        }
+        GameScenes.RegisterAll();
+        SceneManager.Register(MatchWindowsScene.Name + " " + key, scene => MatchWindowsScene.Build(scene, key));
+        SceneManager.LoadScene(MatchWindowsScene.Name + " " + key);
+        session.Step(60 + 600);
         var hub = GUIManager.instance!;
         bool open = key switch
         {
