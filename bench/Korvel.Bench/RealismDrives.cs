@@ -53,6 +53,7 @@ internal sealed class RealismDrives
         if (!activeBefore && active) OnSnap(match);
         else if (activeBefore && !active) OnWhistle(match);
         if (active && snapType == PlayType.Kickoff) WatchKickoffReturn(match);
+        if (active && snapType == PlayType.Punt) WatchPuntReturn(match);
     }
 
     /// <summary>Kickoff returns: blocks the return team starts, and how near the coverage is when the ball is caught.</summary>
@@ -89,17 +90,63 @@ internal sealed class RealismDrives
         {
             returnCaughtSeen = true;
             returnsWatched++;
-            float nearest = float.MaxValue;
-            foreach (var p in MatchSession.Current.Players.All)
-                if (p.onOffense) nearest = MathF.Min(nearest, System.Numerics.Vector3.Distance(p.trans.Position, holder.trans.Position));
-            returnCoverageAtCatch += nearest / FieldManager.ONE_YARD;
+            returnCoverageAtCatch += NearestCoverage(holder);
         }
+        kickoffReturnFrames++;
         foreach (var p in MatchSession.Current.Players.All)
         {
             if (p.onOffense || p == holder) continue;
             if (p.isEngagedInBlock) { returnBlockFrames++; if (returnBlockers.Add(p)) returnBlocksBegun++; }
             else if (p.blockTarget is not null) returnBlockersWithTarget++;
         }
+    }
+
+    /// <summary>Punt returns: how near the coverage is when the ball is caught, and how long the return runs.</summary>
+    private double puntReturnsWatched, puntCoverageAtCatch, puntReturnFrames, kickoffReturnFrames, puntsWatchedAtKick, puntKickStep, puntEngagedAtKick, puntEngagedAtCatch;
+    private bool puntCaughtSeen, puntKickSeen;
+
+    private static int KickingTeamEngaged()
+    {
+        int n = 0;
+        foreach (var p in MatchSession.Current.Players.All)
+            if (p.onOffense && p.isEngagedInBlock) n++;
+        return n;
+    }
+
+    private void WatchPuntReturn(MatchManager match)
+    {
+        if (match.playTimer <= 1) puntCaughtSeen = puntKickSeen = false;
+        if (kickTracing && punts < 3 && match.playTimer % 20 == 0)
+        {
+            var inv = CultureInfo.InvariantCulture;
+            var b = match.Ball?.Position ?? default;
+            var line = new System.Text.StringBuilder(string.Create(inv, $"  punt {punts} {match.playTimer}: ball ({b.X:0.0},{b.Z:0.0}) to {BallManager.instance?.passDestination.Z:0.0} to{(Game.IsTurnover ? 1 : 0)}"));
+            foreach (var p in MatchSession.Current.Players.All)
+                if (p.onOffense) line.Append(inv, $" C#{p.number}({p.trans.Position.X:0.0},{p.trans.Position.Z:0.0}){(p.isEngagedInBlock ? "B" : "")} {p.playAssignment} {p.speedRule} {p.speedParameter:0.0}x{p.animatorSpeed:0.00} t({p.target.X:0.0},{p.target.Z:0.0});");
+            Console.WriteLine(line.ToString());
+        }
+        if (!puntKickSeen && Game.BS_IsKick)
+        {
+            puntKickSeen = true;
+            puntsWatchedAtKick++;
+            puntKickStep += match.playTimer;
+            puntEngagedAtKick += KickingTeamEngaged();
+        }
+        if (!Game.IsTurnover || PlayCalling.PlayersManager.instance?.ballHolderScript is not { onOffense: false } holder) return;
+        puntReturnFrames++;
+        if (puntCaughtSeen) return;
+        puntCaughtSeen = true;
+        puntReturnsWatched++;
+        puntCoverageAtCatch += NearestCoverage(holder);
+        puntEngagedAtCatch += KickingTeamEngaged();
+    }
+
+    private static float NearestCoverage(PlayerAI holder)
+    {
+        float nearest = float.MaxValue;
+        foreach (var p in MatchSession.Current.Players.All)
+            if (p.onOffense) nearest = MathF.Min(nearest, System.Numerics.Vector3.Distance(p.trans.Position, holder.trans.Position));
+        return nearest / FieldManager.ONE_YARD;
     }
 
     private void OnSnap(MatchManager match)
@@ -225,7 +272,8 @@ internal sealed class RealismDrives
         Console.WriteLine("where the drives begin and end (per team per game unless said):");
         Console.WriteLine(string.Create(inv, $"  drive start own {Of(driveStartKickoff, drivesKickoff):0.0} after {drivesKickoff / perTeam:0.0} kickoffs, {Of(driveStartPunt, drivesPunt):0.0} after {drivesPunt / perTeam:0.0} punts, {Of(driveStartOther, drivesOther):0.0} after {drivesOther / perTeam:0.0} others (turnovers, downs, half starts); three-and-outs {threeAndOuts / perTeam:0.0} ({100 * Of(threeAndOuts, drives):0}% of drives, real about 20%)"));
         Console.WriteLine(string.Create(inv, $"  kickoffs {kickoffs / perTeam:0.0}: landing {Of(kickoffLandingYards, kickoffs):0.0} yards past the goal line, fielded {100 * Of(kickoffsFielded, kickoffs):0}% (in the end zone {100 * Of(kickoffFieldedInEndZone, kickoffs):0}%), touchbacks {100 * Of(kickoffTouchbacks, kickoffs):0}% (real 55-65), returns {kickoffReturns / perTeam:0.0} of {Of(kickoffReturnYards, kickoffReturns):0.0} yards (real 22-24)"));
-        Console.WriteLine(string.Create(inv, $"  kickoff returns watched {returnsWatched}: nearest coverage at the catch {Of(returnCoverageAtCatch, returnsWatched):0.0} yards, return men who blocked {Of(returnBlocksBegun, returnsWatched):0.0} a return, block frames {Of(returnBlockFrames, returnsWatched):0}, frames with a target not yet engaged {Of(returnBlockersWithTarget, returnsWatched):0}"));
+        Console.WriteLine(string.Create(inv, $"  kickoff returns watched {returnsWatched}: nearest coverage at the catch {Of(returnCoverageAtCatch, returnsWatched):0.0} yards, return men who blocked {Of(returnBlocksBegun, returnsWatched):0.0} a return, block frames {Of(returnBlockFrames, returnsWatched):0}, frames with a target not yet engaged {Of(returnBlockersWithTarget, returnsWatched):0}, the return runs {Of(kickoffReturnFrames, returnsWatched) / 60.0:0.0} s"));
+        Console.WriteLine(string.Create(inv, $"  punt returns watched {puntReturnsWatched}: nearest coverage at the catch {Of(puntCoverageAtCatch, puntReturnsWatched):0.0} yards, the return runs {Of(puntReturnFrames, puntReturnsWatched) / 60.0:0.0} s; kicked at play step {Of(puntKickStep, puntsWatchedAtKick):0}, the kicking side's men in a block at the kick {Of(puntEngagedAtKick, puntsWatchedAtKick):0.0}, at the catch {Of(puntEngagedAtCatch, puntReturnsWatched):0.0}"));
         Console.WriteLine(string.Create(inv, $"  punts {punts / perTeam:0.0}: gross {Of(puntGross, punts):0.0} yards (real 45-47), touchbacks {100 * Of(puntTouchbacks, punts):0}% (real 7-9), returns {puntReturns / perTeam:0.0} of {Of(puntReturnYards, puntReturns):0.0} yards (real 9-10), net {Of(puntNet, puntsNetted):0.0} (real 40-42)"));
         Console.WriteLine(string.Create(inv, $"  punts by the line of scrimmage (own 0-34, 35-44, 45+): {string.Join(", ", Enumerable.Range(0, 3).Select(i => $"{puntsByLine[i] / perTeam:0.00} landing {Of(puntLandingToGoal[i], puntsByLine[i]):0.0} from the goal line, touchbacks {100 * Of(puntTouchbacksByLine[i], puntsByLine[i]):0}%"))}"));
         Console.WriteLine(string.Create(inv, $"  field goals made/tried by length: {string.Join(", ", FieldGoalBands.Select((b, i) => $"{b} {fieldGoalsMade[i]}/{fieldGoalsTried[i]} ({100 * Of(fieldGoalsMade[i], fieldGoalsTried[i]):0}%)"))} (real 97/90/80/65%)"));

@@ -292,6 +292,8 @@ public sealed partial class PlayersManager
         landingSpot?.ShowPassLocation(new Vector3(spot.X, 0f, spot.Z - FieldManager.ONE_YARD_FORWARD));
         foreach (var p in offense)
         {
+            // The protection lets go as the ball is punted: held on, the coverage stood a second and a half at the line.
+            if (kind == KickKind.Punt && p.isEngagedInBlock) p.ForceBlockDisengage();
             p.SetTarget(new Vector3(p.trans.Position.X, 0f, spot.Z));
             p.reachedGoal = false;
         }

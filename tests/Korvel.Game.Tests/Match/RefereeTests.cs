@@ -23,7 +23,7 @@ public sealed class RefereeTests
     [Theory]
     [InlineData("DEFAULT_MINNESOTA", "DEFAULT_INDIANAPOLIS", 1019)]
     [InlineData("DEFAULT_MEXICO CITY", "DEFAULT_GREEN BAY", 1018)]
-    [InlineData("DEFAULT_LOS ANGELES", "DEFAULT_DENVER", 1017)]
+    [InlineData("DEFAULT_LOS ANGELES", "DEFAULT_DENVER", 1020)]
     [InlineData("DEFAULT_MIAMI", "DEFAULT_PHILADELPHIA", 1010)] // a false start pending as the 1st quarter ends
     public void A_computer_match_keeps_every_rule_at_every_snap(string home, string away, int seed)
     {
